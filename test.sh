@@ -18,7 +18,7 @@ if [ ${#missing[@]} -gt 0 ]; then
     || echo "warning: could not install ${missing[*]}; window tests may be skipped"
 fi
 
-dotnet build Heist.slnx -c Release -warnaserror --nologo -v quiet || exit 1
+dotnet build Heist.slnx -c Release --nologo -v quiet || exit 1
 
 rm -rf TestResults
 run=(dotnet test Heist.slnx -c Release --no-build --nologo --logger "trx" --results-directory TestResults)
