@@ -1,1 +1,14 @@
-Console.WriteLine("Heist");
+using Engine.Raylib;
+using Engine.SceneManagement;
+using Game.Desktop;
+
+if (!DesktopOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine($"Heist: {error}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+
+SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
+SceneManager.LoadScene(FirstScene.Name);
+return new Window(options.window).Run();

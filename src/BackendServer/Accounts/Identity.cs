@@ -1,0 +1,3 @@
+namespace BackendServer.Accounts;
+
+public sealed record Identity(IdentityKind Kind, string ExternalId);

@@ -1,0 +1,12 @@
+namespace BackendServer.Accounts;
+
+/// <summary>The kinds of login identity an account can hold; the names are stored.</summary>
+public enum IdentityKind
+{
+    Device,
+    Custom,
+    Facebook,
+    Google,
+    Apple,
+    GameCenter,
+}

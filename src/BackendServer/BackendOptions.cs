@@ -1,0 +1,43 @@
+namespace BackendServer;
+
+/// <summary>Settings of one backend instance; every value can come from the command line or the environment.</summary>
+public sealed class BackendOptions
+{
+    /// <summary>Address both listeners bind to.</summary>
+    public string Host { get; set; } = "127.0.0.1";
+
+    /// <summary>Port of the client API and the realtime socket; 0 picks a free port.</summary>
+    public int Port { get; set; } = 7350;
+
+    /// <summary>Port of the anonymous request service; 0 picks a free port.</summary>
+    public int AnonymousPort { get; set; } = 7348;
+
+    /// <summary>Key the client library sends on authenticate and refresh calls.</summary>
+    public string ServerKey { get; set; } = "nomadicwindowpin";
+
+    /// <summary>Folder of the database file and the signing key.</summary>
+    public string DataFolder { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "HeistBackend");
+
+    /// <summary>Folder of the served documents; empty means the nearest "content" folder above the program.</summary>
+    public string ContentFolder { get; set; } = "";
+
+    /// <summary>When set, PostgreSQL through this connection string instead of the SQLite file.</summary>
+    public string PostgresConnectionString { get; set; } = "";
+
+    public TimeSpan AccessTokenLifetime { get; set; } = TimeSpan.FromHours(2);
+
+    public TimeSpan RefreshTokenLifetime { get; set; } = TimeSpan.FromDays(30);
+
+    /// <summary>Largest accepted request body and socket message, in bytes.</summary>
+    public long MaxRequestBytes { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>Verification keys of the social token issuers by issuer name ("facebook", "google", "apple", "gamecenter"), Base64.</summary>
+    public Dictionary<string, string> SocialIssuerKeys { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The audience social tokens must be issued for.</summary>
+    public string SocialAudience { get; set; } = "heist";
+
+    /// <summary>The answer of the anonymous redirect-status call.</summary>
+    public bool ImplicitRedirectEnabled { get; set; }
+}

@@ -1,0 +1,18 @@
+using System.Text.Json.Nodes;
+using BackendServer.Rpc;
+
+namespace BackendServer.Handlers;
+
+/// <summary>"ECHO": answers {"echo": payload} and pushes the payload to the caller's socket as a code 1 notification; a probe for clients and tests.</summary>
+public sealed class EchoHandler : IRpcHandler
+{
+    public const int NotificationCode = 1;
+
+    public string Id => "ECHO";
+
+    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        await context.NotifyCallerAsync(NotificationCode, "echo", new JsonObject { ["compat"] = payload.DeepClone() }.ToJsonString());
+        return new JsonObject { ["echo"] = payload };
+    }
+}

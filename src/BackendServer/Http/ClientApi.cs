@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+using BackendServer.Accounts;
+using BackendServer.Realtime;
+using BackendServer.Rpc;
+using BackendServer.Storage;
+
+namespace BackendServer.Http;
+
+/// <summary>The client port: the REST calls the client library makes, and the realtime socket at "/ws".</summary>
+public sealed class ClientApi(RequestReader requests, IdentityResolver identities, AccountService accounts, IBackendStore store,
+    RpcDispatcher rpc, RealtimeEndpoint realtime, ILogger logger)
+{
+    public void Map(WebApplication app)
+    {
+        app.MapPost("/v2/account/authenticate/{kind}", (HttpContext http, string kind) => Run(http, _ => AuthenticateAsync(http, kind)));
+        app.MapPost("/v2/account/session/refresh", http => Run(http, RefreshAsync));
+        app.MapPost("/v2/account/link/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: true)));
+        app.MapPost("/v2/account/unlink/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: false)));
+        app.MapGet("/v2/account", http => Run(http, AccountAsync));
+        app.MapMethods("/v2/rpc/{id}", ["GET", "POST"], (HttpContext http, string id) => Run(http, _ => RpcAsync(http, id)));
+        app.MapGet("/healthcheck", http => Run(http, EmptyAsync));
+        app.Map("/ws", realtime.HandleAsync);
+        app.MapFallback(http => ErrorReply.WriteAsync(http, ApiException.NotFound("Not found")));
+    }
+
+    private async Task<JsonNode> AuthenticateAsync(HttpContext http, string kind)
+    {
+        requests.RequireServerKey(http);
+        var body = await requests.ReadObjectAsync(http);
+        var identity = identities.Resolve(kind, body);
+        var session = await accounts.AuthenticateAsync(identity, RequestReader.Flag(http, "create", true), RequestReader.Username(http),
+            RequestReader.Vars(body), http.RequestAborted);
+        return SessionReply(session);
+    }
+
+    private async Task<JsonNode> RefreshAsync(HttpContext http)
+    {
+        requests.RequireServerKey(http);
+        var body = await requests.ReadObjectAsync(http);
+        return SessionReply(await accounts.RefreshAsync(body["token"] is JsonValue token && token.TryGetValue<string>(out var text) ? text : null, http.RequestAborted));
+    }
+
+    private async Task<JsonNode> LinkAsync(HttpContext http, string kind, bool link)
+    {
+        var caller = requests.RequireSession(http);
+        var identity = identities.Resolve(kind, await requests.ReadObjectAsync(http));
+        if (link) await accounts.LinkAsync(caller.UserId, identity, http.RequestAborted);
+        else await accounts.UnlinkAsync(caller.UserId, identity, http.RequestAborted);
+        return new JsonObject();
+    }
+
+    private async Task<JsonNode> AccountAsync(HttpContext http)
+    {
+        var caller = requests.RequireSession(http);
+        var account = await store.GetAccountAsync(caller.UserId, http.RequestAborted) ?? throw ApiException.NotFound("Account not found.");
+        var linked = await store.GetIdentitiesAsync(caller.UserId, http.RequestAborted);
+        var user = new JsonObject
+        {
+            ["id"] = account.UserId,
+            ["username"] = account.Username,
+            ["create_time"] = account.CreatedAt.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture),
+        };
+        foreach (var (kind, field) in new[] { (IdentityKind.Facebook, "facebook_id"), (IdentityKind.Google, "google_id"), (IdentityKind.Apple, "apple_id"), (IdentityKind.GameCenter, "gamecenter_id") })
+            if (linked.FirstOrDefault(identity => identity.Kind == kind) is { } found) user[field] = found.ExternalId;
+        var reply = new JsonObject
+        {
+            ["user"] = user,
+            ["devices"] = new JsonArray(linked.Where(identity => identity.Kind == IdentityKind.Device).Select(identity => (JsonNode)new JsonObject { ["id"] = identity.ExternalId }).ToArray()),
+        };
+        if (linked.FirstOrDefault(identity => identity.Kind == IdentityKind.Custom) is { } custom) reply["custom_id"] = custom.ExternalId;
+        return reply;
+    }
+
+    private async Task<JsonNode> RpcAsync(HttpContext http, string id)
+    {
+        var caller = requests.RequireSession(http);
+        var payload = await requests.ReadJsonStringAsync(http);
+        return new JsonObject { ["id"] = id, ["payload"] = await rpc.InvokeAsync(caller, id, payload, http.RequestAborted) };
+    }
+
+    private static Task<JsonNode> EmptyAsync(HttpContext http) => Task.FromResult<JsonNode>(new JsonObject());
+
+    private static JsonObject SessionReply(IssuedSession session) => new()
+    {
+        ["created"] = session.Created,
+        ["token"] = session.Token,
+        ["refresh_token"] = session.RefreshToken,
+    };
+
+    private async Task Run(HttpContext http, Func<HttpContext, Task<JsonNode>> call)
+    {
+        try
+        {
+            var reply = await call(http);
+            http.Response.ContentType = "application/json";
+            await http.Response.WriteAsync(reply.ToJsonString(), http.RequestAborted);
+        }
+        catch (ApiException e)
+        {
+            await ErrorReply.WriteAsync(http, e);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            logger.LogDebug("Caller went away during {Path}.", http.Request.Path);
+        }
+        catch (Exception e)
+        {
+            logger.LogError(e, "Call {Path} failed.", http.Request.Path);
+            await ErrorReply.WriteAsync(http, new ApiException(GrpcCode.Internal, "Internal server error."));
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using BackendServer.Storage;
+
+namespace BackendServer.Realtime;
+
+/// <summary>The open sockets by user (one each) and the notifications pushed to them.</summary>
+public sealed class SocketHub(IBackendStore store, TimeProvider clock, ILogger logger)
+{
+    /// <summary>Code of the notification that tells a socket its session was ended by a login elsewhere.</summary>
+    public const int SessionTerminatedCode = -7;
+
+    private readonly ConcurrentDictionary<string, SocketConnection> byUser = new(StringComparer.Ordinal);
+
+    /// <summary>Makes the connection its user's socket; an older socket of another login session is told it was terminated and closed.</summary>
+    public async Task AttachAsync(SocketConnection connection)
+    {
+        var userId = connection.Session.UserId;
+        SocketConnection? previous = null;
+        byUser.AddOrUpdate(userId, connection, (_, old) =>
+        {
+            previous = old;
+            return connection;
+        });
+        if (previous is null || previous == connection) return;
+        if (previous.Session.SessionId != connection.Session.SessionId)
+        {
+            logger.LogInformation("User {User} logged in elsewhere; ending the older socket.", userId);
+            await TrySendAsync(previous, Envelope(SessionTerminatedCode, "Session terminated", "{}", false, ""));
+        }
+        await previous.CloseAsync(WebSocketCloseStatus.NormalClosure, "Session terminated: logged in elsewhere.");
+    }
+
+    public void Detach(SocketConnection connection) => byUser.TryRemove(new KeyValuePair<string, SocketConnection>(connection.Session.UserId, connection));
+
+    /// <summary>Pushes one notification to each user's socket; persistent ones are stored first.</summary>
+    public async Task NotifyAsync(IEnumerable<string> userIds, int code, string subject, string content, bool persistent, string senderId, CancellationToken cancel)
+    {
+        foreach (var userId in userIds.Distinct(StringComparer.Ordinal))
+        {
+            var id = Guid.NewGuid().ToString();
+            var now = clock.GetUtcNow();
+            if (persistent) await store.AddNotificationAsync(new StoredNotification(id, userId, code, subject, content, senderId, now), cancel);
+            if (byUser.TryGetValue(userId, out var connection))
+                await TrySendAsync(connection, Envelope(code, subject, content, persistent, senderId, id, now));
+        }
+    }
+
+    public async Task CloseAllAsync()
+    {
+        foreach (var connection in byUser.Values) await connection.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "Server stopping.");
+    }
+
+    private string Envelope(int code, string subject, string content, bool persistent, string senderId, string? id = null, DateTimeOffset? at = null) =>
+        new JsonObject
+        {
+            ["notifications"] = new JsonObject
+            {
+                ["notifications"] = new JsonArray(new JsonObject
+                {
+                    ["id"] = id ?? Guid.NewGuid().ToString(),
+                    ["subject"] = subject,
+                    ["content"] = content,
+                    ["code"] = code,
+                    ["sender_id"] = senderId,
+                    ["create_time"] = (at ?? clock.GetUtcNow()).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture),
+                    ["persistent"] = persistent,
+                }),
+            },
+        }.ToJsonString();
+
+    private async Task TrySendAsync(SocketConnection connection, string json)
+    {
+        try
+        {
+            await connection.SendAsync(json, CancellationToken.None);
+        }
+        catch (Exception e) when (e is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            logger.LogInformation("Socket of user {User} went away while sending: {Reason}", connection.Session.UserId, e.Message);
+        }
+    }
+}

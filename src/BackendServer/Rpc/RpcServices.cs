@@ -1,0 +1,10 @@
+using BackendServer.Accounts;
+using BackendServer.Content;
+using BackendServer.Realtime;
+using BackendServer.Storage;
+
+namespace BackendServer.Rpc;
+
+/// <summary>The shared services handed to every remote call.</summary>
+public sealed record RpcServices(IBackendStore Store, ContentLibrary Content, SocketHub Sockets, AccountService Accounts, IdentityResolver Identities,
+    TimeProvider Clock, ILogger Logger);

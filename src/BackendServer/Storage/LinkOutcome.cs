@@ -1,0 +1,8 @@
+namespace BackendServer.Storage;
+
+public enum LinkOutcome
+{
+    Linked,
+    AlreadyLinkedToCaller,
+    OwnedByAnotherAccount,
+}

@@ -1,0 +1,19 @@
+using System.Data.Common;
+
+namespace BackendServer.Storage;
+
+/// <summary>What differs between the database engines behind <see cref="SqlBackendStore"/>.</summary>
+public abstract class SqlDialect : IAsyncDisposable
+{
+    public abstract string Name { get; }
+
+    /// <summary>Whether writes must take turns inside this process (one writer at a time, as SQLite requires).</summary>
+    public abstract bool SerializesWrites { get; }
+
+    /// <summary>An open connection, prepared for use.</summary>
+    public abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
+
+    public abstract bool IsUniqueViolation(DbException exception);
+
+    public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
+}

@@ -1,0 +1,8 @@
+namespace BackendServer.Storage;
+
+public enum UnlinkOutcome
+{
+    Unlinked,
+    NotLinked,
+    LastIdentity,
+}

@@ -1,0 +1,16 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window opens and, for screenshots, when it closes.</summary>
+public sealed record WindowOptions
+{
+    public int width { get; init; } = Rendering.Screen.DefaultWidth;
+
+    public int height { get; init; } = Rendering.Screen.DefaultHeight;
+
+    public string title { get; init; } = "Heist";
+
+    /// <summary>When set, the window renders <see cref="screenshotFrames"/> frames, saves this PNG and closes.</summary>
+    public string? screenshotPath { get; init; }
+
+    public int screenshotFrames { get; init; } = 1;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>The engine's one random source (xorshift128); seed it with <see cref="InitState"/> for repeatable runs.</summary>
+public static class GameRandom
+{
+    private static uint _s0, _s1, _s2, _s3;
+
+    static GameRandom() => InitState(Environment.TickCount);
+
+    /// <summary>Restarts the sequence from a seed; the same seed gives the same sequence.</summary>
+    public static void InitState(int seed)
+    {
+        _s0 = (uint)seed;
+        _s1 = _s0 * 1812433253u + 1u;
+        _s2 = _s1 * 1812433253u + 1u;
+        _s3 = _s2 * 1812433253u + 1u;
+    }
+
+    /// <summary>The current position in the sequence, to save and restore it.</summary>
+    public static GameRandomState state
+    {
+        get => new(_s0, _s1, _s2, _s3);
+        set
+        {
+            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0)
+                throw new ArgumentException("An all-zero random state never changes.", nameof(value));
+            (_s0, _s1, _s2, _s3) = (value.S0, value.S1, value.S2, value.S3);
+        }
+    }
+
+    /// <summary>Uniform in [0,1], both ends included.</summary>
+    public static float value => (NextUInt() & 0x7FFFFFu) / (float)0x7FFFFF;
+
+    /// <summary>Uniform in [min, max], both ends included.</summary>
+    public static float Range(float min, float max) => MathUtil.LerpUnclamped(min, max, value);
+
+    /// <summary>Uniform in [min, max): max is excluded; min when they are equal; (max, min] when max is below min.</summary>
+    public static int Range(int min, int max)
+    {
+        if (min == max)
+            return min;
+        if (min < max)
+            return (int)(min + (long)(NextUInt() % (ulong)((long)max - min)));
+        return (int)(min - (long)(NextUInt() % (ulong)((long)min - max)));
+    }
+
+    /// <summary>Uniform inside the unit sphere.</summary>
+    public static Vector3 insideUnitSphere => onUnitSphere * MathF.Cbrt(value);
+
+    /// <summary>Uniform inside the unit circle.</summary>
+    public static Vector2 insideUnitCircle
+    {
+        get
+        {
+            float angle = value * 2f * MathF.PI;
+            float radius = MathF.Sqrt(value);
+            return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+    }
+
+    /// <summary>Uniform on the surface of the unit sphere.</summary>
+    public static Vector3 onUnitSphere
+    {
+        get
+        {
+            float z = Range(-1f, 1f);
+            float angle = value * 2f * MathF.PI;
+            float ring = MathF.Sqrt(1f - z * z);
+            return new Vector3(MathF.Cos(angle) * ring, MathF.Sin(angle) * ring, z);
+        }
+    }
+
+    /// <summary>Uniformly distributed rotation.</summary>
+    public static Quaternion rotation
+    {
+        get
+        {
+            float u1 = value, u2 = value * 2f * MathF.PI, u3 = value * 2f * MathF.PI;
+            float a = MathF.Sqrt(1f - u1), b = MathF.Sqrt(u1);
+            return new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3));
+        }
+    }
+
+    private static uint NextUInt()
+    {
+        uint t = _s0 ^ (_s0 << 11);
+        _s0 = _s1;
+        _s1 = _s2;
+        _s2 = _s3;
+        _s3 = _s3 ^ (_s3 >> 19) ^ t ^ (t >> 8);
+        return _s3;
+    }
+}

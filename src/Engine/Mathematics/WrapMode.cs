@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>What a curve or clip does outside its key range.</summary>
+public enum WrapMode
+{
+    Default = 0,
+    Once = 1,
+    Clamp = 1,
+    Loop = 2,
+    PingPong = 4,
+    ClampForever = 8,
+}

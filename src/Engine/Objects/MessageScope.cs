@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum MessageScope
+{
+    Self,
+    Descendants,
+    Ancestors,
+}

@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// Instantiate: copies a hierarchy and its components field by field (public and private, inherited included).
+/// Field values are copied by these rules:
+/// - references to engine objects inside the original hierarchy point at their copies; others are kept;
+/// - numbers, enums, strings and plain structs are copied as they are;
+/// - arrays and List&lt;T&gt; become new collections, each element copied by these rules;
+/// - [Serializable] classes and structs that hold references (both outside the base library) become new instances,
+///   their fields copied by these rules, as a serializer would;
+/// - delegates and the base library's other collections (dictionaries, sets, queues) are not copied: the copy keeps
+///   what its own initialisers made, so copy and original never share them;
+/// - any other object is shared by reference; fields marked [NonSerialized] are never copied.
+/// </summary>
+internal static class ObjectCloner
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const string CloneSuffix = "(Clone)";
+
+    static readonly Dictionary<Type, FieldInfo[]> Fields = [];
+    static readonly Dictionary<Type, bool> Composite = [];
+
+    public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays) where T : EngineObject
+    {
+        if (!original.Exists())
+            throw new ArgumentException("The object to instantiate is null or destroyed.", nameof(original));
+        if (original is not GameObject and not Component)
+            return (T)CloneAsset(original);
+        var source = original as GameObject ?? ((Component)(EngineObject)original).gameObject;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        Lifecycle.BeginBatch();
+        try
+        {
+            var copy = CopyObjects(source, null, map);
+            copy.name = source.name + CloneSuffix;
+            Place(copy.transform, source.transform, parent, position, rotation, worldPositionStays);
+            // Copying fields adds collections to the map, so take the component pairs first.
+            foreach (var (from, to) in map.Where(pair => pair.Key is Component and not Transform).ToArray())
+                CopyFields(from, to, map);
+        }
+        finally
+        {
+            Lifecycle.EndBatch();
+        }
+        return (T)map[original];
+    }
+
+    static EngineObject CloneAsset(EngineObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = (EngineObject)New(original.GetType());
+        map[original] = copy;
+        CopyFields(original, copy, map);
+        copy.name = original.name + CloneSuffix;
+        return copy;
+    }
+
+    static void Place(Transform copy, Transform source, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
+    {
+        if (position is { } worldPosition)
+        {
+            copy.SetParent(parent, false);
+            copy.SetPositionAndRotation(worldPosition, rotation ?? Quaternion.Identity);
+        }
+        else if (parent is null || worldPositionStays)
+        {
+            copy.localPosition = source.position;
+            copy.localRotation = source.rotation;
+            copy.localScale = source.lossyScale;
+            copy.SetParent(parent, true);
+        }
+        else
+            copy.SetParent(parent, false);
+    }
+
+    static GameObject CopyObjects(GameObject source, Transform? parent, Dictionary<object, object> map)
+    {
+        var copy = new GameObject(source.name) { tag = source.tag, layer = source.layer };
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        copy.transform.localPosition = source.transform.localPosition;
+        copy.transform.localRotation = source.transform.localRotation;
+        copy.transform.localScale = source.transform.localScale;
+        if (parent is not null)
+            copy.transform.SetParent(parent, false);
+        foreach (var component in source.components)
+        {
+            if (component is Transform)
+                continue;
+            var added = (Component)New(component.GetType());
+            copy.AttachComponent(added);
+            if (component is Behaviour behaviour)
+                ((Behaviour)added).enabled = behaviour.enabled;
+            map[component] = added;
+        }
+        if (!source.activeSelf)
+            copy.SetActive(false);
+        Lifecycle.RequestSync(copy);
+        foreach (var child in source.transform.children)
+            CopyObjects(child.gameObject, copy.transform, map);
+        return copy;
+    }
+
+    static object New(Type type) =>
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
+
+    static void CopyFields(object from, object to, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(from.GetType()))
+            if (TryCopy(field.GetValue(from), map, out var value))
+                field.SetValue(to, value);
+    }
+
+    static bool TryCopy(object? value, Dictionary<object, object> map, out object? copy)
+    {
+        copy = value;
+        switch (value)
+        {
+            case null or string:
+                return true;
+            case EngineObject engineObject:
+                copy = map.GetValueOrDefault(engineObject, engineObject);
+                return true;
+            case Delegate:
+                return false;
+        }
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum)
+            return true;
+        if (!type.IsValueType && map.TryGetValue(value, out var seen))
+        {
+            copy = seen;
+            return true;
+        }
+        if (value is Array { Rank: 1 } array)
+        {
+            var clone = (Array)array.Clone();
+            map[value] = clone;
+            for (var i = 0; i < clone.Length; i++)
+                clone.SetValue(CopyElement(array.GetValue(i), map), i);
+            copy = clone;
+            return true;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)value;
+            var clone = (IList)Activator.CreateInstance(type, list.Count)!;
+            map[value] = clone;
+            foreach (var item in list)
+                clone.Add(CopyElement(item, map));
+            copy = clone;
+            return true;
+        }
+        if (IsComposite(type))
+        {
+            var clone = New(type);
+            if (!type.IsValueType)
+                map[value] = clone;
+            CopyFields(value, clone, map);
+            copy = clone;
+            return true;
+        }
+        return type.IsValueType || !(value is ICollection && type.Assembly == typeof(object).Assembly);
+    }
+
+    // Inside a collection there is no initialiser to fall back on, so what cannot be copied is shared.
+    static object? CopyElement(object? value, Dictionary<object, object> map) => TryCopy(value, map, out var copy) ? copy : value;
+
+    static bool IsComposite(Type type)
+    {
+        lock (Composite)
+        {
+            if (!Composite.TryGetValue(type, out var composite))
+                Composite[type] = composite = type.Assembly != typeof(object).Assembly
+                    && (type.IsValueType
+                        ? FieldsOf(type).Any(f => !f.FieldType.IsValueType || !f.FieldType.IsPrimitive && !f.FieldType.IsEnum && IsComposite(f.FieldType))
+                        : type.IsDefined(typeof(SerializableAttribute), false));
+            return composite;
+        }
+    }
+
+    /// <summary>The copyable instance fields of a type and its bases, stopping at the engine's own base classes.</summary>
+    static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (Fields)
+        {
+            if (Fields.TryGetValue(type, out var fields))
+                return fields;
+            var found = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+                foreach (var field in t.GetFields(Declared))
+                    if (!field.IsDefined(typeof(NonSerializedAttribute), false))
+                        found.Add(field);
+            return Fields[type] = [.. found];
+        }
+    }
+}

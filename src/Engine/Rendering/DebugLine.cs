@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+public readonly record struct DebugLine(Vector3 from, Vector3 to, Color color);

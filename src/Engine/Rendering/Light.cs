@@ -1,0 +1,20 @@
+namespace Engine.Rendering;
+
+/// <summary>A light source. Directional lights shine along the object's forward axis.</summary>
+public sealed class Light : Behaviour
+{
+    internal static readonly List<Light> Enabled = [];
+
+    public LightType type { get; set; } = LightType.Point;
+
+    public Color color { get; set; } = Color.white;
+
+    public float intensity { get; set; } = 1f;
+
+    /// <summary>How far a point or spot light reaches, in metres.</summary>
+    public float range { get; set; } = 10f;
+
+    protected override void OnEnable() => Enabled.Add(this);
+
+    protected override void OnDisable() => Enabled.Remove(this);
+}

@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Invoke/InvokeRepeating and delayed Destroy, on scaled game time, run after routines each frame.</summary>
+internal static class DelayedCalls
+{
+    static readonly List<DelayedCall> Calls = [];
+    static readonly List<(EngineObject target, double due)> Destroys = [];
+
+    public static void Invoke(Behaviour target, string methodName, float delay, float repeatRate)
+    {
+        var method = MethodLookup.FindWithoutParameters(target.GetType(), methodName);
+        if (method is null)
+        {
+            Debug.LogError($"Trying to Invoke method: {target.GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+        Calls.Add(new DelayedCall(target, methodName, method, Time.timeExact + Math.Max(0f, delay), repeatRate));
+    }
+
+    public static void Cancel(Behaviour target, string? methodName)
+    {
+        foreach (var call in Calls)
+            if (call.target == target && (methodName is null || call.methodName == methodName))
+                call.cancelled = true;
+    }
+
+    public static bool IsInvoking(Behaviour target, string methodName)
+    {
+        if (target.IsDestroyed)
+            return false;
+        foreach (var call in Calls)
+            if (!call.cancelled && call.target == target && call.methodName == methodName)
+                return true;
+        return false;
+    }
+
+    public static void ScheduleDestroy(EngineObject target, float delay) => Destroys.Add((target, Time.timeExact + delay));
+
+    public static void Run()
+    {
+        var now = Time.timeExact + Time.DueTolerance;
+        for (var i = 0; i < Calls.Count; i++)
+        {
+            var call = Calls[i];
+            if (call.cancelled || now < call.due)
+                continue;
+            if (call.target.IsDestroyed)
+            {
+                call.cancelled = true;
+                continue;
+            }
+            if (call.repeatRate > 0f)
+                call.due += call.repeatRate;
+            else
+                call.cancelled = true;
+            Call(call);
+        }
+        Calls.RemoveAll(static c => c.cancelled);
+        foreach (var (target, due) in Destroys)
+            if (now >= due)
+                Lifecycle.QueueDestroy(target);
+        Destroys.RemoveAll(d => now >= d.due);
+    }
+
+    static void Call(DelayedCall call)
+    {
+        try
+        {
+            call.method.Invoke(call.target, null);
+        }
+        catch (TargetInvocationException e)
+        {
+            Debug.LogException(e.InnerException ?? e);
+        }
+    }
+
+    public static void Reset()
+    {
+        Calls.Clear();
+        Destroys.Clear();
+    }
+}

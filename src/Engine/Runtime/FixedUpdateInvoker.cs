@@ -1,0 +1,6 @@
+namespace Engine;
+
+internal readonly struct FixedUpdateInvoker : IBehaviourInvoker
+{
+    public void Invoke(Behaviour behaviour) => behaviour.CallFixedUpdate();
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+internal readonly struct LateUpdateInvoker : IBehaviourInvoker
+{
+    public void Invoke(Behaviour behaviour) => behaviour.CallLateUpdate();
+}

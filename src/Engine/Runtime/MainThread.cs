@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>Work handed to the frame loop's thread; it runs inside the next Tick, before Update.</summary>
+public static class MainThread
+{
+    static readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> Queue = new();
+    static int mainThreadId = Environment.CurrentManagedThreadId;
+
+    /// <summary>The context Runtime installs while it ticks, so an await in game code resumes inside the frame.</summary>
+    internal static readonly SynchronizationContext Context = new MainThreadContext();
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Queues the action for the main thread; safe from any thread.</summary>
+    public static void Post(Action action) => Enqueue(static state => ((Action)state!)(), action);
+
+    internal static void Enqueue(SendOrPostCallback callback, object? state) => Queue.Enqueue((callback, state));
+
+    internal static void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
+
+    /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next frame.</summary>
+    internal static void Drain()
+    {
+        for (var pending = Queue.Count; pending > 0 && Queue.TryDequeue(out var work); pending--)
+        {
+            try
+            {
+                work.callback(work.state);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    internal static void Clear() => Queue.Clear();
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+internal readonly struct UpdateInvoker : IBehaviourInvoker
+{
+    public void Invoke(Behaviour behaviour) => behaviour.CallUpdate();
+}

@@ -1,0 +1,6 @@
+namespace Engine.Toolkit.BehaviorTrees;
+
+public abstract class Composite : ParentTask
+{
+    public AbortType AbortType { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Engine.Toolkit.BehaviorTrees;
+
+public enum UpdateIntervalType
+{
+    EveryFrame,
+    Manual,
+}

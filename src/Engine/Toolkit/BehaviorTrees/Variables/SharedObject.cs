@@ -1,0 +1,3 @@
+namespace Engine.Toolkit.BehaviorTrees;
+
+public sealed class SharedObject : SharedVariable<object?>;

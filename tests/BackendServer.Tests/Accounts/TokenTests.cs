@@ -1,0 +1,65 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Accounts;
+
+public sealed class TokenTests : IAsyncLifetime
+{
+    private readonly ShiftedClock clock = new();
+    private TestServer server = null!;
+
+    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock);
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public async Task An_expired_access_token_is_refused_on_every_call_and_the_socket()
+    {
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync("device-1001-abcdef");
+        clock.Offset = TimeSpan.FromHours(3);
+
+        var account = await Assert.ThrowsAsync<ApiResponseException>(() => client.GetAccountAsync(session));
+        var rpc = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(session, "ECHO", "{}"));
+        Assert.Equal(401, account.StatusCode);
+        Assert.Equal(401, rpc.StatusCode);
+        await Assert.ThrowsAnyAsync<Exception>(() => server.NewSocket(client).ConnectAsync(session, false, 5));
+
+        var refreshed = await client.SessionRefreshAsync(session);
+        Assert.Equal(session.UserId, (await client.GetAccountAsync(refreshed)).User.Id);
+    }
+
+    public static TheoryData<string> Forgeries => ["payload changed", "re-signed", "unsigned", "refresh token as access token", "garbage", "bad base64"];
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task A_forged_or_re_signed_token_is_refused(string forgery)
+    {
+        var client = server.NewClient();
+        var victim = await client.AuthenticateDeviceAsync("device-1002-abcdef");
+        var attacker = await client.AuthenticateDeviceAsync("device-1003-abcdef");
+        var parts = attacker.AuthToken.Split('.');
+        var victimPayload = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(
+            Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])).Replace(attacker.UserId, victim.UserId)));
+        var token = forgery switch
+        {
+            "payload changed" => $"{parts[0]}.{victimPayload}.{parts[2]}",
+            "re-signed" => $"{parts[0]}.{victimPayload}.{Base64Url.EncodeToString(HMACSHA256.HashData(RandomNumberGenerator.GetBytes(32), Encoding.ASCII.GetBytes(parts[0] + "." + victimPayload)))}",
+            "unsigned" => $"{Base64Url.EncodeToString("""{"alg":"none","typ":"JWT"}"""u8)}.{victimPayload}.",
+            "refresh token as access token" => attacker.RefreshToken,
+            "garbage" => "not.a.token",
+            _ => $"{parts[0]}.{parts[1]}.A",
+        };
+
+        using var http = new HttpClient { BaseAddress = server.Host.ClientUrl };
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/v2/account");
+        request.Headers.Authorization = new("Bearer", token);
+        using var reply = await http.SendAsync(request);
+
+        Assert.Equal(System.Net.HttpStatusCode.Unauthorized, reply.StatusCode);
+        Assert.Contains("\"code\":16", await reply.Content.ReadAsStringAsync());
+    }
+}

@@ -1,0 +1,183 @@
+using Engine.Tests.Objects;
+
+namespace Engine.Tests.FrameLoop;
+
+public class FrameLoopTests : EngineTest
+{
+    readonly List<(FrameStage, Action)> hooks = [];
+
+    public override void Dispose()
+    {
+        foreach (var (stage, hook) in hooks)
+            Runtime.RemoveStage(stage, hook);
+        base.Dispose();
+    }
+
+    void Hook(FrameStage stage)
+    {
+        Action hook = () => Log.Add(stage.ToString());
+        hooks.Add((stage, hook));
+        Runtime.AddStage(stage, hook);
+    }
+
+    [Fact]
+    public void StagesAndCallbacksRunInFrameOrder()
+    {
+        foreach (var stage in Enum.GetValues<FrameStage>())
+            Hook(stage);
+        new GameObject("b").AddComponent<Recorder>();
+        Runtime.Tick(0.02f);
+        Take();
+
+        Runtime.Tick(0.02f);
+
+        Assert.Equal(
+            ["Input", "b.FixedUpdate", "FixedPhysics", "b.Update", "PostUpdate", "Animation", "b.LateUpdate", "PreRender", "Render", "EndOfFrame"],
+            Take(includeFixed: true));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.05f, 2, 0.05f)]
+    [InlineData(1f, 0.1f, 5, 0.1f)]
+    [InlineData(1f, 1f, 16, 1f / 3f)]
+    [InlineData(0f, 0.1f, 0, 0f)]
+    [InlineData(0.5f, 0.08f, 2, 0.04f)]
+    public void FixedStepsFollowScaledClampedTime(float timeScale, float delta, int steps, float deltaTime)
+    {
+        var fixedSteps = 0;
+        Action count = () => fixedSteps++;
+        hooks.Add((FrameStage.FixedPhysics, count));
+        Runtime.AddStage(FrameStage.FixedPhysics, count);
+        Time.timeScale = timeScale;
+
+        Runtime.Tick(delta);
+
+        Assert.Equal(steps, fixedSteps);
+        Assert.Equal(deltaTime, Time.deltaTime, 5);
+        Assert.Equal(delta, Time.unscaledDeltaTime, 5);
+        Assert.Equal(delta, Time.realtimeSinceStartup, 5);
+        Assert.Equal(1, Time.frameCount);
+    }
+
+    [Fact]
+    public void FixedStepsCarryTheRemainderAndSeeTheFixedClock()
+    {
+        var seen = new List<(float delta, float time)>();
+        Action record = () => seen.Add((Time.deltaTime, Time.time));
+        hooks.Add((FrameStage.FixedPhysics, record));
+        Runtime.AddStage(FrameStage.FixedPhysics, record);
+
+        Ticks(3, 0.015f);
+
+        Assert.Equal([(0.02f, 0.02f), (0.02f, 0.04f)], seen.Select(s => (MathF.Round(s.delta, 4), MathF.Round(s.time, 4))));
+        Assert.Equal(0.015f, Time.deltaTime, 5);
+    }
+
+    static void OnAnotherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+
+    public sealed class Awaiter : Behaviour
+    {
+        public TaskCompletionSource done = new();
+        public readonly List<(int thread, bool inFrame, int frame)> resumed = [];
+
+        protected override async void Start()
+        {
+            await done.Task;
+            resumed.Add((Environment.CurrentManagedThreadId, Runtime.InFrame, Time.frameCount));
+        }
+    }
+
+    [Fact]
+    public void AnAwaitInABehaviourResumesInsideTickOnTheMainThread()
+    {
+        var a = new GameObject("a").AddComponent<Awaiter>();
+        Runtime.Tick(0.01f);
+
+        OnAnotherThread(() => a.done.SetResult());
+        Assert.Empty(a.resumed);
+
+        Runtime.Tick(0.01f);
+        Assert.Equal([(Environment.CurrentManagedThreadId, true, 2)], a.resumed);
+    }
+
+    [Fact]
+    public void PostedWorkRunsInTheNextFrameBeforeUpdate()
+    {
+        var r = new GameObject("r").AddComponent<Recorder>();
+        Runtime.Tick(0.01f);
+        Take();
+        var postedOnMain = false;
+
+        OnAnotherThread(() => MainThread.Post(() =>
+        {
+            postedOnMain = MainThread.IsMainThread;
+            Log.Add("posted");
+        }));
+
+        Assert.False(postedOnMain);
+        Runtime.Tick(0.01f);
+        Assert.True(postedOnMain);
+        Assert.Equal(["posted", "r.Update", "r.LateUpdate"], Take());
+        Assert.NotNull(r);
+    }
+
+    public class Touched : Behaviour
+    {
+        public readonly List<string> calls = [];
+
+        void OnTouch(string by) => calls.Add("touch " + by);
+
+        void OnPoke() => calls.Add("poke");
+    }
+
+    public sealed class Untouched : Behaviour
+    {
+    }
+
+    [Fact]
+    public void ModulesCanAddCallbacksFoundOncePerType()
+    {
+        var touch = new BehaviourCallback<string>("OnTouch");
+        var pokeWithArgument = new BehaviourCallback<string>("OnPoke");
+        var poke = new BehaviourCallback("OnPoke");
+        var t = new GameObject("t").AddComponent<Touched>();
+        var u = t.gameObject.AddComponent<Untouched>();
+
+        Assert.True(touch.Invoke(t, "hand"));
+        Assert.True(pokeWithArgument.Invoke(t, "ignored"));
+        Assert.True(poke.Invoke(t));
+        Assert.False(touch.Invoke(u, "hand"));
+        Assert.True(touch.IsDeclaredBy(typeof(Touched)));
+        Assert.False(poke.IsDeclaredBy(typeof(Untouched)));
+        Assert.True(BehaviourCallbacks.Overrides(typeof(Touched), "OnTouch"));
+        Assert.Equal(["touch hand", "poke", "poke"], t.calls);
+    }
+
+    public sealed class Pausable : Behaviour
+    {
+        public readonly List<string> calls = [];
+
+        protected override void OnApplicationPause(bool pauseStatus) => calls.Add($"pause {pauseStatus}");
+
+        protected override void OnApplicationQuit() => calls.Add("quit");
+    }
+
+    [Fact]
+    public void ApplicationEventsReachLiveBehaviours()
+    {
+        var live = new GameObject("live").AddComponent<Pausable>();
+        var off = new GameObject("off").AddComponent<Pausable>();
+        off.enabled = false;
+
+        Runtime.NotifyApplicationPause(true);
+        Runtime.NotifyApplicationQuit();
+
+        Assert.Equal(["pause True", "quit"], live.calls);
+        Assert.Empty(off.calls);
+    }
+}

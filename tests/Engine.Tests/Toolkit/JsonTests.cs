@@ -1,0 +1,82 @@
+using Engine.Toolkit.MiniJson;
+
+namespace Engine.Tests.Toolkit;
+
+public class JsonTests
+{
+    [Fact]
+    public void NestedDataRoundTrips()
+    {
+        var data = new Dictionary<string, object?>
+        {
+            ["name"] = "Vault \"B\"",
+            ["count"] = 3,
+            ["ratio"] = 0.25f,
+            ["on"] = true,
+            ["none"] = null,
+            ["list"] = new List<object?> { 1, "two", new Dictionary<string, object?> { ["deep"] = new List<object?> { false } } },
+        };
+
+        var text = Json.Serialize(data);
+        var back = (Dictionary<string, object?>)Json.Deserialize(text)!;
+
+        Assert.Equal("{\"name\":\"Vault \\\"B\\\"\",\"count\":3,\"ratio\":0.25,\"on\":true,\"none\":null,\"list\":[1,\"two\",{\"deep\":[false]}]}", text);
+        Assert.Equal("Vault \"B\"", back["name"]);
+        Assert.Equal(3.0, back["count"]);
+        Assert.Equal(0.25, back["ratio"]);
+        Assert.Equal(true, back["on"]);
+        Assert.Null(back["none"]);
+        var list = (List<object?>)back["list"]!;
+        Assert.Equal(1.0, list[0]);
+        var deep = (List<object?>)((Dictionary<string, object?>)list[2]!)["deep"]!;
+        Assert.Equal(false, deep[0]);
+        Assert.Equal(text, Json.Serialize(back));
+    }
+
+    [Theory]
+    [InlineData("a\"b", "\"a\\\"b\"")]
+    [InlineData("a\\b", "\"a\\\\b\"")]
+    [InlineData("\b\f\n\r\t", "\"\\b\\f\\n\\r\\t\"")]
+    [InlineData("\u0001\u001f\u007f", "\"\\u0001\\u001f\\u007f\"")]
+    [InlineData("caf\u00e9", "\"caf\\u00e9\"")]
+    [InlineData("\u20ac\u00c9", "\"\\u20ac\\u00c9\"")]
+    [InlineData("\U0001F600", "\"\\ud83d\\ude00\"")]
+    [InlineData("a/b ~", "\"a/b ~\"")]
+    public void StringsAreEscapedToAscii(string value, string expected)
+    {
+        var text = Json.Serialize(value);
+
+        Assert.Equal(expected, text);
+        Assert.Equal(value, Json.Deserialize(text));
+    }
+
+    [Theory]
+    [InlineData(1.5f, "1.5")]
+    [InlineData(-0.1f, "-0.1")]
+    [InlineData(1e-7f, "1E-07")]
+    [InlineData(float.NaN, "null")]
+    public void FloatsUseTheInvariantShortestForm(float value, string expected) => Assert.Equal(expected, Json.Serialize(value));
+
+    [Theory]
+    [InlineData("{\"a\":1")]
+    [InlineData("[1,]")]
+    [InlineData("\"open")]
+    [InlineData("{\"a\" 1}")]
+    [InlineData("tru")]
+    [InlineData("\"\\x\"")]
+    [InlineData("1 2")]
+    [InlineData("")]
+    public void BrokenTextIsRefusedWithItsPosition(string text)
+    {
+        var error = Assert.Throws<FormatException>(() => Json.Deserialize(text));
+        Assert.Contains("position", error.Message);
+    }
+
+    [Fact]
+    public void ReaderAcceptsUpperCaseEscapesWhitespaceAndExponents()
+    {
+        var value = (Dictionary<string, object?>)Json.Deserialize(" { \"k\" : [ \"\\u00C9\\/\" , -2.5e2 ] } ")!;
+
+        Assert.Equal(new List<object?> { "\u00c9/", -250.0 }, (List<object?>)value["k"]!);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Toolkit.Pooling;
+
+namespace Engine.Tests.Toolkit;
+
+public sealed class SpawnPoolTests : IDisposable
+{
+    readonly SpawnPool _pool;
+    readonly Transform _template;
+
+    public SpawnPoolTests()
+    {
+        Runtime.Reset();
+        _pool = PoolManager.Create("Misc");
+        _template = new GameObject("Spark", typeof(SpawnCounter)).transform;
+    }
+
+    public void Dispose() => Runtime.Reset();
+
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 2)]
+    public void SpawningPastThePreloadGrowsOrStopsAtTheLimit(bool limit, bool fifo, int expectedTotal)
+    {
+        _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 2, LimitInstances = limit, LimitAmount = 2, LimitFifo = fifo });
+
+        var first = _pool.Spawn("Spark");
+        var second = _pool.Spawn("Spark");
+        var third = _pool.Spawn("Spark");
+
+        Assert.Equal(expectedTotal, _pool.GetPrefabPool("Spark")!.TotalCount);
+        if (!limit)
+            Assert.True(_pool.IsSpawned(third));
+        else if (fifo)
+        {
+            Assert.Same(first, third);
+            Assert.True(_pool.IsSpawned(second));
+        }
+        else
+            Assert.Null(third);
+        Assert.True(PoolManager.Exists("Misc"));
+    }
+
+    [Fact]
+    public void DespawnedObjectsAreReusedAndToldAgain()
+    {
+        _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 1 });
+
+        var spark = _pool.Spawn("Spark", new Vector3(1, 2, 3), Quaternion.Identity)!;
+        _pool.Despawn(spark);
+        var despawnedActive = spark.gameObject.activeSelf;
+        var again = _pool.Spawn("Spark")!;
+
+        var counter = again.GetComponent<SpawnCounter>()!;
+        Assert.Same(spark, again);
+        Assert.False(despawnedActive);
+        Assert.True(again.gameObject.activeSelf);
+        Assert.Equal((2, 1), (counter.Spawned, counter.Despawned));
+        Assert.Equal(1, _pool.GetPrefabPool("Spark")!.TotalCount);
+    }
+
+    [Fact]
+    public void DelayedDespawnWaitsAndSkipsAnInstanceSpawnedAnew()
+    {
+        _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 1 });
+        var spark = _pool.Spawn("Spark")!;
+
+        _pool.Despawn(spark, 0.5f);
+        Runtime.Tick(0.3f);
+        var spawnedMidway = _pool.IsSpawned(spark);
+        Runtime.Tick(0.3f);
+        var spawnedAfter = _pool.IsSpawned(spark);
+        _pool.Spawn("Spark");
+        _pool.Despawn(spark, 0.2f);
+        _pool.Despawn(spark);
+        _pool.Spawn("Spark");
+        Runtime.Tick(0.3f);
+
+        Assert.True(spawnedMidway);
+        Assert.False(spawnedAfter);
+        Assert.True(_pool.IsSpawned(spark));
+    }
+
+    public sealed class SpawnCounter : Behaviour
+    {
+        public int Spawned;
+        public int Despawned;
+
+        public void OnSpawned() => Spawned++;
+
+        public void OnDespawned() => Despawned++;
+    }
+}
