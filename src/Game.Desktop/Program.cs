@@ -9,6 +9,15 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
-SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
-SceneManager.LoadScene(FirstScene.Name);
-return new Window(options.window).Run();
+// Started before the window so the frame loop keeps this thread as its main thread.
+var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();
+try
+{
+    SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
+    SceneManager.LoadScene(FirstScene.Name);
+    return new Window(options.window).Run();
+}
+finally
+{
+    services.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
