@@ -1,0 +1,48 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+
+namespace Bench.Physics;
+
+/// <summary>10,000 rays per operation through a 100 m level of 2,000 static boxes; time per ray = reported time / 10,000.</summary>
+[MemoryDiagnoser]
+public class RaycastBenchmark
+{
+    const int Rays = 10_000;
+    readonly Vector3[] origins = new Vector3[Rays];
+    readonly Vector3[] directions = new Vector3[Rays];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Runtime.Reset();
+        GameRandom.InitState(7);
+        new GameObject("floor").AddComponent<BoxCollider>().size = new Vector3(100f, 0.2f, 100f);
+        for (var i = 0; i < 2000; i++)
+        {
+            var go = new GameObject("box");
+            go.transform.position = new Vector3(GameRandom.Range(-50f, 50f), GameRandom.Range(0f, 6f), GameRandom.Range(-50f, 50f));
+            go.transform.rotation = Rotation.FromEuler(new Vector3(0f, GameRandom.Range(0f, 360f), 0f));
+            go.AddComponent<BoxCollider>().size = new Vector3(GameRandom.Range(0.5f, 3f), GameRandom.Range(0.5f, 3f), GameRandom.Range(0.5f, 3f));
+        }
+        for (var i = 0; i < Rays; i++)
+        {
+            origins[i] = new Vector3(GameRandom.Range(-50f, 50f), GameRandom.Range(0.5f, 2f), GameRandom.Range(-50f, 50f));
+            directions[i] = Vector3.Normalize(new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-0.2f, 0.2f), GameRandom.Range(-1f, 1f)));
+        }
+        Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Runtime.Reset();
+
+    [Benchmark(OperationsPerInvoke = Rays)]
+    public int Raycast()
+    {
+        var hits = 0;
+        for (var i = 0; i < Rays; i++)
+            if (Engine.Physics.Raycast(origins[i], directions[i], out _, 100f))
+                hits++;
+        return hits;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Engine.AI;
+
+/// <summary>Runs after Update each frame: re-cuts the mesh for moved carving obstacles, moves the agents, then keeps them apart.</summary>
+internal static class NavigationLoop
+{
+    static readonly List<NavMeshAgent> agents = [];
+    static readonly List<NavMeshObstacle> obstacles = [];
+    static bool carveDirty;
+    static bool[] blocked = [];
+
+    public static IReadOnlyList<NavMeshAgent> Agents => agents;
+
+    public static void Reset()
+    {
+        agents.Clear();
+        obstacles.Clear();
+        carveDirty = false;
+    }
+
+    public static void Add(NavMeshAgent a)
+    {
+        if (!agents.Contains(a)) agents.Add(a);
+    }
+
+    public static void Remove(NavMeshAgent a) => agents.Remove(a);
+
+    public static void Add(NavMeshObstacle o)
+    {
+        obstacles.Add(o);
+        if (o.carving) carveDirty = true;
+    }
+
+    public static void Remove(NavMeshObstacle o)
+    {
+        if (obstacles.Remove(o) && o.carved) carveDirty = true;
+        o.carved = false;
+    }
+
+    /// <summary>A new mesh: cut the carving obstacles into it at once, then re-place the agents.</summary>
+    public static void MeshChanged(NavMeshData? mesh)
+    {
+        carveDirty = obstacles.Count > 0;
+        if (mesh is not null) Carve(mesh);
+        foreach (var a in agents) a.MeshChanged();
+    }
+
+    public static void Update()
+    {
+        if (agents.Count == 0 && obstacles.Count == 0 && !carveDirty) return;
+        if (NavMesh.Current is not { } mesh) return;
+        Carve(mesh);
+        var dt = Time.deltaTime;
+        foreach (var a in agents) a.Step(mesh, dt);
+        Separate(mesh);
+        foreach (var a in agents) a.Apply(dt);
+    }
+
+    static void Carve(NavMeshData mesh)
+    {
+        foreach (var o in obstacles)
+        {
+            if (o.carving != o.carved) carveDirty = true;
+            else if (o.carving && (Vector3.Distance(o.transform.position, o.carvedAt) > o.carvingMoveThreshold || Quaternion.Dot(o.transform.rotation, o.carvedRotation) < 0.9999f))
+                carveDirty = true;
+        }
+        if (!carveDirty) return;
+        carveDirty = false;
+        var grid = mesh.Grid;
+        if (blocked.Length != grid.SpanCount) blocked = new bool[grid.SpanCount];
+        else Array.Clear(blocked);
+        var margin = grid.Settings.agentRadius;
+        foreach (var o in obstacles)
+        {
+            o.carved = o.carving;
+            if (!o.carving) continue;
+            o.carvedAt = o.transform.position;
+            o.carvedRotation = o.transform.rotation;
+            for (var s = 0; s < grid.SpanCount; s++)
+                if (o.Covers(grid.CellCenter(s), margin)) blocked[s] = true;
+        }
+        mesh.Rebuild(blocked);
+        foreach (var a in agents) a.MeshChanged();
+    }
+
+    /// <summary>Pushes overlapping agents apart (half each) and out of non-carving obstacles, staying on the mesh.</summary>
+    static void Separate(NavMeshData mesh)
+    {
+        foreach (var o in obstacles)
+        {
+            if (o.carving) continue;
+            var c = o.transform.TransformPoint(o.center);
+            foreach (var a in agents)
+            {
+                if (!a.Simulating) continue;
+                var d = a.nextPosition - c;
+                if (MathF.Abs(d.Y) > a.height + o.height) continue;
+                d.Y = 0f;
+                var min = o.Reach + a.radius;
+                var dist = d.Length();
+                if (dist >= min || dist < 1e-5f) continue;
+                a.Displace(mesh, d / dist * (min - dist));
+            }
+        }
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var a = agents[i];
+            if (!a.Simulating) continue;
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var b = agents[j];
+                if (!b.Simulating) continue;
+                var d = b.nextPosition - a.nextPosition;
+                if (MathF.Abs(d.Y) > MathF.Max(a.height, b.height)) continue;
+                d.Y = 0f;
+                var min = a.radius + b.radius;
+                var dist = d.Length();
+                if (dist >= min) continue;
+                var dir = dist > 1e-5f ? d / dist : new Vector3(1f, 0f, 0f);
+                var push = (min - dist) * 0.5f;
+                a.Displace(mesh, -dir * push);
+                b.Displace(mesh, dir * push);
+            }
+        }
+    }
+}

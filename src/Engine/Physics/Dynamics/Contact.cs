@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>One solver contact: body A is pushed along <see cref="Normal"/>, body B the other way (B may be static).</summary>
+internal struct Contact
+{
+    public Collider ColliderA;
+    public Collider ColliderB;
+    public Rigidbody A;
+    public Rigidbody? B;
+    public Vector3 Point;
+    public Vector3 Normal;
+    public float Depth;
+
+    public Vector3 RA;
+    public Vector3 RB;
+    public Vector3 Tangent1;
+    public Vector3 Tangent2;
+    public float NormalMass;
+    public float TangentMass1;
+    public float TangentMass2;
+    public float Bias;
+    public float Pn;
+    public float Pt1;
+    public float Pt2;
+}

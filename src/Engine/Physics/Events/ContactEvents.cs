@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine.Geometry;
+
+namespace Engine;
+
+/// <summary>
+/// Trigger and collision enter/stay/exit, worked out once per physics step. A pair reports only when one side
+/// has a rigidbody or a character controller; a collider that goes away ends its pairs with an exit on the next step.
+/// </summary>
+internal static class ContactEvents
+{
+    static readonly BehaviourCallback<Collider> triggerEnter = new("OnTriggerEnter");
+    static readonly BehaviourCallback<Collider> triggerStay = new("OnTriggerStay");
+    static readonly BehaviourCallback<Collider> triggerExit = new("OnTriggerExit");
+    static readonly BehaviourCallback<Collision> collisionEnter = new("OnCollisionEnter");
+    static readonly BehaviourCallback<Collision> collisionStay = new("OnCollisionStay");
+    static readonly BehaviourCallback<Collision> collisionExit = new("OnCollisionExit");
+
+    static readonly Dictionary<long, Pair> pairs = [];
+    static readonly List<long> ended = [];
+    static readonly List<int> candidates = [];
+    static readonly List<Behaviour> receivers = [];
+    static readonly List<(Pair Pair, int Kind)> pending = [];
+    const int Enter = 0;
+    const int Stay = 1;
+    const int Exit = 2;
+    static int stamp;
+
+    sealed class Pair(Collider a, Collider b, bool trigger)
+    {
+        public readonly Collider A = a;
+        public readonly Collider B = b;
+        public readonly bool Trigger = trigger;
+        public int Stamp;
+        /// <summary>Enter has been sent.</summary>
+        public bool Seen;
+        public bool Broken;
+        public Vector3 RelativeVelocity;
+        public Vector3 Impulse;
+        public ContactPoint[] Points = [];
+    }
+
+    public static void Reset()
+    {
+        pairs.Clear();
+        stamp = 0;
+    }
+
+    /// <summary>The collider left the world: its pairs end on the next step.</summary>
+    public static void Forget(Collider c)
+    {
+        foreach (var p in pairs.Values)
+            if (p.A == c || p.B == c) p.Broken = true;
+    }
+
+    static long Key(Collider a, Collider b)
+    {
+        var x = a.GetInstanceID();
+        var y = b.GetInstanceID();
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    static bool Reports(Collider c) => c.body is not null || c is CharacterController;
+
+    /// <summary>Marks a touching collision pair found by the solver during this step.</summary>
+    public static void Touch(Collider a, Collider b, Vector3 relativeVelocity, Vector3 impulse, Vector3 point, Vector3 normal, float separation)
+    {
+        var key = Key(a, b);
+        if (pairs.TryGetValue(key, out var p))
+        {
+            if (p.Broken) return;
+        }
+        else
+        {
+            p = new Pair(a, b, false) { Stamp = -1 };
+            pairs[key] = p;
+        }
+        var first = p.Stamp != stamp;
+        p.Stamp = stamp;
+        p.RelativeVelocity = p.A == a ? relativeVelocity : -relativeVelocity;
+        p.Impulse = first ? impulse : p.Impulse + impulse;
+        var n = p.A == a ? normal : -normal;
+        if (!first) return;
+        // One point per pair, kept in place between steps so touching pairs allocate nothing.
+        var contact = new ContactPoint(point, n, separation, p.A, p.B);
+        if (p.Points.Length == 1) p.Points[0] = contact;
+        else p.Points = [contact];
+    }
+
+    /// <summary>Starts a step: collision pairs touched by the solver from here on belong to it.</summary>
+    public static void BeginStep() => stamp++;
+
+    /// <summary>Finds trigger overlaps, then sends enter, stay and exit for the step.</summary>
+    public static void EndStep()
+    {
+        FindTriggers();
+        pending.Clear();
+        ended.Clear();
+        foreach (var (key, p) in pairs)
+        {
+            if (p.Broken || p.Stamp != stamp)
+            {
+                if (p.Seen) pending.Add((p, Exit));
+                ended.Add(key);
+            }
+            else
+            {
+                pending.Add((p, p.Seen ? Stay : Enter));
+                p.Seen = true;
+            }
+        }
+        foreach (var key in ended) pairs.Remove(key);
+        foreach (var (p, kind) in pending) Deliver(p, kind);
+        pending.Clear();
+    }
+
+    static void FindTriggers()
+    {
+        var moving = PhysicsWorld.Moving;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var a = moving[i];
+            if (!Reports(a)) continue;
+            candidates.Clear();
+            var visitor = new CollectVisitor(candidates);
+            PhysicsWorld.Query(a.worldBox, ref visitor);
+            foreach (var slot in candidates)
+            {
+                var b = PhysicsWorld.At(slot);
+                if (b == a || !(a.isTrigger || b.isTrigger)) continue;
+                if (a.body is not null && a.body == b.body) continue;
+                if (Physics.GetIgnoreLayerCollision(a.gameObject.layer, b.gameObject.layer)) continue;
+                var key = Key(a, b);
+                if (pairs.TryGetValue(key, out var existing) && existing.Stamp == stamp && !existing.Broken) continue;
+                var touching = b.IsConvex ? a.Overlaps(b.shape) : b.Overlaps(a.shape);
+                if (!touching) continue;
+                if (existing is { Broken: true }) continue;
+                if (existing is null)
+                {
+                    existing = new Pair(a, b, true) { Stamp = -1 };
+                    pairs[key] = existing;
+                }
+                existing.Stamp = stamp;
+            }
+        }
+    }
+
+    /// <summary>Each side hears about the other.</summary>
+    static void Deliver(Pair p, int kind)
+    {
+        if (p.Trigger)
+        {
+            var callback = kind == Enter ? triggerEnter : kind == Stay ? triggerStay : triggerExit;
+            Send(p.A, callback, p.B);
+            Send(p.B, callback, p.A);
+            return;
+        }
+        var collision = kind == Enter ? collisionEnter : kind == Stay ? collisionStay : collisionExit;
+        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, p.Points));
+        if (Declares(p.B, collision)) Send(p.B, collision, new Collision(p.A, -p.RelativeVelocity, -p.Impulse, Flip(p.Points)));
+    }
+
+    static ContactPoint[] Flip(ContactPoint[] points)
+    {
+        var flipped = new ContactPoint[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            flipped[i] = points[i] with { normal = -points[i].normal, thisCollider = points[i].otherCollider, otherCollider = points[i].thisCollider };
+        return flipped;
+    }
+
+    /// <summary>The behaviours that hear a collider's events: on its object, and on its rigidbody's object when that differs.</summary>
+    static void CollectReceivers(Collider c)
+    {
+        receivers.Clear();
+        if (c.IsDestroyed) return;
+        AddReceivers(c.gameObject);
+        if (c.body is { IsDestroyed: false } body && body.gameObject != c.gameObject) AddReceivers(body.gameObject);
+    }
+
+    static void AddReceivers(GameObject go)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return;
+        foreach (var component in go.components)
+            if (component is Behaviour b && !b.IsDestroyed) receivers.Add(b);
+    }
+
+    static bool Declares<T>(Collider c, BehaviourCallback<T> callback)
+    {
+        CollectReceivers(c);
+        foreach (var b in receivers)
+            if (callback.IsDeclaredBy(b.GetType())) return true;
+        return false;
+    }
+
+    static void Send<T>(Collider c, BehaviourCallback<T> callback, T arg)
+    {
+        // Delivery never nests (it runs only from EndStep), so the shared list is safe to walk.
+        CollectReceivers(c);
+        foreach (var b in receivers)
+            if (!b.IsDestroyed) callback.Invoke(b, arg);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Geometry;
+
+internal enum ShapeType
+{
+    Sphere,
+    Capsule,
+    Box,
+}

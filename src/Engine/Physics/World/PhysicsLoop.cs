@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>Hooks physics into the frame: poses are read as each frame starts, and each fixed step simulates and sends contact events.</summary>
+internal static class PhysicsLoop
+{
+    static bool installed;
+
+    public static void Install()
+    {
+        if (installed) return;
+        installed = true;
+        Runtime.AddStage(FrameStage.Input, PhysicsWorld.SyncAll);
+        Runtime.AddStage(FrameStage.FixedPhysics, Step);
+        Runtime.ResetCallbacks += Reset;
+        PhysicsDebugView.Install();
+    }
+
+    static void Step()
+    {
+        PhysicsWorld.SyncAll();
+        PhysicsWorld.EnsureStaticTree();
+        ContactEvents.BeginStep();
+        Simulation.Step(Time.fixedDeltaTime);
+        ContactEvents.EndStep();
+    }
+
+    static void Reset()
+    {
+        Simulation.Reset();
+        ContactEvents.Reset();
+        PhysicsWorld.Reset();
+        Physics.ResetSettings();
+    }
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine.Geometry;
+
+namespace Engine;
+
+/// <summary>
+/// The registry of live colliders and the two broad-phase trees. Static colliders sit in a tree rebuilt lazily when
+/// the static set changes; a static collider that moves after the build goes to the dynamic tree for good.
+/// Poses are read at sync points (each frame, each physics step, <see cref="Physics.SyncTransforms"/>) and, for
+/// colliders on rigidbodies or controllers, before each query.
+/// </summary>
+internal static class PhysicsWorld
+{
+    static readonly List<Collider?> slots = [];
+    static readonly Stack<int> freeSlots = new();
+    static readonly List<Collider> moving = [];
+    static readonly StaticBvh staticTree = new();
+    static readonly DynamicTree dynamicTree = new();
+    static readonly List<Aabb> buildBoxes = [];
+    static readonly List<int> buildItems = [];
+    static bool staticDirty;
+
+    public static Collider At(int slot) => slots[slot]!;
+
+    public static Collider? TryAt(int slot) => slots[slot];
+
+    public static int SlotCount => slots.Count;
+
+    public static IReadOnlyList<Collider> Moving => moving;
+
+    public static void Reset()
+    {
+        foreach (var c in slots)
+            if (c is not null) Detach(c);
+        slots.Clear();
+        freeSlots.Clear();
+        moving.Clear();
+        dynamicTree.Clear();
+        staticTree.Build([], []);
+        staticDirty = false;
+    }
+
+    public static void Add(Collider c)
+    {
+        if (c.slot >= 0) return;
+        c.slot = freeSlots.Count > 0 ? freeSlots.Pop() : slots.Count;
+        if (c.slot == slots.Count) slots.Add(c);
+        else slots[c.slot] = c;
+        Attach(c);
+        c.syncedPose = c.transform.localToWorldMatrix;
+        c.Refresh();
+        c.shapeDirty = false;
+        Place(c);
+    }
+
+    public static void Remove(Collider c)
+    {
+        if (c.slot < 0) return;
+        Unplace(c);
+        slots[c.slot] = null;
+        freeSlots.Push(c.slot);
+        ContactEvents.Forget(c);
+        c.body?.colliders.Remove(c);
+        c.body = null;
+        Detach(c);
+    }
+
+    static void Detach(Collider c)
+    {
+        c.slot = -1;
+        c.proxy = -1;
+        c.inStaticTree = false;
+        c.leftStaticTree = false;
+    }
+
+    /// <summary>Re-reads the attached rigidbody and re-files the collider (a body was added or removed, trigger changed).</summary>
+    public static void Reclassify(Collider c)
+    {
+        if (c.slot < 0) return;
+        Unplace(c);
+        c.body?.colliders.Remove(c);
+        Attach(c);
+        Place(c);
+    }
+
+    static void Attach(Collider c)
+    {
+        c.body = c.GetComponentInParent<Rigidbody>();
+        c.body?.colliders.Add(c);
+    }
+
+    static bool IsStatic(Collider c) => c.body is null && c is not CharacterController && !c.leftStaticTree;
+
+    static void Place(Collider c)
+    {
+        if (IsStatic(c))
+        {
+            staticDirty = true;
+            return;
+        }
+        c.proxy = dynamicTree.CreateProxy(c.worldBox, c.slot);
+        moving.Add(c);
+    }
+
+    static void Unplace(Collider c)
+    {
+        if (c.proxy >= 0)
+        {
+            dynamicTree.DestroyProxy(c.proxy);
+            c.proxy = -1;
+            moving.Remove(c);
+        }
+        else staticDirty = true;
+        c.inStaticTree = false;
+    }
+
+    /// <summary>Reads every collider's pose.</summary>
+    public static void SyncAll()
+    {
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] is { } c) SyncOne(c);
+    }
+
+    /// <summary>Reads the poses of colliders on rigidbodies and controllers, which move between frames.</summary>
+    public static void SyncMoving()
+    {
+        for (var i = 0; i < moving.Count; i++) SyncOne(moving[i]);
+    }
+
+    public static void SyncOne(Collider c)
+    {
+        if (c.slot < 0)
+        {
+            c.Refresh();
+            return;
+        }
+        var pose = c.transform.localToWorldMatrix;
+        if (!c.shapeDirty && pose == c.syncedPose && !(c is MeshCollider { MeshChanged: true })) return;
+        c.syncedPose = pose;
+        c.shapeDirty = false;
+        c.Refresh();
+        if (c.proxy >= 0) dynamicTree.MoveProxy(c.proxy, c.worldBox);
+        else if (c.inStaticTree)
+        {
+            // Moved after the static build: it is not static after all.
+            c.inStaticTree = false;
+            c.leftStaticTree = true;
+            staticDirty = true;
+            c.proxy = dynamicTree.CreateProxy(c.worldBox, c.slot);
+            moving.Add(c);
+        }
+        else staticDirty = true;
+    }
+
+    /// <summary>Sets the dynamic tree box of a collider after its shape was moved directly (controllers, bodies).</summary>
+    public static void Moved(Collider c)
+    {
+        c.syncedPose = c.transform.localToWorldMatrix;
+        c.shapeDirty = false;
+        c.Refresh();
+        if (c.proxy >= 0) dynamicTree.MoveProxy(c.proxy, c.worldBox);
+    }
+
+    public static void EnsureStaticTree()
+    {
+        if (!staticDirty) return;
+        staticDirty = false;
+        buildBoxes.Clear();
+        buildItems.Clear();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var c = slots[i];
+            if (c is null || c.proxy >= 0) continue;
+            c.inStaticTree = true;
+            buildBoxes.Add(c.worldBox);
+            buildItems.Add(i);
+        }
+        staticTree.Build(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(buildBoxes), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(buildItems));
+    }
+
+    public static void PrepareQuery()
+    {
+        if (Physics.autoSyncTransforms) SyncMoving();
+        EnsureStaticTree();
+    }
+
+    public static float Raycast<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
+    {
+        maxDistance = staticTree.Raycast(origin, dir, maxDistance, ref visitor);
+        return dynamicTree.Raycast(origin, dir, maxDistance, ref visitor);
+    }
+
+    public static void Query<TVisitor>(in Aabb box, ref TVisitor visitor) where TVisitor : struct, IBoxVisitor
+    {
+        staticTree.Query(box, ref visitor);
+        dynamicTree.Query(box, ref visitor);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine.AI;
+using Engine.Tests.Physics;
+
+namespace Engine.Tests.Navigation;
+
+public class NavMeshAgentTests : PhysicsTest
+{
+    public NavMeshAgentTests()
+    {
+        TwoFloorLevel.Build();
+        NavMesh.Bake(new NavMeshBuildSettings { voxelSize = 0.2f });
+    }
+
+    static NavMeshAgent Agent(Vector3 at, float stopping = 0.5f)
+    {
+        var agent = Place("agent", at).AddComponent<NavMeshAgent>();
+        agent.stoppingDistance = stopping;
+        return agent;
+    }
+
+    [Fact]
+    public void AgentWalksUpToTheUpperFloorAndStopsWithinStoppingDistance()
+    {
+        var agent = Agent(new Vector3(8f, 0f, -5f));
+        Assert.True(agent.isOnNavMesh);
+        Assert.True(agent.SetDestination(new Vector3(-10f, 3f, 0f)));
+        Assert.True(agent.hasPath);
+        Assert.False(agent.pathPending);
+        Ticks(600, 0.05f);
+        var p = agent.transform.position;
+        Assert.True(Vector3.Distance(p, new Vector3(-10f, 3f, 0f)) <= agent.stoppingDistance + 0.1f, $"ended at {p.X}, {p.Y}, {p.Z}");
+        Assert.True(agent.remainingDistance <= agent.stoppingDistance + 0.1f);
+        Assert.True(agent.velocity.Length() < 0.2f);
+    }
+
+    [Fact]
+    public void CrowdArrivesWithoutAgentsPassingThroughEachOther()
+    {
+        var starts = new[] { new Vector3(-2f, 0f, -8f), new Vector3(2f, 0f, -8.5f), new Vector3(-1f, 0f, 8f), new Vector3(1.5f, 0f, 8.5f) };
+        var goals = new[] { new Vector3(-1f, 0f, 7f), new Vector3(1.5f, 0f, 7.5f), new Vector3(-2f, 0f, -7f), new Vector3(2f, 0f, -7.5f) };
+        var agents = starts.Select(s => Agent(s, 0.3f)).ToArray();
+        for (var i = 0; i < agents.Length; i++) Assert.True(agents[i].SetDestination(goals[i]));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Runtime.Tick(0.05f);
+            for (var i = 0; i < agents.Length; i++)
+                for (var j = i + 1; j < agents.Length; j++)
+                {
+                    var d = agents[i].transform.position - agents[j].transform.position;
+                    closest = MathF.Min(closest, new Vector2(d.X, d.Z).Length());
+                }
+        }
+        Assert.True(closest >= 0.95f, $"agents came within {closest}");
+        for (var i = 0; i < agents.Length; i++)
+            Assert.True(Vector3.Distance(agents[i].transform.position, goals[i]) < 1.2f, $"agent {i} at {agents[i].transform.position}");
+    }
+
+    [Fact]
+    public void WarpResetPathAndManualPositionFollowTheContract()
+    {
+        var agent = Agent(new Vector3(0f, 0f, 0f));
+        Assert.True(agent.Warp(new Vector3(-10f, 3.3f, 0f)));
+        Assert.Equal(3f, agent.transform.position.Y, 0.1f);
+        Assert.False(agent.Warp(new Vector3(0f, 20f, 0f)));
+        agent.Warp(new Vector3(0f, 0f, -5f));
+        agent.SetDestination(new Vector3(0f, 0f, 5f));
+        agent.ResetPath();
+        Assert.False(agent.hasPath);
+
+        agent.updatePosition = false;
+        agent.SetDestination(new Vector3(0f, 0f, 5f));
+        Ticks(10, 0.05f);
+        Assert.Equal(-5f, agent.transform.position.Z, 0.01f);
+        Assert.True(agent.nextPosition.Z > -5f);
+        agent.enabled = false;
+        Assert.False(agent.isOnNavMesh);
+        Assert.False(agent.SetDestination(Vector3.Zero));
+    }
+
+    [Fact]
+    public void CarvingObstacleCutsThePathAround()
+    {
+        var wall = Place("wall", new Vector3(0f, 1f, 0f)).AddComponent<NavMeshObstacle>();
+        wall.size = new Vector3(10f, 2f, 1f);
+        wall.carving = true;
+        Runtime.Tick(0.02f);
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, 3f), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        Assert.Contains(path.corners, c => MathF.Abs(c.X) > 5f);
+        wall.enabled = false;
+        Runtime.Tick(0.02f);
+        NavMesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, 3f), NavMesh.AllAreas, path);
+        Assert.Equal(2, path.corners.Length);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.Geometry;
+
+namespace Engine.Tests.Physics;
+
+public class BroadPhaseTests
+{
+    readonly struct Collect(List<int> items) : IRayVisitor
+    {
+        public float Visit(int item, float maxDistance)
+        {
+            items.Add(item);
+            return maxDistance;
+        }
+    }
+
+    static Aabb[] RandomBoxes(Random random, int count) => Enumerable.Range(0, count).Select(_ =>
+    {
+        var c = new Vector3(random.NextSingle() * 100f - 50f, random.NextSingle() * 10f, random.NextSingle() * 100f - 50f);
+        return Aabb.FromCenter(c, new Vector3(0.2f + random.NextSingle() * 2f));
+    }).ToArray();
+
+    [Fact]
+    public void TreesFindExactlyTheBoxesABruteForceScanFinds()
+    {
+        var random = new Random(5);
+        var boxes = RandomBoxes(random, 700);
+        var bvh = new StaticBvh();
+        bvh.Build(boxes, Enumerable.Range(0, boxes.Length).ToArray());
+        var tree = new DynamicTree();
+        var proxies = boxes.Select((b, i) => tree.CreateProxy(b, i)).ToArray();
+        // Move a third of them, as bodies would.
+        for (var i = 0; i < boxes.Length; i += 3)
+        {
+            var shift = new Vector3(random.NextSingle() * 6f - 3f, 0f, random.NextSingle() * 6f - 3f);
+            boxes[i] = new Aabb(boxes[i].Min + shift, boxes[i].Max + shift);
+            tree.MoveProxy(proxies[i], boxes[i]);
+        }
+        bvh.Build(boxes, Enumerable.Range(0, boxes.Length).ToArray());
+        for (var q = 0; q < 200; q++)
+        {
+            var origin = new Vector3(random.NextSingle() * 100f - 50f, random.NextSingle() * 10f, random.NextSingle() * 100f - 50f);
+            var dir = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() * 0.2f - 0.1f, random.NextSingle() - 0.5f));
+            var inv = Intersections.SafeInverse(dir);
+            var expected = Enumerable.Range(0, boxes.Length).Where(i => boxes[i].IntersectRay(origin, inv, 40f, out _)).ToHashSet();
+            var fromBvh = new List<int>();
+            var visitor = new Collect(fromBvh);
+            bvh.Raycast(origin, dir, 40f, ref visitor);
+            Assert.True(expected.SetEquals(fromBvh));
+            var fromTree = new List<int>();
+            var treeVisitor = new Collect(fromTree);
+            tree.Raycast(origin, dir, 40f, ref treeVisitor);
+            // The dynamic tree holds enlarged boxes, so it may offer more; never fewer.
+            Assert.True(expected.IsSubsetOf(fromTree));
+
+            var query = Aabb.FromCenter(origin, new Vector3(3f));
+            var overlapping = Enumerable.Range(0, boxes.Length).Where(i => boxes[i].Overlaps(query)).ToHashSet();
+            var found = new List<int>();
+            var collector = new CollectVisitor(found);
+            bvh.Query(query, ref collector);
+            Assert.True(overlapping.SetEquals(found));
+            found.Clear();
+            tree.Query(query, ref collector);
+            Assert.True(overlapping.IsSubsetOf(found));
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Engine.Tests.Physics;
+
+public class ContactEventTests : PhysicsTest
+{
+    public ContactEventTests() => EventLog.Entries.Clear();
+
+    static BoxCollider Zone()
+    {
+        var zone = Box(new Vector3(0f, 1f, 5f), new Vector3(4f, 2f, 2f), name: "zone");
+        zone.isTrigger = true;
+        zone.gameObject.AddComponent<EventLog>();
+        return zone;
+    }
+
+    static CharacterController Walker(Vector3 walk)
+    {
+        var go = Place("walker", new Vector3(0f, 0.01f, 0f));
+        var cc = go.AddComponent<CharacterController>();
+        cc.center = new Vector3(0f, 1f, 0f);
+        go.AddComponent<Walker>().walk = walk;
+        go.AddComponent<EventLog>();
+        return cc;
+    }
+
+    /// <summary>One side's entries with repeats in a row folded into one.</summary>
+    static string[] Collapsed(string side)
+    {
+        var mine = EventLog.Entries.Where(e => e.StartsWith(side + ":", StringComparison.Ordinal)).ToList();
+        return mine.Where((e, i) => i == 0 || e != mine[i - 1]).ToArray();
+    }
+
+    [Fact]
+    public void WalkingThroughATriggerSendsEnterStayExitOnceEachInOrderToBothSides()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), name: "floor");
+        Zone();
+        Walker(new Vector3(0f, 0f, 3f));
+        Ticks(200);
+        Assert.Equal(["zone:Enter:walker", "zone:Stay:walker", "zone:Exit:walker"], Collapsed("zone"));
+        Assert.Equal(["walker:Enter:zone", "walker:Stay:zone", "walker:Exit:zone"], Collapsed("walker"));
+        Assert.Equal(1, EventLog.Entries.Count(e => e == "zone:Enter:walker"));
+        Assert.Contains("zone:Stay:walker", EventLog.Entries);
+        // The floor is solid and static against a controller: no events.
+        Assert.DoesNotContain(EventLog.Entries, e => e.Contains("floor"));
+    }
+
+    [Theory]
+    [InlineData("disable trigger")]
+    [InlineData("deactivate walker")]
+    [InlineData("destroy walker")]
+    [InlineData("destroy trigger")]
+    public void ExitFiresWhenEitherSideGoesAway(string how)
+    {
+        var zone = Zone();
+        var walker = Walker(Vector3.Zero);
+        walker.transform.position = new Vector3(0f, 0.1f, 5f);
+        Ticks(3);
+        Assert.Contains("zone:Enter:walker", EventLog.Entries);
+        EventLog.Entries.Clear();
+        switch (how)
+        {
+            case "disable trigger": zone.enabled = false; break;
+            case "deactivate walker": walker.gameObject.SetActive(false); break;
+            case "destroy walker": EngineObject.Destroy(walker.gameObject); break;
+            default: EngineObject.Destroy(zone.gameObject); break;
+        }
+        Ticks(3);
+        // A disabled collider's object still hears its own exit; a deactivated or destroyed one does not.
+        string[] heard = how switch
+        {
+            "disable trigger" => ["zone:Exit:walker", "walker:Exit:zone"],
+            "destroy trigger" => ["walker:Exit:zone"],
+            _ => ["zone:Exit:walker"],
+        };
+        Assert.Equal(heard.Order(), EventLog.Entries.Where(e => !e.Contains("Stay")).Order());
+    }
+
+    [Fact]
+    public void StaticTriggerAndStaticColliderDoNotReport()
+    {
+        Zone();
+        Box(new Vector3(0f, 1f, 5f), Vector3.One, name: "crate").gameObject.AddComponent<EventLog>();
+        Ticks(5);
+        Assert.Empty(EventLog.Entries);
+    }
+
+    [Fact]
+    public void FallingBodyReportsCollisionEnterToBothSides()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), name: "floor").gameObject.AddComponent<EventLog>();
+        var crate = Box(new Vector3(0f, 2f, 0f), Vector3.One, name: "crate");
+        crate.gameObject.AddComponent<Rigidbody>();
+        crate.gameObject.AddComponent<EventLog>();
+        Ticks(60);
+        Assert.Contains("crate:CollisionEnter:floor", EventLog.Entries);
+        Assert.Contains("floor:CollisionEnter:crate", EventLog.Entries);
+        Assert.Equal(1, EventLog.Entries.Count(e => e == "crate:CollisionEnter:floor"));
+    }
+}

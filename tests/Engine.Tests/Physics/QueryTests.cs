@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Tests.Mathematics;
+
+namespace Engine.Tests.Physics;
+
+public class QueryTests : PhysicsTest
+{
+    /// <summary>One collider of each kind at (0, 0, 5), rotated and scaled so its near surface along -Z is at z = 4.</summary>
+    static Collider Target(string kind)
+    {
+        // Turned 90 degrees about Y and scaled (2, 1, 0.5); each shape's sizes put its surface 1 m in front of the centre.
+        var go = Place(kind, new Vector3(0f, 0f, 5f), new Vector3(0f, 90f, 0f), new Vector3(2f, 1f, 0.5f));
+        switch (kind)
+        {
+            case "box":
+                var box = go.AddComponent<BoxCollider>();
+                box.size = new Vector3(1f, 2f, 4f);
+                return box;
+            case "sphere":
+                var sphere = go.AddComponent<SphereCollider>();
+                sphere.radius = 0.5f;
+                return sphere;
+            case "capsule":
+                var capsule = go.AddComponent<CapsuleCollider>();
+                // Local z (world x after the turn): radius 0.5 x 2 = 1, height 8 x 0.5 = 4, so it lies across the ray.
+                capsule.direction = 2;
+                capsule.radius = 0.5f;
+                capsule.height = 8f;
+                return capsule;
+            default:
+                var filter = go.AddComponent<MeshFilter>();
+                filter.sharedMesh = Mesh.GetPrimitive(PrimitiveType.Cube);
+                go.transform.localScale = new Vector3(2f, 2f, 2f);
+                return go.AddComponent<MeshCollider>();
+        }
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("mesh")]
+    public void RayAndSweepsHitEveryKindAtItsScaledRotatedSurface(string kind)
+    {
+        var target = Target(kind);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(target, hit.collider);
+        Assert.Equal(4f, hit.distance, 3);
+        Assertions.Near(new Vector3(0f, 0f, 4f), hit.point, 1e-3f);
+        Assertions.Near(-Vector3.UnitZ, hit.normal, 1e-3f);
+
+        Assert.True(global::Engine.Physics.SphereCast(Vector3.Zero, 0.25f, Vector3.UnitZ, out var sphereHit, 100f));
+        Assert.Equal(3.75f, sphereHit.distance, 2);
+        Assert.Equal(4f, sphereHit.point.Z, 2);
+
+        Assert.True(global::Engine.Physics.CapsuleCast(new Vector3(0f, -0.2f, 0f), new Vector3(0f, 0.2f, 0f), 0.25f, Vector3.UnitZ, out var capsuleHit, 100f));
+        Assert.Equal(3.75f, capsuleHit.distance, 2);
+        Assert.Same(target, capsuleHit.collider);
+
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 3.9f));
+        Assert.False(global::Engine.Physics.Raycast(new Vector3(3f, 0f, 0f), Vector3.UnitZ, 100f));
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    public void RayStartingInsideDoesNotHitThatCollider(string kind)
+    {
+        Target(kind);
+        var behind = Box(new Vector3(0f, 0f, 20f), Vector3.One);
+        Assert.True(global::Engine.Physics.Raycast(new Vector3(0f, 0f, 5f), Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(behind, hit.collider);
+        Assert.False(global::Engine.Physics.SphereCast(new Vector3(0f, 0f, 5f), 0.1f, -Vector3.UnitZ, out _, 100f));
+    }
+
+    [Fact]
+    public void LayerMasksAndTriggerOptionFilterHits()
+    {
+        var near = Box(new Vector3(0f, 0f, 2f), Vector3.One, layer: 9);
+        near.isTrigger = true;
+        var middle = Box(new Vector3(0f, 0f, 4f), Vector3.One, layer: 8);
+        var far = Box(new Vector3(0f, 0f, 6f), Vector3.One, layer: 0);
+        var ignored = Box(new Vector3(0f, 0f, 1f), Vector3.One, layer: 2);
+        _ = ignored;
+
+        global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit);
+        Assert.Same(middle, hit.collider);
+        global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, global::Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
+        Assert.Same(near, hit.collider);
+        global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, 1 << 0);
+        Assert.Same(far, hit.collider);
+        global::Engine.Physics.queriesHitTriggers = true;
+        global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, 1 << 9);
+        Assert.Same(near, hit.collider);
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, 1 << 9, QueryTriggerInteraction.Ignore));
+        Assert.Equal(4, global::Engine.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, global::Engine.Physics.AllLayers).Length);
+    }
+
+    [Fact]
+    public void RaycastAllAndNonAllocAreNearestFirst()
+    {
+        var boxes = new[] { 7f, 3f, 9f, 5f }.Select(z => Box(new Vector3(0f, 0f, z), Vector3.One)).ToArray();
+        var all = global::Engine.Physics.RaycastAll(new Ray(Vector3.Zero, Vector3.UnitZ), 100f);
+        Assert.Equal([2.5f, 4.5f, 6.5f, 8.5f], all.Select(h => MathF.Round(h.distance, 3)));
+        var results = new RaycastHit[2];
+        Assert.Equal(2, global::Engine.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, results, 100f));
+        Assert.Same(boxes[1], results[0].collider);
+        Assert.Same(boxes[3], results[1].collider);
+        Assert.Equal(4, global::Engine.Physics.SphereCastAll(Vector3.Zero, 0.2f, Vector3.UnitZ, 100f).Length);
+    }
+
+    [Fact]
+    public void OverlapsRespectOrientationAndPenetrationSeparates()
+    {
+        var turned = Box(new Vector3(3f, 0f, 0f), new Vector3(4f, 0.2f, 0.2f), new Vector3(0f, 45f, 0f));
+        // The turned bar's ends lie at (1.59, 0, 1.41) and (4.41, 0, -1.41).
+        Assert.Empty(global::Engine.Physics.OverlapBox(new Vector3(1.6f, 0f, -1.4f), new Vector3(0.2f), Quaternion.Identity));
+        Assert.Single(global::Engine.Physics.OverlapBox(new Vector3(1.6f, 0f, 1.4f), new Vector3(0.2f), Quaternion.Identity));
+        // A thin box in line with the bar reaches over its end only when turned the same way.
+        Assert.Single(global::Engine.Physics.OverlapBox(new Vector3(1.37f, 0f, 1.63f), new Vector3(0.5f, 0.05f, 0.05f), Rotation.FromEuler(new Vector3(0f, 45f, 0f))));
+        Assert.Empty(global::Engine.Physics.OverlapBox(new Vector3(1.37f, 0f, 1.63f), new Vector3(0.5f, 0.05f, 0.05f), Quaternion.Identity));
+        Assert.Single(global::Engine.Physics.OverlapSphere(new Vector3(3f, 0f, 0f), 0.05f));
+        Assert.Single(global::Engine.Physics.OverlapCapsule(new Vector3(3f, -2f, 0f), new Vector3(3f, 2f, 0f), 0.05f));
+        Assert.True(global::Engine.Physics.CheckSphere(new Vector3(3f, 0.3f, 0f), 0.25f));
+        Assert.False(global::Engine.Physics.CheckSphere(new Vector3(3f, 0.5f, 0f), 0.25f));
+
+        var ball = Place("ball", Vector3.Zero).AddComponent<SphereCollider>();
+        Assert.True(global::Engine.Physics.ComputePenetration(ball, new Vector3(3f, 0.5f, 0f), Quaternion.Identity, turned, turned.transform.position, turned.transform.rotation, out var dir, out var depth));
+        Assertions.Near(Vector3.UnitY, dir, 1e-3f);
+        Assert.Equal(0.1f, depth, 3);
+        Assertions.Near(new Vector3(3f, 0.1f, 0f), turned.ClosestPoint(new Vector3(3f, 2f, 0f)), 1e-4f);
+    }
+
+    [Fact]
+    public void ColliderRaycastTestsOneColliderAndMovedStaticsAreSeenAfterSync()
+    {
+        var a = Box(new Vector3(0f, 0f, 5f), Vector3.One);
+        var b = Box(new Vector3(0f, 0f, 3f), Vector3.One, layer: 2);
+        Assert.True(a.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit, 10f));
+        Assert.Equal(4.5f, hit.distance, 3);
+        Assert.True(b.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out _, 10f));
+
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        a.transform.position = new Vector3(0f, 10f, 5f);
+        Runtime.Tick(0.01f);
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        a.transform.position = new Vector3(0f, 0f, 5f);
+        global::Engine.Physics.SyncTransforms();
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        a.enabled = false;
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+    }
+}
