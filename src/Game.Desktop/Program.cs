@@ -2,6 +2,9 @@ using Engine.Raylib;
 using Engine.SceneManagement;
 using Game.Desktop;
 
+// Before any thread or scene starts: numbers and dates read and write the same everywhere.
+FixCultureRuntime.FixCulture();
+
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"Heist: {error}");

@@ -14,6 +14,9 @@ public sealed class Light : Behaviour
     /// <summary>How far a point or spot light reaches, in metres.</summary>
     public float range { get; set; } = 10f;
 
+    /// <summary>Full angle of a spot light's cone in degrees.</summary>
+    public float spotAngle { get; set; } = 30f;
+
     protected override void OnEnable() => Enabled.Add(this);
 
     protected override void OnDisable() => Enabled.Remove(this);

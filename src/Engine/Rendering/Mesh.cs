@@ -10,6 +10,7 @@ public sealed class Mesh : EngineObject
 
     Vector3[] positions = [];
     Vector3[] vertexNormals = [];
+    Vector2[] texcoords = [];
     int[] indices = [];
 
     public Vector3[] vertices
@@ -32,6 +33,23 @@ public sealed class Mesh : EngineObject
             version++;
         }
     }
+
+    /// <summary>Texture coordinates per vertex (0 to 1, v up); empty when the mesh has none.</summary>
+    public Vector2[] uv
+    {
+        get => texcoords;
+        set
+        {
+            texcoords = value;
+            version++;
+        }
+    }
+
+    /// <summary>For skinning: the bones moving each vertex and by how much.</summary>
+    public BoneWeight[] boneWeights { get; set; } = [];
+
+    /// <summary>For skinning: per bone, mesh space to the bone's space in the bind pose.</summary>
+    public Matrix4x4[] bindposes { get; set; } = [];
 
     public int[] triangles
     {
@@ -62,6 +80,26 @@ public sealed class Mesh : EngineObject
         return mesh;
     }
 
+    /// <summary>Smooth normals: each vertex gets the area-weighted mean of its triangles' outward normals.</summary>
+    public void RecalculateNormals()
+    {
+        var result = new Vector3[positions.Length];
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+            if ((uint)a >= (uint)result.Length || (uint)b >= (uint)result.Length || (uint)c >= (uint)result.Length)
+                continue;
+            // Clockwise seen from outside in a left-handed world: (b - a) x (c - a) points outward.
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            result[a] += face;
+            result[b] += face;
+            result[c] += face;
+        }
+        for (var i = 0; i < result.Length; i++)
+            result[i] = result[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(result[i]);
+        normals = result;
+    }
+
     public void RecalculateBounds()
     {
         if (positions.Length == 0)
@@ -83,6 +121,9 @@ public sealed class Mesh : EngineObject
         name = name + " Instance",
         vertices = (Vector3[])positions.Clone(),
         normals = (Vector3[])vertexNormals.Clone(),
+        uv = (Vector2[])texcoords.Clone(),
         triangles = (int[])indices.Clone(),
+        boneWeights = (BoneWeight[])boneWeights.Clone(),
+        bindposes = (Matrix4x4[])bindposes.Clone(),
     };
 }

@@ -5,9 +5,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
-/// <summary>What the host draws for the current frame, filled at the frame's render stage: the main camera,
-/// the lights, one item per enabled renderer on an active object, debug lines and screen text.
-/// The lists are reused from frame to frame.</summary>
+/// <summary>What the host draws for the current frame, filled at the frame's render stage: every enabled camera in
+/// depth order (and the main one), the lights, one item per enabled renderer on an active object, debug lines and
+/// screen text. The lists are reused from frame to frame.</summary>
 public static class RenderFrame
 {
     /// <summary>The colour of a renderer without a material, loud on purpose.</summary>
@@ -15,11 +15,16 @@ public static class RenderFrame
 
     static readonly List<DrawItem> Items = [];
     static readonly List<LightItem> Lights = [];
+    static readonly List<CameraView> Cameras = [];
+    static readonly List<Camera> Sorted = [];
 
     /// <summary>False when no main camera was enabled this frame: the host then draws only the overlay.</summary>
     public static bool hasCamera { get; private set; }
 
     public static CameraView camera { get; private set; }
+
+    /// <summary>Cameras drawing to the screen, lowest depth first (equal depths in the order they were enabled).</summary>
+    public static ReadOnlySpan<CameraView> cameras => CollectionsMarshal.AsSpan(Cameras);
 
     public static ReadOnlySpan<DrawItem> items => CollectionsMarshal.AsSpan(Items);
 
@@ -41,21 +46,62 @@ public static class RenderFrame
     {
         var main = Camera.main;
         hasCamera = main is not null;
-        camera = main is null
-            ? default
-            : new CameraView(main.worldToCameraMatrix, main.projectionMatrix, main.backgroundColor, main.clearFlags);
+        camera = main is null ? default : View(main);
+
+        Cameras.Clear();
+        Sorted.Clear();
+        foreach (var each in Camera.Enabled)
+            if (each.targetTexture is null)
+                Sorted.Add(each);
+        // List.Sort is not stable; equal depths keep the order the cameras were enabled in.
+        for (var i = 1; i < Sorted.Count; i++)
+            for (var j = i; j > 0 && Sorted[j - 1].depth > Sorted[j].depth; j--)
+                (Sorted[j - 1], Sorted[j]) = (Sorted[j], Sorted[j - 1]);
+        foreach (var each in Sorted)
+            Cameras.Add(View(each));
 
         Lights.Clear();
         foreach (var light in Light.Enabled)
-            Lights.Add(new LightItem(light.type, light.color, light.intensity, light.range, light.transform.position, light.transform.forward));
+            Lights.Add(new LightItem(light.type, light.color, light.intensity, light.range, light.transform.position, light.transform.forward, light.spotAngle));
 
         Items.Clear();
         foreach (var renderer in Renderer.Enabled)
-            if (renderer.drawMesh is { } mesh && mesh.Exists())
-                Items.Add(new DrawItem(mesh, renderer.transform.localToWorldMatrix, renderer.sharedMaterial.Exists() ? renderer.sharedMaterial.color : MissingMaterialColor));
+        {
+            if (renderer.drawMesh is not { } mesh || !mesh.Exists())
+                continue;
+            var world = renderer.drawMatrix;
+            var material = renderer.sharedMaterial.Exists() ? renderer.sharedMaterial : null;
+            Items.Add(new DrawItem(mesh, world, material?.color ?? MissingMaterialColor)
+            {
+                material = material,
+                layer = renderer.gameObject.layer,
+                worldBounds = WorldBounds(mesh.bounds, world),
+            });
+        }
 
         DebugDraw.Lines.Publish();
         ScreenText.Buffer.Publish();
+    }
+
+    static CameraView View(Camera c) => new(c.worldToCameraMatrix, c.projectionMatrix, c.backgroundColor, c.clearFlags)
+    {
+        pixelRect = c.pixelRect,
+        cullingMask = c.cullingMask,
+        depth = c.depth,
+        position = c.transform.position,
+        postProcess = PostProcessSettings.At(c.transform.position),
+    };
+
+    /// <summary>The world box around a local box moved by a matrix.</summary>
+    internal static Bounds WorldBounds(Bounds local, Matrix4x4 m)
+    {
+        var center = Vector3.Transform(local.center, m);
+        var e = local.extents;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(center, extents * 2);
     }
 
     internal static void Reset()
@@ -64,7 +110,12 @@ public static class RenderFrame
         camera = default;
         Items.Clear();
         Lights.Clear();
+        Cameras.Clear();
+        Sorted.Clear();
         Camera.Enabled.Clear();
+        PostProcessVolume.Enabled.Clear();
+        QualitySettings.Reset();
+        Shader.Reset();
         Light.Enabled.Clear();
         Renderer.Enabled.Clear();
         DebugDraw.Lines.Clear();

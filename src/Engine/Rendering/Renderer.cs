@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Rendering;
 
 /// <summary>Base of everything that puts geometry into the frame. Only enabled renderers on active objects draw.</summary>
@@ -25,6 +27,12 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The geometry to draw this frame, or null to draw nothing.</summary>
     internal abstract Mesh? drawMesh { get; }
+
+    /// <summary>Where <see cref="drawMesh"/> goes in the world.</summary>
+    internal virtual Matrix4x4 drawMatrix => transform.localToWorldMatrix;
+
+    /// <summary>The world box around what this renderer draws.</summary>
+    public Bounds bounds => drawMesh is { } mesh ? RenderFrame.WorldBounds(mesh.bounds, drawMatrix) : new Bounds(transform.position, Vector3.Zero);
 
     protected override void OnEnable() => Enabled.Add(this);
 

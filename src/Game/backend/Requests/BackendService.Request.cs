@@ -74,6 +74,13 @@ public static partial class BackendService
             MaxResponseTimeInMillis = MaxResponseTimeInMillis,
         };
 
+        /// <summary>Hands a copy to the active backend with <paramref name="callback"/> as its success callback.</summary>
+        public void Send(Action<GSObject>? callback)
+        {
+            _callback = callback;
+            Backend.Send(DeepCopy());
+        }
+
         Request Chain(RequestData _) => this;
     }
 }

@@ -38,6 +38,22 @@ public static partial class BackendService
             return (IN)this;
         }
 
+        /// <summary>Sends the request; <paramref name="callback"/> gets the typed reply.</summary>
+        public void Send(Action<OUT>? callback) =>
+            request.Send(response =>
+            {
+                if (callback is not null)
+                    callback((OUT)BuildResponse(response));
+            });
+
+        /// <summary>As <see cref="Send(Action{OUT})"/>, with the response time set first when it is still unset.</summary>
+        public void Send(Action<OUT>? callback, int timeoutMillis)
+        {
+            if (request.MaxResponseTimeInMillis == 0)
+                request.MaxResponseTimeInMillis = timeoutMillis;
+            Send(callback);
+        }
+
         /// <summary>Builds the typed reply over a raw reply.</summary>
         protected abstract TypedResponse BuildResponse(GSObject response);
     }

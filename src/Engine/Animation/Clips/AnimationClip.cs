@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Engine.Animation;
+
+/// <summary>Motion over time: a humanoid pose function, property curves of objects under the animated root,
+/// events, and the root motion it carries (a velocity in the character's own space).</summary>
+public sealed class AnimationClip : Motion
+{
+    /// <summary>More loops than this in one frame are not worth an event each.</summary>
+    const int MaxEventLoopsPerFrame = 64;
+
+    readonly List<PropertyCurve> curves = [];
+    readonly List<AnimationEvent> events = [];
+    float clipLength = 1f;
+
+    public AnimationClip(string name) => this.name = name;
+
+    public override float length => clipLength;
+
+    public void SetLength(float seconds) => clipLength = Math.Max(seconds, 1e-3f);
+
+    public bool loop { get; set; }
+
+    public override bool isLooping => loop;
+
+    public HumanPoseSampler? humanPose { get; set; }
+
+    public bool isHumanMotion => humanPose is not null;
+
+    /// <summary>Metres per second the root moves, in the character's own space (+Z forward).</summary>
+    public Vector3 rootVelocity { get; set; }
+
+    /// <summary>Degrees per second the root turns about +Y.</summary>
+    public float rootAngularVelocity { get; set; }
+
+    public IReadOnlyList<PropertyCurve> propertyCurves => curves;
+
+    public IReadOnlyList<AnimationEvent> animationEvents => events;
+
+    /// <summary>Animates a float (or bool, above 0.5) property of a component of type <paramref name="type"/> on the object at
+    /// <paramref name="relativePath"/>: Transform's "localPosition.x", "localEulerAngles.y", "localScale.z" and so on,
+    /// GameObject's "active", or any public float or bool property or field.</summary>
+    public void SetCurve(string relativePath, Type type, string propertyName, AnimationCurve curve)
+    {
+        curves.RemoveAll(c => c.path == relativePath && c.type == type && c.propertyName == propertyName);
+        curves.Add(new PropertyCurve(relativePath, type, propertyName, curve));
+    }
+
+    public void AddEvent(AnimationEvent animationEvent)
+    {
+        events.Add(animationEvent);
+        events.Sort(static (a, b) => a.time.CompareTo(b.time));
+    }
+
+    /// <summary>Seconds into the cycle at a normalized time (wrapped when looping, held at the end when not).</summary>
+    public float TimeAt(double normalized) =>
+        (float)((loop ? normalized - Math.Floor(normalized) : Math.Clamp(normalized, 0, 1)) * clipLength);
+
+    internal override void Evaluate(MotionContext context, double fromNormalized, double toNormalized, float weight)
+    {
+        if (weight <= 0f)
+            return;
+        var time = TimeAt(toNormalized);
+        if (humanPose is not null)
+        {
+            var scratch = context.scratch;
+            scratch.Clear();
+            humanPose(time, scratch);
+            context.pose.AddPose(scratch, weight);
+        }
+        if (context.properties is { } properties)
+            foreach (var curve in curves)
+                if (properties.IndexOf(curve) is var index and >= 0)
+                    context.pose.AddValue(index, curve.curve.Evaluate(time), weight);
+        var cycles = (float)(toNormalized - fromNormalized);
+        if (!loop)
+            cycles = (float)(Math.Clamp(toNormalized, 0, 1) - Math.Clamp(fromNormalized, 0, 1));
+        context.rootDelta += rootVelocity * (cycles * clipLength * weight);
+        context.rootTurn += rootAngularVelocity * cycles * clipLength * weight;
+        if (context.eventTarget is { } target)
+            FireEvents(target, fromNormalized, toNormalized, context.includeStart);
+    }
+
+    /// <summary>Sends each event whose time lies in (from, to] of normalized time ([from, to] when the state just began),
+    /// once per loop passed.</summary>
+    internal void FireEvents(GameObject target, double from, double to, bool includeStart)
+    {
+        if (events.Count == 0 || to < from)
+            return;
+        foreach (var animationEvent in events.ToArray())
+        {
+            var at = animationEvent.time / clipLength;
+            var times = loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
+            for (var i = 0; i < times; i++)
+                target.SendMessage(animationEvent.functionName, animationEvent.Argument(), true);
+        }
+    }
+
+    static int LoopsPassed(double at, double from, double to, bool includeStart)
+    {
+        var last = Math.Floor(to - at);
+        var first = includeStart ? Math.Ceiling(from - at) : Math.Floor(from - at) + 1;
+        first = Math.Max(first, 0);
+        return (int)Math.Clamp(last - first + 1, 0, MaxEventLoopsPerFrame);
+    }
+}

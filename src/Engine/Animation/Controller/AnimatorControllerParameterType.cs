@@ -1,0 +1,9 @@
+namespace Engine.Animation;
+
+public enum AnimatorControllerParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,7 @@
+namespace Engine.Animation;
+
+/// <summary>Where an animated float goes.</summary>
+internal abstract class PropertyTarget
+{
+    public abstract void Write(float value);
+}

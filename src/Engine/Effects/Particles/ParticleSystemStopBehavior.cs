@@ -1,0 +1,7 @@
+namespace Engine.Rendering;
+
+public enum ParticleSystemStopBehavior
+{
+    StopEmittingAndClear,
+    StopEmitting,
+}

@@ -1,0 +1,8 @@
+namespace Engine.InputSystem;
+
+public enum CursorLockMode
+{
+    None,
+    Locked,
+    Confined,
+}

@@ -1,0 +1,64 @@
+namespace Engine.Rendering;
+
+/// <summary>Named quality levels chosen by index, with the few settings the window applies.</summary>
+public static class QualitySettings
+{
+    static readonly string[] DefaultNames = ["Fastest", "FastestHalfRes", "Fast", "Simple", "Good", "Beautiful", "Fantastic"];
+    const int DefaultLevel = 4;
+
+    static string[] levelNames = DefaultNames;
+    static int level = DefaultLevel;
+
+    /// <summary>The level names in order; a project may set its own list.</summary>
+    public static string[] names
+    {
+        get => (string[])levelNames.Clone();
+        set
+        {
+            levelNames = value.Length > 0 ? (string[])value.Clone() : DefaultNames;
+            level = Math.Min(level, levelNames.Length - 1);
+        }
+    }
+
+    public static ShadowQuality shadows { get; set; } = ShadowQuality.All;
+
+    /// <summary>Frames between screen refreshes to wait for: 0 off, 1 every refresh.</summary>
+    public static int vSyncCount { get; set; } = 1;
+
+    /// <summary>Samples per pixel: 0, 2, 4 or 8.</summary>
+    public static int antiAliasing { get; set; }
+
+    public static float shadowDistance { get; set; } = 40f;
+
+    public static int pixelLightCount { get; set; } = 4;
+
+    public static float lodBias { get; set; } = 1f;
+
+    /// <summary>Share of the screen's resolution rendered: 0.5 for the half-resolution levels.</summary>
+    public static float resolutionScale => levelNames[level].Contains("HalfRes", StringComparison.Ordinal) ? 0.5f : 1f;
+
+    public static int GetQualityLevel() => level;
+
+    /// <summary>Selects a level by index; one outside the list is logged and ignored.</summary>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
+    {
+        if ((uint)index >= (uint)levelNames.Length)
+        {
+            Debug.LogError($"Quality level {index} does not exist (0..{levelNames.Length - 1}); the level stays {levelNames[level]}.");
+            return;
+        }
+        level = index;
+    }
+
+    internal static void Reset()
+    {
+        levelNames = DefaultNames;
+        level = DefaultLevel;
+        shadows = ShadowQuality.All;
+        vSyncCount = 1;
+        antiAliasing = 0;
+        shadowDistance = 40f;
+        pixelLightCount = 4;
+        lodBias = 1f;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Draws a mesh bent by bones (the humanoid rig's transforms): each vertex follows its bones by their weights.
+/// Skinned on the CPU once per drawn frame into a mesh of its own, in world space.</summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    Mesh? baked;
+    Vector3[] positions = [];
+    Vector3[] normals = [];
+    Matrix4x4[] skin = [];
+    int bakedFrame = -1;
+
+    public Mesh? sharedMesh { get; set; }
+
+    /// <summary>The transforms the mesh's bind poses refer to, by bone index.</summary>
+    public Transform?[] bones { get; set; } = [];
+
+    public Transform? rootBone { get; set; }
+
+    internal override Mesh? drawMesh
+    {
+        get
+        {
+            if (sharedMesh is not { } source || !source.Exists())
+                return null;
+            if (bakedFrame != Time.frameCount || baked is null)
+                Bake(source);
+            return baked;
+        }
+    }
+
+    internal override Matrix4x4 drawMatrix => Matrix4x4.Identity;
+
+    /// <summary>Skins the mesh as posed now into <paramref name="mesh"/> (world space).</summary>
+    public void BakeMesh(Mesh mesh)
+    {
+        if (sharedMesh is not { } source || !source.Exists())
+            return;
+        Bake(source);
+        mesh.vertices = (Vector3[])positions.Clone();
+        mesh.normals = (Vector3[])normals.Clone();
+        mesh.triangles = source.triangles;
+    }
+
+    void Bake(Mesh source)
+    {
+        bakedFrame = Time.frameCount;
+        var vertices = source.vertices;
+        var sourceNormals = source.normals;
+        var weights = source.boneWeights;
+        var bindposes = source.bindposes;
+        if (positions.Length != vertices.Length)
+        {
+            positions = new Vector3[vertices.Length];
+            normals = new Vector3[vertices.Length];
+        }
+        if (skin.Length != bindposes.Length)
+            skin = new Matrix4x4[bindposes.Length];
+        var fallback = transform.localToWorldMatrix;
+        for (var b = 0; b < bindposes.Length; b++)
+            skin[b] = b < bones.Length && bones[b] is { } bone && bone.Exists() ? bindposes[b] * bone.localToWorldMatrix : fallback;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var m = i < weights.Length ? Blend(weights[i]) : fallback;
+            positions[i] = Vector3.Transform(vertices[i], m);
+            var n = i < sourceNormals.Length ? Vector3.TransformNormal(sourceNormals[i], m) : Vector3.UnitY;
+            normals[i] = n == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n);
+        }
+        if (baked is null)
+        {
+            baked = new Mesh { name = source.name + " (Skinned)" };
+            baked.triangles = source.triangles;
+        }
+        else if (baked.triangles != source.triangles)
+        {
+            baked.triangles = source.triangles;
+        }
+        baked.normals = normals;
+        baked.vertices = positions;
+    }
+
+    Matrix4x4 Blend(BoneWeight w)
+    {
+        var m = Pick(w.boneIndex0) * w.weight0;
+        if (w.weight1 > 0f)
+            m += Pick(w.boneIndex1) * w.weight1;
+        if (w.weight2 > 0f)
+            m += Pick(w.boneIndex2) * w.weight2;
+        if (w.weight3 > 0f)
+            m += Pick(w.boneIndex3) * w.weight3;
+        return m;
+    }
+
+    Matrix4x4 Pick(int bone) => (uint)bone < (uint)skin.Length ? skin[bone] : transform.localToWorldMatrix;
+}

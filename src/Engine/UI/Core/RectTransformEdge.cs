@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum RectTransformEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

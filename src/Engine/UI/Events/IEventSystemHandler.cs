@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+/// <summary>The base of every interface the event system calls.</summary>
+public interface IEventSystemHandler
+{
+}

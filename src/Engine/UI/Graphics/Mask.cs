@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>Clips the children to the rectangle of the graphic on this object (a rectangular mask: the graphic's
+/// shape is not used). With <see cref="showMaskGraphic"/> false the graphic still takes pointer events but is not drawn.</summary>
+public sealed class Mask : Behaviour
+{
+    public bool showMaskGraphic { get; set; } = true;
+
+    public Graphic? graphic => gameObject.GetComponent<Graphic>();
+}

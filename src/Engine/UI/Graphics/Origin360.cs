@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum Origin360
+{
+    Bottom,
+    Right,
+    Top,
+    Left,
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum Origin90
+{
+    BottomLeft,
+    TopLeft,
+    TopRight,
+    BottomRight,
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Clips the children to this object's rectangle; pointer events outside it miss them.</summary>
+public sealed class RectMask2D : Behaviour
+{
+    public RectTransform rectTransform => gameObject.EnsureRectTransform();
+}

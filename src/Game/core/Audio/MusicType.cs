@@ -1,0 +1,5 @@
+public enum MusicType
+{
+    Menu = 0,
+    Mission = 1,
+}

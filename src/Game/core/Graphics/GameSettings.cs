@@ -1,0 +1,71 @@
+using Engine.Rendering;
+
+/// <summary>
+/// The backend's graphics profiles and the one in force, and how the profile in force is applied to the engine.
+/// </summary>
+public class GameSettings : Behaviour
+{
+    const string ScreenWidthKey = "ScreenWidth";
+    const string ScreenHeightKey = "ScreenHeight";
+
+    /// <summary>Whether the player may change the frame rate.</summary>
+    public static bool CanChangeFPS;
+
+    /// <summary>The profile in force; null until start-up chooses one.</summary>
+    public static GraphicProfile? CurrentSettings;
+
+    /// <summary>The server's start profile for the device, the base of the player's custom quality.</summary>
+    public static GraphicProfile? StartSettings;
+
+    public static GraphicProfile? Low;
+    public static GraphicProfile? Medium;
+    public static GraphicProfile? High;
+
+    public bool ShowDebugInfo = true;
+
+    /// <summary>
+    /// Applies <see cref="CurrentSettings"/>: the quality level named <paramref name="qualitySettingName"/> (an empty
+    /// or unknown name keeps the level), the resolution, the frame cap and the shadows. Does nothing without a profile.
+    /// </summary>
+    public static void SetSettingsNew(string qualitySettingName)
+    {
+        if (CurrentSettings is null)
+            return;
+        var level = Array.IndexOf(QualitySettings.names, qualitySettingName);
+        if (level >= 0)
+            QualitySettings.SetQualityLevel(level);
+        SetResoulution();
+        Application.targetFrameRate = CurrentSettings.FrameCap;
+        SetShadows();
+    }
+
+    /// <summary>Asks for the current profile's share of the native screen size, which is stored at the first call.</summary>
+    public static void SetResoulution()
+    {
+        if (CurrentSettings is null)
+            return;
+        if (!KeyValueStore.HasKey(ScreenWidthKey))
+        {
+            KeyValueStore.SetFloat(ScreenWidthKey, Screen.width);
+            KeyValueStore.SetFloat(ScreenHeightKey, Screen.height);
+            KeyValueStore.Save();
+        }
+        var (width, height) = RenderSize(KeyValueStore.GetFloat(ScreenWidthKey), KeyValueStore.GetFloat(ScreenHeightKey), CurrentSettings.ScreenPercent);
+        Screen.SetResolution(width, height, true);
+    }
+
+    public static void SetShadows()
+    {
+        if (CurrentSettings is not null)
+            QualitySettings.shadows = CurrentSettings.ShadowsInMenu ? ShadowQuality.All : ShadowQuality.Disable;
+    }
+
+    /// <summary>The render size for <paramref name="percent"/> of a native size, in 32-bit floating point as the devices compute it.</summary>
+    internal static (int Width, int Height) RenderSize(float nativeWidth, float nativeHeight, float percent)
+    {
+        var aspect = nativeWidth / nativeHeight;
+        var targetHeight = nativeHeight * percent * 0.01f;
+        var targetWidth = aspect * targetHeight;
+        return ((int)MathF.Ceiling(targetWidth), (int)MathF.Ceiling(targetWidth / aspect));
+    }
+}

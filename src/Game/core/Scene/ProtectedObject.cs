@@ -1,0 +1,5 @@
+/// <summary>A flag authored in scenes.</summary>
+public class ProtectedObject : Behaviour
+{
+    public bool IsAlive;
+}

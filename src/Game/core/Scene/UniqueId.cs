@@ -1,0 +1,5 @@
+/// <summary>An id authored in scenes.</summary>
+public class UniqueId : Behaviour
+{
+    public int UniqueID;
+}

@@ -1,0 +1,39 @@
+namespace Assets.DataModels;
+
+/// <summary>
+/// The configuration documents received at start-up, kept until the next load. Every member starts empty; the
+/// meta-data step fills the documents and parameter collections, the player-data initialisation the card tables.
+/// </summary>
+public static class MetaData
+{
+    public static AllCardsDataModel? AllCards;
+    public static List<ArmorDataModel>? Armors;
+    public static Dictionary<string, ArmorDataModel>? ArmorsDictionary;
+    public static List<AttachmentDataModel>? Attachments;
+    public static Dictionary<string, AttachmentDataModel>? AttachmentsDictionary;
+    public static ArmorWeightSetDataModel? WeightsArmor;
+    public static EloSpanSetDataModel? EloSpan;
+    public static EnemyWeightsDataModel? EnemyWeights;
+    public static GameSettingsDataModel? Config;
+    public static GraphicProfilesDataModel? GraphicProfiles;
+    public static GraphicSettingsDataModel? GraphicSettings;
+    public static ItemsUpgradeDataModel? ItemsUpgrade;
+    public static UpgradesDataModel? Upgrades;
+    public static List<WeaponDataModel>? Weapons;
+    public static Dictionary<string, WeaponDataModel>? WeaponsDictionary;
+    public static WeaponWeightSetDataModel? Weights;
+    public static XP_AB_TestDataModel? XP_AB_Test;
+
+    // Card tables keyed by card name, by the card's exact type text.
+    public static Dictionary<string, Card>? Cards;
+    public static Dictionary<string, Card>? Cards_Weapon;
+    public static Dictionary<string, Card>? Cards_Weapon_Primary;
+    public static Dictionary<string, Card>? Cards_Weapon_Secondary;
+    public static Dictionary<string, Card>? Cards_Attachment_All;
+    public static Dictionary<string, Card>? Cards_Armor;
+    public static Dictionary<string, Card>? Cards_Mask;
+    public static Dictionary<string, Card>? Cards_Weapon_Skin;
+    public static Dictionary<string, Card>? Cards_Mask_Skin;
+    public static Dictionary<string, Card>? Cards_Armor_Skin;
+    public static Dictionary<string, Card>? Cards_Upgradable;
+}

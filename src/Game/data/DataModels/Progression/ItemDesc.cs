@@ -1,0 +1,9 @@
+namespace Assets.DataModels;
+
+/// <summary>The player level an item needs before it may reach item level <see cref="Lvl"/>.</summary>
+public class ItemDesc
+{
+    public int Lvl { get; set; }
+
+    public int PlayerLvl { get; set; }
+}

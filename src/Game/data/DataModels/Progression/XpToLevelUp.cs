@@ -1,0 +1,12 @@
+namespace Assets.DataModels;
+
+/// <summary>One character level: the experience to the next level and the health growth at this one.</summary>
+public class XpToLevelUp
+{
+    public int CharacterLevel { get; set; }
+
+    public int XpToNextLevel { get; set; }
+
+    /// <summary>Percent by which the character's health grows at this level.</summary>
+    public int HPIncrease { get; set; }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Effects;
+
+public sealed class LineTrailDecalTests : EffectsTest
+{
+    [Fact]
+    public void A_line_in_local_space_follows_its_object_and_is_tinted_by_its_material()
+    {
+        var line = new GameObject("Tracer").AddComponent<LineRenderer>();
+        line.useWorldSpace = false;
+        line.SetPositions([Vector3.Zero, new Vector3(0, 0, 10)]);
+        line.startColor = Color.yellow;
+        line.sharedMaterial = new Material { color = new Color(1, 1, 1, 0.5f) };
+        line.transform.position = new Vector3(1, 2, 3);
+
+        Frames(1);
+
+        var strip = Assert.Single(EffectsFrame.strips.ToArray());
+        Assert.Equal(new Vector3(1, 2, 13), EffectsFrame.stripPoints[strip.start + 1]);
+        Assert.Equal(0.5f, strip.startColor.a);
+
+        line.enabled = false;
+        Frames(1);
+        Assert.Empty(EffectsFrame.strips.ToArray());
+    }
+
+    [Fact]
+    public void Setting_a_position_outside_the_count_is_reported()
+    {
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        using var log = new Diagnostics.LogCapture();
+        line.positionCount = 1;
+
+        line.SetPosition(3, Vector3.One);
+
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_trail_drops_points_behind_its_object_and_forgets_them_after_its_time()
+    {
+        var trail = new GameObject("Bullet").AddComponent<TrailRenderer>();
+        trail.time = 0.35f;
+        trail.minVertexDistance = 0.5f;
+        for (var i = 0; i < 4; i++)
+        {
+            trail.transform.position = new Vector3(0, 0, i * 0.3f);
+            Frames(1);
+        }
+        // Moves of 0.3 leave a point every second frame.
+        Assert.Equal(2, trail.positionCount);
+
+        Frames(4);
+        Assert.Equal(1, trail.positionCount);
+        Assert.Equal(0.9f, trail.GetPosition(0).Z, 4);
+    }
+
+    [Fact]
+    public void A_decal_lies_just_off_the_surface_it_faces()
+    {
+        var decal = new GameObject("Hole").AddComponent<Decal>();
+        decal.size = new Vector2(0.2f, 0.2f);
+        decal.transform.position = new Vector3(0, 1, 5);
+        decal.transform.rotation = Rotation.LookRotation(-Vector3.UnitZ);
+
+        Frames(1);
+
+        var item = Assert.Single(EffectsFrame.decals.ToArray());
+        var center = Vector3.Transform(Vector3.Zero, item.localToWorld);
+        var corner = Vector3.Transform(new Vector3(0.5f, 0.5f, 0), item.localToWorld);
+        Assert.True(center.Z < 5f && center.Z > 4.99f);
+        Assert.Equal(0.1f, MathF.Abs(corner.X), 4);
+    }
+}

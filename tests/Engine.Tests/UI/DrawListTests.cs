@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class DrawListTests : UITest
+{
+    static Image MakeImage(Transform parent, string name, Vector2 size, Color color, Vector2 position = default)
+    {
+        var rect = MakeRect(parent, name, size, position);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    static CanvasBatch BatchOf(Canvas canvas) => UIDrawList.batches.Single(b => b.canvas == canvas);
+
+    [Fact]
+    public void Canvases_draw_in_sort_order_and_children_in_sibling_order()
+    {
+        var late = MakeCanvas("Late", sortingOrder: 10);
+        var early = MakeCanvas("Early", sortingOrder: -1);
+        MakeImage(late.transform, "A", new Vector2(10, 10), Color.red);
+        var b = MakeImage(late.transform, "B", new Vector2(10, 10), Color.green);
+        MakeImage(early.transform, "C", new Vector2(10, 10), Color.blue);
+
+        Tick();
+        Assert.Equal([early, late], UIDrawList.batches.Select(x => x.canvas));
+        var vertices = BatchOf(late).vertices;
+        Assert.Equal(12, vertices.Length);
+        Assert.Equal(new Color32(255, 0, 0, 255), vertices[0].color);
+        Assert.Equal(new Color32(0, 255, 0, 255), vertices[6].color);
+
+        b.transform.SetAsFirstSibling();
+        Tick();
+        Assert.Equal(new Color32(0, 255, 0, 255), BatchOf(late).vertices[0].color);
+    }
+
+    [Fact]
+    public void Graphics_batch_by_texture_and_text_breaks_the_run()
+    {
+        var canvas = MakeCanvas();
+        var texture = new Texture2D(8, 8);
+        MakeImage(canvas.transform, "Plain 1", new Vector2(10, 10), Color.white);
+        MakeImage(canvas.transform, "Plain 2", new Vector2(10, 10), Color.white);
+        var textured = MakeImage(canvas.transform, "Textured", new Vector2(10, 10), Color.white);
+        textured.sprite = Sprite.Create(texture, new Rect(0, 0, 8, 8), new Vector2(0.5f));
+        var label = Add<Text>(MakeRect(canvas.transform, "Label", new Vector2(100, 30)));
+        label.text = "Hi";
+        MakeImage(canvas.transform, "Plain 3", new Vector2(10, 10), Color.white);
+
+        Tick();
+
+        var commands = BatchOf(canvas).commands.ToArray();
+        Assert.Equal(
+            [(UIDrawKind.Triangles, null, 12), (UIDrawKind.Triangles, texture, 6), (UIDrawKind.Glyphs, null, 2), (UIDrawKind.Triangles, (Texture2D?)null, 6)],
+            commands.Select(c => (c.kind, c.texture, c.count)));
+    }
+
+    [Fact]
+    public void A_rect_mask_clips_and_culls_what_lies_outside_it()
+    {
+        var canvas = MakeCanvas();
+        var window = MakeRect(canvas.transform, "Window", new Vector2(100, 100));
+        Add<RectMask2D>(window);
+        MakeImage(window.transform, "Inside", new Vector2(50, 50), Color.red);
+        MakeImage(window.transform, "Outside", new Vector2(50, 50), Color.green, new Vector2(0, 300));
+        MakeImage(canvas.transform, "Unclipped", new Vector2(50, 50), Color.blue);
+
+        Tick();
+
+        var batch = BatchOf(canvas);
+        var commands = batch.commands.ToArray();
+        Assert.Equal(2, commands.Length);
+        Assert.True(commands[0].clipped);
+        Assert.Equal(new Rect(350, 250, 100, 100), commands[0].clip);
+        Assert.Equal(6, commands[0].count);
+        Assert.False(commands[1].clipped);
+    }
+
+    [Fact]
+    public void Canvas_group_alpha_multiplies_and_nested_groups_combine_unless_they_ignore_parents()
+    {
+        var canvas = MakeCanvas();
+        var outer = MakeRect(canvas.transform, "Outer", new Vector2(100, 100));
+        Add<CanvasGroup>(outer).alpha = 0.5f;
+        var inner = MakeImage(outer.transform, "Inner", new Vector2(10, 10), Color.white);
+        var innerGroup = inner.gameObject.AddComponent<CanvasGroup>();
+        innerGroup.alpha = 0.5f;
+
+        Tick();
+        Assert.Equal(64, BatchOf(canvas).vertices[0].color.a);
+
+        innerGroup.ignoreParentGroups = true;
+        Tick();
+        Assert.Equal(128, BatchOf(canvas).vertices[0].color.a);
+
+        innerGroup.alpha = 0f;
+        Tick();
+        Assert.Equal(0, BatchOf(canvas).vertices.Length);
+    }
+
+    [Fact]
+    public void A_frame_where_nothing_changed_reuses_the_batch_without_allocating()
+    {
+        var canvas = MakeCanvas();
+        var list = MakeRect(canvas.transform, "List", new Vector2(300, 500));
+        Add<VerticalLayoutGroup>(list);
+        for (var i = 0; i < 50; i++)
+        {
+            var row = MakeImage(list.transform, $"Row {i}", default, Color.white);
+            Add<Text>(MakeRect(row.transform, "Label", new Vector2(100, 20))).text = $"Row {i}";
+        }
+        Tick(2);
+        var batch = BatchOf(canvas);
+        var version = batch.version;
+
+        UIFrame.UpdateLayout();
+        UIDrawList.Build();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            UIFrame.UpdateLayout();
+            UIDrawList.Build();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(version, batch.version);
+        Assert.Equal(0, allocated);
+
+        list.GetChild(3).gameObject.GetComponent<Image>()!.color = Color.red;
+        Tick();
+        Assert.Equal(version + 1, batch.version);
+    }
+
+    [Fact]
+    public void A_button_fade_tints_its_graphic_over_the_fade_duration()
+    {
+        MakeEventSystem();
+        var canvas = MakeCanvas();
+        var image = MakeImage(canvas.transform, "Button", new Vector2(100, 100), Color.white);
+        var button = image.gameObject.AddComponent<Button>();
+        var colors = button.colors;
+        colors.disabledColor = Color.black;
+        colors.fadeDuration = 0.2f;
+        button.colors = colors;
+        Tick();
+
+        button.interactable = false;
+        Tick();
+        var halfway = BatchOf(canvas).vertices[0].color;
+        Tick(20);
+        var done = BatchOf(canvas).vertices[0].color;
+
+        Assert.InRange(halfway.r, 1, 254);
+        Assert.Equal(new Color32(0, 0, 0, 255), done);
+    }
+
+    [Fact]
+    public void World_sprites_project_through_the_main_camera()
+    {
+        var camera = new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0, 0, 100, 100), new Vector2(0.5f))!;
+        new GameObject("Sprite").AddComponent<SpriteRenderer>().sprite = sprite;
+
+        Tick();
+
+        var vertices = UIDrawList.batches[0].vertices;
+        Assert.Equal(6, vertices.Length);
+        var centre = (vertices[0].position + vertices[2].position) / 2;
+        Assert.Equal(400, centre.X, 1);
+        Assert.Equal(300, centre.Y, 1);
+    }
+}

@@ -1,0 +1,121 @@
+using Engine;
+using Nakama;
+
+namespace Game.Tests.BackendClient;
+
+/// <summary>
+/// Drives frames while network work finishes, so callbacks and continuations run on the main thread inside Tick as
+/// they do in the game. Each test gets a clean engine, a throw-away data folder and a development build.
+/// </summary>
+public abstract class Frames : IDisposable
+{
+    public const string DevelopmentHostForTests = "dev.backend.heist.local";
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly string dataFolder = Path.Combine(LoopbackServer.Folder, "data-" + Guid.NewGuid().ToString("N"));
+    readonly List<(string text, LogType type)> log = [];
+    readonly List<NakamaBackend> backends = [];
+
+    protected Frames()
+    {
+        Runtime.Reset();
+        Application.persistentDataPath = dataFolder;
+        KeyValueStore.DeleteAll();
+        Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
+        GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
+        Data.BetaBuild = false;
+        Application.logMessageReceived += Record;
+    }
+
+    protected string DataFolder => dataFolder;
+
+    protected static void ReleaseBuild() => Application.identifier = GameSparksSettingsHelper.LiveBundleIdentifier;
+
+    protected NakamaBackend Track(NakamaBackend backend)
+    {
+        backends.Add(backend);
+        return backend;
+    }
+
+    /// <summary>Ticks until <paramref name="done"/> holds; fails the test after a generous wait.</summary>
+    protected static void PumpUntil(Func<bool> done)
+    {
+        var until = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, "The awaited work did not finish in time.");
+            Runtime.Tick(0.02f);
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Ticks for a short while, for things that must not happen.</summary>
+    protected static void PumpFor(TimeSpan span)
+    {
+        var until = DateTime.UtcNow + span;
+        while (DateTime.UtcNow < until)
+        {
+            Runtime.Tick(0.02f);
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Starts <paramref name="work"/> inside a frame and ticks until it is done.</summary>
+    protected static T OnMain<T>(Func<Task<T>> work)
+    {
+        Task<T>? task = null;
+        MainThread.Post(() => task = work());
+        PumpUntil(() => task is { IsCompleted: true });
+        return task!.GetAwaiter().GetResult();
+    }
+
+    protected static void OnMain(Func<Task> work) => OnMain(async () =>
+    {
+        await work();
+        return true;
+    });
+
+    /// <summary>A device session straight from the client library, as a device login gets it.</summary>
+    protected static ISession DeviceSession(LoopbackServer server, string deviceId) => DeviceSession(server.Port, deviceId);
+
+    protected static ISession DeviceSession(int port, string deviceId) =>
+        new Client("http", "127.0.0.1", port, NakamaBackendSettings.OtherServerKey)
+            .AuthenticateDeviceAsync(deviceId).GetAwaiter().GetResult();
+
+    /// <summary>A backend logged in through <see cref="NakamaBackend.SetNewSession"/> with a new device.</summary>
+    protected NakamaBackend LoggedIn(LoopbackServer server, out ISession session) => LoggedIn(server, Guid.NewGuid().ToString(), out session);
+
+    protected NakamaBackend LoggedIn(LoopbackServer server, string deviceId, out ISession session)
+    {
+        var backend = Track(server.NewBackend());
+        var taken = session = DeviceSession(server, deviceId);
+        OnMain(() => backend.SetNewSession(taken));
+        Assert.True(backend.IsAuthenticated());
+        return backend;
+    }
+
+    protected bool Logged(string fragment, LogType? type = null)
+    {
+        lock (log)
+            return log.Any(entry => entry.text.Contains(fragment, StringComparison.Ordinal) && (type is null || entry.type == type));
+    }
+
+    public void Dispose()
+    {
+        foreach (var backend in backends)
+            backend.OnTerminiate();
+        BackendService.Backend = null;
+        PumpFor(TimeSpan.FromMilliseconds(50));
+        Application.logMessageReceived -= Record;
+        Runtime.Reset();
+        KeyValueStore.DeleteAll();
+        GC.SuppressFinalize(this);
+    }
+
+    void Record(string condition, string stackTrace, LogType type)
+    {
+        lock (log)
+            log.Add((condition, type));
+    }
+}

@@ -1,0 +1,69 @@
+using Engine;
+using Engine.Rendering;
+
+namespace Game.Tests.Prefs;
+
+public class GameSettingsTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 100, 1920, 1080)]
+    [InlineData(1920, 1080, 50, 960, 540)]
+    [InlineData(1920, 1080, 75, 1440, 810)]
+    [InlineData(2400, 1080, 80, 1921, 864)]
+    public void The_render_size_is_a_share_of_the_native_size(float nativeWidth, float nativeHeight, float percent, int width, int height) =>
+        Assert.Equal((width, height), GameSettings.RenderSize(nativeWidth, nativeHeight, percent));
+
+    [Fact]
+    public void Without_a_profile_nothing_is_applied()
+    {
+        using var folder = new PrefsFolder();
+        GameSettings.CurrentSettings = null;
+
+        GameSettings.SetSettingsNew("Fastest");
+
+        Assert.False(KeyValueStore.HasKey("ScreenWidth"));
+        Assert.Null(Screen.requestedResolution);
+        Assert.Equal(-1, Application.targetFrameRate);
+        Assert.NotEqual(0, QualitySettings.GetQualityLevel());
+    }
+
+    [Fact]
+    public void A_half_profile_asks_for_half_the_stored_native_size_and_caps_the_frame_rate()
+    {
+        using var folder = new PrefsFolder();
+        var level = QualitySettings.GetQualityLevel();
+        try
+        {
+            GameSettings.CurrentSettings = new GraphicProfile(new GraphicProfile { ID = 2, ScreenPercent = 50, FrameCap = 60, ShadowsInMenu = false });
+            GameSettings.SetSettingsNew("");
+
+            Assert.Equal(Screen.width, KeyValueStore.GetFloat("ScreenWidth"));
+            Assert.Equal(Screen.height, KeyValueStore.GetFloat("ScreenHeight"));
+            Assert.True(File.Exists(Path.Combine(folder.DataPath, KeyValueStore.FileName)));
+            Assert.Equal(new Resolution(Screen.width / 2, Screen.height / 2), Screen.requestedResolution);
+            Assert.True(Screen.fullScreen);
+            Assert.Equal(60, Application.targetFrameRate);
+            Assert.Equal(ShadowQuality.Disable, QualitySettings.shadows);
+            Assert.Equal(level, QualitySettings.GetQualityLevel());
+
+            // A later application reads the size stored first, not the size in force.
+            KeyValueStore.SetFloat("ScreenWidth", 1920);
+            KeyValueStore.SetFloat("ScreenHeight", 1080);
+            GameSettings.CurrentSettings = new GraphicProfile { ScreenPercent = 100, FrameCap = 30 };
+            GameSettings.SetSettingsNew("FastestHalfRes");
+
+            Assert.Equal(new Resolution(1920, 1080), Screen.requestedResolution);
+            Assert.Equal(30, Application.targetFrameRate);
+            Assert.Equal(ShadowQuality.All, QualitySettings.shadows);
+            Assert.Equal("FastestHalfRes", QualitySettings.names[QualitySettings.GetQualityLevel()]);
+
+            GameSettings.SetSettingsNew("No such level");
+            Assert.Equal("FastestHalfRes", QualitySettings.names[QualitySettings.GetQualityLevel()]);
+        }
+        finally
+        {
+            GameSettings.CurrentSettings = null;
+            QualitySettings.SetQualityLevel(level);
+        }
+    }
+}
