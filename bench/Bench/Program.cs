@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Bench.Rooms;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["rooms-load", ..])
+    return RoomsLoadRun.Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(RoomsLoadRun).Assembly).Run(args);
+return 0;

@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// <summary>GPU copies of engine meshes, uploaded once per mesh and again only when its geometry changes.</summary>
 sealed class MeshCache : IDisposable
 {
-    readonly record struct Entry(RlMesh gpu, int version, bool valid);
+    readonly record struct Entry(RlMesh gpu, int version, bool valid, int[] indices);
 
     readonly Dictionary<Mesh, Entry> entries = [];
 
@@ -15,10 +15,20 @@ sealed class MeshCache : IDisposable
     {
         if (!entries.TryGetValue(mesh, out var entry) || entry.version != mesh.version)
         {
+            // A mesh that moves its vertices every frame (a skinned body) keeps its buffers.
+            if (entry.valid && entry.gpu.VertexCount == mesh.vertexCount && entry.gpu.TriangleCount * 3 == mesh.triangles.Length && entry.indices == mesh.triangles)
+            {
+                Rl.UpdateMeshBuffer(entry.gpu, 0, (ReadOnlySpan<Vector3>)mesh.vertices, 0);
+                if (mesh.normals.Length == mesh.vertexCount)
+                    Rl.UpdateMeshBuffer(entry.gpu, 2, (ReadOnlySpan<Vector3>)mesh.normals, 0);
+                entries[mesh] = entry with { version = mesh.version };
+                gpu = entry.gpu;
+                return true;
+            }
             if (entry.valid)
                 Rl.UnloadMesh(entry.gpu);
             var valid = TryUpload(mesh, out var uploaded);
-            entry = new Entry(uploaded, mesh.version, valid);
+            entry = new Entry(uploaded, mesh.version, valid, mesh.triangles);
             entries[mesh] = entry;
         }
         gpu = entry.gpu;
@@ -57,8 +67,13 @@ sealed class MeshCache : IDisposable
         gpu = new RlMesh(vertices.Length, triangles.Length / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
+        gpu.AllocTexCoords();
         gpu.AllocIndices();
         vertices.CopyTo(gpu.VerticesAs<Vector3>());
+        if (mesh.uv.Length == vertices.Length)
+            mesh.uv.CopyTo(gpu.TexCoordsAs<Vector2>());
+        else
+            gpu.TexCoordsAs<Vector2>().Clear();
         if (normals.Length == vertices.Length)
             normals.CopyTo(gpu.NormalsAs<Vector3>());
         else

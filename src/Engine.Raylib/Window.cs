@@ -1,20 +1,21 @@
 using System.Diagnostics;
+using Engine.Audio;
+using Engine.InputSystem;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The desktop host: opens the window, runs one engine frame per window frame and draws the engine's
-/// <see cref="RenderFrame"/>. All Raylib calls live in this project.</summary>
+/// <summary>The desktop host: opens the window, feeds the engine its input, runs one engine frame per window frame,
+/// draws the engine's <see cref="RenderFrame"/> (every camera in depth order, effects, post effects, overlay text) and
+/// plays its audio. All Raylib calls live in this project.</summary>
 public sealed class Window
 {
-    const int CullFront = 0;
-    const int CullBack = 1;
-    static readonly Vector3 Ambient = new(0.35f);
-
     readonly WindowOptions options;
     int appliedFrameRate = int.MinValue;
+    CursorLockMode appliedLock;
+    bool appliedCursorVisible = true;
 
     public Window(WindowOptions options) => this.options = options;
 
@@ -31,20 +32,26 @@ public sealed class Window
         }
         // Escape is the game's back button, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
+        using var audio = RaylibAudioOutput.TryOpen();
+        AudioSettings.output = audio;
+        Input.source = new RaylibInputSource();
         try
         {
             using var font = new OverlayFont();
-            using var material = new LitMaterial();
-            using var meshes = new MeshCache();
-            return Loop(font, material, meshes);
+            using var textures = new TextureCache();
+            using var world = new WorldDrawer(textures);
+            using var post = new PostEffects();
+            return Loop(font, textures, world, post);
         }
         finally
         {
+            AudioSettings.output = null;
+            Input.source = null;
             Rl.CloseWindow();
         }
     }
 
-    int Loop(OverlayFont font, LitMaterial material, MeshCache meshes)
+    int Loop(OverlayFont font, TextureCache textures, WorldDrawer world, PostEffects post)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -58,6 +65,8 @@ public sealed class Window
             }
 
             ApplyFrameRate();
+            ApplyScreen();
+            RaylibInputSource.ApplyCursor(ref appliedLock, ref appliedCursorVisible);
             if (Rl.IsKeyPressed(KeyboardKey.F3))
                 DebugDraw.enabled = !DebugDraw.enabled;
             Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -67,7 +76,7 @@ public sealed class Window
             last = now;
 
             Rl.BeginDrawing();
-            DrawFrame(font, material, meshes);
+            DrawFrame(font, textures, world, post);
             frames++;
             if (options.screenshotPath is { } path && frames >= options.screenshotFrames)
             {
@@ -100,61 +109,35 @@ public sealed class Window
         appliedFrameRate = target;
     }
 
-    static void DrawFrame(OverlayFont font, LitMaterial material, MeshCache meshes)
+    static void ApplyScreen()
     {
-        var camera = RenderFrame.camera;
-        var background = RenderFrame.hasCamera && camera.clearFlags == CameraClearFlags.SolidColor
-            ? camera.backgroundColor with { a = 1f }
-            : Color.black;
-        Rl.ClearBackground(RaylibConvert.ToRaylib(background));
-        if (RenderFrame.hasCamera)
-            DrawWorld(camera, material, meshes);
+        if (Screen.TakeRequestedResolution() is { } size)
+            Rl.SetWindowSize(size.width, size.height);
+        if (Screen.fullScreen != Rl.IsWindowFullscreen())
+            Rl.ToggleFullscreen();
+    }
+
+    /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
+    /// any), then the overlay text.</summary>
+    internal static void DrawFrame(OverlayFont font, TextureCache textures, WorldDrawer world, PostEffects post)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        world.BeginFrame();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
+        var processed = !effects.isIdentity && post.isValid;
+        if (processed)
+            post.Begin(width, height);
+        if (processed)
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+        foreach (ref readonly var camera in RenderFrame.cameras)
+            world.Draw(camera, width, height);
+        if (processed)
+            post.End(effects, textures);
         foreach (var text in RenderFrame.texts)
             font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));
         Rl.DrawFPS(Screen.width - 100, 10);
-    }
-
-    // Our own BeginMode3D: the camera's matrices already turn the left-handed world into OpenGL's camera space,
-    // so world positions go to Raylib unchanged.
-    static void DrawWorld(CameraView camera, LitMaterial material, MeshCache meshes)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.ToRaylib(camera.projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.ToRaylib(camera.worldToCamera));
-        Rlgl.EnableDepthTest();
-
-        SetLight(material);
-        // Front faces are clockwise on screen, OpenGL's back faces: cull its front ones.
-        Rlgl.SetCullFace(CullFront);
-        foreach (var item in RenderFrame.items)
-        {
-            if (!meshes.TryGet(item.mesh, out var gpu))
-                continue;
-            material.SetColor(RaylibConvert.ToRaylib(item.color));
-            Rl.DrawMesh(gpu, material.Material, RaylibConvert.ToRaylib(item.localToWorld));
-        }
-        Rlgl.SetCullFace(CullBack);
-
-        foreach (var line in RenderFrame.lines)
-            Rl.DrawLine3D(line.from, line.to, RaylibConvert.ToRaylib(line.color));
-        Rl.EndMode3D();
-    }
-
-    static void SetLight(LitMaterial material)
-    {
-        foreach (var light in RenderFrame.lights)
-            if (light.type == LightType.Directional)
-            {
-                var color = light.color * light.intensity;
-                material.SetLight(light.direction, new Vector3(color.r, color.g, color.b), Ambient);
-                return;
-            }
-        material.SetLight(Vector3.UnitY, Vector3.Zero, Ambient);
     }
 
     // Screen points count from the lower-left; the window's from the upper-left.

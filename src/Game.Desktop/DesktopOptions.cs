@@ -1,23 +1,32 @@
 using System.Globalization;
+using System.Net;
 using Engine.Raylib;
 
 namespace Game.Desktop;
 
-/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL</c>.</summary>
+/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT</c>.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL]";
+    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--demo ui]";
 
     public WindowOptions window { get; init; } = new();
 
     /// <summary>A backend to use instead of starting the embedded one.</summary>
     public Uri? backend { get; init; }
 
+    /// <summary>A room server to use instead of starting the embedded one.</summary>
+    public DnsEndPoint? rooms { get; init; }
+
+    /// <summary>A demo scene to open instead of the game: "ui" for the UI gallery.</summary>
+    public string? demo { get; init; }
+
     /// <summary>Reads the arguments; on a mistake gives false and says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         var window = new WindowOptions();
         Uri? backend = null;
+        DnsEndPoint? rooms = null;
+        string? demo = null;
         options = new DesktopOptions();
         error = string.Empty;
         for (var i = 0; i < args.Count; i++)
@@ -49,6 +58,18 @@ public sealed record DesktopOptions
                 case "--backend":
                     error = $"--backend needs an http or https address, not \"{value}\"";
                     return false;
+                case "--rooms" when TryEndPoint(value, out var endPoint):
+                    rooms = endPoint;
+                    break;
+                case "--rooms":
+                    error = $"--rooms needs HOST:PORT, not \"{value}\"";
+                    return false;
+                case "--demo" when value is Demos.UiGallery.Option:
+                    demo = value;
+                    break;
+                case "--demo":
+                    error = $"--demo needs the name of a demo ({Demos.UiGallery.Option}), not \"{value}\"";
+                    return false;
                 case "--frames" or "--width" or "--height":
                     error = $"{name} needs a positive whole number, not \"{value}\"";
                     return false;
@@ -57,7 +78,17 @@ public sealed record DesktopOptions
                     return false;
             }
         }
-        options = new DesktopOptions { window = window, backend = backend };
+        options = new DesktopOptions { window = window, backend = backend, rooms = rooms, demo = demo };
+        return true;
+    }
+
+    static bool TryEndPoint(string text, out DnsEndPoint endPoint)
+    {
+        endPoint = null!;
+        var colon = text.LastIndexOf(':');
+        if (colon <= 0 || !TryPositive(text[(colon + 1)..], out var port) || port > ushort.MaxValue)
+            return false;
+        endPoint = new DnsEndPoint(text[..colon], port);
         return true;
     }
 

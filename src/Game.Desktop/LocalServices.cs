@@ -1,4 +1,7 @@
+extern alias rooms;
 using BackendServer;
+using Platform.Rooms;
+using rooms::RoomServer;
 
 namespace Game.Desktop;
 
@@ -6,11 +9,13 @@ namespace Game.Desktop;
 public sealed class LocalServices : IAsyncDisposable
 {
     BackendHost? backend;
+    RoomServerHost? roomServer;
 
-    /// <summary>Starts the embedded backend unless another one was named; a failure is logged and the game goes on offline.</summary>
+    /// <summary>Starts the embedded backend and room server unless others were named; a failure is logged and the game goes on offline.</summary>
     public static async Task<LocalServices> StartAsync(DesktopOptions options)
     {
         var services = new LocalServices();
+        services.StartRooms(options);
         if (options.backend != null)
         {
             Debug.Log($"Using the backend at {options.backend}");
@@ -32,8 +37,30 @@ public sealed class LocalServices : IAsyncDisposable
         return services;
     }
 
+    void StartRooms(DesktopOptions options)
+    {
+        if (options.rooms != null)
+        {
+            PhotonNetwork.PhotonServerSettings.Server = options.rooms.Host;
+            PhotonNetwork.PhotonServerSettings.Port = options.rooms.Port;
+            Debug.Log($"Using the room server at {options.rooms.Host}:{options.rooms.Port}");
+            return;
+        }
+        try
+        {
+            roomServer = RoomServerHost.Start(new RoomServerOptions());
+            PhotonNetwork.PhotonServerSettings.Server = roomServer.Address;
+            PhotonNetwork.PhotonServerSettings.Port = roomServer.Port;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The embedded room server did not start ({e.Message}); start one elsewhere and pass --rooms HOST:PORT.");
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
+        roomServer?.Dispose();
         if (backend != null)
             await backend.StopAsync();
     }

@@ -1,6 +1,7 @@
 using Engine.Raylib;
 using Engine.SceneManagement;
 using Game.Desktop;
+using Game.Desktop.Demos;
 
 // Before any thread or scene starts: numbers and dates read and write the same everywhere.
 FixCultureRuntime.FixCulture();
@@ -17,7 +18,8 @@ var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();
 try
 {
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
-    SceneManager.LoadScene(FirstScene.Name);
+    UiGallery.Register();
+    SceneManager.LoadScene(options.demo == UiGallery.Option ? UiGallery.Name : FirstScene.Name);
     return new Window(options.window).Run();
 }
 finally

@@ -1,0 +1,168 @@
+extern alias rooms;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+using Platform.Rooms;
+
+namespace Bench.Rooms;
+
+/// <summary>
+/// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
+/// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
+/// reliable calls. Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds].
+/// </summary>
+public static class RoomsLoadRun
+{
+    const int Rooms = 50;
+    const int PlayersPerRoom = 4;
+    const int CallsPerSecond = 10;
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 1 && int.TryParse(args[1], out var parsed) ? parsed : 60;
+        var port = FreeUdpPort();
+        lastTick = Stopwatch.GetTimestamp();
+        using var server = StartServer(port);
+        Thread.Sleep(1500);
+        Runtime.Reset();
+        var statistics = new LoadStatistics();
+        var clients = Enumerable.Range(0, Rooms * PlayersPerRoom).Select(i => Connect(i, port)).ToArray();
+        Pump(() => clients.All(c => c.State == ClientState.ConnectedToMasterServer), "all clients connect", 30000);
+        for (var room = 0; room < Rooms; room++)
+            clients[room * PlayersPerRoom].CreateRoom($"load-{room}", new RoomOptions { MaxPlayers = PlayersPerRoom });
+        Pump(() => Enumerable.Range(0, Rooms).All(r => clients[r * PlayersPerRoom].InRoom), "rooms are created", 30000);
+        for (var i = 0; i < clients.Length; i++)
+        {
+            if (i % PlayersPerRoom != 0)
+                clients[i].JoinRoom($"load-{i / PlayersPerRoom}");
+        }
+        Pump(() => clients.All(c => c.InRoom && c.CurrentRoom!.PlayerCount == PlayersPerRoom), "rooms fill", 30000);
+
+        var own = new LoadProbe[clients.Length];
+        var probes = new List<(RoomClient Client, LoadProbe Probe)>();
+        for (var i = 0; i < clients.Length; i++)
+        {
+            foreach (var player in clients[i].PlayerList)
+            {
+                var probe = AddView(clients[i], player.ActorNumber * 1000 + 1, statistics);
+                probes.Add((clients[i], probe));
+                if (player.IsLocal)
+                    own[i] = probe;
+            }
+        }
+        Pump(() => false, "settle", 1000, failOnTimeout: false);
+        statistics.Latencies.Clear();
+
+        var streamsBefore = probes.Sum(p => (long)p.Probe.StreamsReceived);
+        var sent = new int[clients.Length];
+        var cpuBefore = server.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        var nextCall = new double[clients.Length];
+        for (var i = 0; i < clients.Length; i++)
+            nextCall[i] = i * 1000.0 / CallsPerSecond / clients.Length;
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            var now = watch.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < clients.Length; i++)
+            {
+                if (now < nextCall[i])
+                    continue;
+                nextCall[i] += 1000.0 / CallsPerSecond;
+                own[i].GetComponent<PhotonView>()!.RPC("Call", RpcTarget.Others, sent[i]++, Stopwatch.GetTimestamp());
+            }
+            Tick();
+        }
+        var elapsed = watch.Elapsed.TotalSeconds;
+        server.Refresh();
+        var cpu = (server.TotalProcessorTime - cpuBefore).TotalSeconds;
+        var streams = probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
+        Pump(() => false, "drain", 2000, failOnTimeout: false);
+
+        var lost = 0L;
+        var expected = 0L;
+        foreach (var (client, probe) in probes)
+        {
+            if (probe == own[Array.IndexOf(clients, client)])
+                continue;
+            var senderIndex = Array.FindIndex(clients, c => c.CurrentRoom?.Name == client.CurrentRoom?.Name && c.LocalPlayer.ActorNumber == probe.GetComponent<PhotonView>()!.OwnerActorNr);
+            var got = probe.CallsFrom.GetValueOrDefault(clients[senderIndex].LocalPlayer.ActorNumber);
+            expected += sent[senderIndex];
+            lost += sent[senderIndex] - got;
+        }
+        var expectedStreams = (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed);
+
+        Console.WriteLine($"rooms-load: {Rooms} rooms x {PlayersPerRoom} clients for {elapsed:F1} s (clients flush every frame)");
+        Console.WriteLine($"  server CPU: {cpu:F2} s = {100 * cpu / elapsed:F1}% of one core");
+        Console.WriteLine($"  reliable calls: {expected} expected, {expected - lost} delivered, {lost} lost");
+        Console.WriteLine($"  delivery latency ms: p50 {statistics.Percentile(0.5):F2}, p99 {statistics.Percentile(0.99):F2}, max {statistics.Percentile(1):F2} over {statistics.Latencies.Count} calls");
+        Console.WriteLine($"  stream updates received: {streams} of about {expectedStreams} sent (unreliable)");
+        foreach (var client in clients)
+            client.Dispose();
+        server.Kill();
+        return lost == 0 ? 0 : 1;
+    }
+
+    static LoadProbe AddView(RoomClient client, int viewId, LoadStatistics statistics)
+    {
+        var go = new GameObject($"Load {viewId}");
+        var view = go.AddComponent<PhotonView>();
+        var probe = go.AddComponent<LoadProbe>();
+        probe.Statistics = statistics;
+        view.Client = client;
+        view.ObservedComponents = [probe];
+        view.Synchronization = ViewSynchronization.Unreliable;
+        view.ViewID = viewId;
+        return probe;
+    }
+
+    static RoomClient Connect(int index, int port)
+    {
+        var client = new RoomClient { AuthValues = new AuthenticationValues($"load-{index}"), NickName = $"load-{index}", SendRate = 1000, SerializationRate = 5 };
+        client.ConnectUsingSettings(new AppSettings { FixedRegion = "eu", AppVersion = "load", Server = "127.0.0.1", Port = port });
+        return client;
+    }
+
+    static Process StartServer(int port)
+    {
+        var dll = typeof(rooms::RoomServer.RoomServerHost).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("Room server process did not start.");
+    }
+
+    static int FreeUdpPort()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
+    }
+
+    static long lastTick;
+
+    static void Tick()
+    {
+        var now = Stopwatch.GetTimestamp();
+        Runtime.Tick((float)Stopwatch.GetElapsedTime(lastTick, now).TotalSeconds);
+        lastTick = now;
+        Thread.Sleep(1);
+    }
+
+    static void Pump(Func<bool> until, string what, int timeoutMs, bool failOnTimeout = true)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        while (!until())
+        {
+            if (Environment.TickCount64 > deadline)
+            {
+                if (failOnTimeout)
+                    throw new TimeoutException($"rooms-load: timed out waiting until {what}.");
+                return;
+            }
+            Tick();
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws the frame's UI (<see cref="UIDrawList"/>) over the 3D picture: batches in order, each command with its
+/// texture and clip rectangle, glyphs with the fonts the layout measured.</summary>
+public static class CanvasDrawer
+{
+    const int Triangles = 0x0004;
+    const int VerticesPerChunk = 3 * 256;
+
+    static UIFontCache? fonts;
+    static UITextureCache? textures;
+
+    /// <summary>Call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
+    public static void Draw()
+    {
+        fonts ??= new UIFontCache();
+        textures ??= new UITextureCache();
+        var height = Screen.height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in UIDrawList.batches)
+            foreach (var command in batch.commands)
+            {
+                if (command.clipped)
+                {
+                    var clip = command.clip;
+                    Rl.BeginScissorMode((int)MathF.Floor(clip.xMin), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+                }
+                if (command.kind == UIDrawKind.Triangles)
+                    DrawTriangles(batch.vertices.Slice(command.start, command.count), command.texture, height);
+                else
+                    DrawGlyphs(batch.glyphs.Slice(command.start, command.count), height);
+                if (command.clipped)
+                    Rl.EndScissorMode();
+            }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Frees the fonts and textures; call before the window closes.</summary>
+    public static void Unload()
+    {
+        fonts?.Dispose();
+        textures?.Dispose();
+        fonts = null;
+        textures = null;
+    }
+
+    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, Engine.Rendering.Texture2D? texture, int height)
+    {
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : textures!.Get(texture).Id;
+        for (var start = 0; start < vertices.Length; start += VerticesPerChunk)
+        {
+            var chunk = vertices.Slice(start, Math.Min(VerticesPerChunk, vertices.Length - start));
+            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(Triangles);
+            foreach (var v in chunk)
+            {
+                Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+                Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y);
+                Rlgl.Vertex2f(v.position.X, height - v.position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    static void DrawGlyphs(ReadOnlySpan<UIGlyph> glyphs, int height)
+    {
+        foreach (var g in glyphs)
+        {
+            var font = fonts!.Get(g.font.FacePath(g.style), g.size);
+            var color = new Raylib_cs.Color(g.color.r, g.color.g, g.color.b, g.color.a);
+            Rl.DrawTextCodepoint(font, g.codepoint, new Vector2(g.position.X, height - g.position.Y), g.size, color);
+        }
+    }
+}

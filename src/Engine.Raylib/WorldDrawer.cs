@@ -1,0 +1,201 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws the 3D part of the frame for one camera into its viewport: clear, lights, the meshes that pass its
+/// culling mask and view volume (runs of the same mesh and material in one instanced draw), then effects and debug lines.</summary>
+sealed class WorldDrawer : IDisposable
+{
+    const int CullFront = 0;
+    const int CullBack = 1;
+    const int MinInstances = 2;
+    static readonly Vector3 Ambient = new(0.35f);
+
+    readonly LitMaterial plain = new(instanced: false);
+    readonly LitMaterial instanced = new(instanced: true);
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures;
+    readonly List<int> opaque = [];
+    readonly List<int> blended = [];
+    readonly Vector4[] lightPositions = new Vector4[LitMaterial.MaxLights];
+    readonly Vector4[] lightColors = new Vector4[LitMaterial.MaxLights];
+    readonly Vector4[] lightDirections = new Vector4[LitMaterial.MaxLights];
+    Matrix4x4[] transforms = new Matrix4x4[64];
+
+    public WorldDrawer(TextureCache textures) => this.textures = textures;
+
+    /// <summary>Draw calls of the last frame, for the benchmark and the debug overlay.</summary>
+    public int drawCalls { get; private set; }
+
+    public void BeginFrame() => drawCalls = 0;
+
+    public void Draw(in CameraView camera, int targetWidth, int targetHeight)
+    {
+        var r = camera.pixelRect;
+        int x = (int)r.x, y = (int)r.y, w = (int)r.width, h = (int)r.height;
+        Clear(camera, x, y, w, h, targetHeight);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.ToRaylib(camera.projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.ToRaylib(camera.worldToCamera));
+        Rlgl.EnableDepthTest();
+
+        SetLights();
+        Collect(camera);
+        // Front faces are clockwise on screen, OpenGL's back faces: cull its front ones.
+        Rlgl.SetCullFace(CullFront);
+        DrawOpaque();
+        DrawBlended(camera.position);
+        Rlgl.SetCullFace(CullBack);
+
+        EffectsDrawer.Draw(camera);
+        foreach (var line in RenderFrame.lines)
+            Rl.DrawLine3D(line.from, line.to, RaylibConvert.ToRaylib(line.color));
+        Rl.EndMode3D();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    static void Clear(in CameraView camera, int x, int y, int w, int h, int targetHeight)
+    {
+        if (camera.clearFlags == CameraClearFlags.Nothing)
+            return;
+        // The scissor box counts from the top; the viewport from the bottom.
+        Rl.BeginScissorMode(x, targetHeight - y - h, w, h);
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+            Rl.ClearBackground(RaylibConvert.ToRaylib(camera.backgroundColor with { a = 1f }));
+        else
+            DepthClear.Run();
+        Rl.EndScissorMode();
+    }
+
+    void SetLights()
+    {
+        var direction = Vector3.UnitY;
+        var sun = Vector3.Zero;
+        var points = 0;
+        var foundSun = false;
+        foreach (var light in RenderFrame.lights)
+        {
+            var color = light.color * light.intensity;
+            var rgb = new Vector3(color.r, color.g, color.b);
+            if (light.type == LightType.Directional)
+            {
+                if (!foundSun)
+                {
+                    direction = light.direction;
+                    sun = rgb;
+                    foundSun = true;
+                }
+                continue;
+            }
+            if (points == LitMaterial.MaxLights)
+                continue;
+            lightPositions[points] = new Vector4(light.position, Math.Max(light.range, 0.01f));
+            lightColors[points] = new Vector4(rgb, 1f);
+            // w: cosine of the cone's half angle for a spot light, or below -1.5 for a point light.
+            var cone = light.type == LightType.Spot ? MathF.Cos(light.spotAngle * 0.5f * MathUtil.Deg2Rad) : -2f;
+            lightDirections[points] = new Vector4(light.direction, cone);
+            points++;
+        }
+        plain.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));
+        instanced.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));
+    }
+
+    void Collect(in CameraView camera)
+    {
+        opaque.Clear();
+        blended.Clear();
+        var items = RenderFrame.items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!camera.Draws(item.layer) || !camera.Sees(item.worldBounds))
+                continue;
+            if (IsBlended(item))
+                blended.Add(i);
+            else
+                opaque.Add(i);
+        }
+        opaque.Sort(static (a, b) => Key(RenderFrame.items[a]).CompareTo(Key(RenderFrame.items[b])));
+    }
+
+    static bool IsBlended(in DrawItem item) =>
+        item.color.a < 0.999f || (item.material?.shader?.isTransparent ?? false) || (item.material?.renderQueue ?? 0) >= 3000;
+
+    static long Key(in DrawItem item) =>
+        ((long)RuntimeHelpers.GetHashCode(item.mesh) << 32) | (uint)(item.material is null ? 0 : RuntimeHelpers.GetHashCode(item.material));
+
+    void DrawOpaque()
+    {
+        var items = RenderFrame.items;
+        var start = 0;
+        while (start < opaque.Count)
+        {
+            ref readonly var first = ref items[opaque[start]];
+            var end = start + 1;
+            while (end < opaque.Count && SameBatch(first, items[opaque[end]]))
+                end++;
+            if (end - start >= MinInstances && instanced.isValid && meshes.TryGet(first.mesh, out var gpu))
+            {
+                if (transforms.Length < end - start)
+                    transforms = new Matrix4x4[Math.Max(end - start, transforms.Length * 2)];
+                for (var i = start; i < end; i++)
+                    transforms[i - start] = RaylibConvert.ToRaylib(items[opaque[i]].localToWorld);
+                Surface(instanced, first);
+                Rl.DrawMeshInstanced(gpu, instanced.Material, transforms, end - start);
+                drawCalls++;
+            }
+            else
+            {
+                for (var i = start; i < end; i++)
+                    DrawOne(items[opaque[i]]);
+            }
+            start = end;
+        }
+    }
+
+    void DrawBlended(Vector3 eye)
+    {
+        if (blended.Count == 0)
+            return;
+        // Far ones first so nearer see-through surfaces blend over them.
+        blended.Sort((a, b) => Vector3.DistanceSquared(RenderFrame.items[b].worldBounds.center, eye)
+            .CompareTo(Vector3.DistanceSquared(RenderFrame.items[a].worldBounds.center, eye)));
+        foreach (var index in blended)
+            DrawOne(RenderFrame.items[index]);
+    }
+
+    void DrawOne(in DrawItem item)
+    {
+        if (!meshes.TryGet(item.mesh, out var gpu))
+            return;
+        Surface(plain, item);
+        Rl.DrawMesh(gpu, plain.Material, RaylibConvert.ToRaylib(item.localToWorld));
+        drawCalls++;
+    }
+
+    void Surface(LitMaterial target, in DrawItem item)
+    {
+        var material = item.material;
+        var uv = material is null ? new Vector4(1, 1, 0, 0) : new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y);
+        target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, material?.shader?.isUnlit ?? false);
+    }
+
+    static bool SameBatch(in DrawItem a, in DrawItem b) => a.mesh == b.mesh && a.material == b.material && a.color == b.color;
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        instanced.Dispose();
+        meshes.Dispose();
+    }
+}

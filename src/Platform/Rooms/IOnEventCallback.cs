@@ -1,0 +1,6 @@
+namespace Platform.Rooms;
+
+public interface IOnEventCallback
+{
+    void OnEvent(EventData photonEvent);
+}

@@ -1,0 +1,8 @@
+namespace Platform.Rooms;
+
+public enum OwnershipOption
+{
+    Fixed,
+    Takeover,
+    Request,
+}

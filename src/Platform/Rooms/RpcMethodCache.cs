@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Rooms;
+
+/// <summary>The [PunRPC] methods of each type by name, found once per type.</summary>
+internal static class RpcMethodCache
+{
+    static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo[]>> ByType = new();
+
+    public static MethodInfo[] Find(Type type, string name) =>
+        ByType.GetOrAdd(type, Scan).TryGetValue(name, out var methods) ? methods : [];
+
+    static Dictionary<string, MethodInfo[]> Scan(Type type)
+    {
+        var methods = new List<MethodInfo>();
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            methods.AddRange(current.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(m => m.IsDefined(typeof(PunRPC), false)));
+        }
+        return methods.GroupBy(m => m.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
+    }
+
+    /// <summary>Arguments as the method takes them (a trailing message info added when it asks for one), or null when they do not fit.</summary>
+    public static object?[]? Fit(MethodInfo method, object?[] arguments, PhotonMessageInfo info)
+    {
+        var parameters = method.GetParameters();
+        var withInfo = parameters.Length == arguments.Length + 1 && parameters[^1].ParameterType == typeof(PhotonMessageInfo);
+        if (parameters.Length != arguments.Length && !withInfo)
+            return null;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            var type = parameters[i].ParameterType;
+            if (arguments[i] is null ? type.IsValueType && Nullable.GetUnderlyingType(type) is null : !type.IsInstanceOfType(arguments[i]))
+                return null;
+        }
+        return withInfo ? [.. arguments, info] : arguments;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using LiteNetLib;
+using RoomServer.Handling;
+using RoomServer.Sessions;
+
+namespace RoomServer;
+
+/// <summary>
+/// The room server, embeddable: Start binds a UDP port (a free one when the options say 0) and runs the server on a
+/// thread of its own until Stop.
+/// </summary>
+public sealed class RoomServerHost : IDisposable
+{
+    /// <summary>Connection key clients present; it only keeps stray traffic out, it is no secret.</summary>
+    public const string ConnectionKey = "heist-rooms";
+
+    readonly RoomServerOptions options;
+    readonly RoomService service;
+    readonly NetManager manager;
+    readonly ConcurrentQueue<Action> commands = new();
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    Thread? loop;
+    volatile bool running;
+
+    RoomServerHost(RoomServerOptions options)
+    {
+        this.options = options;
+        service = new RoomService(options, Statistics);
+        var listener = new EventBasedNetListener();
+        listener.ConnectionRequestEvent += request =>
+        {
+            if (request.Data.TryGetString(out var key) && key == ConnectionKey)
+                request.Accept();
+            else
+                request.Reject();
+        };
+        listener.PeerConnectedEvent += peer => peer.Tag = new ClientSession(peer, new RateLimiter(options.RatePerSecond, options.RateBurst, Now));
+        listener.PeerDisconnectedEvent += (peer, _) =>
+        {
+            if (peer.Tag is ClientSession session)
+                service.Disconnected(session, Now);
+        };
+        listener.NetworkReceiveEvent += (peer, reader, _, delivery) =>
+        {
+            if (peer.Tag is ClientSession session)
+                service.Handle(session, reader.GetRemainingBytesSpan(), delivery, Now);
+            reader.Recycle();
+        };
+        listener.NetworkReceiveUnconnectedEvent += (endPoint, reader, _) =>
+        {
+            manager!.SendUnconnectedMessage(reader.GetRemainingBytesSpan(), endPoint);
+            reader.Recycle();
+        };
+        manager = new NetManager(listener)
+        {
+            UnconnectedMessagesEnabled = true,
+            DisconnectTimeout = options.DisconnectTimeoutMs,
+            PingInterval = Math.Clamp(options.DisconnectTimeoutMs / 4, 50, 1000),
+            IPv6Enabled = false,
+            UpdateTime = 1,
+            AutoRecycle = false,
+        };
+    }
+
+    public ServerStatistics Statistics { get; } = new();
+
+    public int Port => manager.LocalPort;
+
+    public string Address => options.Address.ToString();
+
+    public bool IsRunning => running;
+
+    long Now => clock.ElapsedMilliseconds;
+
+    public static RoomServerHost Start(RoomServerOptions? options = null)
+    {
+        var host = new RoomServerHost(options ?? new RoomServerOptions());
+        if (!host.manager.Start(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port))
+            throw new InvalidOperationException($"Room server could not bind {host.options.Address}:{host.options.Port}.");
+        host.running = true;
+        host.loop = new Thread(host.Run) { IsBackground = true, Name = "RoomServer" };
+        host.loop.Start();
+        return host;
+    }
+
+    /// <summary>Cuts a user's connection without a goodbye, as a lost network would; for tests.</summary>
+    public void DropUser(string userId) => commands.Enqueue(() =>
+    {
+        var peers = new List<NetPeer>();
+        manager.GetConnectedPeers(peers);
+        foreach (var peer in peers)
+        {
+            if (peer.Tag is ClientSession session && session.UserId == userId)
+                manager.DisconnectPeerForce(peer);
+        }
+    });
+
+    /// <summary>Counts of rooms and their active players, read on the server thread; for tests and logs.</summary>
+    public Task<(int Rooms, int ActivePlayers)> CountAsync()
+    {
+        var result = new TaskCompletionSource<(int, int)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        commands.Enqueue(() => result.SetResult((service.Rooms.Count(), service.Rooms.Sum(r => r.ActiveCount))));
+        return result.Task;
+    }
+
+    void Run()
+    {
+        while (running)
+        {
+            manager.PollEvents();
+            while (commands.TryDequeue(out var command))
+                command();
+            service.Update(Now);
+            manager.TriggerUpdate();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Stop()
+    {
+        if (!running)
+            return;
+        running = false;
+        loop?.Join();
+        manager.Stop(true);
+    }
+
+    public void Dispose() => Stop();
+}

@@ -1,0 +1,36 @@
+using System.Net;
+
+namespace RoomServer;
+
+/// <summary>Settings of one room server; the defaults suit a local game and the tests.</summary>
+public sealed class RoomServerOptions
+{
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 picks a free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Region codes this server answers for; each keeps its own rooms.</summary>
+    public IReadOnlyList<string> Regions { get; init; } = ["eu", "us", "asia"];
+
+    /// <summary>When set, only clients with this application id are let in.</summary>
+    public string? AppId { get; init; }
+
+    /// <summary>A client silent for this long is taken as dropped (clients keep the line alive every 250 ms).</summary>
+    public int DisconnectTimeoutMs { get; init; } = 5000;
+
+    /// <summary>Packets a client may send per second over time; <see cref="RateBurst"/> more may come at once.</summary>
+    public int RatePerSecond { get; init; } = 400;
+
+    public int RateBurst { get; init; } = 800;
+
+    /// <summary>Encoded size limit of one room's or one player's properties together.</summary>
+    public int MaxPropertyBytes { get; init; } = 64 * 1024;
+
+    public int MaxCachedEventsPerRoom { get; init; } = 4096;
+
+    public byte MaxPlayersPerRoom { get; init; } = 32;
+
+    /// <summary>Raised-event codes only the master client may send; others sending them are refused.</summary>
+    public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 24, 39, 40 };
+}

@@ -1,0 +1,78 @@
+using Platform.Rooms.Protocol;
+
+namespace RoomServer.Rooms;
+
+/// <summary>One room: its players in actor order, properties, master, event cache and view owners.</summary>
+internal sealed class GameRoom(string name, LobbyKey lobby)
+{
+    int nextActorNumber = 1;
+
+    public string Name { get; } = name;
+
+    public LobbyKey Lobby { get; } = lobby;
+
+    public SortedDictionary<int, Actor> Actors { get; } = [];
+
+    public PropertyStore Properties { get; } = new();
+
+    public List<CachedEvent> Cache { get; } = [];
+
+    /// <summary>Views whose owner was transferred away from the one their id names.</summary>
+    public Dictionary<int, int> OwnerOverrides { get; } = [];
+
+    public int MasterActor { get; set; }
+
+    public byte MaxPlayers { get; set; }
+
+    public bool IsOpen { get; set; } = true;
+
+    public bool IsVisible { get; set; } = true;
+
+    /// <summary>Milliseconds an inactive player is kept; 0 drops at once, -1 keeps for the room's life.</summary>
+    public int PlayerTtl { get; set; }
+
+    public int EmptyRoomTtl { get; set; }
+
+    public bool CleanupCacheOnLeave { get; init; }
+
+    public bool PublishUserId { get; init; }
+
+    public bool DeleteNullProperties { get; init; }
+
+    public bool BroadcastPropsChangeToAll { get; init; }
+
+    /// <summary>Encoded string array of the property names listed in the lobby.</summary>
+    public byte[] LobbyProperties { get; init; } = [];
+
+    /// <summary>Server clock (ms) when the last actor went; room is removed once <see cref="EmptyRoomTtl"/> has passed.</summary>
+    public long EmptySinceMs { get; set; } = -1;
+
+    public int ActiveCount => Actors.Values.Count(a => a.IsActive);
+
+    public bool IsFull => MaxPlayers > 0 && Actors.Count >= MaxPlayers;
+
+    public Actor AddActor(string userId, string nickName)
+    {
+        var actor = new Actor(nextActorNumber++, userId, nickName);
+        Actors.Add(actor.Number, actor);
+        return actor;
+    }
+
+    public Actor? FindByUserId(string userId) => Actors.Values.FirstOrDefault(a => a.UserId == userId);
+
+    public bool IsActiveActor(int number) => Actors.TryGetValue(number, out var actor) && actor.IsActive;
+
+    /// <summary>The actor allowed to drive a view: its owner while active, else the master.</summary>
+    public int ControllerOf(int viewId)
+    {
+        var owner = OwnerOf(viewId);
+        return IsActiveActor(owner) ? owner : MasterActor;
+    }
+
+    public int OwnerOf(int viewId) => OwnerOverrides.TryGetValue(viewId, out var owner) ? owner : viewId / ProtocolLimits.ViewIdsPerActor;
+
+    /// <summary>The lowest active actor number, or 0 when nobody is active.</summary>
+    public int PickMaster() => Actors.Values.FirstOrDefault(a => a.IsActive)?.Number ?? 0;
+
+    public bool PlayerTtlKeeps(long inactiveForMs) => PlayerTtl < 0 || inactiveForMs < PlayerTtl;
+}

@@ -1,0 +1,18 @@
+namespace RoomServer.Sessions;
+
+/// <summary>Token bucket on the server clock: refills at a steady rate up to a burst size; each packet takes one token.</summary>
+internal sealed class RateLimiter(int perSecond, int burst, long startMs)
+{
+    double tokens = burst;
+    long lastMs = startMs;
+
+    public bool TryTake(long nowMs)
+    {
+        tokens = Math.Min(burst, tokens + Math.Max(0, nowMs - lastMs) * perSecond / 1000.0);
+        lastMs = nowMs;
+        if (tokens < 1)
+            return false;
+        tokens--;
+        return true;
+    }
+}

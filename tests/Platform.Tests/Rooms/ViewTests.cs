@@ -1,0 +1,114 @@
+using Engine;
+using Platform.Rooms;
+
+namespace Platform.Tests.Rooms;
+
+[Collection(RoomsCollection.Name)]
+public sealed class ViewTests
+{
+    const string StreamerPrefab = "Tests/Streamer";
+
+    static RpcProbe SceneView(RoomClient client, int viewId)
+    {
+        var go = new GameObject("SyncGameState");
+        var view = go.AddComponent<PhotonView>();
+        view.Client = client;
+        view.ViewID = viewId;
+        return go.AddComponent<RpcProbe>();
+    }
+
+    static void RegisterStreamer() => Prefabs.Register(StreamerPrefab, () =>
+    {
+        var go = new GameObject("Streamer");
+        var view = go.AddComponent<PhotonView>();
+        var probe = go.AddComponent<StreamProbe>();
+        view.ObservedComponents = [probe];
+        view.Synchronization = ViewSynchronization.Unreliable;
+        return go;
+    });
+
+    [Fact]
+    public void Remote_calls_reach_the_view_on_every_client_by_target()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "a", "b", "c");
+        var probes = clients.Select(c => SceneView(c, 810)).ToArray();
+        var view = probes[1].GetComponent<PhotonView>()!;
+
+        view.RPC("Hit", RpcTarget.All, (short)5, "b");
+        bed.Pump(() => probes.All(p => p.Calls.Count == 1), "the call reaches all three");
+        Assert.All(probes, p => Assert.Equal("Hit:5:b:2", p.Calls[0]));
+
+        probes[2].GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.MasterClient);
+        probes[0].GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        bed.Pump(() => probes[0].Calls.Count == 2 && probes[2].Calls.Count == 2 && probes[1].Calls.Count == 2, "master and others calls");
+        bed.PumpFor(100);
+        Assert.Equal([2, 2, 2], probes.Select(p => p.Calls.Count));
+    }
+
+    [Fact]
+    public void A_call_to_an_unknown_view_is_dropped_and_logged()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
+        var onlyOnA = SceneView(clients[0], 811);
+        var known = SceneView(clients[1], 810);
+        SceneView(clients[0], 810);
+        var warnings = new List<string>();
+        Application.logMessageReceived += (text, _, type) =>
+        {
+            if (type == LogType.Warning)
+                warnings.Add(text);
+        };
+
+        onlyOnA.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        known.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        bed.Pump(() => warnings.Any(w => w.Contains("unknown view 811")), "the unknown view is logged");
+        bed.Pump(() => known.Calls.Count == 0 && clients[0].Views.Find(810)!.GetComponent<RpcProbe>()!.Calls.Count == 1, "later calls still work");
+    }
+
+    [Fact]
+    public void The_stream_carries_twelve_shorts_at_five_per_second_and_follows_ownership()
+    {
+        using var bed = new RoomTestBed();
+        RegisterStreamer();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
+        var (a, b) = (clients[0], clients[1]);
+        var mine = a.Instantiate(StreamerPrefab, new System.Numerics.Vector3(1, 2, 3), System.Numerics.Quaternion.Identity)!;
+        var viewId = mine.GetComponent<PhotonView>()!.ViewID;
+        Assert.Equal(1001, viewId);
+        bed.Pump(() => b.Views.Find(viewId) is not null, "the object appears on b");
+        var copy = b.Views.Find(viewId)!;
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.transform.position);
+        Assert.False(copy.IsMine);
+
+        var probe = copy.GetComponent<StreamProbe>()!;
+        var start = probe.Received;
+        bed.PumpFor(2000);
+        var updates = probe.Received - start;
+        Assert.InRange(updates, 8, 12);
+        var seed = probe.Last[0] / 100;
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => (short)(seed * 100 + i)), probe.Last);
+
+        mine.GetComponent<PhotonView>()!.TransferOwnership(b.LocalPlayer);
+        bed.Pump(() => copy.IsMine && !mine.GetComponent<PhotonView>()!.IsMine, "ownership moves to b");
+        var back = mine.GetComponent<StreamProbe>()!;
+        bed.Pump(() => back.Received > 0, "b's stream now reaches a");
+    }
+
+    [Fact]
+    public void Added_latency_delays_calls_and_loss_spares_reliable_ones()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
+        var sender = SceneView(clients[0], 810);
+        var receiver = SceneView(clients[1], 810);
+        clients[1].AddedLatencyMs = 150;
+        clients[1].UnreliableLossChance = 1;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 20; i++)
+            sender.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        bed.Pump(() => receiver.Calls.Count == 20, "every reliable call arrives");
+        Assert.True(watch.ElapsedMilliseconds >= 150, $"arrived after {watch.ElapsedMilliseconds} ms");
+    }
+}

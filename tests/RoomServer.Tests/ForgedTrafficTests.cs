@@ -1,0 +1,185 @@
+using LiteNetLib;
+using Platform.Rooms;
+using Platform.Rooms.Protocol;
+
+namespace RoomServer.Tests;
+
+public sealed class ForgedTrafficTests
+{
+    static void Hello(RawClient client, string userId) => client.Send(w =>
+    {
+        w.WriteByte((byte)Operation.Hello);
+        w.WriteString(string.Empty);
+        w.WriteString("1.0");
+        w.WriteString(userId);
+        w.WriteString(userId);
+        w.WriteString("eu");
+    });
+
+    static void EmptyTable(WireWriter w)
+    {
+        w.WriteByte((byte)ContentType.Hashtable);
+        w.WriteInt(0);
+    }
+
+    static void Table(WireWriter w, string key, int value)
+    {
+        w.WriteByte((byte)ContentType.Hashtable);
+        w.WriteInt(1);
+        w.WriteByte((byte)ContentType.String);
+        w.WriteString(key);
+        w.WriteByte((byte)ContentType.Int);
+        w.WriteInt(value);
+    }
+
+    static void RaiseEvent(WireWriter w, byte code, int value)
+    {
+        w.WriteByte((byte)Operation.RaiseEvent);
+        w.WriteByte(code);
+        w.WriteByte((byte)ReceiverGroup.Others);
+        w.WriteByte((byte)EventCaching.DoNotCache);
+        w.WriteInt(0);
+        w.WriteByte((byte)ContentType.Int);
+        w.WriteInt(value);
+    }
+
+    public static TheoryData<string, byte[]> Garbage => new()
+    {
+        { "unknown operation", [200, 1, 2, 3] },
+        { "truncated event", [(byte)Operation.RaiseEvent, 24] },
+        { "string longer than the packet", [(byte)Operation.RaiseEvent, 1, 0, 0, 0, 0, 0, 0, (byte)ContentType.String, 255, 255] },
+        { "array count past the end", [(byte)Operation.RaiseEvent, 1, 0, 0, 0, 0, 0, 0, (byte)ContentType.IntArray, 0, 0, 0, 64] },
+        { "unknown content type", [(byte)Operation.RaiseEvent, 1, 0, 0, 0, 0, 0, 0, 99] },
+        { "trailing bytes", [(byte)Operation.LeaveRoom, 0, 7, 7] },
+        { "bad receiver group", [(byte)Operation.RaiseEvent, 1, 9, 0, 0, 0, 0, 0, (byte)ContentType.Null] },
+        { "nested too deep", [(byte)Operation.RaiseEvent, 1, 0, 0, 0, 0, 0, 0, .. Enumerable.Repeat(new byte[] { (byte)ContentType.ObjectArray, 1, 0, 0, 0 }, 12).SelectMany(b => b), (byte)ContentType.Null] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void Garbage_is_dropped_and_counted_and_the_room_keeps_running(string what, byte[] packet)
+    {
+        using var host = RoomServerHost.Start();
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        var before = host.Statistics.MalformedPackets;
+        other.SendBytes(packet);
+        RawClient.Wait(() => host.Statistics.MalformedPackets > before, what);
+
+        other.Send(w => RaiseEvent(w, 1, 42));
+        var delivered = master.Expect(ServerMessage.Event);
+        Assert.Equal(2, BitConverter.ToInt32(delivered, 1));
+    }
+
+    [Fact]
+    public void Acting_for_another_actor_or_as_master_is_refused()
+    {
+        using var host = RoomServerHost.Start();
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetProperties);
+            w.WriteInt(1);
+            Table(w, "MDL", 1);
+        });
+        other.Send(w => RaiseEvent(w, 40, 7));
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.Serialize);
+            w.WriteUShort(1);
+            w.WriteInt(1001);
+            w.WriteByte((byte)ContentType.ObjectArray);
+            w.WriteInt(0);
+        }, DeliveryMethod.Unreliable);
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.Instantiate);
+            w.WriteString("Player/Fake");
+            w.WriteInt(1005);
+            w.WriteBytes(new byte[28]);
+            w.WriteByte((byte)ContentType.Null);
+        });
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetProperties);
+            w.WriteInt(0);
+            w.WriteByte((byte)ContentType.Hashtable);
+            w.WriteInt(1);
+            w.WriteByte((byte)ContentType.Byte);
+            w.WriteByte(GamePropertyKey.IsOpen);
+            w.WriteByte((byte)ContentType.False);
+        });
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.RemoveCache);
+            w.WriteInt(1);
+        });
+        RawClient.Wait(() => host.Statistics.RefusedRequests >= 6, "six refusals");
+
+        other.Send(w => RaiseEvent(w, 1, 42));
+        var delivered = master.Expect(ServerMessage.Event);
+        Assert.Equal(1, delivered[5]);
+        Assert.False(master.Got(ServerMessage.PropertiesChanged));
+        Assert.False(master.Got(ServerMessage.Serialize));
+        Assert.False(master.Got(ServerMessage.Instantiate));
+    }
+
+    [Fact]
+    public void Traffic_before_the_greeting_and_floods_are_refused()
+    {
+        using var host = RoomServerHost.Start(new RoomServerOptions { RatePerSecond = 10, RateBurst = 20 });
+        using var stranger = new RawClient(host.Port);
+        stranger.Send(w => RaiseEvent(w, 1, 1));
+        RawClient.Wait(() => host.Statistics.RefusedRequests == 1, "refusal before hello");
+        for (var i = 0; i < 100; i++)
+            stranger.Send(w => RaiseEvent(w, 1, i));
+        RawClient.Wait(() => host.Statistics.RateLimitedPackets >= 70, "rate limit");
+    }
+
+    static Pair RoomOfTwo(RoomServerHost host)
+    {
+        var master = new RawClient(host.Port);
+        var other = new RawClient(host.Port);
+        Hello(master, "m");
+        Hello(other, "x");
+        master.Expect(ServerMessage.Welcome);
+        other.Expect(ServerMessage.Welcome);
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.CreateRoom);
+            w.WriteString("r");
+            w.WriteByte(4);
+            w.WriteInt(0);
+            w.WriteInt(0);
+            for (var i = 0; i < 6; i++)
+                w.WriteBool(true);
+            EmptyTable(w);
+            w.WriteByte((byte)ContentType.Null);
+            EmptyTable(w);
+        });
+        master.Expect(ServerMessage.Joined);
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.JoinRoom);
+            w.WriteString("r");
+            w.WriteBool(false);
+            EmptyTable(w);
+        });
+        other.Expect(ServerMessage.Joined);
+        master.Expect(ServerMessage.PlayerJoined);
+        return new Pair(master, other);
+    }
+
+    sealed record Pair(RawClient Master, RawClient Other) : IDisposable
+    {
+        public void Deconstruct(out RawClient master, out RawClient other) => (master, other) = (Master, Other);
+
+        public void Dispose()
+        {
+            Master.Dispose();
+            Other.Dispose();
+        }
+    }
+}

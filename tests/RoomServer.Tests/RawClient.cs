@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+using LiteNetLib;
+using Platform.Rooms.Protocol;
+
+namespace RoomServer.Tests;
+
+/// <summary>A bare connection that sends whatever bytes a test builds, forged ones included.</summary>
+internal sealed class RawClient : IDisposable
+{
+    readonly NetManager manager;
+    readonly NetPeer peer;
+
+    public RawClient(int port)
+    {
+        var listener = new EventBasedNetListener();
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Received.Enqueue(reader.GetRemainingBytes());
+        manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1 };
+        manager.Start();
+        peer = manager.Connect("127.0.0.1", port, RoomServerHost.ConnectionKey);
+        Wait(() => peer.ConnectionState == ConnectionState.Connected, "connected");
+    }
+
+    public ConcurrentQueue<byte[]> Received { get; } = new();
+
+    public void Send(Action<WireWriter> build, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
+    {
+        var writer = new WireWriter();
+        build(writer);
+        peer.Send(writer.Buffer, 0, writer.Length, delivery);
+    }
+
+    public void SendBytes(byte[] bytes) => peer.Send(bytes, DeliveryMethod.ReliableOrdered);
+
+    /// <summary>Waits for the next message of that kind and returns it, dropping others.</summary>
+    public byte[] Expect(ServerMessage message)
+    {
+        byte[]? found = null;
+        Wait(() => Received.TryDequeue(out var packet) && packet[0] == (byte)message && (found = packet) is not null, message.ToString());
+        return found!;
+    }
+
+    public bool Got(ServerMessage message) => Received.Any(p => p[0] == (byte)message);
+
+    public static void Wait(Func<bool> condition, string what)
+    {
+        var deadline = Environment.TickCount64 + 5000;
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline)
+                Assert.Fail($"Timed out waiting for {what}.");
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Dispose() => manager.Stop();
+}
