@@ -35,23 +35,22 @@ public sealed class Window
         using var audio = RaylibAudioOutput.TryOpen();
         AudioSettings.output = audio;
         Input.source = new RaylibInputSource();
+        RaylibUIInput.Install();
         try
         {
-            using var font = new OverlayFont();
-            using var textures = new TextureCache();
-            using var world = new WorldDrawer(textures);
-            using var post = new PostEffects();
-            return Loop(font, textures, world, post);
+            using var session = new WindowSession();
+            return Loop(session);
         }
         finally
         {
             AudioSettings.output = null;
             Input.source = null;
+            CanvasDrawer.Unload();
             Rl.CloseWindow();
         }
     }
 
-    int Loop(OverlayFont font, TextureCache textures, WorldDrawer world, PostEffects post)
+    int Loop(WindowSession session)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -76,7 +75,7 @@ public sealed class Window
             last = now;
 
             Rl.BeginDrawing();
-            DrawFrame(font, textures, world, post);
+            session.Draw();
             frames++;
             if (options.screenshotPath is { } path && frames >= options.screenshotFrames)
             {
@@ -116,32 +115,6 @@ public sealed class Window
         if (Screen.fullScreen != Rl.IsWindowFullscreen())
             Rl.ToggleFullscreen();
     }
-
-    /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
-    /// any), then the overlay text.</summary>
-    internal static void DrawFrame(OverlayFont font, TextureCache textures, WorldDrawer world, PostEffects post)
-    {
-        var width = Rl.GetScreenWidth();
-        var height = Rl.GetScreenHeight();
-        world.BeginFrame();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
-        var processed = !effects.isIdentity && post.isValid;
-        if (processed)
-            post.Begin(width, height);
-        if (processed)
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-        foreach (ref readonly var camera in RenderFrame.cameras)
-            world.Draw(camera, width, height);
-        if (processed)
-            post.End(effects, textures);
-        foreach (var text in RenderFrame.texts)
-            font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));
-        Rl.DrawFPS(Screen.width - 100, 10);
-    }
-
-    // Screen points count from the lower-left; the window's from the upper-left.
-    static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
 
     static bool SaveScreenshot(string path)
     {

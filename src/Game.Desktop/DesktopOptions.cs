@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT</c>.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--demo ui]";
+    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--demo ui|character]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -17,7 +17,7 @@ public sealed record DesktopOptions
     /// <summary>A room server to use instead of starting the embedded one.</summary>
     public DnsEndPoint? rooms { get; init; }
 
-    /// <summary>A demo scene to open instead of the game: "ui" for the UI gallery.</summary>
+    /// <summary>A demo scene to open instead of the game: "ui" for the UI gallery, "character" for the animated character.</summary>
     public string? demo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake gives false and says what was wrong.</summary>
@@ -64,11 +64,11 @@ public sealed record DesktopOptions
                 case "--rooms":
                     error = $"--rooms needs HOST:PORT, not \"{value}\"";
                     return false;
-                case "--demo" when value is Demos.UiGallery.Option:
+                case "--demo" when value is Demos.UiGallery.Option or Demos.CharacterDemo.Option:
                     demo = value;
                     break;
                 case "--demo":
-                    error = $"--demo needs the name of a demo ({Demos.UiGallery.Option}), not \"{value}\"";
+                    error = $"--demo needs the name of a demo ({Demos.UiGallery.Option} or {Demos.CharacterDemo.Option}), not \"{value}\"";
                     return false;
                 case "--frames" or "--width" or "--height":
                     error = $"{name} needs a positive whole number, not \"{value}\"";

@@ -19,7 +19,13 @@ try
 {
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
     UiGallery.Register();
-    SceneManager.LoadScene(options.demo == UiGallery.Option ? UiGallery.Name : FirstScene.Name);
+    CharacterDemo.Register();
+    SceneManager.LoadScene(options.demo switch
+    {
+        UiGallery.Option => UiGallery.Name,
+        CharacterDemo.Option => CharacterDemo.Name,
+        _ => FirstScene.Name,
+    });
     return new Window(options.window).Run();
 }
 finally

@@ -10,16 +10,14 @@ namespace Engine.Raylib;
 public static class CanvasDrawer
 {
     const int Triangles = 0x0004;
-    const int VerticesPerChunk = 3 * 256;
+    const int VerticesPerChunk = 3 * 1024;
 
     static UIFontCache? fonts;
-    static UITextureCache? textures;
 
-    /// <summary>Call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
-    public static void Draw()
+    /// <summary>Call between BeginDrawing and EndDrawing, after the 3D pass; textures go through the window's cache.</summary>
+    internal static void Draw(TextureCache textures)
     {
         fonts ??= new UIFontCache();
-        textures ??= new UITextureCache();
         var height = Screen.height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -33,7 +31,7 @@ public static class CanvasDrawer
                     Rl.BeginScissorMode((int)MathF.Floor(clip.xMin), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
                 }
                 if (command.kind == UIDrawKind.Triangles)
-                    DrawTriangles(batch.vertices.Slice(command.start, command.count), command.texture, height);
+                    DrawTriangles(batch.vertices.Slice(command.start, command.count), textures.Get(command.texture).Id, height);
                 else
                     DrawGlyphs(batch.glyphs.Slice(command.start, command.count), height);
                 if (command.clipped)
@@ -43,28 +41,28 @@ public static class CanvasDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Frees the fonts and textures; call before the window closes.</summary>
+    /// <summary>Frees the fonts; call before the window closes.</summary>
     public static void Unload()
     {
         fonts?.Dispose();
-        textures?.Dispose();
         fonts = null;
-        textures = null;
     }
 
-    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, Engine.Rendering.Texture2D? texture, int height)
+    // Texture rows go up from v = 0 as the engine's do, so texture coordinates pass unchanged.
+    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint id, int height)
     {
-        var id = texture is null ? Rlgl.GetTextureIdDefault() : textures!.Get(texture).Id;
         for (var start = 0; start < vertices.Length; start += VerticesPerChunk)
         {
             var chunk = vertices.Slice(start, Math.Min(VerticesPerChunk, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
-            Rlgl.SetTexture(id);
+            // From an empty batch, Begin opens a triangle draw and SetTexture gives it the texture (the other order
+            // leaves the default texture, and a texture change inside a started draw opens one without a mode).
+            Rlgl.DrawRenderBatchActive();
             Rlgl.Begin(Triangles);
+            Rlgl.SetTexture(id);
             foreach (var v in chunk)
             {
                 Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-                Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y);
+                Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
                 Rlgl.Vertex2f(v.position.X, height - v.position.Y);
             }
             Rlgl.End();

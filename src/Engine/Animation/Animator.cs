@@ -262,7 +262,7 @@ public sealed class Animator : Behaviour
     void CheckTransitions(LayerPlayback layer)
     {
         var current = layer.current;
-        foreach (var transition in layer.layer.anyStateTransitionList)
+        foreach (var transition in layer.layer.anyStateTransitions)
         {
             var destination = layer.layer.FindState(StringToHash(transition.destinationState));
             if (destination is null || (destination == current.state && !transition.canTransitionToSelf))
@@ -273,7 +273,7 @@ public sealed class Animator : Behaviour
                 return;
             }
         }
-        foreach (var transition in current.state.transitionList)
+        foreach (var transition in current.state.transitions)
         {
             if (!Passes(transition, current))
                 continue;
@@ -291,7 +291,7 @@ public sealed class Animator : Behaviour
     {
         if (transition.hasExitTime && !ExitReached(current.previousTime, current.normalizedTime, transition.exitTime, current.state.motion?.isLooping ?? false))
             return false;
-        foreach (var condition in transition.conditionList)
+        foreach (var condition in transition.conditions)
             if (!Holds(condition))
                 return false;
         return true;
@@ -327,7 +327,7 @@ public sealed class Animator : Behaviour
 
     void Begin(LayerPlayback layer, AnimatorStateTransition transition, AnimatorState destination)
     {
-        foreach (var condition in transition.conditionList)
+        foreach (var condition in transition.conditions)
             if (parameters.TryGetValue(StringToHash(condition.parameter), out var slot) && slot.parameter.type == AnimatorControllerParameterType.Trigger)
                 slot.value = 0f;
         var seconds = transition.hasFixedDuration ? transition.duration : transition.duration * LengthOf(layer.current.state);
@@ -397,8 +397,10 @@ public sealed class Animator : Behaviour
         rootRotation = rotation * deltaRotation;
         velocity = deltaTime > 0f ? deltaPosition / deltaTime : Vector3.Zero;
         var handled = false;
-        foreach (var behaviour in GetComponents<Behaviour>())
-            if (behaviour.isActiveAndEnabled && OnAnimatorMoveCallback.IsDeclaredBy(behaviour.GetType()))
+        // By index over the object's own list: no array per frame, and a callback adding a component does not break it.
+        var components = gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { isActiveAndEnabled: true } behaviour && OnAnimatorMoveCallback.IsDeclaredBy(behaviour.GetType()))
                 handled |= OnAnimatorMoveCallback.Invoke(behaviour);
         if (!handled && applyRootMotion)
         {
@@ -432,8 +434,9 @@ public sealed class Animator : Behaviour
             if (!layers[i].layer.iKPass)
                 continue;
             ResetGoals();
-            foreach (var behaviour in GetComponents<Behaviour>())
-                if (behaviour.isActiveAndEnabled)
+            var components = gameObject.components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is Behaviour { isActiveAndEnabled: true } behaviour)
                     OnAnimatorIKCallback.Invoke(behaviour, i);
             SolveGoals();
         }

@@ -100,7 +100,7 @@ public static class UiGallery
         quarter.fillMethod = FillMethod.Radial90;
         quarter.fillAmount = 0.5f;
 
-        var slicedImage = Image(panel, "Sliced Panel", new Vector2(40, -200), new Vector2(280, 120), Color.white);
+        var slicedImage = Image(panel, "Sliced Panel", new Vector2(40, -200), new Vector2(280, 120), new Color(0.35f, 0.5f, 0.85f));
         slicedImage.sprite = sliced;
         slicedImage.type = ImageType.Sliced;
         var inside = Label(slicedImage.rectTransform, "Sliced Label", "A sliced panel keeps its corners", 18);
@@ -113,7 +113,7 @@ public static class UiGallery
 
         var raw = new GameObject("Raw Image", typeof(RectTransform));
         raw.transform.SetParent(panel.transform, false);
-        Place(raw.GetComponent<RectTransform>()!, new Vector2(0, 1), new Vector2(40, -450), new Vector2(130, 110));
+        Place(raw.GetComponent<RectTransform>()!, new Vector2(0, 1), new Vector2(40, -450), new Vector2(130, 80));
         raw.AddComponent<RawImage>().texture = CheckerSprite().texture;
 
         var outlined = Label(panel, "Outlined", "Outline", 30);
@@ -122,7 +122,7 @@ public static class UiGallery
         outlined.color = Accent;
 
         var languages = Label(panel, "Languages", "Straße · Ğüşİıçö · Привет · Γειά · مرحبا", 18);
-        Place(languages.rectTransform, new Vector2(0, 1), new Vector2(20, -540), new Vector2(330, 40));
+        Place(languages.rectTransform, new Vector2(0, 1), new Vector2(20, -548), new Vector2(330, 40));
     }
 
     static void BuildList(RectTransform panel)

@@ -154,6 +154,22 @@ public sealed class RectTransformTests : UITest
         Assert.Equal(0, b.GetSiblingIndex());
     }
 
+    [Fact]
+    public void Children_placed_in_a_scene_build_land_right_once_the_canvas_wakes()
+    {
+        Engine.SceneManagement.SceneManager.Register(1, "Built", _ =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var panel = MakeRect(canvas.transform, "Panel", new Vector2(100, 50), new Vector2(40, -20), new Vector2(0, 1));
+            panel.pivot = new Vector2(0, 1);
+        });
+        Engine.SceneManagement.SceneManager.LoadScene("Built");
+        Tick();
+
+        var panel = GameObject.Find("Panel")!.GetComponent<RectTransform>()!;
+        AssertRect((40, 600 - 20 - 50, 100, 50), WorldRect(panel));
+    }
+
     static void AssertRect((float x, float y, float w, float h) expected, (float x, float y, float w, float h) actual)
     {
         Assert.True(

@@ -32,8 +32,8 @@ public sealed class RoomSessionTests
         Assert.Contains("RoomProps:MultiplayerType", bed.Log(b).Lines);
 
         c.LocalPlayer.SetCustomProperties(new Hashtable { ["MDL"] = null });
-        bed.Pump(() => a.CurrentRoom!.GetPlayer(3)!.CustomProperties.Count == 1, "a null value removes the key");
-        Assert.False(c.LocalPlayer.CustomProperties.ContainsKey("MDL"));
+        bed.Pump(() => a.CurrentRoom!.GetPlayer(3)!.CustomProperties.Count == 1 && !c.LocalPlayer.CustomProperties.ContainsKey("MDL"),
+            "a null value removes the key, at the sender too");
 
         a.CurrentRoom!.SetCustomProperties(new Hashtable { [GamePropertyKey.PlayerTtl] = 15000 });
         bed.Pump(() => c.CurrentRoom!.PlayerTtl == 15000, "the master sets the player time-to-live by its byte key");

@@ -3,8 +3,8 @@ namespace Engine.Animation;
 /// <summary>A layer of states; the first state added is the default one.</summary>
 public sealed class AnimatorControllerLayer
 {
-    readonly List<AnimatorState> states = [];
-    readonly List<AnimatorStateTransition> anyStateTransitions = [];
+    internal readonly List<AnimatorState> states = [];
+    internal readonly List<AnimatorStateTransition> anyStateTransitions = [];
 
     internal AnimatorControllerLayer(string name) => this.name = name;
 
@@ -42,5 +42,11 @@ public sealed class AnimatorControllerLayer
     }
 
     /// <summary>By name, "Layer.Name" path, or either's hash.</summary>
-    public AnimatorState? FindState(int hash) => states.Find(s => s.nameHash == hash || s.fullPathHash == hash);
+    public AnimatorState? FindState(int hash)
+    {
+        foreach (var state in states)
+            if (state.nameHash == hash || state.fullPathHash == hash)
+                return state;
+        return null;
+    }
 }

@@ -3,7 +3,7 @@ namespace Engine.Animation;
 /// <summary>A state of a layer: a motion played at a speed, and the transitions out of it in priority order.</summary>
 public sealed class AnimatorState
 {
-    readonly List<AnimatorStateTransition> transitions = [];
+    internal readonly List<AnimatorStateTransition> transitions = [];
 
     internal AnimatorState(string name, Motion? motion, string layerName)
     {

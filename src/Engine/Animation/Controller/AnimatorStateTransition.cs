@@ -4,7 +4,7 @@ namespace Engine.Animation;
 /// normalized time reaches it (each loop, for an exit time below 1 on a looping state).</summary>
 public sealed class AnimatorStateTransition(string destinationState)
 {
-    readonly List<AnimatorCondition> conditions = [];
+    internal readonly List<AnimatorCondition> conditions = [];
 
     public string destinationState { get; } = destinationState;
 

@@ -15,8 +15,8 @@ public sealed class RectTransform : Component
     Vector2 sizeDeltaValue = new(100f);
 
     // The anchor reference point last written into the transform; when it moves the transform moves with it,
-    // which keeps anchoredPosition as it was. Untracked after a change of parent: the transform already holds
-    // the right local position for the new parent.
+    // which keeps anchoredPosition as it was. After a change of parent transform there is no shift: the transform
+    // already holds the right local position for the new parent.
     [NonSerialized] RectTransform? trackedParent;
     [NonSerialized] Transform? trackedParentTransform;
     [NonSerialized] int trackedParentVersion;
@@ -248,7 +248,7 @@ public sealed class RectTransform : Component
         corners[3] = new Vector3(r.xMax, r.yMin, 0);
     }
 
-    /// <summary>Marks the layout this rectangle takes part in for the next rebuild.</summary>
+    /// <summary>Recomputes the rectangle and the transform's position from the parent now.</summary>
     public void ForceUpdateRectTransforms()
     {
         dirty = true;
@@ -279,7 +279,8 @@ public sealed class RectTransform : Component
             parentRectValue = parentRectTransform.rect;
             parentVersion = parentRectTransform.version;
         }
-        var sameParent = tracked && parentTransform == trackedParentTransform && parentRectTransform == trackedParent;
+        // A parent that only now got its RectTransform is the same parent: its rectangle grew from nothing.
+        var sameParent = tracked && parentTransform == trackedParentTransform;
         if (!dirty && sameParent && parentVersion == trackedParentVersion)
             return;
 

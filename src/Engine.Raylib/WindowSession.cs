@@ -1,0 +1,55 @@
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The drawing resources of an open window (overlay font, texture and mesh caches, the world and post-effect
+/// shaders) and the drawing of one frame with them.</summary>
+sealed class WindowSession : IDisposable
+{
+    readonly OverlayFont font = new();
+    readonly TextureCache textures = new();
+    readonly WorldDrawer world;
+    readonly PostEffects post = new();
+
+    public WindowSession() => world = new WorldDrawer(textures);
+
+    public int drawCalls => world.drawCalls;
+
+    /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
+    /// any), then the UI canvases, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        world.BeginFrame();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
+        var processed = !effects.isIdentity && post.isValid;
+        if (processed)
+        {
+            post.Begin(width, height);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+        }
+        foreach (ref readonly var camera in RenderFrame.cameras)
+            world.Draw(camera, width, height);
+        if (processed)
+            post.End(effects, textures);
+        CanvasDrawer.Draw(textures);
+        foreach (var text in RenderFrame.texts)
+            font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));
+        Rl.DrawFPS(Screen.width - 100, 10);
+    }
+
+    // Screen points count from the lower-left; the window's from the upper-left.
+    static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
+
+    public void Dispose()
+    {
+        post.Dispose();
+        world.Dispose();
+        textures.Dispose();
+        font.Dispose();
+    }
+}
