@@ -54,11 +54,14 @@ public static class CharacterDemo
         fountain.transform.position = new Vector3(-1.6f, 0.1f, -1.8f);
         fountain.transform.rotation = Rotation.FromEuler(new Vector3(-90f, 0f, 0f));
         var sparks = fountain.AddComponent<ParticleSystem>();
+        // It starts on being added; stop it to set it up, then start it warm.
+        sparks.Stop();
         sparks.main.startLifetime = new MinMaxCurve(0.8f, 1.4f);
         sparks.main.startSpeed = new MinMaxCurve(1.5f, 3f);
         sparks.main.startSize = 0.12f;
         sparks.main.startColor = FountainColor;
         sparks.main.gravityModifier = 0.4f;
+        sparks.main.prewarm = true;
         sparks.main.simulationSpace = ParticleSystemSimulationSpace.World;
         sparks.emission.rateOverTime = 80f;
         sparks.shape.angle = 15f;

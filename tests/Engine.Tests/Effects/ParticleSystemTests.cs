@@ -53,6 +53,19 @@ public sealed class ParticleSystemTests : EffectsTest
     }
 
     [Fact]
+    public void A_prewarmed_looping_system_starts_full()
+    {
+        var system = Burst(0, loop: true);
+        system.main.startLifetime = 10f;
+        system.main.prewarm = true;
+        system.emission.rateOverTime = 20f;
+
+        system.Play();
+
+        Assert.InRange(system.particleCount, 19, 21);
+    }
+
+    [Fact]
     public void Particles_fly_from_the_shape_along_it_and_fall_with_gravity()
     {
         var system = Burst(20);

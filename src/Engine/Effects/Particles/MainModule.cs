@@ -23,6 +23,9 @@ public sealed class MainModule
 
     public bool playOnAwake { get; set; } = true;
 
+    /// <summary>A looping system starts as if it had already run one whole cycle.</summary>
+    public bool prewarm { get; set; }
+
     public ParticleSystemSimulationSpace simulationSpace { get; set; }
 
     public float simulationSpeed { get; set; } = 1f;

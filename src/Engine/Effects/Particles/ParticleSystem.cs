@@ -8,6 +8,7 @@ public sealed class ParticleSystem : Behaviour
 {
     internal static readonly List<ParticleSystem> Enabled = [];
     const float Gravity = 9.81f;
+    const float PrewarmStep = 1f / 30f;
     static int nextSeed = 1;
 
     Particle[] particles = [];
@@ -133,6 +134,9 @@ public sealed class ParticleSystem : Behaviour
         playing = true;
         emittingCycle = true;
         isPaused = false;
+        if (main.prewarm && main.loop)
+            for (var t = 0f; t < main.duration; t += PrewarmStep)
+                Simulate(PrewarmStep / Math.Max(main.simulationSpeed, 1e-3f));
     }
 
     void StopSelf(ParticleSystemStopBehavior behavior)

@@ -5,8 +5,8 @@ namespace Assets.DataModels;
 /// <summary>
 /// Stores the meta-data reply's documents in <see cref="MetaData"/>, in a fixed order: the game settings first, whose
 /// key material opens the collection store, then the item parameter collections from the store, then the other
-/// documents and the upgrade lookups. A fault is logged, naming the document, and stops the step: what was stored
-/// before it keeps its new value, everything after it its old one.
+/// documents, the upgrade lookups and the challenges. A fault is logged, naming the document, and stops the step: what
+/// was stored before it keeps its new value, everything after it its old one.
 /// </summary>
 public static class MetaDataStep
 {
@@ -14,9 +14,17 @@ public static class MetaDataStep
     public const string AttachmentParameters = "AttachmentParameters";
     public const string ArmorParameters = "ArmorParameters";
 
-    /// <summary>Every document the step needs; all must be present before anything is stored.</summary>
+    /// <summary>Every document the step needs besides <see cref="ChallengesList"/>; all must be present before anything is stored.</summary>
     public static readonly IReadOnlyList<string> DocumentKeys =
-        ["AllCards", "ArmorWeightSet", "EloSpanSet", "EnemyWeights", "GameSettings", "ItemsUpgrade", "Upgrades", "XP_AB_Test", "WeightSet"];
+    [
+        "AllCards", "ArmorWeightSet", "BanReasons", "ChallengeSequence", "ClanRewards", "CollectableWeights", "Configuration",
+        "CrateCycles", "CrateRewards", "EloSpanSet", "EnemyWeights", "GameSettings", "ItemsUpgrade", "LeaderboardReward",
+        "LinearProgressionSequence", "MissionCashRewards", "MissionsLoadingRanges", "MultiplayerRewards", "SeasonPass", "Tutorials",
+        "UI_AB_Testing", "UnlockedScenesPerRegion", "Upgrades", "XP_AB_Test", "WeightSet",
+    ];
+
+    /// <summary>The list of challenge documents, one JSON object per challenge.</summary>
+    public const string ChallengesList = "Challenges";
 
     /// <summary>Fills <see cref="MetaData"/> from the reply's data; throws <see cref="InvalidDataException"/> on the first fault.</summary>
     public static void Apply(BackendService.Data? reply)
@@ -36,6 +44,7 @@ public static class MetaDataStep
     {
         foreach (var key in DocumentKeys)
             DocumentReader.DocumentOf(reply, key);
+        var challenges = ChallengeDocuments(reply);
 
         MetaData.Config = DocumentReader.Read<GameSettingsDataModel>(reply, "GameSettings");
         var keys = StoreKeys(MetaData.Config);
@@ -48,15 +57,41 @@ public static class MetaDataStep
         (MetaData.Armors, MetaData.ArmorsDictionary) = Stored<ArmorDataModel>(ArmorParameters);
 
         MetaData.WeightsArmor = DocumentReader.Read<ArmorWeightSetDataModel>(reply, "ArmorWeightSet");
+        MetaData.LinearProgressionSequence = DocumentReader.Read<LinearProgressionSequenceDataModel>(reply, "LinearProgressionSequence");
         MetaData.XP_AB_Test = DocumentReader.Read<XP_AB_TestDataModel>(reply, "XP_AB_Test");
+        MetaData.CrateCycle = DocumentReader.Read<CrateCyclesDataModel>(reply, "CrateCycles");
+        MetaData.CrateReward = DocumentReader.Read<CrateRewardsDataModel>(reply, "CrateRewards");
+        MetaData.ChallengeSequence = DocumentReader.Read<ChallengeSequenceDataModel>(reply, "ChallengeSequence");
         MetaData.EloSpan = DocumentReader.Read<EloSpanSetDataModel>(reply, "EloSpanSet");
         MetaData.ItemsUpgrade = DocumentReader.Read<ItemsUpgradeDataModel>(reply, "ItemsUpgrade");
+        MetaData.MissionCashReward = DocumentReader.Read<MissionCashRewardsDataModel>(reply, "MissionCashRewards");
         MetaData.Upgrades = DocumentReader.Read<UpgradesDataModel>(reply, "Upgrades");
+        MetaData.SeasonPass = DocumentReader.Read<SeasonPassDataModel>(reply, "SeasonPass");
+        MetaData.LeaderboarRewards = DocumentReader.Read<LeaderboardRewardDataModel>(reply, "LeaderboardReward");
+        MetaData.CollectableWeights = DocumentReader.Read<CollectableWeightsDataModel>(reply, "CollectableWeights");
         MetaData.EnemyWeights = DocumentReader.Read<EnemyWeightsDataModel>(reply, "EnemyWeights");
         MetaData.AllCards = DocumentReader.Read<AllCardsDataModel>(reply, "AllCards");
+        MetaData.Tutorials = DocumentReader.Read<TutorialsDataModel>(reply, "Tutorials");
+        MetaData.MissionsLoadingRanges = DocumentReader.Read<MissionsLoadingRangesDataModel>(reply, "MissionsLoadingRanges");
+        MetaData.Regions = DocumentReader.Read<UnlockedScenesPerRegionDataModel>(reply, "UnlockedScenesPerRegion");
+        MetaData.DBConfiguration = DocumentReader.Read<ConfigurationDataModel>(reply, "Configuration");
+        MetaData.MP_Rewards = DocumentReader.Read<MultiplayerRewardsDataModel>(reply, "MultiplayerRewards");
+        MetaData.ClanReward = DocumentReader.Read<ClanRewardDataModel>(reply, "ClanRewards", obscuredNumbers: false);
+        MetaData.UI_AB_Testing = DocumentReader.Read<UI_AB_TestingDataModel>(reply, "UI_AB_Testing");
         MetaData.Weights = DocumentReader.Read<WeaponWeightSetDataModel>(reply, "WeightSet");
+        MetaData.BanReasons = DocumentReader.Read<BanReasonsDataModel>(reply, "BanReasons");
 
         BuildUpgradeLookups(MetaData.Upgrades);
+        // Stored whole: a faulty challenge leaves the previous list as it was.
+        MetaData.Challenges = [.. challenges.Select(c => DocumentReader.Parse<ChallengesDataModel>(c.JSON, ChallengesList))];
+    }
+
+    static List<BackendService.Data> ChallengeDocuments(BackendService.Data reply)
+    {
+        if (reply.GetObjectList(ChallengesList) is not { } elements)
+            throw DocumentReader.Invalid(ChallengesList, reply.ContainsKey(ChallengesList) ? "is not a JSON array" : "is missing");
+        var documents = reply.GetDataList(ChallengesList)!;
+        return documents.Count == elements.Count ? documents : throw DocumentReader.Invalid(ChallengesList, "holds an element that is not a JSON object");
     }
 
     /// <summary>The key material of the collection store: the last <see cref="Encryption"/> entry of the settings' Password.</summary>

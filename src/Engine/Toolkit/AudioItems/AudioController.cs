@@ -1,0 +1,263 @@
+using System.Numerics;
+using Engine.Audio;
+
+namespace Engine.Toolkit.AudioItems;
+
+/// <summary>
+/// Holds audio categories, their items and playlists; every enabled controller adds its items (the first one
+/// enabled wins a name). The static operations play items by name as sound effects (flat, at a position or on an
+/// object) or as the one music track, run playlists with crossfades, and pause or stop everything.
+/// </summary>
+public sealed class AudioController : Behaviour
+{
+    const string MusicObjectName = "Music";
+
+    static readonly List<AudioController> Controllers = [];
+    static readonly Dictionary<string, (AudioItem Item, AudioCategory Category)> Index = [];
+    static readonly List<AudioObject> Playing = [];
+    static AudioObject? music;
+    static AudioPlaylist? playlist;
+    static int playlistPosition;
+
+    static AudioController() => Runtime.ResetCallbacks += ResetState;
+
+    public List<AudioCategory> Categories { get; set; } = [];
+
+    public List<AudioPlaylist> Playlists { get; set; } = [];
+
+    /// <summary>Seconds over which one music track gives way to the next.</summary>
+    public float MusicCrossfadeTime { get; set; } = 2f;
+
+    /// <summary>The music track playing now, or none.</summary>
+    public static AudioObject? CurrentMusic => music.Exists() ? music : null;
+
+    protected override void OnEnable()
+    {
+        Controllers.Add(this);
+        Index.Clear();
+    }
+
+    protected override void OnDisable()
+    {
+        Controllers.Remove(this);
+        Index.Clear();
+    }
+
+    /// <summary>Plays an item flat (2D); none (logged) when the item is unknown or has no clips.</summary>
+    public static AudioObject? PlaySound(string name, float volume = 1f) => Play(name, volume, null, null, 0f, 0f);
+
+    /// <summary>Plays an item at a world position.</summary>
+    public static AudioObject? PlaySound(string name, Vector3 position, float volume = 1f) => Play(name, volume, position, null, 0f, 0f);
+
+    /// <summary>Plays an item on an object, so the sound follows it.</summary>
+    public static AudioObject? PlaySound(string name, Transform parent, float volume = 1f) => Play(name, volume, null, parent, 0f, 0f);
+
+    /// <summary>Stops every playing sound of the item, fading out over <paramref name="fadeOut"/> seconds.</summary>
+    public static void StopSound(string name, float fadeOut = 0f)
+    {
+        foreach (var sound in PlayingCopy())
+            if (sound.ItemName == name)
+                sound.Stop(fadeOut);
+    }
+
+    public static bool IsPlaying(string name)
+    {
+        foreach (var sound in Playing)
+            if (sound.Exists() && sound.ItemName == name && sound.IsPlaying)
+                return true;
+        return false;
+    }
+
+    /// <summary>Plays an item as the music track, ending any playlist; the previous track crossfades out.</summary>
+    public static AudioObject? PlayMusic(string name, float volume = 1f, float delay = 0f, float startTime = 0f)
+    {
+        playlist = null;
+        return StartTrack(name, volume, delay, startTime);
+    }
+
+    /// <summary>Plays a playlist from its first item; false (logged) when no controller has it.</summary>
+    public static bool PlayMusicPlaylist(string name)
+    {
+        var found = FindPlaylist(name);
+        if (found is null)
+        {
+            Debug.LogWarning($"Audio playlist \"{name}\" not found.");
+            return false;
+        }
+        playlist = found;
+        playlistPosition = 0;
+        return PlayPlaylistItem();
+    }
+
+    public static void StopMusic(float fadeOut = 0f)
+    {
+        playlist = null;
+        if (music.Exists())
+            music!.Stop(fadeOut);
+        music = null;
+    }
+
+    /// <summary>Pauses every sound and the music.</summary>
+    public static void PauseAll(float fadeOut = 0f)
+    {
+        foreach (var sound in PlayingCopy())
+            sound.Pause(fadeOut);
+    }
+
+    public static void UnpauseAll(float fadeIn = 0f)
+    {
+        foreach (var sound in PlayingCopy())
+            sound.Unpause(fadeIn);
+    }
+
+    public static void StopAll(float fadeOut = 0f)
+    {
+        StopMusic(fadeOut);
+        foreach (var sound in PlayingCopy())
+            sound.Stop(fadeOut);
+    }
+
+    public static AudioCategory? GetCategory(string name)
+    {
+        foreach (var controller in Controllers)
+            foreach (var category in controller.Categories)
+                if (category.Name == name)
+                    return category;
+        return null;
+    }
+
+    public static void SetCategoryVolume(string name, float volume)
+    {
+        if (GetCategory(name) is { } category)
+            category.Volume = volume;
+        else
+            Debug.LogWarning($"Audio category \"{name}\" not found.");
+    }
+
+    static AudioObject? Play(string name, float volume, Vector3? position, Transform? parent, float delay, float startTime)
+    {
+        if (!TryFind(name, out var item, out var category))
+        {
+            Debug.LogWarning($"Audio item \"{name}\" not found.");
+            return null;
+        }
+        var clips = item.Clips;
+        if (clips.Count == 0)
+        {
+            Debug.LogWarning($"Audio item \"{name}\" has no clips.");
+            return null;
+        }
+        var clip = clips.Count == 1 ? clips[0] : clips[GameRandom.Range(0, clips.Count)];
+        if (!clip.Exists())
+        {
+            Debug.LogWarning($"Audio item \"{name}\" has a missing clip.");
+            return null;
+        }
+        var go = new GameObject("Audio: " + name);
+        var placed = position.HasValue || parent.Exists();
+        if (parent.Exists())
+            go.transform.SetParent(parent, false);
+        else if (position is { } at)
+            go.transform.position = at;
+        var sound = go.AddComponent<AudioObject>();
+        sound.Begin(item, category, clip, item.Volume * volume * Vary(item.VolumeVariation), Vary(item.PitchVariation),
+            placed ? item.SpatialBlend : 0f, delay, startTime);
+        Playing.RemoveAll(static s => !s.Exists());
+        Playing.Add(sound);
+        return sound;
+    }
+
+    // 1 plus or minus up to the variation; draws from the shared generator only when there is a variation.
+    static float Vary(float variation) => variation > 0f ? 1f + GameRandom.Range(-variation, variation) : 1f;
+
+    static AudioObject? StartTrack(string name, float volume, float delay, float startTime)
+    {
+        var crossfade = Controllers.Count > 0 ? Controllers[0].MusicCrossfadeTime : 0f;
+        var previous = music;
+        var track = Play(name, volume, null, null, delay, startTime);
+        if (!track.Exists())
+            return null;
+        track!.gameObject.name = MusicObjectName;
+        DontDestroyOnLoad(track.gameObject);
+        if (previous.Exists())
+        {
+            previous!.Stop(crossfade);
+            track.FadeIn(crossfade);
+        }
+        if (playlist is not null)
+        {
+            track.endingLead = crossfade;
+            track.ending = OnTrackEnding;
+        }
+        music = track;
+        return track;
+    }
+
+    static bool PlayPlaylistItem()
+    {
+        var list = playlist!;
+        for (var tried = 0; tried < list.Items.Count; tried++)
+        {
+            if (playlistPosition >= list.Items.Count)
+            {
+                if (!list.Loop)
+                    break;
+                playlistPosition = 0;
+            }
+            if (StartTrack(list.Items[playlistPosition++], 1f, 0f, 0f).Exists())
+                return true;
+        }
+        playlist = null;
+        return false;
+    }
+
+    static void OnTrackEnding(AudioObject track)
+    {
+        if (playlist is not null && track == music)
+            PlayPlaylistItem();
+    }
+
+    static bool TryFind(string name, out AudioItem item, out AudioCategory category)
+    {
+        if (Index.Count == 0 || !Index.ContainsKey(name))
+            BuildIndex();
+        var found = Index.TryGetValue(name, out var entry);
+        (item, category) = entry;
+        return found;
+    }
+
+    // Items may be added after a controller is enabled, so a miss rebuilds the index.
+    static void BuildIndex()
+    {
+        Index.Clear();
+        foreach (var controller in Controllers)
+            foreach (var category in controller.Categories)
+                foreach (var item in category.Items)
+                    Index.TryAdd(item.Name, (item, category));
+    }
+
+    static AudioPlaylist? FindPlaylist(string name)
+    {
+        foreach (var controller in Controllers)
+            foreach (var list in controller.Playlists)
+                if (list.Name == name)
+                    return list;
+        return null;
+    }
+
+    static AudioObject[] PlayingCopy()
+    {
+        Playing.RemoveAll(static s => !s.Exists());
+        return [.. Playing];
+    }
+
+    static void ResetState()
+    {
+        Controllers.Clear();
+        Index.Clear();
+        Playing.Clear();
+        music = null;
+        playlist = null;
+        playlistPosition = 0;
+    }
+}

@@ -1,0 +1,5 @@
+public partial class AuthProviderGameCenter
+{
+    /// <summary>The platform refused to authenticate the local player.</summary>
+    public class GameCenterConnectionException(string error) : Exception(error);
+}

@@ -1,0 +1,6 @@
+namespace Assets.DataModels;
+
+public class SceneDescription
+{
+    public string? SceneName { get; set; }
+}

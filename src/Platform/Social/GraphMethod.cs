@@ -1,0 +1,8 @@
+namespace Platform.Social;
+
+public enum GraphMethod
+{
+    GET,
+    POST,
+    DELETE,
+}
