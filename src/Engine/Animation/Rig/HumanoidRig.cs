@@ -48,23 +48,4 @@ public static class HumanoidRig
         }
         return bones;
     }
-
-    /// <summary>The bone's child in the chain that points along it (hand for the lower arm), for sizing body parts.</summary>
-    public static HumanBodyBones? ChildOf(HumanBodyBones bone)
-    {
-        foreach (var (child, parent, _) in Layout)
-            if (parent == bone && child is not HumanBodyBones.LeftShoulder and not HumanBodyBones.RightShoulder
-                and not HumanBodyBones.LeftUpperLeg and not HumanBodyBones.RightUpperLeg)
-                return child;
-        return null;
-    }
-
-    /// <summary>The bind-pose offset of a bone from its parent.</summary>
-    public static Vector3 OffsetOf(HumanBodyBones bone)
-    {
-        foreach (var (b, _, offset) in Layout)
-            if (b == bone)
-                return offset;
-        return Vector3.Zero;
-    }
 }

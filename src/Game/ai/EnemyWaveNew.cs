@@ -1,0 +1,31 @@
+/// <summary>An enemy wave: its types, spawn points, repetition and timers.</summary>
+public class EnemyWaveNew
+{
+    public bool Disabled;
+    public string? Description;
+    public bool UseSpawnPoints;
+    public List<Cover> SpawningPoints = [];
+    public List<string> SpawningPointsNames = [];
+    public List<Vector3> SpawningPointsPositions = [];
+    public List<Vector3> SpawningPointsRotations = [];
+    public List<bool> SpawningPointUsed = [];
+    public List<Cover> OptionalSpawningPoints = [];
+    public List<string> OptionalSpawningPointsNames = [];
+    public List<Vector3> OptionalSpawningPointsPositions = [];
+    public List<Vector3> OptionalSpawningPointsRotations = [];
+    public List<bool> OptionalSpawningPointUsed = [];
+    public List<WaveEnemyType> WaveTypeEnemy = [];
+    public List<int> KilledEnemiesCount = [];
+    public int EnemyCount;
+    public bool Repetitive;
+    public float RepetitionDuration;
+    public bool Unlimited;
+    public float LoopTimer;
+    public bool InstantSpawn;
+    public float OriginalWaveTimer;
+    public float WaveTimer;
+    public List<float> TypeTimers = [];
+    public Enumerations.WaveStrength WaveStrength;
+    public bool Started;
+    public bool WaveInProgress;
+}

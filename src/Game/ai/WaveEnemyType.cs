@@ -1,0 +1,22 @@
+/// <summary>One enemy type of a wave: kind, count, behaviours, area and spawn point.</summary>
+public class WaveEnemyType
+{
+    public Enumerations.EnemyType Name;
+    public int Count;
+    public int ShootTypeIndex;
+    public EnemyAIControl.BehaviourType CurrentBehaviour;
+    public EnemyAIControl.SwitchBehavior SwitchBehaviour;
+    public EnemyAIControl.BehaviourType AdditionalBehaviour;
+    public int SightRange;
+    public GameObject? Area;
+    public bool StayInArea;
+    public Vector3 AreaPosition;
+    public Vector3 AreaRotation;
+    public Vector3 AreaScale;
+    public Cover? SpawnPoint;
+    public string SpawnPointName = string.Empty;
+    public Vector3 SpawnPointPosition;
+
+    /// <summary>Seconds before this type spawns; -1 takes the wave's timer.</summary>
+    public float Timer = -1;
+}

@@ -1,0 +1,46 @@
+public partial class MissionManager
+{
+    const string RagdollsFolder = "Ragdolls/";
+    const string RagdollSuffix = "_Ragdoll";
+    const int WaveEnemyLimit = 10;
+    const int RagdollLimit = 5;
+    const int CompanionRagdollLimit = 1;
+
+    /// <summary>Loads every registered character template once and hands it, and its ragdoll, to the scene's pools.</summary>
+    public static void AddEnemiesToPool()
+    {
+        ResourceManager.InitPool();
+        var ragdolls = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in EnemiesForPoolList ?? [])
+        {
+            var where = $"Pooling {entry.Type} character \"{entry.Name}\"";
+            if (entry.Type == Enumerations.CharacterTypeForPool.Companion)
+            {
+                PoolRagdoll(entry.Name + RagdollSuffix, CompanionRagdollLimit, ragdolls, where);
+                continue;
+            }
+            var character = MissionTemplates.Instantiate(EnemiesFolder, entry.Name, where);
+            if (character is null)
+                continue;
+            MissionTemplates.CutCopySuffix(character);
+            if (entry.Type == Enumerations.CharacterTypeForPool.Wave)
+                ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, character.transform, 0, true, WaveEnemyLimit);
+            if (character.TryGetComponent<EnemyAi_Container>(out var container) && container.RagDoll.Length > 0)
+                PoolRagdoll(container.RagDoll, RagdollLimit, ragdolls, where);
+            character.SetActive(false);
+        }
+    }
+
+    static void PoolRagdoll(string name, int limit, HashSet<string> pooled, string where)
+    {
+        if (pooled.Contains(name))
+            return;
+        var ragdoll = MissionTemplates.Instantiate(RagdollsFolder, name, where);
+        if (ragdoll is null)
+            return;
+        MissionTemplates.CutCopySuffix(ragdoll);
+        pooled.Add(name);
+        ResourceManager.AddToPool(ResourceManager.Pool_RagDolls, ragdoll.transform, 0, true, limit);
+        ragdoll.SetActive(false);
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.AI;
+using Platform.Rooms;
+using static MissionDocumentReader;
+
+public partial class MissionManager
+{
+    const string EnemiesFolder = "Enemies/";
+
+    /// <summary>Places the static enemies of <see cref="StaticEnemiesData"/>, numbering their network views from <see cref="EnemyId"/>.</summary>
+    public static void LoadStaticEnemiesFromJSON()
+    {
+        NewStaticEnemies = [];
+        try
+        {
+            var items = StaticEnemiesData ?? [];
+            for (var i = 0; i < items.Count; i++)
+                ReadStaticEnemy(items[i], $"\"Enemies\" item {i}");
+        }
+        catch (Exception e) when (e is MissionDocumentException or OverflowException)
+        {
+            Debug.LogError("The mission's static enemies could not be loaded: " + e.Message);
+        }
+    }
+
+    static void ReadStaticEnemy(BackendService.Data item, string where)
+    {
+        var prefabName = item.GetString("PrefabName");
+        var name = item.GetString("Name");
+        if (!MissionTemplates.CheckName(prefabName, where))
+            return;
+        EnemiesForPoolList ??= [];
+        if (!PoolHasEnemy(prefabName!))
+            EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Static, prefabName!));
+        var enemy = MissionTemplates.Instantiate(EnemiesFolder + prefabName, where);
+        if (enemy is null)
+            return;
+        if (name is not null)
+            enemy.name = name;
+        enemy.transform.position = RequiredVector(item, "Pos", where);
+        if (enemy.TryGetComponent<NavMeshAgent>(out var agent))
+            agent.Warp(enemy.transform.position);
+        enemy.transform.eulerAngles = RequiredVector(item, "Rot", where);
+        var container = enemy.GetComponent<EnemyAi_Container>();
+        if (container.Exists())
+            ReadEnemySettings(item, container!, where);
+        enemy.SetActive(true);
+        if (container.Exists())
+        {
+            NewStaticEnemies!.Add(container!);
+            if (Application.isPlaying)
+                container!.SetBehaviour(container.CurrentBehaviour);
+        }
+        ObjectsToDestroy.Add(enemy);
+        if (enemy.TryGetComponent<PhotonView>(out var view))
+            view.ViewID = EnemyId;
+        EnemyId++;
+    }
+
+    static void ReadEnemySettings(BackendService.Data item, EnemyAi_Container container, string where)
+    {
+        if (item.GetData("TargetArea") is { } target)
+        {
+            var area = MissionTemplates.CreateArea(null, RequiredVector(target, "Pos", where),
+                RequiredVector(target, "Rot", where), RequiredVector(target, "Scale", where), where);
+            if (area is not null)
+            {
+                container.TargetArea = area.GetComponent<BoxCollider>();
+                ObjectsToDestroy.Add(area);
+            }
+        }
+        container.StayInArea = RequiredBool(item, "Stay", where);
+        container.CurrentBehaviour = RequiredNameOrNumber<EnemyAIControl.BehaviourType>(item, "CurBeh", where);
+        container.SwitchBehaviour = RequiredNameOrNumber<EnemyAIControl.SwitchBehavior>(item, "SwitchBeh", where);
+        container.AditionalBehaviour = RequiredNameOrNumber<EnemyAIControl.BehaviourType>(item, "AddBeh", where);
+        container.SetShootType(RequiredNameOrNumber<EnemyAi_Container.ShootType>(item, "ShootType", where));
+        container.WaveIndex = -1;
+        container.SightDistanceForSwitchBehavior = RequiredInt(item, "SightRange", where);
+    }
+}

@@ -1,0 +1,299 @@
+using System.Globalization;
+
+/// <summary>
+/// The loaded mission: identity, the raw sections of its document, the objects built from them and the objects to
+/// destroy on the next clearing load. Static for the whole process; as a component in mission scenes it counts the
+/// play time.
+/// </summary>
+public partial class MissionManager : Behaviour
+{
+    const string Where = "Mission document";
+
+    public static readonly string[] AllObjectives =
+    [
+        "ObjectiveEscape", "ObjectiveEscapeMP", "ObjectiveFreeRoam", "ObjectiveGoTo", "ObjectiveGoToMP",
+        "ObjectiveKillAllEnemies", "ObjectiveKillAlmostAllEnemies", "ObjectiveKillEnemiesFromWave",
+        "ObjectiveKillStaticEnemies", "ObjectiveKillXEnemies", "ObjectiveOpenDoor", "ObjectiveRobbing", "ObjectiveRobVault",
+        "ObjectiveWait", "ObjectiveDeathmatch",
+    ];
+
+    public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
+    public static readonly string[] ShootType = ["Passive", "Normal", "Aggressive"];
+    public static readonly string[] EnemyShootType = ["Passive", "Normal", "Aggressive"];
+    public static readonly string[] WaveType = ["Normal", "Sniper", "Roof"];
+
+    public static readonly string[] EnemyType =
+    [
+        "BankGuard_Pistol", "DONT_USE_SecurityGuard_Shotgun", "PoliceMan_Pistol", "PoliceMan_Shield_Pistol",
+        "PoliceMan_Shotgun", "SecurityGuard_White_Pistol", "SecurityGuard_White_Shotgun", "SecurityGuard_Blue_Smg",
+        "SecurityGuard_DarkBlue_AssaultRifle", "SecurityGuard_DarkBlue_Sniper", "Swat_Shield_Pistol", "Swat_Standard_Smg",
+        "Swat_Standard_Shotgun", "Swat_Commando_AssaultRifle", "Swat_Commando_Sniper", "Swat_Gas_Smg", "Swat_Heavy",
+        "Swat_Heavy_Shield", "Swat_Heavy_Shotgun", "Thug_01_Shotgun", "Thug_01_Uzi", "Thug_02_Pistol", "Thug_02_Sniper",
+        "Thug_02_Uzi", "Thug_03_Pistol", "Thug_03_Shotgun", "Casino_Guard_01_V1_LMG", "Casino_Guard_01_V1_Shotgun",
+        "Casino_Guard_01_V2_Assault", "Casino_Guard_01_V2_SMG", "Casino_Guard_02_V1_Pistol", "Casino_Guard_02_V1_UZI",
+        "Casino_Guard_02_V2_Shotgun", "Casino_Guard_02_V2_Rifle",
+    ];
+
+    public static readonly string[] EnemyClass = ["BankGuard", "PoliceMan", "SecurityGuard", "Swat", "Thug", "Casino"];
+
+    public static readonly string[] CurrentWaveBehaviour =
+        ["GoToArea", "Normal", "Normal", "Normal", "Normal", "Normal", "Normal", "Idle", "Patrol", "GoTo", "Heavy"];
+
+    public static readonly string[] AdditionalWaveBehaviour = ["GoToArea", "Normal", "GoTo"];
+
+    public static readonly string[] SwitchWaveBehaviour =
+    [
+        "WhenSeePlayer", "WhenAriveToTarget", "Manually", "None", "OnShootout", "WhenSeePlayerOrArriveToTarget",
+        "OnShootoutOrWhenSeePlayer",
+    ];
+
+    public static readonly string[] MissionDifficulties = ["Easy", "Normal", "Hard"];
+    public static readonly string[] MissionTypes = ["Drilling", "Shootout", "Sniper", "Zurod", "Master", "Tutorial", "Escape", "PvP"];
+    public static readonly string[] MissionStatuses = ["Testing", "Template", "Completed", "Tutorial"];
+    public static readonly string[] MoneyObjects = ["All", "DepositBox", "Safe", "Vault"];
+    public static readonly string[] IntroTransitions = ["Translation", "Rotation", "BezierCurve"];
+
+    static readonly HashSet<string> MultiplayerScenes = new(StringComparer.Ordinal)
+    {
+        "Scene_Warehouse_03", "Scene_Tunnel_Inside_01_MP", "Scene_Bank_Standard_02_MP", "Scene_Casino_02_MP", "Scene_Casino_03",
+        "Scene_MPtest_Warehouse_02", "Scene_Bank_Standard_03", "Scene_ParkingGarage_02_MP", "Scene_Warehouse_02_MP",
+        "Scene_Jewlerystore_Modern_03", "Scene_Jewlerystore_Modern_02_MP", "Scene_Street_01", "Scene_Street_02", "TestScene",
+        "Scene_Docks_03",
+    };
+
+    public static string? Mission_id;
+    public static int MissionId;
+    public static int ReferentId;
+    public static string? MissionName;
+    public static string? FullMissionName;
+    public static string? MissionDescription;
+    public static string? SceneName;
+    public static bool MultiplayerMission;
+    public static int MissionTypeIndex;
+    public static int MissionStatusIndex;
+    public static int DifficultyIndex;
+    public static bool EnableBag;
+    public static bool DataLoaded;
+    public static int PlayersRank = 1;
+    public static bool EnemiesCanThrowGrenade = true;
+
+    public static BackendService.Data? LoadedMissionData;
+    public static BackendService.Data? CurrentMissionData;
+    public static List<BackendService.Data>? ObjectivesData;
+    public static List<BackendService.Data>? StartPositionData;
+    public static List<BackendService.Data>? WavesData;
+    public static List<BackendService.Data>? StaticEnemiesData;
+    public static List<BackendService.Data>? TriggersData;
+    public static List<BackendService.Data>? CarsData;
+    public static BackendService.Data? PropsData;
+    public static List<BackendService.Data>? IntrosData;
+    public static List<string>? DisabledAnimationsData;
+
+    public static List<HUDObjective>? HudObjectives;
+    public static List<MissionObjective>? Objectives;
+    public static List<EnemiesManager>? EnemyWavesManager;
+    public static List<EnemyAi_Container>? NewStaticEnemies;
+    public static List<GameObject> Companions = [];
+    public static List<GameObject> CompanionPositions = [];
+    public static GameObject? StartObject;
+    public static GameObject? StartObject2;
+    public static GameObject? StartObject3;
+    public static EnemyWaveController? EnemyWaveController;
+    public static List<EnemiesForPool>? EnemiesForPoolList;
+    public static List<GameObject> ObjectsToDestroy = [];
+
+    /// <summary>The network view number the next character the build creates takes.</summary>
+    public static int EnemyId = 500;
+
+    public static bool Completed;
+    public static bool FreeRoam;
+    public static bool IntroInProgress;
+    public static bool MissionEnded;
+    public static float PlayTime;
+    public static bool CanSaveMission;
+
+    public static List<int>? ObjectiveComboBoxIndexes;
+    public static List<int>? ObjectiveStatusComboBoxIndexes;
+    public static List<bool>? ShowObjectiveInWindow;
+    public static List<bool>? ShowWaveInWindow;
+    public static List<bool>? UseSpawnPointsForWave;
+    public static List<List<int>>? EnemyClassComboBoxIndexes;
+    public static List<List<int>>? EnemyTypeComboBoxIndexes;
+    public static List<List<int>>? EnemyShootTypeComboBoxIndexes;
+    public static List<List<int>>? WaveBehaviorComboBoxIndexes;
+    public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes;
+    public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
+    public static List<List<List<int>>>? ConditionsComboBoxIndexes;
+    public static List<List<string>>? CurrentEnemyTypes;
+
+    bool _resetPlayTime;
+
+    /// <summary>
+    /// Takes a mission document text, or an array of them, keeping identity and raw sections of the last. With
+    /// <paramref name="clearArg"/> the objects of the previous build are destroyed and the triggers emptied.
+    /// </summary>
+    public static void LoadMissionFromJSON(string? dataArg, bool clearArg)
+    {
+        if (string.IsNullOrEmpty(dataArg))
+            return;
+        var isArray = dataArg[0] == '[';
+        DataLoaded = true;
+        ClearData(clearArg);
+        ShowObjectiveInWindow = [];
+        try
+        {
+            foreach (var document in Documents(dataArg, isArray))
+                TakeDocument(document);
+        }
+        catch (Exception e) when (e is MissionDocumentException or OverflowException)
+        {
+            Debug.LogError("The mission could not be loaded: " + e.Message);
+        }
+    }
+
+    /// <summary>Resets the built state; with <paramref name="clearDataArg"/> the built objects and triggers go too.</summary>
+    public static void ClearData(bool clearDataArg)
+    {
+        if (clearDataArg)
+            DestroyObjects();
+        Completed = false;
+        Objectives = [];
+        ObjectiveComboBoxIndexes = [];
+        ObjectiveStatusComboBoxIndexes = [];
+        EnemyShootTypeComboBoxIndexes = [];
+        CurrentEnemyTypes = [];
+        EnemyClassComboBoxIndexes = [];
+        EnemyTypeComboBoxIndexes = [];
+        WaveBehaviorComboBoxIndexes = [];
+        SwitchWaveBehaviorComboBoxIndexes = [];
+        AdditionalWaveBehaviourComboBoxIndexes = [];
+        EnemyWavesManager = [];
+        ConditionsComboBoxIndexes = [];
+        ShowWaveInWindow = [];
+        UseSpawnPointsForWave = [];
+        ShowObjectiveInWindow = [];
+        CompanionPositions = [];
+        Companions = [];
+        if (clearDataArg && !Data.TutorialMode())
+            ActionManager.Triggers = [];
+        HudObjectives = [];
+        EnemiesForPoolList = [];
+    }
+
+    /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>
+    public static void DestroyObjects()
+    {
+        foreach (var item in ObjectsToDestroy)
+        {
+            if (item.Exists())
+                DestroyImmediate(item);
+        }
+        ObjectsToDestroy.Clear();
+    }
+
+    public static bool IsMultiplayerScene(string? sceneName) =>
+        !Data.TutorialMode() && sceneName is not null && MultiplayerScenes.Contains(sceneName);
+
+    /// <summary>The position of <paramref name="target"/> in the table ("Protect" and "Defend" count as "Drilling"); -1 when absent.</summary>
+    public static int GetIndex(string[] arrayArg, string? target)
+    {
+        if (target is "Protect" or "Defend")
+            target = "Drilling";
+        return target is null ? -1 : Array.IndexOf(arrayArg, target);
+    }
+
+    public static void ResetObjectives()
+    {
+        foreach (var objective in Objectives ?? [])
+            objective.Status = Enumerations.ObjectiveStatus.NotActive;
+    }
+
+    public static void FindStartAndEndObjects()
+    {
+        StartObject = GameObject.Find("StartObject");
+        StartObject2 = GameObject.Find("StartObject2");
+        StartObject3 = GameObject.Find("StartObject3");
+    }
+
+    protected override void Awake()
+    {
+        _resetPlayTime = true;
+        MissionEnded = false;
+        CanSaveMission = false;
+        FreeRoam = false;
+        FindStartAndEndObjects();
+        EnemyWaveController = FindObjectOfType<EnemyWaveController>();
+        ResetObjectives();
+    }
+
+    protected override void Update()
+    {
+        if (IntroInProgress || MissionEnded)
+            return;
+        if (_resetPlayTime)
+        {
+            _resetPlayTime = false;
+            PlayTime = 0;
+        }
+        PlayTime += Time.deltaTime;
+    }
+
+    static List<BackendService.Data> Documents(string text, bool isArray)
+    {
+        if (!BackendJsonReader.TryRead(text, out var value))
+            throw new MissionDocumentException("the text is not JSON.");
+        var documents = isArray ? value as List<object?> : [value];
+        if (documents is null)
+            throw new MissionDocumentException("the text starts with \"[\" but is not an array.");
+        return documents
+            .Select((d, i) => d is IDictionary<string, object?> map
+                ? new BackendService.Data(map)
+                : throw new MissionDocumentException($"document {i} is not a JSON object."))
+            .ToList();
+    }
+
+    static void TakeDocument(BackendService.Data document)
+    {
+        LoadedMissionData = document;
+        document.BaseData!.Remove("_id");
+        MissionId = MissionDocumentReader.RequiredInt(document, "Mission_ID", Where);
+        ReferentId = MissionDocumentReader.RequiredInt(document, "Referent_ID", Where);
+        MissionName = document.GetString("Name");
+        FullMissionName = document.GetString("FullName");
+        SceneName = document.GetString("SceneName");
+        MultiplayerMission = IsMultiplayerScene(SceneName);
+        MissionDescription = document.GetString("Description");
+        MissionTypeIndex = GetIndex(MissionTypes, document.GetString("TypeStr"));
+        MissionStatusIndex = GetIndex(MissionStatuses, document.GetString("Status"));
+        EnableBag = MissionDocumentReader.RequiredBool(document, "EnableBag", Where);
+        ObjectivesData = document.GetDataList("Objectives");
+        StartPositionData = document.GetDataList("StartPositions");
+        WavesData = document.GetDataList("Waves");
+        StaticEnemiesData = document.GetDataList("Enemies");
+        TriggersData = document.GetDataList("Triggers");
+        CarsData = document.GetDataList("Cars");
+        PropsData = document.GetData("Props");
+        IntrosData = document.GetDataList("Intros");
+        foreach (var line in MissionDocumentReader.RequiredObjects(document, "HUDOobjectives", Where))
+            HudObjectives!.Add(HudLine(line));
+        DisabledAnimationsData = document.GetStringList("DisabledAnimations");
+    }
+
+    static HUDObjective HudLine(BackendService.Data line)
+    {
+        var indexes = line.GetString("Indexes") ?? string.Empty;
+        var hud = new HUDObjective
+        {
+            ObjectiveIndexesString = indexes,
+            ObjectiveText = line.GetString("Text") ?? string.Empty,
+            Status = Enumerations.ObjectiveStatus.NotActive,
+        };
+        foreach (var piece in indexes.Split(','))
+        {
+            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
+                throw new MissionDocumentException($"\"HUDOobjectives\": \"Indexes\" holds \"{indexes}\", whose piece \"{piece}\" is not an integer.");
+            hud.ObjectiveIndexes.Add(index);
+        }
+        return hud;
+    }
+}

@@ -1,0 +1,21 @@
+/// <summary>The player goes to a destination with box triggers.</summary>
+public class ObjectiveGoTo : MissionObjective
+{
+    public string DestinationGameObjectName;
+    public Vector3 DestinationPosition;
+    public Vector3 DestinationScale;
+    public Vector3 DestinationRotation;
+    public List<ColliderTransform> Colliders;
+    public GameObject? Destination;
+
+    public ObjectiveGoTo(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
+        string destinationName, Vector3 position, Vector3 scale, Vector3 rotation, List<ColliderTransform> colliders)
+        : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
+    {
+        DestinationGameObjectName = destinationName;
+        DestinationPosition = position;
+        DestinationScale = scale;
+        DestinationRotation = rotation;
+        Colliders = [.. colliders];
+    }
+}

@@ -1,0 +1,3 @@
+/// <summary>Every enemy is dead and every wave finished.</summary>
+public class ObjectiveKillAllEnemies(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status)
+    : MissionObjective(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status);

@@ -1,0 +1,12 @@
+/// <summary>Fewer than a number of enemies remain.</summary>
+public class ObjectiveKillAlmostAllEnemies : MissionObjective
+{
+    public int RemainingCount;
+
+    public ObjectiveKillAlmostAllEnemies(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
+        int remainingCount)
+        : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
+    {
+        RemainingCount = remainingCount;
+    }
+}

@@ -1,0 +1,13 @@
+/// <summary>A number of enemies are killed while the objective runs.</summary>
+public class ObjectiveKillXEnemies : MissionObjective
+{
+    public int TotalCount;
+    public int CurrentCount;
+
+    public ObjectiveKillXEnemies(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
+        int totalCount)
+        : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
+    {
+        TotalCount = totalCount;
+    }
+}

@@ -1,0 +1,3 @@
+/// <summary>Completes when its time runs out.</summary>
+public class ObjectiveWait(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status)
+    : MissionObjective(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status);

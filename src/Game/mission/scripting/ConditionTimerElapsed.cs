@@ -1,0 +1,11 @@
+/// <summary>Holds once the countdown named by "Desc" has run out.</summary>
+public class ConditionTimerElapsed : TriggerCondition
+{
+    public string? TimerDescription;
+
+    protected override bool ReadKeys(BackendService.Data dataArg)
+    {
+        TimerDescription = dataArg.GetString("Desc");
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+/// <summary>Holds while the wave at "Index" is finished.</summary>
+public class ConditionWaveFinished : TriggerCondition
+{
+    public int WaveIndex;
+
+    protected override bool ReadKeys(BackendService.Data dataArg)
+    {
+        WaveIndex = RequiredNumber(dataArg, "Index");
+        return true;
+    }
+}
