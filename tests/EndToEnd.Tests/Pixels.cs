@@ -1,0 +1,48 @@
+using StbImageSharp;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Region checks on a decoded RGB screenshot; coordinates are from the top-left.</summary>
+static class Pixels
+{
+    public static (int r, int g, int b) At(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    /// <summary>Pixels matching the predicate in a box given in pixels.</summary>
+    public static int Count(ImageResult image, int left, int top, int right, int bottom, Func<int, int, int, bool> predicate)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b) = At(image, x, y);
+                if (predicate(r, g, b))
+                    count++;
+            }
+        return count;
+    }
+
+    /// <summary>Pixels matching the predicate in a box given as fractions of the image.</summary>
+    public static int Count(ImageResult image, double left, double top, double right, double bottom, Func<int, int, int, bool> predicate) =>
+        Count(image, (int)(left * image.Width), (int)(top * image.Height), (int)(right * image.Width), (int)(bottom * image.Height), predicate);
+
+    /// <summary>Mean colour of a box given as fractions of the image.</summary>
+    public static (double r, double g, double b) Average(ImageResult image, double left, double top, double right, double bottom)
+    {
+        double r = 0, g = 0, b = 0;
+        var count = 0;
+        for (var y = (int)(top * image.Height); y < (int)(bottom * image.Height); y++)
+            for (var x = (int)(left * image.Width); x < (int)(right * image.Width); x++)
+            {
+                var (pr, pg, pb) = At(image, x, y);
+                r += pr;
+                g += pg;
+                b += pb;
+                count++;
+            }
+        return (r / count, g / count, b / count);
+    }
+}
