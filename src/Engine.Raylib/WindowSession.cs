@@ -18,7 +18,7 @@ sealed class WindowSession : IDisposable
     public int drawCalls => world.drawCalls;
 
     /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
-    /// any), then the UI canvases, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
+    /// any), then the lens flares, then the UI canvases, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
         var width = Rl.GetScreenWidth();
@@ -36,6 +36,7 @@ sealed class WindowSession : IDisposable
             world.Draw(camera, width, height);
         if (processed)
             post.End(effects, textures);
+        LensFlareDrawer.Draw(textures);
         CanvasDrawer.Draw(textures);
         foreach (var text in RenderFrame.texts)
             font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));

@@ -114,6 +114,7 @@ public static class RenderFrame
         Sorted.Clear();
         Camera.Enabled.Clear();
         PostProcessVolume.Enabled.Clear();
+        RenderTexture.active = null;
         QualitySettings.Reset();
         Shader.Reset();
         Light.Enabled.Clear();

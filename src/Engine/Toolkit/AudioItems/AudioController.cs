@@ -15,6 +15,7 @@ public sealed class AudioController : Behaviour
     static readonly List<AudioController> Controllers = [];
     static readonly Dictionary<string, (AudioItem Item, AudioCategory Category)> Index = [];
     static readonly List<AudioObject> Playing = [];
+    static readonly HashSet<string> ReportedMissing = [];
     static AudioObject? music;
     static AudioPlaylist? playlist;
     static int playlistPosition;
@@ -138,7 +139,9 @@ public sealed class AudioController : Behaviour
     {
         if (!TryFind(name, out var item, out var category))
         {
-            Debug.LogWarning($"Audio item \"{name}\" not found.");
+            // Said once per name: the same missing sound is usually asked for again and again.
+            if (ReportedMissing.Add(name))
+                Debug.LogWarning($"Audio item \"{name}\" not found.");
             return null;
         }
         var clips = item.Clips;
@@ -256,6 +259,7 @@ public sealed class AudioController : Behaviour
         Controllers.Clear();
         Index.Clear();
         Playing.Clear();
+        ReportedMissing.Clear();
         music = null;
         playlist = null;
         playlistPosition = 0;

@@ -1,0 +1,3 @@
+namespace Engine.Toolkit.Gestures;
+
+public sealed class LongPressGesture : Gesture;
