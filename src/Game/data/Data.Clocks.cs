@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Globalization;
+
+public static partial class Data
+{
+    // Real time of the clock routine's last step and its interval; none while no routine steps the clocks.
+    static float? _clockStep;
+    static float _clockInterval;
+
+    static Data() => Runtime.ResetCallbacks += () => _clockStep = null;
+
+    /// <summary>
+    /// Advances both clocks by <paramref name="seconds"/>, waits that long in real time (so the clocks keep going while the
+    /// game is paused), and repeats. Ends at once when another clock routine already steps the clocks.
+    /// </summary>
+    public static IEnumerator UpdateServerTime(float seconds)
+    {
+        if (ClockRunning())
+        {
+            Debug.LogWarning("The server clock is already running; a second clock routine would double its pace and ends.");
+            yield break;
+        }
+        yield return ClockSteps(seconds);
+    }
+
+    static IEnumerator ClockSteps(float seconds)
+    {
+        while (true)
+        {
+            ServerTime = ServerTime?.AddSeconds(seconds);
+            ClientTime = ClientTime?.AddSeconds(seconds);
+            _clockStep = Time.realtimeSinceStartup;
+            _clockInterval = seconds;
+            yield return new WaitForSecondsRealtime(seconds);
+        }
+    }
+
+    /// <summary>
+    /// Starts the clock routine and the shuffle generator where no tool has started them, so the clocks never freeze
+    /// and <see cref="Shuffle{T}"/> always has its generator.
+    /// </summary>
+    public static void StartClockAndGenerator()
+    {
+        rnd ??= NewGenerator();
+        if (ClockRunning())
+            return;
+        // Claimed now, first step a second later: the clocks were just set from the server.
+        _clockStep = Time.realtimeSinceStartup;
+        _clockInterval = 1;
+        DataRoutines.Instance.StartRoutine(ClockAfterInterval(1));
+    }
+
+    static IEnumerator ClockAfterInterval(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        yield return ClockSteps(seconds);
+    }
+
+    // A live routine steps at the first frame after each interval, so its last step lies at most an interval and this
+    // frame's real time back.
+    static bool ClockRunning()
+    {
+        const float Tolerance = 0.01f;
+        var now = Time.realtimeSinceStartup;
+        return _clockStep is { } step && step <= now && now - step <= _clockInterval + Time.unscaledDeltaTime + Tolerance;
+    }
+
+    static Random NewGenerator() => new(Environment.TickCount & 0xFFFF);
+
+    /// <summary>The next midnight of the client clock, without a time zone.</summary>
+    public static DateTime GetMidnightTime() => DateTime.SpecifyKind(ClientTime!.Value.AddDays(1).Date, DateTimeKind.Unspecified);
+
+    public static int GetSecondsToMidnight() => (int)(GetMidnightTime() - ClientTime!.Value).TotalSeconds;
+
+    /// <summary>The next midnight that no other reloading challenge already uses.</summary>
+    public static DateTime GetReloadTime(int IDArg)
+    {
+        var t = GetMidnightTime();
+        var challenges = Player.Challenges;
+        for (var i = 0; i < challenges.Count; i++)
+        {
+            var c = challenges[i];
+            if (c.ID == IDArg || c.Status != Enumerations.ChallengeStatus.Reload || c.ReloadDate is not { } reload)
+                continue;
+            if (Math.Abs((reload - t).TotalSeconds) < 1)
+            {
+                t = t.AddDays(1);
+                i = -1;
+            }
+        }
+        return t;
+    }
+
+    /// <summary>Age in whole seconds, on the server clock, of a message stamped in milliseconds since 1970.</summary>
+    public static long MessageSecondsAgo(long miliseconds) => WholeServerSeconds() - miliseconds / 1000;
+
+    /// <summary>The server clock in milliseconds since 1970, counted in whole seconds.</summary>
+    public static long MilisecsFromReferentTime() => WholeServerSeconds() * 1000;
+
+    static long WholeServerSeconds() => (long)(ServerTime!.Value - DateTime.UnixEpoch).TotalSeconds;
+
+    public static int GetWeekInYear(DateTime date) =>
+        CultureInfo.GetCultureInfo("en-US").Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+
+    /// <summary>A duration as hours and minutes (5h 3m), minutes and seconds (4m 7s) or seconds (9s); empty when not positive.</summary>
+    public static string FormatTimeHours(double Seconds)
+    {
+        var span = TimeSpan.FromSeconds(Seconds);
+        var hours = span.Days * 24 + span.Hours;
+        if (hours >= 1)
+            return span.Minutes != 0 ? $"{hours}h {span.Minutes}m" : $"{hours}h";
+        if (span.Minutes >= 1)
+            return span.Seconds != 0 ? $"{span.Minutes}m {span.Seconds}s" : $"{span.Minutes}m";
+        return span.Seconds >= 1 ? $"{span.Seconds}s" : string.Empty;
+    }
+
+    /// <summary>From one whole day on, days and hours (3D: 5h); shorter durations as <see cref="FormatTimeHours"/>.</summary>
+    public static string FormatTimeDays(double secondsArg)
+    {
+        var span = TimeSpan.FromSeconds(secondsArg);
+        return span.Days < 1 ? FormatTimeHours(secondsArg) : $"{span.Days}D: {span.Hours}h";
+    }
+
+    /// <summary>24 lower-case hexadecimal digits: 10 from the server time, 14 random ones that are never 0.</summary>
+    public static string GenerateID()
+    {
+        var stamp = ((long)(ServerTime!.Value.Ticks + 0.5)).ToString("X", CultureInfo.InvariantCulture)[..10];
+        var id = new char[24];
+        stamp.CopyTo(id);
+        for (var i = 10; i < id.Length; i++)
+            id[i] = "0123456789abcdef"[GameRandom.Range(1, 16)];
+        return new string(id).ToLowerInvariant();
+    }
+
+    /// <summary>The running mission's frame rate, to 2 decimals.</summary>
+    public static float GetAverageFrames() => (float)Math.Round(Frames / MissionDuration, 2, MidpointRounding.ToEven);
+}

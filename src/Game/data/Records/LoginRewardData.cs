@@ -1,0 +1,5 @@
+public class LoginRewardData
+{
+    public int Index;
+    public List<LoginReward>? Rewards;
+}

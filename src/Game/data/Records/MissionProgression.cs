@@ -1,0 +1,6 @@
+/// <summary>Position in the linear mission progression.</summary>
+public class MissionProgression
+{
+    public int Index;
+    public bool Completed;
+}

@@ -1,0 +1,7 @@
+public class PlayerMVPCount
+{
+    public int PvE;
+    public int PvP;
+
+    public int GetTotalCount() => PvE + PvP;
+}
