@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT</c>.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--demo ui|character]";
+    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--demo ui|character]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -70,6 +70,9 @@ public sealed record DesktopOptions
                 case "--demo":
                     error = $"--demo needs the name of a demo ({Demos.UiGallery.Option} or {Demos.CharacterDemo.Option}), not \"{value}\"";
                     return false;
+                // The platform stand-ins read their developer settings file from the command line themselves.
+                case Platform.DevSettings.PlatformDevSettings.CommandLineOption:
+                    break;
                 case "--frames" or "--width" or "--height":
                     error = $"{name} needs a positive whole number, not \"{value}\"";
                     return false;

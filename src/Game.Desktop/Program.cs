@@ -2,6 +2,7 @@ using Engine.Raylib;
 using Engine.SceneManagement;
 using Game.Desktop;
 using Game.Desktop.Demos;
+using Platform.OpenUrl;
 
 // Before any thread or scene starts: numbers and dates read and write the same everywhere.
 FixCultureRuntime.FixCulture();
@@ -15,6 +16,7 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
 
 // Started before the window so the frame loop keeps this thread as its main thread.
 var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();
+new DesktopUrlOpener().Attach();
 try
 {
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);

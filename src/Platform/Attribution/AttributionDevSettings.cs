@@ -1,0 +1,19 @@
+namespace Platform.Attribution;
+
+public sealed class AttributionDevSettings
+{
+    public ConversionOutcome Conversion { get; set; } = ConversionOutcome.Organic;
+
+    /// <summary>The media source and campaign of a non-organic install.</summary>
+    public string MediaSource { get; set; } = "test_network";
+
+    public string Campaign { get; set; } = "test_campaign";
+
+    /// <summary>Real seconds from start to the conversion data.</summary>
+    public float DelaySeconds { get; set; } = 1f;
+
+    /// <summary>A deep link the app was opened with, answered after the conversion data; empty for none.</summary>
+    public string AppOpenLink { get; set; } = "";
+
+    public bool AppOpenFails { get; set; }
+}

@@ -1,0 +1,117 @@
+using Engine;
+using Newtonsoft.Json;
+using Platform.DevSettings;
+
+namespace Platform.Attribution;
+
+/// <summary>
+/// The attribution service in its test mode: after start it answers the conversion data the developer settings
+/// choose (organic, a media source, or a failure) and, when set, an app-open attribution, each in a later frame on
+/// the main thread. The device id is made once per install and kept in the data folder.
+/// </summary>
+public sealed class AttributionSdk : IAttributionSdk
+{
+    const string IdFile = "attribution-id.txt";
+
+    readonly List<AttributionEvent> events = [];
+    string? devKey;
+    IConversionDataListener? listener;
+    string deviceId = "";
+
+    public AttributionSdk(AttributionDevSettings? settings = null) => Settings = settings ?? PlatformDevSettings.Current.Attribution;
+
+    public AttributionDevSettings Settings { get; }
+
+    public bool IsDebug { get; private set; }
+
+    public bool Started { get; private set; }
+
+    public IReadOnlyList<AttributionEvent> Events => events;
+
+    public void SetIsDebug(bool isDebug) => IsDebug = isDebug;
+
+    public void InitSdk(string devKey, string? appId, IConversionDataListener? listener)
+    {
+        this.devKey = devKey;
+        this.listener = listener;
+    }
+
+    public void StartSdk()
+    {
+        if (string.IsNullOrWhiteSpace(devKey))
+        {
+            Debug.LogError("Attribution: start refused, the SDK was not initialised with a developer key.");
+            return;
+        }
+        if (Started)
+            return;
+        Started = true;
+        deviceId = LoadOrCreateId();
+        PlatformDelivery.After(Settings.DelaySeconds, AnswerConversion);
+    }
+
+    public void SendEvent(string eventName, Dictionary<string, string> eventValues)
+    {
+        if (string.IsNullOrEmpty(eventName))
+        {
+            Debug.LogError("Attribution: an event without a name is dropped.");
+            return;
+        }
+        events.Add(new AttributionEvent(eventName, new Dictionary<string, string>(eventValues ?? []), DateTime.UtcNow));
+        if (IsDebug)
+            Debug.Log($"Attribution event {eventName} {JsonConvert.SerializeObject(eventValues)}");
+    }
+
+    public void AFLog(string methodName, string text)
+    {
+        if (IsDebug)
+            Debug.Log($"AppsFlyer {methodName}: {text}");
+    }
+
+    public string GetAppsFlyerId() => deviceId;
+
+    void AnswerConversion()
+    {
+        if (Settings.Conversion == ConversionOutcome.Fail)
+            listener?.onConversionDataFail("Conversion data is unavailable (test mode).");
+        else
+            listener?.onConversionDataSuccess(ConversionJson());
+        if (Settings.AppOpenFails)
+            listener?.onAppOpenAttributionFailure("App-open attribution is unavailable (test mode).");
+        else if (Settings.AppOpenLink.Length > 0)
+            listener?.onAppOpenAttribution(JsonConvert.SerializeObject(new Dictionary<string, string> { ["link"] = Settings.AppOpenLink }));
+    }
+
+    string ConversionJson()
+    {
+        var data = new Dictionary<string, object> { ["is_first_launch"] = true, ["install_time"] = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff") };
+        if (Settings.Conversion == ConversionOutcome.Organic)
+            data["af_status"] = "Organic";
+        else
+        {
+            data["af_status"] = "Non-organic";
+            data["media_source"] = Settings.MediaSource;
+            data["campaign"] = Settings.Campaign;
+        }
+        return JsonConvert.SerializeObject(data);
+    }
+
+    static string LoadOrCreateId()
+    {
+        var path = Path.Combine(Application.persistentDataPath, "platform", IdFile);
+        try
+        {
+            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+                return stored;
+            var id = $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-{Random.Shared.NextInt64(1_000_000_000_000_000_000, long.MaxValue)}";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, id);
+            return id;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Attribution: the install id file \"{path}\" cannot be used ({e.Message}); this run has a temporary id.");
+            return $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-0";
+        }
+    }
+}

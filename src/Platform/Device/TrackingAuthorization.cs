@@ -1,0 +1,9 @@
+namespace Platform.Device;
+
+public enum TrackingAuthorization
+{
+    NotDetermined,
+    Restricted,
+    Denied,
+    Authorized,
+}

@@ -1,0 +1,13 @@
+namespace Platform.Push;
+
+public sealed class PushDevSettings
+{
+    /// <summary>Real seconds from the first token subscription to the token.</summary>
+    public float TokenDelaySeconds { get; set; } = 0.5f;
+
+    /// <summary>When set, no token is issued and the failure is logged.</summary>
+    public bool TokenFails { get; set; }
+
+    /// <summary>Real seconds a banner of a message received while playing stays.</summary>
+    public float BannerSeconds { get; set; } = 4f;
+}

@@ -1,0 +1,8 @@
+namespace Platform.Sharing;
+
+public enum ShareNetwork
+{
+    Facebook,
+    Twitter,
+    Instagram,
+}

@@ -1,0 +1,4 @@
+namespace Platform.Sharing;
+
+/// <summary>The answer of a native post.</summary>
+public sealed record ShareResult(bool Failed, bool Succeeded);

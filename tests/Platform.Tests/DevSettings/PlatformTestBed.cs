@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Engine.UI;
+using Platform.DevSettings;
+
+namespace Platform.Tests.DevSettings;
+
+/// <summary>A clean engine, a data folder of its own, default developer settings, simulated UI input and the errors logged.</summary>
+public abstract class PlatformTestBed : IDisposable
+{
+    protected const float Frame = 0.02f;
+
+    readonly string previousData = Application.persistentDataPath;
+    readonly List<string> errors = [];
+
+    protected PlatformTestBed()
+    {
+        Runtime.Reset();
+        DataFolder = Directory.CreateTempSubdirectory("platform-tests-").FullName;
+        Application.persistentDataPath = DataFolder;
+        PlatformDevSettings.Current = new PlatformDevSettings();
+        EventSystem.inputSource = Input;
+        Application.logMessageReceived += Record;
+    }
+
+    protected string DataFolder { get; }
+
+    protected UIInputSimulator Input { get; } = new();
+
+    protected IReadOnlyList<string> Errors => errors;
+
+    protected static string RepositoryFile(string relative, [CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", relative));
+
+    protected static void Tick(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Tick(Frame);
+    }
+
+    /// <summary>Ticks for <paramref name="seconds"/> of real time.</summary>
+    protected static void Wait(float seconds) => Tick((int)Math.Ceiling(seconds / Frame) + 1);
+
+    /// <summary>Ticks until <paramref name="done"/> holds.</summary>
+    protected static void Pump(Func<bool> done, int frames = 500)
+    {
+        for (var frame = 0; frame < frames && !done(); frame++)
+            Runtime.Tick(Frame);
+        Assert.True(done(), "The answer did not arrive.");
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of a drawn element, a frame each.</summary>
+    protected void Click(Component target)
+    {
+        var corners = new Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var middle = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        Input.SetPointer(-1, middle, true);
+        Tick();
+        Input.SetPointer(-1, middle, false);
+        Tick();
+    }
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= Record;
+        Runtime.Reset();
+        Application.persistentDataPath = previousData;
+        Directory.Delete(DataFolder, true);
+        GC.SuppressFinalize(this);
+    }
+
+    void Record(string condition, string stackTrace, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception)
+            errors.Add(condition);
+    }
+}
