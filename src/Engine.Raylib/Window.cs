@@ -76,6 +76,7 @@ public sealed class Window
 
             Rl.BeginDrawing();
             session.Draw();
+            ScreenCaptureHost.FillRequests();
             frames++;
             if (options.screenshotPath is { } path && frames >= options.screenshotFrames)
             {

@@ -22,10 +22,16 @@ try
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
     UiGallery.Register();
     CharacterDemo.Register();
+    AdDemo.Register();
+    BenchmarkDemo.Register();
+    ScreenEffectsDemo.Register();
     SceneManager.LoadScene(options.demo switch
     {
         UiGallery.Option => UiGallery.Name,
         CharacterDemo.Option => CharacterDemo.Name,
+        AdDemo.Option => AdDemo.Name,
+        BenchmarkDemo.Option => BenchmarkDemo.Name,
+        ScreenEffectsDemo.Option => ScreenEffectsDemo.Name,
         _ => FirstScene.Name,
     });
     return new Window(options.window).Run();

@@ -4,7 +4,7 @@ namespace Engine.SceneManagement;
 /// The build list and the loaded scenes. Scenes are built by code: a registered builder creates the scene's objects,
 /// and their Awake/OnEnable run after the builder returns, Start before the first Update.
 /// </summary>
-public static class SceneManager
+public static partial class SceneManager
 {
     public const string DontDestroyOnLoadName = "DontDestroyOnLoad";
     const string StartSceneName = "Untitled";

@@ -45,6 +45,7 @@ public static partial class Data
         ClientTime = Player.UTC_Offset is { } offset ? ServerTime.Value.AddHours(offset) : ServerTime;
         if (profile.ContainsKey("Created"))
             Player.AccountCreatedDate = profile.GetString("Created").ToDateTime();
+        LoadLocalSettings();
         Player.Game_Center_ID ??= string.Empty;
         Player.ChallengeIndex = profile.GetInt("ChallengeIndex") ?? -1;
         Player.ChallengesCompleted = profile.GetInt("ChallengesCompleted") ?? 0;
@@ -101,6 +102,7 @@ public static partial class Data
             Player.ClanRestrictions.JoinClanTimer = ProfileDocument.OptionalDate(restrictions, "JoinClanTimer");
             Player.ClanRestrictions.NewClanMemberTimer = ProfileDocument.OptionalDate(restrictions, "NewClanMemberTimer");
         }
+        ReadOffers(profile);
         Player.SortBy = ProfileDocument.ValueName<Enumerations.SortBy>(profile, "SortBy", "The profile document");
 
         KeyValueStore.SetString("DisplayName", Player.DisplayName ?? string.Empty);

@@ -17,6 +17,7 @@ public class Offer
     public string? Title;
     public int FeaturedItem;
     public List<object> Products = [];
+    public UIOfferConfig UIConfig = new();
     public int RunningTime;
     public int ExpirationCooldown;
 }

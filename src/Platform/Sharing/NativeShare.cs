@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Rendering;
 using Platform.DevSettings;
@@ -6,8 +5,8 @@ using Platform.DevSettings;
 namespace Platform.Sharing;
 
 /// <summary>
-/// Posts in test mode: a successful post writes its text, link and image size to the "shared" folder of the data
-/// folder and answers succeeded; a network told to fail answers failed, and one told it is not installed answers
+/// Posts in test mode: a successful post writes its text and link, and its image as PNG, to the <see cref="SharedFolder"/>
+/// and answers succeeded; a network told to fail answers failed, and one told it is not installed answers
 /// failed and cannot be opened by its scheme.
 /// </summary>
 public sealed class NativeShare : INativeShare
@@ -29,8 +28,6 @@ public sealed class NativeShare : INativeShare
 
     public SharingDevSettings Settings { get; }
 
-    public static string Folder => Path.Combine(Application.persistentDataPath, "shared");
-
     public void PostToFacebook(string text, string? link, Texture2D? image) => Post(ShareNetwork.Facebook, text, link, image);
 
     public void PostToTwitter(string text, string? link, Texture2D? image) => Post(ShareNetwork.Twitter, text, link, image);
@@ -43,7 +40,8 @@ public sealed class NativeShare : INativeShare
     void Post(ShareNetwork network, string text, string? link, Texture2D? image)
     {
         var outcome = Settings.OutcomeOf(network);
-        var succeeded = outcome == ShareOutcome.Succeed && Save(network, text, link, image);
+        var body = text + (link is { Length: > 0 } ? "\n" + link : "") + "\n";
+        var succeeded = outcome == ShareOutcome.Succeed && SharedFolder.Save(network.ToString().ToLowerInvariant(), body, image);
         Debug.Log($"Share to {network}: {(succeeded ? "posted" : outcome.ToString())}");
         PlatformDelivery.After(Settings.DelaySeconds, () => ResultEvent(network)?.Invoke(new ShareResult(!succeeded, succeeded)));
     }
@@ -54,21 +52,4 @@ public sealed class NativeShare : INativeShare
         ShareNetwork.Twitter => TwitterPostResult,
         _ => InstagramPostResult,
     };
-
-    static bool Save(ShareNetwork network, string text, string? link, Texture2D? image)
-    {
-        var stem = Path.Combine(Folder, DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + network.ToString().ToLowerInvariant());
-        var body = text + (link is { Length: > 0 } ? "\n" + link : "") + (image is null ? "" : $"\n[image {image.width}x{image.height}]") + "\n";
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllText(stem + ".txt", body);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Share to {network}: \"{stem}.txt\" cannot be written ({e.Message}).");
-            return false;
-        }
-    }
 }

@@ -10,9 +10,15 @@ public interface ISocialNetwork
     /// <summary>The token of the logged-in user, or none.</summary>
     AccessToken? CurrentAccessToken { get; }
 
-    void Init(Action? onInitComplete = null);
+    /// <summary>Initialises the SDK; <paramref name="onHideUnity"/> hears whether the game is shown while the SDK's own screens come and go.</summary>
+    void Init(Action? onInitComplete = null, Action<bool>? onHideUnity = null);
 
     void LogInWithReadPermissions(IEnumerable<string> permissions, Action<LoginResult> callback);
+
+    void LogInWithPublishPermissions(IEnumerable<string> permissions, Action<LoginResult> callback);
+
+    /// <summary>Shares a link through the SDK's share sheet.</summary>
+    void ShareLink(Uri? contentURL, string contentTitle = "", string contentDescription = "", Uri? photoURL = null, Action<ShareLinkResult>? callback = null);
 
     void LogOut();
 

@@ -1,12 +1,20 @@
+using Engine;
 using Newtonsoft.Json.Linq;
+using Platform.Sharing;
 
 namespace Platform.Social;
 
-/// <summary>The social network in test mode: logs in with a test identity, as told, and answers graph requests from it.</summary>
+/// <summary>
+/// The social network in test mode: logs in with a test identity, as told, answers graph requests from it, and
+/// shares links as told, keeping a shared link in the <see cref="SharedFolder"/>.
+/// </summary>
 public sealed class SocialNetwork() : TestSignInService("facebook", "facebook"), ISocialNetwork
 {
     const string ProfilePath = "me";
     const string FriendsPath = "me/friends";
+    const string NotInitialized = "The social network is not initialised.";
+
+    Action<bool>? visibility;
 
     public bool IsInitialized { get; private set; }
 
@@ -14,20 +22,36 @@ public sealed class SocialNetwork() : TestSignInService("facebook", "facebook"),
 
     public AccessToken? CurrentAccessToken { get; private set; }
 
-    public void Init(Action? onInitComplete = null)
+    /// <summary>When set, initialisation completes with the SDK still uninitialised.</summary>
+    public bool InitFails { get; set; }
+
+    public SignInOutcome LinkShareOutcome { get; set; } = SignInOutcome.Succeed;
+
+    /// <summary>The error text of a failing link share.</summary>
+    public string ShareFailureText { get; set; } = "The link could not be shared.";
+
+    public void Init(Action? onInitComplete = null, Action<bool>? onHideUnity = null)
     {
-        IsInitialized = true;
+        IsInitialized = !InitFails;
+        visibility = onHideUnity;
         if (onInitComplete is not null)
             Deliver(onInitComplete);
     }
 
-    public void LogInWithReadPermissions(IEnumerable<string> permissions, Action<LoginResult> callback)
+    public void LogInWithReadPermissions(IEnumerable<string> permissions, Action<LoginResult> callback) => LogIn(permissions, callback);
+
+    public void LogInWithPublishPermissions(IEnumerable<string> permissions, Action<LoginResult> callback) => LogIn(permissions, callback);
+
+    public void ShareLink(Uri? contentURL, string contentTitle = "", string contentDescription = "", Uri? photoURL = null, Action<ShareLinkResult>? callback = null)
     {
-        var (outcome, error) = IsInitialized ? SignIn() : (SignInOutcome.Fail, "The social network is not initialised.");
-        if (outcome == SignInOutcome.Succeed && Profile is { } profile && IssueToken(profile.Id) is { } token)
-            CurrentAccessToken = new AccessToken(token, profile.Id, [.. permissions], DateTimeOffset.UtcNow + SocialSettings.TokenLifetime);
-        var answer = new LoginResult(error, outcome == SignInOutcome.Cancel, CurrentAccessToken);
-        Deliver(() => callback(answer));
+        var (outcome, error) = !IsInitialized ? (SignInOutcome.Fail, NotInitialized)
+            : contentURL is not { IsAbsoluteUri: true, Scheme: "http" or "https" } ? (SignInOutcome.Fail, "A link share needs an http or https address.")
+            : (LinkShareOutcome, LinkShareOutcome == SignInOutcome.Fail ? ShareFailureText : "");
+        if (outcome == SignInOutcome.Succeed && !SharedFolder.Save("facebook-link", contentTitle + "\n" + contentDescription + "\n" + contentURL + "\n", null))
+            (outcome, error) = (SignInOutcome.Fail, ShareFailureText);
+        Debug.Log("Social network: link share " + (outcome == SignInOutcome.Succeed ? "posted" : outcome.ToString()));
+        var answer = new ShareLinkResult(error, outcome == SignInOutcome.Cancel, outcome == SignInOutcome.Succeed ? Guid.NewGuid().ToString("N") : "");
+        ShowSheet(() => callback?.Invoke(answer));
     }
 
     public override void LogOut()
@@ -40,6 +64,34 @@ public sealed class SocialNetwork() : TestSignInService("facebook", "facebook"),
     {
         var answer = Graph(query, method);
         Deliver(() => callback(answer));
+    }
+
+    // A new log-in's permissions add to those the same user granted before; only a success carries a token.
+    void LogIn(IEnumerable<string> permissions, Action<LoginResult> callback)
+    {
+        var earlier = CurrentAccessToken;
+        var (outcome, error) = IsInitialized ? SignIn() : (SignInOutcome.Fail, NotInitialized);
+        AccessToken? granted = null;
+        if (outcome == SignInOutcome.Succeed && Profile is { } profile && IssueToken(profile.Id) is { } token)
+        {
+            IEnumerable<string> kept = earlier?.UserId == profile.Id ? earlier.Permissions : [];
+            granted = new AccessToken(token, profile.Id, [.. kept.Union(permissions)], DateTimeOffset.UtcNow + SocialSettings.TokenLifetime);
+            CurrentAccessToken = granted;
+        }
+        var answer = new LoginResult(error, outcome == SignInOutcome.Cancel, granted);
+        ShowSheet(() => callback(answer));
+    }
+
+    // The SDK's own screens hide the game while they are up.
+    void ShowSheet(Action answer)
+    {
+        var shown = visibility;
+        Deliver(() =>
+        {
+            shown?.Invoke(false);
+            shown?.Invoke(true);
+            answer();
+        });
     }
 
     GraphResult Graph(string query, GraphMethod method)

@@ -6,17 +6,20 @@ using Platform.Social;
 
 namespace Platform.Tests.Social;
 
-/// <summary>A clean engine, fresh issuer keys for the stand-ins and the errors they log.</summary>
+/// <summary>A clean engine, a data folder of its own, fresh issuer keys for the stand-ins and the errors they log.</summary>
 public abstract class SocialTestBed : IDisposable
 {
     protected static readonly SocialIdentity Robin = new("id-robin", "Robin Vale", "Robin", "robin@example.test", "legacy-robin", ["id-sasha"]);
     protected static readonly SocialIdentity Sasha = new("id-sasha", "Sasha Kern", "Sasha", "sasha@example.test", null, []);
 
     readonly List<string> errors = [];
+    readonly string previousData = Application.persistentDataPath;
 
     protected SocialTestBed()
     {
         Runtime.Reset();
+        DataFolder = Directory.CreateTempSubdirectory("social-tests-").FullName;
+        Application.persistentDataPath = DataFolder;
         foreach (var issuer in new[] { "facebook", "google", "apple", "gamecenter" })
             Keys[issuer] = RandomNumberGenerator.GetBytes(32);
         SocialSettings.IssuerKeys = Keys.ToDictionary(pair => pair.Key, pair => Convert.ToBase64String(pair.Value));
@@ -24,6 +27,8 @@ public abstract class SocialTestBed : IDisposable
     }
 
     protected Dictionary<string, byte[]> Keys { get; } = [];
+
+    protected string DataFolder { get; }
 
     protected IReadOnlyList<string> Errors => errors;
 
@@ -49,6 +54,8 @@ public abstract class SocialTestBed : IDisposable
         Application.logMessageReceived -= Record;
         SocialSettings.IssuerKeys = new(StringComparer.Ordinal);
         Runtime.Reset();
+        Application.persistentDataPath = previousData;
+        Directory.Delete(DataFolder, true);
         GC.SuppressFinalize(this);
     }
 

@@ -67,6 +67,9 @@ public sealed class Texture2D : EngineObject
 
     public void Apply() => version++;
 
+    /// <summary>The texture as a PNG file.</summary>
+    public byte[] EncodeToPNG() => PngEncoder.Encode(pixels, width, height);
+
     /// <summary>Replaces the texture with a PNG or JPEG image; a file it cannot read is logged and leaves it as it was.</summary>
     public bool LoadImage(byte[] data)
     {

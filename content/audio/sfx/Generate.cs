@@ -1,0 +1,149 @@
+// Writes the mission sound effects of this folder: dotnet run content/audio/sfx/Generate.cs
+// Every sound is synthesised from fixed seeds, so running it again gives the same files.
+using System.Text;
+
+const int Rate = 22050;
+var folder = Path.GetDirectoryName(Path.GetFullPath(args.Length > 0 ? args[0] : "content/audio/sfx/Generate.cs"))!;
+
+(string Name, Func<Random, float, float> Step, float Seconds)[] steps =
+[
+    ("concrete", (r, t) => Low(r, 0.18f) * 1.3f * Env(t, 38f) + Click(r, t, 0.25f), 0.22f),
+    ("carpet", (r, t) => Low(r, 0.06f) * 2.4f * Env(t, 28f), 0.22f),
+    ("marble", (r, t) => Noise(r) * 0.5f * Env(t, 70f) + Sin(2300f, t) * 0.18f * Env(t, 22f) + Low(r, 0.2f) * Env(t, 45f), 0.3f),
+    ("metal", (r, t) => Noise(r) * 0.4f * Env(t, 60f) + (Sin(420f, t) + Sin(1130f, t) * 0.7f + Sin(2210f, t) * 0.4f) * 0.22f * Env(t, 14f), 0.35f),
+    ("metalstairs", (r, t) => Noise(r) * 0.4f * Env(t, 50f) + (Sin(230f, t) + Sin(610f, t) * 0.8f + Sin(1490f, t) * 0.5f) * 0.25f * Env(t, 9f), 0.45f),
+    ("wood", (r, t) => (Sin(175f, t) + Sin(410f, t) * 0.6f) * 0.45f * Env(t, 30f) + Low(r, 0.3f) * 0.6f * Env(t, 55f), 0.25f),
+    ("generic", (r, t) => Low(r, 0.12f) * 2f * Env(t, 32f), 0.22f),
+    ("water", (r, t) => Band(r, 0.25f) * 1.4f * MathF.Min(1f, t * 60f) * Env(t, 9f) + Sin(600f + 1800f * t, t) * 0.12f * Env(t, 16f), 0.4f),
+];
+var footsteps = new List<string>();
+foreach (var (name, step, seconds) in steps)
+{
+    for (var variant = 1; variant <= 2; variant++)
+    {
+        var random = new Random(name.Sum(static c => c) * 10 + variant);
+        ResetFilters();
+        var pitch = variant == 1 ? 1f : 0.9f;
+        footsteps.Add(Write($"footstep_{name}_{variant}.wav", seconds, t => step(random, t * pitch)));
+    }
+}
+
+// Shouts: a voice-like buzz through two vowel formants, one envelope per syllable.
+(string Name, float Pitch, int Syllables, float F1, float F2)[] shouts =
+[
+    ("SecurityGuard1Shout", 150f, 2, 730f, 1090f),
+    ("SecurityGuard2Shout", 115f, 3, 570f, 840f),
+    ("CopShoutsSearching", 125f, 3, 660f, 1700f),
+    ("CopShoutsFirefight", 135f, 2, 730f, 1090f),
+    ("CopShoutsBeforeFirefight", 120f, 4, 530f, 1840f),
+    ("SWATShoutsSearching", 105f, 3, 570f, 840f),
+    ("SWATShoutsFirefight", 110f, 2, 730f, 1090f),
+    ("ThugsSearching", 118f, 3, 640f, 1190f),
+    ("ThugsFirefight", 128f, 2, 750f, 1250f),
+    ("CasinoGuardsSearching", 140f, 3, 600f, 1000f),
+    ("CasinoGuardsFirefight", 145f, 2, 720f, 1150f),
+];
+foreach (var (name, pitch, syllables, f1, f2) in shouts)
+{
+    var random = new Random(name.Length * 31 + syllables);
+    var seconds = 0.18f * syllables + 0.1f;
+    var phase = 0f;
+    var a = new Resonator(f1, 90f);
+    var b = new Resonator(f2, 110f);
+    Write($"shout_{name}.wav", seconds, t =>
+    {
+        var syllable = t / 0.18f;
+        var within = syllable - MathF.Floor(syllable);
+        var shape = syllable < syllables ? MathF.Sin(MathF.PI * MathF.Min(1f, within * 1.25f)) : 0f;
+        var f0 = pitch * (1.25f - 0.3f * t / seconds) * (1f + 0.04f * MathF.Sin(MathF.Tau * 5.5f * t));
+        phase += f0 / Rate;
+        var pulse = (phase - MathF.Floor(phase)) * 2f - 1f + Noise(random) * 0.15f;
+        return (a.Next(pulse) + b.Next(pulse) * 0.6f) * 0.45f * shape;
+    });
+}
+
+// Sirens: mean frequency 1000 Hz over a whole number of sweeps, so each file loops without a click.
+float sirenPhase = 0f;
+Write("siren_wail.wav", 2f, t => Siren(1000f + 420f * MathF.Sin(MathF.Tau * t / 2f)));
+sirenPhase = 0f;
+Write("siren_yelp.wav", 2f, t => Siren(1000f + 380f * MathF.Sin(MathF.Tau * t * 4f)));
+
+// The bank's alarm bell: a hammer striking twenty times a second, looped.
+var bell = new Random(7);
+Write("alarm_bell.wav", 1f, t =>
+{
+    var hit = t * 20f - MathF.Floor(t * 20f);
+    var ring = Sin(1850f, t) + Sin(2480f, t) * 0.6f + Sin(3920f, t) * 0.3f;
+    return (ring * 0.22f + Noise(bell) * 0.05f) * (0.55f + 0.45f * Env(hit / 20f, 40f));
+});
+Write("counter_beep.wav", 0.15f, t => Sin(1000f, t) * 0.4f * MathF.Min(1f, t * 200f) * Env(t, 18f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm and beep written to {folder}");
+
+float Siren(float frequency)
+{
+    sirenPhase += frequency / Rate;
+    return MathF.Tanh(MathF.Sin(MathF.Tau * sirenPhase) * 2.5f) * 0.3f;
+}
+
+string Write(string file, float seconds, Func<float, float> sample)
+{
+    var frames = (int)(seconds * Rate);
+    using var stream = File.Create(Path.Combine(folder, file));
+    using var writer = new BinaryWriter(stream, Encoding.ASCII);
+    writer.Write("RIFF"u8);
+    writer.Write(36 + frames * 2);
+    writer.Write("WAVEfmt "u8);
+    writer.Write(16);
+    writer.Write((short)1);
+    writer.Write((short)1);
+    writer.Write(Rate);
+    writer.Write(Rate * 2);
+    writer.Write((short)2);
+    writer.Write((short)16);
+    writer.Write("data"u8);
+    writer.Write(frames * 2);
+    for (var i = 0; i < frames; i++)
+        writer.Write((short)(Math.Clamp(sample((float)i / Rate), -1f, 1f) * short.MaxValue));
+    return file;
+}
+
+static float Noise(Random random) => (float)(random.NextDouble() * 2 - 1);
+
+static float Sin(float frequency, float t) => MathF.Sin(MathF.Tau * frequency * t);
+
+static float Env(float t, float decay) => MathF.Exp(-t * decay);
+
+static float Click(Random random, float t, float level) => t < 0.004f ? Noise(random) * level : 0f;
+
+static float Low(Random random, float amount) => Filters.Low += (Noise(random) - Filters.Low) * amount;
+
+static float Band(Random random, float amount)
+{
+    var low = Low(random, amount);
+    Filters.Slow += (low - Filters.Slow) * amount * 0.2f;
+    return low - Filters.Slow;
+}
+
+static void ResetFilters() => (Filters.Low, Filters.Slow) = (0f, 0f);
+
+static class Filters
+{
+    public static float Low;
+    public static float Slow;
+}
+
+sealed class Resonator(float frequency, float bandwidth)
+{
+    readonly float r = MathF.Exp(-MathF.PI * bandwidth / 22050f);
+    readonly float c = 2f * MathF.Exp(-MathF.PI * bandwidth / 22050f) * MathF.Cos(MathF.Tau * frequency / 22050f);
+    float y1;
+    float y2;
+
+    public float Next(float x)
+    {
+        var y = x + c * y1 - r * r * y2;
+        y2 = y1;
+        y1 = y;
+        return y * (1f - r);
+    }
+}

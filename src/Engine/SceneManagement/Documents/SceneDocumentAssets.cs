@@ -1,0 +1,75 @@
+using Engine.Rendering;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.SceneManagement.Documents;
+
+/// <summary>
+/// Assets written in the scene document format, for Resources and asset bundles: ".prefab" files hold one object
+/// (as in a scene document's "objects") and load as a template; ".mat" files hold a material
+/// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}).
+/// </summary>
+public static class SceneDocumentAssets
+{
+    static bool registered;
+
+    /// <summary>Adds the ".prefab" and ".mat" loaders once per process.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) => SceneDocumentReader.ReadTemplate(ReadObject(name, stream), name));
+        Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
+    }
+
+    /// <summary>A material from its document form; unknown keys and bad values are errors naming <paramref name="where"/>.</summary>
+    public static Material ReadMaterial(JObject document, string where)
+    {
+        var material = new Material { name = (string?)document["name"] ?? Path.GetFileNameWithoutExtension(where) };
+        var writer = new SceneFieldWriter(_ => null);
+        foreach (var (key, value) in document)
+        {
+            switch (key)
+            {
+                case "name":
+                    break;
+                case "shader":
+                    material.shader = value?.Type == JTokenType.String
+                        ? Shader.Find((string)value!)
+                        : throw new SceneDocumentException($"{where}.shader: expected a shader name.");
+                    break;
+                case "color" or "renderQueue":
+                    writer.Write(material, new JObject { [key] = value }, where);
+                    break;
+                case "colors":
+                    foreach (var (property, color) in Section(value, where, key))
+                        material.SetColor(property, SceneFieldWriter.ReadValue<Color>(color!, $"{where}.colors.{property}"));
+                    break;
+                case "floats":
+                    foreach (var (property, number) in Section(value, where, key))
+                        material.SetFloat(property, SceneFieldWriter.ReadValue<float>(number!, $"{where}.floats.{property}"));
+                    break;
+                default:
+                    throw new SceneDocumentException($"{where}: a material has no key \"{key}\".");
+            }
+        }
+        return material;
+    }
+
+    static JObject Section(JToken? value, string where, string key) =>
+        value as JObject ?? throw new SceneDocumentException($"{where}.{key}: expected an object.");
+
+    static JObject ReadObject(string name, Stream stream)
+    {
+        using var reader = new StreamReader(stream);
+        try
+        {
+            return JObject.Parse(reader.ReadToEnd());
+        }
+        catch (JsonException e)
+        {
+            throw new SceneDocumentException($"{name}: not a JSON object ({e.Message}).");
+        }
+    }
+}

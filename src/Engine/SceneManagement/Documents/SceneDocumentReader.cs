@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine.AI;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.SceneManagement.Documents;
+
+/// <summary>
+/// Builds objects from a scene document (JSON):
+/// <code>
+/// { "tags": ["Extra"], "layers": {"23": "Player"},
+///   "navigation": {"agentRadius": 0.4, "agentHeight": 1.8, "agentClimb": 0.4, "agentSlope": 45, "voxelSize": 0},
+///   "objects": [ { "name": "Floor", "tag": "Untagged", "layer": 0 or "Player", "active": true,
+///                  "transform": {"position": [x,y,z], "rotation": [euler degrees], "scale": [x,y,z]},
+///                  "components": [ {"type": "BoxCollider", "enabled": true, "fields": {"size": [40, 0.2, 40]}} ],
+///                  "children": [ ...objects... ] } ] }
+/// </code>
+/// Component types are looked up in <see cref="SceneComponentTypes"/>; fields are set by <see cref="SceneFieldWriter"/>
+/// once every object exists, so references may point forward. An entry that cannot be read is logged with its place
+/// and skipped; the rest of the scene is built.
+/// </summary>
+public static class SceneDocumentReader
+{
+    static readonly HashSet<string> ObjectKeys = ["name", "tag", "layer", "active", "transform", "components", "children"];
+
+    /// <summary>Reads the document at <paramref name="path"/> into the scene being built; false, logged, when it cannot be read at all.</summary>
+    public static bool Load(string path)
+    {
+        JObject document;
+        try
+        {
+            document = JObject.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Scene document {path} could not be read: {e.Message}");
+            return false;
+        }
+        Build(document, Path.GetFileName(path));
+        return true;
+    }
+
+    /// <summary>Builds the document's objects (in the scene being built, else the active scene).</summary>
+    public static List<GameObject> Build(JObject document, string where)
+    {
+        foreach (var tag in document["tags"] as JArray ?? [])
+            Tags.Add((string?)tag ?? string.Empty);
+        if (document["layers"] is JObject layers)
+        {
+            foreach (var (number, layerName) in layers)
+            {
+                if (int.TryParse(number, out var layer) && layerName?.Type == JTokenType.String)
+                    LayerMask.SetLayerName(layer, (string)layerName!);
+                else
+                    Debug.LogError($"Scene document {where}: layers.{number} must map a layer number to a name.");
+            }
+        }
+        var build = new DocumentBuild();
+        var roots = new List<GameObject>();
+        var objects = document["objects"] as JArray ?? [];
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (build.Object(objects[i], null, $"{where}: objects[{i}]") is { } root)
+                roots.Add(root);
+        }
+        if (document["navigation"] is JObject navigation)
+            AddNavigation(navigation, $"{where}: navigation");
+        build.SetFields();
+        return roots;
+    }
+
+    /// <summary>A template (kept outside every scene) from one object of the document format.</summary>
+    public static GameObject ReadTemplate(JObject item, string where) =>
+        SceneManager.BuildTemplate(() =>
+        {
+            var build = new DocumentBuild();
+            var template = build.Object(item, null, where) ?? throw new SceneDocumentException($"{where}: the template could not be built.");
+            build.SetFields();
+            return template;
+        });
+
+    static void AddNavigation(JObject navigation, string where)
+    {
+        var settings = new NavMeshBuildSettings();
+        object boxed = settings;
+        new SceneFieldWriter(_ => null).Write(boxed, navigation, where);
+        new GameObject("NavMeshSettings").AddComponent<SceneNavMeshBake>().Settings = (NavMeshBuildSettings)boxed;
+    }
+
+    sealed class DocumentBuild
+    {
+        readonly Dictionary<string, GameObject> byPath = new(StringComparer.Ordinal);
+        readonly List<(Component Component, JObject Fields, string Where)> pending = [];
+
+        public GameObject? Object(JToken token, GameObject? parent, string at)
+        {
+            if (token is not JObject item || item["name"] is not JValue { Type: JTokenType.String } nameToken)
+            {
+                Debug.LogError($"Scene document {at}: an object must be a JSON object with a \"name\".");
+                return null;
+            }
+            var name = (string)nameToken!;
+            var path = parent is null ? name : PathOf(parent) + "/" + name;
+            at = $"{at} \"{path}\"";
+            foreach (var (key, _) in item)
+            {
+                if (!ObjectKeys.Contains(key))
+                    Debug.LogError($"Scene document {at}: unknown key \"{key}\".");
+            }
+            var go = new GameObject(name);
+            if (parent is not null)
+                go.transform.SetParent(parent.transform, false);
+            if (!byPath.TryAdd(path, go))
+                Debug.LogError($"Scene document {at}: another object has the same path; references find the first.");
+            Settings(go, item, at);
+            var components = item["components"] as JArray ?? [];
+            for (var i = 0; i < components.Count; i++)
+                Component(go, components[i], $"{at}.components[{i}]");
+            var children = item["children"] as JArray ?? [];
+            for (var i = 0; i < children.Count; i++)
+                Object(children[i], go, $"{at}.children[{i}]");
+            if (item["active"] is JValue { Type: JTokenType.Boolean } active && !(bool)active)
+                go.SetActive(false);
+            return go;
+        }
+
+        public void SetFields()
+        {
+            var resolving = new SceneFieldWriter(path => byPath.GetValueOrDefault(path));
+            foreach (var (component, fields, at) in pending)
+                resolving.Write(component, fields, at);
+        }
+
+        string PathOf(GameObject go) => byPath.First(pair => pair.Value == go).Key;
+
+        void Settings(GameObject go, JObject item, string at)
+        {
+            try
+            {
+                if (item["tag"] is { } tag)
+                    go.tag = SceneFieldWriter.ReadValue<string>(tag, at + ".tag");
+                if (item["layer"] is { } layer)
+                    go.layer = layer.Type == JTokenType.String ? Layer((string)layer!, at) : SceneFieldWriter.ReadValue<int>(layer, at + ".layer");
+                if (item["transform"] is JObject placement)
+                    Place(go.transform, placement, at + ".transform");
+            }
+            catch (Exception e) when (e is SceneDocumentException or ArgumentException)
+            {
+                Debug.LogError($"Scene document {e.Message}");
+            }
+        }
+
+        static int Layer(string name, string at)
+        {
+            var layer = LayerMask.NameToLayer(name);
+            return layer >= 0 ? layer : throw new SceneDocumentException($"{at}.layer: there is no layer named \"{name}\".");
+        }
+
+        static void Place(Transform transform, JObject placement, string at)
+        {
+            foreach (var (key, value) in placement)
+            {
+                switch (key)
+                {
+                    case "position":
+                        transform.localPosition = SceneFieldWriter.ReadValue<Vector3>(value!, $"{at}.position");
+                        break;
+                    case "rotation":
+                        transform.localEulerAngles = SceneFieldWriter.ReadValue<Vector3>(value!, $"{at}.rotation");
+                        break;
+                    case "scale":
+                        transform.localScale = SceneFieldWriter.ReadValue<Vector3>(value!, $"{at}.scale");
+                        break;
+                    default:
+                        throw new SceneDocumentException($"{at}: unknown key \"{key}\" (position, rotation, scale).");
+                }
+            }
+        }
+
+        void Component(GameObject go, JToken token, string at)
+        {
+            if (token is not JObject item || item["type"] is not JValue { Type: JTokenType.String } typeToken)
+            {
+                Debug.LogError($"Scene document {at}: a component must be a JSON object with a \"type\".");
+                return;
+            }
+            var typeName = (string)typeToken!;
+            var type = SceneComponentTypes.Find(typeName);
+            if (type is null)
+            {
+                Debug.LogError($"Scene document {at}: the component type \"{typeName}\" is not registered.");
+                return;
+            }
+            var component = go.GetComponent(type) ?? go.AddComponent(type);
+            if (item["enabled"] is JValue { Type: JTokenType.Boolean } enabled && component is Behaviour behaviour)
+                behaviour.enabled = (bool)enabled;
+            if (item["fields"] is JObject fields)
+                pending.Add((component, fields, $"{at} {typeName}.fields"));
+        }
+    }
+}

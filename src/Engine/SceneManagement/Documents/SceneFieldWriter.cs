@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Engine.Rendering;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.SceneManagement.Documents;
+
+/// <summary>
+/// Sets a component's members from a document's values by the field rules Instantiate copies by: the public and
+/// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
+/// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
+/// records and references to objects of the document. Engine types are set through their public settable properties.
+/// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
+/// </summary>
+internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Sets each member named in <paramref name="fields"/>; a bad one is logged and left as it was.</summary>
+    public void Write(object target, JObject fields, string where)
+    {
+        foreach (var (name, value) in fields)
+        {
+            try
+            {
+                Set(target, name, value!, $"{where}.{name}");
+            }
+            catch (SceneDocumentException e)
+            {
+                Debug.LogError("Scene document: " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>A value of a type that holds no references.</summary>
+    public static T ReadValue<T>(JToken value, string where) => (T)new SceneFieldWriter(_ => null).Read(typeof(T), value, where)!;
+
+    void Set(object target, string name, JToken value, string where)
+    {
+        var type = target.GetType();
+        if (FindField(type, name) is { } field)
+            field.SetValue(target, Read(field.FieldType, value, where));
+        else if (type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: true } property
+                 && property.SetMethod!.IsPublic)
+            property.SetValue(target, Read(property.PropertyType, value, where));
+        else
+            throw new SceneDocumentException($"{where}: {type.Name} has no member \"{name}\" a document can set.");
+    }
+
+    static FieldInfo? FindField(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        {
+            if (t.GetField(name, Declared) is { } field && !field.IsDefined(typeof(NonSerializedAttribute), false) && !field.IsInitOnly)
+                return field;
+        }
+        return null;
+    }
+
+    object? Read(Type type, JToken value, string where)
+    {
+        var nullable = Nullable.GetUnderlyingType(type);
+        if (value.Type == JTokenType.Null)
+            return !type.IsValueType || nullable is not null ? null : throw Bad(where, type, value);
+        type = nullable ?? type;
+        try
+        {
+            if (type == typeof(string))
+                return value.Type == JTokenType.String ? (string)value! : throw Bad(where, type, value);
+            if (type == typeof(bool))
+                return value.Type == JTokenType.Boolean ? (bool)value : throw Bad(where, type, value);
+            if (type.IsEnum)
+                return ReadEnum(type, value, where);
+            if (type.IsPrimitive)
+                return value.Type is JTokenType.Integer or JTokenType.Float
+                    ? Convert.ChangeType(((JValue)value).Value, type, CultureInfo.InvariantCulture)
+                    : throw Bad(where, type, value);
+            if (type == typeof(Vector2))
+                return Floats(value, 2, where) is var v2 ? new Vector2(v2[0], v2[1]) : default;
+            if (type == typeof(Vector3))
+                return Floats(value, 3, where) is var v3 ? new Vector3(v3[0], v3[1], v3[2]) : default;
+            if (type == typeof(Vector4))
+                return Floats(value, 4, where) is var v4 ? new Vector4(v4[0], v4[1], v4[2], v4[3]) : default;
+            if (type == typeof(Quaternion))
+                return Floats(value, 3, where) is var e ? Rotation.FromEuler(new Vector3(e[0], e[1], e[2])) : default;
+            if (type == typeof(Color))
+                return ReadColor(value, where);
+            if (type == typeof(Mesh))
+                return ReadMesh(value, where);
+            if (type == typeof(Material))
+                return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where) : throw Bad(where, type, value);
+            if (typeof(EngineObject).IsAssignableFrom(type))
+                return ReadReference(type, value, where);
+            if (type.IsArray && type.GetArrayRank() == 1)
+                return ReadArray(type.GetElementType()!, value, where);
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+                return ReadList(type, value, where);
+            if (type.Assembly != typeof(object).Assembly && (type.IsValueType || type.IsDefined(typeof(SerializableAttribute), false)))
+                return ReadRecord(type, value, where);
+        }
+        catch (Exception e) when (e is OverflowException or FormatException or InvalidCastException)
+        {
+            throw Bad(where, type, value);
+        }
+        throw new SceneDocumentException($"{where}: members of type {type.Name} cannot be set from a document.");
+    }
+
+    static object ReadEnum(Type type, JToken value, string where)
+    {
+        if (value.Type == JTokenType.String && Enum.TryParse(type, (string)value!, false, out var named) && Enum.IsDefined(type, named!))
+            return named!;
+        if (value.Type == JTokenType.Integer)
+            return Enum.ToObject(type, (long)value);
+        throw Bad(where, type, value);
+    }
+
+    static float[] Floats(JToken value, int count, string where)
+    {
+        if (value is not JArray array || array.Count != count || array.Any(v => v.Type is not (JTokenType.Integer or JTokenType.Float)))
+            throw new SceneDocumentException($"{where}: expected an array of {count} numbers, found {Shown(value)}.");
+        return [.. array.Select(v => (float)v)];
+    }
+
+    static Color ReadColor(JToken value, string where)
+    {
+        if (value.Type == JTokenType.String && TryParseHex((string)value!, out var parsed))
+            return parsed;
+        if (value is JArray { Count: 3 or 4 } array)
+        {
+            var c = Floats(value, array.Count, where);
+            return new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
+        }
+        throw new SceneDocumentException($"{where}: expected a colour as \"#rrggbb\" or [r, g, b(, a)], found {Shown(value)}.");
+    }
+
+    static bool TryParseHex(string text, out Color color)
+    {
+        color = default;
+        if (text.Length is not (7 or 9) || text[0] != '#' || !uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
+            return false;
+        if (text.Length == 7)
+            bits = bits << 8 | 0xFF;
+        color = new Color32((byte)(bits >> 24), (byte)(bits >> 16), (byte)(bits >> 8), (byte)bits);
+        return true;
+    }
+
+    static Mesh ReadMesh(JToken value, string where) =>
+        value.Type == JTokenType.String && Enum.TryParse<PrimitiveType>((string)value!, false, out var primitive) && Enum.IsDefined(primitive)
+            ? Mesh.GetPrimitive(primitive)
+            : throw new SceneDocumentException($"{where}: expected a primitive mesh name ({string.Join(", ", Enum.GetNames<PrimitiveType>())}), found {Shown(value)}.");
+
+    object? ReadReference(Type type, JToken value, string where)
+    {
+        if (value is not JObject { Count: 1 } reference || reference["ref"] is not JValue { Type: JTokenType.String } path)
+            throw new SceneDocumentException($"{where}: expected a reference {{\"ref\": \"Root/Child\"}}, found {Shown(value)}.");
+        var target = findObject((string)path!)
+            ?? throw new SceneDocumentException($"{where}: the document has no object \"{path}\".");
+        if (type == typeof(GameObject) || type == typeof(EngineObject))
+            return target;
+        if (type == typeof(Transform))
+            return target.transform;
+        return target.GetComponent(type)
+            ?? throw new SceneDocumentException($"{where}: the object \"{path}\" has no {type.Name}.");
+    }
+
+    Array ReadArray(Type element, JToken value, string where)
+    {
+        var items = value as JArray ?? throw new SceneDocumentException($"{where}: expected an array, found {Shown(value)}.");
+        var array = Array.CreateInstance(element, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            array.SetValue(Read(element, items[i], $"{where}[{i}]"), i);
+        return array;
+    }
+
+    IList ReadList(Type type, JToken value, string where)
+    {
+        var items = value as JArray ?? throw new SceneDocumentException($"{where}: expected an array, found {Shown(value)}.");
+        var element = type.GetGenericArguments()[0];
+        var list = (IList)Activator.CreateInstance(type, items.Count)!;
+        for (var i = 0; i < items.Count; i++)
+            list.Add(Read(element, items[i], $"{where}[{i}]"));
+        return list;
+    }
+
+    object ReadRecord(Type type, JToken value, string where)
+    {
+        var fields = value as JObject ?? throw new SceneDocumentException($"{where}: expected an object for {type.Name}, found {Shown(value)}.");
+        var record = Activator.CreateInstance(type)
+            ?? throw new SceneDocumentException($"{where}: {type.Name} cannot be made without arguments.");
+        foreach (var (name, item) in fields)
+            Set(record, name, item!, $"{where}.{name}");
+        return record;
+    }
+
+    static SceneDocumentException Bad(string where, Type type, JToken value) =>
+        new($"{where}: {Shown(value)} is not a valid {type.Name}.");
+
+    static string Shown(JToken value)
+    {
+        var text = value.ToString(Newtonsoft.Json.Formatting.None);
+        return text.Length > 80 ? text[..80] + "…" : text;
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+
+// dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
+const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
+
+var positional = new List<string>();
+string? output = null;
+var kind = Enumerations.MissionTypeForSaving.SinglePlayer;
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--out" when i + 1 < args.Length:
+            output = args[++i];
+            break;
+        case "--kind" when i + 1 < args.Length && Enum.TryParse(args[i + 1], out kind):
+            i++;
+            break;
+        default:
+            positional.Add(args[i]);
+            break;
+    }
+}
+if (positional.Count < 2)
+{
+    Console.Error.WriteLine(Usage);
+    Console.Error.WriteLine("operations: " + string.Join(", ", MissionEditCommand.Names));
+    return 2;
+}
+var failed = false;
+Application.logMessageReceived += (message, _, type) =>
+{
+    if (type is LogType.Error or LogType.Exception)
+        failed = true;
+    Console.Error.WriteLine(message);
+};
+if (!MissionEditorSession.Open(File.ReadAllText(positional[0])) || failed || !MissionEditCommand.Apply(positional[1], positional[2..]))
+    return 1;
+var saved = MissionEditorSession.Save(kind);
+File.WriteAllText(output ?? positional[0], saved);
+Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}");
+return 0;

@@ -1,0 +1,2 @@
+/// <summary>The component hub of a civilian.</summary>
+public class CivilianContainer : Behaviour;

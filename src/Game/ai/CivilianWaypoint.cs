@@ -1,0 +1,2 @@
+/// <summary>A point civilians walk between.</summary>
+public class CivilianWaypoint : Behaviour;

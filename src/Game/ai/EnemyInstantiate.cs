@@ -1,0 +1,2 @@
+/// <summary>Creates the enemies of the scene's waves.</summary>
+public class EnemyInstantiate : Behaviour;

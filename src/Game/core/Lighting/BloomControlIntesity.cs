@@ -1,0 +1,31 @@
+using Engine.Rendering;
+
+/// <summary>Makes the bloom of the post-processing volume on the same object flicker toward random intensities.</summary>
+public class BloomControlIntesity : Behaviour
+{
+    float _bloomIntesityTimer;
+    float _bloomIntesity;
+    Bloom? _bloom;
+
+    protected override void Start()
+    {
+        if (GetComponent<PostProcessVolume>() is { } volume && volume.Exists() && volume.profile.TryGet<Bloom>(out var bloom))
+            _bloom = bloom;
+        _bloomIntesityTimer = GameRandom.Range(5f, 10f);
+        _bloomIntesity = GameRandom.Range(0.8f, 1.2f);
+    }
+
+    protected override void Update()
+    {
+        if (_bloom is null)
+            return;
+        var dt = Time.deltaTime;
+        _bloomIntesityTimer -= dt;
+        if (_bloomIntesityTimer < 0f)
+        {
+            _bloomIntesityTimer = GameRandom.Range(3f, 6f);
+            _bloomIntesity = GameRandom.Range(0f, 2.5f);
+        }
+        _bloom.intensity = MathUtil.Lerp(_bloom.intensity, _bloomIntesity, 2f * dt);
+    }
+}

@@ -1,0 +1,8 @@
+public static partial class NativeUI
+{
+    public enum PromptDialogResult
+    {
+        Positive = 0,
+        Negative = 1,
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>A scene marker without behaviour.</summary>
+public class ExtractFalloff : Behaviour
+{
+}

@@ -1,0 +1,94 @@
+using Engine.Toolkit.AudioItems;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using AudioClip = Engine.Audio.AudioClip;
+
+/// <summary>
+/// Gives a mission scene the sound-effect items it plays by name (footsteps, shouts): an audio controller on this
+/// object filled from the audio item document, with each category sent to its mixer group when the music controller
+/// has made the mixer.
+/// </summary>
+public class SceneAudioItems : Behaviour
+{
+    public const string DocumentPath = "audio/sfx/audio_items.json";
+
+    /// <summary>The categories of an audio item document, its clips read from the document's folder; none (logged)
+    /// when the document is missing or broken. An item whose clips are all missing is left out, with a log line.</summary>
+    public static List<AudioCategory> Load(string path)
+    {
+        try
+        {
+            return Read(JObject.Parse(File.ReadAllText(path)), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidCastException)
+        {
+            Debug.LogError("Audio items: cannot read " + path + ": " + e.Message);
+            return [];
+        }
+    }
+
+    protected override void Awake()
+    {
+        var controller = gameObject.AddComponent<AudioController>();
+        controller.Categories = Load(Path.Combine(Application.contentPath, DocumentPath));
+    }
+
+    static List<AudioCategory> Read(JObject document, string path)
+    {
+        var folder = Path.GetDirectoryName(path) ?? string.Empty;
+        var categories = new List<AudioCategory>();
+        foreach (var entry in document["Categories"] as JArray ?? [])
+        {
+            if (entry is not JObject category || category.Value<string>("Name") is not { Length: > 0 } name)
+            {
+                Debug.LogError("Audio items: " + path + " has a category without a name.");
+                continue;
+            }
+            var loaded = new AudioCategory { Name = name, MixerGroup = MixerGroup(category.Value<string>("MixerGroup")) };
+            foreach (var item in category["Items"] as JArray ?? [])
+            {
+                if (ReadItem(item, folder, path) is { } audioItem)
+                    loaded.Items.Add(audioItem);
+            }
+            categories.Add(loaded);
+        }
+        return categories;
+    }
+
+    static AudioItem? ReadItem(JToken token, string folder, string path)
+    {
+        if (token is not JObject item || item.Value<string>("Name") is not { Length: > 0 } name)
+        {
+            Debug.LogError("Audio items: " + path + " has an item without a name.");
+            return null;
+        }
+        var audioItem = new AudioItem
+        {
+            Name = name,
+            Volume = item.Value<float?>("Volume") ?? 1f,
+            VolumeVariation = item.Value<float?>("VolumeVariation") ?? 0f,
+            PitchVariation = item.Value<float?>("PitchVariation") ?? 0f,
+            Loop = item.Value<bool?>("Loop") ?? false,
+            SpatialBlend = item.Value<float?>("SpatialBlend") ?? 1f,
+            MaxDistance = item.Value<float?>("MaxDistance") ?? 500f,
+        };
+        foreach (var clip in item["Clips"] as JArray ?? [])
+        {
+            // Clip names stay inside the document's folder.
+            if (clip.Value<string>() is not { Length: > 0 } file || Path.IsPathRooted(file) || file.Contains("..", StringComparison.Ordinal))
+            {
+                Debug.LogError("Audio items: " + path + " item " + name + " names a bad clip file.");
+                continue;
+            }
+            if (AudioClip.LoadWav(Path.Combine(folder, file)) is { } loaded)
+                audioItem.Clips.Add(loaded);
+        }
+        if (audioItem.Clips.Count > 0)
+            return audioItem;
+        Debug.LogError("Audio items: " + path + " item " + name + " has no clip that could be read.");
+        return null;
+    }
+
+    static Engine.Audio.AudioMixerGroup? MixerGroup(string? name) =>
+        name is { Length: > 0 } && MusicControl.Instance is { Mixer: { } mixer } ? mixer.FindMatchingGroups(name).FirstOrDefault() : null;
+}

@@ -1,0 +1,4 @@
+/// <summary>The campaign sequence record; it holds nothing.</summary>
+public class CampaignSequence
+{
+}

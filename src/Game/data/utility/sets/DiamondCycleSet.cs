@@ -1,0 +1,5 @@
+/// <summary>The diamond cycle as a data set.</summary>
+public class DiamondCycleSet : Set
+{
+    public List<DiamondEntry> Diamonds = [];
+}

@@ -1,0 +1,13 @@
+using Engine.Animation;
+
+/// <summary>Drives a mission car along its animation; the clip comes from the mission's pools or is fixed.</summary>
+public class CarSplineController : Behaviour
+{
+    /// <summary>The clip is picked at run time from the mission's car clip pools.</summary>
+    public bool UseAnimPool;
+
+    /// <summary>A parked car the editor does not write.</summary>
+    public bool Static;
+
+    public AnimationClip? Clip;
+}

@@ -1,0 +1,2 @@
+/// <summary>A piece of loot the player can pick up.</summary>
+public class CollectableObject : Behaviour;

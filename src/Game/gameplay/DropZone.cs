@@ -1,0 +1,2 @@
+/// <summary>Where duffle bags are dropped.</summary>
+public class DropZone : Behaviour;

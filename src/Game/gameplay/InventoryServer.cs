@@ -1,0 +1,11 @@
+/// <summary>The carried inventory of a multiplayer player.</summary>
+public class InventoryServer : Behaviour
+{
+    public string UserId = string.Empty;
+    public string Name = string.Empty;
+
+    /// <summary>Whether the player's health bar and target arrow were set up.</summary>
+    public bool HudReady { get; private set; }
+
+    public void InitHud() => HudReady = true;
+}

@@ -1,0 +1,2 @@
+/// <summary>The on-screen movement joystick.</summary>
+public class JoystickMove : Behaviour;

@@ -1,0 +1,2 @@
+/// <summary>The trail a pooled projectile draws.</summary>
+public class MoveTrail : Behaviour;

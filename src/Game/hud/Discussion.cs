@@ -1,0 +1,2 @@
+/// <summary>Dialogue lines shown during a mission.</summary>
+public class Discussion : Behaviour;

@@ -1,0 +1,2 @@
+/// <summary>The effect shown when ammunition is picked up.</summary>
+public class HUDAddAmmoEffect : Behaviour;

@@ -1,0 +1,2 @@
+/// <summary>The mission HUD's root control.</summary>
+public class HUDControl : Behaviour;

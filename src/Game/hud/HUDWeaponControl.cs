@@ -1,0 +1,2 @@
+/// <summary>The weapon and ammunition panel.</summary>
+public class HUDWeaponControl : Behaviour;

@@ -1,0 +1,2 @@
+/// <summary>The label shown over a headshot.</summary>
+public class HeadshotLabel : Behaviour;

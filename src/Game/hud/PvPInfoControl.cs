@@ -1,0 +1,2 @@
+/// <summary>The player-versus-player information panel.</summary>
+public class PvPInfoControl : Behaviour;

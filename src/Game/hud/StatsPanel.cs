@@ -1,0 +1,2 @@
+/// <summary>The in-mission statistics panel.</summary>
+public class StatsPanel : Behaviour;

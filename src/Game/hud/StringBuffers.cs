@@ -1,0 +1,2 @@
+/// <summary>Reusable text buffers of the HUD.</summary>
+public class StringBuffers : Behaviour;

@@ -1,0 +1,2 @@
+/// <summary>The arrows pointing at enemies off screen.</summary>
+public class TargetArrowsContainer : Behaviour;

@@ -1,0 +1,12 @@
+public partial class MissionManager
+{
+    /// <summary>The shots of the loaded mission, from its intros section.</summary>
+    public static List<Intro>? Intros;
+
+    public static bool HasIntros() => Intros?.Exists(intro => intro.IsIntro) ?? false;
+
+    /// <summary>
+    /// Whether a trigger without conditions shows an intro at the start. Triggers hold no actions yet, so none does.
+    /// </summary>
+    public static bool HasStartingCinematics() => false;
+}

@@ -1,0 +1,117 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
+/// <summary>The editor's writer of the "Waves" section.</summary>
+public partial class MissionManager
+{
+    public static List<JsonObject> SaveWaves()
+    {
+        var items = new List<JsonObject>();
+        var waves = EnemyWavesManager ?? [];
+        for (var w = 0; w < waves.Count; w++)
+        {
+            var wave = waves[w].EnemyWave;
+            var item = new JsonObject
+            {
+                ["Disabled"] = wave.Disabled,
+                ["Description"] = wave.Description,
+                ["UseSPs"] = UseSpawnPointsForWave![w],
+            };
+            if (UseSpawnPointsForWave[w])
+            {
+                item["SPs"] = SpawnPoints(wave.SpawningPoints);
+                item["OSPs"] = SpawnPoints(wave.OptionalSpawningPoints);
+            }
+            item["Types"] = wave.WaveTypeEnemy.Select((type, j) => SaveWaveType(type, w, j)).ToList();
+            item["Repetitive"] = wave.Repetitive;
+            item["RepDuration"] = wave.RepetitionDuration;
+            item["LoopTimer"] = wave.LoopTimer;
+            item["Instant"] = wave.InstantSpawn;
+            item["Timer"] = wave.OriginalWaveTimer;
+            item["Conditions"] = waves[w].ConditionGroups
+                .Select((group, k) => new JsonObject { [GroupKeyPrefix + k] = group.AllConditions.Select(SaveCondition).ToList() })
+                .ToList();
+            items.Add(item);
+        }
+        return items;
+    }
+
+    /// <summary>The behaviour the wave writer gives a type: fixed for snipers, shields and heavies, else the editor's choice.</summary>
+    public static string GetCurrentBehavior(WaveEnemyType typeArg, int waveIndexArg, int typeIndexArg) =>
+        FixedBehaviour(typeArg) ?? CurrentWaveBehaviour[WaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]];
+
+    /// <summary>"None" for snipers, shields and heavies, else the editor's switch choice.</summary>
+    public static string GetSwitchBehavior(WaveEnemyType typeArg, int waveIndexArg, int typeIndexArg) =>
+        FixedBehaviour(typeArg) is null
+            ? SwitchWaveBehaviour[SwitchWaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]]
+            : nameof(EnemyAIControl.SwitchBehavior.None);
+
+    static string? FixedBehaviour(WaveEnemyType type)
+    {
+        var name = type.Name.ToString();
+        return new[] { "Sniper", "Shield", "Heavy" }.FirstOrDefault(kind => name.Contains(kind, StringComparison.Ordinal));
+    }
+
+    static JsonObject SaveWaveType(WaveEnemyType type, int w, int j)
+    {
+        var item = new JsonObject
+        {
+            ["Type"] = type.Name.ToString(),
+            ["Count"] = type.Count,
+            ["ShootType"] = ShootType[EnemyShootTypeComboBoxIndexes![w][j]],
+        };
+        if (type.Area.Exists())
+        {
+            item["Area"] = Box(type.Area!.transform);
+            KeepForDestruction(type.Area);
+        }
+        item["StayInArea"] = type.StayInArea && !type.Name.ToString().Contains("Shield", StringComparison.Ordinal);
+        item["CurrentBehavior"] = GetCurrentBehavior(type, w, j);
+        item["SwitchBehavior"] = GetSwitchBehavior(type, w, j);
+        item["AdditionalBehavior"] = CurrentWaveBehaviour[AdditionalWaveBehaviourComboBoxIndexes![w][j]];
+        item["Sight"] = type.SightRange;
+        item["Timer"] = type.Timer;
+        if (type.SpawnPoint.Exists())
+        {
+            item["TypeSP"] = SpawnPoint(type.SpawnPoint!.gameObject);
+            KeepForDestruction(type.SpawnPoint.gameObject);
+        }
+        return item;
+    }
+
+    static List<JsonObject> SpawnPoints(List<Cover> points)
+    {
+        var items = new List<JsonObject>();
+        foreach (var point in points.Where(p => p.Exists()))
+        {
+            items.Add(SpawnPoint(point.gameObject));
+            KeepForDestruction(point.gameObject);
+        }
+        return items;
+    }
+
+    static JsonObject SpawnPoint(GameObject point) => new()
+    {
+        ["Name"] = point.name,
+        ["Pos"] = Vector(point.transform.position),
+        ["Rot"] = Vector(point.transform.eulerAngles),
+    };
+
+    // The condition kinds built so far and their own keys; any other condition is written by its kind alone.
+    static JsonObject SaveCondition(TriggerCondition condition)
+    {
+        var item = new JsonObject { ["Type"] = condition.GetType().Name };
+        switch (condition)
+        {
+            case ConditionObjectiveCompleted c:
+                item["Index"] = c.ObjectiveIndex;
+                break;
+            case ConditionWaveFinished c:
+                item["Index"] = c.WaveIndex;
+                break;
+            case ConditionTimerElapsed c:
+                item["Desc"] = c.TimerDescription;
+                break;
+        }
+        return item;
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.SceneManagement.Documents;
+
+/// <summary>The game components mission scene documents may name.</summary>
+public static class MissionSceneComponents
+{
+    static readonly Type[] Types =
+    [
+        typeof(ResourceManager), typeof(MissionManager), typeof(MissionControl), typeof(InGameStats), typeof(CustomTrigger),
+        typeof(EscapeDestination), typeof(RestrictedArea), typeof(RestrictedAreaLimit), typeof(ResourceManagerAssetBundle),
+        typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(EnemyInstantiate),
+        typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(MultiplayerZonesControl),
+        typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
+        typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2),
+        typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
+        typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
+        typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
+        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
+    ];
+
+    /// <summary>Lets scene documents create the mission components.</summary>
+    public static void Register()
+    {
+        foreach (var type in Types)
+            SceneComponentTypes.Register(type);
+    }
+}

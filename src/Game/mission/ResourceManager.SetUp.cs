@@ -1,0 +1,307 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Toolkit.LensFlares;
+using Engine.Toolkit.Pooling;
+using Engine.UI;
+using Platform.Rooms;
+
+public partial class ResourceManager
+{
+    const string PlayerTemplate = "Player/Player_9_3_17";
+    const string EnemyTypeAudioScene = "_EnemyTypeScene_Audio";
+    const string PlayerDummyName = "PlayerDummy";
+    const string PlayerTag = "Player";
+    const string ShadowTurnOffTag = "ShadowTurnOff";
+    const string BenchmarkStateKey = "BenchmarkState";
+    const int LastBenchmarkProfile = 3;
+    const float MissionFixedStep = 0.0333333f;
+    const int BenchmarkFrameRate = 60;
+    const int DefaultFrameRate = 30;
+    static readonly Vector3 RemotePlayerStart = new(0f, -500f, 0f);
+
+    /// <summary>Runs the set-up steps in their fixed order; later steps rely on what earlier ones registered.</summary>
+    void SetUp()
+    {
+        Step("PlayerInFocus");
+        AppPaused.PlayerInFocus = true;
+        Step("Instance");
+        Instance = this;
+        Step(nameof(InitPlayers));
+        InitPlayers();
+        Step(nameof(InitPool));
+        InitPool();
+        if (IsSPMission())
+        {
+            Step(nameof(MissionManager.HideMPZonesControl));
+            MissionManager.HideMPZonesControl();
+        }
+        Step(nameof(SetFrameRate));
+        SetFrameRate();
+        Step(nameof(InitCharacters));
+        InitCharacters();
+        Step(nameof(HudSetUpElements));
+        HudSetUpElements();
+        Step(nameof(SetUpCoversAndInfluenceMap));
+        SetUpCoversAndInfluenceMap();
+        Step(nameof(Init3DButtonsAndDoors));
+        Init3DButtonsAndDoors();
+        Step(nameof(SetUpHitEffect));
+        SetUpHitEffect();
+        Step(nameof(MissionManager.CopyWavesToEnemyWavesManager));
+        MissionManager.CopyWavesToEnemyWavesManager();
+        Step(nameof(SetUpCameraAndEffects));
+        SetUpCameraAndEffects();
+        Step(nameof(Closing));
+        Closing();
+    }
+
+    static void Step(string name) => Debug.Log("ResourceManager set-up: " + name);
+
+    void InitPlayers()
+    {
+        Players = [];
+        PlayersAnimator = [];
+        PlayersPositions = [];
+        PlayersPositionsAndGameObject = [];
+        PlayersMVPScreen = [];
+        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        if (match is null)
+        {
+            var player = MissionTemplates.Instantiate(PlayerTemplate, "Setting up the player");
+            if (player is not null)
+            {
+                player.name = "Player";
+                PlayerGameObject = player;
+                PlayerContainer = player.GetComponent<PlayerContainer>();
+            }
+            if (IsActiveSceneNamed(EnemyTypeAudioScene))
+            {
+                Loader.FindObjectAndScript(out DummyGameObject, out DummyContainer, PlayerDummyName, PlayerDummyName);
+            }
+        }
+        else
+        {
+            PlayerGameObject = match.LocalPlayer;
+            if (PlayerGameObject.Exists())
+            {
+                PlayerGameObject!.SetActive(true);
+                PlayerContainer = PlayerGameObject.GetComponent<PlayerContainer>();
+            }
+        }
+        if (PlayerGameObject.Exists())
+            PlayerGameObject!.transform.SetParent(null);
+        if (MPHelper.IsMultiplayer())
+            InitMultiplayerPlayers(match!);
+        else
+        {
+            foreach (var player in GameObject.FindGameObjectsWithTag(PlayerTag))
+                RegisterPlayer(player.transform);
+        }
+    }
+
+    void InitMultiplayerPlayers(MPMatch match)
+    {
+        InitMvpPlayerObjects(match);
+        match.SetPlayersActive(true);
+        foreach (var player in match.GetPlayersTransforms())
+        {
+            if (Players.Contains(player))
+                continue;
+            player.position = RemotePlayerStart;
+            RegisterPlayer(player);
+        }
+        _numberOfPlayers = Players.Count;
+        var hud = HUDMPControl.Instance;
+        if (hud.Exists())
+            hud!.ClearPlayers();
+        var teams = match.MPTeams;
+        var localId = Data.Player.PlayerID ?? string.Empty;
+        CustomDebug.Log("TEAM: " + teams.GetPlayerTeam(localId) + "       " + Data.Player.DisplayName, Color.cyan);
+        var teammate = 0;
+        foreach (var player in match.GetPlayersTransforms())
+        {
+            var inventory = player.GetComponent<InventoryServer>();
+            if (!inventory.Exists())
+                continue;
+            CustomDebug.Log("TEAM: " + teams.GetPlayerTeam(inventory!.UserId) + "       " + inventory.Name, Color.cyan);
+            inventory.InitHud();
+            PlayersInventoryScripts ??= [];
+            PlayersInventoryScripts.Add(inventory);
+            if (teams.OnSameTeam(inventory.UserId) && hud.Exists())
+                hud!.AddTeammate(inventory, teammate++);
+        }
+        if (hud.Exists())
+            hud!.TurnOffLayoutGroup();
+    }
+
+    /// <summary>Inactive copies of the multiplayer players, stripped of their network parts, for the end screen.</summary>
+    public static void InitMvpPlayerObjects(MPMatch match)
+    {
+        foreach (var player in match.GetPlayersTransforms())
+        {
+            if (!player.GetComponent<InventoryServer>().Exists())
+                continue;
+            var copy = Instantiate(player.gameObject);
+            copy.SetActive(false);
+            foreach (var view in copy.GetComponents<PhotonView>())
+                DestroyImmediate(view);
+            var position = copy.GetComponent<GetCharacterPosition>();
+            if (position.Exists())
+                position!.enabled = false;
+            PlayersMVPScreen.Add(copy.transform);
+        }
+    }
+
+    static void RegisterPlayer(Transform player)
+    {
+        if (Players.Contains(player))
+            return;
+        Players.Add(player);
+        PlayersAnimator.Add(player.GetComponent<Animator>());
+        var position = player.GetComponent<GetCharacterPosition>();
+        var view = player.GetComponent<PhotonView>();
+        if (view.Exists())
+            PlayersPositions[view!.ViewID] = position;
+        PlayersPositionsAndGameObject[player] = position;
+    }
+
+    /// <summary>Frame rate and steps by the benchmark's state and the graphics profile in force.</summary>
+    public static void SetFrameRate()
+    {
+        if (KeyValueStore.HasKey(BenchmarkStateKey) && KeyValueStore.GetInt(BenchmarkStateKey) <= LastBenchmarkProfile)
+        {
+            Time.timeScale = 1f;
+            Time.fixedDeltaTime = MissionFixedStep * Time.timeScale;
+            Application.targetFrameRate = BenchmarkFrameRate;
+        }
+        else if (GameSettings.CurrentSettings is { } profile)
+        {
+            Application.targetFrameRate = profile.FrameCap;
+            Time.fixedDeltaTime = MissionFixedStep;
+        }
+        else
+        {
+            Time.timeScale = 1f;
+            Time.fixedDeltaTime = MissionFixedStep;
+            Application.targetFrameRate = DefaultFrameRate;
+        }
+    }
+
+    void InitCharacters()
+    {
+        Tickets = GetComponent<EnemyAi_ShootTickets>();
+        EnemyWaveController = GameObject.Find("EnemyWaveController");
+        if (EnemyWaveController.Exists())
+        {
+            EnemyWaveControllerScript = EnemyWaveController!.GetComponent<EnemyWaveController>();
+            EnemyInstanitateScript = EnemyWaveController.GetComponent<EnemyInstantiate>();
+        }
+        CivilianContainers = [.. FindObjectsOfType<CivilianContainer>()];
+        CivilianWaypointsScripts = FindObjectsOfType<CivilianWaypoint>();
+    }
+
+    static void HudSetUpElements()
+    {
+        if (!HudRectTransform.Exists())
+            HudRectTransform = RectOf(GameObject.Find("CanvasNewImported"));
+        TargetArrowContainer = FindObjectOfType<TargetArrowsContainer>();
+        if (!HpParent.Exists())
+            HpParent = GameObject.Find("HpBarsPanel");
+        if (!Crosshair.Exists())
+            Crosshair = RectOf(GameObject.Find("Crossair"));
+        if (!AditionalCrosshair.Exists())
+        {
+            var additional = GameObject.Find("AditionalCrosshair");
+            AditionalCrosshair = RectOf(additional);
+            AditionalCrosshairCG = additional.Exists() ? additional!.GetComponent<CanvasGroup>() : null;
+        }
+        JoystickMoveSC = FindObjectOfType<JoystickMove>();
+        HUDControl = FindObjectOfType<HUDControl>();
+        DiscussionSc = FindObjectOfType<Discussion>();
+        HudAmmoEffect = FindObjectOfType<HUDAddAmmoEffect>();
+        GuidePortals = [];
+        foreach (var portal in FindObjectsOfType<ObjectGuidePortal>())
+        {
+            var box = portal.GetComponent<BoxCollider>();
+            if (box.Exists())
+                GuidePortals[box!] = portal;
+        }
+        HudObjectivesInfoControlV2 = FindObjectOfType<HUDObjectiveInfoControlV2>();
+        HUDWeaponControl = FindObjectOfType<HUDWeaponControl>();
+        HUDPvPScore = FindObjectsOfType<HUDPvPScore>();
+        HUDPvpInfoControl = FindObjectOfType<PvPInfoControl>();
+        HUDAimCircle = FindObjectOfType<AimCircleScale>();
+        StatsPanel = FindObjectOfType<StatsPanel>();
+        HUDPlayerHitTextures = FindObjectOfType<PlayerHitTextures>();
+    }
+
+    static RectTransform? RectOf(GameObject? item) => item.Exists() ? item!.GetComponent<RectTransform>() : null;
+
+    void SetUpCoversAndInfluenceMap()
+    {
+        AllCoverTrigers = FindObjectsOfType<CoverTrigger>();
+        gameObject.AddComponent<CoverControl>().Init();
+        AllCoverDataDictionary = [];
+        foreach (var cover in FindObjectsOfType<CoverNew>())
+        {
+            foreach (var point in cover.CoverLocalPositionsArray)
+                AllCoverDataDictionary.TryAdd(point.InfluenceNodeID, point);
+        }
+        InfluenceMap = FindObjectOfType<InfluenceMap>();
+    }
+
+    static void Init3DButtonsAndDoors()
+    {
+        RobObjectPositions = FindObjectsOfType<RobObjectPositions>();
+        DoorsWithTrigger = FindObjectsOfType<OpenDoorWithTrigger>();
+        Controller3DButtons = FindObjectOfType<Control3dButtons>();
+        AllCollectableObjects = [.. FindObjectsOfType<CollectableObject>()];
+        AllDrillTriggers = FindObjectsOfType<CustomTriggerDrill>();
+        ButtonActionPositions = [];
+    }
+
+    static void SetUpHitEffect()
+    {
+        HitEffectSystems = FindObjectsOfType<HitEffectSystem>();
+        HitEffectSystemsBuffer = new int[HitEffectSystems.Length];
+        for (var i = 0; i < HitEffectSystems.Length; i++)
+            HitEffectSystems[i].EffectIndex = i;
+        NumberOfHitEffect = HitEffectSystems.Length;
+    }
+
+    static void SetUpCameraAndEffects()
+    {
+        ProFlareBatchScript = FindObjectOfType<LensFlareBatch>();
+        IntroCamera = CameraOf("IntroCamera");
+        GameCamera = CameraOf("Actor");
+        CurrentCamera = GameCamera;
+        ShadowTurnOff = [];
+        // A scene that never defined the tag has no such objects, and asking would log an error.
+        if (!Tags.Contains(ShadowTurnOffTag))
+            return;
+        foreach (var item in GameObject.FindGameObjectsWithTag(ShadowTurnOffTag))
+        {
+            var box = item.GetComponent<BoxCollider>();
+            if (!box.Exists())
+                continue;
+            ShadowTurnOff.Add(box!);
+            box!.enabled = false;
+        }
+    }
+
+    static Camera? CameraOf(string objectName)
+    {
+        var item = GameObject.Find(objectName);
+        return item.Exists() ? item!.GetComponent<Camera>() : null;
+    }
+
+    void Closing()
+    {
+        MissionControlScript = FindObjectOfType<MissionControl>();
+        gameObject.AddComponent<StringBuffers>();
+        ShootOutStarted = false;
+        Cache = false;
+        ProfileState = 0;
+        RespawnControl = GetComponent<RespawnControl>();
+    }
+}

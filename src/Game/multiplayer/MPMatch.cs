@@ -1,0 +1,29 @@
+/// <summary>The running match: its player objects, the local one among them, and the teams.</summary>
+public class MPMatch
+{
+    public GameObject? LocalPlayer;
+    public MPTeams MPTeams = new();
+    public List<GameObject?> PlayerObjects = [];
+
+    /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
+    public event Action? OnAllPlayersLoadedScene;
+
+    /// <summary>A new list with the transform of every player object, each once, skipping players without one.</summary>
+    public List<Transform> GetPlayersTransforms() =>
+        PlayerObjects.Where(p => p.Exists()).Select(p => p!.transform).Distinct().ToList();
+
+    public void SetPlayersActive(bool active)
+    {
+        foreach (var player in PlayerObjects)
+        {
+            if (player.Exists() && player!.activeSelf != active)
+                player.SetActive(active);
+        }
+    }
+
+    public void AllPlayersLoadedScene()
+    {
+        OnAllPlayersLoadedScene?.Invoke();
+        OnAllPlayersLoadedScene = null;
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>The respawn point the registry's own object carries.</summary>
+public class RespawnControl : Behaviour;

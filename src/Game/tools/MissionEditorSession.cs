@@ -1,0 +1,56 @@
+using Engine.SceneManagement;
+using Newtonsoft.Json;
+
+/// <summary>
+/// Opens a mission document for editing outside the game: a scene of the mission's scene name, the section readers
+/// in the scene build's order, and the editor's selections and template names filled in, so that a save writes the
+/// same mission back. Without the game's art, each character template the document names gets a stand-in.
+/// </summary>
+public static class MissionEditorSession
+{
+    const int SceneBuildIndex = 0;
+
+    /// <summary>Loads and builds the document; false, logged, when it is not a mission document.</summary>
+    public static bool Open(string documentText)
+    {
+        MissionManager.LoadMissionFromJSON(documentText, clearArg: true);
+        if (!MissionManager.DataLoaded || MissionManager.LoadedMissionData is null)
+        {
+            Debug.LogError("The text is not a mission document; nothing is opened.");
+            return false;
+        }
+        var sceneName = MissionManager.SceneName ?? string.Empty;
+        SceneManager.Register(SceneBuildIndex, sceneName, _ => { });
+        SceneManager.LoadScene(sceneName);
+        RegisterStandIns();
+        MissionManager.LoadObjectivesFromJSON();
+        MissionManager.LoadWavesFromJSON();
+        MissionManager.LoadStaticEnemiesFromJSON();
+        MissionManager.FindSpawningPoints();
+        MissionManager.FindWaveArea();
+        MissionManager.FillEditorSelections();
+        MissionManager.RecordStaticEnemyTemplates();
+        return true;
+    }
+
+    /// <summary>The document as the editor's save writes it, indented.</summary>
+    public static string Save(Enumerations.MissionTypeForSaving kind) =>
+        JsonConvert.SerializeObject(MissionManager.WriteMissionDocument(kind), Formatting.Indented);
+
+    static void RegisterStandIns()
+    {
+        StandIn(MissionTemplates.SpawnLocation, () => new GameObject("EnemySpawnLocation", typeof(Cover)));
+        StandIn(MissionTemplates.WaveArea, () => new GameObject("WaveArea", typeof(BoxCollider)));
+        foreach (var enemy in MissionManager.StaticEnemiesData ?? [])
+        {
+            if (enemy.GetString("PrefabName") is { Length: > 0 } name && MissionTemplates.CheckName(name, "Stand-in template"))
+                StandIn("Enemies/" + name, () => new GameObject(name, typeof(EnemyAi_Container)));
+        }
+    }
+
+    static void StandIn(string templateName, Func<GameObject> build)
+    {
+        if (!Prefabs.IsRegistered(templateName))
+            Prefabs.Register(templateName, build);
+    }
+}

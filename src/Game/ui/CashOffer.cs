@@ -1,0 +1,7 @@
+/// <summary>An offer's product: an amount of cash.</summary>
+public class CashOffer
+{
+    public int Cash;
+
+    public CashOffer(int cash) => Cash = cash;
+}

@@ -1,0 +1,5 @@
+public class TexturePosition
+{
+    public int X;
+    public int Y;
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.SceneManagement;
+using Engine.SceneManagement.Documents;
+using Engine.Tests.Objects;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Tests.SceneDocuments;
+
+public class SceneDocumentReaderTests : EngineTest
+{
+    readonly List<string> errors = [];
+    readonly string folder = Path.Combine(Path.GetTempPath(), "heist-scene-documents", Guid.NewGuid().ToString("N"));
+
+    public SceneDocumentReaderTests()
+    {
+        SceneComponentTypes.Register<DocumentProbe>();
+        Application.logMessageReceived += OnLog;
+        Directory.CreateDirectory(folder);
+    }
+
+    public override void Dispose()
+    {
+        Application.logMessageReceived -= OnLog;
+        Application.contentPath = "";
+        Directory.Delete(folder, recursive: true);
+        base.Dispose();
+    }
+
+    void OnLog(string text, string stack, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception)
+            errors.Add(text);
+    }
+
+    void LoadScene(string json)
+    {
+        var path = Path.Combine(folder, "scene.json");
+        File.WriteAllText(path, json);
+        SceneManager.RegisterDocument(3, "Doc", path);
+        SceneManager.LoadScene("Doc");
+    }
+
+    [Fact]
+    public void Objects_components_and_fields_are_built_before_Awake_with_forward_references()
+    {
+        LoadScene("""
+            { "tags": ["Vault"], "layers": {"23": "Player"},
+              "objects": [
+                { "name": "Probe", "tag": "Vault", "layer": "Player",
+                  "transform": {"position": [1, 2, 3], "rotation": [0, 90, 0], "scale": [2, 2, 2]},
+                  "components": [ {"type": "DocumentProbe", "fields": {
+                      "Count": 7, "Speed": 1.5, "Label": "hi", "Temper": "Angry", "Offset": [1, 0, 0], "Turn": [0, 90, 0],
+                      "Tint": "#ff000080", "Weights": [0.5, 1], "Points": [{"Id": 3, "Position": [0, 1, 0]}],
+                      "Partner": {"ref": "Door/Frame"}, "PartnerTransform": {"ref": "Door"}, "PartnerBox": {"ref": "Door/Frame"},
+                      "Look": {"shader": "Unlit/Color", "color": [0, 1, 0]}, "secret": 9 }} ] },
+                { "name": "Door", "active": false, "children": [
+                    { "name": "Frame", "components": [ {"type": "BoxCollider", "enabled": false, "fields": {"size": [1, 3, 0.2], "isTrigger": true}} ] } ] }
+              ] }
+            """);
+
+        Assert.Empty(errors);
+        var probe = GameObject.Find("Probe")!.GetComponent<DocumentProbe>()!;
+        Assert.Equal((7, 7, 1.5f, "hi", DocumentProbe.Mood.Angry, 9), (probe.Count, probe.CountInAwake, probe.Speed, probe.Label, probe.Temper, probe.Secret));
+        Assert.Equal(("Vault", 23), (probe.tag, probe.gameObject.layer));
+        Assert.Equal(new Vector3(1, 2, 3), probe.transform.position);
+        Assert.Equal(new Vector3(2, 2, 2), probe.transform.localScale);
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 0), Vector3.Transform(Vector3.UnitZ, probe.Turn)) < 1e-5f);
+        Assert.Equal(new Color32(255, 0, 0, 128), (Color32)probe.Tint);
+        Assert.Equal([0.5f, 1f], probe.Weights);
+        Assert.Equal((3, new Vector3(0, 1, 0)), (probe.Points[0].Id, probe.Points[0].Position));
+        Assert.Equal("Frame", probe.Partner!.name);
+        Assert.Equal("Door", probe.PartnerTransform!.name);
+        Assert.Equal(new Vector3(1, 3, 0.2f), probe.PartnerBox!.size);
+        Assert.True(probe.PartnerBox.isTrigger);
+        Assert.False(probe.PartnerBox.enabled);
+        Assert.False(probe.PartnerTransform.gameObject.activeSelf);
+        Assert.Equal(("Unlit/Color", Color.green), (probe.Look!.shader!.name, probe.Look.color));
+    }
+
+    [Fact]
+    public void Bad_entries_are_logged_with_their_place_and_the_rest_is_built()
+    {
+        LoadScene("""
+            { "objects": [
+                { "name": "Probe", "components": [
+                    {"type": "System.IO.File"},
+                    {"type": "DocumentProbe", "fields": {"Count": "many", "Hidden": 3, "Nope": 1, "Temper": "Sleepy", "Partner": {"ref": "Ghost"}, "Speed": 2}} ] },
+                { "components": [] },
+                { "name": "Next", "colour": "red" } ] }
+            """);
+
+        Assert.Contains(errors, e => e.Contains("\"System.IO.File\" is not registered"));
+        Assert.Contains(errors, e => e.Contains("DocumentProbe.fields.Count") && e.Contains("\"many\""));
+        Assert.Contains(errors, e => e.Contains("no member \"Hidden\""));
+        Assert.Contains(errors, e => e.Contains("no member \"Nope\""));
+        Assert.Contains(errors, e => e.Contains("Temper") && e.Contains("Sleepy"));
+        Assert.Contains(errors, e => e.Contains("no object \"Ghost\""));
+        Assert.Contains(errors, e => e.Contains("objects[1]") && e.Contains("\"name\""));
+        Assert.Contains(errors, e => e.Contains("\"Next\"") && e.Contains("unknown key \"colour\""));
+        var probe = GameObject.Find("Probe")!.GetComponent<DocumentProbe>()!;
+        Assert.Equal((0, 2f, 0), (probe.Count, probe.Speed, probe.Hidden));
+        Assert.True(GameObject.Find("Next").Exists());
+    }
+
+    [Fact]
+    public void A_missing_or_broken_document_is_logged_and_leaves_an_empty_scene()
+    {
+        SceneManager.RegisterDocument(4, "Missing", Path.Combine(folder, "none.json"));
+        SceneManager.LoadScene("Missing");
+        File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"objects\": [");
+        SceneManager.RegisterDocument(5, "Broken", Path.Combine(folder, "broken.json"));
+        SceneManager.LoadScene("Broken");
+
+        Assert.Equal(2, errors.Count(e => e.StartsWith("Scene document")));
+        Assert.Equal("Broken", SceneManager.GetActiveScene().name);
+        Assert.Equal(0, SceneManager.GetActiveScene().rootCount);
+    }
+
+    [Fact]
+    public void Prefab_and_material_files_load_as_templates_and_materials()
+    {
+        SceneDocumentAssets.Register();
+        Application.contentPath = folder;
+        Directory.CreateDirectory(Path.Combine(folder, "resources", "props"));
+        File.WriteAllText(Path.Combine(folder, "resources", "props", "Crate.prefab"), """
+            { "name": "Crate", "components": [ {"type": "MeshFilter", "fields": {"sharedMesh": "Cube"}},
+              {"type": "MeshRenderer", "fields": {"sharedMaterial": {"color": "#8b5a2b"}}}, {"type": "DocumentProbe", "fields": {"Count": 4}} ] }
+            """);
+        File.WriteAllText(Path.Combine(folder, "resources", "props", "Gold.mat"), """{ "shader": "Standard", "color": [1, 0.8, 0], "floats": {"_Glossiness": 0.9} }""");
+
+        var template = Resources.Load<GameObject>("props/Crate")!;
+        var copy = EngineObject.Instantiate(template);
+        var gold = Resources.Load<Material>("props/Gold")!;
+
+        Assert.Empty(errors);
+        Assert.False(template.activeInHierarchy);
+        Assert.Equal((4, 4), (copy.GetComponent<DocumentProbe>()!.Count, copy.GetComponent<DocumentProbe>()!.CountInAwake));
+        Assert.NotNull(copy.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.Equal((0.9f, "Standard"), (gold.GetFloat("_Glossiness"), gold.shader!.name));
+    }
+
+    [Fact]
+    public void Navigation_settings_bake_the_scene_once_its_colliders_are_enabled()
+    {
+        LoadScene("""
+            { "navigation": {"agentRadius": 0.3, "agentHeight": 1.8},
+              "objects": [ { "name": "Floor", "transform": {"scale": [20, 0.2, 20]}, "components": [ {"type": "BoxCollider"} ] } ] }
+            """);
+        Runtime.Tick(0.02f);
+
+        Assert.Empty(errors);
+        Assert.Equal(0.3f, Engine.AI.NavMesh.buildSettings.agentRadius);
+        Assert.True(Engine.AI.NavMesh.SamplePosition(new Vector3(2, 0.5f, 2), out _, 1f, Engine.AI.NavMesh.AllAreas));
+    }
+}

@@ -1,0 +1,45 @@
+using Game.Tests.Mission;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Editor;
+
+public class MissionEditCommandTests
+{
+    static string Authored([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
+        File.ReadAllText(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "..", "content", "missions", "mission_634.json"));
+
+    [Fact]
+    public void The_tool_opens_a_document_edits_it_and_saves_it_with_its_static_enemies()
+    {
+        using var scene = new MissionScene();
+        var original = JObject.Parse(Authored());
+
+        Assert.True(MissionEditorSession.Open(original.ToString()));
+        Assert.True(MissionEditCommand.Apply("remove-wave", ["0"]));
+        Assert.True(MissionEditCommand.Apply("add-objective", []));
+        var saved = JObject.Parse(MissionEditorSession.Save(Enumerations.MissionTypeForSaving.SinglePlayer));
+
+        Assert.Empty(scene.Errors);
+        Assert.Equal("Scene_Bank_Modern_01", (string)saved["SceneName"]!);
+        EditorJson.AssertSame(new JArray(original["Waves"]!.Skip(1)), saved["Waves"]);
+        Assert.Equal("ObjectiveFreeRoam", (string)saved["Objectives"]!.Last()["Type"]!);
+        Assert.Equal(original["Enemies"]!.Select(e => (string)e["PrefabName"]!), saved["Enemies"]!.Select(e => (string)e["PrefabName"]!));
+    }
+
+    [Theory]
+    [InlineData("explode", new string[0], "no editing operation")]
+    [InlineData("remove-wave", new string[0], "takes 1 integer")]
+    [InlineData("remove-wave", new[] { "x" }, "takes 1 integer")]
+    [InlineData("remove-wave", new[] { "9" }, "does not have")]
+    public void A_bad_operation_changes_nothing_and_is_logged(string name, string[] arguments, string logged)
+    {
+        using var scene = new MissionScene();
+        MissionEditorSession.Open(Authored());
+        var waves = MissionManager.EnemyWavesManager!.Count;
+
+        Assert.False(MissionEditCommand.Apply(name, arguments));
+
+        Assert.Equal(waves, MissionManager.EnemyWavesManager.Count);
+        Assert.Contains(scene.Errors, e => e.Contains(logged));
+    }
+}

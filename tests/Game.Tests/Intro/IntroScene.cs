@@ -1,0 +1,169 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Toolkit.Curves;
+using Engine.UI;
+
+namespace Game.Tests.Intro;
+
+/// <summary>
+/// A small mission scene for the intro control: game, intro and player cameras in the registry, the "IntroFade" fade
+/// (black at first), the "Hud" and "IntroPanel" panels, and the shots the test gives; every line logged is recorded.
+/// </summary>
+public sealed class IntroScene : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    readonly List<string> logs = [];
+
+    public IntroScene()
+    {
+        Runtime.Reset();
+        ResetState();
+        Application.logMessageReceived += OnLog;
+
+        ResourceManager.GameCamera = ResourceManager.CurrentCamera = new GameObject("Actor").AddComponent<Camera>();
+        ResourceManager.IntroCamera = new GameObject("IntroCamera").AddComponent<Camera>();
+        var player = new GameObject("Player");
+        ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer.PlayerCamera = player.AddComponent<Camera>();
+
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        Fade = new GameObject(IntroControlV2.IntroFadeName, typeof(RectTransform)).AddComponent<ShowHidePaneleFade>();
+        Fade.transform.SetParent(canvas.transform, false);
+        Group = Fade.gameObject.AddComponent<CanvasGroup>();
+        Group.alpha = 1f;
+        Hud = new GameObject(IntroControlV2.HudPanelName, typeof(RectTransform));
+        Hud.transform.SetParent(canvas.transform, false);
+        Hud.SetActive(false);
+        var panelObject = new GameObject(IntroControlV2.IntroPanelName, typeof(RectTransform));
+        panelObject.transform.SetParent(canvas.transform, false);
+        Panel = panelObject.AddComponent<IntroPanel>();
+        Panel.MissionNameTextField = Label(panelObject, "Mission Name");
+        Panel.SceneNameTextField = Label(panelObject, "Scene Name");
+        Panel.MissionTypeTextField = Label(panelObject, "Mission Type");
+        Panel.ObjectivesParent = new GameObject("Objectives", typeof(RectTransform));
+        Panel.ObjectivesParent.transform.SetParent(panelObject.transform, false);
+        var template = new GameObject("Objective Line", typeof(RectTransform));
+        template.AddComponent<IntroText>().TextField = template.AddComponent<Text>();
+        Panel.ObjectiveTextTemplate = template;
+        var router = canvas.AddComponent<UI_PanelControlWithFade>();
+        router.Panels = [Hud, panelObject];
+    }
+
+    public ShowHidePaneleFade Fade { get; }
+
+    public CanvasGroup Group { get; }
+
+    public GameObject Hud { get; }
+
+    public IntroPanel Panel { get; }
+
+    public IReadOnlyList<string> Logs => logs;
+
+    public static Camera IntroCamera => ResourceManager.IntroCamera!;
+
+    /// <summary>Gives the mission these shots and adds the intro control, which sets up on the next frame.</summary>
+    public IntroControlV2 Start(params global::Intro[] shots)
+    {
+        MissionManager.Intros = [.. shots];
+        var control = new GameObject("IntroControl").AddComponent<IntroControlV2>();
+        Runtime.Tick(Frame);
+        return control;
+    }
+
+    public static global::Intro Translation(Vector3 from, Vector3 to, float duration = 1f, bool due = true) => new()
+    {
+        IsIntro = due,
+        Transition = Enumerations.IntroTransitions.Translation,
+        StartTransform = Marker("start", from),
+        EndTransform = Marker("end", to),
+        Duration = duration,
+    };
+
+    public static global::Intro Rotation(Vector3 endAngle, Vector3 offset) => new()
+    {
+        IsIntro = true,
+        Transition = Enumerations.IntroTransitions.Rotation,
+        Target = Marker("target", Vector3.Zero).gameObject,
+        EndAngle = endAngle,
+        Offset = offset,
+        LookAtTarget = true,
+        Duration = 1f,
+    };
+
+    public static global::Intro Curve(params Vector3[] points)
+    {
+        var curve = new GameObject("curve").AddComponent<BezierCurve>();
+        foreach (var position in points)
+        {
+            var point = new GameObject("point").AddComponent<BezierPoint>();
+            point.transform.SetParent(curve.transform, false);
+            point.position = position;
+            point.handleStyle = HandleStyle.None;
+            curve.AddPoint(point);
+        }
+        return new global::Intro { IsIntro = true, Transition = Enumerations.IntroTransitions.BezierCurve, CurveScript = curve, Duration = 1f };
+    }
+
+    public static void Run(int frames, float step = Frame)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Tick(step);
+    }
+
+    public static void RunFor(float seconds) => Run((int)MathF.Round(seconds / Frame));
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; false when it did not within <paramref name="seconds"/>.</summary>
+    public static bool RunUntil(Func<bool> done, float seconds = 10f)
+    {
+        for (var i = 0; i < seconds / Frame; i++)
+        {
+            if (done())
+                return true;
+            Runtime.Tick(Frame);
+        }
+        return done();
+    }
+
+    /// <summary>True once the intro is over: the game camera renders, the HUD is on and the intro camera is off.</summary>
+    public bool BackInGame() =>
+        ResourceManager.CurrentCamera == ResourceManager.GameCamera && Hud.activeSelf && !Panel.gameObject.activeSelf
+        && !IntroCamera.enabled && !MissionManager.IntroInProgress && UI_PanelControlWithFade.CurrentPanel == IntroControlV2.HudPanelName;
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLog;
+        ResetState();
+        Runtime.Reset();
+    }
+
+    static Transform Marker(string name, Vector3 position)
+    {
+        var marker = new GameObject(name);
+        marker.transform.position = position;
+        return marker.transform;
+    }
+
+    static Text Label(GameObject parent, string name)
+    {
+        var label = new GameObject(name, typeof(RectTransform));
+        label.transform.SetParent(parent.transform, false);
+        return label.AddComponent<Text>();
+    }
+
+    static void ResetState()
+    {
+        MissionManager.Intros = null;
+        MissionManager.IntroInProgress = false;
+        MissionManager.HudObjectives = [];
+        LocalizationController.AllEntriesDictionary = [];
+        IntroControlV2.Cinematics = false;
+        UI_PanelControlWithFade.CurrentPanel = string.Empty;
+        ResourceManager.GameCamera = ResourceManager.CurrentCamera = ResourceManager.IntroCamera = null;
+        ResourceManager.PlayerContainer = null;
+    }
+
+    void OnLog(string condition, string stackTrace, LogType type) => logs.Add(condition);
+}
