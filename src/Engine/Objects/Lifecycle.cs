@@ -13,22 +13,30 @@ internal static class Lifecycle
     static readonly List<Behaviour> PendingStarts = [];
     static readonly List<GameObject> PendingSyncs = [];
     static readonly List<EngineObject> DestroyQueue = [];
+    static readonly Stack<int> BatchStarts = new();
     static int batchDepth;
 
     /// <summary>Holds back Awake/OnEnable until the matching EndBatch, so a scene or a copy is complete before its code runs.</summary>
-    public static void BeginBatch() => batchDepth++;
+    public static void BeginBatch()
+    {
+        BatchStarts.Push(PendingSyncs.Count);
+        batchDepth++;
+    }
 
     public static void EndBatch()
     {
+        var start = BatchStarts.Pop();
         if (--batchDepth > 0)
             return;
-        for (var i = 0; i < PendingSyncs.Count; i++)
+        // A batch begun while an outer one is waking its objects (an Awake that copies a template) wakes only its own
+        // objects; the outer batch's remaining objects wake in their turn.
+        for (var i = start; i < PendingSyncs.Count; i++)
         {
             var go = PendingSyncs[i];
             go.syncQueued = false;
             Sync(go);
         }
-        PendingSyncs.Clear();
+        PendingSyncs.RemoveRange(start, PendingSyncs.Count - start);
     }
 
     /// <summary>Brings every behaviour on the object in line with its active and enabled state (now, or when the batch ends).</summary>
@@ -243,5 +251,6 @@ internal static class Lifecycle
         PendingSyncs.Clear();
         DestroyQueue.Clear();
         batchDepth = 0;
+        BatchStarts.Clear();
     }
 }

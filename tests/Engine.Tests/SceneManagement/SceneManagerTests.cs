@@ -55,6 +55,32 @@ public class SceneManagerTests : EngineTest
         Assert.Equal(["menu1.Start", "menu2.Start", "menu1.Update", "menu2.Update"], Take().Where(e => !e.EndsWith("LateUpdate")));
     }
 
+    /// <summary>Copies a template while its scene is waking.</summary>
+    public sealed class Spawner : Recorder
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            Instantiate(Prefabs.Get("spawned")!);
+            Write("Awake done");
+        }
+    }
+
+    [Fact]
+    public void ACopyMadeInAnAwakeWakesAtOnceWithoutWakingTheRestOfTheSceneEarly()
+    {
+        Prefabs.Register("spawned", () => new GameObject("spawned", typeof(Recorder)));
+        SceneManager.Register(0, "Menu", _ =>
+        {
+            new GameObject("first").AddComponent<Spawner>();
+            new GameObject("second").AddComponent<Recorder>();
+        });
+
+        SceneManager.LoadScene("Menu");
+
+        Assert.Equal(["first.Awake", "spawned(Clone).Awake", "spawned(Clone).OnEnable", "first.Awake done", "first.OnEnable", "second.Awake", "second.OnEnable"], Take());
+    }
+
     [Fact]
     public void AnAsyncLoadWaitsAtNinetyPercentUntilActivationIsAllowed()
     {
