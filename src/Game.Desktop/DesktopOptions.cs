@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT</c>.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--demo ui|character|ad|benchmark|effects]";
+    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--demo " + Demos.DemoCatalog.Options + "]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -17,7 +17,7 @@ public sealed record DesktopOptions
     /// <summary>A room server to use instead of starting the embedded one.</summary>
     public DnsEndPoint? rooms { get; init; }
 
-    /// <summary>A demo scene to open instead of the game: "ui" for the UI gallery, "character" for the animated character, "ad" for a rewarded test ad.</summary>
+    /// <summary>A demo scene to open instead of the game (see <see cref="Demos.DemoCatalog"/>).</summary>
     public string? demo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake gives false and says what was wrong.</summary>
@@ -64,11 +64,11 @@ public sealed record DesktopOptions
                 case "--rooms":
                     error = $"--rooms needs HOST:PORT, not \"{value}\"";
                     return false;
-                case "--demo" when value is Demos.UiGallery.Option or Demos.CharacterDemo.Option or Demos.AdDemo.Option or Demos.BenchmarkDemo.Option or Demos.ScreenEffectsDemo.Option:
+                case "--demo" when Demos.DemoCatalog.Find(value) != null:
                     demo = value;
                     break;
                 case "--demo":
-                    error = $"--demo needs the name of a demo ({Demos.UiGallery.Option}, {Demos.CharacterDemo.Option}, {Demos.AdDemo.Option}, {Demos.BenchmarkDemo.Option} or {Demos.ScreenEffectsDemo.Option}), not \"{value}\"";
+                    error = $"--demo needs the name of a demo ({Demos.DemoCatalog.Options}), not \"{value}\"";
                     return false;
                 // The platform stand-ins read their developer settings file from the command line themselves.
                 case Platform.DevSettings.PlatformDevSettings.CommandLineOption:

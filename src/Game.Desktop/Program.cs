@@ -20,20 +20,9 @@ new DesktopUrlOpener().Attach();
 try
 {
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
-    UiGallery.Register();
-    CharacterDemo.Register();
-    AdDemo.Register();
-    BenchmarkDemo.Register();
-    ScreenEffectsDemo.Register();
-    SceneManager.LoadScene(options.demo switch
-    {
-        UiGallery.Option => UiGallery.Name,
-        CharacterDemo.Option => CharacterDemo.Name,
-        AdDemo.Option => AdDemo.Name,
-        BenchmarkDemo.Option => BenchmarkDemo.Name,
-        ScreenEffectsDemo.Option => ScreenEffectsDemo.Name,
-        _ => FirstScene.Name,
-    });
+    foreach (var demo in DemoCatalog.All)
+        demo.register();
+    SceneManager.LoadScene(DemoCatalog.Find(options.demo)?.sceneName ?? FirstScene.Name);
     return new Window(options.window).Run();
 }
 finally

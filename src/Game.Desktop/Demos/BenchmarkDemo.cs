@@ -13,9 +13,9 @@ public static class BenchmarkDemo
     /// <summary>The value of the command line's --demo option that opens this scene.</summary>
     public const string Option = "benchmark";
     public const string Name = "BenchmarkDemo";
-    const int DemoIndex = 110;
-    const int BenchmarkIndex = 111;
-    const int TestSceneIndex = 112;
+    const int DemoIndex = 120;
+    const int BenchmarkIndex = 121;
+    const int TestSceneIndex = 122;
     const string TestSceneDocument = "scenes/" + BenchMark.TestScene + ".json";
 
     public static void Register()

@@ -1,2 +1,6 @@
 /// <summary>The scene's in-world action buttons.</summary>
-public class Control3dButtons : Behaviour;
+public class Control3dButtons : Behaviour
+{
+    /// <summary>The network view number the next 3D button takes.</summary>
+    public static int InstanceCounter = 100;
+}

@@ -97,6 +97,23 @@ public class IntroControlTests
     }
 
     [Fact]
+    public void In_a_match_the_intro_waits_until_every_player_has_loaded_the_scene()
+    {
+        using var scene = new IntroScene();
+        var match = new MPMatch();
+        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = match;
+        var shot = IntroScene.Translation(From, To);
+        var control = scene.Start(shot);
+        IntroScene.RunFor(0.5f);
+        Assert.Equal((-1, false), (control._currentIntroIndex, MissionManager.IntroInProgress));
+
+        match.AllPlayersLoadedScene();
+
+        Assert.Equal((0, true), (control._currentIntroIndex, MissionManager.IntroInProgress));
+        Assert.True(IntroScene.RunUntil(scene.BackInGame));
+    }
+
+    [Fact]
     public void A_mission_without_due_shots_goes_straight_to_the_hud_with_the_fade_hidden_at_once()
     {
         using var scene = new IntroScene();

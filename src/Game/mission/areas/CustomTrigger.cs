@@ -11,8 +11,6 @@ public class CustomTrigger : Behaviour
 
     List<GameObject>? _partsInside;
 
-    protected override void Start() => PlayersInside ??= [];
-
     void OnTriggerEnter(Collider other) => AddPlayer(other.gameObject);
 
     void OnTriggerExit(Collider other) => RemovePlayer(other.gameObject);

@@ -1,0 +1,27 @@
+namespace Game.Desktop.Demos;
+
+/// <summary>The demo scenes the command line's --demo option opens, by option value.</summary>
+public static class DemoCatalog
+{
+    public readonly record struct Demo(string option, string sceneName, Action register);
+
+    public static readonly IReadOnlyList<Demo> All =
+    [
+        new(UiGallery.Option, UiGallery.Name, UiGallery.Register),
+        new(CharacterDemo.Option, CharacterDemo.Name, CharacterDemo.Register),
+        new(AdDemo.Option, AdDemo.Name, AdDemo.Register),
+        new(BenchmarkDemo.Option, BenchmarkDemo.Name, BenchmarkDemo.Register),
+        new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
+        new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
+    ];
+
+    public static Demo? Find(string? option)
+    {
+        foreach (var demo in All)
+            if (demo.option == option)
+                return demo;
+        return null;
+    }
+
+    public static string Options => string.Join("|", All.Select(d => d.option));
+}

@@ -1,0 +1,2 @@
+/// <summary>The in-mission tutorial tip panel.</summary>
+public class TutorialPopupPanel : Behaviour;

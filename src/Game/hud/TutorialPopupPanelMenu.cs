@@ -1,0 +1,2 @@
+/// <summary>The menu's tutorial tip panel.</summary>
+public class TutorialPopupPanelMenu : Behaviour;

@@ -1,0 +1,203 @@
+using Engine.Animation;
+using Engine.UI;
+using static MissionDocumentReader;
+
+public partial class MissionManager
+{
+    const string CompanionsFolder = "Companions/";
+    const string PopupsFolder = "UiElements/";
+    const string MenuPopupCanvas = "PopUp";
+    const string MissionPopupCanvas = "CanvasNewImported";
+    const int FirstEnemyViewId = 500;
+    const int FirstButtonViewId = 100;
+
+    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
+    public static List<AnimationClip>? DisabledClips;
+
+    /// <summary>The controller of the scene's car animations, held once read.</summary>
+    public static AnimatorController? CarAnimatorController;
+
+    /// <summary>
+    /// Builds everything the loaded document describes, in an order where later steps use what earlier ones made.
+    /// A missing section or a bad item stops the build at that step with an error; earlier steps stay.
+    /// </summary>
+    public static void LoadObjectsFromJSON()
+    {
+        if (!Application.isPlaying)
+        {
+            ResourceManagerAssetBundle.UnloadBundles();
+            ResourceManagerAssetBundle.LoadBundleHeaders();
+        }
+        if (MPHelper.IsMultiplayer())
+            ResetPhotonIDs();
+        if (Objectives is null)
+            return;
+        try
+        {
+            LoadObjectivesFromJSON();
+            FindStartAndEndObjects();
+            LoadStartPositionsFromJson();
+            LoadWavesFromJSON();
+            LoadStaticEnemiesFromJSON();
+            LoadTriggersFromJSON();
+            LoadCarsFromJSON();
+            LoadPropsFromJSON();
+            TurnOffUnusedActionPoints();
+            FindObjectsForActions();
+            FindSpawningPoints();
+            FindWaveArea();
+            InstantiateUI();
+            LoadIntrosFromJSON();
+            LoadDisabledAnimations();
+            if (Application.isPlaying)
+                AddEnemiesToPool();
+        }
+        catch (Exception e) when (e is MissionDocumentException or OverflowException)
+        {
+            Debug.LogError("The mission scene build stopped: " + e.Message);
+        }
+    }
+
+    /// <summary>Numbers the build's characters and 3D buttons from their first view numbers again, as every client of a match does.</summary>
+    public static void ResetPhotonIDs()
+    {
+        EnemyId = FirstEnemyViewId;
+        Control3dButtons.InstanceCounter = FirstButtonViewId;
+    }
+
+    /// <summary>Moves the start points, or creates companions at their markers, from <see cref="StartPositionData"/>.</summary>
+    public static void LoadStartPositionsFromJson()
+    {
+        var items = StartPositionData ?? throw new MissionDocumentException("the \"StartPositions\" section is missing.");
+        for (var i = 0; i < items.Count; i++)
+        {
+            var where = $"\"StartPositions\" item {i}";
+            var item = items[i];
+            var prefabName = item.GetString("PrefabName");
+            if (string.IsNullOrEmpty(prefabName))
+            {
+                var point = i switch { 1 => StartObject2, 2 => StartObject3, _ => StartObject };
+                if (point.Exists())
+                {
+                    point!.transform.position = RequiredVector(item, "Pos", where);
+                    point.transform.eulerAngles = RequiredVector(item, "Rot", where);
+                }
+                continue;
+            }
+            var marker = new GameObject("Companion" + i + "StartPosition");
+            CompanionPositions.Add(marker);
+            ObjectsToDestroy.Add(marker);
+            var companion = MissionTemplates.Instantiate(CompanionsFolder, prefabName, where);
+            EnemiesForPoolList ??= [];
+            EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Companion, prefabName));
+            if (companion is null)
+                continue;
+            ObjectsToDestroy.Add(companion);
+            var position = RequiredVector(item, "Pos", where);
+            var euler = RequiredVector(item, "Rot", where);
+            var agent = companion.GetComponentInChildren<Engine.AI.NavMeshAgent>(true);
+            if (agent.Exists())
+                agent!.Warp(position);
+            else
+                companion.transform.position = position;
+            companion.transform.localEulerAngles = euler;
+            marker.transform.position = position;
+            marker.transform.localEulerAngles = euler;
+            companion.SetActive(true);
+            Companions.Add(companion);
+        }
+    }
+
+    /// <summary>Replaces <see cref="ActionManager.Triggers"/> with the triggers of <see cref="TriggersData"/>; none when the section is absent.</summary>
+    public static void LoadTriggersFromJSON()
+    {
+        ActionManager.Triggers = [];
+        if (TriggersData is null)
+            return;
+        for (var i = 0; i < TriggersData.Count; i++)
+        {
+            var item = TriggersData[i];
+            var where = $"\"Triggers\" item {i}";
+            var trigger = new CustomEventTrigger
+            {
+                Disabled = RequiredBool(item, "Disabled", where),
+                Description = item.GetString("Description"),
+            };
+            foreach (var action in RequiredObjects(item, "Actions", where))
+                TriggerAction.CreateNewAction(null, action.GetString("Type")).ParseFromJSON(trigger, action);
+            foreach (var condition in RequiredObjects(item, "Conditions", where))
+                TriggerCondition.CreateNewCondition(null, condition.GetString("Type")).ParseFromJSON(trigger, condition);
+            ActionManager.Triggers.Add(trigger);
+        }
+    }
+
+    /// <summary>Lets every trigger action look up the scene objects it names.</summary>
+    public static void FindObjectsForActions()
+    {
+        foreach (var trigger in ActionManager.Triggers)
+        {
+            foreach (var action in trigger.actions)
+                action.FindObjectsOnLoad();
+        }
+    }
+
+    /// <summary>Finds or creates the popup panel of every show-popup action and stretches a created one over the popup canvas.</summary>
+    public static void InstantiateUI()
+    {
+        foreach (var trigger in ActionManager.Triggers)
+        {
+            foreach (var action in trigger.actions)
+            {
+                if (action.GetType() == typeof(ActionShowPopupPanel))
+                    FindPopup((ActionShowPopupPanel)action);
+            }
+        }
+    }
+
+    /// <summary>Collects, once each, the car clips that <see cref="DisabledAnimationsData"/> names.</summary>
+    public static void LoadDisabledAnimations()
+    {
+        DisabledClips ??= [];
+        if (DisabledAnimationsData is null)
+            return;
+        if (CarAnimatorController is null && !CheckActiveScene.IsMenu())
+            CarAnimatorController = CarAnimator();
+        if (CarAnimatorController is null)
+            return;
+        foreach (var name in DisabledAnimationsData)
+        {
+            foreach (var clip in CarAnimatorController.animationClips)
+            {
+                if (clip.name == name && !DisabledClips.Contains(clip))
+                    DisabledClips.Add(clip);
+            }
+        }
+    }
+
+    static void FindPopup(ActionShowPopupPanel action)
+    {
+        var popup = action.PopupName is null ? null : GameObject.Find(action.PopupName);
+        if (!popup.Exists())
+        {
+            popup = MissionTemplates.Instantiate(PopupsFolder, action.PopupName, "Popup of a trigger action");
+            if (popup is null)
+                return;
+            popup.name = action.PopupName!;
+            var canvas = GameObject.Find(CheckActiveScene.IsMenu() ? MenuPopupCanvas : MissionPopupCanvas);
+            if (canvas.Exists())
+            {
+                popup.transform.SetParent(canvas!.transform);
+                popup.transform.SetSiblingIndex(canvas.transform.childCount - 2);
+                popup.transform.localScale = Vector3.One;
+                if (popup.TryGetComponent<RectTransform>(out var rect))
+                {
+                    rect.offsetMin = Vector2.Zero;
+                    rect.offsetMax = Vector2.Zero;
+                }
+            }
+        }
+        action.Popup = popup;
+        action.GameTutorial = popup!.GetComponent<TutorialPopupPanel>();
+        action.MenuTutorial = popup.GetComponent<TutorialPopupPanelMenu>();
+    }
+}

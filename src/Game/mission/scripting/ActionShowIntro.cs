@@ -1,0 +1,19 @@
+/// <summary>Plays intro shot "Index" as a cinematic when its trigger fires.</summary>
+public class ActionShowIntro : TriggerAction
+{
+    public int IntroIndex;
+
+    /// <summary>Asks the scene's intro control for the shot; nothing without a control or with an index past the list.</summary>
+    public void ExecuteAction()
+    {
+        var control = GameObject.FindObjectOfType<IntroControlV2>();
+        if (control.Exists() && MissionManager.Intros is { } intros && IntroIndex < intros.Count)
+            control!.ShowIntroFromMissionManager(IntroIndex);
+    }
+
+    protected override bool ReadKeys(BackendService.Data dataArg)
+    {
+        IntroIndex = MissionDocumentReader.RequiredInt(dataArg, "Index", Where);
+        return true;
+    }
+}
