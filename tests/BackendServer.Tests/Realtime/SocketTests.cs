@@ -23,6 +23,8 @@ public sealed class SocketTests : IAsyncLifetime
         var received = new TaskCompletionSource<IApiNotification>();
         socket.ReceivedNotification += notification => received.TrySetResult(notification);
         await socket.ConnectAsync(session);
+        // One round trip on the socket: the server has made it the user's socket by the time it answers.
+        await socket.UpdateStatusAsync("ready");
 
         await client.RpcAsync(session, "ECHO", """{"hello":"socket"}""");
         var notification = await received.Task.WaitAsync(Patience);
