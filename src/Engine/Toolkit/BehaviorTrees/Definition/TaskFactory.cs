@@ -8,16 +8,16 @@ static class TaskFactory
 {
     static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
 
-    public static BehaviorTask Create(TaskSpec spec, Blackboard blackboard)
+    public static BehaviorTask Create(TaskNode node, Blackboard blackboard)
     {
-        var task = (BehaviorTask)Activator.CreateInstance(spec.Type)!;
-        if (spec.Name is not null)
-            task.FriendlyName = spec.Name;
+        var task = (BehaviorTask)Activator.CreateInstance(node.Type)!;
+        if (node.Name is not null)
+            task.FriendlyName = node.Name;
         if (task is Composite composite)
-            composite.AbortType = spec.AbortType;
-        foreach (var (name, value) in spec.Values)
+            composite.AbortType = node.AbortType;
+        foreach (var (name, value) in node.Values)
         {
-            var member = Member(spec.Type, name);
+            var member = Member(node.Type, name);
             var type = MemberType(member);
             if (typeof(SharedVariable).IsAssignableFrom(type))
             {
@@ -28,21 +28,21 @@ static class TaskFactory
             else
                 Set(task, member, ValueConverter.Convert(value, type));
         }
-        foreach (var (name, variableName) in spec.Bindings)
+        foreach (var (name, variableName) in node.Bindings)
         {
-            var member = Member(spec.Type, name);
+            var member = Member(node.Type, name);
             var variable = blackboard.Get(variableName)!;
             if (!MemberType(member).IsInstanceOfType(variable))
-                throw new ArgumentException($"{spec.Type.Name}.{name} cannot hold variable '{variableName}' ({variable.GetType().Name})");
+                throw new ArgumentException($"{node.Type.Name}.{name} cannot hold variable '{variableName}' ({variable.GetType().Name})");
             Set(task, member, variable);
         }
         FillMissingVariables(task);
-        spec.Configure?.Invoke(task);
+        node.Configure?.Invoke(task);
         if (task is ParentTask parent)
         {
-            foreach (var childSpec in spec.Children)
+            foreach (var childNode in node.Children)
             {
-                var child = Create(childSpec, blackboard);
+                var child = Create(childNode, blackboard);
                 child.Parent = parent;
                 child.ChildIndex = parent.ChildList.Count;
                 parent.ChildList.Add(child);

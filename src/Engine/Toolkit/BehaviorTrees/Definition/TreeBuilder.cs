@@ -3,19 +3,19 @@ namespace Engine.Toolkit.BehaviorTrees;
 /// <summary>Builds tree definitions in code: <c>Tree(Parent&lt;Selector&gt;(BehaviorTask&lt;A&gt;(), BehaviorTask&lt;B&gt;()))</c>.</summary>
 public static class TreeBuilder
 {
-    public static TaskSpec Leaf<T>(System.Action<T>? configure = null) where T : BehaviorTask, new() =>
+    public static TaskNode Leaf<T>(System.Action<T>? configure = null) where T : BehaviorTask, new() =>
         new(typeof(T)) { Configure = configure is null ? null : t => configure((T)t) };
 
-    public static TaskSpec Parent<T>(params TaskSpec[] children) where T : ParentTask, new() => Parent<T>(AbortType.None, children);
+    public static TaskNode Parent<T>(params TaskNode[] children) where T : ParentTask, new() => Parent<T>(AbortType.None, children);
 
-    public static TaskSpec Parent<T>(AbortType abort, params TaskSpec[] children) where T : ParentTask, new()
+    public static TaskNode Parent<T>(AbortType abort, params TaskNode[] children) where T : ParentTask, new()
     {
-        var spec = new TaskSpec(typeof(T)) { AbortType = abort };
-        spec.Children.AddRange(children);
-        return spec;
+        var node = new TaskNode(typeof(T)) { AbortType = abort };
+        node.Children.AddRange(children);
+        return node;
     }
 
-    public static TreeDefinition Tree(TaskSpec root, params (string Name, SharedVariable Variable)[] variables)
+    public static TreeDefinition Tree(TaskNode root, params (string Name, SharedVariable Variable)[] variables)
     {
         var blackboard = new Blackboard();
         foreach (var (name, variable) in variables)

@@ -46,37 +46,37 @@ public static class TreeJson
         return variable;
     }
 
-    static TaskSpec ReadTask(Dictionary<string, object?> node, string path)
+    static TaskNode ReadTask(Dictionary<string, object?> node, string path)
     {
         var typeName = Text(node, "type", path);
         var type = TaskRegistry.Find(typeName) ?? throw new FormatException($"{path}: unknown task type '{typeName}'");
-        var spec = Guard(path, () => new TaskSpec(type));
+        var definition = Guard(path, () => new TaskNode(type));
         if (node.TryGetValue("name", out var name))
-            spec.Name = name as string ?? throw new FormatException($"{path}.name: expected a string");
+            definition.Name = name as string ?? throw new FormatException($"{path}.name: expected a string");
         if (node.TryGetValue("abort", out var abort))
         {
             if (abort is not string abortName || !Enum.TryParse<AbortType>(abortName, out var abortType))
                 throw new FormatException($"{path}.abort: expected one of {string.Join(", ", Enum.GetNames<AbortType>())}");
-            spec.AbortType = abortType;
+            definition.AbortType = abortType;
         }
         if (node.TryGetValue("values", out var values))
         {
             foreach (var (member, value) in Map(values, path + ".values"))
-                spec.Values[member] = value;
+                definition.Values[member] = value;
         }
         if (node.TryGetValue("bind", out var bindings))
         {
             foreach (var (member, variable) in Map(bindings, path + ".bind"))
-                spec.Bindings[member] = variable as string ?? throw new FormatException($"{path}.bind.{member}: expected a variable name");
+                definition.Bindings[member] = variable as string ?? throw new FormatException($"{path}.bind.{member}: expected a variable name");
         }
         if (node.TryGetValue("children", out var children))
         {
             if (children is not List<object?> list)
                 throw new FormatException($"{path}.children: expected a list");
             for (var i = 0; i < list.Count; i++)
-                spec.Children.Add(ReadTask(Map(list[i], $"{path}.children[{i}]"), $"{path}.children[{i}]"));
+                definition.Children.Add(ReadTask(Map(list[i], $"{path}.children[{i}]"), $"{path}.children[{i}]"));
         }
-        return spec;
+        return definition;
     }
 
     static Dictionary<string, object?> Map(object? value, string path) =>

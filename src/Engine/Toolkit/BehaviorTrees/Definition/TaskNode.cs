@@ -1,9 +1,9 @@
 namespace Engine.Toolkit.BehaviorTrees;
 
 /// <summary>How to make one task of a tree: its type, option values, blackboard bindings and children.</summary>
-public sealed class TaskSpec
+public sealed class TaskNode
 {
-    public TaskSpec(Type type)
+    public TaskNode(Type type)
     {
         if (!typeof(BehaviorTask).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             throw new ArgumentException($"{type.Name} is not a task type with a public parameterless constructor");
@@ -23,23 +23,23 @@ public sealed class TaskSpec
     /// <summary>Runs on each new task after values and bindings are applied.</summary>
     public System.Action<BehaviorTask>? Configure { get; set; }
 
-    public List<TaskSpec> Children { get; } = [];
+    public List<TaskNode> Children { get; } = [];
 
     public int CountNodes() => 1 + Children.Sum(c => c.CountNodes());
 
-    public TaskSpec Named(string name)
+    public TaskNode Named(string name)
     {
         Name = name;
         return this;
     }
 
-    public TaskSpec With(string member, object? value)
+    public TaskNode With(string member, object? value)
     {
         Values[member] = value;
         return this;
     }
 
-    public TaskSpec Bind(string member, string variable)
+    public TaskNode Bind(string member, string variable)
     {
         Bindings[member] = variable;
         return this;
