@@ -50,8 +50,8 @@ public class BehaviorTreeTickBenchmark
 
     static TreeDefinition EnemyTree()
     {
-        static TaskSpec Work(int ticks) => Leaf<Work>(t => t.Ticks = ticks);
-        static TaskSpec Reaction(int kind) => Parent<ReactionSequence>(Work(1), Work(2), Work(1)).With("Kind", kind);
+        static TaskNode Work(int ticks) => Leaf<Work>(t => t.Ticks = ticks);
+        static TaskNode Reaction(int kind) => Parent<ReactionSequence>(Work(1), Work(2), Work(1)).With("Kind", kind);
         var root = Parent<Selector>(
             Parent<Sequence>(AbortType.LowerPriority,
                 Leaf<IsSet>().Bind("Flag", "Danger"),
