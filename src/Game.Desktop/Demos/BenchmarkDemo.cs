@@ -17,6 +17,7 @@ public static class BenchmarkDemo
     const int BenchmarkIndex = 121;
     const int TestSceneIndex = 122;
     const string TestSceneDocument = "scenes/" + BenchMark.TestScene + ".json";
+    const string LocalBackendHost = "127.0.0.1";
 
     public static void Register()
     {
@@ -32,11 +33,15 @@ public static class BenchmarkDemo
         GameSettings.Low ??= new GraphicProfile { ID = 1, ProfileName = "Low", FrameCap = 30, ScreenPercent = 50, ShadowsInMenu = false };
     }
 
-    /// <summary>The upload needs a session; without one the benchmark still runs and logs the failed upload.</summary>
+    /// <summary>
+    /// The upload needs a session on the embedded backend; without one the benchmark still runs and logs the failed
+    /// upload.
+    /// </summary>
     static async Task SignInAndMeasure()
     {
         try
         {
+            BackendService.Backend = new NakamaBackend(LocalBackendHost, "http");
             await BackendService.Backend.DeviceAuthenticationRequest(null, null);
         }
         catch (Exception e)

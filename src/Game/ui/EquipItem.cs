@@ -1,5 +1,7 @@
-/// <summary>The selection state the menu screens share; here, the kind of mission being played.</summary>
+/// <summary>The selection state the menu screens share; here, the kind of mission being played and of multiplayer match.</summary>
 public static class EquipItem
 {
     public static Enumerations.PlayedMissionType PlayedMissionType;
+
+    public static Enumerations.MultiplayerType MultiplayerType;
 }

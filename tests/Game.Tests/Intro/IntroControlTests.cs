@@ -133,10 +133,10 @@ public class IntroControlTests
         Assert.True(scene.BackInGame());
 
         control.ShowIntroFromMissionManager(-1);
-        control.ShowIntroFromMissionManager(2);
+        new ActionShowIntro { IntroIndex = 2 }.ExecuteAction();
         Assert.False(IntroControlV2.Cinematics);
 
-        control.ShowIntroFromMissionManager(1);
+        new ActionShowIntro { IntroIndex = 1 }.ExecuteAction();
         Assert.True(IntroControlV2.Cinematics);
         Assert.True(IntroScene.RunUntil(() => control._lerpFactor > 0.5f));
         Assert.False(scene.Hud.activeSelf);
@@ -149,6 +149,29 @@ public class IntroControlTests
         Assert.True(IntroScene.RunUntil(scene.BackInGame));
         Assert.False(IntroControlV2.Cinematics);
         Assert.True(cinematic.IsShown);
+    }
+
+    [Fact]
+    public void In_a_match_whose_start_trigger_shows_a_cinematic_the_set_up_leaves_the_screen_to_that_trigger()
+    {
+        using var scene = new IntroScene();
+        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        var start = new CustomEventTrigger();
+        start.actions.Add(new ActionShowIntro { IntroIndex = 0 });
+        ActionManager.Triggers = [start];
+
+        try
+        {
+            Assert.True(MissionManager.HasStartingCinematics());
+            scene.Start(IntroScene.Translation(From, To, due: false));
+
+            Assert.False(scene.Hud.activeSelf);
+            Assert.Equal(1f, scene.Group.alpha);
+        }
+        finally
+        {
+            ActionManager.Triggers = [];
+        }
     }
 
     [Fact]

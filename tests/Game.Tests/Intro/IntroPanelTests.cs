@@ -8,12 +8,12 @@ public class IntroPanelTests
         new(key, text, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
 
     [Theory]
-    [InlineData(Enumerations.PlayedMissionType.Singleplayer, "BANK JOB")]
-    [InlineData(Enumerations.PlayedMissionType.MultiplayerPvP, "Team fight")]
-    public void The_panel_names_the_mission_type_and_scene_and_lists_the_objectives_40_units_apart(Enumerations.PlayedMissionType played, string missionName)
+    [InlineData(Enumerations.MultiplayerType.MatchMaking, "BANK JOB")]
+    [InlineData(Enumerations.MultiplayerType.PvP, "Team fight")]
+    public void The_panel_names_the_mission_type_and_scene_and_lists_the_objectives_40_units_apart(Enumerations.MultiplayerType match, string missionName)
     {
         using var scene = new IntroScene();
-        EquipItem.PlayedMissionType = played;
+        EquipItem.MultiplayerType = match;
         LocalizationController.AllEntriesDictionary = new()
         {
             ["Mission_Type_Drilling"] = Entry("Mission_Type_Drilling", "Bank job"),
@@ -46,7 +46,7 @@ public class IntroPanelTests
         }
         finally
         {
-            EquipItem.PlayedMissionType = default;
+            EquipItem.MultiplayerType = default;
         }
     }
 }

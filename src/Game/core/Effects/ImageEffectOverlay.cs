@@ -2,13 +2,14 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// Draws the camera image effect's material over the picture, as full-screen UI layers above everything else: a white
-/// flash layer ("_Delta".z), a yellow-green tear-gas haze ("_TearGas") and a pale kill glare ("_Delta".w above 1).
+/// Draws the camera image effect's material over the camera's picture, as full-screen UI layers below every other
+/// canvas (the HUD stays clear, as it would over a camera effect): a white flash layer ("_Delta".z), a yellow-green
+/// tear-gas haze ("_TearGas") and a pale kill glare ("_Delta".w above 1).
 /// </summary>
 public class ImageEffectOverlay : Behaviour
 {
-    /// <summary>Above every game canvas.</summary>
-    public const int SortOrder = 30000;
+    /// <summary>Under every game canvas.</summary>
+    public const int SortOrder = -30000;
 
     public static readonly Color FlashColor = new(1f, 1f, 1f, 0f);
     public static readonly Color TearGasColor = new(0.75f, 0.85f, 0.35f, 0f);

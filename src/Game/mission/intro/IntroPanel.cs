@@ -21,7 +21,7 @@ public class IntroPanel : Behaviour
         if (MissionNameTextField.Exists())
         {
             MissionNameTextField!.isRightToLeftText = arabic;
-            MissionNameTextField.text = EquipItem.PlayedMissionType == Enumerations.PlayedMissionType.MultiplayerPvP
+            MissionNameTextField.text = EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP
                 ? LocalizationController.GetSingleText("Mission_Type_PvP")
                 : LocalizationController.GetSingleText("Mission_Type_" + MissionTypeName()).ToUpper(CultureInfo.InvariantCulture);
         }

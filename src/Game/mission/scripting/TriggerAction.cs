@@ -9,6 +9,7 @@ public class TriggerAction
     static readonly Dictionary<string, (Func<TriggerAction> Create, int Index)> Kinds = new(StringComparer.Ordinal)
     {
         [nameof(ActionTurnOnGameObject)] = (() => new ActionTurnOnGameObject(), 18),
+        [nameof(ActionShowIntro)] = (() => new ActionShowIntro(), 10),
         [nameof(ActionShowPopupPanel)] = (() => new ActionShowPopupPanel(), 31),
     };
 
