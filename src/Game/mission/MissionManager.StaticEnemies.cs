@@ -31,7 +31,7 @@ public partial class MissionManager
         EnemiesForPoolList ??= [];
         if (!PoolHasEnemy(prefabName!))
             EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Static, prefabName!));
-        var enemy = MissionTemplates.Instantiate(EnemiesFolder + prefabName, where);
+        var enemy = MissionTemplates.Instantiate(EnemiesFolder, prefabName, where);
         if (enemy is null)
             return;
         if (name is not null)

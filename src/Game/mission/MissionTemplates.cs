@@ -18,8 +18,16 @@ internal static class MissionTemplates
     }
 
     /// <summary>A copy of the template <paramref name="folder"/> + <paramref name="name"/>; none, logged, when refused or unknown.</summary>
-    public static GameObject? Instantiate(string folder, string? name, string where) =>
-        CheckName(name, where) ? Instantiate(folder + name, where) : null;
+    public static GameObject? Instantiate(string folder, string? name, string where)
+    {
+        if (!CheckName(name, where))
+            return null;
+        var copy = Instantiate(folder + name, where);
+        // The editor's save writes every object back with the template it was made from.
+        if (copy != null)
+            MissionManager.RecordTemplate(copy, name!);
+        return copy;
+    }
 
     /// <summary>A copy of a template of the game's own fixed name; none, logged, when it is not registered.</summary>
     public static GameObject? Instantiate(string templateName, string where)

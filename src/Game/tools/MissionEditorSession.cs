@@ -29,7 +29,6 @@ public static class MissionEditorSession
         MissionManager.FindSpawningPoints();
         MissionManager.FindWaveArea();
         MissionManager.FillEditorSelections();
-        MissionManager.RecordStaticEnemyTemplates();
         return true;
     }
 

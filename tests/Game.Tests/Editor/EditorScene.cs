@@ -28,7 +28,6 @@ public sealed class EditorScene : IDisposable
         MissionScene.Build(document);
         MissionManager.FindSpawningPoints();
         MissionManager.FillEditorSelections();
-        MissionManager.RecordStaticEnemyTemplates();
     }
 
     public static JObject Saved(Enumerations.MissionTypeForSaving kind = Enumerations.MissionTypeForSaving.SinglePlayer) =>
