@@ -1,0 +1,2 @@
+/// <summary>A shop data set: the header alone.</summary>
+public class ShopSet : Set;
