@@ -118,6 +118,8 @@ public partial class MissionManager
         var container = passenger.GetComponent<EnemyAi_Container>();
         if (container.Exists())
             ReadPassengerSettings(item, container!, where);
+        if (Application.isPlaying && passenger.TryGetComponent<EnemyAi_DriveControl>(out var drive))
+            drive.GetInCar(car);
         seat.Passenger = passenger;
         ObjectsToDestroy.Add(passenger);
         if (passenger.TryGetComponent<PhotonView>(out var view))

@@ -35,6 +35,7 @@ public partial class MissionManager
         try
         {
             LoadObjectivesFromJSON();
+            FindObjectivesObjects();
             FindStartAndEndObjects();
             LoadStartPositionsFromJson();
             LoadWavesFromJSON();
@@ -43,6 +44,7 @@ public partial class MissionManager
             LoadCarsFromJSON();
             LoadPropsFromJSON();
             TurnOffUnusedActionPoints();
+            FindObjectsForConditions();
             FindObjectsForActions();
             FindSpawningPoints();
             FindWaveArea();
@@ -131,11 +133,13 @@ public partial class MissionManager
         }
     }
 
-    /// <summary>Lets every trigger action look up the scene objects it names.</summary>
+    /// <summary>Lets every trigger's conditions look up their scene objects again, then its actions theirs.</summary>
     public static void FindObjectsForActions()
     {
         foreach (var trigger in ActionManager.Triggers)
         {
+            foreach (var condition in trigger.conditions)
+                condition.FindObjectsOnLoad();
             foreach (var action in trigger.actions)
                 action.FindObjectsOnLoad();
         }

@@ -42,6 +42,11 @@ public class MissionObjective
 
     public static void ResetCounter() => _instanceCounter = 0;
 
+    /// <summary>Looks up the scene objects the objective names, when the scene is built.</summary>
+    public virtual void FindObjects()
+    {
+    }
+
     /// <summary>Resolves <see cref="PreviousObjectives"/> into the positions of every objective of each named name.</summary>
     public void AddObjectivesToList()
     {

@@ -18,4 +18,7 @@ public class ObjectiveGoTo : MissionObjective
         DestinationRotation = rotation;
         Colliders = [.. colliders];
     }
+
+    /// <summary>Gives the destination its box triggers, unless it already has some.</summary>
+    public void AddColliders() => DestinationColliders.Add(Destination, Colliders);
 }

@@ -20,4 +20,7 @@ public class ObjectiveGoToMP : MissionObjective
         Colliders = [.. colliders];
         GoToTimer = goToTimer;
     }
+
+    /// <summary>Gives the destination its box triggers, unless it already has some.</summary>
+    public void AddColliders() => DestinationColliders.Add(Destination, Colliders);
 }

@@ -36,6 +36,17 @@ public class TriggerCondition
             JoinGroup(groupArg, groupIndexArg);
     }
 
+    /// <summary>Looks up the scene objects the condition names.</summary>
+    public virtual void FindObjectsOnLoad()
+    {
+    }
+
+    /// <summary>
+    /// Looks up the objects of a wave-group condition from the group's stored object names, starting at
+    /// <paramref name="nameIndexArg"/>; true when it used one of those names.
+    /// </summary>
+    public virtual bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg) => false;
+
     /// <summary>Takes the class's own keys from the item; false for a plain condition, which joins nothing.</summary>
     protected virtual bool ReadKeys(BackendService.Data dataArg) => false;
 
