@@ -55,7 +55,7 @@ public class DataHubTests
         Frames(3.2f);
 
         Assert.Equal(server.AddSeconds(3), Data.ServerTime);
-        Assert.Empty(bed.Warnings.Where(w => w.Contains("clock")));
+        Assert.DoesNotContain(bed.Warnings, w => w.Contains("clock"));
     }
 
     [Theory]
