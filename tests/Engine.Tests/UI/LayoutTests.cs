@@ -153,7 +153,7 @@ public sealed class LayoutTests : UITest
         fitter.horizontalFit = FitMode.PreferredSize;
         var box = MakeRect(canvas.transform, "Box", new Vector2(300, 10));
         var aspect = Add<AspectRatioFitter>(box);
-        aspect.aspectMode = AspectMode.WidthControlsHeight;
+        aspect.aspectMode = AspectRatioFitter.AspectMode.WidthControlsHeight;
         aspect.aspectRatio = 2f;
 
         Tick();

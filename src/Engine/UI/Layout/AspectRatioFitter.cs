@@ -5,6 +5,19 @@ namespace Engine.UI;
 /// <summary>Keeps its rectangle at <see cref="aspectRatio"/> (width over height) in the way <see cref="aspectMode"/> says.</summary>
 public sealed class AspectRatioFitter : Behaviour, ILayoutSelfController, ILayoutWatch
 {
+    public enum AspectMode
+    {
+        None,
+        WidthControlsHeight,
+        HeightControlsWidth,
+
+        /// <summary>The largest rectangle of the ratio inside the parent.</summary>
+        FitInParent,
+
+        /// <summary>The smallest rectangle of the ratio that covers the parent.</summary>
+        EnvelopeParent,
+    }
+
     AspectMode aspectModeValue;
     float aspectRatioValue = 1f;
 
