@@ -1,6 +1,7 @@
 extern alias rooms;
 using BackendServer;
 using Platform.Rooms;
+using Platform.Social;
 using rooms::RoomServer;
 
 namespace Game.Desktop;
@@ -11,7 +12,8 @@ public sealed class LocalServices : IAsyncDisposable
     BackendHost? backend;
     RoomServerHost? roomServer;
 
-    /// <summary>Starts the embedded backend and room server unless others were named; a failure is logged and the game goes on offline.</summary>
+    /// <summary>Starts the embedded backend and room server unless others were named, the backend verifying the sign-in
+    /// stand-ins' tokens with this install's keys; a failure is logged and the game goes on offline.</summary>
     public static async Task<LocalServices> StartAsync(DesktopOptions options)
     {
         var services = new LocalServices();
@@ -23,11 +25,15 @@ public sealed class LocalServices : IAsyncDisposable
         }
         try
         {
+            var signInKeys = LocalSignInKeys.LoadOrCreate();
+            SocialSettings.IssuerKeys = signInKeys;
             // The game's client speaks to the backend's fixed ports, so the embedded one takes the defaults.
             services.backend = await BackendHost.StartAsync(new BackendOptions
             {
                 DataFolder = Path.Combine(Application.persistentDataPath, "backend"),
                 ContentFolder = Application.contentPath,
+                SocialIssuerKeys = new Dictionary<string, string>(signInKeys, StringComparer.Ordinal),
+                SocialAudience = SocialSettings.Audience,
             });
         }
         catch (Exception e)
