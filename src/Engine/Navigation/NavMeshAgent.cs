@@ -10,14 +10,14 @@ public sealed class NavMeshAgent : Behaviour
 {
     const float CornerReach = 0.05f;
 
-    NavMeshPath currentPath = new();
-    Vector3 simulated;
-    Vector3 currentVelocity;
-    Vector3 target;
-    int corner;
-    int span = -1;
-    bool velocitySet;
-    bool destinationSet;
+    [NonSerialized] NavMeshPath currentPath = new();
+    [NonSerialized] Vector3 simulated;
+    [NonSerialized] Vector3 currentVelocity;
+    [NonSerialized] Vector3 target;
+    [NonSerialized] int corner;
+    [NonSerialized] int span = -1;
+    [NonSerialized] bool velocitySet;
+    [NonSerialized] bool destinationSet;
 
     static NavMeshAgent() => NavMesh.Install();
 
