@@ -24,13 +24,16 @@ internal static class MethodLookup
         }
     }
 
-    /// <summary>The most derived method of that name taking one parameter or none, whatever the parameter's type.</summary>
+    /// <summary>
+    /// The most derived method of that name taking one parameter or none, whatever the parameter's type; only game
+    /// types are searched, so the engine's own components never receive these calls.
+    /// </summary>
     public static MethodInfo? FindByName(Type type, string name)
     {
         lock (ByName)
         {
             if (!ByName.TryGetValue((type, name), out var method))
-                ByName[(type, name)] = method = Search(type, name, null, anyParameter: true);
+                ByName[(type, name)] = method = type.Assembly == typeof(Behaviour).Assembly ? null : Search(type, name, null, anyParameter: true);
             return method;
         }
     }
