@@ -205,13 +205,8 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Works out this frame's velocity and moves the simulated position.</summary>
     internal void Step(NavMeshData mesh, float dt)
     {
+        // Without updatePosition only nextPosition moves: root-motion callers place the object themselves.
         if (!Simulating || dt <= 0f) return;
-        if (!updatePosition)
-        {
-            // Root-motion callers move the object themselves; the agent follows it.
-            var held = transform.position - new Vector3(0f, baseOffset, 0f);
-            if (Vector3.DistanceSquared(held, simulated) > 1e-8f) Displace(mesh, held - simulated);
-        }
         desiredVelocity = Vector3.Zero;
         if (hasPath && !isStopped && !velocitySet)
         {

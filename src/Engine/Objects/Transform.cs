@@ -320,8 +320,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     /// <summary>Unparents every child, keeping their world poses.</summary>
     public void DetachChildren()
     {
-        for (var i = children.Count - 1; i >= 0; i--)
-            children[i].SetParent(null);
+        foreach (var child in children.ToArray())
+            child.SetParent(null);
     }
 
     static readonly List<Transform> NoSiblings = [];
