@@ -35,7 +35,7 @@ public sealed class RaylibUIInput : IUIInputSource
     {
         var source = new RaylibUIInput();
         EventSystem.inputSource = source;
-        Runtime.AddStage(FrameStage.Input, source.Poll);
+        Runtime.AddStage(FrameStage.Input, StageOrder.WindowDevices, source.Poll);
     }
 
     void Poll()

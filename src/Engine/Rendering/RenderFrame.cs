@@ -38,7 +38,7 @@ public static class RenderFrame
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the render stage and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.Render, Build);
+        Runtime.AddStage(FrameStage.Render, StageOrder.Scene, Build);
         Runtime.ResetCallbacks += Reset;
     }
 

@@ -11,7 +11,7 @@ public static class ScreenCapture
 
     static ScreenCapture()
     {
-        Runtime.AddStage(FrameStage.Input, AnswerHeadless);
+        Runtime.AddStage(FrameStage.Input, StageOrder.ScreenCapture, AnswerHeadless);
         Runtime.ResetCallbacks += Requests.Clear;
     }
 
