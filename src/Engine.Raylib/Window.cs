@@ -59,7 +59,8 @@ public sealed class Window
         {
             if (Rl.WindowShouldClose() || Application.isQuitRequested)
             {
-                Quit();
+                // Quit tells the behaviours and saves once, whether the game or the window asked first.
+                Application.Quit();
                 return options.screenshotPath is null ? 0 : ScreenshotMissed(frames);
             }
 
@@ -69,6 +70,7 @@ public sealed class Window
             if (Rl.IsKeyPressed(KeyboardKey.F3))
                 DebugDraw.enabled = !DebugDraw.enabled;
             Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            WindowSpace.height = Screen.height;
 
             var now = clock.Elapsed;
             Runtime.Tick((float)(now - last).TotalSeconds);
@@ -86,18 +88,6 @@ public sealed class Window
             }
             Rl.EndDrawing();
         }
-    }
-
-    // Behaviours hear OnApplicationQuit first, so what they store is in the settings file Quit writes.
-    // A quit the game asked for has already written it once; write again after the behaviours.
-    static void Quit()
-    {
-        var requestedByGame = Application.isQuitRequested;
-        Runtime.NotifyApplicationQuit();
-        if (requestedByGame)
-            KeyValueStore.Save();
-        else
-            Application.Quit();
     }
 
     void ApplyFrameRate()

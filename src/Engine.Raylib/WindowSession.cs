@@ -39,12 +39,11 @@ sealed class WindowSession : IDisposable
         LensFlareDrawer.Draw(textures);
         CanvasDrawer.Draw(textures);
         foreach (var text in RenderFrame.texts)
-            font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));
-        Rl.DrawFPS(Screen.width - 100, 10);
+            font.Draw(text.text, WindowSpace.Flip(text.position), text.size, RaylibConvert.ToRaylib(text.color));
+        // The frame-rate counter belongs to the debug view, never to screenshots or the game's own picture.
+        if (DebugDraw.enabled)
+            Rl.DrawFPS(Screen.width - 100, 10);
     }
-
-    // Screen points count from the lower-left; the window's from the upper-left.
-    static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
 
     public void Dispose()
     {

@@ -69,7 +69,7 @@ sealed class WorldDrawer : IDisposable
         if (camera.clearFlags == CameraClearFlags.Nothing)
             return;
         // The scissor box counts from the top; the viewport from the bottom.
-        Rl.BeginScissorMode(x, targetHeight - y - h, w, h);
+        Rl.BeginScissorMode(x, WindowSpace.TopOf(y, h), w, h);
         if (camera.clearFlags == CameraClearFlags.SolidColor)
             Rl.ClearBackground(RaylibConvert.ToRaylib(camera.backgroundColor with { a = 1f }));
         else
