@@ -139,7 +139,8 @@ public static class Runtime
 
     /// <summary>
     /// Destroys every scene and object (their OnDisable and OnDestroy run), then clears time, tags, layers, the scene
-    /// list, routines, delayed calls and posted work, and raises ResetCallbacks. Stage callbacks stay.
+    /// list, routines, delayed calls and posted work, reseeds <see cref="GameRandom"/> with its fixed seed, and raises
+    /// ResetCallbacks. Stage callbacks stay.
     /// </summary>
     public static void Reset()
     {
@@ -152,6 +153,7 @@ public static class Runtime
         Time.Reset();
         Tags.Reset();
         LayerMask.Reset();
+        GameRandom.InitState(GameRandom.ResetSeed);
         fixedAccumulator = 0;
         if (ResetCallbacks is null)
             return;
