@@ -37,7 +37,7 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
     /// <summary>A value of a type that holds no references.</summary>
     public static T ReadValue<T>(JToken value, string where) => (T)new SceneFieldWriter(_ => null).Read(typeof(T), value, where)!;
 
-    void Set(object target, string name, JToken value, string where)
+    public void Set(object target, string name, JToken value, string where)
     {
         var type = target.GetType();
         if (FindField(type, name) is { } field)
