@@ -139,6 +139,32 @@ public class SceneDocumentReaderTests : EngineTest
     }
 
     [Fact]
+    public void Sound_clips_are_named_by_their_file_under_content_audio_and_shared()
+    {
+        Application.contentPath = folder;
+        Directory.CreateDirectory(Path.Combine(folder, "audio", "sfx"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "audio", "sfx", "beep.wav"), Path.Combine(folder, "audio", "sfx", "beep.wav"));
+
+        LoadScene("""
+            { "objects": [
+                { "name": "Alarm", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx/beep.wav", "loop": true}} ] },
+                { "name": "Echo", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx\\beep.wav"}} ] },
+                { "name": "Climber", "components": [ {"type": "AudioSource", "fields": {"clip": "../secret.wav"}} ] },
+                { "name": "Missing", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx/none.wav"}} ] }
+              ] }
+            """);
+
+        var alarm = GameObject.Find("Alarm")!.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal(("beep", 800, 8000), (alarm.clip?.name, alarm.clip?.samples, alarm.clip?.frequency));
+        Assert.True(alarm.loop);
+        Assert.Same(alarm.clip, GameObject.Find("Echo")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Null(GameObject.Find("Climber")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Null(GameObject.Find("Missing")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Contains(errors, e => e.Contains("refused", StringComparison.Ordinal) && e.Contains("../secret.wav", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("Missing", StringComparison.Ordinal) && e.Contains("sfx/none.wav", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Bad_entries_are_logged_with_their_place_and_the_rest_is_built()
     {
         LoadScene("""
