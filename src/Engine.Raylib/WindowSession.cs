@@ -24,6 +24,7 @@ sealed class WindowSession : IDisposable
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         world.BeginFrame();
+        DrawTextureCameras();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
         var processed = !effects.isIdentity && post.isValid;
@@ -36,6 +37,8 @@ sealed class WindowSession : IDisposable
             world.Draw(camera, width, height);
         if (processed)
             post.End(effects, textures);
+        if (ScreenCapture.grabRequested is { } grab)
+            FrameGrab.Copy(textures.Target(grab));
         LensFlareDrawer.Draw(textures);
         CanvasDrawer.Draw(textures);
         foreach (var text in RenderFrame.texts)
@@ -43,6 +46,22 @@ sealed class WindowSession : IDisposable
         // The frame-rate counter belongs to the debug view, never to screenshots or the game's own picture.
         if (DebugDraw.enabled)
             Rl.DrawFPS(Screen.width - 100, 10);
+    }
+
+    // Cameras that draw into textures go first, so whatever shows their textures this frame shows this frame's picture.
+    void DrawTextureCameras()
+    {
+        var cameras = RenderFrame.textureCameras;
+        var targets = RenderFrame.targets;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            var target = textures.Target(targets[i]);
+            Rl.BeginTextureMode(target);
+            WindowSpace.height = target.Texture.Height;
+            world.Draw(cameras[i], target.Texture.Width, target.Texture.Height);
+            Rl.EndTextureMode();
+        }
+        WindowSpace.height = Screen.height;
     }
 
     public void Dispose()

@@ -16,6 +16,8 @@ public static class RenderFrame
     static readonly List<DrawItem> Items = [];
     static readonly List<LightItem> Lights = [];
     static readonly List<CameraView> Cameras = [];
+    static readonly List<CameraView> TextureCameras = [];
+    static readonly List<RenderTexture> Targets = [];
     static readonly List<Camera> Sorted = [];
 
     /// <summary>False when no main camera was enabled this frame: the host then draws only the overlay.</summary>
@@ -25,6 +27,12 @@ public static class RenderFrame
 
     /// <summary>Cameras drawing to the screen, lowest depth first (equal depths in the order they were enabled).</summary>
     public static ReadOnlySpan<CameraView> cameras => CollectionsMarshal.AsSpan(Cameras);
+
+    /// <summary>Cameras drawing into textures, lowest depth first; the host draws them before the screen's cameras,
+    /// so what shows their textures shows this frame's picture. <see cref="targets"/> holds each one's texture.</summary>
+    public static ReadOnlySpan<CameraView> textureCameras => CollectionsMarshal.AsSpan(TextureCameras);
+
+    public static ReadOnlySpan<RenderTexture> targets => CollectionsMarshal.AsSpan(Targets);
 
     public static ReadOnlySpan<DrawItem> items => CollectionsMarshal.AsSpan(Items);
 
@@ -49,16 +57,24 @@ public static class RenderFrame
         camera = main is null ? default : View(main);
 
         Cameras.Clear();
+        TextureCameras.Clear();
+        Targets.Clear();
         Sorted.Clear();
-        foreach (var each in Camera.Enabled)
-            if (each.targetTexture is null)
-                Sorted.Add(each);
+        Sorted.AddRange(Camera.Enabled);
         // List.Sort is not stable; equal depths keep the order the cameras were enabled in.
         for (var i = 1; i < Sorted.Count; i++)
             for (var j = i; j > 0 && Sorted[j - 1].depth > Sorted[j].depth; j--)
                 (Sorted[j - 1], Sorted[j]) = (Sorted[j], Sorted[j - 1]);
         foreach (var each in Sorted)
-            Cameras.Add(View(each));
+        {
+            if (each.targetTexture is not { } target)
+                Cameras.Add(View(each));
+            else if (target.Exists())
+            {
+                TextureCameras.Add(View(each));
+                Targets.Add(target);
+            }
+        }
 
         Lights.Clear();
         foreach (var light in Light.Enabled)
@@ -85,7 +101,7 @@ public static class RenderFrame
 
     static CameraView View(Camera c) => new(c.worldToCameraMatrix, c.projectionMatrix, c.backgroundColor, c.clearFlags)
     {
-        pixelRect = c.pixelRect,
+        pixelRect = c.targetTexture is { } target ? new Rect(0, 0, target.width, target.height) : c.pixelRect,
         cullingMask = c.cullingMask,
         depth = c.depth,
         position = c.transform.position,
@@ -111,6 +127,8 @@ public static class RenderFrame
         Items.Clear();
         Lights.Clear();
         Cameras.Clear();
+        TextureCameras.Clear();
+        Targets.Clear();
         Sorted.Clear();
         Camera.Enabled.Clear();
         PostProcessVolume.Enabled.Clear();

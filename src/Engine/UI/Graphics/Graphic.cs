@@ -46,7 +46,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether pointer events can hit this graphic (even when it is fully transparent).</summary>
     public bool raycastTarget { get; set; } = true;
 
-    public virtual Texture2D? mainTexture => null;
+    public virtual Texture? mainTexture => null;
 
     public RectTransform rectTransform => cachedRectTransform.Exists() ? cachedRectTransform : cachedRectTransform = gameObject.EnsureRectTransform();
 

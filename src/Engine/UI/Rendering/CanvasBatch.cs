@@ -163,7 +163,7 @@ public sealed class CanvasBatch
     }
 
     // Consecutive runs of the same kind, texture and clip draw as one.
-    void AddCommand(UIDrawKind kind, Texture2D? texture, in GraphicEntry entry, int start, int count)
+    void AddCommand(UIDrawKind kind, Texture? texture, in GraphicEntry entry, int start, int count)
     {
         if (count == 0)
             return;
