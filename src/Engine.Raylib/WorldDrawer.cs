@@ -32,11 +32,12 @@ sealed class WorldDrawer : IDisposable
 
     public void BeginFrame() => drawCalls = 0;
 
-    public void Draw(in CameraView camera, int targetWidth, int targetHeight)
+    /// <param name="scale">Share of the screen's resolution the target has; the camera's pixel rectangle shrinks with it.</param>
+    public void Draw(in CameraView camera, int targetWidth, int targetHeight, float scale = 1f)
     {
         var r = camera.pixelRect;
-        int x = (int)r.x, y = (int)r.y, w = (int)r.width, h = (int)r.height;
-        Clear(camera, x, y, w, h, targetHeight);
+        int x = (int)(r.x * scale), y = (int)(r.y * scale), w = Math.Max(1, (int)(r.width * scale)), h = Math.Max(1, (int)(r.height * scale));
+        Clear(camera, x, y, w, h);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -64,7 +65,7 @@ sealed class WorldDrawer : IDisposable
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    static void Clear(in CameraView camera, int x, int y, int w, int h, int targetHeight)
+    static void Clear(in CameraView camera, int x, int y, int w, int h)
     {
         if (camera.clearFlags == CameraClearFlags.Nothing)
             return;

@@ -78,13 +78,13 @@ public sealed class CopyLiveObjectTests : PhysicsTest
         Assert.True(crateCopy.transform.position.Y < 1f, $"the copied crate stands at {crateCopy.transform.position.Y}");
         Assert.True(crate.transform.position.Y < 1f);
         Assert.True(Engine.Physics.Raycast(new Vector3(6f, 1f, -10f), Vector3.UnitZ, out var hit, 12f));
-        Assert.Same(playerCopy, hit.collider.transform.root.gameObject);
+        Assert.Same(playerCopy, hit.collider!.transform.root.gameObject);
 
         playerCopy.SetActive(false);
         crateCopy.SetActive(false);
         Ticks(2);
         Assert.True(Engine.Physics.Raycast(new Vector3(0f, 1f, -10f), Vector3.UnitZ, out hit, 12f));
-        Assert.Same(player, hit.collider.transform.root.gameObject);
+        Assert.Same(player, hit.collider!.transform.root.gameObject);
         Assert.False(Engine.Physics.Raycast(new Vector3(6f, 1f, -10f), Vector3.UnitZ, 12f));
         crate.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 400f, 0f), ForceMode.Impulse);
         Ticks(3);

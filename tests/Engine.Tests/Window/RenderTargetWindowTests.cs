@@ -68,4 +68,26 @@ public sealed class RenderTargetWindowTests : WindowTest
         Assert.Equal(Red, Pixel(image, Width - 30, 30));
         Assert.Equal(Yellow, Pixel(image, 10, 10));
     }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void A_half_resolution_level_renders_the_view_at_half_scale_and_stretches_it_while_the_UI_stays_sharp(int level, bool halfResolution)
+    {
+        QualitySettings.SetQualityLevel(level);
+        Assert.Equal(halfResolution ? 0.5f : 1f, QualitySettings.resolutionScale);
+        SolidCamera(Color.blue);
+        UnlitCube(new Vector3(0.1f, 0.05f, 4f), Color.red, 0);
+        Place<Image>(OverlayCanvas(), new Vector2(40f, 10f), new Vector2(1f, 40f)).color = Color.green;
+
+        var image = Render();
+
+        // The stretched picture blends the cube's edges over two pixels; the full-resolution one has none.
+        var blended = Enumerable.Range(0, Width).Count(x => Pixel(image, x, Height / 2) is var p && p != Red && p != Blue);
+        Assert.Equal(halfResolution, blended > 0);
+        Assert.Equal(Red, Pixel(image, Width / 2, Height / 2));
+        Assert.Equal(Green, Pixel(image, 40, 30));
+        Assert.Equal(Blue, Pixel(image, 39, 30));
+        Assert.Equal(Blue, Pixel(image, 41, 30));
+    }
 }
