@@ -25,6 +25,7 @@ sealed class WindowSession : IDisposable
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         world.BeginFrame();
+        world.PrepareShadows();
         DrawTextureCameras();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;

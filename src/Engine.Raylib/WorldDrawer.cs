@@ -17,6 +17,8 @@ sealed class WorldDrawer : IDisposable
     readonly LitMaterial plain = new(instanced: false);
     readonly LitMaterial instanced = new(instanced: true);
     readonly MeshCache meshes = new();
+    readonly ShadowMap shadowMap = new();
+    readonly List<int> casters = [];
     readonly TextureCache textures;
     readonly List<int> opaque = [];
     readonly List<int> blended = [];
@@ -31,6 +33,39 @@ sealed class WorldDrawer : IDisposable
     public int drawCalls { get; private set; }
 
     public void BeginFrame() => drawCalls = 0;
+
+    /// <summary>Renders the sun's shadow map around the main camera as the quality settings ask (none, hard or soft);
+    /// call once a frame before any camera draws, outside every render target.</summary>
+    public void PrepareShadows()
+    {
+        var mode = QualitySettings.shadows switch
+        {
+            ShadowQuality.HardOnly => 1,
+            ShadowQuality.All => 2,
+            _ => 0,
+        };
+        var sun = default(LightItem?);
+        foreach (var light in RenderFrame.lights)
+            if (light.type == LightType.Directional)
+            {
+                sun = light;
+                break;
+            }
+        if (mode == 0 || sun is not { } found || !RenderFrame.hasCamera || !shadowMap.isValid)
+        {
+            plain.SetShadows(default, Matrix4x4.Identity, 0);
+            instanced.SetShadows(default, Matrix4x4.Identity, 0);
+            return;
+        }
+        casters.Clear();
+        var items = RenderFrame.items;
+        for (var i = 0; i < items.Length; i++)
+            if (!IsBlended(items[i]) && !(items[i].material?.shader?.isUnlit ?? false))
+                casters.Add(i);
+        shadowMap.Render(found.direction, RenderFrame.camera.position, meshes, casters);
+        plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
+        instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
+    }
 
     /// <param name="scale">Share of the screen's resolution the target has; the camera's pixel rectangle shrinks with it.</param>
     public void Draw(in CameraView camera, int targetWidth, int targetHeight, float scale = 1f)
@@ -51,6 +86,8 @@ sealed class WorldDrawer : IDisposable
         Rlgl.EnableDepthTest();
 
         SetLights();
+        plain.SetFog(camera.position);
+        instanced.SetFog(camera.position);
         Collect(camera);
         // Front faces are clockwise on screen, OpenGL's back faces: cull its front ones.
         Rlgl.SetCullFace(CullFront);
@@ -197,6 +234,7 @@ sealed class WorldDrawer : IDisposable
     {
         plain.Dispose();
         instanced.Dispose();
+        shadowMap.Dispose();
         meshes.Dispose();
     }
 }

@@ -134,6 +134,7 @@ public static class RenderFrame
         PostProcessVolume.Enabled.Clear();
         RenderTexture.active = null;
         QualitySettings.Reset();
+        RenderSettings.Reset();
         Shader.Reset();
         Light.Enabled.Clear();
         Renderer.Enabled.Clear();
