@@ -23,7 +23,9 @@ public sealed class Window
     public int Run()
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Multisampling is chosen when the window opens: a later change of the setting takes effect on the next start.
+        var antialiasing = QualitySettings.antiAliasing > 0 ? ConfigFlags.Msaa4xHint : 0;
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | antialiasing);
         Rl.InitWindow(options.width, options.height, options.title);
         if (!Rl.IsWindowReady())
         {

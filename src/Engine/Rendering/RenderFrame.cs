@@ -6,8 +6,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Rendering;
 
 /// <summary>What the host draws for the current frame, filled at the frame's render stage: every enabled camera in
-/// depth order (and the main one), the lights, one item per enabled renderer on an active object, debug lines and
-/// screen text. The lists are reused from frame to frame.</summary>
+/// depth order (and the main one), the lights, one item per enabled renderer on an active object (but those of LOD
+/// levels the main camera does not pick), debug lines and screen text. The lists are reused from frame to frame.</summary>
 public static class RenderFrame
 {
     /// <summary>The colour of a renderer without a material, loud on purpose.</summary>
@@ -19,6 +19,7 @@ public static class RenderFrame
     static readonly List<CameraView> TextureCameras = [];
     static readonly List<RenderTexture> Targets = [];
     static readonly List<Camera> Sorted = [];
+    static readonly HashSet<Renderer> Hidden = [];
 
     /// <summary>False when no main camera was enabled this frame: the host then draws only the overlay.</summary>
     public static bool hasCamera { get; private set; }
@@ -80,10 +81,15 @@ public static class RenderFrame
         foreach (var light in Light.Enabled)
             Lights.Add(new LightItem(light.type, light.color, light.intensity, light.range, light.transform.position, light.transform.forward, light.spotAngle));
 
+        Hidden.Clear();
+        if (main is not null)
+            foreach (var group in LODGroup.Enabled)
+                group.CollectHidden(main, Hidden);
+
         Items.Clear();
         foreach (var renderer in Renderer.Enabled)
         {
-            if (renderer.drawMesh is not { } mesh || !mesh.Exists())
+            if (renderer.drawMesh is not { } mesh || !mesh.Exists() || Hidden.Contains(renderer))
                 continue;
             var world = renderer.drawMatrix;
             var material = renderer.sharedMaterial.Exists() ? renderer.sharedMaterial : null;
@@ -130,6 +136,8 @@ public static class RenderFrame
         TextureCameras.Clear();
         Targets.Clear();
         Sorted.Clear();
+        Hidden.Clear();
+        LODGroup.Enabled.Clear();
         Camera.Enabled.Clear();
         PostProcessVolume.Enabled.Clear();
         RenderTexture.active = null;
