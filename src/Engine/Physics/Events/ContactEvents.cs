@@ -24,17 +24,21 @@ internal static class ContactEvents
     static readonly List<int> candidates = [];
     static readonly List<Behaviour> receivers = [];
     static readonly List<(Pair Pair, int Kind)> pending = [];
+    static readonly List<Pair> ended = [];
     const int Enter = 0;
     const int Stay = 1;
     const int Exit = 2;
     static int stamp;
 
-    sealed class Pair(long key, Collider a, Collider b, bool trigger)
+    /// <summary>Ended pairs, kept for the pairs that begin later, so steady contact churn allocates nothing.</summary>
+    static readonly Stack<Pair> spare = [];
+
+    sealed class Pair
     {
-        public readonly long Key = key;
-        public readonly Collider A = a;
-        public readonly Collider B = b;
-        public readonly bool Trigger = trigger;
+        public long Key;
+        public Collider A = null!;
+        public Collider B = null!;
+        public bool Trigger;
         public int Stamp;
         /// <summary>Enter has been sent.</summary>
         public bool Seen;
@@ -48,6 +52,7 @@ internal static class ContactEvents
     {
         pairs.Clear();
         touchOrder.Clear();
+        spare.Clear();
         stamp = 0;
     }
 
@@ -67,7 +72,9 @@ internal static class ContactEvents
 
     static Pair Open(long key, Collider a, Collider b, bool trigger)
     {
-        var p = new Pair(key, a, b, trigger) { Stamp = -1 };
+        var p = spare.Count > 0 ? spare.Pop() : new Pair();
+        (p.Key, p.A, p.B, p.Trigger, p.Stamp, p.Seen, p.Broken) = (key, a, b, trigger, -1, false, false);
+        p.RelativeVelocity = p.Impulse = default;
         pairs[key] = p;
         touchOrder.Add(p);
         return p;
@@ -123,6 +130,7 @@ internal static class ContactEvents
             if (p.Broken || p.Stamp != stamp)
             {
                 pairs.Remove(p.Key);
+                ended.Add(p);
                 continue;
             }
             p.Seen = true;
@@ -131,6 +139,10 @@ internal static class ContactEvents
         touchOrder.RemoveRange(kept, touchOrder.Count - kept);
         foreach (var (p, kind) in pending) Deliver(p, kind);
         pending.Clear();
+        // Only once their exits are delivered can ended pairs serve again.
+        foreach (var p in ended)
+            spare.Push(p);
+        ended.Clear();
     }
 
     static void FindTriggers()
@@ -174,7 +186,8 @@ internal static class ContactEvents
             return;
         }
         var collision = kind == Enter ? collisionEnter : kind == Stay ? collisionStay : collisionExit;
-        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, p.Points));
+        // The pair's points are reused by later steps; a receiver may keep its collision, so it gets its own copy.
+        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, [.. p.Points]));
         if (Declares(p.B, collision)) Send(p.B, collision, new Collision(p.A, -p.RelativeVelocity, -p.Impulse, Flip(p.Points)));
     }
 

@@ -30,7 +30,8 @@ public static class Physics
     /// <summary>Speed below which a body may fall asleep (per unit of mass, as in the usual engines).</summary>
     public static float sleepThreshold { get; set; } = 0.005f;
 
-    public static int defaultSolverIterations { get; set; } = 10;
+    /// <summary>Velocity passes over the contacts each step; 6 as in the usual engines.</summary>
+    public static int defaultSolverIterations { get; set; } = 6;
 
     internal static void ResetSettings()
     {
@@ -38,7 +39,7 @@ public static class Physics
         queriesHitTriggers = false;
         autoSyncTransforms = true;
         sleepThreshold = 0.005f;
-        defaultSolverIterations = 10;
+        defaultSolverIterations = 6;
         Array.Clear(ignoredLayers);
     }
 
