@@ -3,22 +3,21 @@ namespace Engine;
 /// <summary>
 /// The fixed place of each engine system inside its frame stage, lowest first; the same in tests, headless runs and
 /// the window, never the order in which systems happened to be used first.
-/// Input: window devices, input devices, gestures, rooms, platform services, physics sync, headless screen grabs.
+/// Input: window devices, input devices, gestures, physics sync, headless screen grabs.
 /// FixedPhysics: the physics step.
 /// PostUpdate: navigation, behaviour trees, tweens, pose restore for IK.
 /// Animation: animators, then IK solvers.
-/// PreRender: UI layout, effects simulation, audio, rooms send.
+/// PreRender: UI layout, effects simulation, audio.
 /// Render: physics debug view, scene draw list, effects, lens flares, UI draw list.
+/// Callbacks added without a place (the platform's services) follow the engine's in each stage, in the order added.
 /// </summary>
 public static class StageOrder
 {
     public const int WindowDevices = 100;
     public const int InputDevices = 200;
     public const int Gestures = 300;
-    public const int Rooms = 400;
-    public const int PlatformServices = 500;
-    public const int PhysicsSync = 600;
-    public const int ScreenCapture = 700;
+    public const int PhysicsSync = 400;
+    public const int ScreenCapture = 500;
 
     public const int PhysicsStep = 100;
 
@@ -33,7 +32,6 @@ public static class StageOrder
     public const int UILayout = 100;
     public const int Effects = 200;
     public const int Audio = 300;
-    public const int RoomsSend = 400;
 
     public const int PhysicsDebugView = 100;
     public const int Scene = 200;

@@ -30,8 +30,7 @@ public static class Physics
     /// <summary>Speed below which a body may fall asleep (per unit of mass, as in the usual engines).</summary>
     public static float sleepThreshold { get; set; } = 0.005f;
 
-    /// <summary>Velocity passes over the contacts each step; 6 as in the usual engines.</summary>
-    public static int defaultSolverIterations { get; set; } = 6;
+    public static int defaultSolverIterations { get; set; } = 10;
 
     internal static void ResetSettings()
     {
@@ -39,7 +38,7 @@ public static class Physics
         queriesHitTriggers = false;
         autoSyncTransforms = true;
         sleepThreshold = 0.005f;
-        defaultSolverIterations = 6;
+        defaultSolverIterations = 10;
         Array.Clear(ignoredLayers);
     }
 
