@@ -80,7 +80,7 @@ public class AssetBundleTests
 
         var mask = loader.LoadObject<GameObject>("Mask_Clown")!;
         Assert.Equal("Mask_Clown", mask.name);
-        Assert.Equal(1, ResourceReferenceCounter.CountOf(mask.GetComponent<MeshRenderer>()!.sharedMaterial!));
+        Assert.Equal(1, ResourceReferenceCounter.CountOf(mask.GetComponentInChildren<MeshRenderer>()!.sharedMaterial!));
         Assert.Empty(fixture.Errors);
     }
 
