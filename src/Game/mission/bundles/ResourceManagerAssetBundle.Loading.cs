@@ -95,13 +95,37 @@ public partial class ResourceManagerAssetBundle
         done(request.asset as T);
     }
 
-    static T NamedCopy<T>(T asset, string name) where T : EngineObject
+    static T? NamedCopy<T>(T asset, string name) where T : EngineObject
     {
+        // The last copy's counters may have unloaded resources the template shares; the bundle reads it afresh then.
+        if (asset is GameObject template && HasUnloadedResources(template))
+        {
+            DestroyImmediate(template);
+            if (LoadObjectFromBundle<T>(name) is not { } fresh)
+            {
+                Debug.LogError(NotFound<T>(name));
+                return null;
+            }
+            asset = fresh;
+        }
         var copy = Instantiate(asset);
         copy.name = name;
         if (copy is GameObject item)
             AddResourceReferenceCount(item);
         return copy;
+    }
+
+    static bool HasUnloadedResources(GameObject template)
+    {
+        foreach (var renderer in template.GetComponentsInChildren<Engine.Rendering.Renderer>(true))
+        {
+            var material = renderer.sharedMaterial;
+            if (material is null)
+                continue;
+            if (!material.Exists() || ResourceReferenceCounter.TextureProperties.Any(p => material.GetTexture(p) is { } texture && !texture.Exists()))
+                return true;
+        }
+        return false;
     }
 
     static string NotFound<T>(string itemName) => $"No open asset bundle holds a {typeof(T).Name} named \"{itemName}\".";
