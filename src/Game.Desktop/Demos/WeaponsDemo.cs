@@ -43,8 +43,8 @@ public static class WeaponsDemo
         lamp.range = 6f;
         lamp.transform.position = new Vector3(0.8f, 2.4f, 0f);
 
-        Shape("Floor", PrimitiveType.Plane, Vector3.Zero, new Vector3(1f, 1f, 1f), new Color(0.55f, 0.52f, 0.48f));
-        Shape("Rack Board", PrimitiveType.Cube, new Vector3(1.45f, 1.25f, 1.75f), new Vector3(4.2f, 1.9f, 0.06f), new Color(0.36f, 0.27f, 0.19f));
+        DemoShapes.Shape("Floor", PrimitiveType.Plane, Vector3.Zero, new Vector3(1f, 1f, 1f), new Color(0.55f, 0.52f, 0.48f));
+        DemoShapes.Shape("Rack Board", PrimitiveType.Cube, new Vector3(1.45f, 1.25f, 1.75f), new Vector3(4.2f, 1.9f, 0.06f), new Color(0.36f, 0.27f, 0.19f));
 
         var character = new GameObject("Crew Member");
         character.transform.position = new Vector3(-0.75f, 0f, 0.2f);
@@ -63,14 +63,5 @@ public static class WeaponsDemo
         var help = new GameObject("Help").AddComponent<TitleText>();
         help.text = "Weapons demo: every configured weapon, assembled from the asset bundles";
         help.size = 22f;
-    }
-
-    static void Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var shape = new GameObject(name);
-        shape.transform.position = position;
-        shape.transform.localScale = scale;
-        shape.AddComponent<MeshFilter>().sharedMesh = Mesh.GetPrimitive(type);
-        shape.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
     }
 }

@@ -87,6 +87,28 @@ public class WeaponAssemblyTests
     }
 
     [Fact]
+    public void Without_a_profile_a_model_installs_copies_of_the_parts_prepared_on_it()
+    {
+        using var fixture = new WeaponFixture();
+        GetDataControl.PlayerDataReceived = false;
+        var template = ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>("Falcon")!;
+        var barrel = ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>("Falcon_Barrel_Original")!;
+        template.GetComponent<WeaponParts>()!.Barrel = barrel;
+
+        var model = EngineObject.Instantiate(template);
+
+        var installed = model.GetComponent<WeaponParts>()!.Barrel!;
+        Assert.NotSame(barrel, installed);
+        Assert.Equal("Falcon_Barrel_Original", installed.name);
+        Assert.Same(model.transform.Find("Barrel_Pivot"), installed.transform.parent);
+        Assert.Null(barrel.transform.parent);
+        // No sight and no grip: both rail pieces are placed, hidden.
+        Assert.Equal(2, RailCopies(model));
+        Assert.False(model.transform.Find("Rail/Falcon_Rail Renderer_Top")!.gameObject.activeSelf);
+        Assert.False(model.transform.Find("Rail_Grip/Falcon_Rail Renderer_Under")!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Installing_again_leaves_one_copy_of_each_rail_piece()
     {
         using var fixture = new WeaponFixture();
