@@ -1,6 +1,8 @@
-namespace Engine.Tests.Diagnostics;
+using Engine;
 
-/// <summary>Records every logged message while alive.</summary>
+namespace TestSupport;
+
+/// <summary>Records every logged message while alive; messages may arrive from other threads.</summary>
 public sealed class LogCapture : IDisposable
 {
     readonly List<(string Message, string StackTrace, LogType Type)> entries = [];
@@ -16,7 +18,22 @@ public sealed class LogCapture : IDisposable
         }
     }
 
-    public IEnumerable<string> Errors => Entries.Where(e => e.Type is LogType.Error or LogType.Exception).Select(e => e.Message);
+    public IEnumerable<string> Messages => Entries.Select(e => e.Message);
+
+    public IEnumerable<string> Errors => Of(LogType.Error, LogType.Exception);
+
+    public IEnumerable<string> Warnings => Of(LogType.Warning);
+
+    public IEnumerable<string> Infos => Of(LogType.Log);
+
+    /// <summary>The messages logged with one of the given types, in order.</summary>
+    public IEnumerable<string> Of(params LogType[] types) => Entries.Where(e => types.Contains(e.Type)).Select(e => e.Message);
+
+    public void Clear()
+    {
+        lock (entries)
+            entries.Clear();
+    }
 
     public void Dispose() => Application.logMessageReceived -= OnLog;
 
