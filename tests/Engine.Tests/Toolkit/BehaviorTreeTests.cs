@@ -7,14 +7,15 @@ public sealed class BehaviorTreeTests : IDisposable
 {
     static readonly List<string> Log = [];
 
+    readonly EngineSandbox engine = new();
+
     public BehaviorTreeTests()
     {
-        Runtime.Reset();
         Log.Clear();
         BehaviorManager.UpdateInterval = UpdateIntervalType.Manual;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static BehaviorTree Actor(ExternalBehavior behavior, string name = "actor")
     {

@@ -21,11 +21,7 @@ public abstract class CoreTest : IDisposable
         Runtime.Reset();
     }
 
-    protected static void Ticks(int frames, float deltaTime = 0.1f)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(deltaTime);
-    }
+    protected static void Ticks(int frames, float deltaTime = 0.1f) => EngineSandbox.Tick(frames, deltaTime);
 
     void OnLog(string message, string stackTrace, LogType type) => logged.Add((message, type));
 }

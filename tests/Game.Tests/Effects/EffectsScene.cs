@@ -60,11 +60,7 @@ public sealed class EffectsScene : IDisposable
         return shake;
     }
 
-    public static void Run(int frames, float step = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(step);
-    }
+    public static void Run(int frames, float step = Frame) => EngineSandbox.Tick(frames, step);
 
     public static void RunFor(float seconds, float step = Frame) => Run((int)MathF.Round(seconds / step), step);
 

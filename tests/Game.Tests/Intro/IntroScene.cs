@@ -107,11 +107,7 @@ public sealed class IntroScene : IDisposable
         return new global::Intro { IsIntro = true, Transition = Enumerations.IntroTransitions.BezierCurve, CurveScript = curve, Duration = 1f };
     }
 
-    public static void Run(int frames, float step = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(step);
-    }
+    public static void Run(int frames, float step = Frame) => EngineSandbox.Tick(frames, step);
 
     public static void RunFor(float seconds) => Run((int)MathF.Round(seconds / Frame));
 

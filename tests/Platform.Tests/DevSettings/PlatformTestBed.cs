@@ -33,11 +33,7 @@ public abstract class PlatformTestBed : IDisposable
     protected static string RepositoryFile(string relative, [CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", relative));
 
-    protected static void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(Frame);
-    }
+    protected static void Tick(int frames = 1) => EngineSandbox.Tick(frames, Frame);
 
     /// <summary>Ticks for <paramref name="seconds"/> of real time.</summary>
     protected static void Wait(float seconds) => Tick((int)Math.Ceiling(seconds / Frame) + 1);
