@@ -185,17 +185,12 @@ public sealed class AudioControllerTests : IDisposable
     [Fact]
     public void UnknownItemsAndPlaylistsGiveNoneAndSaySoOnce()
     {
-        var warnings = new List<string>();
-        Application.logMessageReceived += (message, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(message);
-        };
+        using var log = new LogCapture();
 
         Assert.Null(AudioController.PlaySound("Nope"));
         Assert.Null(AudioController.PlaySound("Nope", Vector3.Zero));
         Assert.False(AudioController.PlayMusicPlaylist("NoList"));
 
-        Assert.Equal(["Audio item \"Nope\" not found.", "Audio playlist \"NoList\" not found."], warnings);
+        Assert.Equal(["Audio item \"Nope\" not found.", "Audio playlist \"NoList\" not found."], log.Warnings);
     }
 }
