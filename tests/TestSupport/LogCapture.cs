@@ -18,6 +18,9 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>Each message with its type, in order.</summary>
+    public IReadOnlyList<(string Message, LogType Type)> Lines => Entries.Select(e => (e.Message, e.Type)).ToList();
+
     public IEnumerable<string> Messages => Entries.Select(e => e.Message);
 
     public IEnumerable<string> Errors => Of(LogType.Error, LogType.Exception);
