@@ -1,7 +1,8 @@
-/// <summary>A cash reward grant.</summary>
-public class RewardCash : CurrencyReward
+/// <summary>A cash reward grant; <see cref="Scale"/> multiplies it by the season-pass weight when granted.</summary>
+public class RewardCash : RewardGrant
 {
     public int Cash;
+    public bool Scale;
 
     public RewardCash()
     {
@@ -9,8 +10,8 @@ public class RewardCash : CurrencyReward
 
     public RewardCash(int c) => Cash = c;
 
-    public RewardCash(string guid, int cash, bool scale) : base(guid, scale) => Cash = cash;
+    public RewardCash(string guid, int cash, bool scale) : base(guid) => (Cash, Scale) = (cash, scale);
 
     /// <summary>A copy without the cost.</summary>
-    public RewardCash(RewardCash arg) : base(arg) => Cash = arg.Cash;
+    public RewardCash(RewardCash arg) : base(arg) => (Cash, Scale) = (arg.Cash, arg.Scale);
 }

@@ -1,7 +1,8 @@
-/// <summary>A diamond reward grant.</summary>
-public class RewardDiamonds : CurrencyReward
+/// <summary>A diamond reward grant; <see cref="Scale"/> multiplies it by the season-pass weight when granted.</summary>
+public class RewardDiamonds : RewardGrant
 {
     public int Diamonds;
+    public bool Scale;
 
     public RewardDiamonds()
     {
@@ -9,8 +10,8 @@ public class RewardDiamonds : CurrencyReward
 
     public RewardDiamonds(int c) => Diamonds = c;
 
-    public RewardDiamonds(string guid, int diamonds, bool scale) : base(guid, scale) => Diamonds = diamonds;
+    public RewardDiamonds(string guid, int diamonds, bool scale) : base(guid) => (Diamonds, Scale) = (diamonds, scale);
 
     /// <summary>A copy without the cost.</summary>
-    public RewardDiamonds(RewardDiamonds arg) : base(arg) => Diamonds = arg.Diamonds;
+    public RewardDiamonds(RewardDiamonds arg) : base(arg) => (Diamonds, Scale) = (arg.Diamonds, arg.Scale);
 }
