@@ -119,6 +119,30 @@ public class StepTests
     }
 
     [Theory]
+    [InlineData("Season", "Starts", "next tuesday")]
+    [InlineData("Leaderboard", "Ends", "99999999999999999")]
+    [InlineData("ClanSettings", "NextResetDate", "2026-13-45")]
+    public void An_unreadable_date_is_a_logged_fault_of_its_document_and_the_last_good_data_stays(string document, string member, string date)
+    {
+        using var folder = new ConfigFolder();
+        var content = Path.Combine(ConfigFolder.RepositoryContent, "config", "runtime_data.json");
+        RuntimeDataStep.Apply(ConfigFolder.Reply(Runtime(File.ReadAllText(content))));
+        var good = Held();
+        var reply = Runtime(File.ReadAllText(content));
+        reply[document]![member] = date;
+
+        var failure = Assert.Throws<InvalidDataException>(() => RuntimeDataStep.Apply(ConfigFolder.Reply(reply)));
+
+        Assert.Contains($"\"{document}\" does not fit", failure.Message);
+        Assert.Contains(failure.Message, folder.Errors);
+        var position = RuntimeDataStep.DocumentKeys.ToList().IndexOf(document);
+        Assert.Equal(good.Skip(position), Held().Skip(position));
+        ClearRuntimeData();
+
+        static object?[] Held() => [RuntimeData.SeasonConfig, RuntimeData.LeaderboardConfig, RuntimeData.Clan, RuntimeData.GameSettings];
+    }
+
+    [Theory]
     [InlineData("[]")]
     [InlineData("")]
     public void A_runtime_reply_without_documents_fails_with_a_logged_error(string replyText)
