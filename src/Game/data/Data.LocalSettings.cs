@@ -7,8 +7,8 @@ public static partial class Data
 
     /// <summary>
     /// Loads the locally kept documents into the profile (badges, settings, graphic settings, new-item marks), applies
-    /// the device's benchmark verdict to the graphic settings once, then hands the saved frame rate and volumes to the
-    /// engine.
+    /// the device's benchmark verdict to the graphic settings once, then hands the saved volumes to the audio. The
+    /// graphic settings apply their profile, and with it the saved frame rate, as they load.
     /// </summary>
     public static void LoadLocalSettings()
     {
@@ -25,7 +25,6 @@ public static partial class Data
         Player.GraphicSettings.Load();
         Player.LoadNewItems();
         ApplyBenchmarkVerdict();
-        GameSettings.SetFrameRate();
         SetVolume("LoadLocalSettings");
     }
 
