@@ -24,6 +24,7 @@ public class StepTests
         }, Assert.NotNull);
         Assert.Equal(meta["Challenges"]!.Select(c => (int)c["ID"]!), MetaData.Challenges!.Select(c => c.ID));
         Assert.All(MetaData.Challenges!, c => Assert.NotNull(c.TaskBlocks));
+        Assert.Equal([3, 10, 25], MetaData.AdConfiguration!.CrosspromotionShowIndex);
     }
 
     public static TheoryData<string, string> MetaFaults => new()
@@ -39,6 +40,8 @@ public class StepTests
         { "Tutorials missing", "\"Tutorials\" is missing" },
         { "CrateRewards list of another kind", "\"CrateRewards\" does not fit" },
         { "UnlockedScenesPerRegion text for a flag", "\"UnlockedScenesPerRegion\" does not fit" },
+        { "AdConfiguration missing", "\"AdConfiguration\" is missing" },
+        { "AdConfiguration text for a list", "\"AdConfiguration\" does not fit" },
     };
 
     [Theory]
@@ -190,6 +193,12 @@ public class StepTests
                 break;
             case "Tutorials missing":
                 meta.Remove("Tutorials");
+                break;
+            case "AdConfiguration missing":
+                meta.Remove("AdConfiguration");
+                break;
+            case "AdConfiguration text for a list":
+                meta["AdConfiguration"]!["CrosspromotionShowIndex"] = "often";
                 break;
             case "CrateRewards list of another kind":
                 meta["CrateRewards"]!["Crate"] = new JObject();
