@@ -23,7 +23,6 @@ public abstract class Frames : IDisposable
         KeyValueStore.DeleteAll();
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
-        Data.BetaBuild = false;
         Log = new LogCapture();
     }
 
