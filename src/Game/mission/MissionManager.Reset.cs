@@ -21,6 +21,7 @@ public partial class MissionManager
         ObjectivesData = null;
         WavesData = null;
         StaticEnemiesData = null;
+        Intros = null;
         IntroInProgress = false;
         MissionEnded = false;
         PlayTime = 0;

@@ -141,11 +141,8 @@ public sealed class IntroScene : IDisposable
 
     static void ResetState()
     {
-        MissionManager.Intros = null;
-        MissionManager.IntroInProgress = false;
         MissionManager.HudObjectives = [];
         LocalizationController.AllEntriesDictionary = [];
         IntroControlV2.Cinematics = false;
-        UI_PanelControlWithFade.CurrentPanel = string.Empty;
     }
 }
