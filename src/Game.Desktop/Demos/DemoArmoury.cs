@@ -1,10 +1,25 @@
 namespace Game.Desktop.Demos;
 
-/// <summary>Builds the demo's weapons once the bundles are open: a rifle in the crew member's hand and a rack with
-/// every configured weapon, side on with the muzzle to the right.</summary>
+/// <summary>Builds the demo's weapons once the bundles are open: a rifle in the crew member's hand, which changes its
+/// sight and barrel every few seconds as the loadout screen changes parts, and a rack with every configured weapon,
+/// side on with the muzzle to the right.</summary>
 public sealed class DemoArmoury : Behaviour
 {
     const int RackColumns = 4;
+    const float SecondsPerChange = 2f;
+
+    static readonly string[] HandAttachments =
+        ["Falcon_Barrel_Original", "Falcon_Magazine_Original", "Multi_Stock_Tactical", "Multi_Sight_Red Dot", "Multi_Front Rail-1_Grip", "Multi_Muzzle_Silencer"];
+
+    static readonly (string Sight, string Barrel)[] Changes =
+    [
+        ("Multi_Sight_Holo", "Multi_Barrel_Heavy"), ("Multi_Sight_Scope 4x", "Falcon_Barrel_Original"),
+        ("Multi_Sight_No attachment", "Multi_Barrel_Heavy"), ("Multi_Sight_Red Dot", "Falcon_Barrel_Original"),
+    ];
+
+    WeaponParts? inHand;
+    int nextChange;
+    float left = SecondsPerChange;
 
     static readonly (string Weapon, string[] Attachments)[] Rack =
     [
@@ -30,8 +45,8 @@ public sealed class DemoArmoury : Behaviour
 
     protected override void Start()
     {
-        if (hand.Exists())
-            WeaponInstantiate.Instantiate(hand!, Rack[0].Weapon, Rack[0].Attachments);
+        if (hand.Exists() && WeaponInstantiate.Instantiate(hand!, Rack[0].Weapon, HandAttachments) is { } rifle)
+            inHand = rifle.GetComponent<WeaponParts>();
         for (var i = 0; i < Rack.Length; i++)
         {
             var (weapon, attachments) = Rack[i];
@@ -40,5 +55,26 @@ public sealed class DemoArmoury : Behaviour
             mount.rotation = Rotation.FromEuler(new Vector3(0f, 90f, 0f));
             WeaponInstantiate.Instantiate(mount, weapon, attachments);
         }
+    }
+
+    protected override void Update()
+    {
+        left -= Time.deltaTime;
+        if (left > 0f || !inHand.Exists())
+            return;
+        left = SecondsPerChange;
+        var (sight, barrel) = Changes[nextChange];
+        nextChange = (nextChange + 1) % Changes.Length;
+        Change(Enumerations.AttachmentType.Scope, sight);
+        Change(Enumerations.AttachmentType.Barrel, barrel);
+        inHand!.InstalWeaponParts();
+    }
+
+    void Change(Enumerations.AttachmentType type, string attachment)
+    {
+        var old = inHand!.GetCurrentAttachment(type);
+        inHand.GetNewAttachment(attachment);
+        if (old.Exists())
+            inHand.DestroyPart(old!, type);
     }
 }

@@ -122,6 +122,30 @@ public class WeaponAssemblyTests
     }
 
     [Fact]
+    public void Changing_a_barrel_keeps_the_muzzle_part_for_the_new_barrel_and_a_new_sight_updates_the_rail()
+    {
+        using var fixture = new WeaponFixture();
+        var model = fixture.Build("Falcon", "Falcon_Barrel_Original", "Multi_Muzzle_Silencer", "Multi_Sight_Red Dot");
+        var parts = model.GetComponent<WeaponParts>()!;
+        var muzzle = parts.Silencer!;
+        var oldBarrel = parts.GetCurrentAttachment(Enumerations.AttachmentType.Barrel)!;
+        var oldSight = parts.GetCurrentAttachment(Enumerations.AttachmentType.Scope)!;
+
+        parts.GetNewAttachment("Multi_Barrel_Heavy");
+        parts.DestroyPart(oldBarrel, Enumerations.AttachmentType.Barrel);
+        Assert.True(muzzle.Exists());
+        parts.GetNewAttachment(EmptySight);
+        parts.DestroyPart(oldSight, Enumerations.AttachmentType.Scope);
+        parts.InstalWeaponParts();
+
+        Assert.False(oldBarrel.Exists());
+        Assert.Equal("Falcon/Barrel_Pivot/Multi_Barrel_Heavy/Barrel_attachment/Multi_Muzzle_Silencer", Path(muzzle.transform));
+        Assert.False(model.transform.Find("Rail/Falcon_Rail Renderer_Top")!.gameObject.activeSelf);
+        Assert.Equal(2, RailCopies(model));
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
     public void A_scope_with_optical_zoom_makes_a_sniper_with_zoom_levels_and_their_sensitivities()
     {
         using var fixture = new WeaponFixture();

@@ -223,6 +223,34 @@ public class WeaponParts : Behaviour
 
     public Transform? GetBurstSmokeTransform() => _burstSmokeParticlePosition;
 
+    /// <summary>The installed part of that kind; for either grip kind grip 1 first, then grip 2.</summary>
+    public GameObject? GetCurrentAttachment(Enumerations.AttachmentType type) => type switch
+    {
+        Enumerations.AttachmentType.Barrel => Barrel,
+        Enumerations.AttachmentType.Stock => Stock,
+        Enumerations.AttachmentType.Magazine => Magazine,
+        Enumerations.AttachmentType.Scope => Scope,
+        Enumerations.AttachmentType.Silencer => Silencer,
+        Enumerations.AttachmentType.Grip or Enumerations.AttachmentType.Grip2 => Grip.Exists() ? Grip : Grip2.Exists() ? Grip2 : null,
+        _ => null,
+    };
+
+    /// <summary>Loads a part into its slot for a later <see cref="InstalWeaponParts"/>; none, logged, when no bundle holds it.</summary>
+    public GameObject? GetNewAttachment(string attachmentName)
+    {
+        var part = WeaponInstantiate.InstatiateAttachment(attachmentName, null);
+        WeaponInstantiate.SetAttachments(this, part);
+        return part;
+    }
+
+    /// <summary>Destroys a replaced part at once; a barrel's muzzle part is taken off first, so it survives for the next barrel.</summary>
+    public void DestroyPart(GameObject part, Enumerations.AttachmentType type)
+    {
+        if (type == Enumerations.AttachmentType.Barrel && Silencer.Exists())
+            Silencer!.transform.SetParent(null, true);
+        DestroyImmediate(part);
+    }
+
     /// <summary>Destroys every rail copy of an earlier installation.</summary>
     public void RemoveRailRenderers()
     {
