@@ -1,8 +1,7 @@
-extern alias rooms;
 using BackendServer;
 using Platform.Rooms;
 using Platform.Social;
-using rooms::RoomServer;
+using RoomServer;
 
 namespace Game.Desktop;
 

@@ -1,4 +1,3 @@
-extern alias rooms;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -125,7 +124,7 @@ public static class RoomsLoadRun
 
     static Process StartServer(int port)
     {
-        var dll = typeof(rooms::RoomServer.RoomServerHost).Assembly.Location;
+        var dll = typeof(RoomServer.RoomServerHost).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,

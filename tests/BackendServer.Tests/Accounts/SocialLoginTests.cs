@@ -45,7 +45,7 @@ public sealed class SocialLoginTests : IAsyncLifetime
         await client.LinkAppleAsync(owner, server.SocialToken("apple", "apple-1"));
         var token = kind switch
         {
-            "wrong key" => BackendServer.Contracts.SocialToken.Create(new byte[32], "apple", "apple-1", TestServer.Audience, DateTimeOffset.UtcNow.AddMinutes(5)),
+            "wrong key" => Backend.Contracts.SocialToken.Create(new byte[32], "apple", "apple-1", TestServer.Audience, DateTimeOffset.UtcNow.AddMinutes(5)),
             "other issuer" => server.SocialToken("facebook", "apple-1"),
             "expired" => server.SocialToken("apple", "apple-1", TimeSpan.FromSeconds(-1)),
             _ => "apple-1",

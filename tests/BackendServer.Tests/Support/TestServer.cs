@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Nakama;
 
 namespace BackendServer.Tests.Support;
@@ -51,7 +51,7 @@ public sealed class TestServer : IAsyncDisposable
 
     /// <summary>A token as the social stand-in of the issuer would sign it.</summary>
     public string SocialToken(string issuer, string subject, TimeSpan? validFor = null) =>
-        BackendServer.Contracts.SocialToken.Create(issuerKeys[issuer], issuer, subject, Audience, DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10)));
+        Backend.Contracts.SocialToken.Create(issuerKeys[issuer], issuer, subject, Audience, DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10)));
 
     public async ValueTask DisposeAsync()
     {

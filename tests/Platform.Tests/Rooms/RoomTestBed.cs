@@ -1,7 +1,6 @@
-extern alias server;
 using Engine;
 using Platform.Rooms;
-using server::RoomServer;
+using RoomServer;
 
 namespace Platform.Tests.Rooms;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Engine;
 using Platform.Social;
 
