@@ -36,11 +36,12 @@ public sealed class RealtimeEndpoint(SessionTokens tokens, SocketHub hub, RpcDis
             return;
         }
 
-        var socket = await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout });
-        await using var connection = new SocketConnection(socket, session, (int)Math.Min(options.MaxRequestBytes, int.MaxValue));
+        // The hub holds the connection before the upgrade answer goes out, so a push made the moment the client goes on finds it.
+        await using var connection = new SocketConnection(session, (int)Math.Min(options.MaxRequestBytes, int.MaxValue));
         await hub.AttachAsync(connection);
         try
         {
+            connection.Open(await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout }));
             while (await connection.ReceiveAsync(http.RequestAborted) is { } message)
                 if (await AnswerAsync(session, message, http.RequestAborted) is { } reply)
                     await connection.SendAsync(reply.ToJsonString(), http.RequestAborted);
