@@ -35,13 +35,17 @@ public sealed class BackendHost : IAsyncDisposable
     /// <summary>Base address of the anonymous request service; its calls are under "/api/v1/rpc".</summary>
     public Uri AnonymousUrl { get; private set; } = null!;
 
-    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default)
+    /// <summary>Starts both listeners; <paramref name="log"/>, when given, receives the service's log beside the console.</summary>
+    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default, ILoggerProvider? log = null)
     {
         clock ??= TimeProvider.System;
-        var loggerFactory = LoggerFactory.Create(logging => logging
-            .AddSimpleConsole(console => console.SingleLine = true)
-            .SetMinimumLevel(LogLevel.Information)
-            .AddFilter("Microsoft", LogLevel.Warning));
+        var loggerFactory = LoggerFactory.Create(logging =>
+        {
+            logging.AddSimpleConsole(console => console.SingleLine = true)
+                .SetMinimumLevel(LogLevel.Information)
+                .AddFilter("Microsoft", LogLevel.Warning);
+            if (log is not null) logging.AddProvider(log);
+        });
         var logger = loggerFactory.CreateLogger("BackendServer");
 
         var signingKey = SigningKeyFile.LoadOrCreate(options.DataFolder);

@@ -59,7 +59,7 @@ public sealed class IdentityResolver(SocialVerifier verifier)
     {
         try
         {
-            var json = JsonNode.Parse(Convert.FromBase64String(id)) as JsonObject;
+            var json = StrictJson.Parse(StrictJson.Decode(Convert.FromBase64String(id))) as JsonObject;
             return json is not null && json.Text("type") == GooglePlayGamesType ? json.Text("serverCode") : null;
         }
         catch (Exception e) when (e is FormatException or System.Text.Json.JsonException)

@@ -62,7 +62,7 @@ public sealed class RealtimeEndpoint(SessionTokens tokens, SocketHub hub, RpcDis
         JsonObject envelope;
         try
         {
-            envelope = JsonNode.Parse(message) as JsonObject ?? throw new JsonException();
+            envelope = StrictJson.Parse(message) as JsonObject ?? throw new JsonException();
         }
         catch (JsonException)
         {
