@@ -1,3 +1,4 @@
+using Backend.Contracts;
 using System.Net.WebSockets;
 using System.Text;
 using BackendServer.Sessions;

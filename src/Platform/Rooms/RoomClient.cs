@@ -523,6 +523,7 @@ public sealed class RoomClient : IDisposable
         writer.WriteString(AuthValues?.UserId ?? LocalPlayer.UserId);
         writer.WriteString(NickName);
         writer.WriteString(targetRegion);
+        writer.WriteString(AuthValues?.Token ?? string.Empty);
         transport.SendNow(writer.Span, DeliveryMethod.ReliableOrdered);
         callbacks.Connection(t => t.OnConnected());
     }
