@@ -24,7 +24,6 @@ public abstract class Frames : IDisposable
         KeyValueStore.DeleteAll();
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
-        Data.BetaBuild = false;
         Application.logMessageReceived += Record;
     }
 

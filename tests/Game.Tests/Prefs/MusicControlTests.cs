@@ -41,6 +41,31 @@ public class MusicControlTests
     }
 
     [Fact]
+    public void The_profiles_volumes_reach_the_mixer_and_the_mission_pool()
+    {
+        using var folder = new PrefsFolder();
+        var music = Create(folder);
+        SceneManager.Register(0, "Scene_Bank_Modern_01", _ => { });
+        SceneManager.LoadScene("Scene_Bank_Modern_01");
+        Runtime.Tick(0.1f);
+        Data.Player.Settings.MusicVolume = 50;
+        Data.Player.Settings.EffectsVolume = 25;
+        try
+        {
+            Data.SetVolume("test");
+
+            Assert.Equal(MusicControl.ToDecibels(0.5f), Parameter(music, "musicVolume"));
+            Assert.All(["ambienceVolume", "sfxVolume", "vocalVolume", "weaponsVolume"], p => Assert.Equal(MusicControl.ToDecibels(0.25f), Parameter(music, p)));
+            Assert.Equal(30, AudioSourceCustom.Instance.AudioSources.Count);
+            Assert.All(AudioSourceCustom.Instance.AudioSources, source => Assert.Equal(0.25f, source.volume));
+        }
+        finally
+        {
+            Data.Player = new PlayerDataManager.PlayerData();
+        }
+    }
+
+    [Fact]
     public void Menu_and_mission_music_switch_and_the_playlist_moves_on()
     {
         using var folder = new PrefsFolder();
