@@ -42,7 +42,7 @@ public sealed class RealtimeEndpoint(SessionTokens tokens, SocketHub hub, RpcDis
         await hub.AttachAsync(connection);
         try
         {
-            connection.Open(await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout }));
+            await connection.OpenAsync(await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout }));
             while (await connection.ReceiveAsync(http.RequestAborted) is { } message)
                 if (await AnswerAsync(session, message, http.RequestAborted) is { } reply)
                     await connection.SendAsync(reply.ToJsonString(), http.RequestAborted);

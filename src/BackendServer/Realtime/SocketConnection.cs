@@ -15,11 +15,16 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
     private readonly SemaphoreSlim sendGate = new(1, 1);
     private readonly byte[] receiveBuffer = new byte[4096];
     private readonly TaskCompletionSource<WebSocket> accepted = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile Tuple<WebSocketCloseStatus, string>? closeWhenOpen;
 
     public SessionClaims Session { get; } = session;
 
-    /// <summary>The accepted socket; sends waiting for it go out now.</summary>
-    public void Open(WebSocket socket) => accepted.TrySetResult(socket);
+    /// <summary>The accepted socket; sends waiting for it go out now, and a close asked for meanwhile follows them.</summary>
+    public async Task OpenAsync(WebSocket socket)
+    {
+        accepted.TrySetResult(socket);
+        if (closeWhenOpen is { } close) await CloseAsync(close.Item1, close.Item2);
+    }
 
     /// <summary>The socket will never open: waiting sends give up.</summary>
     public void Abandon() => accepted.TrySetCanceled();
@@ -73,7 +78,12 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
 
     public async Task CloseAsync(WebSocketCloseStatus status, string reason)
     {
-        if (!accepted.Task.IsCompletedSuccessfully) return;
+        if (!accepted.Task.IsCompletedSuccessfully)
+        {
+            // Superseded before its upgrade was answered (a second login racing the first): closed as soon as it opens.
+            closeWhenOpen = Tuple.Create(status, reason);
+            if (!accepted.Task.IsCompletedSuccessfully) return;
+        }
         var socket = accepted.Task.Result;
         await sendGate.WaitAsync();
         try
