@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Audio;
 using Engine.SceneManagement;
@@ -7,9 +6,9 @@ namespace Game.Tests.Prefs;
 
 public class MusicControlTests
 {
-    static MusicControl Create(PrefsFolder folder, [CallerFilePath] string here = "")
+    static MusicControl Create(PrefsFolder folder)
     {
-        Application.contentPath = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "content"));
+        Application.contentPath = RepositoryPaths.Content;
         return new GameObject("MusicController").AddComponent<MusicControl>();
     }
 

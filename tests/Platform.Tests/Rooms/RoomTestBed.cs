@@ -9,13 +9,11 @@ namespace Platform.Tests.Rooms;
 /// <summary>A room server on a free loopback port and clients connected to it, driven by engine frames.</summary>
 internal sealed class RoomTestBed : IDisposable
 {
+    readonly EngineSandbox engine = new();
     readonly List<RoomClient> clients = [];
 
-    public RoomTestBed(int disconnectTimeoutMs = 1000)
-    {
-        Runtime.Reset();
+    public RoomTestBed(int disconnectTimeoutMs = 1000) =>
         Server = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs });
-    }
 
     /// <summary>Stands in for the backend's access-token key.</summary>
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
@@ -99,6 +97,6 @@ internal sealed class RoomTestBed : IDisposable
         foreach (var client in clients)
             client.Dispose();
         Server.Dispose();
-        Runtime.Reset();
+        engine.Dispose();
     }
 }

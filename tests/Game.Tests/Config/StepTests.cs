@@ -1,9 +1,8 @@
 using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
-using Game.Tests.Config;
 using Newtonsoft.Json.Linq;
 
-namespace Game.Tests.Config2;
+namespace Game.Tests.Config;
 
 public class StepTests
 {
