@@ -1,7 +1,5 @@
 using Engine.Animation;
 using Engine.SceneManagement.Documents;
-using Engine.Tests.Diagnostics;
-using Engine.Tests.Storage;
 
 namespace Engine.Tests.Animation;
 

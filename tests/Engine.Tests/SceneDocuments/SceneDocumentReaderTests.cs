@@ -101,7 +101,7 @@ public class SceneDocumentReaderTests : EngineTest
               ] }
             """);
 
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
         var first = GameObject.Find("Guard")!;
         var second = GameObject.Find("Guard 2")!;
         var firstProbe = first.GetComponent<DocumentProbe>()!;
@@ -129,7 +129,7 @@ public class SceneDocumentReaderTests : EngineTest
         RegisterGuard();
         LoadScene($$"""{ "objects": [ { "template": {{template}} }, { "name": "Next" } ] }""");
 
-        Assert.Contains(errors, e => e.Contains(said, StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains(said, StringComparison.Ordinal));
         Assert.Null(GameObject.Find("Guard"));
         Assert.NotNull(GameObject.Find("Next"));
     }
@@ -137,9 +137,9 @@ public class SceneDocumentReaderTests : EngineTest
     [Fact]
     public void Sound_clips_are_named_by_their_file_under_content_audio_and_shared()
     {
-        Application.contentPath = folder;
-        Directory.CreateDirectory(Path.Combine(folder, "audio", "sfx"));
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "audio", "sfx", "beep.wav"), Path.Combine(folder, "audio", "sfx", "beep.wav"));
+        Application.contentPath = folder.Path;
+        Directory.CreateDirectory(Path.Combine(folder.Path, "audio", "sfx"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "audio", "sfx", "beep.wav"), Path.Combine(folder.Path, "audio", "sfx", "beep.wav"));
 
         LoadScene("""
             { "objects": [
@@ -156,8 +156,8 @@ public class SceneDocumentReaderTests : EngineTest
         Assert.Same(alarm.clip, GameObject.Find("Echo")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
         Assert.Null(GameObject.Find("Climber")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
         Assert.Null(GameObject.Find("Missing")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
-        Assert.Contains(errors, e => e.Contains("refused", StringComparison.Ordinal) && e.Contains("../secret.wav", StringComparison.Ordinal));
-        Assert.Contains(errors, e => e.Contains("Missing", StringComparison.Ordinal) && e.Contains("sfx/none.wav", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("refused", StringComparison.Ordinal) && e.Contains("../secret.wav", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("Missing", StringComparison.Ordinal) && e.Contains("sfx/none.wav", StringComparison.Ordinal));
     }
 
     [Fact]
