@@ -56,7 +56,13 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour fades multiply into the vertex colours.</summary>
     internal Color currentTint => tint;
 
-    public void SetVerticesDirty() => verticesDirty = true;
+    public void SetVerticesDirty()
+    {
+        verticesDirty = true;
+        SceneChanges.Bump();
+    }
+
+    internal bool isFading => fading;
 
     public void SetLayoutDirty()
     {
@@ -77,6 +83,7 @@ public abstract class Graphic : Behaviour
     public void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha, bool useRGB)
     {
         var target = new Color(useRGB ? targetColor.r : tint.r, useRGB ? targetColor.g : tint.g, useRGB ? targetColor.b : tint.b, useAlpha ? targetColor.a : tint.a);
+        SceneChanges.Bump();
         if (duration <= 0f || !isActiveAndEnabled)
         {
             tint = target;
