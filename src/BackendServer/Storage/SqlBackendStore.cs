@@ -118,6 +118,47 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
             "RETURNING version", cancel,
             ("@id", userId), ("@collection", collection), ("@key", key), ("@value", value), ("@time", Now()))), cancel);
 
+    public Task<T> UpdateDocumentAsync<T>(string userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
+        WriteAsync(async (connection, transaction) =>
+        {
+            var old = (string?)await ScalarAsync(connection, transaction,
+                "SELECT value FROM user_documents WHERE user_id = @id AND collection = @collection AND doc_key = @key" + dialect.RowLock, cancel,
+                ("@id", userId), ("@collection", collection), ("@key", key));
+            var (value, result) = change(old);
+            if (value is not null && value != old)
+                await ExecuteAsync(connection, transaction,
+                    "INSERT INTO user_documents (user_id, collection, doc_key, value, version, update_time) VALUES (@id, @collection, @key, @value, 1, @time) " +
+                    "ON CONFLICT (user_id, collection, doc_key) DO UPDATE SET value = excluded.value, version = user_documents.version + 1, update_time = excluded.update_time", cancel,
+                    ("@id", userId), ("@collection", collection), ("@key", key), ("@value", value), ("@time", Now()));
+            return result;
+        }, cancel);
+
+    public async Task<bool> ClaimDisplayNameAsync(string userId, string name, CancellationToken cancel)
+    {
+        try
+        {
+            return await WriteAsync(async (connection, transaction) =>
+            {
+                var holder = (string?)await ScalarAsync(connection, transaction, "SELECT user_id FROM display_names WHERE name_key = @key", cancel, ("@key", NameKey(name)));
+                if (holder is not null && holder != userId) return false;
+                await ExecuteAsync(connection, transaction, "DELETE FROM display_names WHERE user_id = @id", cancel, ("@id", userId));
+                await ExecuteAsync(connection, transaction, "INSERT INTO display_names (name_key, user_id, name) VALUES (@key, @id, @name)", cancel,
+                    ("@key", NameKey(name)), ("@id", userId), ("@name", name));
+                return true;
+            }, cancel);
+        }
+        catch (DbException e) when (dialect.IsUniqueViolation(e))
+        {
+            return false;
+        }
+    }
+
+    public Task<string?> FindByDisplayNameAsync(string name, CancellationToken cancel) => ReadAsync(async connection =>
+    {
+        await using var command = Command(connection, null, "SELECT user_id FROM display_names WHERE name_key = @key", ("@key", NameKey(name)));
+        return await command.ExecuteScalarAsync(cancel) as string;
+    }, cancel);
+
     public Task AddNotificationAsync(StoredNotification notification, CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
     {
         await ExecuteAsync(connection, transaction,
@@ -132,6 +173,8 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
         await dialect.DisposeAsync();
         writeGate.Dispose();
     }
+
+    private static string NameKey(string name) => name.ToUpperInvariant();
 
     private long Now() => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
