@@ -36,7 +36,7 @@ public sealed class MissionRewardTable
         var entry = table["MissionTypes"]![missionType]![success ? "Success" : "Failure"] as JsonObject ?? [];
         var scale = difficulty is not null && table["DifficultyMultiplier"]?[difficulty] is JsonValue factor && factor.TryGetValue(out double f) ? f : 1.0;
         var bonus = mvp ? table["MVPBonus"] as JsonObject ?? [] : [];
-        long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale) + (bonus.Integer(key) ?? 0);
+        long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale, MidpointRounding.AwayFromZero) + (bonus.Integer(key) ?? 0);
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
     }
 
