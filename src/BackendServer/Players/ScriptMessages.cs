@@ -4,8 +4,8 @@ using BackendServer.Rpc;
 namespace BackendServer.Players;
 
 /// <summary>
-/// Pushes a script message to players: notification code 1 whose "data" holds the kind ("msg"), an id and the payload's
-/// JSON text ("MsgObj"), as the game's message listener reads it. Kept, so a player offline finds it later.
+/// Pushes a script message to players: notification code 1 whose "compat"."data" holds the kind ("msg"), an id and the
+/// payload's JSON text ("MsgObj"), as the game's message listener reads it. Kept, so a player offline finds it later.
 /// </summary>
 public static class ScriptMessages
 {
@@ -13,10 +13,8 @@ public static class ScriptMessages
 
     public static Task SendAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject payload)
     {
-        var content = new JsonObject
-        {
-            ["data"] = new JsonObject { ["msg"] = kind, ["MessageID"] = Guid.NewGuid().ToString("N"), ["MsgObj"] = payload.ToJsonString() },
-        };
+        var data = new JsonObject { ["msg"] = kind, ["MessageID"] = Guid.NewGuid().ToString("N"), ["MsgObj"] = payload.ToJsonString() };
+        var content = new JsonObject { ["compat"] = new JsonObject { ["data"] = data } };
         return context.Sockets.NotifyAsync(userIds, Code, kind, content.ToJsonString(), true, context.UserId, context.Cancel);
     }
 }

@@ -21,7 +21,7 @@ public sealed class FriendEventTests : IAsyncLifetime
                 if (received.FirstOrDefault(n => n.Subject == kind) is { } found)
                 {
                     Assert.Equal(1, found.Code);
-                    return JsonNode.Parse(found.Content)!["data"]!.AsObject();
+                    return JsonNode.Parse(found.Content)!["compat"]!["data"]!.AsObject();
                 }
             Assert.True(DateTime.UtcNow < until, kind + " was not pushed.");
             await Task.Delay(10);

@@ -27,7 +27,10 @@ public sealed class RecordingBackend() : NakamaBackend("127.0.0.1", "http", 1, 1
     public void Push(string kind, string msgObj) =>
         ReceivedNotification(new Notification(1, BackendJsonWriter.Write(new Dictionary<string, object?>
         {
-            ["data"] = new Dictionary<string, object?> { ["msg"] = kind, ["MessageID"] = "m1", ["MsgObj"] = msgObj },
+            ["compat"] = new Dictionary<string, object?>
+            {
+                ["data"] = new Dictionary<string, object?> { ["msg"] = kind, ["MessageID"] = "m1", ["MsgObj"] = msgObj },
+            },
         })));
 
     public void EndSession() => ReceivedNotification(new Notification(-7, "{}"));

@@ -13,6 +13,7 @@ public sealed class RequestPayloadTests : IDisposable
         Runtime.Reset();
         BackendService.Backend = backend;
         Data.Player = new PlayerDataManager.PlayerData { PlayerID = "me", DisplayName = "Me", Region = 2, UTC_Offset = 1, Tutorials = [], Challenges = [] };
+        EquipItem.PlayedMissionType = PlayedMissionType.Singleplayer;
         EquipItem.MissionDifficulty = MissionDifficulty.Hard;
         EquipItem.CurrenPlayedLinearProgressionMission = 7;
         EquipItem.MultiplayerType = MultiplayerType.PlayingWithFriends;
