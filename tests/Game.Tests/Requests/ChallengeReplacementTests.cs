@@ -61,8 +61,8 @@ public sealed class ChallengeReplacementTests : IDisposable
 
         Assert.False(called);
         Assert.Equal([105, 2, 3], Data.Player.Challenges.Select(c => c.ID));
-        Assert.Equal("GET_MISSING_CHALLENGES", backend.Last.Key);
-        Assert.Equal("""{"IDS_TO_REPLACE":[1,2],"USED_IDS":[105,2,3,89,5],"REGION_NUMBER":0}""", backend.Last.Payload);
+        Assert.Equal("GET_MISSING_CHALLENGES", backend.Sent[0].Key);
+        Assert.Equal("""{"IDS_TO_REPLACE":[1,2],"USED_IDS":[105,2,3,89,5],"REGION_NUMBER":0}""", backend.Sent[0].Payload);
     }
 
     [Fact]
