@@ -20,7 +20,7 @@ public sealed class GetLocalizedDataEventHandler : IRpcHandler
             if (context.Content.GetText(path) is not { } text || JsonNode.Parse(text) is not JsonArray parameters)
             {
                 context.Logger.LogError("Content document {Path} is missing or not a JSON array; no parameter lists are served.", path);
-                throw new ApiException(GrpcCode.Unavailable, "The parameter lists are not available.");
+                throw ApiException.NotFound("The parameter lists are not available.");
             }
             reply[list] = parameters;
         }

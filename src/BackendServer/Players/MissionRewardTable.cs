@@ -23,7 +23,7 @@ public sealed class MissionRewardTable
             && table["MissionTypes"] is JsonObject && table["LevelXP"] is JsonArray)
             return new MissionRewardTable(table);
         context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\" and \"LevelXP\"; no mission can be rewarded.", Document);
-        throw new ApiException(GrpcCode.Unavailable, "Mission rewards are not available.");
+        throw ApiException.NotFound("Mission rewards are not available.");
     }
 
     public bool Knows(string missionType) => table["MissionTypes"]?[missionType] is JsonObject;

@@ -44,7 +44,7 @@ public static class PlayerProfiles
             return profile;
         }
         context.Logger.LogError("The new-player profile {Path} is missing or has no \"response\".\"PlayerData\" object; no profile can be started.", StartingDocument);
-        throw new ApiException(GrpcCode.Unavailable, "No starting profile is available.");
+        throw ApiException.NotFound("No starting profile is available.");
     }
 
     static JsonObject Parse(string text) => JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException("A stored profile is not a JSON object.");

@@ -6,6 +6,16 @@ using Nakama;
 
 namespace BackendServer.Tests.Support;
 
+public static class PathExtensions
+{
+    /// <summary>The path, after creating the folder it lies in.</summary>
+    public static string EnsureFolder(this string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+}
+
 /// <summary>A backend serving the shipped new-player profile and reward table, with helpers to call events and read the store.</summary>
 public sealed class PlayerBed : IAsyncLifetime
 {
@@ -21,9 +31,7 @@ public sealed class PlayerBed : IAsyncLifetime
         Client = Server.NewClient();
         foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json" })
         {
-            var target = Path.Combine(Server.ContentFolder, document);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(Authored(document), target, overwrite: true);
+            File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
         }
     }
 
@@ -71,6 +79,6 @@ public sealed class PlayerBed : IAsyncLifetime
 
     SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(Server.Folder, "data")), TimeProvider.System);
 
-    static string Authored(string document, [CallerFilePath] string file = "") =>
+    public static string Authored(string document, [CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", document));
 }
