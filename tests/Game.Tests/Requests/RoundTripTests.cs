@@ -16,7 +16,8 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
     public RoundTripTests(LoopbackServer server)
     {
         this.server = server;
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json" })
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/parameters/WeaponParameters.json",
+            "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -102,6 +103,19 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         {
             GameSparksMessageListener.Screens.Current = new();
         }
+    }
+
+    [Fact]
+    public void The_parameter_lists_fill_the_configuration_and_are_kept_in_the_collection_store()
+    {
+        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Init("requests-test-pass", "requests-salt-01", "0123456789abcdef");
+
+        OnMain(() => Data.GenerateStaticCollections(false, null));
+
+        Assert.Contains(Assets.DataModels.MetaData.Weapons!, weapon => weapon.Name == "Falcon");
+        Assert.NotEmpty(Assets.DataModels.MetaData.Armors!);
+        Assert.NotEmpty(Assets.DataModels.MetaData.Attachments!);
+        Assert.Contains("\"Falcon\"", Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.instance!.GetString("WeaponParameters"));
     }
 
     sealed class CountingScreens : GameSparksMessageListener.Screens
