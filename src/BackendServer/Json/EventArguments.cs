@@ -54,4 +54,18 @@ public static class EventArguments
     }
 
     static ApiException TooLarge(string key) => new(GrpcCode.ResourceExhausted, $"\"{key}\" is larger than {MaxDataLength} characters.");
+
+    /// <summary>A list of 0 to <paramref name="maxCount"/> integers.</summary>
+    public static List<int> RequireIntList(this JsonObject payload, string key, int maxCount) =>
+        payload[key] is JsonArray list && list.Count <= maxCount
+            ? list.Select(node => node is JsonValue value && value.TryGetValue(out int number) ? number : throw ApiException.Invalid($"\"{key}\" must hold integers.")).ToList()
+            : throw ApiException.Invalid($"\"{key}\" must be a list of at most {maxCount} integers.");
+
+    /// <summary>A list of 1 to <paramref name="maxCount"/> texts, each at most <see cref="MaxTextLength"/> characters.</summary>
+    public static List<string> RequireTextList(this JsonObject payload, string key, int maxCount) =>
+        payload[key] is JsonArray { Count: > 0 } list && list.Count <= maxCount
+            ? list.Select(node => node is JsonValue value && value.TryGetValue(out string? text) && text.Length <= MaxTextLength
+                ? text
+                : throw ApiException.Invalid($"\"{key}\" must hold texts.")).ToList()
+            : throw ApiException.Invalid($"\"{key}\" must be a list of 1 to {maxCount} texts.");
 }

@@ -123,8 +123,40 @@ public sealed class PlayerEventTests : IAsyncLifetime
         Assert.InRange(time, before - 1000, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 1000);
     }
 
+    [Fact]
+    public async Task Missing_challenges_are_drawn_from_the_active_ones_never_used_or_replaced()
+    {
+        var player = await bed.PlayerAsync();
+
+        var found = (await bed.CallAsync(player, "GET_MISSING_CHALLENGES", Json("""{"IDS_TO_REPLACE":[1,2],"USED_IDS":[3,89,5],"REGION_NUMBER":1}""")))["newChallenges"]!.AsArray();
+
+        Assert.Equal(2, found.Count);
+        Assert.All(found, challenge => Assert.DoesNotContain((int)challenge!["ID"]!, new[] { 1, 2, 3, 5, 89 }));
+        Assert.NotEqual((int)found[0]!["ID"]!, (int)found[1]!["ID"]!);
+        Assert.All(found, challenge => Assert.NotNull(challenge!["Duration"]));
+    }
+
+    [Fact]
+    public async Task Applied_journal_entries_leave_the_journal_and_others_stay()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "UPDATE_PLAYER", Json("""{"DATA":{"TutorialIndex":1}}"""));
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["PurchaseBuffer"] = JsonNode.Parse("""[{"ID":"j1","Amount":5},{"ID":"j2","Amount":7}]"""));
+
+        var reply = await bed.CallAsync(player, "DELETE_FROM_PURCHASE_BUFFER", Json("""{"ID":{"Ids":["j1","j9"]}}"""));
+
+        Assert.Equal(1, (int)reply["Removed"]!);
+        Assert.Equal(["j2"], (await bed.ProfileAsync(player.UserId))["PurchaseBuffer"]!.AsArray().Select(e => (string)e!["ID"]!));
+    }
+
     public static TheoryData<string, string> Hostile => new()
     {
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":"1,2","USED_IDS":[],"REGION_NUMBER":1}""" },
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":[1],"USED_IDS":[],"REGION_NUMBER":100000}""" },
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":[1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20,21],"USED_IDS":[],"REGION_NUMBER":1}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":["j1"]}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":[]}}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":[5]}}""" },
         { "UPDATE_PLAYER", """{"METHOD_NAME":"x"}""" },
         { "UPDATE_PLAYER", """{"DATA":"not json"}""" },
         { "UPDATE_PLAYER", """{"DATA":{"Level":99}}""" },

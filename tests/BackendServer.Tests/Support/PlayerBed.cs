@@ -29,7 +29,7 @@ public sealed class PlayerBed : IAsyncLifetime
     {
         Server = await TestServer.StartAsync();
         Client = Server.NewClient();
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json" })
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json" })
         {
             File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
         }
@@ -57,6 +57,15 @@ public sealed class PlayerBed : IAsyncLifetime
         await using var store = Store();
         var stored = await store.ReadDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, CancellationToken.None);
         return JsonNode.Parse(stored!.Value)!.AsObject();
+    }
+
+    /// <summary>Changes the stored profile as the server's own rules would.</summary>
+    public async Task ChangeProfileAsync(string userId, Action<JsonObject> change)
+    {
+        var profile = await ProfileAsync(userId);
+        change(profile);
+        await using var store = Store();
+        await store.WriteDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, profile.ToJsonString(), CancellationToken.None);
     }
 
     /// <summary>The operator grants a role in the store; no remote call can.</summary>
