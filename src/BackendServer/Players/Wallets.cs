@@ -14,9 +14,24 @@ public static class Wallets
     public static Task<long> CreditCashAsync(RpcContext context, long cash) =>
         context.Store.UpdateDocumentAsync(context.UserId, Collection, Key, old =>
         {
-            var wallet = old is null ? new JsonObject { ["PlayerCash"] = 0L, ["PlayerDiamonds"] = 0L } : (JsonObject)JsonNode.Parse(old)!;
+            var wallet = Parse(old);
             var balance = checked((wallet.Integer("PlayerCash") ?? 0) + cash);
             wallet["PlayerCash"] = balance;
             return new Storage.DocumentChange<long>(wallet.ToJsonString(), balance);
         }, context.Cancel);
+
+    /// <summary>Takes <paramref name="cash"/> and returns the new balance; null, and nothing taken, when the balance is short.</summary>
+    public static Task<long?> DebitCashAsync(RpcContext context, long cash) =>
+        context.Store.UpdateDocumentAsync(context.UserId, Collection, Key, old =>
+        {
+            var wallet = Parse(old);
+            var balance = wallet.Integer("PlayerCash") ?? 0;
+            if (balance < cash)
+                return new Storage.DocumentChange<long?>(null, null);
+            wallet["PlayerCash"] = balance - cash;
+            return new Storage.DocumentChange<long?>(wallet.ToJsonString(), balance - cash);
+        }, context.Cancel);
+
+    static JsonObject Parse(string? stored) =>
+        stored is null ? new JsonObject { ["PlayerCash"] = 0L, ["PlayerDiamonds"] = 0L } : (JsonObject)JsonNode.Parse(stored)!;
 }

@@ -32,6 +32,15 @@ public interface IBackendStore : IAsyncDisposable
     /// </summary>
     Task<T> UpdateDocumentAsync<T>(string userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel);
 
+    /// <summary>A document shared by all players (a clan, a claimed clan name), or null.</summary>
+    Task<string?> ReadSharedAsync(string collection, string key, CancellationToken cancel);
+
+    /// <summary>As <see cref="UpdateDocumentAsync{T}"/>, for a shared document.</summary>
+    Task<T> UpdateSharedAsync<T>(string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel);
+
+    /// <summary>Up to <paramref name="limit"/> shared documents of the collection, by key.</summary>
+    Task<IReadOnlyList<string>> ListSharedAsync(string collection, int limit, CancellationToken cancel);
+
     /// <summary>Gives the user the display name (unique regardless of case); false when another user holds it.</summary>
     Task<bool> ClaimDisplayNameAsync(string userId, string name, CancellationToken cancel);
 

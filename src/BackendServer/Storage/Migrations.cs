@@ -17,6 +17,7 @@ public static class Migrations
         (2,
         [
             "CREATE TABLE display_names (name_key TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE REFERENCES users(id), name TEXT NOT NULL)",
+            "CREATE TABLE shared_documents (collection TEXT NOT NULL, doc_key TEXT NOT NULL, value TEXT NOT NULL, version BIGINT NOT NULL, update_time BIGINT NOT NULL, PRIMARY KEY (collection, doc_key))",
         ]),
     ];
 
