@@ -29,7 +29,7 @@ public sealed class PlayerBed : IAsyncLifetime
     {
         Server = await TestServer.StartAsync();
         Client = Server.NewClient();
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json" })
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json" })
         {
             File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
         }
@@ -66,6 +66,18 @@ public sealed class PlayerBed : IAsyncLifetime
         change(profile);
         await using var store = Store();
         await store.WriteDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, profile.ToJsonString(), CancellationToken.None);
+    }
+
+    public async Task GiveCashAsync(string userId, long cash)
+    {
+        await using var store = Store();
+        await store.WriteDocumentAsync(userId, Wallets.Collection, Wallets.Key, new JsonObject { ["PlayerCash"] = cash, ["PlayerDiamonds"] = 0 }.ToJsonString(), CancellationToken.None);
+    }
+
+    public async Task<JsonObject?> ClanAsync(string clanId)
+    {
+        await using var store = Store();
+        return await store.ReadSharedAsync(Clans.Collection, clanId, CancellationToken.None) is { } text ? JsonNode.Parse(text)!.AsObject() : null;
     }
 
     /// <summary>The operator grants a role in the store; no remote call can.</summary>
