@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Players;
 using BackendServer.Rpc;
 
@@ -15,12 +14,7 @@ public sealed class FriendRequestAcceptEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var sender = await FriendLists.OtherPlayerAsync(context, payload, "SENDER_ID");
-        if (FriendLists.StatusOf(await PlayerProfiles.ReadAsync(context, context.UserId), sender) != FriendLists.Received)
-            throw new ApiException(GrpcCode.FailedPrecondition, "No friend request from that player is waiting.");
-        await FriendLists.SetAsync(context, context.UserId, sender, FriendLists.Accepted);
-        await FriendLists.SetAsync(context, sender, context.UserId, FriendLists.Accepted);
-        await ScriptMessages.SendAsync(context, [sender], "FRIEND_REQUEST_ACCEPTED", await FriendLists.CallerMessageAsync(context));
+        await FriendLists.AnswerAsync(context, payload, "SENDER_ID", FriendLists.Accepted, "FRIEND_REQUEST_ACCEPTED");
         return new JsonObject { ["Result"] = "ACCEPTED" };
     }
 }

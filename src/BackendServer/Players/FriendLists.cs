@@ -39,6 +39,21 @@ public static class FriendLists
                 list.Add(new JsonObject { ["ID"] = friendId, ["Status"] = status });
         });
 
+    /// <summary>
+    /// Answers the request the caller received from the player of <paramref name="key"/>: both entries get
+    /// <paramref name="status"/> (null removes them) and the sender gets the push <paramref name="kind"/>. Without such
+    /// a request nothing changes.
+    /// </summary>
+    public static async Task AnswerAsync(RpcContext context, JsonObject payload, string key, string? status, string kind)
+    {
+        var sender = await OtherPlayerAsync(context, payload, key);
+        if (StatusOf(await PlayerProfiles.ReadAsync(context, context.UserId), sender) != Received)
+            throw new ApiException(GrpcCode.FailedPrecondition, "No friend request from that player is waiting.");
+        await SetAsync(context, context.UserId, sender, status);
+        await SetAsync(context, sender, context.UserId, status);
+        await ScriptMessages.SendAsync(context, [sender], kind, await CallerMessageAsync(context));
+    }
+
     /// <summary>The push payload naming the caller: {"ID", "Name", "RoomID"}.</summary>
     public static async Task<JsonObject> CallerMessageAsync(RpcContext context, string roomId = "") =>
         new() { ["ID"] = context.UserId, ["Name"] = (await PlayerProfiles.ReadAsync(context, context.UserId)).Text("DisplayName") ?? string.Empty, ["RoomID"] = roomId };
