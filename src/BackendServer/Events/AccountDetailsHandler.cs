@@ -19,7 +19,8 @@ public sealed class AccountDetailsHandler : IRpcHandler
         foreach (var identity in await context.Store.GetIdentitiesAsync(context.UserId, context.Cancel))
             if (SocialCodes.ByKind.TryGetValue(identity.Kind, out var code))
                 externalIds[code] = identity.ExternalId;
-        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
+        // A player who never saved a profile has no display name yet; the details do not create a profile.
+        var profile = await context.ReadOwnAsync(PlayerProfiles.Collection, PlayerProfiles.Key) is { } kept ? JsonNode.Parse(kept.Value) as JsonObject ?? [] : [];
         var wallet = await context.ReadOwnAsync(Wallets.Collection, Wallets.Key) is { } stored ? JsonNode.Parse(stored.Value) as JsonObject ?? [] : [];
         return new JsonObject
         {

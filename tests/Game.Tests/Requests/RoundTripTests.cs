@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Assets.DataModels;
+using Assets.Scripts.TolvanePlayerPrefs;
 using Engine;
 using Game.Tests.BackendClient;
 using Nakama;
@@ -108,14 +110,24 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
     [Fact]
     public void The_parameter_lists_fill_the_configuration_and_are_kept_in_the_collection_store()
     {
-        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Init("requests-test-pass", "requests-salt-01", "0123456789abcdef");
+        TolvanePlayerPrefs.Reset();
+        TolvanePlayerPrefs.Init("requests-test-pass", "requests-salt-01", "0123456789abcdef");
+        try
+        {
+            OnMain(() => Data.GenerateStaticCollections(false, null));
 
-        OnMain(() => Data.GenerateStaticCollections(false, null));
-
-        Assert.Contains(Assets.DataModels.MetaData.Weapons!, weapon => weapon.Name == "Falcon");
-        Assert.NotEmpty(Assets.DataModels.MetaData.Armors!);
-        Assert.NotEmpty(Assets.DataModels.MetaData.Attachments!);
-        Assert.Contains("\"Falcon\"", Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.instance!.GetString("WeaponParameters"));
+            Assert.Contains(MetaData.Weapons!, weapon => weapon.Name == "Falcon");
+            Assert.NotEmpty(MetaData.Armors!);
+            Assert.NotEmpty(MetaData.Attachments!);
+            Assert.Contains("\"Falcon\"", TolvanePlayerPrefs.instance!.GetString("WeaponParameters"));
+        }
+        finally
+        {
+            TolvanePlayerPrefs.Reset();
+            MetaData.Weapons = null;
+            MetaData.Armors = null;
+            MetaData.Attachments = null;
+        }
     }
 
     sealed class CountingScreens : GameSparksMessageListener.Screens
