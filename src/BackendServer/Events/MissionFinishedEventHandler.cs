@@ -9,7 +9,8 @@ namespace BackendServer.Events;
 /// <summary>
 /// "MISSION_FINISHED": the result of a played mission ("DATA"). The reward comes from the server's reward table for
 /// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
-/// raises the level as the table's steps say; the reply's "result" tells what was earned.
+/// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
+/// what was earned.
 /// </summary>
 public sealed class MissionFinishedEventHandler : IRpcHandler
 {
@@ -22,6 +23,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
     {
         var data = payload.RequireData();
         var rewards = MissionRewardTable.Load(context);
+        var week = Leaderboards.Week(context, 0)!.Value;
         var type = data.RequireText("MissionType");
         if (!rewards.Knows(type))
             throw ApiException.Invalid($"\"MissionType\" {type} is not a played mission type.");
@@ -39,6 +41,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Credit(profile, reward, rewards, type, success));
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
+        await Leaderboards.AddCashAsync(context, week, reward.Cash);
         return new JsonObject { ["result"] = result };
     }
 

@@ -18,7 +18,7 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
     public RoundTripTests(LoopbackServer server)
     {
         this.server = server;
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/parameters/WeaponParameters.json",
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/runtime_data.json", "config/parameters/WeaponParameters.json",
             "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
