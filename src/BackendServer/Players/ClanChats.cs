@@ -17,7 +17,7 @@ public static class ClanChats
 
     public static async Task<List<JsonObject>> LinesAsync(RpcContext context, string clanId) =>
         await context.Store.ReadSharedAsync(Collection, clanId, context.Cancel) is { } text
-            ? [.. JsonNode.Parse(text)!.AsArray().OfType<JsonObject>()]
+            ? [.. JsonNode.Parse(text)!.AsArray().OfType<JsonObject>().Select(line => line.DeepClone().AsObject())]
             : [];
 
     /// <summary>Changes the clan's lines inside one transaction.</summary>
