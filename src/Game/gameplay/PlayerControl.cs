@@ -2,4 +2,16 @@
 public class PlayerControl : Behaviour
 {
     public float Health = 100f;
+
+    /// <summary>Whether the end-of-mission panel has been shown; it shows once.</summary>
+    public bool EndMissionPanelShown { get; private set; }
+
+    /// <summary>Shows the end-of-mission panel once.</summary>
+    public void EndMissionPanel()
+    {
+        if (EndMissionPanelShown)
+            return;
+        EndMissionPanelShown = true;
+        Debug.Log("The mission is over.");
+    }
 }

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>The player reaches the escape destination.</summary>
 public class ObjectiveEscape : MissionObjective
 {
@@ -7,6 +9,8 @@ public class ObjectiveEscape : MissionObjective
     public Vector3 DestinationRotation;
     public GameObject? Destination;
 
+    ParticleSystem? _particles;
+
     public ObjectiveEscape(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string destinationName, Vector3 position, Vector3 scale, Vector3 rotation)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
@@ -15,5 +19,13 @@ public class ObjectiveEscape : MissionObjective
         DestinationPosition = position;
         DestinationScale = scale;
         DestinationRotation = rotation;
+    }
+
+    /// <summary>Plays the destination's particles (the first system among its children, with its children).</summary>
+    public void StartAnimation()
+    {
+        _particles ??= Destination.Exists() ? Destination!.GetComponentInChildren<ParticleSystem>() : null;
+        if (_particles.Exists())
+            _particles!.Play(true);
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>The team reaches the escape destination, waiting for each other unless told not to.</summary>
 public class ObjectiveEscapeMP : MissionObjective
 {
@@ -8,6 +10,11 @@ public class ObjectiveEscapeMP : MissionObjective
     public bool EscapeAll;
     public float EscapeTimer;
     public GameObject? Destination;
+
+    /// <summary>The destination's escape area.</summary>
+    public EscapeDestination? DestScript;
+
+    ParticleSystem? _particles;
 
     public ObjectiveEscapeMP(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string destinationName, Vector3 position, Vector3 scale, Vector3 rotation, bool escapeAll, float escapeTimer)
@@ -20,4 +27,16 @@ public class ObjectiveEscapeMP : MissionObjective
         EscapeAll = escapeAll;
         EscapeTimer = escapeTimer;
     }
+
+    /// <summary>Plays the destination's particles (the first system among its children, with its children).</summary>
+    public void StartAnimation()
+    {
+        _particles ??= Destination.Exists() ? Destination!.GetComponentInChildren<ParticleSystem>() : null;
+        if (_particles.Exists())
+            _particles!.Play(true);
+    }
+
+    /// <summary>Whether the escape area holds a body part of the local player's character.</summary>
+    public bool LocalPlayerInDestination() =>
+        DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
 }

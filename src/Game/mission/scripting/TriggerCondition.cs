@@ -36,6 +36,11 @@ public class TriggerCondition
             JoinGroup(groupArg, groupIndexArg);
     }
 
+    /// <summary>Evaluates the condition again and sets its fulfilled flag; a plain condition never holds.</summary>
+    public virtual void UpdateCondition()
+    {
+    }
+
     /// <summary>Looks up the scene objects the condition names.</summary>
     public virtual void FindObjectsOnLoad()
     {
