@@ -14,7 +14,7 @@ public static class MissionSceneComponents
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
-        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
+        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(LockedArea), typeof(OpenDoorUniversal),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
