@@ -12,4 +12,14 @@ public class HUDObjectiveInfoControlV2 : Behaviour
         ShownObjectives.Add(objArg);
         Debug.Log((newObjectiveArg ? "New objective: " : "Objective: ") + objArg.Name);
     }
+
+    /// <summary>The downed players whose heal display ended as healed.</summary>
+    public readonly List<Transform> HealedPlayers = [];
+
+    /// <summary>Ends the heal display of a downed player; only a finished heal changes it.</summary>
+    public void EndHeal(Transform downedArg, bool healedArg)
+    {
+        if (healedArg && !HealedPlayers.Contains(downedArg))
+            HealedPlayers.Add(downedArg);
+    }
 }

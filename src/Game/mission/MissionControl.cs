@@ -15,6 +15,9 @@ public partial class MissionControl : Behaviour
     /// <summary>The active scene when the control started; the loop runs only while the mission belongs to it.</summary>
     public string SceneName = string.Empty;
 
+    bool _listeningToObjectives;
+    bool _listeningToLeftRoom;
+
     /// <summary>Raises every active kill-count objective's count by one, whatever enemy died.</summary>
     public static void CheckKilledCops()
     {
@@ -27,10 +30,16 @@ public partial class MissionControl : Behaviour
 
     protected override void Start()
     {
+        if (MPHelper.IsMultiplayer())
+        {
+            PunMonobehaviourProxy.Instance.OnClientPlayerLeftRoomCallback += OnLeftRoom;
+            _listeningToLeftRoom = true;
+        }
         var objectives = MissionManager.Objectives;
         if (objectives is null)
             return;
         PhotonEventHandler.Instance.AddListener(PhotonEventHandler.EventCodes.EC_MISSION_OBJECTIVE, OnMissionObjectiveEvent);
+        _listeningToObjectives = true;
         _objectiveCallbacks = [];
         UI_PanelControlWithFade.CurrentPanel = string.Empty;
         KillXObjectives = [];
@@ -43,6 +52,8 @@ public partial class MissionControl : Behaviour
             objective.Init(this);
         }
         SceneName = SceneManager.GetActiveScene().name;
+        if (MPHelper.IsMultiplayer())
+            AddHealObjectives();
     }
 
     protected override void Update()
@@ -71,7 +82,11 @@ public partial class MissionControl : Behaviour
 
     protected override void OnDestroy()
     {
-        PhotonEventHandler.Instance.RemoveListener(PhotonEventHandler.EventCodes.EC_MISSION_OBJECTIVE, OnMissionObjectiveEvent);
+        // Only what the set-up subscribed is undone, so a scene torn down early creates no registry.
+        if (_listeningToObjectives)
+            PhotonEventHandler.Instance.RemoveListener(PhotonEventHandler.EventCodes.EC_MISSION_OBJECTIVE, OnMissionObjectiveEvent);
+        if (_listeningToLeftRoom)
+            PunMonobehaviourProxy.Instance.OnClientPlayerLeftRoomCallback -= OnLeftRoom;
         KillXObjectives.Clear();
         KillXObjectives = [];
     }

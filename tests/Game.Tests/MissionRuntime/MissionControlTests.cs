@@ -172,6 +172,33 @@ public class MissionControlTests
     }
 
     [Fact]
+    public void Doors_open_by_either_component_while_team_matches_and_free_roam_stay_active()
+    {
+        using var run = new MissionRun(
+            Entry("ObjectiveOpenDoor", "Locked", keys: ("Door", "VaultDoor")),
+            Entry("ObjectiveOpenDoor", "Swing", keys: ("Door", "OfficeDoor")),
+            Entry("ObjectiveOpenDoor", "Missing", mandatory: false, keys: ("Door", "Nowhere")),
+            Entry("ObjectiveDeathmatch", "Match", mandatory: false),
+            Entry("ObjectiveFreeRoam", "Roam", mandatory: false));
+        var vault = new GameObject("VaultDoor").AddComponent<OpenDoorWithTrigger>();
+        vault.Locked = true;
+        var office = new GameObject("OfficeDoor").AddComponent<OpenDoorUniversal>();
+        Objectives.ForEach(o => o.FindObjects());
+
+        Tick(2);
+        Assert.All(Objectives, o => Assert.Equal(Status.Active, o.Status));
+        Assert.True(MissionManager.FreeRoam);
+        Assert.Equal([null], Objective("Missing").GetObject()!);
+
+        vault.Locked = false;
+        office.DoorOpened = true;
+        Tick();
+
+        Assert.Equal([Status.Completed, Status.Completed, Status.Active, Status.Active, Status.Active], Objectives.Select(o => o.Status));
+        Assert.True(MissionManager.MissionEnded);
+    }
+
+    [Fact]
     public void Reset_state_empties_the_shared_lists_so_the_next_mission_starts_clean()
     {
         using (var first = new MissionRun(Entry("ObjectiveWait", "Old"), Entry("ObjectiveWait", "Older")))

@@ -17,7 +17,8 @@ public sealed class MissionRun : IDisposable
     {
     }
 
-    public MissionRun(JObject[] objectives, JObject[] waves)
+    /// <summary>Builds the run; <paramref name="beforeControl"/> adds to the scene before the mission control is made.</summary>
+    public MissionRun(JObject[] objectives, JObject[] waves, Action? beforeControl = null)
     {
         Mission = new MissionScene();
         SceneManager.Register(0, "Scene_Bank_Modern_01", _ => { });
@@ -35,6 +36,7 @@ public sealed class MissionRun : IDisposable
         ResourceManager.DiscussionSc = ResourceManager.HudObjectivesInfoControlV2.gameObject.AddComponent<Discussion>();
         ResourceManager.EnemyWaveControllerScript = new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>();
         MissionManager.CopyWavesToEnemyWavesManager();
+        beforeControl?.Invoke();
         Control = new GameObject("MissionManager").AddComponent<MissionControl>();
     }
 

@@ -39,4 +39,12 @@ public class ObjectiveEscapeMP : MissionObjective
     /// <summary>Whether the escape area holds a body part of the local player's character.</summary>
     public bool LocalPlayerInDestination() =>
         DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
+
+    /// <summary>Whether the character is in the escape area or left it recently; false without the character or the area.</summary>
+    public bool IsOtherInArea(GameObject? character)
+    {
+        if (!character.Exists() || !DestScript.Exists())
+            return false;
+        return DestScript!.HasPart(character!.transform, false) || DestScript.PlayerLeftRecently(character.transform);
+    }
 }
