@@ -3,11 +3,15 @@ using Engine.Rendering;
 /// <summary>The player reaches the escape destination.</summary>
 public class ObjectiveEscape : MissionObjective
 {
-    public string DestinationGameObjectName;
+    public GameObject? Destination;
+    public string DestinationGameObjectName = string.Empty;
     public Vector3 DestinationPosition;
     public Vector3 DestinationScale;
     public Vector3 DestinationRotation;
-    public GameObject? Destination;
+    public List<GameObject?> _positionList = [];
+    public CustomTrigger? _triggerScript;
+    public List<TutorialWaypoint?>? Waypoints;
+    public List<GameObject> GuideObjects = [];
 
     ParticleSystem? _particles;
 
@@ -21,11 +25,67 @@ public class ObjectiveEscape : MissionObjective
         DestinationRotation = rotation;
     }
 
+    /// <summary>The editor's blank form.</summary>
+    public ObjectiveEscape() => Duration = -1;
+
+    public ObjectiveEscape(string name, string description) : base(name, description) => Duration = -1;
+
     /// <summary>Plays the destination's particles (the first system among its children, with its children).</summary>
-    public void StartAnimation()
+    public void StartAnimation() => DestinationEffects.Play(_particles = DestinationEffects.Particles(_particles, Destination));
+
+    public void EndAnimation() => DestinationEffects.Stop(_particles = DestinationEffects.Particles(_particles, Destination));
+
+    public override void FindObjects()
     {
-        _particles ??= Destination.Exists() ? Destination!.GetComponentInChildren<ParticleSystem>() : null;
-        if (_particles.Exists())
-            _particles!.Play(true);
+        _positionList = [];
+        if (!Destination.Exists())
+        {
+            Destination = ObjectiveDestination.Find(DestinationGameObjectName);
+            _triggerScript = Destination?.GetComponent<CustomTrigger>();
+        }
+        _positionList.Add(Destination);
+    }
+
+    public override List<GameObject?>? GetObject()
+    {
+        if (_positionList.Count == 0)
+            return _positionList;
+        if (_positionList[0].Exists())
+        {
+            Destination = _positionList[0];
+            _triggerScript = Destination!.GetComponent<CustomTrigger>();
+            return _positionList;
+        }
+        Destination = null;
+        MissionManager.InstantiateEscapeDestination(this);
+        ObjectiveDestination.Place(Destination, DestinationPosition, DestinationScale, DestinationRotation);
+        _positionList[0] = Destination;
+        return _positionList;
+    }
+
+    public override void CheckObjective()
+    {
+        TakeTrigger();
+        if (!_triggerScript.Exists() || !_triggerScript!.TriggerEntered)
+            return;
+        ObjectiveDestination.Hide(Waypoints);
+        _triggerScript.TriggerEntered = false;
+        EndAnimation();
+        ObjectiveCompletedHudNotification(true);
+    }
+
+    public override void ObjectiveCompletedHudNotificationServer()
+    {
+        TakeTrigger();
+        if (_triggerScript.Exists())
+            _triggerScript!.TriggerEntered = false;
+        EndAnimation();
+        base.ObjectiveCompletedHudNotificationServer();
+    }
+
+    void TakeTrigger()
+    {
+        if (Destination.Exists() && !_triggerScript.Exists())
+            _triggerScript = Destination!.GetComponent<CustomTrigger>();
     }
 }

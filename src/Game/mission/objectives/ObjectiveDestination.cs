@@ -1,0 +1,28 @@
+/// <summary>What the area objectives share about their destination: the look-up by name, the document's place, the markers.</summary>
+internal static class ObjectiveDestination
+{
+    /// <summary>The active scene object of that name; none for an empty name.</summary>
+    public static GameObject? Find(string name) => string.IsNullOrEmpty(name) ? null : GameObject.Find(name);
+
+    /// <summary>Gives the destination the objective's position, local scale and Euler rotation.</summary>
+    public static void Place(GameObject? destination, Vector3 position, Vector3 scale, Vector3 euler)
+    {
+        if (!destination.Exists())
+            return;
+        destination!.transform.position = position;
+        destination.transform.localScale = scale;
+        destination.transform.eulerAngles = euler;
+    }
+
+    public static void Hide(List<TutorialWaypoint?>? waypoints)
+    {
+        foreach (var waypoint in waypoints ?? [])
+        {
+            if (waypoint.Exists())
+                waypoint!.Hide();
+        }
+    }
+
+    /// <summary>Alive players: registry entries whose objects exist and are active; -1 without a player list.</summary>
+    public static int AllAlivePlayers() => ResourceManager.Players is { } players ? players.Count(p => p.Exists() && p.gameObject.activeInHierarchy) : -1;
+}
