@@ -15,6 +15,7 @@ public static class MissionSceneComponents
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(LockedArea), typeof(OpenDoorUniversal),
+        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
