@@ -2,7 +2,8 @@ using static MissionDocumentReader;
 
 public partial class MissionManager
 {
-    const string GroupKeyPrefix = "Group ";
+    /// <summary>The key of condition group k of a wave item is this prefix followed by k.</summary>
+    internal const string GroupKeyPrefix = "Group ";
 
     /// <summary>Builds <see cref="EnemyWavesManager"/> from <see cref="WavesData"/>, registering the wave characters for pooling.</summary>
     public static void LoadWavesFromJSON()

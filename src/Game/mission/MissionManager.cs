@@ -9,13 +9,7 @@ public partial class MissionManager : Behaviour
 {
     const string Where = "Mission document";
 
-    public static readonly string[] AllObjectives =
-    [
-        "ObjectiveEscape", "ObjectiveEscapeMP", "ObjectiveFreeRoam", "ObjectiveGoTo", "ObjectiveGoToMP",
-        "ObjectiveKillAllEnemies", "ObjectiveKillAlmostAllEnemies", "ObjectiveKillEnemiesFromWave",
-        "ObjectiveKillStaticEnemies", "ObjectiveKillXEnemies", "ObjectiveOpenDoor", "ObjectiveRobbing", "ObjectiveRobVault",
-        "ObjectiveWait", "ObjectiveDeathmatch",
-    ];
+    public static readonly string[] AllObjectives = ObjectiveFormats.Kinds();
 
     public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
     public static readonly string[] ShootType = ["Passive", "Normal", "Aggressive"];
