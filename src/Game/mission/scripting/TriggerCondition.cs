@@ -41,6 +41,14 @@ public class TriggerCondition
     {
     }
 
+    /// <summary>
+    /// Rewrites the condition's position in <paramref name="list"/>, if it holds one, through <paramref name="remap"/>;
+    /// the editor calls it when it reorders or removes entries (<paramref name="removal"/> for a removal).
+    /// </summary>
+    public virtual void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    {
+    }
+
     /// <summary>Looks up the scene objects the condition names.</summary>
     public virtual void FindObjectsOnLoad()
     {
