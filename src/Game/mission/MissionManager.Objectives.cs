@@ -2,18 +2,8 @@ using static MissionDocumentReader;
 
 public partial class MissionManager
 {
-    /// <summary>Builds <see cref="Objectives"/> from <see cref="ObjectivesData"/>, then resolves previous objectives.</summary>
-    public static void LoadObjectivesFromJSON()
-    {
-        try
-        {
-            ReadObjectives();
-        }
-        catch (Exception e) when (e is MissionDocumentException or OverflowException)
-        {
-            Debug.LogError("The mission's objectives could not be loaded: " + e.Message);
-        }
-    }
+    /// <summary>Builds <see cref="Objectives"/> from <see cref="ObjectivesData"/>, then resolves previous objectives; a bad item is logged.</summary>
+    public static void LoadObjectivesFromJSON() => Logged(ReadObjectives, "objectives");
 
     static void ReadObjectives()
     {

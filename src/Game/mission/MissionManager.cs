@@ -168,10 +168,14 @@ public partial class MissionManager : Behaviour
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
+        Intros = [];
+        IntroTypeComboBoxIndexes = [];
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
+        DisabledClips = [];
+        CarAnimatorController = null;
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

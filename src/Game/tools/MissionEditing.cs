@@ -134,6 +134,8 @@ public static class MissionEditing
         MissionManager.SwitchWaveBehaviorComboBoxIndexes = [];
         MissionManager.AdditionalWaveBehaviourComboBoxIndexes = [];
         MissionManager.CompanionPositions = [];
+        MissionManager.IntroTypeComboBoxIndexes = [];
+        MissionManager.DisabledClips = [];
     }
 
     /// <summary>

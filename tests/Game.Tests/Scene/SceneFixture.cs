@@ -21,7 +21,6 @@ public sealed class SceneFixture : IDisposable
         MissionManager.MultiplayerMission = false;
         MissionManager.EnemyWavesManager = null;
         MissionSceneComponents.Register();
-        PlayerTemplate.Register();
         Application.logMessageReceived += OnLog;
     }
 
