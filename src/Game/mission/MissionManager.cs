@@ -97,7 +97,7 @@ public partial class MissionManager : Behaviour
     public static List<GameObject> ObjectsToDestroy = [];
 
     /// <summary>The network view number the next character the build creates takes.</summary>
-    public static int EnemyId = 500;
+    public static int EnemyId = FirstEnemyId;
 
     public static bool Completed;
     public static bool FreeRoam;

@@ -8,13 +8,11 @@ namespace Platform.Tests.Rooms;
 /// <summary>A room server on a free loopback port and clients connected to it, driven by engine frames.</summary>
 internal sealed class RoomTestBed : IDisposable
 {
+    readonly EngineSandbox engine = new();
     readonly List<RoomClient> clients = [];
 
-    public RoomTestBed(int disconnectTimeoutMs = 1000)
-    {
-        Runtime.Reset();
+    public RoomTestBed(int disconnectTimeoutMs = 1000) =>
         Server = RoomServerHost.Start(new RoomServerOptions { DisconnectTimeoutMs = disconnectTimeoutMs });
-    }
 
     public RoomServerHost Server { get; }
 
@@ -83,6 +81,6 @@ internal sealed class RoomTestBed : IDisposable
         foreach (var client in clients)
             client.Dispose();
         Server.Dispose();
-        Runtime.Reset();
+        engine.Dispose();
     }
 }

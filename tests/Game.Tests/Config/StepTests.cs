@@ -1,9 +1,8 @@
 using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
-using Game.Tests.Config;
 using Newtonsoft.Json.Linq;
 
-namespace Game.Tests.Config2;
+namespace Game.Tests.Config;
 
 public class StepTests
 {
@@ -24,6 +23,7 @@ public class StepTests
         }, Assert.NotNull);
         Assert.Equal(meta["Challenges"]!.Select(c => (int)c["ID"]!), MetaData.Challenges!.Select(c => c.ID));
         Assert.All(MetaData.Challenges!, c => Assert.NotNull(c.TaskBlocks));
+        Assert.Equal([3, 10, 25], MetaData.AdConfiguration!.CrosspromotionShowIndex);
     }
 
     public static TheoryData<string, string> MetaFaults => new()
@@ -39,6 +39,8 @@ public class StepTests
         { "Tutorials missing", "\"Tutorials\" is missing" },
         { "CrateRewards list of another kind", "\"CrateRewards\" does not fit" },
         { "UnlockedScenesPerRegion text for a flag", "\"UnlockedScenesPerRegion\" does not fit" },
+        { "AdConfiguration missing", "\"AdConfiguration\" is missing" },
+        { "AdConfiguration text for a list", "\"AdConfiguration\" does not fit" },
     };
 
     [Theory]
@@ -119,6 +121,30 @@ public class StepTests
     }
 
     [Theory]
+    [InlineData("Season", "Starts", "next tuesday")]
+    [InlineData("Leaderboard", "Ends", "99999999999999999")]
+    [InlineData("ClanSettings", "NextResetDate", "2026-13-45")]
+    public void An_unreadable_date_is_a_logged_fault_of_its_document_and_the_last_good_data_stays(string document, string member, string date)
+    {
+        using var folder = new ConfigFolder();
+        var content = Path.Combine(ConfigFolder.RepositoryContent, "config", "runtime_data.json");
+        RuntimeDataStep.Apply(ConfigFolder.Reply(Runtime(File.ReadAllText(content))));
+        var good = Held();
+        var reply = Runtime(File.ReadAllText(content));
+        reply[document]![member] = date;
+
+        var failure = Assert.Throws<InvalidDataException>(() => RuntimeDataStep.Apply(ConfigFolder.Reply(reply)));
+
+        Assert.Contains($"\"{document}\" does not fit", failure.Message);
+        Assert.Contains(failure.Message, folder.Errors);
+        var position = RuntimeDataStep.DocumentKeys.ToList().IndexOf(document);
+        Assert.Equal(good.Skip(position), Held().Skip(position));
+        ClearRuntimeData();
+
+        static object?[] Held() => [RuntimeData.SeasonConfig, RuntimeData.LeaderboardConfig, RuntimeData.Clan, RuntimeData.GameSettings];
+    }
+
+    [Theory]
     [InlineData("[]")]
     [InlineData("")]
     public void A_runtime_reply_without_documents_fails_with_a_logged_error(string replyText)
@@ -166,6 +192,12 @@ public class StepTests
                 break;
             case "Tutorials missing":
                 meta.Remove("Tutorials");
+                break;
+            case "AdConfiguration missing":
+                meta.Remove("AdConfiguration");
+                break;
+            case "AdConfiguration text for a list":
+                meta["AdConfiguration"]!["CrosspromotionShowIndex"] = "often";
                 break;
             case "CrateRewards list of another kind":
                 meta["CrateRewards"]!["Crate"] = new JObject();

@@ -2,9 +2,8 @@ using System.ComponentModel;
 using System.Reflection;
 using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
-using Game.Tests.Config;
 
-namespace Game.Tests.Config2;
+namespace Game.Tests.Config;
 
 /// <summary>The authored documents agree with each other and with the card catalogue, the crates and the regions.</summary>
 public sealed class AuthoredDocumentsTests : IDisposable

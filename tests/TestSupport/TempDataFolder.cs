@@ -1,22 +1,24 @@
-namespace Engine.Tests.Storage;
+using Engine;
 
-/// <summary>Points the engine's persistent data and content folders at fresh temporary folders for one test.</summary>
+namespace TestSupport;
+
+/// <summary>A clean engine whose persistent data and content folders are fresh temporary folders, for one test.</summary>
 public sealed class TempDataFolder : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "heist-tests", Guid.NewGuid().ToString("N"));
+    readonly EngineSandbox engine = new();
+    readonly TempFolder root = new();
 
     public TempDataFolder()
     {
-        Runtime.Reset();
         Directory.CreateDirectory(DataPath);
         Directory.CreateDirectory(ContentPath);
         Application.persistentDataPath = DataPath;
         Application.contentPath = ContentPath;
     }
 
-    public string DataPath => Path.Combine(root, "data");
+    public string DataPath => Path.Combine(root.Path, "data");
 
-    public string ContentPath => Path.Combine(root, "content");
+    public string ContentPath => Path.Combine(root.Path, "content");
 
     /// <summary>Writes a file under the content folder, creating its folders.</summary>
     public string WriteContent(string relativePath, string text)
@@ -29,10 +31,9 @@ public sealed class TempDataFolder : IDisposable
 
     public void Dispose()
     {
-        Runtime.Reset();
+        engine.Dispose();
         Application.persistentDataPath = null!;
         Application.contentPath = null!;
-        if (Directory.Exists(root))
-            Directory.Delete(root, recursive: true);
+        root.Dispose();
     }
 }

@@ -1,6 +1,6 @@
 using Assets.DataModels;
 
-namespace Game.Tests.Config2;
+namespace Game.Tests.Config;
 
 public class BannedUserEntryTests
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Assets.DataModels;
 
-namespace Game.Tests.Config2;
+namespace Game.Tests.Config;
 
 public class ModelRulesTests
 {
