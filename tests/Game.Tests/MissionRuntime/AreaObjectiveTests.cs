@@ -53,19 +53,14 @@ public class AreaObjectiveTests
         }
     }
 
-    static void StandInTemplates()
-    {
-        Prefabs.Register("Movement/GoToDestination", () => new GameObject("GoToDestination", typeof(CustomTrigger)));
-        Prefabs.Register("Movement/EscapeDestination", () => new GameObject("EscapeDestination", typeof(EscapeDestination), typeof(BoxCollider)));
-    }
-
     [Fact]
-    public void Walking_into_a_destination_made_from_the_template_completes_the_go_to_and_uses_up_the_entry()
+    public void Walking_into_a_destination_made_from_the_shipped_template_completes_the_go_to_and_uses_up_the_entry()
     {
-        using var run = new MissionRun([Destination("ObjectiveGoTo", "Enter", "Lobby", ("Colliders", Boxes(-2, 0, 2)))], [], StandInTemplates);
+        using var run = new MissionRun([Destination("ObjectiveGoTo", "Enter", "Lobby", ("Colliders", Boxes(-2, 0, 2)))]);
         BuildDestinations();
         var goTo = (ObjectiveGoTo)Objective("Enter");
         var destination = GameObject.Find("Lobby")!;
+        Assert.NotNull(destination.transform.Find("Marker"));
         Assert.Equal(3, destination.GetComponents<BoxCollider>().Length);
         Assert.Equal([new Vector3(-2, 1, 10), new Vector3(0, 1, 10), new Vector3(2, 1, 10)], goTo.GuideObjects.Select(g => g.transform.position));
         Assert.All(goTo.GuideObjects, g => Assert.Same(destination.transform, g.transform.parent));
@@ -91,7 +86,7 @@ public class AreaObjectiveTests
     [InlineData(false, Status.Failed)]
     public void The_last_missing_player_gets_a_grace_time_after_which_each_client_resolves_by_its_own_player(bool localInside, Status expected)
     {
-        using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)), ("WaitTimer", 0.25))], [], StandInTemplates);
+        using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)), ("WaitTimer", 0.25))]);
         BuildDestinations();
         var meet = (ObjectiveGoToMP)Objective("Meet");
         ResourceManager.Players.Clear();
@@ -114,7 +109,7 @@ public class AreaObjectiveTests
     [Fact]
     public void A_team_go_to_resolves_when_everybody_alive_is_inside_but_not_while_nobody_is_alive()
     {
-        using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)))], [], StandInTemplates);
+        using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)))]);
         BuildDestinations();
         var meet = (ObjectiveGoToMP)Objective("Meet");
         ResourceManager.Players.Clear();
@@ -145,16 +140,16 @@ public class AreaObjectiveTests
     public void A_team_escape_is_decided_per_client()
     {
         using var run = new MissionRun(
-            [Destination("ObjectiveEscapeMP", "Out", "Exit", ("All", true), ("WaitTimer", 5)),
-             Destination("ObjectiveEscapeMP", "Late", "Exit2", ("All", true), ("WaitTimer", 5))],
-            [], StandInTemplates);
+            [Destination("ObjectiveEscapeMP", "Out", "Exit_Medium", ("All", true), ("WaitTimer", 5)),
+             Destination("ObjectiveEscapeMP", "Late", "Exit2_Medium", ("All", true), ("WaitTimer", 5))],
+            []);
         var local = ResourceManager.PlayerGameObject!;
         local.tag = "Player";
         ResourceManager.Players.Add(local.transform);
         BuildDestinations();
         var escape = (ObjectiveEscapeMP)Objective("Out");
         var late = (ObjectiveEscapeMP)Objective("Late");
-        var area = GameObject.Find("Exit")!.GetComponent<EscapeDestination>()!;
+        var area = GameObject.Find("Exit_Medium")!.GetComponent<EscapeDestination>()!;
         Tick();
 
         area.AddPlayer(local.transform);
@@ -171,15 +166,15 @@ public class AreaObjectiveTests
     public void A_team_escape_timing_out_with_the_player_inside_is_completed_and_outside_ends_the_mission()
     {
         using var run = new MissionRun(
-            [Entry("ObjectiveEscapeMP", "In", duration: 0.15, keys: [("DestinationName", "Exit"), ("Position", Vector(0, 0, 10)), ("Rotation", Vector(0, 0, 0)), ("Scale", Vector(1, 1, 1)), ("All", true)]),
-             Entry("ObjectiveEscapeMP", "Out", duration: 0.35, keys: [("DestinationName", "Exit2"), ("Position", Vector(0, 0, 30)), ("Rotation", Vector(0, 0, 0)), ("Scale", Vector(1, 1, 1)), ("All", true)])],
-            [], StandInTemplates);
+            [Entry("ObjectiveEscapeMP", "In", duration: 0.15, keys: [("DestinationName", "Exit_Medium"), ("Position", Vector(0, 0, 10)), ("Rotation", Vector(0, 0, 0)), ("Scale", Vector(1, 1, 1)), ("All", true)]),
+             Entry("ObjectiveEscapeMP", "Out", duration: 0.35, keys: [("DestinationName", "Exit2_Medium"), ("Position", Vector(0, 0, 30)), ("Rotation", Vector(0, 0, 0)), ("Scale", Vector(1, 1, 1)), ("All", true)])],
+            []);
         var local = ResourceManager.PlayerGameObject!;
         local.tag = "Player";
         BuildDestinations();
         Tick(2);
         Assert.Equal(Status.Active, Objective("In").Status);
-        GameObject.Find("Exit")!.GetComponent<EscapeDestination>()!.AddPlayer(local.transform);
+        GameObject.Find("Exit_Medium")!.GetComponent<EscapeDestination>()!.AddPlayer(local.transform);
 
         Tick(3);
 

@@ -21,6 +21,8 @@ public sealed class MissionRun : IDisposable
     public MissionRun(JObject[] objectives, JObject[] waves, Action? beforeControl = null)
     {
         Mission = new MissionScene();
+        Application.contentPath = RepositoryPaths.Content;
+        MissionSceneComponents.Register();
         SceneManager.Register(0, "Scene_Bank_Modern_01", _ => { });
         SceneManager.LoadScene("Scene_Bank_Modern_01");
         var document = MissionJson.Document();
@@ -83,5 +85,6 @@ public sealed class MissionRun : IDisposable
         ResourceManager.AllCopsEnemyAiNew.Clear();
         MissionControl.KillXObjectives = [];
         Mission.Dispose();
+        Application.contentPath = "";
     }
 }

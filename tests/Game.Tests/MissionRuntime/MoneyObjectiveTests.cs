@@ -64,7 +64,7 @@ public class MoneyObjectiveTests
         var vault = Container("Vault_Main", 1);
         Container("Vault_Bare", 0);
         FindAll();
-        Assert.Contains(run.Mission.Errors, e => e.Contains("\"Gone\", which the scene does not have"));
+        Assert.Empty(run.Mission.Errors);
 
         Tick(2);
         Assert.All(Objectives, o => Assert.Equal(Status.Active, o.Status));

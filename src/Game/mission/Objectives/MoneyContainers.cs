@@ -2,7 +2,7 @@
 internal static class MoneyContainers
 {
     /// <summary>
-    /// One entry per name: the active scene object of that name, or an empty entry (logged) when none bears it.
+    /// One entry per name: the active scene object of that name, or an empty entry (a warning) when none bears it.
     /// A found object without a money component is logged and left out, so it neither gets drill values nor counts.
     /// </summary>
     public static List<GameObject?> Find(string objective, List<string> names)
@@ -13,7 +13,7 @@ internal static class MoneyContainers
             var container = string.IsNullOrEmpty(name) ? null : GameObject.Find(name);
             if (!container.Exists())
             {
-                Debug.LogError($"Mission document: objective \"{objective}\" names the money container \"{name}\", which the scene does not have.");
+                Debug.LogWarning($"Mission document: objective \"{objective}\" names the money container \"{name}\", which the scene does not have.");
                 container = null;
             }
             else if (container!.GetComponent<MoneyObjects>() is null)
