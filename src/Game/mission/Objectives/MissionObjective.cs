@@ -23,8 +23,6 @@ public class MissionObjective
     /// <summary>An area whose locked-area flag is on while the objective runs; document objectives have none.</summary>
     public GameObject? Area;
 
-    public Vector3 AreaPosition;
-    public Vector3 AreaScale;
     public Enumerations.ObjectiveStatus Status;
 
     /// <summary>Positions in <see cref="MissionManager.Objectives"/> of the objectives to finish first.</summary>
@@ -52,26 +50,7 @@ public class MissionObjective
         Status = status;
     }
 
-    /// <summary>The editor's blank objective: no id.</summary>
-    public MissionObjective()
-    {
-    }
-
-    public MissionObjective(string name, string description)
-    {
-        Name = name;
-        Description = description;
-    }
-
     public static void ResetCounter() => _instanceCounter = 0;
-
-    public void IncreaseID() => _id++;
-
-    public void SetIDAndDecreaseCounter(int oldID)
-    {
-        _id = oldID;
-        _instanceCounter--;
-    }
 
     /// <summary>Whether the objective is over; completing or failing it again changes nothing and reports nothing.</summary>
     public bool IsFinished => Status is Enumerations.ObjectiveStatus.Completed or Enumerations.ObjectiveStatus.Failed;
@@ -89,8 +68,6 @@ public class MissionObjective
     public virtual void ForceComplete()
     {
     }
-
-    public virtual void ObjectiveCompletedServer() => ObjectiveCompleted();
 
     /// <summary>Completes the objective here and, with <paramref name="sendMessageToOthersArg"/>, reports it to the other players.</summary>
     public virtual void ObjectiveCompletedHudNotification(bool sendMessageToOthersArg)
@@ -150,8 +127,6 @@ public class MissionObjective
         ResourceManager.PlayerContainer?.PlayerControlSc?.EndMissionPanel();
         MissionManager.MissionEnded = true;
     }
-
-    public virtual void FailObjectiveServer() => FailObjective();
 
     /// <summary>Registers the completion another player may report for this objective with the control loop.</summary>
     public void Init(MissionControl controller)
@@ -218,36 +193,11 @@ public class MissionObjective
         ShowStarted();
     }
 
-    /// <summary>As <see cref="CheckStart"/> without the start rule and without tutorial waypoints.</summary>
-    public void CheckStartServer()
-    {
-        Activate();
-        ShowStarted();
-        StartAnimations();
-    }
-
     /// <summary>Places a tutorial marker over each box trigger of a go-to destination.</summary>
     public void InstantiateWaypoint()
     {
         if (this is ObjectiveGoTo goTo)
             goTo.PlaceWaypoints();
-    }
-
-    /// <summary>Records the area and its world place and scale.</summary>
-    public void SetArea(GameObject? areaArg)
-    {
-        Area = areaArg;
-        if (!areaArg.Exists())
-            return;
-        AreaPosition = areaArg!.transform.position;
-        AreaScale = areaArg.transform.lossyScale;
-    }
-
-    /// <summary>Whether this objective is the next in the list after <paramref name="indexArg"/> and is still to be done.</summary>
-    public bool IsNextObjective(int indexArg)
-    {
-        var objectives = MissionManager.Objectives ?? [];
-        return indexArg + 1 < objectives.Count && objectives[indexArg + 1] == this && Status == Enumerations.ObjectiveStatus.NotActive;
     }
 
     /// <summary>Switches the locked area of <see cref="Area"/> on or off, when it has one.</summary>

@@ -6,10 +6,5 @@ public class ObjectiveDeathmatch : MissionObjective
     {
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveDeathmatch() => Duration = -1;
-
-    public ObjectiveDeathmatch(string name, string description) : base(name, description) => Duration = -1;
-
     public override void CheckObjective() => Status = Enumerations.ObjectiveStatus.Active;
 }

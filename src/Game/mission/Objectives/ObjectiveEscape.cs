@@ -25,11 +25,6 @@ public class ObjectiveEscape : MissionObjective
         DestinationRotation = rotation;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveEscape() => Duration = -1;
-
-    public ObjectiveEscape(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Plays the destination's particles (the first system among its children, with its children).</summary>
     public void StartAnimation() => DestinationEffects.Play(_particles = DestinationEffects.Particles(_particles, Destination));
 

@@ -41,11 +41,6 @@ public class ObjectiveEscapeMP : MissionObjective
         EscapeTimer = escapeTimer;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveEscapeMP() => Duration = -1;
-
-    public ObjectiveEscapeMP(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Plays the destination's particles (the first system among its children, with its children).</summary>
     public void StartAnimation() => DestinationEffects.Play(_particles = DestinationEffects.Particles(_particles, Destination));
 

@@ -6,11 +6,6 @@ public class ObjectiveFreeRoam : MissionObjective
     {
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveFreeRoam() => Duration = -1;
-
-    public ObjectiveFreeRoam(string name, string description) : base(name, description) => Duration = -1;
-
     public override void CheckObjective()
     {
         MissionManager.FreeRoam = true;

@@ -34,11 +34,6 @@ public class ObjectiveGoTo : MissionObjective
         Colliders = [.. colliders];
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveGoTo() => Duration = -1;
-
-    public ObjectiveGoTo(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Gives a destination made from the template its box triggers and guide points, unless it already has boxes.</summary>
     public void AddColliders() => GuideObjects = DestinationColliders.Add(Destination, Colliders);
 

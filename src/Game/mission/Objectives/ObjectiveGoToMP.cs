@@ -36,11 +36,6 @@ public class ObjectiveGoToMP : MissionObjective
         GoToTimer = goToTimer;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveGoToMP() => Duration = -1;
-
-    public ObjectiveGoToMP(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Gives a destination made from the template its box triggers and guide points, unless it already has boxes.</summary>
     public void AddColliders() => GuideObjects = DestinationColliders.Add(Destination, Colliders);
 

@@ -15,11 +15,6 @@ public class ObjectiveHealCompanion : MissionObjective
         HealButton = healButton;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveHealCompanion() => Duration = -1;
-
-    public ObjectiveHealCompanion(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Whether the downed character stands in the area of some team escape of the mission.</summary>
     public bool DownedPlayerIsInEscapeArea() =>
         (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscapeMP escape && escape.IsOtherInArea(Character));

@@ -6,11 +6,6 @@ public class ObjectiveKillAllEnemies : MissionObjective
     {
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveKillAllEnemies() => Duration = -1;
-
-    public ObjectiveKillAllEnemies(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>Whether every wave of the scene has fielded and lost all its enemies, or was cancelled.</summary>
     public static bool AllWavesFinished()
     {

@@ -10,11 +10,6 @@ public class ObjectiveKillAlmostAllEnemies : MissionObjective
         RemainingCount = remainingCount;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveKillAlmostAllEnemies() => Duration = -1;
-
-    public ObjectiveKillAlmostAllEnemies(string name, string description) : base(name, description) => Duration = -1;
-
     public override void CheckObjective()
     {
         if (ResourceManager.AllCopsEnemyAiNew.Count < RemainingCount)

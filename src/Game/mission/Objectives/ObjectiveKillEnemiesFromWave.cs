@@ -14,11 +14,6 @@ public class ObjectiveKillEnemiesFromWave : MissionObjective
         WaveIndex = waveIndex;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveKillEnemiesFromWave() => Duration = -1;
-
-    public ObjectiveKillEnemiesFromWave(string name, string description) : base(name, description) => Duration = -1;
-
     /// <summary>A wave index outside the scene's waves is a document error, logged once; the objective then waits for its time-out.</summary>
     public override void CheckObjective()
     {

@@ -8,11 +8,6 @@ public class ObjectiveKillStaticEnemies : MissionObjective
     {
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveKillStaticEnemies() => Duration = -1;
-
-    public ObjectiveKillStaticEnemies(string name, string description) : base(name, description) => Duration = -1;
-
     public override void CheckObjective()
     {
         var allDead = true;

@@ -11,11 +11,6 @@ public class ObjectiveKillXEnemies : MissionObjective
         TotalCount = totalCount;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveKillXEnemies() => Duration = -1;
-
-    public ObjectiveKillXEnemies(string name, string description) : base(name, description) => Duration = -1;
-
     public override void CheckObjective()
     {
         if (CurrentCount >= TotalCount)

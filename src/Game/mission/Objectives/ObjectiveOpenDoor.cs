@@ -21,11 +21,6 @@ public class ObjectiveOpenDoor : MissionObjective
         DoorName = door.Exists() ? door!.name : string.Empty;
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveOpenDoor() => Duration = -1;
-
-    public ObjectiveOpenDoor(string name, string description) : base(name, description) => Duration = -1;
-
     public override List<GameObject?>? GetObject() => [Door];
 
     /// <summary>Finds the active door of that name; none leaves the objective to its time-out.</summary>

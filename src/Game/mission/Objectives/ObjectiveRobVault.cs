@@ -30,11 +30,6 @@ public class ObjectiveRobVault : MissionObjective
         ObjectsNames = [.. objectsNames];
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveRobVault() => Duration = -1;
-
-    public ObjectiveRobVault(string name, string description) : base(name, description) => Duration = -1;
-
     public override List<GameObject?>? GetObject() => Objects;
 
     /// <summary>Finds the vaults; the outer door's drill (marked Starting) and the inner door's get their own values.</summary>

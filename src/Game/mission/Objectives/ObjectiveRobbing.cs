@@ -26,11 +26,6 @@ public class ObjectiveRobbing : MissionObjective
         ObjectsNames = [.. objectsNames];
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveRobbing() => Duration = -1;
-
-    public ObjectiveRobbing(string name, string description) : base(name, description) => Duration = -1;
-
     public override List<GameObject?>? GetObject() => Objects;
 
     /// <summary>Finds the containers and hands out the drill values; containers of vehicles keep their own.</summary>

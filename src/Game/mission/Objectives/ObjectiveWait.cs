@@ -6,13 +6,6 @@ public class ObjectiveWait : MissionObjective
     {
     }
 
-    /// <summary>The editor's blank form.</summary>
-    public ObjectiveWait() => Duration = -1;
-
-    public ObjectiveWait(string name, string description) : base(name, description)
-    {
-    }
-
     /// <summary>The time-out: completes with the notification and the report to the other players.</summary>
     public override void ObjectiveCompleted()
     {
