@@ -1,5 +1,6 @@
 using Engine;
 using Engine.SceneManagement;
+using Engine.SceneManagement.Documents;
 using Game.Tests.Mission;
 using Newtonsoft.Json.Linq;
 
@@ -23,6 +24,7 @@ public sealed class MissionRun : IDisposable
         Mission = new MissionScene();
         Application.contentPath = RepositoryPaths.Content;
         MissionSceneComponents.Register();
+        SceneDocumentAssets.Register();
         SceneManager.Register(0, "Scene_Bank_Modern_01", _ => { });
         SceneManager.LoadScene("Scene_Bank_Modern_01");
         var document = MissionJson.Document();

@@ -30,33 +30,12 @@ public class ObjectiveEscape : MissionObjective
 
     public void EndAnimation() => DestinationEffects.Stop(_particles = DestinationEffects.Particles(_particles, Destination));
 
-    public override void FindObjects()
-    {
-        _positionList = [];
-        if (!Destination.Exists())
-        {
-            Destination = ObjectiveDestination.Find(DestinationGameObjectName);
-            _triggerScript = Destination?.GetComponent<CustomTrigger>();
-        }
-        _positionList.Add(Destination);
-    }
+    public override void FindObjects() => _positionList = ObjectiveDestination.FindByName(ref Destination, DestinationGameObjectName, () => _triggerScript = Destination?.GetComponent<CustomTrigger>());
 
-    public override List<GameObject?>? GetObject()
-    {
-        if (_positionList.Count == 0)
-            return _positionList;
-        if (_positionList[0].Exists())
-        {
-            Destination = _positionList[0];
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
-            return _positionList;
-        }
-        Destination = null;
-        MissionManager.InstantiateEscapeDestination(this);
-        ObjectiveDestination.Place(Destination, DestinationPosition, DestinationScale, DestinationRotation);
-        _positionList[0] = Destination;
-        return _positionList;
-    }
+    /// <summary>Makes sure the destination exists (found by name or made from the template) and reports it first.</summary>
+    public override List<GameObject?>? GetObject() =>
+        ObjectiveDestination.MakeSure(_positionList, ref Destination, () => _triggerScript = Destination?.GetComponent<CustomTrigger>(), () => MissionManager.InstantiateEscapeDestination(this),
+            DestinationPosition, DestinationScale, DestinationRotation);
 
     public override void CheckObjective()
     {

@@ -72,33 +72,12 @@ public class ObjectiveEscapeMP : MissionObjective
         return DestScript!.HasPart(character!.transform, false) || DestScript.PlayerLeftRecently(character.transform);
     }
 
-    public override void FindObjects()
-    {
-        _positionList = [];
-        if (!Destination.Exists())
-        {
-            Destination = ObjectiveDestination.Find(DestinationGameObjectName);
-            DestScript = Destination?.GetComponent<EscapeDestination>();
-        }
-        _positionList.Add(Destination);
-    }
+    public override void FindObjects() => _positionList = ObjectiveDestination.FindByName(ref Destination, DestinationGameObjectName, () => DestScript = Destination?.GetComponent<EscapeDestination>());
 
-    public override List<GameObject?>? GetObject()
-    {
-        if (_positionList.Count == 0)
-            return _positionList;
-        if (_positionList[0].Exists())
-        {
-            Destination = _positionList[0];
-            DestScript = Destination!.GetComponent<EscapeDestination>();
-            return _positionList;
-        }
-        Destination = null;
-        MissionManager.InstantiateEscapeMPDestination(this);
-        ObjectiveDestination.Place(Destination, DestinationPosition, DestinationScale, DestinationRotation);
-        _positionList[0] = Destination;
-        return _positionList;
-    }
+    /// <summary>Makes sure the destination exists (found by name or made from the template) and reports it first.</summary>
+    public override List<GameObject?>? GetObject() =>
+        ObjectiveDestination.MakeSure(_positionList, ref Destination, () => DestScript = Destination?.GetComponent<EscapeDestination>(), () => MissionManager.InstantiateEscapeMPDestination(this),
+            DestinationPosition, DestinationScale, DestinationRotation);
 
     /// <summary>Reaching the area completes the escape for this client only.</summary>
     public override void CheckObjective()

@@ -37,34 +37,12 @@ public class ObjectiveGoTo : MissionObjective
     /// <summary>Gives a destination made from the template its box triggers and guide points, unless it already has boxes.</summary>
     public void AddColliders() => GuideObjects = DestinationColliders.Add(Destination, Colliders);
 
-    public override void FindObjects()
-    {
-        _positionList = [];
-        if (!Destination.Exists())
-        {
-            Destination = ObjectiveDestination.Find(DestinationGameObjectName);
-            _triggerScript = Destination?.GetComponent<CustomTrigger>();
-        }
-        _positionList.Add(Destination);
-    }
+    public override void FindObjects() => _positionList = ObjectiveDestination.FindByName(ref Destination, DestinationGameObjectName, () => _triggerScript = Destination?.GetComponent<CustomTrigger>());
 
     /// <summary>Makes sure the destination exists (found by name or made from the template) and reports it first.</summary>
-    public override List<GameObject?>? GetObject()
-    {
-        if (_positionList.Count == 0)
-            return _positionList;
-        if (_positionList[0].Exists())
-        {
-            Destination = _positionList[0];
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
-            return _positionList;
-        }
-        Destination = null;
-        MissionManager.InstantiateGoToDestination(this);
-        ObjectiveDestination.Place(Destination, DestinationPosition, DestinationScale, DestinationRotation);
-        _positionList[0] = Destination;
-        return _positionList;
-    }
+    public override List<GameObject?>? GetObject() =>
+        ObjectiveDestination.MakeSure(_positionList, ref Destination, () => _triggerScript = Destination?.GetComponent<CustomTrigger>(), () => MissionManager.InstantiateGoToDestination(this),
+            DestinationPosition, DestinationScale, DestinationRotation);
 
     public override void CheckObjective()
     {
