@@ -81,19 +81,24 @@ public class AreaObjectiveTests
         Assert.Empty(run.Mission.Errors);
     }
 
+    /// <summary>The team go-to "Meet" at "Van", with the local player and one other player registered, both outside.</summary>
+    static (ObjectiveGoToMP Meet, GameObject Local, GameObject Other) TeamAtVan()
+    {
+        BuildDestinations();
+        ResourceManager.Players.Clear();
+        var local = ResourceManager.PlayerGameObject!;
+        local.tag = "Player";
+        ResourceManager.Players.Add(local.transform);
+        return ((ObjectiveGoToMP)Objective("Meet"), local, Player("Other", new Vector3(0, 0, -20)));
+    }
+
     [Theory]
     [InlineData(true, Status.Completed)]
     [InlineData(false, Status.Failed)]
     public void The_last_missing_player_gets_a_grace_time_after_which_each_client_resolves_by_its_own_player(bool localInside, Status expected)
     {
         using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)), ("WaitTimer", 0.25))]);
-        BuildDestinations();
-        var meet = (ObjectiveGoToMP)Objective("Meet");
-        ResourceManager.Players.Clear();
-        var local = ResourceManager.PlayerGameObject!;
-        local.tag = "Player";
-        ResourceManager.Players.Add(local.transform);
-        var other = Player("Other", new Vector3(0, 0, -20));
+        var (meet, local, other) = TeamAtVan();
         var trigger = GameObject.Find("Van")!.GetComponent<CustomTrigger>()!;
         trigger.AddPlayer(localInside ? local : other);
 
@@ -110,13 +115,7 @@ public class AreaObjectiveTests
     public void A_team_go_to_resolves_when_everybody_alive_is_inside_but_not_while_nobody_is_alive()
     {
         using var run = new MissionRun([Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0)))]);
-        BuildDestinations();
-        var meet = (ObjectiveGoToMP)Objective("Meet");
-        ResourceManager.Players.Clear();
-        var local = ResourceManager.PlayerGameObject!;
-        local.tag = "Player";
-        ResourceManager.Players.Add(local.transform);
-        var other = Player("Other", new Vector3(0, 0, -20));
+        var (meet, local, other) = TeamAtVan();
         local.SetActive(false);
         other.SetActive(false);
 
