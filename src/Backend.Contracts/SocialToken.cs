@@ -1,13 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace BackendServer.Contracts;
+namespace Backend.Contracts;
 
 /// <summary>
 /// The signed token a social or platform sign-in stand-in issues and the backend verifies.
 /// Text form: "v1." + base64url(issuer) + "." + base64url(subject) + "." + base64url(audience) + "." + expiry (Unix seconds)
 /// + "." + base64url(HMAC-SHA256(key, canonical form)); the canonical form is the five fields joined by line feeds.
-/// Depends on the base library only, so the stand-ins can compile this file in as it is.
+/// Depends on the base library only.
 /// </summary>
 public static class SocialToken
 {
