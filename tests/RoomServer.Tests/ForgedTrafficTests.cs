@@ -130,7 +130,7 @@ public sealed class ForgedTrafficTests
     [Fact]
     public void Objective_completions_come_from_any_player_while_the_ping_answer_stays_with_the_master()
     {
-        using var host = RoomServerHost.Start();
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
 

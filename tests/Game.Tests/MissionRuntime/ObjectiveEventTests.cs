@@ -1,4 +1,6 @@
 extern alias rooms;
+using System.Security.Cryptography;
+using Backend.Contracts;
 using Engine;
 using Platform.Rooms;
 using rooms::RoomServer;
@@ -10,6 +12,17 @@ namespace Game.Tests.MissionRuntime;
 /// <summary>The game's room client and a second player's client in one room on a local room server.</summary>
 public sealed class ObjectiveEventTests
 {
+    /// <summary>Stands in for the backend's access-token key.</summary>
+    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
+    static RoomServerHost StartServer() => RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+
+    static AuthenticationValues SignedIn(string userId) => new(userId)
+    {
+        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
+            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
+    };
+
     sealed class EventLog : IOnEventCallback
     {
         public List<EventData> Events { get; } = [];
@@ -42,9 +55,9 @@ public sealed class ObjectiveEventTests
     static RoomClient JoinRoom(RoomServerHost host, EventLog peerLog)
     {
         var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
-        PhotonNetwork.AuthValues = new AuthenticationValues("game");
+        PhotonNetwork.AuthValues = SignedIn("game");
         PhotonNetwork.ConnectUsingSettings(settings);
-        var peer = new RoomClient { AuthValues = new AuthenticationValues("peer") };
+        var peer = new RoomClient { AuthValues = SignedIn("peer") };
         peer.AddCallbackTarget(peerLog);
         peer.ConnectUsingSettings(settings);
         Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && peer.State == ClientState.ConnectedToMasterServer, "both connect");
@@ -61,7 +74,7 @@ public sealed class ObjectiveEventTests
     [Fact]
     public void A_reported_completion_completes_the_same_objective_here_and_a_local_one_is_reported_once()
     {
-        using var host = RoomServerHost.Start();
+        using var host = StartServer();
         using var run = new MissionRun(
             Entry("ObjectiveKillXEnemies", "First", keys: ("TotalCount", 9)),
             Entry("ObjectiveKillXEnemies", "Second", keys: ("TotalCount", 9)));
@@ -89,7 +102,7 @@ public sealed class ObjectiveEventTests
     [Fact]
     public void Reports_this_client_cannot_serve_are_logged_and_dropped()
     {
-        using var host = RoomServerHost.Start();
+        using var host = StartServer();
         using var run = new MissionRun(Entry("ObjectiveKillXEnemies", "Only", keys: ("TotalCount", 9)));
         using var peer = JoinRoom(host, new EventLog());
         Tick();
