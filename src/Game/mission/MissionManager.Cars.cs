@@ -49,6 +49,8 @@ public partial class MissionManager
             return;
         if (name is not null)
             car.name = name;
+        // Recorded first, so that a bad key below still leaves the car to the next clearing load.
+        ObjectsToDestroy.Add(car);
         PlaceCar(car, item, where);
         if (car.TryGetComponent<CarSplineController>(out var controller))
         {
@@ -63,7 +65,6 @@ public partial class MissionManager
             CheckTriggersForCar(car);
             Cars!.Add(controller);
         }
-        ObjectsToDestroy.Add(car);
     }
 
     static void PlaceCar(GameObject car, BackendService.Data item, string where)

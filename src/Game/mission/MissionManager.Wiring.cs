@@ -34,12 +34,12 @@ public partial class MissionManager
             return;
         try
         {
-            LoadObjectivesFromJSON();
+            ReadObjectives();
             FindObjectivesObjects();
             FindStartAndEndObjects();
             LoadStartPositionsFromJson();
-            LoadWavesFromJSON();
-            LoadStaticEnemiesFromJSON();
+            ReadWaves();
+            ReadStaticEnemies();
             LoadTriggersFromJSON();
             LoadCarsFromJSON();
             LoadPropsFromJSON();
@@ -57,6 +57,19 @@ public partial class MissionManager
         catch (Exception e) when (e is MissionDocumentException or OverflowException)
         {
             Debug.LogError("The mission scene build stopped: " + e.Message);
+        }
+    }
+
+    /// <summary>Runs one section reader on its own, as the editor does; a bad item is logged and what was read before it stays.</summary>
+    static void Logged(Action read, string section)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is MissionDocumentException or OverflowException)
+        {
+            Debug.LogError($"The mission's {section} could not be loaded: " + e.Message);
         }
     }
 

@@ -9,13 +9,7 @@ public partial class MissionManager : Behaviour
 {
     const string Where = "Mission document";
 
-    public static readonly string[] AllObjectives =
-    [
-        "ObjectiveEscape", "ObjectiveEscapeMP", "ObjectiveFreeRoam", "ObjectiveGoTo", "ObjectiveGoToMP",
-        "ObjectiveKillAllEnemies", "ObjectiveKillAlmostAllEnemies", "ObjectiveKillEnemiesFromWave",
-        "ObjectiveKillStaticEnemies", "ObjectiveKillXEnemies", "ObjectiveOpenDoor", "ObjectiveRobbing", "ObjectiveRobVault",
-        "ObjectiveWait", "ObjectiveDeathmatch",
-    ];
+    public static readonly string[] AllObjectives = ObjectiveFormats.Kinds();
 
     public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
     public static readonly string[] ShootType = ["Passive", "Normal", "Aggressive"];
@@ -177,10 +171,14 @@ public partial class MissionManager : Behaviour
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
+        Intros = [];
+        IntroTypeComboBoxIndexes = [];
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
+        DisabledClips = [];
+        CarAnimatorController = null;
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

@@ -20,7 +20,6 @@ public sealed class SceneFixture : IDisposable
         GameSettings.CurrentSettings = null;
         GetDataControl.PlayerDataReceived = false;
         MissionSceneComponents.Register();
-        PlayerTemplate.Register();
     }
 
     public IReadOnlyList<(string Text, LogType Type)> Log => log.Lines;
