@@ -48,7 +48,7 @@ public sealed class ChatMessageDeleteEventHandler : IRpcHandler
                 return false;
             });
             if (left)
-                return new JsonObject { ["errors"] = new JsonObject { ["MemberLeft"] = playerId } };
+                return EventReplies.Error("MemberLeft", playerId);
             if (!accept)
                 await Clans.SetMembershipAsync(context, playerId, null);
         }

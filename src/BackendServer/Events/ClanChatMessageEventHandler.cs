@@ -30,7 +30,7 @@ public sealed class ClanChatMessageEventHandler : IRpcHandler
         var clanId = data.RequireId("teamID");
         var clan = await Clans.ReadAsync(context, clanId);
         if (Clans.MemberOf(clan, context.UserId) is not { } me)
-            return new JsonObject { ["errors"] = new JsonObject { ["team"] = "NOT_A_MEMBER" } };
+            return EventReplies.Error("team", "NOT_A_MEMBER");
         var when = context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var line = new JsonObject
         {

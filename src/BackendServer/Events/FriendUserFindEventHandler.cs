@@ -14,7 +14,7 @@ public sealed class FriendUserFindEventHandler : IRpcHandler
     {
         var name = payload.RequireText("DISPLAY_NAME").Trim();
         if (await context.Store.FindByDisplayNameAsync(name, context.Cancel) is not { } userId)
-            return new JsonObject { ["errors"] = new JsonObject { ["error"] = "NOT_FOUND" } };
+            return EventReplies.Error("error", "NOT_FOUND");
         var profile = await PlayerProfiles.ReadAsync(context, userId);
         return new JsonObject { ["result"] = new JsonObject { ["ID"] = userId, ["Name"] = profile.Text("DisplayName"), ["Level"] = profile.Integer("Level") ?? 1 } };
     }
