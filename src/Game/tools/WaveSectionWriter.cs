@@ -29,7 +29,7 @@ public static class WaveSectionWriter
             item["Instant"] = wave.InstantSpawn;
             item["Timer"] = wave.OriginalWaveTimer;
             item["Conditions"] = waves[w].ConditionGroups
-                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(Condition).ToList() })
+                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(c => c.GetJson()).ToList() })
                 .ToList();
             items.Add(item);
         }
@@ -96,23 +96,4 @@ public static class WaveSectionWriter
         ["Pos"] = MissionJsonValues.Vector(point.transform.position),
         ["Rot"] = MissionJsonValues.Vector(point.transform.eulerAngles),
     };
-
-    // The condition kinds built so far and their own keys; any other condition is written by its kind alone.
-    static JsonObject Condition(TriggerCondition condition)
-    {
-        var item = new JsonObject { ["Type"] = condition.GetType().Name };
-        switch (condition)
-        {
-            case ConditionObjectiveCompleted c:
-                item["Index"] = c.ObjectiveIndex;
-                break;
-            case ConditionWaveFinished c:
-                item["Index"] = c.WaveIndex;
-                break;
-            case ConditionTimerElapsed c:
-                item["Desc"] = c.TimerDescription;
-                break;
-        }
-        return item;
-    }
 }
