@@ -29,13 +29,14 @@ public static class MissionDocumentWriter
         document["StartPositions"] = StartPositions(typeArg);
         document["Waves"] = WaveSectionWriter.Waves();
         document["Enemies"] = StaticEnemies();
-        document["Triggers"] = MissionJsonValues.Raw(MissionManager.TriggersData);
-        document["Cars"] = MissionJsonValues.Raw(MissionManager.CarsData);
-        document["Props"] = MissionManager.PropsData?.BaseData
+        // A section the scene build never placed has nothing in the scene to stand for it, so it goes back as read.
+        document["Triggers"] = Built("Triggers") ? ScriptSectionWriter.Triggers() : MissionJsonValues.Raw(MissionManager.TriggersData);
+        document["Cars"] = Built("Cars") ? CarSectionWriter.Cars() : MissionJsonValues.Raw(MissionManager.CarsData);
+        document["Props"] = Built("Props") ? PropSectionWriter.Props() : MissionManager.PropsData?.BaseData
             ?? new JsonObject { ["MoneyProps"] = new List<object?>(), ["MiscProps"] = new List<object?>(), ["DrillAreas"] = new List<object?>() };
-        document["Intros"] = MissionJsonValues.Raw(MissionManager.IntrosData);
+        document["Intros"] = Built("Intros") ? IntroSectionWriter.Intros() : MissionJsonValues.Raw(MissionManager.IntrosData);
         document["HUDOobjectives"] = HudObjectives();
-        document["DisabledAnimations"] = MissionManager.DisabledAnimationsData ?? [];
+        document["DisabledAnimations"] = Built("DisabledAnimations") ? ScriptSectionWriter.DisabledAnimations() : MissionManager.DisabledAnimationsData ?? [];
         return document;
     }
 
@@ -114,6 +115,8 @@ public static class MissionDocumentWriter
         }
         return items;
     }
+
+    static bool Built(string section) => MissionManager.BuiltSections.Contains(section);
 
     /// <summary>The table's entry at the index; none outside it.</summary>
     public static string? Entry(string[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;

@@ -21,6 +21,8 @@ public sealed class SceneFixture : IDisposable
         MissionManager.MultiplayerMission = false;
         MissionManager.EnemyWavesManager = null;
         MissionSceneComponents.Register();
+        // The shipped templates are documents: the mission set-up reads them, as the game does.
+        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
         Application.logMessageReceived += OnLog;
     }
 
