@@ -7,6 +7,8 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// </summary>
 public static class MissionDocumentWriter
 {
+    const int CarPassengerWave = -2;
+
     /// <summary>The mission document; "Referent_ID" -1 becomes the mission's own number first.</summary>
     public static JsonObject Write(Enumerations.MissionTypeForSaving typeArg)
     {
@@ -83,13 +85,14 @@ public static class MissionDocumentWriter
         return items;
     }
 
-    /// <summary>The "Enemies" section: every enemy container in the scene that does not drive, with its template name.</summary>
+    /// <summary>The "Enemies" section: every enemy container in the scene that neither drives nor rides a car, with its template name.</summary>
     public static List<JsonObject> StaticEnemies()
     {
         var items = new List<JsonObject>();
         foreach (var container in EngineObject.FindObjectsOfType<EnemyAi_Container>())
         {
-            if (container.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive)
+            // Car passengers are written with their car, also before a drive control has seated them.
+            if (container.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive || container.WaveIndex == CarPassengerWave)
                 continue;
             var enemy = container.gameObject;
             var item = new JsonObject
