@@ -32,8 +32,16 @@ public static class LanguageDemo
         Data.Player.Country = "FR";
         Data.Player.HP = 200;
 
+        Data.Player.Settings.MusicVolume = Data.Player.Settings.EffectsVolume = 80;
+        Data.Player.GraphicSettings.Framerate = 30;
+        GameSettings.CanChangeFPS = true;
+        GameSettings.SetFrameRate();
+
         new GameObject("LocalizationController").AddComponent<LocalizationController>();
         LocalizationController.LoadDataFromFile();
+        new GameObject("GameSettings").AddComponent<GameSettings>();
+        new GameObject("MusicController").AddComponent<MusicControl>();
+        new GameObject("Audio").AddComponent<SceneAudioItems>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<Canvas>();
@@ -51,6 +59,7 @@ public static class LanguageDemo
         Setting(settings, "Menu_Settings_Resolution", DropDownType.Resolution, ["Low", "Medium", "High", "Native"], -135);
         Setting(settings, "Menu_Settings_PlayMode", DropDownType.PlayMode, ["Touch", "Gamepad"], -195);
         Localized(settings, "Menu_Language_Hint", new Vector2(20, -265), 18).color = Accent;
+        BuildSoundAndVideo(settings);
 
         var texts = Block(root, "Texts", new Vector2(30, -380), new Vector2(600, 310), PanelColor);
         var challenges = texts.gameObject.AddComponent<ChallengeLines>();
@@ -92,6 +101,59 @@ public static class LanguageDemo
         });
         var open = Button(root, "OpenLanguages", "Language", "Menu_Settings_Language", new Vector2(660, -520), new Vector2(280, 50));
         open.onClick.AddListener(() => popup.gameObject.SetActive(!popup.gameObject.activeSelf));
+    }
+
+    // A child of the settings panel, so that the settings refresh reaches it; drawn in the third column.
+    static void BuildSoundAndVideo(RectTransform settings)
+    {
+        var block = Block(settings, "SoundAndVideo", new Vector2(940, 0), new Vector2(280, 470), PanelColor);
+        Localized(block, "Menu_Settings_Sound", new Vector2(20, -15), 22);
+        var sound = Button(block, "Sound", string.Empty, null, new Vector2(20, -50), new Vector2(240, 44));
+        Localized(block, "Menu_Settings_Framerate", new Vector2(20, -110), 22);
+        var frames = Button(block, "Framerate", string.Empty, null, new Vector2(20, -145), new Vector2(240, 44));
+        frames.interactable = GameSettings.CanChangeFPS;
+        Localized(block, "Menu_Settings_Name", new Vector2(20, -205), 22);
+        var name = NameField(block, new Vector2(20, -240));
+        var verdict = Label(block, "NameVerdict", string.Empty, new Vector2(20, -292), 18);
+        verdict.rectTransform!.sizeDelta = new Vector2(240, 30);
+        var readout = block.gameObject.AddComponent<SettingsReadout>();
+        readout.Sound = sound.GetComponentInChildren<Text>();
+        readout.Framerate = frames.GetComponentInChildren<Text>();
+        readout.Facts = Label(block, "Facts", string.Empty, new Vector2(20, -335), 16);
+        readout.Facts.rectTransform!.sizeDelta = new Vector2(240, 120);
+
+        var click = sound.gameObject.AddComponent<PlayAudioControllerSound>();
+        click.AudioItemName = "MenuClick";
+        sound.onClick.AddListener(click.OnClick);
+        sound.onClick.AddListener(() =>
+        {
+            var volume = Data.Player.Settings.MusicVolume > 0 ? 0 : 80;
+            Data.Player.Settings.MusicVolume = Data.Player.Settings.EffectsVolume = volume;
+            Data.SetVolume(nameof(LanguageDemo));
+            ViewControl.RefreshSettings();
+        });
+        frames.onClick.AddListener(() =>
+        {
+            Data.Player.GraphicSettings.Framerate = Data.Player.GraphicSettings.Framerate == 60 ? 30 : 60;
+            GameSettings.SetFrameRate();
+            ViewControl.RefreshSettings();
+        });
+        void Check(string text) => verdict.text = Data.CheckIfTextIsCorrect(text) ? "Rejected: " + Data.CheckText(text) : "Accepted: " + text;
+        name.onEndEdit.AddListener(Check);
+        Check(name.text);
+    }
+
+    static InputField NameField(RectTransform parent, Vector2 position)
+    {
+        var rect = Block(parent, "PlayerName", position, new Vector2(240, 44), Color.white);
+        var field = rect.gameObject.AddComponent<InputField>();
+        var text = Label(rect, "Text", string.Empty, new Vector2(10, -8), 20);
+        text.rectTransform!.sizeDelta = new Vector2(220, 30);
+        text.color = Color.black;
+        field.textComponent = text;
+        field.characterLimit = 24;
+        field.text = "Robber King";
+        return field;
     }
 
     static void BuildQuitButton(Transform root)

@@ -6,8 +6,9 @@ public static partial class Data
     const int BenchmarkApplied = 4;
 
     /// <summary>
-    /// Loads the locally kept documents into the profile (badges, settings, graphic settings, new-item marks), then
-    /// applies the device's benchmark verdict to the graphic settings once.
+    /// Loads the locally kept documents into the profile (badges, settings, graphic settings, new-item marks), applies
+    /// the device's benchmark verdict to the graphic settings once, then hands the saved volumes to the audio. The
+    /// graphic settings apply their profile, and with it the saved frame rate, as they load.
     /// </summary>
     public static void LoadLocalSettings()
     {
@@ -16,6 +17,7 @@ public static partial class Data
             Debug.LogWarning("The local store is not open: the local settings keep their first-start values.");
             Player.Not.InitialNotifications();
             Player.Settings.InitialSettings();
+            SetVolume("LoadLocalSettings");
             return;
         }
         Player.Not.Load();
@@ -23,6 +25,7 @@ public static partial class Data
         Player.GraphicSettings.Load();
         Player.LoadNewItems();
         ApplyBenchmarkVerdict();
+        SetVolume("LoadLocalSettings");
     }
 
     /// <summary>The verdict stored by start-up: 1 High, 2 Medium, 4 already applied, anything else Low.</summary>
@@ -42,6 +45,23 @@ public static partial class Data
         KeyValueStore.Save();
         Player.GraphicSettings.OverideSettings(GameSettings.CurrentSettings);
         Player.GraphicSettings.Save();
+    }
+
+    /// <summary>
+    /// Applies the profile's volumes (percent): the music to the mixer's music, the effects volume to its ambience and
+    /// effects and to the mission scene's pooled sources. <paramref name="calledFrom"/> only names the caller.
+    /// </summary>
+    public static void SetVolume(string calledFrom)
+    {
+        var music = Player.Settings.MusicVolume / 100f;
+        var effects = Player.Settings.EffectsVolume / 100f;
+        if (MusicControl.Instance is { } control)
+        {
+            control.SetMusicVolume(music);
+            control.SetAmbienceVolume(effects);
+            control.SetEffectsVolume(effects);
+        }
+        AudioSourceCustom.Instance.SetVolume(effects);
     }
 
     /// <summary>Stores the local settings and sends the push settings to the backend.</summary>

@@ -25,6 +25,8 @@ public static partial class Data
 
     public static bool IsInClan() => Player.Clan is not null;
 
+    public static bool IsMultiplayer() => MPHelper.IsMultiplayer();
+
     public static float GetHPFactor() => MetaData.Upgrades!.HP_Base * 0.01f;
 
     /// <summary>The displayed health: the quotient to the nearest integer, half-way to even.</summary>

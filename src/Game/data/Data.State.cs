@@ -63,7 +63,17 @@ public static partial class Data
     /// <summary>Seconds of game time counted during the running mission.</summary>
     public static float MissionDuration;
 
+    /// <summary>Whether debug information is shown; the graphics settings component sets it when it is created.</summary>
     public static bool ShowDebugInfo { get; set; }
+
+    static Action<int>? _crateOpened;
+
+    /// <summary>The in-game notification listener joins and leaves it; nothing raises it.</summary>
+    public static event Action<int>? CrateOpened
+    {
+        add => _crateOpened += value;
+        remove => _crateOpened -= value;
+    }
 
     static Dictionary<Enumerations.CrateType, string> CrateTable(Func<(Enumerations.CrateType Type, string English, string Key), string> text) =>
         Crates.ToDictionary(t => t.Type, text);

@@ -1,11 +1,31 @@
-/// <summary>The static data hub; here, the build facts the backend client reads.</summary>
+/// <summary>The static data hub; here, the build facts.</summary>
 public static partial class Data
 {
-    /// <summary>Set by the build: whether this build is a beta build.</summary>
-    public static bool BetaBuild { get; set; }
+    const string LiveName = "Live";
+
+    /// <summary>Build setting: the product name of the game backend service, shown on diagnostic screens.</summary>
+    public static string BackendProductName { get; set; } = "Nakama";
 
     /// <summary>True unless the application id is the release one.</summary>
     public static bool IsDevelopmentBuild() => Application.identifier != GameSparksSettingsHelper.LiveBundleIdentifier;
 
-    public static bool IsBetaBuild() => BetaBuild;
+    /// <summary>False only when the build's configuration names both the backend project and the stage "Live".</summary>
+    public static bool IsBetaBuild()
+    {
+        var project = TolvaneAndroidNative.GetString("GAMESPARKS_PROJECT");
+        var stage = TolvaneAndroidNative.GetString("GAMESPARKS_STAGE");
+        Debug.Log("Version:" + PlistReader.GetValue("CFBundleShortVersionString"));
+        Debug.Log("BuildNr:" + PlistReader.GetValue("CFBundleVersion"));
+        Debug.Log("PackageName:" + PlistReader.GetValue("CFBundleIdentifier"));
+        Debug.Log("GameSparksProject:" + project);
+        Debug.Log("GameSparksStage:" + stage);
+        return project != LiveName || stage != LiveName;
+    }
+
+    /// <summary>"Backend: " and the service's product name in a preview environment; empty otherwise.</summary>
+    public static string BackendServiceInfo() =>
+        GetGSEnvironment().Contains("Preview", StringComparison.Ordinal) ? "Backend: " + BackendProductName : string.Empty;
+
+    /// <summary>The short version, a point and the build number: 2.14.0 and 311 give "2.14.0.311".</summary>
+    public static string GetClientVersion() => PlistReader.GetValue("CFBundleShortVersionString") + "." + PlistReader.GetValue("CFBundleVersion");
 }

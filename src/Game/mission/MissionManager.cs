@@ -100,7 +100,7 @@ public partial class MissionManager : Behaviour
     internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
 
     /// <summary>The network view number the next character the build creates takes.</summary>
-    public static int EnemyId = 500;
+    public static int EnemyId = FirstEnemyId;
 
     public static bool Completed;
     public static bool FreeRoam;

@@ -1,5 +1,8 @@
 public partial class ResourceManager
 {
+    // An engine reset (a fresh test) also empties a registry whose scene never had a registry component.
+    static ResourceManager() => Runtime.ResetCallbacks += Teardown;
+
     /// <summary>Empties the registry so the next mission scene starts clean; flags the next set-up overwrites stay.</summary>
     static void Teardown()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using BackendServer.Tests.Support;
 using Nakama;
@@ -52,6 +51,5 @@ public sealed class GetRuntimeDataEventTests : IAsyncLifetime
         Assert.Equal("""{"Season":{"Current":2}}""", (await client.RpcAsync(session, Event)).Payload);
     }
 
-    private static string AuthoredDocument([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", "config", "runtime_data.json"));
+    private static string AuthoredDocument() => Path.Combine(RepositoryPaths.Content, "config", "runtime_data.json");
 }

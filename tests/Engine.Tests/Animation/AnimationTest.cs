@@ -5,9 +5,9 @@ namespace Engine.Tests.Animation;
 
 public abstract class AnimationTest : IDisposable
 {
-    protected AnimationTest() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     /// <summary>A clip without a pose, for state-machine tests.</summary>
     protected static AnimationClip Clip(string name, float length = 1f, bool loop = true)
@@ -35,9 +35,5 @@ public abstract class AnimationTest : IDisposable
         return animator;
     }
 
-    protected static void Frames(int count, float delta = 0.1f)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Tick(delta);
-    }
+    protected static void Frames(int count, float delta = 0.1f) => EngineSandbox.Tick(count, delta);
 }

@@ -4,9 +4,9 @@ namespace Engine.Tests.Audio;
 
 public abstract class AudioTest : IDisposable
 {
-    protected AudioTest() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     /// <summary>A mono clip holding one value throughout, so mixed output shows the gain.</summary>
     protected static AudioClip Constant(float seconds, float value = 0.5f, int frequency = 1000)

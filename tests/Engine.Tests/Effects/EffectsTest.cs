@@ -2,13 +2,9 @@ namespace Engine.Tests.Effects;
 
 public abstract class EffectsTest : IDisposable
 {
-    protected EffectsTest() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
-    protected static void Frames(int count, float delta = 0.1f)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Tick(delta);
-    }
+    protected static void Frames(int count, float delta = 0.1f) => EngineSandbox.Tick(count, delta);
 }

@@ -30,7 +30,7 @@ public sealed class LineTrailDecalTests : EffectsTest
     public void Setting_a_position_outside_the_count_is_reported()
     {
         var line = new GameObject("Line").AddComponent<LineRenderer>();
-        using var log = new Diagnostics.LogCapture();
+        using var log = new LogCapture();
         line.positionCount = 1;
 
         line.SetPosition(3, Vector3.One);

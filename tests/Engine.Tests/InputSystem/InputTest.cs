@@ -7,9 +7,10 @@ public abstract class InputTest : IDisposable
 {
     protected const float Step = 0.1f;
 
+    readonly EngineSandbox engine = new();
+
     protected InputTest()
     {
-        Runtime.Reset();
         sim = InputSimulator.Install();
     }
 
@@ -17,5 +18,5 @@ public abstract class InputTest : IDisposable
 
     protected static void Frame(float delta = Step) => Runtime.Tick(delta);
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 }

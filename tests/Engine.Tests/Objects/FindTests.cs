@@ -74,7 +74,7 @@ public class FindTests : EngineTest
         Assert.Single(GameObject.FindGameObjectsWithTag("Player"));
         Assert.True(player.CompareTag("Player"));
 
-        using var log = new Diagnostics.LogCapture();
+        using var log = new LogCapture();
         player.tag = "Loot";
         Assert.Equal("Player", player.tag);
         Assert.Single(log.Errors);

@@ -143,7 +143,7 @@ public class LifecycleTests : EngineTest
     {
         new GameObject("t").AddComponent<Thrower>();
         Make("after");
-        using var log = new Diagnostics.LogCapture();
+        using var log = new LogCapture();
         Runtime.Tick(0.01f);
         Assert.Contains("after.Update", Log);
         Assert.Contains(log.Errors, e => e.Contains("boom"));

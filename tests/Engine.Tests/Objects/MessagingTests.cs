@@ -55,7 +55,7 @@ public class MessagingTests : EngineTest
     public void ArgumentsMustMatchAndAMissingRequiredReceiverIsAnError(string method, object? argument, bool received)
     {
         var a = Make("a");
-        using var log = new Diagnostics.LogCapture();
+        using var log = new LogCapture();
 
         a.SendMessage(method, argument);
 

@@ -138,7 +138,7 @@ public class TransformTests : EngineTest
         Assert.True(deep.IsChildOf(root));
         Assert.Same(root, deep.root);
 
-        using var log = new Diagnostics.LogCapture();
+        using var log = new LogCapture();
         root.SetParent(deep);
         Assert.Null(root.parent);
         Assert.Single(log.Errors);

@@ -5,14 +5,11 @@ namespace Engine.Tests.Physics;
 /// <summary>A clean engine per test and small builders for level pieces.</summary>
 public abstract class PhysicsTest : IDisposable
 {
-    protected PhysicsTest() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
-    protected static void Ticks(int frames, float deltaTime = 0.02f)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Tick(deltaTime);
-    }
+    protected static void Ticks(int frames, float deltaTime = 0.02f) => EngineSandbox.Tick(frames, deltaTime);
 
     internal static GameObject Place(string name, Vector3 position, Vector3 euler = default, Vector3? scale = null, int layer = 0)
     {

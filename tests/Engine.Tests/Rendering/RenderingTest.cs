@@ -3,7 +3,7 @@ namespace Engine.Tests.Rendering;
 /// <summary>Starts and ends each test with a clean engine.</summary>
 public abstract class RenderingTest : IDisposable
 {
-    protected RenderingTest() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 }

@@ -9,33 +9,29 @@ namespace Engine.Tests.SceneDocuments;
 
 public class SceneDocumentReaderTests : EngineTest
 {
-    readonly List<string> errors = [];
-    readonly string folder = Path.Combine(Path.GetTempPath(), "heist-scene-documents", Guid.NewGuid().ToString("N"));
+    readonly TempFolder folder = new("heist-scene-documents-");
+    readonly LogCapture log;
 
+    // The engine's reset drops log listeners, so the capture starts after the base class has reset.
     public SceneDocumentReaderTests()
     {
         SceneComponentTypes.Register<DocumentProbe>();
-        Application.logMessageReceived += OnLog;
-        Directory.CreateDirectory(folder);
+        log = new LogCapture();
     }
+
+    IEnumerable<string> Errors => log.Errors;
 
     public override void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         Application.contentPath = "";
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
         base.Dispose();
-    }
-
-    void OnLog(string text, string stack, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            errors.Add(text);
     }
 
     void LoadScene(string json)
     {
-        var path = Path.Combine(folder, "scene.json");
+        var path = Path.Combine(folder.Path, "scene.json");
         File.WriteAllText(path, json);
         SceneManager.RegisterDocument(3, "Doc", path);
         SceneManager.LoadScene("Doc");
@@ -59,7 +55,7 @@ public class SceneDocumentReaderTests : EngineTest
               ] }
             """);
 
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
         var probe = GameObject.Find("Probe")!.GetComponent<DocumentProbe>()!;
         Assert.Equal((7, 7, 1.5f, "hi", DocumentProbe.Mood.Angry, 9), (probe.Count, probe.CountInAwake, probe.Speed, probe.Label, probe.Temper, probe.Secret));
         Assert.Equal(("Vault", 23), (probe.tag, probe.gameObject.layer));
@@ -90,14 +86,14 @@ public class SceneDocumentReaderTests : EngineTest
                 { "name": "Next", "colour": "red" } ] }
             """);
 
-        Assert.Contains(errors, e => e.Contains("\"System.IO.File\" is not registered"));
-        Assert.Contains(errors, e => e.Contains("DocumentProbe.fields.Count") && e.Contains("\"many\""));
-        Assert.Contains(errors, e => e.Contains("no member \"Hidden\""));
-        Assert.Contains(errors, e => e.Contains("no member \"Nope\""));
-        Assert.Contains(errors, e => e.Contains("Temper") && e.Contains("Sleepy"));
-        Assert.Contains(errors, e => e.Contains("no object \"Ghost\""));
-        Assert.Contains(errors, e => e.Contains("objects[1]") && e.Contains("\"name\""));
-        Assert.Contains(errors, e => e.Contains("\"Next\"") && e.Contains("unknown key \"colour\""));
+        Assert.Contains(Errors, e => e.Contains("\"System.IO.File\" is not registered"));
+        Assert.Contains(Errors, e => e.Contains("DocumentProbe.fields.Count") && e.Contains("\"many\""));
+        Assert.Contains(Errors, e => e.Contains("no member \"Hidden\""));
+        Assert.Contains(Errors, e => e.Contains("no member \"Nope\""));
+        Assert.Contains(Errors, e => e.Contains("Temper") && e.Contains("Sleepy"));
+        Assert.Contains(Errors, e => e.Contains("no object \"Ghost\""));
+        Assert.Contains(Errors, e => e.Contains("objects[1]") && e.Contains("\"name\""));
+        Assert.Contains(Errors, e => e.Contains("\"Next\"") && e.Contains("unknown key \"colour\""));
         var probe = GameObject.Find("Probe")!.GetComponent<DocumentProbe>()!;
         Assert.Equal((0, 2f, 0), (probe.Count, probe.Speed, probe.Hidden));
         Assert.True(GameObject.Find("Next").Exists());
@@ -106,13 +102,13 @@ public class SceneDocumentReaderTests : EngineTest
     [Fact]
     public void A_missing_or_broken_document_is_logged_and_leaves_an_empty_scene()
     {
-        SceneManager.RegisterDocument(4, "Missing", Path.Combine(folder, "none.json"));
+        SceneManager.RegisterDocument(4, "Missing", Path.Combine(folder.Path, "none.json"));
         SceneManager.LoadScene("Missing");
-        File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"objects\": [");
-        SceneManager.RegisterDocument(5, "Broken", Path.Combine(folder, "broken.json"));
+        File.WriteAllText(Path.Combine(folder.Path, "broken.json"), "{ \"objects\": [");
+        SceneManager.RegisterDocument(5, "Broken", Path.Combine(folder.Path, "broken.json"));
         SceneManager.LoadScene("Broken");
 
-        Assert.Equal(2, errors.Count(e => e.StartsWith("Scene document")));
+        Assert.Equal(2, Errors.Count(e => e.StartsWith("Scene document")));
         Assert.Equal("Broken", SceneManager.GetActiveScene().name);
         Assert.Equal(0, SceneManager.GetActiveScene().rootCount);
     }
@@ -121,19 +117,19 @@ public class SceneDocumentReaderTests : EngineTest
     public void Prefab_and_material_files_load_as_templates_and_materials()
     {
         SceneDocumentAssets.Register();
-        Application.contentPath = folder;
-        Directory.CreateDirectory(Path.Combine(folder, "resources", "props"));
-        File.WriteAllText(Path.Combine(folder, "resources", "props", "Crate.prefab"), """
+        Application.contentPath = folder.Path;
+        Directory.CreateDirectory(Path.Combine(folder.Path, "resources", "props"));
+        File.WriteAllText(Path.Combine(folder.Path, "resources", "props", "Crate.prefab"), """
             { "name": "Crate", "components": [ {"type": "MeshFilter", "fields": {"sharedMesh": "Cube"}},
               {"type": "MeshRenderer", "fields": {"sharedMaterial": {"color": "#8b5a2b"}}}, {"type": "DocumentProbe", "fields": {"Count": 4}} ] }
             """);
-        File.WriteAllText(Path.Combine(folder, "resources", "props", "Gold.mat"), """{ "shader": "Standard", "color": [1, 0.8, 0], "floats": {"_Glossiness": 0.9} }""");
+        File.WriteAllText(Path.Combine(folder.Path, "resources", "props", "Gold.mat"), """{ "shader": "Standard", "color": [1, 0.8, 0], "floats": {"_Glossiness": 0.9} }""");
 
         var template = Resources.Load<GameObject>("props/Crate")!;
         var copy = EngineObject.Instantiate(template);
         var gold = Resources.Load<Material>("props/Gold")!;
 
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
         Assert.False(template.activeInHierarchy);
         Assert.Equal((4, 4), (copy.GetComponent<DocumentProbe>()!.Count, copy.GetComponent<DocumentProbe>()!.CountInAwake));
         Assert.NotNull(copy.GetComponent<MeshFilter>()!.sharedMesh);
@@ -149,7 +145,7 @@ public class SceneDocumentReaderTests : EngineTest
             """);
         Runtime.Tick(0.02f);
 
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
         Assert.Equal(0.3f, Engine.AI.NavMesh.buildSettings.agentRadius);
         Assert.True(Engine.AI.NavMesh.SamplePosition(new Vector3(2, 0.5f, 2), out _, 1f, Engine.AI.NavMesh.AllAreas));
     }

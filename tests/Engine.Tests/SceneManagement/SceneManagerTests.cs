@@ -159,7 +159,7 @@ public class SceneManagerTests : EngineTest
         Assert.Equal(1, SceneManager.sceneCount);
         Assert.Equal(["loaded Level Additive", "active Menu>Level", "unloaded Level", "active Level>Menu"], events);
 
-        using var errors = new Diagnostics.LogCapture();
+        using var errors = new LogCapture();
         Assert.Null(SceneManager.UnloadSceneAsync(SceneManager.GetActiveScene()));
         Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
         Assert.Equal(2, errors.Errors.Count());

@@ -10,16 +10,17 @@ public sealed class AimIKTests : IDisposable
     readonly Transform _hand;
     readonly Transform _weapon;
 
+    readonly EngineSandbox engine = new();
+
     public AimIKTests()
     {
-        Runtime.Reset();
         _spine1 = Child(new GameObject("body").transform, "spine1", new Vector3(0, 1, 0));
         _spine2 = Child(_spine1, "spine2", new Vector3(0, 0.3f, 0));
         _hand = Child(_spine2, "hand", new Vector3(0.25f, 0.1f, 0.3f));
         _weapon = Child(_hand, "weapon", new Vector3(0, 0.05f, 0.4f));
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static Transform Child(Transform parent, string name, Vector3 localPosition)
     {

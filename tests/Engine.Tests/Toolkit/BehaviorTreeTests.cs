@@ -7,14 +7,15 @@ public sealed class BehaviorTreeTests : IDisposable
 {
     static readonly List<string> Log = [];
 
+    readonly EngineSandbox engine = new();
+
     public BehaviorTreeTests()
     {
-        Runtime.Reset();
         Log.Clear();
         BehaviorManager.UpdateInterval = UpdateIntervalType.Manual;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static BehaviorTree Actor(ExternalBehavior behavior, string name = "actor")
     {
@@ -224,15 +225,10 @@ public sealed class BehaviorTreeTests : IDisposable
     public void BrokenTreeDocumentsAreLoggedAndGiveNone(string json, string mention)
     {
         TaskRegistry.RegisterAssembly(typeof(BehaviorTreeTests).Assembly);
-        var errors = new List<string>();
-        Application.logMessageReceived += (message, _, type) =>
-        {
-            if (type == LogType.Error)
-                errors.Add(message);
-        };
+        using var log = new LogCapture();
 
         Assert.Null(ExternalBehavior.FromJson(json, "broken"));
-        Assert.Contains(mention, Assert.Single(errors));
+        Assert.Contains(mention, Assert.Single(log.Of(LogType.Error)));
     }
 
     public sealed class FlagIsSet : ConditionalTask

@@ -8,14 +8,15 @@ public sealed class SpawnPoolTests : IDisposable
     readonly SpawnPool _pool;
     readonly Transform _template;
 
+    readonly EngineSandbox engine = new();
+
     public SpawnPoolTests()
     {
-        Runtime.Reset();
         _pool = PoolManager.Create("Misc");
         _template = new GameObject("Spark", typeof(SpawnCounter)).transform;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData(false, false, 3)]

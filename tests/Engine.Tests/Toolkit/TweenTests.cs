@@ -5,9 +5,9 @@ namespace Engine.Tests.Toolkit;
 
 public sealed class TweenTests : IDisposable
 {
-    public TweenTests() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void RealTimeTweenRunsWhileTimeIsFrozen()
@@ -84,11 +84,7 @@ public sealed class TweenTests : IDisposable
     }
 
     // Frames of 0.25 s: a longer frame would be clamped to the maximum frame time.
-    static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Tick(0.25f);
-    }
+    static void Frames(int count) => EngineSandbox.Tick(count, 0.25f);
 
     [Fact]
     public void TweenOfADestroyedTargetIsDropped()

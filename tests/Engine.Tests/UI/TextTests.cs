@@ -178,26 +178,18 @@ public sealed class TextTests : UITest
     {
         var path = Path.GetTempFileName();
         File.WriteAllBytes(path, [0, 1, 0, 0, 0, 9, 1, 2, 3]);
-        var errors = new List<string>();
-        Application.logMessageReceived += Listen;
+        using var log = new LogCapture();
         try
         {
             var font = new Font("Broken", path);
 
             Assert.False(font.hasMetrics);
             Assert.Equal(0.5f, font.Advance('x', FontStyle.Normal));
-            Assert.Contains(errors, e => e.Contains(path));
+            Assert.Contains(log.Of(LogType.Error), e => e.Contains(path));
         }
         finally
         {
-            Application.logMessageReceived -= Listen;
             File.Delete(path);
-        }
-
-        void Listen(string condition, string stackTrace, LogType type)
-        {
-            if (type == LogType.Error)
-                errors.Add(condition);
         }
     }
 }

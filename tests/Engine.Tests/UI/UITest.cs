@@ -11,14 +11,15 @@ public abstract class UITest : IDisposable
 
     protected readonly UIInputSimulator input = new();
 
+    readonly EngineSandbox engine = new();
+
     protected UITest()
     {
-        Runtime.Reset();
         Screen.SetSize(800, 600);
         EventSystem.inputSource = input;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     protected static Canvas MakeCanvas(string name = "Canvas", int sortingOrder = 0)
     {
@@ -62,11 +63,7 @@ public abstract class UITest : IDisposable
         return (corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
     }
 
-    protected static void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(Frame);
-    }
+    protected static void Tick(int frames = 1) => EngineSandbox.Tick(frames, Frame);
 
     /// <summary>Presses, optionally moves in steps, and releases the mouse, a frame per step.</summary>
     protected void Click(Vector2 at)

@@ -154,6 +154,10 @@ public sealed class WidgetTests : UITest
         Add<Image>(rect);
         var dropdown = Add<Dropdown>(rect);
         dropdown.captionText = Add<Text>(MakeRect(rect.transform, "Label", new Vector2(180, 30)));
+        var template = Add<Text>(MakeRect(rect.transform, "Item Template", new Vector2(180, 30)));
+        (template.fontSize, template.color, template.alignment) = (22, Color.red, TextAnchor.MiddleRight);
+        template.gameObject.SetActive(false);
+        dropdown.itemText = template;
         dropdown.AddOptions(["Low", "High", "Full"]);
         var chosen = new List<int>();
         dropdown.onValueChanged.AddListener(chosen.Add);
@@ -161,6 +165,9 @@ public sealed class WidgetTests : UITest
 
         Click(Centre + new Vector2(0, 100));
         Assert.True(dropdown.IsExpanded);
+        var items = GameObject.FindObjectsOfType<Text>().Where(t => t.gameObject.name == "Item Label").ToList();
+        Assert.Equal(3, items.Count);
+        Assert.All(items, t => Assert.Equal((22, Color.red, TextAnchor.MiddleRight), (t.fontSize, t.color, t.alignment)));
         Tick();
         // Rows of 36 hang under the dropdown, whose bottom is at 380.
         Click(new Vector2(400, 380 - 36 * 2 - 18));

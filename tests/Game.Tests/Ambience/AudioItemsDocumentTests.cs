@@ -55,4 +55,18 @@ public class AudioItemsDocumentTests : AmbienceTest
         Assert.NotNull(AudioController.PlaySound("CopShoutsSearching", Vector3.Zero));
         Assert.Equal(["CopShoutsSearching"], Sounding());
     }
+
+    [Fact]
+    public void TheButtonHookPlaysItsItemFlat()
+    {
+        LoadAudioItems();
+        var hook = new GameObject("Swipe").AddComponent<PlayAudioControllerSound>();
+        hook.AudioItemName = "CopShoutsSearching";
+
+        hook.OnClick();
+
+        var sound = Assert.Single(EngineObject.FindObjectsOfType<AudioObject>(), s => s.IsPlaying);
+        Assert.Equal("CopShoutsSearching", sound.ItemName);
+        Assert.Equal(0f, sound.GetComponent<Engine.Audio.AudioSource>()!.spatialBlend);
+    }
 }

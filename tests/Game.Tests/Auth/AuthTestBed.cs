@@ -12,7 +12,6 @@ public abstract class AuthTestBed : Frames, IDisposable
 {
     readonly AuthServer server;
     readonly string publicKeyUrl = SocialSettings.GameCenterPublicKeyUrl;
-    readonly List<string> lines = [];
 
     protected AuthTestBed(AuthServer server)
     {
@@ -20,7 +19,6 @@ public abstract class AuthTestBed : Frames, IDisposable
         Application.platform = RuntimePlatform.IPhonePlayer;
         SocialSettings.IssuerKeys = new(server.IssuerKeys, StringComparer.Ordinal);
         AuthenticationHost.Current = Host;
-        Application.logMessageReceived += Record;
         var tag = Guid.NewGuid().ToString("N")[..12];
         Player = new SocialIdentity("player-" + tag, "Robin Vale", "Robin", "robin@example.test", "legacy-" + tag, []);
         Network.Identities = [Player];
@@ -85,25 +83,14 @@ public abstract class AuthTestBed : Frames, IDisposable
         return restarted.IsAuthenticated() ? OnMain(() => restarted.ComposeSuccessfulAuthenticationResponse(false)).UserId : null;
     }
 
-    protected int LoggedCount(string fragment)
-    {
-        lock (lines)
-            return lines.Count(line => line.Contains(fragment, StringComparison.Ordinal));
-    }
+    protected int LoggedCount(string fragment) => Log.Messages.Count(line => line.Contains(fragment, StringComparison.Ordinal));
 
     public new void Dispose()
     {
-        Application.logMessageReceived -= Record;
         AuthenticationHost.Current = new();
         SocialSettings.IssuerKeys = new(StringComparer.Ordinal);
         SocialSettings.GameCenterPublicKeyUrl = publicKeyUrl;
         Application.platform = RuntimePlatform.Android;
         base.Dispose();
-    }
-
-    void Record(string condition, string stackTrace, LogType type)
-    {
-        lock (lines)
-            lines.Add(condition);
     }
 }

@@ -30,21 +30,14 @@ public class MalformedInputTests
     [MemberData(nameof(Broken))]
     public void Broken_text_gives_an_empty_wrapper_and_a_logged_error(string what, string text)
     {
-        var errors = new List<string>();
-        LogCallback listen = (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
-        Application.logMessageReceived += listen;
-        try
-        {
-            Assert.Equal("{}", new RequestData(text).JSON);
-            Assert.Null(GSObject.FromJson(text));
-            var added = new RequestData().AddJSONStringAsObject("v", text);
-            Assert.True(added.ContainsKey("v"), what);
-            Assert.Equal("{\"v\":null}", added.JSON);
-        }
-        finally
-        {
-            Application.logMessageReceived -= listen;
-        }
+        using var log = new LogCapture();
+
+        Assert.Equal("{}", new RequestData(text).JSON);
+        Assert.Null(GSObject.FromJson(text));
+        var added = new RequestData().AddJSONStringAsObject("v", text);
+        Assert.True(added.ContainsKey("v"), what);
+        Assert.Equal("{\"v\":null}", added.JSON);
+        var errors = log.Of(LogType.Error).ToList();
         Assert.Equal(3, errors.Count);
         Assert.All(errors, e => Assert.StartsWith("Backend JSON could not be read: ", e));
         Assert.All(errors, e => Assert.True(e.Length < 400, e));

@@ -13,7 +13,7 @@ public class EnvironmentTests : Frames
     public void The_environment_follows_the_bundle_id_and_the_switches(bool live, bool beta, bool branch, bool developmentLive, GameSparksSettingsId expected)
     {
         Application.identifier = live ? GameSparksSettingsHelper.LiveBundleIdentifier : GameSparksSettingsHelper.DevelopmentBundleIdentifier;
-        Data.BetaBuild = beta;
+        Tolvane.Plugin.GameConfigurationInfo.Strings["GAMESPARKS_STAGE"] = beta ? "Preview" : "Live";
         var helper = new GameObject("settings").AddComponent<GameSparksSettingsHelper>();
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.LiveSettingsLiveStage;
         helper.ConnectToBranch = branch;

@@ -14,19 +14,20 @@ public abstract class Frames : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     readonly string dataFolder = Path.Combine(LoopbackServer.Folder, "data-" + Guid.NewGuid().ToString("N"));
-    readonly List<(string text, LogType type)> log = [];
+    readonly EngineSandbox engine = new();
     readonly List<NakamaBackend> backends = [];
 
     protected Frames()
     {
-        Runtime.Reset();
         Application.persistentDataPath = dataFolder;
         KeyValueStore.DeleteAll();
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
-        Data.BetaBuild = false;
-        Application.logMessageReceived += Record;
+        Log = new LogCapture();
     }
+
+    /// <summary>Every line logged since the test began; answers arrive from the socket's threads too.</summary>
+    protected LogCapture Log { get; }
 
     protected string DataFolder => dataFolder;
 
@@ -95,11 +96,8 @@ public abstract class Frames : IDisposable
         return backend;
     }
 
-    protected bool Logged(string fragment, LogType? type = null)
-    {
-        lock (log)
-            return log.Any(entry => entry.text.Contains(fragment, StringComparison.Ordinal) && (type is null || entry.type == type));
-    }
+    protected bool Logged(string fragment, LogType? type = null) =>
+        Log.Entries.Any(entry => entry.Message.Contains(fragment, StringComparison.Ordinal) && (type is null || entry.Type == type));
 
     public void Dispose()
     {
@@ -107,15 +105,9 @@ public abstract class Frames : IDisposable
             backend.OnTerminiate();
         BackendService.Backend = null;
         PumpFor(TimeSpan.FromMilliseconds(50));
-        Application.logMessageReceived -= Record;
-        Runtime.Reset();
+        Log.Dispose();
+        engine.Dispose();
         KeyValueStore.DeleteAll();
         GC.SuppressFinalize(this);
-    }
-
-    void Record(string condition, string stackTrace, LogType type)
-    {
-        lock (log)
-            log.Add((condition, type));
     }
 }

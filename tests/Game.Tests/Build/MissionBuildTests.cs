@@ -342,6 +342,5 @@ public sealed class MissionBuildTests : IDisposable
         Assert.Equal(3, MissionManager.Intros![0].CurveScript!.pointCount);
     }
 
-    static string Authored([System.Runtime.CompilerServices.CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", "missions", "mission_634.json"));
+    static string Authored() => Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json");
 }

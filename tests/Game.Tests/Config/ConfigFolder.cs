@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Assets.DataModels;
 using Assets.Scripts.TolvanePlayerPrefs;
 using Engine;
@@ -16,29 +15,23 @@ public sealed class ConfigFolder : IDisposable
     // Test key material only; the game's comes from the served meta data.
     public static readonly Encryption TestKeys = new() { PasswordHash = "config-test-pass", SaltKey = "config-test-salt", ViKey = "0123456789abcdef" };
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "heist-config-tests", Guid.NewGuid().ToString("N"));
-    readonly List<string> errors = [];
+    readonly TempDataFolder folder = new();
+    readonly LogCapture log = new();
 
     public ConfigFolder()
     {
-        Runtime.Reset();
         TolvanePlayerPrefs.Reset();
         ClearMetaData();
-        Directory.CreateDirectory(DataPath);
-        Directory.CreateDirectory(ContentPath);
-        Application.persistentDataPath = DataPath;
-        Application.contentPath = ContentPath;
-        Application.logMessageReceived += OnLog;
     }
 
     /// <summary>The repository's authored content folder.</summary>
-    public static string RepositoryContent => Locate();
+    public static string RepositoryContent => RepositoryPaths.Content;
 
-    public string DataPath => Path.Combine(root, "data");
+    public string DataPath => folder.DataPath;
 
-    public string ContentPath => Path.Combine(root, "content");
+    public string ContentPath => folder.ContentPath;
 
-    public IReadOnlyList<string> Errors => errors;
+    public IReadOnlyList<string> Errors => log.Errors.ToList();
 
     /// <summary>The authored meta-data document, to change before it is handed to the step.</summary>
     public static JObject AuthoredMetaData() => JObject.Parse(File.ReadAllText(Path.Combine(RepositoryContent, BuiltInCollectionsBuilder.MetaDataDocument)));
@@ -77,22 +70,9 @@ public sealed class ConfigFolder : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         TolvanePlayerPrefs.Reset();
         ClearMetaData();
-        Runtime.Reset();
-        Application.persistentDataPath = null!;
-        Application.contentPath = null!;
-        if (Directory.Exists(root))
-            Directory.Delete(root, recursive: true);
+        folder.Dispose();
     }
-
-    void OnLog(string message, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            errors.Add(message);
-    }
-
-    static string Locate([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content"));
 }

@@ -5,27 +5,16 @@ namespace Game.Tests.Core;
 /// <summary>Starts and ends each test with a clean engine, and records what is logged meanwhile.</summary>
 public abstract class CoreTest : IDisposable
 {
-    readonly List<(string Message, LogType Type)> logged = [];
+    readonly EngineSandbox engine = new();
+    readonly LogCapture log = new();
 
-    protected CoreTest()
-    {
-        Runtime.Reset();
-        Application.logMessageReceived += OnLog;
-    }
-
-    protected IReadOnlyList<(string Message, LogType Type)> Logged => logged;
+    protected IReadOnlyList<(string Message, LogType Type)> Logged => log.Lines;
 
     public virtual void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
-        Runtime.Reset();
+        log.Dispose();
+        engine.Dispose();
     }
 
-    protected static void Ticks(int frames, float deltaTime = 0.1f)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(deltaTime);
-    }
-
-    void OnLog(string message, string stackTrace, LogType type) => logged.Add((message, type));
+    protected static void Ticks(int frames, float deltaTime = 0.1f) => EngineSandbox.Tick(frames, deltaTime);
 }

@@ -5,8 +5,7 @@ namespace Game.Tests.Editor;
 
 public class MissionEditCommandTests
 {
-    static string Authored([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
-        File.ReadAllText(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "..", "content", "missions", "mission_634.json"));
+    static string Authored() => File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json"));
 
     [Fact]
     public void The_tool_opens_a_document_edits_it_and_saves_it_with_its_static_enemies()

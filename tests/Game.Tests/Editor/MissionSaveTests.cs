@@ -23,8 +23,7 @@ public sealed class MissionSaveTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    static string Authored(string file = "mission_634.json", [System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
-        File.ReadAllText(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "..", "content", "missions", file));
+    static string Authored(string file = "mission_634.json") => File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", file));
 
     [Fact]
     public void A_saved_mission_reloads_to_the_same_mission_with_its_template_names()

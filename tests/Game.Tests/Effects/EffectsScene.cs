@@ -12,14 +12,13 @@ public sealed class EffectsScene : IDisposable
     public const float Frame = 1f / 60f;
     public const float StartFov = 60f;
 
-    readonly List<string> warnings = [];
+    readonly EngineSandbox engine = new();
+    readonly LogCapture log = new();
 
     public EffectsScene()
     {
-        Runtime.Reset();
         ResetShake();
         GameSettings.CurrentSettings = null;
-        Application.logMessageReceived += OnLog;
 
         var cameraObject = new GameObject("Actor") { tag = Camera.MainCameraTag };
         Camera = cameraObject.AddComponent<Camera>();
@@ -50,7 +49,7 @@ public sealed class EffectsScene : IDisposable
 
     public WeaponInterface Weapon { get; }
 
-    public IReadOnlyList<string> Warnings => warnings;
+    public IReadOnlyList<string> Warnings => log.Of(LogType.Warning, LogType.Error, LogType.Assert, LogType.Exception).ToList();
 
     /// <summary>A camera shake component on the camera that moves <see cref="Eye"/>.</summary>
     public CameraShake AddShake()
@@ -60,28 +59,16 @@ public sealed class EffectsScene : IDisposable
         return shake;
     }
 
-    public static void Run(int frames, float step = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(step);
-    }
+    public static void Run(int frames, float step = Frame) => EngineSandbox.Tick(frames, step);
 
     public static void RunFor(float seconds, float step = Frame) => Run((int)MathF.Round(seconds / step), step);
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
-        ResourceManager.GameCamera = null;
-        ResourceManager.PlayerContainer = null;
+        log.Dispose();
         GameSettings.CurrentSettings = null;
         ResetShake();
-        Runtime.Reset();
-    }
-
-    void OnLog(string condition, string stackTrace, LogType type)
-    {
-        if (type != LogType.Log)
-            warnings.Add(condition);
+        engine.Dispose();
     }
 
     static void ResetShake()

@@ -1,12 +1,10 @@
-using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Intro;
 
 public class DocumentIntroTests
 {
-    static string BankHeist([CallerFilePath] string file = "") =>
-        File.ReadAllText(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", "missions", "mission_634.json"));
+    static string BankHeist() => File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json"));
 
     [Fact]
     public void The_bank_heist_with_an_intros_section_opens_on_its_shots_and_then_shows_the_hud()

@@ -14,13 +14,12 @@ public sealed class IntroScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    readonly List<string> logs = [];
+    readonly EngineSandbox engine = new();
+    readonly LogCapture log = new();
 
     public IntroScene()
     {
-        Runtime.Reset();
         ResetState();
-        Application.logMessageReceived += OnLog;
 
         ResourceManager.GameCamera = ResourceManager.CurrentCamera = new GameObject("Actor").AddComponent<Camera>();
         ResourceManager.IntroCamera = new GameObject("IntroCamera").AddComponent<Camera>();
@@ -60,7 +59,7 @@ public sealed class IntroScene : IDisposable
 
     public IntroPanel Panel { get; }
 
-    public IReadOnlyList<string> Logs => logs;
+    public IReadOnlyList<string> Logs => log.Messages.ToList();
 
     public static Camera IntroCamera => ResourceManager.IntroCamera!;
 
@@ -107,25 +106,12 @@ public sealed class IntroScene : IDisposable
         return new global::Intro { IsIntro = true, Transition = Enumerations.IntroTransitions.BezierCurve, CurveScript = curve, Duration = 1f };
     }
 
-    public static void Run(int frames, float step = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(step);
-    }
+    public static void Run(int frames, float step = Frame) => EngineSandbox.Tick(frames, step);
 
     public static void RunFor(float seconds) => Run((int)MathF.Round(seconds / Frame));
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public static bool RunUntil(Func<bool> done, float seconds = 10f)
-    {
-        for (var i = 0; i < seconds / Frame; i++)
-        {
-            if (done())
-                return true;
-            Runtime.Tick(Frame);
-        }
-        return done();
-    }
+    public static bool RunUntil(Func<bool> done, float seconds = 10f) => EngineSandbox.RunUntil(done, (int)MathF.Ceiling(seconds / Frame), Frame);
 
     /// <summary>True once the intro is over: the game camera renders, the HUD is on and the intro camera is off.</summary>
     public bool BackInGame() =>
@@ -134,9 +120,9 @@ public sealed class IntroScene : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         ResetState();
-        Runtime.Reset();
+        engine.Dispose();
     }
 
     static Transform Marker(string name, Vector3 position)
@@ -155,15 +141,8 @@ public sealed class IntroScene : IDisposable
 
     static void ResetState()
     {
-        MissionManager.Intros = null;
-        MissionManager.IntroInProgress = false;
         MissionManager.HudObjectives = [];
         LocalizationController.AllEntriesDictionary = [];
         IntroControlV2.Cinematics = false;
-        UI_PanelControlWithFade.CurrentPanel = string.Empty;
-        ResourceManager.GameCamera = ResourceManager.CurrentCamera = ResourceManager.IntroCamera = null;
-        ResourceManager.PlayerContainer = null;
     }
-
-    void OnLog(string condition, string stackTrace, LogType type) => logs.Add(condition);
 }

@@ -19,16 +19,14 @@ public partial class AuthoredTableTests : IDisposable
         "Menu_Quit_Question", "Menu_Yes", "Menu_No",
     ];
 
-    public AuthoredTableTests()
-    {
-        Runtime.Reset();
-        Application.contentPath = ConfigFolder.RepositoryContent;
-    }
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public AuthoredTableTests() => Application.contentPath = RepositoryPaths.Content;
+
+    public void Dispose() => engine.Dispose();
 
     static JArray Entries() =>
-        (JArray)JObject.Parse(File.ReadAllText(Path.Combine(ConfigFolder.RepositoryContent, "resources", "Localization.json")))["result"]!;
+        (JArray)JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "resources", "Localization.json")))["result"]!;
 
     [Fact]
     public void Every_entry_has_the_sixteen_text_members_an_English_text_and_a_key_of_its_own()
@@ -43,12 +41,12 @@ public partial class AuthoredTableTests : IDisposable
     [Fact]
     public void The_table_loads_and_holds_every_key_the_game_code_and_the_mission_documents_ask_for()
     {
-        var sources = Path.Combine(ConfigFolder.RepositoryContent, "..", "src", "Game");
+        var sources = Path.Combine(RepositoryPaths.Content, "..", "src", "Game");
         var used = Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
             .SelectMany(f => KeyInUse().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
             .Concat(OnScreenKeys)
             .Concat(MissionManager.MissionTypes.Select(type => "Mission_Type_" + type))
-            .Concat(Directory.EnumerateFiles(Path.Combine(ConfigFolder.RepositoryContent, "missions"), "*.json")
+            .Concat(Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
                 .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String)
                 .Select(p => (string)p.Value!))

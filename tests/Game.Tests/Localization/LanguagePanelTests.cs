@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tests.Settings;
 using static Enumerations;
 
 namespace Game.Tests.Localization;
@@ -72,10 +73,50 @@ public class LanguagePanelTests : LocalizationTest
         Assert.Equal(LanguageCodes.FR, LocalizationController.Language);
         Assert.Equal("FR", Data.Player.Language.Code);
 
-        panel.ApplyLanguage();
+        var backend = new RecordingBackend();
+        BackendService.Backend = backend;
+        var settings = new GameObject("Settings").AddComponent<SettingsProbe>();
+        Data.Player.Language.Version = 3;
+        try
+        {
+            panel.ApplyLanguage();
+        }
+        finally
+        {
+            BackendService.Backend = null;
+        }
         Assert.Equal(LanguageCodes.DE, LocalizationController.Language);
         Assert.Equal("DE", Data.Player.Language.Code);
         Assert.Equal("SPRACHE WÄHLEN", label.GetComponent<Text>()!.text);
+        Assert.Equal(["DE"], settings.SeenCodes);
+        var (key, attributes, custom) = Assert.Single(backend.Events);
+        Assert.Equal("UPDATE_PLAYER", key);
+        Assert.Equal(
+            "{\"DATA\":{\"Language\":{\"Code\":\"DE\",\"Version\":3}},\"METHOD_NAME\":\"LanguagePanel -> ApplyLanguage\",\"LB_REWARD\":\"\",\"LB_REWARD_INDEX\":-1}",
+            attributes);
+        Assert.Equal("LanguagePanel -> ApplyLanguage", Assert.IsType<UpdataPlayerItemsParameters>(custom).methodName);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_settings_screen_is_refreshed_only_while_it_is_open(bool open, int refreshes)
+    {
+        var settings = new GameObject("Settings").AddComponent<SettingsProbe>();
+        var child = new GameObject("Volume").AddComponent<SettingsProbe>();
+        child.transform.SetParent(settings.transform);
+        settings.gameObject.SetActive(open);
+
+        ViewControl.RefreshSettings();
+
+        Assert.Equal((refreshes, refreshes), (settings.SeenCodes.Count, child.SeenCodes.Count));
+    }
+
+    sealed class SettingsProbe : Behaviour
+    {
+        public List<string?> SeenCodes { get; } = [];
+
+        public void RefreshSettings() => SeenCodes.Add(Data.Player.Language.Code);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public class LocalizedComponentsTests : LocalizationTest
         var go = new GameObject(type.ToString(), typeof(RectTransform));
         var dropdown = go.AddComponent<Dropdown>();
         dropdown.captionText = new GameObject("caption", typeof(RectTransform)).AddComponent<Text>();
+        dropdown.itemText = new GameObject("item", typeof(RectTransform)).AddComponent<Text>();
         dropdown.AddOptions([.. options]);
         dropdown.value = 1;
         go.AddComponent<LocalizationForDropdown>().Type = type;
@@ -75,14 +76,13 @@ public class LocalizedComponentsTests : LocalizationTest
         WriteSettingsTable();
         LocalizationController.LoadDataFromFile();
         var text = Label("Menu_Settings_Title").GetComponent<Text>()!;
-        var caption = Dropdown(DropDownType.Resolution, "Low", "High").captionText!;
+        var dropdown = Dropdown(DropDownType.Resolution, "Low", "High");
+        var (caption, item) = (dropdown.captionText!, dropdown.itemText!);
         Ticks(1);
         LocalizationController.SetLanguage(LanguageCodes.SA);
-        Assert.True(text.isRightToLeftText);
-        Assert.True(caption.isRightToLeftText);
+        Assert.Equal((true, true, true), (text.isRightToLeftText, caption.isRightToLeftText, item.isRightToLeftText));
         LocalizationController.SetLanguage(LanguageCodes.DE);
-        Assert.False(text.isRightToLeftText);
-        Assert.False(caption.isRightToLeftText);
+        Assert.Equal((false, false, false), (text.isRightToLeftText, caption.isRightToLeftText, item.isRightToLeftText));
     }
 
     [Fact]

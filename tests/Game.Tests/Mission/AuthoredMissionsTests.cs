@@ -62,6 +62,5 @@ public class AuthoredMissionsTests
         Assert.Contains(MissionManager.EnemiesForPoolList!, e => e.Type == Enumerations.CharacterTypeForPool.Wave);
     }
 
-    static string Locate([System.Runtime.CompilerServices.CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content"));
+    static string Locate() => RepositoryPaths.Content;
 }

@@ -12,18 +12,17 @@ public sealed class MissionScene : IDisposable
 {
     public const string Ragdoll = "Swat_Ragdoll";
 
-    readonly List<string> errors = [];
+    readonly EngineSandbox engine = new();
+    readonly LogCapture log = new();
 
     public MissionScene()
     {
-        Runtime.Reset();
         ResetMission();
         Prefabs.Register("ActionManagerObjects/EnemySpawnLocation", () => new GameObject("EnemySpawnLocation", typeof(Cover)));
         Prefabs.Register("MissionManager/WaveArea", () => new GameObject("WaveArea", typeof(BoxCollider)));
-        Application.logMessageReceived += OnLog;
     }
 
-    public IReadOnlyList<string> Errors => errors;
+    public IReadOnlyList<string> Errors => log.Errors.ToList();
 
     /// <summary>Registers "Enemies/" + name, a character with an enemy container unless told otherwise.</summary>
     public void AddCharacter(string name, bool withContainer = true, string ragdoll = Ragdoll) =>
@@ -51,38 +50,17 @@ public sealed class MissionScene : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         ResetMission();
-        Runtime.Reset();
+        engine.Dispose();
     }
 
+    // The loaded mission and the scene registry reset with the engine; the triggers, the tutorial flag and the served
+    // regions are set here.
     static void ResetMission()
     {
-        MissionManager.ObjectsToDestroy.Clear();
-        MissionManager.ClearData(clearDataArg: false);
-        MissionManager.EnemiesForPoolList = null;
-        MissionManager.Objectives = null;
-        MissionManager.EnemyId = 500;
-        MissionManager.DataLoaded = false;
-        MissionManager.MissionId = 0;
-        MissionManager.ReferentId = 0;
-        MissionManager.MissionName = null;
-        MissionManager.ObjectivesData = null;
-        MissionManager.WavesData = null;
-        MissionManager.StaticEnemiesData = null;
-        MissionManager.IntroInProgress = false;
-        MissionManager.MissionEnded = false;
-        MissionManager.PlayTime = 0;
         ActionManager.Triggers = [];
-        ResourceManager.Pool_Miscellaneous = null;
-        ResourceManager.Pool_RagDolls = null;
         Data.InTutorial = false;
         MetaData.Regions = null;
-    }
-
-    void OnLog(string message, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            errors.Add(message);
     }
 }

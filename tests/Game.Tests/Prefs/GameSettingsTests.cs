@@ -17,14 +17,62 @@ public class GameSettingsTests
     public void Without_a_profile_nothing_is_applied()
     {
         using var folder = new PrefsFolder();
-        GameSettings.CurrentSettings = null;
+        var level = QualitySettings.GetQualityLevel();
+        var other = Array.FindIndex(QualitySettings.names, name => name != "Fastest");
+        try
+        {
+            QualitySettings.SetQualityLevel(other);
+            GameSettings.CurrentSettings = null;
 
-        GameSettings.SetSettingsNew("Fastest");
+            GameSettings.SetSettingsNew("Fastest");
 
-        Assert.False(KeyValueStore.HasKey("ScreenWidth"));
-        Assert.Null(Screen.requestedResolution);
-        Assert.Equal(-1, Application.targetFrameRate);
-        Assert.NotEqual(0, QualitySettings.GetQualityLevel());
+            Assert.False(KeyValueStore.HasKey("ScreenWidth"));
+            Assert.Null(Screen.requestedResolution);
+            Assert.Equal(-1, Application.targetFrameRate);
+            Assert.Equal(other, QualitySettings.GetQualityLevel());
+        }
+        finally
+        {
+            QualitySettings.SetQualityLevel(level);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "Live", true, true)]
+    [InlineData(true, "Preview", true, true)]
+    [InlineData(true, "Live", true, false)]
+    [InlineData(false, "Live", false, false)]
+    public void Creating_the_component_shows_debug_information_only_in_development_and_beta_builds(bool live, string stage, bool shown, bool expected)
+    {
+        using var folder = new PrefsFolder();
+        Application.identifier = live ? GameSparksSettingsHelper.LiveBundleIdentifier : GameSparksSettingsHelper.DevelopmentBundleIdentifier;
+        Tolvane.Plugin.GameConfigurationInfo.Strings["GAMESPARKS_STAGE"] = stage;
+        Data.ShowDebugInfo = !expected;
+        var holder = new GameObject("GameSettings");
+        holder.SetActive(false);
+        holder.AddComponent<GameSettings>().ShowDebugInfo = shown;
+
+        holder.SetActive(true);
+
+        Assert.Equal(expected, Data.ShowDebugInfo);
+    }
+
+    [Fact]
+    public void The_frame_rate_switch_applies_the_players_saved_frame_rate()
+    {
+        using var folder = new PrefsFolder();
+        Data.Player.GraphicSettings.Framerate = 60;
+        GameSettings.CurrentSettings = new GraphicProfile { FrameCap = 30 };
+        try
+        {
+            GameSettings.SetFrameRate();
+            Assert.Equal(60, Application.targetFrameRate);
+        }
+        finally
+        {
+            GameSettings.CurrentSettings = null;
+            Data.Player = new PlayerDataManager.PlayerData();
+        }
     }
 
     [Fact]

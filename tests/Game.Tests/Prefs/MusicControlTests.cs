@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Audio;
 using Engine.SceneManagement;
@@ -7,9 +6,9 @@ namespace Game.Tests.Prefs;
 
 public class MusicControlTests
 {
-    static MusicControl Create(PrefsFolder folder, [CallerFilePath] string here = "")
+    static MusicControl Create(PrefsFolder folder)
     {
-        Application.contentPath = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "content"));
+        Application.contentPath = RepositoryPaths.Content;
         return new GameObject("MusicController").AddComponent<MusicControl>();
     }
 
@@ -38,6 +37,31 @@ public class MusicControlTests
         Assert.Equal(decibels, Parameter(music, "ambienceVolume"), 3);
         var effects = MusicControl.ToDecibels(1f - volume);
         Assert.All(["sfxVolume", "vocalVolume", "weaponsVolume"], p => Assert.Equal(effects, Parameter(music, p)));
+    }
+
+    [Fact]
+    public void The_profiles_volumes_reach_the_mixer_and_the_mission_pool()
+    {
+        using var folder = new PrefsFolder();
+        var music = Create(folder);
+        SceneManager.Register(0, "Scene_Bank_Modern_01", _ => { });
+        SceneManager.LoadScene("Scene_Bank_Modern_01");
+        Runtime.Tick(0.1f);
+        Data.Player.Settings.MusicVolume = 50;
+        Data.Player.Settings.EffectsVolume = 25;
+        try
+        {
+            Data.SetVolume("test");
+
+            Assert.Equal(MusicControl.ToDecibels(0.5f), Parameter(music, "musicVolume"));
+            Assert.All(["ambienceVolume", "sfxVolume", "vocalVolume", "weaponsVolume"], p => Assert.Equal(MusicControl.ToDecibels(0.25f), Parameter(music, p)));
+            Assert.Equal(30, AudioSourceCustom.Instance.AudioSources.Count);
+            Assert.All(AudioSourceCustom.Instance.AudioSources, source => Assert.Equal(0.25f, source.volume));
+        }
+        finally
+        {
+            Data.Player = new PlayerDataManager.PlayerData();
+        }
     }
 
     [Fact]

@@ -14,34 +14,28 @@ public sealed class PrefsFolder : IDisposable
     public const string SaltKey = "unit-test-salt-1";
     public const string ViKey = "fedcba9876543210";
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "heist-prefs-tests", Guid.NewGuid().ToString("N"));
-    readonly List<(string Message, LogType Type)> log = [];
+    readonly TempDataFolder folder = new();
+    readonly LogCapture log = new();
 
     public PrefsFolder()
     {
-        Runtime.Reset();
         TolvanePlayerPrefs.Reset();
         TolvanePlayerPrefsOld.Reset();
-        Directory.CreateDirectory(DataPath);
-        Directory.CreateDirectory(ContentPath);
-        Application.persistentDataPath = DataPath;
-        Application.contentPath = ContentPath;
-        Application.logMessageReceived += OnLog;
     }
 
-    public string DataPath => Path.Combine(root, "data");
+    public string DataPath => folder.DataPath;
 
-    public string ContentPath => Path.Combine(root, "content");
+    public string ContentPath => folder.ContentPath;
 
     public string FilesPath => DataPath + "/tolvaneData/";
 
     public string EncPath => FilesPath + "enc/";
 
-    public IReadOnlyList<(string Message, LogType Type)> Log => log;
+    public IReadOnlyList<(string Message, LogType Type)> Log => log.Lines;
 
-    public IEnumerable<string> Errors => log.Where(e => e.Type is LogType.Error or LogType.Exception).Select(e => e.Message);
+    public IEnumerable<string> Errors => log.Errors;
 
-    public IEnumerable<string> Infos => log.Where(e => e.Type == LogType.Log).Select(e => e.Message);
+    public IEnumerable<string> Infos => log.Infos;
 
     /// <summary>A store keyed with the test key material unless told otherwise, loaded as start-up does.</summary>
     public TolvanePlayerPrefs Start(string viKey = ViKey)
@@ -68,15 +62,9 @@ public sealed class PrefsFolder : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         TolvanePlayerPrefs.Reset();
         TolvanePlayerPrefsOld.Reset();
-        Runtime.Reset();
-        Application.persistentDataPath = null!;
-        Application.contentPath = null!;
-        if (Directory.Exists(root))
-            Directory.Delete(root, recursive: true);
+        folder.Dispose();
     }
-
-    void OnLog(string message, string stackTrace, LogType type) => log.Add((message, type));
 }

@@ -32,6 +32,8 @@ public class ChangeBatchTests
         Assert.Equal(5, new PlayerMVPCount { PvE = 3, PvP = 2 }.GetTotalCount());
         var reward = new RewardCash("guid", 100, true) { Featured = true, Cost = 3 };
         Assert.Equal((0f, true), (new RewardCash(reward).Cost, new RewardCash(reward).Featured));
+        var diamonds = new RewardDiamonds(new RewardDiamonds("gem", 7, true) { Featured = true, Cost = 2 });
+        Assert.Equal(("gem", 7, true, true, 0f), (diamonds.GUID, diamonds.Diamonds, diamonds.Scale, diamonds.Featured, diamonds.Cost));
         reward.GenerateGuid();
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", reward.GUID);
         Assert.Equal(Enumerations.ItemType.ShopOffer, new PlayerDataManager.Item().DefaultItem().Type);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Assets.DataModels;
 using Engine;
 using Newtonsoft.Json.Linq;
@@ -11,16 +10,13 @@ namespace Game.Tests.Profile;
 /// </summary>
 public sealed class ProfileBed : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "heist-profile-tests", Guid.NewGuid().ToString("N"));
-    readonly List<string> errors = [];
-    readonly List<string> warnings = [];
+    readonly EngineSandbox engine = new();
+    readonly TempFolder root = new("heist-profile-tests-");
+    readonly LogCapture log = new();
 
     public ProfileBed()
     {
-        Runtime.Reset();
-        Directory.CreateDirectory(root);
-        Application.persistentDataPath = root;
-        Application.logMessageReceived += OnLog;
+        Application.persistentDataPath = root.Path;
         var meta = JObject.Parse(File.ReadAllText(Path.Combine(Content, "config", "meta_data.json")));
         MetaData.EloSpan = DocumentReader.Parse<EloSpanSetDataModel>(meta["EloSpanSet"]!.ToString(), "EloSpanSet");
         Data.Player = new PlayerDataManager.PlayerData();
@@ -28,11 +24,11 @@ public sealed class ProfileBed : IDisposable
         Data.rnd = null;
     }
 
-    public static string Content => Locate();
+    public static string Content => RepositoryPaths.Content;
 
-    public IReadOnlyList<string> Errors => errors;
+    public IReadOnlyList<string> Errors => log.Errors.ToList();
 
-    public IReadOnlyList<string> Warnings => warnings;
+    public IReadOnlyList<string> Warnings => log.Warnings.ToList();
 
     public static JObject Authored(string name) => JObject.Parse(File.ReadAllText(Path.Combine(Content, "profiles", name)));
 
@@ -43,25 +39,13 @@ public sealed class ProfileBed : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
-        Runtime.Reset();
+        log.Dispose();
+        engine.Dispose();
         MetaData.EloSpan = null;
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ResetForProfileLoad();
         KeyValueStore.DeleteAll();
         Application.persistentDataPath = null!;
-        if (Directory.Exists(root))
-            Directory.Delete(root, recursive: true);
+        root.Dispose();
     }
-
-    void OnLog(string message, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            errors.Add(message);
-        else if (type == LogType.Warning)
-            warnings.Add(message);
-    }
-
-    static string Locate([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content"));
 }

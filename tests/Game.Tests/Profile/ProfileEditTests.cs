@@ -92,6 +92,26 @@ public class ProfileEditTests
     }
 
     [Fact]
+    public void Removing_an_item_the_player_does_not_hold_changes_nothing()
+    {
+        using var bed = new ProfileBed();
+        var (data, removed) = Batch();
+        Data.Player.AddNewItem(Weapon("Falcon", "Falcon_Barrel_Original"), true, data, removed);
+        var held = Data.Player.Items[0];
+        // Equal in every value but holding another attachment list: not the held record.
+        var copy = new Item(held);
+
+        Assert.False(Data.Player.RemoveItem(copy, true, data, removed));
+
+        Assert.Equal([held], Data.Player.Items);
+        Assert.Empty(removed);
+        Assert.Equal(held, Data.Item_Weapon_Primary["Falcon"]);
+        Assert.Equal(held, Data.Item_Upgradable["Falcon"]);
+        Assert.Contains("Falcon", Data.Player.NewItems.Keys);
+        Assert.Contains(bed.Warnings, w => w.Contains("holds no item equal to the Primary \"Falcon\""));
+    }
+
+    [Fact]
     public void Attaching_replaces_the_slot_and_detaching_clears_it()
     {
         using var bed = new ProfileBed();

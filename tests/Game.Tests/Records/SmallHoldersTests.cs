@@ -4,15 +4,13 @@ namespace Game.Tests.Records;
 
 public sealed class SmallHoldersTests : IDisposable
 {
-    public SmallHoldersTests()
-    {
-        Runtime.Reset();
-        Data.Player = new PlayerDataManager.PlayerData();
-    }
+    readonly EngineSandbox engine = new();
+
+    public SmallHoldersTests() => Data.Player = new PlayerDataManager.PlayerData();
 
     public void Dispose()
     {
-        Runtime.Reset();
+        engine.Dispose();
         Data.Player = new PlayerDataManager.PlayerData();
     }
 

@@ -8,30 +8,29 @@ public sealed class SceneFixture : IDisposable
 {
     public const string BankScene = "Scene_Bank_Modern_01";
 
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "heist-scene-tests", Guid.NewGuid().ToString("N"));
+    readonly EngineSandbox engine = new();
+    readonly TempFolder dataFolder = new("heist-scene-tests-");
+    readonly LogCapture log = new();
 
     public SceneFixture()
     {
-        Runtime.Reset();
         Application.contentPath = ContentFolder();
-        Application.persistentDataPath = dataFolder;
+        Application.persistentDataPath = dataFolder.Path;
         KeyValueStore.DeleteAll();
         GameSettings.CurrentSettings = null;
         GetDataControl.PlayerDataReceived = false;
-        MissionManager.MultiplayerMission = false;
-        MissionManager.EnemyWavesManager = null;
         MissionSceneComponents.Register();
         // The shipped templates are documents: the mission set-up reads them, as the game does.
         Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
-        Application.logMessageReceived += OnLog;
     }
 
-    public List<(string Text, LogType Type)> Log { get; } = [];
+    public IReadOnlyList<(string Text, LogType Type)> Log => log.Lines;
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Text);
+    public IEnumerable<string> Errors => log.Errors;
 
-    public static string ContentFolder([System.Runtime.CompilerServices.CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content"));
+    public void ClearLog() => log.Clear();
+
+    public static string ContentFolder() => RepositoryPaths.Content;
 
     /// <summary>Registers the authored bank scene at build index 5 and loads it.</summary>
     public static void LoadBankScene()
@@ -42,13 +41,10 @@ public sealed class SceneFixture : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
-        Runtime.Reset();
+        log.Dispose();
+        engine.Dispose();
         Application.contentPath = "";
         Application.persistentDataPath = "";
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        dataFolder.Dispose();
     }
-
-    void OnLog(string condition, string stackTrace, LogType type) => Log.Add((condition, type));
 }

@@ -39,7 +39,7 @@ public class WeaponAudioControllerTests
 
         SceneManager.Register(3, "Mission", _ => new GameObject("registry").AddComponent<ResourceManager>());
         SceneManager.LoadScene("Mission");
-        fixture.Log.Clear();
+        fixture.ClearLog();
         ResourceManager.Instance!.AddAudioController("../Secret");
         ResourceManager.Instance.AddAudioController("Unknown");
         Assert.Equal(2, fixture.Errors.Count());

@@ -152,6 +152,23 @@ public class LocalSettingsTests
         Assert.Equal((85f, 45), (SettingsBed.Start.ScreenPercent, SettingsBed.Start.FrameCap));
     }
 
+    [Fact]
+    public void Loading_hands_the_saved_volumes_and_frame_rate_to_the_engine()
+    {
+        using var bed = new SettingsBed();
+        var music = new GameObject("MusicController").AddComponent<MusicControl>();
+        SettingsBed.Put("PlayerSettings", StoredSettings);
+        SettingsBed.Put("PlayerGraphicSettings", Graphics("Custom", "Full", 50));
+        KeyValueStore.SetInt("BenchmarkState", 4);
+
+        Data.LoadLocalSettings();
+
+        Assert.True(music.Mixer!.GetFloat("musicVolume", out var musicDb));
+        Assert.True(music.Mixer.GetFloat("sfxVolume", out var effectsDb));
+        Assert.Equal((MusicControl.ToDecibels(0.35f), MusicControl.ToDecibels(0.6f)), (musicDb, effectsDb));
+        Assert.Equal(50, Application.targetFrameRate);
+    }
+
     [Theory]
     [InlineData(0, "Low", "{\"Quality\":\"Low\",\"Resolution\":\"Low\",\"Framerate\":30,\"ColorCorrection\":false,\"Fog\":false,\"LensFlare\":false,\"HighQualityParticles\":false}")]
     [InlineData(3, "Low", "{\"Quality\":\"Low\",\"Resolution\":\"Low\",\"Framerate\":30,\"ColorCorrection\":false,\"Fog\":false,\"LensFlare\":false,\"HighQualityParticles\":false}")]

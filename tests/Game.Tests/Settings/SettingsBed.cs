@@ -10,8 +10,9 @@ namespace Game.Tests.Settings;
 /// </summary>
 public sealed class SettingsBed : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "heist-settings-tests", Guid.NewGuid().ToString("N"));
-    readonly List<(string Message, LogType Type)> log = [];
+    // An empty content folder: the built-in collections are enciphered with the served key, not this test's.
+    readonly TempDataFolder folder = new();
+    readonly LogCapture log = new();
 
     public static readonly GraphicProfile High = new() { ID = 10, ProfileName = "High", ScreenPercent = 100, FrameCap = 60, Fog = true, LensFlare = true, HighQualityParticles = true, AmplifyColor = true };
     public static readonly GraphicProfile Medium = new() { ID = 11, ProfileName = "Medium", ScreenPercent = 85, FrameCap = 45, Fog = true, LensFlare = false, HighQualityParticles = false, AmplifyColor = true };
@@ -20,13 +21,7 @@ public sealed class SettingsBed : IDisposable
 
     public SettingsBed()
     {
-        Runtime.Reset();
         TolvanePlayerPrefs.Reset();
-        Directory.CreateDirectory(root);
-        Application.persistentDataPath = root;
-        // An empty content folder: the built-in collections are enciphered with the served key, not this test's.
-        Application.contentPath = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
-        Application.logMessageReceived += OnLog;
         KeyValueStore.DeleteAll();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings) = (High, Medium, Low, Start);
         GameSettings.CurrentSettings = null;
@@ -35,11 +30,11 @@ public sealed class SettingsBed : IDisposable
         OpenStore();
     }
 
-    public IEnumerable<string> Errors => log.Where(e => e.Type is LogType.Error or LogType.Exception).Select(e => e.Message);
+    public IEnumerable<string> Errors => log.Errors;
 
-    public IEnumerable<string> Infos => log.Where(e => e.Type == LogType.Log).Select(e => e.Message);
+    public IEnumerable<string> Infos => log.Infos;
 
-    public IEnumerable<string> Warnings => log.Where(e => e.Type == LogType.Warning).Select(e => e.Message);
+    public IEnumerable<string> Warnings => log.Warnings;
 
     public static TolvanePlayerPrefs Store => TolvanePlayerPrefs.instance!;
 
@@ -69,20 +64,16 @@ public sealed class SettingsBed : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        log.Dispose();
         TolvanePlayerPrefs.Reset();
         KeyValueStore.DeleteAll();
-        Runtime.Reset();
+        folder.Dispose();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         NotificationCenter.PushNotificationsGranted = false;
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ResetForProfileLoad();
         Data.rnd = null;
         BackendService.Backend = null;
-        Application.persistentDataPath = null!;
-        Application.contentPath = null!;
-        if (Directory.Exists(root))
-            Directory.Delete(root, recursive: true);
     }
 
     static void OpenStore()
@@ -90,8 +81,6 @@ public sealed class SettingsBed : IDisposable
         TolvanePlayerPrefs.Init("settings-test-pass", "settings-salt-01", "0123456789abcdef");
         TolvanePlayerPrefs.instance!.LoadAll();
     }
-
-    void OnLog(string message, string stackTrace, LogType type) => log.Add((message, type));
 
     static string Here([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
 }

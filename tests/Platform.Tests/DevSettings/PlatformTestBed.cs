@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 using Platform.DevSettings;
@@ -12,43 +11,32 @@ public abstract class PlatformTestBed : IDisposable
     protected const float Frame = 0.02f;
 
     readonly string previousData = Application.persistentDataPath;
-    readonly List<string> errors = [];
+    readonly EngineSandbox engine = new();
+    readonly TempFolder dataFolder = new("platform-tests-");
+    readonly LogCapture log = new();
 
     protected PlatformTestBed()
     {
-        Runtime.Reset();
-        DataFolder = Directory.CreateTempSubdirectory("platform-tests-").FullName;
         Application.persistentDataPath = DataFolder;
         PlatformDevSettings.Current = new PlatformDevSettings();
         EventSystem.inputSource = Input;
-        Application.logMessageReceived += Record;
     }
 
-    protected string DataFolder { get; }
+    protected string DataFolder => dataFolder.Path;
 
     protected UIInputSimulator Input { get; } = new();
 
-    protected IReadOnlyList<string> Errors => errors;
+    protected IReadOnlyList<string> Errors => log.Errors.ToList();
 
-    protected static string RepositoryFile(string relative, [CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", relative));
+    protected static string RepositoryFile(string relative) => RepositoryPaths.File(relative);
 
-    protected static void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Runtime.Tick(Frame);
-    }
+    protected static void Tick(int frames = 1) => EngineSandbox.Tick(frames, Frame);
 
     /// <summary>Ticks for <paramref name="seconds"/> of real time.</summary>
     protected static void Wait(float seconds) => Tick((int)Math.Ceiling(seconds / Frame) + 1);
 
     /// <summary>Ticks until <paramref name="done"/> holds.</summary>
-    protected static void Pump(Func<bool> done, int frames = 500)
-    {
-        for (var frame = 0; frame < frames && !done(); frame++)
-            Runtime.Tick(Frame);
-        Assert.True(done(), "The answer did not arrive.");
-    }
+    protected static void Pump(Func<bool> done, int frames = 500) => Assert.True(EngineSandbox.RunUntil(done, frames, Frame), "The answer did not arrive.");
 
     /// <summary>Presses and releases the pointer on the middle of a drawn element, a frame each.</summary>
     protected void Click(Component target)
@@ -64,16 +52,10 @@ public abstract class PlatformTestBed : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= Record;
-        Runtime.Reset();
+        log.Dispose();
+        engine.Dispose();
         Application.persistentDataPath = previousData;
-        Directory.Delete(DataFolder, true);
+        dataFolder.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    void Record(string condition, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            errors.Add(condition);
     }
 }

@@ -54,16 +54,11 @@ public sealed class ViewTests
         var onlyOnA = SceneView(clients[0], 811);
         var known = SceneView(clients[1], 810);
         SceneView(clients[0], 810);
-        var warnings = new List<string>();
-        Application.logMessageReceived += (text, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(text);
-        };
+        using var log = new LogCapture();
 
         onlyOnA.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
         known.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
-        bed.Pump(() => warnings.Any(w => w.Contains("unknown view 811")), "the unknown view is logged");
+        bed.Pump(() => log.Warnings.Any(w => w.Contains("unknown view 811")), "the unknown view is logged");
         bed.Pump(() => known.Calls.Count == 0 && clients[0].Views.Find(810)!.GetComponent<RpcProbe>()!.Calls.Count == 1, "later calls still work");
     }
 

@@ -1,6 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Engine;
 using Platform.Social;
 
@@ -12,28 +11,26 @@ public abstract class SocialTestBed : IDisposable
     protected static readonly SocialIdentity Robin = new("id-robin", "Robin Vale", "Robin", "robin@example.test", "legacy-robin", ["id-sasha"]);
     protected static readonly SocialIdentity Sasha = new("id-sasha", "Sasha Kern", "Sasha", "sasha@example.test", null, []);
 
-    readonly List<string> errors = [];
     readonly string previousData = Application.persistentDataPath;
+    readonly EngineSandbox engine = new();
+    readonly TempFolder dataFolder = new("social-tests-");
+    readonly LogCapture log = new();
 
     protected SocialTestBed()
     {
-        Runtime.Reset();
-        DataFolder = Directory.CreateTempSubdirectory("social-tests-").FullName;
         Application.persistentDataPath = DataFolder;
         foreach (var issuer in new[] { "facebook", "google", "apple", "gamecenter" })
             Keys[issuer] = RandomNumberGenerator.GetBytes(32);
         SocialSettings.IssuerKeys = Keys.ToDictionary(pair => pair.Key, pair => Convert.ToBase64String(pair.Value));
-        Application.logMessageReceived += Record;
     }
 
     protected Dictionary<string, byte[]> Keys { get; } = [];
 
-    protected string DataFolder { get; }
+    protected string DataFolder => dataFolder.Path;
 
-    protected IReadOnlyList<string> Errors => errors;
+    protected IReadOnlyList<string> Errors => log.Of(LogType.Error).ToList();
 
-    protected static string RepositoryFile(string relative, [CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", relative));
+    protected static string RepositoryFile(string relative) => RepositoryPaths.File(relative);
 
     /// <summary>The subject a token vouches for under the issuer's key, or none when it does not verify.</summary>
     protected string? Verified(string issuer, string? token) =>
@@ -42,26 +39,15 @@ public abstract class SocialTestBed : IDisposable
             : null;
 
     /// <summary>Ticks until <paramref name="done"/> holds, so answers posted to the main thread arrive.</summary>
-    protected static void Pump(Func<bool> done)
-    {
-        for (var frame = 0; frame < 100 && !done(); frame++)
-            Runtime.Tick(0.02f);
-        Assert.True(done(), "The answer did not arrive.");
-    }
+    protected static void Pump(Func<bool> done) => Assert.True(EngineSandbox.RunUntil(done, 100, 0.02f), "The answer did not arrive.");
 
     public void Dispose()
     {
-        Application.logMessageReceived -= Record;
+        log.Dispose();
         SocialSettings.IssuerKeys = new(StringComparer.Ordinal);
-        Runtime.Reset();
+        engine.Dispose();
         Application.persistentDataPath = previousData;
-        Directory.Delete(DataFolder, true);
+        dataFolder.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    void Record(string condition, string stackTrace, LogType type)
-    {
-        if (type == LogType.Error)
-            errors.Add(condition);
     }
 }

@@ -21,6 +21,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
 
     public Image? captionImage { get; set; }
 
+    /// <summary>The template of the open list's item labels: when set, they take its font size, colour and alignment.</summary>
+    public Text? itemText { get; set; }
+
     /// <summary>When set, the list takes its height from this rectangle.</summary>
     public RectTransform? template { get; set; }
 
@@ -178,9 +181,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         labelRect.sizeDelta = new Vector2(-Math.Min(20f, width / 4f), 0f);
         var text = label.AddComponent<Text>();
         text.text = options[index].text;
-        text.fontSize = fontSize;
-        text.color = Color.black;
-        text.alignment = TextAnchor.MiddleLeft;
+        text.fontSize = itemText.Exists() ? itemText.fontSize : fontSize;
+        text.color = itemText.Exists() ? itemText.color : Color.black;
+        text.alignment = itemText.Exists() ? itemText.alignment : TextAnchor.MiddleLeft;
         text.raycastTarget = false;
     }
 

@@ -12,7 +12,7 @@ public class AuthProviderDevice : AuthenticatonManager.IAuthProvider
     }
 
     public Task<BackendService.AuthenticationResponse> SendConnectRequest() =>
-        BackendService.Backend.DeviceAuthenticationRequest(new BackendService.RequestData().AddString("UserClientVersion", Application.version), null);
+        BackendService.Backend.DeviceAuthenticationRequest(new BackendService.RequestData().AddString("UserClientVersion", Data.GetClientVersion()), null);
 
     public Task Disconnect() => Task.FromException(new NotImplementedException("Can't disconnect device auth"));
 

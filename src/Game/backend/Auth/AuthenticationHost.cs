@@ -1,7 +1,8 @@
 /// <summary>
 /// What the login code asks of the game around it: localised texts, the loading log, popups and native messages,
-/// analytics, the crash reporter's log, the game reload and the loaded profile. This default only logs, finds no
-/// profile and has nothing to reload; the game sets <see cref="Current"/> to one wired to its screens and data hub.
+/// analytics, the crash reporter's log, the game reload and the loaded profile. This default reads and writes the
+/// profile of the data hub and saves it through the profile update; the rest only logs and it has nothing to reload.
+/// The game sets <see cref="Current"/> to one wired to its screens.
 /// </summary>
 public class AuthenticationHost
 {
@@ -40,15 +41,38 @@ public class AuthenticationHost
     public virtual bool ReloadGame(string callerTag) => false;
 
     /// <summary>The player id of the loaded profile, or none.</summary>
-    public virtual string? PlayerID => null;
+    public virtual string? PlayerID => Data.Player.PlayerID;
 
-    /// <summary>Writes a field of the loaded profile ("FB_ID", "FB_email", "Game_Center_ID").</summary>
-    public virtual void SetPlayerField(string field, string value) => Debug.Log("Profile field " + field + " set");
+    /// <summary>Writes a social id field of the loaded profile ("FB_ID", "FB_email", "Game_Center_ID").</summary>
+    public virtual void SetPlayerField(string field, string value)
+    {
+        switch (field)
+        {
+            case nameof(PlayerDataManager.PlayerData.FB_ID):
+                Data.Player.FB_ID = value;
+                break;
+            case nameof(PlayerDataManager.PlayerData.FB_email):
+                Data.Player.FB_email = value;
+                break;
+            case nameof(PlayerDataManager.PlayerData.Game_Center_ID):
+                Data.Player.Game_Center_ID = value;
+                break;
+            default:
+                Debug.LogError("The login code asked to write the profile field \"" + field + "\", which it does not own; nothing changes.");
+                break;
+        }
+    }
 
     /// <summary>Saves the changed profile fields with one "UPDATE_PLAYER"; the reply carries the errors.</summary>
     public virtual Task<BackendService.LogEventResponse> UpdatePlayer(IReadOnlyList<(string field, object? value)> changes, string methodName)
     {
-        Debug.LogWarning("No profile is loaded, so " + methodName + " saves nothing.");
-        return Task.FromResult(BackendService.Backend.EmptyResponse());
+        var reply = new TaskCompletionSource<BackendService.LogEventResponse>();
+        var data = Data.ToJsonData([.. changes.Select(c => new UpdateData(c.field, c.value))]);
+        GameSparksManager.Update(data, new UpdataPlayerItemsParameters { methodName = methodName }, response =>
+        {
+            GameSparksManager.UpdateFinished(response);
+            reply.TrySetResult(response);
+        });
+        return reply.Task;
     }
 }

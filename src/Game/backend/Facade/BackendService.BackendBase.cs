@@ -113,10 +113,13 @@ public static partial class BackendService
                 response => callback?.Invoke(new SocialDisconnectResponse(response.ScriptData?.GetData("SocialDisconnectResponse"))));
 
         /// <summary>A successful reply without a round trip: payload and errors are one empty wrapper.</summary>
-        public LogEventResponse EmptyResponse()
+        public LogEventResponse EmptyResponse() => EmptyResponseWithParameters(null);
+
+        /// <summary>The same empty reply, carrying the profile-change batch as its custom data.</summary>
+        public LogEventResponse EmptyResponseWithParameters(UpdataPlayerItemsParameters? parameters)
         {
             var empty = new Data();
-            return new LogEventResponse(empty, false, empty);
+            return new LogEventResponse(empty, false, empty, parameters);
         }
     }
 }

@@ -11,6 +11,14 @@ public class AudioSourceCustom
     readonly int _nrOfSources = 30;
     float _volume = 1f;
 
+    // An engine reset takes the scenes and their pool with it, so the pool's owner starts over too.
+    static AudioSourceCustom() => Runtime.ResetCallbacks += () =>
+    {
+        if (_instance is not null)
+            SceneManager.sceneLoaded -= _instance.OnSceneLoaded;
+        _instance = null;
+    };
+
     public static AudioSourceCustom Instance => _instance ??= new AudioSourceCustom();
 
     /// <summary>The current mission scene's sources; none outside mission scenes.</summary>

@@ -21,7 +21,10 @@ public class GameSettings : Behaviour
     public static GraphicProfile? Medium;
     public static GraphicProfile? High;
 
+    /// <summary>Set in the scene; feeds <see cref="Data.ShowDebugInfo"/> in development and beta builds.</summary>
     public bool ShowDebugInfo = true;
+
+    protected override void Awake() => Data.ShowDebugInfo = ShowDebugInfo && (Data.IsDevelopmentBuild() || Data.IsBetaBuild());
 
     /// <summary>
     /// Applies <see cref="CurrentSettings"/>: the quality level named <paramref name="qualitySettingName"/> (an empty
@@ -53,6 +56,9 @@ public class GameSettings : Behaviour
         var (width, height) = RenderSize(KeyValueStore.GetFloat(ScreenWidthKey), KeyValueStore.GetFloat(ScreenHeightKey), CurrentSettings.ScreenPercent);
         Screen.SetResolution(width, height, true);
     }
+
+    /// <summary>Sets the engine's target frame rate to the player's saved frame rate.</summary>
+    public static void SetFrameRate() => Application.targetFrameRate = Data.Player.GraphicSettings.Framerate;
 
     public static void SetShadows()
     {

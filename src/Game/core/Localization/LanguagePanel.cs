@@ -4,7 +4,8 @@ using static Enumerations;
 /// <summary>
 /// The language picker: one button per language under <see cref="LanguageParentObject"/>, each named like a
 /// <see cref="LanguageCodes"/> value. Opened, it lists the profile's language first and the others by name; a pressed
-/// button only moves the <see cref="Selector"/>; the confirm button applies the choice and keeps it in the profile.
+/// button only moves the <see cref="Selector"/>; the confirm button applies the choice, keeps it in the profile and
+/// sends it to the server.
 /// </summary>
 public class LanguagePanel : PopupBase
 {
@@ -55,11 +56,14 @@ public class LanguagePanel : PopupBase
             Selector.anchoredPosition = rect.anchoredPosition;
     }
 
-    /// <summary>Applies the chosen language to everything on screen and keeps it in the profile.</summary>
+    /// <summary>Applies the chosen language to everything on screen, keeps it in the profile and sends it to the server.</summary>
     public void ApplyLanguage()
     {
         LocalizationController.SetLanguage(_languageCode);
         Data.Player.Language.Code = _languageCode.ToString();
+        ViewControl.RefreshSettings();
+        var change = Data.ToJsonData([new UpdateData(nameof(PlayerDataManager.PlayerData.Language), Data.Player.Language)]);
+        GameSparksManager.Update(change, new UpdataPlayerItemsParameters { methodName = "LanguagePanel -> ApplyLanguage" }, GameSparksManager.UpdateFinished);
     }
 
     // The profile's language; an empty code becomes "EN", a code naming no language counts as English.

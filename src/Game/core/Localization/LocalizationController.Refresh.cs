@@ -69,5 +69,6 @@ public partial class LocalizationController
             if (Input.GetKeyDown(KeyCode.F1 + i))
                 SetLanguage(DevelopmentKeyLanguages[i]);
         }
+        ViewControl.RefreshSettings();
     }
 }

@@ -40,7 +40,12 @@ public class LocalizationForDropdown : Behaviour
 
     void SetDirection()
     {
-        if (_dropdownScript.Exists() && _dropdownScript.captionText.Exists())
-            _dropdownScript.captionText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+        if (!_dropdownScript.Exists())
+            return;
+        var rightToLeft = LocalizationController.Language == LanguageCodes.SA;
+        if (_dropdownScript.captionText.Exists())
+            _dropdownScript.captionText.isRightToLeftText = rightToLeft;
+        if (_dropdownScript.itemText.Exists())
+            _dropdownScript.itemText.isRightToLeftText = rightToLeft;
     }
 }

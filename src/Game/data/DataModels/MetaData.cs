@@ -7,6 +7,7 @@ namespace Assets.DataModels;
 public static class MetaData
 {
     public static AllCardsDataModel? AllCards;
+    public static AdConfigurationDataModel? AdConfiguration;
     public static List<ArmorDataModel>? Armors;
     public static Dictionary<string, ArmorDataModel>? ArmorsDictionary;
     public static List<AttachmentDataModel>? Attachments;

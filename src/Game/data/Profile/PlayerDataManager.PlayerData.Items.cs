@@ -35,12 +35,21 @@ public partial class PlayerDataManager
             return true;
         }
 
-        /// <summary>Removes the first owned item equal to <paramref name="item"/> and keeps the lookups and change lists.</summary>
+        /// <summary>
+        /// Removes the first owned item equal to <paramref name="item"/> and keeps the lookups and change lists. An item
+        /// the player does not hold changes nothing and gives false, so no removal of a held item is ever queued.
+        /// </summary>
         public readonly bool RemoveItem(Item item, bool RemoveNewFlag, List<Item> data, List<Item> removedData)
         {
+            var index = Items.IndexOf(item);
+            if (index < 0)
+            {
+                Debug.LogWarning($"The player holds no item equal to the {item.Type} \"{item.Name}\" to remove; nothing changes.");
+                return false;
+            }
             if (!Data.TryGetLookups(item, out var lookups))
                 return false;
-            Items.Remove(item);
+            Items.RemoveAt(index);
             if (RemoveNewFlag)
                 NewItems.Remove(item.Name);
             Refresh(lookups, item, Enumerations.Operation.Remove, item, data, removedData);

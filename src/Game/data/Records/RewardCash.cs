@@ -1,11 +1,8 @@
 /// <summary>A cash reward grant; <see cref="Scale"/> multiplies it by the season-pass weight when granted.</summary>
-public class RewardCash
+public class RewardCash : RewardGrant
 {
-    public string? GUID;
     public int Cash;
     public bool Scale;
-    public bool Featured;
-    public float Cost;
 
     public RewardCash()
     {
@@ -13,21 +10,8 @@ public class RewardCash
 
     public RewardCash(int c) => Cash = c;
 
-    public RewardCash(string guid, int cash, bool scale)
-    {
-        GUID = guid;
-        Cash = cash;
-        Scale = scale;
-    }
+    public RewardCash(string guid, int cash, bool scale) : base(guid) => (Cash, Scale) = (cash, scale);
 
     /// <summary>A copy without the cost.</summary>
-    public RewardCash(RewardCash arg)
-    {
-        GUID = arg.GUID;
-        Cash = arg.Cash;
-        Scale = arg.Scale;
-        Featured = arg.Featured;
-    }
-
-    public void GenerateGuid() => GUID = Guid.NewGuid().ToString();
+    public RewardCash(RewardCash arg) : base(arg) => (Cash, Scale) = (arg.Cash, arg.Scale);
 }

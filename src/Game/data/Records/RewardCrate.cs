@@ -1,10 +1,7 @@
 /// <summary>A crate reward grant.</summary>
-public class RewardCrate
+public class RewardCrate : RewardGrant
 {
-    public string? GUID;
     public Enumerations.CrateType Crate;
-    public bool Featured;
-    public float Cost;
 
     public RewardCrate()
     {
@@ -12,19 +9,8 @@ public class RewardCrate
 
     public RewardCrate(Enumerations.CrateType c) => Crate = c;
 
-    public RewardCrate(string guid, Enumerations.CrateType c)
-    {
-        GUID = guid;
-        Crate = c;
-    }
+    public RewardCrate(string guid, Enumerations.CrateType c) : base(guid) => Crate = c;
 
     /// <summary>A copy without the cost.</summary>
-    public RewardCrate(RewardCrate arg)
-    {
-        GUID = arg.GUID;
-        Crate = arg.Crate;
-        Featured = arg.Featured;
-    }
-
-    public void GenerateGuid() => GUID = Guid.NewGuid().ToString();
+    public RewardCrate(RewardCrate arg) : base(arg) => Crate = arg.Crate;
 }

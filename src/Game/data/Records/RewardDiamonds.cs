@@ -1,11 +1,8 @@
 /// <summary>A diamond reward grant; <see cref="Scale"/> multiplies it by the season-pass weight when granted.</summary>
-public class RewardDiamonds
+public class RewardDiamonds : RewardGrant
 {
-    public string? GUID;
     public int Diamonds;
     public bool Scale;
-    public bool Featured;
-    public float Cost;
 
     public RewardDiamonds()
     {
@@ -13,21 +10,8 @@ public class RewardDiamonds
 
     public RewardDiamonds(int c) => Diamonds = c;
 
-    public RewardDiamonds(string guid, int diamonds, bool scale)
-    {
-        GUID = guid;
-        Diamonds = diamonds;
-        Scale = scale;
-    }
+    public RewardDiamonds(string guid, int diamonds, bool scale) : base(guid) => (Diamonds, Scale) = (diamonds, scale);
 
     /// <summary>A copy without the cost.</summary>
-    public RewardDiamonds(RewardDiamonds arg)
-    {
-        GUID = arg.GUID;
-        Diamonds = arg.Diamonds;
-        Scale = arg.Scale;
-        Featured = arg.Featured;
-    }
-
-    public void GenerateGuid() => GUID = Guid.NewGuid().ToString();
+    public RewardDiamonds(RewardDiamonds arg) : base(arg) => (Diamonds, Scale) = (arg.Diamonds, arg.Scale);
 }

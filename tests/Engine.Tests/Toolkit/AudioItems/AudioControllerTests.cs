@@ -12,9 +12,10 @@ public sealed class AudioControllerTests : IDisposable
     readonly AudioCategory effects;
     readonly AudioCategory music;
 
+    readonly EngineSandbox engine = new();
+
     public AudioControllerTests()
     {
-        Runtime.Reset();
         GameRandom.InitState(7);
         effects = new AudioCategory { Name = "SFX" };
         effects.Items.Add(new AudioItem { Name = "Shot", Clips = [Clip("a", 1f), Clip("b", 1f), Clip("c", 1f)], Volume = 0.8f, VolumeVariation = 0.1f, PitchVariation = 0.2f });
@@ -29,7 +30,7 @@ public sealed class AudioControllerTests : IDisposable
         controller.MusicCrossfadeTime = 0.25f;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static AudioClip Clip(string name, float seconds) => AudioClip.Create(name, (int)(seconds * 1000), 1, 1000);
 
@@ -184,17 +185,12 @@ public sealed class AudioControllerTests : IDisposable
     [Fact]
     public void UnknownItemsAndPlaylistsGiveNoneAndSaySoOnce()
     {
-        var warnings = new List<string>();
-        Application.logMessageReceived += (message, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(message);
-        };
+        using var log = new LogCapture();
 
         Assert.Null(AudioController.PlaySound("Nope"));
         Assert.Null(AudioController.PlaySound("Nope", Vector3.Zero));
         Assert.False(AudioController.PlayMusicPlaylist("NoList"));
 
-        Assert.Equal(["Audio item \"Nope\" not found.", "Audio playlist \"NoList\" not found."], warnings);
+        Assert.Equal(["Audio item \"Nope\" not found.", "Audio playlist \"NoList\" not found."], log.Warnings);
     }
 }

@@ -5,9 +5,9 @@ namespace Engine.Tests.Toolkit.Curves;
 
 public sealed class BezierCurveTests : IDisposable
 {
-    public BezierCurveTests() => Runtime.Reset();
+    readonly EngineSandbox engine = new();
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     // Built the way a mission document is read: points are children of the curve, placed in world space, then attached.
     static BezierCurve Curve(HandleStyle style, params (Vector3 Position, Vector3 Handle1, Vector3 Handle2)[] points)

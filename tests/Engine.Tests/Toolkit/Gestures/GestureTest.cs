@@ -9,22 +9,19 @@ public abstract class GestureTest : IDisposable
 {
     protected const float Step = 0.05f;
 
+    readonly EngineSandbox engine = new();
+
     protected GestureTest()
     {
-        Runtime.Reset();
         Screen.SetSize(800, 600);
         sim = InputSimulator.Install();
     }
 
     protected InputSimulator sim { get; }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
-    protected static void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Tick(Step);
-    }
+    protected static void Frames(int count = 1) => EngineSandbox.Tick(count, Step);
 
     /// <summary>Puts a finger down, moves it in equal steps a frame each, holds it, then lifts it.</summary>
     protected void Stroke(Vector2 from, Vector2 to, int moveFrames = 1, int holdFrames = 0, int finger = 0)

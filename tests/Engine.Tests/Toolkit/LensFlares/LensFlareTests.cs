@@ -8,16 +8,17 @@ public sealed class LensFlareTests : IDisposable
 {
     readonly LensFlareBatch batch;
 
+    readonly EngineSandbox engine = new();
+
     public LensFlareTests()
     {
-        Runtime.Reset();
         Screen.SetSize(800, 600);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.tag = Camera.MainCameraTag;
         batch = new GameObject("Flares").AddComponent<LensFlareBatch>();
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static LensFlare Flare(Vector3 at)
     {

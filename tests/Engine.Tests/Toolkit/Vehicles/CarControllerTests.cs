@@ -7,15 +7,16 @@ public sealed class CarControllerTests : IDisposable
 {
     const float Step = 0.02f;
 
+    readonly EngineSandbox engine = new();
+
     public CarControllerTests()
     {
-        Runtime.Reset();
         var ground = new GameObject("Ground").AddComponent<BoxCollider>();
         ground.size = new Vector3(2000f, 1f, 2000f);
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => engine.Dispose();
 
     static CarController Car(float maxSpeed = 60f)
     {

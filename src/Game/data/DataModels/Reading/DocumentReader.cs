@@ -28,7 +28,8 @@ public static class DocumentReader
             return JsonConvert.DeserializeObject<T>(json ?? string.Empty, obscuredNumbers ? WithObscuredNumbers : WithoutConverter)
                 ?? throw Invalid(document, "is empty");
         }
-        catch (JsonException e)
+        // A value the converters cannot take (an unreadable date, a number out of range) is a bad document too.
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException)
         {
             throw Invalid(document, $"does not fit {typeof(T).Name}: {e.Message}", e);
         }

@@ -17,7 +17,7 @@ public static class MetaDataStep
     /// <summary>Every document the step needs besides <see cref="ChallengesList"/>; all must be present before anything is stored.</summary>
     public static readonly IReadOnlyList<string> DocumentKeys =
     [
-        "AllCards", "ArmorWeightSet", "BanReasons", "ChallengeSequence", "ClanRewards", "CollectableWeights", "Configuration",
+        "AdConfiguration", "AllCards", "ArmorWeightSet", "BanReasons", "ChallengeSequence", "ClanRewards", "CollectableWeights", "Configuration",
         "CrateCycles", "CrateRewards", "EloSpanSet", "EnemyWeights", "GameSettings", "ItemsUpgrade", "LeaderboardReward",
         "LinearProgressionSequence", "MissionCashRewards", "MissionsLoadingRanges", "MultiplayerRewards", "SeasonPass", "Tutorials",
         "UI_AB_Testing", "UnlockedScenesPerRegion", "Upgrades", "XP_AB_Test", "WeightSet",
@@ -56,6 +56,7 @@ public static class MetaDataStep
         (MetaData.Attachments, MetaData.AttachmentsDictionary) = Stored<AttachmentDataModel>(AttachmentParameters);
         (MetaData.Armors, MetaData.ArmorsDictionary) = Stored<ArmorDataModel>(ArmorParameters);
 
+        MetaData.AdConfiguration = DocumentReader.Read<AdConfigurationDataModel>(reply, "AdConfiguration");
         MetaData.WeightsArmor = DocumentReader.Read<ArmorWeightSetDataModel>(reply, "ArmorWeightSet");
         MetaData.LinearProgressionSequence = DocumentReader.Read<LinearProgressionSequenceDataModel>(reply, "LinearProgressionSequence");
         MetaData.XP_AB_Test = DocumentReader.Read<XP_AB_TestDataModel>(reply, "XP_AB_Test");

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>A clean engine for the sandbox's lifetime: reset when created and again when disposed, and driven frame by frame.</summary>
+public sealed class EngineSandbox : IDisposable
+{
+    public EngineSandbox() => Runtime.Reset();
+
+    public static void Tick(int frames, float deltaTime)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Tick(deltaTime);
+    }
+
+    /// <summary>Ticks until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; whether it holds.</summary>
+    public static bool RunUntil(Func<bool> condition, int maxFrames, float deltaTime)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+            Runtime.Tick(deltaTime);
+        return condition();
+    }
+
+    public void Dispose() => Runtime.Reset();
+}
