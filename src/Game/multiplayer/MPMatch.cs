@@ -5,6 +5,9 @@ public class MPMatch
     public MPTeams MPTeams = new();
     public List<GameObject?> PlayerObjects = [];
 
+    /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
+    public bool ReconnectInProgress;
+
     /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
     public event Action? OnAllPlayersLoadedScene;
 
