@@ -116,4 +116,38 @@ public class JsonTests
         Assert.Equal(1e-7, (double)read["small"]!, 1e-12);
         Assert.Equal(new List<object?> { -0.5, 0.0, true, null }, (List<object?>)read["list"]!);
     }
+
+    public static TheoryData<string, object> TooDeepToWrite()
+    {
+        var selfList = new List<object?>();
+        selfList.Add(selfList);
+        var selfMap = new Dictionary<string, object?>();
+        selfMap["me"] = selfMap;
+        var loopList = new List<object?>();
+        var loopMap = new Dictionary<string, object?> { ["back"] = loopList };
+        loopList.Add(loopMap);
+        object tooDeep = new List<object?>();
+        for (var i = 0; i < Json.MaxDepth; i++) tooDeep = new List<object?> { tooDeep };
+        return new() { { "list in itself", selfList }, { "map in itself", selfMap }, { "list and map in each other", loopList }, { "one level too deep", tooDeep } };
+    }
+
+    [Theory]
+    [MemberData(nameof(TooDeepToWrite))]
+    public void WritingIsCappedAtTheReadersDepth(string shape, object value)
+    {
+        var error = Assert.Throws<FormatException>(() => Json.Serialize(value));
+        Assert.True(error.Message.Contains("nesting"), shape);
+    }
+
+    [Fact]
+    public void TheDeepestNestingTheReaderTakesIsWritten()
+    {
+        object deepest = new List<object?>();
+        for (var i = 1; i < Json.MaxDepth; i++) deepest = new List<object?> { deepest };
+
+        var text = Json.Serialize(deepest);
+
+        Assert.Equal(new string('[', Json.MaxDepth) + new string(']', Json.MaxDepth), text);
+        Assert.IsType<List<object?>>(Json.Deserialize(text));
+    }
 }
