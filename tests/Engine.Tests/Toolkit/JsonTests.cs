@@ -117,26 +117,39 @@ public class JsonTests
         Assert.Equal(new List<object?> { -0.5, 0.0, true, null }, (List<object?>)read["list"]!);
     }
 
-    public static TheoryData<string, object> TooDeepToWrite()
+    // Built inside the test: a value that holds itself cannot be a theory argument, as the runner prints those.
+    static object TooDeepToWrite(string shape)
     {
-        var selfList = new List<object?>();
-        selfList.Add(selfList);
-        var selfMap = new Dictionary<string, object?>();
-        selfMap["me"] = selfMap;
-        var loopList = new List<object?>();
-        var loopMap = new Dictionary<string, object?> { ["back"] = loopList };
-        loopList.Add(loopMap);
-        object tooDeep = new List<object?>();
-        for (var i = 0; i < Json.MaxDepth; i++) tooDeep = new List<object?> { tooDeep };
-        return new() { { "list in itself", selfList }, { "map in itself", selfMap }, { "list and map in each other", loopList }, { "one level too deep", tooDeep } };
+        switch (shape)
+        {
+            case "list in itself":
+                var list = new List<object?>();
+                list.Add(list);
+                return list;
+            case "map in itself":
+                var map = new Dictionary<string, object?>();
+                map["me"] = map;
+                return map;
+            case "list and map in each other":
+                var outer = new List<object?>();
+                outer.Add(new Dictionary<string, object?> { ["back"] = outer });
+                return outer;
+            default:
+                object deep = new List<object?>();
+                for (var i = 0; i < Json.MaxDepth; i++) deep = new List<object?> { deep };
+                return deep;
+        }
     }
 
     [Theory]
-    [MemberData(nameof(TooDeepToWrite))]
-    public void WritingIsCappedAtTheReadersDepth(string shape, object value)
+    [InlineData("list in itself")]
+    [InlineData("map in itself")]
+    [InlineData("list and map in each other")]
+    [InlineData("one level deeper than the reader takes")]
+    public void WritingIsCappedAtTheReadersDepth(string shape)
     {
-        var error = Assert.Throws<FormatException>(() => Json.Serialize(value));
-        Assert.True(error.Message.Contains("nesting"), shape);
+        var error = Assert.Throws<FormatException>(() => Json.Serialize(TooDeepToWrite(shape)));
+        Assert.Contains("nesting", error.Message);
     }
 
     [Fact]
