@@ -4,4 +4,7 @@ public static class EquipItem
     public static Enumerations.PlayedMissionType PlayedMissionType;
 
     public static Enumerations.MultiplayerType MultiplayerType;
+
+    /// <summary>The player chose to play with a gamepad when one is connected.</summary>
+    public static bool IsGamepadEnabled;
 }

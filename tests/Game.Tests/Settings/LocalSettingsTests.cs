@@ -77,9 +77,9 @@ public class LocalSettingsTests
     }
 
     [Theory]
-    [InlineData("\"ShootButton\":\"Touch3D\"", ShootButton.Left, false, 1f)]
-    [InlineData("\"ShootButton\":\"Right\"", ShootButton.Right, false, 1f)]
-    public void Older_settings_read_with_the_left_button_and_the_voice_defaults(string shoot, ShootButton button, bool muted, float volume)
+    [InlineData("\"ShootButton\":\"Touch3D\"", Enumerations.ShootButton.Left, false, 1f)]
+    [InlineData("\"ShootButton\":\"Right\"", Enumerations.ShootButton.Right, false, 1f)]
+    public void Older_settings_read_with_the_left_button_and_the_voice_defaults(string shoot, Enumerations.ShootButton button, bool muted, float volume)
     {
         using var bed = new SettingsBed();
         var settings = new PlayerDataManager.Settings();
