@@ -57,7 +57,7 @@ public static class ButtonLayout
     }
 
     /// <summary>The layout editor's reload entry for a side: 1 the left, -1 the right.</summary>
-    public static Entry DefaultReload(int side) => new(new Vector2(-420f * side, -270f), Vector3.One);
+    public static Entry DefaultReload(int side) => new(new Vector2(-540f * side, 10f), Vector3.One);
 
     static float[]? Numbers(JToken? token, int count) =>
         token is JArray array && array.Count == count && array.All(n => n.Type is JTokenType.Integer or JTokenType.Float)
