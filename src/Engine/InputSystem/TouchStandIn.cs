@@ -63,15 +63,19 @@ public static class TouchStandIn
                 any = true;
             }
         if (!any)
+            return;
+        var landing = new Vector2(keyMap.moveArea.X * Screen.width, keyMap.moveArea.Y * Screen.height);
+        // A finger lands first and slides from the next frame on.
+        if (!HeldBefore.ContainsKey(MoveFingerId))
         {
             slide = Vector2.Zero;
+            Held[MoveFingerId] = landing;
             return;
         }
         var target = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) * keyMap.moveReach : Vector2.Zero;
         var step = keyMap.slideSeconds > 0f ? keyMap.moveReach / keyMap.slideSeconds * delta : float.PositiveInfinity;
         var toTarget = target - slide;
         slide = toTarget.Length() <= step ? target : slide + Vector2.Normalize(toTarget) * step;
-        var landing = new Vector2(keyMap.moveArea.X * Screen.width, keyMap.moveArea.Y * Screen.height);
         Held[MoveFingerId] = landing + slide;
     }
 
