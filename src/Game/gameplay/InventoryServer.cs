@@ -8,6 +8,9 @@ public class InventoryServer : Behaviour
     public Vector3 CamPos;
     public Vector3 CamRot;
 
+    /// <summary>The button team-mates revive this player with.</summary>
+    public HealCompanion3DButton? HealButton;
+
     /// <summary>Whether the player's health bar and target arrow were set up.</summary>
     public bool HudReady { get; private set; }
 

@@ -89,6 +89,8 @@ public class PlayerControl : Behaviour
     {
         if (_animator.Exists())
             _animator!.SetFloat(MenuId, 0f);
+        if (HealButton.Exists())
+            HealButton!.gameObject.SetActive(false);
         if (Data.TutorialMode())
             Immortal = true;
         if (Data.IsMultiplayer() && GetComponent<NavMeshAgent>() is { } agent)
@@ -283,7 +285,7 @@ public class PlayerControl : Behaviour
 
     public bool IsMoveDisabled() => _disableMove;
 
-    /// <summary>A scene load turns every switch back on and leaves aiming at half the screen.</summary>
+    /// <summary>The switches as a newly loaded scene has them: every one on, aiming over half the screen, touch input.</summary>
     public static void ResetSwitches()
     {
         EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
@@ -291,5 +293,20 @@ public class PlayerControl : Behaviour
         EnableAim = 1;
         CurrentJoystiqDirection = Vector3.Zero;
         currentPlayerControls = PlayerControls.MobileJoystiq;
+    }
+
+    /// <summary>The button team-mates revive the local player with.</summary>
+    public HealCompanion3DButton? HealButton;
+
+    /// <summary>Whether the end-of-mission panel has been shown; it shows once.</summary>
+    public bool EndMissionPanelShown { get; private set; }
+
+    /// <summary>Shows the end-of-mission panel once.</summary>
+    public void EndMissionPanel()
+    {
+        if (EndMissionPanelShown)
+            return;
+        EndMissionPanelShown = true;
+        Debug.Log("The mission is over.");
     }
 }

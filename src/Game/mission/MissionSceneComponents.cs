@@ -24,7 +24,8 @@ public static class MissionSceneComponents
         typeof(EventSystem), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
-        typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade),
+        typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
+        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
