@@ -2,7 +2,8 @@ using Engine.Rendering;
 /// <summary>
 /// The player's camera look: this object is the camera's pivot, the camera sits at a local offset from it and turns
 /// with the yaw and pitch. It fires for the player when shooting is automatic, and pulls back and circles the
-/// fallen character, or rides along with another player, when the player is out.
+/// fallen character, or rides along with another player, when the player is out; while the player is alive the
+/// camera is left where the scene put it.
 /// </summary>
 public partial class Look : Behaviour
 {
@@ -43,8 +44,9 @@ public partial class Look : Behaviour
             UpdateSpectateCamera();
             return;
         }
-        if (IsDead())
-            UpdateDeadCamera();
+        if (!IsDead())
+            return;
+        UpdateDeadCamera();
         PlaceCamera();
     }
 

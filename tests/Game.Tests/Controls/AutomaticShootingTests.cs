@@ -57,7 +57,6 @@ public class AutomaticShootingTests
     {
         var bed = new PlayerBed();
         Data.Player.Settings.ShootButton = Enumerations.ShootButton.Auto;
-        bed.Look._cameraLocalPosition = Vector3.Zero;
         return bed;
     }
 
@@ -67,8 +66,6 @@ public class AutomaticShootingTests
         using var bed = AutoBed();
         var enemy = PlayerBed.Box("Enemy", 6f, EnemyLayer);
 
-        // The first frame places the camera; from then on the enemy is under the crosshair.
-        PlayerBed.Frames(1);
         PlayerBed.Frames(13);
         Assert.False(bed.Shoot.IsShooting);
         PlayerBed.Frames(2);

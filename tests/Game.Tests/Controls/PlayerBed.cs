@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Game.Tests.Controls;
 
-/// <summary>A bare scene around the local player: a main camera, the player with its control, fire control and look
+/// <summary>A bare scene around the local player: a main camera at eye height looking ahead, the player with its control, fire control and look
 /// pivot 1.6 m up, registered as the scene's player, and the touch layout's hidden left shoot button.</summary>
 public sealed class PlayerBed : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class PlayerBed : IDisposable
         Data.Player = new PlayerDataManager.PlayerData();
         Input = InputSimulator.Install();
         Camera = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag }.AddComponent<Camera>();
+        Camera.transform.position = new Vector3(0, 1.6f, 0);
         var player = new GameObject("Player");
         Shoot = player.AddComponent<Shoot>();
         Control = player.AddComponent<PlayerControl>();
