@@ -16,6 +16,9 @@ public class PlayerControl : Behaviour
         Gamepad,
     }
 
+    /// <summary>The menu scene's name; a character there runs only its idle pose.</summary>
+    public const string MainMenuSceneName = "MainMenu";
+
     const string PvPWalkableArea = "PvP Walkable";
     const float InstantRate = 500f;
     const float IdleRate = 5f;
@@ -100,9 +103,6 @@ public class PlayerControl : Behaviour
         }
     }
 
-    /// <summary>The menu scene's name; a character there runs only its idle pose.</summary>
-    public const string MainMenuSceneName = "MainMenu";
-
     protected override void Update()
     {
         if (StartPos == Vector3.Zero)
@@ -112,6 +112,7 @@ public class PlayerControl : Behaviour
         }
         UpdateDevelopmentKeys();
         UpdateSwitchWeapons();
+        UpdatePcKeys();
         if (_isMenu)
             return;
         if (MissionManager.MissionEnded)
@@ -148,6 +149,12 @@ public class PlayerControl : Behaviour
             SelectWeapon?.Invoke(false);
         if (Input.GetKeyDown(KeyCode.Alpha1))
             SelectWeapon?.Invoke(true);
+    }
+
+    void UpdatePcKeys()
+    {
+        if (CurrentPlayerControls == PlayerControls.PC && Data.IsDevelopmentBuild() && Input.GetKeyDown(KeyCode.Q))
+            Look.SmallZoomToggle(!Look.SmallZoom);
     }
 
     /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's weapon control.</summary>

@@ -51,6 +51,9 @@ public class PlayerControlLoopTests
         Assert.Equal(afterOne, PlayerControl.CurrentPlayerControls);
         // The keyboard-and-mouse mode reads W, A, S, D itself: the desktop's key fingers rest meanwhile.
         Assert.Equal(afterOne == PlayerControl.PlayerControls.PC, TouchStandIn.suspended);
+        // In keyboard-and-mouse mode Q toggles the aim zoom.
+        Tap(bed, KeyCode.Q);
+        Assert.Equal(afterOne == PlayerControl.PlayerControls.PC, Look.SmallZoom);
         Tap(bed, KeyCode.K);
         Assert.Equal(afterTwo, PlayerControl.CurrentPlayerControls);
     }
