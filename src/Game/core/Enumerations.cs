@@ -1587,4 +1587,19 @@ public class Enumerations
     {
         public int Mission_ID;
     }
+
+    public enum CameraSide
+    {
+        Left,
+        Right,
+        Automatic,
+        NoChange,
+    }
+
+    public enum CoverType
+    {
+        CrouchAndStand,
+        StandAndLean,
+        CrouchAndLean,
+    }
 }
