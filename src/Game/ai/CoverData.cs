@@ -5,8 +5,8 @@ public class CoverData
     public int InfluenceNodeID;
     public Vector3 Normal;
     public Vector3 WorldPositions;
-    public Enumerations.CameraSide CameraSide;
-    public Enumerations.CoverType CoverType;
+    public CoverCameraSide CameraSide;
+    public CoverPointType CoverType;
 
     /// <summary>The spots the character leans out to, in world space.</summary>
     public Vector3 PositionLeft;

@@ -1587,19 +1587,4 @@ public class Enumerations
     {
         public int Mission_ID;
     }
-
-    public enum CameraSide
-    {
-        Left,
-        Right,
-        Automatic,
-        NoChange,
-    }
-
-    public enum CoverType
-    {
-        CrouchAndStand,
-        StandAndLean,
-        CrouchAndLean,
-    }
 }
