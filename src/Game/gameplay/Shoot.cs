@@ -1,7 +1,7 @@
 /// <summary>The local player's fire control, pressed by the shoot buttons and by automatic shooting.</summary>
 public class Shoot : Behaviour
 {
-    /// <summary>The trigger is held: a shoot button called <see cref="StartShooting"/> this frame or earlier, without an end.</summary>
+    /// <summary>The trigger is held: started by a shoot button and not yet ended.</summary>
     public bool IsShooting { get; private set; }
 
     public void StartShooting() => IsShooting = true;
