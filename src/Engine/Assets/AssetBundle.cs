@@ -86,7 +86,8 @@ public sealed class AssetBundle : EngineObject
             l.Handles(typeof(T), extension) && (entry.type is null || l.AssetType.Name == entry.type));
         if (loader is null)
             return null;
-        if (loadedAssets.TryGetValue((entry, loader.AssetType), out var cached))
+        // An asset unloaded (destroyed) since is read again, as the bundle still holds it.
+        if (loadedAssets.TryGetValue((entry, loader.AssetType), out var cached) && (cached is not EngineObject loaded || loaded.Exists()))
             return (T)cached;
         var asset = Resources.Read(entry.name, $"{entry.file} in {fullPath}", "AssetBundle.LoadAsset", () => Read(entry, loader));
         if (asset is not null)

@@ -13,6 +13,7 @@ public static class DemoCatalog
         new(BenchmarkDemo.Option, BenchmarkDemo.Name, BenchmarkDemo.Register),
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
+        new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

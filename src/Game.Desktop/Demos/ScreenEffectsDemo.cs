@@ -45,10 +45,10 @@ public static class ScreenEffectsDemo
         sun.type = LightType.Directional;
         sun.intensity = 1f;
         sun.transform.rotation = Rotation.FromEuler(new Vector3(50f, -30f, 0f));
-        Shape("Floor", PrimitiveType.Plane, Vector3.Zero, new Vector3(2f, 1f, 2f), new Color(0.55f, 0.55f, 0.55f));
-        Shape("Red Box", PrimitiveType.Cube, new Vector3(-2.2f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), new Color(0.9f, 0.1f, 0.1f));
-        Shape("Blue Box", PrimitiveType.Cube, new Vector3(2.2f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), new Color(0.1f, 0.2f, 0.95f));
-        Shape("Green Ball", PrimitiveType.Sphere, new Vector3(0f, 0.7f, 1.5f), new Vector3(1.4f, 1.4f, 1.4f), new Color(0.1f, 0.8f, 0.2f));
+        DemoShapes.Shape("Floor", PrimitiveType.Plane, Vector3.Zero, new Vector3(2f, 1f, 2f), new Color(0.55f, 0.55f, 0.55f));
+        DemoShapes.Shape("Red Box", PrimitiveType.Cube, new Vector3(-2.2f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), new Color(0.9f, 0.1f, 0.1f));
+        DemoShapes.Shape("Blue Box", PrimitiveType.Cube, new Vector3(2.2f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), new Color(0.1f, 0.2f, 0.95f));
+        DemoShapes.Shape("Green Ball", PrimitiveType.Sphere, new Vector3(0f, 0.7f, 1.5f), new Vector3(1.4f, 1.4f, 1.4f), new Color(0.1f, 0.8f, 0.2f));
 
         var volume = new GameObject("Global Volume").AddComponent<PostProcessVolume>();
         volume.profile.Add<ColorAdjustments>();
@@ -115,14 +115,5 @@ public static class ScreenEffectsDemo
         rect.sizeDelta = new Vector2(0f, 24f);
         bar.AddComponent<Image>().color = color;
         return rect;
-    }
-
-    static void Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var shape = new GameObject(name);
-        shape.transform.position = position;
-        shape.transform.localScale = scale;
-        shape.AddComponent<MeshFilter>().sharedMesh = Mesh.GetPrimitive(type);
-        shape.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
     }
 }

@@ -1,2 +1,2 @@
-/// <summary>The component hub of a companion.</summary>
-public class CompanionAi_Container : Behaviour;
+/// <summary>The component hub of a companion; its references come prepared with its template.</summary>
+public class CompanionAi_Container : CharacterContainer;

@@ -1,5 +1,5 @@
-/// <summary>An enemy's settings as missions place it: behaviours, target area, shoot type and wave.</summary>
-public class EnemyAi_Container : Behaviour
+/// <summary>An enemy's hub and its settings as missions place it: behaviours, target area, shoot type and wave.</summary>
+public class EnemyAi_Container : CharacterContainer
 {
     public enum ShootType
     {

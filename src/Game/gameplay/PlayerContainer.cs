@@ -1,14 +1,73 @@
-using Engine.AI;
 using Engine.Rendering;
 
-/// <summary>The component hub of a player character; references may be missing before the player is set up.</summary>
-public class PlayerContainer : Behaviour
+/// <summary>
+/// The local player's hub: every part of the player character is reached through it. It collects its references
+/// when it is made; the colour-grading volume under the camera is looked for once, on the first frame.
+/// </summary>
+public class PlayerContainer : CharacterContainer
 {
     public Look? LookSc;
+    public GameObject? LookGo;
     public Inventory? InventorySc;
+    public GameObject? InventoryGo;
     public PlayerControl? PlayerControlSc;
+    public GameObject? PlayerControlGo;
     public Camera? PlayerCamera;
+    public GameObject? PlayerCameraGO;
+    public GameObject? DreamEffectGo;
+    public DistortionDream? DreamEffectSc;
 
-    /// <summary>The character's navigation agent; put-backs warp it.</summary>
-    public NavMeshAgent? NavAgent;
+    /// <summary>Every skinned mesh of the player's body.</summary>
+    public List<SkinnedMeshRenderer> PlayerSkins = [];
+
+    /// <summary>Every collider under the player.</summary>
+    public Collider[] BodyColliders = [];
+
+    public CustomBlur? CustomBlurSc;
+    public GameObject? CustomBlurGo;
+    public DeadPostEffect? DeadPostEffectSc;
+    public KillPostEffect? KillPostEffectSc;
+    public PostProcessVolume? ColorGradingSc;
+    public GameObject? FocusObjectGo;
+    public bool _checkForAditionalEffects;
+
+    protected override void Awake()
+    {
+        (LookSc, LookGo) = Collect<Look>();
+        (InventorySc, InventoryGo) = Collect<Inventory>();
+        (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
+        // A camera is no behaviour script, so its object is not kept beside it.
+        PlayerCamera = GetComponentInChildren<Camera>();
+        DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
+        KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
+        PlayerSkins = [.. GetComponentsInChildren<SkinnedMeshRenderer>()];
+        BodyColliders = GetComponentsInChildren<Collider>();
+        Initialize();
+    }
+
+    protected override void Update()
+    {
+        if (_checkForAditionalEffects)
+            return;
+        ColorGradingSc = LookGo.Exists() ? LookGo!.GetComponentInChildren<PostProcessVolume>() : null;
+        if (ColorGradingSc.Exists() && DeadPostEffectSc.Exists())
+            DeadPostEffectSc!.SetAmplifyColor(ColorGradingSc!);
+        _checkForAditionalEffects = true;
+    }
+
+    /// <summary>Shows or hides every skinned mesh of the player's body.</summary>
+    public void ActivateSkin(bool enable)
+    {
+        foreach (var skin in PlayerSkins)
+        {
+            if (skin.Exists())
+                skin.enabled = enable;
+        }
+    }
+
+    (T? Component, GameObject? Carrier) Collect<T>() where T : Behaviour
+    {
+        var component = GetComponentInChildren<T>();
+        return component.Exists() ? (component, component!.gameObject) : (null, null);
+    }
 }

@@ -1,5 +1,68 @@
-/// <summary>A weapon at run time.</summary>
+using Engine.Rendering;
+
+/// <summary>A weapon at run time: the firing component on every gun model.</summary>
 public class WeaponInterface : Behaviour
 {
+    const string ZoomTextureResource = "ZoomTexture/4";
+    const float SniperZoomSpeed = 30f;
+    const float SniperZoomSlowFactor = 20f;
+    const float UnzoomedFieldOfView = 60f;
+
     public Enumerations.WeaponType Type;
+
+    /// <summary>The model's own type, which a sight without optical zoom restores.</summary>
+    public Enumerations.WeaponType OriginalWeaponType;
+
+    public Enumerations.WeaponOwner weaponOwner;
+
+    /// <summary>Left-hand grip target of the mounted grip, for the hand IK.</summary>
+    public Transform? LeftHandTransform;
+
+    public Enumerations.GripType GripType;
+
+    /// <summary>The magazine object (the model's installed magazine).</summary>
+    public GameObject? ClipObject;
+
+    /// <summary>The installed sight's node.</summary>
+    public Transform? ScopeTransgform;
+
+    /// <summary>The stock's shoulder point and the stock itself.</summary>
+    public Transform? StockTransformPosition;
+
+    public Transform? StockTransform;
+    public Scope? Scope;
+    public Zoom? zoom;
+    public bool silencerAttached;
+
+    protected override void Awake() => OriginalWeaponType = Type;
+
+    // The model is assembled by the time it first starts, so its sight is in place.
+    protected override void Start() => SetUpSight();
+
+    /// <summary>Stores the grip the left hand holds and its kind.</summary>
+    public void SetLeftHandTarget(GameObject grip, Enumerations.GripType gripType)
+    {
+        LeftHandTransform = grip.transform;
+        GripType = gripType;
+    }
+
+    /// <summary>
+    /// Takes the model's sight: an optical scope makes the weapon a sniper weapon, and the local player's sniper
+    /// weapon gets its scope view with two zoom levels (the plain view and the scope's).
+    /// </summary>
+    public void SetUpSight()
+    {
+        Scope = GetComponentInChildren<Scope>();
+        if (!Scope.Exists())
+            return;
+        Type = Scope!.OpticalZoom ? Enumerations.WeaponType.Sniper : OriginalWeaponType;
+        if (Type != Enumerations.WeaponType.Sniper || weaponOwner != Enumerations.WeaponOwner.Player || GetComponent<Zoom>().Exists())
+            return;
+        zoom = gameObject.AddComponent<Zoom>();
+        zoom.ZoomSpeed = SniperZoomSpeed;
+        zoom.ZoomSlowFactor = SniperZoomSlowFactor;
+        var texture = Resources.Load<Texture2D>(ZoomTextureResource);
+        zoom.ZoomTexture = texture is null ? null : Instantiate(texture);
+        zoom.ZoomList = [UnzoomedFieldOfView, Scope.SniperScopeZoomFov];
+    }
 }

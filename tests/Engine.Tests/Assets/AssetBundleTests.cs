@@ -47,6 +47,10 @@ public class AssetBundleTests
         Assert.Same(text, bundle.LoadAsset<EngineObject>("texts/localization.json"));
         Assert.Equal("red", bundle.LoadAsset<TextAsset>("AK47_Original")?.text);
         Assert.Null(bundle.LoadAsset<TextAsset>("missing"));
+        var unloaded = bundle.LoadAsset<TextAsset>("AK47_Original")!;
+        EngineObject.DestroyImmediate(unloaded);
+        var reread = bundle.LoadAsset<TextAsset>("AK47_Original");
+        Assert.True(reread.Exists() && reread != unloaded, "an unloaded asset is read again");
         Assert.Same(bundle, Assert.Single(AssetBundle.GetAllLoadedAssetBundles()));
         Assert.Empty(log.Entries);
 

@@ -44,6 +44,28 @@ public sealed class MeshTests : RenderingTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PrimitiveSizes))]
+    public void Primitive_texture_coordinates_cover_the_texture_once(PrimitiveType type, Vector3 _)
+    {
+        var mesh = Mesh.GetPrimitive(type);
+        var uv = mesh.uv;
+
+        Assert.Equal(mesh.vertexCount, uv.Length);
+        Assert.All(uv, c => Assert.True(c.X is >= 0f and <= 1f && c.Y is >= 0f and <= 1f, $"{type} {c}"));
+        Assert.Equal((0f, 0f, 1f, 1f), (uv.Min(c => c.X), uv.Min(c => c.Y), uv.Max(c => c.X), uv.Max(c => c.Y)));
+    }
+
+    [Fact]
+    public void Quad_texture_runs_from_its_lower_left_to_its_upper_right_corner()
+    {
+        var quad = Mesh.GetPrimitive(PrimitiveType.Quad);
+        var corners = quad.vertices.Zip(quad.uv).ToDictionary(p => (p.First.X, p.First.Y), p => p.Second);
+
+        Assert.Equal(Vector2.Zero, corners[(-0.5f, -0.5f)]);
+        Assert.Equal(Vector2.One, corners[(0.5f, 0.5f)]);
+    }
+
     [Fact]
     public void Primitives_are_built_once_and_shared()
     {

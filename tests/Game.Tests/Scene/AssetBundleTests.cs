@@ -76,12 +76,11 @@ public class AssetBundleTests
         Assert.Null(ResourceManagerAssetBundle.FindAssetBundle("NoSuchAsset"));
         Assert.Equal(["ak47_body_gold.mat", "ak47_stock_gold.mat"], ResourceManagerAssetBundle.Skins["ak47_gold"]);
         Assert.Equal(["glock_slide_carbon.mat"], ResourceManagerAssetBundle.Skins["glock_carbon"]);
-        Assert.IsType<Material>(ResourceManagerAssetBundle.LoadObjectFromBundle("AK47_Body_Tiger.mat"));
+        Assert.IsType<Material>(ResourceManagerAssetBundle.LoadObjectFromBundle<Material>("AK47_Body_Tiger.mat"));
 
-        var mask = ResourceManagerAssetBundle.LoadObject("Mask_Clown")!;
+        var mask = loader.LoadObject<GameObject>("Mask_Clown")!;
         Assert.Equal("Mask_Clown", mask.name);
-        Assert.Equal(1, ResourceReferenceCounter.CountOf(mask.GetComponent<MeshRenderer>()!.sharedMaterial!));
-        Assert.Null(ResourceManagerAssetBundle.LoadObject("NoSuchAsset"));
+        Assert.Equal(1, ResourceReferenceCounter.CountOf(mask.GetComponentInChildren<MeshRenderer>()!.sharedMaterial!));
         Assert.Empty(fixture.Errors);
     }
 

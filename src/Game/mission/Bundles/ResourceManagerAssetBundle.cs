@@ -64,6 +64,7 @@ public partial class ResourceManagerAssetBundle : Behaviour
         if (allAssetBandles.Count > 0)
             return;
         SceneDocumentAssets.Register();
+        BundleComponents.Register();
         Debug.Log("Loading assetbundles for Android " + Application.streamingAssetsPath);
         foreach (var relative in BundlePaths)
         {

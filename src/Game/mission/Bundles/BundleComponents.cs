@@ -1,0 +1,18 @@
+using Engine.SceneManagement.Documents;
+
+/// <summary>The game components the templates in asset bundles may name (weapon models, parts, worn items).</summary>
+public static class BundleComponents
+{
+    static readonly Type[] Types =
+    [
+        typeof(WeaponInterface), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
+        typeof(Stock), typeof(MirrorAnimationWeight),
+    ];
+
+    /// <summary>Lets bundle templates create the bundled components.</summary>
+    public static void Register()
+    {
+        foreach (var type in Types)
+            SceneComponentTypes.Register(type);
+    }
+}
