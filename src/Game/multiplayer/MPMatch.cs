@@ -5,6 +5,9 @@ public class MPMatch
     public MPTeams MPTeams = new();
     public List<GameObject?> PlayerObjects = [];
 
+    /// <summary>The id of the match's room.</summary>
+    public string? RoomId;
+
     /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
     public event Action? OnAllPlayersLoadedScene;
 

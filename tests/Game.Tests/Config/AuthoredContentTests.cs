@@ -23,7 +23,7 @@ public class AuthoredContentTests
             .ToList();
 
         Assert.Equal(
-            [BuiltInCollectionsBuilder.MetaDataDocument, .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
+            [BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_rewards.json", .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
             documents);
         BuiltInCollectionsBuilder.Build(Content);
         MetaDataStep.Apply(ConfigFolder.Reply(ConfigFolder.AuthoredMetaData()));
