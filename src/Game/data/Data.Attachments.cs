@@ -57,7 +57,7 @@ public static partial class Data
         var defaults = OriginalParts(weapon);
         foreach (var (entry, slot) in SharedEmptySlots)
         {
-            if (Lists(entry, weapon) && !defaults.Exists(d => InSlot(d, slot)))
+            if (!defaults.Exists(d => InSlot(d, slot)) && Lists(entry, weapon))
                 defaults.Add(entry);
         }
         return defaults;

@@ -18,6 +18,8 @@ public sealed class ItemsFixture : IDisposable
         var cards = MetaData.AllCards!.Cards!;
         MetaData.Cards_Weapon = cards.Where(c => c.Type is "Primary" or "Secondary").ToDictionary(c => c.Name!);
         MetaData.Cards_Armor = cards.Where(c => c.Type == "Armor").ToDictionary(c => c.Name!);
+        MetaData.Cards_Attachment_All = cards.Where(c => c.Type == "Attachment").ToDictionary(c => c.Name!);
+        MetaData.Cards = cards.ToDictionary(c => c.Name!);
         ResetProfile();
     }
 
@@ -30,6 +32,17 @@ public sealed class ItemsFixture : IDisposable
     /// <summary>Gives the player the weapon with these attachments mounted.</summary>
     public static void Own(string weapon, params string[] attachments) =>
         Data.Item_Upgradable[weapon] = new Item(Enumerations.ItemType.Primary, weapon, 1, 0, attachments, weapon + "_Original", Enumerations.AttachmentType.None, 0);
+
+    /// <summary>Adds an owned item to the profile through its item operations, so every lookup holds it.</summary>
+    public static Item Give(Enumerations.ItemType type, string name, int level = 1, params string[] attachments)
+    {
+        var item = new Item(type, name, level, 0, attachments, "", type == Enumerations.ItemType.Attachment ? Data.GetAttachmentType(name) : Enumerations.AttachmentType.None, 0);
+        Data.Player.AddNewItem(item, false, [], []);
+        return item;
+    }
+
+    /// <summary>The profile's owned item of that name.</summary>
+    public static Item Held(string name) => Data.Player.Items.Single(i => i.Name == name);
 
     /// <summary>Makes the armour the one of the loadout in use.</summary>
     public static void Wear(string armour)
