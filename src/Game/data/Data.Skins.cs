@@ -91,13 +91,6 @@ public static partial class Data
         WeaponSkinPainter.Paint(parts!, Materials);
     }
 
-    /// <summary>Releases the resources the weapon object's reference counters hold.</summary>
-    public static void UnloadOldSkin(GameObject Weapon)
-    {
-        foreach (var counter in Weapon.GetComponentsInChildren<ResourceReferenceCounter>(true))
-            counter.Unload();
-    }
-
     /// <summary>Repaints the weapon object with a skin and, when asked, makes the owned weapon wear it and saves.</summary>
     public static void ChangeWeaponSkin(GameObject Weapon, string SkinName, bool UpdatePlayer) =>
         Repaint(Weapon, Weapon.name + "_" + SkinName, SkinName, UpdatePlayer, "Data -> ChangeWeaponSkin(GameObject Weapon, string SkinName, bool UpdatePlayer)");
@@ -112,7 +105,6 @@ public static partial class Data
 
     static void Repaint(GameObject weapon, string key, string skinName, bool updatePlayer, string methodName)
     {
-        UnloadOldSkin(weapon);
         SetMaterialsOnWeapon(weapon, LoadMaterialsForSKin(weapon, skinName));
         if (!updatePlayer)
             return;

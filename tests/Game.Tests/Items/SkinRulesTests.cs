@@ -37,6 +37,7 @@ public sealed class SkinRulesTests : IDisposable
         Assert.All(parts.Barrel!.GetComponentsInChildren<Renderer>(true), r => Assert.Equal("falcon_skin_barrel_gold.mat", r.sharedMaterial!.name.ToLowerInvariant()));
         Assert.Equal("falcon_skin_magazine_gold.mat", MaterialOf(parts.Magazine)!.name.ToLowerInvariant());
         Assert.Same(stock, MaterialOf(parts.Stock));
+        Assert.True(stock.Exists() && ResourceReferenceCounter.CountOf(stock!) > 0, "an unchanged part's material was unloaded by the repaint");
         Assert.Empty(backend.Sent);
         Assert.Empty(weapons.Errors);
     }

@@ -45,7 +45,7 @@ public static class WeaponSkinPainter
         }
 
         foreach (var counter in parts.GetComponentsInChildren<ResourceReferenceCounter>(true))
-            counter.FindResources();
+            counter.Refresh();
     }
 
     // The material's part text picks the slot; a first front rail falls back to the second when no grip is mounted.
