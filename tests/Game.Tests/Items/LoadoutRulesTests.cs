@@ -159,6 +159,26 @@ public sealed class LoadoutRulesTests : IDisposable
         Assert.Equal((1, 0f), (weapon.CurrentLevel, weapon.DamageProperties.BulletDamage));
     }
 
+    [Fact]
+    public void Preview_marks_go_to_every_unowned_weapon_armour_mask_and_skin_and_removing_a_missing_mark_changes_nothing()
+    {
+        ItemsFixture.Give(Type.Primary, "Falcon");
+        Data.InitializePreviewItems();
+
+        var preview = Data.Player.Preview;
+        Assert.DoesNotContain("Falcon", preview.Keys);
+        Assert.Contains("Kestrel", preview.Keys);
+        Assert.Contains("Falcon_Gold", preview.Keys);
+        Assert.DoesNotContain(preview.Keys, k => k.StartsWith("Multi_", StringComparison.Ordinal));
+        var count = preview.Count;
+
+        Data.RemovePreview("Kestrel");
+        Data.RemovePreview("Kestrel", true);
+        Data.MakeNewCardAsRegular(Type.Primary, "Kestrel");
+        Assert.Equal(count - 1, Data.Player.Preview.Count);
+        Assert.Empty(items.Errors);
+    }
+
     static BackendService.LogEventResponse Refusal() =>
         new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
 }
