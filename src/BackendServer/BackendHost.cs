@@ -1,4 +1,5 @@
 using System.Net;
+using Backend.Contracts;
 using BackendServer.Accounts;
 using BackendServer.Content;
 using BackendServer.Http;
@@ -32,26 +33,35 @@ public sealed class BackendHost : IAsyncDisposable
     /// <summary>Base address of the client API; the socket is at "/ws" under it.</summary>
     public Uri ClientUrl { get; private set; } = null!;
 
+    /// <summary>The PEM public key access tokens verify with: what a room service on this machine checks players' tokens against.
+    /// It is also written to <see cref="SigningKeyFile.AccessPublicKeyFileName"/> in the data folder.</summary>
+    public string AccessTokenPublicKey { get; private init; } = "";
+
     /// <summary>Base address of the anonymous request service; its calls are under "/api/v1/rpc".</summary>
     public Uri AnonymousUrl { get; private set; } = null!;
 
-    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default)
+    /// <summary>Starts both listeners; <paramref name="log"/>, when given, receives the service's log beside the console.</summary>
+    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default, ILoggerProvider? log = null)
     {
         clock ??= TimeProvider.System;
-        var loggerFactory = LoggerFactory.Create(logging => logging
-            .AddSimpleConsole(console => console.SingleLine = true)
-            .SetMinimumLevel(LogLevel.Information)
-            .AddFilter("Microsoft", LogLevel.Warning));
+        var loggerFactory = LoggerFactory.Create(logging =>
+        {
+            logging.AddSimpleConsole(console => console.SingleLine = true)
+                .SetMinimumLevel(LogLevel.Information)
+                .AddFilter("Microsoft", LogLevel.Warning);
+            if (log is not null) logging.AddProvider(log);
+        });
         var logger = loggerFactory.CreateLogger("BackendServer");
 
-        var signingKey = SigningKeyFile.LoadOrCreate(options.DataFolder);
+        var refreshKey = new HmacSessionTokenKey(SigningKeyFile.LoadOrCreate(options.DataFolder));
+        var accessKey = new EcdsaSessionTokenKey(SigningKeyFile.LoadOrCreateAccessKey(options.DataFolder));
         var store = SqlBackendStore.Create(options, clock);
         try
         {
             await store.MigrateAsync(cancel);
             var content = new ContentLibrary(string.IsNullOrWhiteSpace(options.ContentFolder) ? ContentLibrary.FindDefaultRoot() : options.ContentFolder, logger);
-            var tokens = new SessionTokens(signingKey, clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
-            var identities = new IdentityResolver(new SocialVerifier(options, clock));
+            var tokens = new SessionTokens(accessKey, refreshKey, clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
+            var identities = new IdentityResolver(new SocialVerifier(options, clock), options.GameCenterPublicKeyHost);
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
@@ -65,7 +75,7 @@ public sealed class BackendHost : IAsyncDisposable
             var anonymousApp = Build(options, options.AnonymousPort, loggerFactory);
             new AnonymousApi(content, options).Map(anonymousApp);
 
-            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory);
+            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory) { AccessTokenPublicKey = accessKey.PublicKeyPem };
             await clientApp.StartAsync(cancel);
             host.ClientUrl = BoundUrl(clientApp);
             await anonymousApp.StartAsync(cancel);

@@ -38,6 +38,9 @@ public sealed class BackendOptions
     /// <summary>The audience social tokens must be issued for.</summary>
     public string SocialAudience { get; set; } = "heist";
 
+    /// <summary>The only host a Game Center public key address may name (over https).</summary>
+    public string GameCenterPublicKeyHost { get; set; } = "static.gc.apple.com";
+
     /// <summary>The answer of the anonymous redirect-status call.</summary>
     public bool ImplicitRedirectEnabled { get; set; }
 }

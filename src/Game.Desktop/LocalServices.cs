@@ -1,8 +1,7 @@
-extern alias rooms;
 using BackendServer;
 using Platform.Rooms;
 using Platform.Social;
-using rooms::RoomServer;
+using RoomServer;
 
 namespace Game.Desktop;
 
@@ -13,22 +12,27 @@ public sealed class LocalServices : IAsyncDisposable
     RoomServerHost? roomServer;
 
     /// <summary>Starts the embedded backend and room server unless others were named, the backend verifying the sign-in
-    /// stand-ins' tokens with this install's keys; a failure is logged and the game goes on offline.</summary>
+    /// stand-ins' tokens with this install's keys and the room server verifying players' session tokens with the
+    /// backend's public key; a failure is logged and the game goes on offline.</summary>
     public static async Task<LocalServices> StartAsync(DesktopOptions options)
     {
         var services = new LocalServices();
-        services.StartRooms(options);
         if (options.backend != null)
-        {
             Debug.Log($"Using the backend at {options.backend}");
-            return services;
-        }
+        else
+            await services.StartBackend();
+        services.StartRooms(options);
+        return services;
+    }
+
+    async Task StartBackend()
+    {
         try
         {
             var signInKeys = LocalSignInKeys.LoadOrCreate();
             SocialSettings.IssuerKeys = signInKeys;
             // The game's client speaks to the backend's fixed ports, so the embedded one takes the defaults.
-            services.backend = await BackendHost.StartAsync(new BackendOptions
+            backend = await BackendHost.StartAsync(new BackendOptions
             {
                 DataFolder = Path.Combine(Application.persistentDataPath, "backend"),
                 ContentFolder = Application.contentPath,
@@ -40,7 +44,6 @@ public sealed class LocalServices : IAsyncDisposable
         {
             Debug.LogError($"The embedded backend did not start ({e.Message}); start one elsewhere and pass --backend URL.");
         }
-        return services;
     }
 
     void StartRooms(DesktopOptions options)
@@ -54,7 +57,8 @@ public sealed class LocalServices : IAsyncDisposable
         }
         try
         {
-            roomServer = RoomServerHost.Start(new RoomServerOptions());
+            // Embedded, the room server takes the embedded backend's public key in memory; else the one a local backend wrote.
+            roomServer = RoomServerHost.Start(backend is null ? new RoomServerOptions() : new RoomServerOptions { AccessTokenPublicKey = backend.AccessTokenPublicKey });
             PhotonNetwork.PhotonServerSettings.Server = roomServer.Address;
             PhotonNetwork.PhotonServerSettings.Port = roomServer.Port;
         }

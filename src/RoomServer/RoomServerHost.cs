@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Backend.Contracts;
 using LiteNetLib;
 using RoomServer.Handling;
 using RoomServer.Sessions;
@@ -26,7 +27,7 @@ public sealed class RoomServerHost : IDisposable
     RoomServerHost(RoomServerOptions options)
     {
         this.options = options;
-        service = new RoomService(options, Statistics);
+        service = new RoomService(options, AccessKey(options), Statistics);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request =>
         {
@@ -72,6 +73,26 @@ public sealed class RoomServerHost : IDisposable
     public bool IsRunning => running;
 
     long Now => clock.ElapsedMilliseconds;
+
+    /// <summary>The key players' session tokens verify with; without one the server does not start, since it could not tell who anyone is.</summary>
+    static EcdsaSessionTokenKey AccessKey(RoomServerOptions options)
+    {
+        var pem = options.AccessTokenPublicKey;
+        if (pem.Length == 0)
+        {
+            if (!File.Exists(options.AccessTokenPublicKeyFile))
+                throw new InvalidOperationException($"No access-token public key: {options.AccessTokenPublicKeyFile} does not exist (start the backend once, or name its session-access.pub).");
+            pem = File.ReadAllText(options.AccessTokenPublicKeyFile);
+        }
+        try
+        {
+            return EcdsaSessionTokenKey.FromPublicKeyPem(pem);
+        }
+        catch (Exception e) when (e is ArgumentException or System.Security.Cryptography.CryptographicException)
+        {
+            throw new InvalidOperationException($"The access-token public key is not an ECDSA P-256 public key in PEM form: {e.Message}");
+        }
+    }
 
     public static RoomServerHost Start(RoomServerOptions? options = null)
     {

@@ -13,6 +13,16 @@ public sealed class RoomServerOptions
     /// <summary>Region codes this server answers for; each keeps its own rooms.</summary>
     public IReadOnlyList<string> Regions { get; init; } = ["eu", "us", "asia"];
 
+    /// <summary>
+    /// The backend's access-token public key (PEM) players are verified with; the embedded services share it in memory.
+    /// When empty, <see cref="AccessTokenPublicKeyFile"/> is read.
+    /// </summary>
+    public string AccessTokenPublicKey { get; init; } = "";
+
+    /// <summary>The public key file the backend writes into its data folder (by default the local backend's).</summary>
+    public string AccessTokenPublicKeyFile { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "HeistBackend", "session-access.pub");
+
     /// <summary>When set, only clients with this application id are let in.</summary>
     public string? AppId { get; init; }
 
@@ -31,6 +41,9 @@ public sealed class RoomServerOptions
 
     public byte MaxPlayersPerRoom { get; init; } = 32;
 
-    /// <summary>Raised-event codes only the master client may send; others sending them are refused.</summary>
-    public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 24, 39, 40 };
+    /// <summary>
+    /// Raised-event codes only the master client may send; others sending them are refused. The ping answer (39) and
+    /// the agreed mission id (40) come from the master alone; objective completions (24) come from any player.
+    /// </summary>
+    public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 39, 40 };
 }

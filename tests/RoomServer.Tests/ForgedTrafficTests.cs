@@ -14,6 +14,7 @@ public sealed class ForgedTrafficTests
         w.WriteString(userId);
         w.WriteString(userId);
         w.WriteString("eu");
+        w.WriteString(RawClient.Token(userId));
     });
 
     static void EmptyTable(WireWriter w)
@@ -59,7 +60,7 @@ public sealed class ForgedTrafficTests
     [MemberData(nameof(Garbage))]
     public void Garbage_is_dropped_and_counted_and_the_room_keeps_running(string what, byte[] packet)
     {
-        using var host = RoomServerHost.Start();
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
         var before = host.Statistics.MalformedPackets;
@@ -74,7 +75,7 @@ public sealed class ForgedTrafficTests
     [Fact]
     public void Acting_for_another_actor_or_as_master_is_refused()
     {
-        using var host = RoomServerHost.Start();
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
 
@@ -127,9 +128,23 @@ public sealed class ForgedTrafficTests
     }
 
     [Fact]
+    public void Objective_completions_come_from_any_player_while_the_ping_answer_stays_with_the_master()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+
+        other.Send(w => RaiseEvent(w, 39, 1));
+        RawClient.Wait(() => host.Statistics.RefusedRequests >= 1, "the ping answer is refused");
+        other.Send(w => RaiseEvent(w, 24, 3));
+        var delivered = master.Expect(ServerMessage.Event);
+        Assert.Equal((2, (byte)24), (BitConverter.ToInt32(delivered, 1), delivered[5]));
+    }
+
+    [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
-        using var host = RoomServerHost.Start(new RoomServerOptions { RatePerSecond = 10, RateBurst = 20 });
+        using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, RatePerSecond = 10, RateBurst = 20 });
         using var stranger = new RawClient(host.Port);
         stranger.Send(w => RaiseEvent(w, 1, 1));
         RawClient.Wait(() => host.Statistics.RefusedRequests == 1, "refusal before hello");

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using Backend.Contracts;
 using LiteNetLib;
 using Platform.Rooms.Protocol;
 
@@ -19,6 +21,15 @@ internal sealed class RawClient : IDisposable
         peer = manager.Connect("127.0.0.1", port, RoomServerHost.ConnectionKey);
         Wait(() => peer.ConnectionState == ConnectionState.Connected, "connected");
     }
+
+    /// <summary>Stands in for the backend's access-token key.</summary>
+    public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
+    public static RoomServerOptions ServerOptions() => new() { AccessTokenPublicKey = AccessKey.PublicKeyPem };
+
+    /// <summary>A session token of the user, as the backend would issue it.</summary>
+    public static string Token(string userId) => SessionToken.Create(AccessKey,
+        new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(), DateTimeOffset.UtcNow.AddMinutes(10)), DateTimeOffset.UtcNow);
 
     public ConcurrentQueue<byte[]> Received { get; } = new();
 

@@ -1,7 +1,8 @@
-extern alias rooms;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using Backend.Contracts;
 using Engine;
 using Platform.Rooms;
 
@@ -116,17 +117,24 @@ public static class RoomsLoadRun
         return probe;
     }
 
+    /// <summary>Stands in for the backend's access-token key; the server process reads its public half from a file.</summary>
+    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
     static RoomClient Connect(int index, int port)
     {
-        var client = new RoomClient { AuthValues = new AuthenticationValues($"load-{index}"), NickName = $"load-{index}", SendRate = 1000, SerializationRate = 5 };
+        var userId = $"load-{index}";
+        var token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(), DateTimeOffset.UtcNow.AddHours(1)), DateTimeOffset.UtcNow);
+        var client = new RoomClient { AuthValues = new AuthenticationValues(userId) { Token = token }, NickName = $"load-{index}", SendRate = 1000, SerializationRate = 5 };
         client.ConnectUsingSettings(new AppSettings { FixedRegion = "eu", AppVersion = "load", Server = "127.0.0.1", Port = port });
         return client;
     }
 
     static Process StartServer(int port)
     {
-        var dll = typeof(rooms::RoomServer.RoomServerHost).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        var dll = typeof(RoomServer.RoomServerHost).Assembly.Location;
+        var keyFile = Path.Combine(Path.GetTempPath(), $"rooms-load-{Environment.ProcessId}.pub");
+        File.WriteAllText(keyFile, AccessKey.PublicKeyPem);
+        var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--access-key", keyFile])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,

@@ -50,6 +50,7 @@ public sealed class AccountService(IBackendStore store, SessionTokens tokens)
         switch (await store.UnlinkAsync(userId, identity.Kind, identity.ExternalId, cancel))
         {
             case UnlinkOutcome.NotLinked: throw ApiException.NotFound("Identity is not linked to this account.");
+            case UnlinkOutcome.OwnedByAnotherAccount: throw new ApiException(GrpcCode.PermissionDenied, "Identity belongs to another account.");
             case UnlinkOutcome.LastIdentity: throw new ApiException(GrpcCode.PermissionDenied, "Cannot unlink the last identity of an account.");
         }
     }

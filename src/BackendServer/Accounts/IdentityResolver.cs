@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 using BackendServer.Json;
@@ -6,7 +7,7 @@ using BackendServer.Http;
 namespace BackendServer.Accounts;
 
 /// <summary>Turns what a login or link request carries into a verified identity.</summary>
-public sealed class IdentityResolver(SocialVerifier verifier)
+public sealed class IdentityResolver(SocialVerifier verifier, string gameCenterKeyHost)
 {
     public const string FacebookIssuer = "facebook";
     public const string GoogleIssuer = "google";
@@ -23,12 +24,26 @@ public sealed class IdentityResolver(SocialVerifier verifier)
         "facebook" => new Identity(IdentityKind.Facebook, verifier.Verify(FacebookIssuer, body.Text("token"))),
         "google" => new Identity(IdentityKind.Google, verifier.Verify(GoogleIssuer, body.Text("token"))),
         "apple" => new Identity(IdentityKind.Apple, verifier.Verify(AppleIssuer, body.Text("token"))),
-        "gamecenter" => GameCenter(body.Text("player_id"), body.Text("signature")),
+        "gamecenter" => GameCenter(new GameCenterProof(body.Text("player_id"), body.Text("bundle_id"), body.Text("public_key_url"), body.Text("salt"),
+            body["timestamp_seconds"], body.Text("signature"))),
         _ => throw ApiException.NotFound($"Unknown login kind '{kindName}'."),
     };
 
-    /// <summary>A Game Center identity: the signature is the Base64 form of a token the platform issued for the player id.</summary>
-    public Identity GameCenter(string? playerId, string? signature)
+    /// <summary>A Game Center identity; every field of the proof is checked for form (each a 400) before its signature is verified.</summary>
+    public Identity GameCenter(GameCenterProof proof)
+    {
+        var id = CheckedId(proof.PlayerId, 1, 128, "Game Center player ID");
+        CheckedId(proof.BundleId, 1, 256, "Game Center bundle ID");
+        if (!Uri.TryCreate(proof.PublicKeyUrl, UriKind.Absolute, out var keyUrl) || keyUrl.Scheme != Uri.UriSchemeHttps
+            || !string.Equals(keyUrl.Host, gameCenterKeyHost, StringComparison.OrdinalIgnoreCase))
+            throw ApiException.Invalid($"The Game Center public key address must be https on {gameCenterKeyHost}.");
+        if (string.IsNullOrEmpty(proof.Salt) || !IsBase64(proof.Salt)) throw ApiException.Invalid("The Game Center salt is invalid.");
+        if (!IsInteger(proof.Timestamp)) throw ApiException.Invalid("The Game Center timestamp must be an integer.");
+        return GameCenterSignature(id, proof.Signature);
+    }
+
+    /// <summary>A Game Center player id vouched for by its signature alone: the Base64 form of a token the platform issued for the id.</summary>
+    public Identity GameCenterSignature(string? playerId, string? signature)
     {
         var id = CheckedId(playerId, 1, 128, "Game Center player ID");
         string token;
@@ -59,7 +74,7 @@ public sealed class IdentityResolver(SocialVerifier verifier)
     {
         try
         {
-            var json = JsonNode.Parse(Convert.FromBase64String(id)) as JsonObject;
+            var json = StrictJson.Parse(StrictJson.Decode(Convert.FromBase64String(id))) as JsonObject;
             return json is not null && json.Text("type") == GooglePlayGamesType ? json.Text("serverCode") : null;
         }
         catch (Exception e) when (e is FormatException or System.Text.Json.JsonException)
@@ -67,6 +82,12 @@ public sealed class IdentityResolver(SocialVerifier verifier)
             return null;
         }
     }
+
+    private static bool IsBase64(string text) => Convert.TryFromBase64String(text, new byte[text.Length], out _);
+
+    /// <summary>An integer, as a JSON number or (the int64 form of the wire protocol) a string of digits.</summary>
+    private static bool IsInteger(JsonNode? node) => node is JsonValue value
+        && (value.TryGetValue<long>(out _) || value.TryGetValue<string>(out var text) && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _));
 
     private static string CheckedId(string? id, int min, int max, string what)
     {

@@ -1,4 +1,4 @@
-using BackendServer.Contracts;
+using Backend.Contracts;
 using BackendServer.Http;
 
 namespace BackendServer.Accounts;
@@ -31,7 +31,7 @@ public sealed class SocialVerifier
     public string Verify(string issuer, string? token)
     {
         if (!keys.TryGetValue(issuer, out var key))
-            throw ApiException.Unauthenticated($"Sign-in with {issuer} is not configured on this server.");
+            throw new ApiException(GrpcCode.FailedPrecondition, $"Sign-in with {issuer} is not configured on this server.");
         if (!SocialToken.TryVerify(key, token, clock.GetUtcNow(), out var claims) || claims.Issuer != issuer || claims.Audience != audience)
             throw ApiException.Unauthenticated($"The {issuer} token could not be verified.");
         return claims.Subject;

@@ -39,25 +39,23 @@ public sealed class ClanCreateEventHandler : IRpcHandler
             ["Badge"] = record.RequireText("Badge", 64),
         };
         if (await Clans.MembershipAsync(context, context.UserId) is not null)
-            return Errors("ALREADY_IN_CLAN");
+            return EventReplies.Error("error", "ALREADY_IN_CLAN");
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         clan["Members"] = new JsonArray(new JsonObject { ["ID"] = context.UserId, ["Name"] = profile.Text("DisplayName") ?? string.Empty, ["Role"] = Clans.Leader });
         var clanId = clan.Text("ID")!;
         if (!await context.Store.UpdateSharedAsync(Clans.NameCollection, name.ToUpperInvariant(), old =>
                 old is null ? new DocumentChange<bool>(clanId, true) : new DocumentChange<bool>(null, false), context.Cancel))
-            return Errors("NAME_TAKEN");
+            return EventReplies.Error("error", "NAME_TAKEN");
         var cash = await Wallets.DebitCashAsync(context, CreateCost(context));
         if (cash is null)
         {
             await context.Store.UpdateSharedAsync(Clans.NameCollection, name.ToUpperInvariant(), _ => new DocumentChange<bool>(null, true, Delete: true), context.Cancel);
-            return Errors("NOT_ENOUGH_CASH");
+            return EventReplies.Error("error", "NOT_ENOUGH_CASH");
         }
         await context.Store.UpdateSharedAsync(Clans.Collection, clanId, _ => new DocumentChange<bool>(clan.ToJsonString(), true), context.Cancel);
         await Clans.SetMembershipAsync(context, context.UserId, clanId);
         return new JsonObject { ["ClanID"] = clanId, ["Cash"] = cash };
     }
-
-    static JsonObject Errors(string error) => new() { ["errors"] = new JsonObject { ["error"] = error } };
 
     static long CreateCost(RpcContext context) =>
         context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["ClanSettings"] is JsonObject settings

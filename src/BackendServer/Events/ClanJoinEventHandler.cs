@@ -24,7 +24,7 @@ public sealed class ClanJoinEventHandler : IRpcHandler
         var clanId = data.RequireId("CLAN_ID");
         data.RequireBool("FROM_LINK");
         if (await Clans.MembershipAsync(context, context.UserId) is not null)
-            return Errors("ALREADY_IN_CLAN");
+            return EventReplies.Error("error", "ALREADY_IN_CLAN");
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var refusal = await Clans.UpdateAsync(context, clanId, clan =>
         {
@@ -39,13 +39,11 @@ public sealed class ClanJoinEventHandler : IRpcHandler
             return null;
         });
         if (refusal is not null)
-            return Errors(refusal);
+            return EventReplies.Error("error", refusal);
         await Clans.SetMembershipAsync(context, context.UserId, clanId);
         var joined = await Clans.ReadAsync(context, clanId);
         await Clans.NotifyAsync(context, Clans.MemberIds(joined), "Refresh", joined);
         await ScriptMessages.SendAsync(context, [context.UserId], "AcceptedToClan", joined);
         return new JsonObject { ["NewClanMemberTimer"] = string.Empty };
     }
-
-    static JsonObject Errors(string error) => new() { ["errors"] = new JsonObject { ["error"] = error } };
 }

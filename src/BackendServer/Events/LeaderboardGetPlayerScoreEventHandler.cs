@@ -17,8 +17,8 @@ public sealed class LeaderboardGetPlayerScoreEventHandler : IRpcHandler
     {
         var player = payload.RequireId("PLAYER_ID");
         if (Leaderboards.Week(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
-            return Leaderboards.Errors("NO_PREV_WEEK");
+            return EventReplies.Error("NO_PREV_WEEK", "NO_PREV_WEEK");
         var entry = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == player);
-        return entry is null ? Leaderboards.Errors("NO_SCORE") : new JsonObject { ["result"] = entry };
+        return entry is null ? EventReplies.Error("NO_SCORE", "NO_SCORE") : new JsonObject { ["result"] = entry };
     }
 }

@@ -19,10 +19,10 @@ public sealed class LeaderboardLoadDataEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         if (Leaderboards.Week(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
-            return Leaderboards.Errors("NO_PREV_WEEK");
+            return EventReplies.Error("NO_PREV_WEEK", "NO_PREV_WEEK");
         var ranked = await Leaderboards.RankedAsync(context, week);
         if (ranked.Count == 0)
-            return Leaderboards.Errors("NO_DATA");
+            return EventReplies.Error("NO_DATA", "NO_DATA");
         var mine = ranked.FindIndex(entry => entry.Text("PlayerID") == context.UserId);
         var around = mine < 0 ? [] : ranked.Skip(Math.Max(0, mine - Around)).Take(2 * Around + 1);
         return new JsonObject

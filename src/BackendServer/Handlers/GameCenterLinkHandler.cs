@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BackendServer.Accounts;
 using BackendServer.Json;
 using BackendServer.Rpc;
 
@@ -14,10 +15,11 @@ public sealed class GameCenterLinkHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var identity = context.Identities.GameCenter(payload.Text("playerId"), payload.Text("signature"));
+        var identity = context.Identities.GameCenter(new GameCenterProof(payload.Text("playerId"), payload.Text("bundleId"), payload.Text("publicKeyURL"),
+            payload.Text("salt"), payload["ts"], payload.Text("signature")));
         if (payload["scriptData"] is JsonObject scriptData && scriptData.Text("LegacyId") is { } legacyId)
         {
-            var legacy = context.Identities.GameCenter(legacyId, scriptData.Text("LegacySignature"));
+            var legacy = context.Identities.GameCenterSignature(legacyId, scriptData.Text("LegacySignature"));
             if (await context.Accounts.IsOwnedByAnotherAsync(context.UserId, legacy, context.Cancel))
                 throw Http.ApiException.Exists("LEGACY_GC_PLAYER_EXISTS");
         }

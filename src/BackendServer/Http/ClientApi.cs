@@ -97,6 +97,8 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         }
         catch (ApiException e)
         {
+            if (e.Code is GrpcCode.InvalidArgument or GrpcCode.ResourceExhausted)
+                logger.LogWarning("Bad request to {Path}: {Reason}", http.Request.Path, e.Message);
             await ErrorReply.WriteAsync(http, e);
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)

@@ -1,5 +1,7 @@
+using Backend.Contracts;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using BackendServer.Json;
 using BackendServer.Sessions;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -31,18 +33,27 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
         return claims;
     }
 
+    /// <summary>The body as text; it must be UTF-8 and within the size limit.</summary>
     public async Task<string> ReadTextAsync(HttpContext http)
     {
         var limit = http.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize ?? options.MaxRequestBytes;
         if (http.Request.ContentLength > limit) throw new ApiException(GrpcCode.ResourceExhausted, "Request body too large.");
+        using var body = new MemoryStream();
         try
         {
-            using var reader = new StreamReader(http.Request.Body, System.Text.Encoding.UTF8);
-            return await reader.ReadToEndAsync(http.RequestAborted);
+            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
         }
         catch (BadHttpRequestException)
         {
             throw new ApiException(GrpcCode.ResourceExhausted, "Request body too large.");
+        }
+        try
+        {
+            return StrictJson.Decode(body.GetBuffer().AsSpan(0, (int)body.Length));
+        }
+        catch (JsonException e)
+        {
+            throw ApiException.Invalid(e.Message);
         }
     }
 
@@ -93,7 +104,7 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
     {
         try
         {
-            return JsonNode.Parse(text);
+            return StrictJson.Parse(text);
         }
         catch (JsonException)
         {

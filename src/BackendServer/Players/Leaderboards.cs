@@ -64,6 +64,4 @@ public static class Leaderboards
             entries[i]["Rank"] = i + 1;
         return entries;
     }
-
-    public static JsonObject Errors(string error) => new() { ["errors"] = new JsonObject { [error] = error } };
 }

@@ -1,3 +1,4 @@
+using Backend.Contracts;
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -36,11 +37,12 @@ public sealed class RealtimeEndpoint(SessionTokens tokens, SocketHub hub, RpcDis
             return;
         }
 
-        var socket = await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout });
-        await using var connection = new SocketConnection(socket, session, (int)Math.Min(options.MaxRequestBytes, int.MaxValue));
+        // The hub holds the connection before the upgrade answer goes out, so a push made the moment the client goes on finds it.
+        await using var connection = new SocketConnection(session, (int)Math.Min(options.MaxRequestBytes, int.MaxValue));
         await hub.AttachAsync(connection);
         try
         {
+            await connection.OpenAsync(await http.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext { KeepAliveInterval = KeepAliveInterval, KeepAliveTimeout = KeepAliveTimeout }));
             while (await connection.ReceiveAsync(http.RequestAborted) is { } message)
                 if (await AnswerAsync(session, message, http.RequestAborted) is { } reply)
                     await connection.SendAsync(reply.ToJsonString(), http.RequestAborted);
@@ -61,7 +63,7 @@ public sealed class RealtimeEndpoint(SessionTokens tokens, SocketHub hub, RpcDis
         JsonObject envelope;
         try
         {
-            envelope = JsonNode.Parse(message) as JsonObject ?? throw new JsonException();
+            envelope = StrictJson.Parse(message) as JsonObject ?? throw new JsonException();
         }
         catch (JsonException)
         {

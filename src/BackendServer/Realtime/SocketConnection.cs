@@ -1,25 +1,41 @@
+using Backend.Contracts;
 using System.Net.WebSockets;
 using System.Text;
 using BackendServer.Sessions;
 
 namespace BackendServer.Realtime;
 
-/// <summary>One client's open socket: sends take turns, messages are read whole up to the size limit.</summary>
-public sealed class SocketConnection(WebSocket socket, SessionClaims session, int maxMessageBytes) : IAsyncDisposable
+/// <summary>
+/// One client's socket: sends take turns, messages are read whole up to the size limit. It exists before the socket is
+/// accepted, so the hub can hold it before the client hears it may go on; sends made meanwhile wait for <see cref="Open"/>.
+/// </summary>
+public sealed class SocketConnection(SessionClaims session, int maxMessageBytes) : IAsyncDisposable
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
     private readonly SemaphoreSlim sendGate = new(1, 1);
     private readonly byte[] receiveBuffer = new byte[4096];
+    private readonly TaskCompletionSource<WebSocket> accepted = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile Tuple<WebSocketCloseStatus, string>? closeWhenOpen;
 
     public SessionClaims Session { get; } = session;
 
-    public bool IsOpen => socket.State == WebSocketState.Open;
+    /// <summary>The accepted socket; sends waiting for it go out now, and a close asked for meanwhile follows them.</summary>
+    public async Task OpenAsync(WebSocket socket)
+    {
+        accepted.TrySetResult(socket);
+        if (closeWhenOpen is { } close) await CloseAsync(close.Item1, close.Item2);
+    }
+
+    /// <summary>The socket will never open: waiting sends give up.</summary>
+    public void Abandon() => accepted.TrySetCanceled();
 
     public async Task SendAsync(string json, CancellationToken cancel)
     {
+        var socket = await accepted.Task.WaitAsync(cancel);
         await sendGate.WaitAsync(cancel);
         try
         {
-            if (IsOpen) await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, cancel);
+            if (socket.State == WebSocketState.Open) await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, cancel);
         }
         finally
         {
@@ -27,9 +43,10 @@ public sealed class SocketConnection(WebSocket socket, SessionClaims session, in
         }
     }
 
-    /// <summary>The next whole text message, or null when the socket closed, sent binary data or a message over the limit.</summary>
+    /// <summary>The next whole text message, or null when the socket closed, sent binary data, a message over the limit or text that is not UTF-8.</summary>
     public async Task<string?> ReceiveAsync(CancellationToken cancel)
     {
+        var socket = await accepted.Task.WaitAsync(cancel);
         using var message = new MemoryStream();
         while (true)
         {
@@ -46,12 +63,28 @@ public sealed class SocketConnection(WebSocket socket, SessionClaims session, in
                 return null;
             }
             message.Write(receiveBuffer, 0, result.Count);
-            if (result.EndOfMessage) return Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
+            if (!result.EndOfMessage) continue;
+            try
+            {
+                return StrictUtf8.GetString(message.GetBuffer(), 0, (int)message.Length);
+            }
+            catch (DecoderFallbackException)
+            {
+                await CloseAsync(WebSocketCloseStatus.InvalidPayloadData, "Text is not valid UTF-8.");
+                return null;
+            }
         }
     }
 
     public async Task CloseAsync(WebSocketCloseStatus status, string reason)
     {
+        if (!accepted.Task.IsCompletedSuccessfully)
+        {
+            // Superseded before its upgrade was answered (a second login racing the first): closed as soon as it opens.
+            closeWhenOpen = Tuple.Create(status, reason);
+            if (!accepted.Task.IsCompletedSuccessfully) return;
+        }
+        var socket = accepted.Task.Result;
         await sendGate.WaitAsync();
         try
         {
@@ -68,10 +101,11 @@ public sealed class SocketConnection(WebSocket socket, SessionClaims session, in
         }
     }
 
+    /// <summary>Disposes the socket; the send gate stays usable, since the hub may still close a connection that just ended.</summary>
     public ValueTask DisposeAsync()
     {
-        socket.Dispose();
-        sendGate.Dispose();
+        Abandon();
+        if (accepted.Task.IsCompletedSuccessfully) accepted.Task.Result.Dispose();
         return ValueTask.CompletedTask;
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contracts;
 using BackendServer.Accounts;
 using BackendServer.Content;
 using BackendServer.Realtime;

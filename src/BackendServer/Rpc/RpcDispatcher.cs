@@ -1,6 +1,8 @@
+using Backend.Contracts;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Http;
+using BackendServer.Json;
 using BackendServer.Sessions;
 
 namespace BackendServer.Rpc;
@@ -41,7 +43,7 @@ public sealed class RpcDispatcher(RpcRegistry registry, RpcServices services)
         if (string.IsNullOrEmpty(payload)) return [];
         try
         {
-            return JsonNode.Parse(payload) as JsonObject ?? throw ApiException.Invalid("The payload must be a JSON object.");
+            return StrictJson.Parse(payload) as JsonObject ?? throw ApiException.Invalid("The payload must be a JSON object.");
         }
         catch (JsonException)
         {

@@ -95,7 +95,8 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
     {
         var owner = (string?)await ScalarAsync(connection, transaction, "SELECT user_id FROM identities WHERE kind = @kind AND external_id = @external", cancel,
             ("@kind", kind.ToString()), ("@external", externalId));
-        if (owner != userId) return UnlinkOutcome.NotLinked;
+        if (owner is null) return UnlinkOutcome.NotLinked;
+        if (owner != userId) return UnlinkOutcome.OwnedByAnotherAccount;
         var count = Convert.ToInt64(await ScalarAsync(connection, transaction, "SELECT COUNT(*) FROM identities WHERE user_id = @id", cancel, ("@id", userId)));
         if (count <= 1) return UnlinkOutcome.LastIdentity;
         await ExecuteAsync(connection, transaction, "DELETE FROM identities WHERE kind = @kind AND external_id = @external AND user_id = @id", cancel,

@@ -4,5 +4,6 @@ public enum UnlinkOutcome
 {
     Unlinked,
     NotLinked,
+    OwnedByAnotherAccount,
     LastIdentity,
 }

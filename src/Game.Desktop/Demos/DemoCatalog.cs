@@ -13,6 +13,7 @@ public static class DemoCatalog
         new(BenchmarkDemo.Option, BenchmarkDemo.Name, BenchmarkDemo.Register),
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
+        new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
     ];

@@ -39,12 +39,12 @@ public partial class GameSparksManager
 
     /// <summary>
     /// The developer panel's change of level ("IncreaseLevel"), rating ("IncreaseElo") or region ("UnlockRegion");
-    /// the server's answer is taken into the profile.
+    /// the server's answer is taken into the profile and the menu header refreshed when <paramref name="refreshHeader"/>.
     /// </summary>
     public static void DevModification(Dictionary<string, object?> dataArg, bool refreshHeader) =>
-        Send("DEV_MODIFICATION", new() { ["DATA"] = JsonConvert.SerializeObject(dataArg) }, response => DevModificationFinished(response, dataArg["Type"] as string));
+        Send("DEV_MODIFICATION", new() { ["DATA"] = JsonConvert.SerializeObject(dataArg) }, response => DevModificationFinished(response, dataArg["Type"] as string, refreshHeader));
 
-    static void DevModificationFinished(BackendService.LogEventResponse response, string? type)
+    static void DevModificationFinished(BackendService.LogEventResponse response, string? type, bool refreshHeader)
     {
         if (response.HasErrors)
             return;
@@ -55,20 +55,32 @@ public partial class GameSparksManager
         }
         switch (type)
         {
-            case "IncreaseLevel" when NewValue(result, "OldLevel", "NewLevel") is (var old, var level):
-                CustomDebug.Log("DEV MODIFICATION FOR LEVEL: old level: " + old + ", new level: " + level, "#DDFFDD");
-                Data.Player.Level = level;
-                Data.Player.XP = 0;
+            case "IncreaseLevel":
+                if (NewValue(result, "OldLevel", "NewLevel") is (var oldLevel, var level))
+                {
+                    CustomDebug.Log("DEV MODIFICATION FOR LEVEL: old level: " + oldLevel + ", new level: " + level, "#DDFFDD");
+                    Data.Player.Level = level;
+                    Data.Player.XP = 0;
+                }
                 break;
-            case "IncreaseElo" when NewValue(result, "OldElo", "NewElo") is (var old, var elo):
-                CustomDebug.Log("DEV MODIFICATION FOR ELO RATING: old ELO: " + old + ", new ELO: " + elo, "#DDFFDD");
-                Data.Player.EloRating = elo;
+            case "IncreaseElo":
+                if (NewValue(result, "OldElo", "NewElo") is (var oldElo, var elo))
+                {
+                    CustomDebug.Log("DEV MODIFICATION FOR ELO RATING: old ELO: " + oldElo + ", new ELO: " + elo, "#DDFFDD");
+                    Data.Player.EloRating = elo;
+                }
                 break;
-            case "UnlockRegion" when NewValue(result, "OldRegion", "NewRegion") is (var old, var region):
-                CustomDebug.Log("DEV MODIFICATION FOR Region: old region: " + old + ", new region: " + region, "#DDFFDD");
-                Data.Player.Region = region;
+            case "UnlockRegion":
+                if (NewValue(result, "OldRegion", "NewRegion") is (var oldRegion, var region))
+                {
+                    CustomDebug.Log("DEV MODIFICATION FOR Region: old region: " + oldRegion + ", new region: " + region, "#DDFFDD");
+                    Data.Player.Region = region;
+                }
                 break;
+            default:
+                return;
         }
+        ViewControl.UpdateHeader(refreshHeader);
     }
 
     // The old and new value when the new one is given; -1 stands for an absent old one.

@@ -8,4 +8,7 @@ public interface IPushMessaging
 
     /// <summary>Messages that arrived before the first subscriber are delivered to it.</summary>
     event EventHandler<MessageReceivedEventArgs>? MessageReceived;
+
+    /// <summary>Hands a message to the game in a later frame, as the service delivers one; safe from any thread.</summary>
+    void Inject(PushMessage message);
 }

@@ -6,6 +6,21 @@ namespace Platform.Rooms;
 /// <summary>Writes typed content; a value of any other type is refused with an ArgumentException naming it.</summary>
 internal static class ContentWriter
 {
+    /// <summary>Runs a write of an operation's content; false, logged with the operation's name, when the content is refused.</summary>
+    public static bool TryWrite(Action write, string operation)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            Engine.Debug.LogError($"{operation} not sent: {e.Message}");
+            return false;
+        }
+    }
+
     public static void Write(WireWriter writer, object? value, int depth = 0)
     {
         if (depth > ProtocolLimits.MaxDepth)

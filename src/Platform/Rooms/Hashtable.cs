@@ -17,5 +17,17 @@ public sealed class Hashtable : Dictionary<object, object?>
         set => base[key] = value;
     }
 
+    /// <summary>Merges changes into this table; a null value removes its key.</summary>
+    internal void Merge(Hashtable changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                Remove(key);
+            else
+                base[key] = value;
+        }
+    }
+
     public override string ToString() => "{" + string.Join(", ", this.Select(p => $"({p.Key.GetType().Name}){p.Key}={p.Value ?? "null"}")) + "}";
 }

@@ -79,6 +79,38 @@ public sealed class Room
     /// <summary>Asks the service to make the player master; the service refuses when the master changed meanwhile.</summary>
     public bool SetMasterClient(Player masterClientPlayer) => Client.SetMasterClient(masterClientPlayer);
 
+    /// <summary>Applies property changes from the service: the well-known byte keys to their members, the rest to the custom table.</summary>
+    internal void ApplyProperties(Hashtable changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            switch (key)
+            {
+                case GamePropertyKey.MaxPlayers when value is byte or int:
+                    maxPlayers = Convert.ToByte(value);
+                    break;
+                case GamePropertyKey.IsOpen when value is bool open:
+                    isOpen = open;
+                    break;
+                case GamePropertyKey.IsVisible when value is bool visible:
+                    isVisible = visible;
+                    break;
+                case GamePropertyKey.PlayerTtl when value is int ttl:
+                    playerTtl = ttl;
+                    break;
+                case GamePropertyKey.EmptyRoomTtl when value is int ttl:
+                    emptyRoomTtl = ttl;
+                    break;
+                case string name when value is null:
+                    CustomProperties.Remove(name);
+                    break;
+                case string name:
+                    CustomProperties[name] = value;
+                    break;
+            }
+        }
+    }
+
     public override string ToString() => $"Room: '{Name}' {(isVisible ? "visible" : "hidden")},{(isOpen ? "open" : "closed")} {maxPlayers}max {PlayerCount}players";
 
     public string ToStringFull() => $"{this} {CustomProperties}";

@@ -1,4 +1,4 @@
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Engine;
 
 namespace Platform.Social;

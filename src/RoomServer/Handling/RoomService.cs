@@ -1,3 +1,4 @@
+using Backend.Contracts;
 using LiteNetLib;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
@@ -13,6 +14,7 @@ namespace RoomServer.Handling;
 internal sealed class RoomService
 {
     readonly RoomServerOptions options;
+    readonly SessionTokenKey accessKey;
     readonly ServerStatistics statistics;
     readonly Outbox outbox = new();
     readonly TrafficRelay relay;
@@ -20,9 +22,10 @@ internal sealed class RoomService
     readonly List<Actor> expired = [];
     readonly List<GameRoom> emptied = [];
 
-    public RoomService(RoomServerOptions options, ServerStatistics statistics)
+    public RoomService(RoomServerOptions options, SessionTokenKey accessKey, ServerStatistics statistics)
     {
         this.options = options;
+        this.accessKey = accessKey;
         this.statistics = statistics;
         relay = new TrafficRelay(options, statistics, outbox);
     }
@@ -95,6 +98,7 @@ internal sealed class RoomService
         var userId = reader.ReadString();
         var nickName = reader.ReadString();
         var region = reader.ReadString();
+        var token = reader.ReadString();
         EnsureEnd(ref reader);
         if (session.HasGreeted)
         {
@@ -116,10 +120,21 @@ internal sealed class RoomService
             outbox.Fail(session, Operation.Hello, ErrorCode.InvalidParameter, "User id or nick name too long.");
             return;
         }
+        // The user id is the backend's word, never the client's: a token that does not verify, or names someone else, is refused.
+        if (!SessionToken.TryRead(accessKey, token, DateTimeOffset.UtcNow, out var claims))
+        {
+            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidAuthentication, "Session token invalid or expired.");
+            return;
+        }
+        if (userId.Length > 0 && userId != claims.UserId)
+        {
+            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidAuthentication, "The user id is not the session token's.");
+            return;
+        }
         session.HasGreeted = true;
         session.AppId = appId;
         session.GameVersion = gameVersion;
-        session.UserId = userId.Length > 0 ? userId : Guid.NewGuid().ToString();
+        session.UserId = claims.UserId;
         session.NickName = nickName;
         session.Region = region;
         var writer = outbox.Begin(ServerMessage.Welcome);

@@ -24,7 +24,7 @@ public sealed class IsolationTests : IAsyncLifetime
         var link = await Assert.ThrowsAsync<ApiResponseException>(() => client.LinkDeviceAsync(alice, "device-bob-00001"));
         var aliceAccount = await client.GetAccountAsync(alice);
 
-        Assert.Equal(404, unlink.StatusCode);
+        Assert.Equal((403, 7), (unlink.StatusCode, unlink.GrpcStatusCode));
         Assert.Equal(409, link.StatusCode);
         Assert.Equal(alice.UserId, aliceAccount.User.Id);
         Assert.Equal(["device-alice-0001"], aliceAccount.Devices.Select(device => device.Id));

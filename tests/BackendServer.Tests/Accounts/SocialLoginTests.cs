@@ -45,7 +45,7 @@ public sealed class SocialLoginTests : IAsyncLifetime
         await client.LinkAppleAsync(owner, server.SocialToken("apple", "apple-1"));
         var token = kind switch
         {
-            "wrong key" => BackendServer.Contracts.SocialToken.Create(new byte[32], "apple", "apple-1", TestServer.Audience, DateTimeOffset.UtcNow.AddMinutes(5)),
+            "wrong key" => Backend.Contracts.SocialToken.Create(new byte[32], "apple", "apple-1", TestServer.Audience, DateTimeOffset.UtcNow.AddMinutes(5)),
             "other issuer" => server.SocialToken("facebook", "apple-1"),
             "expired" => server.SocialToken("apple", "apple-1", TimeSpan.FromSeconds(-1)),
             _ => "apple-1",
@@ -79,15 +79,64 @@ public sealed class SocialLoginTests : IAsyncLifetime
 
         var taken = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(other, "SYSTEM_SOCIAL_LINK_GAME_CENTER", GameCenterPayload("gc-1", null)));
         var legacyTaken = await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(other, "SYSTEM_SOCIAL_LINK_GAME_CENTER", GameCenterPayload("gc-2", "gc-1")));
-        var login = await client.AuthenticateGameCenterAsync("bundle", "gc-1", "https://example.invalid/key", "c2FsdA==", Signature("gc-1"), "1700000000", null, false);
+        var login = await client.AuthenticateGameCenterAsync("bundle", "gc-1", "https://static.gc.apple.com/public-key/gc-prod-10.cer", "c2FsdA==", Signature("gc-1"), "1700000000", null, false);
 
         Assert.Equal((6, "GC_PLAYER_EXISTS"), (taken.GrpcStatusCode, taken.Message));
         Assert.Equal((6, "LEGACY_GC_PLAYER_EXISTS"), (legacyTaken.GrpcStatusCode, legacyTaken.Message));
         Assert.Equal(owner.UserId, login.UserId);
     }
 
+    private const string KeyUrl = "https://static.gc.apple.com/public-key/gc-prod-10.cer";
+
+    public static TheoryData<string, string, string, string, string> MalformedGameCenterFields => new()
+    {
+        { "no bundle id", "", KeyUrl, "c2FsdA==", "1700000000" },
+        { "plain http key address", "bundle", "http://static.gc.apple.com/public-key/gc-prod-10.cer", "c2FsdA==", "1700000000" },
+        { "key address on another host", "bundle", "https://keys.example.com/gc.cer", "c2FsdA==", "1700000000" },
+        { "salt not Base64", "bundle", KeyUrl, "not base64!", "1700000000" },
+        { "timestamp not an integer", "bundle", KeyUrl, "c2FsdA==", "soon" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedGameCenterFields))]
+    public async Task A_game_center_link_with_a_malformed_field_is_a_bad_request(string kind, string bundleId, string keyUrl, string salt, string timestamp)
+    {
+        var owner = await client.AuthenticateDeviceAsync("device-2007-abcdef");
+
+        var error = await Assert.ThrowsAsync<ApiResponseException>(() => client.LinkGameCenterAsync(owner, bundleId, "gc-3", keyUrl, salt, Signature("gc-3"), timestamp));
+
+        Assert.True((400, 3) == (error.StatusCode, error.GrpcStatusCode), kind);
+        Assert.Null((await client.GetAccountAsync(owner)).User.GamecenterId);
+    }
+
+    [Fact]
+    public async Task A_well_formed_game_center_link_is_verified_by_its_signature()
+    {
+        var owner = await client.AuthenticateDeviceAsync("device-2008-abcdef");
+        var forged = await Assert.ThrowsAsync<ApiResponseException>(() => client.LinkGameCenterAsync(owner, "bundle", "gc-4", KeyUrl, "c2FsdA==", Signature("gc-5"), "1700000000"));
+
+        await client.LinkGameCenterAsync(owner, "bundle", "gc-4", KeyUrl, "c2FsdA==", Signature("gc-4"), "1700000000");
+
+        Assert.Equal(401, forged.StatusCode);
+        Assert.Equal("gc-4", (await client.GetAccountAsync(owner)).User.GamecenterId);
+    }
+
+    [Fact]
+    public async Task Sign_in_with_an_issuer_the_server_has_no_key_for_is_a_failed_precondition()
+    {
+        await using var bare = await TestServer.StartAsync(configure: options => options.SocialIssuerKeys.Remove("apple"));
+        var bareClient = bare.NewClient();
+        var owner = await bareClient.AuthenticateDeviceAsync("device-2009-abcdef");
+
+        var login = await Assert.ThrowsAsync<ApiResponseException>(() => bareClient.AuthenticateAppleAsync(server.SocialToken("apple", "apple-2"), null, true));
+        var link = await Assert.ThrowsAsync<ApiResponseException>(() => bareClient.LinkAppleAsync(owner, server.SocialToken("apple", "apple-2")));
+
+        Assert.Equal((400, 9), (login.StatusCode, login.GrpcStatusCode));
+        Assert.Equal((400, 9), (link.StatusCode, link.GrpcStatusCode));
+    }
+
     private string Signature(string playerId) => Convert.ToBase64String(Encoding.UTF8.GetBytes(server.SocialToken("gamecenter", playerId)));
 
     private string GameCenterPayload(string playerId, string? legacyId) =>
-        $$"""{"playerId":"{{playerId}}","bundleId":"bundle","ts":1700000000,"salt":"c2FsdA==","signature":"{{Signature(playerId)}}","publicKeyURL":"https://example.invalid/key","scriptData":{{(legacyId is null ? "null" : $$"""{"LegacyId":"{{legacyId}}","LegacySignature":"{{Signature(legacyId)}}"}""")}}}""";
+        $$"""{"playerId":"{{playerId}}","bundleId":"bundle","ts":1700000000,"salt":"c2FsdA==","signature":"{{Signature(playerId)}}","publicKeyURL":"https://static.gc.apple.com/public-key/gc-prod-10.cer","scriptData":{{(legacyId is null ? "null" : $$"""{"LegacyId":"{{legacyId}}","LegacySignature":"{{Signature(legacyId)}}"}""")}}}""";
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using Backend.Contracts;
 using BackendServer.Tests.Support;
 using Nakama;
 
@@ -32,7 +33,7 @@ public sealed class TokenTests : IAsyncLifetime
         Assert.Equal(session.UserId, (await client.GetAccountAsync(refreshed)).User.Id);
     }
 
-    public static TheoryData<string> Forgeries => ["payload changed", "re-signed", "unsigned", "refresh token as access token", "garbage", "bad base64"];
+    public static TheoryData<string> Forgeries => ["payload changed", "re-signed", "signed with the public key as a secret", "unsigned", "refresh token as access token", "garbage", "bad base64"];
 
     [Theory]
     [MemberData(nameof(Forgeries))]
@@ -47,7 +48,8 @@ public sealed class TokenTests : IAsyncLifetime
         var token = forgery switch
         {
             "payload changed" => $"{parts[0]}.{victimPayload}.{parts[2]}",
-            "re-signed" => $"{parts[0]}.{victimPayload}.{Base64Url.EncodeToString(HMACSHA256.HashData(RandomNumberGenerator.GetBytes(32), Encoding.ASCII.GetBytes(parts[0] + "." + victimPayload)))}",
+            "re-signed" => HmacSigned(victimPayload, RandomNumberGenerator.GetBytes(32)),
+            "signed with the public key as a secret" => HmacSigned(victimPayload, Encoding.ASCII.GetBytes(File.ReadAllText(PublicKeyFile))),
             "unsigned" => $"{Base64Url.EncodeToString("""{"alg":"none","typ":"JWT"}"""u8)}.{victimPayload}.",
             "refresh token as access token" => attacker.RefreshToken,
             "garbage" => "not.a.token",
@@ -61,5 +63,28 @@ public sealed class TokenTests : IAsyncLifetime
 
         Assert.Equal(System.Net.HttpStatusCode.Unauthorized, reply.StatusCode);
         Assert.Contains("\"code\":16", await reply.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Access_tokens_verify_with_the_public_key_file_alone_and_it_cannot_sign()
+    {
+        var session = await server.NewClient().AuthenticateDeviceAsync("device-1004-abcdef");
+        var publicKey = EcdsaSessionTokenKey.FromPublicKeyPem(File.ReadAllText(PublicKeyFile));
+
+        Assert.True(SessionToken.TryRead(publicKey, session.AuthToken, clock.GetUtcNow(), out var claims));
+        Assert.Equal(session.UserId, claims.UserId);
+        Assert.False(SessionToken.TryRead(publicKey, session.RefreshToken, clock.GetUtcNow(), out _));
+        Assert.ThrowsAny<CryptographicException>(() => publicKey.Sign([1, 2, 3]));
+        Assert.Equal(File.ReadAllText(PublicKeyFile), server.Host.AccessTokenPublicKey);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(server.Folder, "data", BackendServer.Sessions.SigningKeyFile.AccessKeyFileName)));
+    }
+
+    private string PublicKeyFile => Path.Combine(server.Folder, "data", BackendServer.Sessions.SigningKeyFile.AccessPublicKeyFileName);
+
+    private static string HmacSigned(string payload, byte[] secret)
+    {
+        var header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+        return $"{header}.{payload}.{Base64Url.EncodeToString(HMACSHA256.HashData(secret, Encoding.ASCII.GetBytes(header + "." + payload)))}";
     }
 }

@@ -105,6 +105,60 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal("NOT_ENOUGH_CASH", (string)again["errors"]!["error"]!);
     }
 
+    [Fact]
+    public async Task Chat_lines_are_stamped_by_the_server_and_read_by_members_only()
+    {
+        var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);
+        var outsider = await Named("Out");
+
+        await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "hi", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var refused = await bed.CallAsync(outsider, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "spam", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var history = await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 }));
+        var line = history["history"]!["messages"]!.AsArray().Single()!;
+        var pushed = await Pushed(leaderPushes, "TeamChatMessage");
+
+        Assert.Equal("NOT_A_MEMBER", (string)refused["errors"]!["team"]!);
+        Assert.Equal((member.UserId, "Max"), ((string)line["fromId"]!, (string)line["who"]!));
+        Assert.True((long)line["when"]! > 0);
+        Assert.Equal("hi", (string)JsonNode.Parse((string)line["message"]!)!["msg"]!);
+        Assert.False((bool)history["moreThenLimit"]!);
+        Assert.Contains("\"chatMessageId\"", pushed);
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() =>
+            bed.CallAsync(outsider, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))).StatusCode);
+
+        var delete = Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = (string)line["id"]!, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "False", ["TYPE"] = 0 });
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(outsider, "CHAT_MSG_DELETE", delete))).StatusCode);
+        await bed.CallAsync(leader, "CHAT_MSG_DELETE", delete);
+        Assert.Empty((await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]!.AsArray());
+        await leaderSocket.CloseAsync();
+    }
+
+    [Fact]
+    public async Task A_join_request_is_answered_by_an_elder_and_one_whose_sender_left_says_so()
+    {
+        await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var lineId = (string)(await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["id"]!;
+        var answer = Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = lineId, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "True", ["TYPE"] = 1 });
+
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CHAT_MSG_DELETE", answer))).StatusCode);
+        var left = await bed.CallAsync(leader, "CHAT_MSG_DELETE", answer);
+
+        Assert.NotNull(left["errors"]!["MemberLeft"]);
+    }
+
+    [Fact]
+    public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
+    {
+        var reward = new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["REWARD_INDEX"] = 2 };
+
+        await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
+        var again = await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
+        var forOther = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(leader, "CLAN_UPDATE_REWARDS", reward));
+
+        Assert.Equal("[2]", again["Rewards"]!.ToJsonString());
+        Assert.Equal(403, forOther.StatusCode);
+    }
+
     private static async Task<string> Pushed(List<IApiNotification> received, string kind)
     {
         var until = DateTime.UtcNow + PlayerBed.Patience;
@@ -134,6 +188,12 @@ public sealed class ClanEventTests : IAsyncLifetime
         { "CLAN_DELETE", """{"CLAN_ID":"{clan}"}""" },
         { "CLAN_DELETE", """{"DATA":"{\"CLAN_ID\":\"{clan}\"}"}""" },
         { "GET_CLAN", """{"DATA":"{\"CLAN_ID\":12}"}""" },
+        { "CLAN_CHAT_HISTORY", """{"DATA":"{\"CLAN_ID\":\"{clan}\",\"OFFSET\":0}"}""" },
+        { "CLAN_CHAT_MESSAGE", """{"DATA":"{\"msg\":\"x\",\"type\":\"InfoKick\",\"data\":\"null\",\"when\":0,\"teamID\":\"{clan}\"}"}""" },
+        { "CHAT_MSG_DELETE", """{"DATA":"{\"TEAM_ID\":\"{clan}\",\"MESSAGE_ID\":\"m1\",\"PLAYER_ID\":\"{member}\",\"ACCEPT\":true,\"TYPE\":1}"}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":1}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"SELF","REWARD_INDEX":1}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":99999}""" },
     };
 
     [Theory]
@@ -142,12 +202,12 @@ public sealed class ClanEventTests : IAsyncLifetime
     {
         var outsider = await Named("Out");
         await bed.GiveCashAsync(outsider.UserId, 5000);
-        var before = (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId);
+        var before = (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId) + await bed.StoredAsync(member.UserId);
 
         var error = await Assert.ThrowsAsync<ApiResponseException>(() => bed.Client.RpcAsync(outsider, "EVENT_" + key,
-            payload.Replace("{clan}", clanId).Replace("{leader}", leader.UserId).Replace("{member}", member.UserId)));
+            payload.Replace("{clan}", clanId).Replace("{leader}", leader.UserId).Replace("{member}", member.UserId).Replace("SELF", outsider.UserId)));
 
         Assert.InRange(error.StatusCode, 400, 499);
-        Assert.Equal(before, (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId));
+        Assert.Equal(before, (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId) + await bed.StoredAsync(member.UserId));
     }
 }

@@ -109,8 +109,39 @@ public sealed class FriendEventTests : IAsyncLifetime
         await bobSocket.CloseAsync();
     }
 
+    [Fact]
+    public async Task A_player_is_found_by_name_listed_as_a_friend_shown_by_public_fields_and_invited_to_a_room()
+    {
+        var ann = await Named("Ann");
+        var bob = await Named("Bob");
+        var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
+        await bed.CallAsync(ann, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = bob.UserId, ["MSG"] = "" });
+
+        var found = (await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "bob" }))["result"]!;
+        var missing = await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "Nobody" });
+        var listed = (await bed.CallAsync(ann, "FRIEND_GET_DATA", []))["result"]!.AsArray();
+        var shown = (await bed.CallAsync(ann, "LOAD_OTHER_PLAYER", new JsonObject { ["ID"] = bob.UserId }))["player_Data"]!.AsObject();
+        await bed.CallAsync(ann, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(bob.UserId) }, ["ROOM_ID"] = "room-7" });
+        var invitation = JsonNode.Parse((string)(await Pushed(bobPushes, "FRIEND_INVITE_TO_PLAY"))["MsgObj"]!)!;
+
+        Assert.Equal(bob.UserId, (string)found["ID"]!);
+        Assert.Equal("NOT_FOUND", (string)missing["errors"]!["error"]!);
+        Assert.Equal(("Bob", "Pending2"), ((string)listed.Single()!["Name"]!, (string)listed.Single()!["Status"]!));
+        Assert.Equal("Bob", (string)shown["DisplayName"]!);
+        Assert.NotNull(shown["Items"]);
+        Assert.All(new[] { "Friends", "PurchaseBuffer", "FB_email", "FB_ID", "Tutorials" }, field => Assert.False(shown.ContainsKey(field), field));
+        Assert.Equal((ann.UserId, "Ann", "room-7"), ((string)invitation["ID"]!, (string)invitation["Name"]!, (string)invitation["RoomID"]!));
+        await bobSocket.CloseAsync();
+    }
+
     public static TheoryData<string, string> Hostile => new()
     {
+        { "FRIEND_USER_FIND", """{"DISPLAY_NAME":5}""" },
+        { "LOAD_OTHER_PLAYER", """{"ID":"no-such-player"}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["OTHER"]},"ROOM_ID":""}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["SELF"]},"ROOM_ID":"r1"}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":["OTHER"],"ROOM_ID":"r1"}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["no-such-player"]},"ROOM_ID":"r1"}""" },
         { "FRIEND_REQUEST_SEND", """{"MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"SELF","MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"no-such-player","MSG":"hi"}""" },

@@ -35,6 +35,29 @@ public sealed class SocketTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_push_made_the_moment_the_socket_connects_arrives_every_time()
+    {
+        // Many at once, so the server is busy between answering the upgrade and anything after it.
+        for (var round = 0; round < 10; round++)
+            await Task.WhenAll(Enumerable.Range(0, 40).Select(index => ConnectAndPushAtOnce($"device-4010-{round}-{index:D2}")));
+    }
+
+    private async Task ConnectAndPushAtOnce(string deviceId)
+    {
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync(deviceId);
+        var socket = server.NewSocket(client);
+        var received = new TaskCompletionSource<IApiNotification>(TaskCreationOptions.RunContinuationsAsynchronously);
+        socket.ReceivedNotification += notification => received.TrySetResult(notification);
+        await socket.ConnectAsync(session);
+
+        await client.RpcAsync(session, "ECHO", $$"""{"device":"{{deviceId}}"}""");
+
+        Assert.Equal($$$"""{"compat":{"device":"{{{deviceId}}}"}}""", (await received.Task.WaitAsync(Patience)).Content);
+        await socket.CloseAsync();
+    }
+
+    [Fact]
     public async Task Logging_in_the_same_account_elsewhere_terminates_the_old_socket()
     {
         var first = server.NewClient();

@@ -17,13 +17,15 @@ public sealed class DurabilityTests : IDisposable
 
     private string ContentFolder => Path.Combine(folder, "content");
 
-    [Fact]
-    public async Task Every_acknowledged_write_survives_a_kill_in_the_middle_of_a_stream_of_writes()
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Every_acknowledged_write_survives_a_kill_in_the_middle_of_a_stream_of_writes(string engine)
     {
         Directory.CreateDirectory(ContentFolder);
+        await using var database = await TestDatabase.CreateAsync(engine);
         var acknowledged = new ConcurrentDictionary<string, string>();
         ISession before;
-        using (var server = await ServerProcess.StartAsync(DataFolder, ContentFolder))
+        using (var server = await ServerProcess.StartAsync(database.Folder, ContentFolder, database.ConnectionString))
         {
             var client = server.NewClient();
             before = await client.AuthenticateDeviceAsync("device-before-kill");
@@ -50,8 +52,8 @@ public sealed class DurabilityTests : IDisposable
             await Task.WhenAll(writers).WaitAsync(TimeSpan.FromSeconds(60));
         }
 
-        Assert.Equal("ok", IntegrityCheck());
-        using (var restarted = await ServerProcess.StartAsync(DataFolder, ContentFolder))
+        Assert.Equal("ok", await database.IntegrityCheckAsync());
+        using (var restarted = await ServerProcess.StartAsync(database.Folder, ContentFolder, database.ConnectionString))
         {
             var client = restarted.NewClient();
             foreach (var (deviceId, userId) in acknowledged)
@@ -78,14 +80,6 @@ public sealed class DurabilityTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM schema_version";
         Assert.Equal((long)Migrations.Latest, command.ExecuteScalar());
-    }
-
-    private string IntegrityCheck()
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        return (string)command.ExecuteScalar()!;
     }
 
     private SqliteConnection Open()

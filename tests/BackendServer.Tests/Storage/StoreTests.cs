@@ -1,28 +1,27 @@
 using BackendServer.Accounts;
 using BackendServer.Storage;
+using BackendServer.Tests.Support;
+using Npgsql;
 
 namespace BackendServer.Tests.Storage;
 
-public sealed class StoreTests : IAsyncLifetime
+/// <summary>The store's rules, on every engine this run has.</summary>
+public sealed class StoreTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "backend-store-" + Guid.NewGuid().ToString("N"));
-    private SqlBackendStore store = null!;
-
-    public async Task InitializeAsync()
+    [PostgresFact]
+    public async Task The_postgres_test_server_answers()
     {
-        store = new SqlBackendStore(new SqliteDialect(folder), TimeProvider.System);
-        await store.MigrateAsync(CancellationToken.None);
+        await using var connection = new NpgsqlConnection(TestDatabase.PostgresServer);
+        await connection.OpenAsync();
+        Assert.True(connection.PostgreSqlVersion.Major >= 12);
     }
 
-    public async Task DisposeAsync()
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Documents_belong_to_one_user_and_count_their_versions(string engine)
     {
-        await store.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    [Fact]
-    public async Task Documents_belong_to_one_user_and_count_their_versions()
-    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var store = await OpenAsync(database);
         var alice = (await store.CreateAccountAsync(IdentityKind.Device, "alice-device", "alice", CancellationToken.None))!;
         var bob = (await store.CreateAccountAsync(IdentityKind.Device, "bob-device", "bob", CancellationToken.None))!;
 
@@ -34,14 +33,58 @@ public sealed class StoreTests : IAsyncLifetime
         Assert.Null(await store.ReadDocumentAsync(bob.UserId, "profile", "main", CancellationToken.None));
     }
 
-    [Fact]
-    public async Task A_taken_identity_or_name_creates_nothing()
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task A_taken_identity_or_name_creates_nothing(string engine)
     {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var store = await OpenAsync(database);
         var first = await store.CreateAccountAsync(IdentityKind.Custom, "custom-1", "first", CancellationToken.None);
 
         Assert.NotNull(first);
         Assert.Null(await store.CreateAccountAsync(IdentityKind.Custom, "custom-1", "second", CancellationToken.None));
         Assert.Null(await store.CreateAccountAsync(IdentityKind.Custom, "custom-2", "first", CancellationToken.None));
         Assert.Null(await store.FindByIdentityAsync(IdentityKind.Custom, "custom-2", CancellationToken.None));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Links_and_unlinks_tell_whose_identity_it_is(string engine)
+    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var store = await OpenAsync(database);
+        var alice = (await store.CreateAccountAsync(IdentityKind.Device, "alice-device", "alice", CancellationToken.None))!;
+        var bob = (await store.CreateAccountAsync(IdentityKind.Device, "bob-device", "bob", CancellationToken.None))!;
+
+        Assert.Equal(LinkOutcome.Linked, await store.LinkAsync(alice.UserId, IdentityKind.Device, "alice-second", CancellationToken.None));
+        Assert.Equal(LinkOutcome.AlreadyLinkedToCaller, await store.LinkAsync(alice.UserId, IdentityKind.Device, "alice-second", CancellationToken.None));
+        Assert.Equal(LinkOutcome.OwnedByAnotherAccount, await store.LinkAsync(bob.UserId, IdentityKind.Device, "alice-second", CancellationToken.None));
+        Assert.Equal(UnlinkOutcome.OwnedByAnotherAccount, await store.UnlinkAsync(bob.UserId, IdentityKind.Device, "alice-second", CancellationToken.None));
+        Assert.Equal(UnlinkOutcome.NotLinked, await store.UnlinkAsync(bob.UserId, IdentityKind.Device, "nobody", CancellationToken.None));
+        Assert.Equal(UnlinkOutcome.LastIdentity, await store.UnlinkAsync(bob.UserId, IdentityKind.Device, "bob-device", CancellationToken.None));
+        Assert.Equal(UnlinkOutcome.Unlinked, await store.UnlinkAsync(alice.UserId, IdentityKind.Device, "alice-second", CancellationToken.None));
+        Assert.Equal([new Identity(IdentityKind.Device, "alice-device")], await store.GetIdentitiesAsync(alice.UserId, CancellationToken.None));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Migrations_run_once(string engine)
+    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using (var store = await OpenAsync(database))
+            await store.MigrateAsync(CancellationToken.None);
+        await using var again = await OpenAsync(database);
+
+        var account = await again.CreateAccountAsync(IdentityKind.Device, "after-migrations", "after", CancellationToken.None);
+
+        Assert.NotNull(account);
+        Assert.Equal(account!.UserId, (await again.FindByIdentityAsync(IdentityKind.Device, "after-migrations", CancellationToken.None))?.UserId);
+    }
+
+    private static async Task<SqlBackendStore> OpenAsync(TestDatabase database)
+    {
+        var store = new SqlBackendStore(database.CreateDialect(), TimeProvider.System);
+        await store.MigrateAsync(CancellationToken.None);
+        return store;
     }
 }

@@ -16,7 +16,8 @@ public sealed class ServerProcess : IDisposable
 
     public Uri ClientUrl { get; }
 
-    public static async Task<ServerProcess> StartAsync(string dataFolder, string contentFolder)
+    /// <summary>Starts the server over the data folder, or over the PostgreSQL database when a connection string is given.</summary>
+    public static async Task<ServerProcess> StartAsync(string dataFolder, string contentFolder, string? postgresConnectionString = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -27,6 +28,7 @@ public sealed class ServerProcess : IDisposable
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "BackendServer.dll"), "--data", dataFolder, "--content", contentFolder, "--port", "0", "--anonymous-port", "0" })
             start.ArgumentList.Add(argument);
         start.Environment["HEIST_BACKEND_ServerKey"] = TestServer.ServerKey;
+        if (postgresConnectionString is not null) start.Environment["HEIST_BACKEND_PostgresConnectionString"] = postgresConnectionString;
         var process = Process.Start(start) ?? throw new InvalidOperationException("The server process did not start.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

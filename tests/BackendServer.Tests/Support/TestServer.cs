@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Nakama;
 
 namespace BackendServer.Tests.Support;
@@ -13,14 +13,18 @@ public sealed class TestServer : IAsyncDisposable
 
     private readonly Dictionary<string, byte[]> issuerKeys;
 
-    private TestServer(BackendHost host, string folder, Dictionary<string, byte[]> issuerKeys)
+    private TestServer(BackendHost host, string folder, Dictionary<string, byte[]> issuerKeys, LogCapture log)
     {
         Host = host;
+        Log = log;
         Folder = folder;
         this.issuerKeys = issuerKeys;
     }
 
     public BackendHost Host { get; }
+
+    /// <summary>The service's warnings and errors.</summary>
+    public LogCapture Log { get; }
 
     public string Folder { get; }
 
@@ -42,7 +46,8 @@ public sealed class TestServer : IAsyncDisposable
             SocialIssuerKeys = keys.ToDictionary(pair => pair.Key, pair => Convert.ToBase64String(pair.Value)),
         };
         configure?.Invoke(options);
-        return new TestServer(await BackendHost.StartAsync(options, clock), folder, keys);
+        var log = new LogCapture();
+        return new TestServer(await BackendHost.StartAsync(options, clock, log: log), folder, keys, log);
     }
 
     public Client NewClient() => new("http", Host.ClientUrl.Host, Host.ClientUrl.Port, ServerKey) { Timeout = 30 };
@@ -51,7 +56,7 @@ public sealed class TestServer : IAsyncDisposable
 
     /// <summary>A token as the social stand-in of the issuer would sign it.</summary>
     public string SocialToken(string issuer, string subject, TimeSpan? validFor = null) =>
-        BackendServer.Contracts.SocialToken.Create(issuerKeys[issuer], issuer, subject, Audience, DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10)));
+        Backend.Contracts.SocialToken.Create(issuerKeys[issuer], issuer, subject, Audience, DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10)));
 
     public async ValueTask DisposeAsync()
     {

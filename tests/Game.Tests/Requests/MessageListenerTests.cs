@@ -64,6 +64,20 @@ public sealed class MessageListenerTests : IDisposable
     }
 
     [Fact]
+    public void In_the_menu_without_a_match_an_invitation_is_shown_with_its_room()
+    {
+        Engine.SceneManagement.SceneManager.Register(2, "MenuNew", _ => { });
+        Engine.SceneManagement.SceneManager.LoadScene("MenuNew");
+        Runtime.Tick(0.02f);
+        new GameObject("Listener").AddComponent<GameSparksMessageListener>();
+
+        backend.Push("FRIEND_INVITE_TO_PLAY", """{"ID":"p2","Name":"Bob","RoomID":"room2"}""");
+
+        Assert.Equal(["invite room2"], screens.Shown);
+        Assert.Equal(1, screens.MailIconUpdates);
+    }
+
+    [Fact]
     public void A_session_ended_elsewhere_shows_the_multiple_devices_popup_whose_button_quits()
     {
         backend.EndSession();
@@ -132,7 +146,11 @@ public sealed class MessageListenerTests : IDisposable
 
         public override void ShowInfoFriendMessage(string text) => Shown.Add("info " + text);
 
+        public int MailIconUpdates { get; private set; }
+
         public override void ShowInviteToMatchMessage(string text, string? senderId, string? roomId) => Shown.Add("invite " + roomId);
+
+        public override void UpdateMailIconWithInvite() => MailIconUpdates++;
 
         public override void RefreshFriendsPanel() => FriendPanelRefreshes++;
 

@@ -202,4 +202,21 @@ public sealed class RequestPayloadTests : IDisposable
             Assets.DataModels.RuntimeData.RuntimeData.LeaderboardConfig = null;
         }
     }
+
+    [Theory]
+    [InlineData("""{"Result":{"OldLevel":1,"NewLevel":5}}""", false, 5, 0)]
+    [InlineData("""{"Result":{"OldLevel":1}}""", false, 3, 40)]
+    [InlineData("""{"Result":{"OldLevel":1,"NewLevel":5}}""", true, 3, 40)]
+    [InlineData("""{"Other":1}""", false, 3, 40)]
+    public void A_developer_level_change_takes_the_server_answer_only(string reply, bool failed, int level, int xp)
+    {
+        Data.Player.Level = 3;
+        Data.Player.XP = 40;
+        backend.Replies["DEV_MODIFICATION"] = new BackendService.LogEventResponse(new BackendService.RequestData(reply), failed, new BackendService.Data());
+
+        GameSparksManager.DevModification(new Dictionary<string, object?> { ["Type"] = "IncreaseLevel", ["Increase"] = 2 }, true);
+
+        Assert.Equal("""{"DATA":"{\"Type\":\"IncreaseLevel\",\"Increase\":2}"}""", backend.Last.Payload);
+        Assert.Equal((level, xp), (Data.Player.Level, Data.Player.XP));
+    }
 }

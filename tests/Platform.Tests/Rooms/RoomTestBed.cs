@@ -1,7 +1,8 @@
-extern alias server;
+using System.Security.Cryptography;
+using Backend.Contracts;
 using Engine;
 using Platform.Rooms;
-using server::RoomServer;
+using RoomServer;
 
 namespace Platform.Tests.Rooms;
 
@@ -12,9 +13,17 @@ internal sealed class RoomTestBed : IDisposable
     readonly List<RoomClient> clients = [];
 
     public RoomTestBed(int disconnectTimeoutMs = 1000) =>
-        Server = RoomServerHost.Start(new RoomServerOptions { DisconnectTimeoutMs = disconnectTimeoutMs });
+        Server = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs });
+
+    /// <summary>Stands in for the backend's access-token key.</summary>
+    public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     public RoomServerHost Server { get; }
+
+    /// <summary>A session token of the user, as the backend would issue it, signed with the key given (the server's by default).</summary>
+    public static string Token(string userId, TimeSpan? validFor = null, SessionTokenKey? key = null) => SessionToken.Create(key ?? AccessKey,
+        new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(), DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10))),
+        DateTimeOffset.UtcNow);
 
     public Dictionary<RoomClient, CallbackLog> Logs { get; } = [];
 
@@ -23,7 +32,15 @@ internal sealed class RoomTestBed : IDisposable
     /// <summary>A client connected to the master server of "eu" under the given user id.</summary>
     public RoomClient Connect(string userId, string? version = null)
     {
-        var client = new RoomClient { AuthValues = new AuthenticationValues(userId), NickName = "nick-" + userId, SendRate = 100, SerializationRate = 5 };
+        var client = Connecting(userId, new AuthenticationValues(userId) { Token = Token(userId) }, version);
+        Pump(() => client.State == ClientState.ConnectedToMasterServer, $"{userId} connects");
+        return client;
+    }
+
+    /// <summary>A client that has started connecting with these authentication values.</summary>
+    public RoomClient Connecting(string nickName, AuthenticationValues authValues, string? version = null)
+    {
+        var client = new RoomClient { AuthValues = authValues, NickName = "nick-" + nickName, SendRate = 100, SerializationRate = 5 };
         var log = new CallbackLog();
         client.AddCallbackTarget(log);
         Logs[client] = log;
@@ -32,7 +49,6 @@ internal sealed class RoomTestBed : IDisposable
         if (version is not null)
             settings.AppVersion = version;
         client.ConnectUsingSettings(settings);
-        Pump(() => client.State == ClientState.ConnectedToMasterServer, $"{userId} connects");
         return client;
     }
 

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using BackendServer.Contracts;
+using Backend.Contracts;
 using Engine;
 using Platform.Social;
 

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Nakama;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Push;
 
 public partial class NakamaBackend
 {
@@ -71,6 +72,8 @@ public partial class NakamaBackend
 
     internal void ReceivedNotification(IApiNotification notification)
     {
+        // What a device would also get as a push message reaches the push service too.
+        BackendPushHandOff.Forward(notification.Code, notification.Content);
         switch (notification.Code)
         {
             case scriptMessage:

@@ -1,5 +1,6 @@
 using Nakama;
 using Newtonsoft.Json.Linq;
+using Platform.Rooms;
 
 /// <summary>
 /// The backend over the game backend service: a client for logins and remote calls over HTTP, one realtime socket
@@ -123,6 +124,8 @@ public partial class NakamaBackend : BackendService.BackendBase
         }
         StoreTokens(taken);
         session = taken;
+        // The room service lets a player in on this session's token, under its user id.
+        PhotonNetwork.AuthValues = taken is null ? null : new AuthenticationValues(taken.UserId) { Token = taken.AuthToken };
     }
 
     public override void TryToRestoreSession(Action callback) => _ = RestoreSession(callback);

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+
+namespace Platform.Rooms;
+
+/// <summary>
+/// The socket side of a room client: one LiteNetLib connection, the outgoing queue that waits for the next send,
+/// and the test hooks that delay or drop packets. Everything it receives comes out of <see cref="Poll"/>.
+/// </summary>
+internal sealed class RoomTransport
+{
+    /// <summary>Must equal the server's connection key.</summary>
+    const string RoomServerKey = "heist-rooms";
+
+    internal delegate void DatagramAction(ReadOnlySpan<byte> datagram);
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly EventBasedNetListener listener = new();
+    readonly PacketQueue outgoing = new();
+    readonly PacketQueue incoming = new();
+    readonly PacketQueue.PacketAction sendAction;
+    readonly PacketQueue.PacketAction received;
+    readonly Action connected;
+    readonly Action<DisconnectReason> disconnected;
+    readonly DatagramAction unconnected;
+    readonly Random lossRandom = new();
+    readonly List<(NetManager Manager, bool Goodbye)> retired = [];
+    NetManager? manager;
+    NetPeer? peer;
+    bool polling;
+
+    public RoomTransport(PacketQueue.PacketAction received, Action connected, Action<DisconnectReason> disconnected, DatagramAction unconnected)
+    {
+        this.received = received;
+        this.connected = connected;
+        this.disconnected = disconnected;
+        this.unconnected = unconnected;
+        sendAction = SendNow;
+        listener.PeerConnectedEvent += OnConnected;
+        listener.PeerDisconnectedEvent += OnDisconnected;
+        listener.NetworkReceiveEvent += OnReceive;
+        listener.NetworkReceiveUnconnectedEvent += OnUnconnectedReceive;
+    }
+
+    public bool IsOpen => manager is not null;
+
+    public long NowMs => clock.ElapsedMilliseconds;
+
+    public int RoundTripTime => peer?.RoundTripTime ?? 0;
+
+    public int PendingOutgoing => outgoing.Count;
+
+    public int AddedLatencyMs { get; set; }
+
+    public double UnreliableLossChance { get; set; }
+
+    public bool Simulating => AddedLatencyMs > 0 || UnreliableLossChance > 0;
+
+    /// <summary>Opens a socket and starts connecting; false (logged) when no socket opens.</summary>
+    public bool Open(string host, int port)
+    {
+        if (manager is not null)
+            Close(true);
+        manager = new NetManager(listener)
+        {
+            UnconnectedMessagesEnabled = true,
+            IPv6Enabled = false,
+            UpdateTime = 5,
+            PingInterval = 250,
+            DisconnectTimeout = 5000,
+            AutoRecycle = true,
+        };
+        if (!manager.Start())
+        {
+            manager = null;
+            Engine.Debug.LogError("Room client could not open a socket.");
+            return false;
+        }
+        peer = manager.Connect(host, port, RoomServerKey);
+        return true;
+    }
+
+    /// <summary>Closes the connection; inside a poll (a callback disconnecting) the socket stops right after the poll.</summary>
+    public void Close(bool sayGoodbye)
+    {
+        if (manager is not null)
+        {
+            if (polling)
+                retired.Add((manager, sayGoodbye));
+            else
+                manager.Stop(sayGoodbye);
+        }
+        manager = null;
+        peer = null;
+        outgoing.Clear();
+        incoming.Clear();
+    }
+
+    /// <summary>Reads the socket and hands over every packet that is due, the loop-back ones included.</summary>
+    public void Poll()
+    {
+        polling = true;
+        try
+        {
+            manager?.PollEvents();
+            incoming.DrainDue(NowMs, received);
+        }
+        finally
+        {
+            polling = false;
+            foreach (var (old, goodbye) in retired)
+                old.Stop(goodbye);
+            retired.Clear();
+        }
+    }
+
+    /// <summary>Queues a packet for the next send; the loss hook may drop unreliable ones.</summary>
+    public void Queue(ReadOnlySpan<byte> packet, DeliveryMethod delivery)
+    {
+        if (delivery is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced && UnreliableLossChance > 0 && lossRandom.NextDouble() < UnreliableLossChance)
+            return;
+        outgoing.Enqueue(packet, delivery, NowMs + AddedLatencyMs);
+    }
+
+    /// <summary>Sends every queued packet that is due.</summary>
+    public void Flush()
+    {
+        outgoing.DrainDue(NowMs, sendAction);
+        manager?.TriggerUpdate();
+    }
+
+    /// <summary>Sends at once, ahead of the queue.</summary>
+    public void SendNow(ReadOnlySpan<byte> packet, DeliveryMethod delivery) => peer?.Send(packet, delivery);
+
+    /// <summary>Hands a packet to the next poll as if the service had sent it.</summary>
+    public void LoopBack(ReadOnlySpan<byte> packet) => incoming.Enqueue(packet, DeliveryMethod.ReliableOrdered, NowMs);
+
+    public void SendUnconnected(ReadOnlySpan<byte> datagram, IPEndPoint to) => manager?.SendUnconnectedMessage(datagram, to);
+
+    void OnConnected(NetPeer connectedPeer)
+    {
+        if (connectedPeer.NetManager != manager)
+            return;
+        peer = connectedPeer;
+        connected();
+    }
+
+    void OnDisconnected(NetPeer lost, DisconnectInfo info)
+    {
+        if (lost == peer)
+            disconnected(info.Reason);
+    }
+
+    void OnReceive(NetPeer from, NetPacketReader reader, byte channel, DeliveryMethod delivery)
+    {
+        if (from != peer || peer is null)
+            return;
+        var packet = reader.GetRemainingBytesSpan();
+        if (!Simulating)
+        {
+            received(packet, delivery);
+            return;
+        }
+        if (delivery is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced && lossRandom.NextDouble() < UnreliableLossChance)
+            return;
+        incoming.Enqueue(packet, delivery, NowMs + AddedLatencyMs);
+    }
+
+    void OnUnconnectedReceive(IPEndPoint from, NetPacketReader packet, UnconnectedMessageType type) => unconnected(packet.GetRemainingBytesSpan());
+}
