@@ -20,18 +20,7 @@ public static class SkinsDemo
         GetDataControl.PlayerDataReceived = true;
         new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
 
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.backgroundColor = new Color(0.16f, 0.2f, 0.27f);
-        view.fieldOfView = 40f;
-        camera.transform.position = new Vector3(0f, 1.2f, -1.6f);
-        camera.transform.LookAt(new Vector3(0f, 1.15f, 0.5f));
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.96f, 0.9f);
-        sun.intensity = 1.1f;
-        sun.transform.rotation = Rotation.FromEuler(new Vector3(35f, 20f, 0f));
+        DemoShapes.Stage(new Vector3(0f, 1.2f, -1.6f), new Vector3(0f, 1.15f, 0.5f), 40f, 1.1f);
 
         DemoShapes.Shape("Rack Board", PrimitiveType.Cube, new Vector3(0f, 1.15f, 0.6f), new Vector3(2.4f, 1.4f, 0.06f), new Color(0.36f, 0.27f, 0.19f));
         new GameObject("Skin Rack").AddComponent<DemoSkinRack>();

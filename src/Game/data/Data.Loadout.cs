@@ -29,28 +29,10 @@ public static partial class Data
     }
 
     /// <summary>Equips a weapon as primary, swapping when it is the secondary; always saves.</summary>
-    public static void LoadoutPrimaryWeapon(Item Item)
-    {
-        var loadout = Player.CurrentLoadout![Player.LoadoutIndex];
-        var before = SnapshotLoadout();
-        if (loadout.PrimaryWeapon != Item.Name && loadout.SecondaryWeapon == Item.Name)
-            SwapPrimaryAndSecondaryWeapon();
-        else if (loadout.PrimaryWeapon != Item.Name)
-            Player.SetPrimary(Item.Name, Player.LoadoutIndex);
-        SaveLoadout("Data -> LoadoutPrimaryWeapon(PlayerDataManager.Item Item)", before);
-    }
+    public static void LoadoutPrimaryWeapon(Item Item) => LoadoutWeapon(Item, true, "Data -> LoadoutPrimaryWeapon(PlayerDataManager.Item Item)");
 
     /// <summary>Equips a weapon as secondary, swapping when it is the primary; always saves.</summary>
-    public static void LoadoutSecondaryWeapon(Item Item)
-    {
-        var loadout = Player.CurrentLoadout![Player.LoadoutIndex];
-        var before = SnapshotLoadout();
-        if (loadout.SecondaryWeapon != Item.Name && loadout.PrimaryWeapon == Item.Name)
-            SwapPrimaryAndSecondaryWeapon();
-        else if (loadout.SecondaryWeapon != Item.Name)
-            Player.SetSecondary(Item.Name, Player.LoadoutIndex);
-        SaveLoadout("Data -> LoadoutSecondaryWeapon(PlayerDataManager.Item Item)", before);
-    }
+    public static void LoadoutSecondaryWeapon(Item Item) => LoadoutWeapon(Item, false, "Data -> LoadoutSecondaryWeapon(PlayerDataManager.Item Item)");
 
     /// <summary>Exchanges the two weapons of the current loadout; the caller saves.</summary>
     public static void SwapPrimaryAndSecondaryWeapon()
@@ -58,6 +40,20 @@ public static partial class Data
         var loadout = Player.CurrentLoadout![Player.LoadoutIndex];
         Player.SetPrimary(loadout.SecondaryWeapon, Player.LoadoutIndex);
         Player.SetSecondary(loadout.PrimaryWeapon, Player.LoadoutIndex);
+    }
+
+    static void LoadoutWeapon(Item item, bool primary, string methodName)
+    {
+        var loadout = Player.CurrentLoadout![Player.LoadoutIndex];
+        var before = SnapshotLoadout();
+        var (slot, other) = primary ? (loadout.PrimaryWeapon, loadout.SecondaryWeapon) : (loadout.SecondaryWeapon, loadout.PrimaryWeapon);
+        if (slot != item.Name && other == item.Name)
+            SwapPrimaryAndSecondaryWeapon();
+        else if (slot != item.Name && primary)
+            Player.SetPrimary(item.Name, Player.LoadoutIndex);
+        else if (slot != item.Name)
+            Player.SetSecondary(item.Name, Player.LoadoutIndex);
+        SaveLoadout(methodName, before);
     }
 
     /// <summary>Counts one use of each equipped weapon, armour and mask still owned, in one item save.</summary>

@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Game.Tests.Requests;
 using Type = Enumerations.ItemType;
 
 namespace Game.Tests.Items;
@@ -7,15 +6,8 @@ namespace Game.Tests.Items;
 public sealed class AttachmentRulesTests : IDisposable
 {
     readonly ItemsFixture items = new();
-    readonly RecordingBackend backend = new();
 
-    public AttachmentRulesTests() => BackendService.Backend = backend;
-
-    public void Dispose()
-    {
-        BackendService.Backend = null;
-        items.Dispose();
-    }
+    public void Dispose() => items.Dispose();
 
     [Theory]
     [InlineData("Falcon", "Falcon_Barrel_Original Falcon_Magazine_Original Multi_Sight_No attachment Multi_Front Rail-1_No attachment Multi_Muzzle_No attachment Multi_Stock_No attachment")]
@@ -66,11 +58,11 @@ public sealed class AttachmentRulesTests : IDisposable
 
         Assert.Equal(["Falcon_Barrel_Original", "Falcon_Front Rail-2_Light", "Multi_Sight_Red Dot", "Multi_Front Rail-1_Grip"], ItemsFixture.Held("Falcon").CurrentAttachments);
         Assert.Equal(ItemsFixture.Held("Falcon"), Data.Item_Upgradable["Falcon"]);
-        Assert.Single(backend.Sent, s => s.Key == "UPDATE_PLAYER_ITEMS");
-        Assert.Contains("ReplaceAttachment", backend.Last.Payload);
+        Assert.Single(items.Backend.Sent, s => s.Key == "UPDATE_PLAYER_ITEMS");
+        Assert.Contains("ReplaceAttachment", items.Backend.Last.Payload);
 
         Data.ReplaceAttachment("Multi_Sight_Holo", "Multi_Sight_Scope 4x", "Falcon");
-        Assert.Single(backend.Sent);
+        Assert.Single(items.Backend.Sent);
         Assert.False(Data.AttachTo(ItemsFixture.Held("Multi_Sight_Red Dot"), ItemsFixture.Give(Type.Armor, "Kevlar Vest"), [], []));
     }
 
@@ -79,7 +71,7 @@ public sealed class AttachmentRulesTests : IDisposable
     {
         ItemsFixture.Give(Type.Primary, "Falcon", 1, "Multi_Sight_No attachment");
         ItemsFixture.Give(Type.Attachment, "Multi_Sight_Red Dot");
-        backend.Replies["UPDATE_PLAYER_ITEMS"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
+        items.Backend.Replies["UPDATE_PLAYER_ITEMS"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
 
         Data.ReplaceAttachment("Multi_Sight_No attachment", "Multi_Sight_Red Dot", "Falcon");
 

@@ -1,12 +1,13 @@
 using Assets.DataModels;
 using Game.Tests.Config;
+using Game.Tests.Requests;
 using Item = PlayerDataManager.Item;
 
 namespace Game.Tests.Items;
 
 /// <summary>
 /// The shipped meta data stored through the meta-data step (which also gives the weapon calculator its weights), the
-/// weapon and armour card tables as the player-data initialisation builds them, and an empty profile.
+/// card tables as the player-data initialisation builds them, an empty profile, and a backend that records what is sent.
 /// </summary>
 public sealed class ItemsFixture : IDisposable
 {
@@ -24,7 +25,10 @@ public sealed class ItemsFixture : IDisposable
         MetaData.Cards_Mask_Skin = cards.Where(c => c.Type == "MaskSkin").ToDictionary(c => c.Name!);
         MetaData.Cards_Armor_Skin = cards.Where(c => c.Type == "ArmorSkin").ToDictionary(c => c.Name!);
         ResetProfile();
+        BackendService.Backend = Backend;
     }
+
+    public RecordingBackend Backend { get; } = new();
 
     public IReadOnlyList<string> Errors => folder.Errors;
 
@@ -56,6 +60,7 @@ public sealed class ItemsFixture : IDisposable
 
     public void Dispose()
     {
+        BackendService.Backend = null;
         ResetProfile();
         folder.Dispose();
     }

@@ -1,6 +1,5 @@
 using Assets.DataModels;
 using Engine;
-using Game.Tests.Requests;
 using Item = PlayerDataManager.Item;
 using Loadout = PlayerDataManager.CurrentLoadout;
 using Type = Enumerations.ItemType;
@@ -10,22 +9,16 @@ namespace Game.Tests.Items;
 public sealed class LoadoutRulesTests : IDisposable
 {
     readonly ItemsFixture items = new();
-    readonly RecordingBackend backend = new();
 
     public LoadoutRulesTests()
     {
-        BackendService.Backend = backend;
         Data.Player.CurrentLoadout = [new("Falcon", "Sidekick", "Street Vest", "Clown", "Robber"), new("Titan", "Magnum", "Bomb Suit", "Skull", "Robber")];
         Data.Player.LoadoutIndex = 0;
     }
 
-    public void Dispose()
-    {
-        BackendService.Backend = null;
-        items.Dispose();
-    }
+    public void Dispose() => items.Dispose();
 
-    int Sent(string key) => backend.Sent.Count(s => s.Key == key);
+    int Sent(string key) => items.Backend.Sent.Count(s => s.Key == key);
 
     public static TheoryData<string, Type, string, string, int> Equips => new()
     {
@@ -62,8 +55,8 @@ public sealed class LoadoutRulesTests : IDisposable
         Assert.Equal(sent, Sent("UPDATE_PLAYER"));
         if (sent > 0)
         {
-            Assert.Contains("\"CurrentLoadout\"", backend.Last.Payload);
-            Assert.Contains("Data -> Loadout", backend.Last.Payload);
+            Assert.Contains("\"CurrentLoadout\"", items.Backend.Last.Payload);
+            Assert.Contains("Data -> Loadout", items.Backend.Last.Payload);
         }
     }
 
@@ -71,7 +64,7 @@ public sealed class LoadoutRulesTests : IDisposable
     public void A_refused_loadout_save_is_taken_back_and_the_player_is_told()
     {
         using var log = new LogCapture();
-        backend.Replies["UPDATE_PLAYER"] = Refusal();
+        items.Backend.Replies["UPDATE_PLAYER"] = Refusal();
 
         Data.LoadoutPrimaryWeapon(new Item(Type.Primary, "Kestrel", 1, 0, null, "", Enumerations.AttachmentType.None, 0));
 
@@ -90,7 +83,7 @@ public sealed class LoadoutRulesTests : IDisposable
         Assert.Equal(1, Sent("UPDATE_PLAYER_ITEMS"));
 
         using var log = new LogCapture();
-        backend.Replies["UPDATE_PLAYER_ITEMS"] = Refusal();
+        items.Backend.Replies["UPDATE_PLAYER_ITEMS"] = Refusal();
         Data.IncrementItemsUsage();
 
         Assert.Equal([1, 1, 1], new[] { "Falcon", "Sidekick", "Street Vest" }.Select(n => ItemsFixture.Held(n).TimesUsed));

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering;
-using Game.Tests.Requests;
 using Game.Tests.Weapons;
 using Type = Enumerations.ItemType;
 
@@ -10,13 +9,9 @@ public sealed class SkinRulesTests : IDisposable
 {
     readonly ItemsFixture items = new();
     readonly WeaponFixture weapons = new();
-    readonly RecordingBackend backend = new();
-
-    public SkinRulesTests() => BackendService.Backend = backend;
 
     public void Dispose()
     {
-        BackendService.Backend = null;
         weapons.Dispose();
         items.Dispose();
     }
@@ -38,7 +33,7 @@ public sealed class SkinRulesTests : IDisposable
         Assert.Equal("falcon_skin_magazine_gold.mat", MaterialOf(parts.Magazine)!.name.ToLowerInvariant());
         Assert.Same(stock, MaterialOf(parts.Stock));
         Assert.True(stock.Exists() && ResourceReferenceCounter.CountOf(stock!) > 0, "an unchanged part's material was unloaded by the repaint");
-        Assert.Empty(backend.Sent);
+        Assert.Empty(items.Backend.Sent);
         Assert.Empty(weapons.Errors);
     }
 
@@ -53,7 +48,7 @@ public sealed class SkinRulesTests : IDisposable
 
         Assert.Equal("falcon_skin_body_original.mat", MaterialOf(falcon.GetComponent<WeaponParts>()!.Body)!.name.ToLowerInvariant());
         Assert.Equal("Falcon_Original", Data.CurrentSkin("Falcon"));
-        Assert.Contains("ChangeWeaponSkinAsync", backend.Last.Payload);
+        Assert.Contains("ChangeWeaponSkinAsync", items.Backend.Last.Payload);
         Assert.Throws<KeyNotFoundException>(() => Data.ChangeWeaponSkin(falcon, "Chrome", false));
     }
 
@@ -62,7 +57,7 @@ public sealed class SkinRulesTests : IDisposable
     {
         ItemsFixture.Give(Type.Primary, "Falcon");
         ItemsFixture.Give(Type.WeaponSkin, "Falcon_Gold");
-        backend.Replies["UPDATE_PLAYER_ITEMS"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
+        items.Backend.Replies["UPDATE_PLAYER_ITEMS"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
 
         Data.ChangeWeaponSkin(weapons.Build("Falcon", "Falcon_Barrel_Original"), "Gold", true);
 

@@ -208,32 +208,14 @@ public class WeaponCalculator
         N.CurrentRecoilDirection_Y_Random += sign * (w.Z - w.Y) * row.Recoil_Random_Y_W;
     }
 
-    static void TakeMaximum(WeaponDataModel w)
-    {
-        N.CurrentRPM = w.C;
-        N.CurrentAccuracy = w.G;
-        N.CurrentAccuracyReduction = w.I;
-        N.CurrentAccuracyRegeneration = w.K;
-        N.CurrentReloadingSpeed = w.O;
-        N.CurrentTotalAmmo = w.R;
-        N.CurrentRecoilDirection_X = w.T;
-        N.CurrentRecoilDirection_Y = w.V;
-        N.CurrentRecoilDirection_X_Random = w.X;
-        N.CurrentRecoilDirection_Y_Random = w.Z;
-    }
+    static void TakeMaximum(WeaponDataModel w) => Take(w.C, w.G, w.I, w.K, w.O, w.R, w.T, w.V, w.X, w.Z);
 
-    static void TakeStart(WeaponDataModel w)
+    static void TakeStart(WeaponDataModel w) => Take(w.B, w.F, w.H, w.J, w.N, w.Q, w.S, w.U, w.W, w.Y);
+
+    static void Take(float rpm, float accuracy, float reduction, float regeneration, float reload, float ammo, float x, float y, float xRandom, float yRandom)
     {
-        N.CurrentRPM = w.B;
-        N.CurrentAccuracy = w.F;
-        N.CurrentAccuracyReduction = w.H;
-        N.CurrentAccuracyRegeneration = w.J;
-        N.CurrentReloadingSpeed = w.N;
-        N.CurrentTotalAmmo = w.Q;
-        N.CurrentRecoilDirection_X = w.S;
-        N.CurrentRecoilDirection_Y = w.U;
-        N.CurrentRecoilDirection_X_Random = w.W;
-        N.CurrentRecoilDirection_Y_Random = w.Y;
+        (N.CurrentRPM, N.CurrentAccuracy, N.CurrentAccuracyReduction, N.CurrentAccuracyRegeneration, N.CurrentReloadingSpeed) = (rpm, accuracy, reduction, regeneration, reload);
+        (N.CurrentTotalAmmo, N.CurrentRecoilDirection_X, N.CurrentRecoilDirection_Y, N.CurrentRecoilDirection_X_Random, N.CurrentRecoilDirection_Y_Random) = (ammo, x, y, xRandom, yRandom);
     }
 
     static void SetStarts(WeaponDataModel w)
