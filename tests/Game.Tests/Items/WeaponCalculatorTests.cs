@@ -117,6 +117,42 @@ public sealed class WeaponCalculatorTests : IDisposable
         Assert.Contains("Item_Upgradable has no entry \"Titan\"", error.Message);
     }
 
+    [Fact]
+    public void The_component_commands_level_the_model_with_the_bonuses_of_its_mounted_parts()
+    {
+        var (cards, common) = (GameItems.AllGameCard, GameItems.CommonByLevel);
+        using var weapons = new Weapons.WeaponFixture();
+        try
+        {
+            GameItems.AllGameCard = [.. MetaData.AllCards!.Cards!];
+            GameItems.CommonByLevel = MetaData.Weights!.CommonByLevel;
+            var model = weapons.Build("Falcon", "Falcon_Barrel_Original", "Falcon_Magazine_Original", "Multi_Sight_Red Dot");
+            var parts = model.GetComponent<WeaponParts>()!;
+            var sight = parts.Scope!.AddComponent<AttachmentParameters>();
+            (sight.Accuracy_Bonus, sight.MaxRange_Bonus) = (5, 3);
+            var falcon = ItemsFixture.Weapon("Falcon");
+            var component = model.AddComponent<WeaponParameters>();
+            (component.BulletDmg_Start, component.RoundsPerMinute_Start, component.RoundsPerMinute_Max, component.MaximumWeaponRange) = (falcon.A, falcon.B, falcon.C, falcon.E);
+            (component.Accuracy_Start, component.Accuracy_Max, component.MagazineSize) = (falcon.F, falcon.G, falcon.P);
+            (component.WIScript, component.WeaponPartsScript) = (model.GetComponent<WeaponInterface>(), parts);
+            var weapon = component.WIScript!;
+
+            component.InitializeForEditor();
+            Assert.Equal((1, 70f * 1.05f, falcon.E + 3), (weapon.CurrentLevel, weapon.AccuracyProperties.Accuracy, weapon.DamageProperties.MaximumWeaponRange));
+
+            component.LevelUP_Fixed_Weight();
+            Assert.Equal((2, 630f), (weapon.CurrentLevel, weapon.DamageProperties.RoundsPerMinute));
+            Assert.Equal(71.8f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.001f);
+
+            component.LevelDown_Fixed_Weight();
+            Assert.Equal((1, 600f), (weapon.CurrentLevel, weapon.DamageProperties.RoundsPerMinute));
+        }
+        finally
+        {
+            (GameItems.AllGameCard, GameItems.CommonByLevel) = (cards, common);
+        }
+    }
+
     [Theory]
     [InlineData(13, "Common")]
     [InlineData(11, "Rare")]

@@ -40,6 +40,13 @@ public static class AttachmentsBonuses
         _attachmentScripts = [.. item.CurrentAttachments.Select(name => FromDocument(ItemLevels.Entry(MetaData.AttachmentsDictionary, name, "AttachmentsDictionary")))];
     }
 
+    /// <summary>The bonus records of the parts mounted on a weapon model; none without a model.</summary>
+    public static void InitializeAttachmentsParametersEditor(WeaponParts? wpScript) =>
+        _attachmentScripts = wpScript.Exists() ? wpScript!.GetAttachmentScriptsFromParts() : [];
+
+    /// <summary>The sums of the mounted parts alone, without the armour.</summary>
+    public static void CalculateAttachmentBonuses() => Sum(null);
+
     /// <summary>The sums for play: the attachments, and the equipped armour when its entry for this class is checked.</summary>
     public static void CalculateAllBonuses(string? weaponClass)
     {

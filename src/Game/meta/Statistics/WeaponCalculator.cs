@@ -58,6 +58,19 @@ public class WeaponCalculator
         LegendaryByElo.AddRange(allWeights.LegendaryByElo.Select(Fraction));
     }
 
+    /// <summary>Replaces all eight tables from the game-items holder's tables, percentages turned into fractions.</summary>
+    public void SetWeightsForEditor() => SetWeights(new WeaponWeightSetDataModel
+    {
+        CommonByLevel = GameItems.CommonByLevel,
+        RareByLevel = GameItems.RareByLevel,
+        EpicByLevel = GameItems.EpicByLevel,
+        LegendaryByLevel = GameItems.LegendaryByLevel,
+        CommonByElo = GameItems.CommonByElo,
+        RareByElo = GameItems.RareByElo,
+        EpicByElo = GameItems.EpicByElo,
+        LegendaryByElo = GameItems.LegendaryByElo,
+    });
+
     public void ClearWeights()
     {
         foreach (var table in new[] { CommonByLevel, RareByLevel, EpicByLevel, LegendaryByLevel })
@@ -78,46 +91,27 @@ public class WeaponCalculator
 
     public int GetMaxLevelOfWeapon(WeaponDataModel Weapon) => ItemLevels.MaxLevelOfCard(MetaData.Cards_Weapon, Weapon.Name, "Cards_Weapon");
 
+    /// <summary>The maximum level of the card named like the component's object; 1 when no card is.</summary>
+    public int GetMaxLevelOfWeapon(WeaponParameters wpScript) =>
+        Data.MaxLevelFromRarityString(GameItems.AllGameCard.Find(c => c.Name == wpScript.name)?.Rarity);
+
     public string GetRarityForMaxLevel(int MaxLevel) => ItemLevels.GetRarityForMaxLevel(MaxLevel);
 
     /// <summary>One level up within the rarity's maximum; the step into the maximum takes the maximum values exactly.</summary>
-    public void LevelUp(WeaponDataModel Weapon)
-    {
-        MaxLevel = GetMaxLevelOfWeapon(Weapon);
-        var rarity = GetRarityForMaxLevel(MaxLevel);
-        if (CurrentLevel >= MaxLevel)
-            return;
-        var level = CurrentLevel;
-        CurrentLevel = level + 1;
-        var w = WeightByLevel(rarity, level - 1);
-        N.CurrentBulletDmg *= 1 + w.Bullet_W;
-        if (level + 1 == MaxLevel)
-            TakeMaximum(Weapon);
-        else
-            Grow(Weapon, w, 1);
-        SetStarts(Weapon);
-    }
+    public void LevelUp(WeaponDataModel Weapon) => Up(GetMaxLevelOfWeapon(Weapon), WeaponRanges.Of(Weapon));
+
+    public void LevelUp(WeaponParameters wpScript) => Up(GetMaxLevelOfWeapon(wpScript), WeaponRanges.Of(wpScript));
 
     /// <summary>One level down, undoing the row the step up used; level 1 takes the start values again.</summary>
-    public void LevelDown(WeaponDataModel Weapon)
-    {
-        MaxLevel = GetMaxLevelOfWeapon(Weapon);
-        var rarity = GetRarityForMaxLevel(MaxLevel);
-        if (CurrentLevel < 2)
-            return;
-        var level = CurrentLevel - 1;
-        CurrentLevel = level;
-        var w = WeightByLevel(rarity, level - 1);
-        N.CurrentBulletDmg /= 1 + w.Bullet_W;
-        if (level == 1)
-            TakeStart(Weapon);
-        else
-            Grow(Weapon, w, -1);
-        SetStarts(Weapon);
-    }
+    public void LevelDown(WeaponDataModel Weapon) => Down(GetMaxLevelOfWeapon(Weapon), WeaponRanges.Of(Weapon));
+
+    public void LevelDown(WeaponParameters wpScript) => Down(GetMaxLevelOfWeapon(wpScript), WeaponRanges.Of(wpScript));
 
     public void SetLevel(int NewLevel, WeaponDataModel Weapon) =>
         ItemLevels.Walk(NewLevel, () => CurrentLevel, () => LevelUp(Weapon), () => LevelDown(Weapon));
+
+    public void SetLevel(int NewLevel, WeaponParameters wpScript) =>
+        ItemLevels.Walk(NewLevel, () => CurrentLevel, () => LevelUp(wpScript), () => LevelDown(wpScript));
 
     /// <summary>The weapon at level 1 with its owned attachments and the equipped armour.</summary>
     public void Calculate(WeaponDataModel Weapon)
@@ -144,6 +138,18 @@ public class WeaponCalculator
         CurrentLevel = 1;
         MaxLevel = Data.Common_Max_Level;
         N.Initialize(Weapon);
+    }
+
+    /// <summary>The component's weapon at level 1 with the bonuses of the parts mounted on it, weighted by the game-items tables.</summary>
+    public void CalculateForEditor(WeaponParameters weaponParameters, WeaponParts? weaponParts)
+    {
+        CurrentLevel = 1;
+        MaxLevel = Data.Common_Max_Level;
+        SetWeightsForEditor();
+        N.InitializeWeaponParametersForEditor(weaponParameters);
+        AttachmentsBonuses.InitializeAttachmentsParametersEditor(weaponParts);
+        AttachmentsBonuses.CalculateAttachmentBonuses();
+        AddAttachmentBonuses();
     }
 
     public void AddAttachmentBonuses()
@@ -193,44 +199,68 @@ public class WeaponCalculator
         stability.RecoilDirectionYRandom = CurrentRecoilDirection_Y_Random_WithAttachment;
     }
 
+    void Up(int maxLevel, WeaponRanges r)
+    {
+        MaxLevel = maxLevel;
+        var rarity = GetRarityForMaxLevel(MaxLevel);
+        if (CurrentLevel >= MaxLevel)
+            return;
+        var level = CurrentLevel;
+        CurrentLevel = level + 1;
+        var w = WeightByLevel(rarity, level - 1);
+        N.CurrentBulletDmg *= 1 + w.Bullet_W;
+        if (level + 1 == MaxLevel)
+            Take(r.Max);
+        else
+            Grow(r, w, 1);
+        SetStarts(r);
+    }
+
+    void Down(int maxLevel, WeaponRanges r)
+    {
+        MaxLevel = maxLevel;
+        var rarity = GetRarityForMaxLevel(MaxLevel);
+        if (CurrentLevel < 2)
+            return;
+        var level = CurrentLevel - 1;
+        CurrentLevel = level;
+        var w = WeightByLevel(rarity, level - 1);
+        N.CurrentBulletDmg /= 1 + w.Bullet_W;
+        if (level == 1)
+            Take(r.Start);
+        else
+            Grow(r, w, -1);
+        SetStarts(r);
+    }
+
     // Each levelled statistic other than bullet damage moves by its share of the distance from start to maximum.
-    static void Grow(WeaponDataModel w, OneWeightByLevel row, int sign)
+    static void Grow(WeaponRanges r, OneWeightByLevel row, int sign)
     {
-        N.CurrentRPM += sign * (w.C - w.B) * row.RPM_W;
-        N.CurrentAccuracy += sign * (w.G - w.F) * row.Accuracy_W;
-        N.CurrentAccuracyReduction += sign * (w.I - w.H) * row.AccuracyReduction_W;
-        N.CurrentAccuracyRegeneration += sign * (w.K - w.J) * row.AccuracyRegeneration_W;
-        N.CurrentReloadingSpeed += sign * (w.O - w.N) * row.Reload_W;
-        N.CurrentTotalAmmo += sign * (w.R - w.Q) * row.Total_Ammo_W;
-        N.CurrentRecoilDirection_X += sign * (w.T - w.S) * row.Recoil_X_W;
-        N.CurrentRecoilDirection_Y += sign * (w.V - w.U) * row.Recoil_Y_W;
-        N.CurrentRecoilDirection_X_Random += sign * (w.X - w.W) * row.Recoil_Random_X_W;
-        N.CurrentRecoilDirection_Y_Random += sign * (w.Z - w.Y) * row.Recoil_Random_Y_W;
+        var (start, max) = (r.Start, r.Max);
+        N.CurrentRPM += sign * (max.Rpm - start.Rpm) * row.RPM_W;
+        N.CurrentAccuracy += sign * (max.Accuracy - start.Accuracy) * row.Accuracy_W;
+        N.CurrentAccuracyReduction += sign * (max.Reduction - start.Reduction) * row.AccuracyReduction_W;
+        N.CurrentAccuracyRegeneration += sign * (max.Regeneration - start.Regeneration) * row.AccuracyRegeneration_W;
+        N.CurrentReloadingSpeed += sign * (max.Reload - start.Reload) * row.Reload_W;
+        N.CurrentTotalAmmo += sign * (max.Ammo - start.Ammo) * row.Total_Ammo_W;
+        N.CurrentRecoilDirection_X += sign * (max.X - start.X) * row.Recoil_X_W;
+        N.CurrentRecoilDirection_Y += sign * (max.Y - start.Y) * row.Recoil_Y_W;
+        N.CurrentRecoilDirection_X_Random += sign * (max.XRandom - start.XRandom) * row.Recoil_Random_X_W;
+        N.CurrentRecoilDirection_Y_Random += sign * (max.YRandom - start.YRandom) * row.Recoil_Random_Y_W;
     }
 
-    static void TakeMaximum(WeaponDataModel w) => Take(w.C, w.G, w.I, w.K, w.O, w.R, w.T, w.V, w.X, w.Z);
-
-    static void TakeStart(WeaponDataModel w) => Take(w.B, w.F, w.H, w.J, w.N, w.Q, w.S, w.U, w.W, w.Y);
-
-    static void Take(float rpm, float accuracy, float reduction, float regeneration, float reload, float ammo, float x, float y, float xRandom, float yRandom)
+    static void Take(LevelledStats v)
     {
-        (N.CurrentRPM, N.CurrentAccuracy, N.CurrentAccuracyReduction, N.CurrentAccuracyRegeneration, N.CurrentReloadingSpeed) = (rpm, accuracy, reduction, regeneration, reload);
-        (N.CurrentTotalAmmo, N.CurrentRecoilDirection_X, N.CurrentRecoilDirection_Y, N.CurrentRecoilDirection_X_Random, N.CurrentRecoilDirection_Y_Random) = (ammo, x, y, xRandom, yRandom);
+        (N.CurrentRPM, N.CurrentAccuracy, N.CurrentAccuracyReduction, N.CurrentAccuracyRegeneration, N.CurrentReloadingSpeed) = (v.Rpm, v.Accuracy, v.Reduction, v.Regeneration, v.Reload);
+        (N.CurrentTotalAmmo, N.CurrentRecoilDirection_X, N.CurrentRecoilDirection_Y, N.CurrentRecoilDirection_X_Random, N.CurrentRecoilDirection_Y_Random) = (v.Ammo, v.X, v.Y, v.XRandom, v.YRandom);
     }
 
-    static void SetStarts(WeaponDataModel w)
+    static void SetStarts(WeaponRanges r)
     {
-        N.CurrentBulletDmg_Start = w.A;
-        N.CurrentRPM_Start = w.B;
-        N.CurrentAccuracy_Start = w.F;
-        N.CurrentAccuracyReduction_Start = w.H;
-        N.CurrentAccuracyRegeneration_Start = w.J;
-        N.CurrentReloadingSpeed_Start = w.N;
-        N.CurrentTotalAmmo_Start = w.Q;
-        N.CurrentRecoilDirection_X_Start = w.S;
-        N.CurrentRecoilDirection_Y_Start = w.U;
-        N.CurrentRecoilDirection_X_Random_Start = w.W;
-        N.CurrentRecoilDirection_Y_Random_Start = w.Y;
+        var s = r.Start;
+        N.CurrentBulletDmg_Start = r.Bullet;
+        (N.CurrentRPM_Start, N.CurrentAccuracy_Start, N.CurrentAccuracyReduction_Start, N.CurrentAccuracyRegeneration_Start, N.CurrentReloadingSpeed_Start) = (s.Rpm, s.Accuracy, s.Reduction, s.Regeneration, s.Reload);
+        (N.CurrentTotalAmmo_Start, N.CurrentRecoilDirection_X_Start, N.CurrentRecoilDirection_Y_Start, N.CurrentRecoilDirection_X_Random_Start, N.CurrentRecoilDirection_Y_Random_Start) = (s.Ammo, s.X, s.Y, s.XRandom, s.YRandom);
     }
 
     static OneWeightByLevel Fraction(OneWeightByLevel row) => new()

@@ -52,29 +52,38 @@ public static class WeaponNoAttachments
     public static Enumerations.WeaponClass WeaponClass;
 
     /// <summary>Every statistic at its start value: the weapon at level 1.</summary>
-    public static void Initialize(WeaponDataModel weaponP)
+    public static void Initialize(WeaponDataModel weaponP) =>
+        Start(WeaponRanges.Of(weaponP), weaponP.D, weaponP.E, weaponP.L, weaponP.M, weaponP.P, ItemLevels.WeaponClassNamed(weaponP.AB));
+
+    /// <summary>The same from a weapon parameter component's values.</summary>
+    public static void InitializeWeaponParametersForEditor(WeaponParameters wpScript) =>
+        Start(WeaponRanges.Of(wpScript), wpScript.MinimumWeaponRange, wpScript.MaximumWeaponRange, wpScript.AccuracyMinimum,
+            wpScript.AccuracyAimOverShoulderBonus, wpScript.MagazineSize, wpScript.WeaponClass);
+
+    static void Start(WeaponRanges r, float minimumRange, float maximumRange, float accuracyMinimum, float overShoulder, int magazine, Enumerations.WeaponClass weaponClass)
     {
+        var s = r.Start;
         CurrentLevel = 1;
         MaxLevel = Data.Common_Max_Level;
-        CurrentBulletDmg_Start = CurrentBulletDmg = weaponP.A;
-        CurrentRPM_Start = CurrentRPM = weaponP.B;
-        CurrentMinimumWeaponRange_Start = CurrentMinimumWeaponRange = weaponP.D;
-        CurrentMaximumWeaponRange_Start = CurrentMaximumWeaponRange = weaponP.E;
-        CurrentAccuracy_Start = CurrentAccuracy = weaponP.F;
-        CurrentAccuracyReduction_Start = CurrentAccuracyReduction = weaponP.H;
-        CurrentAccuracyRegeneration_Start = CurrentAccuracyRegeneration = weaponP.J;
-        CurrentAccuracyMinimum_Start = CurrentAccuracyMinimum = weaponP.L;
-        CurrentAccuracyAimOverShoulderBonus_Start = CurrentAccuracyAimOverShoulderBonus = weaponP.M;
-        CurrentReloadingSpeed_Start = CurrentReloadingSpeed = weaponP.N;
-        CurrentMagazineSize_Start = CurrentMagazineSize = weaponP.P;
-        CurrentTotalAmmo_Start = CurrentTotalAmmo = weaponP.Q;
-        CurrentRecoilDirection_X_Start = CurrentRecoilDirection_X = weaponP.S;
-        CurrentRecoilDirection_Y_Start = CurrentRecoilDirection_Y = weaponP.U;
-        CurrentRecoilDirection_X_Random_Start = CurrentRecoilDirection_X_Random = weaponP.W;
-        CurrentRecoilDirection_Y_Random_Start = CurrentRecoilDirection_Y_Random = weaponP.Y;
-        ReloadingSpeed_Start = weaponP.N;
-        ReloadingSpeed_Max = weaponP.O;
+        CurrentBulletDmg_Start = CurrentBulletDmg = r.Bullet;
+        CurrentRPM_Start = CurrentRPM = s.Rpm;
+        CurrentMinimumWeaponRange_Start = CurrentMinimumWeaponRange = minimumRange;
+        CurrentMaximumWeaponRange_Start = CurrentMaximumWeaponRange = maximumRange;
+        CurrentAccuracy_Start = CurrentAccuracy = s.Accuracy;
+        CurrentAccuracyReduction_Start = CurrentAccuracyReduction = s.Reduction;
+        CurrentAccuracyRegeneration_Start = CurrentAccuracyRegeneration = s.Regeneration;
+        CurrentAccuracyMinimum_Start = CurrentAccuracyMinimum = accuracyMinimum;
+        CurrentAccuracyAimOverShoulderBonus_Start = CurrentAccuracyAimOverShoulderBonus = overShoulder;
+        CurrentReloadingSpeed_Start = CurrentReloadingSpeed = s.Reload;
+        CurrentMagazineSize_Start = CurrentMagazineSize = magazine;
+        CurrentTotalAmmo_Start = CurrentTotalAmmo = s.Ammo;
+        CurrentRecoilDirection_X_Start = CurrentRecoilDirection_X = s.X;
+        CurrentRecoilDirection_Y_Start = CurrentRecoilDirection_Y = s.Y;
+        CurrentRecoilDirection_X_Random_Start = CurrentRecoilDirection_X_Random = s.XRandom;
+        CurrentRecoilDirection_Y_Random_Start = CurrentRecoilDirection_Y_Random = s.YRandom;
+        ReloadingSpeed_Start = s.Reload;
+        ReloadingSpeed_Max = r.Max.Reload;
         Zoom = 0;
-        WeaponClass = ItemLevels.WeaponClassNamed(weaponP.AB);
+        WeaponClass = weaponClass;
     }
 }
