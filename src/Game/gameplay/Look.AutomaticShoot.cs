@@ -150,12 +150,18 @@ public partial class Look
         return shootButton.Exists();
     }
 
-    // Neither the local player nor, in a match with others, another player is a target of the sweep.
+    // Never the local player; of the other players only those of the other team in a PvP match.
     static bool IsTarget(GameObject root)
     {
         if (root == ResourceManager.PlayerGameObject)
             return false;
-        return !Data.IsMultiplayer() || !ResourceManager.Players.Contains(root.transform);
+        if (!Data.IsMultiplayer() || !ResourceManager.Players.Contains(root.transform))
+            return true;
+        if (EquipItem.MultiplayerType != Enumerations.MultiplayerType.PvP)
+            return false;
+        var body = root.GetComponent<InventoryServer>();
+        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        return !body.Exists() || match is null || !match.MPTeams.OnSameTeam(body!.UserId);
     }
 
     static Enumerations.WeaponType? CurrentWeaponType()

@@ -110,6 +110,27 @@ public class AutomaticShootingTests
         Assert.False(bed.Shoot.IsShooting);
     }
 
+    [Theory]
+    [InlineData(Enumerations.MultiplayerType.PvP, "foe", true)]
+    [InlineData(Enumerations.MultiplayerType.PvP, "mate", false)]
+    [InlineData(Enumerations.MultiplayerType.MatchMaking, "foe", false)]
+    public void In_a_match_only_players_of_the_other_team_in_PvP_are_targets(Enumerations.MultiplayerType type, string userId, bool target)
+    {
+        using var bed = AutoBed();
+        EquipItem.MultiplayerType = type;
+        var teams = new MPTeams { PvP = type == Enumerations.MultiplayerType.PvP, LocalPlayerId = "me", Teams = [["me", "mate"], ["foe"]] };
+        new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch { LocalPlayer = bed.Container.gameObject, MPTeams = teams };
+        var other = PlayerBed.Box("Other", 6f, 23);
+        other.AddComponent<InventoryServer>().UserId = userId;
+        ResourceManager.Players = [bed.Container.transform, other.transform];
+
+        PlayerBed.Frames(20);
+
+        Assert.Equal(target, bed.Shoot.IsShooting);
+        EquipItem.MultiplayerType = default;
+        ResourceManager.Players = [];
+    }
+
     [Fact]
     public void A_wall_in_front_of_the_enemy_keeps_it_out_of_reach_unless_its_name_lets_shots_through()
     {
