@@ -33,7 +33,7 @@ public static class MissionEditing
     /// roam for any other index): not starting, optional, without a time limit, previous objectives or destination.
     /// </summary>
     public static MissionObjective GetNewObjective(int newIndexArg, string nameArg, string descArg) =>
-        ObjectiveFormats.At(newIndexArg).New(ObjectiveCommon.New(nameArg, descArg));
+        ObjectiveFormats.At(newIndexArg).New(nameArg, descArg);
 
     public static void AddNewWave()
     {

@@ -10,10 +10,12 @@ using Newtonsoft.Json;
 public static class MissionEditorSession
 {
     const int SceneBuildIndex = 0;
+    const string NotDeleted = "-";
 
     /// <summary>Loads and builds the document; false, logged, when it is not a mission document.</summary>
     public static bool Open(string documentText)
     {
+        MissionManager.ResetStaticVariables();
         MissionManager.LoadMissionFromJSON(documentText, clearArg: true);
         if (!MissionManager.DataLoaded || MissionManager.LoadedMissionData is null)
         {
@@ -21,6 +23,9 @@ public static class MissionEditorSession
             return false;
         }
         var sceneName = MissionManager.SceneName ?? string.Empty;
+        MissionManager.Mission = new Mission(MissionManager.MissionId, MissionManager.ReferentId, MissionManager.FullMissionName ?? string.Empty,
+            MissionManager.MissionName ?? string.Empty, sceneName, MissionManager.MissionDescription ?? string.Empty, documentText,
+            MissionManager.MissionTypes[MissionManager.MissionTypeIndex], false, NotDeleted, MissionManager.MissionStatuses[MissionManager.MissionStatusIndex]);
         SceneManager.Register(SceneBuildIndex, sceneName, _ => { });
         SceneManager.LoadScene(sceneName);
         MissionSceneComponents.Register();
