@@ -58,6 +58,9 @@ public partial class MissionManager : Behaviour
     public static string? Mission_id;
     public static int MissionId;
     public static int ReferentId;
+
+    /// <summary>The derived mission being played (its "Mission_ID" among the rest); none when the mission was not derived.</summary>
+    public static BackendService.Data? DerivedMission;
     public static string? MissionName;
     public static string? FullMissionName;
     public static string? MissionDescription;
@@ -95,6 +98,9 @@ public partial class MissionManager : Behaviour
     public static EnemyWaveController? EnemyWaveController;
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
+
+    /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
+    internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
 
     /// <summary>The network view number the next character the build creates takes.</summary>
     public static int EnemyId = FirstEnemyId;
@@ -176,6 +182,7 @@ public partial class MissionManager : Behaviour
         EnemiesForPoolList = [];
         DisabledClips = [];
         CarAnimatorController = null;
+        BuiltSections.Clear();
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

@@ -5,6 +5,9 @@ public class MPMatch
     public MPTeams MPTeams = new();
     public List<GameObject?> PlayerObjects = [];
 
+    /// <summary>The id of the match's room.</summary>
+    public string? RoomId;
+
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
 
