@@ -6,9 +6,6 @@ public partial class MissionManager
     public static Mission? Mission;
     public static Mission? BackupMission;
 
-    /// <summary>The derived-mission document being worked on.</summary>
-    public static BackendService.Data? DerivedMission;
-
     /// <summary>The editor's list of mission backups.</summary>
     public static DataParserForGameSparks.BackupJSONData BackupJSONData = new();
 

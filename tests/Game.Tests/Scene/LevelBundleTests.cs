@@ -1,8 +1,5 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using Engine;
-using Engine.Rendering;
 using Engine.SceneManagement;
 
 namespace Game.Tests.Scene;
@@ -11,7 +8,7 @@ namespace Game.Tests.Scene;
 public sealed class LevelBundleTests : IDisposable
 {
     readonly SceneFixture fixture = new();
-    readonly HttpListener listener = new();
+    readonly LocalHttpServer server;
     readonly byte[] level;
     readonly AssetBundle held;
     readonly string url;
@@ -23,38 +20,14 @@ public sealed class LevelBundleTests : IDisposable
         AssetBundlePacker.EnsurePacked("armors", Path.Combine(folder, "held"));
         level = File.ReadAllBytes(Path.Combine(folder, "level"));
         held = AssetBundle.LoadFromFile(Path.Combine(folder, "held"))!;
-        url = $"http://127.0.0.1:{FreePort()}/";
-        listener.Prefixes.Add(url);
-        listener.Start();
-        _ = Serve();
-    }
-
-    async Task Serve()
-    {
-        while (listener.IsListening)
+        server = new LocalHttpServer(async (request, response) =>
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
-            {
-                return;
-            }
-            if (context.Request.Url!.AbsolutePath == "/level")
-                await context.Response.OutputStream.WriteAsync(level);
+            if (request.Url!.AbsolutePath == "/level")
+                await response.OutputStream.WriteAsync(level);
             else
-                context.Response.StatusCode = 404;
-            context.Response.Close();
-        }
-    }
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+                response.StatusCode = 404;
+        });
+        url = server.Url;
     }
 
     LoadBundle Loader(string path, string hash)
@@ -137,7 +110,7 @@ public sealed class LevelBundleTests : IDisposable
 
     public void Dispose()
     {
-        listener.Close();
+        server.Dispose();
         AssetBundle.UnloadAllAssetBundles(false);
         fixture.Dispose();
     }
