@@ -57,6 +57,11 @@ public class BankMissionTests
         Assert.Equal(3, vanSeats.Count(s => s.Occupied && s.Passenger.Exists() && s.SeatPosition.Exists()));
         Assert.Contains(vanSeats, s => s.SeatName == CarBoardingPositions.SeatNames.FLSeat && s.Passenger.Exists());
         Assert.Equal(5, MissionManager.GetEnemiesInCarsCount());
+        var van = MissionManager.Cars[0];
+        Assert.Equal("Van_Arrive_Front", van.Clip!.name);
+        Assert.Equal(new Vector3(-30, 0, -22), van.transform.position);
+        Assert.Contains(van.Clip, van.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController!.animationClips);
+        Assert.Equal(["Van_Arrive_Back", "Police_Car_Chase_02"], MissionManager.DisabledClips!.Select(c => c.name));
 
         var buttons = EngineObject.FindObjectsOfType<GetMoney3DButton>().OrderBy(b => b.transform.position.X).ToList();
         Assert.Equal(["ActionPosition_0", "ActionPosition_1"], buttons.Select(b => Assert.Single(b.ActionPositions!).name));
