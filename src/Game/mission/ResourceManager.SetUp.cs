@@ -170,7 +170,7 @@ public partial class ResourceManager
     }
 
     /// <summary>Baked lights already lit the scene: their objects go dark, and what hung under them stays on at the root.</summary>
-    static void TurnOffLights()
+    public static void TurnOffLights()
     {
         foreach (var light in FindObjectsOfType<Light>())
         {
