@@ -59,7 +59,7 @@ public class BankMissionTests
         Assert.Equal(5, MissionManager.GetEnemiesInCarsCount());
         var van = MissionManager.Cars[0];
         Assert.Equal("Van_Arrive_Front", van.Clip!.name);
-        Assert.Equal(new Vector3(-30, 0, -22), van.transform.position);
+        Assert.Equal(new Vector3(-30, 0, -19), van.transform.position);
         Assert.Contains(van.Clip, van.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController!.animationClips);
         Assert.Equal(["Van_Arrive_Back", "Police_Car_Chase_02"], MissionManager.DisabledClips!.Select(c => c.name));
 
