@@ -9,13 +9,7 @@ public partial class MissionManager : Behaviour
 {
     const string Where = "Mission document";
 
-    public static readonly string[] AllObjectives =
-    [
-        "ObjectiveEscape", "ObjectiveEscapeMP", "ObjectiveFreeRoam", "ObjectiveGoTo", "ObjectiveGoToMP",
-        "ObjectiveKillAllEnemies", "ObjectiveKillAlmostAllEnemies", "ObjectiveKillEnemiesFromWave",
-        "ObjectiveKillStaticEnemies", "ObjectiveKillXEnemies", "ObjectiveOpenDoor", "ObjectiveRobbing", "ObjectiveRobVault",
-        "ObjectiveWait", "ObjectiveDeathmatch",
-    ];
+    public static readonly string[] AllObjectives = ObjectiveFormats.Kinds();
 
     public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
     public static readonly string[] ShootType = ["Passive", "Normal", "Aggressive"];
@@ -102,6 +96,9 @@ public partial class MissionManager : Behaviour
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
 
+    /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
+    internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
+
     /// <summary>The network view number the next character the build creates takes.</summary>
     public static int EnemyId = FirstEnemyId;
 
@@ -174,10 +171,15 @@ public partial class MissionManager : Behaviour
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
+        Intros = [];
+        IntroTypeComboBoxIndexes = [];
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
+        DisabledClips = [];
+        CarAnimatorController = null;
+        BuiltSections.Clear();
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

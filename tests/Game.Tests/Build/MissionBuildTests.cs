@@ -143,7 +143,6 @@ public sealed class MissionBuildTests : IDisposable
         var controller = new AnimatorController("CarAnimator_Test");
         var drive = new AnimationClip("Drive_A");
         controller.AddLayer("Base").AddState("Drive", drive);
-        MissionManager.CarAnimatorController = controller;
         var near = Marker("Near", new Vector3(2.5f, 1, 10));
         var second = Marker("Second", new Vector3(0, 1, 14));
         var far = Marker("Far", new Vector3(0, 1, 16));
@@ -151,7 +150,10 @@ public sealed class MissionBuildTests : IDisposable
         new GameObject("Back", typeof(RectTransform)).transform.SetParent(canvas.transform);
         new GameObject("Front", typeof(RectTransform)).transform.SetParent(canvas.transform);
 
-        Build(Document());
+        // A clearing load drops the held car controller, so it is handed over after the load.
+        MissionManager.LoadMissionFromJSON(Document().ToString(), clearArg: true);
+        MissionManager.CarAnimatorController = controller;
+        MissionManager.LoadObjectsFromJSON();
 
         // Passengers: seat 2 and "BLSeat" are the same seat; a missing template takes no view number.
         var car = GameObject.Find("Getaway")!;
@@ -246,8 +248,8 @@ public sealed class MissionBuildTests : IDisposable
         Build(document);
 
         Assert.Contains(scene.Errors, e => e.Contains(message, StringComparison.Ordinal));
-        Assert.Equal(section == "Intros", MissionManager.IntroTypeComboBoxIndexes is not null && GameObject.Find("Fern").Exists());
-        Assert.Null(MissionManager.DisabledClips);
+        Assert.Equal(section == "Intros", GameObject.Find("Fern").Exists());
+        Assert.Empty(MissionManager.DisabledClips!);
     }
 
     [Fact]

@@ -89,8 +89,18 @@ public sealed class ObjectLookupTests : IDisposable
     public void A_missing_destination_template_leaves_the_objective_without_one_and_logs_it()
     {
         var objective = GoTo("Lobby");
-
-        MissionManager.InstantiateGoToDestination(objective);
+        var shipped = Application.contentPath;
+        // The game ships the template; a content folder without it stands for a broken install.
+        Application.contentPath = Directory.CreateTempSubdirectory("heist-no-templates-").FullName;
+        try
+        {
+            MissionManager.InstantiateGoToDestination(objective);
+        }
+        finally
+        {
+            Directory.Delete(Application.contentPath, true);
+            Application.contentPath = shipped;
+        }
 
         Assert.Null(objective.Destination);
         Assert.Contains(scene.Errors, e => e.Contains("Movement/GoToDestination", StringComparison.Ordinal));

@@ -2,10 +2,10 @@ using System.Globalization;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>The editor's handling of the backend's replies to its collection requests.</summary>
-public partial class MissionManager
+public static class MissionEditorReplies
 {
     /// <summary>Acts on a reply by its first additional parameter: "LoadMissionOnAwake", "SaveNew" or "GetSingle_ID".</summary>
-    public static void LoadParametersFromServerCallback(string responseArg, List<string> additionalParametersArg, bool logResponseArg)
+    public static void OnReply(string responseArg, List<string> additionalParametersArg, bool logResponseArg)
     {
         var first = additionalParametersArg.Count > 0 ? additionalParametersArg[0] : null;
         if (logResponseArg)
@@ -13,7 +13,7 @@ public partial class MissionManager
         switch (first)
         {
             case "LoadMissionOnAwake":
-                LoadMissionFromJSON(responseArg, true);
+                MissionManager.LoadMissionFromJSON(responseArg, true);
                 break;
             case "SaveNew" when additionalParametersArg.Count > 3
                 && int.TryParse(additionalParametersArg[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var missionId):
@@ -33,12 +33,12 @@ public partial class MissionManager
             Debug.LogError("The new mission's save kind \"" + typeArg + "\" is unknown; its save is not continued.");
             return;
         }
-        var collection = CollectionFor(kind);
+        var collection = MissionEditorRequests.CollectionFor(kind);
         var query = new JsonObject { ["query"] = new JsonObject { ["Mission_ID"] = missionIDArg } };
-        LoadParametersFromServer("find", collection, Newtonsoft.Json.JsonConvert.SerializeObject(query), false, ["GetSingle_ID", collection]);
-        var zurod = Entry(MissionTypes, MissionTypeIndex) == "Zurod";
+        MissionEditorRequests.Send("find", collection, Newtonsoft.Json.JsonConvert.SerializeObject(query), false, ["GetSingle_ID", collection]);
+        var zurod = MissionDocumentWriter.Entry(MissionManager.MissionTypes, MissionManager.MissionTypeIndex) == "Zurod";
         if (kind == Enumerations.MissionTypeForSaving.Multiplayer || (kind == Enumerations.MissionTypeForSaving.SinglePlayer && !zurod))
-            SaveDerivedMissionsJSON(0, kind);
+            MissionEditorRequests.SaveDerivedMissions(kind);
     }
 
     /// <summary>Keeps the found mission in the editor's local files under its database identifier, which later updates use.</summary>
@@ -50,8 +50,8 @@ public partial class MissionManager
             Debug.LogError("The stored mission of \"" + collectionArg + "\" came back without an \"_id\"; it is not kept locally.");
             return;
         }
-        Mission_id = id;
-        LocalFileWriter ??= new EditorsHelper();
-        LocalFileWriter.SaveLocalFile(collectionArg, id, responseArg, true);
+        MissionManager.Mission_id = id;
+        MissionManager.LocalFileWriter ??= new EditorsHelper();
+        MissionManager.LocalFileWriter.SaveLocalFile(collectionArg, id, responseArg, true);
     }
 }
