@@ -21,6 +21,9 @@ public static class MissionSceneComponents
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade),
+        typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
+        typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
+        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedArea), typeof(LockedAreaRenderer),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
