@@ -23,7 +23,8 @@ public static class MissionSceneComponents
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade),
         typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
-        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedArea), typeof(LockedAreaRenderer),
+        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedArea), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
+        typeof(InfluenceMapContainer), typeof(InfluenceMapChecker),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

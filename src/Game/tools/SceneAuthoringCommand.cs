@@ -13,7 +13,7 @@ public static class SceneAuthoringCommand
         if (args.Length != 2)
         {
             errors.WriteLine(Usage);
-            errors.WriteLine("operations: " + string.Join(", ", CoverAuthoringTool.Operations));
+            errors.WriteLine("operations: bake, " + string.Join(", ", CoverAuthoringTool.Operations));
             return 2;
         }
         var path = Path.GetFullPath(args[0]);
@@ -42,10 +42,12 @@ public static class SceneAuthoringCommand
         {
             MissionSceneComponents.Register();
             SceneDocumentAssets.Register();
-            var problems = CoverAuthoringTool.Run(document, Path.GetFileName(path), args[1], output);
+            var problems = args[1] == "bake"
+                ? (InfluenceBakeTool.Run(document, Path.GetFileName(path), output) < 0 ? 1 : 0)
+                : CoverAuthoringTool.Run(document, Path.GetFileName(path), args[1], output);
             if (problems < 0)
             {
-                errors.WriteLine($"unknown operation \"{args[1]}\"; operations: " + string.Join(", ", CoverAuthoringTool.Operations));
+                errors.WriteLine($"unknown operation \"{args[1]}\"; operations: bake, " + string.Join(", ", CoverAuthoringTool.Operations));
                 return 2;
             }
             if (failed)

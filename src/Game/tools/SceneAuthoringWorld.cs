@@ -56,8 +56,7 @@ public sealed class SceneAuthoringWorld
     /// </summary>
     public GameObject BuildWalkableFloor()
     {
-        var bake = GameObject.FindObjectOfType<SceneNavMeshBake>();
-        NavMesh.Bake(bake.Exists() ? bake!.Settings : NavMesh.buildSettings);
+        BakeNavigation();
         var triangulation = NavMesh.CalculateTriangulation();
         var vertices = triangulation.vertices.Select(v => Vector3.Clamp(v, new Vector3(-100000f), new Vector3(100000f))).ToArray();
         var mesh = new Mesh { vertices = vertices, triangles = triangulation.indices };
@@ -65,6 +64,22 @@ public sealed class SceneAuthoringWorld
         var floor = new GameObject(FloorName) { layer = FloorLayer };
         floor.AddComponent<MeshCollider>().sharedMesh = mesh;
         return floor;
+    }
+
+    /// <summary>Bakes the navigation mesh with the document's own settings.</summary>
+    public static void BakeNavigation()
+    {
+        var bake = GameObject.FindObjectOfType<SceneNavMeshBake>();
+        NavMesh.Bake(bake.Exists() ? bake!.Settings : NavMesh.buildSettings);
+    }
+
+    /// <summary>The path a document reference names an object by: its ancestors' names and its own, joined by "/".</summary>
+    public static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.transform; t.Exists(); t = t.parent!)
+            names.Insert(0, t.gameObject.name);
+        return string.Join("/", names);
     }
 
     /// <summary>Writes a vector as the documents hold it, rounded to 0.1 mm so a re-run leaves the file as it was.</summary>

@@ -7,7 +7,9 @@ public class NavMeshToMesh : Behaviour
     const int NavigationCopyLayer = 8;
     const float Drop = 0.05f;
 
-    protected override void Start()
+    protected override void Start() => Build();
+
+    public void Build()
     {
         var triangulation = NavMesh.CalculateTriangulation();
         var mesh = new Mesh { vertices = triangulation.vertices, triangles = triangulation.indices };
