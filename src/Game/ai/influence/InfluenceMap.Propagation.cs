@@ -55,14 +55,16 @@ public partial class InfluenceMap
 
     void PhaseA()
     {
-        var registry = ResourceManager.Instance!;
+        var registry = ResourceManager.Instance;
+        if (!registry.Exists())
+            return;
         if (ResourceManager.IsSPMission() && ResourceManager.AllCompanionsAiNew.Count > 0)
         {
             UpdateEnemyGrid();
             UpdateClosestEnemiesToCover();
-            registry.UpdateCoversEnemy();
+            registry!.UpdateCoversEnemy();
         }
-        registry.UpdateCoversMP();
+        registry!.UpdateCoversMP();
     }
 
     public void UpdatePropagators()
