@@ -19,7 +19,9 @@ internal static class InfluenceGraph
             baked[a].NeighboursID.Add(b);
         var mapObject = new GameObject("InfluenceMap") { transform = { position = boxCentre } };
         mapObject.SetActive(false);
-        mapObject.AddComponent<BoxCollider>().size = boxSize;
+        var extent = mapObject.AddComponent<BoxCollider>();
+        extent.size = boxSize;
+        extent.isTrigger = true;
         var map = mapObject.AddComponent<InfluenceMap>();
         configure?.Invoke(map);
         mapObject.SetActive(true);
