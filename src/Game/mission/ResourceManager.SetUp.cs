@@ -265,6 +265,8 @@ public partial class ResourceManager
                 AllCoverDataDictionary.TryAdd(point.InfluenceNodeID, point);
         }
         InfluenceMap = FindObjectOfType<InfluenceMap>();
+        if (InfluenceMap.Exists())
+            InfluenceMap!.FixCoversIndexForGenerate();
     }
 
     static void Init3DButtonsAndDoors()

@@ -47,8 +47,9 @@ public class MissionSceneSetUpTests
         Assert.Equal("CanvasNewImported", ResourceManager.HudRectTransform!.gameObject.name);
         Assert.Same(ResourceManager.Instance!.GetComponent<CoverControl>(), CoverControl.Instance);
         Assert.Equal(9, CoverControl.Instance!.NumberOfAllCovers);
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 20, 21, 22, 23, 24, 25], ResourceManager.AllCoverDataDictionary.Keys.Order());
-        Assert.Equal(new Vector3(11.5f, 0, 0), ResourceManager.AllCoverDataDictionary[3].WorldPositions);
+        // Every bank cover point is open to enemies, so each has its baked node, ids 0 to 28.
+        Assert.Equal(Enumerable.Range(0, 29), ResourceManager.AllCoverDataDictionary.Keys.Order());
+        Assert.Equal(new Vector3(-12.9f, 0, -8.6f), ResourceManager.AllCoverDataDictionary[0].WorldPositions);
         Assert.Equal([0, 1], ResourceManager.HitEffectSystems!.Select(h => h.EffectIndex));
         Assert.Equal([0, 0], ResourceManager.HitEffectSystemsBuffer!);
         Assert.Equal(2, ResourceManager.NumberOfHitEffect);
@@ -128,7 +129,7 @@ public class MissionSceneSetUpTests
         Assert.NotSame(firstCamera, ResourceManager.GameCamera);
         Assert.Equal("Actor", ResourceManager.GameCamera!.gameObject.name);
         Assert.Single(ResourceManager.Players);
-        Assert.Equal(19, ResourceManager.AllCoverDataDictionary.Count);
+        Assert.Equal(29, ResourceManager.AllCoverDataDictionary.Count);
         Assert.Empty(ResourceManager.AllCopsEnemyAiNew);
         Assert.Empty(fixture.Errors);
     }

@@ -1,4 +1,4 @@
-/// <summary>Lists the scene's covers for the influence map and the registry's cover scoring.</summary>
+/// <summary>The scene's covers as they stood when the mission set the scene up.</summary>
 public class CoverControl : Behaviour
 {
     public static CoverControl? Instance;
@@ -11,6 +11,12 @@ public class CoverControl : Behaviour
         Instance = this;
         AllSceneCoversArray = FindObjectsOfType<CoverNew>();
         NumberOfAllCovers = (short)AllSceneCoversArray.Length;
+    }
+
+    protected override void OnDisable()
+    {
+        Array.Clear(AllSceneCoversArray);
+        AllSceneCoversArray = [];
     }
 
     protected override void OnDestroy()
