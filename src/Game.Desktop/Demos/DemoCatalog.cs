@@ -16,6 +16,7 @@ public static class DemoCatalog
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
+        new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
     ];
 
     public static Demo? Find(string? option)
