@@ -26,6 +26,9 @@ public sealed class MissionRewardTable
         throw ApiException.NotFound("Mission rewards are not available.");
     }
 
+    /// <summary>The least time between two credited results: no mission is played faster.</summary>
+    public TimeSpan ShortestMission => TimeSpan.FromSeconds(table.Integer("ShortestMissionSeconds") ?? 0);
+
     public bool Knows(string missionType) => table["MissionTypes"]?[missionType] is JsonObject;
 
     public bool KnowsDifficulty(string difficulty) => table["DifficultyMultiplier"]?[difficulty] is JsonValue;
