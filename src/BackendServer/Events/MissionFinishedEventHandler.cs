@@ -53,16 +53,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
 
     static JsonObject Credit(JsonObject profile, MissionReward reward, MissionRewardTable rewards, string type, bool success)
     {
-        var level = profile.Integer("Level") ?? 1;
-        var oldLevel = level;
-        var xp = (profile.Integer("XP") ?? 0) + reward.XP;
-        while (rewards.XpToNext(level) is { } need && xp >= need)
-        {
-            xp -= need;
-            level++;
-        }
-        profile["Level"] = level;
-        profile["XP"] = xp;
+        var oldLevel = profile.Integer("Level") ?? 1;
+        var (level, xp) = rewards.AddExperience(profile, reward.XP);
         profile["Reputation"] = (profile.Integer("Reputation") ?? 0) + reward.Reputation;
         profile["MissionsPlayed"] = (profile.Integer("MissionsPlayed") ?? 0) + 1;
         if (success)

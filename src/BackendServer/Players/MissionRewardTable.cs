@@ -43,6 +43,21 @@ public sealed class MissionRewardTable
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
     }
 
+    /// <summary>Adds experience to the profile, raising its level as the steps say; returns the new level and experience.</summary>
+    public (long Level, long XP) AddExperience(JsonObject profile, long gained)
+    {
+        var level = profile.Integer("Level") ?? 1;
+        var xp = (profile.Integer("XP") ?? 0) + gained;
+        while (XpToNext(level) is { } need && xp >= need)
+        {
+            xp -= need;
+            level++;
+        }
+        profile["Level"] = level;
+        profile["XP"] = xp;
+        return (level, xp);
+    }
+
     /// <summary>Experience needed at <paramref name="level"/> to reach the next one; null at the top level.</summary>
     public long? XpToNext(long level) =>
         table["LevelXP"] is JsonArray steps && level >= 1 && level <= steps.Count && steps[(int)level - 1] is JsonValue step && step.TryGetValue(out long xp) ? xp : null;
