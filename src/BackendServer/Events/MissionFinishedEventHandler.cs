@@ -39,7 +39,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             data.RequireInt("OriginalID");
         }
         string? room = null;
-        if (MultiplayerTypes.Contains(type) && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)
+        if (MultiplayerTypes.Contains(type) && data.ContainsKey("RoomId") && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)
             room = played;
         var reward = rewards.For(type, success, difficulty, mvp);
         if (!await MissionCredits.ClaimAsync(context, room, rewards.ShortestMission))
