@@ -9,7 +9,8 @@ namespace BackendServer.Events;
 /// <summary>
 /// "UPDATE_PLAYER_ITEMS": changed items ("DATA", the JSON text of an item list) and removed ones ("REMOVED_DATA").
 /// A player may change how an owned item is worn (skin, attachments) and how often it was used; its kind, level and
-/// cards, and which items are owned, change only by the server's rules. One refused item refuses the whole batch.
+/// cards, and which items are owned, change only by the server's rules; a skin or attachment worn must be owned too.
+/// One refused item refuses the whole batch.
 /// </summary>
 public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
 {
@@ -28,7 +29,11 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
         {
             var owned = profile["Items"] as JsonArray ?? throw ApiException.Invalid("The profile holds no items.");
             foreach (var item in items)
-                Apply(item, Owned(owned, item));
+            {
+                var kept = Owned(owned, item);
+                WearsOnlyOwned(owned, item);
+                Apply(item, kept);
+            }
         });
         return [];
     }
@@ -51,6 +56,17 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
         if (OwnedFields.FirstOrDefault(field => item.ContainsKey(field) && Plain(item[field]) != Plain(kept[field])) is { } changed)
             throw ApiException.Invalid($"The item \"{name}\" may not change its \"{changed}\"; nothing was saved.");
         return kept;
+    }
+
+    // A skin or attachment is worn only when the account owns it as an item of its own.
+    static void WearsOnlyOwned(JsonArray owned, JsonObject item)
+    {
+        var worn = (item["CurrentAttachments"] as JsonArray ?? []).Select(a => a is JsonValue v && v.TryGetValue(out string? n) ? n : null).ToList();
+        if (item.Text("CurrentSkin") is { Length: > 0 } skin)
+            worn.Add(skin);
+        var missing = worn.FindIndex(name => name is null || !owned.OfType<JsonObject>().Any(o => o.Text("Name") == name));
+        if (missing >= 0)
+            throw ApiException.Invalid($"The item \"{item.Text("Name")}\" would wear \"{worn[missing]}\", which the player does not own; nothing was saved.");
     }
 
     static void Apply(JsonObject item, JsonObject kept)

@@ -15,6 +15,7 @@ public static class DemoCatalog
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
+        new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

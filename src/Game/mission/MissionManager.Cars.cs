@@ -19,6 +19,7 @@ public partial class MissionManager
         var items = CarsData ?? throw new MissionDocumentException("the \"Cars\" section is missing.");
         for (var i = 0; i < items.Count; i++)
             ReadCar(items[i], $"\"Cars\" item {i}");
+        BuiltSections.Add("Cars");
     }
 
     /// <summary>Gives every trigger action that turns on an object named like the car that car.</summary>

@@ -56,6 +56,22 @@ public partial class MissionManager
 
     public static List<JsonObject> SaveWaves() => WaveSectionWriter.Waves();
 
+    public static List<JsonObject> SaveTriggers() => ScriptSectionWriter.Triggers();
+
+    public static List<string> SaveDisabledAnimations() => ScriptSectionWriter.DisabledAnimations();
+
+    public static List<JsonObject> SaveCars() => CarSectionWriter.Cars();
+
+    public static JsonObject SaveProps() => PropSectionWriter.Props();
+
+    public static List<JsonObject> SaveMoenyProps() => PropSectionWriter.MoneyProps();
+
+    public static List<JsonObject> SaveMiscProps() => PropSectionWriter.MiscProps();
+
+    public static List<JsonObject> SaveDrillAreas() => PropSectionWriter.DrillAreas();
+
+    public static List<JsonObject> SaveIntros() => IntroSectionWriter.Intros();
+
     public static string GetCurrentBehavior(WaveEnemyType typeArg, int waveIndexArg, int typeIndexArg) =>
         WaveSectionWriter.GetCurrentBehavior(typeArg, waveIndexArg, typeIndexArg);
 

@@ -144,6 +144,7 @@ public partial class MissionManager
                 TriggerCondition.CreateNewCondition(null, condition.GetString("Type")).ParseFromJSON(trigger, condition);
             ActionManager.Triggers.Add(trigger);
         }
+        BuiltSections.Add("Triggers");
     }
 
     /// <summary>Lets every trigger's conditions look up their scene objects again, then its actions theirs.</summary>
@@ -189,6 +190,8 @@ public partial class MissionManager
                     DisabledClips.Add(clip);
             }
         }
+        // Only names a controller resolved stand for the section; without one the save keeps the names as read.
+        BuiltSections.Add("DisabledAnimations");
     }
 
     static void FindPopup(ActionShowPopupPanel action)

@@ -99,6 +99,9 @@ public partial class MissionManager : Behaviour
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
 
+    /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
+    internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
+
     /// <summary>The network view number the next character the build creates takes.</summary>
     public static int EnemyId = FirstEnemyId;
 
@@ -179,6 +182,7 @@ public partial class MissionManager : Behaviour
         EnemiesForPoolList = [];
         DisabledClips = [];
         CarAnimatorController = null;
+        BuiltSections.Clear();
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

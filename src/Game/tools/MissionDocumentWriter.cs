@@ -7,6 +7,8 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// </summary>
 public static class MissionDocumentWriter
 {
+    const int CarPassengerWave = -2;
+
     /// <summary>The mission document; "Referent_ID" -1 becomes the mission's own number first.</summary>
     public static JsonObject Write(Enumerations.MissionTypeForSaving typeArg)
     {
@@ -29,13 +31,14 @@ public static class MissionDocumentWriter
         document["StartPositions"] = StartPositions(typeArg);
         document["Waves"] = WaveSectionWriter.Waves();
         document["Enemies"] = StaticEnemies();
-        document["Triggers"] = MissionJsonValues.Raw(MissionManager.TriggersData);
-        document["Cars"] = MissionJsonValues.Raw(MissionManager.CarsData);
-        document["Props"] = MissionManager.PropsData?.BaseData
+        // A section the scene build never placed has nothing in the scene to stand for it, so it goes back as read.
+        document["Triggers"] = Built("Triggers") ? ScriptSectionWriter.Triggers() : MissionJsonValues.Raw(MissionManager.TriggersData);
+        document["Cars"] = Built("Cars") ? CarSectionWriter.Cars() : MissionJsonValues.Raw(MissionManager.CarsData);
+        document["Props"] = Built("Props") ? PropSectionWriter.Props() : MissionManager.PropsData?.BaseData
             ?? new JsonObject { ["MoneyProps"] = new List<object?>(), ["MiscProps"] = new List<object?>(), ["DrillAreas"] = new List<object?>() };
-        document["Intros"] = MissionJsonValues.Raw(MissionManager.IntrosData);
+        document["Intros"] = Built("Intros") ? IntroSectionWriter.Intros() : MissionJsonValues.Raw(MissionManager.IntrosData);
         document["HUDOobjectives"] = HudObjectives();
-        document["DisabledAnimations"] = MissionManager.DisabledAnimationsData ?? [];
+        document["DisabledAnimations"] = Built("DisabledAnimations") ? ScriptSectionWriter.DisabledAnimations() : MissionManager.DisabledAnimationsData ?? [];
         return document;
     }
 
@@ -82,13 +85,14 @@ public static class MissionDocumentWriter
         return items;
     }
 
-    /// <summary>The "Enemies" section: every enemy container in the scene that does not drive, with its template name.</summary>
+    /// <summary>The "Enemies" section: every enemy container in the scene that neither drives nor rides a car, with its template name.</summary>
     public static List<JsonObject> StaticEnemies()
     {
         var items = new List<JsonObject>();
         foreach (var container in EngineObject.FindObjectsOfType<EnemyAi_Container>())
         {
-            if (container.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive)
+            // Car passengers are written with their car, also before a drive control has seated them.
+            if (container.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive || container.WaveIndex == CarPassengerWave)
                 continue;
             var enemy = container.gameObject;
             var item = new JsonObject
@@ -114,6 +118,8 @@ public static class MissionDocumentWriter
         }
         return items;
     }
+
+    static bool Built(string section) => MissionManager.BuiltSections.Contains(section);
 
     /// <summary>The table's entry at the index; none outside it.</summary>
     public static string? Entry(string[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;

@@ -7,6 +7,9 @@ public static class WaveSectionWriter
     {
         var items = new List<JsonObject>();
         var waves = MissionManager.EnemyWavesManager ?? [];
+        // A mission built by the scene alone has no editor selections yet; they start from what was read.
+        if (!SelectionsCover(waves))
+            MissionManager.FillEditorSelections();
         for (var w = 0; w < waves.Count; w++)
         {
             var wave = waves[w].EnemyWave;
@@ -29,7 +32,7 @@ public static class WaveSectionWriter
             item["Instant"] = wave.InstantSpawn;
             item["Timer"] = wave.OriginalWaveTimer;
             item["Conditions"] = waves[w].ConditionGroups
-                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(Condition).ToList() })
+                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(c => c.GetJson()).ToList() })
                 .ToList();
             items.Add(item);
         }
@@ -45,6 +48,17 @@ public static class WaveSectionWriter
         FixedBehaviour(typeArg) is null
             ? MissionManager.SwitchWaveBehaviour[MissionManager.SwitchWaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]]
             : nameof(EnemyAIControl.SwitchBehavior.None);
+
+    static bool SelectionsCover(List<MissionManager.EnemiesManager> waves)
+    {
+        List<List<int>>?[] perType =
+        [
+            MissionManager.EnemyShootTypeComboBoxIndexes, MissionManager.WaveBehaviorComboBoxIndexes,
+            MissionManager.SwitchWaveBehaviorComboBoxIndexes, MissionManager.AdditionalWaveBehaviourComboBoxIndexes,
+        ];
+        return perType.All(lists => lists is not null && lists.Count == waves.Count
+                && lists.Select((types, w) => types.Count == waves[w].EnemyWave.WaveTypeEnemy.Count).All(covered => covered));
+    }
 
     static string? FixedBehaviour(WaveEnemyType type)
     {
@@ -96,23 +110,4 @@ public static class WaveSectionWriter
         ["Pos"] = MissionJsonValues.Vector(point.transform.position),
         ["Rot"] = MissionJsonValues.Vector(point.transform.eulerAngles),
     };
-
-    // The condition kinds built so far and their own keys; any other condition is written by its kind alone.
-    static JsonObject Condition(TriggerCondition condition)
-    {
-        var item = new JsonObject { ["Type"] = condition.GetType().Name };
-        switch (condition)
-        {
-            case ConditionObjectiveCompleted c:
-                item["Index"] = c.ObjectiveIndex;
-                break;
-            case ConditionWaveFinished c:
-                item["Index"] = c.WaveIndex;
-                break;
-            case ConditionTimerElapsed c:
-                item["Desc"] = c.TimerDescription;
-                break;
-        }
-        return item;
-    }
 }

@@ -41,12 +41,12 @@ public sealed class PlayerEventTests : IAsyncLifetime
         var player = await bed.PlayerAsync();
 
         await bed.CallAsync(player, "UPDATE_PLAYER_ITEMS", Items("""
-            [{"Type":"Weapon","Name":"Falcon","Level":"1","NumberOfCards":"0","CurrentAttachments":["Falcon_Barrel_Long"],"CurrentSkin":"Falcon_Gold","AttachmentType":"None","TimesUsed":7}]
+            [{"Type":"Weapon","Name":"Falcon","Level":"1","NumberOfCards":"0","CurrentAttachments":["Falcon_Magazine_Original"],"CurrentSkin":"","AttachmentType":"None","TimesUsed":7}]
             """.Replace("\"Type\":\"Weapon\",", "").Replace("\"AttachmentType\":\"None\",", "")));
         var falcon = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!;
 
-        Assert.Equal("Falcon_Gold", (string)falcon["CurrentSkin"]!);
-        Assert.Equal(["Falcon_Barrel_Long"], falcon["CurrentAttachments"]!.AsArray().Select(a => (string)a!));
+        Assert.Equal("", (string)falcon["CurrentSkin"]!);
+        Assert.Equal(["Falcon_Magazine_Original"], falcon["CurrentAttachments"]!.AsArray().Select(a => (string)a!));
         Assert.Equal(7, (int)falcon["TimesUsed"]!);
         Assert.Equal(1, (int)falcon["Level"]!);
     }
@@ -212,6 +212,8 @@ public sealed class PlayerEventTests : IAsyncLifetime
         { "UPDATE_PLAYER_ITEMS", """{"DATA":"[]","REMOVED_DATA":"[{\"Name\":\"Falcon\"}]"}""" },
         { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentSkin\":\"Gold\"},{\"Name\":\"Falcon\",\"TimesUsed\":-1}]","REMOVED_DATA":"[]"}""" },
         { "UPDATE_PLAYER_ITEMS", """{"DATA":[{"Name":"Falcon"}],"REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentSkin\":\"Falcon_Gold\"}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentAttachments\":[\"Multi_Sight_Holo\"]}]","REMOVED_DATA":"[]"}""" },
         { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Jackpot\",\"Success\":true,\"IsMVP\":false}"}""" },
         { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Singleplayer\",\"Success\":true,\"IsMVP\":false,\"OriginalID\":1}"}""" },
         { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Singleplayer\",\"Success\":true,\"IsMVP\":false,\"MissionDifficulty\":\"Insane\",\"OriginalID\":1}"}""" },

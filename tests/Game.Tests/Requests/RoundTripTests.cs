@@ -47,7 +47,7 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         var items = Reply(done => GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters
         {
             methodName = "skin",
-            data = [new PlayerDataManager.Item { Type = Enumerations.ItemType.Primary, Name = "Falcon", Level = 1, CurrentSkin = "Falcon_Gold", CurrentAttachments = [] }],
+            data = [new PlayerDataManager.Item { Type = Enumerations.ItemType.Primary, Name = "Falcon", Level = 1, CurrentSkin = "Falcon_Original", CurrentAttachments = [] }],
         }, done));
 
         Assert.False(saved.HasErrors);

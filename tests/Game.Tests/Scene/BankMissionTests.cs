@@ -1,17 +1,28 @@
 using System.Numerics;
 using Engine;
 using Engine.Toolkit.Curves;
+using Game.Tests.Editor;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Scene;
 
 /// <summary>Mission 634 built into the bank scene from the shipped documents alone, through the scene's own set-up.</summary>
 public class BankMissionTests
 {
-    static void LoadMissionAndScene()
+    static string Shipped() => File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json"));
+
+    static void LoadMissionAndScene(string? mission = null)
     {
-        var mission = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json"));
-        MissionManager.LoadMissionFromJSON(mission, clearArg: true);
+        MissionManager.LoadMissionFromJSON(mission ?? Shipped(), clearArg: true);
         SceneFixture.LoadBankScene();
+    }
+
+    static JObject BuildAndSave(string mission)
+    {
+        using var fixture = new SceneFixture();
+        LoadMissionAndScene(mission);
+        Assert.Empty(fixture.Errors);
+        return JObject.FromObject(MissionManager.WriteMissionDocument(Enumerations.MissionTypeForSaving.SinglePlayer));
     }
 
     [Fact]
@@ -56,6 +67,28 @@ public class BankMissionTests
         Assert.Equal(3, MissionManager.Intros[0].CurveScript!.pointCount);
         Assert.IsType<BezierCurve>(MissionManager.Intros[0].CurveScript);
         Assert.NotNull(MissionManager.Intros[2].EndTransform);
+    }
+
+    [Fact]
+    public void A_saved_bank_mission_reads_back_unchanged_with_conditions_no_class_reads_yet()
+    {
+        var original = JObject.Parse(Shipped());
+        var drill = new JObject { ["Type"] = "ConditionDrillStarted", ["Index"] = 0 };
+        var timer = new JObject { ["Type"] = "ConditionTimerElapsed", ["Desc"] = "Police_Arrival", ["Duration"] = 45.0 };
+        ((JArray)original["Waves"]![2]!["Conditions"]![0]!["Group 0"]!).Add(drill);
+        original["Triggers"]![0]!["Conditions"] = new JArray(original["Triggers"]![0]!["Conditions"]![0]!, timer);
+
+        var saved = BuildAndSave(original.ToString());
+        var again = BuildAndSave(saved.ToString());
+
+        EditorJson.AssertSame(saved, again);
+        foreach (var section in new[] { "Objectives", "Waves", "Enemies", "Triggers", "Props", "Intros", "HUDOobjectives", "DisabledAnimations" })
+            EditorJson.AssertSame(original[section], again[section], section);
+        EditorJson.AssertSame(drill, again["Waves"]![2]!["Conditions"]![0]!["Group 0"]![1]);
+        EditorJson.AssertSame(timer, again["Triggers"]![0]!["Conditions"]![1]);
+        Assert.Equal(original["Cars"]!.Select(c => (string)c["Name"]!), again["Cars"]!.Select(c => (string)c["Name"]!));
+        Assert.Equal("Van_Arrive_Front", (string)again["Cars"]![0]!["ClipName"]!);
+        Assert.Equal(original["Cars"]!.Select(c => c["Passengers"]!.Count()), again["Cars"]!.Select(c => c["Passengers"]!.Count()));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Plays intro shot "Index" as a cinematic when its trigger fires.</summary>
 public class ActionShowIntro : TriggerAction
 {
@@ -22,4 +24,6 @@ public class ActionShowIntro : TriggerAction
         IntroIndex = MissionDocumentReader.RequiredInt(dataArg, "Index", Where);
         return true;
     }
+
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = IntroIndex;
 }

@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Holds while the objective at "Index" is finished.</summary>
 public class ConditionObjectiveCompleted : TriggerCondition
 {
@@ -14,4 +16,6 @@ public class ConditionObjectiveCompleted : TriggerCondition
         ObjectiveIndex = RequiredNumber(dataArg, "Index");
         return true;
     }
+
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = ObjectiveIndex;
 }

@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Holds while the wave at "Index" is finished.</summary>
 public class ConditionWaveFinished : TriggerCondition
 {
@@ -14,4 +16,6 @@ public class ConditionWaveFinished : TriggerCondition
         WaveIndex = RequiredNumber(dataArg, "Index");
         return true;
     }
+
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = WaveIndex;
 }
