@@ -16,8 +16,8 @@ namespace BackendServer.Events;
 public sealed class GetDailyDealsEventHandler : IRpcHandler
 {
     public const string Document = "config/daily_deals.json";
-    const string Collection = "deals";
-    const string Key = "refreshes";
+    public const string Collection = "deals";
+    public const string Key = "refreshes";
 
     public string Id => "EVENT_GET_DAILY_DEALS";
 
