@@ -8,8 +8,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "DELETE_PLAYER": the caller starts over. The caller leaves their clan and their friends' lists, and the profile,
-/// the balances, the mission marks, the day's deal re-draws and the kick notice are removed; the next profile read starts from the new-player
-/// profile. The account and its logins stay, so the same device signs in to the fresh player.
+/// the balances, the mission marks, the day's deal re-draws and the kick notice are removed; the next profile read
+/// starts from the new-player profile. The account and its logins stay, so the same device signs in to the fresh player.
 /// </summary>
 public sealed class DeletePlayerEventHandler : IRpcHandler
 {
