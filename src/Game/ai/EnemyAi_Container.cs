@@ -20,6 +20,9 @@ public class EnemyAi_Container : CharacterContainer
 
     public float SightDistanceForSwitchBehavior;
 
+    /// <summary>The enemy's combat parameters; its maximum health among them.</summary>
+    public EnemyAi_Parameters Parameters = new();
+
     /// <summary>Name of the ragdoll template under "Ragdolls/".</summary>
     public string RagDoll = string.Empty;
 

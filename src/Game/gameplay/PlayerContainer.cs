@@ -30,6 +30,8 @@ public class PlayerContainer : CharacterContainer
     public PostProcessVolume? ColorGradingSc;
     public GameObject? FocusObjectGo;
     public bool _checkForAditionalEffects;
+    public FlashBangPostEffectSimplified? FlashBangNewSimplifiedSc;
+    public GasBombPostEffectSimplified? GasBombPostEffectSimplifiedSc;
 
     protected override void Awake()
     {
@@ -40,6 +42,8 @@ public class PlayerContainer : CharacterContainer
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
         KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
+        FlashBangNewSimplifiedSc = GetComponentInChildren<FlashBangPostEffectSimplified>();
+        GasBombPostEffectSimplifiedSc = GetComponentInChildren<GasBombPostEffectSimplified>();
         PlayerSkins = [.. GetComponentsInChildren<SkinnedMeshRenderer>()];
         BodyColliders = GetComponentsInChildren<Collider>();
         Initialize();

@@ -2,7 +2,7 @@ using Engine.Animation;
 using Platform.Rooms;
 
 /// <summary>The least local player character the mission set-up creates: tagged "Player" on the player layer, with the
-/// parts the registry reads (controller, animator, network view, position reporter, container).</summary>
+/// parts the registry reads (controller, animator, network view, position reporter, control, grenade overlays, container).</summary>
 public static class PlayerTemplate
 {
     public const string Name = "Player/Player_9_3_17";
@@ -20,6 +20,9 @@ public static class PlayerTemplate
             player.AddComponent<Animator>();
             player.AddComponent<PhotonView>();
             player.AddComponent<GetCharacterPosition>();
+            player.AddComponent<PlayerControl>();
+            player.AddComponent<FlashBangPostEffectSimplified>();
+            player.AddComponent<GasBombPostEffectSimplified>();
             player.AddComponent<PlayerContainer>();
             return player;
         });

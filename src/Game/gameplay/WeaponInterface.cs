@@ -1,7 +1,7 @@
 using Engine.Rendering;
 
 /// <summary>A weapon at run time: the firing component on every gun model.</summary>
-public class WeaponInterface : Behaviour
+public partial class WeaponInterface : Behaviour
 {
     const string ZoomTextureResource = "ZoomTexture/4";
     const float SniperZoomSpeed = 30f;
