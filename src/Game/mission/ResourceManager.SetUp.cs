@@ -262,7 +262,7 @@ public partial class ResourceManager
 
     /// <summary>
     /// Numbers the hit systems in scene order (the index travels between clients) and adds the scene-wide drivers:
-    /// the hit-system control, the decal limits and the action manager that carries "DestroyEffect".
+    /// the shared combat effects in the misc pool, the hit-system control, the decal limits and the action manager that carries "DestroyEffect".
     /// </summary>
     void SetUpHitEffect()
     {
@@ -271,6 +271,7 @@ public partial class ResourceManager
         for (var i = 0; i < HitEffectSystems.Length; i++)
             HitEffectSystems[i].EffectIndex = i;
         NumberOfHitEffect = HitEffectSystems.Length;
+        CombatEffectTemplates.AddToMiscPool();
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
