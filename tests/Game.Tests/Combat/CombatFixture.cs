@@ -19,6 +19,7 @@ public sealed class CombatFixture : IDisposable
     {
         ResetRegistry();
         ResourceManager.Pool_Miscellaneous = PoolManager.Create("Misc");
+        CombatEffectTemplates.AddToMiscPool();
         Player = new GameObject("Player");
         Player.AddComponent<PlayerControl>();
         Player.AddComponent<FlashBangPostEffectSimplified>();

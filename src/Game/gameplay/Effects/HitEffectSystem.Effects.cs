@@ -34,8 +34,7 @@ public partial class HitEffectSystem
         if (hitCounter != ResetCounter)
             return;
         hitCounter = 0;
-        var pool = ResourceManager.Pool_Miscellaneous;
-        var particle = pool.Exists() ? pool!.Spawn(particleName) : null;
+        var particle = ResourceManager.SpawnMisc(particleName);
         if (particle is null)
             return;
         particle.rotation = Rotation.LookRotation(ParticleDirectionFor(arg));
@@ -75,8 +74,7 @@ public partial class HitEffectSystem
             return;
         var scale = GameRandom.Range(0.1f, 0.25f);
         var rotation = GameRandom.Range(0, 360);
-        var pool = ResourceManager.Pool_Miscellaneous;
-        var decal = pool.Exists() ? pool!.Spawn(decalName) : null;
+        var decal = ResourceManager.SpawnMisc(decalName);
         if (decal is null)
             return;
         var projector = ResourceManager.GetDecalFromCache(decal);

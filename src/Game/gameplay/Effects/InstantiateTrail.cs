@@ -15,11 +15,10 @@ public class InstantiateTrail : Behaviour
     public static void MakeTrail(Ray _ray)
     {
         var direction = _ray.direction;
-        var pool = ResourceManager.Pool_Miscellaneous;
-        if (direction == Vector3.Zero || !pool.Exists())
+        if (direction == Vector3.Zero || !ResourceManager.Pool_Miscellaneous.Exists())
             return;
         var half = 0f;
-        var tracer = pool!.Spawn(TrailName);
+        var tracer = ResourceManager.SpawnMisc(TrailName);
         if (tracer is not null)
         {
             tracer.position = _ray.origin + direction * GameRandom.Range(-0.5f, 5f);
@@ -31,7 +30,7 @@ public class InstantiateTrail : Behaviour
         }
         if (GameRandom.Range(0, 100) > 24)
             return;
-        var smoke = pool.Spawn(TrailSmokeName);
+        var smoke = ResourceManager.SpawnMisc(TrailSmokeName);
         if (smoke is null)
             return;
         smoke.position = _ray.origin;

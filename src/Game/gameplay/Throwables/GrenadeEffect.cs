@@ -6,8 +6,7 @@ public static class GrenadeEffect
     /// <summary>Takes the named effect from the misc pool, places it unparented and starts its particles; none when the pool has none.</summary>
     public static Transform? Spawn(string particleName, Vector3 position)
     {
-        var pool = ResourceManager.Pool_Miscellaneous;
-        var effect = pool.Exists() && particleName.Length > 0 ? pool!.Spawn(particleName) : null;
+        var effect = ResourceManager.SpawnMisc(particleName);
         if (effect is null)
             return null;
         effect.SetParent(null, true);
