@@ -1,0 +1,42 @@
+using Engine;
+
+namespace Game.Tests.Combat;
+
+public sealed class CombatEffectContentTests
+{
+    public static TheoryData<string> Templates() =>
+        [.. Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "resources", CombatEffectTemplates.Folder), "*.prefab").Select(Path.GetFileNameWithoutExtension).Order()!];
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Every_effect_template_loads_under_its_own_name(string name)
+    {
+        using var fixture = new CombatFixture();
+
+        var template = CombatEffectTemplates.Load(name);
+
+        Assert.Equal(name, template!.name);
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void The_bank_mission_sets_up_its_effects_hit_systems_and_grenade_overlays()
+    {
+        using var fixture = new Scene.SceneFixture();
+
+        Scene.SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(1, 0.02f);
+
+        Assert.All(new[] { "Trail", "TrailSmoke", "Shell", "FlashBang", "GasBomb", "FlashBangExplosion", "GasBombSmoke" },
+            name => Assert.True(ResourceManager.Pool_Miscellaneous!.ContainsPrefabPool(name), name));
+        Assert.Equal([0, 1], ResourceManager.HitEffectSystems!.Select(h => h.EffectIndex));
+        Assert.NotNull(EngineObject.FindObjectOfType<HitEffectSystemControl>());
+        Assert.NotNull(EngineObject.FindObjectOfType<DecailManager>());
+        Assert.Equal(ActionManager.SceneViewId, ActionManager.Instance!.GetComponent<Platform.Rooms.PhotonView>()!.ViewID);
+        var player = ResourceManager.PlayerContainer!;
+        Assert.NotNull(player.PlayerControlSc);
+        Assert.NotNull(player.FlashBangNewSimplifiedSc);
+        Assert.NotNull(player.GasBombPostEffectSimplifiedSc);
+        Assert.Empty(fixture.Errors);
+    }
+}
