@@ -14,6 +14,7 @@ public static class DemoCatalog
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
+        new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -266,17 +266,23 @@ public partial class ResourceManager
     /// </summary>
     void SetUpHitEffect()
     {
-        HitEffectSystems = FindObjectsOfType<HitEffectSystem>();
-        HitEffectSystemsBuffer = new int[HitEffectSystems.Length];
-        for (var i = 0; i < HitEffectSystems.Length; i++)
-            HitEffectSystems[i].EffectIndex = i;
-        NumberOfHitEffect = HitEffectSystems.Length;
+        RegisterHitEffects();
         CombatEffectTemplates.AddToMiscPool();
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
         if (AddOnce<ActionManager>() && !GetComponent<PhotonView>().Exists())
             gameObject.AddComponent<PhotonView>().ViewID = ActionManager.SceneViewId;
+    }
+
+    /// <summary>Numbers every hit system of the scene in scene order, all with their per-frame work off.</summary>
+    public static void RegisterHitEffects()
+    {
+        HitEffectSystems = FindObjectsOfType<HitEffectSystem>();
+        HitEffectSystemsBuffer = new int[HitEffectSystems.Length];
+        for (var i = 0; i < HitEffectSystems.Length; i++)
+            HitEffectSystems[i].EffectIndex = i;
+        NumberOfHitEffect = HitEffectSystems.Length;
     }
 
     bool AddOnce<T>() where T : Behaviour

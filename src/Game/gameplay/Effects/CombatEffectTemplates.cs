@@ -14,7 +14,7 @@ public static class CombatEffectTemplates
     static readonly Type[] Types =
     [
         typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture),
-        typeof(FlashBangNew), typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(ParticleSystem), typeof(TrailRenderer),
+        typeof(FlashBangNew), typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer),
     ];
 
     static readonly (string Name, int Copies)[] Pooled =
