@@ -2,6 +2,7 @@
 public class EnemyAi_Parameters
 {
     public BasicParameters Basic = new();
+    public EnemyAi_WeaponParameters Weapon = new();
 
     public class BasicParameters
     {

@@ -36,8 +36,8 @@ public partial class WeaponInterface : Behaviour
 
     protected override void Awake() => OriginalWeaponType = Type;
 
-    // The model is assembled by the time it first starts, so its sight is in place.
-    protected override void Start() => SetUpSight();
+    // The model is assembled by the time it first starts, so its parts, sight and carrier are in place.
+    protected override void Start() => InitWeapon();
 
     /// <summary>Stores the grip the left hand holds and its kind.</summary>
     public void SetLeftHandTarget(GameObject grip, Enumerations.GripType gripType)

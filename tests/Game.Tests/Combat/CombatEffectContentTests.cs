@@ -5,7 +5,7 @@ namespace Game.Tests.Combat;
 public sealed class CombatEffectContentTests
 {
     public static TheoryData<string> Templates() =>
-        [.. Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "resources", CombatEffectTemplates.Folder), "*.prefab").Select(Path.GetFileNameWithoutExtension).Order()!];
+        [.. Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "resources", CombatEffectTemplates.Folder), "*.prefab").Select(f => Path.GetFileNameWithoutExtension(f)!).Order()];
 
     [Theory]
     [MemberData(nameof(Templates))]
