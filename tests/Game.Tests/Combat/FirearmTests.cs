@@ -170,4 +170,26 @@ public sealed class FirearmTests
         Assert.Equal(loops, counted);
         Assert.Equal(2 + loops, weapon.BulletsInClip);
     }
+
+    [Fact]
+    public void The_muzzle_flash_shows_only_where_the_game_camera_sees_the_muzzle()
+    {
+        using var fixture = new CombatFixture();
+        var flash = new GameObject("MuzzleFlash_Rifle");
+        flash.SetActive(false);
+        ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, flash.transform, 2, true, 2);
+        var weapon = Enemy(new Vector3(0f, 1.5f, 3f));
+        weapon.MuzzleFlash = flash;
+        weapon.InitWeapon();
+        var flashes = ResourceManager.Pool_Miscellaneous!.GetPrefabPool("MuzzleFlash_Rifle")!;
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+        Assert.Equal(1, flashes.SpawnedCount);
+        Assert.Contains(weapon.FireTrailStartPoition!.GetComponentsInChildren<Transform>(), t => t.name.StartsWith("MuzzleFlash_Rifle"));
+
+        fixture.Camera.transform.LookAt(new Vector3(0f, 1.5f, -10f));
+        EngineSandbox.Tick(3, Frame);
+        Assert.Equal(1, flashes.SpawnedCount);
+    }
 }
