@@ -13,8 +13,10 @@ public static class DemoCatalog
         new(BenchmarkDemo.Option, BenchmarkDemo.Name, BenchmarkDemo.Register),
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
+        new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
+        new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -23,6 +23,9 @@ public class EnemyAi_Container : CharacterContainer
     /// <summary>The enemy's combat parameters; its maximum health among them.</summary>
     public EnemyAi_Parameters Parameters = new();
 
+    /// <summary>The enemy's own state, on the same object.</summary>
+    public EnemyAi_SensoryData? SensoryData;
+
     /// <summary>Name of the ragdoll template under "Ragdolls/".</summary>
     public string RagDoll = string.Empty;
 

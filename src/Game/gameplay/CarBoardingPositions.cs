@@ -18,7 +18,8 @@ public class CarBoardingPositions : Behaviour
 
     public List<CarSeat> CarSeats = [];
 
-    /// <summary>One seat: where it is, whether it is taken and by whom.</summary>
+    /// <summary>One seat: where it is, whether it is taken and by whom; templates list their seats.</summary>
+    [Serializable]
     public class CarSeat
     {
         public SeatNames SeatName;

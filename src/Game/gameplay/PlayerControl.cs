@@ -16,4 +16,19 @@ public class PlayerControl : Behaviour
             return;
         Health = MathF.Max(0f, Health - damage);
     }
+
+    /// <summary>The button team-mates revive the local player with.</summary>
+    public HealCompanion3DButton? HealButton;
+
+    /// <summary>Whether the end-of-mission panel has been shown; it shows once.</summary>
+    public bool EndMissionPanelShown { get; private set; }
+
+    /// <summary>Shows the end-of-mission panel once.</summary>
+    public void EndMissionPanel()
+    {
+        if (EndMissionPanelShown)
+            return;
+        EndMissionPanelShown = true;
+        Debug.Log("The mission is over.");
+    }
 }

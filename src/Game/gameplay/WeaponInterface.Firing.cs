@@ -30,11 +30,6 @@ public partial class WeaponInterface
     public LayerMask MaskToIgnore = (1 << 0) | (1 << 4) | (1 << 8) | (1 << 9) | (1 << 13) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
     public LayerMask MaskToIgnoreForEnemy = (1 << 0) | (1 << 8) | (1 << 9) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
 
-    public DamageClass DamageProperties = new();
-    public AccuracyClass AccuracyProperties = new();
-    public CapacityClass CapacityProperties = new();
-    public StabilityClass StabilityProperties = new();
-
     public int BulletsInClip;
     public int StartTotalAmmo;
     public int NumberOfClips;

@@ -19,6 +19,7 @@ public partial class MissionManager
         var items = CarsData ?? throw new MissionDocumentException("the \"Cars\" section is missing.");
         for (var i = 0; i < items.Count; i++)
             ReadCar(items[i], $"\"Cars\" item {i}");
+        BuiltSections.Add("Cars");
     }
 
     /// <summary>Gives every trigger action that turns on an object named like the car that car.</summary>
@@ -49,6 +50,8 @@ public partial class MissionManager
             return;
         if (name is not null)
             car.name = name;
+        // Recorded first, so that a bad key below still leaves the car to the next clearing load.
+        ObjectsToDestroy.Add(car);
         PlaceCar(car, item, where);
         if (car.TryGetComponent<CarSplineController>(out var controller))
         {
@@ -63,7 +66,6 @@ public partial class MissionManager
             CheckTriggersForCar(car);
             Cars!.Add(controller);
         }
-        ObjectsToDestroy.Add(car);
     }
 
     static void PlaceCar(GameObject car, BackendService.Data item, string where)

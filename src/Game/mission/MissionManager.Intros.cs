@@ -34,6 +34,7 @@ public partial class MissionManager
                 _ => 2,
             });
         }
+        BuiltSections.Add("Intros");
     }
 
     static Intro ReadIntro(BackendService.Data item, int index, string where)

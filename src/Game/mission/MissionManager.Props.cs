@@ -36,6 +36,7 @@ public partial class MissionManager
         }
         for (var i = 0; i < drills.Count; i++)
             PlaceProp(MissionTemplates.Instantiate(DrillAreaTemplate, $"\"DrillAreas\" item {i}"), drills[i], $"\"DrillAreas\" item {i}", true);
+        BuiltSections.Add("Props");
     }
 
     /// <summary>Gives a money button the nearest action-position marker within 3, and notes every marker within 5.</summary>

@@ -7,19 +7,15 @@ public partial class MissionManager
     const string EnemiesFolder = "Enemies/";
 
     /// <summary>Places the static enemies of <see cref="StaticEnemiesData"/>, numbering their network views from <see cref="EnemyId"/>.</summary>
-    public static void LoadStaticEnemiesFromJSON()
+    public static void LoadStaticEnemiesFromJSON() => Logged(ReadStaticEnemies, "static enemies");
+
+    // The scene build calls this form, so that a bad enemy stops the build at this step.
+    static void ReadStaticEnemies()
     {
         NewStaticEnemies = [];
-        try
-        {
-            var items = StaticEnemiesData ?? [];
-            for (var i = 0; i < items.Count; i++)
-                ReadStaticEnemy(items[i], $"\"Enemies\" item {i}");
-        }
-        catch (Exception e) when (e is MissionDocumentException or OverflowException)
-        {
-            Debug.LogError("The mission's static enemies could not be loaded: " + e.Message);
-        }
+        var items = StaticEnemiesData ?? throw new MissionDocumentException("the \"Enemies\" section is missing.");
+        for (var i = 0; i < items.Count; i++)
+            ReadStaticEnemy(items[i], $"\"Enemies\" item {i}");
     }
 
     static void ReadStaticEnemy(BackendService.Data item, string where)

@@ -2,24 +2,21 @@ using static MissionDocumentReader;
 
 public partial class MissionManager
 {
-    const string GroupKeyPrefix = "Group ";
+    /// <summary>The key of condition group k of a wave item is this prefix followed by k.</summary>
+    internal const string GroupKeyPrefix = "Group ";
 
     /// <summary>Builds <see cref="EnemyWavesManager"/> from <see cref="WavesData"/>, registering the wave characters for pooling.</summary>
-    public static void LoadWavesFromJSON()
+    public static void LoadWavesFromJSON() => Logged(ReadWaves, "waves");
+
+    // The scene build calls this form, so that a bad wave stops the build at this step.
+    static void ReadWaves()
     {
         EnemyWavesManager = [];
         ShowWaveInWindow = [];
         UseSpawnPointsForWave = [];
-        try
-        {
-            var items = WavesData ?? [];
-            for (var w = 0; w < items.Count; w++)
-                ReadWave(items[w], w);
-        }
-        catch (Exception e) when (e is MissionDocumentException or OverflowException)
-        {
-            Debug.LogError("The mission's waves could not be loaded: " + e.Message);
-        }
+        var items = WavesData ?? throw new MissionDocumentException("the \"Waves\" section is missing.");
+        for (var w = 0; w < items.Count; w++)
+            ReadWave(items[w], w);
     }
 
     /// <summary>True when <see cref="EnemiesForPoolList"/> does not exist or holds an entry of that name.</summary>

@@ -34,12 +34,12 @@ public partial class MissionManager
             return;
         try
         {
-            LoadObjectivesFromJSON();
+            ReadObjectives();
             FindObjectivesObjects();
             FindStartAndEndObjects();
             LoadStartPositionsFromJson();
-            LoadWavesFromJSON();
-            LoadStaticEnemiesFromJSON();
+            ReadWaves();
+            ReadStaticEnemies();
             LoadTriggersFromJSON();
             LoadCarsFromJSON();
             LoadPropsFromJSON();
@@ -57,6 +57,19 @@ public partial class MissionManager
         catch (Exception e) when (e is MissionDocumentException or OverflowException)
         {
             Debug.LogError("The mission scene build stopped: " + e.Message);
+        }
+    }
+
+    /// <summary>Runs one section reader on its own, as the editor does; a bad item is logged and what was read before it stays.</summary>
+    static void Logged(Action read, string section)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is MissionDocumentException or OverflowException)
+        {
+            Debug.LogError($"The mission's {section} could not be loaded: " + e.Message);
         }
     }
 
@@ -131,6 +144,7 @@ public partial class MissionManager
                 TriggerCondition.CreateNewCondition(null, condition.GetString("Type")).ParseFromJSON(trigger, condition);
             ActionManager.Triggers.Add(trigger);
         }
+        BuiltSections.Add("Triggers");
     }
 
     /// <summary>Lets every trigger's conditions look up their scene objects again, then its actions theirs.</summary>
@@ -176,6 +190,8 @@ public partial class MissionManager
                     DisabledClips.Add(clip);
             }
         }
+        // Only names a controller resolved stand for the section; without one the save keeps the names as read.
+        BuiltSections.Add("DisabledAnimations");
     }
 
     static void FindPopup(ActionShowPopupPanel action)

@@ -9,13 +9,7 @@ public partial class MissionManager : Behaviour
 {
     const string Where = "Mission document";
 
-    public static readonly string[] AllObjectives =
-    [
-        "ObjectiveEscape", "ObjectiveEscapeMP", "ObjectiveFreeRoam", "ObjectiveGoTo", "ObjectiveGoToMP",
-        "ObjectiveKillAllEnemies", "ObjectiveKillAlmostAllEnemies", "ObjectiveKillEnemiesFromWave",
-        "ObjectiveKillStaticEnemies", "ObjectiveKillXEnemies", "ObjectiveOpenDoor", "ObjectiveRobbing", "ObjectiveRobVault",
-        "ObjectiveWait", "ObjectiveDeathmatch",
-    ];
+    public static readonly string[] AllObjectives = ObjectiveFormats.Kinds();
 
     public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
     public static readonly string[] ShootType = ["Passive", "Normal", "Aggressive"];
@@ -64,6 +58,9 @@ public partial class MissionManager : Behaviour
     public static string? Mission_id;
     public static int MissionId;
     public static int ReferentId;
+
+    /// <summary>The derived mission being played (its "Mission_ID" among the rest); none when the mission was not derived.</summary>
+    public static BackendService.Data? DerivedMission;
     public static string? MissionName;
     public static string? FullMissionName;
     public static string? MissionDescription;
@@ -101,6 +98,9 @@ public partial class MissionManager : Behaviour
     public static EnemyWaveController? EnemyWaveController;
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
+
+    /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
+    internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
 
     /// <summary>The network view number the next character the build creates takes.</summary>
     public static int EnemyId = FirstEnemyId;
@@ -174,10 +174,15 @@ public partial class MissionManager : Behaviour
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
+        Intros = [];
+        IntroTypeComboBoxIndexes = [];
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
+        DisabledClips = [];
+        CarAnimatorController = null;
+        BuiltSections.Clear();
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>

@@ -1,6 +1,10 @@
+using Engine.Rendering;
+using Engine.Animation;
 using Engine.SceneManagement.Documents;
+using Engine.Toolkit.Curves;
+using Platform.Rooms;
 
-/// <summary>The game components mission scene documents may name.</summary>
+/// <summary>The game components mission scene documents and the mission's templates may name.</summary>
 public static class MissionSceneComponents
 {
     static readonly Type[] Types =
@@ -14,7 +18,14 @@ public static class MissionSceneComponents
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
-        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
+        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(EnemyAi_Container),
+        typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
+        typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
+        typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
+        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
+        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
+        typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified), typeof(PlayerControl),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

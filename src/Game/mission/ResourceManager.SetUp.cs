@@ -35,6 +35,8 @@ public partial class ResourceManager
             Step(nameof(MissionManager.HideMPZonesControl));
             MissionManager.HideMPZonesControl();
         }
+        Step(nameof(MissionManager.LoadObjectsFromJSON));
+        MissionManager.LoadObjectsFromJSON();
         Step(nameof(SetFrameRate));
         SetFrameRate();
         Step(nameof(InitCharacters));

@@ -1,10 +1,11 @@
 using Engine.SceneManagement;
+using Engine.SceneManagement.Documents;
 using Newtonsoft.Json;
 
 /// <summary>
 /// Opens a mission document for editing outside the game: a scene of the mission's scene name, the section readers
 /// in the scene build's order, and the editor's selections and template names filled in, so that a save writes the
-/// same mission back. Without the game's art, each character template the document names gets a stand-in.
+/// same mission back. A character template the document names that the game does not ship gets a stand-in.
 /// </summary>
 public static class MissionEditorSession
 {
@@ -22,6 +23,8 @@ public static class MissionEditorSession
         var sceneName = MissionManager.SceneName ?? string.Empty;
         SceneManager.Register(SceneBuildIndex, sceneName, _ => { });
         SceneManager.LoadScene(sceneName);
+        MissionSceneComponents.Register();
+        SceneDocumentAssets.Register();
         RegisterStandIns();
         MissionManager.LoadObjectivesFromJSON();
         MissionManager.LoadWavesFromJSON();
@@ -47,9 +50,10 @@ public static class MissionEditorSession
         }
     }
 
+    // A shipped template wins: the stand-in only fills in for art the game does not have.
     static void StandIn(string templateName, Func<GameObject> build)
     {
-        if (!Prefabs.IsRegistered(templateName))
+        if (!Prefabs.IsRegistered(templateName) && Resources.Load<GameObject>(templateName) is null)
             Prefabs.Register(templateName, build);
     }
 }

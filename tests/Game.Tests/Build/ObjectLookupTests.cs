@@ -89,8 +89,12 @@ public sealed class ObjectLookupTests : IDisposable
     public void A_missing_destination_template_leaves_the_objective_without_one_and_logs_it()
     {
         var objective = GoTo("Lobby");
+        // The shipped template is out of reach here, whatever earlier tests registered.
+        using var empty = new TempFolder();
+        Application.contentPath = empty.Path;
 
         MissionManager.InstantiateGoToDestination(objective);
+        Application.contentPath = null!;
 
         Assert.Null(objective.Destination);
         Assert.Contains(scene.Errors, e => e.Contains("Movement/GoToDestination", StringComparison.Ordinal));

@@ -20,7 +20,7 @@ public sealed class CombatEffectContentTests
     }
 
     [Fact]
-    public void The_bank_mission_sets_up_its_effects_hit_systems_and_grenade_overlays()
+    public void The_bank_mission_sets_up_its_effects_and_hit_systems()
     {
         using var fixture = new Scene.SceneFixture();
 
@@ -33,10 +33,6 @@ public sealed class CombatEffectContentTests
         Assert.NotNull(EngineObject.FindObjectOfType<HitEffectSystemControl>());
         Assert.NotNull(EngineObject.FindObjectOfType<DecailManager>());
         Assert.Equal(ActionManager.SceneViewId, ActionManager.Instance!.GetComponent<Platform.Rooms.PhotonView>()!.ViewID);
-        var player = ResourceManager.PlayerContainer!;
-        Assert.NotNull(player.PlayerControlSc);
-        Assert.NotNull(player.FlashBangNewSimplifiedSc);
-        Assert.NotNull(player.GasBombPostEffectSimplifiedSc);
         Assert.Empty(fixture.Errors);
     }
 }

@@ -129,7 +129,9 @@ public class EscapeAndTriggerAreaTests
         var player = ResourceManager.PlayerGameObject!;
         var fade = GameObject.Find("IntroFade")!.GetComponent<ShowHidePaneleFade>()!;
         var area = GameObject.Find("RestrictedArea")!.GetComponent<RestrictedArea>()!;
-        player.transform.position = new Vector3(0, 1, -12);
+        var limit = GameObject.Find("LimitStreetSouth")!.transform.position;
+        var start = GameObject.Find("StartObject")!.transform.position;
+        player.transform.position = new Vector3(start.X, 1, limit.Z + 2);
         Runtime.Tick(0.02f);
 
         var controller = player.GetComponent<CharacterController>()!;
@@ -147,7 +149,7 @@ public class EscapeAndTriggerAreaTests
 
         Assert.True(fade.IsShown);
         Assert.False(area.PutBackPending);
-        Assert.Equal(new Vector3(0, 0, -10), player.transform.position);
+        Assert.Equal(start, player.transform.position);
         for (var i = 0; i < 10; i++)
             Runtime.Tick(0.1f);
         Assert.False(fade.IsShown);

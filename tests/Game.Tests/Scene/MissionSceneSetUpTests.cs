@@ -9,7 +9,7 @@ public class MissionSceneSetUpTests
 {
     static readonly string[] SetUpOrder =
     [
-        "PlayerInFocus", "Instance", "InitPlayers", "InitPool", "HideMPZonesControl", "SetFrameRate", "InitCharacters",
+        "PlayerInFocus", "Instance", "InitPlayers", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
         "HudSetUpElements", "SetUpCoversAndInfluenceMap", "Init3DButtonsAndDoors", "SetUpHitEffect",
         "CopyWavesToEnemyWavesManager", "SetUpCameraAndEffects", "Closing",
     ];
@@ -46,9 +46,9 @@ public class MissionSceneSetUpTests
         Assert.NotNull(ResourceManager.AditionalCrosshairCG);
         Assert.Equal("CanvasNewImported", ResourceManager.HudRectTransform!.gameObject.name);
         Assert.Same(ResourceManager.Instance!.GetComponent<CoverControl>(), CoverControl.Instance);
-        Assert.Equal(2, CoverControl.Instance!.NumberOfAllCovers);
-        Assert.Equal([1, 2, 3], ResourceManager.AllCoverDataDictionary.Keys.Order());
-        Assert.Equal(new Vector3(-5, 0, 0), ResourceManager.AllCoverDataDictionary[3].WorldPositions);
+        Assert.Equal(9, CoverControl.Instance!.NumberOfAllCovers);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 20, 21, 22, 23, 24, 25], ResourceManager.AllCoverDataDictionary.Keys.Order());
+        Assert.Equal(new Vector3(11.5f, 0, 0), ResourceManager.AllCoverDataDictionary[3].WorldPositions);
         Assert.Equal([0, 1], ResourceManager.HitEffectSystems!.Select(h => h.EffectIndex));
         Assert.Equal([0, 0], ResourceManager.HitEffectSystemsBuffer!);
         Assert.Equal(2, ResourceManager.NumberOfHitEffect);
@@ -93,7 +93,7 @@ public class MissionSceneSetUpTests
         Assert.NotSame(firstCamera, ResourceManager.GameCamera);
         Assert.Equal("Actor", ResourceManager.GameCamera!.gameObject.name);
         Assert.Single(ResourceManager.Players);
-        Assert.Equal(3, ResourceManager.AllCoverDataDictionary.Count);
+        Assert.Equal(19, ResourceManager.AllCoverDataDictionary.Count);
         Assert.Empty(ResourceManager.AllCopsEnemyAiNew);
         Assert.Empty(fixture.Errors);
     }

@@ -20,7 +20,8 @@ public sealed class SceneFixture : IDisposable
         GameSettings.CurrentSettings = null;
         GetDataControl.PlayerDataReceived = false;
         MissionSceneComponents.Register();
-        PlayerTemplate.Register();
+        // The shipped templates are documents: the mission set-up reads them, as the game does.
+        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
     }
 
     public IReadOnlyList<(string Text, LogType Type)> Log => log.Lines;

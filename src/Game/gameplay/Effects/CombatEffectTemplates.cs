@@ -1,8 +1,7 @@
-using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 
 /// <summary>
-/// The shared combat effects under "Effects/" in the resources: the component types their documents name, and the
+/// The shared combat effects under "Effects/" in the resources, read with the mission's component types, and the
 /// pooled copies the misc pool holds for a mission (tracers, smoke streaks, shells, grenades and their effects).
 /// </summary>
 public static class CombatEffectTemplates
@@ -10,12 +9,6 @@ public static class CombatEffectTemplates
     public const string Folder = "Effects";
     public const string HitParticle = "Particle_Hit_Concrete";
     public const string BulletHole = "Decail_BulletHole";
-
-    static readonly Type[] Types =
-    [
-        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture),
-        typeof(FlashBangNew), typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer),
-    ];
 
     static readonly (string Name, int Copies)[] Pooled =
     [
@@ -26,8 +19,7 @@ public static class CombatEffectTemplates
     public static void RegisterComponents()
     {
         SceneDocumentAssets.Register();
-        foreach (var type in Types)
-            SceneComponentTypes.Register(type);
+        MissionSceneComponents.Register();
     }
 
     /// <summary>The template of that name, or none (logged).</summary>

@@ -1,4 +1,6 @@
-/// <summary>A weapon's accuracy record: 0 is the widest spread, 1 none.</summary>
+/// <summary>A weapon's accuracy: start, loss per shot, regain per second, floor and the over-the-shoulder bonus.</summary>
+// Serializable: every copy of a weapon gets its own record.
+[Serializable]
 public class AccuracyClass
 {
     public float Accuracy;

@@ -1,8 +1,10 @@
-/// <summary>A weapon's damage record: per-ray damage, fire rate and fall-off ranges.</summary>
+/// <summary>A weapon's damage and range, written by the statistics calculator from its level and attachments.</summary>
+// Serializable: every copy of a weapon gets its own record.
+[Serializable]
 public class DamageClass
 {
     public float BulletDamage;
-    public float RoundsPerMinute = 600f;
-    public float MinimumWeaponRange = 40f;
-    public float MaximumWeaponRange = 50f;
+    public float RoundsPerMinute = 600;
+    public float MinimumWeaponRange = 40;
+    public float MaximumWeaponRange = 50;
 }

@@ -1,4 +1,6 @@
-/// <summary>A weapon's recoil record for the camera kick.</summary>
+/// <summary>A weapon's recoil: the base kick and its random parts.</summary>
+// Serializable: every copy of a weapon gets its own record.
+[Serializable]
 public class StabilityClass
 {
     public Vector2 RecoilDirection;

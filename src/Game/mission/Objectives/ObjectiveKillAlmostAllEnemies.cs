@@ -1,4 +1,4 @@
-/// <summary>Fewer than a number of enemies remain.</summary>
+/// <summary>Fewer than a number of enemies remain; -1 (no value in the document) never completes.</summary>
 public class ObjectiveKillAlmostAllEnemies : MissionObjective
 {
     public int RemainingCount;
@@ -8,5 +8,11 @@ public class ObjectiveKillAlmostAllEnemies : MissionObjective
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
     {
         RemainingCount = remainingCount;
+    }
+
+    public override void CheckObjective()
+    {
+        if (ResourceManager.AllCopsEnemyAiNew.Count < RemainingCount)
+            ObjectiveCompletedHudNotification(true);
     }
 }

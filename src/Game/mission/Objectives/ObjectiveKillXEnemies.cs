@@ -1,4 +1,4 @@
-/// <summary>A number of enemies are killed while the objective runs.</summary>
+/// <summary>A number of enemies are killed while the objective runs; the mission control counts the kills.</summary>
 public class ObjectiveKillXEnemies : MissionObjective
 {
     public int TotalCount;
@@ -9,5 +9,11 @@ public class ObjectiveKillXEnemies : MissionObjective
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
     {
         TotalCount = totalCount;
+    }
+
+    public override void CheckObjective()
+    {
+        if (CurrentCount >= TotalCount)
+            ObjectiveCompletedHudNotification(true);
     }
 }

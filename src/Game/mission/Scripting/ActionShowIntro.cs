@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Plays intro shot "Index" as a cinematic when its trigger fires.</summary>
 public class ActionShowIntro : TriggerAction
 {
@@ -11,9 +13,17 @@ public class ActionShowIntro : TriggerAction
             control!.ShowIntroFromMissionManager(IntroIndex);
     }
 
+    public override void RemapIndex(IndexedList list, Func<int, int> remap)
+    {
+        if (list == IndexedList.Intros)
+            IntroIndex = remap(IntroIndex);
+    }
+
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
         IntroIndex = MissionDocumentReader.RequiredInt(dataArg, "Index", Where);
         return true;
     }
+
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = IntroIndex;
 }

@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Shows, or with "Hide" hides, the tutorial popup panel named by "Name" with the tip "Text".</summary>
 public class ActionShowPopupPanel : TriggerAction
 {
@@ -18,5 +20,14 @@ public class ActionShowPopupPanel : TriggerAction
         CloseOnTap = MissionDocumentReader.RequiredBool(dataArg, "Close", Where);
         Hide = MissionDocumentReader.RequiredBool(dataArg, "Hide", Where);
         return true;
+    }
+
+    protected override void WriteKeys(JsonObject itemArg)
+    {
+        itemArg["Text"] = PopupText;
+        itemArg["Name"] = PopupName;
+        itemArg["Pause"] = PauseGame;
+        itemArg["Close"] = CloseOnTap;
+        itemArg["Hide"] = Hide;
     }
 }

@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Turns on the scene object named by "Object" after "Delay"; the build hands it the car it creates under that name.</summary>
 public class ActionTurnOnGameObject : TriggerAction
 {
@@ -17,4 +19,10 @@ public class ActionTurnOnGameObject : TriggerAction
     }
 
     GameObject? Find() => GameObjectName is null ? null : GameObject.Find(GameObjectName);
+
+    protected override void WriteKeys(JsonObject itemArg)
+    {
+        itemArg["Object"] = GameObjectName;
+        itemArg["Delay"] = Delay;
+    }
 }

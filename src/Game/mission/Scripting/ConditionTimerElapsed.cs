@@ -1,3 +1,5 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>Holds once the countdown named by "Desc" has run out.</summary>
 public class ConditionTimerElapsed : TriggerCondition
 {
@@ -8,4 +10,6 @@ public class ConditionTimerElapsed : TriggerCondition
         TimerDescription = dataArg.GetString("Desc");
         return true;
     }
+
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Desc"] = TimerDescription;
 }

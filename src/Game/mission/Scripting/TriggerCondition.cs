@@ -1,6 +1,9 @@
+using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
+
 /// <summary>
 /// One test of a trigger or of a wave's condition group, created from the document's "Type" by
-/// <see cref="CreateNewCondition"/>. A plain base object reads nothing and joins nothing.
+/// <see cref="CreateNewCondition"/>. A plain base object reads nothing and joins nothing, except for a kind the
+/// trigger engine's table names whose class is not built yet: that one joins as a record kept as it was read.
 /// </summary>
 public class TriggerCondition
 {
@@ -16,15 +19,20 @@ public class TriggerCondition
 
     protected bool _conditionFullfilled;
 
+    BackendService.Data? _record;
+    string? _namedKind;
+
     public bool ConditionFullfilled => _conditionFullfilled;
 
     /// <summary>A new condition of the class named exactly <paramref name="typeName"/>, or a plain one.</summary>
     public static TriggerCondition CreateNewCondition(TriggerCondition? baseArg, string? typeName) =>
-        typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create() : new TriggerCondition();
+        typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create()
+        : new TriggerCondition { _namedKind = TableIndex(typeName) >= 0 ? typeName : null };
 
     /// <summary>Reads the item's keys, then joins the trigger.</summary>
     public virtual void ParseFromJSON(CustomEventTrigger triggerArg, BackendService.Data dataArg)
     {
+        _record = dataArg;
         if (ReadKeys(dataArg))
             JoinTrigger(triggerArg);
     }
@@ -32,8 +40,30 @@ public class TriggerCondition
     /// <summary>Reads the item's keys, then joins the wave's condition group.</summary>
     public virtual void ParseFromJSON(MissionConditionGroup groupArg, List<int> groupIndexArg, BackendService.Data dataArg)
     {
+        _record = dataArg;
         if (ReadKeys(dataArg))
             JoinGroup(groupArg, groupIndexArg);
+    }
+
+    /// <summary>The item the editor's save writes: "Type", then the item as it was read with the class's own keys set.</summary>
+    public JsonObject GetJson() => ScriptRecord.Write(_record, _namedKind ?? GetType().Name, WriteKeys);
+
+    /// <summary>Sets the class's own keys on the written item.</summary>
+    protected virtual void WriteKeys(JsonObject itemArg)
+    {
+    }
+
+    /// <summary>Evaluates the condition again and sets its fulfilled flag; a plain condition never holds.</summary>
+    public virtual void UpdateCondition()
+    {
+    }
+
+    /// <summary>
+    /// Rewrites the condition's position in <paramref name="list"/>, if it holds one, through <paramref name="remap"/>;
+    /// the editor calls it when it reorders or removes entries (<paramref name="removal"/> for a removal).
+    /// </summary>
+    public virtual void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    {
     }
 
     /// <summary>Looks up the scene objects the condition names.</summary>
@@ -48,15 +78,18 @@ public class TriggerCondition
     public virtual bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg) => false;
 
     /// <summary>Takes the class's own keys from the item; false for a plain condition, which joins nothing.</summary>
-    protected virtual bool ReadKeys(BackendService.Data dataArg) => false;
+    protected virtual bool ReadKeys(BackendService.Data dataArg) => _namedKind is not null;
 
-    /// <summary>The position of the class name without "Condition" in <see cref="ActionManager.AllConditions"/>; -1 when absent.</summary>
-    int KindIndex()
+    /// <summary>The position of the kind's name in <see cref="ActionManager.AllConditions"/>; -1 when absent.</summary>
+    int KindIndex() => TableIndex(_namedKind ?? GetType().Name);
+
+    // Section headers of the table are no kinds.
+    static int TableIndex(string? typeName)
     {
-        var name = GetType().Name;
-        return name.StartsWith(ClassPrefix, StringComparison.Ordinal)
-            ? Array.IndexOf(ActionManager.AllConditions, name[ClassPrefix.Length..])
-            : -1;
+        if (typeName is null || !typeName.StartsWith(ClassPrefix, StringComparison.Ordinal))
+            return -1;
+        var index = Array.IndexOf(ActionManager.AllConditions, typeName[ClassPrefix.Length..]);
+        return index >= 0 && !ActionManager.AllConditions[index].StartsWith('*') ? index : -1;
     }
 
     void JoinTrigger(CustomEventTrigger triggerArg)
