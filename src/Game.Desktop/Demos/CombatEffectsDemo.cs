@@ -15,7 +15,7 @@ public static class CombatEffectsDemo
     /// <summary>The value of the command line's --demo option that opens this scene.</summary>
     public const string Option = "combat";
 
-    const int BuildIndex = 112;
+    const int BuildIndex = 113;
 
     public static void Register() => SceneManager.Register(BuildIndex, Name, Build);
 
