@@ -148,6 +148,8 @@ public sealed class FirearmTests
         }
 
         Assert.Equal(["out", "in", "loop"], seen);
+        Assert.Same(weapon.transform, clip.parent);
+        Assert.True(clip.localPosition.Length() < 0.05f);
         Assert.False(weapon.StartReloading);
         Assert.Equal((3, 7, 0), (weapon.BulletsInClip, weapon.CapacityProperties.TotalAmmo, weapon._numberOfLoops));
     }
@@ -191,5 +193,27 @@ public sealed class FirearmTests
         fixture.Camera.transform.LookAt(new Vector3(0f, 1.5f, -10f));
         EngineSandbox.Tick(3, Frame);
         Assert.Equal(1, flashes.SpawnedCount);
+    }
+
+    [Fact]
+    public void The_players_shots_go_through_the_crosshair_with_spread_and_an_empty_clip_reloads_at_once()
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(8f, 40f);
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(fixture.Player.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 2, TotalAmmo = 10 };
+        weapon.DamageProperties = new DamageClass { BulletDamage = 10f, RoundsPerMinute = 600f };
+        EngineSandbox.Tick(1, Frame);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(4, Frame);
+
+        Assert.Equal(2, wall.Hits.Count);
+        Assert.All(wall.Hits, h => Assert.Equal(Enumerations.WeaponOwner.Player, h.WeaponOwner));
+        Assert.NotEqual(wall.Hits[0].RaycastHit.point, wall.Hits[1].RaycastHit.point);
+        Assert.All(wall.Hits, h => Assert.InRange(h.RaycastHit.point.X, -8f, 8f));
+        Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
     }
 }

@@ -65,6 +65,7 @@ public partial class Ak47 : WeaponInterface
         _mpCharacterPhotonId = -1;
         if (MissionManager.MissionEnded)
             return;
+        EaseMagazineHome();
         if (_disableShootIndex != -1)
             _disableShootIndex++;
         var accuracy = Math.Clamp(_accuracy, 0f, 1f);
@@ -83,6 +84,17 @@ public partial class Ak47 : WeaponInterface
                 Shot(accuracy);
         }
         CheckEmptyClip();
+    }
+
+    // A magazine put back under its pivot glides into place instead of jumping.
+    void EaseMagazineHome()
+    {
+        if (!ClipObject.Exists() || !_characterContainer!.MagazineObjectLeft.Exists() || IsMagazineInHand)
+            return;
+        var clip = ClipObject!.transform;
+        var step = Time.deltaTime * 10f;
+        clip.localPosition = Vector3.Lerp(clip.localPosition, Vector3.Zero, Math.Clamp(step, 0f, 1f));
+        clip.localRotation = Rotation.Slerp(clip.localRotation, Quaternion.Identity, step);
     }
 
     void CheckEmptyClip()
