@@ -1,7 +1,8 @@
-using Engine.UI;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 using Engine.Toolkit.Curves;
+using Engine.UI;
 using Platform.Rooms;
 
 /// <summary>The game components mission scene documents and the mission's templates may name.</summary>
@@ -31,6 +32,9 @@ public static class MissionSceneComponents
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
         typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
         typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
+        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
+        typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
