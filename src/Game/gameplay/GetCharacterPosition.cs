@@ -98,17 +98,17 @@ public class GetCharacterPosition : Behaviour
     /// <summary>Fills the caller's array (two entries or more) with the points to aim at; returns how many.</summary>
     public int GetPosition(Vector3[] positionsToCheck)
     {
-        if (currentCover is not { CoverType: not CoverPointType.CrouchAndStand } cover)
+        if (currentCover is not { CoverType: not CoverData.CoverPointType.CrouchAndStand } cover)
         {
             positionsToCheck[0] = transform.position;
             return 1;
         }
         switch (cover.CameraSide)
         {
-            case CoverCameraSide.Left:
+            case CoverData.CameraType.Left:
                 positionsToCheck[0] = cover.PositionLeft;
                 return 1;
-            case CoverCameraSide.Automatic:
+            case CoverData.CameraType.Automatic:
                 positionsToCheck[0] = cover.PositionLeft;
                 positionsToCheck[1] = cover.PositionRight;
                 return 2;
@@ -123,12 +123,12 @@ public class GetCharacterPosition : Behaviour
     {
         if (currentCover is null)
             return transform.position;
-        if (currentCover.CoverType == CoverPointType.CrouchAndStand)
+        if (currentCover.CoverType == CoverData.CoverPointType.CrouchAndStand)
             return transform.position + new Vector3(0f, CrouchGrenadeLift, 0f);
         return currentCover.CameraSide switch
         {
-            CoverCameraSide.Left => currentCover.PositionLeft,
-            CoverCameraSide.Automatic when Vector3.Distance(source, currentCover.PositionLeft) < Vector3.Distance(source, currentCover.PositionRight)
+            CoverData.CameraType.Left => currentCover.PositionLeft,
+            CoverData.CameraType.Automatic when Vector3.Distance(source, currentCover.PositionLeft) < Vector3.Distance(source, currentCover.PositionRight)
                 => currentCover.PositionLeft,
             _ => currentCover.PositionRight,
         };
@@ -148,14 +148,14 @@ public class GetCharacterPosition : Behaviour
         var horizontal = Vector3.Normalize(flat);
         var a1 = VectorExt.SignedAngle(cover.Normal, horizontal, Vector3.UnitY);
         var a2 = VectorExt.Angle(horizontal, toCharacter);
-        if (cover.CoverType == CoverPointType.CrouchAndStand)
+        if (cover.CoverType == CoverData.CoverPointType.CrouchAndStand)
             return MathF.Abs(a1) < FacingAngle && a2 < LevelAngle ? Vector3.UnitY * distanceUp : Vector3.Zero;
         var left = Toward(cover.PositionLeft) * distanceSide;
         var right = Toward(cover.PositionRight) * distanceSide;
         return cover.CameraSide switch
         {
-            CoverCameraSide.Left => MathF.Abs(a1) < FacingAngle ? left : Vector3.Zero,
-            CoverCameraSide.Automatic => a1 is > -AutomaticLeanAngle and < 0f ? left : a1 is > 0f and < AutomaticLeanAngle ? right : Vector3.Zero,
+            CoverData.CameraType.Left => MathF.Abs(a1) < FacingAngle ? left : Vector3.Zero,
+            CoverData.CameraType.Automatic => a1 is > -AutomaticLeanAngle and < 0f ? left : a1 is > 0f and < AutomaticLeanAngle ? right : Vector3.Zero,
             _ => MathF.Abs(a1) < FacingAngle ? right : Vector3.Zero,
         };
     }

@@ -32,6 +32,8 @@ public class PlayerContainer : CharacterContainer
     public PostProcessVolume? ColorGradingSc;
     public GameObject? FocusObjectGo;
     public bool _checkForAditionalEffects;
+    public FlashBangPostEffectSimplified? FlashBangNewSimplifiedSc;
+    public GasBombPostEffectSimplified? GasBombPostEffectSimplifiedSc;
 
     protected override void Awake()
     {
@@ -44,6 +46,8 @@ public class PlayerContainer : CharacterContainer
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
         KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
+        FlashBangNewSimplifiedSc = GetComponentInChildren<FlashBangPostEffectSimplified>();
+        GasBombPostEffectSimplifiedSc = GetComponentInChildren<GasBombPostEffectSimplified>();
         PlayerSkins = [.. GetComponentsInChildren<SkinnedMeshRenderer>()];
         BodyColliders = GetComponentsInChildren<Collider>();
         Initialize();

@@ -1,7 +1,8 @@
-using Engine.UI;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 using Engine.Toolkit.Curves;
+using Engine.UI;
 using Platform.Rooms;
 
 /// <summary>The game components mission scene documents and the mission's templates may name.</summary>
@@ -26,6 +27,14 @@ public static class MissionSceneComponents
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
         typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
+        typeof(AudioControlDebugger),
+        typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
+        typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
+        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
+        typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
+        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
+        typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -21,18 +21,18 @@ public class AimPointTests
         return (bed, position);
     }
 
-    static CoverData Cover(CoverPointType type, CoverCameraSide side) =>
+    static CoverData Cover(CoverData.CoverPointType type, CoverData.CameraType side) =>
         new() { CoverType = type, CameraSide = side, PositionLeft = Left, PositionRight = Right, Normal = -Vector3.UnitZ, InfluenceNodeID = 7 };
 
     [Theory]
     [InlineData(null, null, 1, 0f, 0f)]
-    [InlineData(CoverPointType.CrouchAndStand, CoverCameraSide.Automatic, 1, 0f, 0f)]
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.Left, 1, -1f, 0f)]
-    [InlineData(CoverPointType.CrouchAndLean, CoverCameraSide.Right, 1, 1f, 0f)]
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.NoChange, 1, 1f, 0f)]
-    [InlineData(CoverPointType.CrouchAndLean, CoverCameraSide.Automatic, 2, -1f, 1f)]
-    public void Aim_points_are_the_lean_spots_of_a_lean_cover_and_the_character_elsewhere(CoverPointType? type,
-        CoverCameraSide? side, int count, float firstX, float secondX)
+    [InlineData(CoverData.CoverPointType.CrouchAndStand, CoverData.CameraType.Automatic, 1, 0f, 0f)]
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.Left, 1, -1f, 0f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndLean, CoverData.CameraType.Right, 1, 1f, 0f)]
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.NoChange, 1, 1f, 0f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndLean, CoverData.CameraType.Automatic, 2, -1f, 1f)]
+    public void Aim_points_are_the_lean_spots_of_a_lean_cover_and_the_character_elsewhere(CoverData.CoverPointType? type,
+        CoverData.CameraType? side, int count, float firstX, float secondX)
     {
         var (bed, position) = Player();
         using var _ = bed;
@@ -46,10 +46,10 @@ public class AimPointTests
     }
 
     [Theory]
-    [InlineData(CoverPointType.CrouchAndStand, CoverCameraSide.Left, 0f, 1.2f)]
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.Automatic, -1f, 1f)]
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.Right, 1f, 1f)]
-    public void A_grenade_lands_on_the_nearer_lean_spot_or_over_a_low_cover(CoverPointType type, CoverCameraSide side, float x, float y)
+    [InlineData(CoverData.CoverPointType.CrouchAndStand, CoverData.CameraType.Left, 0f, 1.2f)]
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.Automatic, -1f, 1f)]
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.Right, 1f, 1f)]
+    public void A_grenade_lands_on_the_nearer_lean_spot_or_over_a_low_cover(CoverData.CoverPointType type, CoverData.CameraType side, float x, float y)
     {
         var (bed, position) = Player();
         using var _ = bed;
@@ -62,13 +62,13 @@ public class AimPointTests
 
     [Theory]
     // A shooter straight in front of the cover, on the level; then one off to the left side; then one far above.
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.Right, true, 0f, 0f, 10f, 1f)]
-    [InlineData(CoverPointType.StandAndLean, CoverCameraSide.Right, false, 0f, 0f, 10f, 0f)]
-    [InlineData(CoverPointType.CrouchAndLean, CoverCameraSide.Automatic, true, 0f, 0f, 10f, 0f)]
-    [InlineData(CoverPointType.CrouchAndLean, CoverCameraSide.Automatic, true, -5f, 0f, 10f, 1f)]
-    [InlineData(CoverPointType.CrouchAndStand, CoverCameraSide.Left, true, 0f, 0f, 10f, 2f)]
-    [InlineData(CoverPointType.CrouchAndStand, CoverCameraSide.Left, true, 0f, 8f, 10f, 0f)]
-    public void The_shoot_offset_aims_where_a_crouching_character_pops_out(CoverPointType type, CoverCameraSide side,
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.Right, true, 0f, 0f, 10f, 1f)]
+    [InlineData(CoverData.CoverPointType.StandAndLean, CoverData.CameraType.Right, false, 0f, 0f, 10f, 0f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndLean, CoverData.CameraType.Automatic, true, 0f, 0f, 10f, 0f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndLean, CoverData.CameraType.Automatic, true, -5f, 0f, 10f, 1f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndStand, CoverData.CameraType.Left, true, 0f, 0f, 10f, 2f)]
+    [InlineData(CoverData.CoverPointType.CrouchAndStand, CoverData.CameraType.Left, true, 0f, 8f, 10f, 0f)]
+    public void The_shoot_offset_aims_where_a_crouching_character_pops_out(CoverData.CoverPointType type, CoverData.CameraType side,
         bool crouching, float sourceX, float sourceY, float sourceZ, float kind)
     {
         var (bed, position) = Player();
@@ -101,7 +101,7 @@ public class AimPointTests
         var (bed, position) = Player();
         using var _ = bed;
         position._playerPassiveDetectionTime = 1f;
-        position.currentCover = inCover ? Cover(CoverPointType.CrouchAndStand, CoverCameraSide.Left) : null;
+        position.currentCover = inCover ? Cover(CoverData.CoverPointType.CrouchAndStand, CoverData.CameraType.Left) : null;
 
         for (var i = 0; i < 60; i++)
         {

@@ -5,7 +5,7 @@ public static class BundleComponents
 {
     static readonly Type[] Types =
     [
-        typeof(WeaponInterface), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
+        typeof(Ak47), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
         typeof(Stock), typeof(MirrorAnimationWeight),
     ];
 

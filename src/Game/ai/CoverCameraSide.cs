@@ -1,8 +1,0 @@
-/// <summary>Which side a cover point leans the character and the camera out to.</summary>
-public enum CoverCameraSide
-{
-    Left,
-    Right,
-    Automatic,
-    NoChange,
-}

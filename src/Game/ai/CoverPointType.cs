@@ -1,7 +1,0 @@
-/// <summary>How a character fights from a cover point: over it, or leaning out of it standing or crouched.</summary>
-public enum CoverPointType
-{
-    CrouchAndStand,
-    StandAndLean,
-    CrouchAndLean,
-}
