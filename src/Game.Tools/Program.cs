@@ -1,7 +1,11 @@
 using Engine;
 
 // dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
+// dotnet run --project src/Game.Tools -- scene SCENE.json bake|normals|distance|check
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
+
+if (args.Length > 0 && args[0] == "scene")
+    return SceneAuthoringCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;

@@ -6,7 +6,7 @@ public static class BundleComponents
 {
     static readonly Type[] Types =
     [
-        typeof(WeaponInterface), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
+        typeof(Ak47), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
         typeof(Stock), typeof(MirrorAnimationWeight), typeof(WeaponPartAnimation), typeof(SkinContainer), typeof(WeaponPositions),
         typeof(LaserSightControl), typeof(LaserBeam), typeof(LaserBeamRenderer), typeof(IronSightWeapon), typeof(CameraOffset),
         typeof(LineRenderer),
