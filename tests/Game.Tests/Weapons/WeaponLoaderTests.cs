@@ -21,6 +21,15 @@ public sealed class WeaponLoaderTests : IDisposable
     static string BarrelMaterial(GameObject model) =>
         model.GetComponent<WeaponParts>()!.Barrel!.GetComponentInChildren<Renderer>()!.sharedMaterial!.name;
 
+    // None: the barrel keeps its own, unskinned material.
+    static void AssertBarrelSkin(GameObject model, string? material)
+    {
+        if (material is null)
+            Assert.DoesNotContain("_Skin_", BarrelMaterial(model));
+        else
+            Assert.Equal(material, BarrelMaterial(model));
+    }
+
     [Fact]
     public void The_profile_form_mounts_the_owned_parts_wears_the_owned_skin_and_takes_the_level_statistics()
     {
@@ -48,10 +57,7 @@ public sealed class WeaponLoaderTests : IDisposable
 
         Assert.Equal(("Falcon_Barrel_Original", "Falcon_Magazine_Original", EmptyFrontRail, EmptySight),
             (parts.Barrel!.name, parts.Magazine!.name, parts.Grip!.name, parts.Scope!.name));
-        if (material is null)
-            Assert.DoesNotContain("_Skin_", BarrelMaterial(model));
-        else
-            Assert.Equal(material, BarrelMaterial(model));
+        AssertBarrelSkin(model, material);
     }
 
     [Theory]
@@ -62,10 +68,7 @@ public sealed class WeaponLoaderTests : IDisposable
     {
         var model = WeaponInstantiate.Instantiate(weapons.Mount, "Falcon", ["Falcon_Barrel_Original"], skin)!;
 
-        if (material is null)
-            Assert.DoesNotContain("_Skin_", BarrelMaterial(model));
-        else
-            Assert.Equal(material, BarrelMaterial(model));
+        AssertBarrelSkin(model, material);
     }
 
     [Theory]
