@@ -152,4 +152,44 @@ public sealed class WeaponModelComponentTests : IDisposable
         Assert.Equal(Quaternion.Identity, laser.transform.localRotation);
         Assert.False(laser.Dot!.GetComponent<MeshRenderer>()!.enabled);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_the_local_players_laser_follows_the_aim_zoom_to_the_surface_with_its_dot(bool ownWeapon, bool aiming)
+    {
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -1f);
+        var wall = new GameObject("Wall").AddComponent<BoxCollider>();
+        wall.transform.position = new Vector3(0f, 0f, 20f);
+        var player = new GameObject("Player");
+        weapons.Mount.SetParent((ownWeapon ? player : new GameObject("Remote Player")).transform, false);
+        var laser = weapons.Build("Falcon", "Multi_Front Rail-1_Laser").GetComponentInChildren<LaserSightControl>()!;
+        ResourceManager.PlayerGameObject = player;
+        ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
+        Look.SmallZoomToggle(aiming);
+        try
+        {
+            Run(1);
+
+            var dot = laser.Dot!.transform;
+            var live = ownWeapon && aiming;
+            Assert.Equal(live, dot.GetComponent<MeshRenderer>()!.enabled);
+            Assert.Equal(live, laser.transform.localRotation != Quaternion.Identity);
+            if (!live)
+                return;
+            var reach = Vector3.Distance(laser.transform.position, new Vector3(0f, 0f, 19.5f));
+            Assert.Equal(reach, laser.distance, 0.01f);
+            Assert.Equal(reach, laser.GetComponent<LineRenderer>()!.GetPosition(1).Z, 0.01f);
+            Assert.Equal(reach / 120f + 11f / 120f, dot.localScale.X, 0.001f);
+        }
+        finally
+        {
+            ResourceManager.PlayerGameObject = null;
+            ResourceManager.PlayerContainer = null;
+            Look.SmallZoomToggle(false);
+        }
+    }
 }
