@@ -26,6 +26,10 @@ public sealed class BottleAndBombTests
         EngineSandbox.Tick(40, 0.02f);
         Assert.True(body.isKinematic);
         Assert.False(glass.enabled);
+        var molotov = bottle.GetComponent<ExplodeMolotov>()!;
+        Assert.True(molotov.FireAfterExplosionParticles!.isPlaying);
+        Assert.False(molotov.FireParticle!.isEmitting);
+        Assert.Equal(0.18f, molotov.FireAfterExplosionParticles.main.startSize.constantMax);
 
         EngineSandbox.Tick(500, 0.02f);
         bottle.SendMessage("OnCollisionEnter", (Collision?)null, false);
