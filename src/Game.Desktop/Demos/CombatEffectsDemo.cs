@@ -55,6 +55,7 @@ public static class CombatEffectsDemo
         crate.HP = 60f;
         crate.Force = 60f;
         crate.ChunksParent = Chunks(new Color(0.55f, 0.38f, 0.2f));
+        crate.DestroyParticle = CombatEffectTemplates.Load("BulletHoleFire");
 
         ResourceManager.RegisterHitEffects();
         new GameObject("Hit effects").AddComponent<HitEffectSystemControl>();

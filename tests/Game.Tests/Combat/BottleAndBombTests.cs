@@ -30,6 +30,7 @@ public sealed class BottleAndBombTests
         Assert.True(molotov.FireAfterExplosionParticles!.isPlaying);
         Assert.False(molotov.FireParticle!.isEmitting);
         Assert.Equal(0.18f, molotov.FireAfterExplosionParticles.main.startSize.constantMax);
+        Assert.Same(molotov.ExplosionParticles, molotov.GetComponentInChildren<DetectParticleCollision>()!.System);
 
         EngineSandbox.Tick(500, 0.02f);
         bottle.SendMessage("OnCollisionEnter", (Collision?)null, false);
@@ -133,22 +134,20 @@ public sealed class BottleAndBombTests
     {
         using var fixture = new CombatFixture();
         var wall = new GameObject("Wall");
-        var hole = new GameObject("Hot hole");
-        hole.transform.SetParent(wall.transform, false);
-        hole.transform.position = new Vector3(1f, 1f, 1f);
-        hole.AddComponent<MeshFilter>().sharedMesh = Mesh.GetPrimitive(PrimitiveType.Quad);
-        hole.AddComponent<MeshRenderer>().sharedMaterial = new Material();
-        hole.GetComponent<MeshRenderer>()!.material.SetColor("_TintColor", new Color(1f, 0.9f, 0.8f, 1f));
-        hole.AddComponent<BulletHoleFire>();
+        wall.transform.position = new Vector3(0f, 0f, 5f);
+        var hole = EngineObject.Instantiate(CombatEffectTemplates.Load("BulletHoleFire")!, wall.transform);
+        hole.transform.position = new Vector3(1f, 1f, 5f);
+        hole.SetActive(true);
 
         EngineSandbox.Tick(2, 0.02f);
         Assert.Null(hole.transform.parent);
-        Assert.Equal(new Vector3(1f, 1f, 1f), hole.transform.position);
-        Assert.InRange(hole.transform.localScale.X, 0.93f, 0.98f);
+        Assert.Equal(new Vector3(1f, 1f, 5f), hole.transform.position);
+        Assert.Equal(0.35f * 0.97f * 0.97f, hole.transform.localScale.X, 4);
 
-        EngineSandbox.Tick(18, 0.02f);
+        EngineSandbox.Tick(8, 0.02f);
         Assert.False(hole.IsDestroyed);
-        EngineSandbox.Tick(5, 0.02f);
+        EngineSandbox.Tick(3, 0.02f);
         Assert.True(hole.IsDestroyed);
+        Assert.Empty(fixture.Errors);
     }
 }
