@@ -51,6 +51,9 @@ public class ExplodeMolotov : Behaviour
         destroyDelay = BurnTime;
     }
 
+    /// <summary>A random side: −1 for just over half of the draws (0 to 500 of 0 to 999), else +1.</summary>
+    public static int GetSign() => GameRandom.Range(0, 1000) < 501 ? -1 : 1;
+
     /// <summary>The bottle bursts where it is: it stops, stands upright, the rag goes out and the fire starts.</summary>
     public void Explode()
     {
