@@ -45,6 +45,9 @@ public class BehaviourManagerControl : Behaviour
 
     public IReadOnlyList<BehaviorTree?> EnemySlots => _allEnemies;
 
+    // The game's tasks are named by the tree documents.
+    static BehaviourManagerControl() => TaskRegistry.RegisterAssembly(typeof(BehaviourManagerControl).Assembly);
+
     protected override void Awake()
     {
         Instance = this;

@@ -34,6 +34,17 @@ public partial class EnemyAi_Container : CharacterContainer
     /// <summary>The enemy's tree component; the scheduler hands it a pooled copy of the current behaviour.</summary>
     public BehaviorTree? BehaviorTree;
 
+    // The enemy's controls; a template may set them, else they are found on the enemy's object.
+    public EnemyAi_MoveControl? MoveControl;
+    public EnemyAi_AimControl? AimControl;
+    public EnemyAi_CoverControl? CoverControl;
+    public EnemyAi_ShootControl? ShootControl;
+    public EnemyAi_BaseControl? BaseControl;
+    public EnemyAi_DriveControl? DriveControl;
+    public EnemyAi_GrenadeControl? GrenadeControl;
+    public EnemyAi_DismountDrillControl? DismountDrillControl;
+    public EnemyAi_NetworkControl? NetworkControl;
+
     /// <summary>Weight of the shooting ticket this enemy asks for.</summary>
     public int ShootTicket;
 
@@ -73,7 +84,8 @@ public partial class EnemyAi_Container : CharacterContainer
     protected override void Awake()
     {
         base.Awake();
-        EnemyName = name.Split('#')[0];
+        FindControls();
+        EnemyName = name.Split('#')[0].Replace("(Clone)", string.Empty);
         if (GetDataControl.PlayerDataReceived)
             LoadEnemyParameters(ChooseEloSpan());
         SensoryData = new EnemyAi_SensoryData { RetreatNumber = RetreatCounter };
@@ -81,6 +93,22 @@ public partial class EnemyAi_Container : CharacterContainer
         _initializedFromAwake = true;
         _addToResource = false;
     }
+
+    void FindControls()
+    {
+        BehaviorTree = Own(BehaviorTree);
+        MoveControl = Own(MoveControl);
+        AimControl = Own(AimControl);
+        CoverControl = Own(CoverControl);
+        ShootControl = Own(ShootControl);
+        BaseControl = Own(BaseControl);
+        DriveControl = Own(DriveControl);
+        GrenadeControl = Own(GrenadeControl);
+        DismountDrillControl = Own(DismountDrillControl);
+        NetworkControl = Own(NetworkControl);
+    }
+
+    T? Own<T>(T? set) where T : Component => set.Exists() ? set : TryGetComponent<T>(out var found) ? found : null;
 
     /// <summary>Run by the object pool each time it hands the enemy out; a reused object re-arms here.</summary>
     public void OnSpawned()
