@@ -20,10 +20,17 @@ public class EnemyAi_ShootTickets : Behaviour
 
     protected override void Start()
     {
-        foreach (var player in GameObject.FindGameObjectsWithTag(PlayerTag))
-            CharacterTickets.Add(new TicketPool(player, PlayerTickets));
-        foreach (var companion in GameObject.FindGameObjectsWithTag(CompanionTag))
-            CharacterTickets.Add(new TicketPool(companion, CompanionTickets));
+        AddPools(PlayerTag, PlayerTickets);
+        AddPools(CompanionTag, CompanionTickets);
+    }
+
+    // A scene that does not define the tag has nobody of that kind.
+    void AddPools(string tag, int tickets)
+    {
+        if (!Tags.Contains(tag))
+            return;
+        foreach (var target in GameObject.FindGameObjectsWithTag(tag))
+            CharacterTickets.Add(new TicketPool(target, tickets));
     }
 
     protected override void Update() => Step(Time.deltaTime);
@@ -55,7 +62,7 @@ public class EnemyAi_ShootTickets : Behaviour
         var pool = CharacterTickets.Find(p => p.TicketPoolOwner == target);
         if (pool is not null)
             return pool;
-        var count = target!.CompareTag(PlayerTag) ? PlayerTickets : target.CompareTag(CompanionTag) ? CompanionTickets : 0;
+        var count = target!.tag == PlayerTag ? PlayerTickets : target.tag == CompanionTag ? CompanionTickets : 0;
         if (count == 0)
             return null;
         pool = new TicketPool(target, count);
