@@ -45,6 +45,11 @@ public partial class EnemyAi_Container : CharacterContainer
     public EnemyAi_DismountDrillControl? DismountDrillControl;
     public EnemyAi_NetworkControl? NetworkControl;
 
+    public EnemyAi_ShootInterval_NormalWeapons? ShotInterval;
+
+    /// <summary>The burst curves of the current temperament.</summary>
+    [NonSerialized] public List<AnimationCurve> CurrentShootInterval = [];
+
     /// <summary>Weight of the shooting ticket this enemy asks for.</summary>
     public int ShootTicket;
 
@@ -149,7 +154,19 @@ public partial class EnemyAi_Container : CharacterContainer
         BehaviorTree.enabled = true;
     }
 
-    public void SetShootType(ShootType type) => EnemyShootType = type;
+    /// <summary>Sets the temperament and points the bursts at its pattern list.</summary>
+    public void SetShootType(ShootType type)
+    {
+        EnemyShootType = type;
+        ShotInterval = Own(ShotInterval);
+        if (ShotInterval.Exists())
+            CurrentShootInterval = type switch
+            {
+                ShootType.Aggressive => ShotInterval!.Aggressive,
+                ShootType.Normal => ShotInterval!.Normal,
+                _ => ShotInterval!.Passive,
+            };
+    }
 
     /// <summary>Puts the enemy into the live-enemy list once per spawn.</summary>
     public void AddToResource()

@@ -38,7 +38,7 @@ public static class MissionSceneComponents
         typeof(GasBombPostEffectSimplified), typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
         typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
         typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
-        typeof(EnemyAi_NetworkControl),
+        typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
