@@ -31,7 +31,10 @@ public partial class EnemyAi_Container
     /// <summary>Fills the tuning from the enemy weights row named like the enemy, grown to the Elo span.</summary>
     public void LoadEnemyParameters(int EloSpan)
     {
-        var row = MetaData.EnemyWeights?.Enemies?.FirstOrDefault(e => e.A == EnemyName);
+        // Without the weights document at all there is nothing to tune from, as before the player's data.
+        if (MetaData.EnemyWeights?.Enemies is not { } enemies)
+            return;
+        var row = enemies.FirstOrDefault(e => e.A == EnemyName);
         var rows = row?.H;
         if (row is null || rows is null || rows.Count == 0)
         {

@@ -5,7 +5,7 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Enemies;
 
-public class EnemyTuningTests
+public sealed class EnemyTuningTests : IDisposable
 {
     const string Guard = "Character_BankGuard_Pistol";
 
@@ -19,6 +19,13 @@ public class EnemyTuningTests
         GetDataControl.PlayerDataReceived = true;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         MissionManager.DerivedMission = null;
+    }
+
+    // The tuning reads process-wide state; later tests must not inherit it.
+    public void Dispose()
+    {
+        GetDataControl.PlayerDataReceived = false;
+        ConfigFolder.ClearMetaData();
     }
 
     [Fact]
