@@ -33,4 +33,25 @@ public class EnemyTemplatesTests
         Assert.True(enemy.UseTickets && enemy.ShootTicket > 0 && enemy.ShootRange > 0);
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void A_broken_pattern_document_keeps_its_good_curves_and_names_what_is_wrong()
+    {
+        using var fixture = new SceneFixture();
+        using var content = new TempFolder("heist-patterns-");
+        Directory.CreateDirectory(Path.Combine(content.Path, "resources", "ShootPatterns"));
+        File.WriteAllText(Path.Combine(content.Path, "resources", "ShootPatterns", "Broken.json"),
+            """{"Normal": [[[0, 1], [0.5, 0]], "loud"], "Angry": []}""");
+        Application.contentPath = content.Path;
+        var go = new GameObject("Guard");
+        go.SetActive(false);
+        var patterns = go.AddComponent<EnemyAi_ShootInterval_NormalWeapons>();
+        patterns.Patterns = "ShootPatterns/Broken";
+
+        go.SetActive(true);
+
+        Assert.Single(patterns.Normal);
+        Assert.Contains(fixture.Errors, e => e.Contains("Normal curve 1"));
+        Assert.Contains(fixture.Errors, e => e.Contains("no list \"Angry\""));
+    }
 }
