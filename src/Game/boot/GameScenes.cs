@@ -17,6 +17,11 @@ public static class GameScenes
     public static void Register()
     {
         SceneComponentTypes.Register<InitializationManager>();
+        SceneComponentTypes.Register<InstantiateLoadingScreen>();
+        SceneComponentTypes.Register<LoadingScreen>();
+        SceneComponentTypes.Register<ProgressBar>();
+        SceneComponentTypes.Register<OpenMenu>();
+        SceneComponentTypes.Register<ShowHidePaneleFade>();
         Add(StartIndex, StartScene);
         Add(LoadingDataIndex, LoadFirstScene.SceneName);
         Add(MenuIndex, MenuNew);

@@ -1,0 +1,13 @@
+/// <summary>Stands in for the loading flow's end in the loading scene: opens the menu through the loading screen.</summary>
+public class OpenMenu : Behaviour
+{
+    protected override void Start()
+    {
+        if (LoadingScreen.Instance == null)
+        {
+            Debug.LogError("OpenMenu: no loading screen was made at start-up; the menu is not opened.");
+            return;
+        }
+        LoadingScreen.Instance.LoadLevel(GameScenes.MenuNew, nameof(OpenMenu));
+    }
+}
