@@ -1,7 +1,11 @@
 using Engine;
 
 // dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
+// dotnet run --project src/Game.Tools -- scene SCENE.json bake|normals|distance|check
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
+
+if (args.Length > 0 && args[0] == "scene")
+    return SceneAuthoringCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;
@@ -38,5 +42,5 @@ if (!MissionEditorSession.Open(File.ReadAllText(positional[0])) || failed || !Mi
     return 1;
 var saved = MissionEditorSession.Save(kind);
 File.WriteAllText(output ?? positional[0], saved);
-Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}");
+Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}; its backups belong in {MissionManager.GetCollectionNameToSave(kind)}");
 return 0;

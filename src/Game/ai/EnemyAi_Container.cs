@@ -20,6 +20,9 @@ public class EnemyAi_Container : CharacterContainer
 
     public float SightDistanceForSwitchBehavior;
 
+    /// <summary>The enemy's combat parameters; its maximum health among them.</summary>
+    public EnemyAi_Parameters Parameters = new();
+
     /// <summary>The enemy's own state, on the same object.</summary>
     public EnemyAi_SensoryData? SensoryData;
 

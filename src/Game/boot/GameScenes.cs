@@ -34,6 +34,8 @@ public static class GameScenes
         var listener = new GameObject(nameof(GameSparksMessageListener));
         EngineObject.DontDestroyOnLoad(listener);
         listener.AddComponent<GameSparksMessageListener>();
+        // The server API's manager lives for the whole run; a later scene's copy gives way to it.
+        new GameObject(nameof(GameSparksManager)).AddComponent<GameSparksManager>();
         SceneManager.LoadScene(StartIndex);
     }
 

@@ -46,6 +46,12 @@ public class LoadingScreen : Behaviour
         TipsText = GetComponentInChildren<Text>(true);
     }
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
     protected override void Update()
     {
         if (_asyncLoadScene != null)

@@ -12,6 +12,8 @@ public class PlayerContainer : CharacterContainer
     public GameObject? InventoryGo;
     public PlayerControl? PlayerControlSc;
     public GameObject? PlayerControlGo;
+    public Shoot? ShootSc;
+    public GetCover? GetCoverSc;
     public Camera? PlayerCamera;
     public GameObject? PlayerCameraGO;
     public GameObject? DreamEffectGo;
@@ -30,16 +32,22 @@ public class PlayerContainer : CharacterContainer
     public PostProcessVolume? ColorGradingSc;
     public GameObject? FocusObjectGo;
     public bool _checkForAditionalEffects;
+    public FlashBangPostEffectSimplified? FlashBangNewSimplifiedSc;
+    public GasBombPostEffectSimplified? GasBombPostEffectSimplifiedSc;
 
     protected override void Awake()
     {
         (LookSc, LookGo) = Collect<Look>();
         (InventorySc, InventoryGo) = Collect<Inventory>();
         (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
+        ShootSc = GetComponentInChildren<Shoot>();
+        GetCoverSc = GetComponentInChildren<GetCover>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
         KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
+        FlashBangNewSimplifiedSc = GetComponentInChildren<FlashBangPostEffectSimplified>();
+        GasBombPostEffectSimplifiedSc = GetComponentInChildren<GasBombPostEffectSimplified>();
         PlayerSkins = [.. GetComponentsInChildren<SkinnedMeshRenderer>()];
         BodyColliders = GetComponentsInChildren<Collider>();
         Initialize();
@@ -63,6 +71,15 @@ public class PlayerContainer : CharacterContainer
             if (skin.Exists())
                 skin.enabled = enable;
         }
+    }
+
+    /// <summary>The object of a body collider drawn at random, each one as likely; none without colliders or when the drawn one is gone.</summary>
+    public GameObject? GetRandomBodyPartWithCollider()
+    {
+        if (BodyColliders.Length == 0)
+            return null;
+        var collider = BodyColliders[GameRandom.Range(0, BodyColliders.Length)];
+        return collider.Exists() ? collider.gameObject : null;
     }
 
     (T? Component, GameObject? Carrier) Collect<T>() where T : Behaviour

@@ -62,4 +62,55 @@ public partial class MissionControl
                 heal.Status = Enumerations.ObjectiveStatus.Failed;
         }
     }
+
+    /// <summary>The character of the remote player with that user id; none when no remote inventory has it.</summary>
+    public static GameObject? FindPlayer(string idArg)
+    {
+        var remote = ResourceManager.PlayersInventoryScripts?.Find(i => i.Exists() && i.UserId == idArg);
+        return remote?.gameObject;
+    }
+
+    /// <summary>A player who left no longer counts among those inside the team go-to and escape areas.</summary>
+    public static void RemovePlayerFromObjectives(string playerIDArg)
+    {
+        var player = FindPlayer(playerIDArg);
+        var objectives = MissionManager.Objectives;
+        if (!player.Exists() || objectives is null)
+            return;
+        foreach (var objective in objectives)
+        {
+            switch (objective)
+            {
+                case ObjectiveGoToMP goTo when goTo.HasPlayer(player):
+                    goTo.RemovePlayer(player!);
+                    break;
+                case ObjectiveEscapeMP escape:
+                    if (!escape.DestScript.Exists() && escape.Destination.Exists())
+                        escape.DestScript = escape.Destination!.GetComponent<EscapeDestination>();
+                    if (escape.DestScript.Exists() && escape.DestScript!.HasPart(player!.transform, false))
+                        escape.DestScript.RemoveWholePlayer(player);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A player who comes back into the room gets a new character: the heal objectives that bear the player's name
+    /// follow it, and one that is not running waits again to be started by the next down.
+    /// </summary>
+    public static void AddPlayerToObjectives(string playerIDArg)
+    {
+        var remote = ResourceManager.PlayersInventoryScripts?.Find(i => i.Exists() && i.UserId == playerIDArg);
+        if (remote is null)
+            return;
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (objective is not ObjectiveHealCompanion heal || heal.Description != remote.Name)
+                continue;
+            heal.Character = remote.gameObject;
+            heal.HealButton = remote.gameObject.GetComponentInChildren<HealCompanion3DButton>(true);
+            if (heal.Status != Enumerations.ObjectiveStatus.Active)
+                heal.Status = Enumerations.ObjectiveStatus.NotActive;
+        }
+    }
 }

@@ -61,6 +61,8 @@ public partial class MissionManager
         MissionName = FullMissionName = MissionDescription = SceneName = string.Empty;
         EnableBag = false;
         PlayersRank = 1;
+        Mission = null;
+        DerivedMission = null;
         MultiplayerMission = false;
         LoadedMissionData = CurrentMissionData = PropsData = null;
         IntroInProgress = MissionEnded = false;

@@ -1,6 +1,8 @@
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 using Engine.Toolkit.Curves;
+using Engine.UI;
 using Platform.Rooms;
 
 /// <summary>The game components mission scene documents and the mission's templates may name.</summary>
@@ -17,11 +19,22 @@ public static class MissionSceneComponents
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
-        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(EnemyAi_Container),
+        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
+        typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Look), typeof(OnScreenStick), typeof(SetControls),
+        typeof(InputRestrictionArea), typeof(ShootButton), typeof(ZoomButton), typeof(ReloadButton), typeof(GraphicRaycaster),
+        typeof(EventSystem), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
         typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
+        typeof(AudioControlDebugger),
+        typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
+        typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
+        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
+        typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
+        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
+        typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

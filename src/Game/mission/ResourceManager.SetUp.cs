@@ -28,6 +28,8 @@ public partial class ResourceManager
         Instance = this;
         Step(nameof(InitPlayers));
         InitPlayers();
+        Step(nameof(TurnOffLights));
+        TurnOffLights();
         Step(nameof(InitPool));
         InitPool();
         if (IsSPMission())
@@ -167,6 +169,19 @@ public partial class ResourceManager
         PlayersPositionsAndGameObject[player] = position;
     }
 
+    /// <summary>Baked lights already lit the scene: their objects go dark, and what hung under them stays on at the root.</summary>
+    public static void TurnOffLights()
+    {
+        foreach (var light in FindObjectsOfType<Light>())
+        {
+            if (!light.bakingOutput.isBaked)
+                continue;
+            foreach (var part in light.GetComponentsInChildren<Transform>(true))
+                part.SetParent(null);
+            light.gameObject.SetActive(false);
+        }
+    }
+
     /// <summary>Frame rate and steps by the benchmark's state and the graphics profile in force.</summary>
     public static void SetFrameRate()
     {
@@ -250,6 +265,8 @@ public partial class ResourceManager
                 AllCoverDataDictionary.TryAdd(point.InfluenceNodeID, point);
         }
         InfluenceMap = FindObjectOfType<InfluenceMap>();
+        if (InfluenceMap.Exists())
+            InfluenceMap!.FixCoversIndexForGenerate();
     }
 
     static void Init3DButtonsAndDoors()
@@ -262,7 +279,23 @@ public partial class ResourceManager
         ButtonActionPositions = [];
     }
 
-    static void SetUpHitEffect()
+    /// <summary>
+    /// Numbers the hit systems in scene order (the index travels between clients) and adds the scene-wide drivers:
+    /// the shared combat effects in the misc pool, the hit-system control, the decal limits and the action manager that carries "DestroyEffect".
+    /// </summary>
+    void SetUpHitEffect()
+    {
+        RegisterHitEffects();
+        CombatEffectTemplates.AddToMiscPool();
+        AddOnce<HitEffectSystemControl>();
+        if (!FindObjectOfType<DecailManager>().Exists())
+            new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
+        if (AddOnce<ActionManager>() && !GetComponent<PhotonView>().Exists())
+            gameObject.AddComponent<PhotonView>().ViewID = ActionManager.SceneViewId;
+    }
+
+    /// <summary>Numbers every hit system of the scene in scene order, all with their per-frame work off.</summary>
+    public static void RegisterHitEffects()
     {
         HitEffectSystems = FindObjectsOfType<HitEffectSystem>();
         HitEffectSystemsBuffer = new int[HitEffectSystems.Length];
@@ -271,12 +304,27 @@ public partial class ResourceManager
         NumberOfHitEffect = HitEffectSystems.Length;
     }
 
+    bool AddOnce<T>() where T : Behaviour
+    {
+        if (FindObjectOfType<T>().Exists())
+            return false;
+        gameObject.AddComponent<T>();
+        return true;
+    }
+
     static void SetUpCameraAndEffects()
     {
         ProFlareBatchScript = FindObjectOfType<LensFlareBatch>();
         IntroCamera = CameraOf("IntroCamera");
         GameCamera = CameraOf("Actor");
         CurrentCamera = GameCamera;
+        TurnOffShadowBlockers();
+        if (GameSettings.CurrentSettings is { Fog: false })
+            RenderSettings.fog = false;
+    }
+
+    static void TurnOffShadowBlockers()
+    {
         ShadowTurnOff = [];
         // A scene that never defined the tag has no such objects, and asking would log an error.
         if (!Tags.Contains(ShadowTurnOffTag))
@@ -305,5 +353,6 @@ public partial class ResourceManager
         Cache = false;
         ProfileState = 0;
         RespawnControl = GetComponent<RespawnControl>();
+        AudioControlDebugger = FindObjectOfType<AudioControlDebugger>();
     }
 }

@@ -27,4 +27,8 @@ public class PunMonobehaviourProxy : MonoBehaviourPunCallbacks
         Debug.Log("PunMonobehaviourProxy:OnLeftRoom");
         OnClientPlayerLeftRoomCallback?.Invoke();
     }
+
+    public override void OnPlayerLeftRoom(Player otherPlayer) => MissionControl.RemovePlayerFromObjectives(otherPlayer.UserId);
+
+    public override void OnPlayerEnteredRoom(Player newPlayer) => MissionControl.AddPlayerToObjectives(newPlayer.UserId);
 }

@@ -48,6 +48,22 @@ public sealed class EditorReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_new_multiplayer_mission_is_fetched_back_from_the_collection_it_was_saved_to()
+    {
+        using var scene = new EditorScene();
+        scene.Open(MissionJson.Document(id: 12).ToString());
+        var ranges = new MissionLoadingRangesSet();
+        ranges.ElosPerRank.Add(new EloSetting { InProgressEloDistribution = new EloDistribution() });
+        MissionManager.LoadingRangesSet = [ranges];
+
+        MissionManager.LoadParametersFromServerCallback("{}", ["SaveNew", "Multiplayer", "unused", "12"], false);
+
+        Assert.Equal(["GetSingle_ID", "MPOriginalMissionsV2"], backend.Requests[0].Parameters);
+        Assert.Equal("MultiplayerDerivedMissionsNewStructMeta", (string)backend.Requests[1].Request["collName"]!);
+        MissionManager.LoadingRangesSet = null;
+    }
+
+    [Fact]
     public void The_stored_mission_is_kept_under_its_id_and_a_reply_without_one_writes_nothing()
     {
         using var scene = new MissionScene();

@@ -39,6 +39,23 @@ public sealed class WeaponCalculatorTests : IDisposable
         Assert.Equal((600f, 28f), (N.CurrentRPM_Start, N.CurrentBulletDmg_Start));
     }
 
+    // Shipped by-Elo rows: span 1 weighs 0, spans 2 to 8 weigh 3 % (Common) to 4.5 % (Legendary), held as fractions.
+    [Theory]
+    [InlineData("Common", 2, 0.03f)]
+    [InlineData("Legendary", 8, 0.045f)]
+    [InlineData("Rare", 1, 0f)]
+    [InlineData("Mythic", 2, 0f)]
+    public void The_by_Elo_weight_is_the_row_of_the_cards_rarity_and_span(string rarity, int span, float bullet)
+    {
+        var row = Calculator.WeightByElo(new Card(1, "Falcon", "Weapon", rarity, span, true, default));
+        Assert.NotNull(row);
+        Assert.Equal(bullet, row!.Bullet_W, 0.0001f);
+    }
+
+    [Fact]
+    public void A_span_without_a_row_has_no_by_Elo_weight() =>
+        Assert.Null(Calculator.WeightByElo(new Card(1, "Falcon", "Weapon", "Epic", 99, true, default)));
+
     public static TheoryData<string> ShippedWeapons => new(MetaDataNames(Path.Combine("parameters", "WeaponParameters.json")));
 
     [Theory]

@@ -182,4 +182,37 @@ public class AreaObjectiveTests
         Assert.True(MissionManager.MissionEnded);
         Assert.False(HUDControl.IsMissionSucces);
     }
+
+    [Fact]
+    public void A_player_who_leaves_is_taken_out_of_team_areas_and_one_who_comes_back_can_be_revived_again()
+    {
+        using var run = new MissionRun(
+            [Destination("ObjectiveGoToMP", "Meet", "Van", ("Colliders", Boxes(0))),
+             Destination("ObjectiveEscapeMP", "Out", "Exit_Medium", ("All", true), ("WaitTimer", 5))],
+            []);
+        var (meet, _, other) = TeamAtVan();
+        var remote = other.AddComponent<InventoryServer>();
+        (remote.UserId, remote.Name) = ("u2", "Bob");
+        ResourceManager.PlayersInventoryScripts = [remote];
+        var trigger = GameObject.Find("Van")!.GetComponent<CustomTrigger>()!;
+        var area = GameObject.Find("Exit_Medium")!.GetComponent<EscapeDestination>()!;
+        var body = other.transform.GetChild(0);
+        trigger.AddPlayer(body.gameObject);
+        area.AddPlayer(body);
+
+        MissionControl.RemovePlayerFromObjectives("nobody");
+        Assert.True(meet.HasPlayer(other) && area.HasPart(other.transform, false));
+        MissionControl.RemovePlayerFromObjectives("u2");
+        Assert.False(meet.HasPlayer(other));
+        Assert.False(area.HasPart(other.transform, false));
+
+        var heal = new ObjectiveHealCompanion(ObjectiveHealCompanion.HealName, "Bob", "", false, "", false, false, 30, false, Status.Failed, null, null);
+        Objectives.Add(heal);
+        var button = new GameObject("HealButton").AddComponent<HealCompanion3DButton>();
+        button.transform.SetParent(other.transform, false);
+        MissionControl.AddPlayerToObjectives("u2");
+        Assert.Equal((Status.NotActive, other, button), (heal.Status, heal.Character!, heal.HealButton!));
+        ResourceManager.PlayersInventoryScripts = null;
+    }
 }
+

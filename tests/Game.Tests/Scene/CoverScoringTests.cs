@@ -8,6 +8,7 @@ public class CoverScoringTests
     // One cover point at the origin facing -Z.
     static (ResourceManager Registry, CoverData Point, CoverNew Cover) Scene()
     {
+        Tags.Add("Cover");
         var cover = new GameObject("cover").AddComponent<CoverNew>();
         var point = new CoverData { InfluenceNodeID = 7, Normal = new Vector3(0, 0, -1), WorldPositions = Vector3.Zero };
         cover.CoverLocalPositionsArray = [point];

@@ -9,7 +9,7 @@ public class MissionSceneSetUpTests
 {
     static readonly string[] SetUpOrder =
     [
-        "PlayerInFocus", "Instance", "InitPlayers", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
+        "PlayerInFocus", "Instance", "InitPlayers", "TurnOffLights", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
         "HudSetUpElements", "SetUpCoversAndInfluenceMap", "Init3DButtonsAndDoors", "SetUpHitEffect",
         "CopyWavesToEnemyWavesManager", "SetUpCameraAndEffects", "Closing",
     ];
@@ -47,8 +47,9 @@ public class MissionSceneSetUpTests
         Assert.Equal("CanvasNewImported", ResourceManager.HudRectTransform!.gameObject.name);
         Assert.Same(ResourceManager.Instance!.GetComponent<CoverControl>(), CoverControl.Instance);
         Assert.Equal(9, CoverControl.Instance!.NumberOfAllCovers);
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 20, 21, 22, 23, 24, 25], ResourceManager.AllCoverDataDictionary.Keys.Order());
-        Assert.Equal(new Vector3(11.5f, 0, 0), ResourceManager.AllCoverDataDictionary[3].WorldPositions);
+        // Every bank cover point is open to enemies, so each has its baked node, ids 0 to 28.
+        Assert.Equal(Enumerable.Range(0, 29), ResourceManager.AllCoverDataDictionary.Keys.Order());
+        Assert.Equal(new Vector3(-12.9f, 0, -8.6f), ResourceManager.AllCoverDataDictionary[0].WorldPositions);
         Assert.Equal([0, 1], ResourceManager.HitEffectSystems!.Select(h => h.EffectIndex));
         Assert.Equal([0, 0], ResourceManager.HitEffectSystemsBuffer!);
         Assert.Equal(2, ResourceManager.NumberOfHitEffect);
@@ -60,6 +61,41 @@ public class MissionSceneSetUpTests
         Assert.NotNull(ResourceManager.MissionControlScript);
         Assert.NotNull(ResourceManager.RespawnControl);
         Assert.NotNull(ResourceManager.Instance.GetComponent<StringBuffers>());
+    }
+
+    [Fact]
+    public void Baked_lights_go_dark_and_what_hung_under_them_stays_on_at_the_root()
+    {
+        using var fixture = new SceneFixture();
+        var lamp = new GameObject("Lamp");
+        var baked = new GameObject("Baked", typeof(Light));
+        baked.GetComponent<Light>()!.lightmapBakeType = LightmapBakeType.Mixed;
+        baked.transform.SetParent(lamp.transform);
+        var shade = new GameObject("Shade");
+        shade.transform.SetParent(baked.transform);
+        shade.transform.position = new Vector3(1, 2, 3);
+        var live = new GameObject("Live", typeof(Light));
+
+        ResourceManager.TurnOffLights();
+
+        Assert.Equal((false, true, true), (baked.activeSelf, shade.activeInHierarchy, live.activeInHierarchy));
+        Assert.Equal((null, null), (baked.transform.parent, shade.transform.parent));
+        Assert.Equal(new Vector3(1, 2, 3), shade.transform.position);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_bank_scene_keeps_its_fog_unless_the_graphics_profile_turns_fog_off(bool? profileFog, bool fog)
+    {
+        using var fixture = new SceneFixture();
+        GameSettings.CurrentSettings = profileFog is { } on ? new GraphicProfile { Fog = on } : null;
+
+        SceneFixture.LoadBankScene();
+
+        Assert.Equal(fog, RenderSettings.fog);
+        Assert.Empty(fixture.Errors);
     }
 
     [Fact]
@@ -93,7 +129,7 @@ public class MissionSceneSetUpTests
         Assert.NotSame(firstCamera, ResourceManager.GameCamera);
         Assert.Equal("Actor", ResourceManager.GameCamera!.gameObject.name);
         Assert.Single(ResourceManager.Players);
-        Assert.Equal(19, ResourceManager.AllCoverDataDictionary.Count);
+        Assert.Equal(29, ResourceManager.AllCoverDataDictionary.Count);
         Assert.Empty(ResourceManager.AllCopsEnemyAiNew);
         Assert.Empty(fixture.Errors);
     }

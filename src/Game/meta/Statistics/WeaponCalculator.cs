@@ -89,6 +89,16 @@ public class WeaponCalculator
         _ => new OneWeightByLevel(),
     };
 
+    /// <summary>The row of the card's rarity whose Elo span is the card's; none when no row matches, zero weights for another rarity.</summary>
+    public OneWeightByElo? WeightByElo(Card card) => card.Rarity switch
+    {
+        "Common" => CommonByElo.Find(row => row.EloSpan == card.UnlocksAtEloSpan),
+        "Rare" => RareByElo.Find(row => row.EloSpan == card.UnlocksAtEloSpan),
+        "Epic" => EpicByElo.Find(row => row.EloSpan == card.UnlocksAtEloSpan),
+        "Legendary" => LegendaryByElo.Find(row => row.EloSpan == card.UnlocksAtEloSpan),
+        _ => new OneWeightByElo(),
+    };
+
     public int GetMaxLevelOfWeapon(WeaponDataModel Weapon) => ItemLevels.MaxLevelOfCard(MetaData.Cards_Weapon, Weapon.Name, "Cards_Weapon");
 
     /// <summary>The maximum level of the card named like the component's object; 1 when no card is.</summary>

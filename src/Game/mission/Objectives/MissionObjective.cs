@@ -23,6 +23,10 @@ public class MissionObjective
     /// <summary>An area whose locked-area flag is on while the objective runs; document objectives have none.</summary>
     public GameObject? Area;
 
+    /// <summary>World position and scale of <see cref="Area"/> when <see cref="SetArea"/> stored it.</summary>
+    public Vector3 AreaPosition;
+    public Vector3 AreaScale;
+
     public Enumerations.ObjectiveStatus Status;
 
     /// <summary>Positions in <see cref="MissionManager.Objectives"/> of the objectives to finish first.</summary>
@@ -50,7 +54,49 @@ public class MissionObjective
         Status = status;
     }
 
+    /// <summary>The editor's blank objective: no id is handed out.</summary>
+    public MissionObjective()
+    {
+    }
+
+    /// <summary>The editor's new objective of that name; no id is handed out.</summary>
+    public MissionObjective(string name, string description)
+    {
+        Name = name;
+        Description = description;
+    }
+
     public static void ResetCounter() => _instanceCounter = 0;
+
+    /// <summary>The editor moves an objective one place later: it takes the next id.</summary>
+    public void IncreaseID() => _id++;
+
+    /// <summary>The editor removes the objective before this one: this one takes its id and one fewer id is handed out.</summary>
+    public void SetIDAndDecreaseCounter(int oldID)
+    {
+        _id = oldID;
+        _instanceCounter--;
+    }
+
+    /// <summary>Stores the area and, when there is one, its world position and scale (parents' scale included).</summary>
+    public void SetArea(GameObject? areaArg)
+    {
+        Area = areaArg;
+        if (!areaArg.Exists())
+            return;
+        AreaPosition = areaArg!.transform.position;
+        AreaScale = areaArg.transform.lossyScale;
+    }
+
+    /// <summary>Whether the objective at <paramref name="indexArg"/> of the mission's list waits for this one among others.</summary>
+    public bool IsNextObjective(int indexArg)
+    {
+        var objectives = MissionManager.Objectives;
+        if (objectives is null || indexArg < 0 || indexArg >= objectives.Count)
+            return false;
+        var own = objectives.IndexOf(this);
+        return own >= 0 && objectives[indexArg]._previousObjectivesList.Contains(own);
+    }
 
     /// <summary>Whether the objective is over; completing or failing it again changes nothing and reports nothing.</summary>
     public bool IsFinished => Status is Enumerations.ObjectiveStatus.Completed or Enumerations.ObjectiveStatus.Failed;
@@ -59,6 +105,12 @@ public class MissionObjective
     public bool FailsMission => FailMission || this is ObjectiveEscapeMP;
 
     public virtual void ObjectiveCompleted()
+    {
+        if (!IsFinished)
+            Status = Enumerations.ObjectiveStatus.Completed;
+    }
+
+    public virtual void ObjectiveCompletedServer()
     {
         if (!IsFinished)
             Status = Enumerations.ObjectiveStatus.Completed;
@@ -128,6 +180,8 @@ public class MissionObjective
         MissionManager.MissionEnded = true;
     }
 
+    public virtual void FailObjectiveServer() => FailObjective();
+
     /// <summary>Registers the completion another player may report for this objective with the control loop.</summary>
     public void Init(MissionControl controller)
     {
@@ -191,6 +245,14 @@ public class MissionObjective
             InstantiateWaypoint();
         StartAnimations();
         ShowStarted();
+    }
+
+    /// <summary>Starts the objective with its start effects, whatever its start rule, and without tutorial markers.</summary>
+    public void CheckStartServer()
+    {
+        Activate();
+        ShowStarted();
+        StartAnimations();
     }
 
     /// <summary>Places a tutorial marker over each box trigger of a go-to destination.</summary>

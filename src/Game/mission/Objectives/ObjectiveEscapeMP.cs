@@ -29,6 +29,18 @@ public class ObjectiveEscapeMP : MissionObjective
 
     ParticleSystem? _particles;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveEscapeMP()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveEscapeMP(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveEscapeMP(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string destinationName, Vector3 position, Vector3 scale, Vector3 rotation, bool escapeAll, float escapeTimer)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

@@ -23,6 +23,18 @@ public class ObjectiveGoTo : MissionObjective
     /// <summary>Where the HUD's guides point: one per box, or the destination itself.</summary>
     public List<GameObject> GuideObjects = [];
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveGoTo()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveGoTo(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveGoTo(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string destinationName, Vector3 position, Vector3 scale, Vector3 rotation, List<ColliderTransform> colliders)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

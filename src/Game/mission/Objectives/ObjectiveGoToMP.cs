@@ -24,6 +24,18 @@ public class ObjectiveGoToMP : MissionObjective
     /// <summary>Grace time used so far; never reset.</summary>
     public float CurrentGoToTimer;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveGoToMP()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveGoToMP(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveGoToMP(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string destinationName, Vector3 position, Vector3 scale, Vector3 rotation, List<ColliderTransform> colliders, float goToTimer)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

@@ -7,6 +7,18 @@ public class ObjectiveHealCompanion : MissionObjective
     public GameObject? Character;
     public HealCompanion3DButton? HealButton;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveHealCompanion()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveHealCompanion(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveHealCompanion(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         GameObject? character, HealCompanion3DButton? healButton)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

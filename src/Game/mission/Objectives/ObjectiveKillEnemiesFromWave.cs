@@ -6,6 +6,18 @@ public class ObjectiveKillEnemiesFromWave : MissionObjective
 
     bool _reportedMissingWave;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveKillEnemiesFromWave()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveKillEnemiesFromWave(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveKillEnemiesFromWave(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         int enemiesCount, int waveIndex)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

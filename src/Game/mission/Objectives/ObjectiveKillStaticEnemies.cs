@@ -3,6 +3,18 @@ public class ObjectiveKillStaticEnemies : MissionObjective
 {
     const float LineSeconds = 5f;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveKillStaticEnemies()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveKillStaticEnemies(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveKillStaticEnemies(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
     {

@@ -6,6 +6,18 @@ public class ObjectiveOpenDoor : MissionObjective
     public OpenDoorUniversal? UniversalScript;
     public string DoorName = string.Empty;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveOpenDoor()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveOpenDoor(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveOpenDoor(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string doorName)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

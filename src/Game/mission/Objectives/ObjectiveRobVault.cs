@@ -14,6 +14,18 @@ public class ObjectiveRobVault : MissionObjective
     public string DrillingPhaseDescription = string.Empty;
     public string OpenedPhaseDescription = string.Empty;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveRobVault()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveRobVault(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveRobVault(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string locatePhaseDescription, string drillingPhaseDescription, string openedPhaseDescription, float outerDoorDrillingDuration, int outerDoorJamCount, int outerDoorStopCount, float innerDoorDrillingDuration, int innerDoorJamCount, int innerDoorStopCount, List<string> objectsNames)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

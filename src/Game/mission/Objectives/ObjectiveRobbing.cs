@@ -13,6 +13,18 @@ public class ObjectiveRobbing : MissionObjective
     public string DrillingPhaseDescription = string.Empty;
     public string OpenedPhaseDescription = string.Empty;
 
+    /// <summary>The editor's blank objective: no time limit.</summary>
+    public ObjectiveRobbing()
+    {
+        Duration = -1;
+    }
+
+    public ObjectiveRobbing(string name, string description)
+        : base(name, description)
+    {
+        Duration = -1;
+    }
+
     public ObjectiveRobbing(string name, string description, string preMissionText, bool starting, string previousObjectives, bool includeFailed, bool mandatory, float duration, bool failMission, Enumerations.ObjectiveStatus status,
         string locatePhaseDescription, string drillingPhaseDescription, string openedPhaseDescription, float drillingDuration, int jamCount, int stopCount, List<string> objectsNames)
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)

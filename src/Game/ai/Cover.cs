@@ -1,2 +1,0 @@
-/// <summary>A cover that a spawn point object carries; waves hold their spawn points through it.</summary>
-public class Cover : Behaviour;

@@ -1,0 +1,5 @@
+/// <summary>How a character handles its weapon; a larger accuracy value spreads its shots wider.</summary>
+public class EnemyAi_WeaponParameters
+{
+    public float Accuracy;
+}
