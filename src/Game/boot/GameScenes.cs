@@ -16,6 +16,16 @@ public static class GameScenes
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
     {
+        RegisterComponents();
+        Add(StartIndex, StartScene);
+        Add(LoadingDataIndex, LoadFirstScene.SceneName);
+        Add(MenuIndex, MenuNew);
+        Add(EmptyLoadingIndex, EmptyLoadingScene);
+    }
+
+    /// <summary>Lets documents and templates create the start-up components.</summary>
+    public static void RegisterComponents()
+    {
         SceneComponentTypes.Register<InitializationManager>();
         SceneComponentTypes.Register<InstantiateLoadingScreen>();
         SceneComponentTypes.Register<LoadingScreen>();

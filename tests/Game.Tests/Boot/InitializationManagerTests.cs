@@ -69,15 +69,17 @@ public class InitializationManagerTests : CoreTest
     {
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
+        var loaded = new List<(string scene, bool loadingScene, bool menu)>();
+        SceneManager.sceneLoaded += (scene, _) => loaded.Add((scene.name, CheckActiveScene.IsLoadingDataScene(), CheckActiveScene.IsMenu()));
         ScriptedManager.steps = [new LoadingSceneInit()];
         new GameObject("Manager").AddComponent<ScriptedManager>();
-        Assert.False(CheckActiveScene.IsLoadingDataScene());
 
         Ticks(4);
-        Assert.False(CheckActiveScene.IsLoadingDataScene());
-        Ticks(3);
-        Assert.True(CheckActiveScene.IsLoadingDataScene());
-        Assert.False(CheckActiveScene.IsMenu());
-        Assert.Equal(LoadFirstScene.SceneName, SceneManager.GetActiveScene().name);
+        Assert.Empty(loaded);
+        Ticks(2);
+        Assert.Equal((LoadFirstScene.SceneName, true, false), loaded[0]);
+        // Without a loading screen the stand-in of the loading flow still opens the menu.
+        Ticks(2);
+        Assert.Equal((GameScenes.MenuNew, false, true), loaded[^1]);
     }
 }

@@ -2,11 +2,19 @@ using Engine;
 using Engine.SceneManagement;
 using Game.Tests.Auth;
 using Game.Tests.BackendClient;
+using Newtonsoft.Json;
 
 namespace Game.Tests.Boot;
 
-public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>
+public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>, IDisposable
 {
+    /// <summary>The start-up steps change the serializer's process-wide defaults; later tests expect the library's own.</summary>
+    public new void Dispose()
+    {
+        JsonConvert.DefaultSettings = null;
+        base.Dispose();
+    }
+
     [Fact]
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
     {
