@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Rendering;
+using Assets.DataModels;
 using Engine.Toolkit.AudioItems;
 
 public partial class WeaponInterface
@@ -25,6 +26,7 @@ public partial class WeaponInterface
     const string StartReloadState = "StartReload";
     const int ReloadLayer = 2;
     const int ShotgunPellets = 7;
+    const float DefaultReloadDuration = 2f;
 
     // Layers 0, 4, 8, 9, 13, 16, 17, 18, 23 and 29: the level, water, walls, characters and pass-through objects.
     public LayerMask MaskToIgnore = (1 << 0) | (1 << 4) | (1 << 8) | (1 << 9) | (1 << 13) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
@@ -57,6 +59,14 @@ public partial class WeaponInterface
     public Transform? ShellSpawningPoint;
     public GameObject? BulletShellParticles;
     public int ShootCounter;
+    public Hammer? Hammer;
+    public Transform? BurstSmokeParticlePosition;
+
+    /// <summary>Burst mode: this many bullets per burst, then a pause of this many seconds.</summary>
+    public bool BurstMode;
+
+    public int BurstBullets = 3;
+    public float BurstPause = 0.3f;
 
     protected CharacterContainer? _characterContainer;
     protected PlayerContainer? _playerContainer;
@@ -84,6 +94,13 @@ public partial class WeaponInterface
     protected string _bulletShellName = string.Empty;
     protected bool _haveShell;
     protected readonly List<Transform> _allMuzzless = [];
+    protected WeaponParts? _weaponPartsScript;
+    protected bool _hammerActivate;
+    protected Vector3 _hammerTargetPos;
+    protected Quaternion _hammerTargetRotation = Quaternion.Identity;
+    protected float _hammerSpeed;
+    protected int _burstModeCurrenBullets;
+    protected float _burstModeCurrenPause;
 
     public float CurrentAccuracy => _accuracy;
 
@@ -105,6 +122,14 @@ public partial class WeaponInterface
         CrosshairDiameter = 82.5f;
         _nextShotIndex = 0;
         _disableShootIndex = 0;
+        _weaponPartsScript = GetComponent<WeaponParts>();
+        if (_weaponPartsScript.Exists())
+        {
+            ClipObject ??= _weaponPartsScript!.Magazine;
+            Hammer = _weaponPartsScript.GetHammerGO();
+            ShellSpawningPoint ??= _weaponPartsScript.GetShellSpawningPoint();
+            BurstSmokeParticlePosition ??= _weaponPartsScript.GetBurstSmokeTransform();
+        }
         MagazineTransform = transform.Find(MagazinePivotName);
         _playerContainer = GetComponentInParent<PlayerContainer>();
         AnimationEvents = GetComponentInParent<AnimationEvents>();
@@ -224,6 +249,13 @@ public partial class WeaponInterface
     {
     }
 
+    /// <summary>Starts the moving part's fire stroke; only the firearm has one.</summary>
+    public virtual void SetHammerOnShoot()
+    {
+    }
+
+    public int GetNumberOfBurstBullets() => _burstModeCurrenBullets;
+
     protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer!.Anim.Exists() ? _characterContainer.Anim : null;
 
     /// <summary>Starts a reload when the clip can take bullets and the carrier can play it; it ends through the animation events.</summary>
@@ -233,7 +265,10 @@ public partial class WeaponInterface
             return;
         var capacity = CapacityProperties;
         if (BulletsInClip >= capacity.TotalAmmo || BulletsInClip == capacity.MagazineSize)
+        {
+            LeavePlayerAimZoom();
             return;
+        }
         if (!_characterContainer.Exists() || CarrierAnimator() is not { } animator)
         {
             var what = _characterContainer.Exists() ? "_cC.A is null in Reload() for " : "_cC is null in Reload() for ";
@@ -245,6 +280,8 @@ public partial class WeaponInterface
         AudioController.PlaySound("Empty_" + _weaponName, transform.position);
         if (animator.isActiveAndEnabled)
             animator.SetBool("Reload", true);
+        if (weaponOwner == Enumerations.WeaponOwner.Player)
+            PlayerReloadPace(animator);
         if (weaponOwner is Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer)
             animator.Play(StartReloadState, ReloadLayer, 0f);
         StartReloading = true;
@@ -254,6 +291,37 @@ public partial class WeaponInterface
             _numberOfLoops = capacity.MagazineSize - BulletsInClip;
         else if (capacity.TotalAmmo - BulletsInClip > 0)
             _numberOfLoops = capacity.TotalAmmo - BulletsInClip;
+        LeavePlayerAimZoom();
+    }
+
+    /// <summary>The player's reload animation runs at the tuned duration of its kind, with the reload bar and the weapon shown.</summary>
+    void PlayerReloadPace(Animator animator)
+    {
+        var settings = MetaData.Config?.Player;
+        var (duration, kind) = ReloadAnimationType switch
+        {
+            ReloadType.Normal => (settings?.NormalReloadDuration ?? DefaultReloadDuration, 0),
+            ReloadType.ShotgunDounleBarrel => (settings?.ShotgunDoubleBarrelReloadDuration ?? DefaultReloadDuration, 4),
+            ReloadType.MachineGun => (settings?.MachineGunReloadDuration ?? DefaultReloadDuration, 3),
+            ReloadType.Revolver => (settings?.RevolverReloadDuration ?? DefaultReloadDuration, 2),
+            ReloadType.Shotgun => (settings?.ShotgunReloadDuration ?? DefaultReloadDuration, 1),
+            ReloadType.Pistol => (settings?.PistolReloadDuration ?? DefaultReloadDuration, 5),
+            ReloadType.Uzi => (settings?.UziReloadDuration ?? DefaultReloadDuration, 6),
+            _ => (DefaultReloadDuration, -1),
+        };
+        if (kind >= 0)
+            animator.SetInteger("ReloadTypeNew", kind);
+        var baseline = settings?.ReloadBaselineDuration ?? DefaultReloadDuration;
+        // An untuned baseline or reloading speed would stop the animation or make it infinite: play it at its own pace.
+        animator.SetFloat("AnimationSpeed", baseline > 0f && _reoladingSpeed > 0f ? duration / baseline / _reoladingSpeed : 1f);
+        if (_playerContainer.Exists() && _playerContainer!.InventorySc.Exists())
+            _playerContainer.InventorySc!.UnhideWeapon();
+    }
+
+    void LeavePlayerAimZoom()
+    {
+        if (weaponOwner == Enumerations.WeaponOwner.Player && Look.SmallZoom)
+            Look.SmallZoomToggle(false);
     }
 
     static bool PlayerIsDown() =>

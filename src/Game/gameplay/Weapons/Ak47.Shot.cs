@@ -27,9 +27,20 @@ public partial class Ak47
         _numberOfShootBullets++;
         BulletsInClip--;
         CapacityProperties.TotalAmmo--;
+        _burstModeCurrenBullets--;
         AccuracyReduction();
         InstantiateMuzzle();
         PlaySound();
+        if (weaponOwner != Enumerations.WeaponOwner.Player)
+            return;
+        TutorialSaftyCheck();
+        if (Hammer is not null)
+            StartRoutine(SetHammerOnShoot(Hammer.Delay));
+        if (BurstMode && _burstModeCurrenBullets <= 0)
+        {
+            _burstModeCurrenBullets = BurstBullets;
+            _burstModeCurrenPause = BurstPause;
+        }
     }
 
     /// <summary>Damage with its fall-off over distance and the shooter's factors, delivered as "OnHit".</summary>
