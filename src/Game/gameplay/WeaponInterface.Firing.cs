@@ -196,7 +196,13 @@ public partial class WeaponInterface
         {
             weaponOwner = Enumerations.WeaponOwner.Enemy;
             _characterContainer = _enemyContainer;
+            return;
         }
+        var remote = GetComponentInParent<CharacterContainerServer>();
+        if (!remote.Exists())
+            return;
+        weaponOwner = Enumerations.WeaponOwner.ServerPlayer;
+        _characterContainer = remote;
     }
 
     /// <summary>True once the set-up found a carrier.</summary>

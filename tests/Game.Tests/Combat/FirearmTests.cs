@@ -216,4 +216,32 @@ public sealed class FirearmTests
         Assert.All(wall.Hits, h => Assert.InRange(h.RaycastHit.point.X, -8f, 8f));
         Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
     }
+
+    [Theory]
+    [InlineData(45f, 1)]
+    [InlineData(55f, 0)]
+    public void A_remote_players_weapon_shoots_along_its_aim_ray_up_to_50_metres_and_never_runs_dry(float wallZ, int hits)
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(wallZ);
+        var body = new GameObject("Remote player");
+        var container = body.AddComponent<CharacterContainerServer>();
+        container.AimControlPlayer = body.AddComponent<AimServer>();
+        container.AimControlPlayer.ShootingRay = new Ray(new Vector3(0f, 0f, 0f), Vector3.UnitZ);
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(body.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.AccuracyProperties = new AccuracyClass { Accuracy = 1f };
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 5 };
+        weapon.DamageProperties = new DamageClass { BulletDamage = 10f, RoundsPerMinute = 600f };
+        EngineSandbox.Tick(1, Frame);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(Enumerations.WeaponOwner.ServerPlayer, weapon.WeaponOwner);
+        Assert.Equal(hits, wall.Hits.Count);
+        Assert.All(wall.Hits, h => Assert.Equal(Enumerations.WeaponOwner.ServerPlayer, h.WeaponOwner));
+        Assert.Equal(999, weapon.CapacityProperties.TotalAmmo);
+    }
 }
