@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using static Game.Tests.Combat.CombatFixture;
 using static Game.Tests.Combat.FirearmFixture;
 
@@ -243,5 +244,34 @@ public sealed class FirearmTests
         Assert.Equal(hits, wall.Hits.Count);
         Assert.All(wall.Hits, h => Assert.Equal(Enumerations.WeaponOwner.ServerPlayer, h.WeaponOwner));
         Assert.Equal(999, weapon.CapacityProperties.TotalAmmo);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Character_PoliceMan_Shotgun")]
+    [InlineData("Player/Player_9_3_17")]
+    public void The_shipped_characters_animator_plays_the_reload_to_its_end(string template)
+    {
+        using var fixture = new CombatFixture();
+        var character = EngineObject.Instantiate(Resources.Load<GameObject>(template)!);
+        var container = character.GetComponent<CharacterContainer>()!;
+        container.Anim = character.GetComponent<Animator>();
+        container.MagazineObjectLeft = character.transform;
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(character.transform, false);
+        var clip = new GameObject("Magazine");
+        clip.transform.SetParent(gun.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.ClipObject = clip;
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 3, TotalAmmo = 10 };
+        EngineSandbox.Tick(1, Frame);
+        weapon.BulletsInClip = 0;
+
+        weapon.Reload();
+        Assert.True(weapon.StartReloading);
+        EngineSandbox.Tick(90, Frame);
+
+        Assert.False(weapon.StartReloading);
+        Assert.Equal(3, weapon.BulletsInClip);
+        Assert.Same(gun.transform, clip.transform.parent);
     }
 }
