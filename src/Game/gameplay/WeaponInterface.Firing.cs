@@ -54,8 +54,6 @@ public partial class WeaponInterface
     public float RecoilRotate;
     public float RecoilStrenght = 0.25f;
     public float RecoilRotateAngle = 20f;
-    public GameObject? MuzzleFlash;
-    public GameObject? BulletShell;
     public Transform? ShellSpawningPoint;
     public GameObject? BulletShellParticles;
     public int ShootCounter;
@@ -65,8 +63,8 @@ public partial class WeaponInterface
     /// <summary>Burst mode: this many bullets per burst, then a pause of this many seconds.</summary>
     public bool BurstMode;
 
-    public int BurstBullets = 3;
-    public float BurstPause = 0.3f;
+    public int BurstBullets;
+    public float BurstPause;
 
     protected CharacterContainer? _characterContainer;
     protected PlayerContainer? _playerContainer;
@@ -79,6 +77,8 @@ public partial class WeaponInterface
     protected float _accuracyReduction;
     protected float _accuracyRegeneration;
     protected float _startAccuracy;
+    protected float _startAccuracyWithBonus;
+    protected float _startAccuracyWithNoBonus;
     protected float _reoladingSpeed;
     protected int _numberOfshotgunPellets = 1;
     protected string _weaponName = string.Empty;
@@ -89,11 +89,6 @@ public partial class WeaponInterface
     protected int _disableShootIndex;
     protected int _numberOfShootBullets;
     protected float _suspendShootingTime;
-    protected string _muzzleName = string.Empty;
-    protected bool _haveMuzzle;
-    protected string _bulletShellName = string.Empty;
-    protected bool _haveShell;
-    protected readonly List<Transform> _allMuzzless = [];
     protected WeaponParts? _weaponPartsScript;
     protected bool _hammerActivate;
     protected Vector3 _hammerTargetPos;
@@ -152,17 +147,9 @@ public partial class WeaponInterface
             InitialClipParent = MagazineTransform!.gameObject;
         else if (ClipObject.Exists() && ClipObject!.transform.parent.Exists())
             InitialClipParent = ClipObject.transform.parent!.gameObject;
-        if (MuzzleFlash.Exists())
-        {
-            _muzzleName = MuzzleFlash!.name + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
-            _haveMuzzle = true;
-        }
-        if (BulletShell.Exists())
-        {
-            _bulletShellName = BulletShell!.name;
-            _haveShell = true;
-        }
-        _accuracy = _startAccuracy = AccuracyProperties.Accuracy;
+        SetUpEffects();
+        _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
+        _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
         _accuracyMinimum = AccuracyProperties.AccuracyMinimum;
         _accuracyReduction = AccuracyProperties.AccuracyReductionPerBullet;
         _accuracyRegeneration = AccuracyProperties.AccuracyRegenerationPerSecond;
@@ -243,13 +230,6 @@ public partial class WeaponInterface
         RecoilRotate = RecoilRotateAngle * RecoilStrenght;
     }
 
-    public virtual void StartShooting()
-    {
-    }
-
-    public virtual void StopShooting()
-    {
-    }
 
     public virtual void ChangeHandForMagazine()
     {
@@ -376,47 +356,5 @@ public partial class WeaponInterface
             return;
         ClipObject!.transform.SetParent(InitialClipParent!.transform, true);
         IsMagazineInHand = false;
-    }
-
-    /// <summary>The pooled muzzle flash at the muzzle point, only where the game camera sees it.</summary>
-    public void InstantiateMuzzle()
-    {
-        var muzzle = FireTrailStartPoition;
-        if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle!.position))
-            return;
-        var flash = ResourceManager.SpawnMisc(_muzzleName);
-        if (flash is null)
-            return;
-        flash.SetParent(muzzle, false);
-        flash.localPosition = Vector3.Zero;
-        flash.localRotation = Quaternion.Identity;
-        flash.localScale = Vector3.One;
-        if (!_allMuzzless.Contains(flash))
-            _allMuzzless.Add(flash);
-    }
-
-    public void TurnOffCurrentMuzzle()
-    {
-        foreach (var flash in _allMuzzless.Where(f => f.Exists()))
-            flash.gameObject.SetActive(false);
-    }
-
-    /// <summary>A cartridge case thrown out of the ejection port; break-action guns and revolvers drop theirs while reloading.</summary>
-    public void InstantiateShell()
-    {
-        if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver || !_haveShell)
-            return;
-        var shell = ResourceManager.SpawnMisc(_bulletShellName);
-        if (shell is null)
-            return;
-        if (ShellSpawningPoint.Exists())
-            shell.SetPositionAndRotation(ShellSpawningPoint!.position, Rotation.LookRotation(ShellSpawningPoint.forward, Vector3.UnitY));
-        var body = ResourceManager.GetRigidBodyFromCache(shell);
-        if (!body.Exists())
-            return;
-        body!.velocity = Vector3.Zero;
-        body.AddForce(shell.up * GameRandom.Range(0.504f, 0.756f));
-        body.AddForce(shell.right * GameRandom.Range(0.7f, 1.4f));
-        body.AddTorque(GameRandom.insideUnitSphere * 3000f);
     }
 }

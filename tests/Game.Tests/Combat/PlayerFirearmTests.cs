@@ -2,6 +2,7 @@ using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.Animation;
+using Engine.Rendering;
 using static Game.Tests.Combat.CombatFixture;
 
 namespace Game.Tests.Combat;
@@ -140,5 +141,39 @@ public sealed class PlayerFirearmTests
 
         Assert.InRange(deepest, -0.1f, -0.09f);
         Assert.Equal(0f, bolt.transform.localPosition.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(Enumerations.WeaponType.Rifle, true)]
+    [InlineData(Enumerations.WeaponType.Sniper, false)]
+    public void A_shot_lights_the_players_muzzle_light_for_a_moment_but_never_a_snipers(Enumerations.WeaponType type, bool lit)
+    {
+        using var fixture = new CombatFixture();
+        var flash = new GameObject("MuzzleFlash_Rifle");
+        flash.SetActive(false);
+        ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, flash.transform, 2, true, 2);
+        fixture.Camera.transform.LookAt(new Vector3(0f, 0f, 5f));
+        Light? light = null;
+        var weapon = PlayerGun(fixture, setUp: w =>
+        {
+            w.Type = type;
+            w.MuzzleFlash = flash;
+            w.MuzzleLightIntensityMax = 8f;
+            w.MuzzleLightMaxRange = 3f;
+            var lamp = new GameObject("Light_Muzzle");
+            lamp.transform.SetParent(w.transform, false);
+            light = lamp.AddComponent<Light>();
+        });
+        Assert.False(light!.enabled);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, 1f / 60f);
+        weapon.StopShooting();
+        EngineSandbox.Tick(1, 1f / 60f);
+
+        Assert.Equal(lit, light.enabled);
+        Assert.Equal(lit ? 8f * (1f - 1f / 60f) : 0f, light.enabled ? light.intensity : 0f, 4);
+        EngineSandbox.Tick(6, 1f / 60f);
+        Assert.False(light.enabled);
     }
 }

@@ -89,6 +89,8 @@ public partial class Ak47
     {
         RecoilOnShoot();
         InstantiateShell();
+        if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
+            PlaySmokeBurst();
         if (ResourceManager.IsGameCameraEnabled())
         {
             var camera = ResourceManager.GameCamera!;

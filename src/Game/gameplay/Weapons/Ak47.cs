@@ -71,6 +71,7 @@ public partial class Ak47 : WeaponInterface
         if (UI_PanelControlWithFade.Pause || MissionManager.MissionEnded)
             return;
         EaseMagazineHome();
+        base.Update();
         if (_disableShootIndex != -1)
             _disableShootIndex++;
         var accuracy = Math.Clamp(_accuracy, 0f, 1f);
