@@ -7,6 +7,9 @@ public partial class WeaponInterface
     const float MuzzleLightDuration = 0.05f;
 
     public GameObject? MuzzleFlash;
+
+    /// <summary>The pooled flash by its template name, for models that cannot hold the template itself.</summary>
+    public string MuzzleFlashTemplate = string.Empty;
     public GameObject? BulletShell;
     public GameObject? SmokeBarrel;
     public GameObject? ParticleSmokeBurst;
@@ -53,9 +56,10 @@ public partial class WeaponInterface
             _particleSmokeBurst = _smokeBurst.GetComponentInChildren<ParticleSystem>(true);
             _particleSmokeBurst?.Stop();
         }
-        if (MuzzleFlash.Exists())
+        var flashName = MuzzleFlash.Exists() ? MuzzleFlash!.name : MuzzleFlashTemplate;
+        if (flashName.Length > 0)
         {
-            _muzzleName = MuzzleFlash!.name + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
+            _muzzleName = flashName + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
             var light = FindChild(MuzzleLightName) ?? FindChild(MuzzleLightSpareName);
             _muzzleLight = light.Exists() ? light!.GetComponent<Light>() : null;
             if (_muzzleLight.Exists())

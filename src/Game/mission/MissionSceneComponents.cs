@@ -34,7 +34,7 @@ public static class MissionSceneComponents
         typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
         typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
         typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
-        typeof(GasBombPostEffectSimplified), typeof(AnimationEvents),
+        typeof(GasBombPostEffectSimplified), typeof(AnimationEvents), typeof(MuzzleFlashNew),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -274,4 +274,19 @@ public sealed class FirearmTests
         Assert.Equal(3, weapon.BulletsInClip);
         Assert.Same(gun.transform, clip.transform.parent);
     }
+
+    [Fact]
+    public void A_model_names_the_shipped_muzzle_flash_by_its_template()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = Enemy(new Vector3(0f, 1.5f, 3f));
+        weapon.MuzzleFlashTemplate = "MuzzleFlash_Rifle";
+        weapon.InitWeapon();
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(1, ResourceManager.Pool_Miscellaneous!.GetPrefabPool("MuzzleFlash_Rifle")!.SpawnedCount);
+        Assert.Empty(fixture.Errors);
+    }
 }
