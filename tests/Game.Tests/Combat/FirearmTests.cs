@@ -289,4 +289,19 @@ public sealed class FirearmTests
         Assert.Equal(1, ResourceManager.Pool_Miscellaneous!.GetPrefabPool("MuzzleFlash_Rifle")!.SpawnedCount);
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void The_warm_up_shot_hits_what_lies_below_it_once_with_no_damage()
+    {
+        using var fixture = new CombatFixture();
+        var warmUp = ForceFirstShoot.Create();
+        var probe = warmUp.transform.Find("Target")!.gameObject.AddComponent<HitProbe>();
+
+        EngineSandbox.Tick(5, Frame);
+
+        var hit = Assert.Single(probe.Hits);
+        Assert.Equal((0f, 0f, 0, Enumerations.WeaponOwner.Player), (hit.Damage, hit.ObjectDamage, (int)hit.MultiplayerShooterPhotonviewID, hit.WeaponOwner));
+        Assert.Same(warmUp.gameObject, hit.Shooter);
+        Assert.Equal(-1000f, warmUp.transform.position.Y);
+    }
 }
