@@ -176,4 +176,32 @@ public sealed class PlayerFirearmTests
         EngineSandbox.Tick(6, 1f / 60f);
         Assert.False(light.enabled);
     }
+
+    [Fact]
+    public void The_first_press_of_each_weapon_marks_its_slot_class_and_rarity_as_used_and_ends_the_others_only_flags()
+    {
+        using var fixture = new CombatFixture();
+        GetDataControl.PlayerDataReceived = true;
+        MetaData.Cards = new() { ["Falcon"] = new Card { Name = "Falcon", Type = "Primary", Rarity = "Rare", WeaponClass = Enumerations.WeaponClass.AssaultRifle } };
+        try
+        {
+            var weapon = PlayerGun(fixture);
+            weapon.StartShooting();
+            weapon.StopShooting();
+            weapon.StartShooting();
+
+            Assert.Equal((true, true, false), (ChallengeControl.UsingPrimaryWeapon, ChallengeControl.OnlyPrimary, ChallengeControl.OnlySecondary));
+            Assert.Equal((true, true, false), (ChallengeControl.UsingAssaultRifle, ChallengeControl.OnlyAssaultRifle, ChallengeControl.OnlyPistol));
+            Assert.Equal((true, true, false), (ChallengeControl.UsingRareWeapon, ChallengeControl.OnlyRareWeapon, ChallengeControl.OnlyCommonWeapon));
+
+            ChallengeControl.LogWeaponUsage(new Card { Type = "Secondary", Rarity = "Unknown", WeaponClass = Enumerations.WeaponClass.None });
+
+            Assert.Equal((true, false, false), (ChallengeControl.UsingSecondaryWeapon, ChallengeControl.OnlyPrimary, ChallengeControl.OnlySecondary));
+            Assert.Equal((true, true), (ChallengeControl.OnlyAssaultRifle, ChallengeControl.OnlyRareWeapon));
+        }
+        finally
+        {
+            MetaData.Cards = null;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Assets.DataModels;
 using Engine.InputSystem;
 using Engine.Toolkit.AudioItems;
 
@@ -29,6 +30,10 @@ public partial class Ak47 : WeaponInterface
     string _clipInSound = string.Empty;
     string _clipOutSound = string.Empty;
     bool subscribed;
+    bool _firstShot = true;
+
+    /// <summary>The local player's card of this weapon, for the challenge flags.</summary>
+    public Card? ThisWeapon;
 
     protected override void Start()
     {
@@ -38,6 +43,8 @@ public partial class Ak47 : WeaponInterface
         TakeHammerRestPose();
         _globalDamagePlayer = _globalDamegeEnemy = GetDataControl.PlayerDataReceived ? 2f : 1f;
         NameAudio();
+        if (weaponOwner == Enumerations.WeaponOwner.Player && GetDataControl.PlayerDataReceived && MetaData.Cards is { } cards)
+            ThisWeapon = cards.GetValueOrDefault(name);
         Subscribe();
     }
 
@@ -150,8 +157,15 @@ public partial class Ak47 : WeaponInterface
         _shootIndex = 0;
         if (BurstMode)
             _burstModeCurrenBullets = BurstBullets;
-        if (!MissionManager.IntroInProgress && !MissionManager.MissionEnded)
-            ResourceManager.ShootOutStarted = true;
+        if (MissionManager.IntroInProgress || MissionManager.MissionEnded)
+            return;
+        if (_firstShot && weaponOwner == Enumerations.WeaponOwner.Player)
+        {
+            if (ThisWeapon is not null)
+                ChallengeControl.LogWeaponUsage(ThisWeapon);
+            _firstShot = false;
+        }
+        ResourceManager.ShootOutStarted = true;
     }
 
     /// <summary>Releases the trigger; the restart guard waits for the next marked slot after the stop.</summary>
