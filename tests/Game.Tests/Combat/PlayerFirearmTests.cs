@@ -204,4 +204,38 @@ public sealed class PlayerFirearmTests
             MetaData.Cards = null;
         }
     }
+
+    [Fact]
+    public void With_the_camera_on_the_left_the_magazine_goes_to_the_right_hand_and_follows_a_side_switch()
+    {
+        using var fixture = new CombatFixture();
+        var look = new GameObject("Look").AddComponent<Look>();
+        fixture.Container.LookSc = look;
+        Transform Hand(string name)
+        {
+            var node = new GameObject(name).transform;
+            node.SetParent(fixture.Player.transform, false);
+            return node;
+        }
+        fixture.Container.MagazineObjectLeft = Hand("ClipFingerObject");
+        fixture.Container.MagazineObjectRight = Hand("ClipFingerObjectRight");
+        var clip = new GameObject("Magazine");
+        var weapon = PlayerGun(fixture, setUp: w =>
+        {
+            clip.transform.SetParent(w.transform, false);
+            w.ClipObject = clip;
+        });
+        look.ChangeCameraSideState(Look.CameraSide.left);
+
+        weapon.ClipOut();
+        Assert.Same(fixture.Container.MagazineObjectRight, clip.transform.parent);
+
+        look.ChangeCameraSideState(Look.CameraSide.right);
+        weapon.ChangeHandForMagazine();
+        Assert.Same(fixture.Container.MagazineObjectLeft, clip.transform.parent);
+
+        weapon.ClipIn();
+        Assert.Same(weapon.transform, clip.transform.parent);
+        Assert.Empty(fixture.Errors);
+    }
 }
