@@ -35,6 +35,7 @@ public static class MissionSceneComponents
         typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
         typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
         typeof(GasBombPostEffectSimplified), typeof(AnimationEvents), typeof(MuzzleFlashNew),
+        typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition), typeof(ForceFirstShoot),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
