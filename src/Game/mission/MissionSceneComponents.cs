@@ -42,7 +42,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
-        typeof(ForceFirstShoot),
+        typeof(ForceFirstShoot), typeof(SetSmokeEffect),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -46,4 +46,23 @@ public sealed class MuzzleFlashTests
         Assert.False(lamp.enabled);
         Assert.False(small.GetComponent<Renderer>()!.enabled);
     }
+
+    [Fact]
+    public void Effects_follow_their_points_the_barrel_smoke_its_transform_and_the_smoke_effect_the_fire_trail_start()
+    {
+        using var fixture = new CombatFixture();
+        var muzzle = new GameObject("Muzzle").transform;
+        var start = new GameObject("FireTrailStart").transform;
+        var smoke = new GameObject("Barrel smoke").AddComponent<ParticlePosition>();
+        smoke.Trans = muzzle;
+        var trailSmoke = new GameObject("Trail smoke").AddComponent<SetSmokeEffect>();
+        EngineSandbox.Tick(1, Frame);
+
+        muzzle.position = new System.Numerics.Vector3(1f, 2f, 3f);
+        start.position = new System.Numerics.Vector3(-4f, 1f, 0f);
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(muzzle.position, smoke.transform.position);
+        Assert.Equal(start.position, trailSmoke.transform.position);
+    }
 }
