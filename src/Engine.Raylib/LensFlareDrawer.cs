@@ -16,8 +16,7 @@ static class LensFlareDrawer
         Rl.BeginBlendMode(BlendMode.Additive);
         foreach (ref readonly var flare in items)
         {
-            // Screen points count from the lower-left; the window's from the upper-left.
-            var centre = new Vector2(flare.position.X, Screen.height - flare.position.Y);
+            var centre = WindowSpace.Flip(flare.position);
             var tint = RaylibConvert.ToRaylib(flare.color);
             if (flare.texture == null)
             {

@@ -1,11 +1,13 @@
 using Raylib_cs;
+using RenderSettings = Engine.Rendering.RenderSettings;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The world's material: one directional light (Lambert), up to <see cref="MaxLights"/> point and spot lights with
-/// range falloff, a flat ambient term, the main texture with offset and scale, and an unlit switch. GLSL 330, which
-/// Mesa's llvmpipe runs. The instanced variant takes each object's matrix as a vertex attribute.</summary>
+/// <summary>The world's material: one directional light (Lambert) with its shadow map (hard or soft), up to
+/// <see cref="MaxLights"/> point and spot lights with range falloff, a flat ambient term, the main texture with offset
+/// and scale, an unlit switch, then distance and height fog. GLSL 330, which Mesa's llvmpipe runs. The instanced
+/// variant takes each object's matrix as a vertex attribute.</summary>
 sealed unsafe class LitMaterial : IDisposable
 {
     public const int MaxLights = 4;
@@ -65,13 +67,49 @@ sealed unsafe class LitMaterial : IDisposable
         uniform vec4 pointPosition[4];
         uniform vec4 pointColor[4];
         uniform vec4 pointDirection[4];
+        uniform sampler2D texture1;
+        uniform mat4 lightViewProjection;
+        uniform float shadowMode;
+        uniform vec3 eyePosition;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        uniform vec4 heightFogColor;
+        uniform vec3 heightFogParams;
         out vec4 finalColor;
+        float Depth(vec2 at) { return dot(texture(texture1, at).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+        float Sunlit(vec3 n)
+        {
+            if (shadowMode < 0.5) return 1.0;
+            vec4 clip = lightViewProjection * vec4(worldPosition, 1.0);
+            vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = 0.0005 + 0.002 * (1.0 - abs(dot(n, lightDirection)));
+            if (shadowMode < 1.5) return p.z - bias > Depth(p.xy) ? 0.0 : 1.0;
+            float texel = 1.0 / float(textureSize(texture1, 0).x);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += p.z - bias > Depth(p.xy + vec2(x, y) * texel * 1.5) ? 0.0 : 1.0;
+            return lit / 9.0;
+        }
+        vec3 Fogged(vec3 color)
+        {
+            float distance = length(worldPosition - eyePosition);
+            float amount = 0.0;
+            if (fogParams.x > 2.5) amount = 1.0 - exp(-pow(fogParams.y * distance, 2.0));
+            else if (fogParams.x > 1.5) amount = 1.0 - exp(-fogParams.y * distance);
+            else if (fogParams.x > 0.5) amount = clamp((distance - fogParams.z) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+            color = mix(color, fogColor.rgb, amount);
+            if (heightFogParams.x > 0.5)
+                color = mix(color, heightFogColor.rgb, heightFogColor.a * clamp((heightFogParams.y + heightFogParams.z - worldPosition.y) / max(heightFogParams.z, 0.0001), 0.0, 1.0));
+            return color;
+        }
         void main()
         {
             vec4 albedo = texture(texture0, uv * uvTransform.xy + uvTransform.zw) * colDiffuse;
-            if (unlit > 0.5) { finalColor = albedo; return; }
+            if (unlit > 0.5) { finalColor = vec4(Fogged(albedo.rgb), albedo.a); return; }
             vec3 n = normalize(worldNormal);
-            vec3 light = ambientColor + lightColor * max(dot(n, -lightDirection), 0.0);
+            vec3 light = ambientColor + lightColor * max(dot(n, -lightDirection), 0.0) * Sunlit(n);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - worldPosition;
@@ -81,7 +119,7 @@ sealed unsafe class LitMaterial : IDisposable
                 float cone = pointDirection[i].w < -1.5 ? 1.0 : smoothstep(pointDirection[i].w, pointDirection[i].w + 0.05, dot(-l, pointDirection[i].xyz));
                 light += pointColor[i].rgb * max(dot(n, l), 0.0) * fall * fall * cone;
             }
-            finalColor = vec4(albedo.rgb * light, albedo.a);
+            finalColor = vec4(Fogged(albedo.rgb * light), albedo.a);
         }
         """;
 
@@ -95,6 +133,13 @@ sealed unsafe class LitMaterial : IDisposable
     readonly int pointDirectionLocation;
     readonly int uvTransformLocation;
     readonly int unlitLocation;
+    readonly int lightViewProjectionLocation;
+    readonly int shadowModeLocation;
+    readonly int eyePositionLocation;
+    readonly int fogColorLocation;
+    readonly int fogParamsLocation;
+    readonly int heightFogColorLocation;
+    readonly int heightFogParamsLocation;
 
     public LitMaterial(bool instanced)
     {
@@ -110,6 +155,15 @@ sealed unsafe class LitMaterial : IDisposable
         pointDirectionLocation = Rl.GetShaderLocation(shader, "pointDirection");
         uvTransformLocation = Rl.GetShaderLocation(shader, "uvTransform");
         unlitLocation = Rl.GetShaderLocation(shader, "unlit");
+        lightViewProjectionLocation = Rl.GetShaderLocation(shader, "lightViewProjection");
+        shadowModeLocation = Rl.GetShaderLocation(shader, "shadowMode");
+        eyePositionLocation = Rl.GetShaderLocation(shader, "eyePosition");
+        fogColorLocation = Rl.GetShaderLocation(shader, "fogColor");
+        fogParamsLocation = Rl.GetShaderLocation(shader, "fogParams");
+        heightFogColorLocation = Rl.GetShaderLocation(shader, "heightFogColor");
+        heightFogParamsLocation = Rl.GetShaderLocation(shader, "heightFogParams");
+        // The shadow map rides in the second material map, which draws bind to texture1.
+        shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(shader, "texture1");
         var material = Rl.LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
@@ -143,6 +197,27 @@ sealed unsafe class LitMaterial : IDisposable
             Rl.SetShaderValueV(shader, pointColorLocation, c, ShaderUniformDataType.Vec4, colors.Length);
         fixed (Vector4* d = directions)
             Rl.SetShaderValueV(shader, pointDirectionLocation, d, ShaderUniformDataType.Vec4, directions.Length);
+    }
+
+    /// <summary>The sun's shadow map and how to read it: 0 none, 1 hard, 2 soft.</summary>
+    public void SetShadows(Texture2D map, Matrix4x4 lightViewProjection, int mode)
+    {
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map;
+        Rl.SetShaderValueMatrix(shader, lightViewProjectionLocation, RaylibConvert.ToRaylib(lightViewProjection));
+        Rl.SetShaderValue(shader, shadowModeLocation, (float)mode, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The scene's fog as the camera at <paramref name="eye"/> sees it.</summary>
+    public void SetFog(Vector3 eye)
+    {
+        Rl.SetShaderValue(shader, eyePositionLocation, eye, ShaderUniformDataType.Vec3);
+        var fog = RenderSettings.fogColor;
+        Rl.SetShaderValue(shader, fogColorLocation, new Vector4(fog.r, fog.g, fog.b, fog.a), ShaderUniformDataType.Vec4);
+        var mode = RenderSettings.fog ? (float)RenderSettings.fogMode : 0f;
+        Rl.SetShaderValue(shader, fogParamsLocation, new Vector4(mode, RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec4);
+        var height = RenderSettings.heightFogColor;
+        Rl.SetShaderValue(shader, heightFogColorLocation, new Vector4(height.r, height.g, height.b, height.a), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(shader, heightFogParamsLocation, new Vector3(RenderSettings.heightFog ? 1f : 0f, RenderSettings.heightFogHeight, RenderSettings.heightFogFalloff), ShaderUniformDataType.Vec3);
     }
 
     // Unloading the material unloads its shader too.

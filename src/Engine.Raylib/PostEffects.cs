@@ -79,7 +79,7 @@ sealed class PostEffects : IDisposable
 
     public bool isValid => shader.Id > 0;
 
-    /// <summary>Starts drawing into the off-screen picture, sized to the window.</summary>
+    /// <summary>Starts drawing into the off-screen picture, of the given size.</summary>
     public void Begin(int width, int height)
     {
         if (target.Texture.Width != width || target.Texture.Height != height)
@@ -87,12 +87,13 @@ sealed class PostEffects : IDisposable
             if (target.Id != 0)
                 Rl.UnloadRenderTexture(target);
             target = Rl.LoadRenderTexture(width, height);
+            Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         }
         Rl.BeginTextureMode(target);
     }
 
-    /// <summary>Ends the off-screen picture and draws it to the screen with the effects.</summary>
-    public void End(in PostProcessSettings settings, TextureCache textures)
+    /// <summary>Ends the off-screen picture and draws it over the screen's size with the effects.</summary>
+    public void End(in PostProcessSettings settings, TextureCache textures, int screenWidth, int screenHeight)
     {
         Rl.EndTextureMode();
         var lut = settings.lookupTexture;
@@ -113,7 +114,7 @@ sealed class PostEffects : IDisposable
         Rl.SetShaderValueTexture(shader, locations["lut"], lutOk ? textures.Get(lut) : textures.White);
         // Render textures are stored bottom-up; a negative height flips them onto the screen.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        Rl.DrawTextureRec(target.Texture, source, Vector2.Zero, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rl.EndShaderMode();
     }
 

@@ -35,9 +35,8 @@ sealed class RaylibInputSource : IInputSource
         foreach (var (key, raylib) in Keys)
             state.SetKey(key, Rl.IsKeyDown(raylib));
         var mouse = Rl.GetMousePosition();
-        state.mousePosition = new Vector2(mouse.X, Screen.height - mouse.Y);
-        var delta = Rl.GetMouseDelta();
-        state.mouseDelta = new Vector2(delta.X, -delta.Y);
+        state.mousePosition = WindowSpace.Flip(mouse);
+        state.mouseDelta = WindowSpace.FlipDelta(Rl.GetMouseDelta());
         state.scrollDelta = Rl.GetMouseWheelMoveV();
         state.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));

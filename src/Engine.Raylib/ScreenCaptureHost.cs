@@ -36,7 +36,7 @@ static unsafe class ScreenCaptureHost
         var pixels = new Color32[source.Length];
         // The window's rows go top-down; the texture's bottom-up.
         for (var y = 0; y < image.Height; y++)
-            source.Slice((image.Height - 1 - y) * image.Width, image.Width).CopyTo(pixels.AsSpan(y * image.Width, image.Width));
+            source.Slice(WindowSpace.RowFromTop(y, image.Height) * image.Width, image.Width).CopyTo(pixels.AsSpan(y * image.Width, image.Width));
         texture.SetPixels32(pixels);
         texture.Apply();
     }

@@ -1,16 +1,19 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using EngineRenderTexture = Engine.Rendering.RenderTexture;
 using EngineTexture = Engine.Rendering.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Raylib;
 
-/// <summary>GPU copies of engine textures, uploaded once and again when a texture's pixels change.</summary>
+/// <summary>GPU copies of engine textures, uploaded once and again when a texture's pixels change, and the GPU
+/// targets of render textures, which stay on the card.</summary>
 sealed unsafe class TextureCache : IDisposable
 {
     readonly record struct Entry(RlTexture gpu, int version, int width, int height);
 
     readonly Dictionary<EngineTexture, Entry> entries = [];
+    readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = [];
     readonly RlTexture white;
 
     public TextureCache()
@@ -20,6 +23,27 @@ sealed unsafe class TextureCache : IDisposable
     }
 
     public RlTexture White => white;
+
+    public RlTexture Get(Rendering.Texture? texture) => texture switch
+    {
+        EngineTexture image => Get(image),
+        EngineRenderTexture target when target.Exists() => Target(target).Texture,
+        _ => white,
+    };
+
+    /// <summary>The GPU target of a render texture, made (again) at its size.</summary>
+    public RenderTexture2D Target(EngineRenderTexture texture)
+    {
+        if (targets.TryGetValue(texture, out var target) && target.Texture.Width == texture.width && target.Texture.Height == texture.height)
+            return target;
+        if (target.Id != 0)
+            Rl.UnloadRenderTexture(target);
+        target = Rl.LoadRenderTexture(texture.width, texture.height);
+        Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        targets[texture] = target;
+        texture.Create();
+        return target;
+    }
 
     public RlTexture Get(EngineTexture? texture)
     {
@@ -58,6 +82,9 @@ sealed unsafe class TextureCache : IDisposable
         foreach (var entry in entries.Values)
             Rl.UnloadTexture(entry.gpu);
         entries.Clear();
+        foreach (var target in targets.Values)
+            Rl.UnloadRenderTexture(target);
+        targets.Clear();
         Rl.UnloadTexture(white);
     }
 }

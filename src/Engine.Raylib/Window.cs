@@ -23,7 +23,9 @@ public sealed class Window
     public int Run()
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Multisampling is chosen when the window opens: a later change of the setting takes effect on the next start.
+        var antialiasing = QualitySettings.antiAliasing > 0 ? ConfigFlags.Msaa4xHint : 0;
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | antialiasing);
         Rl.InitWindow(options.width, options.height, options.title);
         if (!Rl.IsWindowReady())
         {
@@ -59,7 +61,8 @@ public sealed class Window
         {
             if (Rl.WindowShouldClose() || Application.isQuitRequested)
             {
-                Quit();
+                // Quit tells the behaviours and saves once, whether the game or the window asked first.
+                Application.Quit();
                 return options.screenshotPath is null ? 0 : ScreenshotMissed(frames);
             }
 
@@ -69,6 +72,7 @@ public sealed class Window
             if (Rl.IsKeyPressed(KeyboardKey.F3))
                 DebugDraw.enabled = !DebugDraw.enabled;
             Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            WindowSpace.height = Screen.height;
 
             var now = clock.Elapsed;
             Runtime.Tick((float)(now - last).TotalSeconds);
@@ -86,18 +90,6 @@ public sealed class Window
             }
             Rl.EndDrawing();
         }
-    }
-
-    // Behaviours hear OnApplicationQuit first, so what they store is in the settings file Quit writes.
-    // A quit the game asked for has already written it once; write again after the behaviours.
-    static void Quit()
-    {
-        var requestedByGame = Application.isQuitRequested;
-        Runtime.NotifyApplicationQuit();
-        if (requestedByGame)
-            KeyValueStore.Save();
-        else
-            Application.Quit();
     }
 
     void ApplyFrameRate()

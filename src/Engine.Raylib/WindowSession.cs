@@ -18,33 +18,63 @@ sealed class WindowSession : IDisposable
     public int drawCalls => world.drawCalls;
 
     /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
-    /// any), then the lens flares, then the UI canvases, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
+    /// any, at the quality level's resolution scale, stretched to the window), then the lens flares, then the UI
+    /// canvases at full resolution, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         world.BeginFrame();
+        world.PrepareShadows();
+        DrawTextureCameras();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
-        var processed = !effects.isIdentity && post.isValid;
+        var scale = Math.Clamp(QualitySettings.resolutionScale, 0.1f, 1f);
+        // A scaled view goes through the off-screen picture too, which stretches it to the window.
+        var processed = (!effects.isIdentity || scale < 1f) && post.isValid;
+        if (!processed)
+            scale = 1f;
+        var viewWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        var viewHeight = Math.Max(1, (int)MathF.Round(height * scale));
         if (processed)
         {
-            post.Begin(width, height);
+            post.Begin(viewWidth, viewHeight);
             Rl.ClearBackground(Raylib_cs.Color.Black);
+            WindowSpace.height = viewHeight;
         }
         foreach (ref readonly var camera in RenderFrame.cameras)
-            world.Draw(camera, width, height);
+            world.Draw(camera, viewWidth, viewHeight, scale);
         if (processed)
-            post.End(effects, textures);
+        {
+            WindowSpace.height = height;
+            post.End(effects, textures, width, height);
+        }
+        if (ScreenCapture.grabRequested is { } grab)
+            FrameGrab.Copy(textures.Target(grab));
         LensFlareDrawer.Draw(textures);
         CanvasDrawer.Draw(textures);
         foreach (var text in RenderFrame.texts)
-            font.Draw(text.text, ToWindow(text.position), text.size, RaylibConvert.ToRaylib(text.color));
-        Rl.DrawFPS(Screen.width - 100, 10);
+            font.Draw(text.text, WindowSpace.Flip(text.position), text.size, RaylibConvert.ToRaylib(text.color));
+        // The frame-rate counter belongs to the debug view, never to screenshots or the game's own picture.
+        if (DebugDraw.enabled)
+            Rl.DrawFPS(Screen.width - 100, 10);
     }
 
-    // Screen points count from the lower-left; the window's from the upper-left.
-    static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
+    // Cameras that draw into textures go first, so whatever shows their textures this frame shows this frame's picture.
+    void DrawTextureCameras()
+    {
+        var cameras = RenderFrame.textureCameras;
+        var targets = RenderFrame.targets;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            var target = textures.Target(targets[i]);
+            Rl.BeginTextureMode(target);
+            WindowSpace.height = target.Texture.Height;
+            world.Draw(cameras[i], target.Texture.Width, target.Texture.Height);
+            Rl.EndTextureMode();
+        }
+        WindowSpace.height = Screen.height;
+    }
 
     public void Dispose()
     {

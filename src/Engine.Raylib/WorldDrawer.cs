@@ -17,6 +17,8 @@ sealed class WorldDrawer : IDisposable
     readonly LitMaterial plain = new(instanced: false);
     readonly LitMaterial instanced = new(instanced: true);
     readonly MeshCache meshes = new();
+    readonly ShadowMap shadowMap = new();
+    readonly List<int> casters = [];
     readonly TextureCache textures;
     readonly List<int> opaque = [];
     readonly List<int> blended = [];
@@ -32,11 +34,45 @@ sealed class WorldDrawer : IDisposable
 
     public void BeginFrame() => drawCalls = 0;
 
-    public void Draw(in CameraView camera, int targetWidth, int targetHeight)
+    /// <summary>Renders the sun's shadow map around the main camera as the quality settings ask (none, hard or soft);
+    /// call once a frame before any camera draws, outside every render target.</summary>
+    public void PrepareShadows()
+    {
+        var mode = QualitySettings.shadows switch
+        {
+            ShadowQuality.HardOnly => 1,
+            ShadowQuality.All => 2,
+            _ => 0,
+        };
+        var sun = default(LightItem?);
+        foreach (var light in RenderFrame.lights)
+            if (light.type == LightType.Directional)
+            {
+                sun = light;
+                break;
+            }
+        if (mode == 0 || sun is not { } found || !RenderFrame.hasCamera || !shadowMap.isValid)
+        {
+            plain.SetShadows(default, Matrix4x4.Identity, 0);
+            instanced.SetShadows(default, Matrix4x4.Identity, 0);
+            return;
+        }
+        casters.Clear();
+        var items = RenderFrame.items;
+        for (var i = 0; i < items.Length; i++)
+            if (!IsBlended(items[i]) && !(items[i].material?.shader?.isUnlit ?? false))
+                casters.Add(i);
+        shadowMap.Render(found.direction, RenderFrame.camera.position, meshes, casters);
+        plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
+        instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
+    }
+
+    /// <param name="scale">Share of the screen's resolution the target has; the camera's pixel rectangle shrinks with it.</param>
+    public void Draw(in CameraView camera, int targetWidth, int targetHeight, float scale = 1f)
     {
         var r = camera.pixelRect;
-        int x = (int)r.x, y = (int)r.y, w = (int)r.width, h = (int)r.height;
-        Clear(camera, x, y, w, h, targetHeight);
+        int x = (int)(r.x * scale), y = (int)(r.y * scale), w = Math.Max(1, (int)(r.width * scale)), h = Math.Max(1, (int)(r.height * scale));
+        Clear(camera, x, y, w, h);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -50,6 +86,8 @@ sealed class WorldDrawer : IDisposable
         Rlgl.EnableDepthTest();
 
         SetLights();
+        plain.SetFog(camera.position);
+        instanced.SetFog(camera.position);
         Collect(camera);
         // Front faces are clockwise on screen, OpenGL's back faces: cull its front ones.
         Rlgl.SetCullFace(CullFront);
@@ -64,12 +102,12 @@ sealed class WorldDrawer : IDisposable
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    static void Clear(in CameraView camera, int x, int y, int w, int h, int targetHeight)
+    static void Clear(in CameraView camera, int x, int y, int w, int h)
     {
         if (camera.clearFlags == CameraClearFlags.Nothing)
             return;
         // The scissor box counts from the top; the viewport from the bottom.
-        Rl.BeginScissorMode(x, targetHeight - y - h, w, h);
+        Rl.BeginScissorMode(x, WindowSpace.TopOf(y, h), w, h);
         if (camera.clearFlags == CameraClearFlags.SolidColor)
             Rl.ClearBackground(RaylibConvert.ToRaylib(camera.backgroundColor with { a = 1f }));
         else
@@ -196,6 +234,7 @@ sealed class WorldDrawer : IDisposable
     {
         plain.Dispose();
         instanced.Dispose();
+        shadowMap.Dispose();
         meshes.Dispose();
     }
 }

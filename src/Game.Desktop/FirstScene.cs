@@ -29,6 +29,11 @@ public static class FirstScene
         Shape("Pillar", PrimitiveType.Capsule, new Vector3(1.2f, 1f, -0.6f), Vector3.One, new Color(0.7f, 0.35f, 0.8f));
 
         new GameObject("Title").AddComponent<TitleText>();
+
+        // Pushes (friend requests, invitations, clan changes, the session's end) are heard from the first scene on.
+        var listener = new GameObject("GameSparksMessageListener");
+        EngineObject.DontDestroyOnLoad(listener);
+        listener.AddComponent<GameSparksMessageListener>();
     }
 
     static void Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color, float yaw = 0f)

@@ -19,6 +19,8 @@ var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();
 new DesktopUrlOpener().Attach();
 try
 {
+    // No mission is carried over from an earlier run of the game's data.
+    MissionManager.ResetState();
     SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
     foreach (var demo in DemoCatalog.All)
         demo.register();

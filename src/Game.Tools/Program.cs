@@ -42,5 +42,5 @@ if (!MissionEditorSession.Open(File.ReadAllText(positional[0])) || failed || !Mi
     return 1;
 var saved = MissionEditorSession.Save(kind);
 File.WriteAllText(output ?? positional[0], saved);
-Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}");
+Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}; its backups belong in {MissionManager.GetCollectionNameToSave(kind)}");
 return 0;

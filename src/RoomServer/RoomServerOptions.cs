@@ -41,6 +41,9 @@ public sealed class RoomServerOptions
 
     public byte MaxPlayersPerRoom { get; init; } = 32;
 
-    /// <summary>Raised-event codes only the master client may send; others sending them are refused.</summary>
-    public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 24, 39, 40 };
+    /// <summary>
+    /// Raised-event codes only the master client may send; others sending them are refused. The ping answer (39) and
+    /// the agreed mission id (40) come from the master alone; objective completions (24) come from any player.
+    /// </summary>
+    public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 39, 40 };
 }

@@ -128,6 +128,20 @@ public sealed class ForgedTrafficTests
     }
 
     [Fact]
+    public void Objective_completions_come_from_any_player_while_the_ping_answer_stays_with_the_master()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+
+        other.Send(w => RaiseEvent(w, 39, 1));
+        RawClient.Wait(() => host.Statistics.RefusedRequests >= 1, "the ping answer is refused");
+        other.Send(w => RaiseEvent(w, 24, 3));
+        var delivered = master.Expect(ServerMessage.Event);
+        Assert.Equal((2, (byte)24), (BitConverter.ToInt32(delivered, 1), delivered[5]));
+    }
+
+    [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
         using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, RatePerSecond = 10, RateBurst = 20 });

@@ -4,7 +4,8 @@ using Engine;
 
 namespace Bench.Physics;
 
-/// <summary>10,000 rays per operation through a 100 m level of 2,000 static boxes; time per ray = reported time / 10,000.</summary>
+/// <summary>10,000 rays (or sphere checks) per operation through a 100 m level of 2,000 static boxes; time per query =
+/// reported time / 10,000.</summary>
 [MemoryDiagnoser]
 public class RaycastBenchmark
 {
@@ -42,6 +43,17 @@ public class RaycastBenchmark
         var hits = 0;
         for (var i = 0; i < Rays; i++)
             if (Engine.Physics.Raycast(origins[i], directions[i], out _, 100f))
+                hits++;
+        return hits;
+    }
+
+    /// <summary>Whether a 1.5 m sphere at each ray's origin touches anything: answered at the first hit.</summary>
+    [Benchmark(OperationsPerInvoke = Rays)]
+    public int CheckSphere()
+    {
+        var hits = 0;
+        for (var i = 0; i < Rays; i++)
+            if (Engine.Physics.CheckSphere(origins[i], 1.5f))
                 hits++;
         return hits;
     }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using BackendServer.Http;
+using BackendServer.Players;
 using BackendServer.Rpc;
 
 namespace BackendServer.Events;
@@ -9,14 +10,9 @@ namespace BackendServer.Events;
 /// The mission editor's "EDITOR_ACCESS_META_DATA": find, insert, save and update of mission documents. Only accounts
 /// holding the editor role may call it, only on the mission collections, and each document is kept by its mission
 /// number through the store's parameterised document statements; names from the request are values, never SQL.
-/// The role is the document "editor" of the account's collection "server_roles", which the server's operator writes
-/// and no remote call does.
 /// </summary>
 public sealed class EditorAccessMetaDataEventHandler : IRpcHandler
 {
-    public const string RoleCollection = "server_roles";
-    public const string EditorRole = "editor";
-
     /// <summary>The mission collections and the key that numbers their documents.</summary>
     public static readonly IReadOnlyDictionary<string, string> Collections = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -34,7 +30,7 @@ public sealed class EditorAccessMetaDataEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        if (!await IsEditorAsync(context))
+        if (!await ServerRoles.HoldsAsync(context, ServerRoles.Editor))
             throw new ApiException(GrpcCode.PermissionDenied, "Only editor accounts may access the mission collections.");
         if (Text(payload, "collType") != "meta")
             throw ApiException.Invalid("\"collType\" must be \"meta\".");
@@ -51,11 +47,6 @@ public sealed class EditorAccessMetaDataEventHandler : IRpcHandler
             _ => throw ApiException.Invalid("\"method\" must be \"find\", \"insert\", \"save\" or \"update\"."),
         };
     }
-
-    static async Task<bool> IsEditorAsync(RpcContext context) =>
-        await context.ReadOwnAsync(RoleCollection, EditorRole) is { } role
-        && JsonNode.Parse(role.Value) is JsonObject flags
-        && flags[EditorRole] is JsonValue flag && flag.TryGetValue(out bool isEditor) && isEditor;
 
     static string? Text(JsonObject payload, string key) => payload[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 

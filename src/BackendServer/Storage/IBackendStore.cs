@@ -26,5 +26,26 @@ public interface IBackendStore : IAsyncDisposable
     /// <summary>Writes the document and returns its new version.</summary>
     Task<long> WriteDocumentAsync(string userId, string collection, string key, string value, CancellationToken cancel);
 
+    /// <summary>
+    /// Reads the document (null when absent) and writes what <paramref name="change"/> makes of it, in one transaction
+    /// that holds the row; a change that throws writes nothing.
+    /// </summary>
+    Task<T> UpdateDocumentAsync<T>(string userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel);
+
+    /// <summary>A document shared by all players (a clan, a claimed clan name), or null.</summary>
+    Task<string?> ReadSharedAsync(string collection, string key, CancellationToken cancel);
+
+    /// <summary>As <see cref="UpdateDocumentAsync{T}"/>, for a shared document.</summary>
+    Task<T> UpdateSharedAsync<T>(string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel);
+
+    /// <summary>Up to <paramref name="limit"/> shared documents of the collection, by key.</summary>
+    Task<IReadOnlyList<string>> ListSharedAsync(string collection, int limit, CancellationToken cancel);
+
+    /// <summary>Gives the user the display name (unique regardless of case); false when another user holds it.</summary>
+    Task<bool> ClaimDisplayNameAsync(string userId, string name, CancellationToken cancel);
+
+    /// <summary>The user holding the display name (regardless of case), or null.</summary>
+    Task<string?> FindByDisplayNameAsync(string name, CancellationToken cancel);
+
     Task AddNotificationAsync(StoredNotification notification, CancellationToken cancel);
 }

@@ -14,6 +14,11 @@ public static class Migrations
             "CREATE TABLE notifications (id TEXT PRIMARY KEY, user_id TEXT NOT NULL REFERENCES users(id), code INTEGER NOT NULL, subject TEXT NOT NULL, content TEXT NOT NULL, sender_id TEXT NOT NULL, create_time BIGINT NOT NULL)",
             "CREATE INDEX notifications_user ON notifications (user_id, create_time)",
         ]),
+        (2,
+        [
+            "CREATE TABLE display_names (name_key TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE REFERENCES users(id), name TEXT NOT NULL)",
+            "CREATE TABLE shared_documents (collection TEXT NOT NULL, doc_key TEXT NOT NULL, value TEXT NOT NULL, version BIGINT NOT NULL, update_time BIGINT NOT NULL, PRIMARY KEY (collection, doc_key))",
+        ]),
     ];
 
     public static int Latest => Steps[^1].Version;

@@ -13,6 +13,8 @@ public sealed class PostgresDialect(string connectionString) : SqlDialect
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) => await dataSource.OpenConnectionAsync(cancel);
 
+    public override string RowLock => " FOR UPDATE";
+
     public override bool IsUniqueViolation(DbException exception) => exception is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
     public override ValueTask DisposeAsync() => dataSource.DisposeAsync();

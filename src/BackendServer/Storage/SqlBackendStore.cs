@@ -119,6 +119,76 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
             "RETURNING version", cancel,
             ("@id", userId), ("@collection", collection), ("@key", key), ("@value", value), ("@time", Now()))), cancel);
 
+    public Task<T> UpdateDocumentAsync<T>(string userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
+        UpdateAsync("user_documents", userId, collection, key, change, cancel);
+
+    public Task<string?> ReadSharedAsync(string collection, string key, CancellationToken cancel) => ReadAsync(async connection =>
+    {
+        await using var command = Command(connection, null, "SELECT value FROM shared_documents WHERE collection = @collection AND doc_key = @key",
+            ("@collection", collection), ("@key", key));
+        return await command.ExecuteScalarAsync(cancel) as string;
+    }, cancel);
+
+    public Task<T> UpdateSharedAsync<T>(string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
+        UpdateAsync("shared_documents", null, collection, key, change, cancel);
+
+    public Task<IReadOnlyList<string>> ListSharedAsync(string collection, int limit, CancellationToken cancel) => ReadAsync<IReadOnlyList<string>>(async connection =>
+    {
+        await using var command = Command(connection, null, "SELECT value FROM shared_documents WHERE collection = @collection ORDER BY doc_key LIMIT @limit",
+            ("@collection", collection), ("@limit", limit));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        var values = new List<string>();
+        while (await reader.ReadAsync(cancel))
+            values.Add(reader.GetString(0));
+        return values;
+    }, cancel);
+
+    // One read-and-write of a document row under the row lock. The table is one of the two document tables, named by
+    // this class; a user's documents carry the owner column "user_id", shared ones none.
+    private Task<T> UpdateAsync<T>(string table, string? userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
+        WriteAsync(async (connection, transaction) =>
+    {
+        var (ownerMatch, ownerColumn, ownerValue) = userId is null ? ("", "", "") : ("user_id = @id AND ", "user_id, ", "@id, ");
+        (string, object)[] row = userId is null ? [("@collection", collection), ("@key", key)] : [("@id", userId), ("@collection", collection), ("@key", key)];
+        var old = (string?)await ScalarAsync(connection, transaction,
+            $"SELECT value FROM {table} WHERE {ownerMatch}collection = @collection AND doc_key = @key" + dialect.RowLock, cancel, row);
+        var (value, result, delete) = change(old);
+        if (delete)
+            await ExecuteAsync(connection, transaction, $"DELETE FROM {table} WHERE {ownerMatch}collection = @collection AND doc_key = @key", cancel, row);
+        else if (value is not null && value != old)
+            await ExecuteAsync(connection, transaction,
+                $"INSERT INTO {table} ({ownerColumn}collection, doc_key, value, version, update_time) VALUES ({ownerValue}@collection, @key, @value, 1, @time) " +
+                $"ON CONFLICT ({ownerColumn}collection, doc_key) DO UPDATE SET value = excluded.value, version = {table}.version + 1, update_time = excluded.update_time", cancel,
+                [.. row, ("@value", value), ("@time", Now())]);
+        return result;
+    }, cancel);
+
+    public async Task<bool> ClaimDisplayNameAsync(string userId, string name, CancellationToken cancel)
+    {
+        try
+        {
+            return await WriteAsync(async (connection, transaction) =>
+            {
+                var holder = (string?)await ScalarAsync(connection, transaction, "SELECT user_id FROM display_names WHERE name_key = @key", cancel, ("@key", NameKey(name)));
+                if (holder is not null && holder != userId) return false;
+                await ExecuteAsync(connection, transaction, "DELETE FROM display_names WHERE user_id = @id", cancel, ("@id", userId));
+                await ExecuteAsync(connection, transaction, "INSERT INTO display_names (name_key, user_id, name) VALUES (@key, @id, @name)", cancel,
+                    ("@key", NameKey(name)), ("@id", userId), ("@name", name));
+                return true;
+            }, cancel);
+        }
+        catch (DbException e) when (dialect.IsUniqueViolation(e))
+        {
+            return false;
+        }
+    }
+
+    public Task<string?> FindByDisplayNameAsync(string name, CancellationToken cancel) => ReadAsync(async connection =>
+    {
+        await using var command = Command(connection, null, "SELECT user_id FROM display_names WHERE name_key = @key", ("@key", NameKey(name)));
+        return await command.ExecuteScalarAsync(cancel) as string;
+    }, cancel);
+
     public Task AddNotificationAsync(StoredNotification notification, CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
     {
         await ExecuteAsync(connection, transaction,
@@ -133,6 +203,8 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
         await dialect.DisposeAsync();
         writeGate.Dispose();
     }
+
+    private static string NameKey(string name) => name.ToUpperInvariant();
 
     private long Now() => clock.GetUtcNow().ToUnixTimeMilliseconds();
 

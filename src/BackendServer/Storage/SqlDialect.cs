@@ -13,6 +13,9 @@ public abstract class SqlDialect : IAsyncDisposable
     /// <summary>An open connection, prepared for use.</summary>
     public abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
+    /// <summary>What a SELECT ends with to hold its rows until the transaction ends; SQLite's single writer needs none.</summary>
+    public virtual string RowLock => "";
+
     public abstract bool IsUniqueViolation(DbException exception);
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;

@@ -18,7 +18,6 @@ public static class CanvasDrawer
     internal static void Draw(TextureCache textures)
     {
         fonts ??= new UIFontCache();
-        var height = Screen.height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -28,12 +27,12 @@ public static class CanvasDrawer
                 if (command.clipped)
                 {
                     var clip = command.clip;
-                    Rl.BeginScissorMode((int)MathF.Floor(clip.xMin), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+                    Rl.BeginScissorMode((int)MathF.Floor(clip.xMin), WindowSpace.TopOf(clip.yMin, clip.height), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
                 }
                 if (command.kind == UIDrawKind.Triangles)
-                    DrawTriangles(batch.vertices.Slice(command.start, command.count), textures.Get(command.texture).Id, height);
+                    DrawTriangles(batch.vertices.Slice(command.start, command.count), textures.Get(command.texture).Id);
                 else
-                    DrawGlyphs(batch.glyphs.Slice(command.start, command.count), height);
+                    DrawGlyphs(batch.glyphs.Slice(command.start, command.count));
                 if (command.clipped)
                     Rl.EndScissorMode();
             }
@@ -49,7 +48,7 @@ public static class CanvasDrawer
     }
 
     // Texture rows go up from v = 0 as the engine's do, so texture coordinates pass unchanged.
-    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint id, int height)
+    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint id)
     {
         for (var start = 0; start < vertices.Length; start += VerticesPerChunk)
         {
@@ -63,20 +62,20 @@ public static class CanvasDrawer
             {
                 Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
                 Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-                Rlgl.Vertex2f(v.position.X, height - v.position.Y);
+                Rlgl.Vertex2f(v.position.X, WindowSpace.FlipY(v.position.Y));
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    static void DrawGlyphs(ReadOnlySpan<UIGlyph> glyphs, int height)
+    static void DrawGlyphs(ReadOnlySpan<UIGlyph> glyphs)
     {
         foreach (var g in glyphs)
         {
             var font = fonts!.Get(g.font.FacePath(g.style), g.size);
             var color = new Raylib_cs.Color(g.color.r, g.color.g, g.color.b, g.color.a);
-            Rl.DrawTextCodepoint(font, g.codepoint, new Vector2(g.position.X, height - g.position.Y), g.size, color);
+            Rl.DrawTextCodepoint(font, g.codepoint, WindowSpace.Flip(g.position), g.size, color);
         }
     }
 }

@@ -35,22 +35,21 @@ public sealed class RaylibUIInput : IUIInputSource
     {
         var source = new RaylibUIInput();
         EventSystem.inputSource = source;
-        Runtime.AddStage(FrameStage.Input, source.Poll);
+        Runtime.AddStage(FrameStage.Input, StageOrder.WindowDevices, source.Poll);
     }
 
     void Poll()
     {
-        var height = Rendering.Screen.height;
         pointers.Clear();
         var mouseDown = Rl.IsMouseButtonDown(MouseButton.Left);
         var mouse = Rl.GetMousePosition();
-        pointers.Add(new PointerState(MousePointer, new Vector2(mouse.X, height - mouse.Y), mouseDown, Rl.GetMouseWheelMoveV()));
+        pointers.Add(new PointerState(MousePointer, WindowSpace.Flip(mouse), mouseDown, Rl.GetMouseWheelMoveV()));
         // On a desktop the first touch mirrors the mouse; only real extra fingers count.
         if (!mouseDown)
             for (var i = 0; i < Rl.GetTouchPointCount(); i++)
             {
                 var p = Rl.GetTouchPosition(i);
-                pointers.Add(new PointerState(Rl.GetTouchPointId(i), new Vector2(p.X, height - p.Y), true));
+                pointers.Add(new PointerState(Rl.GetTouchPointId(i), WindowSpace.Flip(p), true));
             }
 
         down.Clear();

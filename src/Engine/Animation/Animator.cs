@@ -13,14 +13,14 @@ public sealed class Animator : Behaviour
 
     readonly Dictionary<int, ParameterSlot> parameters = [];
     readonly HashSet<int> reportedMissing = [];
-    readonly MotionContext context = new();
+    [NonSerialized] readonly MotionContext context = new();
     readonly IKGoalState[] goals = new IKGoalState[4];
-    readonly Transform?[] bones = new Transform?[HumanPose.BoneCount];
-    readonly Quaternion[] bindRotations = new Quaternion[HumanPose.BoneCount];
+    [NonSerialized] readonly Transform?[] bones = new Transform?[HumanPose.BoneCount];
+    [NonSerialized] readonly Quaternion[] bindRotations = new Quaternion[HumanPose.BoneCount];
     AnimatorController? controller;
-    LayerPlayback[] layers = [];
-    bool bonesBound;
-    Vector3 bindHips;
+    [NonSerialized] LayerPlayback[] layers = [];
+    [NonSerialized] bool bonesBound;
+    [NonSerialized] Vector3 bindHips;
     Vector3 lookAtPosition;
     float lookAtWeight, lookAtBody, lookAtHead = 1f, lookAtClamp = 0.5f;
 
@@ -213,6 +213,9 @@ public sealed class Animator : Behaviour
     public void Advance(float deltaTime) => Step(deltaTime);
 
     protected override void OnEnable() => AnimatorSystem.Animators.Add(this);
+
+    // A copy starts from the controller's default states, with its own playback and bone bindings.
+    internal override void CopiedFrom(Component original) => Rebuild();
 
     protected override void OnDisable() => AnimatorSystem.Animators.Remove(this);
 

@@ -13,7 +13,7 @@ internal static class AudioEngine
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.PreRender, Run);
+        Runtime.AddStage(FrameStage.PreRender, StageOrder.Audio, Run);
         Runtime.ResetCallbacks += Reset;
         Resources.RegisterLoader<AudioClip>([".wav"], static (name, stream) => AudioClip.FromWav(name, stream));
         // No Vorbis decoder is among the project's packages: say so instead of failing quietly.

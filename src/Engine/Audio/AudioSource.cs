@@ -7,11 +7,11 @@ public sealed class AudioSource : Behaviour
 {
     internal static readonly List<AudioSource> Enabled = [];
 
-    internal readonly List<AudioVoice> oneShots = [];
-    internal AudioVoice main;
-    internal bool mainPlaying;
-    internal float delay;
-    internal bool destroyWhenDone;
+    [NonSerialized] internal readonly List<AudioVoice> oneShots = [];
+    [NonSerialized] internal AudioVoice main;
+    [NonSerialized] internal bool mainPlaying;
+    [NonSerialized] internal float delay;
+    [NonSerialized] internal bool destroyWhenDone;
     float volumeValue = 1f;
     float pitchValue = 1f;
     float blend;

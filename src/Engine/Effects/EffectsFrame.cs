@@ -26,8 +26,8 @@ public static class EffectsFrame
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.PreRender, Simulate);
-        Runtime.AddStage(FrameStage.Render, Build);
+        Runtime.AddStage(FrameStage.PreRender, StageOrder.Effects, Simulate);
+        Runtime.AddStage(FrameStage.Render, StageOrder.EffectsDraw, Build);
         Runtime.ResetCallbacks += Reset;
     }
 

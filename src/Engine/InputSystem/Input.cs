@@ -61,7 +61,7 @@ public static class Input
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the input stage and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.Input, ReadDevices);
+        Runtime.AddStage(FrameStage.Input, StageOrder.InputDevices, ReadDevices);
         Runtime.ResetCallbacks += Reset;
     }
 

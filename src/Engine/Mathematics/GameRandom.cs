@@ -7,6 +7,9 @@ public static class GameRandom
 {
     private static uint _s0, _s1, _s2, _s3;
 
+    /// <summary>The seed <see cref="Runtime.Reset"/> restarts from, so every test and headless run draws the same sequence.</summary>
+    public const int ResetSeed = 20_240_607;
+
     static GameRandom() => InitState(Environment.TickCount);
 
     /// <summary>Restarts the sequence from a seed; the same seed gives the same sequence.</summary>

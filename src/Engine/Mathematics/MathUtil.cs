@@ -39,9 +39,25 @@ public static class MathUtil
     /// <summary>Critically damped spring towards target; velocity is carried between calls, speed limited by maxSpeed.</summary>
     public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
-        var velocity = new Vector3(currentVelocity, 0f, 0f);
-        float output = VectorExt.SmoothDamp(new Vector3(current, 0f, 0f), new Vector3(target, 0f, 0f), ref velocity, smoothTime, maxSpeed, deltaTime).X;
-        currentVelocity = velocity.X;
+        // A frame without time moves nothing (the overshoot test below would divide by it).
+        if (deltaTime <= 0f)
+            return current;
+        smoothTime = Math.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var maxChange = maxSpeed * smoothTime;
+        var change = Clamp(current - target, -maxChange, maxChange);
+        var goal = current - change;
+        var temp = (currentVelocity + omega * change) * deltaTime;
+        currentVelocity = (currentVelocity - omega * temp) * decay;
+        var output = goal + (change + temp) * decay;
+        // Never pass the target: stop on it.
+        if (target - current > 0f == output > target)
+        {
+            output = target;
+            currentVelocity = (output - target) / deltaTime;
+        }
         return output;
     }
 

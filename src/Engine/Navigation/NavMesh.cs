@@ -38,7 +38,7 @@ public static class NavMesh
         PhysicsLoop.Install();
         ListenForLoads();
         Runtime.ResetCallbacks += Reset;
-        Runtime.AddStage(FrameStage.PostUpdate, NavigationLoop.Update);
+        Runtime.AddStage(FrameStage.PostUpdate, StageOrder.Navigation, NavigationLoop.Update);
     }
 
     // The scene manager drops its listeners on reset, so this is re-added each time.

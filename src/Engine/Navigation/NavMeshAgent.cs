@@ -10,14 +10,14 @@ public sealed class NavMeshAgent : Behaviour
 {
     const float CornerReach = 0.05f;
 
-    NavMeshPath currentPath = new();
-    Vector3 simulated;
-    Vector3 currentVelocity;
-    Vector3 target;
-    int corner;
-    int span = -1;
-    bool velocitySet;
-    bool destinationSet;
+    [NonSerialized] NavMeshPath currentPath = new();
+    [NonSerialized] Vector3 simulated;
+    [NonSerialized] Vector3 currentVelocity;
+    [NonSerialized] Vector3 target;
+    [NonSerialized] int corner;
+    [NonSerialized] int span = -1;
+    [NonSerialized] bool velocitySet;
+    [NonSerialized] bool destinationSet;
 
     static NavMeshAgent() => NavMesh.Install();
 
@@ -205,13 +205,8 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Works out this frame's velocity and moves the simulated position.</summary>
     internal void Step(NavMeshData mesh, float dt)
     {
+        // Without updatePosition only nextPosition moves: root-motion callers place the object themselves.
         if (!Simulating || dt <= 0f) return;
-        if (!updatePosition)
-        {
-            // Root-motion callers move the object themselves; the agent follows it.
-            var held = transform.position - new Vector3(0f, baseOffset, 0f);
-            if (Vector3.DistanceSquared(held, simulated) > 1e-8f) Displace(mesh, held - simulated);
-        }
         desiredVelocity = Vector3.Zero;
         if (hasPath && !isStopped && !velocitySet)
         {

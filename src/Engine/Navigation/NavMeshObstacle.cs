@@ -8,9 +8,9 @@ namespace Engine.AI;
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour
 {
-    internal Vector3 carvedAt;
-    internal Quaternion carvedRotation;
-    internal bool carved;
+    [NonSerialized] internal Vector3 carvedAt;
+    [NonSerialized] internal Quaternion carvedRotation;
+    [NonSerialized] internal bool carved;
 
     static NavMeshObstacle() => NavMesh.Install();
 

@@ -23,6 +23,11 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => owner = go;
 
+    /// <summary>Called on a copy made by Instantiate once its fields are copied, before its Awake: rebuilds what copying left out.</summary>
+    internal virtual void CopiedFrom(Component original)
+    {
+    }
+
     public bool CompareTag(string tag) => gameObject.CompareTag(tag);
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

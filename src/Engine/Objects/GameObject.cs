@@ -82,6 +82,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed)
             return;
         activeSelf = value;
+        SceneChanges.Bump();
         RefreshActive();
     }
 
@@ -124,6 +125,8 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is UI.RectTransform)
+            transform.isRect = true;
     }
 
     public T? GetComponent<T>() where T : class

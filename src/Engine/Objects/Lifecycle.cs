@@ -77,6 +77,7 @@ internal static class Lifecycle
         if (active && b.enabled && !b.live)
         {
             b.live = true;
+            SceneChanges.Bump();
             Call(b, static x => x.CallOnEnable());
             if (!b.live)
                 return;
@@ -124,6 +125,7 @@ internal static class Lifecycle
     static void Disable(Behaviour b)
     {
         b.live = false;
+        SceneChanges.Bump();
         Updates.Remove(b);
         FixedUpdates.Remove(b);
         LateUpdates.Remove(b);

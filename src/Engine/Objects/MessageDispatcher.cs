@@ -18,6 +18,43 @@ internal static class MessageDispatcher
             Debug.LogError($"SendMessage {methodName} has no receiver on {origin.name}.");
     }
 
+    /// <summary>Calls the event's method on every behaviour of the object, passing the field that matches the receiver's parameter.</summary>
+    public static void SendAnimationEvent(GameObject go, Animation.AnimationEvent animationEvent)
+    {
+        if (!go.activeInHierarchy || go.IsDestroyed)
+            return;
+        var received = false;
+        foreach (var component in go.components.ToArray())
+        {
+            if (component is not Behaviour behaviour || component.IsDestroyed
+                || MethodLookup.FindByName(behaviour.GetType(), animationEvent.functionName) is not { } method)
+                continue;
+            received = true;
+            var parameters = method.GetParameters();
+            var argument = parameters.Length == 0 ? null : animationEvent.ArgumentFor(parameters[0].ParameterType);
+            if (argument is not null && parameters.Length == 1 && !parameters[0].ParameterType.IsInstanceOfType(argument))
+            {
+                Debug.LogError($"AnimationEvent {animationEvent.functionName} on {go.name}: its object {argument} is not a {parameters[0].ParameterType.Name}.");
+                continue;
+            }
+            Call(method, behaviour, parameters.Length == 0 ? null : [argument]);
+        }
+        if (!received)
+            Debug.LogError($"AnimationEvent {animationEvent.functionName} has no receiver on {go.name}.");
+    }
+
+    static void Call(MethodInfo method, Behaviour behaviour, object?[]? arguments)
+    {
+        try
+        {
+            method.Invoke(behaviour, arguments);
+        }
+        catch (TargetInvocationException e)
+        {
+            Debug.LogException(e.InnerException ?? e);
+        }
+    }
+
     static bool SendDown(GameObject go, string methodName, object? value, Type? argType)
     {
         var received = SendTo(go, methodName, value, argType);
@@ -48,14 +85,7 @@ internal static class MessageDispatcher
             if (method is null)
                 continue;
             received = true;
-            try
-            {
-                method.Invoke(behaviour, method.GetParameters().Length == 0 ? null : [value]);
-            }
-            catch (TargetInvocationException e)
-            {
-                Debug.LogException(e.InnerException ?? e);
-            }
+            Call(method, behaviour, method.GetParameters().Length == 0 ? null : [value]);
         }
         return received;
     }

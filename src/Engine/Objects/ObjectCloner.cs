@@ -40,8 +40,11 @@ internal static class ObjectCloner
             copy.name = source.name + CloneSuffix;
             Place(copy.transform, source.transform, parent, position, rotation, worldPositionStays);
             // Copying fields adds collections to the map, so take the component pairs first.
-            foreach (var (from, to) in map.Where(pair => pair.Key is Component and not Transform).ToArray())
+            var components = map.Where(pair => pair.Key is Component and not Transform).ToArray();
+            foreach (var (from, to) in components)
                 CopyFields(from, to, map);
+            foreach (var (from, to) in components)
+                ((Component)to).CopiedFrom((Component)from);
         }
         finally
         {

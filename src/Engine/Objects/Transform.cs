@@ -10,6 +10,8 @@ namespace Engine;
 public sealed class Transform : Component, IEnumerable<Transform>
 {
     internal readonly List<Transform> children = [];
+    /// <summary>The object has a RectTransform: its changes are UI changes.</summary>
+    [NonSerialized] internal bool isRect;
     Transform? parentTransform;
     Vector3 localPos;
     Quaternion localRot = Quaternion.Identity;
@@ -311,6 +313,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (!siblings.Remove(this))
             return;
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        SceneChanges.Bump();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -320,8 +323,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     /// <summary>Unparents every child, keeping their world poses.</summary>
     public void DetachChildren()
     {
-        for (var i = children.Count - 1; i >= 0; i--)
-            children[i].SetParent(null);
+        foreach (var child in children.ToArray())
+            child.SetParent(null);
     }
 
     static readonly List<Transform> NoSiblings = [];
@@ -338,6 +341,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     void Invalidate()
     {
         hasChanged = true;
+        if (isRect)
+            SceneChanges.Bump();
         if (!worldDirty)
             InvalidateSubtree();
     }
@@ -349,6 +354,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
         foreach (var child in children)
         {
             child.hasChanged = true;
+            if (child.isRect)
+                SceneChanges.Bump();
             if (!child.worldDirty)
                 child.InvalidateSubtree();
         }

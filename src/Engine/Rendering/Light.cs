@@ -17,6 +17,12 @@ public sealed class Light : Behaviour
     /// <summary>Full angle of a spot light's cone in degrees.</summary>
     public float spotAngle { get; set; } = 30f;
 
+    /// <summary>Baked lights belong to the scene's fixed lighting: systems that switch real-time lights by distance
+    /// (light LOD) leave them alone. Without light maps the window still lights with them.</summary>
+    public LightmapBakeType lightmapBakeType { get; set; }
+
+    public LightBakingOutput bakingOutput => new(lightmapBakeType != LightmapBakeType.Realtime, lightmapBakeType);
+
     protected override void OnEnable() => Enabled.Add(this);
 
     protected override void OnDisable() => Enabled.Remove(this);

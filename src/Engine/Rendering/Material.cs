@@ -41,7 +41,7 @@ public sealed class Material : EngineObject
 
     public Color color { get; set; } = Color.white;
 
-    public Texture2D? mainTexture { get; set; }
+    public Texture? mainTexture { get; set; }
 
     public Vector2 mainTextureOffset { get; set; }
 
@@ -88,7 +88,8 @@ public sealed class Material : EngineObject
             textures[propertyName] = value;
     }
 
-    public Texture2D? GetTexture(string propertyName) => propertyName == MainTextureProperty ? mainTexture : textures.GetValueOrDefault(propertyName);
+    /// <summary>An image texture by property; a main texture that a camera renders is reached through <see cref="mainTexture"/>.</summary>
+    public Texture2D? GetTexture(string propertyName) => propertyName == MainTextureProperty ? mainTexture as Texture2D : textures.GetValueOrDefault(propertyName);
 
     public void SetTextureOffset(string propertyName, Vector2 offset)
     {

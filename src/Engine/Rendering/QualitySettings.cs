@@ -32,7 +32,11 @@ public static class QualitySettings
 
     public static int pixelLightCount { get; set; } = 4;
 
+    /// <summary>Multiplies every LOD group's share of the screen: above 1 keeps detailed levels further away.</summary>
     public static float lodBias { get; set; } = 1f;
+
+    /// <summary>The most detailed LOD level drawn: 1 skips every group's level 0.</summary>
+    public static int maximumLODLevel { get; set; }
 
     /// <summary>Share of the screen's resolution rendered: 0.5 for the half-resolution levels.</summary>
     public static float resolutionScale => levelNames[level].Contains("HalfRes", StringComparison.Ordinal) ? 0.5f : 1f;
@@ -60,5 +64,6 @@ public static class QualitySettings
         shadowDistance = 40f;
         pixelLightCount = 4;
         lodBias = 1f;
+        maximumLODLevel = 0;
     }
 }

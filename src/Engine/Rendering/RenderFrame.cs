@@ -6,8 +6,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Rendering;
 
 /// <summary>What the host draws for the current frame, filled at the frame's render stage: every enabled camera in
-/// depth order (and the main one), the lights, one item per enabled renderer on an active object, debug lines and
-/// screen text. The lists are reused from frame to frame.</summary>
+/// depth order (and the main one), the lights, one item per enabled renderer on an active object (but those of LOD
+/// levels the main camera does not pick), debug lines and screen text. The lists are reused from frame to frame.</summary>
 public static class RenderFrame
 {
     /// <summary>The colour of a renderer without a material, loud on purpose.</summary>
@@ -16,7 +16,10 @@ public static class RenderFrame
     static readonly List<DrawItem> Items = [];
     static readonly List<LightItem> Lights = [];
     static readonly List<CameraView> Cameras = [];
+    static readonly List<CameraView> TextureCameras = [];
+    static readonly List<RenderTexture> Targets = [];
     static readonly List<Camera> Sorted = [];
+    static readonly HashSet<Renderer> Hidden = [];
 
     /// <summary>False when no main camera was enabled this frame: the host then draws only the overlay.</summary>
     public static bool hasCamera { get; private set; }
@@ -25,6 +28,12 @@ public static class RenderFrame
 
     /// <summary>Cameras drawing to the screen, lowest depth first (equal depths in the order they were enabled).</summary>
     public static ReadOnlySpan<CameraView> cameras => CollectionsMarshal.AsSpan(Cameras);
+
+    /// <summary>Cameras drawing into textures, lowest depth first; the host draws them before the screen's cameras,
+    /// so what shows their textures shows this frame's picture. <see cref="targets"/> holds each one's texture.</summary>
+    public static ReadOnlySpan<CameraView> textureCameras => CollectionsMarshal.AsSpan(TextureCameras);
+
+    public static ReadOnlySpan<RenderTexture> targets => CollectionsMarshal.AsSpan(Targets);
 
     public static ReadOnlySpan<DrawItem> items => CollectionsMarshal.AsSpan(Items);
 
@@ -38,7 +47,7 @@ public static class RenderFrame
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the render stage and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.Render, Build);
+        Runtime.AddStage(FrameStage.Render, StageOrder.Scene, Build);
         Runtime.ResetCallbacks += Reset;
     }
 
@@ -49,25 +58,38 @@ public static class RenderFrame
         camera = main is null ? default : View(main);
 
         Cameras.Clear();
+        TextureCameras.Clear();
+        Targets.Clear();
         Sorted.Clear();
-        foreach (var each in Camera.Enabled)
-            if (each.targetTexture is null)
-                Sorted.Add(each);
+        Sorted.AddRange(Camera.Enabled);
         // List.Sort is not stable; equal depths keep the order the cameras were enabled in.
         for (var i = 1; i < Sorted.Count; i++)
             for (var j = i; j > 0 && Sorted[j - 1].depth > Sorted[j].depth; j--)
                 (Sorted[j - 1], Sorted[j]) = (Sorted[j], Sorted[j - 1]);
         foreach (var each in Sorted)
-            Cameras.Add(View(each));
+        {
+            if (each.targetTexture is not { } target)
+                Cameras.Add(View(each));
+            else if (target.Exists())
+            {
+                TextureCameras.Add(View(each));
+                Targets.Add(target);
+            }
+        }
 
         Lights.Clear();
         foreach (var light in Light.Enabled)
             Lights.Add(new LightItem(light.type, light.color, light.intensity, light.range, light.transform.position, light.transform.forward, light.spotAngle));
 
+        Hidden.Clear();
+        if (main is not null)
+            foreach (var group in LODGroup.Enabled)
+                group.CollectHidden(main, Hidden);
+
         Items.Clear();
         foreach (var renderer in Renderer.Enabled)
         {
-            if (renderer.drawMesh is not { } mesh || !mesh.Exists())
+            if (renderer.drawMesh is not { } mesh || !mesh.Exists() || Hidden.Contains(renderer))
                 continue;
             var world = renderer.drawMatrix;
             var material = renderer.sharedMaterial.Exists() ? renderer.sharedMaterial : null;
@@ -85,7 +107,7 @@ public static class RenderFrame
 
     static CameraView View(Camera c) => new(c.worldToCameraMatrix, c.projectionMatrix, c.backgroundColor, c.clearFlags)
     {
-        pixelRect = c.pixelRect,
+        pixelRect = c.targetTexture is { } target ? new Rect(0, 0, target.width, target.height) : c.pixelRect,
         cullingMask = c.cullingMask,
         depth = c.depth,
         position = c.transform.position,
@@ -111,11 +133,16 @@ public static class RenderFrame
         Items.Clear();
         Lights.Clear();
         Cameras.Clear();
+        TextureCameras.Clear();
+        Targets.Clear();
         Sorted.Clear();
+        Hidden.Clear();
+        LODGroup.Enabled.Clear();
         Camera.Enabled.Clear();
         PostProcessVolume.Enabled.Clear();
         RenderTexture.active = null;
         QualitySettings.Reset();
+        RenderSettings.Reset();
         Shader.Reset();
         Light.Enabled.Clear();
         Renderer.Enabled.Clear();

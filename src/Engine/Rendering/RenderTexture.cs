@@ -1,7 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>A texture a camera draws into instead of the screen; the window keeps its pixels on the GPU.</summary>
-public sealed class RenderTexture : EngineObject
+/// <summary>A texture a camera draws into instead of the screen; the window keeps its pixels on the GPU, and UI raw
+/// images and materials show it in the same frame.</summary>
+public sealed class RenderTexture : Texture
 {
     bool created;
 
@@ -12,10 +13,6 @@ public sealed class RenderTexture : EngineObject
         this.depth = depth;
         name = "RenderTexture";
     }
-
-    public int width { get; }
-
-    public int height { get; }
 
     /// <summary>Bits of the depth buffer (0 for none).</summary>
     public int depth { get; }

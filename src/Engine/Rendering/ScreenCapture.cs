@@ -8,12 +8,35 @@ namespace Engine.Rendering;
 public static class ScreenCapture
 {
     static readonly List<Texture2D> Requests = [];
+    static RenderTexture? grab;
+    static int grabFrame = -1;
 
     static ScreenCapture()
     {
-        Runtime.AddStage(FrameStage.Input, AnswerHeadless);
-        Runtime.ResetCallbacks += Requests.Clear;
+        Runtime.AddStage(FrameStage.Input, StageOrder.ScreenCapture, AnswerHeadless);
+        Runtime.ResetCallbacks += () =>
+        {
+            Requests.Clear();
+            grab = null;
+            grabFrame = -1;
+        };
     }
+
+    /// <summary>
+    /// A texture of the screen's size that the window fills, in each frame this is called, with the cameras' picture
+    /// before the UI and overlay are drawn, so UI images and materials drawn later in that frame can show it. It stays
+    /// on the graphics card (nothing is copied back); headless nothing fills it.
+    /// </summary>
+    public static RenderTexture GrabFrame()
+    {
+        if (grab is null || !grab.Exists() || grab.width != Screen.width || grab.height != Screen.height)
+            grab = new RenderTexture(Screen.width, Screen.height, 0) { name = "Frame grab" };
+        grabFrame = Time.frameCount;
+        return grab;
+    }
+
+    /// <summary>The grab texture when this frame asked for it, else none.</summary>
+    internal static RenderTexture? grabRequested => grabFrame == Time.frameCount ? grab : null;
 
     /// <summary>Captures that wait for the window to copy the frame's picture in.</summary>
     internal static int pendingCount => Requests.Count;

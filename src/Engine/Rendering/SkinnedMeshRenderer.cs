@@ -6,11 +6,11 @@ namespace Engine.Rendering;
 /// Skinned on the CPU once per drawn frame into a mesh of its own, in world space.</summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    Mesh? baked;
-    Vector3[] positions = [];
-    Vector3[] normals = [];
-    Matrix4x4[] skin = [];
-    int bakedFrame = -1;
+    [NonSerialized] Mesh? baked;
+    [NonSerialized] Vector3[] positions = [];
+    [NonSerialized] Vector3[] normals = [];
+    [NonSerialized] Matrix4x4[] skin = [];
+    [NonSerialized] int bakedFrame = -1;
 
     public Mesh? sharedMesh { get; set; }
 

@@ -8,6 +8,7 @@ internal static class MethodLookup
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<(Type, string, Type?), MethodInfo?> Cache = [];
+    static readonly Dictionary<(Type, string), MethodInfo?> ByName = [];
 
     /// <summary>
     /// The most derived method of that name below the engine's own base classes that takes one parameter accepting
@@ -19,6 +20,20 @@ internal static class MethodLookup
         {
             if (!Cache.TryGetValue((type, name, argType), out var method))
                 Cache[(type, name, argType)] = method = Search(type, name, argType);
+            return method;
+        }
+    }
+
+    /// <summary>
+    /// The most derived method of that name taking one parameter or none, whatever the parameter's type; only game
+    /// types are searched, so the engine's own components never receive these calls.
+    /// </summary>
+    public static MethodInfo? FindByName(Type type, string name)
+    {
+        lock (ByName)
+        {
+            if (!ByName.TryGetValue((type, name), out var method))
+                ByName[(type, name)] = method = type.Assembly == typeof(Behaviour).Assembly ? null : Search(type, name, null, anyParameter: true);
             return method;
         }
     }
@@ -38,7 +53,7 @@ internal static class MethodLookup
         return false;
     }
 
-    static MethodInfo? Search(Type type, string name, Type? argType)
+    static MethodInfo? Search(Type type, string name, Type? argType, bool anyParameter = false)
     {
         MethodInfo? withoutArgument = null;
         for (var t = type; t is not null && !IsEngineBase(t); t = t.BaseType)
@@ -47,7 +62,7 @@ internal static class MethodLookup
                 if (method.Name != name || method.IsGenericMethodDefinition)
                     continue;
                 var parameters = method.GetParameters();
-                if (parameters.Length == 1 && Accepts(parameters[0].ParameterType, argType))
+                if (parameters.Length == 1 && (anyParameter || Accepts(parameters[0].ParameterType, argType)))
                     return method;
                 if (parameters.Length == 0)
                     withoutArgument ??= method;

@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public static class Runtime
 {
-    static readonly Action[][] Stages = [.. Enumerable.Repeat(Array.Empty<Action>(), Enum.GetValues<FrameStage>().Length)];
+    static readonly (int Order, Action Callback)[][] Stages = [.. Enumerable.Repeat(Array.Empty<(int, Action)>(), Enum.GetValues<FrameStage>().Length)];
     static double fixedAccumulator;
 
     /// <summary>Raised by Reset after every object is gone, for engine modules to clear their static state.</summary>
@@ -17,13 +17,23 @@ public static class Runtime
     /// <summary>True while Tick runs a frame.</summary>
     internal static bool InFrame { get; private set; }
 
-    /// <summary>Adds a callback the frame calls at that stage, after those added before it. Kept across Reset.</summary>
-    public static void AddStage(FrameStage stage, Action callback) => Stages[(int)stage] = [.. Stages[(int)stage], callback];
+    /// <summary>Adds a callback the frame calls at that stage after the engine's own systems, after those added before it. Kept across Reset.</summary>
+    public static void AddStage(FrameStage stage, Action callback) => AddStage(stage, StageOrder.Unplaced, callback);
+
+    /// <summary>Adds a callback at its fixed place in the stage (see <see cref="StageOrder"/>); equal places keep the order added. Kept across Reset.</summary>
+    public static void AddStage(FrameStage stage, int order, Action callback)
+    {
+        var callbacks = Stages[(int)stage];
+        var at = callbacks.Length;
+        while (at > 0 && callbacks[at - 1].Order > order)
+            at--;
+        Stages[(int)stage] = [.. callbacks[..at], (order, callback), .. callbacks[at..]];
+    }
 
     public static void RemoveStage(FrameStage stage, Action callback)
     {
         var callbacks = Stages[(int)stage];
-        var index = Array.IndexOf(callbacks, callback);
+        var index = Array.FindIndex(callbacks, c => c.Callback == callback);
         if (index >= 0)
             Stages[(int)stage] = [.. callbacks[..index], .. callbacks[(index + 1)..]];
     }
@@ -114,7 +124,7 @@ public static class Runtime
 
     static void RunStage(FrameStage stage)
     {
-        foreach (var callback in Stages[(int)stage])
+        foreach (var (_, callback) in Stages[(int)stage])
         {
             try
             {
@@ -129,7 +139,8 @@ public static class Runtime
 
     /// <summary>
     /// Destroys every scene and object (their OnDisable and OnDestroy run), then clears time, tags, layers, the scene
-    /// list, routines, delayed calls and posted work, and raises ResetCallbacks. Stage callbacks stay.
+    /// list, routines, delayed calls and posted work, reseeds <see cref="GameRandom"/> with its fixed seed, and raises
+    /// ResetCallbacks. Stage callbacks stay.
     /// </summary>
     public static void Reset()
     {
@@ -142,6 +153,7 @@ public static class Runtime
         Time.Reset();
         Tags.Reset();
         LayerMask.Reset();
+        GameRandom.InitState(GameRandom.ResetSeed);
         fixedAccumulator = 0;
         if (ResetCallbacks is null)
             return;

@@ -13,8 +13,9 @@ public static class DemoCatalog
         new(BenchmarkDemo.Option, BenchmarkDemo.Name, BenchmarkDemo.Register),
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
-        new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
+        new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
+        new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
     ];
 

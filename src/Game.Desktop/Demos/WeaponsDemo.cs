@@ -25,18 +25,7 @@ public static class WeaponsDemo
         GetDataControl.PlayerDataReceived = true;
         new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
 
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.backgroundColor = new Color(0.16f, 0.2f, 0.27f);
-        view.fieldOfView = 45f;
-        camera.transform.position = new Vector3(0.5f, 1.3f, -2.8f);
-        camera.transform.LookAt(new Vector3(0.5f, 1.15f, 1.5f));
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.96f, 0.9f);
-        sun.intensity = 1f;
-        sun.transform.rotation = Rotation.FromEuler(new Vector3(35f, 20f, 0f));
+        DemoShapes.Stage(new Vector3(0.5f, 1.3f, -2.8f), new Vector3(0.5f, 1.15f, 1.5f), 45f, 1f);
         var lamp = new GameObject("Lamp").AddComponent<Light>();
         lamp.type = LightType.Point;
         lamp.intensity = 1.4f;

@@ -20,6 +20,9 @@ public class EnemyAi_Container : CharacterContainer
 
     public float SightDistanceForSwitchBehavior;
 
+    /// <summary>The enemy's own state, on the same object.</summary>
+    public EnemyAi_SensoryData? SensoryData;
+
     /// <summary>Name of the ragdoll template under "Ragdolls/".</summary>
     public string RagDoll = string.Empty;
 

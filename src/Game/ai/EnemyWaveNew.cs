@@ -28,4 +28,10 @@ public class EnemyWaveNew
     public Enumerations.WaveStrength WaveStrength;
     public bool Started;
     public bool WaveInProgress;
+
+    /// <summary>The wave was stopped and never starts; it no longer counts as unfinished.</summary>
+    public bool Canceled;
+
+    /// <summary>Enemies of the wave killed so far, over all its enemy types.</summary>
+    public int KilledAllEnemiesCount() => KilledEnemiesCount.Sum();
 }

@@ -34,6 +34,25 @@ public class ArmorParameters : Component
     /// <summary>The weapon classes the bonuses apply to.</summary>
     public List<WeaponClass> WeaponClass = [];
 
+    /// <summary>Computes this armour at level 1 and takes the result.</summary>
+    public void Initialize()
+    {
+        ArmorCalculator.Calculate(this);
+        ArmorCalculator.SaveParametersToArmor(this);
+    }
+
+    public void LevelUP_Fixed_Weight()
+    {
+        ArmorCalculator.LevelUp(this);
+        ArmorCalculator.SaveParametersToArmor(this);
+    }
+
+    public void LevelDown_Fixed_Weight()
+    {
+        ArmorCalculator.LevelDown(this);
+        ArmorCalculator.SaveParametersToArmor(this);
+    }
+
     /// <summary>Appends every weapon class, in value order, unchecked.</summary>
     public void SetClasses() => WeaponClass.AddRange(Enum.GetNames<Enumerations.WeaponClass>().Select(n => new WeaponClass(n, false)));
 }

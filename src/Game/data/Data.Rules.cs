@@ -92,6 +92,16 @@ public static partial class Data
         _ => Enumerations.AttachmentType.None,
     };
 
+    /// <summary>The maximum item level of a rarity named exactly ("Common", "Rare", "Epic", "Legendary"); 1 for any other text.</summary>
+    public static int MaxLevelFromRarityString(string? Rarity) => Rarity switch
+    {
+        "Common" => Common_Max_Level,
+        "Rare" => Rare_Max_Level,
+        "Epic" => Epic_Max_Level,
+        "Legendary" => Legendary_Max_Level,
+        _ => 1,
+    };
+
     /// <summary>Whether the player owns an item of that name, of any type.</summary>
     public static bool HasItem(string Name) => Player.Items.Exists(i => i.Name == Name);
 

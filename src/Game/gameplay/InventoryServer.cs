@@ -4,6 +4,9 @@ public class InventoryServer : Behaviour
     public string UserId = string.Empty;
     public string Name = string.Empty;
 
+    /// <summary>The button team-mates revive this player with.</summary>
+    public HealCompanion3DButton? HealButton;
+
     /// <summary>Whether the player's health bar and target arrow were set up.</summary>
     public bool HudReady { get; private set; }
 

@@ -1,2 +1,5 @@
-/// <summary>A door that opens when a character enters its trigger.</summary>
-public class OpenDoorWithTrigger : Behaviour;
+/// <summary>A door that opens when a character enters its trigger, unless it is locked.</summary>
+public class OpenDoorWithTrigger : Behaviour
+{
+    public bool Locked;
+}

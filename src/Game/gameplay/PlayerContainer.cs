@@ -65,6 +65,15 @@ public class PlayerContainer : CharacterContainer
         }
     }
 
+    /// <summary>The object of a body collider drawn at random, each one as likely; none without colliders or when the drawn one is gone.</summary>
+    public GameObject? GetRandomBodyPartWithCollider()
+    {
+        if (BodyColliders.Length == 0)
+            return null;
+        var collider = BodyColliders[GameRandom.Range(0, BodyColliders.Length)];
+        return collider.Exists() ? collider.gameObject : null;
+    }
+
     (T? Component, GameObject? Carrier) Collect<T>() where T : Behaviour
     {
         var component = GetComponentInChildren<T>();

@@ -34,6 +34,14 @@ public class WeaponInterface : Behaviour
     public Zoom? zoom;
     public bool silencerAttached;
 
+    /// <summary>Item level, written with the statistics by the calculator.</summary>
+    public int CurrentLevel = 1;
+
+    public DamageClass DamageProperties = new();
+    public AccuracyClass AccuracyProperties = new();
+    public CapacityClass CapacityProperties = new();
+    public StabilityClass StabilityProperties = new();
+
     protected override void Awake() => OriginalWeaponType = Type;
 
     // The model is assembled by the time it first starts, so its sight is in place.

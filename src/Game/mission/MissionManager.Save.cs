@@ -44,7 +44,7 @@ public partial class MissionManager
 
     public static void SaveNewCallback(string typeArg, string dataArg, int missionIDArg) => MissionEditorReplies.SaveNewCallback(typeArg, dataArg, missionIDArg);
 
-    public static void GetSingleIDCallback(string collectionArg, string responseArg) => MissionEditorReplies.GetSingleIDCallback(collectionArg, responseArg);
+    public static void GetSingleIDCallback(string responseArg, string collNameArg) => MissionEditorReplies.GetSingleIDCallback(responseArg, collNameArg);
 
     public static List<JsonObject> SaveObjectives() => MissionDocumentWriter.Objectives();
 

@@ -1,13 +1,7 @@
 public partial class MissionManager
 {
     /// <summary>Registers the scene's multiplayer zones when none are, and switches off the root of their hierarchy.</summary>
-    public static void HideMPZonesControl()
-    {
-        if (!ResourceManager.MPZonesControl.Exists())
-            ResourceManager.MPZonesControl = FindObjectOfType<MultiplayerZonesControl>();
-        if (ResourceManager.MPZonesControl.Exists())
-            ResourceManager.MPZonesControl!.transform.root.gameObject.SetActive(false);
-    }
+    public static void HideMPZonesControl() => ZonesControl()?.transform.root.gameObject.SetActive(false);
 
     /// <summary>Appends the mission's waves, in order, to the scene's wave controller.</summary>
     public static void CopyWavesToEnemyWavesManager()

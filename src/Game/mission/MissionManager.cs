@@ -58,6 +58,9 @@ public partial class MissionManager : Behaviour
     public static string? Mission_id;
     public static int MissionId;
     public static int ReferentId;
+
+    /// <summary>The derived mission being played (its "Mission_ID" among the rest); none when the mission was not derived.</summary>
+    public static BackendService.Data? DerivedMission;
     public static string? MissionName;
     public static string? FullMissionName;
     public static string? MissionDescription;

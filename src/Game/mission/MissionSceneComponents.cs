@@ -20,10 +20,11 @@ public static class MissionSceneComponents
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
-        typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade),
+        typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
+        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
         typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
-        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedArea), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
+        typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
         typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
     ];
 

@@ -5,7 +5,7 @@ public partial class ResourceManager
 {
     static readonly Color TeamLogColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
-    /// <summary>Development builds: L lists the network views, T the teams of the running match.</summary>
+    /// <summary>Development builds: L lists the network views, T the teams of the running match, O the running objectives.</summary>
     static void LogDevelopmentKeys()
     {
         if (Input.GetKeyDown(KeyCode.L))
@@ -14,6 +14,8 @@ public partial class ResourceManager
                 CustomDebug.Log(view.ViewID + ", value: " + view.gameObject.name, "#44bbbb");
             CustomDebug.Log(PhotonNetwork.Client.Views.Count.ToString(), "#bb44bb");
         }
+        if (Input.GetKeyDown(KeyCode.O))
+            CustomDebug.Log(MissionManager.GetActiveObjectives(), "#44bbbb");
         if (Input.GetKeyDown(KeyCode.T) && MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch is { } match)
         {
             var teams = match.MPTeams.Teams;

@@ -1,8 +1,12 @@
-/// <summary>Whether a multiplayer match is running.</summary>
+using Platform.Rooms;
+
+/// <summary>Whether a multiplayer match is running, and whether this client decides for the room.</summary>
 public static class MPHelper
 {
-    public static bool IsMultiplayer() => MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch is not null;
+    /// <summary>A match is held and the room service is online; false before the manager exists.</summary>
+    public static bool IsMultiplayer() =>
+        !PhotonNetwork.OfflineMode && MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch is not null;
 
-    /// <summary>In a multiplayer match only the master client simulates; outside one this machine always does.</summary>
-    public static bool IsServer() => !IsMultiplayer() || Platform.Rooms.PhotonNetwork.IsMasterClient;
+    /// <summary>In a match, whether this client is the master; outside one, always true (single play runs master logic locally).</summary>
+    public static bool IsServer() => !IsMultiplayer() || PhotonNetwork.IsMasterClient;
 }

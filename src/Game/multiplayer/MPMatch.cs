@@ -5,6 +5,12 @@ public class MPMatch
     public MPTeams MPTeams = new();
     public List<GameObject?> PlayerObjects = [];
 
+    /// <summary>The id of the match's room.</summary>
+    public string? RoomId;
+
+    /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
+    public bool ReconnectInProgress;
+
     /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
     public event Action? OnAllPlayersLoadedScene;
 

@@ -4,14 +4,32 @@ public static class MissionEditCommand
     static readonly Dictionary<string, (int Count, Action<int[]> Run)> Operations = new(StringComparer.Ordinal)
     {
         ["add-objective"] = (0, _ => MissionManager.AddObjective()),
-        ["remove-objective"] = (1, a => MissionManager.RemoveObjective(a[0])),
+        ["remove-objective"] = (1, a =>
+        {
+            // References are moved while the objective is still listed, so those to the last one follow too.
+            _ = MissionManager.Objectives![a[0]];
+            MissionManager.CheckObjectiveRemoval(a[0]);
+            MissionManager.RemoveObjective(a[0]);
+        }),
+        ["swap-objectives"] = (2, a =>
+        {
+            MissionReferences.SwapEntries(MissionManager.Objectives, a[0], a[1]);
+            MissionReferences.SwapEntries(MissionManager.ObjectiveComboBoxIndexes, a[0], a[1]);
+            MissionReferences.SwapEntries(MissionManager.ShowObjectiveInWindow, a[0], a[1]);
+            MissionManager.CheckObjectives(a[0], a[1]);
+        }),
         ["change-objective"] = (2, a =>
         {
             MissionManager.ObjectiveComboBoxIndexes![a[0]] = a[1];
             MissionManager.ChangeObjective(a[0]);
         }),
         ["add-wave"] = (0, _ => MissionManager.AddNewWave()),
-        ["remove-wave"] = (1, a => MissionManager.RemoveWave(a[0])),
+        ["remove-wave"] = (1, a =>
+        {
+            _ = MissionManager.EnemyWavesManager![a[0]];
+            MissionManager.CheckWaveRemoval(a[0]);
+            MissionManager.RemoveWave(a[0]);
+        }),
         ["add-group"] = (1, a => MissionManager.AddNewCondGroup(a[0])),
         ["remove-group"] = (2, a => MissionManager.RemoveGroup(a[0], a[1])),
         ["add-condition"] = (2, a => MissionManager.AddNewCondition(a[0], a[1])),

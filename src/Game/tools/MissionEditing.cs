@@ -14,9 +14,16 @@ public static class MissionEditing
         MissionManager.ShowObjectiveInWindow!.Add(true);
     }
 
+    /// <summary>Removes the objective; those that waited for it are named, as their previous-objective names now match nothing.</summary>
     public static void RemoveObjective(int indexArg)
     {
-        MissionManager.Objectives!.RemoveAt(indexArg);
+        var removed = MissionManager.Objectives![indexArg];
+        for (var i = 0; i < MissionManager.Objectives.Count; i++)
+        {
+            if (i != indexArg && removed.IsNextObjective(i))
+                Debug.LogWarning($"Objective \"{MissionManager.Objectives[i].Name}\" waited for the removed objective \"{removed.Name}\"; that name no longer starts it.");
+        }
+        MissionManager.Objectives.RemoveAt(indexArg);
         MissionManager.ObjectiveComboBoxIndexes!.RemoveAt(indexArg);
         MissionManager.ShowObjectiveInWindow!.RemoveAt(indexArg);
     }
@@ -33,7 +40,7 @@ public static class MissionEditing
     /// roam for any other index): not starting, optional, without a time limit, previous objectives or destination.
     /// </summary>
     public static MissionObjective GetNewObjective(int newIndexArg, string nameArg, string descArg) =>
-        ObjectiveFormats.At(newIndexArg).New(ObjectiveCommon.New(nameArg, descArg));
+        ObjectiveFormats.At(newIndexArg).New(nameArg, descArg);
 
     public static void AddNewWave()
     {

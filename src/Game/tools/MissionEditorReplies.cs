@@ -8,8 +8,6 @@ public static class MissionEditorReplies
     public static void OnReply(string responseArg, List<string> additionalParametersArg, bool logResponseArg)
     {
         var first = additionalParametersArg.Count > 0 ? additionalParametersArg[0] : null;
-        if (logResponseArg)
-            Debug.Log("server response for " + (first ?? "null") + ": " + responseArg);
         switch (first)
         {
             case "LoadMissionOnAwake":
@@ -20,9 +18,11 @@ public static class MissionEditorReplies
                 SaveNewCallback(additionalParametersArg[1], additionalParametersArg[2], missionId);
                 break;
             case "GetSingle_ID" when additionalParametersArg.Count > 1:
-                GetSingleIDCallback(additionalParametersArg[1], responseArg);
+                GetSingleIDCallback(responseArg, additionalParametersArg[1]);
                 break;
         }
+        if (logResponseArg)
+            CustomDebug.Log("server response for " + (first ?? "null") + ": " + responseArg, "#aaffaa");
     }
 
     /// <summary>Continues a new mission's save: fetches the stored mission and saves the derived missions where the kind has them.</summary>
@@ -42,7 +42,7 @@ public static class MissionEditorReplies
     }
 
     /// <summary>Keeps the found mission in the editor's local files under its database identifier, which later updates use.</summary>
-    public static void GetSingleIDCallback(string collectionArg, string responseArg)
+    public static void GetSingleIDCallback(string responseArg, string collectionArg)
     {
         var found = BackendJsonReader.TryRead(responseArg, out var read) && read is IDictionary<string, object?> map ? new BackendService.Data(map) : null;
         if (found?.GetData("_id")?.GetString("$oid") is not { Length: > 0 } id)

@@ -137,17 +137,22 @@ public static class MissionEditorRequests
     }
 
     /// <summary>The middle of the span's in-progress Elo distribution for <see cref="MissionManager.DifficultyIndex"/>; 0 for any other difficulty or a span not listed.</summary>
-    public static float GetFailRate(int spanArg)
+    public static float GetFailRate(int spanArg) => MiddleOfSpan(spanArg) ?? 0;
+
+    /// <summary>One minus <see cref="GetFailRate"/>; -1 for a difficulty other than easy, medium or hard and for a span not listed.</summary>
+    public static float GetWinRate(int spanIndex) => MiddleOfSpan(spanIndex) is { } middle ? 1 - middle : -1;
+
+    static float? MiddleOfSpan(int spanArg)
     {
         var settings = MissionManager.LoadingRangesSet is [var ranges, ..] ? ranges.ElosPerRank : [];
         if (spanArg < 0 || spanArg >= settings.Count || settings[spanArg].InProgressEloDistribution is not { } spread)
-            return 0;
+            return null;
         return MissionManager.DifficultyIndex switch
         {
             0 => (spread.EasyMin + spread.EasyMax) / 2,
             1 => (spread.MediumMin + spread.MediumMax) / 2,
             2 => (spread.HardMin + spread.HardMax) / 2,
-            _ => 0,
+            _ => null,
         };
     }
 

@@ -1,6 +1,7 @@
 using Engine.SceneManagement;
 using Engine.SceneManagement.Documents;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// Opens a mission document for editing outside the game: a scene of the mission's scene name, the section readers
@@ -10,10 +11,13 @@ using Newtonsoft.Json;
 public static class MissionEditorSession
 {
     const int SceneBuildIndex = 0;
+    const string NotDeleted = "-";
+    const string CardsDocument = "AllCards";
 
     /// <summary>Loads and builds the document; false, logged, when it is not a mission document.</summary>
     public static bool Open(string documentText)
     {
+        MissionManager.ResetStaticVariables();
         MissionManager.LoadMissionFromJSON(documentText, clearArg: true);
         if (!MissionManager.DataLoaded || MissionManager.LoadedMissionData is null)
         {
@@ -21,6 +25,9 @@ public static class MissionEditorSession
             return false;
         }
         var sceneName = MissionManager.SceneName ?? string.Empty;
+        MissionManager.Mission = new Mission(MissionManager.MissionId, MissionManager.ReferentId, MissionManager.FullMissionName ?? string.Empty,
+            MissionManager.MissionName ?? string.Empty, sceneName, MissionManager.MissionDescription ?? string.Empty, documentText,
+            MissionManager.MissionTypes[MissionManager.MissionTypeIndex], false, NotDeleted, MissionManager.MissionStatuses[MissionManager.MissionStatusIndex]);
         SceneManager.Register(SceneBuildIndex, sceneName, _ => { });
         SceneManager.LoadScene(sceneName);
         MissionSceneComponents.Register();
@@ -32,7 +39,21 @@ public static class MissionEditorSession
         MissionManager.FindSpawningPoints();
         MissionManager.FindWaveArea();
         MissionManager.FillEditorSelections();
+        LoadCardNames();
         return true;
+    }
+
+    // The pickers offer the cards the game ships; without the document they stay empty.
+    static void LoadCardNames()
+    {
+        var path = Path.Combine(Application.contentPath, BuiltInCollectionsBuilder.MetaDataDocument);
+        if (!File.Exists(path))
+        {
+            Debug.LogWarning("The editor's card names are not loaded: " + path + " is missing.");
+            return;
+        }
+        var cards = JObject.Parse(File.ReadAllText(path))[CardsDocument];
+        MissionManager.LoadAllCards(new JArray(cards ?? new JObject()).ToString(Formatting.None));
     }
 
     /// <summary>The document as the editor's save writes it, indented.</summary>

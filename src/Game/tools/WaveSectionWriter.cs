@@ -7,6 +7,9 @@ public static class WaveSectionWriter
     {
         var items = new List<JsonObject>();
         var waves = MissionManager.EnemyWavesManager ?? [];
+        // A mission built by the scene alone has no editor selections yet; they start from what was read.
+        if (!SelectionsCover(waves))
+            MissionManager.FillEditorSelections();
         for (var w = 0; w < waves.Count; w++)
         {
             var wave = waves[w].EnemyWave;
@@ -45,6 +48,17 @@ public static class WaveSectionWriter
         FixedBehaviour(typeArg) is null
             ? MissionManager.SwitchWaveBehaviour[MissionManager.SwitchWaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]]
             : nameof(EnemyAIControl.SwitchBehavior.None);
+
+    static bool SelectionsCover(List<MissionManager.EnemiesManager> waves)
+    {
+        List<List<int>>?[] perType =
+        [
+            MissionManager.EnemyShootTypeComboBoxIndexes, MissionManager.WaveBehaviorComboBoxIndexes,
+            MissionManager.SwitchWaveBehaviorComboBoxIndexes, MissionManager.AdditionalWaveBehaviourComboBoxIndexes,
+        ];
+        return perType.All(lists => lists is not null && lists.Count == waves.Count
+                && lists.Select((types, w) => types.Count == waves[w].EnemyWave.WaveTypeEnemy.Count).All(covered => covered));
+    }
 
     static string? FixedBehaviour(WaveEnemyType type)
     {

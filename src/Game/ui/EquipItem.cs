@@ -1,7 +1,15 @@
-/// <summary>The selection state the menu screens share; here, the kind of mission being played and of multiplayer match.</summary>
+/// <summary>The selection state the menu screens share: the mission being played, its difficulty and the kind of multiplayer match.</summary>
 public static class EquipItem
 {
     public static Enumerations.PlayedMissionType PlayedMissionType;
 
     public static Enumerations.MultiplayerType MultiplayerType;
+
+    public static Enumerations.MissionDifficulty MissionDifficulty;
+
+    /// <summary>The linear-progression mission being played.</summary>
+    public static int CurrenPlayedLinearProgressionMission;
+
+    /// <summary>The fail rate of the multiplayer mission being played.</summary>
+    public static int MPMissionFailRate;
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using BackendServer.Events;
+using BackendServer.Players;
 using BackendServer.Storage;
 using BackendServer.Tests.Support;
 using Nakama;
@@ -24,7 +25,7 @@ public sealed class EditorAccessMetaDataEventTests : IAsyncLifetime
         player = await client.AuthenticateDeviceAsync("device-player-0002");
         // The operator grants the role in the store; no remote call can.
         await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(server.Folder, "data")), TimeProvider.System);
-        await store.WriteDocumentAsync(editor.UserId, EditorAccessMetaDataEventHandler.RoleCollection, EditorAccessMetaDataEventHandler.EditorRole,
+        await store.WriteDocumentAsync(editor.UserId, ServerRoles.Collection, ServerRoles.Editor,
             """{"editor":true}""", CancellationToken.None);
     }
 

@@ -44,6 +44,42 @@ public sealed class AnimatorPoseTests : AnimationTest
         Assert.Equal(0f, HeadYaw(animator), 2);
     }
 
+    public static TheoryData<string, int, float, string?, bool, string> EventArguments => new()
+    {
+        { "Step", 0, 0f, null, false, "Step 0" },
+        { "Step", 2, 1.5f, "x", true, "Step 2" },
+        { "Lean", 0, 0f, null, false, "Lean 0" },
+        { "Lean", 3, 0.25f, "x", true, "Lean 0.25" },
+        { "Shout", 1, 0f, null, false, "Shout " },
+        { "Shout", 1, 2f, "hey", true, "Shout hey" },
+        { "Whole", 4, 0f, "x", true, "Whole Whole" },
+        { "Spawn", 7, 0f, null, false, "Spawn none" },
+        { "Spawn", 7, 1f, "x", true, "Spawn prop" },
+        { "Footstep", 5, 5f, "x", true, "Footstep" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventArguments))]
+    public void Events_pass_the_field_that_matches_the_receivers_parameter(string method, int intValue, float floatValue, string? text, bool withObject, string expected)
+    {
+        var clip = Clip("Act", 1f);
+        clip.AddEvent(new AnimationEvent(0.5f, method)
+        {
+            intParameter = intValue,
+            floatParameter = floatValue,
+            stringParameter = text,
+            objectReferenceParameter = withObject ? new GameObject("prop") : null,
+        });
+        var controller = new AnimatorController("Acts");
+        controller.AddLayer("Base Layer").AddState("Act", clip);
+        var animator = Character(controller);
+        var log = animator.gameObject.AddComponent<EventLog>();
+
+        Frames(3, 0.25f);
+
+        Assert.Equal([expected], log.calls);
+    }
+
     [Fact]
     public void Events_fire_once_each_time_the_clip_passes_them_also_when_a_frame_jumps()
     {

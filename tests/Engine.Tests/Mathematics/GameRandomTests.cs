@@ -9,6 +9,19 @@ public class GameRandomTests
         Enumerable.Range(0, count).Select(i => i % 2 == 0 ? GameRandom.value : GameRandom.Range(0, 1000)).ToArray();
 
     [Fact]
+    public void Runtime_reset_restarts_the_same_sequence_whatever_was_drawn_before()
+    {
+        Runtime.Reset();
+        var first = Draw(8);
+        GameRandom.InitState(Environment.TickCount);
+        Draw(3);
+
+        Runtime.Reset();
+
+        Assert.Equal(first, Draw(8));
+    }
+
+    [Fact]
     public void Same_seed_gives_the_same_sequence_and_state_restores_it()
     {
         GameRandom.InitState(1234);

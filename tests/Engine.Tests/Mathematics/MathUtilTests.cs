@@ -111,6 +111,22 @@ public class MathUtilTests
         Assert.Equal(target, current, 1e-3f);
     }
 
+    // Values of the usual engines' scalar formula, its overshoot clamp included.
+    [Theory]
+    [InlineData(0f, 0f, -2f, 0.3f, float.PositiveInfinity, 0.02f, 0f, 0f)]
+    [InlineData(0f, 0f, 2f, 0.3f, float.PositiveInfinity, 0.02f, 0.0350133f, 1.517242f)]
+    [InlineData(0f, 10f, 0f, 0.3f, float.PositiveInfinity, 0.02f, 0.0795709f, 7.780729f)]
+    [InlineData(0f, 10f, 0f, 0.3f, 5f, 0.1f, 0.2177052f, 3.419453f)]
+    [InlineData(9.99f, 10f, 5f, 0.3f, float.PositiveInfinity, 0.1f, 10f, 0f)]
+    [InlineData(3f, 10f, 4f, 0.3f, float.PositiveInfinity, 0f, 3f, 4f)]
+    public void SmoothDamp_matches_the_scalar_formula(float current, float target, float velocity, float smoothTime, float maxSpeed, float deltaTime, float expected, float expectedVelocity)
+    {
+        var output = MathUtil.SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, deltaTime);
+
+        Assert.Equal(expected, output, 1e-4f);
+        Assert.Equal(expectedVelocity, velocity, 1e-3f);
+    }
+
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(0.1f)]

@@ -95,4 +95,19 @@ public class NavMeshAgentTests : PhysicsTest
         NavMesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, 3f), NavMesh.AllAreas, path);
         Assert.Equal(2, path.corners.Length);
     }
+
+    [Fact]
+    public void WithoutUpdatePositionOnlyNextPositionAdvances()
+    {
+        var agent = Agent(new Vector3(8f, 0f, -5f));
+        agent.updatePosition = false;
+        var start = agent.transform.position;
+        Assert.True(agent.SetDestination(new Vector3(8f, 0f, 5f)));
+
+        Ticks(20, 0.05f);
+
+        Assert.Equal(start, agent.transform.position);
+        Assert.True(agent.nextPosition.Z > start.Z + 1f, $"next position at {agent.nextPosition.Z}");
+        Assert.True(agent.remainingDistance < 10f - 1f);
+    }
 }

@@ -143,4 +143,19 @@ public class TransformTests : EngineTest
         Assert.Null(root.parent);
         Assert.Single(log.Errors);
     }
+
+    [Fact]
+    public void DetachChildrenMovesThemToTheRootInTheirOrder()
+    {
+        var root = Make("root");
+        var a = Make("a", parent: root);
+        var b = Make("b", parent: root);
+        var c = Make("c", parent: root);
+
+        root.DetachChildren();
+
+        Assert.Equal(0, root.childCount);
+        Assert.Equal(["root", "a", "b", "c"], root.gameObject.scene.GetRootGameObjects().Select(g => g.name));
+        Assert.Equal([1, 2, 3], new[] { a, b, c }.Select(t => t.GetSiblingIndex()));
+    }
 }

@@ -46,6 +46,26 @@ public class ContactEventTests : PhysicsTest
         Assert.DoesNotContain(EventLog.Entries, e => e.Contains("floor"));
     }
 
+    [Fact]
+    public void WithinAStepExitsComeFirstThenEntersInTheOrderPairsFirstTouched()
+    {
+        foreach (var (name, x) in new[] { ("t0", 0f), ("t1", 1f), ("t2", 3f), ("t3", 3.2f) })
+            Box(new Vector3(x, 0f, 0f), Vector3.One, name: name).isTrigger = true;
+        var mover = Box(new Vector3(0.5f, 0f, 0f), Vector3.One, name: "mover");
+        mover.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        mover.gameObject.AddComponent<EventLog>();
+
+        // Leaving t0 frees its pair before t2 and t3 are first touched, in the same step as t1 is left.
+        foreach (var x in new[] { 0.5f, 1.2f, 3f })
+        {
+            EventLog.Entries.Clear();
+            mover.transform.position = new Vector3(x, 0f, 0f);
+            Ticks(1);
+        }
+
+        Assert.Equal(["mover:Exit:t1", "mover:Enter:t2", "mover:Enter:t3"], EventLog.Entries);
+    }
+
     [Theory]
     [InlineData("disable trigger")]
     [InlineData("deactivate walker")]

@@ -111,6 +111,32 @@ public class QueryTests : PhysicsTest
         Assert.Equal(4, global::Engine.Physics.SphereCastAll(Vector3.Zero, 0.2f, Vector3.UnitZ, 100f).Length);
     }
 
+    // A trigger near the origin, then a solid box on layer 3 further along: checks see only what their mask and trigger option let through.
+    [Theory]
+    [InlineData("sphere", -1, QueryTriggerInteraction.Collide, true)]
+    [InlineData("sphere", -1, QueryTriggerInteraction.Ignore, true)]
+    [InlineData("sphere", ~(1 << 3), QueryTriggerInteraction.Ignore, false)]
+    [InlineData("sphere", ~(1 << 3), QueryTriggerInteraction.Collide, true)]
+    [InlineData("box", ~(1 << 3), QueryTriggerInteraction.Ignore, false)]
+    [InlineData("box", 1 << 3, QueryTriggerInteraction.Ignore, true)]
+    [InlineData("capsule", ~(1 << 3), QueryTriggerInteraction.Collide, true)]
+    [InlineData("capsule", 0, QueryTriggerInteraction.Collide, false)]
+    public void ChecksAnswerWhetherAnyFilteredColliderTouches(string shape, int mask, QueryTriggerInteraction triggers, bool expected)
+    {
+        Box(new Vector3(0f, 0f, 0f), Vector3.One).isTrigger = true;
+        Box(new Vector3(1.2f, 0f, 0f), Vector3.One, layer: 3);
+        var centre = new Vector3(0.6f, 0f, 0f);
+
+        var touched = shape switch
+        {
+            "sphere" => global::Engine.Physics.CheckSphere(centre, 0.3f, mask, triggers),
+            "box" => global::Engine.Physics.CheckBox(centre, new Vector3(0.3f), Quaternion.Identity, mask, triggers),
+            _ => global::Engine.Physics.CheckCapsule(centre - Vector3.UnitY, centre + Vector3.UnitY, 0.3f, mask, triggers),
+        };
+
+        Assert.Equal(expected, touched);
+    }
+
     [Fact]
     public void OverlapsRespectOrientationAndPenetrationSeparates()
     {

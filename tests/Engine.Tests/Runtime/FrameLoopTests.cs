@@ -36,6 +36,54 @@ public class FrameLoopTests : EngineTest
             Take(includeFixed: true));
     }
 
+    [Fact]
+    public void CallbacksRunByTheirPlaceInTheStageNotByWhenTheyWereAdded()
+    {
+        void Add(string name, int? order)
+        {
+            Action hook = () => Log.Add(name);
+            hooks.Add((FrameStage.EndOfFrame, hook));
+            if (order is { } place)
+                Runtime.AddStage(FrameStage.EndOfFrame, place, hook);
+            else
+                Runtime.AddStage(FrameStage.EndOfFrame, hook);
+        }
+        Add("unplaced", null);
+        Add("tweens", StageOrder.Tweens);
+        Add("navigation", StageOrder.Navigation);
+        Add("trees", StageOrder.BehaviorTrees);
+        Add("navigation 2", StageOrder.Navigation);
+
+        Runtime.Tick(0.02f);
+
+        Assert.Equal(["navigation", "navigation 2", "trees", "tweens", "unplaced"], Take());
+    }
+
+    [Fact]
+    public void EngineSystemsKeepTheirWrittenPlaceWhateverIsUsedFirst()
+    {
+        Engine.Toolkit.Tweening.Tweens.Value(0f, 1f, 1f, _ => Log.Add("tween"));
+        Engine.Toolkit.BehaviorTrees.BehaviorManager.UpdateInterval = Engine.Toolkit.BehaviorTrees.UpdateIntervalType.EveryFrame;
+        var tree = new GameObject("actor").AddComponent<Engine.Toolkit.BehaviorTrees.BehaviorTree>();
+        tree.ExternalBehavior = new Engine.Toolkit.BehaviorTrees.ExternalBehavior(
+            Engine.Toolkit.BehaviorTrees.TreeBuilder.Tree(Engine.Toolkit.BehaviorTrees.TreeBuilder.Leaf<LogTask>()));
+        Runtime.Tick(0.02f);
+        Take();
+
+        Runtime.Tick(0.02f);
+
+        Assert.Equal(["tree", "tween"], Take());
+    }
+
+    public sealed class LogTask : Engine.Toolkit.BehaviorTrees.ActionTask
+    {
+        public override Engine.Toolkit.BehaviorTrees.BehaviorStatus OnUpdate()
+        {
+            Recorder.Log.Add("tree");
+            return Engine.Toolkit.BehaviorTrees.BehaviorStatus.Running;
+        }
+    }
+
     [Theory]
     [InlineData(1f, 0.05f, 2, 0.05f)]
     [InlineData(1f, 0.1f, 5, 0.1f)]

@@ -74,6 +74,92 @@ public class SceneDocumentReaderTests : EngineTest
         Assert.Equal(("Unlit/Color", Color.green), (probe.Look!.shader!.name, probe.Look.color));
     }
 
+    static void RegisterGuard()
+    {
+        Tags.Add("Enemy");
+        Prefabs.Register("Enemies/Guard", () => SceneDocumentReader.ReadTemplate(JObject.Parse("""
+            { "name": "Guard", "tag": "Enemy",
+              "components": [ {"type": "DocumentProbe", "fields": {"Count": 1, "Label": "guard", "Partner": {"ref": "Guard/Head"}}} ],
+              "children": [ { "name": "Head", "transform": {"position": [0, 1.7, 0]},
+                              "components": [ {"type": "BoxCollider", "fields": {"size": [0.3, 0.3, 0.3]}} ] } ] }
+            """), "Enemies/Guard"));
+    }
+
+    [Fact]
+    public void A_template_entry_places_a_copy_with_its_overrides_before_Awake()
+    {
+        RegisterGuard();
+        LoadScene("""
+            { "objects": [
+                { "template": "Enemies/Guard" },
+                { "template": "Enemies/Guard", "name": "Guard 2", "layer": 3,
+                  "transform": {"position": [5, 0, 2], "rotation": [0, 90, 0]},
+                  "components": [ {"type": "DocumentProbe", "fields": {"Count": 5}}, {"type": "SphereCollider"} ],
+                  "children": [
+                    { "name": "Head", "components": [ {"type": "BoxCollider", "fields": {"size": [1, 1, 1]}} ] },
+                    { "name": "Radio", "components": [ {"type": "DocumentProbe", "fields": {"Partner": {"ref": "Guard 2/Head"}}} ] } ] }
+              ] }
+            """);
+
+        Assert.Empty(Errors);
+        var first = GameObject.Find("Guard")!;
+        var second = GameObject.Find("Guard 2")!;
+        var firstProbe = first.GetComponent<DocumentProbe>()!;
+        var secondProbe = second.GetComponent<DocumentProbe>()!;
+        Assert.Equal((1, 1, "guard", "Enemy"), (firstProbe.Count, firstProbe.CountInAwake, firstProbe.Label, first.tag));
+        Assert.Equal((5, 5, "guard", "Enemy", 3), (secondProbe.Count, secondProbe.CountInAwake, secondProbe.Label, second.tag, second.layer));
+        Assert.Equal(new Vector3(5, 0, 2), second.transform.position);
+        Assert.NotNull(second.GetComponent<SphereCollider>());
+        Assert.Null(first.GetComponent<SphereCollider>());
+        Assert.Equal(new Vector3(1, 1, 1), second.transform.Find("Head")!.GetComponent<BoxCollider>()!.size);
+        Assert.Equal(new Vector3(0.3f, 0.3f, 0.3f), first.transform.Find("Head")!.GetComponent<BoxCollider>()!.size);
+        Assert.Equal(2, second.transform.childCount);
+        Assert.Same(second.transform.Find("Head")!.gameObject, second.transform.Find("Radio")!.GetComponent<DocumentProbe>()!.Partner);
+        Assert.Same(first.transform.Find("Head")!.gameObject, firstProbe.Partner);
+        Assert.Same(second.transform.Find("Head")!.gameObject, secondProbe.Partner);
+        Assert.Equal(1, Prefabs.Get("Enemies/Guard")!.GetComponent<DocumentProbe>()!.Count);
+    }
+
+    [Theory]
+    [InlineData("\"Enemies/Nobody\"", "no template")]
+    [InlineData("\"../Enemies/Guard\"", "..")]
+    [InlineData("7", "template name")]
+    public void A_template_entry_that_cannot_be_placed_is_logged_and_skipped(string template, string said)
+    {
+        RegisterGuard();
+        LoadScene($$"""{ "objects": [ { "template": {{template}} }, { "name": "Next" } ] }""");
+
+        Assert.Contains(Errors, e => e.Contains(said, StringComparison.Ordinal));
+        Assert.Null(GameObject.Find("Guard"));
+        Assert.NotNull(GameObject.Find("Next"));
+    }
+
+    [Fact]
+    public void Sound_clips_are_named_by_their_file_under_content_audio_and_shared()
+    {
+        Application.contentPath = folder.Path;
+        Directory.CreateDirectory(Path.Combine(folder.Path, "audio", "sfx"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "audio", "sfx", "beep.wav"), Path.Combine(folder.Path, "audio", "sfx", "beep.wav"));
+
+        LoadScene("""
+            { "objects": [
+                { "name": "Alarm", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx/beep.wav", "loop": true}} ] },
+                { "name": "Echo", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx\\beep.wav"}} ] },
+                { "name": "Climber", "components": [ {"type": "AudioSource", "fields": {"clip": "../secret.wav"}} ] },
+                { "name": "Missing", "components": [ {"type": "AudioSource", "fields": {"clip": "sfx/none.wav"}} ] }
+              ] }
+            """);
+
+        var alarm = GameObject.Find("Alarm")!.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal(("beep", 800, 8000), (alarm.clip?.name, alarm.clip?.samples, alarm.clip?.frequency));
+        Assert.True(alarm.loop);
+        Assert.Same(alarm.clip, GameObject.Find("Echo")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Null(GameObject.Find("Climber")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Null(GameObject.Find("Missing")!.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.Contains(Errors, e => e.Contains("refused", StringComparison.Ordinal) && e.Contains("../secret.wav", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("Missing", StringComparison.Ordinal) && e.Contains("sfx/none.wav", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Bad_entries_are_logged_with_their_place_and_the_rest_is_built()
     {

@@ -66,6 +66,20 @@ public class JsonTests
     [InlineData("\"\\x\"")]
     [InlineData("1 2")]
     [InlineData("")]
+    [InlineData("-01")]
+    [InlineData("01")]
+    [InlineData("2.")]
+    [InlineData(".5")]
+    [InlineData("1e")]
+    [InlineData("+1")]
+    [InlineData("1.5.2")]
+    [InlineData("\"a\u0001b\"")]
+    [InlineData("\"tab\there\"")]
+    [InlineData("\u00a0[1]")]
+    [InlineData("[1,\u20031]")]
+    [InlineData("\"\\ud800\"")]
+    [InlineData("\"\\udc00\"")]
+    [InlineData("\"\\ud800\\u0041\"")]
     public void BrokenTextIsRefusedWithItsPosition(string text)
     {
         var error = Assert.Throws<FormatException>(() => Json.Deserialize(text));
@@ -78,5 +92,28 @@ public class JsonTests
         var value = (Dictionary<string, object?>)Json.Deserialize(" { \"k\" : [ \"\\u00C9\\/\" , -2.5e2 ] } ")!;
 
         Assert.Equal(new List<object?> { "\u00c9/", -250.0 }, (List<object?>)value["k"]!);
+    }
+
+    [Fact]
+    public void NestingIsCappedWithAClearFault()
+    {
+        var deep = new string('[', 40_000) + new string(']', 40_000);
+        var error = Assert.Throws<FormatException>(() => Json.Deserialize(deep));
+        Assert.Contains("nesting", error.Message);
+
+        var deepest = new string('[', Json.MaxDepth) + new string(']', Json.MaxDepth);
+        Assert.IsType<List<object?>>(Json.Deserialize(deepest));
+    }
+
+    [Fact]
+    public void WhatTheWriterWritesReadsBack()
+    {
+        var value = new Dictionary<string, object?> { ["text"] = "\U0001F600 caf\u00e9\t\u0001", ["small"] = 1e-7f, ["list"] = new List<object?> { -0.5, 0, true, null } };
+
+        var read = (Dictionary<string, object?>)Json.Deserialize(Json.Serialize(value))!;
+
+        Assert.Equal("\U0001F600 caf\u00e9\t\u0001", read["text"]);
+        Assert.Equal(1e-7, (double)read["small"]!, 1e-12);
+        Assert.Equal(new List<object?> { -0.5, 0.0, true, null }, (List<object?>)read["list"]!);
     }
 }

@@ -37,6 +37,58 @@ public sealed class DrawListTests : UITest
         Assert.Equal(new Color32(0, 255, 0, 255), BatchOf(late).vertices[0].color);
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("resize")]
+    [InlineData("colour")]
+    [InlineData("group alpha")]
+    [InlineData("deactivate")]
+    [InlineData("disable")]
+    [InlineData("sibling order")]
+    [InlineData("reparent")]
+    [InlineData("destroy")]
+    [InlineData("fade")]
+    [InlineData("screen size")]
+    public void An_unchanged_canvas_keeps_its_draw_list_and_any_change_shows_after_it(string change)
+    {
+        var canvas = MakeCanvas();
+        var group = MakeRect(canvas.transform, "Group", new Vector2(200, 200));
+        var canvasGroup = Add<CanvasGroup>(group);
+        var a = MakeImage(group, "A", new Vector2(10, 10), Color.red);
+        MakeImage(group, "B", new Vector2(10, 10), Color.green, new Vector2(30, 0));
+        var other = MakeRect(canvas.transform, "Other", new Vector2(50, 50), new Vector2(-100, 0));
+        Tick();
+        Tick();
+        var version = BatchOf(canvas).version;
+        string Picture() => string.Join(";", BatchOf(canvas).vertices.ToArray().Select(v => $"{v.position}{v.color}"));
+        var before = Picture();
+        Tick();
+        Assert.Equal(version, BatchOf(canvas).version);
+
+        switch (change)
+        {
+            case "move": a.rectTransform.anchoredPosition += new Vector2(5, 0); break;
+            case "resize": a.rectTransform.sizeDelta = new Vector2(20, 20); break;
+            case "colour": a.color = Color.blue; break;
+            case "group alpha": canvasGroup.alpha = 0.5f; break;
+            case "deactivate": a.gameObject.SetActive(false); break;
+            case "disable": a.enabled = false; break;
+            case "sibling order": a.transform.SetAsLastSibling(); break;
+            case "reparent": a.transform.SetParent(other, false); break;
+            case "destroy": EngineObject.Destroy(a.gameObject); break;
+            case "fade": a.CrossFadeColor(Color.blue, 1f, true, true); break;
+            default: Screen.SetSize(400, 300); break;
+        }
+        // Destruction takes effect at the end of the frame, after it drew.
+        Tick(2);
+        var after = Picture();
+        Tick();
+
+        Assert.NotEqual(before, after);
+        if (change == "fade")
+            Assert.NotEqual(after, Picture());
+    }
+
     [Fact]
     public void Graphics_batch_by_texture_and_text_breaks_the_run()
     {

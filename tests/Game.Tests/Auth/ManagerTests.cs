@@ -61,6 +61,7 @@ public sealed class ManagerTests(AuthServer server) : AuthTestBed(server), IClas
     public void Social_connections_the_server_does_not_answer_fail_instead_of_waiting()
     {
         DeviceLogin();
+        BackendService.Backend = Track(new UnansweredBackend(server));
 
         Assert.Throws<InvalidOperationException>(() => OnMain(Manager.LoadSocialConnections));
 
@@ -139,5 +140,13 @@ public sealed class ManagerTests(AuthServer server) : AuthTestBed(server), IClas
 
         Assert.False(Network.IsLoggedIn);
         Assert.False(Manager.FacebookAuthProvider!.ConnectedBeforeWithFB);
+    }
+
+    // The account details call fails as a call to a server without the handler does: the callback gets the failure record.
+    sealed class UnansweredBackend(AuthServer server) : NakamaBackend("127.0.0.1", "http", server.Host.ClientUrl.Port, server.Host.AnonymousUrl.Port)
+    {
+        public override void AccountDetailsRequest(Action<BackendService.AccountDetailsResponse>? logEvent) =>
+            MainThread.Post(() => logEvent?.Invoke(new BackendService.AccountDetailsResponse(
+                new BackendService.RequestData().Add("error", new BackendService.RequestData().AddString("ShortCode", "REQUEST_ACCOUNT_DETAILS")))));
     }
 }

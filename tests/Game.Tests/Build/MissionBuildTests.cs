@@ -236,7 +236,55 @@ public sealed class MissionBuildTests : IDisposable
         Assert.Equal(100, Control3dButtons.InstanceCounter);
     }
 
+    [Fact]
+    public void A_bad_objective_stops_the_build_before_the_start_positions()
+    {
+        var document = Document();
+        var objective = MissionJson.Objective("ObjectiveWait", "Hold");
+        objective.Remove("Mandatory");
+        document["Objectives"] = new JArray(objective);
+
+        Build(document);
+
+        Assert.Contains(scene.Errors, e => e.Contains("build stopped", StringComparison.Ordinal) && e.Contains("\"Mandatory\"", StringComparison.Ordinal));
+        Assert.Empty(MissionManager.CompanionPositions);
+        Assert.Empty(ActionManager.Triggers);
+    }
+
+    [Fact]
+    public void A_car_with_a_bad_position_stops_the_build_and_is_still_left_to_the_next_clearing_load()
+    {
+        var document = Document();
+        document["Cars"]![0]!["Pos"] = new JArray(1, 2);
+
+        Build(document);
+
+        Assert.Contains(scene.Errors, e => e.Contains("build stopped", StringComparison.Ordinal) && e.Contains("\"Pos\"", StringComparison.Ordinal));
+        Assert.Contains(GameObject.Find("Getaway")!, MissionManager.ObjectsToDestroy);
+    }
+
+    [Fact]
+    public void A_clearing_load_and_an_empty_editor_mission_drop_the_intros_the_clips_and_the_held_car_controller()
+    {
+        Build(Document());
+        MissionManager.DisabledClips!.Add(new AnimationClip("Drive_A"));
+        MissionManager.CarAnimatorController = new AnimatorController("CarAnimator_Test");
+        Assert.NotEmpty(MissionManager.Intros!);
+
+        MissionManager.LoadMissionFromJSON(Document().ToString(), clearArg: true);
+
+        Assert.Equal((0, 0, 0), (MissionManager.Intros!.Count, MissionManager.IntroTypeComboBoxIndexes!.Count, MissionManager.DisabledClips!.Count));
+        Assert.Null(MissionManager.CarAnimatorController);
+
+        MissionManager.IntroTypeComboBoxIndexes.Add(1);
+        MissionManager.DisabledClips.Add(new AnimationClip("Drive_B"));
+        MissionManager.ResetData();
+        Assert.Equal((0, 0), (MissionManager.IntroTypeComboBoxIndexes!.Count, MissionManager.DisabledClips!.Count));
+    }
+
     [Theory]
+    [InlineData("Waves", "\"Waves\" section is missing")]
+    [InlineData("Enemies", "\"Enemies\" section is missing")]
     [InlineData("Cars", "\"Cars\" section is missing")]
     [InlineData("Props", "\"Props\" section is missing")]
     [InlineData("Intros", "\"Intros\" section is missing")]

@@ -89,18 +89,12 @@ public sealed class ObjectLookupTests : IDisposable
     public void A_missing_destination_template_leaves_the_objective_without_one_and_logs_it()
     {
         var objective = GoTo("Lobby");
-        var shipped = Application.contentPath;
-        // The game ships the template; a content folder without it stands for a broken install.
-        Application.contentPath = Directory.CreateTempSubdirectory("heist-no-templates-").FullName;
-        try
-        {
-            MissionManager.InstantiateGoToDestination(objective);
-        }
-        finally
-        {
-            Directory.Delete(Application.contentPath, true);
-            Application.contentPath = shipped;
-        }
+        // The shipped template is out of reach here, whatever earlier tests registered.
+        using var empty = new TempFolder();
+        Application.contentPath = empty.Path;
+
+        MissionManager.InstantiateGoToDestination(objective);
+        Application.contentPath = null!;
 
         Assert.Null(objective.Destination);
         Assert.Contains(scene.Errors, e => e.Contains("Movement/GoToDestination", StringComparison.Ordinal));

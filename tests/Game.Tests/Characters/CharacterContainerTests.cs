@@ -133,4 +133,21 @@ public class CharacterContainerTests
         Assert.False(mask.Exists());
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void A_random_body_part_can_be_any_collider_and_is_none_without_colliders()
+    {
+        using var fixture = new SceneFixture();
+        var bare = new GameObject("Bare").AddComponent<PlayerContainer>();
+        Assert.Null(bare.GetRandomBodyPartWithCollider());
+        var player = new GameObject("Player");
+        var parts = new[] { "Head", "Chest", "Legs" }.Select(n => Child(player, n)).ToList();
+        parts.ForEach(p => p.AddComponent<BoxCollider>());
+        var container = player.AddComponent<PlayerContainer>();
+
+        var drawn = Enumerable.Range(0, 200).Select(_ => container.GetRandomBodyPartWithCollider()).ToHashSet();
+
+        Assert.Equal(parts.ToHashSet(), drawn!);
+    }
 }
+

@@ -23,7 +23,7 @@ public class AuthoredContentTests
             .ToList();
 
         Assert.Equal(
-            [BuiltInCollectionsBuilder.MetaDataDocument, .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
+            [BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_rewards.json", .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
             documents);
         BuiltInCollectionsBuilder.Build(Content);
         MetaDataStep.Apply(ConfigFolder.Reply(ConfigFolder.AuthoredMetaData()));
@@ -91,10 +91,12 @@ public class AuthoredContentTests
         Assert.All(new[] { MetaData.Upgrades!.CardsDic!, MetaData.Upgrades.CashDic!, MetaData.Upgrades.XpDic! }, d => Assert.Equal(itemLevels, d.Keys.Order()));
         Assert.All(new[] { MetaData.ItemsUpgrade!.Common!, MetaData.ItemsUpgrade.Rare!, MetaData.ItemsUpgrade.Epic!, MetaData.ItemsUpgrade.Legendary! },
             l => Assert.Equal(itemLevels, l.Select(e => e.Lvl)));
-        Assert.All(new[] { MetaData.Weights!.CommonByLevel, MetaData.Weights.RareByLevel, MetaData.Weights.EpicByLevel, MetaData.Weights.LegendaryByLevel },
-            l => Assert.Equal(itemLevels, l.Select(e => e.LevelNumber)));
-        Assert.All(new[] { MetaData.WeightsArmor!.CommonByLevel, MetaData.WeightsArmor.RareByLevel, MetaData.WeightsArmor.EpicByLevel, MetaData.WeightsArmor.LegendaryByLevel },
-            l => Assert.Equal(itemLevels, l.Select(e => e.LevelNumber)));
+        // Row i of a weight table is the step into level i + 2, so a rarity's rows reach each of its levels above 1.
+        int[] maxima = [Data.Common_Max_Level, Data.Rare_Max_Level, Data.Epic_Max_Level, Data.Legendary_Max_Level];
+        var weights = new[] { MetaData.Weights!.CommonByLevel, MetaData.Weights.RareByLevel, MetaData.Weights.EpicByLevel, MetaData.Weights.LegendaryByLevel };
+        var armourWeights = new[] { MetaData.WeightsArmor!.CommonByLevel, MetaData.WeightsArmor.RareByLevel, MetaData.WeightsArmor.EpicByLevel, MetaData.WeightsArmor.LegendaryByLevel };
+        Assert.All(maxima.Zip(weights), p => Assert.Equal(Enumerable.Range(2, p.First - 1), p.Second.Select(e => e.LevelNumber)));
+        Assert.All(maxima.Zip(armourWeights), p => Assert.Equal(Enumerable.Range(2, p.First - 1), p.Second.Select(e => e.LevelNumber)));
         Assert.Equal(spanNumbers, spans.Select(s => s.EloSpanNumber));
         Assert.All(spans.Skip(1).Zip(spans), p => Assert.Equal(p.Second.EloSpanEnd + 1, p.First.EloSpanStart));
         Assert.Equal(spanNumbers, MetaData.Config!.Multiplayer!.Enemies!.Select(e => e.EloSpan));

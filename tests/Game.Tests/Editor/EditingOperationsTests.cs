@@ -1,3 +1,7 @@
+using Engine;
+using Game.Tests.Mission;
+using Newtonsoft.Json.Linq;
+
 namespace Game.Tests.Editor;
 
 public class EditingOperationsTests
@@ -115,4 +119,29 @@ public class EditingOperationsTests
 
         Assert.Same(before, MissionManager.EnemyWavesManager[0].ConditionGroups[0].AllConditions[0]);
     }
+
+    [Fact]
+    public void Removing_an_objective_names_those_that_waited_for_it()
+    {
+        using var scene = new EditorScene();
+        var document = MissionJson.Document();
+        document["Objectives"] = new JArray(MissionJson.Objective("ObjectiveWait", "A"), MissionJson.Objective("ObjectiveWait", "B", "A"),
+            MissionJson.Objective("ObjectiveWait", "C"));
+        scene.Open(document.ToString());
+        var warnings = new List<string>();
+        void Record(string message, string stackTrace, LogType type)
+        {
+            if (type == LogType.Warning)
+                warnings.Add(message);
+        }
+        Application.logMessageReceived += Record;
+
+        MissionManager.RemoveObjective(2);
+        MissionManager.RemoveObjective(0);
+
+        Application.logMessageReceived -= Record;
+        Assert.Equal(["Objective \"B\" waited for the removed objective \"A\"; that name no longer starts it."], warnings);
+        Assert.Equal(["B"], MissionManager.Objectives!.Select(o => o.Name));
+    }
 }
+

@@ -20,7 +20,11 @@ public class MissionEditCommandTests
 
         Assert.Empty(scene.Errors);
         Assert.Equal("Scene_Bank_Modern_01", (string)saved["SceneName"]!);
-        EditorJson.AssertSame(new JArray(original["Waves"]!.Skip(1)), saved["Waves"]);
+        // References to the removed wave become -1 and those to later waves move up with them.
+        var expectedWaves = new JArray(original["Waves"]!.Skip(1));
+        foreach (var condition in expectedWaves.SelectTokens("$..[?(@.Type == 'ConditionWaveFinished')]").Cast<JObject>())
+            condition["Index"] = (int)condition["Index"]! - 1;
+        EditorJson.AssertSame(expectedWaves, saved["Waves"]);
         Assert.Equal("ObjectiveFreeRoam", (string)saved["Objectives"]!.Last()["Type"]!);
         Assert.Equal(original["Enemies"]!.Select(e => (string)e["PrefabName"]!), saved["Enemies"]!.Select(e => (string)e["PrefabName"]!));
     }

@@ -22,8 +22,6 @@ public class BankMissionTests
         using var fixture = new SceneFixture();
         LoadMissionAndScene(mission);
         Assert.Empty(fixture.Errors);
-        // The editor fills its selections when it opens a mission; the wave writer reads them.
-        MissionManager.FillEditorSelections();
         return JObject.FromObject(MissionManager.WriteMissionDocument(Enumerations.MissionTypeForSaving.SinglePlayer));
     }
 

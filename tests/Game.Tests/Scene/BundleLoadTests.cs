@@ -46,6 +46,19 @@ public class BundleLoadTests
     }
 
     [Fact]
+    public void The_static_load_gives_a_counted_named_copy_without_the_loader_and_none_for_an_unknown_name()
+    {
+        using var fixture = new SceneFixture();
+        ResourceManagerAssetBundle.LoadBundleHeaders();
+        var copy = ResourceManagerAssetBundle.LoadObjectEditor<GameObject>("Mask_Clown")!;
+        Assert.Equal("Mask_Clown", copy.name);
+        Assert.NotSame(ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>("Mask_Clown"), copy);
+        Assert.NotEmpty(copy.GetComponentsInChildren<ResourceReferenceCounter>());
+        Assert.Null(ResourceManagerAssetBundle.LoadObjectEditor<GameObject>("Mask_Nobody"));
+        Assert.Contains(fixture.Errors, e => e.Contains("\"Mask_Nobody\""));
+    }
+
+    [Fact]
     public void Loads_over_frames_give_a_named_copy_or_the_shared_asset()
     {
         using var fixture = new SceneFixture();

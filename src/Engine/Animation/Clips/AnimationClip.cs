@@ -92,7 +92,7 @@ public sealed class AnimationClip : Motion
             var at = animationEvent.time / clipLength;
             var times = loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
             for (var i = 0; i < times; i++)
-                target.SendMessage(animationEvent.functionName, animationEvent.Argument(), true);
+                MessageDispatcher.SendAnimationEvent(target, animationEvent);
         }
     }
 

@@ -1,8 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>A call by name at a time of a clip, made on the animated object's behaviours like SendMessage.
-/// The argument is the string parameter if set, else the object, else the float if not 0, else the int if not 0,
-/// else the event itself.</summary>
+/// The receiver's parameter type picks the argument: int, float, string, an object type, the event itself, or none.</summary>
 public sealed class AnimationEvent
 {
     public AnimationEvent(float time, string functionName)
@@ -24,10 +23,11 @@ public sealed class AnimationEvent
 
     public EngineObject? objectReferenceParameter { get; set; }
 
-    internal object Argument() =>
-        stringParameter is not null ? stringParameter
-        : objectReferenceParameter is not null ? objectReferenceParameter
-        : floatParameter != 0f ? floatParameter
-        : intParameter != 0 ? intParameter
-        : this;
+    /// <summary>The field a receiver taking this parameter type gets.</summary>
+    internal object? ArgumentFor(Type parameter) =>
+        parameter == typeof(int) ? intParameter
+        : parameter == typeof(float) ? floatParameter
+        : parameter == typeof(string) ? stringParameter
+        : parameter == typeof(AnimationEvent) ? this
+        : objectReferenceParameter;
 }

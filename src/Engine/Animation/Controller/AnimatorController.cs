@@ -1,12 +1,18 @@
 namespace Engine.Animation;
 
-/// <summary>The description animators run: parameters and layers of states. Shared by every animator using it.</summary>
-public sealed class AnimatorController(string name)
+/// <summary>The description animators run: parameters and layers of states. An asset: shared by every animator given
+/// it, loaded by name from a ".controller" document, and copied whole (its clips shared) by Instantiate.</summary>
+public sealed class AnimatorController : EngineObject
 {
     readonly List<AnimatorControllerParameter> parameters = [];
     readonly List<AnimatorControllerLayer> layers = [];
 
-    public string name { get; } = name;
+    public AnimatorController(string name) => this.name = name;
+
+    AnimatorController()
+        : this("")
+    {
+    }
 
     public IReadOnlyList<AnimatorControllerParameter> parameterList => parameters;
 

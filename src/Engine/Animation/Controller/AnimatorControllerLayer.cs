@@ -1,6 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>A layer of states; the first state added is the default one.</summary>
+[Serializable]
 public sealed class AnimatorControllerLayer
 {
     internal readonly List<AnimatorState> states = [];

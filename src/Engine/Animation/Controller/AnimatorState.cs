@@ -1,6 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>A state of a layer: a motion played at a speed, and the transitions out of it in priority order.</summary>
+[Serializable]
 public sealed class AnimatorState
 {
     internal readonly List<AnimatorStateTransition> transitions = [];

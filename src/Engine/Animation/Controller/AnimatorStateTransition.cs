@@ -2,6 +2,7 @@ namespace Engine.Animation;
 
 /// <summary>A move to another state when every condition holds and, with an exit time, once the source state's
 /// normalized time reaches it (each loop, for an exit time below 1 on a looping state).</summary>
+[Serializable]
 public sealed class AnimatorStateTransition(string destinationState)
 {
     internal readonly List<AnimatorCondition> conditions = [];

@@ -5,7 +5,7 @@ namespace Engine.Animation;
 public sealed class Animation : Behaviour
 {
     readonly List<AnimationState> states = [];
-    readonly MotionContext context = new();
+    [NonSerialized] readonly MotionContext context = new();
     AnimationState? playing;
 
     /// <summary>The clip played by Play() and, with <see cref="playAutomatically"/>, when the component starts.</summary>

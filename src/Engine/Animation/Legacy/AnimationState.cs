@@ -1,6 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>A clip held by an <see cref="Animation"/> component and where it is.</summary>
+[Serializable]
 public sealed class AnimationState
 {
     internal AnimationState(string name, AnimationClip clip)

@@ -13,7 +13,7 @@ internal static class AnimatorSystem
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the animation stage and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.Animation, Run);
+        Runtime.AddStage(FrameStage.Animation, StageOrder.Animators, Run);
         Runtime.ResetCallbacks += Reset;
     }
 

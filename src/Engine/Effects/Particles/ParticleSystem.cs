@@ -16,7 +16,7 @@ public sealed class ParticleSystem : Behaviour
     float emitOwed;
     bool playing;
     bool emittingCycle;
-    System.Random random = new(0);
+    [NonSerialized] System.Random random = new(0);
     uint seed;
 
     public ParticleSystem()

@@ -14,7 +14,7 @@ public sealed class CharacterController : Collider
     Vector3 localCenter;
     float localRadius = 0.5f;
     float localHeight = 2f;
-    readonly List<Collider> overlaps = [];
+    [NonSerialized] readonly List<Collider> overlaps = [];
 
     public Vector3 center
     {

@@ -11,15 +11,15 @@ public abstract class Collider : Behaviour
 {
     bool trigger;
 
-    internal int slot = -1;
-    internal int proxy = -1;
-    internal bool inStaticTree;
-    internal bool leftStaticTree;
-    internal Matrix4x4 syncedPose;
-    internal bool shapeDirty = true;
-    internal Aabb worldBox;
-    internal ConvexShape shape;
-    internal Rigidbody? body;
+    [NonSerialized] internal int slot = -1;
+    [NonSerialized] internal int proxy = -1;
+    [NonSerialized] internal bool inStaticTree;
+    [NonSerialized] internal bool leftStaticTree;
+    [NonSerialized] internal Matrix4x4 syncedPose;
+    [NonSerialized] internal bool shapeDirty = true;
+    [NonSerialized] internal Aabb worldBox;
+    [NonSerialized] internal ConvexShape shape;
+    [NonSerialized] internal Rigidbody? body;
 
     static Collider() => PhysicsLoop.Install();
 

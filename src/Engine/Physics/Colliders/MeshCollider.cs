@@ -11,11 +11,11 @@ namespace Engine;
 public sealed class MeshCollider : Collider
 {
     Mesh? mesh;
-    int builtVersion = -1;
-    Vector3[] points = [];
-    int[] indices = [];
-    readonly StaticBvh tree = new();
-    readonly List<int> candidates = [];
+    [NonSerialized] int builtVersion = -1;
+    [NonSerialized] Vector3[] points = [];
+    [NonSerialized] int[] indices = [];
+    [NonSerialized] readonly StaticBvh tree = new();
+    [NonSerialized] readonly List<int> candidates = [];
 
     /// <summary>The mesh to collide with; taken from the object's mesh filter when left empty.</summary>
     public Mesh? sharedMesh

@@ -24,4 +24,19 @@ internal struct Contact
     public float Pn;
     public float Pt1;
     public float Pt2;
+
+    // How a unit impulse along the normal and the tangents changes each body's velocity and spin, worked out once per
+    // step so the solver's passes only multiply and add (zero for a body that does not move).
+    public Vector3 LinearAN;
+    public Vector3 LinearAT1;
+    public Vector3 LinearAT2;
+    public Vector3 AngularAN;
+    public Vector3 AngularAT1;
+    public Vector3 AngularAT2;
+    public Vector3 LinearBN;
+    public Vector3 LinearBT1;
+    public Vector3 LinearBT2;
+    public Vector3 AngularBN;
+    public Vector3 AngularBT1;
+    public Vector3 AngularBT2;
 }

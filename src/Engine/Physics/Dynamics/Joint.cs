@@ -11,14 +11,14 @@ public abstract class Joint : Behaviour
     protected const float Baumgarte = 0.2f;
 
     Vector3 connected;
-    bool configured;
-    Matrix4x4 pointMass;
-    Vector3 pointBias;
-    internal Rigidbody? body;
-    internal Vector3 ra;
-    internal Vector3 rb;
+    [NonSerialized] bool configured;
+    [NonSerialized] Matrix4x4 pointMass;
+    [NonSerialized] Vector3 pointBias;
+    [NonSerialized] internal Rigidbody? body;
+    [NonSerialized] internal Vector3 ra;
+    [NonSerialized] internal Vector3 rb;
     /// <summary>Rotation of this body relative to the connected one when the joint was set up.</summary>
-    internal Quaternion restRotation = Quaternion.Identity;
+    [NonSerialized] internal Quaternion restRotation = Quaternion.Identity;
 
     static Joint() => PhysicsLoop.Install();
 

@@ -17,7 +17,7 @@ public sealed class Rigidbody : Behaviour
     Vector3 inertia = Vector3.One;
     RigidbodyConstraints frozen;
 
-    internal readonly List<Collider> colliders = [];
+    [NonSerialized] internal readonly List<Collider> colliders = [];
     internal Vector3 force;
     internal Vector3 torque;
     internal Vector3 linearVelocity;
@@ -28,14 +28,14 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 movePositionTarget;
     internal Quaternion moveRotationTarget = Quaternion.Identity;
     internal bool hasRotationTarget;
-    internal int solverIndex = -1;
+    [NonSerialized] internal int solverIndex = -1;
     // Per-step solver state, filled by the simulation before contacts are solved.
-    internal Matrix4x4 invInertiaWorld;
-    internal Vector3 comWorld;
-    internal float invMass;
-    internal Vector3 linearFactor;
-    internal Vector3 angularFactor;
-    internal bool solverDynamic;
+    [NonSerialized] internal Matrix4x4 invInertiaWorld;
+    [NonSerialized] internal Vector3 comWorld;
+    [NonSerialized] internal float invMass;
+    [NonSerialized] internal Vector3 linearFactor;
+    [NonSerialized] internal Vector3 angularFactor;
+    [NonSerialized] internal bool solverDynamic;
 
     static Rigidbody() => PhysicsLoop.Install();
 

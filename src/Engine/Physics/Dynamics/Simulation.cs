@@ -167,8 +167,20 @@ internal static class Simulation
             c.TangentMass2 = 1f / MathF.Max(1e-9f, EffectiveMass(a, b, c.RA, c.RB, c.Tangent2));
             c.Bias = Baumgarte / dt * MathF.Max(0f, c.Depth - Slop);
             c.Pn = c.Pt1 = c.Pt2 = 0f;
+            (c.LinearAN, c.AngularAN) = Response(a, c.RA, n);
+            (c.LinearAT1, c.AngularAT1) = Response(a, c.RA, c.Tangent1);
+            (c.LinearAT2, c.AngularAT2) = Response(a, c.RA, c.Tangent2);
+            (c.LinearBN, c.AngularBN) = Response(b, c.RB, n);
+            (c.LinearBT1, c.AngularBT1) = Response(b, c.RB, c.Tangent1);
+            (c.LinearBT2, c.AngularBT2) = Response(b, c.RB, c.Tangent2);
         }
     }
+
+    /// <summary>The change of velocity and spin a unit impulse along <paramref name="dir"/> at offset r gives the body.</summary>
+    static (Vector3 Linear, Vector3 Angular) Response(Rigidbody? body, Vector3 r, Vector3 dir) =>
+        body is null || body.invMass <= 0f
+            ? (Vector3.Zero, Vector3.Zero)
+            : (dir * body.invMass * body.linearFactor, Vector3.Transform(Vector3.Cross(r, dir), body.invInertiaWorld) * body.angularFactor);
 
     internal static float EffectiveMass(Rigidbody a, Rigidbody? b, Vector3 ra, Vector3 rb, Vector3 dir)
     {
@@ -207,18 +219,34 @@ internal static class Simulation
         for (var i = 0; i < span.Length; i++)
         {
             ref var c = ref span[i];
-            var rel = PointVelocity(c.A, c.RA) - PointVelocity(c.B, c.RB);
+            var a = c.A;
+            var b = c.B;
+            var rel = PointVelocity(a, c.RA) - PointVelocity(b, c.RB);
             var vn = Vector3.Dot(rel, c.Normal);
             var pn = MathF.Max(0f, c.Pn + (c.Bias - vn) * c.NormalMass);
             var dpn = pn - c.Pn;
             c.Pn = pn;
-            ApplyImpulse(c.A, c.B, c.RA, c.RB, c.Normal * dpn);
+            a.linearVelocity += c.LinearAN * dpn;
+            a.spin += c.AngularAN * dpn;
+            if (b is not null)
+            {
+                b.linearVelocity -= c.LinearBN * dpn;
+                b.spin -= c.AngularBN * dpn;
+            }
 
-            rel = PointVelocity(c.A, c.RA) - PointVelocity(c.B, c.RB);
+            rel = PointVelocity(a, c.RA) - PointVelocity(b, c.RB);
             var limit = Friction * c.Pn;
             var pt1 = Math.Clamp(c.Pt1 - Vector3.Dot(rel, c.Tangent1) * c.TangentMass1, -limit, limit);
             var pt2 = Math.Clamp(c.Pt2 - Vector3.Dot(rel, c.Tangent2) * c.TangentMass2, -limit, limit);
-            ApplyImpulse(c.A, c.B, c.RA, c.RB, c.Tangent1 * (pt1 - c.Pt1) + c.Tangent2 * (pt2 - c.Pt2));
+            var dpt1 = pt1 - c.Pt1;
+            var dpt2 = pt2 - c.Pt2;
+            a.linearVelocity += c.LinearAT1 * dpt1 + c.LinearAT2 * dpt2;
+            a.spin += c.AngularAT1 * dpt1 + c.AngularAT2 * dpt2;
+            if (b is not null)
+            {
+                b.linearVelocity -= c.LinearBT1 * dpt1 + c.LinearBT2 * dpt2;
+                b.spin -= c.AngularBT1 * dpt1 + c.AngularBT2 * dpt2;
+            }
             c.Pt1 = pt1;
             c.Pt2 = pt2;
         }

@@ -6,6 +6,8 @@ namespace Engine;
 /// <summary>
 /// Trigger and collision enter/stay/exit, worked out once per physics step. A pair reports only when one side
 /// has a rigidbody or a character controller; a collider that goes away ends its pairs with an exit on the next step.
+/// Within a step every exit goes before every enter, then the stays; pairs of one kind go in the order they first
+/// touched, so every client sees the same sequence whatever happened earlier.
 /// </summary>
 internal static class ContactEvents
 {
@@ -17,20 +19,26 @@ internal static class ContactEvents
     static readonly BehaviourCallback<Collision> collisionExit = new("OnCollisionExit");
 
     static readonly Dictionary<long, Pair> pairs = [];
-    static readonly List<long> ended = [];
+    /// <summary>The pairs in the order they first touched.</summary>
+    static readonly List<Pair> touchOrder = [];
     static readonly List<int> candidates = [];
     static readonly List<Behaviour> receivers = [];
     static readonly List<(Pair Pair, int Kind)> pending = [];
+    static readonly List<Pair> ended = [];
     const int Enter = 0;
     const int Stay = 1;
     const int Exit = 2;
     static int stamp;
 
-    sealed class Pair(Collider a, Collider b, bool trigger)
+    /// <summary>Ended pairs, kept for the pairs that begin later, so steady contact churn allocates nothing.</summary>
+    static readonly Stack<Pair> spare = [];
+
+    sealed class Pair
     {
-        public readonly Collider A = a;
-        public readonly Collider B = b;
-        public readonly bool Trigger = trigger;
+        public long Key;
+        public Collider A = null!;
+        public Collider B = null!;
+        public bool Trigger;
         public int Stamp;
         /// <summary>Enter has been sent.</summary>
         public bool Seen;
@@ -43,13 +51,15 @@ internal static class ContactEvents
     public static void Reset()
     {
         pairs.Clear();
+        touchOrder.Clear();
+        spare.Clear();
         stamp = 0;
     }
 
     /// <summary>The collider left the world: its pairs end on the next step.</summary>
     public static void Forget(Collider c)
     {
-        foreach (var p in pairs.Values)
+        foreach (var p in touchOrder)
             if (p.A == c || p.B == c) p.Broken = true;
     }
 
@@ -58,6 +68,16 @@ internal static class ContactEvents
         var x = a.GetInstanceID();
         var y = b.GetInstanceID();
         return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    static Pair Open(long key, Collider a, Collider b, bool trigger)
+    {
+        var p = spare.Count > 0 ? spare.Pop() : new Pair();
+        (p.Key, p.A, p.B, p.Trigger, p.Stamp, p.Seen, p.Broken) = (key, a, b, trigger, -1, false, false);
+        p.RelativeVelocity = p.Impulse = default;
+        pairs[key] = p;
+        touchOrder.Add(p);
+        return p;
     }
 
     static bool Reports(Collider c) => c.body is not null || c is CharacterController;
@@ -72,8 +92,7 @@ internal static class ContactEvents
         }
         else
         {
-            p = new Pair(a, b, false) { Stamp = -1 };
-            pairs[key] = p;
+            p = Open(key, a, b, false);
         }
         var first = p.Stamp != stamp;
         p.Stamp = stamp;
@@ -95,23 +114,35 @@ internal static class ContactEvents
     {
         FindTriggers();
         pending.Clear();
-        ended.Clear();
-        foreach (var (key, p) in pairs)
+        foreach (var p in touchOrder)
+            if (p.Seen && (p.Broken || p.Stamp != stamp))
+                pending.Add((p, Exit));
+        foreach (var p in touchOrder)
+            if (!p.Seen && !p.Broken && p.Stamp == stamp)
+                pending.Add((p, Enter));
+        foreach (var p in touchOrder)
+            if (p.Seen && !p.Broken && p.Stamp == stamp)
+                pending.Add((p, Stay));
+        var kept = 0;
+        for (var i = 0; i < touchOrder.Count; i++)
         {
+            var p = touchOrder[i];
             if (p.Broken || p.Stamp != stamp)
             {
-                if (p.Seen) pending.Add((p, Exit));
-                ended.Add(key);
+                pairs.Remove(p.Key);
+                ended.Add(p);
+                continue;
             }
-            else
-            {
-                pending.Add((p, p.Seen ? Stay : Enter));
-                p.Seen = true;
-            }
+            p.Seen = true;
+            touchOrder[kept++] = p;
         }
-        foreach (var key in ended) pairs.Remove(key);
+        touchOrder.RemoveRange(kept, touchOrder.Count - kept);
         foreach (var (p, kind) in pending) Deliver(p, kind);
         pending.Clear();
+        // Only once their exits are delivered can ended pairs serve again.
+        foreach (var p in ended)
+            spare.Push(p);
+        ended.Clear();
     }
 
     static void FindTriggers()
@@ -137,8 +168,7 @@ internal static class ContactEvents
                 if (existing is { Broken: true }) continue;
                 if (existing is null)
                 {
-                    existing = new Pair(a, b, true) { Stamp = -1 };
-                    pairs[key] = existing;
+                    existing = Open(key, a, b, true);
                 }
                 existing.Stamp = stamp;
             }
@@ -156,7 +186,8 @@ internal static class ContactEvents
             return;
         }
         var collision = kind == Enter ? collisionEnter : kind == Stay ? collisionStay : collisionExit;
-        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, p.Points));
+        // The pair's points are reused by later steps; a receiver may keep its collision, so it gets its own copy.
+        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, [.. p.Points]));
         if (Declares(p.B, collision)) Send(p.B, collision, new Collision(p.A, -p.RelativeVelocity, -p.Impulse, Flip(p.Points)));
     }
 

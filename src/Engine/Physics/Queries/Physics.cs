@@ -240,8 +240,10 @@ public static class Physics
 
     static bool Check(in ConvexShape query, int layerMask, QueryTriggerInteraction q)
     {
-        CollectOverlaps(query, layerMask, q);
-        return overlapBuffer.Count > 0;
+        PhysicsWorld.PrepareQuery();
+        var visitor = new AnyOverlapVisitor(query, new QueryFilter(layerMask, QueryFilter.HitsTriggers(q)));
+        PhysicsWorld.Query(query.Bounds, ref visitor);
+        return visitor.found;
     }
 
     static void CollectOverlaps(in ConvexShape query, int layerMask, QueryTriggerInteraction q)

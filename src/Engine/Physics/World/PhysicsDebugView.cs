@@ -14,7 +14,7 @@ internal static class PhysicsDebugView
     {
         if (installed) return;
         installed = true;
-        Runtime.AddStage(FrameStage.Render, Draw);
+        Runtime.AddStage(FrameStage.Render, StageOrder.PhysicsDebugView, Draw);
     }
 
     static void Draw()

@@ -9,8 +9,8 @@ internal static class PhysicsLoop
     {
         if (installed) return;
         installed = true;
-        Runtime.AddStage(FrameStage.Input, PhysicsWorld.SyncAll);
-        Runtime.AddStage(FrameStage.FixedPhysics, Step);
+        Runtime.AddStage(FrameStage.Input, StageOrder.PhysicsSync, PhysicsWorld.SyncAll);
+        Runtime.AddStage(FrameStage.FixedPhysics, StageOrder.PhysicsStep, Step);
         Runtime.ResetCallbacks += Reset;
         PhysicsDebugView.Install();
     }

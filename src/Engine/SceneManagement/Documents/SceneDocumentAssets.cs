@@ -7,13 +7,14 @@ namespace Engine.SceneManagement.Documents;
 /// <summary>
 /// Assets written in the scene document format, for Resources and asset bundles: ".prefab" files hold one object
 /// (as in a scene document's "objects") and load as a template; ".mat" files hold a material
-/// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}).
+/// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}); ".controller" files hold an animator
+/// controller (<see cref="AnimatorControllerDocument"/>).
 /// </summary>
 public static class SceneDocumentAssets
 {
     static bool registered;
 
-    /// <summary>Adds the ".prefab" and ".mat" loaders once per process.</summary>
+    /// <summary>Adds the ".prefab", ".mat" and ".controller" loaders once per process.</summary>
     public static void Register()
     {
         if (registered)
@@ -21,6 +22,7 @@ public static class SceneDocumentAssets
         registered = true;
         Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) => SceneDocumentReader.ReadTemplate(ReadObject(name, stream), name));
         Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
+        Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
     }
 
     /// <summary>A material from its document form; unknown keys and bad values are errors naming <paramref name="where"/>.</summary>

@@ -13,15 +13,21 @@ namespace Engine.SceneManagement.Documents;
 ///   "objects": [ { "name": "Floor", "tag": "Untagged", "layer": 0 or "Player", "active": true,
 ///                  "transform": {"position": [x,y,z], "rotation": [euler degrees], "scale": [x,y,z]},
 ///                  "components": [ {"type": "BoxCollider", "enabled": true, "fields": {"size": [40, 0.2, 40]}} ],
-///                  "children": [ ...objects... ] } ] }
+///                  "children": [ ...objects... ] },
+///                { "template": "Enemies/Character_Swat_Heavy", "name": "Guard 1", "transform": {...},
+///                  "components": [ ...overrides... ], "children": [ ...overrides or added objects... ] } ] }
 /// </code>
+/// An entry naming a template (a name <see cref="Resources.Load{T}"/> finds) places a copy of it where the entry
+/// stands; its keys then override the copy: its name, tag, layer, active state and transform, the fields of the
+/// components listed (added when the copy lacks them), and children, where an entry whose name matches a child of the
+/// copy overrides that child and any other adds one.
 /// Component types are looked up in <see cref="SceneComponentTypes"/>; fields are set by <see cref="SceneFieldWriter"/>
 /// once every object exists, so references may point forward. An entry that cannot be read is logged with its place
 /// and skipped; the rest of the scene is built.
 /// </summary>
 public static class SceneDocumentReader
 {
-    static readonly HashSet<string> ObjectKeys = ["name", "tag", "layer", "active", "transform", "components", "children"];
+    static readonly HashSet<string> ObjectKeys = ["name", "template", "tag", "layer", "active", "transform", "components", "children"];
 
     /// <summary>Reads the document at <paramref name="path"/> into the scene being built; false, logged, when it cannot be read at all.</summary>
     public static bool Load(string path)
@@ -90,38 +96,115 @@ public static class SceneDocumentReader
     sealed class DocumentBuild
     {
         readonly Dictionary<string, GameObject> byPath = new(StringComparer.Ordinal);
+        readonly Dictionary<GameObject, string> pathOf = [];
+        /// <summary>Objects an entry has been applied to, so two entries of one name make two objects.</summary>
+        readonly HashSet<GameObject> listed = [];
         readonly List<(Component Component, JObject Fields, string Where)> pending = [];
 
         public GameObject? Object(JToken token, GameObject? parent, string at)
         {
-            if (token is not JObject item || item["name"] is not JValue { Type: JTokenType.String } nameToken)
+            if (token is not JObject item)
             {
-                Debug.LogError($"Scene document {at}: an object must be a JSON object with a \"name\".");
+                Debug.LogError($"Scene document {at}: an object must be a JSON object.");
                 return null;
             }
-            var name = (string)nameToken!;
-            var path = parent is null ? name : PathOf(parent) + "/" + name;
+            if (item.ContainsKey("template"))
+                return Placed(item, parent, at);
+            if (item["name"] is not JValue { Type: JTokenType.String } nameToken)
+            {
+                Debug.LogError($"Scene document {at}: an object must have a \"name\" or a \"template\".");
+                return null;
+            }
+            var go = new GameObject((string)nameToken!);
+            if (parent is not null)
+                go.transform.SetParent(parent.transform, false);
+            Fill(go, item, at);
+            return go;
+        }
+
+        /// <summary>A copy of the named template where the entry stands, with the entry's overrides.</summary>
+        GameObject? Placed(JObject item, GameObject? parent, string at)
+        {
+            if (item["template"] is not JValue { Type: JTokenType.String } templateToken)
+            {
+                Debug.LogError($"Scene document {at}: \"template\" must be a template name.");
+                return null;
+            }
+            var templateName = (string)templateToken!;
+            if (Resources.Load<GameObject>(templateName) is not { } template)
+            {
+                Debug.LogError($"Scene document {at}: there is no template \"{templateName}\"; the entry is skipped.");
+                return null;
+            }
+            if (item["name"] is { } nameToken && nameToken.Type != JTokenType.String)
+            {
+                Debug.LogError($"Scene document {at}: \"name\" must be a string.");
+                return null;
+            }
+            var go = GameObject.Instantiate(template, parent?.transform, false);
+            go.name = (string?)item["name"] ?? template.name;
+            Fill(go, item, at);
+            return go;
+        }
+
+        /// <summary>Applies an entry's keys to its object, registers the object and what the entry did not list
+        /// (a template copy's own children) by path, and reads its components and children.</summary>
+        void Fill(GameObject go, JObject item, string at)
+        {
+            var path = PathFor(go);
             at = $"{at} \"{path}\"";
             foreach (var (key, _) in item)
             {
                 if (!ObjectKeys.Contains(key))
                     Debug.LogError($"Scene document {at}: unknown key \"{key}\".");
             }
-            var go = new GameObject(name);
-            if (parent is not null)
-                go.transform.SetParent(parent.transform, false);
-            if (!byPath.TryAdd(path, go))
-                Debug.LogError($"Scene document {at}: another object has the same path; references find the first.");
+            Register(go, path, at);
             Settings(go, item, at);
             var components = item["components"] as JArray ?? [];
             for (var i = 0; i < components.Count; i++)
                 Component(go, components[i], $"{at}.components[{i}]");
             var children = item["children"] as JArray ?? [];
             for (var i = 0; i < children.Count; i++)
-                Object(children[i], go, $"{at}.children[{i}]");
-            if (item["active"] is JValue { Type: JTokenType.Boolean } active && !(bool)active)
-                go.SetActive(false);
-            return go;
+                Child(go, children[i], $"{at}.children[{i}]");
+            if (item["active"] is JValue { Type: JTokenType.Boolean } active)
+                go.SetActive((bool)active);
+        }
+
+        /// <summary>An entry without a template whose name matches a child the object already has (from its
+        /// template) overrides that child; any other entry adds one.</summary>
+        void Child(GameObject parent, JToken token, string at)
+        {
+            if (token is JObject item && !item.ContainsKey("template") && item["name"] is JValue { Type: JTokenType.String } name
+                && parent.transform.Find((string)name!) is { } existing && !listed.Contains(existing.gameObject))
+            {
+                Fill(existing.gameObject, item, at);
+                return;
+            }
+            Object(token, parent, at);
+        }
+
+        string PathFor(GameObject go) => go.transform.parent is { } parent ? PathOf(parent.gameObject) + "/" + go.name : go.name;
+
+        void Register(GameObject go, string path, string at)
+        {
+            listed.Add(go);
+            if (byPath.TryGetValue(path, out var known) && known != go)
+                Debug.LogError($"Scene document {at}: another object has the same path; references find the first.");
+            else
+                byPath[path] = go;
+            pathOf[go] = path;
+            // A template copy's own descendants can be referenced by path too; entries that name them override them.
+            foreach (Transform child in go.transform)
+                if (!pathOf.ContainsKey(child.gameObject))
+                    RegisterCopied(child.gameObject, path + "/" + child.name);
+        }
+
+        void RegisterCopied(GameObject go, string path)
+        {
+            byPath.TryAdd(path, go);
+            pathOf[go] = path;
+            foreach (Transform child in go.transform)
+                RegisterCopied(child.gameObject, path + "/" + child.name);
         }
 
         public void SetFields()
@@ -131,7 +214,7 @@ public static class SceneDocumentReader
                 resolving.Write(component, fields, at);
         }
 
-        string PathOf(GameObject go) => byPath.First(pair => pair.Value == go).Key;
+        string PathOf(GameObject go) => pathOf[go];
 
         void Settings(GameObject go, JObject item, string at)
         {

@@ -11,7 +11,8 @@ namespace Engine.SceneManagement.Documents;
 /// Sets a component's members from a document's values by the field rules Instantiate copies by: the public and
 /// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
 /// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
-/// records and references to objects of the document. Engine types are set through their public settable properties.
+/// records, references to objects of the document, and sound clips by the path of their file under content/audio/.
+/// Engine types are set through their public settable properties.
 /// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
 /// </summary>
 internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
@@ -37,7 +38,7 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
     /// <summary>A value of a type that holds no references.</summary>
     public static T ReadValue<T>(JToken value, string where) => (T)new SceneFieldWriter(_ => null).Read(typeof(T), value, where)!;
 
-    void Set(object target, string name, JToken value, string where)
+    public void Set(object target, string name, JToken value, string where)
     {
         var type = target.GetType();
         if (FindField(type, name) is { } field)
@@ -91,6 +92,8 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
                 return ReadMesh(value, where);
             if (type == typeof(Material))
                 return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where) : throw Bad(where, type, value);
+            if (type == typeof(Audio.AudioClip))
+                return ReadAudioClip(value, where);
             if (typeof(EngineObject).IsAssignableFrom(type))
                 return ReadReference(type, value, where);
             if (type.IsArray && type.GetArrayRank() == 1)
@@ -150,6 +153,11 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
         value.Type == JTokenType.String && Enum.TryParse<PrimitiveType>((string)value!, false, out var primitive) && Enum.IsDefined(primitive)
             ? Mesh.GetPrimitive(primitive)
             : throw new SceneDocumentException($"{where}: expected a primitive mesh name ({string.Join(", ", Enum.GetNames<PrimitiveType>())}), found {Shown(value)}.");
+
+    static Audio.AudioClip ReadAudioClip(JToken value, string where) =>
+        value.Type == JTokenType.String
+            ? Audio.AudioFiles.Load((string)value!) ?? throw new SceneDocumentException($"{where}: the sound file \"{value}\" could not be loaded from content/{Audio.AudioFiles.FolderName}/.")
+            : throw new SceneDocumentException($"{where}: expected the path of a sound file under content/{Audio.AudioFiles.FolderName}/, found {Shown(value)}.");
 
     object? ReadReference(Type type, JToken value, string where)
     {

@@ -11,8 +11,8 @@ static class IKUpdater
         if (!_hooked)
         {
             _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, RestorePoses);
-            Runtime.AddStage(FrameStage.Animation, SolveAll);
+            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.IKPoseRestore, RestorePoses);
+            Runtime.AddStage(FrameStage.Animation, StageOrder.IKSolvers, SolveAll);
             Runtime.ResetCallbacks += Solvers.Clear;
         }
         if (!Solvers.Contains(solver))

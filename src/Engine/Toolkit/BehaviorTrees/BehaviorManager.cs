@@ -42,7 +42,7 @@ public static class BehaviorManager
         if (!_hooked)
         {
             _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, OnFrame);
+            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.BehaviorTrees, OnFrame);
             Runtime.ResetCallbacks += Reset;
         }
         if (!Trees.Contains(tree))

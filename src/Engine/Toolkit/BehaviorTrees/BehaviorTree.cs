@@ -7,17 +7,17 @@ namespace Engine.Toolkit.BehaviorTrees;
 public class BehaviorTree : Behaviour
 {
     readonly Dictionary<string, object?> _overrides = [];
-    ExternalBehavior? _external;
-    bool _bound;
+    [NonSerialized] ExternalBehavior? _external;
+    [NonSerialized] bool _bound;
 
     public bool StartWhenEnabled { get; set; } = true;
     public bool PauseWhenDisabled { get; set; }
     public bool RestartWhenComplete { get; set; }
 
     /// <summary>Started and not paused: the manager ticks it.</summary>
-    public bool IsRunning { get; private set; }
+    [field: NonSerialized] public bool IsRunning { get; private set; }
 
-    public bool IsPaused { get; private set; }
+    [field: NonSerialized] public bool IsPaused { get; private set; }
 
     public string BehaviorName => _external?.name ?? string.Empty;
 
@@ -112,6 +112,16 @@ public class BehaviorTree : Behaviour
         if (runner.IsComplete && !RestartWhenComplete)
             return;
         runner.Tick();
+    }
+
+    // A copy runs its own copy of the tree, with the original's overrides.
+    internal override void CopiedFrom(Component original)
+    {
+        var source = (BehaviorTree)original;
+        foreach (var (name, value) in source._overrides)
+            _overrides[name] = value;
+        if (source._external is { } tree)
+            ExternalBehavior = tree.Copy();
     }
 
     protected override void OnEnable()

@@ -54,7 +54,7 @@ public static class GestureInput
         if (installed)
             return;
         installed = true;
-        Runtime.AddStage(FrameStage.Input, Update);
+        Runtime.AddStage(FrameStage.Input, StageOrder.Gestures, Update);
         Runtime.ResetCallbacks += Reset;
     }
 

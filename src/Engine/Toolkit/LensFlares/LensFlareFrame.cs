@@ -20,7 +20,7 @@ public static class LensFlareFrame
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the render stage and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.Render, Build);
+        Runtime.AddStage(FrameStage.Render, StageOrder.LensFlares, Build);
         Runtime.ResetCallbacks += Reset;
     }
 

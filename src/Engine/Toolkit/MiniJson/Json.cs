@@ -6,6 +6,9 @@ namespace Engine.Toolkit.MiniJson;
 /// </summary>
 public static class Json
 {
+    /// <summary>Deepest nesting of arrays and objects a document may have.</summary>
+    public const int MaxDepth = 256;
+
     /// <summary>Parses one JSON value; throws <see cref="FormatException"/> naming the position of the fault.</summary>
     public static object? Deserialize(string json) => new JsonReader(json).ReadDocument();
 

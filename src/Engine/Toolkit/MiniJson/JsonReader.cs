@@ -3,9 +3,12 @@ using System.Text;
 
 namespace Engine.Toolkit.MiniJson;
 
+/// <summary>Strict JSON: nesting deeper than <see cref="Json.MaxDepth"/>, numbers outside the JSON grammar, raw control
+/// characters in strings, white space other than space, tab and line ends, and unpaired surrogate escapes are faults.</summary>
 sealed class JsonReader(string text)
 {
     int _pos;
+    int _depth;
     readonly StringBuilder _buffer = new();
 
     public object? ReadDocument()
@@ -25,8 +28,8 @@ sealed class JsonReader(string text)
         var c = text[_pos];
         switch (c)
         {
-            case '{': return ReadObject();
-            case '[': return ReadArray();
+            case '{': return Nested(ReadObject);
+            case '[': return Nested(ReadArray);
             case '"': return ReadString();
             case 't': Expect("true"); return true;
             case 'f': Expect("false"); return false;
@@ -35,6 +38,16 @@ sealed class JsonReader(string text)
         if (c == '-' || char.IsAsciiDigit(c))
             return ReadNumber();
         throw Fault($"unexpected character '{c}'");
+    }
+
+    T Nested<T>(Func<T> read)
+    {
+        // Deep nesting would exhaust the call stack and end the process; a fault can be caught.
+        if (++_depth > Json.MaxDepth)
+            throw Fault($"nesting deeper than {Json.MaxDepth} levels");
+        var value = read();
+        _depth--;
+        return value;
     }
 
     Dictionary<string, object?> ReadObject()
@@ -91,6 +104,11 @@ sealed class JsonReader(string text)
             var c = text[_pos++];
             if (c == '"')
                 return _buffer.ToString();
+            if (c < ' ')
+            {
+                _pos--;
+                throw Fault("control character in a string (escape it)");
+            }
             if (c != '\\')
             {
                 _buffer.Append(c);
@@ -108,28 +126,69 @@ sealed class JsonReader(string text)
                 case 'r': _buffer.Append('\r'); break;
                 case 't': _buffer.Append('\t'); break;
                 case 'u':
-                    if (_pos + 4 > text.Length
-                        || !ushort.TryParse(text.AsSpan(_pos, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
-                        throw Fault("bad \\u escape");
-                    _buffer.Append((char)code);
-                    _pos += 4;
+                    var code = ReadHex();
+                    if (char.IsLowSurrogate(code))
+                        throw Fault("unpaired surrogate escape");
+                    if (char.IsHighSurrogate(code))
+                    {
+                        if (string.CompareOrdinal(text, _pos, "\\u", 0, 2) != 0)
+                            throw Fault("unpaired surrogate escape");
+                        _pos += 2;
+                        var low = ReadHex();
+                        if (!char.IsLowSurrogate(low))
+                            throw Fault("unpaired surrogate escape");
+                        _buffer.Append(code);
+                        code = low;
+                    }
+                    _buffer.Append(code);
                     break;
                 default: throw Fault($"unknown escape '\\{e}'");
             }
         }
     }
 
+    char ReadHex()
+    {
+        if (_pos + 4 > text.Length
+            || !ushort.TryParse(text.AsSpan(_pos, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+            throw Fault("bad \\u escape");
+        _pos += 4;
+        return (char)code;
+    }
+
+    // -?(0|[1-9][0-9]*)(.[0-9]+)?([eE][+-]?[0-9]+)?
     double ReadNumber()
     {
         var start = _pos;
-        while (_pos < text.Length && "+-.eE0123456789".Contains(text[_pos]))
-            _pos++;
-        if (!double.TryParse(text.AsSpan(start, _pos - start), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        TryTake('-');
+        if (!TryTake('0') && SkipDigits() == 0)
+            throw BadNumber(start);
+        if (TryTake('.') && SkipDigits() == 0)
+            throw BadNumber(start);
+        if (TryTake('e') || TryTake('E'))
         {
-            _pos = start;
-            throw Fault("bad number");
+            if (!TryTake('+'))
+                TryTake('-');
+            if (SkipDigits() == 0)
+                throw BadNumber(start);
         }
-        return number;
+        if (_pos < text.Length && (char.IsAsciiDigit(text[_pos]) || text[_pos] is '.' or '+' or '-' or 'e' or 'E'))
+            throw BadNumber(start);
+        return double.Parse(text.AsSpan(start, _pos - start), NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    int SkipDigits()
+    {
+        var start = _pos;
+        while (_pos < text.Length && char.IsAsciiDigit(text[_pos]))
+            _pos++;
+        return _pos - start;
+    }
+
+    FormatException BadNumber(int start)
+    {
+        _pos = start;
+        return Fault("bad number");
     }
 
     void Expect(string word)
@@ -149,7 +208,7 @@ sealed class JsonReader(string text)
 
     void SkipWhitespace()
     {
-        while (_pos < text.Length && char.IsWhiteSpace(text[_pos]))
+        while (_pos < text.Length && text[_pos] is ' ' or '\t' or '\n' or '\r')
             _pos++;
     }
 

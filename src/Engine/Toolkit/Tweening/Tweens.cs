@@ -118,7 +118,7 @@ public static class Tweens
         if (!_hooked)
         {
             _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, Update);
+            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.Tweens, Update);
             Runtime.ResetCallbacks += KillAll;
         }
         Running.Add(tween);

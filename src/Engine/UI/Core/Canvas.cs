@@ -10,6 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    bool overrideSortingValue;
     internal static readonly List<Canvas> Enabled = [];
 
     [NonSerialized] internal CanvasBatch? batch;
@@ -25,7 +26,15 @@ public sealed class Canvas : Behaviour
     public int sortingOrder { get; set; }
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing inside its parent.</summary>
-    public bool overrideSorting { get; set; }
+    public bool overrideSorting
+    {
+        get => overrideSortingValue;
+        set
+        {
+            overrideSortingValue = value;
+            SceneChanges.Bump();
+        }
+    }
 
     /// <summary>Canvas units to screen pixels; the canvas scaler sets it.</summary>
     public float scaleFactor { get; set; } = 1f;

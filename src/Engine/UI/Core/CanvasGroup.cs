@@ -10,12 +10,17 @@ public sealed class CanvasGroup : Behaviour
     internal static int interactionVersion;
 
     float alphaValue = 1f;
+    bool ignoreParentGroupsValue;
     bool interactableValue = true;
 
     public float alpha
     {
         get => alphaValue;
-        set => alphaValue = MathUtil.Clamp01(value);
+        set
+        {
+            alphaValue = MathUtil.Clamp01(value);
+            SceneChanges.Bump();
+        }
     }
 
     public bool interactable
@@ -32,7 +37,15 @@ public sealed class CanvasGroup : Behaviour
 
     public bool blocksRaycasts { get; set; } = true;
 
-    public bool ignoreParentGroups { get; set; }
+    public bool ignoreParentGroups
+    {
+        get => ignoreParentGroupsValue;
+        set
+        {
+            ignoreParentGroupsValue = value;
+            SceneChanges.Bump();
+        }
+    }
 
     protected override void OnEnable() => interactionVersion++;
 

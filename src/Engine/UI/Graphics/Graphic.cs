@@ -46,7 +46,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether pointer events can hit this graphic (even when it is fully transparent).</summary>
     public bool raycastTarget { get; set; } = true;
 
-    public virtual Texture2D? mainTexture => null;
+    public virtual Texture? mainTexture => null;
 
     public RectTransform rectTransform => cachedRectTransform.Exists() ? cachedRectTransform : cachedRectTransform = gameObject.EnsureRectTransform();
 
@@ -56,7 +56,13 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour fades multiply into the vertex colours.</summary>
     internal Color currentTint => tint;
 
-    public void SetVerticesDirty() => verticesDirty = true;
+    public void SetVerticesDirty()
+    {
+        verticesDirty = true;
+        SceneChanges.Bump();
+    }
+
+    internal bool isFading => fading;
 
     public void SetLayoutDirty()
     {
@@ -77,6 +83,7 @@ public abstract class Graphic : Behaviour
     public void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha, bool useRGB)
     {
         var target = new Color(useRGB ? targetColor.r : tint.r, useRGB ? targetColor.g : tint.g, useRGB ? targetColor.b : tint.b, useAlpha ? targetColor.a : tint.a);
+        SceneChanges.Bump();
         if (duration <= 0f || !isActiveAndEnabled)
         {
             tint = target;

@@ -92,7 +92,7 @@ public sealed class Image : Graphic, ILayoutElement
         set => Set(ref pixelsPerUnitMultiplierValue, Math.Max(0.01f, value));
     }
 
-    public override Texture2D? mainTexture => overrideSprite?.texture;
+    public override Texture? mainTexture => overrideSprite?.texture;
 
     /// <summary>Sprite pixels per canvas unit.</summary>
     public float pixelsPerUnit

@@ -4,7 +4,17 @@ namespace Engine.UI;
 /// shape is not used). With <see cref="showMaskGraphic"/> false the graphic still takes pointer events but is not drawn.</summary>
 public sealed class Mask : Behaviour
 {
-    public bool showMaskGraphic { get; set; } = true;
+    bool showMaskGraphicValue = true;
+
+    public bool showMaskGraphic
+    {
+        get => showMaskGraphicValue;
+        set
+        {
+            showMaskGraphicValue = value;
+            SceneChanges.Bump();
+        }
+    }
 
     public Graphic? graphic => gameObject.GetComponent<Graphic>();
 }

@@ -5,10 +5,10 @@ namespace Engine.UI;
 /// <summary>Draws a texture (or plain colour without one) over the rectangle, showing <see cref="uvRect"/> of it.</summary>
 public sealed class RawImage : Graphic
 {
-    Texture2D? textureValue;
+    Texture? textureValue;
     Rect uvRectValue = new(0, 0, 1, 1);
 
-    public Texture2D? texture
+    public Texture? texture
     {
         get => textureValue;
         set
@@ -28,7 +28,7 @@ public sealed class RawImage : Graphic
         }
     }
 
-    public override Texture2D? mainTexture => textureValue;
+    public override Texture? mainTexture => textureValue;
 
     protected override void OnPopulateMesh(UIMesh mesh)
     {

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// An image in memory, rows from the bottom up (pixel (0, 0) is the lower-left, as texture coordinates count).
 /// <see cref="Apply"/> tells hosts that keep a copy on the graphics card to upload it again.
 /// </summary>
-public sealed class Texture2D : EngineObject
+public sealed class Texture2D : Texture
 {
     static Texture2D? white;
 
@@ -21,10 +21,6 @@ public sealed class Texture2D : EngineObject
         pixels = new Color32[width * height];
         name = "Texture2D";
     }
-
-    public int width { get; private set; }
-
-    public int height { get; private set; }
 
     /// <summary>Bumped by <see cref="Apply"/> and <see cref="LoadImage"/>.</summary>
     public int version { get; private set; }

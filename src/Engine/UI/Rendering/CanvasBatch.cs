@@ -31,12 +31,23 @@ public sealed class CanvasBatch
     /// <summary>Bumped at each rebuild, for hosts that cache what they upload.</summary>
     public int version { get; private set; }
 
-    /// <summary>Walks the canvas; rebuilds the lists only when a graphic, its placement, alpha or clip changed.</summary>
+    /// <summary>Set once the canvas has been walked since the last UI change, with no colour fade still running:
+    /// the lists stand until something changes or its camera moves.</summary>
+    internal int builtVersion = -1;
+
+    static Matrix4x4 CameraKey(Camera? camera) => camera is null ? Matrix4x4.Identity : camera.worldToCameraMatrix * camera.projectionMatrix;
+
+    /// <summary>Walks the canvas unless nothing it draws from changed since the last walk; rebuilds the lists only
+    /// when a graphic, its placement, alpha or clip changed.</summary>
     internal void BuildCanvas(Canvas source)
     {
-        CanvasWalker.Walk(source, scratch, prepareMeshes: true);
         var camera = source.eventCamera;
-        var key = camera is null ? Matrix4x4.Identity : camera.worldToCameraMatrix * camera.projectionMatrix;
+        var key = CameraKey(camera);
+        if (builtVersion == SceneChanges.version && key == cameraKey)
+            return;
+        CanvasWalker.Walk(source, scratch, prepareMeshes: true);
+        // Walking may mark meshes it rebuilt; the walk's own changes do not call for another.
+        builtVersion = scratch.Exists(e => e.graphic.isFading) ? -1 : SceneChanges.version;
         if (key == cameraKey && Same(scratch, entries))
             return;
         cameraKey = key;
@@ -163,7 +174,7 @@ public sealed class CanvasBatch
     }
 
     // Consecutive runs of the same kind, texture and clip draw as one.
-    void AddCommand(UIDrawKind kind, Texture2D? texture, in GraphicEntry entry, int start, int count)
+    void AddCommand(UIDrawKind kind, Texture? texture, in GraphicEntry entry, int start, int count)
     {
         if (count == 0)
             return;

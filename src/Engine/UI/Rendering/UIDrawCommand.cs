@@ -7,7 +7,7 @@ namespace Engine.UI;
 public struct UIDrawCommand
 {
     public UIDrawKind kind;
-    public Texture2D? texture;
+    public Texture? texture;
     public Rect clip;
     public bool clipped;
     public int start;

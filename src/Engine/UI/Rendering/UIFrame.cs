@@ -11,8 +11,8 @@ static class UIFrame
     [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame stages and Runtime.Reset before any frame runs.")]
     internal static void Hook()
     {
-        Runtime.AddStage(FrameStage.PreRender, UpdateLayout);
-        Runtime.AddStage(FrameStage.Render, UIDrawList.Build);
+        Runtime.AddStage(FrameStage.PreRender, StageOrder.UILayout, UpdateLayout);
+        Runtime.AddStage(FrameStage.Render, StageOrder.UIDraw, UIDrawList.Build);
         Runtime.ResetCallbacks += Reset;
     }
 

@@ -121,5 +121,12 @@ public static partial class BackendService
             var empty = new Data();
             return new LogEventResponse(empty, false, empty, parameters);
         }
+
+        /// <summary>An empty successful reply whose custom data is <paramref name="parameters"/>.</summary>
+        public LogEventResponse EmptyResponseWithParameters(object? parameters)
+        {
+            var empty = new Data();
+            return new LogEventResponse(empty, false, empty, parameters);
+        }
     }
 }

@@ -80,7 +80,7 @@ public partial class NakamaBackend
     }
 
     /// <summary>The attributes that hold a value, in their own order, as a JSON object.</summary>
-    static string EventPayload(IDictionary<string, object?> attributes)
+    internal static string EventPayload(IDictionary<string, object?> attributes)
     {
         var present = new OrderedDictionary<string, object?>();
         foreach (var (name, value) in attributes)

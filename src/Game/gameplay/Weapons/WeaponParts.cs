@@ -73,6 +73,10 @@ public class WeaponParts : Behaviour
         InstalWeaponParts();
     }
 
+    /// <summary>The bonus records on the mounted parts, slot by slot.</summary>
+    public List<AttachmentParameters> GetAttachmentScriptsFromParts() =>
+        [.. new[] { Barrel, Stock, Magazine, Grip, Grip2, Scope, Silencer, Rocket }.Where(p => p.Exists()).SelectMany(p => p!.GetComponentsInChildren<AttachmentParameters>(true))];
+
     /// <summary>Empties the installed-part slots (the rail templates stay).</summary>
     public void ClearValues()
     {

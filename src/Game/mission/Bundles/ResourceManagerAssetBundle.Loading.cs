@@ -10,7 +10,10 @@ public partial class ResourceManagerAssetBundle
     public T? LoadObjectWithoutInstantiate<T>(string nameObjectToLoad) where T : EngineObject => LoadObjectFromBundle<T>(nameObjectToLoad);
 
     /// <summary>A copy of the named asset, named exactly so, with its textures counted when it is a scene object; none when any step fails.</summary>
-    public T? LoadObject<T>(string nameObjectToLoad) where T : EngineObject
+    public T? LoadObject<T>(string nameObjectToLoad) where T : EngineObject => LoadObjectEditor<T>(nameObjectToLoad);
+
+    /// <summary>As <see cref="LoadObject{T}"/>, for tools that run without the loader's instance.</summary>
+    public static T? LoadObjectEditor<T>(string nameObjectToLoad) where T : EngineObject
     {
         var asset = LoadObjectFromBundle<T>(nameObjectToLoad);
         if (asset is null)

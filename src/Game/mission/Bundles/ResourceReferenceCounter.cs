@@ -53,6 +53,19 @@ public class ResourceReferenceCounter : Behaviour
         _resources.Clear();
     }
 
+    /// <summary>
+    /// Takes references on what the renderers use now, then gives back the ones held before, so a resource still in
+    /// use (an unchanged part after a repaint) is never unloaded in between.
+    /// </summary>
+    public void Refresh()
+    {
+        var before = _resources;
+        _resources = [];
+        FindResources();
+        foreach (var resource in before)
+            Release(resource);
+    }
+
     public static void PrintReferenceCount()
     {
         foreach (var (resource, count) in _refCounters)

@@ -8,7 +8,7 @@ public sealed class EscapeFormat : ObjectiveFormat<ObjectiveEscape>
         return new ObjectiveEscape(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, destination, position, scale, rotation);
     }
 
-    public override MissionObjective New(ObjectiveCommon c) => new ObjectiveEscape(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, string.Empty, Vector3.Zero, Vector3.One, Vector3.Zero);
+    public override MissionObjective New(string name, string description) => new ObjectiveEscape(name, description) { DestinationScale = Vector3.One };
 
     protected override void WriteKeys(ObjectiveEscape o, JsonObject item) =>
         DestinationKeys.Write(item, o.Destination, o.DestinationGameObjectName, o.DestinationPosition, o.DestinationRotation, o.DestinationScale);

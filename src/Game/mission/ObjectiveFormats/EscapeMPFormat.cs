@@ -12,8 +12,7 @@ public sealed class EscapeMPFormat : ObjectiveFormat<ObjectiveEscapeMP>
         return new ObjectiveEscapeMP(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, destination, position, scale, rotation, escapeAll, item.GetFloat("WaitTimer") ?? 0);
     }
 
-    public override MissionObjective New(ObjectiveCommon c) =>
-        new ObjectiveEscapeMP(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, string.Empty, Vector3.Zero, Vector3.One, Vector3.Zero, false, 0);
+    public override MissionObjective New(string name, string description) => new ObjectiveEscapeMP(name, description) { DestinationScale = Vector3.One };
 
     protected override void WriteKeys(ObjectiveEscapeMP o, JsonObject item)
     {

@@ -8,7 +8,7 @@ public sealed class GoToFormat : ObjectiveFormat<ObjectiveGoTo>
         return new ObjectiveGoTo(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, destination, position, scale, rotation, DestinationKeys.ReadColliders(item, where));
     }
 
-    public override MissionObjective New(ObjectiveCommon c) => new ObjectiveGoTo(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, string.Empty, Vector3.Zero, Vector3.One, Vector3.Zero, []);
+    public override MissionObjective New(string name, string description) => new ObjectiveGoTo(name, description) { DestinationScale = Vector3.One };
 
     protected override void WriteKeys(ObjectiveGoTo o, JsonObject item)
     {

@@ -9,7 +9,7 @@ public sealed class GoToMPFormat : ObjectiveFormat<ObjectiveGoToMP>
             item.GetFloat("WaitTimer") ?? 0);
     }
 
-    public override MissionObjective New(ObjectiveCommon c) => new ObjectiveGoToMP(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, string.Empty, Vector3.Zero, Vector3.One, Vector3.Zero, [], 0);
+    public override MissionObjective New(string name, string description) => new ObjectiveGoToMP(name, description) { DestinationScale = Vector3.One };
 
     protected override void WriteKeys(ObjectiveGoToMP o, JsonObject item)
     {

@@ -5,8 +5,4 @@ public readonly record struct ObjectiveCommon(
 {
     /// <summary>The objective's text shown before the mission; no document key holds it.</summary>
     public const string PreMissionText = "";
-
-    /// <summary>A new objective of the editor: not starting, optional, without a time limit or previous objectives.</summary>
-    public static ObjectiveCommon New(string name, string description) =>
-        new(name, description, false, string.Empty, false, false, -1, false, Enumerations.ObjectiveStatus.NotActive);
 }

@@ -12,8 +12,8 @@ public abstract class ObjectiveFormat
     /// <summary>The objective of an item whose common keys are read; a bad own key raises a <see cref="MissionDocumentException"/>.</summary>
     public abstract MissionObjective Read(ObjectiveCommon common, BackendService.Data item, string where);
 
-    /// <summary>A new objective of this kind with empty own values.</summary>
-    public abstract MissionObjective New(ObjectiveCommon common);
+    /// <summary>The editor's new objective of this kind: not starting, optional, without previous objectives or own values.</summary>
+    public abstract MissionObjective New(string name, string description);
 
     /// <summary>Appends the kind's own keys to an item that holds the common ones.</summary>
     public abstract void Write(MissionObjective objective, JsonObject item);

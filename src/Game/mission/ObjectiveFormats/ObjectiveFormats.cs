@@ -5,19 +5,19 @@ public static class ObjectiveFormats
     [
         new EscapeFormat(),
         new EscapeMPFormat(),
-        new PlainObjectiveFormat(nameof(ObjectiveFreeRoam), c => new ObjectiveFreeRoam(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status)),
+        new PlainObjectiveFormat(nameof(ObjectiveFreeRoam), c => new ObjectiveFreeRoam(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status), (n, d) => new ObjectiveFreeRoam(n, d)),
         new GoToFormat(),
         new GoToMPFormat(),
-        new PlainObjectiveFormat(nameof(ObjectiveKillAllEnemies), c => new ObjectiveKillAllEnemies(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status)),
+        new PlainObjectiveFormat(nameof(ObjectiveKillAllEnemies), c => new ObjectiveKillAllEnemies(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status), (n, d) => new ObjectiveKillAllEnemies(n, d)),
         new KillAlmostAllEnemiesFormat(),
         new KillEnemiesFromWaveFormat(),
-        new PlainObjectiveFormat(nameof(ObjectiveKillStaticEnemies), c => new ObjectiveKillStaticEnemies(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status)),
+        new PlainObjectiveFormat(nameof(ObjectiveKillStaticEnemies), c => new ObjectiveKillStaticEnemies(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status), (n, d) => new ObjectiveKillStaticEnemies(n, d)),
         new KillXEnemiesFormat(),
         new OpenDoorFormat(),
         new RobbingFormat(),
         new RobVaultFormat(),
-        new PlainObjectiveFormat(nameof(ObjectiveWait), c => new ObjectiveWait(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status)),
-        new PlainObjectiveFormat(nameof(ObjectiveDeathmatch), c => new ObjectiveDeathmatch(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status)),
+        new PlainObjectiveFormat(nameof(ObjectiveWait), c => new ObjectiveWait(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status), (n, d) => new ObjectiveWait(n, d)),
+        new PlainObjectiveFormat(nameof(ObjectiveDeathmatch), c => new ObjectiveDeathmatch(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status), (n, d) => new ObjectiveDeathmatch(n, d)),
     ];
 
     const int FreeRoam = 2;

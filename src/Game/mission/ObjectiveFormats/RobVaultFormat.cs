@@ -11,8 +11,7 @@ public sealed class RobVaultFormat : ObjectiveFormat<ObjectiveRobVault>
             RequiredFloat(item, "InnerDoorDrillingDuration", where), RequiredInt(item, "InnerDoorJamCount", where), RequiredInt(item, "InnerDoorStopCount", where),
             RequiredStrings(item, "Vaults", where));
 
-    public override MissionObjective New(ObjectiveCommon c) =>
-        new ObjectiveRobVault(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, NoPhaseText, NoPhaseText, NoPhaseText, 0, 0, 0, 0, 0, 0, []);
+    public override MissionObjective New(string name, string description) => new ObjectiveRobVault(name, description);
 
     protected override void WriteKeys(ObjectiveRobVault o, JsonObject item)
     {

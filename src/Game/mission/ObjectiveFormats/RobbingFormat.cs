@@ -10,7 +10,7 @@ public sealed class RobbingFormat : ObjectiveFormat<ObjectiveRobbing>
             RequiredFloat(item, "DrillingDuration", where), RequiredInt(item, "JamCount", where), RequiredInt(item, "StopCount", where),
             RequiredStrings(item, "Objects", where));
 
-    public override MissionObjective New(ObjectiveCommon c) => new ObjectiveRobbing(c.Name, c.Description, ObjectiveCommon.PreMissionText, c.Starting, c.Previous, c.IncludeFailed, c.Mandatory, c.Duration, c.FailMission, c.Status, NoPhaseText, NoPhaseText, NoPhaseText, 0, 0, 0, []);
+    public override MissionObjective New(string name, string description) => new ObjectiveRobbing(name, description);
 
     protected override void WriteKeys(ObjectiveRobbing o, JsonObject item)
     {

@@ -13,6 +13,12 @@ public class ActionShowIntro : TriggerAction
             control!.ShowIntroFromMissionManager(IntroIndex);
     }
 
+    public override void RemapIndex(IndexedList list, Func<int, int> remap)
+    {
+        if (list == IndexedList.Intros)
+            IntroIndex = remap(IntroIndex);
+    }
+
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
         IntroIndex = MissionDocumentReader.RequiredInt(dataArg, "Index", Where);

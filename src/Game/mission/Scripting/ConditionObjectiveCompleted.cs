@@ -5,6 +5,12 @@ public class ConditionObjectiveCompleted : TriggerCondition
 {
     public int ObjectiveIndex;
 
+    public override void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    {
+        if (list == IndexedList.Objectives)
+            ObjectiveIndex = remap(ObjectiveIndex);
+    }
+
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
         ObjectiveIndex = RequiredNumber(dataArg, "Index");

@@ -5,6 +5,12 @@ public class ConditionWaveFinished : TriggerCondition
 {
     public int WaveIndex;
 
+    public override void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    {
+        if (list == IndexedList.Waves)
+            WaveIndex = remap(WaveIndex);
+    }
+
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
         WaveIndex = RequiredNumber(dataArg, "Index");

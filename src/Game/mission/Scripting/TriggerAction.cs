@@ -39,6 +39,11 @@ public class TriggerAction
     {
     }
 
+    /// <summary>Rewrites the action's position in <paramref name="list"/>, if it holds one, through <paramref name="remap"/>.</summary>
+    public virtual void RemapIndex(IndexedList list, Func<int, int> remap)
+    {
+    }
+
     /// <summary>Looks up the scene objects the action names.</summary>
     public virtual void FindObjectsOnLoad()
     {

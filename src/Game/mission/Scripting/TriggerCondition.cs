@@ -53,6 +53,19 @@ public class TriggerCondition
     {
     }
 
+    /// <summary>Evaluates the condition again and sets its fulfilled flag; a plain condition never holds.</summary>
+    public virtual void UpdateCondition()
+    {
+    }
+
+    /// <summary>
+    /// Rewrites the condition's position in <paramref name="list"/>, if it holds one, through <paramref name="remap"/>;
+    /// the editor calls it when it reorders or removes entries (<paramref name="removal"/> for a removal).
+    /// </summary>
+    public virtual void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    {
+    }
+
     /// <summary>Looks up the scene objects the condition names.</summary>
     public virtual void FindObjectsOnLoad()
     {

@@ -5,7 +5,7 @@ namespace Assets.DataModels;
 /// <summary>
 /// Stores the meta-data reply's documents in <see cref="MetaData"/>, in a fixed order: the game settings first, whose
 /// key material opens the collection store, then the item parameter collections from the store, then the other
-/// documents, the upgrade lookups and the challenges. A fault is logged, naming the document, and stops the step: what
+/// documents, the upgrade lookups, the weapon calculator's weights and the challenges. A fault is logged, naming the document, and stops the step: what
 /// was stored before it keeps its new value, everything after it its old one.
 /// </summary>
 public static class MetaDataStep
@@ -83,6 +83,8 @@ public static class MetaDataStep
         MetaData.BanReasons = DocumentReader.Read<BanReasonsDataModel>(reply, "BanReasons");
 
         BuildUpgradeLookups(MetaData.Upgrades);
+        WeaponCalculator.Init();
+        WeaponCalculator.Instance!.SetWeights(MetaData.Weights);
         // Stored whole: a faulty challenge leaves the previous list as it was.
         MetaData.Challenges = [.. challenges.Select(c => DocumentReader.Parse<ChallengesDataModel>(c.JSON, ChallengesList))];
     }

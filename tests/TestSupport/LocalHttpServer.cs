@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Networking;
+namespace TestSupport;
 
 /// <summary>An HTTP server on 127.0.0.1 with a free port, answering every request with the given handler.</summary>
 public sealed class LocalHttpServer : IDisposable

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Players;
+using BackendServer.Rpc;
+
+namespace BackendServer.Events;
+
+/// <summary>
+/// "CLAN_CHAT_MESSAGE": a member's chat line ("DATA" {"msg", "type", "data", "when", "teamID"}) for the clan "teamID".
+/// The server stamps the time and the sender; only regular lines, card requests and match invitations are taken from
+/// players (the notices of joins, kicks and roles are the server's). Non-members get the error "team".
+/// </summary>
+public sealed class ClanChatMessageEventHandler : IRpcHandler
+{
+    static readonly HashSet<string> PlayerLines = new(StringComparer.Ordinal) { "Regular", "JoinRequest", "CardRequest", "MultiplayerMatch" };
+    const int MaxTextLength = 200;
+    const int MaxDataLength = 2000;
+
+    public string Id => "EVENT_CLAN_CHAT_MESSAGE";
+
+    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var data = payload.RequireData();
+        var text = data.RequireText("msg", MaxTextLength);
+        var type = data.RequireText("type");
+        if (!PlayerLines.Contains(type))
+            throw ApiException.Invalid("\"type\" must be a kind of line players post.");
+        var attached = data.RequireText("data", MaxDataLength);
+        var clanId = data.RequireId("teamID");
+        var clan = await Clans.ReadAsync(context, clanId);
+        if (Clans.MemberOf(clan, context.UserId) is not { } me)
+            return EventReplies.Error("team", "NOT_A_MEMBER");
+        var when = context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var line = new JsonObject
+        {
+            ["fromId"] = context.UserId,
+            ["id"] = Guid.NewGuid().ToString("N"),
+            ["message"] = new JsonObject { ["msg"] = text, ["type"] = type, ["data"] = attached, ["when"] = when, ["overrideID"] = string.Empty }.ToJsonString(),
+            ["when"] = when,
+            ["who"] = me.Text("Name"),
+        };
+        await ClanChats.UpdateAsync(context, clanId, lines =>
+        {
+            lines.Add(line.DeepClone());
+            return true;
+        });
+        await ClanChats.PushAsync(context, clanId, clan, line);
+        return new JsonObject { ["id"] = line.Text("id") };
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Players;
+using BackendServer.Rpc;
+
+namespace BackendServer.Events;
+
+/// <summary>
+/// "MISSION_FINISHED": the result of a played mission ("DATA"). The reward comes from the server's reward table for
+/// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
+/// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
+/// what was earned.
+/// </summary>
+public sealed class MissionFinishedEventHandler : IRpcHandler
+{
+    static readonly string[] SingleplayerTypes = ["Singleplayer", "SingleplayerCampaign", "SinglePlayerLinearProgression"];
+    static readonly string[] MultiplayerTypes = ["MultiplayerSkull", "MultiplayerPvE", "MultiplayerPvP"];
+
+    public string Id => "EVENT_MISSION_FINISHED";
+
+    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var data = payload.RequireData();
+        var rewards = MissionRewardTable.Load(context);
+        var week = Leaderboards.Week(context, 0)!.Value;
+        var type = data.RequireText("MissionType");
+        if (!rewards.Knows(type))
+            throw ApiException.Invalid($"\"MissionType\" {type} is not a played mission type.");
+        var success = data.RequireBool("Success");
+        var mvp = data.RequireBool("IsMVP");
+        string? difficulty = null;
+        if (SingleplayerTypes.Contains(type))
+        {
+            difficulty = data.RequireText("MissionDifficulty");
+            if (!rewards.KnowsDifficulty(difficulty))
+                throw ApiException.Invalid($"\"MissionDifficulty\" {difficulty} is not a difficulty.");
+            data.RequireInt("OriginalID");
+        }
+        var reward = rewards.For(type, success, difficulty, mvp);
+        var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Credit(profile, reward, rewards, type, success));
+        result["Cash"] = reward.Cash;
+        result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
+        await Leaderboards.AddCashAsync(context, week, reward.Cash);
+        return new JsonObject { ["result"] = result };
+    }
+
+    static JsonObject Credit(JsonObject profile, MissionReward reward, MissionRewardTable rewards, string type, bool success)
+    {
+        var level = profile.Integer("Level") ?? 1;
+        var oldLevel = level;
+        var xp = (profile.Integer("XP") ?? 0) + reward.XP;
+        while (rewards.XpToNext(level) is { } need && xp >= need)
+        {
+            xp -= need;
+            level++;
+        }
+        profile["Level"] = level;
+        profile["XP"] = xp;
+        profile["Reputation"] = (profile.Integer("Reputation") ?? 0) + reward.Reputation;
+        profile["MissionsPlayed"] = (profile.Integer("MissionsPlayed") ?? 0) + 1;
+        if (success)
+            profile["MissionsWon"] = (profile.Integer("MissionsWon") ?? 0) + 1;
+        if (MultiplayerTypes.Contains(type))
+            profile["MPMissionPlayed"] = (profile.Integer("MPMissionPlayed") ?? 0) + 1;
+        return new JsonObject
+        {
+            ["XP"] = reward.XP,
+            ["Reputation"] = reward.Reputation,
+            ["Level"] = level,
+            ["CurrentXP"] = xp,
+            ["LevelUp"] = level > oldLevel,
+        };
+    }
+}

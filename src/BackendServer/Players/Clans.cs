@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Rpc;
+using BackendServer.Storage;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// Clans, kept as shared documents in the game's clan form (ID, Name, Description, Type, RequiredLevel, Badge,
+/// Members with ID, Name and Role as numbers), and each player's membership ("clan"/"membership" {"ClanID"}).
+/// Every change checks on the server that the caller is a member with the role it needs.
+/// </summary>
+public static class Clans
+{
+    public const string Collection = "clans";
+    public const string NameCollection = "clan_names";
+    public const string MembershipCollection = "clan";
+    public const string MembershipKey = "membership";
+    public const int MaxMembers = 50;
+
+    // The role numbers of the game; Pending counts below Member.
+    public const int Member = 1;
+    public const int Elder = 2;
+    public const int Coleader = 3;
+    public const int Leader = 4;
+    public const int Pending = 5;
+
+    public static int Rank(int role) => role == Pending ? 0 : role;
+
+    public static async Task<JsonObject> ReadAsync(RpcContext context, string clanId) =>
+        await context.Store.ReadSharedAsync(Collection, clanId, context.Cancel) is { } text
+            ? (JsonObject)JsonNode.Parse(text)!
+            : throw ApiException.NotFound("No clan has that id.");
+
+    /// <summary>Changes the clan inside one transaction; a change that throws changes nothing.</summary>
+    public static Task<T> UpdateAsync<T>(RpcContext context, string clanId, Func<JsonObject, T> change) =>
+        context.Store.UpdateSharedAsync(Collection, clanId, old =>
+        {
+            var clan = old is null ? throw ApiException.NotFound("No clan has that id.") : (JsonObject)JsonNode.Parse(old)!;
+            var result = change(clan);
+            return new DocumentChange<T>(clan.ToJsonString(), result);
+        }, context.Cancel);
+
+    public static JsonArray Members(JsonObject clan) => clan["Members"] as JsonArray ?? throw new InvalidDataException("A stored clan has no members.");
+
+    public static JsonObject? MemberOf(JsonObject clan, string userId) => Members(clan).OfType<JsonObject>().FirstOrDefault(m => m.Text("ID") == userId);
+
+    public static int RoleOf(JsonObject member) => (int)(member.Integer("Role") ?? Pending);
+
+    /// <summary>The caller's entry in the clan; refused when the caller is not a member with at least <paramref name="minimumRole"/>.</summary>
+    public static JsonObject RequireRole(JsonObject clan, string userId, int minimumRole)
+    {
+        var member = MemberOf(clan, userId) ?? throw new ApiException(GrpcCode.PermissionDenied, "The caller is not a member of that clan.");
+        if (Rank(RoleOf(member)) < Rank(minimumRole))
+            throw new ApiException(GrpcCode.PermissionDenied, "The caller's clan role does not allow that.");
+        return member;
+    }
+
+    public static async Task<string?> MembershipAsync(RpcContext context, string userId) =>
+        await context.Store.ReadDocumentAsync(userId, MembershipCollection, MembershipKey, context.Cancel) is { } stored
+            ? JsonNode.Parse(stored.Value)?.AsObject().Text("ClanID")
+            : null;
+
+    public static Task SetMembershipAsync(RpcContext context, string userId, string? clanId) =>
+        context.Store.WriteDocumentAsync(userId, MembershipCollection, MembershipKey, new JsonObject { ["ClanID"] = clanId }.ToJsonString(), context.Cancel);
+
+    /// <summary>Tells the players listed of the clan's new state with a script push of <paramref name="kind"/>.</summary>
+    public static Task NotifyAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject clan) =>
+        ScriptMessages.SendAsync(context, userIds.Where(id => id != context.UserId), kind, clan);
+
+    public static IEnumerable<string> MemberIds(JsonObject clan) => Members(clan).OfType<JsonObject>().Select(m => m.Text("ID")).OfType<string>();
+}

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Rpc;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// The server's own mission rewards ("config/mission_rewards.json"): experience, cash and reputation per played type
+/// and outcome, a multiplier per difficulty, the MVP bonus, and the experience each level needs to reach the next.
+/// </summary>
+public sealed class MissionRewardTable
+{
+    public const string Document = "config/mission_rewards.json";
+
+    readonly JsonObject table;
+
+    MissionRewardTable(JsonObject table) => this.table = table;
+
+    public static MissionRewardTable Load(RpcContext context)
+    {
+        if (context.Content.GetText(Document) is { } text && JsonNode.Parse(text) is JsonObject table
+            && table["MissionTypes"] is JsonObject && table["LevelXP"] is JsonArray)
+            return new MissionRewardTable(table);
+        context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\" and \"LevelXP\"; no mission can be rewarded.", Document);
+        throw ApiException.NotFound("Mission rewards are not available.");
+    }
+
+    public bool Knows(string missionType) => table["MissionTypes"]?[missionType] is JsonObject;
+
+    public bool KnowsDifficulty(string difficulty) => table["DifficultyMultiplier"]?[difficulty] is JsonValue;
+
+    /// <summary>The reward for the outcome; a difficulty scales it, the MVP bonus is added after scaling.</summary>
+    public MissionReward For(string missionType, bool success, string? difficulty, bool mvp)
+    {
+        var entry = table["MissionTypes"]![missionType]![success ? "Success" : "Failure"] as JsonObject ?? [];
+        var scale = difficulty is not null && table["DifficultyMultiplier"]?[difficulty] is JsonValue factor && factor.TryGetValue(out double f) ? f : 1.0;
+        var bonus = mvp ? table["MVPBonus"] as JsonObject ?? [] : [];
+        long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale, MidpointRounding.AwayFromZero) + (bonus.Integer(key) ?? 0);
+        return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
+    }
+
+    /// <summary>Experience needed at <paramref name="level"/> to reach the next one; null at the top level.</summary>
+    public long? XpToNext(long level) =>
+        table["LevelXP"] is JsonArray steps && level >= 1 && level <= steps.Count && steps[(int)level - 1] is JsonValue step && step.TryGetValue(out long xp) ? xp : null;
+}

@@ -1,0 +1,185 @@
+using System.Reflection;
+using Engine.Animation;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.SceneManagement.Documents;
+
+/// <summary>
+/// Reads an animator controller from its document (a ".controller" file):
+/// <code>
+/// { "parameters": [ {"name": "Speed", "type": "Float", "default": 0} ],
+///   "clips": [ {"name": "Drive_A", "length": 12, "loop": false, "humanoid": "Walk",
+///               "curves": [ {"path": "Body", "type": "Transform", "property": "localPosition.z", "keys": [[0, 0], [12, 60]]} ],
+///               "events": [ {"time": 11.5, "function": "Arrived", "int": 1, "float": 0.5, "string": "gate"} ],
+///               "settings": {"rootVelocity": [0, 0, 1.5]} } ],
+///   "layers": [ {"name": "Base Layer", "defaultState": "Idle", "settings": {"defaultWeight": 1, "iKPass": false},
+///                "states": [ {"name": "Idle", "motion": "Drive_A", "settings": {"speed": 1, "tag": ""},
+///                             "transitions": [ {"to": "Walk", "conditions": [ {"mode": "Greater", "parameter": "Speed", "threshold": 0.1} ],
+///                                               "settings": {"hasExitTime": false, "duration": 0.25}} ] } ],
+///                "anyState": [ ...transitions... ] } ] }
+/// </code>
+/// A clip's "humanoid" names one of <see cref="HumanoidClips"/> for its pose, length and root motion; "settings" set
+/// the public properties of the clip, layer, state or transition. Faults throw <see cref="SceneDocumentException"/>
+/// naming their place.
+/// </summary>
+public static class AnimatorControllerDocument
+{
+    static readonly SceneFieldWriter Writer = new(_ => null);
+
+    public static AnimatorController Read(JObject document, string where)
+    {
+        Keys(document, where, "name", "parameters", "clips", "layers");
+        var controller = new AnimatorController((string?)document["name"] ?? Path.GetFileNameWithoutExtension(where));
+        foreach (var (item, at) in Items(document, "parameters", where))
+        {
+            Keys(item, at, "name", "type", "default");
+            controller.AddParameter(Text(item, "name", at), SceneFieldWriter.ReadValue<AnimatorControllerParameterType>(Required(item, "type", at), at + ".type"),
+                item["default"] is { } value ? SceneFieldWriter.ReadValue<float>(value, at + ".default") : 0f);
+        }
+        var clips = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
+        foreach (var (item, at) in Items(document, "clips", where))
+        {
+            var clip = Clip(item, at);
+            if (!clips.TryAdd(clip.name, clip))
+                throw new SceneDocumentException($"{at}: another clip is named \"{clip.name}\".");
+        }
+        foreach (var (item, at) in Items(document, "layers", where))
+            Layer(controller, clips, item, at);
+        return controller;
+    }
+
+    static AnimationClip Clip(JObject item, string at)
+    {
+        Keys(item, at, "name", "humanoid", "length", "loop", "curves", "events", "settings");
+        var name = Text(item, "name", at);
+        AnimationClip clip;
+        if (item["humanoid"] is { } humanoid)
+        {
+            var pose = humanoid.Type == JTokenType.String ? (string)humanoid! : "";
+            clip = typeof(HumanoidClips).GetMethod(pose, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)?.Invoke(null, null) as AnimationClip
+                ?? throw new SceneDocumentException($"{at}.humanoid: there is no humanoid clip \"{pose}\".");
+            clip.name = name;
+        }
+        else
+            clip = new AnimationClip(name);
+        if (item["length"] is { } length)
+            clip.SetLength(SceneFieldWriter.ReadValue<float>(length, at + ".length"));
+        if (item["loop"] is { } loop)
+            clip.loop = SceneFieldWriter.ReadValue<bool>(loop, at + ".loop");
+        foreach (var (curve, curveAt) in Items(item, "curves", at))
+        {
+            Keys(curve, curveAt, "path", "type", "property", "keys");
+            var typeName = Text(curve, "type", curveAt);
+            var type = typeName switch
+            {
+                nameof(GameObject) => typeof(GameObject),
+                nameof(Transform) => typeof(Transform),
+                _ => SceneComponentTypes.Find(typeName)
+                    ?? throw new SceneDocumentException($"{curveAt}.type: the component type \"{typeName}\" is not registered."),
+            };
+            clip.SetCurve((string?)curve["path"] ?? "", type, Text(curve, "property", curveAt), Curve(Required(curve, "keys", curveAt), curveAt + ".keys"));
+        }
+        foreach (var (e, eventAt) in Items(item, "events", at))
+        {
+            Keys(e, eventAt, "time", "function", "int", "float", "string");
+            clip.AddEvent(new AnimationEvent(SceneFieldWriter.ReadValue<float>(Required(e, "time", eventAt), eventAt + ".time"), Text(e, "function", eventAt))
+            {
+                intParameter = e["int"] is { } i ? SceneFieldWriter.ReadValue<int>(i, eventAt + ".int") : 0,
+                floatParameter = e["float"] is { } f ? SceneFieldWriter.ReadValue<float>(f, eventAt + ".float") : 0f,
+                stringParameter = (string?)e["string"],
+            });
+        }
+        Settings(clip, item, at);
+        return clip;
+    }
+
+    static AnimationCurve Curve(JToken keys, string at)
+    {
+        var curve = new AnimationCurve();
+        foreach (var key in keys as JArray ?? throw new SceneDocumentException($"{at}: expected a list of [time, value] keys."))
+        {
+            var pair = SceneFieldWriter.ReadValue<float[]>(key, at);
+            if (pair.Length != 2)
+                throw new SceneDocumentException($"{at}: a key is [time, value].");
+            curve.AddKey(pair[0], pair[1]);
+        }
+        return curve;
+    }
+
+    static void Layer(AnimatorController controller, Dictionary<string, AnimationClip> clips, JObject item, string at)
+    {
+        Keys(item, at, "name", "defaultState", "states", "anyState", "settings");
+        var layer = controller.AddLayer(Text(item, "name", at));
+        foreach (var (state, stateAt) in Items(item, "states", at))
+        {
+            Keys(state, stateAt, "name", "motion", "transitions", "settings");
+            AnimationClip? motion = null;
+            if (state["motion"] is { } motionName && !clips.TryGetValue((string?)motionName ?? "", out motion))
+                throw new SceneDocumentException($"{stateAt}.motion: there is no clip \"{motionName}\" in the document.");
+            var added = layer.AddState(Text(state, "name", stateAt), motion);
+            foreach (var (transition, transitionAt) in Items(state, "transitions", stateAt))
+                Transition(added.AddTransition(Destination(transition, transitionAt)), transition, transitionAt);
+            Settings(added, state, stateAt);
+        }
+        foreach (var (transition, transitionAt) in Items(item, "anyState", at))
+            Transition(layer.AddAnyStateTransition(Destination(transition, transitionAt)), transition, transitionAt);
+        foreach (var transition in layer.anyStateTransitionList.Concat(layer.stateList.SelectMany(s => s.transitionList)))
+            if (layer.FindState(Animator.StringToHash(transition.destinationState)) is null)
+                throw new SceneDocumentException($"{at}: a transition leads to \"{transition.destinationState}\", which is not a state of the layer.");
+        if (item["defaultState"] is { } defaultState)
+            layer.defaultState = layer.FindState(Animator.StringToHash((string?)defaultState ?? ""))
+                ?? throw new SceneDocumentException($"{at}.defaultState: there is no state \"{defaultState}\".");
+        Settings(layer, item, at);
+    }
+
+    static string Destination(JObject transition, string at)
+    {
+        Keys(transition, at, "to", "conditions", "settings");
+        return Text(transition, "to", at);
+    }
+
+    static void Transition(AnimatorStateTransition transition, JObject item, string at)
+    {
+        foreach (var (condition, conditionAt) in Items(item, "conditions", at))
+        {
+            Keys(condition, conditionAt, "mode", "parameter", "threshold");
+            transition.When(SceneFieldWriter.ReadValue<AnimatorConditionMode>(Required(condition, "mode", conditionAt), conditionAt + ".mode"),
+                Text(condition, "parameter", conditionAt),
+                condition["threshold"] is { } threshold ? SceneFieldWriter.ReadValue<float>(threshold, conditionAt + ".threshold") : 0f);
+        }
+        Settings(transition, item, at);
+    }
+
+    static void Settings(object target, JObject item, string at)
+    {
+        if (item["settings"] is null)
+            return;
+        if (item["settings"] is not JObject settings)
+            throw new SceneDocumentException($"{at}.settings: expected an object.");
+        foreach (var (name, value) in settings)
+            Writer.Set(target, name, value!, $"{at}.settings.{name}");
+    }
+
+    static IEnumerable<(JObject Item, string At)> Items(JObject parent, string key, string at)
+    {
+        if (parent[key] is null)
+            yield break;
+        if (parent[key] is not JArray list)
+            throw new SceneDocumentException($"{at}.{key}: expected a list.");
+        for (var i = 0; i < list.Count; i++)
+            yield return (list[i] as JObject ?? throw new SceneDocumentException($"{at}.{key}[{i}]: expected an object."), $"{at}.{key}[{i}]");
+    }
+
+    static void Keys(JObject item, string at, params string[] known)
+    {
+        foreach (var (key, _) in item)
+            if (Array.IndexOf(known, key) < 0)
+                throw new SceneDocumentException($"{at}: unknown key \"{key}\" ({string.Join(", ", known)}).");
+    }
+
+    static JToken Required(JObject item, string key, string at) =>
+        item[key] ?? throw new SceneDocumentException($"{at}: \"{key}\" is missing.");
+
+    static string Text(JObject item, string key, string at) =>
+        Required(item, key, at) is JValue { Type: JTokenType.String } value ? (string)value! : throw new SceneDocumentException($"{at}.{key}: expected a string.");
+}

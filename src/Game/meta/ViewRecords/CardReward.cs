@@ -1,0 +1,5 @@
+/// <summary>A card revealed.</summary>
+public class CardReward : RewardToShow
+{
+    public CardInCrate? CardInCrate;
+}

@@ -1,0 +1,5 @@
+/// <summary>Cash revealed.</summary>
+public class CashReward : RewardToShow
+{
+    public int Cash;
+}

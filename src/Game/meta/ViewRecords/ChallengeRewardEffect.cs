@@ -1,0 +1,5 @@
+/// <summary>Challenge points revealed.</summary>
+public class ChallengeRewardEffect : RewardToShow
+{
+    public int ChallengePoints;
+}

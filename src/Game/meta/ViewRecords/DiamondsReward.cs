@@ -1,0 +1,5 @@
+/// <summary>Diamonds revealed.</summary>
+public class DiamondsReward : RewardToShow
+{
+    public int Diamonds;
+}

@@ -1,0 +1,5 @@
+/// <summary>Experience revealed.</summary>
+public class ExpirienceRewardEffect : RewardToShow
+{
+    public int ExpiriencePoints;
+}

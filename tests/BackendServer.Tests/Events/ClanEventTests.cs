@@ -1,0 +1,213 @@
+using System.Text.Json.Nodes;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Events;
+
+public sealed class ClanEventTests : IAsyncLifetime
+{
+    private readonly PlayerBed bed = new();
+    private ISession leader = null!;
+    private ISession member = null!;
+    private string clanId = null!;
+
+    public async Task InitializeAsync()
+    {
+        await bed.InitializeAsync();
+        leader = await Named("Lea");
+        member = await Named("Max");
+        await bed.GiveCashAsync(leader.UserId, 1500);
+        var created = await bed.CallAsync(leader, "CLAN_CREATE", Create("Vault Crew"));
+        clanId = (string)created["ClanID"]!;
+        Assert.Equal(500, (long)created["Cash"]!);
+        await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+    }
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    private async Task<ISession> Named(string name)
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
+        return player;
+    }
+
+    private static JsonObject Data(JsonObject data) => new() { ["DATA"] = data.ToJsonString() };
+
+    private static JsonObject Create(string name) => new()
+    {
+        ["DATA"] = $$"""{"ID":"mine","Name":"{{name}}","Description":"We rob banks","Score":99999,"Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull","Members":[{"ID":"someone","Role":4}]}""",
+    };
+
+    private async Task<Dictionary<string, int>> Roles() =>
+        (await bed.ClanAsync(clanId))!["Members"]!.AsArray().ToDictionary(m => (string)m!["ID"]!, m => (int)m!["Role"]!);
+
+    [Fact]
+    public async Task A_clan_is_founded_from_the_descriptive_fields_only_and_joined_by_a_second_player()
+    {
+        var clan = (await bed.CallAsync(member, "GET_CLAN", Data(new JsonObject { ["CLAN_ID"] = clanId })))["customClan"]!;
+
+        Assert.Equal("Vault Crew", (string)clan["Name"]!);
+        Assert.Equal(0, (int)clan["Score"]!);
+        Assert.NotEqual("mine", clanId);
+        Assert.Equal(new Dictionary<string, int> { [leader.UserId] = 4, [member.UserId] = 1 }, await Roles());
+        Assert.Single((await bed.CallAsync(member, "CLAN_FIND", Data(new JsonObject { ["NAME"] = "vault" })))["customClan"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task A_taken_name_or_a_short_purse_founds_nothing_and_takes_no_cash()
+    {
+        var other = await Named("Ola");
+        await bed.GiveCashAsync(other.UserId, 1500);
+
+        var taken = await bed.CallAsync(other, "CLAN_CREATE", Create("VAULT CREW"));
+        await bed.GiveCashAsync(other.UserId, 999);
+        var poor = await bed.CallAsync(other, "CLAN_CREATE", Create("Night Owls"));
+        var stored = await bed.StoredAsync(other.UserId);
+
+        Assert.Equal("NAME_TAKEN", (string)taken["errors"]!["error"]!);
+        Assert.Equal("NOT_ENOUGH_CASH", (string)poor["errors"]!["error"]!);
+        Assert.Contains("\"PlayerCash\":999", stored);
+        Assert.Single((await bed.CallAsync(other, "CLAN_FIND", Data(new JsonObject { ["NAME"] = "" })))["customClan"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task Roles_are_checked_on_the_server_for_kicks_role_changes_and_the_clan_delete()
+    {
+        var (memberSocket, memberPushes) = await bed.SocketAsync(member);
+        var kickLeader = Data(new JsonObject { ["KICK_ID"] = leader.UserId, ["CLAN_ID"] = clanId });
+        var promoteSelf = Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["ROLE"] = "Coleader" });
+
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_KICK", kickLeader))).StatusCode);
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_CHANGE_ROLE", promoteSelf))).StatusCode);
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_DELETE", new JsonObject { ["CLAN_ID"] = clanId }))).StatusCode);
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["ROLE"] = "Elder" }));
+        Assert.Equal(2, (await Roles())[member.UserId]);
+        await bed.CallAsync(leader, "CLAN_KICK", Data(new JsonObject { ["KICK_ID"] = member.UserId, ["CLAN_ID"] = clanId }));
+
+        Assert.DoesNotContain(member.UserId, (await Roles()).Keys);
+        Assert.Contains("KickFromClan", await Pushed(memberPushes, "KickFromClan"));
+        await bed.CallAsync(leader, "CLAN_DELETE", new JsonObject { ["CLAN_ID"] = clanId });
+        Assert.Null(await bed.ClanAsync(clanId));
+        await memberSocket.CloseAsync();
+    }
+
+    [Fact]
+    public async Task A_leader_who_leaves_hands_the_clan_on_and_the_last_one_out_ends_it()
+    {
+        await bed.CallAsync(leader, "CLAN_LEAVE", Data(new JsonObject { ["CLAN_ID"] = clanId }));
+        Assert.Equal(new Dictionary<string, int> { [member.UserId] = 4 }, await Roles());
+
+        await bed.CallAsync(member, "CLAN_LEAVE", Data(new JsonObject { ["CLAN_ID"] = clanId }));
+
+        Assert.Null(await bed.ClanAsync(clanId));
+        var again = await bed.CallAsync(member, "CLAN_CREATE", Create("Vault Crew"));
+        Assert.Equal("NOT_ENOUGH_CASH", (string)again["errors"]!["error"]!);
+    }
+
+    [Fact]
+    public async Task Chat_lines_are_stamped_by_the_server_and_read_by_members_only()
+    {
+        var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);
+        var outsider = await Named("Out");
+
+        await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "hi", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var refused = await bed.CallAsync(outsider, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "spam", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var history = await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 }));
+        var line = history["history"]!["messages"]!.AsArray().Single()!;
+        var pushed = await Pushed(leaderPushes, "TeamChatMessage");
+
+        Assert.Equal("NOT_A_MEMBER", (string)refused["errors"]!["team"]!);
+        Assert.Equal((member.UserId, "Max"), ((string)line["fromId"]!, (string)line["who"]!));
+        Assert.True((long)line["when"]! > 0);
+        Assert.Equal("hi", (string)JsonNode.Parse((string)line["message"]!)!["msg"]!);
+        Assert.False((bool)history["moreThenLimit"]!);
+        Assert.Contains("\"chatMessageId\"", pushed);
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() =>
+            bed.CallAsync(outsider, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))).StatusCode);
+
+        var delete = Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = (string)line["id"]!, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "False", ["TYPE"] = 0 });
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(outsider, "CHAT_MSG_DELETE", delete))).StatusCode);
+        await bed.CallAsync(leader, "CHAT_MSG_DELETE", delete);
+        Assert.Empty((await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]!.AsArray());
+        await leaderSocket.CloseAsync();
+    }
+
+    [Fact]
+    public async Task A_join_request_is_answered_by_an_elder_and_one_whose_sender_left_says_so()
+    {
+        await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var lineId = (string)(await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["id"]!;
+        var answer = Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = lineId, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "True", ["TYPE"] = 1 });
+
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CHAT_MSG_DELETE", answer))).StatusCode);
+        var left = await bed.CallAsync(leader, "CHAT_MSG_DELETE", answer);
+
+        Assert.NotNull(left["errors"]!["MemberLeft"]);
+    }
+
+    [Fact]
+    public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
+    {
+        var reward = new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["REWARD_INDEX"] = 2 };
+
+        await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
+        var again = await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
+        var forOther = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(leader, "CLAN_UPDATE_REWARDS", reward));
+
+        Assert.Equal("[2]", again["Rewards"]!.ToJsonString());
+        Assert.Equal(403, forOther.StatusCode);
+    }
+
+    private static async Task<string> Pushed(List<IApiNotification> received, string kind)
+    {
+        var until = DateTime.UtcNow + PlayerBed.Patience;
+        while (DateTime.UtcNow < until)
+        {
+            lock (received)
+                if (received.FirstOrDefault(n => n.Subject == kind) is { } found)
+                    return found.Content;
+            await Task.Delay(10);
+        }
+        return string.Empty;
+    }
+
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "CLAN_CREATE", """{"DATA":"{\"Name\":\"ab\",\"Description\":\"\",\"Type\":0,\"RequiredLevel\":1,\"Location\":\"EU\",\"Badge\":\"b\"}"}""" },
+        { "CLAN_CREATE", """{"DATA":"{\"Name\":\"Big Crew\",\"Description\":\"\",\"Type\":7,\"RequiredLevel\":1,\"Location\":\"EU\",\"Badge\":\"b\"}"}""" },
+        { "CLAN_CREATE", """{"DATA":"{\"Name\":\"Big Crew\",\"Description\":\"\",\"Type\":0,\"RequiredLevel\":1000000,\"Location\":\"EU\",\"Badge\":\"b\"}"}""" },
+        { "CLAN_CREATE", "{\"DATA\":\"{\\\"Name\\\":\\\"Big Crew\\\",\\\"Description\\\":\\\"" + new string('d', 5000) + "\\\",\\\"Type\\\":0,\\\"RequiredLevel\\\":1,\\\"Location\\\":\\\"EU\\\",\\\"Badge\\\":\\\"b\\\"}\"}" },
+        { "CLAN_JOIN", """{"DATA":"{\"CLAN_ID\":\"no-such-clan\",\"FROM_LINK\":false}"}""" },
+        { "CLAN_JOIN", """{"DATA":"{\"CLAN_ID\":\"{clan}\"}"}""" },
+        { "CLAN_LEAVE", """{"DATA":"{\"CLAN_ID\":\"{clan}\"}"}""" },
+        { "CLAN_KICK", """{"DATA":"{\"KICK_ID\":\"{leader}\",\"CLAN_ID\":\"{clan}\"}"}""" },
+        { "CLAN_KICK", """{"DATA":"{\"KICK_ID\":\"{member}\"}"}""" },
+        { "CLAN_CHANGE_ROLE", """{"DATA":"{\"TEAM_ID\":\"{clan}\",\"PLAYER_ID\":\"{member}\",\"ROLE\":\"Elder\"}"}""" },
+        { "CLAN_CHANGE_ROLE", """{"DATA":"{\"TEAM_ID\":\"{clan}\",\"PLAYER_ID\":\"{member}\",\"ROLE\":\"Emperor\"}"}""" },
+        { "CLAN_DELETE", """{"CLAN_ID":"{clan}"}""" },
+        { "CLAN_DELETE", """{"DATA":"{\"CLAN_ID\":\"{clan}\"}"}""" },
+        { "GET_CLAN", """{"DATA":"{\"CLAN_ID\":12}"}""" },
+        { "CLAN_CHAT_HISTORY", """{"DATA":"{\"CLAN_ID\":\"{clan}\",\"OFFSET\":0}"}""" },
+        { "CLAN_CHAT_MESSAGE", """{"DATA":"{\"msg\":\"x\",\"type\":\"InfoKick\",\"data\":\"null\",\"when\":0,\"teamID\":\"{clan}\"}"}""" },
+        { "CHAT_MSG_DELETE", """{"DATA":"{\"TEAM_ID\":\"{clan}\",\"MESSAGE_ID\":\"m1\",\"PLAYER_ID\":\"{member}\",\"ACCEPT\":true,\"TYPE\":1}"}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":1}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"SELF","REWARD_INDEX":1}""" },
+        { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":99999}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_request_from_an_outsider_is_refused_and_changes_no_clan(string key, string payload)
+    {
+        var outsider = await Named("Out");
+        await bed.GiveCashAsync(outsider.UserId, 5000);
+        var before = (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId) + await bed.StoredAsync(member.UserId);
+
+        var error = await Assert.ThrowsAsync<ApiResponseException>(() => bed.Client.RpcAsync(outsider, "EVENT_" + key,
+            payload.Replace("{clan}", clanId).Replace("{leader}", leader.UserId).Replace("{member}", member.UserId).Replace("SELF", outsider.UserId)));
+
+        Assert.InRange(error.StatusCode, 400, 499);
+        Assert.Equal(before, (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId) + await bed.StoredAsync(member.UserId));
+    }
+}

@@ -1,0 +1,201 @@
+using System.Text.Json.Nodes;
+using BackendServer.Players;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Events;
+
+public sealed class PlayerEventTests : IAsyncLifetime
+{
+    private readonly PlayerBed bed = new();
+
+    public Task InitializeAsync() => bed.InitializeAsync();
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    private static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();
+
+    private static JsonObject Items(string changed, string removed = "[]") => new() { ["METHOD_NAME"] = "test", ["DATA"] = changed, ["REMOVED_DATA"] = removed };
+
+    private static JsonObject Result(string data) => new() { ["DATA"] = data };
+
+    [Fact]
+    public async Task Update_player_writes_the_fields_a_client_may_change_and_nothing_else()
+    {
+        var player = await bed.PlayerAsync();
+
+        await bed.CallAsync(player, "UPDATE_PLAYER", Json("""
+            {"DATA":{"Language":{"Code":"DE","Version":3},"TutorialIndex":4},"METHOD_NAME":"Language","LB_REWARD":"","LB_REWARD_INDEX":-1}
+            """));
+        var profile = await bed.ProfileAsync(player.UserId);
+
+        Assert.Equal("DE", (string)profile["Language"]!["Code"]!);
+        Assert.Equal(4, (int)profile["TutorialIndex"]!);
+        Assert.Equal(1, (int)profile["Level"]!);
+        Assert.Equal(player.UserId, (string)profile["PlayerID"]!);
+    }
+
+    [Fact]
+    public async Task An_owned_item_changes_its_skin_and_attachments_but_keeps_its_level_and_cards()
+    {
+        var player = await bed.PlayerAsync();
+
+        await bed.CallAsync(player, "UPDATE_PLAYER_ITEMS", Items("""
+            [{"Type":"Weapon","Name":"Falcon","Level":"1","NumberOfCards":"0","CurrentAttachments":["Falcon_Magazine_Original"],"CurrentSkin":"","AttachmentType":"None","TimesUsed":7}]
+            """.Replace("\"Type\":\"Weapon\",", "").Replace("\"AttachmentType\":\"None\",", "")));
+        var falcon = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!;
+
+        Assert.Equal("", (string)falcon["CurrentSkin"]!);
+        Assert.Equal(["Falcon_Magazine_Original"], falcon["CurrentAttachments"]!.AsArray().Select(a => (string)a!));
+        Assert.Equal(7, (int)falcon["TimesUsed"]!);
+        Assert.Equal(1, (int)falcon["Level"]!);
+    }
+
+    [Theory]
+    [InlineData("Tutorial", true, null, false, 40, 150, 1)]
+    [InlineData("Singleplayer", true, "Hard", false, 120, 800, 2)]
+    [InlineData("Singleplayer", false, "Normal", true, 43, 175, 1)]
+    [InlineData("MultiplayerPvP", true, null, true, 110, 650, 2)]
+    public async Task A_mission_result_earns_what_the_server_table_says(string type, bool success, string? difficulty, bool mvp, long xp, long cash, int level)
+    {
+        var player = await bed.PlayerAsync();
+        var data = new JsonObject { ["MissionType"] = type, ["Success"] = success, ["IsMVP"] = mvp, ["TutorialType"] = "Mission", ["Cash"] = 999999, ["XP"] = 999999 };
+        if (difficulty is not null)
+        {
+            data["MissionDifficulty"] = difficulty;
+            data["OriginalID"] = 3;
+            data["DerivedID"] = -1;
+        }
+
+        var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result(data.ToJsonString())))["result"]!;
+        var profile = await bed.ProfileAsync(player.UserId);
+
+        Assert.Equal(xp, (long)result["XP"]!);
+        Assert.Equal(cash, (long)result["Cash"]!);
+        Assert.Equal(cash, (long)result["PlayerCash"]!);
+        Assert.Equal(level, (int)profile["Level"]!);
+        Assert.Equal(level > 1, (bool)result["LevelUp"]!);
+        Assert.Equal(xp - (level > 1 ? 100 : 0), (long)profile["XP"]!);
+        Assert.Equal(1, (int)profile["MissionsPlayed"]!);
+    }
+
+    [Fact]
+    public async Task A_name_is_given_once_regardless_of_case_and_a_taken_one_gets_a_suggestion()
+    {
+        var first = await bed.PlayerAsync();
+        var second = await bed.PlayerAsync();
+
+        var given = await bed.CallAsync(first, "CHECK_PLAYER_NAMES", Json("""{"USERNAME":"Vault Rat"}"""));
+        var taken = await bed.CallAsync(second, "CHECK_PLAYER_NAMES", Json("""{"USERNAME":"vault rat"}"""));
+
+        Assert.Equal("Name changed successfully", (string)given["response"]!);
+        Assert.Equal("Vault Rat", (string)(await bed.ProfileAsync(first.UserId))["DisplayName"]!);
+        Assert.Equal("Name already used, try another one", (string)taken["response"]!);
+        Assert.StartsWith("vault rat", (string)taken["NewName"]!);
+        Assert.Equal("Name changed successfully", (string)(await bed.CallAsync(second, "CHECK_PLAYER_NAMES", Json($$"""{"USERNAME":"{{taken["NewName"]}}"}""")))["response"]!);
+    }
+
+    [Fact]
+    public async Task A_developer_raises_the_level_and_others_are_refused()
+    {
+        var developer = await bed.PlayerAsync();
+        var player = await bed.PlayerAsync();
+        await bed.GrantAsync(developer.UserId, ServerRoles.Developer);
+        var raise = Result("""{"Type":"IncreaseLevel","Increase":3}""");
+
+        var result = (await bed.CallAsync(developer, "DEV_MODIFICATION", raise))["Result"]!;
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(player, "DEV_MODIFICATION", raise));
+
+        Assert.Equal(1, (int)result["OldLevel"]!);
+        Assert.Equal(4, (int)result["NewLevel"]!);
+        Assert.Equal(4, (int)(await bed.ProfileAsync(developer.UserId))["Level"]!);
+        Assert.Equal(403, refused.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_server_time_is_the_server_clock()
+    {
+        var player = await bed.PlayerAsync();
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        var time = (long)(await bed.CallAsync(player, "SERVER_TIME", []))["server_time"]!;
+
+        Assert.InRange(time, before - 1000, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 1000);
+    }
+
+    [Fact]
+    public async Task Missing_challenges_are_drawn_from_the_active_ones_never_used_or_replaced()
+    {
+        var player = await bed.PlayerAsync();
+
+        var found = (await bed.CallAsync(player, "GET_MISSING_CHALLENGES", Json("""{"IDS_TO_REPLACE":[1,2],"USED_IDS":[3,89,5],"REGION_NUMBER":1}""")))["newChallenges"]!.AsArray();
+
+        Assert.Equal(2, found.Count);
+        Assert.All(found, challenge => Assert.DoesNotContain((int)challenge!["ID"]!, new[] { 1, 2, 3, 5, 89 }));
+        Assert.NotEqual((int)found[0]!["ID"]!, (int)found[1]!["ID"]!);
+        Assert.All(found, challenge => Assert.NotNull(challenge!["Duration"]));
+    }
+
+    [Fact]
+    public async Task Applied_journal_entries_leave_the_journal_and_others_stay()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "UPDATE_PLAYER", Json("""{"DATA":{"TutorialIndex":1}}"""));
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["PurchaseBuffer"] = JsonNode.Parse("""[{"ID":"j1","Amount":5},{"ID":"j2","Amount":7}]"""));
+
+        var reply = await bed.CallAsync(player, "DELETE_FROM_PURCHASE_BUFFER", Json("""{"ID":{"Ids":["j1","j9"]}}"""));
+
+        Assert.Equal(1, (int)reply["Removed"]!);
+        Assert.Equal(["j2"], (await bed.ProfileAsync(player.UserId))["PurchaseBuffer"]!.AsArray().Select(e => (string)e!["ID"]!));
+    }
+
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":"1,2","USED_IDS":[],"REGION_NUMBER":1}""" },
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":[1],"USED_IDS":[],"REGION_NUMBER":100000}""" },
+        { "GET_MISSING_CHALLENGES", """{"IDS_TO_REPLACE":[1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20,21],"USED_IDS":[],"REGION_NUMBER":1}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":["j1"]}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":[]}}""" },
+        { "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":[5]}}""" },
+        { "UPDATE_PLAYER", """{"METHOD_NAME":"x"}""" },
+        { "UPDATE_PLAYER", """{"DATA":"not json"}""" },
+        { "UPDATE_PLAYER", """{"DATA":{"Level":99}}""" },
+        { "UPDATE_PLAYER", """{"DATA":{"Language":{"Code":"DE"},"XP":5000}}""" },
+        { "UPDATE_PLAYER", """{"DATA":{"Friends":[{"ID":"someone","Status":"None"}]}}""" },
+        { "UPDATE_PLAYER", """{"DATA":{"PlayerID":"another-player"}}""" },
+        { "UPDATE_PLAYER", "{\"DATA\":{\"Country\":\"" + new string('x', 300_000) + "\"}}" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"Level\":\"9\"}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Golden Gun\",\"Level\":\"1\"}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"NumberOfCards\":\"500\"}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[]","REMOVED_DATA":"[{\"Name\":\"Falcon\"}]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentSkin\":\"Gold\"},{\"Name\":\"Falcon\",\"TimesUsed\":-1}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":[{"Name":"Falcon"}],"REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentSkin\":\"Falcon_Gold\"}]","REMOVED_DATA":"[]"}""" },
+        { "UPDATE_PLAYER_ITEMS", """{"DATA":"[{\"Name\":\"Falcon\",\"CurrentAttachments\":[\"Multi_Sight_Holo\"]}]","REMOVED_DATA":"[]"}""" },
+        { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Jackpot\",\"Success\":true,\"IsMVP\":false}"}""" },
+        { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Singleplayer\",\"Success\":true,\"IsMVP\":false,\"OriginalID\":1}"}""" },
+        { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Singleplayer\",\"Success\":true,\"IsMVP\":false,\"MissionDifficulty\":\"Insane\",\"OriginalID\":1}"}""" },
+        { "MISSION_FINISHED", """{"DATA":"{\"MissionType\":\"Tutorial\",\"Success\":\"yes\",\"IsMVP\":false}"}""" },
+        { "MISSION_FINISHED", """{"DATA":"[1,2]"}""" },
+        { "SET_QUIT_FLAG", """{"DATA":"{\"MissionType\":\"XP\"}"}""" },
+        { "SET_QUIT_FLAG", """{"DATA":"{\"MissionType\":\"MP\",\"Failrate\":100000}"}""" },
+        { "CHECK_PLAYER_NAMES", """{"USERNAME":"ab"}""" },
+        { "CHECK_PLAYER_NAMES", """{"USERNAME":42}""" },
+        { "CHECK_PLAYER_NAMES", """{"USERNAME":"this name is far too long for the game"}""" },
+        { "DEV_MODIFICATION", """{"DATA":"{\"Type\":\"IncreaseLevel\",\"Increase\":3}"}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_request_is_refused_and_changes_nothing(string key, string payload)
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "UPDATE_PLAYER", Json("""{"DATA":{"TutorialIndex":1}}"""));
+        var before = await bed.StoredAsync(player.UserId);
+
+        var error = await Assert.ThrowsAsync<ApiResponseException>(() => bed.Client.RpcAsync(player, "EVENT_" + key, payload));
+
+        Assert.InRange(error.StatusCode, 400, 499);
+        Assert.Equal(before, await bed.StoredAsync(player.UserId));
+    }
+}

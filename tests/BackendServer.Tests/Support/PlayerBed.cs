@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using BackendServer.Players;
+using BackendServer.Storage;
+using Nakama;
+
+namespace BackendServer.Tests.Support;
+
+public static class PathExtensions
+{
+    /// <summary>The path, after creating the folder it lies in.</summary>
+    public static string EnsureFolder(this string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+}
+
+/// <summary>A backend serving the shipped new-player profile and reward table, with helpers to call events and read the store.</summary>
+public sealed class PlayerBed : IAsyncLifetime
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public TestServer Server { get; private set; } = null!;
+
+    public Client Client { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        Server = await TestServer.StartAsync();
+        Client = Server.NewClient();
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json" })
+        {
+            File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
+        }
+    }
+
+    public async Task DisposeAsync() => await Server.DisposeAsync();
+
+    public Task<ISession> PlayerAsync() => Client.AuthenticateDeviceAsync("device-" + Guid.NewGuid().ToString("N"));
+
+    public async Task<JsonObject> CallAsync(ISession session, string key, JsonObject payload) =>
+        JsonNode.Parse((await Client.RpcAsync(session, "EVENT_" + key, payload.ToJsonString())).Payload)!.AsObject();
+
+    /// <summary>What the store keeps for the user: the profile, the wallet and the quit mark.</summary>
+    public async Task<string> StoredAsync(string userId)
+    {
+        await using var store = Store();
+        var parts = new List<string?>();
+        foreach (var (collection, key) in new[] { (PlayerProfiles.Collection, PlayerProfiles.Key), (Wallets.Collection, Wallets.Key), ("mission", "quit_flag") })
+            parts.Add((await store.ReadDocumentAsync(userId, collection, key, CancellationToken.None))?.Value);
+        return string.Join("\n", parts);
+    }
+
+    public async Task<JsonObject> ProfileAsync(string userId)
+    {
+        await using var store = Store();
+        var stored = await store.ReadDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, CancellationToken.None);
+        return JsonNode.Parse(stored!.Value)!.AsObject();
+    }
+
+    /// <summary>Changes the stored profile as the server's own rules would.</summary>
+    public async Task ChangeProfileAsync(string userId, Action<JsonObject> change)
+    {
+        var profile = await ProfileAsync(userId);
+        change(profile);
+        await using var store = Store();
+        await store.WriteDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, profile.ToJsonString(), CancellationToken.None);
+    }
+
+    public async Task GiveCashAsync(string userId, long cash)
+    {
+        await using var store = Store();
+        await store.WriteDocumentAsync(userId, Wallets.Collection, Wallets.Key, new JsonObject { ["PlayerCash"] = cash, ["PlayerDiamonds"] = 0 }.ToJsonString(), CancellationToken.None);
+    }
+
+    public async Task<JsonObject?> ClanAsync(string clanId)
+    {
+        await using var store = Store();
+        return await store.ReadSharedAsync(Clans.Collection, clanId, CancellationToken.None) is { } text ? JsonNode.Parse(text)!.AsObject() : null;
+    }
+
+    /// <summary>The operator grants a role in the store; no remote call can.</summary>
+    public async Task GrantAsync(string userId, string role)
+    {
+        await using var store = Store();
+        await store.WriteDocumentAsync(userId, ServerRoles.Collection, role, new JsonObject { [role] = true }.ToJsonString(), CancellationToken.None);
+    }
+
+    /// <summary>A socket of the player, connected and known to the server.</summary>
+    public async Task<(ISocket Socket, List<IApiNotification> Received)> SocketAsync(ISession session)
+    {
+        var socket = Server.NewSocket(Client);
+        var received = new List<IApiNotification>();
+        socket.ReceivedNotification += notification => { lock (received) received.Add(notification); };
+        await socket.ConnectAsync(session);
+        await socket.UpdateStatusAsync("ready");
+        return (socket, received);
+    }
+
+    SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(Server.Folder, "data")), TimeProvider.System);
+
+    public static string Authored(string document, [CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", document));
+}

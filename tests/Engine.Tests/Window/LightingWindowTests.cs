@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Window;
+
+public sealed class LightingWindowTests : WindowTest
+{
+    static Camera SceneWithASunAndABlock()
+    {
+        var camera = SolidCamera(Color.black);
+        camera.transform.position = new Vector3(0f, 8f, -8f);
+        camera.transform.rotation = Rotation.FromEuler(new Vector3(45f, 0f, 0f));
+        var sun = new GameObject("sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.transform.rotation = Rotation.FromEuler(new Vector3(90f, 0f, 0f));
+        Block(new Vector3(0f, -0.1f, 0f), new Vector3(20f, 0.2f, 20f), new Color(0.6f, 0.6f, 0.6f));
+        Block(new Vector3(0f, 2f, 0f), new Vector3(2f, 0.5f, 2f), new Color(0.6f, 0.6f, 0.6f));
+        return camera;
+    }
+
+    static void Block(Vector3 position, Vector3 size, Color color)
+    {
+        var block = new GameObject("block");
+        block.transform.position = position;
+        block.transform.localScale = size;
+        block.AddComponent<MeshFilter>().sharedMesh = Mesh.GetPrimitive(PrimitiveType.Cube);
+        block.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Standard")) { color = color };
+    }
+
+    static int Brightness(StbImageSharp.ImageResult image, Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        var (r, g, b) = Pixel(image, (int)p.X, (int)p.Y);
+        return r + g + b;
+    }
+
+    [Theory]
+    [InlineData(ShadowQuality.Disable, false)]
+    [InlineData(ShadowQuality.HardOnly, true)]
+    [InlineData(ShadowQuality.All, true)]
+    public void The_sun_casts_shadows_as_the_shadow_quality_asks(ShadowQuality quality, bool shadowed)
+    {
+        QualitySettings.shadows = quality;
+        var camera = SceneWithASunAndABlock();
+
+        var image = Render();
+
+        // Under the block (seen past its near edge) against open floor at the same depth.
+        var under = Brightness(image, camera, new Vector3(0f, 0f, -0.5f));
+        var open = Brightness(image, camera, new Vector3(4f, 0f, -0.5f));
+        Assert.True(open > 100, $"the open floor is lit ({open})");
+        Assert.Equal(shadowed, under < open * 0.8f);
+    }
+
+    [Fact]
+    public void Soft_shadows_blend_their_edge_where_hard_ones_step()
+    {
+        int EdgeShades(ShadowQuality quality)
+        {
+            Runtime.Reset();
+            QualitySettings.shadows = quality;
+            var camera = SceneWithASunAndABlock();
+            var image = Render();
+            var from = camera.WorldToScreenPoint(new Vector3(0.5f, 0f, -0.5f));
+            var to = camera.WorldToScreenPoint(new Vector3(1.5f, 0f, -0.5f));
+            return Enumerable.Range((int)from.X, (int)(to.X - from.X)).Select(x => Pixel(image, x, (int)from.Y)).Distinct().Count();
+        }
+
+        Assert.True(EdgeShades(ShadowQuality.All) > EdgeShades(ShadowQuality.HardOnly));
+    }
+
+    [Fact]
+    public void Distance_and_height_fog_set_by_the_scene_tint_what_they_cover()
+    {
+        var camera = SceneWithASunAndABlock();
+        RenderSettings.heightFog = true;
+        RenderSettings.heightFogColor = Color.green;
+        RenderSettings.heightFogHeight = 0.2f;
+        RenderSettings.heightFogFalloff = 0.1f;
+
+        var image = Render();
+
+        var floor = camera.WorldToScreenPoint(new Vector3(4f, 0f, 0f));
+        var top = camera.WorldToScreenPoint(new Vector3(0f, 2.25f, 0f));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), Pixel(image, (int)floor.X, (int)floor.Y));
+        Assert.NotEqual(((byte)0, (byte)255, (byte)0), Pixel(image, (int)top.X, (int)top.Y));
+
+        Runtime.Reset();
+        camera = SceneWithASunAndABlock();
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 1f;
+        RenderSettings.fogColor = Color.magenta;
+
+        image = Render();
+
+        Assert.Equal(((byte)255, (byte)0, (byte)255), Pixel(image, (int)top.X, (int)top.Y));
+        Assert.Equal(((byte)0, (byte)0, (byte)0), Pixel(image, 2, Height - 2));
+    }
+}
