@@ -10,7 +10,8 @@ namespace Engine.Raylib;
 /// variant takes each object's matrix as a vertex attribute.</summary>
 sealed unsafe class LitMaterial : IDisposable
 {
-    public const int MaxLights = 4;
+    /// <summary>Also the size of the shader's light arrays below.</summary>
+    public const int MaxLights = 8;
 
     const string PlainVertex = """
         #version 330
@@ -64,9 +65,9 @@ sealed unsafe class LitMaterial : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform int pointCount;
-        uniform vec4 pointPosition[4];
-        uniform vec4 pointColor[4];
-        uniform vec4 pointDirection[4];
+        uniform vec4 pointPosition[8];
+        uniform vec4 pointColor[8];
+        uniform vec4 pointDirection[8];
         uniform sampler2D texture1;
         uniform mat4 lightViewProjection;
         uniform float shadowMode;

@@ -25,6 +25,7 @@ sealed class WorldDrawer : IDisposable
     readonly Vector4[] lightPositions = new Vector4[LitMaterial.MaxLights];
     readonly Vector4[] lightColors = new Vector4[LitMaterial.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[LitMaterial.MaxLights];
+    readonly float[] lightDistances = new float[LitMaterial.MaxLights];
     Matrix4x4[] transforms = new Matrix4x4[64];
 
     public WorldDrawer(TextureCache textures) => this.textures = textures;
@@ -85,7 +86,7 @@ sealed class WorldDrawer : IDisposable
         Rlgl.MultMatrixf(RaylibConvert.ToRaylib(camera.worldToCamera));
         Rlgl.EnableDepthTest();
 
-        SetLights();
+        SetLights(camera);
         plain.SetFog(camera.position);
         instanced.SetFog(camera.position);
         Collect(camera);
@@ -115,7 +116,9 @@ sealed class WorldDrawer : IDisposable
         Rl.EndScissorMode();
     }
 
-    void SetLights()
+    /// <summary>The sun and the point and spot lights that matter most to this camera: of those whose reach it sees,
+    /// the <see cref="LitMaterial.MaxLights"/> nearest to it (enable order breaks ties).</summary>
+    void SetLights(in CameraView camera)
     {
         var direction = Vector3.UnitY;
         var sun = Vector3.Zero;
@@ -135,14 +138,30 @@ sealed class WorldDrawer : IDisposable
                 }
                 continue;
             }
-            if (points == LitMaterial.MaxLights)
+            var range = Math.Max(light.range, 0.01f);
+            if (!camera.Sees(new Bounds(light.position, new Vector3(range * 2f))))
                 continue;
-            lightPositions[points] = new Vector4(light.position, Math.Max(light.range, 0.01f));
-            lightColors[points] = new Vector4(rgb, 1f);
+            var distance = Math.Max(Vector3.Distance(camera.position, light.position) - range, 0f);
+            var slot = points;
+            while (slot > 0 && lightDistances[slot - 1] > distance)
+                slot--;
+            if (slot == LitMaterial.MaxLights)
+                continue;
+            var last = Math.Min(points, LitMaterial.MaxLights - 1);
+            for (var i = last; i > slot; i--)
+            {
+                lightDistances[i] = lightDistances[i - 1];
+                lightPositions[i] = lightPositions[i - 1];
+                lightColors[i] = lightColors[i - 1];
+                lightDirections[i] = lightDirections[i - 1];
+            }
+            lightDistances[slot] = distance;
+            lightPositions[slot] = new Vector4(light.position, range);
+            lightColors[slot] = new Vector4(rgb, 1f);
             // w: cosine of the cone's half angle for a spot light, or below -1.5 for a point light.
             var cone = light.type == LightType.Spot ? MathF.Cos(light.spotAngle * 0.5f * MathUtil.Deg2Rad) : -2f;
-            lightDirections[points] = new Vector4(light.direction, cone);
-            points++;
+            lightDirections[slot] = new Vector4(light.direction, cone);
+            points = Math.Min(points + 1, LitMaterial.MaxLights);
         }
         plain.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));
         instanced.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));

@@ -58,10 +58,14 @@ internal static class DelayedCalls
             Call(call);
         }
         Calls.RemoveAll(static c => c.cancelled);
-        foreach (var (target, due) in Destroys)
-            if (now >= due)
-                Lifecycle.QueueDestroy(target);
-        Destroys.RemoveAll(d => now >= d.due);
+        // Compacted by hand: a predicate over `now` would allocate a closure every frame.
+        var kept = 0;
+        for (var i = 0; i < Destroys.Count; i++)
+            if (now >= Destroys[i].due)
+                Lifecycle.QueueDestroy(Destroys[i].target);
+            else
+                Destroys[kept++] = Destroys[i];
+        Destroys.RemoveRange(kept, Destroys.Count - kept);
     }
 
     static void Call(DelayedCall call)

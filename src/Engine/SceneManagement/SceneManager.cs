@@ -164,7 +164,11 @@ public static partial class SceneManager
         var scene = new SceneData(entry.name, entry.buildIndex, ++nextHandle);
         Scenes.Add(scene);
         if (mode == LoadSceneMode.Single)
+        {
             active = scene;
+            // Fog and the like belong to the active scene: a new one starts from the defaults its document may change.
+            Rendering.RenderSettings.Reset();
+        }
         Build(scene, entry);
         Raise(() => sceneLoaded?.Invoke(new Scene(scene), mode));
         if (mode == LoadSceneMode.Single)

@@ -38,9 +38,9 @@ public partial class MissionManager
     /// <summary>The number of passenger items over the cars section; cars without passengers count 0.</summary>
     public static int GetEnemiesInCarsCount() => (CarsData ?? []).Sum(car => car.GetDataList("Passengers")?.Count ?? 0);
 
-    /// <summary>A fresh controller of the scene's car animations; none when the resource is missing or in the menu.</summary>
+    /// <summary>A copy of the scene's car animator controller, so no car changes another's; none when the resource is missing.</summary>
     static AnimatorController? CarAnimator() =>
-        Resources.Load<AnimatorController>(CarAnimatorPrefix + SceneManager.GetActiveScene().name);
+        Resources.Load<AnimatorController>(CarAnimatorPrefix + SceneManager.GetActiveScene().name) is { } shared ? Instantiate(shared) : null;
 
     static void ReadCar(BackendService.Data item, string where)
     {
@@ -92,7 +92,10 @@ public partial class MissionManager
                 controller.Clip = animator!.runtimeAnimatorController?.animationClips.LastOrDefault(c => c.name == clipName);
                 // The clip's first pose places a playing car; otherwise the document's placement stands.
                 if (controller.Clip is not null && Application.isPlaying)
+                {
+                    controller.Clip.SampleAnimation(car, 0f);
                     return;
+                }
             }
         }
         PlaceCar(car, item, where);

@@ -22,6 +22,7 @@ public static class MissionSceneComponents
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
         typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
+        typeof(AudioControlDebugger),
         typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
         typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),

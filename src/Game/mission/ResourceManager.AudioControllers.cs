@@ -7,6 +7,9 @@ public partial class ResourceManager
 
     Dictionary<string, AudioControllerContainer>? _audioControllerContainer;
 
+    /// <summary>The scene's audio debug list, if it has one.</summary>
+    public AudioControlDebugger? AudioControlDebugger;
+
     /// <summary>One audio controller object per weapon name, shared by every weapon of that name; none in the menu.</summary>
     public void AddAudioController(string weaponName)
     {
@@ -32,6 +35,10 @@ public partial class ResourceManager
                 category.Volume = Data.Player.Settings.EffectsVolume / 100f;
         }
         _audioControllerContainer[weaponName] = new AudioControllerContainer { Counter = 1, AudioController = controller };
+        if (!AudioControlDebugger.Exists())
+            AudioControlDebugger = FindObjectOfType<AudioControlDebugger>();
+        if (AudioControlDebugger.Exists())
+            AudioControlDebugger!.RefreshList();
     }
 
     /// <summary>Gives back one use of the weapon's controller; the last user's return destroys it.</summary>

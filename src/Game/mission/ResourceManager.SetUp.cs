@@ -28,6 +28,8 @@ public partial class ResourceManager
         Instance = this;
         Step(nameof(InitPlayers));
         InitPlayers();
+        Step(nameof(TurnOffLights));
+        TurnOffLights();
         Step(nameof(InitPool));
         InitPool();
         if (IsSPMission())
@@ -167,6 +169,19 @@ public partial class ResourceManager
         PlayersPositionsAndGameObject[player] = position;
     }
 
+    /// <summary>Baked lights already lit the scene: their objects go dark, and what hung under them stays on at the root.</summary>
+    public static void TurnOffLights()
+    {
+        foreach (var light in FindObjectsOfType<Light>())
+        {
+            if (!light.bakingOutput.isBaked)
+                continue;
+            foreach (var part in light.GetComponentsInChildren<Transform>(true))
+                part.SetParent(null);
+            light.gameObject.SetActive(false);
+        }
+    }
+
     /// <summary>Frame rate and steps by the benchmark's state and the graphics profile in force.</summary>
     public static void SetFrameRate()
     {
@@ -279,6 +294,13 @@ public partial class ResourceManager
         IntroCamera = CameraOf("IntroCamera");
         GameCamera = CameraOf("Actor");
         CurrentCamera = GameCamera;
+        TurnOffShadowBlockers();
+        if (GameSettings.CurrentSettings is { Fog: false })
+            RenderSettings.fog = false;
+    }
+
+    static void TurnOffShadowBlockers()
+    {
         ShadowTurnOff = [];
         // A scene that never defined the tag has no such objects, and asking would log an error.
         if (!Tags.Contains(ShadowTurnOffTag))
@@ -307,5 +329,6 @@ public partial class ResourceManager
         Cache = false;
         ProfileState = 0;
         RespawnControl = GetComponent<RespawnControl>();
+        AudioControlDebugger = FindObjectOfType<AudioControlDebugger>();
     }
 }

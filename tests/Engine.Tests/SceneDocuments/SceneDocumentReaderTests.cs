@@ -161,6 +161,26 @@ public class SceneDocumentReaderTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_sets_its_fog_and_the_next_scene_starts_from_the_defaults()
+    {
+        LoadScene("""
+            { "renderSettings": { "fog": true, "fogMode": "Linear", "fogColor": [0.6, 0.65, 0.7, 1], "fogEndDistance": 150, "fogDepth": 3, "fogDensity": "thick" },
+              "objects": [ { "name": "Street" } ] }
+            """);
+
+        Assert.Equal((true, FogMode.Linear, 150f, 0.01f), (RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
+        Assert.Equal(new Color(0.6f, 0.65f, 0.7f, 1f), RenderSettings.fogColor);
+        Assert.Contains(Errors, e => e.Contains("renderSettings", StringComparison.Ordinal) && e.Contains("fogDepth", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("fogDensity", StringComparison.Ordinal));
+        Assert.NotNull(GameObject.Find("Street"));
+
+        SceneManager.Register(4, "Plain", _ => new GameObject("Room"));
+        SceneManager.LoadScene("Plain");
+
+        Assert.Equal((false, 300f), (RenderSettings.fog, RenderSettings.fogEndDistance));
+    }
+
+    [Fact]
     public void Bad_entries_are_logged_with_their_place_and_the_rest_is_built()
     {
         LoadScene("""

@@ -34,6 +34,33 @@ public sealed class LightingWindowTests : WindowTest
         return r + g + b;
     }
 
+    [Fact]
+    public void The_lights_nearest_the_camera_are_drawn_whatever_their_enable_order()
+    {
+        var camera = SolidCamera(Color.black);
+        camera.transform.position = new Vector3(0f, 8f, -8f);
+        camera.transform.rotation = Rotation.FromEuler(new Vector3(45f, 0f, 0f));
+        Block(new Vector3(0f, -0.1f, 0f), new Vector3(20f, 0.2f, 20f), new Color(0.6f, 0.6f, 0.6f));
+        for (var i = 0; i < 10; i++)
+            Lamp(new Vector3(-9f + 2f * i, 0.5f, 9f), 1f, Color.white);
+        Lamp(new Vector3(0f, 1f, -2f), 4f, Color.red);
+
+        var image = Render();
+
+        var p = camera.WorldToScreenPoint(new Vector3(0f, 0f, -2f));
+        var (r, g, _) = Pixel(image, (int)p.X, (int)p.Y);
+        Assert.True(r > g + 60, $"the near red light shows on the floor ({r}, {g})");
+    }
+
+    static void Lamp(Vector3 position, float range, Color color)
+    {
+        var light = new GameObject("lamp").AddComponent<Light>();
+        light.transform.position = position;
+        light.range = range;
+        light.intensity = 2f;
+        light.color = color;
+    }
+
     [Theory]
     [InlineData(ShadowQuality.Disable, false)]
     [InlineData(ShadowQuality.HardOnly, true)]

@@ -29,6 +29,8 @@ public class LightLodTests : AmbienceTest
         var edge = Lamp("Edge", new Vector3(15f, 40f, 0f));
         var far = Lamp("Far", new Vector3(10f, 0f, 11.2f));
         var sun = Lamp("Sun", Vector3.Zero, LightType.Directional);
+        var baked = Lamp("Baked", new Vector3(40f, 0f, 0f));
+        baked.lightmapBakeType = LightmapBakeType.Baked;
         Ticks(2, 0.02f);
         Assert.False(far.enabled);
         Assert.Equal(0f, far.intensity);
@@ -40,6 +42,8 @@ public class LightLodTests : AmbienceTest
         Assert.False(far.enabled);
         Assert.Null(sun.GetComponent<LightLod>());
         Assert.True(sun.enabled);
+        Assert.Null(baked.GetComponent<LightLod>());
+        Assert.Equal((true, 2f), (baked.enabled, baked.intensity));
         Assert.Equal(1, camera.GetComponent<LodLights>()!.Debug_NrLightsInScene);
     }
 

@@ -43,6 +43,16 @@ public class BankMissionTests
         Assert.All(new[] { "Door_VaultRoom", "DepositBox_01", "DepositBox_02", "Vault_Main", "IntroControl", "IntroPanel", "Hud" },
             name => Assert.True(GameObject.Find(name).Exists() || FindInactive(name), name + " is in the scene"));
 
+        // Placed copies of one template keep their own parts: each deposit box holds its own doors.
+        foreach (var name in new[] { "DepositBox_01", "DepositBox_02" })
+        {
+            var box = GameObject.Find(name)!;
+            Assert.Equal(16, box.GetComponent<MoneyObjects>()!.MoneyInside.Count(door => door.transform.parent == box.transform));
+        }
+        var top = GameObject.Find("TellerCounter_2")!.transform.Find("Top")!;
+        Assert.True(Vector3.Distance(new Vector3(11.25f, 1.13f, 1f), top.position) < 0.001f, $"the counter top stands at {top.position}");
+        Assert.True(Vector3.Distance(new Vector3(3.6f, 0.06f, 0.95f), top.lossyScale) < 0.001f, $"the counter top measures {top.lossyScale}");
+
         Assert.Equal(["Guard_Lobby_01", "Guard_Lobby_02", "Guard_Counter", "Guard_VaultRoom"], MissionManager.NewStaticEnemies!.Select(e => e.name));
         Assert.NotNull(MissionManager.NewStaticEnemies![3].TargetArea);
 
@@ -57,6 +67,11 @@ public class BankMissionTests
         Assert.Equal(3, vanSeats.Count(s => s.Occupied && s.Passenger.Exists() && s.SeatPosition.Exists()));
         Assert.Contains(vanSeats, s => s.SeatName == CarBoardingPositions.SeatNames.FLSeat && s.Passenger.Exists());
         Assert.Equal(5, MissionManager.GetEnemiesInCarsCount());
+        var van = MissionManager.Cars[0];
+        Assert.Equal("Van_Arrive_Front", van.Clip!.name);
+        Assert.Equal(new Vector3(-30, 0, -19), van.transform.position);
+        Assert.Contains(van.Clip, van.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController!.animationClips);
+        Assert.Equal(["Van_Arrive_Back", "Police_Car_Chase_02"], MissionManager.DisabledClips!.Select(c => c.name));
 
         var buttons = EngineObject.FindObjectsOfType<GetMoney3DButton>().OrderBy(b => b.transform.position.X).ToList();
         Assert.Equal(["ActionPosition_0", "ActionPosition_1"], buttons.Select(b => Assert.Single(b.ActionPositions!).name));

@@ -9,7 +9,7 @@ public class MissionSceneSetUpTests
 {
     static readonly string[] SetUpOrder =
     [
-        "PlayerInFocus", "Instance", "InitPlayers", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
+        "PlayerInFocus", "Instance", "InitPlayers", "TurnOffLights", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
         "HudSetUpElements", "SetUpCoversAndInfluenceMap", "Init3DButtonsAndDoors", "SetUpHitEffect",
         "CopyWavesToEnemyWavesManager", "SetUpCameraAndEffects", "Closing",
     ];
@@ -61,6 +61,41 @@ public class MissionSceneSetUpTests
         Assert.NotNull(ResourceManager.MissionControlScript);
         Assert.NotNull(ResourceManager.RespawnControl);
         Assert.NotNull(ResourceManager.Instance.GetComponent<StringBuffers>());
+    }
+
+    [Fact]
+    public void Baked_lights_go_dark_and_what_hung_under_them_stays_on_at_the_root()
+    {
+        using var fixture = new SceneFixture();
+        var lamp = new GameObject("Lamp");
+        var baked = new GameObject("Baked", typeof(Light));
+        baked.GetComponent<Light>()!.lightmapBakeType = LightmapBakeType.Mixed;
+        baked.transform.SetParent(lamp.transform);
+        var shade = new GameObject("Shade");
+        shade.transform.SetParent(baked.transform);
+        shade.transform.position = new Vector3(1, 2, 3);
+        var live = new GameObject("Live", typeof(Light));
+
+        ResourceManager.TurnOffLights();
+
+        Assert.Equal((false, true, true), (baked.activeSelf, shade.activeInHierarchy, live.activeInHierarchy));
+        Assert.Equal((null, null), (baked.transform.parent, shade.transform.parent));
+        Assert.Equal(new Vector3(1, 2, 3), shade.transform.position);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_bank_scene_keeps_its_fog_unless_the_graphics_profile_turns_fog_off(bool? profileFog, bool fog)
+    {
+        using var fixture = new SceneFixture();
+        GameSettings.CurrentSettings = profileFog is { } on ? new GraphicProfile { Fog = on } : null;
+
+        SceneFixture.LoadBankScene();
+
+        Assert.Equal(fog, RenderSettings.fog);
+        Assert.Empty(fixture.Errors);
     }
 
     [Fact]

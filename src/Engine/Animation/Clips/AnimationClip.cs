@@ -52,6 +52,16 @@ public sealed class AnimationClip : Motion
         events.Sort(static (a, b) => a.time.CompareTo(b.time));
     }
 
+    /// <summary>Poses the objects under <paramref name="root"/> at once as the clip's property curves stand
+    /// <paramref name="time"/> seconds in; no events are sent.</summary>
+    public void SampleAnimation(GameObject root, float time)
+    {
+        var bindings = new PropertyBindings(root.transform);
+        foreach (var curve in curves)
+            if (bindings.IndexOf(curve) is var slot and >= 0)
+                bindings.Write(slot, curve.curve.Evaluate(time));
+    }
+
     /// <summary>Seconds into the cycle at a normalized time (wrapped when looping, held at the end when not).</summary>
     public float TimeAt(double normalized) =>
         (float)((loop ? normalized - Math.Floor(normalized) : Math.Clamp(normalized, 0, 1)) * clipLength);

@@ -31,7 +31,7 @@ public abstract class Collider : Behaviour
         {
             if (trigger == value) return;
             trigger = value;
-            PhysicsWorld.Reclassify(this);
+            PhysicsWorld.TriggerChanged(this);
         }
     }
 

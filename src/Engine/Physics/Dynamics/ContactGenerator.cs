@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Geometry;
 
 namespace Engine;
@@ -55,21 +56,21 @@ internal static class ContactGenerator
 
     static void BoxBox(Collider a, Collider b, in ConvexShape sa, in ConvexShape sb, List<Contact> into)
     {
-        var ea = sa;
-        ea.Half += new Vector3(Margin);
-        if (!Sat.BoxBox(ea, sb, out var n, out var depth)) return;
+        var fa = new BoxFrame(sa);
+        var fb = new BoxFrame(sb);
+        if (!Sat.BoxBox(new BoxFrame(sa, sa.Half + new Vector3(Margin)), fb, out var n, out var depth)) return;
         depth -= Margin;
         var before = into.Count;
         Span<Vector3> corners = stackalloc Vector3[8];
-        var maxB = Vector3.Dot(sb.A, n) + Radius(sb, n);
-        sa.Corners(corners);
+        var maxB = Vector3.Dot(sb.A, n) + fb.Radius(n);
+        fa.Corners(corners);
         foreach (var p in corners)
-            if (Inside(sb, p, Margin))
+            if (fb.Contains(p, Margin))
                 Add(a, b, p, n, maxB - Vector3.Dot(p, n), false, into);
-        var minA = Vector3.Dot(sa.A, n) - Radius(sa, n);
-        sb.Corners(corners);
+        var minA = Vector3.Dot(sa.A, n) - fa.Radius(n);
+        fb.Corners(corners);
         foreach (var p in corners)
-            if (Inside(sa, p, Margin))
+            if (fa.Contains(p, Margin))
                 Add(a, b, p, n, Vector3.Dot(p, n) - minA, false, into);
         if (into.Count == before)
         {
@@ -114,33 +115,21 @@ internal static class ContactGenerator
             Add(a, mesh, ClosestPoints.OnTriangle(s.A, v0, v1, v2), axis, d - Margin, false, into);
     }
 
-    static float Radius(in ConvexShape box, Vector3 axis)
-    {
-        box.Axes(out var x, out var y, out var z);
-        return box.Half.X * MathF.Abs(Vector3.Dot(x, axis)) + box.Half.Y * MathF.Abs(Vector3.Dot(y, axis)) + box.Half.Z * MathF.Abs(Vector3.Dot(z, axis));
-    }
-
-    static bool Inside(in ConvexShape box, Vector3 p, float margin)
-    {
-        var l = box.ToLocal(p);
-        var h = box.Half + new Vector3(margin);
-        return MathF.Abs(l.X) <= h.X && MathF.Abs(l.Y) <= h.Y && MathF.Abs(l.Z) <= h.Z;
-    }
-
     /// <summary>Adds a contact; with flip the roles were swapped (the body's collider was <paramref name="other"/>).</summary>
     static void Add(Collider mover, Collider other, Vector3 point, Vector3 normal, float depth, bool flip, List<Contact> into)
     {
         var a = flip ? other : mover;
         var b = flip ? mover : other;
-        into.Add(new Contact
-        {
-            ColliderA = a,
-            ColliderB = b,
-            A = a.body!,
-            B = b.body,
-            Point = point,
-            Normal = flip ? -normal : normal,
-            Depth = depth,
-        });
+        // Filled in place: the solver fields are large, and the solver sets every one of them before use.
+        var count = into.Count;
+        CollectionsMarshal.SetCount(into, count + 1);
+        ref var c = ref CollectionsMarshal.AsSpan(into)[count];
+        c.ColliderA = a;
+        c.ColliderB = b;
+        c.A = a.body!;
+        c.B = b.body;
+        c.Point = point;
+        c.Normal = flip ? -normal : normal;
+        c.Depth = depth;
     }
 }

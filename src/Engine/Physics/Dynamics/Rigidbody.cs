@@ -32,6 +32,7 @@ public sealed class Rigidbody : Behaviour
     // Per-step solver state, filled by the simulation before contacts are solved.
     [NonSerialized] internal Matrix4x4 invInertiaWorld;
     [NonSerialized] internal Vector3 comWorld;
+    [NonSerialized] internal Vector3 comLocal;
     [NonSerialized] internal float invMass;
     [NonSerialized] internal Vector3 linearFactor;
     [NonSerialized] internal Vector3 angularFactor;
@@ -300,10 +301,22 @@ public sealed class Rigidbody : Behaviour
         (frozen & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
         (frozen & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
 
-    internal Matrix4x4 InverseWorldInertia()
+    internal Matrix4x4 InverseWorldInertia() => IsDynamic ? InverseWorldInertia(inertiaTensor) : default;
+
+    /// <summary>
+    /// Fills the step's mass state. The automatic centre and inertia are measured once here: the pose they are
+    /// measured at does not change until the step moves the body.
+    /// </summary>
+    internal void PrepareMass()
     {
-        if (!IsDynamic) return default;
-        var i = inertiaTensor;
+        if (autoCenterOfMass || autoInertia) ComputeMassProperties();
+        comLocal = localCenterOfMass;
+        comWorld = transform.TransformPoint(comLocal);
+        invInertiaWorld = solverDynamic ? InverseWorldInertia(inertia) : default;
+    }
+
+    Matrix4x4 InverseWorldInertia(Vector3 i)
+    {
         var r = Matrix4x4.CreateFromQuaternion(transform.rotation);
         var d = Matrix4x4.CreateScale(1f / i.X, 1f / i.Y, 1f / i.Z);
         // Row-vector convention: world = local * R, so I^-1 (world) = R^T D R.

@@ -18,7 +18,8 @@ internal static class Simulation
     static readonly List<Joint> joints = [];
     static readonly List<Contact> contacts = [];
     static readonly List<int> candidates = [];
-    static readonly HashSet<(Collider, Collider)> seenPairs = [];
+    /// <summary>Collider pairs already given contacts this step, by slot (see <see cref="PairKey"/>).</summary>
+    static readonly HashSet<long> seenPairs = [];
     static readonly HashSet<(Rigidbody, Rigidbody)> jointed = [];
 
     public static IReadOnlyList<Contact> Contacts => contacts;
@@ -84,10 +85,9 @@ internal static class Simulation
     {
         b.solverDynamic = b.IsDynamic && !b.asleep;
         b.invMass = b.solverDynamic ? b.InverseMass : 0f;
-        b.invInertiaWorld = b.solverDynamic ? b.InverseWorldInertia() : default;
+        b.PrepareMass();
         b.linearFactor = b.LinearFactor;
         b.angularFactor = b.AngularFactor;
-        b.comWorld = b.transform.TransformPoint(b.centerOfMass);
         if (!b.IsDynamic)
         {
             // Kinematic: the velocity that reaches the requested pose, so contacts see it moving.
@@ -137,15 +137,18 @@ internal static class Simulation
                     if (cb.body is { } other)
                     {
                         if (!other.detectCollisions || jointed.Contains((b, other))) continue;
-                        if (other.solverDynamic && seenPairs.Contains((cb, ca))) continue;
+                        if (other.solverDynamic && seenPairs.Contains(PairKey(cb, ca))) continue;
                         if (other.asleep && other.IsDynamic && Energy(b) > 10f * other.sleepThreshold) other.WakeUp();
                     }
-                    seenPairs.Add((ca, cb));
+                    seenPairs.Add(PairKey(ca, cb));
                     ContactGenerator.Generate(ca, cb, contacts);
                 }
             }
         }
     }
+
+    /// <summary>An ordered pair of live colliders as one number: their slots are unique while they are in the world.</summary>
+    static long PairKey(Collider a, Collider b) => ((long)a.slot << 32) | (uint)b.slot;
 
     static float Energy(Rigidbody b) => 0.5f * (b.linearVelocity.LengthSquared() + b.spin.LengthSquared());
 
@@ -275,7 +278,7 @@ internal static class Simulation
         var w = b.spin;
         var dq = new Quaternion(w.X, w.Y, w.Z, 0f) * rot;
         rot = Quaternion.Normalize(new Quaternion(rot.X + dq.X * 0.5f * dt, rot.Y + dq.Y * 0.5f * dt, rot.Z + dq.Z * 0.5f * dt, rot.W + dq.W * 0.5f * dt));
-        var localCom = b.centerOfMass * t.lossyScale;
+        var localCom = b.comLocal * t.lossyScale;
         t.SetPositionAndRotation(com - Vector3.Transform(localCom, rot), rot);
         b.SyncColliders();
         if (Energy(b) < b.sleepThreshold)

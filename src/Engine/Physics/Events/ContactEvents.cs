@@ -147,6 +147,7 @@ internal static class ContactEvents
 
     static void FindTriggers()
     {
+        if (!PhysicsWorld.HasTriggers) return;
         var moving = PhysicsWorld.Moving;
         for (var i = 0; i < moving.Count; i++)
         {

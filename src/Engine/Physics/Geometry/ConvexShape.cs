@@ -50,22 +50,7 @@ internal struct ConvexShape
 
     public readonly Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public readonly void Axes(out Vector3 x, out Vector3 y, out Vector3 z)
-    {
-        x = Vector3.Transform(Vector3.UnitX, Rotation);
-        y = Vector3.Transform(Vector3.UnitY, Rotation);
-        z = Vector3.Transform(Vector3.UnitZ, Rotation);
-    }
-
-    public readonly void Corners(Span<Vector3> corners)
-    {
-        Axes(out var x, out var y, out var z);
-        x *= Half.X;
-        y *= Half.Y;
-        z *= Half.Z;
-        for (var i = 0; i < 8; i++)
-            corners[i] = A + ((i & 1) != 0 ? x : -x) + ((i & 2) != 0 ? y : -y) + ((i & 4) != 0 ? z : -z);
-    }
+    public readonly void Corners(Span<Vector3> corners) => new BoxFrame(this).Corners(corners);
 
     /// <summary>The same shape after a rigid move that takes <paramref name="from"/> to <paramref name="to"/> rotating by <paramref name="rotation"/>.</summary>
     public readonly ConvexShape Moved(Vector3 from, Quaternion rotation, Vector3 to)

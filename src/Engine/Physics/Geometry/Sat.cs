@@ -5,11 +5,13 @@ namespace Engine.Geometry;
 /// <summary>Separating-axis tests for boxes against boxes and triangles; the result pushes the first box out.</summary>
 internal static class Sat
 {
-    public static bool BoxBox(in ConvexShape a, in ConvexShape b, out Vector3 direction, out float depth)
+    public static bool BoxBox(in ConvexShape a, in ConvexShape b, out Vector3 direction, out float depth) =>
+        BoxBox(new BoxFrame(a), new BoxFrame(b), out direction, out depth);
+
+    /// <summary>The face axes go first: most separated pairs part on one of them, before any edge axis is built.</summary>
+    public static bool BoxBox(in BoxFrame a, in BoxFrame b, out Vector3 direction, out float depth)
     {
-        a.Axes(out var ax, out var ay, out var az);
-        b.Axes(out var bx, out var by, out var bz);
-        Span<Vector3> axes = [ax, ay, az, bx, by, bz];
+        Span<Vector3> axes = [a.X, a.Y, a.Z, b.X, b.Y, b.Z];
         var best = new AxisResult();
         for (var i = 0; i < 6; i++)
             if (!TestBoxBox(a, b, axes[i], ref best)) return Miss(out direction, out depth);
@@ -23,17 +25,17 @@ internal static class Sat
 
     public static bool BoxTriangle(in ConvexShape box, Vector3 v0, Vector3 v1, Vector3 v2, out Vector3 direction, out float depth)
     {
-        box.Axes(out var x, out var y, out var z);
-        Span<Vector3> boxAxes = [x, y, z];
+        var frame = new BoxFrame(box);
+        Span<Vector3> boxAxes = [frame.X, frame.Y, frame.Z];
         Span<Vector3> edges = [v1 - v0, v2 - v1, v0 - v2];
         var best = new AxisResult();
         var n = Vector3.Cross(edges[0], edges[1]);
-        if (!TestBoxTriangle(box, v0, v1, v2, n, ref best)) return Miss(out direction, out depth);
+        if (!TestBoxTriangle(frame, v0, v1, v2, n, ref best)) return Miss(out direction, out depth);
         for (var i = 0; i < 3; i++)
-            if (!TestBoxTriangle(box, v0, v1, v2, boxAxes[i], ref best)) return Miss(out direction, out depth);
+            if (!TestBoxTriangle(frame, v0, v1, v2, boxAxes[i], ref best)) return Miss(out direction, out depth);
         for (var i = 0; i < 3; i++)
             for (var j = 0; j < 3; j++)
-                if (!TestBoxTriangle(box, v0, v1, v2, Vector3.Cross(boxAxes[i], edges[j]), ref best)) return Miss(out direction, out depth);
+                if (!TestBoxTriangle(frame, v0, v1, v2, Vector3.Cross(boxAxes[i], edges[j]), ref best)) return Miss(out direction, out depth);
         direction = best.Direction;
         depth = best.Depth;
         return true;
@@ -46,31 +48,25 @@ internal static class Sat
         return false;
     }
 
-    private static float BoxRadius(in ConvexShape box, Vector3 axis)
-    {
-        box.Axes(out var x, out var y, out var z);
-        return box.Half.X * MathF.Abs(Vector3.Dot(x, axis)) + box.Half.Y * MathF.Abs(Vector3.Dot(y, axis)) + box.Half.Z * MathF.Abs(Vector3.Dot(z, axis));
-    }
-
-    private static bool TestBoxBox(in ConvexShape a, in ConvexShape b, Vector3 axis, ref AxisResult best)
+    private static bool TestBoxBox(in BoxFrame a, in BoxFrame b, Vector3 axis, ref AxisResult best)
     {
         var len = axis.Length();
         if (len < 1e-6f) return true;
         axis /= len;
-        var ca = Vector3.Dot(a.A, axis);
-        var ra = BoxRadius(a, axis);
-        var cb = Vector3.Dot(b.A, axis);
-        var rb = BoxRadius(b, axis);
+        var ca = Vector3.Dot(a.Center, axis);
+        var ra = a.Radius(axis);
+        var cb = Vector3.Dot(b.Center, axis);
+        var rb = b.Radius(axis);
         return best.Consider(axis, ca - ra, ca + ra, cb - rb, cb + rb);
     }
 
-    private static bool TestBoxTriangle(in ConvexShape box, Vector3 v0, Vector3 v1, Vector3 v2, Vector3 axis, ref AxisResult best)
+    private static bool TestBoxTriangle(in BoxFrame box, Vector3 v0, Vector3 v1, Vector3 v2, Vector3 axis, ref AxisResult best)
     {
         var len = axis.Length();
         if (len < 1e-6f) return true;
         axis /= len;
-        var c = Vector3.Dot(box.A, axis);
-        var r = BoxRadius(box, axis);
+        var c = Vector3.Dot(box.Center, axis);
+        var r = box.Radius(axis);
         var p0 = Vector3.Dot(v0, axis);
         var p1 = Vector3.Dot(v1, axis);
         var p2 = Vector3.Dot(v2, axis);

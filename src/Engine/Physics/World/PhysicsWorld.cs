@@ -19,6 +19,7 @@ internal static class PhysicsWorld
     static readonly List<Aabb> buildBoxes = [];
     static readonly List<int> buildItems = [];
     static bool staticDirty;
+    static int triggerCount;
 
     public static Collider At(int slot) => slots[slot]!;
 
@@ -27,6 +28,9 @@ internal static class PhysicsWorld
     public static int SlotCount => slots.Count;
 
     public static IReadOnlyList<Collider> Moving => moving;
+
+    /// <summary>Whether any collider in the world is a trigger; with none there are no trigger pairs to look for.</summary>
+    public static bool HasTriggers => triggerCount > 0;
 
     public static void Reset()
     {
@@ -38,6 +42,7 @@ internal static class PhysicsWorld
         dynamicTree.Clear();
         staticTree.Build([], []);
         staticDirty = false;
+        triggerCount = 0;
     }
 
     public static void Add(Collider c)
@@ -47,6 +52,7 @@ internal static class PhysicsWorld
         if (c.slot == slots.Count) slots.Add(c);
         else slots[c.slot] = c;
         Attach(c);
+        if (c.isTrigger) triggerCount++;
         c.syncedPose = c.transform.localToWorldMatrix;
         c.Refresh();
         c.shapeDirty = false;
@@ -59,6 +65,7 @@ internal static class PhysicsWorld
         Unplace(c);
         slots[c.slot] = null;
         freeSlots.Push(c.slot);
+        if (c.isTrigger) triggerCount--;
         ContactEvents.Forget(c);
         c.body?.colliders.Remove(c);
         c.body = null;
@@ -81,6 +88,14 @@ internal static class PhysicsWorld
         c.body?.colliders.Remove(c);
         Attach(c);
         Place(c);
+    }
+
+    /// <summary>The collider's trigger setting has just been switched.</summary>
+    public static void TriggerChanged(Collider c)
+    {
+        if (c.slot < 0) return;
+        triggerCount += c.isTrigger ? 1 : -1;
+        Reclassify(c);
     }
 
     static void Attach(Collider c)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Engine.AI;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -10,6 +11,7 @@ namespace Engine.SceneManagement.Documents;
 /// <code>
 /// { "tags": ["Extra"], "layers": {"23": "Player"},
 ///   "navigation": {"agentRadius": 0.4, "agentHeight": 1.8, "agentClimb": 0.4, "agentSlope": 45, "voxelSize": 0},
+///   "renderSettings": {"fog": true, "fogMode": "Linear", "fogColor": [r,g,b,a], "fogStartDistance": 30, "fogEndDistance": 150},
 ///   "objects": [ { "name": "Floor", "tag": "Untagged", "layer": 0 or "Player", "active": true,
 ///                  "transform": {"position": [x,y,z], "rotation": [euler degrees], "scale": [x,y,z]},
 ///                  "components": [ {"type": "BoxCollider", "enabled": true, "fields": {"size": [40, 0.2, 40]}} ],
@@ -71,6 +73,8 @@ public static class SceneDocumentReader
         }
         if (document["navigation"] is JObject navigation)
             AddNavigation(navigation, $"{where}: navigation");
+        if (document["renderSettings"] is JObject renderSettings)
+            ApplyRenderSettings(renderSettings, $"{where}: renderSettings");
         build.SetFields();
         return roots;
     }
@@ -84,6 +88,25 @@ public static class SceneDocumentReader
             build.SetFields();
             return template;
         });
+
+    /// <summary>The scene's fog and the like: each key names a settable property of <see cref="Rendering.RenderSettings"/>;
+    /// a bad one is logged and left as it was.</summary>
+    static void ApplyRenderSettings(JObject settings, string where)
+    {
+        foreach (var (name, value) in settings)
+        {
+            try
+            {
+                var property = typeof(Rendering.RenderSettings).GetProperty(name, BindingFlags.Public | BindingFlags.Static)
+                    ?? throw new SceneDocumentException($"{where}: there is no render setting \"{name}\".");
+                property.SetValue(null, SceneFieldWriter.ReadValue(property.PropertyType, value!, $"{where}.{name}"));
+            }
+            catch (SceneDocumentException e)
+            {
+                Debug.LogError("Scene document " + e.Message);
+            }
+        }
+    }
 
     static void AddNavigation(JObject navigation, string where)
     {

@@ -36,7 +36,9 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
     }
 
     /// <summary>A value of a type that holds no references.</summary>
-    public static T ReadValue<T>(JToken value, string where) => (T)new SceneFieldWriter(_ => null).Read(typeof(T), value, where)!;
+    public static T ReadValue<T>(JToken value, string where) => (T)ReadValue(typeof(T), value, where)!;
+
+    public static object? ReadValue(Type type, JToken value, string where) => new SceneFieldWriter(_ => null).Read(type, value, where);
 
     public void Set(object target, string name, JToken value, string where)
     {

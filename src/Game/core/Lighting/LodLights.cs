@@ -18,7 +18,7 @@ public class LodLights : Behaviour
         for (var i = lights.Length - 1; i >= 0; i--)
         {
             var light = lights[i];
-            if (light.type == LightType.Directional)
+            if (light.type == LightType.Directional || light.bakingOutput.isBaked)
                 continue;
             var lod = light.gameObject.AddComponent<LightLod>();
             lod.m_TargetIntensity = light.intensity;

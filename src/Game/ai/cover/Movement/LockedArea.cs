@@ -1,9 +1,6 @@
 using Engine.Rendering;
 
-/// <summary>
-/// An area that belongs to an objective, active while that objective runs; it flashes the red border wall on the side of a
-/// position that lies beyond it.
-/// </summary>
+/// <summary>A box tied to a mission objective; it flashes the red wall on the side of a position that lies beyond it.</summary>
 public class LockedArea : Behaviour
 {
     const string BorderTemplate = "Movement/LockedAreaBorder";
