@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 using Engine.Toolkit.Curves;
 using Platform.Rooms;
@@ -26,7 +27,7 @@ public static class MissionSceneComponents
         typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
         typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
-        typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
+        typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay), typeof(LineRenderer),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
