@@ -1,7 +1,9 @@
+using Engine.InputSystem;
 using Engine.Raylib;
 using Engine.SceneManagement;
 using Game.Desktop;
 using Game.Desktop.Demos;
+using Platform.DevSettings;
 using Platform.OpenUrl;
 
 // Before any thread or scene starts: numbers and dates read and write the same everywhere.
@@ -13,6 +15,12 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+
+if (PlatformDevSettings.Current.Identifier is { Length: > 0 } identifier)
+    Application.identifier = identifier;
+// The desktop has no touch screen: the key map holds further fingers, as a phone emulator does.
+if (TouchKeyMap.Load(Path.Combine(Application.contentPath, "dev", "touch_keys.json")) is { } keyMap)
+    TouchStandIn.Install(keyMap);
 
 // Started before the window so the frame loop keeps this thread as its main thread.
 var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();

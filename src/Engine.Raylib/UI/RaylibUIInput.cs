@@ -1,3 +1,4 @@
+using Engine.InputSystem;
 using Engine.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -34,7 +35,7 @@ public sealed class RaylibUIInput : IUIInputSource
     public static void Install()
     {
         var source = new RaylibUIInput();
-        EventSystem.inputSource = source;
+        EventSystem.inputSource = new TouchStandInPointers(source);
         Runtime.AddStage(FrameStage.Input, StageOrder.WindowDevices, source.Poll);
     }
 

@@ -136,6 +136,7 @@ public static class Input
             if (!current.fingers.ContainsKey(id))
                 Touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Ended, delta));
         EmulateFingerWithMouse(delta);
+        TouchStandIn.AddTouches(Touches, delta);
     }
 
     // Without a real touch screen in use, the left mouse button acts as finger 0.
@@ -171,6 +172,7 @@ public static class Input
         foreach (var axis in Axes)
             axis.Clear();
         emulatedFingerDown = false;
+        TouchStandIn.Reset();
         deviceChanged = null;
         Cursor.Reset();
         InputActionMap.ResetAll();

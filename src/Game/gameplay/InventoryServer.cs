@@ -4,6 +4,10 @@ public class InventoryServer : Behaviour
     public string UserId = string.Empty;
     public string Name = string.Empty;
 
+    /// <summary>The player's camera position and view direction, as last received.</summary>
+    public Vector3 CamPos;
+    public Vector3 CamRot;
+
     /// <summary>The button team-mates revive this player with.</summary>
     public HealCompanion3DButton? HealButton;
 

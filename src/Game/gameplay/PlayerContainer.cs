@@ -12,6 +12,8 @@ public class PlayerContainer : CharacterContainer
     public GameObject? InventoryGo;
     public PlayerControl? PlayerControlSc;
     public GameObject? PlayerControlGo;
+    public Shoot? ShootSc;
+    public GetCover? GetCoverSc;
     public Camera? PlayerCamera;
     public GameObject? PlayerCameraGO;
     public GameObject? DreamEffectGo;
@@ -36,6 +38,8 @@ public class PlayerContainer : CharacterContainer
         (LookSc, LookGo) = Collect<Look>();
         (InventorySc, InventoryGo) = Collect<Inventory>();
         (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
+        ShootSc = GetComponentInChildren<Shoot>();
+        GetCoverSc = GetComponentInChildren<GetCover>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();

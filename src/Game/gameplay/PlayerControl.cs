@@ -1,7 +1,306 @@
-/// <summary>The player character's control; its health tells whether the player is alive.</summary>
+using Engine.InputSystem;
+using Engine.AI;
+using Engine.Animation;
+using Engine.SceneManagement;
+
+/// <summary>
+/// The local player's state and its part of every frame: input modes, the switches missions use to lock parts of the
+/// controls, the idle pose and the per-frame order. Health, down and respawn, movement and actions add to it.
+/// </summary>
 public class PlayerControl : Behaviour
 {
+    public enum PlayerControls
+    {
+        MobileJoystiq,
+        PC,
+        Gamepad,
+    }
+
+    /// <summary>The menu scene's name; a character there runs only its idle pose.</summary>
+    public const string MainMenuSceneName = "MainMenu";
+
+    const string PvPWalkableArea = "PvP Walkable";
+    const float InstantRate = 500f;
+    const float IdleRate = 5f;
+
+    static PlayerControls currentPlayerControls;
+
+    /// <summary>The input mode; the keyboard-and-mouse mode reads the keys itself, so the desktop's key fingers rest.</summary>
+    public static PlayerControls CurrentPlayerControls
+    {
+        get => currentPlayerControls;
+        set
+        {
+            currentPlayerControls = value;
+            TouchStandIn.suspended = value == PlayerControls.PC;
+        }
+    }
+
+    /// <summary>This frame's movement input as (horizontal, 0, vertical).</summary>
+    public static Vector3 CurrentJoystiqDirection;
+    public static bool EnableMovementControl = true;
+    public static bool EnableShootingControl = true;
+    public static bool EnableAOSControl = true;
+    public static bool EnableSwitchWeaponsControl = true;
+    public static bool EnableAimOverEntireScreenControl = true;
+    public static int EnableAim;
+
     public float Health = 100f;
+    public bool Immortal;
+    public Enumerations.PlayerState PlayerState = Enumerations.PlayerState.Normal;
+    public float SpeedMultiplier = 1f;
+    public float SpeedMultiplierWithBag = 1f;
+    public Vector3 StartPos;
+    public Vector3 StartRotation;
+    public bool _isMenu;
+    public bool _disableMove;
+    public bool _turnOnNavMeshOnce = true;
+    public int _controlsCounter = 1;
+    public float _idleTransition;
+    public float _resetInCarTimer = -1f;
+
+    PlayerContainer? _playerContainer;
+    Animator? _animator;
+    bool _keyboardMoving;
+
+    static readonly int IdleAnimationId = Animator.StringToHash("IdleAnimation");
+    static readonly int MenuId = Animator.StringToHash("Menu");
+    static readonly int XWalkId = Animator.StringToHash("X_Walk");
+    static readonly int ZWalkId = Animator.StringToHash("Z_Walk");
+    static readonly int LocomotionId = Animator.StringToHash("Locomotion");
+    static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
+
+    static PlayerControl() => Runtime.ResetCallbacks += ResetSwitches;
+
+    protected override void Awake()
+    {
+        _playerContainer = GetComponent<PlayerContainer>();
+        _animator = GetComponent<Animator>();
+        _isMenu = SceneManager.GetActiveScene().name == MainMenuSceneName;
+        EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
+        EnableAimOverEntireScreenControl = false;
+        if (!Data.TutorialMode())
+        {
+            Input.deviceChanged += CheckIfGamepadIsConnected;
+            CheckIfGamepadIsConnected();
+        }
+    }
+
+    protected override void OnDestroy() => Input.deviceChanged -= CheckIfGamepadIsConnected;
+
+    protected override void Start()
+    {
+        if (_animator.Exists())
+            _animator!.SetFloat(MenuId, 0f);
+        if (HealButton.Exists())
+            HealButton!.gameObject.SetActive(false);
+        if (Data.TutorialMode())
+            Immortal = true;
+        if (Data.IsMultiplayer() && GetComponent<NavMeshAgent>() is { } agent)
+        {
+            var area = NavMesh.GetAreaFromName(PvPWalkableArea);
+            agent.areaMask += area < 0 ? 0 : 1 << area;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (StartPos == Vector3.Zero)
+        {
+            StartPos = transform.position;
+            StartRotation = transform.forward;
+        }
+        UpdateDevelopmentKeys();
+        UpdateSwitchWeapons();
+        UpdatePcKeys();
+        if (_isMenu)
+            return;
+        if (MissionManager.MissionEnded)
+        {
+            FreezeWalking();
+            return;
+        }
+        if (!_playerContainer.Exists())
+            _playerContainer = GetComponent<PlayerContainer>();
+        if (PlayerState == Enumerations.PlayerState.Dead || MissionManager.IntroInProgress)
+            return;
+        SwitchCOntrols();
+        UpdateIdleAnimation();
+        UpdateJoystiqControls();
+        if (_resetInCarTimer >= 0f)
+            _resetInCarTimer -= Time.deltaTime;
+    }
+
+    void UpdateDevelopmentKeys()
+    {
+        if (!Data.IsDevelopmentBuild())
+            return;
+        if (CustomInput.GetKeyDown(KeyCode.I))
+            Immortal = true;
+        if (Input.GetKeyDown(KeyCode.H))
+            TakeDamage(100f);
+    }
+
+    void UpdateSwitchWeapons()
+    {
+        if (!EnableSwitchWeaponsControl || CurrentPlayerControls != PlayerControls.PC || !Data.IsDevelopmentBuild())
+            return;
+        if (Input.GetKeyDown(KeyCode.Alpha2))
+            SelectWeapon?.Invoke(false);
+        if (Input.GetKeyDown(KeyCode.Alpha1))
+            SelectWeapon?.Invoke(true);
+    }
+
+    void UpdatePcKeys()
+    {
+        if (CurrentPlayerControls == PlayerControls.PC && Data.IsDevelopmentBuild() && Input.GetKeyDown(KeyCode.Q))
+            Look.SmallZoomToggle(!Look.SmallZoom);
+    }
+
+    /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's weapon control.</summary>
+    public static Action<bool>? SelectWeapon;
+
+    /// <summary>Loses health; the least form until health and damage land: no armour, no direction, no down mode.</summary>
+    public void TakeDamage(float damage)
+    {
+        if (Immortal || PlayerState == Enumerations.PlayerState.Dead)
+            return;
+        Health = MathF.Max(0f, Health - damage);
+        if (Health <= 0f)
+            PlayerState = Enumerations.PlayerState.Dead;
+    }
+
+    void FreezeWalking()
+    {
+        if (!_playerContainer.Exists())
+            _playerContainer = GetComponent<PlayerContainer>();
+        if (GetComponent<NavMeshAgent>() is { enabled: true } agent)
+            agent.velocity = Vector3.Zero;
+        if (!_animator.Exists())
+            return;
+        _animator!.SetBool(LocomotionId, false);
+        _animator.SetBool(CrouchToMoveId, false);
+        _animator.SetFloat(XWalkId, 0f);
+        _animator.SetFloat(ZWalkId, 0f);
+    }
+
+    /// <summary>Gamepad when one is present and chosen in the menu; otherwise back to the on-screen joystick once.</summary>
+    public void CheckIfGamepadIsConnected()
+    {
+        if (Gamepad.current is not null && EquipItem.IsGamepadEnabled)
+        {
+            CurrentPlayerControls = PlayerControls.Gamepad;
+            return;
+        }
+        if (CurrentPlayerControls == PlayerControls.MobileJoystiq)
+            return;
+        if (ResourceManager.JoystickMoveSC.Exists())
+            ResourceManager.JoystickMoveSC!.enabled = true;
+        CurrentPlayerControls = PlayerControls.MobileJoystiq;
+    }
+
+    /// <summary>Development builds: "K" flips between the keyboard-and-mouse mode and the touch controls.</summary>
+    public void SwitchCOntrols()
+    {
+        if (!Data.IsDevelopmentBuild() || !Input.GetKeyDown(KeyCode.K))
+            return;
+        CurrentPlayerControls = _controlsCounter % 2 == 1 ? PlayerControls.PC : PlayerControls.MobileJoystiq;
+        _controlsCounter++;
+    }
+
+    /// <summary>Development builds: W, A, S, D as (x, y, 0); the edges of "any key" press and release the joystick.</summary>
+    public Vector3 UpdateKeyBoard()
+    {
+        if (!Data.IsDevelopmentBuild())
+            return Vector3.Zero;
+        var x = Input.GetKey(KeyCode.D) ? 1f : Input.GetKey(KeyCode.A) ? -1f : 0f;
+        var y = Input.GetKey(KeyCode.S) ? -1f : Input.GetKey(KeyCode.W) ? 1f : 0f;
+        var moving = Input.anyKey;
+        if (moving != _keyboardMoving)
+        {
+            _keyboardMoving = moving;
+            if (!moving)
+                TakeCoverOnRelease();
+            JoystickMove.MoveEnabled = moving;
+        }
+        return new Vector3(x, y, 0f);
+    }
+
+    /// <summary>Letting go of the movement input asks the cover taking for cover, as a finger leaving the joystick does.</summary>
+    public static void TakeCoverOnRelease()
+    {
+        var player = ResourceManager.PlayerContainer;
+        if (player.Exists() && player!.GetCoverSc.Exists())
+            player.GetCoverSc!.CheckCoverOnFingerUp();
+    }
+
+    /// <summary>Movement input of this frame, from the joystick, the keys or nothing while movement is locked.</summary>
+    void UpdateJoystiqControls()
+    {
+        if (!EnableMovementControl)
+        {
+            CurrentJoystiqDirection = Vector3.Zero;
+            return;
+        }
+        var axes = CurrentPlayerControls == PlayerControls.PC ? UpdateKeyBoard()
+            : ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC!.Axes, 0f) : Vector3.Zero;
+        CurrentJoystiqDirection = new Vector3(axes.X, 0f, axes.Y);
+    }
+
+    void UpdateIdleAnimation()
+    {
+        var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting);
+        var handgun = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists()
+            && _playerContainer.InventorySc!.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon!.Type == Enumerations.WeaponType.Handgun;
+        var target = aiming ? -1f : handgun ? 1f : 0f;
+        var rate = aiming ? InstantRate : IdleRate;
+        _idleTransition += (target - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * rate);
+        if (_animator.Exists())
+            _animator!.SetFloat(IdleAnimationId, _idleTransition);
+    }
+
+    public void EnableMovement(bool enable) => EnableMovementControl = enable;
+
+    public void EnableShooting(bool enable) => EnableShootingControl = enable;
+
+    public void EnableAOS(bool enable) => EnableAOSControl = enable;
+
+    public void EnableSwitchWeapons(bool enable) => EnableSwitchWeaponsControl = enable;
+
+    public void EnableAimOverEntireScreen(bool enable) => EnableAimOverEntireScreenControl = enable;
+
+    public void EnableDisableAim(bool enable) => EnableAim = enable ? 1 : -1;
+
+    /// <summary>Automatic shooting on (saved) or the left shoot button (not saved).</summary>
+    public void EnableDisableAutoShoot(bool enable)
+    {
+        Data.Player.Settings.ShootButton = enable ? Enumerations.ShootButton.Auto : Enumerations.ShootButton.Left;
+        if (enable)
+            Data.Player.Settings.Save();
+    }
+
+    public bool IsMoving() => _animator.Exists() && _animator!.GetBool(LocomotionId);
+
+    public void EnableMove() => _disableMove = false;
+
+    public void DisableMove()
+    {
+        _disableMove = true;
+        if (GetComponent<NavMeshAgent>() is { enabled: true } agent)
+            agent.velocity = Vector3.Zero;
+    }
+
+    public bool IsMoveDisabled() => _disableMove;
+
+    /// <summary>The switches as a newly loaded scene has them: every one on, aiming over half the screen, touch input.</summary>
+    public static void ResetSwitches()
+    {
+        EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
+        EnableAimOverEntireScreenControl = true;
+        EnableAim = 1;
+        CurrentJoystiqDirection = Vector3.Zero;
+        currentPlayerControls = PlayerControls.MobileJoystiq;
+    }
 
     /// <summary>The button team-mates revive the local player with.</summary>
     public HealCompanion3DButton? HealButton;

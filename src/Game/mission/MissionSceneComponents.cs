@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.SceneManagement.Documents;
@@ -18,7 +19,10 @@ public static class MissionSceneComponents
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
-        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer), typeof(EnemyAi_Container),
+        typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
+        typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Look), typeof(OnScreenStick), typeof(SetControls),
+        typeof(InputRestrictionArea), typeof(ShootButton), typeof(ZoomButton), typeof(ReloadButton), typeof(GraphicRaycaster),
+        typeof(EventSystem), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),

@@ -12,4 +12,7 @@ public static class EquipItem
 
     /// <summary>The fail rate of the multiplayer mission being played.</summary>
     public static int MPMissionFailRate;
+
+    /// <summary>The player chose to play with a gamepad when one is connected.</summary>
+    public static bool IsGamepadEnabled;
 }

@@ -35,6 +35,10 @@ public sealed class PlatformDevSettings
 
     static PlatformDevSettings() => Runtime.ResetCallbacks += () => current = null;
 
+    /// <summary>The application identifier to run under; empty keeps the release identifier, so only a developer's
+    /// file turns on a development build and its keys.</summary>
+    public string Identifier { get; set; } = string.Empty;
+
     public AnalyticsDevSettings Analytics { get; set; } = new();
 
     public AttributionDevSettings Attribution { get; set; } = new();

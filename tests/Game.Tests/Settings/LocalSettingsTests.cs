@@ -48,7 +48,7 @@ public class LocalSettingsTests
         Assert.Equal(Graphics("Low", "Low", 30, false), SettingsBed.Stored("PlayerGraphicSettings"));
         Assert.Equal(4, KeyValueStore.GetInt("BenchmarkState"));
         var s = Data.Player.Settings;
-        Assert.Equal((80, 80, 80, 50, true, ShootButton.Auto, pushGranted, 1f, 1f), (s.MusicVolume, s.EffectsVolume, s.ControlsOpacity, s.Sensitivity, s.RightHanded, s.ShootButton, s.LocalNotificationAccess, s.MP_Volume_Self, s.MP_Volume_Other_Players));
+        Assert.Equal((80, 80, 80, 50, true, Enumerations.ShootButton.Auto, pushGranted, 1f, 1f), (s.MusicVolume, s.EffectsVolume, s.ControlsOpacity, s.Sensitivity, s.RightHanded, s.ShootButton, s.LocalNotificationAccess, s.MP_Volume_Self, s.MP_Volume_Other_Players));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class LocalSettingsTests
 
         Assert.Empty(bed.Errors);
         var s = Data.Player.Settings;
-        Assert.Equal((35, 60, 90, 20, false, ShootButton.Double), (s.MusicVolume, s.EffectsVolume, s.ControlsOpacity, s.Sensitivity, s.RightHanded, s.ShootButton));
+        Assert.Equal((35, 60, 90, 20, false, Enumerations.ShootButton.Double), (s.MusicVolume, s.EffectsVolume, s.ControlsOpacity, s.Sensitivity, s.RightHanded, s.ShootButton));
         Assert.Equal((false, true, false, true), (s.LocalNotificationPopup, s.LocalNotificationAccess, s.RateUsPopup, s.LoginPopup));
         Assert.Equal((true, 0.25f, true, 0.5f), (s.MP_Mute_Self, s.MP_Volume_Self, s.MP_Mute_All, s.MP_Volume_Other_Players));
         Assert.Equal((true, false, true, false), (Data.Player.Not.Shop, Data.Player.Not.ShopOffer, Data.Player.Not.ShopDailyDeal, Data.Player.Not.Challenge));
@@ -77,9 +77,9 @@ public class LocalSettingsTests
     }
 
     [Theory]
-    [InlineData("\"ShootButton\":\"Touch3D\"", ShootButton.Left, false, 1f)]
-    [InlineData("\"ShootButton\":\"Right\"", ShootButton.Right, false, 1f)]
-    public void Older_settings_read_with_the_left_button_and_the_voice_defaults(string shoot, ShootButton button, bool muted, float volume)
+    [InlineData("\"ShootButton\":\"Touch3D\"", Enumerations.ShootButton.Left, false, 1f)]
+    [InlineData("\"ShootButton\":\"Right\"", Enumerations.ShootButton.Right, false, 1f)]
+    public void Older_settings_read_with_the_left_button_and_the_voice_defaults(string shoot, Enumerations.ShootButton button, bool muted, float volume)
     {
         using var bed = new SettingsBed();
         var settings = new PlayerDataManager.Settings();

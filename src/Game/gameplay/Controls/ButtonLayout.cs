@@ -1,0 +1,66 @@
+using Newtonsoft.Json.Linq;
+
+/// <summary>
+/// The saved custom button layout: the layout editor's document ("Buttons": one entry per button key with
+/// "CustomPos" and "CustomScale"), read from the local key-value store; a player who never saved one gets the
+/// default layout shipped in content/dev/.
+/// </summary>
+public static class ButtonLayout
+{
+    public const string StoreKey = "CustomButtons";
+    public const string DefaultDocument = "dev/controls_layout.json";
+
+    /// <summary>One button's place: its anchored position and scale.</summary>
+    public readonly record struct Entry(Vector2 CustomPos, Vector3 CustomScale);
+
+    /// <summary>The buttons of the saved layout; none when the document has no "Buttons" member or cannot be read.</summary>
+    public static Dictionary<string, Entry>? Load()
+    {
+        var saved = KeyValueStore.HasKey(StoreKey);
+        var where = saved ? $"the saved layout \"{StoreKey}\"" : DefaultDocument;
+        try
+        {
+            var text = saved ? KeyValueStore.GetString(StoreKey) : File.ReadAllText(Path.Combine(Application.contentPath, DefaultDocument));
+            return Parse(text, where);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Button layout: {where} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The document's buttons; an entry that is not two positions and three scales is left out, logged.</summary>
+    public static Dictionary<string, Entry>? Parse(string text, string where)
+    {
+        JObject document;
+        try
+        {
+            document = JObject.Parse(text);
+        }
+        catch (Newtonsoft.Json.JsonException e)
+        {
+            Debug.LogError($"Button layout: {where} is no JSON object: {e.Message}");
+            return null;
+        }
+        if (document["Buttons"] is not JObject buttons)
+            return null;
+        var entries = new Dictionary<string, Entry>();
+        foreach (var (key, value) in buttons)
+        {
+            if (value is JObject entry && Numbers(entry["CustomPos"], 2) is { } pos && Numbers(entry["CustomScale"], 3) is { } scale)
+                entries[key] = new Entry(new Vector2(pos[0], pos[1]), new Vector3(scale[0], scale[1], scale[2]));
+            else
+                Debug.LogError($"Button layout: {where}, button \"{key}\" needs \"CustomPos\" (2 numbers) and \"CustomScale\" (3 numbers); it keeps its place.");
+        }
+        return entries;
+    }
+
+    /// <summary>The layout editor's reload entry for a side: 1 the left, -1 the right.</summary>
+    public static Entry DefaultReload(int side) => new(new Vector2(-540f * side, 10f), Vector3.One);
+
+    static float[]? Numbers(JToken? token, int count) =>
+        token is JArray array && array.Count == count && array.All(n => n.Type is JTokenType.Integer or JTokenType.Float)
+            ? [.. array.Select(n => n.Value<float>())]
+            : null;
+}

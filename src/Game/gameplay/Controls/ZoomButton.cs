@@ -1,0 +1,31 @@
+using Engine.UI;
+
+/// <summary>The aim-over-shoulder button: lifting the finger toggles the aim zoom, except during a reload.</summary>
+public class ZoomButton : Behaviour, IPointerUpHandler
+{
+    const string ReloadState = "Reload";
+    const int ReloadLayer = 1;
+
+    Image? _image;
+
+    protected override void Start() => _image = GetComponent<Image>();
+
+    protected override void Update()
+    {
+        if (_image.Exists())
+            _image!.color = new Color(1f, 1f, 1f, PlayerControl.EnableAOSControl ? SetControls.Opacity() : 0f);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => EnableZoom();
+
+    public void EnableZoom()
+    {
+        if (!PlayerControl.EnableAOSControl)
+            return;
+        var container = ResourceManager.PlayerContainer;
+        if (container.Exists() && container!.Anim.Exists() && container.Anim!.layerCount > ReloadLayer
+            && container.Anim.GetCurrentAnimatorStateInfo(ReloadLayer).IsName(ReloadState))
+            return;
+        Look.SmallZoomToggle(!Look.SmallZoom);
+    }
+}

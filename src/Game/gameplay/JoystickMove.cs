@@ -1,2 +1,0 @@
-/// <summary>The on-screen movement joystick.</summary>
-public class JoystickMove : Behaviour;

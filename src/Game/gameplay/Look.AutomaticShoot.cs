@@ -1,0 +1,198 @@
+using Engine.Rendering;
+using Engine.UI;
+
+public partial class Look
+{
+    const string AutoshootIndexKey = "AutoshootIndex";
+    const int DefaultAutoshootIndex = 2;
+    const int MaxAutoshootIndex = 4;
+    const float ReachLength = 150f;
+    const float ReachWithoutHit = 50f;
+    const string PassThroughName = "Sh";
+    const float SniperZoomRadius = 0.02f;
+    const float RegenDelay = 0.2f;
+    const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
+
+    public float[] startShootTreshholdClose = [0.5f, 0.39f, 0.28f, 0.17f, 0.06f];
+    public float[] startShootTreshholdFar = [0.6f, 0.5f, 0.4f, 0.35f, 0.3f];
+    public float endShootTreshholdClose = 0.05f;
+    public float endShootTreshholdFar = 0.1f;
+    public float automaticShootCloseDist = 8f;
+    public float automaticShootFarDist = 25f;
+    public float sphereCastRadius = 0.08f;
+    public float startShootTimer;
+    public float endShootTimer;
+    public float autoShootRegenDelay = 0.3f;
+    public bool isShooting;
+    public bool isShootingPrevState;
+    public ShootButton? shootButton;
+    public RectTransform? crosshairAutomaticShoot;
+    public Image? crosshairAutomaticShootImage;
+    public CanvasGroup? automaticShootCrossHairCanvasGroup;
+    public int _enemyLayer = 1 << 13 | 1 << 23;
+
+    /// <summary>The automatic shooting's eagerness, 0 (patient) to 4; 2 until the player sets it.</summary>
+    public static int AutoshootIndex
+    {
+        get => Math.Clamp(KeyValueStore.GetInt(AutoshootIndexKey, DefaultAutoshootIndex), 0, MaxAutoshootIndex);
+        set
+        {
+            KeyValueStore.SetInt(AutoshootIndexKey, Math.Clamp(value, 0, MaxAutoshootIndex));
+            KeyValueStore.Save();
+        }
+    }
+
+    /// <summary>One frame of automatic shooting: time with an enemy under the crosshair presses the hidden shoot button,
+    /// time off enemies releases it.</summary>
+    public void UpdateAutomaticShoot()
+    {
+        if (!shootButton.Exists() && !FindAutomaticShootParts())
+            return;
+        var camera = Camera.main;
+        if (!camera.Exists())
+            return;
+        var ray = camera!.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
+        var reach = ReachWithoutHit;
+        if (Physics.Raycast(ray, out var wall, ReachLength, WallLayers))
+            reach = Vector3.Distance(ray.origin, wall.point) + (wall.transform!.name.Contains(PassThroughName) ? 1f : 0f);
+        var sniper = CurrentWeaponType() == Enumerations.WeaponType.Sniper;
+        sphereCastRadius = SmallZoom && sniper ? SniperZoomRadius : 0.08f;
+        var delta = Time.deltaTime;
+        var distance = 0f;
+        if (Physics.SphereCast(ray, sphereCastRadius, out var hit, reach, _enemyLayer))
+        {
+            if (!IsTarget(hit.transform!.root.gameObject))
+                return;
+            startShootTimer += delta;
+            endShootTimer = 0f;
+            distance = Vector3.Distance(ray.origin, hit.point);
+            autoShootRegenDelay = RegenDelay;
+        }
+        else
+        {
+            autoShootRegenDelay -= delta;
+            if (autoShootRegenDelay <= 0f)
+            {
+                autoShootRegenDelay = 0f;
+                startShootTimer -= delta * 0.5f;
+            }
+            startShootTimer = MathF.Max(startShootTimer, 0f);
+            endShootTimer += delta;
+        }
+        var (start, end) = Thresholds(distance, sniper);
+        var quotient = startShootTimer / start;
+        var fill = quotient < 0f ? 1f : 1f - MathUtil.Clamp01(quotient);
+        ShowCrosshair(fill, delta);
+        if (startShootTimer >= start)
+            isShooting = true;
+        if (isShooting)
+        {
+            startShootTimer = start;
+            if (endShootTimer > end)
+                isShooting = false;
+        }
+        ShowMarker(delta);
+        if (isShooting == isShootingPrevState)
+            return;
+        if (isShooting)
+            shootButton!.StartShooting();
+        else
+            shootButton!.EndShooting();
+        isShootingPrevState = isShooting;
+    }
+
+    /// <summary>Start and end thresholds, in seconds, for a target at that distance (0 when none).</summary>
+    public (float Start, float End) Thresholds(float distance, bool sniper)
+    {
+        if (SmallZoom)
+            return sniper ? (0.6f, 0.1f) : (0.2f, 0.05f);
+        var t = distance < automaticShootCloseDist ? 0f
+            : distance > automaticShootFarDist ? 1f
+            : (distance - automaticShootCloseDist) / (automaticShootFarDist - automaticShootCloseDist);
+        var i = AutoshootIndex;
+        return (MathUtil.Lerp(startShootTreshholdClose[i], startShootTreshholdFar[i], t), MathUtil.Lerp(endShootTreshholdClose, endShootTreshholdFar, t));
+    }
+
+    public void ResetAutomaticShooting()
+    {
+        isShooting = isShootingPrevState = false;
+        startShootTimer = endShootTimer = 0f;
+        if (shootButton.Exists())
+            shootButton!.ResetPress();
+    }
+
+    public void TurnOffAutoCrosshair()
+    {
+        if (Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto && automaticShootCrossHairCanvasGroup.Exists())
+            automaticShootCrossHairCanvasGroup!.alpha = 0f;
+    }
+
+    bool FindAutomaticShootParts()
+    {
+        var controls = FindObjectOfType<SetControls>();
+        if (!controls.Exists())
+            return false;
+        if (controls!.ShootLeft.Exists())
+            controls.ShootLeft!.SetActive(true);
+        if (controls.ShootRight.Exists())
+            controls.ShootRight!.SetActive(true);
+        SetControls.HideShootButtons(controls);
+        shootButton = controls.ShootLeft.Exists() ? controls.ShootLeft!.GetComponent<ShootButton>() : null;
+        if (GameObject.Find("AutomaticShootCrossHair") is { } crosshair)
+        {
+            crosshairAutomaticShoot = crosshair.GetComponent<RectTransform>();
+            crosshairAutomaticShootImage = crosshair.GetComponent<Image>();
+        }
+        if (GameObject.Find("AutomaticShootCrossHairMarker") is { } marker)
+            automaticShootCrossHairCanvasGroup = marker.GetComponent<CanvasGroup>();
+        if (!shootButton.Exists())
+            Debug.LogError("Automatic shooting: the touch-control layout has no left shoot button; nothing fires for the player.");
+        return shootButton.Exists();
+    }
+
+    // Never the local player; of the other players only those of the other team in a PvP match.
+    static bool IsTarget(GameObject root)
+    {
+        if (root == ResourceManager.PlayerGameObject)
+            return false;
+        if (!Data.IsMultiplayer() || !ResourceManager.Players.Contains(root.transform))
+            return true;
+        if (EquipItem.MultiplayerType != Enumerations.MultiplayerType.PvP)
+            return false;
+        var body = root.GetComponent<InventoryServer>();
+        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        return !body.Exists() || match is null || !match.MPTeams.OnSameTeam(body!.UserId);
+    }
+
+    static Enumerations.WeaponType? CurrentWeaponType()
+    {
+        var container = ResourceManager.PlayerContainer;
+        if (!container.Exists() || !container!.InventorySc.Exists() || !container.InventorySc!.CurrentWeapon.Exists())
+            return null;
+        return container.InventorySc.CurrentWeapon!.Type;
+    }
+
+    void ShowCrosshair(float fill, float delta)
+    {
+        if (crosshairAutomaticShoot.Exists())
+        {
+            var target = 32f + 18f * fill;
+            var size = crosshairAutomaticShoot!.sizeDelta;
+            crosshairAutomaticShoot.sizeDelta = size + (new Vector2(target, target) - size) * MathUtil.Clamp01(delta * 20f);
+        }
+        if (crosshairAutomaticShootImage.Exists())
+        {
+            var c = MathUtil.Clamp01(fill);
+            crosshairAutomaticShootImage!.color = new Color(1f, c, c, 1f);
+        }
+    }
+
+    void ShowMarker(float delta)
+    {
+        if (!automaticShootCrossHairCanvasGroup.Exists())
+            return;
+        var (target, rate) = startShootTimer > 0f ? (1f, 15f) : (0f, 5f);
+        var group = automaticShootCrossHairCanvasGroup!;
+        group.alpha += (target - group.alpha) * MathUtil.Clamp01(delta * rate);
+    }
+}

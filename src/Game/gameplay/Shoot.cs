@@ -1,0 +1,10 @@
+/// <summary>The local player's fire control, pressed by the shoot buttons and by automatic shooting.</summary>
+public class Shoot : Behaviour
+{
+    /// <summary>The trigger is held: started by a shoot button and not yet ended.</summary>
+    public bool IsShooting { get; private set; }
+
+    public void StartShooting() => IsShooting = true;
+
+    public void EndShooting() => IsShooting = false;
+}

@@ -1,0 +1,29 @@
+namespace EndToEnd.Tests;
+
+/// <summary>Opens the bank level in the real window and checks the touch controls its HUD draws over it: the
+/// right-handed layout as the HUD prepares it, the shoot button low on the right with the aim and reload buttons
+/// beside it, nothing of the left-handed buttons, and the joystick parked off-screen until a finger lands.</summary>
+public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-controls")
+{
+    [Fact]
+    public void The_bank_scene_shows_the_right_handed_touch_controls()
+    {
+        var image = Screenshot(1280, 720, 20, "--demo", "heist");
+
+        static bool Red(int r, int g, int b) => r > 180 && g < 90 && b < 90;
+        static bool Blue(int r, int g, int b) => b > 170 && r < 90 && g is > 80 and < 150;
+        static bool Amber(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 80;
+        // Canvas units are pixels from the screen's centre; y grows downward in the picture.
+        var shoot = Pixels.Count(image, 1135, 485, 1185, 535, Red);
+        Assert.True(shoot > 2000, $"only {shoot} red pixels of the shoot button's mark");
+        var aim = Pixels.Count(image, 1022, 592, 1058, 628, Blue);
+        Assert.True(aim > 1000, $"only {aim} blue pixels of the aim button's mark");
+        var reload = Pixels.Count(image, 1164, 334, 1196, 366, Amber);
+        Assert.True(reload > 800, $"only {reload} amber pixels of the reload button's mark");
+        var left = Pixels.Count(image, 90, 270, 150, 330, Red) + Pixels.Count(image, 220, 590, 260, 630, Blue);
+        Assert.True(left < 50, $"{left} pixels of left-handed buttons in a right-handed layout");
+        // The button's translucent face lightens the level behind it.
+        var (r, g, b) = Pixels.Average(image, 1105 / 1280.0, 455 / 720.0, 1115 / 1280.0, 565 / 720.0);
+        Assert.True(r > 170 && g > 170 && b > 170, $"the shoot button's face averages ({r:F0}, {g:F0}, {b:F0})");
+    }
+}

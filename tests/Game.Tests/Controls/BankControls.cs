@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Engine.InputSystem;
+using Engine.UI;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Controls;
+
+/// <summary>The bank mission's scene with the player's settings chosen first, simulated fingers and keys, and the
+/// window's pointer source stood in by a UI simulator that also reports the key-map fingers.</summary>
+public sealed class BankControls : IDisposable
+{
+    public const float Step = 0.02f;
+
+    readonly SceneFixture scene = new();
+
+    public BankControls(Enumerations.ShootButton shoot = Enumerations.ShootButton.Right, bool rightHanded = true, int opacity = 60,
+        string? savedLayout = null)
+    {
+        Data.Player = new PlayerDataManager.PlayerData();
+        Data.Player.Settings.ShootButton = shoot;
+        Data.Player.Settings.RightHanded = rightHanded;
+        Data.Player.Settings.ControlsOpacity = opacity;
+        GetDataControl.PlayerDataReceived = true;
+        if (savedLayout is not null)
+            KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);
+        Input = InputSimulator.Install();
+        EventSystem.inputSource = new TouchStandInPointers(new UIInputSimulator());
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Frames(3);
+        // The mission's intro is not what these tests look at.
+        MissionManager.IntroInProgress = false;
+    }
+
+    public InputSimulator Input { get; }
+
+    public IEnumerable<string> Errors => scene.Errors;
+
+    public SetControls Layout => GameObject.FindObjectOfType<SetControls>()!;
+
+    public JoystickMove Joystick => ResourceManager.JoystickMoveSC!;
+
+    public PlayerContainer Player => ResourceManager.PlayerContainer!;
+
+    public static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Runtime.Tick(Step);
+    }
+
+    /// <summary>The button's anchored position, or none when it is switched off.</summary>
+    public static Vector2? Placed(GameObject? button) =>
+        button.Exists() && button!.activeSelf ? button.GetComponent<RectTransform>()!.anchoredPosition : null;
+
+    /// <summary>The centre of a button on the screen.</summary>
+    public static Vector2 ScreenCentre(GameObject button)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        var world = rect.TransformPoint(new Vector3(rect.rect.center, 0f));
+        return new Vector2(world.X, world.Y);
+    }
+
+    public void Dispose()
+    {
+        Data.Player = new PlayerDataManager.PlayerData();
+        scene.Dispose();
+    }
+}

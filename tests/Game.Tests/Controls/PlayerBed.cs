@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Engine.InputSystem;
+using Engine.Rendering;
+
+namespace Game.Tests.Controls;
+
+/// <summary>A bare scene around the local player: a main camera at eye height looking ahead, the player with its control, fire control and look
+/// pivot 1.6 m up, registered as the scene's player, and the touch layout's hidden left shoot button.</summary>
+public sealed class PlayerBed : IDisposable
+{
+    public const float Step = 0.02f;
+
+    readonly EngineSandbox engine = new();
+    readonly TempFolder data = new("heist-player-");
+
+    public PlayerBed()
+    {
+        Application.persistentDataPath = data.Path;
+        Data.Player = new PlayerDataManager.PlayerData();
+        Input = InputSimulator.Install();
+        Camera = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag }.AddComponent<Camera>();
+        Camera.transform.position = new Vector3(0, 1.6f, 0);
+        var player = new GameObject("Player");
+        Shoot = player.AddComponent<Shoot>();
+        Control = player.AddComponent<PlayerControl>();
+        var pivot = new GameObject("LookPivot");
+        pivot.transform.SetParent(player.transform, false);
+        pivot.transform.localPosition = new Vector3(0, 1.6f, 0);
+        Look = pivot.AddComponent<Look>();
+        Container = player.AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer = Container;
+        ResourceManager.PlayerGameObject = player;
+        var controls = new GameObject("Controls").AddComponent<SetControls>();
+        controls.ShootLeft = new GameObject("ShootLeft", typeof(Engine.UI.RectTransform));
+        controls.ShootLeft.AddComponent<ShootButton>();
+    }
+
+    public InputSimulator Input { get; }
+
+    public Camera Camera { get; }
+
+    public Shoot Shoot { get; }
+
+    public PlayerControl Control { get; }
+
+    public Look Look { get; }
+
+    public PlayerContainer Container { get; }
+
+    public static void Frames(int count, float step = Step)
+    {
+        for (var i = 0; i < count; i++)
+            Runtime.Tick(step);
+    }
+
+    /// <summary>A box of the given layer, 1 m wide, straight ahead of the look pivot at that distance.</summary>
+    public static GameObject Box(string name, float distance, int layer)
+    {
+        var box = new GameObject(name) { layer = layer };
+        box.transform.position = new Vector3(0, 1.6f, distance);
+        box.AddComponent<BoxCollider>();
+        return box;
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        Data.Player = new PlayerDataManager.PlayerData();
+        ResourceManager.PlayerContainer = null;
+        ResourceManager.PlayerGameObject = null;
+        ResourceManager.PlayersInventoryScripts = null;
+        Application.persistentDataPath = "";
+        data.Dispose();
+    }
+}
