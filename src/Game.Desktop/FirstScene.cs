@@ -34,6 +34,9 @@ public static class FirstScene
         var listener = new GameObject("GameSparksMessageListener");
         EngineObject.DontDestroyOnLoad(listener);
         listener.AddComponent<GameSparksMessageListener>();
+
+        // The server API's manager lives for the whole run; a later scene's copy gives way to it.
+        new GameObject("GameSparksManager").AddComponent<GameSparksManager>();
     }
 
     static void Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color, float yaw = 0f)

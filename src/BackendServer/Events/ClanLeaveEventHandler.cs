@@ -16,7 +16,13 @@ public sealed class ClanLeaveEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var clanId = payload.RequireData().RequireId("CLAN_ID");
+        await LeaveAsync(context, payload.RequireData().RequireId("CLAN_ID"));
+        return new JsonObject { ["JoinClanTimer"] = string.Empty };
+    }
+
+    /// <summary>Takes the caller out of the clan, handing it on or ending it as the last one leaves.</summary>
+    public static async Task LeaveAsync(RpcContext context, string clanId)
+    {
         var left = await Clans.UpdateAsync(context, clanId, clan =>
         {
             var me = Clans.RequireRole(clan, context.UserId, Clans.Pending);
@@ -34,6 +40,5 @@ public sealed class ClanLeaveEventHandler : IRpcHandler
             var clan = await Clans.ReadAsync(context, clanId);
             await Clans.NotifyAsync(context, Clans.MemberIds(clan), "Refresh", clan);
         }
-        return new JsonObject { ["JoinClanTimer"] = string.Empty };
     }
 }

@@ -8,12 +8,13 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "FRIEND_INVITE_TO_GAME": invites the players "IDS"."ids" to the match room "ROOM_ID" with the push
-/// "FRIEND_INVITE_TO_PLAY" {"ID", "Name", "RoomID"}, naming the caller as the session and the profile say.
+/// "FRIEND_INVITE_TO_PLAY" {"ID", "Name", "RoomID"}, naming the caller as the session and the profile say. The room
+/// is noted for "CHECK_MP_ROOM_STATE".
 /// </summary>
 public sealed class FriendInviteToGameEventHandler : IRpcHandler
 {
     const int MaxInvited = 10;
-    const int MaxRoomIdLength = 64;
+    public const int MaxRoomIdLength = 64;
 
     public string Id => "EVENT_FRIEND_INVITE_TO_GAME";
 
@@ -27,6 +28,7 @@ public sealed class FriendInviteToGameEventHandler : IRpcHandler
         foreach (var id in invited)
             if (id == context.UserId || await context.Store.GetAccountAsync(id, context.Cancel) is null)
                 throw ApiException.Invalid("\"IDS\" must name other players.");
+        await MatchRooms.NoteAsync(context, room);
         await ScriptMessages.SendAsync(context, invited, "FRIEND_INVITE_TO_PLAY", await FriendLists.CallerMessageAsync(context, room));
         return [];
     }

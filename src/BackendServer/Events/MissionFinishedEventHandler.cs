@@ -10,7 +10,8 @@ namespace BackendServer.Events;
 /// "MISSION_FINISHED": the result of a played mission ("DATA"). The reward comes from the server's reward table for
 /// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
 /// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
-/// what was earned.
+/// what was earned. A result is credited once: one sent again, for a room already credited or sooner after the last
+/// credit than the table's "ShortestMissionSeconds", is answered "ALREADY_CREDITED" and earns nothing.
 /// </summary>
 public sealed class MissionFinishedEventHandler : IRpcHandler
 {
@@ -37,7 +38,12 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
                 throw ApiException.Invalid($"\"MissionDifficulty\" {difficulty} is not a difficulty.");
             data.RequireInt("OriginalID");
         }
+        string? room = null;
+        if (MultiplayerTypes.Contains(type) && data.ContainsKey("RoomId") && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)
+            room = played;
         var reward = rewards.For(type, success, difficulty, mvp);
+        if (!await MissionCredits.ClaimAsync(context, room, rewards.ShortestMission))
+            return EventReplies.Error("error", "ALREADY_CREDITED");
         var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Credit(profile, reward, rewards, type, success));
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
@@ -47,16 +53,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
 
     static JsonObject Credit(JsonObject profile, MissionReward reward, MissionRewardTable rewards, string type, bool success)
     {
-        var level = profile.Integer("Level") ?? 1;
-        var oldLevel = level;
-        var xp = (profile.Integer("XP") ?? 0) + reward.XP;
-        while (rewards.XpToNext(level) is { } need && xp >= need)
-        {
-            xp -= need;
-            level++;
-        }
-        profile["Level"] = level;
-        profile["XP"] = xp;
+        var oldLevel = profile.Integer("Level") ?? 1;
+        var (level, xp) = rewards.AddExperience(profile, reward.XP);
         profile["Reputation"] = (profile.Integer("Reputation") ?? 0) + reward.Reputation;
         profile["MissionsPlayed"] = (profile.Integer("MissionsPlayed") ?? 0) + 1;
         if (success)

@@ -17,6 +17,7 @@ public static class Clans
     public const string NameCollection = "clan_names";
     public const string MembershipCollection = "clan";
     public const string MembershipKey = "membership";
+    public const string KickFlagKey = "kick_flag";
     public const int MaxMembers = 50;
 
     // The role numbers of the game; Pending counts below Member.
@@ -64,6 +65,16 @@ public static class Clans
 
     public static Task SetMembershipAsync(RpcContext context, string userId, string? clanId) =>
         context.Store.WriteDocumentAsync(userId, MembershipCollection, MembershipKey, new JsonObject { ["ClanID"] = clanId }.ToJsonString(), context.Cancel);
+
+    /// <summary>Leaves the removed player the name of the clan that removed them, until they have read it.</summary>
+    public static Task SetKickFlagAsync(RpcContext context, string userId, string clanName) =>
+        context.Store.WriteDocumentAsync(userId, MembershipCollection, KickFlagKey, new JsonObject { ["ClanName"] = clanName }.ToJsonString(), context.Cancel);
+
+    /// <summary>The name of the clan that last removed the caller (empty when none), cleared as it is read.</summary>
+    public static Task<string> TakeKickFlagAsync(RpcContext context) =>
+        context.Store.UpdateDocumentAsync(context.UserId, MembershipCollection, KickFlagKey, old =>
+            new DocumentChange<string>(new JsonObject { ["ClanName"] = string.Empty }.ToJsonString(),
+                old is null ? string.Empty : JsonNode.Parse(old)?.AsObject().Text("ClanName") ?? string.Empty), context.Cancel);
 
     /// <summary>Tells the players listed of the clan's new state with a script push of <paramref name="kind"/>.</summary>
     public static Task NotifyAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject clan) =>

@@ -26,6 +26,9 @@ public sealed class MissionRewardTable
         throw ApiException.NotFound("Mission rewards are not available.");
     }
 
+    /// <summary>The least time between two credited results: no mission is played faster.</summary>
+    public TimeSpan ShortestMission => TimeSpan.FromSeconds(table.Integer("ShortestMissionSeconds") ?? 0);
+
     public bool Knows(string missionType) => table["MissionTypes"]?[missionType] is JsonObject;
 
     public bool KnowsDifficulty(string difficulty) => table["DifficultyMultiplier"]?[difficulty] is JsonValue;
@@ -38,6 +41,21 @@ public sealed class MissionRewardTable
         var bonus = mvp ? table["MVPBonus"] as JsonObject ?? [] : [];
         long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale, MidpointRounding.AwayFromZero) + (bonus.Integer(key) ?? 0);
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
+    }
+
+    /// <summary>Adds experience to the profile, raising its level as the steps say; returns the new level and experience.</summary>
+    public (long Level, long XP) AddExperience(JsonObject profile, long gained)
+    {
+        var level = profile.Integer("Level") ?? 1;
+        var xp = (profile.Integer("XP") ?? 0) + gained;
+        while (XpToNext(level) is { } need && xp >= need)
+        {
+            xp -= need;
+            level++;
+        }
+        profile["Level"] = level;
+        profile["XP"] = xp;
+        return (level, xp);
     }
 
     /// <summary>Experience needed at <paramref name="level"/> to reach the next one; null at the top level.</summary>

@@ -17,6 +17,9 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
     private readonly TaskCompletionSource<WebSocket> accepted = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile Tuple<WebSocketCloseStatus, string>? closeWhenOpen;
 
+    // Set under the send gate, so no send or close can reach the socket once it is disposed.
+    private bool disposed;
+
     public SessionClaims Session { get; } = session;
 
     /// <summary>The accepted socket; sends waiting for it go out now, and a close asked for meanwhile follows them.</summary>
@@ -35,7 +38,7 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
         await sendGate.WaitAsync(cancel);
         try
         {
-            if (socket.State == WebSocketState.Open) await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, cancel);
+            if (!disposed && socket.State == WebSocketState.Open) await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, cancel);
         }
         finally
         {
@@ -88,7 +91,7 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
         await sendGate.WaitAsync();
         try
         {
-            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            if (!disposed && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
                 await socket.CloseOutputAsync(status, reason, CancellationToken.None);
         }
         catch (WebSocketException)
@@ -101,11 +104,22 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
         }
     }
 
-    /// <summary>Disposes the socket; the send gate stays usable, since the hub may still close a connection that just ended.</summary>
-    public ValueTask DisposeAsync()
+    /// <summary>
+    /// Disposes the socket once no send or close is using it. The hub may still close a connection that just ended
+    /// (the server stopping while the client leaves); that close then finds it disposed and does nothing.
+    /// </summary>
+    public async ValueTask DisposeAsync()
     {
         Abandon();
-        if (accepted.Task.IsCompletedSuccessfully) accepted.Task.Result.Dispose();
-        return ValueTask.CompletedTask;
+        await sendGate.WaitAsync();
+        try
+        {
+            disposed = true;
+            if (accepted.Task.IsCompletedSuccessfully) accepted.Task.Result.Dispose();
+        }
+        finally
+        {
+            sendGate.Release();
+        }
     }
 }

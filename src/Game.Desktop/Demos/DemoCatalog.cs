@@ -15,6 +15,7 @@ public static class DemoCatalog
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
+        new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
     ];

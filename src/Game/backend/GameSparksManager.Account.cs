@@ -31,6 +31,27 @@ public partial class GameSparksManager
 
     public static void DeletePlayer(Action<BackendService.LogEventResponse>? callback) => Send("DELETE_PLAYER", [], callback);
 
+    /// <summary>Starts the player over: resets the login state, deletes the player on the server and reloads without waiting.</summary>
+    public void ResetPlayerData()
+    {
+        if (AuthenticatonManager is { } logins)
+            logins.ResetPlayerData();
+        else
+            Debug.LogWarning("GameSparksManager->ResetPlayerData: no login manager sits beside the manager; the login state stays.");
+        DeletePlayer(DeletePlayerFinished);
+        AuthenticationHost.Current.ReloadGame("GameSparksManager-> ResetPlayerData");
+    }
+
+    /// <summary>The maintenance break's native popup; its answer, whatever it is, reloads the game.</summary>
+    public static void NativeMaintenancePopups() =>
+        AndroidMessagePopup.Create("Maintenance break", "The servers are under maintenance. Please try again in 60 minutes. Sorry for the inconvenience.", "Try Again",
+            OnMaintenancePopupButtonCallback);
+
+    static void OnMaintenancePopupButtonCallback(MessageResponse response) => AuthenticationHost.Current.ReloadGame("OnMaintenancePopupButtonCallback");
+
+    /// <summary>The multiple-devices popup's button: the game ends.</summary>
+    public static void CloseGameMultipleDeviceExploit() => Application.Quit();
+
     public static void DeletePlayerFinished(BackendService.LogEventResponse response)
     {
         if (!response.HasErrors)

@@ -1,3 +1,5 @@
+using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
 using Newtonsoft.Json;
 using static Enumerations;
 
@@ -70,6 +72,18 @@ public partial class GameSparksManager
         SendData("CLAN_CHANGE_ROLE", new BackendService.RequestData().AddString("TEAM_ID", ClanID).AddString("PLAYER_ID", PlayerID).Add("ROLE", Role), callback,
             new UpdataPlayerItemsParameters { methodName = MemberName(PlayerID) });
 
+    /// <summary>
+    /// Gives a requested card to a clan member; "DoubleXP" tells whether the running season doubles experience. The
+    /// custom data names the receiver and, as decimal text, the card.
+    /// </summary>
+    public static void ClanGiveCard(string ClanID, string ReceiverID, int CardID, Action<BackendService.LogEventResponse>? callback) =>
+        SendData("CLAN_EXCHANGE_CARDS", new BackendService.RequestData()
+            .AddString("ClanID", ClanID)
+            .AddNumber("CardID", CardID)
+            .AddString("WhoID", ReceiverID)
+            .AddBoolean("DoubleXP", SeasonHasDoubleXP()), callback,
+            new UpdataPlayerItemsParameters { methodName = ReceiverID, GUID = CardID.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+
     public static void ClanUpdateMemberRewards(string clanID, string playerID, int rewardIndex, Action<BackendService.LogEventResponse>? callback) =>
         Send("CLAN_UPDATE_REWARDS", new() { ["CLAN_ID"] = clanID, ["PLAYER_ID"] = playerID, ["REWARD_INDEX"] = rewardIndex }, callback);
 
@@ -80,6 +94,22 @@ public partial class GameSparksManager
         else
             Debug.Log("Clan msg succesfully sent and response is : " + response.JSONString);
     }
+
+    public static void ClanDeleteMessageFinished(BackendService.LogEventResponse response)
+    {
+        if (!response.HasErrors)
+        {
+            Debug.Log("<color=green>Message successfully deleted and response is : " + response.JSONString + "</color>");
+            return;
+        }
+        if (response.Errors?.ContainsKey("MemberLeft") == true)
+            InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Member_Left"));
+        Debug.LogError("<color=red>Failed to delete message and response is : " + response.Errors?.JSON + "</color>");
+    }
+
+    // Whether the running season grants double experience: an active season whose pass says so.
+    static bool SeasonHasDoubleXP() =>
+        RuntimeData.SeasonConfig is { CurrentIsActive: true } season && MetaData.SeasonPass?.GetPassSettings(season.Current)?.DoubleXP == true;
 
     // The name of a member of the player's clan, for the reply handler's message; empty when the player has no clan or the member is not listed.
     static string MemberName(string playerId) => Data.Player.Clan?.Members?.FirstOrDefault(m => m.ID == playerId)?.Name ?? string.Empty;

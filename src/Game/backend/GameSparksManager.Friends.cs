@@ -22,6 +22,10 @@ public partial class GameSparksManager
         Send("FRIEND_INVITE_TO_GAME", new() { ["IDS"] = new BackendService.RequestData().AddStringList("ids", PlayerIDs), ["ROOM_ID"] = roomID }, callback);
 
     /// <summary>Asks whether the room <paramref name="RoomID"/> is still open; the reply carries <paramref name="mb"/> back.</summary>
+    /// <summary>Asks whether the room of a received match invitation is still open; the invitation comes back as the custom data.</summary>
+    public static void CheckRoomState(Custom_GS_Data.FriendRequestSentMessage im, Action<BackendService.LogEventResponse>? callback) =>
+        Send("CHECK_MP_ROOM_STATE", new() { ["ROOM_ID"] = im.RoomID }, callback, new UpdataPlayerItemsParameters { Reward = im });
+
     public static void CheckRoomState(string RoomID, object mb, Action<BackendService.LogEventResponse>? callback) =>
         Send("CHECK_MP_ROOM_STATE", new() { ["ROOM_ID"] = RoomID }, callback, new UpdataPlayerItemsParameters { Reward = mb });
 

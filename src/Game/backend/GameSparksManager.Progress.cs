@@ -36,6 +36,13 @@ public partial class GameSparksManager
             new UpdataPlayerItemsParameters { Reward = (x: indexArg, y: week) });
     }
 
+    /// <summary>The profile screen's score request; the loading flow's step is recorded first.</summary>
+    public static void LeaderboardGetMyScoreV2(string playerIDArg, int indexArg, Action<BackendService.LogEventResponse>? callback)
+    {
+        AuthenticationHost.Current.LogAnalyticsEvent("LoadingFlow_LeaderboardGetMyScoreV2");
+        Send("LEADERBOARD_GET_PLAYER_SCORE", new() { ["PLAYER_ID"] = playerIDArg, ["INDEX"] = indexArg }, callback);
+    }
+
     public static void GetOffers(Action<BackendService.LogEventResponse>? callback) => Send("GET_OFFERS", [], callback);
 
     public static void GetDailyDeals(int Refresh, Action<BackendService.LogEventResponse>? callback) =>

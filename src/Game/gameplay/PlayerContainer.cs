@@ -12,6 +12,14 @@ public class PlayerContainer : CharacterContainer
     public GameObject? InventoryGo;
     public PlayerControl? PlayerControlSc;
     public GameObject? PlayerControlGo;
+    public ThrowGrenade? ThrowGrenadeSc;
+    public GameObject? ThrowGrenadeGo;
+    public ThrowMolotov? ThrowMolotovSc;
+    public GameObject? ThrowMolotovGo;
+    public ThrowSmokeBomb? ThrowSmokeBombSc;
+    public GameObject? ThrowSmokeBombGo;
+    public ThrowTearGasBomb? ThrowTearGasSc;
+    public GameObject? ThrowTearGasGo;
     public Shoot? ShootSc;
     public GetCover? GetCoverSc;
     public Camera? PlayerCamera;
@@ -32,18 +40,26 @@ public class PlayerContainer : CharacterContainer
     public PostProcessVolume? ColorGradingSc;
     public GameObject? FocusObjectGo;
     public bool _checkForAditionalEffects;
+    public FlashBangPostEffectSimplified? FlashBangNewSimplifiedSc;
+    public GasBombPostEffectSimplified? GasBombPostEffectSimplifiedSc;
 
     protected override void Awake()
     {
         (LookSc, LookGo) = Collect<Look>();
         (InventorySc, InventoryGo) = Collect<Inventory>();
         (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
+        (ThrowGrenadeSc, ThrowGrenadeGo) = Collect<ThrowGrenade>();
+        (ThrowMolotovSc, ThrowMolotovGo) = Collect<ThrowMolotov>();
+        (ThrowSmokeBombSc, ThrowSmokeBombGo) = Collect<ThrowSmokeBomb>();
+        (ThrowTearGasSc, ThrowTearGasGo) = Collect<ThrowTearGasBomb>();
         ShootSc = GetComponentInChildren<Shoot>();
         GetCoverSc = GetComponentInChildren<GetCover>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
         KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
+        FlashBangNewSimplifiedSc = GetComponentInChildren<FlashBangPostEffectSimplified>();
+        GasBombPostEffectSimplifiedSc = GetComponentInChildren<GasBombPostEffectSimplified>();
         PlayerSkins = [.. GetComponentsInChildren<SkinnedMeshRenderer>()];
         BodyColliders = GetComponentsInChildren<Collider>();
         Initialize();

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 
 /// <summary>A weapon at run time: the firing component on every gun model.</summary>
-public class WeaponInterface : Behaviour
+public partial class WeaponInterface : Behaviour
 {
     const string ZoomTextureResource = "ZoomTexture/4";
     const float SniperZoomSpeed = 30f;
@@ -44,8 +44,8 @@ public class WeaponInterface : Behaviour
 
     protected override void Awake() => OriginalWeaponType = Type;
 
-    // The model is assembled by the time it first starts, so its sight is in place.
-    protected override void Start() => SetUpSight();
+    // The model is assembled by the time it first starts, so its parts, sight and carrier are in place.
+    protected override void Start() => InitWeapon();
 
     /// <summary>Stores the grip the left hand holds and its kind.</summary>
     public void SetLeftHandTarget(GameObject grip, Enumerations.GripType gripType)

@@ -1,8 +1,9 @@
-using Engine.UI;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.SceneManagement.Documents;
+using Engine.Toolkit.BehaviorTrees;
 using Engine.Toolkit.Curves;
+using Engine.UI;
 using Platform.Rooms;
 
 /// <summary>The game components mission scene documents and the mission's templates may name.</summary>
@@ -32,6 +33,14 @@ public static class MissionSceneComponents
         typeof(GraphDepth), typeof(NodesContainer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
         typeof(RescaleSubNode), typeof(NavMeshToMesh), typeof(LockedAreaRenderer), typeof(InfluenceNodeMono),
         typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay), typeof(LineRenderer),
+        typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
+        typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified), typeof(ExplodeMolotov), typeof(SmokeBomb), typeof(TearGasBomb), typeof(ThrowGrenade),
+        typeof(ThrowMolotov), typeof(ThrowSmokeBomb), typeof(ThrowTearGasBomb), typeof(BulletHoleFire), typeof(DetectParticleCollision),
+        typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
+        typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
+        typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
+        typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

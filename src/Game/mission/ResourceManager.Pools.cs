@@ -42,6 +42,10 @@ public partial class ResourceManager
     public static void AddToPoolNoLimit(SpawnPool? sp, Transform originalObject, int preloadAmount, bool limit, int limitAmount) =>
         AddToPool(sp, originalObject, preloadAmount, limit, limitAmount);
 
+    /// <summary>A copy of the misc pool's template of that name; none, silently, without the pool or the template.</summary>
+    public static Transform? SpawnMisc(string templateName) =>
+        Pool_Miscellaneous.Exists() && Pool_Miscellaneous!.ContainsPrefabPool(templateName) ? Pool_Miscellaneous.Spawn(templateName) : null;
+
     public static Rigidbody? GetRigidBodyFromCache(Transform key) => Cached(CacheRigidBody, key, static k => k.GetComponent<Rigidbody>());
 
     public static MoveTrail? GetTrailFromCache(Transform key) => Cached(CacheTrail, key, static k => k.GetComponent<MoveTrail>());

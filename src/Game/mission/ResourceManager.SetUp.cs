@@ -279,13 +279,37 @@ public partial class ResourceManager
         ButtonActionPositions = [];
     }
 
-    static void SetUpHitEffect()
+    /// <summary>
+    /// Numbers the hit systems in scene order (the index travels between clients) and adds the scene-wide drivers:
+    /// the shared combat effects in the misc pool, the hit-system control, the decal limits and the action manager that carries "DestroyEffect".
+    /// </summary>
+    void SetUpHitEffect()
+    {
+        RegisterHitEffects();
+        CombatEffectTemplates.AddToMiscPool();
+        AddOnce<HitEffectSystemControl>();
+        if (!FindObjectOfType<DecailManager>().Exists())
+            new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
+        AddOnce<ActionManager>();
+    }
+
+    /// <summary>Numbers every hit system of the scene in scene order, all with their per-frame work off.</summary>
+    public static void RegisterHitEffects()
     {
         HitEffectSystems = FindObjectsOfType<HitEffectSystem>();
         HitEffectSystemsBuffer = new int[HitEffectSystems.Length];
         for (var i = 0; i < HitEffectSystems.Length; i++)
             HitEffectSystems[i].EffectIndex = i;
         NumberOfHitEffect = HitEffectSystems.Length;
+        ObjectGuideControl.Clear();
+    }
+
+    bool AddOnce<T>() where T : Behaviour
+    {
+        if (FindObjectOfType<T>().Exists())
+            return false;
+        gameObject.AddComponent<T>();
+        return true;
     }
 
     static void SetUpCameraAndEffects()

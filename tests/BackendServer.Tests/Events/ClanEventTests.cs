@@ -159,6 +159,81 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal(403, forOther.StatusCode);
     }
 
+    [Fact]
+    public async Task A_co_leader_edits_the_descriptive_fields_only_and_a_member_may_not()
+    {
+        var edit = Data(new JsonObject { ["ID"] = clanId, ["Name"] = "Renamed", ["Description"] = "Quiet jobs", ["Type"] = 1, ["RequiredLevel"] = 5, ["Location"] = "US", ["Badge"] = "Owl", ["Score"] = 99999 });
+
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_EDIT", edit))).StatusCode);
+        await bed.CallAsync(leader, "CLAN_EDIT", edit);
+        var clan = (await bed.ClanAsync(clanId))!;
+
+        Assert.Equal(("Vault Crew", "Quiet jobs", 1, 5, "Owl", 0), ((string)clan["Name"]!, (string)clan["Description"]!, (int)clan["Type"]!, (int)clan["RequiredLevel"]!, (string)clan["Badge"]!, (int)clan["Score"]!));
+    }
+
+    [Fact]
+    public async Task Several_members_go_at_once_or_none_does_and_each_learns_who_removed_them()
+    {
+        var third = await Named("Tia");
+        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = third.UserId, ["ROLE"] = "Elder" }));
+        JsonObject Several(params string[] ids) => Data(new JsonObject { ["CLAN_ID"] = clanId, ["MEMBERS"] = new JsonArray([.. ids.Select(id => (JsonNode)new JsonObject { ["ID"] = id, ["Name"] = "x" })]) });
+
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(third, "CLAN_KICK_SEVERAL", Several(member.UserId, leader.UserId)))).StatusCode);
+        Assert.Equal(3, (await Roles()).Count);
+        await bed.CallAsync(leader, "CLAN_KICK_SEVERAL", Several(member.UserId, third.UserId));
+        var flag = await bed.CallAsync(member, "CLAN_GET_KICK_FLAG", new JsonObject { ["PLAYER_ID"] = member.UserId });
+        var read = await bed.CallAsync(member, "CLAN_GET_KICK_FLAG", new JsonObject { ["PLAYER_ID"] = member.UserId });
+
+        Assert.Equal([leader.UserId], (await Roles()).Keys);
+        Assert.Equal(("Vault Crew", ""), ((string)flag["result"]!, (string)read["result"]!));
+        Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_GET_KICK_FLAG", new JsonObject { ["PLAYER_ID"] = third.UserId }))).StatusCode);
+    }
+
+    private async Task<string> RequestCard(ISession asker, int cardId)
+    {
+        var request = new JsonObject { ["UID"] = "req-1", ["ClanId"] = clanId, ["WhoId"] = asker.UserId, ["Timestamp"] = 0, ["Active"] = true,
+            ["Card"] = new JsonObject { ["ID"] = cardId, ["Name"] = "Falcon", ["Rarity"] = "Legendary", ["Got"] = 0, ["CanGet"] = 9999 } };
+        await bed.CallAsync(asker, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "CardRequest", ["data"] = request.ToJsonString(), ["when"] = 0, ["teamID"] = clanId }));
+        return "req-1";
+    }
+
+    private JsonObject Give(string receiver, int cardId = 1) => Data(new JsonObject { ["ClanID"] = clanId, ["CardID"] = cardId, ["WhoID"] = receiver, ["DoubleXP"] = true });
+
+    [Fact]
+    public async Task A_card_given_on_request_pays_the_donor_what_the_server_says_and_reaches_the_asker()
+    {
+        var (memberSocket, memberPushes) = await bed.SocketAsync(member);
+        await RequestCard(member, 1);
+
+        var given = await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId));
+        var falcon = (await bed.ProfileAsync(member.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!;
+        var line = JsonNode.Parse((string)(await bed.CallAsync(member, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["message"]!)!;
+        var card = JsonNode.Parse((string)line["data"]!)!["Card"]!;
+
+        Assert.Equal(("{\"XP\":1,\"Cash\":505}"), given["Update"]!.ToJsonString());
+        Assert.Equal((1, 1), ((int)given["CRData"]!["Donations"]!, (int)given["CRData"]!["AllDonations"]![0]!["Count"]!));
+        Assert.Equal(1, (int)falcon["NumberOfCards"]!);
+        Assert.Equal((1, 15), ((int)card["Got"]!, (int)card["CanGet"]!));
+        Assert.Equal(1, (int)(await bed.ClanAsync(clanId))!["Donations"]!);
+        Assert.Contains("NumberOfCards", await Pushed(memberPushes, "ItemUpdate"));
+        await memberSocket.CloseAsync();
+    }
+
+    [Fact]
+    public async Task A_gift_without_an_open_request_of_a_held_card_or_past_the_donors_limit_gives_nothing()
+    {
+        var noRequest = await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId));
+        await RequestCard(member, 1);
+        var otherCard = await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId, 2));
+        await bed.ChangeProfileAsync(leader.UserId, profile => profile["ClanRewards"] = JsonNode.Parse("""{"Donations":30,"DonationCooldown":"4102444800000","NotRes":false}"""));
+        var limit = await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId));
+
+        Assert.Equal(["NO_REQUEST", "NO_ITEM", "DONATION_LIMIT"], new[] { noRequest, otherCard, limit }.Select(r => (string)r["errors"]!["error"]!));
+        Assert.Equal(0, (int)(await bed.ProfileAsync(member.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!["NumberOfCards"]!);
+        Assert.Contains("\"PlayerCash\":500", await bed.StoredAsync(leader.UserId));
+    }
+
     private static async Task<string> Pushed(List<IApiNotification> received, string kind)
     {
         var until = DateTime.UtcNow + PlayerBed.Patience;
@@ -194,6 +269,16 @@ public sealed class ClanEventTests : IAsyncLifetime
         { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":1}""" },
         { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"SELF","REWARD_INDEX":1}""" },
         { "CLAN_UPDATE_REWARDS", """{"CLAN_ID":"{clan}","PLAYER_ID":"{member}","REWARD_INDEX":99999}""" },
+        { "CLAN_EDIT", """{"DATA":"{\"ID\":\"{clan}\",\"Description\":\"mine now\",\"Type\":0,\"RequiredLevel\":1,\"Location\":\"EU\",\"Badge\":\"b\"}"}""" },
+        { "CLAN_EDIT", """{"DATA":"{\"ID\":\"{clan}\",\"Description\":\"x\",\"Type\":7,\"RequiredLevel\":1,\"Location\":\"EU\",\"Badge\":\"b\"}"}""" },
+        { "CLAN_KICK_SEVERAL", """{"DATA":"{\"CLAN_ID\":\"{clan}\",\"MEMBERS\":[{\"ID\":\"{member}\"}]}"}""" },
+        { "CLAN_KICK_SEVERAL", """{"DATA":"{\"CLAN_ID\":\"{clan}\",\"MEMBERS\":\"{member}\"}"}""" },
+        { "CLAN_KICK_SEVERAL", """{"DATA":"{\"CLAN_ID\":\"{clan}\",\"MEMBERS\":[]}"}""" },
+        { "CLAN_GET_KICK_FLAG", """{"PLAYER_ID":"{member}"}""" },
+        { "CLAN_EXCHANGE_CARDS", """{"DATA":"{\"ClanID\":\"{clan}\",\"CardID\":1,\"WhoID\":\"{member}\",\"DoubleXP\":false}"}""" },
+        { "CLAN_EXCHANGE_CARDS", """{"DATA":"{\"ClanID\":\"{clan}\",\"CardID\":1,\"WhoID\":\"SELF\",\"DoubleXP\":false}"}""" },
+        { "CLAN_EXCHANGE_CARDS", """{"DATA":"{\"ClanID\":\"{clan}\",\"CardID\":2147483647,\"WhoID\":\"{member}\",\"DoubleXP\":false}"}""" },
+        { "CLAN_EXCHANGE_CARDS", """{"DATA":"{\"ClanID\":\"{clan}\",\"CardID\":1,\"WhoID\":\"{member}\"}"}""" },
     };
 
     [Theory]

@@ -80,6 +80,48 @@ public sealed class PlayerEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_result_sent_again_or_for_a_room_already_credited_earns_nothing()
+    {
+        var player = await bed.PlayerAsync();
+        var solo = Result("""{"MissionType":"Tutorial","Success":true,"IsMVP":false}""");
+        var match = Result("""{"MissionType":"MultiplayerPvE","Success":true,"IsMVP":false,"RoomId":"room-7","MultiplayerType":"MatchMaking","Failrate":0}""");
+
+        await bed.CallAsync(player, "MISSION_FINISHED", solo);
+        var again = await bed.CallAsync(player, "MISSION_FINISHED", solo);
+        await bed.ChangeStoredAsync(player.UserId, "mission", "credits", credits => credits["Last"] = 0);
+        await bed.CallAsync(player, "MISSION_FINISHED", match);
+        await bed.ChangeStoredAsync(player.UserId, "mission", "credits", credits => credits["Last"] = 0);
+        var sameRoom = await bed.CallAsync(player, "MISSION_FINISHED", match);
+        var profile = await bed.ProfileAsync(player.UserId);
+
+        Assert.Equal(["ALREADY_CREDITED", "ALREADY_CREDITED"], new[] { again, sameRoom }.Select(r => (string)r["errors"]!["error"]!));
+        Assert.Equal(2, (int)profile["MissionsPlayed"]!);
+        Assert.Contains("\"PlayerCash\":750", await bed.StoredAsync(player.UserId));
+    }
+
+    [Fact]
+    public async Task A_deleted_player_starts_over_out_of_their_clan_and_their_friends_lists()
+    {
+        var player = await bed.PlayerAsync();
+        var friend = await bed.PlayerAsync();
+        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", Json("""{"USERNAME":"Gone Soon"}"""));
+        await bed.GiveCashAsync(player.UserId, 5000);
+        var clanId = (string)(await bed.CallAsync(player, "CLAN_CREATE", new JsonObject { ["DATA"] = """{"Name":"Short Lived","Description":"","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"b"}""" }))["ClanID"]!;
+        await bed.CallAsync(player, "FRIEND_REQUEST_SEND", Json($$"""{"PLAYER_ID":"{{friend.UserId}}","MSG":""}"""));
+        await bed.CallAsync(player, "MISSION_FINISHED", Result("""{"MissionType":"Tutorial","Success":true,"IsMVP":false}"""));
+
+        await bed.CallAsync(player, "DELETE_PLAYER", []);
+        var stored = await bed.StoredAsync(player.UserId);
+        var fresh = await bed.CallAsync(player, "MISSION_FINISHED", Result("""{"MissionType":"Tutorial","Success":true,"IsMVP":false}"""));
+
+        Assert.Equal("\n\n", stored);
+        Assert.Null(await bed.ClanAsync(clanId));
+        Assert.Empty((await bed.ProfileAsync(friend.UserId))["Friends"]!.AsArray());
+        Assert.Equal(40, (int)fresh["result"]!["XP"]!);
+        Assert.Equal(1, (int)(await bed.ProfileAsync(player.UserId))["MissionsPlayed"]!);
+    }
+
+    [Fact]
     public async Task A_name_is_given_once_regardless_of_case_and_a_taken_one_gets_a_suggestion()
     {
         var first = await bed.PlayerAsync();

@@ -29,7 +29,8 @@ public sealed class PlayerBed : IAsyncLifetime
     {
         Server = await TestServer.StartAsync();
         Client = Server.NewClient();
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json" })
+        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json",
+            "config/offers.json", "config/daily_deals.json", "config/mission_lists.json", "missions/mission_634.json" })
         {
             File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
         }
@@ -66,6 +67,16 @@ public sealed class PlayerBed : IAsyncLifetime
         change(profile);
         await using var store = Store();
         await store.WriteDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, profile.ToJsonString(), CancellationToken.None);
+    }
+
+    /// <summary>Changes one of the user's stored documents as the server's own rules (or the passing of time) would.</summary>
+    public async Task ChangeStoredAsync(string userId, string collection, string key, Action<JsonObject> change)
+    {
+        await using var store = Store();
+        var stored = await store.ReadDocumentAsync(userId, collection, key, CancellationToken.None);
+        var document = JsonNode.Parse(stored!.Value)!.AsObject();
+        change(document);
+        await store.WriteDocumentAsync(userId, collection, key, document.ToJsonString(), CancellationToken.None);
     }
 
     public async Task GiveCashAsync(string userId, long cash)

@@ -23,7 +23,8 @@ public class AuthoredContentTests
             .ToList();
 
         Assert.Equal(
-            [BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_rewards.json", .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
+            ["config/daily_deals.json", BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_lists.json", "config/mission_rewards.json", "config/offers.json",
+                .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
             documents);
         BuiltInCollectionsBuilder.Build(Content);
         MetaDataStep.Apply(ConfigFolder.Reply(ConfigFolder.AuthoredMetaData()));

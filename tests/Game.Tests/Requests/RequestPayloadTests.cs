@@ -22,6 +22,7 @@ public sealed class RequestPayloadTests : IDisposable
         MissionManager.DerivedMission = null;
         MissionManager.SceneName = "Scene_Bank_Modern_01";
         ChallengeControl.InGameChallenges = null;
+        CrimeMapMissions.LoadedMissions = [];
     }
 
     public void Dispose()
@@ -52,6 +53,16 @@ public sealed class RequestPayloadTests : IDisposable
             """{"IDS_TO_REPLACE":[4],"USED_IDS":[89,5],"REGION_NUMBER":2}""" },
         { "leaderboard cash", () => GameSparksManager.SendCashToLeaderboard("Data -> GiveCrate()", 5_000_000_000, null), "LEADERBOARD_TEST_EVENT",
             """{"REASON":"Data -> GiveCrate()","CASH":5000000000,"WEEK":"0"}""" },
+        { "card gift", () => GameSparksManager.ClanGiveCard("c1", "p2", 7, null), "CLAN_EXCHANGE_CARDS",
+            """{"DATA":"{\"ClanID\":\"c1\",\"CardID\":7,\"WhoID\":\"p2\",\"DoubleXP\":false}"}""" },
+        { "invitation room", () => GameSparksManager.CheckRoomState(new Custom_GS_Data.FriendRequestSentMessage { ID = "p2", RoomID = "room1" }, null), "CHECK_MP_ROOM_STATE",
+            """{"ROOM_ID":"room1"}""" },
+        { "my score", () => GameSparksManager.LeaderboardGetMyScoreV2("me", 1, null), "LEADERBOARD_GET_PLAYER_SCORE", """{"PLAYER_ID":"me","INDEX":1}""" },
+        { "tutorial document", () => GameSparksManager.GetTutorialData(634, null), "TUTORIAL_MISSION_JSON", """{"MISSION_ID":634}""" },
+        { "cool-down list", () => GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([3, 4], null), "GET_MISSIONS_WITH_LINEAR_PROGRESSION",
+            """{"COOLDOWN_MISSIONS":[3,4]}""" },
+        { "one more mission", () => GameSparksManager.FIndSingleMissionNewStructV2([634], MissionDifficulty.Normal, null), "GET_SINGLE_MISSION_NEW_STRUCT",
+            """{"DATA":"{\"Difficulty\":\"Normal\",\"ShownIDs\":[634],\"CountsPerRegion\":[]}"}""" },
         { "daily deals", () => GameSparksManager.GetDailyDeals(1, null), "GET_DAILY_DEALS", """{"REGION_NUMBER":2,"UTC_ZONE":1,"REFRESH":1}""" },
         { "journal", () => GameSparksManager.PurchaseBuffersSync(["j1", "j2"], null), "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":["j1","j2"]}}""" },
         { "only removed items", () => GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = "m", removeData = [new PlayerDataManager.Item { Name = "Falcon" }] }, null),
@@ -93,6 +104,26 @@ public sealed class RequestPayloadTests : IDisposable
 
         Assert.Contains("\\\"DerivedID\\\":44,\\\"Challenges\\\":[{\\\"ID\\\":3,\\\"Count\\\":0,\\\"Limit\\\":0},{\\\"ID\\\":8,\\\"Count\\\":2,\\\"Limit\\\":0}],\\\"ModifiedChallengesIDs\\\":[8]",
             backend.Last.Payload);
+    }
+
+    [Fact]
+    public void The_tutorial_list_names_the_mission_tutorials_from_the_index_on_and_minus_one_empties_the_map_at_once()
+    {
+        Data.Player.Tutorials = [new OneTutorial { Type = "Mission", ID = 3 }, new OneTutorial { Type = "Mission", ID = 12 }, new OneTutorial { Type = "Popup", ID = 13 },
+            new OneTutorial { Type = "Mission", ID = 15 }, new OneTutorial { Type = "Mission", ID = 20 }];
+        CrimeMapMissions.LoadedMissions = [new BackendService.Data()];
+        BackendService.LogEventResponse? reply = null;
+
+        GameSparksManager.GetTutorialMission(1, null);
+        var sent = backend.Last.Payload;
+        GameSparksManager.GetTutorialMission(5, null);
+        var none = backend.Last.Payload;
+        GameSparksManager.GetTutorialMission(-1, r => reply = r);
+
+        Assert.Equal(("{\"MISSION_IDS\":\"12#15#20\"}", "{\"MISSION_IDS\":\"\"}"), (sent, none));
+        Assert.Equal(2, backend.Sent.Count);
+        Assert.False(reply!.HasErrors);
+        Assert.Empty(CrimeMapMissions.LoadedMissions);
     }
 
     [Fact]

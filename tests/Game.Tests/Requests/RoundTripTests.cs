@@ -19,7 +19,8 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
     {
         this.server = server;
         foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/runtime_data.json", "config/parameters/WeaponParameters.json",
-            "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json" })
+            "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json", "config/offers.json", "config/daily_deals.json", "config/mission_lists.json",
+            "missions/mission_634.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -105,6 +106,34 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         {
             GameSparksMessageListener.Screens.Current = new();
         }
+    }
+
+    [Fact]
+    public void Mission_lists_offers_deals_rooms_and_the_kick_notice_come_back_from_the_server()
+    {
+        CrimeMapMissions.LoadedMissions = [];
+        Data.Player.Region = 1;
+        Data.Player.UTC_Offset = 0;
+
+        var lists = Reply(done => GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([], done));
+        var tutorial = Reply(done => GameSparksManager.GetTutorialData(634, done));
+        var originals = Reply(GameSparksManager.FindAllMainMissions);
+        var offers = Reply(GameSparksManager.GetOffers);
+        var deals = Reply(done => GameSparksManager.GetDailyDeals(0, done));
+        var room = Reply(done => GameSparksManager.CheckRoomState(new Custom_GS_Data.FriendRequestSentMessage { RoomID = "no-room" }, done));
+        var kick = Reply(done => GameSparksManager.ClanGetKickFlag(session.UserId, done));
+        var score = Reply(done => GameSparksManager.LeaderboardGetMyScoreV2(session.UserId, 0, done));
+
+        Assert.Same(lists, GameSparksManager.LPSequenceResponse);
+        Assert.Equal(3, CrimeMapMissions.LoadedMissions.Count);
+        Assert.Equal("Scene_Bank_Modern_01", tutorial.ScriptData!.GetData("result")!.GetString("SceneName"));
+        Assert.Equal(634, originals.ScriptData!.GetDataList("missions")!.Single().GetInt("Mission_ID"));
+        Assert.Equal(2, offers.ScriptData!.GetDataList("Offers_V1")!.Count);
+        Assert.Equal(3, deals.ScriptData!.GetDataList("Slot")!.Count);
+        Assert.Equal(false, room.ScriptData!.GetBoolean("result"));
+        Assert.Equal("no-room", ((Custom_GS_Data.FriendRequestSentMessage)((UpdataPlayerItemsParameters)room.CustomData!).Reward!).RoomID);
+        Assert.Equal("", kick.ScriptData!.GetString("result"));
+        Assert.True(score.HasErrors && score.Errors!.ContainsKey("NO_SCORE"));
     }
 
     [Fact]

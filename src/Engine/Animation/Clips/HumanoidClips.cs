@@ -56,13 +56,23 @@ public static class HumanoidClips
         pose.Set(Spine, -4f * kick, 10f, 0);
     });
 
-    public static AnimationClip Reload() => Once("Reload", 1.5f, Vector3.Zero, static (t, pose) =>
+    /// <summary>The left hand pulls the magazine out, brings a fresh one back in, and the reload ends as the arms
+    /// return; each step raises its reload event.</summary>
+    public static AnimationClip Reload()
     {
-        var reach = MathF.Sin(MathF.PI * MathUtil.Clamp01(t / 1.5f));
-        AimArms(pose, 0f, leftDrop: 45f * reach);
-        pose.Set(RightUpperArm, Rotation.AngleAxis(25f * reach, Vector3.UnitX) * ForwardArm(-1f));
-        pose.Set(Head, 15f * reach, 0, 0);
-    });
+        var clip = Once("Reload", 1.5f, Vector3.Zero, static (t, pose) =>
+        {
+            var reach = MathF.Sin(MathF.PI * MathUtil.Clamp01(t / 1.5f));
+            AimArms(pose, 0f, leftDrop: 45f * reach);
+            pose.Set(RightUpperArm, Rotation.AngleAxis(25f * reach, Vector3.UnitX) * ForwardArm(-1f));
+            pose.Set(Head, 15f * reach, 0, 0);
+        });
+        clip.AddEvent(new AnimationEvent(0.35f, "ReloadingClipOut"));
+        clip.AddEvent(new AnimationEvent(0.95f, "ReloadingClipIn"));
+        clip.AddEvent(new AnimationEvent(1.2f, "ReloadingEndOfLoop"));
+        clip.AddEvent(new AnimationEvent(1.45f, "ReloadEnd"));
+        return clip;
+    }
 
     public static AnimationClip Throw() => Once("Throw", 1f, Vector3.Zero, static (t, pose) =>
     {

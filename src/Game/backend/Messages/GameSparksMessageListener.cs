@@ -38,7 +38,7 @@ public partial class GameSparksMessageListener : Behaviour
         var reason = message.BaseData.GetInt("msgId");
         var screens = Screens.Current;
         if (reason is null or 0)
-            screens.ShowErrorPopup("Popup_Multiple_Devices_Title", "Popup_Multiple_Devices_Info", false, string.Empty, string.Empty, "Popup_Close", Application.Quit);
+            screens.ShowErrorPopup("Popup_Multiple_Devices_Title", "Popup_Multiple_Devices_Info", false, string.Empty, string.Empty, "Popup_Close", GameSparksManager.CloseGameMultipleDeviceExploit);
         if (reason == 502)
             screens.ShowErrorPopup("Server unavailable", "Unable to connect to server. Please retry", true, "Error: GS is not available", "GSNotAvailable");
     }

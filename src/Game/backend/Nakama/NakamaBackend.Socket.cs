@@ -52,6 +52,7 @@ public partial class NakamaBackend
         if (error?.StatusCode is not (502 or 503))
             return false;
         Debug.LogWarning("Maintenance break: the backend answered " + error.StatusCode + ".");
+        MainThread.Post(GameSparksManager.NativeMaintenancePopups);
         return true;
     }
 

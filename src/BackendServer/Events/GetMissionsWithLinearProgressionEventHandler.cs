@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using BackendServer.Json;
+using BackendServer.Players;
+using BackendServer.Rpc;
+
+namespace BackendServer.Events;
+
+/// <summary>
+/// "GET_MISSIONS_WITH_LINEAR_PROGRESSION": the crime map's missions by difficulty ("easyMissions", "normalMissions",
+/// "hardMissions"), without those on cool-down ("COOLDOWN_MISSIONS"), and the campaign mission ("CampaignMission"
+/// {"OriginalID", "DerivedID"}).
+/// </summary>
+public sealed class GetMissionsWithLinearProgressionEventHandler : IRpcHandler
+{
+    const int MaxCooldownMissions = 100;
+
+    public string Id => "EVENT_GET_MISSIONS_WITH_LINEAR_PROGRESSION";
+
+    public Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var cooling = payload.RequireIntList("COOLDOWN_MISSIONS", MaxCooldownMissions).ToHashSet();
+        var lists = MissionLists.Load(context);
+        var progression = lists.Section("LinearProgression") ?? [];
+        JsonArray Offered(string difficulty) => lists.Missions(lists.Ids(progression[difficulty] as JsonArray).Where(id => !cooling.Contains(id)));
+        var campaign = lists.Section("Campaign") ?? [];
+        return Task.FromResult(new JsonObject
+        {
+            ["easyMissions"] = Offered("Easy"),
+            ["normalMissions"] = Offered("Normal"),
+            ["hardMissions"] = Offered("Hard"),
+            ["CampaignMission"] = new JsonObject { ["OriginalID"] = campaign.Integer("OriginalID") ?? -1, ["DerivedID"] = campaign.Integer("DerivedID") ?? -1 },
+        });
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Rpc;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// The mission documents the game plays ("missions/mission_&lt;id&gt;.json") and the authored lists that name them
+/// ("config/mission_lists.json": the original, tutorial, test and multiplayer missions, the linear progression by
+/// difficulty and the campaign mission).
+/// </summary>
+public sealed class MissionLists(RpcContext context, JsonObject lists)
+{
+    public const string Document = "config/mission_lists.json";
+    public const int MaxMissionId = 1_000_000;
+
+    public static MissionLists Load(RpcContext context) => new(context, ServedDocuments.Require(context, Document, "mission lists"));
+
+    public JsonObject? Section(string name) => lists[name] as JsonObject;
+
+    public long? Number(string name) => lists.Integer(name);
+
+    /// <summary>The ids the list names, in order; none for a list that is not authored.</summary>
+    public List<int> Ids(JsonArray? list) =>
+        [.. (list ?? []).OfType<JsonValue>().Select(v => v.TryGetValue(out int id) ? id : (int?)null).OfType<int>()];
+
+    public List<int> Ids(string name) => Ids(lists[name] as JsonArray);
+
+    /// <summary>The mission document of the id; a listed mission whose document is missing is logged and left out.</summary>
+    public JsonObject? Mission(int id)
+    {
+        var path = "missions/mission_" + id.ToString(CultureInfo.InvariantCulture) + ".json";
+        if (context.Content.GetText(path) is { } text && JsonNode.Parse(text) is JsonObject mission)
+            return mission;
+        context.Logger.LogError("Mission document {Path} is missing or not a JSON object; mission {Id} is left out.", path, id);
+        return null;
+    }
+
+    public JsonArray Missions(IEnumerable<int> ids) => new([.. ids.Select(Mission).OfType<JsonObject>()]);
+
+    /// <summary>A mission the lists name, for an event that asks for one by id.</summary>
+    public JsonObject RequireListed(string list, int id) =>
+        Ids(list).Contains(id) && Mission(id) is { } mission ? mission : throw ApiException.NotFound("No such mission is offered.");
+}

@@ -1,2 +1,0 @@
-/// <summary>A pooled decal left by a hit.</summary>
-public class CustomDecal : Behaviour;

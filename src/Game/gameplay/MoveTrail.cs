@@ -1,2 +1,0 @@
-/// <summary>The trail a pooled projectile draws.</summary>
-public class MoveTrail : Behaviour;

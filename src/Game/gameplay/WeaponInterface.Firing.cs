@@ -1,0 +1,348 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Toolkit.AudioItems;
+
+public partial class WeaponInterface
+{
+    public enum AnimationType
+    {
+        Rifle,
+        HandGun,
+    }
+
+    public enum ReloadType
+    {
+        Normal,
+        ShotgunDounleBarrel,
+        MachineGun,
+        Revolver,
+        Shotgun,
+        Pistol,
+        Uzi,
+    }
+
+    const string MagazinePivotName = "Magazine_Pivot";
+    const string StartReloadState = "StartReload";
+    const int ReloadLayer = 2;
+    const int ShotgunPellets = 7;
+
+    // Layers 0, 4, 8, 9, 13, 16, 17, 18, 23 and 29: the level, water, walls, characters and pass-through objects.
+    public LayerMask MaskToIgnore = (1 << 0) | (1 << 4) | (1 << 8) | (1 << 9) | (1 << 13) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
+    public LayerMask MaskToIgnoreForEnemy = (1 << 0) | (1 << 8) | (1 << 9) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
+
+    public int BulletsInClip;
+    public int StartTotalAmmo;
+    public int NumberOfClips;
+    public Transform? FireTrailStartPoition;
+    public bool StartReloading;
+    public bool IsMagazineInHand;
+    public GameObject? InitialClipParent;
+    public Transform? MagazineTransform;
+    public ReloadType ReloadAnimationType;
+    public AnimationType WeaponAnimationType;
+    public bool LoopMiddle;
+    public bool CanInterruptReload;
+    public int _numberOfLoops;
+    public float ObjectDamage;
+    public float CrosshairDiameter = 60f;
+    public AnimationEvents? AnimationEvents;
+    public Vector3 InitialLocalClipPosition;
+    public Quaternion InitialLocalClipRotation = Quaternion.Identity;
+    public float RecoilMove;
+    public float RecoilRotate;
+    public float RecoilStrenght = 0.25f;
+    public float RecoilRotateAngle = 20f;
+    public GameObject? MuzzleFlash;
+    public GameObject? BulletShell;
+    public Transform? ShellSpawningPoint;
+    public GameObject? BulletShellParticles;
+    public int ShootCounter;
+
+    protected CharacterContainer? _characterContainer;
+    protected PlayerContainer? _playerContainer;
+    protected EnemyAi_Container? _enemyContainer;
+    protected CompanionAi_Container? _companionContainer;
+    protected GameObject? _weaponCarier;
+    protected bool _fire;
+    protected float _accuracy;
+    protected float _accuracyMinimum;
+    protected float _accuracyReduction;
+    protected float _accuracyRegeneration;
+    protected float _startAccuracy;
+    protected float _reoladingSpeed;
+    protected int _numberOfshotgunPellets = 1;
+    protected string _weaponName = string.Empty;
+    protected int _shootIndex;
+    protected bool[] _shootArray = new bool[ShotSlotTable.Slots];
+    protected int _shootCycle = ShotSlotTable.Slots;
+    protected int _nextShotIndex;
+    protected int _disableShootIndex;
+    protected int _numberOfShootBullets;
+    protected float _suspendShootingTime;
+    protected string _muzzleName = string.Empty;
+    protected bool _haveMuzzle;
+    protected string _bulletShellName = string.Empty;
+    protected bool _haveShell;
+    protected readonly List<Transform> _allMuzzless = [];
+
+    public float CurrentAccuracy => _accuracy;
+
+    public Enumerations.WeaponOwner WeaponOwner
+    {
+        get => weaponOwner;
+        set => weaponOwner = value;
+    }
+
+    public bool SilencerAttached
+    {
+        get => silencerAttached;
+        set => silencerAttached = value;
+    }
+
+    /// <summary>Set-up once the model is assembled: carrier and owner, clip, rays per shot, accuracy and the shot-slot table.</summary>
+    public void InitWeapon()
+    {
+        CrosshairDiameter = 82.5f;
+        _nextShotIndex = 0;
+        _disableShootIndex = 0;
+        MagazineTransform = transform.Find(MagazinePivotName);
+        _playerContainer = GetComponentInParent<PlayerContainer>();
+        AnimationEvents = GetComponentInParent<AnimationEvents>();
+        BulletsInClip = GetBulletsForClip();
+        NumberOfClips = GetNumberOfClips();
+        if (Type == Enumerations.WeaponType.Shotgun)
+            _numberOfshotgunPellets = ShotgunPellets;
+        FindOwner();
+        SetUpSight();
+        if (!_characterContainer.Exists())
+            return;
+        _weaponCarier = _characterContainer!.gameObject;
+        FireTrailStartPoition ??= FindChild("FireTrailStart") ?? transform;
+        if (ClipObject.Exists())
+        {
+            InitialLocalClipPosition = ClipObject!.transform.localPosition;
+            InitialLocalClipRotation = ClipObject.transform.localRotation;
+        }
+        if (MagazineTransform.Exists())
+            InitialClipParent = MagazineTransform!.gameObject;
+        else if (ClipObject.Exists() && ClipObject!.transform.parent.Exists())
+            InitialClipParent = ClipObject.transform.parent!.gameObject;
+        if (MuzzleFlash.Exists())
+        {
+            _muzzleName = MuzzleFlash!.name + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
+            _haveMuzzle = true;
+        }
+        if (BulletShell.Exists())
+        {
+            _bulletShellName = BulletShell!.name;
+            _haveShell = true;
+        }
+        _accuracy = _startAccuracy = AccuracyProperties.Accuracy;
+        _accuracyMinimum = AccuracyProperties.AccuracyMinimum;
+        _accuracyReduction = AccuracyProperties.AccuracyReductionPerBullet;
+        _accuracyRegeneration = AccuracyProperties.AccuracyRegenerationPerSecond;
+        _reoladingSpeed = CapacityProperties.ReloadingSpeed;
+        var frameCap = ShotSlotTable.CurrentFrameCap();
+        _shootArray = ShotSlotTable.Build(DamageProperties.RoundsPerMinute, frameCap);
+        _shootCycle = ShotSlotTable.CycleLength(frameCap);
+        StartTotalAmmo = CapacityProperties.TotalAmmo;
+    }
+
+    Transform? FindChild(string childName) =>
+        GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.name == childName);
+
+    void FindOwner()
+    {
+        if (_playerContainer.Exists())
+        {
+            weaponOwner = Enumerations.WeaponOwner.Player;
+            _characterContainer = _playerContainer;
+            return;
+        }
+        _companionContainer = GetComponentInParent<CompanionAi_Container>();
+        if (_companionContainer.Exists())
+        {
+            weaponOwner = Enumerations.WeaponOwner.Companion;
+            _characterContainer = _companionContainer;
+            return;
+        }
+        _enemyContainer = GetComponentInParent<EnemyAi_Container>();
+        if (_enemyContainer.Exists())
+        {
+            weaponOwner = Enumerations.WeaponOwner.Enemy;
+            _characterContainer = _enemyContainer;
+        }
+    }
+
+    /// <summary>True once the set-up found a carrier.</summary>
+    public bool IsWeaponInitialize() => _weaponCarier.Exists();
+
+    public int GetBulletsForClip() => CapacityProperties.TotalAmmo == 0 ? 0 : Math.Min(CapacityProperties.MagazineSize, CapacityProperties.TotalAmmo);
+
+    public int GetNumberOfClips() =>
+        CapacityProperties.MagazineSize == 0 ? 0 : (CapacityProperties.TotalAmmo - BulletsInClip) / CapacityProperties.MagazineSize;
+
+    public int GetOneBullet() =>
+        CapacityProperties.TotalAmmo == 0 || CapacityProperties.TotalAmmo < BulletsInClip ? 0 : BulletsInClip + 1;
+
+    public void ResetAmmo()
+    {
+        BulletsInClip = CapacityProperties.MagazineSize;
+        CapacityProperties.TotalAmmo = StartTotalAmmo;
+    }
+
+    public void AccuracyReduction() => _accuracy = MathF.Max(_accuracyMinimum, _accuracy - _accuracyReduction);
+
+    public void AccuracyRegeneration() => _accuracy = MathF.Min(_startAccuracy, _accuracy + _accuracyRegeneration * Time.deltaTime);
+
+    public void SetSuspendShootingTime(float seconds) => _suspendShootingTime = seconds;
+
+    public float GetSuspensionTime() => _suspendShootingTime;
+
+    /// <summary>The restart guard: a new press is accepted once the frames since the release reach the next marked slot.</summary>
+    public bool CanShoot() => _disableShootIndex >= _nextShotIndex;
+
+    public int GetNumberOfShootBullets() => _numberOfShootBullets;
+
+    public string GetWeaponName() => _weaponName;
+
+    public void RecoilOnShoot()
+    {
+        RecoilMove = -0.35f * RecoilStrenght;
+        RecoilRotate = RecoilRotateAngle * RecoilStrenght;
+    }
+
+    public virtual void StartShooting()
+    {
+    }
+
+    public virtual void StopShooting()
+    {
+    }
+
+    public virtual void ChangeHandForMagazine()
+    {
+    }
+
+    protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer!.Anim.Exists() ? _characterContainer.Anim : null;
+
+    /// <summary>Starts a reload when the clip can take bullets and the carrier can play it; it ends through the animation events.</summary>
+    public void Reload()
+    {
+        if (StartReloading || PlayerIsDown())
+            return;
+        var capacity = CapacityProperties;
+        if (BulletsInClip >= capacity.TotalAmmo || BulletsInClip == capacity.MagazineSize)
+            return;
+        if (!_characterContainer.Exists() || CarrierAnimator() is not { } animator)
+        {
+            var what = _characterContainer.Exists() ? "_cC.A is null in Reload() for " : "_cC is null in Reload() for ";
+            Debug.Log($"<color=#ffaaaa>{what}{(_weaponCarier.Exists() ? _weaponCarier!.name : " NULL")}, owner: {weaponOwner}</color>");
+            return;
+        }
+        if (capacity.TotalAmmo <= 0)
+            return;
+        AudioController.PlaySound("Empty_" + _weaponName, transform.position);
+        if (animator.isActiveAndEnabled)
+            animator.SetBool("Reload", true);
+        if (weaponOwner is Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer)
+            animator.Play(StartReloadState, ReloadLayer, 0f);
+        StartReloading = true;
+        if (!LoopMiddle)
+            _numberOfLoops = 1;
+        else if (capacity.MagazineSize < capacity.TotalAmmo)
+            _numberOfLoops = capacity.MagazineSize - BulletsInClip;
+        else if (capacity.TotalAmmo - BulletsInClip > 0)
+            _numberOfLoops = capacity.TotalAmmo - BulletsInClip;
+    }
+
+    static bool PlayerIsDown() =>
+        ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.PlayerControlSc.Exists() && ResourceManager.PlayerContainer.PlayerControlSc!.Health <= 0f;
+
+    /// <summary>End of one reload loop: refills the clip (one bullet per loop with a middle loop); false when no loop was due.</summary>
+    public bool OnLoopEnded()
+    {
+        var animator = CarrierAnimator();
+        animator?.SetBool("Reload", false);
+        if (_numberOfLoops == 0)
+            return false;
+        _numberOfLoops--;
+        if (_numberOfLoops == 0 && weaponOwner == Enumerations.WeaponOwner.Player)
+            animator?.SetBool("EndReload", true);
+        BulletsInClip = LoopMiddle ? GetOneBullet() : GetBulletsForClip();
+        NumberOfClips = GetNumberOfClips();
+        return true;
+    }
+
+    public void OnReloadEnded()
+    {
+        StartReloading = false;
+        if (weaponOwner is not (Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer) || CarrierAnimator() is not { } animator)
+            return;
+        animator.SetBool("Reload", false);
+        animator.SetBool("EndReload", false);
+    }
+
+    /// <summary>Aborts a reload: pending calls cancelled, parts closed, the magazine back in the gun.</summary>
+    public void StopReload()
+    {
+        CancelInvoke();
+        if (CarrierAnimator() is not { } animator)
+            return;
+        OnReloadEnded();
+        _numberOfLoops = 0;
+        animator.Play(StartReloadState, ReloadLayer, 0f);
+        BroadcastMessage("Close", null, false);
+        ReturnMagazine();
+    }
+
+    protected void ReturnMagazine()
+    {
+        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer!.MagazineObjectLeft.Exists() || !InitialClipParent.Exists())
+            return;
+        ClipObject!.transform.SetParent(InitialClipParent!.transform, true);
+        IsMagazineInHand = false;
+    }
+
+    /// <summary>The pooled muzzle flash at the muzzle point, only where the game camera sees it.</summary>
+    public void InstantiateMuzzle()
+    {
+        var muzzle = FireTrailStartPoition;
+        if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle!.position))
+            return;
+        var flash = ResourceManager.SpawnMisc(_muzzleName);
+        if (flash is null)
+            return;
+        flash.SetParent(muzzle, false);
+        flash.localPosition = Vector3.Zero;
+        flash.localRotation = Quaternion.Identity;
+        flash.localScale = Vector3.One;
+        if (!_allMuzzless.Contains(flash))
+            _allMuzzless.Add(flash);
+    }
+
+    public void TurnOffCurrentMuzzle()
+    {
+        foreach (var flash in _allMuzzless.Where(f => f.Exists()))
+            flash.gameObject.SetActive(false);
+    }
+
+    /// <summary>A cartridge case thrown out of the ejection port; break-action guns and revolvers drop theirs while reloading.</summary>
+    public void InstantiateShell()
+    {
+        if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver || !_haveShell)
+            return;
+        var shell = ResourceManager.SpawnMisc(_bulletShellName);
+        if (shell is null)
+            return;
+        if (ShellSpawningPoint.Exists())
+            shell.SetPositionAndRotation(ShellSpawningPoint!.position, Rotation.LookRotation(ShellSpawningPoint.forward, Vector3.UnitY));
+        var body = ResourceManager.GetRigidBodyFromCache(shell);
+        if (!body.Exists())
+            return;
+        body!.velocity = Vector3.Zero;
+        body.AddForce(shell.up * GameRandom.Range(0.504f, 0.756f));
+        body.AddForce(shell.right * GameRandom.Range(0.7f, 1.4f));
+        body.AddTorque(GameRandom.insideUnitSphere * 3000f);
+    }
+}

@@ -1,0 +1,103 @@
+using Engine.Toolkit.AudioItems;
+
+public partial class Ak47
+{
+    void Subscribe()
+    {
+        if (subscribed || !AnimationEvents.Exists())
+            return;
+        AnimationEvents!.OnClipOut += ClipOut;
+        AnimationEvents.OnClipIn += ClipIn;
+        AnimationEvents.OnEndOffLoop += LoopEnd;
+        AnimationEvents.OnReloadEnd += ReloadEnd;
+        AnimationEvents.OnOpen += OpenWeapon;
+        AnimationEvents.OnClose += CloseWeapon;
+        AnimationEvents.OnDropShell += DropShell;
+        subscribed = true;
+    }
+
+    void Unsubscribe()
+    {
+        if (!subscribed || !AnimationEvents.Exists())
+            return;
+        AnimationEvents!.OnClipOut -= ClipOut;
+        AnimationEvents.OnClipIn -= ClipIn;
+        AnimationEvents.OnEndOffLoop -= LoopEnd;
+        AnimationEvents.OnReloadEnd -= ReloadEnd;
+        AnimationEvents.OnOpen -= OpenWeapon;
+        AnimationEvents.OnClose -= CloseWeapon;
+        AnimationEvents.OnDropShell -= DropShell;
+        subscribed = false;
+    }
+
+    public void ClipOut()
+    {
+        SetClipOut();
+        AudioController.PlaySound(_clipOutSound, transform.position);
+    }
+
+    /// <summary>The magazine goes to the free hand, the left one (the rifle's or the pistol's anchor).</summary>
+    public void SetClipOut()
+    {
+        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer!.MagazineObjectLeft.Exists())
+            return;
+        if (weaponOwner != Enumerations.WeaponOwner.Player)
+        {
+            ClipObject!.transform.SetParent(_characterContainer.MagazineObjectLeft, true);
+            return;
+        }
+        var hand = WeaponAnimationType == AnimationType.HandGun ? _characterContainer.MagazineObjectLeftPistol : _characterContainer.MagazineObjectLeft;
+        if (!hand.Exists())
+            return;
+        ClipObject!.transform.SetParent(hand, true);
+        IsMagazineInHand = true;
+    }
+
+    public override void ChangeHandForMagazine()
+    {
+        if (IsMagazineInHand)
+            SetClipOut();
+    }
+
+    public void ClipIn()
+    {
+        ReturnMagazine();
+        IsMagazineInHand = false;
+        AudioController.PlaySound(_clipInSound, transform.position);
+    }
+
+    public void LoopEnd()
+    {
+        if (OnLoopEnded() && ReloadAnimationType == ReloadType.Shotgun)
+            AudioController.PlaySound(_clipInSound, transform.position);
+    }
+
+    public void ReloadEnd() => OnReloadEnded();
+
+    public void OpenWeapon()
+    {
+        if (weaponOwner != Enumerations.WeaponOwner.Player)
+            return;
+        BroadcastMessage("Open", 1, false);
+        if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
+            AudioController.PlaySound(_clipOutSound, transform.position);
+    }
+
+    public void CloseWeapon()
+    {
+        BroadcastMessage("Close", null, false);
+        if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
+            AudioController.PlaySound(_clipInSound, transform.position);
+    }
+
+    /// <summary>Spent shells fall out during the reload of a break-action gun or revolver.</summary>
+    public void DropShell()
+    {
+        var shells = BulletShellParticles.Exists() ? BulletShellParticles!.GetComponent<Engine.Rendering.ParticleSystem>() : null;
+        if (!shells.Exists())
+            return;
+        shells!.Stop(false);
+        shells.Clear(false);
+        shells.Play(false);
+    }
+}

@@ -1,0 +1,153 @@
+using Engine.Toolkit.AudioItems;
+
+/// <summary>
+/// The firearm of every rifle, pistol, shotgun and sniper model: while the trigger is held it fires on the marked
+/// frames of its shot-slot table, casts its bullet rays, delivers the hit records and reloads an empty clip.
+/// </summary>
+public partial class Ak47 : WeaponInterface
+{
+    const float PlayerRayLength = 100f;
+    const float EnemyReloadDelay = 0.5f;
+    const float PlayerReloadDelay = 0.05f;
+    const float AiSpread = 0.1f;
+    const string CloneSuffix = "(Clone)";
+
+    public string OverrideAudioName = string.Empty;
+
+    readonly HitObjectInfo _hitObjectInfo = new();
+    Ray[] _bulletRay = [];
+    RaycastHit _hitInfo;
+    float _rayCastDistance;
+    short _mpCharacterPhotonId;
+    short[] quadrants = new short[4];
+    float _globalDamagePlayer = 1f;
+    float _globalDamegeEnemy = 1f;
+    string _normalSound = string.Empty;
+    string _silencedSound = string.Empty;
+    string _clipInSound = string.Empty;
+    string _clipOutSound = string.Empty;
+    bool subscribed;
+
+    protected override void Start()
+    {
+        base.Start();
+        _bulletRay = new Ray[_numberOfshotgunPellets];
+        quadrants = new short[4];
+        _globalDamagePlayer = _globalDamegeEnemy = GetDataControl.PlayerDataReceived ? 2f : 1f;
+        NameAudio();
+        Subscribe();
+    }
+
+    protected override void OnEnable()
+    {
+        NameAudio();
+        Subscribe();
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    void NameAudio()
+    {
+        name = name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
+        if (string.IsNullOrEmpty(OverrideAudioName))
+            OverrideAudioName = name;
+        _weaponName = OverrideAudioName;
+        _normalSound = "Normal_" + _weaponName;
+        _silencedSound = "Silenced_" + _weaponName;
+        _clipInSound = "ClipIn_" + _weaponName;
+        _clipOutSound = "ClipOut_" + _weaponName;
+    }
+
+    protected override void Update()
+    {
+        if (!_characterContainer.Exists())
+            return;
+        _mpCharacterPhotonId = -1;
+        if (MissionManager.MissionEnded)
+            return;
+        EaseMagazineHome();
+        if (_disableShootIndex != -1)
+            _disableShootIndex++;
+        var accuracy = Math.Clamp(_accuracy, 0f, 1f);
+        if (weaponOwner == Enumerations.WeaponOwner.Player)
+            AccuracyRegeneration();
+        if (_suspendShootingTime > 0f)
+        {
+            _suspendShootingTime -= Time.deltaTime;
+            return;
+        }
+        if (_fire && !StartReloading && CapacityProperties.TotalAmmo > 0)
+        {
+            if (_shootIndex >= _shootCycle)
+                _shootIndex = 0;
+            if (_shootArray[_shootIndex++])
+                Shot(accuracy);
+        }
+        CheckEmptyClip();
+    }
+
+    // A magazine put back under its pivot glides into place instead of jumping.
+    void EaseMagazineHome()
+    {
+        if (!ClipObject.Exists() || !_characterContainer!.MagazineObjectLeft.Exists() || IsMagazineInHand)
+            return;
+        var clip = ClipObject!.transform;
+        var step = Time.deltaTime * 10f;
+        clip.localPosition = Vector3.Lerp(clip.localPosition, Vector3.Zero, Math.Clamp(step, 0f, 1f));
+        clip.localRotation = Rotation.Slerp(clip.localRotation, Quaternion.Identity, step);
+    }
+
+    void CheckEmptyClip()
+    {
+        if (weaponOwner != Enumerations.WeaponOwner.Player)
+        {
+            if (StartReloading || BulletsInClip > 0)
+                return;
+            StopShooting();
+            if (!IsInvoking(nameof(Reload)))
+                Invoke(nameof(Reload), EnemyReloadDelay);
+            return;
+        }
+        if (StartReloading || BulletsInClip > 0)
+        {
+            CancelInvoke();
+            return;
+        }
+        StopShooting();
+        if (!IsInvoking(nameof(Reload)))
+            Invoke(nameof(Reload), PlayerReloadDelay);
+    }
+
+    /// <summary>Presses the trigger: the table restarts at slot 0, which is always marked.</summary>
+    public override void StartShooting()
+    {
+        base.StartShooting();
+        _disableShootIndex = -1;
+        _fire = true;
+        _shootIndex = 0;
+        if (!MissionManager.IntroInProgress && !MissionManager.MissionEnded)
+            ResourceManager.ShootOutStarted = true;
+    }
+
+    /// <summary>Releases the trigger; the restart guard waits for the next marked slot after the stop.</summary>
+    public override void StopShooting()
+    {
+        base.StopShooting();
+        if (_disableShootIndex == -1)
+        {
+            _disableShootIndex = _shootIndex;
+            var next = Array.IndexOf(_shootArray, true, Math.Min(_shootIndex + 1, _shootArray.Length - 1));
+            if (next > _shootIndex)
+                _nextShotIndex = next;
+        }
+        _fire = false;
+        _numberOfShootBullets = 0;
+    }
+
+    public void PlaySound() => AudioController.PlaySound(silencerAttached ? _silencedSound : _normalSound, transform.position);
+
+    public void PowerupAddDMG(float percent) => DamageProperties.BulletDamage += DamageProperties.BulletDamage * percent * 0.01f;
+
+    public void PowerupAddAmmo(float percent) =>
+        CapacityProperties.TotalAmmo += MathUtil.RoundToInt(CapacityProperties.TotalAmmo * percent * 0.01f);
+}

@@ -1,0 +1,31 @@
+/// <summary>
+/// The frames of a minute on which a weapon fires: one slot per frame at the frame cap, a shot on each marked slot.
+/// </summary>
+public static class ShotSlotTable
+{
+    public const int Slots = 1800;
+    public const float DefaultFrameCap = 30f;
+
+    /// <summary>Marks the slot of every shot of a minute; two shots on one frame share a slot.</summary>
+    public static bool[] Build(float roundsPerMinute, float frameCap)
+    {
+        var table = new bool[Slots];
+        if (roundsPerMinute <= 0f)
+            return table;
+        for (var e = 0; e < roundsPerMinute; e++)
+        {
+            var slot = frameCap / (roundsPerMinute / 60f) * e;
+            table[Math.Min((int)Math.Round((double)slot, MidpointRounding.ToEven), Slots - 1)] = true;
+        }
+        return table;
+    }
+
+    /// <summary>
+    /// Slots the cursor runs through before it wraps: one minute of frames. Below 30 frames per second the minute
+    /// ends before the table does, and wrapping there keeps a held trigger from falling silent for the empty rest.
+    /// </summary>
+    public static int CycleLength(float frameCap) => Math.Clamp((int)MathF.Ceiling(frameCap * 60f), 1, Slots);
+
+    /// <summary>The frame cap of the current graphics profile, or 30 without one.</summary>
+    public static float CurrentFrameCap() => GameSettings.CurrentSettings is { } profile ? profile.FrameCap : DefaultFrameCap;
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Engine;
+using static Game.Tests.Combat.CombatFixture;
+using static Game.Tests.Combat.FirearmFixture;
+
+namespace Game.Tests.Combat;
+
+public sealed class FirearmTests
+{
+    const float Frame = 1f / 30f;
+
+    static HitProbe Wall(float z, float width = 6f) => Box("Wall " + z, new Vector3(0f, 0f, z), new Vector3(width, 6f, 0.2f)).AddComponent<HitProbe>();
+
+    [Theory]
+    [InlineData(600f, 30f, new[] { 0, 3, 6, 9 }, 1797, 600)]
+    [InlineData(600f, 60f, new[] { 0, 6, 12, 18 }, 1799, 301)]
+    [InlineData(400f, 30f, new[] { 0, 4, 9, 14, 18 }, 1796, 400)]
+    public void The_shot_slot_table_marks_each_shot_of_a_minute_rounding_halves_to_even(float rpm, float frameCap, int[] first, int last, int marked)
+    {
+        var table = ShotSlotTable.Build(rpm, frameCap);
+        var slots = Enumerable.Range(0, table.Length).Where(i => table[i]).ToList();
+
+        Assert.Equal(first, slots.Take(first.Length));
+        Assert.Equal(last, slots[^1]);
+        Assert.Equal(marked, slots.Count);
+    }
+
+    [Fact]
+    public void An_enemy_fires_on_every_third_frame_at_600_rounds_per_minute_and_one_bullet_per_shot()
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(5f);
+        var weapon = Enemy(Vector3.Zero);
+
+        weapon.StartShooting();
+        var hitsByFrame = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            EngineSandbox.Tick(1, Frame);
+            hitsByFrame.Add(wall.Hits.Count);
+        }
+
+        Assert.Equal([1, 1, 1, 2, 2, 2, 3], hitsByFrame);
+        Assert.Equal((27, 297), (weapon.BulletsInClip, weapon.CapacityProperties.TotalAmmo));
+        Assert.Equal(Enumerations.WeaponOwner.Enemy, wall.Hits[0].WeaponOwner);
+        Assert.Same(weapon.transform.parent!.gameObject, wall.Hits[0].Shooter);
+    }
+
+    [Fact]
+    public void Below_30_frames_per_second_a_held_trigger_keeps_firing_through_the_end_of_the_minute()
+    {
+        using var fixture = new CombatFixture();
+        GameSettings.CurrentSettings = new GraphicProfile { FrameCap = 20 };
+        var wall = Wall(5f);
+        var weapon = Enemy(Vector3.Zero, total: 10000, magazine: 10000);
+        GameSettings.CurrentSettings = null;
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1190, Frame);
+        var beforeTheEnd = wall.Hits.Count;
+        EngineSandbox.Tick(40, Frame);
+
+        Assert.Equal(595, beforeTheEnd);
+        Assert.Equal(beforeTheEnd + 20, wall.Hits.Count);
+    }
+
+    // Full damage up to 10 m, 0.4 of it from 20 m, 0.7 half-way.
+    [Theory]
+    [InlineData(5f, 100f)]
+    [InlineData(10f, 100f)]
+    [InlineData(15f, 70f)]
+    [InlineData(20f, 40f)]
+    [InlineData(35f, 40f)]
+    public void Damage_falls_off_between_the_minimum_and_maximum_range(float distance, float damage) =>
+        Assert.Equal(damage, Ak47.FallOff(new DamageClass { BulletDamage = 100f, MinimumWeaponRange = 10f, MaximumWeaponRange = 20f }, distance), 3);
+
+    [Theory]
+    [InlineData(5.1f, 100f)]
+    [InlineData(15.1f, 70f)]
+    public void An_OnHit_receiver_gets_the_damage_for_its_range(float wallZ, float damage)
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(wallZ);
+        var weapon = Enemy(Vector3.Zero);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(damage, Assert.Single(wall.Hits).Damage, 2);
+    }
+
+    [Fact]
+    public void A_shotgun_casts_seven_rays_for_one_bullet()
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(4f, 20f);
+        var weapon = Enemy(Vector3.Zero, type: Enumerations.WeaponType.Shotgun, magazine: 8, total: 8);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(7, wall.Hits.Count);
+        Assert.Equal(7, weapon.BulletsInClip);
+    }
+
+    [Fact]
+    public void Consecutive_player_offsets_in_one_quadrant_are_spread_over_all_four()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = new GameObject("Pistol").AddComponent<Ak47>();
+        EngineSandbox.Tick(1, Frame);
+
+        var spread = Enumerable.Range(0, 4).Select(_ => weapon.CheckQuadrants(new Vector2(3f, 2f))).ToList();
+        var fifth = weapon.CheckQuadrants(new Vector2(3f, 2f));
+
+        Assert.Equal([new(3f, 2f), new(-3f, 2f), new(-3f, -2f), new(3f, -2f)], spread);
+        Assert.Equal((3f, 2f), (MathF.Abs(fifth.X), MathF.Abs(fifth.Y)));
+    }
+
+    [Fact]
+    public void An_empty_clip_reloads_half_a_second_later_and_the_reload_ends_only_through_its_animation_events()
+    {
+        using var fixture = new CombatFixture();
+        Wall(5f);
+        var weapon = Enemy(Vector3.Zero, magazine: 3, total: 10);
+        var clip = weapon.ClipObject!.transform;
+        var hand = weapon.transform.parent!.GetComponent<EnemyAi_Container>()!.MagazineObjectLeft!;
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(7, Frame);
+        Assert.Equal(0, weapon.BulletsInClip);
+        Assert.False(weapon.StartReloading);
+        EngineSandbox.Tick(14, Frame);
+        Assert.False(weapon.StartReloading);
+        EngineSandbox.Tick(2, Frame);
+        Assert.True(weapon.StartReloading);
+
+        var seen = new List<string>();
+        for (var i = 0; i < 60 && weapon.StartReloading; i++)
+        {
+            EngineSandbox.Tick(1, Frame);
+            if (clip.parent == hand && !seen.Contains("out"))
+                seen.Add("out");
+            if (seen.Contains("out") && clip.parent != hand && !seen.Contains("in"))
+                seen.Add("in");
+            if (weapon.BulletsInClip == 3 && !seen.Contains("loop"))
+                seen.Add("loop");
+        }
+
+        Assert.Equal(["out", "in", "loop"], seen);
+        Assert.Same(weapon.transform, clip.parent);
+        Assert.True(clip.localPosition.Length() < 0.05f);
+        Assert.False(weapon.StartReloading);
+        Assert.Equal((3, 7, 0), (weapon.BulletsInClip, weapon.CapacityProperties.TotalAmmo, weapon._numberOfLoops));
+    }
+
+    [Theory]
+    [InlineData(20, 6)]
+    [InlineData(5, 3)]
+    public void A_one_by_one_reload_plays_a_loop_per_missing_bullet(int total, int loops)
+    {
+        using var fixture = new CombatFixture();
+        var weapon = Enemy(Vector3.Zero, magazine: 8, total: total);
+        weapon.LoopMiddle = true;
+        weapon.BulletsInClip = 2;
+
+        weapon.Reload();
+        var counted = 0;
+        while (weapon.OnLoopEnded())
+            counted++;
+
+        Assert.Equal(loops, counted);
+        Assert.Equal(2 + loops, weapon.BulletsInClip);
+    }
+
+    [Fact]
+    public void The_muzzle_flash_shows_only_where_the_game_camera_sees_the_muzzle()
+    {
+        using var fixture = new CombatFixture();
+        var flash = new GameObject("MuzzleFlash_Rifle");
+        flash.SetActive(false);
+        ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, flash.transform, 2, true, 2);
+        var weapon = Enemy(new Vector3(0f, 1.5f, 3f));
+        weapon.MuzzleFlash = flash;
+        weapon.InitWeapon();
+        var flashes = ResourceManager.Pool_Miscellaneous!.GetPrefabPool("MuzzleFlash_Rifle")!;
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+        Assert.Equal(1, flashes.SpawnedCount);
+        Assert.Contains(weapon.FireTrailStartPoition!.GetComponentsInChildren<Transform>(), t => t.name.StartsWith("MuzzleFlash_Rifle"));
+
+        fixture.Camera.transform.LookAt(new Vector3(0f, 1.5f, -10f));
+        EngineSandbox.Tick(3, Frame);
+        Assert.Equal(1, flashes.SpawnedCount);
+    }
+
+    [Fact]
+    public void The_players_shots_go_through_the_crosshair_with_spread_and_an_empty_clip_reloads_at_once()
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(8f, 40f);
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(fixture.Player.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 2, TotalAmmo = 10 };
+        weapon.DamageProperties = new DamageClass { BulletDamage = 10f, RoundsPerMinute = 600f };
+        EngineSandbox.Tick(1, Frame);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(4, Frame);
+
+        Assert.Equal(2, wall.Hits.Count);
+        Assert.All(wall.Hits, h => Assert.Equal(Enumerations.WeaponOwner.Player, h.WeaponOwner));
+        Assert.NotEqual(wall.Hits[0].RaycastHit.point, wall.Hits[1].RaycastHit.point);
+        Assert.All(wall.Hits, h => Assert.InRange(h.RaycastHit.point.X, -8f, 8f));
+        Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
+    }
+}
