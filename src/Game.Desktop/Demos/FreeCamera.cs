@@ -4,7 +4,8 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// A camera that flies over the level: W/S and A/D move, Q/E lower and raise, the arrow keys turn and tilt, Shift
-/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above.
+/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above. While the scene
+/// has a player character it follows that character from behind its look instead, and W/A/S/D walk the character.
 /// </summary>
 public sealed class FreeCamera : Behaviour
 {
@@ -16,6 +17,9 @@ public sealed class FreeCamera : Behaviour
     const float HighestTilt = 89f;
     static readonly Vector3 StartPosition = new(-2f, 44f, -24f);
     static readonly Vector3 LookAt = new(-1f, 0f, 4f);
+
+    static readonly Vector3 ChaseOffset = new(0f, 4.5f, -6f);
+    const float ChaseAim = 1.2f;
 
     float yaw;
     float tilt;
@@ -29,8 +33,21 @@ public sealed class FreeCamera : Behaviour
         tilt = euler.X;
     }
 
+    // After the character has moved, so the view does not lag a frame behind it.
+    protected override void LateUpdate()
+    {
+        var player = ResourceManager.PlayerContainer;
+        if (!player.Exists() || !player!.LookSc.Exists())
+            return;
+        var target = player.transform.position + Vector3.UnitY * ChaseAim;
+        transform.position = target + Vector3.Transform(ChaseOffset, Rotation.FromEuler(0f, player.LookSc!._x, 0f));
+        transform.LookAt(target);
+    }
+
     protected override void Update()
     {
+        if (ResourceManager.PlayerContainer.Exists())
+            return;
         var step = Time.unscaledDeltaTime;
         yaw += Axis(KeyCode.RightArrow, KeyCode.LeftArrow) * TurnSpeed * step;
         tilt = MathUtil.Clamp(tilt + Axis(KeyCode.DownArrow, KeyCode.UpArrow) * TurnSpeed * step, -HighestTilt, HighestTilt);

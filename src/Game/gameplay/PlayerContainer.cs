@@ -14,6 +14,7 @@ public class PlayerContainer : CharacterContainer
     public GameObject? PlayerControlGo;
     public Shoot? ShootSc;
     public GetCover? GetCoverSc;
+    public Move? MoveSc;
     public Camera? PlayerCamera;
     public GameObject? PlayerCameraGO;
     public GameObject? DreamEffectGo;
@@ -42,6 +43,7 @@ public class PlayerContainer : CharacterContainer
         (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
         ShootSc = GetComponentInChildren<Shoot>();
         GetCoverSc = GetComponentInChildren<GetCover>();
+        MoveSc = GetComponentInChildren<Move>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
