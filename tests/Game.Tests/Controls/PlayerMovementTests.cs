@@ -50,7 +50,11 @@ public class PlayerMovementTests
         var moved = player.position - new Vector3(-8, 0, -10);
         Assert.True(moved.Length() > 1f, $"moved only {moved}");
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(worldX, 0, worldZ)) > 0.9f, $"moved {moved}");
-        Assert.True(bed.Player.Anim!.GetBool("Locomotion"));
+        var anim = bed.Player.Anim!;
+        Assert.True(anim.GetBool("Locomotion"));
+        // The shipped locomotion: its walk-to-run blend is what moves the character.
+        Assert.Equal(Move.AnimatorControllerName, "Player/" + anim.runtimeAnimatorController!.name);
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Locomotion"));
         Assert.Empty(bed.Errors);
     }
 
