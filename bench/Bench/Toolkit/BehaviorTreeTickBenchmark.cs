@@ -48,7 +48,8 @@ public class BehaviorTreeTickBenchmark
         }
     }
 
-    static TreeDefinition EnemyTree()
+    /// <summary>An enemy-sized tree of 30 tasks with a lower-priority abort and a priority selector.</summary>
+    internal static TreeDefinition EnemyTree()
     {
         static TaskNode Work(int ticks) => Leaf<Work>(t => t.Ticks = ticks);
         static TaskNode Reaction(int kind) => Parent<ReactionSequence>(Work(1), Work(2), Work(1)).With("Kind", kind);

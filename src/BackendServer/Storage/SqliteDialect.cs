@@ -40,9 +40,11 @@ public sealed class SqliteDialect : SqlDialect
 
     public override bool IsUniqueViolation(DbException exception) => exception is SqliteException { SqliteErrorCode: ConstraintError };
 
+    // Only this file's pool: clearing every pool would close connections other stores in the process are using.
     public override ValueTask DisposeAsync()
     {
-        SqliteConnection.ClearAllPools();
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
         return ValueTask.CompletedTask;
     }
 }

@@ -46,6 +46,45 @@ public class ContactEventTests : PhysicsTest
         Assert.DoesNotContain(EventLog.Entries, e => e.Contains("floor"));
     }
 
+    /// <summary>The step looks for trigger pairs only while the world holds a trigger, so every way of gaining or
+    /// losing one must keep that count right.</summary>
+    [Theory]
+    [InlineData("made a trigger while live")]
+    [InlineData("disabled and enabled again")]
+    [InlineData("made solid and a trigger again")]
+    [InlineData("another trigger disabled")]
+    [InlineData("made a trigger while disabled")]
+    public void TriggersAreFoundHoweverTheWorldGotThem(string history)
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), name: "floor");
+        var zone = Zone();
+        switch (history)
+        {
+            case "disabled and enabled again":
+                zone.enabled = false;
+                zone.enabled = true;
+                break;
+            case "made solid and a trigger again":
+                zone.isTrigger = false;
+                zone.isTrigger = true;
+                break;
+            case "another trigger disabled":
+                var other = Box(new Vector3(15f, 1f, 15f), Vector3.One, name: "other");
+                other.isTrigger = true;
+                other.enabled = false;
+                break;
+            case "made a trigger while disabled":
+                zone.enabled = false;
+                zone.isTrigger = false;
+                zone.isTrigger = true;
+                zone.enabled = true;
+                break;
+        }
+        Walker(new Vector3(0f, 0f, 3f));
+        Ticks(200);
+        Assert.Equal(["zone:Enter:walker", "zone:Stay:walker", "zone:Exit:walker"], Collapsed("zone"));
+    }
+
     [Fact]
     public void WithinAStepExitsComeFirstThenEntersInTheOrderPairsFirstTouched()
     {

@@ -116,4 +116,51 @@ public class JsonTests
         Assert.Equal(1e-7, (double)read["small"]!, 1e-12);
         Assert.Equal(new List<object?> { -0.5, 0.0, true, null }, (List<object?>)read["list"]!);
     }
+
+    // Built inside the test: a value that holds itself cannot be a theory argument, as the runner prints those.
+    static object TooDeepToWrite(string shape)
+    {
+        switch (shape)
+        {
+            case "list in itself":
+                var list = new List<object?>();
+                list.Add(list);
+                return list;
+            case "map in itself":
+                var map = new Dictionary<string, object?>();
+                map["me"] = map;
+                return map;
+            case "list and map in each other":
+                var outer = new List<object?>();
+                outer.Add(new Dictionary<string, object?> { ["back"] = outer });
+                return outer;
+            default:
+                object deep = new List<object?>();
+                for (var i = 0; i < Json.MaxDepth; i++) deep = new List<object?> { deep };
+                return deep;
+        }
+    }
+
+    [Theory]
+    [InlineData("list in itself")]
+    [InlineData("map in itself")]
+    [InlineData("list and map in each other")]
+    [InlineData("one level deeper than the reader takes")]
+    public void WritingIsCappedAtTheReadersDepth(string shape)
+    {
+        var error = Assert.Throws<FormatException>(() => Json.Serialize(TooDeepToWrite(shape)));
+        Assert.Contains("nesting", error.Message);
+    }
+
+    [Fact]
+    public void TheDeepestNestingTheReaderTakesIsWritten()
+    {
+        object deepest = new List<object?>();
+        for (var i = 1; i < Json.MaxDepth; i++) deepest = new List<object?> { deepest };
+
+        var text = Json.Serialize(deepest);
+
+        Assert.Equal(new string('[', Json.MaxDepth) + new string(']', Json.MaxDepth), text);
+        Assert.IsType<List<object?>>(Json.Deserialize(text));
+    }
 }

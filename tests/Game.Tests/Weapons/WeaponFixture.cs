@@ -25,6 +25,8 @@ public sealed class WeaponFixture : IDisposable
 
     public IEnumerable<string> Errors => scene.Errors;
 
+    public IReadOnlyList<(string Text, LogType Type)> Log => scene.Log;
+
     /// <summary>Builds the weapon and runs a frame, so its set-up (sight, zoom) has run.</summary>
     public GameObject Build(string weapon, params string[] attachments)
     {

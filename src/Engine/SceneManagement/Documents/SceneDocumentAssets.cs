@@ -14,7 +14,7 @@ public static class SceneDocumentAssets
 {
     static bool registered;
 
-    /// <summary>Adds the ".prefab", ".mat" and ".controller" loaders once per process.</summary>
+    /// <summary>Adds the ".prefab", ".mat", ".controller" and ".png" loaders once per process.</summary>
     public static void Register()
     {
         if (registered)
@@ -23,6 +23,16 @@ public static class SceneDocumentAssets
         Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) => SceneDocumentReader.ReadTemplate(ReadObject(name, stream), name));
         Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
+        Resources.RegisterLoader<Texture2D>([".png"], static (name, stream) => ReadPicture(name, stream));
+    }
+
+    // A picture that does not read is logged by the texture and gives none.
+    static Texture2D? ReadPicture(string name, Stream stream)
+    {
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        var texture = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(name) };
+        return texture.LoadImage(bytes.ToArray()) ? texture : null;
     }
 
     /// <summary>A material from its document form; unknown keys and bad values are errors naming <paramref name="where"/>.</summary>

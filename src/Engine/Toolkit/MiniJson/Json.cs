@@ -12,6 +12,9 @@ public static class Json
     /// <summary>Parses one JSON value; throws <see cref="FormatException"/> naming the position of the fault.</summary>
     public static object? Deserialize(string json) => new JsonReader(json).ReadDocument();
 
-    /// <summary>Writes maps, lists, strings, numbers, booleans and null; other values are written as their text.</summary>
+    /// <summary>
+    /// Writes maps, lists, strings, numbers, booleans and null; other values are written as their text. Nesting deeper
+    /// than <see cref="MaxDepth"/> (as a list that contains itself has) throws <see cref="FormatException"/>.
+    /// </summary>
     public static string Serialize(object? value) => JsonWriter.Write(value);
 }

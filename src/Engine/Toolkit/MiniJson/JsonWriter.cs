@@ -9,11 +9,11 @@ static class JsonWriter
     public static string Write(object? value)
     {
         var output = new StringBuilder();
-        WriteValue(output, value);
+        WriteValue(output, value, 0);
         return output.ToString();
     }
 
-    static void WriteValue(StringBuilder output, object? value)
+    static void WriteValue(StringBuilder output, object? value, int depth)
     {
         switch (value)
         {
@@ -21,8 +21,8 @@ static class JsonWriter
             case string s: WriteString(output, s); break;
             case char c: WriteString(output, c.ToString()); break;
             case bool b: output.Append(b ? "true" : "false"); break;
-            case IDictionary map: WriteObject(output, map); break;
-            case IEnumerable list: WriteArray(output, list); break;
+            case IDictionary map: WriteObject(output, map, Deeper(depth)); break;
+            case IEnumerable list: WriteArray(output, list, Deeper(depth)); break;
             case float f: WriteNumber(output, f, float.IsFinite(f)); break;
             case double d: WriteNumber(output, d, double.IsFinite(d)); break;
             case decimal or int or uint or long or ulong or short or ushort or byte or sbyte:
@@ -32,11 +32,15 @@ static class JsonWriter
         }
     }
 
+    // A list or map that holds itself would recurse until the call stack ends the process; a fault can be caught.
+    static int Deeper(int depth) =>
+        depth < Json.MaxDepth ? depth + 1 : throw new FormatException($"JSON: nesting deeper than {Json.MaxDepth} levels (does a list or map contain itself?)");
+
     // NaN and infinities have no JSON form; null keeps the document readable.
     static void WriteNumber(StringBuilder output, IFormattable number, bool finite) =>
         output.Append(finite ? number.ToString("R", CultureInfo.InvariantCulture) : "null");
 
-    static void WriteObject(StringBuilder output, IDictionary map)
+    static void WriteObject(StringBuilder output, IDictionary map, int depth)
     {
         output.Append('{');
         var first = true;
@@ -47,12 +51,12 @@ static class JsonWriter
             first = false;
             WriteString(output, entry.Key.ToString() ?? string.Empty);
             output.Append(':');
-            WriteValue(output, entry.Value);
+            WriteValue(output, entry.Value, depth);
         }
         output.Append('}');
     }
 
-    static void WriteArray(StringBuilder output, IEnumerable list)
+    static void WriteArray(StringBuilder output, IEnumerable list, int depth)
     {
         output.Append('[');
         var first = true;
@@ -61,7 +65,7 @@ static class JsonWriter
             if (!first)
                 output.Append(',');
             first = false;
-            WriteValue(output, item);
+            WriteValue(output, item, depth);
         }
         output.Append(']');
     }

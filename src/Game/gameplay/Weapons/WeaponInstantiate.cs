@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>
 /// Builds weapon models from the asset bundles: the model on its mount node, each attachment loaded by name into
 /// its slot, then the assembly. A weapon or part no open bundle holds is logged and left out.
@@ -7,8 +9,66 @@ public static class WeaponInstantiate
     const string FrontRailSlot = "Front Rail";
     const string FirstFrontRail = "1";
 
-    /// <summary>The weapon with the given attachments, in order, on the mount node; none, logged, when no bundle holds it.</summary>
-    public static GameObject? Instantiate(Transform parent, string weaponName, IReadOnlyList<string> attachmentNames)
+    /// <summary>
+    /// The local player's weapon: the owned item's attachments and skin, and outside the menu the statistics of its
+    /// level with its attachment bonuses. The weapon must be owned.
+    /// </summary>
+    public static GameObject? Instantiate(Transform parent, string weaponName)
+    {
+        var item = ItemLevels.Entry(Data.Item_Upgradable, weaponName, nameof(Data.Item_Upgradable));
+        var model = Build(parent, weaponName, item.CurrentAttachments);
+        if (model is null)
+            return null;
+        PutSkinString(model, Data.CurrentSkin(weaponName));
+        if (!CheckActiveScene.IsMenu() && model.GetComponent<WeaponInterface>().Exists())
+            Data.SetWeaponAndAttacmentParameters(model, weaponName);
+        return model;
+    }
+
+    /// <summary>A card reveal: the weapon's default attachments with the given skin name ("Gold"); an empty name keeps its look.</summary>
+    public static GameObject? Instantiate(Transform parent, string weaponName, string skinName)
+    {
+        var model = Build(parent, weaponName, Data.FindDefaultAttachments(weaponName));
+        if (model is not null && !string.IsNullOrEmpty(skinName))
+            Data.ChangeWeaponSkin(model, skinName, false);
+        return model;
+    }
+
+    /// <summary>
+    /// A remote player's weapon: the given attachments, in order, and the skin string ("Falcon_Gold") its client sent;
+    /// none, logged, when no bundle holds the weapon.
+    /// </summary>
+    public static GameObject? Instantiate(Transform parent, string weaponName, IReadOnlyList<string> attachmentNames, string skin = "")
+    {
+        var model = Build(parent, weaponName, attachmentNames);
+        if (model is not null)
+            PutSkinString(model, skin);
+        return model;
+    }
+
+    /// <summary>
+    /// Puts the material named by the lower-cased skin name on the first skinned mesh under the object (masks and
+    /// armours), then lets the object's reference counters take the new textures.
+    /// </summary>
+    public static void SetSkinOnObject(GameObject target, string skinName)
+    {
+        var material = ResourceManagerAssetBundle.LoadObjectFromBundle<Material>(skinName.ToLowerInvariant());
+        if (material is null)
+        {
+            Debug.LogError($"Skin \"{skinName}\" is in no open bundle; \"{target.name}\" keeps its look.");
+            return;
+        }
+        if (target.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } renderer)
+        {
+            Debug.LogError($"\"{target.name}\" has no skinned mesh to take the skin \"{skinName}\".");
+            return;
+        }
+        renderer.sharedMaterial = material;
+        foreach (var counter in target.GetComponentsInChildren<ResourceReferenceCounter>(true))
+            counter.Refresh();
+    }
+
+    static GameObject? Build(Transform parent, string weaponName, IReadOnlyList<string> attachmentNames)
     {
         var loader = ResourceManagerAssetBundle.Instance;
         if (!loader.Exists())
@@ -19,6 +79,7 @@ public static class WeaponInstantiate
         var model = loader!.LoadObject<GameObject>(weaponName);
         if (model is null)
             return null;
+        model.name = weaponName;
         SetParentOnGameObject(model.transform, parent);
         var parts = model.GetComponent<WeaponParts>();
         if (!parts.Exists())
@@ -32,6 +93,13 @@ public static class WeaponInstantiate
             SetAttachments(parts, InstatiateAttachment(attachmentName, weapon));
         parts.InitAll();
         return model;
+    }
+
+    // "Falcon_Gold" puts "Gold" on the model; a string without "_" changes nothing.
+    static void PutSkinString(GameObject model, string? skin)
+    {
+        if (skin?.Split('_') is [_, var name, ..])
+            Data.ChangeWeaponSkin(model, name, false);
     }
 
     /// <summary>Loads one part by its full name; a silencer among its bonus records marks the weapon silenced.</summary>

@@ -14,6 +14,9 @@ public class WeaponParts : Behaviour
     const string CloneMark = "(Clone)";
     const string OriginalMark = "_Original";
     const string PumpRoot = "Hammer";
+    const string ScopeMount = "Scope";
+    const string GripMount = "Grip";
+    const string GripMount2 = "Grip_02";
 
     public GameObject? Barrel;
     public GameObject? Stock;
@@ -239,6 +242,19 @@ public class WeaponParts : Behaviour
         _ => null,
     };
 
+    /// <summary>The mount of that kind; for a silencer the installed barrel's muzzle mount.</summary>
+    public Transform? GetCurrentAttachmentParent(Enumerations.AttachmentType type) => type switch
+    {
+        Enumerations.AttachmentType.Barrel => _barrelPivot,
+        Enumerations.AttachmentType.Stock => _stockPivot,
+        Enumerations.AttachmentType.Magazine => _magazinePivot,
+        Enumerations.AttachmentType.Grip => _gripPivot,
+        Enumerations.AttachmentType.Grip2 => _gripPivot2,
+        Enumerations.AttachmentType.Scope => _scopePivot,
+        Enumerations.AttachmentType.Silencer => _barrelAttachmentPivot,
+        _ => null,
+    };
+
     /// <summary>Loads a part into its slot for a later <see cref="InstalWeaponParts"/>; none, logged, when no bundle holds it.</summary>
     public GameObject? GetNewAttachment(string attachmentName)
     {
@@ -255,6 +271,21 @@ public class WeaponParts : Behaviour
         DestroyImmediate(part);
     }
 
+    /// <summary>
+    /// Takes every part off the model: the first child of each single-part mount, and every child of the rail and
+    /// rail-grip mounts but their own sight and grip mounts.
+    /// </summary>
+    public void DestroyParts()
+    {
+        foreach (var mount in (ReadOnlySpan<Transform?>)[_barrelPivot, _stockPivot, _magazinePivot, _gripPivot, _gripPivot2, _scopePivot])
+        {
+            if (mount.Exists() && mount!.childCount > 0)
+                DestroyImmediate(mount.GetChild(0).gameObject);
+        }
+        DestroyChildrenBut(_railPivot, ScopeMount);
+        DestroyChildrenBut(_railGripPivot, GripMount, GripMount2);
+    }
+
     /// <summary>Destroys every rail copy of an earlier installation.</summary>
     public void RemoveRailRenderers()
     {
@@ -267,6 +298,18 @@ public class WeaponParts : Behaviour
                 if (node.Exists() && node.gameObject.name.Contains(RailRendererMark, StringComparison.Ordinal))
                     DestroyImmediate(node.gameObject);
             }
+        }
+    }
+
+    static void DestroyChildrenBut(Transform? mount, params string[] kept)
+    {
+        if (!mount.Exists())
+            return;
+        for (var i = mount!.childCount - 1; i >= 0; i--)
+        {
+            var child = mount.GetChild(i).gameObject;
+            if (Array.IndexOf(kept, child.name) < 0)
+                DestroyImmediate(child);
         }
     }
 

@@ -11,6 +11,7 @@ public class Zoom : Behaviour
     const float OverlayAlpha = 0.8f;
     const float ZoomedNearClip = 0.3f;
     const float NearClip = 0.1f;
+    const string LaserDotName = "LaserDot";
 
     public float ZoomSpeed = 30f;
 
@@ -34,6 +35,9 @@ public class Zoom : Behaviour
     float _startSensitivity;
     bool _startLerp;
     Look? _look;
+    SniperBackground? _sniperBackground;
+    MeshRenderer[] _allSniperRenderers = [];
+    LineRenderer[] _allLaserEffects = [];
 
     /// <summary>The zoom level, 0 when off; the camera moves it.</summary>
     public int UiSlider { get; set; }
@@ -42,6 +46,8 @@ public class Zoom : Behaviour
     {
         if (CheckActiveScene.IsMenu())
             return;
+        _allSniperRenderers = GetComponentsInChildren<MeshRenderer>(true);
+        _allLaserEffects = GetComponentsInChildren<LineRenderer>(true);
         IsZoom = false;
         _playerCamera = Camera.main;
         var overlay = GameObject.Find(OverlayName);
@@ -52,6 +58,9 @@ public class Zoom : Behaviour
             _rawImage.enabled = false;
             _rawImage.color = new Color(1f, 1f, 1f, OverlayAlpha);
         }
+        _sniperBackground = FindObjectOfType<SniperBackground>();
+        if (_sniperBackground.Exists())
+            _sniperBackground!.ShowBackground(false);
         _look = FindObjectOfType<Look>();
         _startSensitivity = _look.Exists() ? _look!.Sensitivity : 0f;
         UiSlider = 0;
@@ -103,9 +112,34 @@ public class Zoom : Behaviour
         ShowOverlay(false);
     }
 
+    /// <summary>The scope's raise animation has ended: overlay and borders on.</summary>
+    public void AnimationFinished() => ShowOverlay(true);
+
+    /// <summary>Shows the weapon again (all but the laser dot) when the scope comes down.</summary>
+    public void TurnOnMesh() => ShowMesh(true);
+
+    /// <summary>Hides the weapon while the scope view fills the screen.</summary>
+    public void TurnOffMesh() => ShowMesh(false);
+
+    void ShowMesh(bool show)
+    {
+        foreach (var renderer in _allSniperRenderers)
+        {
+            if (renderer.Exists() && renderer.gameObject.name != LaserDotName)
+                renderer.enabled = show;
+        }
+        foreach (var line in _allLaserEffects)
+        {
+            if (line.Exists())
+                line.enabled = show;
+        }
+    }
+
     void ShowOverlay(bool show)
     {
         if (_rawImage.Exists())
             _rawImage!.enabled = show;
+        if (_sniperBackground.Exists())
+            _sniperBackground!.ShowBackground(show);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.SceneManagement.Documents;
 
 /// <summary>The game components the templates in asset bundles may name (weapon models, parts, worn items).</summary>
@@ -6,7 +7,9 @@ public static class BundleComponents
     static readonly Type[] Types =
     [
         typeof(Ak47), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
-        typeof(Stock), typeof(MirrorAnimationWeight),
+        typeof(Stock), typeof(MirrorAnimationWeight), typeof(WeaponPartAnimation), typeof(SkinContainer), typeof(WeaponPositions),
+        typeof(LaserSightControl), typeof(LaserBeam), typeof(LaserBeamRenderer), typeof(IronSightWeapon), typeof(CameraOffset),
+        typeof(LineRenderer),
     ];
 
     /// <summary>Lets bundle templates create the bundled components.</summary>
