@@ -4,8 +4,8 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// A camera that flies over the level: W/S and A/D move, Q/E lower and raise, the arrow keys turn and tilt, Shift
-/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above. While the scene
-/// has a player character it follows that character from behind its look instead, and W/A/S/D walk the character.
+/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above. Once the player's
+/// character first moves (W/A/S/D walk it through the touch stand-in) the camera follows it from behind its look.
 /// </summary>
 public sealed class FreeCamera : Behaviour
 {
@@ -21,6 +21,7 @@ public sealed class FreeCamera : Behaviour
     static readonly Vector3 ChaseOffset = new(0f, 4.5f, -6f);
     const float ChaseAim = 1.2f;
 
+    bool following;
     float yaw;
     float tilt;
 
@@ -37,7 +38,8 @@ public sealed class FreeCamera : Behaviour
     protected override void LateUpdate()
     {
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || !player!.LookSc.Exists())
+        following |= player.Exists() && PlayerControl.CurrentJoystiqDirection != Vector3.Zero;
+        if (!following || !player.Exists() || !player!.LookSc.Exists())
             return;
         var target = player.transform.position + Vector3.UnitY * ChaseAim;
         transform.position = target + Vector3.Transform(ChaseOffset, Rotation.FromEuler(0f, player.LookSc!._x, 0f));
@@ -46,7 +48,7 @@ public sealed class FreeCamera : Behaviour
 
     protected override void Update()
     {
-        if (ResourceManager.PlayerContainer.Exists())
+        if (following)
             return;
         var step = Time.unscaledDeltaTime;
         yaw += Axis(KeyCode.RightArrow, KeyCode.LeftArrow) * TurnSpeed * step;
