@@ -62,7 +62,7 @@ public partial class Move : Behaviour
         var start = MissionManager.StartObject;
         if (!start.Exists())
         {
-            Debug.LogError("The scene has no \"StartObject\": the player's character does not move in it.");
+            Debug.LogWarning("The scene has no \"StartObject\": the player's character does not move in it.");
             enabled = false;
             return;
         }
