@@ -19,6 +19,9 @@ public class Shoot : Behaviour
 
     public void EndShooting() => IsShooting = false;
 
+    /// <summary>The weapon ran dry: the held trigger is let go until it is pressed again.</summary>
+    public void FinishShooting() => EndShooting();
+
     protected override void Update() =>
         ShootDurationForEffect = IsShooting ? RecentShotTime - Time.deltaTime : MathF.Max(0f, ShootDurationForEffect - Time.deltaTime);
 }

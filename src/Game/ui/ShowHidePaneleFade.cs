@@ -11,6 +11,8 @@ public class ShowHidePaneleFade : Behaviour
     /// <summary>True while the fade is fully opaque.</summary>
     public bool IsShown => Group.alpha >= 1f;
 
+    public float Alpha => Group.alpha;
+
     CanvasGroup Group
     {
         get
