@@ -50,7 +50,7 @@ public partial class GetCover
         var angle = look.Exists() ? look!.angleWithCover : 0f;
         if (angle > -LeanAngle && angle < LeanAngle && (shotTime > LeanShotTime || Look.SmallZoom))
         {
-            _leanPos = look.Exists() && look!._currentStance == Look.LeftStance
+            _leanPos = look.Exists() && look!.GetCameraSide() == Look.CameraSide.left
                 ? move.GetLeanLeftPosition(cover.RightLeanOffset, cover.RightLeanBackwardOffset)
                 : move.GetLeanRightPosition(cover.LeftLeanOffset, cover.LeftLeanBackwardOffset);
             move.InstantMove(_leanPos);

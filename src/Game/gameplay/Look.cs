@@ -26,12 +26,6 @@ public partial class Look : Behaviour
     /// <summary>The rig's level forward, from the view's yaw: the character's turning does not steer its own input.</summary>
     public Vector3 RigForward => Vector3.Transform(VectorExt.Forward, Rotation.FromEuler(0f, _x, 0f));
 
-    /// <summary>The camera's side of the character: right 0, left 1.</summary>
-    public const int LeftStance = 1;
-
-    /// <summary>The camera's side, kept by the camera placement; right until it says otherwise.</summary>
-    public int _currentStance;
-
     /// <summary>The camera's angle to the held cover's wall, in degrees, kept by the camera placement.</summary>
     public float angleWithCover;
 
