@@ -4,7 +4,8 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// A camera that flies over the level: W/S and A/D move, Q/E lower and raise, the arrow keys turn and tilt, Shift
-/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above.
+/// speeds up. It starts above the street, looking over the bank with its ceilings seen from above. Once the player's
+/// character first moves (W/A/S/D walk it through the touch stand-in) the camera follows it from behind its look.
 /// </summary>
 public sealed class FreeCamera : Behaviour
 {
@@ -17,6 +18,10 @@ public sealed class FreeCamera : Behaviour
     static readonly Vector3 StartPosition = new(-2f, 44f, -24f);
     static readonly Vector3 LookAt = new(-1f, 0f, 4f);
 
+    static readonly Vector3 ChaseOffset = new(0f, 4.5f, -6f);
+    const float ChaseAim = 1.2f;
+
+    bool following;
     float yaw;
     float tilt;
 
@@ -29,8 +34,22 @@ public sealed class FreeCamera : Behaviour
         tilt = euler.X;
     }
 
+    // After the character has moved, so the view does not lag a frame behind it.
+    protected override void LateUpdate()
+    {
+        var player = ResourceManager.PlayerContainer;
+        following |= player.Exists() && PlayerControl.CurrentJoystiqDirection != Vector3.Zero;
+        if (!following || !player.Exists() || !player!.LookSc.Exists())
+            return;
+        var target = player.transform.position + Vector3.UnitY * ChaseAim;
+        transform.position = target + Vector3.Transform(ChaseOffset, Rotation.FromEuler(0f, player.LookSc!._x, 0f));
+        transform.LookAt(target);
+    }
+
     protected override void Update()
     {
+        if (following)
+            return;
         var step = Time.unscaledDeltaTime;
         yaw += Axis(KeyCode.RightArrow, KeyCode.LeftArrow) * TurnSpeed * step;
         tilt = MathUtil.Clamp(tilt + Axis(KeyCode.DownArrow, KeyCode.UpArrow) * TurnSpeed * step, -HighestTilt, HighestTilt);

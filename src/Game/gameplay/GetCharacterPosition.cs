@@ -23,6 +23,11 @@ public class GetCharacterPosition : Behaviour
     const float FacingAngle = 45f;
     const float AutomaticLeanAngle = 70f;
     const float LevelAngle = 10f;
+    const string SetCoverRpc = "SetCover";
+    const int ProbeCount = 12;
+    const float ProbeStep = 30f;
+    const float ProbeDistance = 5f;
+    const float ProbeRadius = 0.2f;
     static readonly int CrouchId = Engine.Animation.Animator.StringToHash("Crouch");
 
     public List<AditionalPosition> aditionalPositions = [];
@@ -36,6 +41,13 @@ public class GetCharacterPosition : Behaviour
     public int NetworkID = -1;
     public Vector3 _currentPosition;
     public Vector3 _previousPosition;
+    public Move? _move;
+    public CoverData? prevCover;
+
+    /// <summary>Twelve probes 5 m around the character, one refreshed per frame; enemies look for a spot near it that sees it.</summary>
+    public PlayerVisibilityHelper[]? NodesInProximity;
+
+    public int counter;
 
     protected override void Start()
     {
@@ -48,6 +60,7 @@ public class GetCharacterPosition : Behaviour
             case PlayerContainer:
                 positionOwner = Enumerations.WeaponOwner.Player;
                 aditionalPositions = [new AditionalPosition(), new AditionalPosition()];
+                _move = GetComponent<Move>();
                 break;
             case EnemyAi_Container:
                 positionOwner = Enumerations.WeaponOwner.Enemy;
@@ -64,18 +77,49 @@ public class GetCharacterPosition : Behaviour
     // After every update, so the stillness test sees where the character ended the frame.
     protected override void LateUpdate()
     {
+        if (positionOwner == Enumerations.WeaponOwner.Companion)
+            UpdatePlayerProximity();
         if (positionOwner is not (Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer))
             return;
         if (NetworkID == -1 && GetComponent<PhotonView>() is { } view)
             NetworkID = view.ViewID;
         if (positionOwner == Enumerations.WeaponOwner.Player)
-            CoverId = currentCover is null ? -1 : currentCover.InfluenceNodeID;
+            ReportCover();
         UpdateStillness();
         if (aditionalPositions.Count == 2)
         {
             aditionalPositions[0].positions = transform.position + SideDistance * transform.right;
             aditionalPositions[1].positions = transform.position - SideDistance * transform.right;
         }
+        UpdatePlayerProximity();
+    }
+
+    /// <summary>The local player's held cover point; the other players hear of each change.</summary>
+    void ReportCover()
+    {
+        if (_move.Exists())
+            currentCover = _move!.currentCover;
+        if (Data.IsMultiplayer() && currentCover != prevCover && GetComponent<PhotonView>() is { } view)
+        {
+            view.RPC(SetCoverRpc, RpcTarget.Others, (short)(currentCover?.InfluenceNodeID ?? -1));
+            prevCover = currentCover;
+        }
+        CoverId = currentCover is null ? -1 : currentCover.InfluenceNodeID;
+    }
+
+    /// <summary>Refreshes one of the twelve probes around the character; each is refreshed every twelfth frame.</summary>
+    void UpdatePlayerProximity()
+    {
+        var map = ResourceManager.InfluenceMap;
+        if (!map.Exists())
+            return;
+        NodesInProximity ??= [.. Enumerable.Range(0, ProbeCount).Select(_ => new PlayerVisibilityHelper())];
+        var direction = Vector3.Transform(VectorExt.Forward, Rotation.AngleAxis(counter * ProbeStep, Vector3.UnitY));
+        var probe = NodesInProximity[counter];
+        probe.Node = map!.GetNode(transform.position + ProbeDistance * direction);
+        if (probe.Node is not null)
+            probe.IsVisible = EnemyAi_Sight.IsVisiblePointToPointSpherecast(probe.Node.Position, transform.position, ProbeRadius);
+        counter = (counter + 1) % ProbeCount;
     }
 
     void UpdateStillness()

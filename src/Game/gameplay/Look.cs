@@ -20,6 +20,15 @@ public partial class Look : Behaviour
     /// <summary>The camera's offset from the pivot, in the pivot's frame.</summary>
     public Vector3 _cameraLocalPosition = new(0.5f, 0f, -3f);
 
+    /// <summary>How far the view is pulled in to aim, 0 to 1; the aim zoom pulls it in fully.</summary>
+    public float AimWeight => SmallZoom ? 1f : 0f;
+
+    /// <summary>The rig's level forward, from the view's yaw: the character's turning does not steer its own input.</summary>
+    public Vector3 RigForward => Vector3.Transform(VectorExt.Forward, Rotation.FromEuler(0f, _x, 0f));
+
+    /// <summary>The camera's angle to the held cover's wall, in degrees, kept by the camera placement.</summary>
+    public float angleWithCover;
+
     /// <summary>The aim zoom is on.</summary>
     public static bool SmallZoom { get; private set; }
 

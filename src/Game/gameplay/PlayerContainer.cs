@@ -22,6 +22,7 @@ public class PlayerContainer : CharacterContainer
     public GameObject? ThrowTearGasGo;
     public Shoot? ShootSc;
     public GetCover? GetCoverSc;
+    public Move? MoveSc;
     public Camera? PlayerCamera;
     public GameObject? PlayerCameraGO;
     public GameObject? DreamEffectGo;
@@ -54,6 +55,7 @@ public class PlayerContainer : CharacterContainer
         (ThrowTearGasSc, ThrowTearGasGo) = Collect<ThrowTearGasBomb>();
         ShootSc = GetComponentInChildren<Shoot>();
         GetCoverSc = GetComponentInChildren<GetCover>();
+        MoveSc = GetComponentInChildren<Move>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();

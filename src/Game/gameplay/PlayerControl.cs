@@ -7,7 +7,7 @@ using Engine.SceneManagement;
 /// The local player's state and its part of every frame: input modes, the switches missions use to lock parts of the
 /// controls, the idle pose and the per-frame order. Health, down and respawn, movement and actions add to it.
 /// </summary>
-public class PlayerControl : Behaviour
+public partial class PlayerControl : Behaviour
 {
     public enum PlayerControls
     {
@@ -55,6 +55,12 @@ public class PlayerControl : Behaviour
     public bool _isMenu;
     public bool _disableMove;
     public bool _turnOnNavMeshOnce = true;
+
+    /// <summary>Knocked down by a hit; health and damage set it.</summary>
+    public bool Fall;
+
+    /// <summary>Down and waiting for a revive; the down mode sets it.</summary>
+    public bool Down;
     public int _controlsCounter = 1;
     public float _idleTransition;
     public float _resetInCarTimer = -1f;
@@ -127,6 +133,7 @@ public class PlayerControl : Behaviour
         SwitchCOntrols();
         UpdateIdleAnimation();
         UpdateJoystiqControls();
+        UpdateAction();
         if (_resetInCarTimer >= 0f)
             _resetInCarTimer -= Time.deltaTime;
     }
@@ -234,19 +241,6 @@ public class PlayerControl : Behaviour
             player.GetCoverSc!.CheckCoverOnFingerUp();
     }
 
-    /// <summary>Movement input of this frame, from the joystick, the keys or nothing while movement is locked.</summary>
-    void UpdateJoystiqControls()
-    {
-        if (!EnableMovementControl)
-        {
-            CurrentJoystiqDirection = Vector3.Zero;
-            return;
-        }
-        var axes = CurrentPlayerControls == PlayerControls.PC ? UpdateKeyBoard()
-            : ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC!.Axes, 0f) : Vector3.Zero;
-        CurrentJoystiqDirection = new Vector3(axes.X, 0f, axes.Y);
-    }
-
     void UpdateIdleAnimation()
     {
         var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting);
@@ -280,15 +274,6 @@ public class PlayerControl : Behaviour
     }
 
     public bool IsMoving() => _animator.Exists() && _animator!.GetBool(LocomotionId);
-
-    public void EnableMove() => _disableMove = false;
-
-    public void DisableMove()
-    {
-        _disableMove = true;
-        if (GetComponent<NavMeshAgent>() is { enabled: true } agent)
-            agent.velocity = Vector3.Zero;
-    }
 
     public bool IsMoveDisabled() => _disableMove;
 

@@ -74,6 +74,9 @@ public sealed class AnimatorControllerAssetTests : IDisposable
     [InlineData("""{ "clips": [ { "name": "C", "humanoid": "Moonwalk" } ] }""", "no humanoid clip")]
     [InlineData("""{ "parameters": [ { "name": "P", "type": "Colour" } ] }""", "parameters[0].type")]
     [InlineData("""{ "layer": [] }""", "unknown key \"layer\"")]
+    [InlineData("""{ "layers": [ { "name": "L", "states": [ { "name": "A", "blendTree": { "parameter": "P", "children": [] } } ] } ] }""", "at least one child")]
+    [InlineData("""{ "clips": [ { "name": "C" } ], "layers": [ { "name": "L", "states": [ { "name": "A", "motion": "C", "blendTree": { "parameter": "P" } } ] } ] }""", "not both")]
+    [InlineData("""{ "layers": [ { "name": "L", "states": [ { "name": "A", "blendTree": { "parameter": "P", "children": [ { "motion": "Nope", "threshold": 0 } ] } } ] } ] }""", "no clip \"Nope\"")]
     [InlineData("""{ "layers": [ { "name": "L", "settings": {"weight": 1} } ] }""", "weight")]
     public void A_broken_controller_document_is_logged_with_its_place_and_gives_none(string json, string said)
     {

@@ -154,6 +154,22 @@ public sealed class AnimatorPoseTests : AnimationTest
         Assert.Equal(metresPerSecond, animator.velocity.Z, 3);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2.75f)]
+    [InlineData(0.25f, 2.125f)]
+    public void Children_on_their_own_time_keep_their_root_speeds_in_the_blend(float speed, float metresPerSecond)
+    {
+        var controller = new AnimatorController("Locomotion").AddParameter("Speed", AnimatorControllerParameterType.Float);
+        var tree = new BlendTree("Move", "Speed") { synchronizeChildren = false }.AddChild(HumanoidClips.Walk(), 0f).AddChild(HumanoidClips.Run(), 1f);
+        controller.AddLayer("Base Layer").AddState("Move", tree);
+        var animator = Character(controller, rig: true);
+        animator.SetFloat("Speed", speed);
+
+        Frames(3);
+
+        Assert.Equal(metresPerSecond, animator.velocity.Z, 3);
+    }
+
     [Fact]
     public void The_IK_pass_brings_the_hand_to_its_goal_with_the_elbow_toward_the_hint()
     {

@@ -89,11 +89,12 @@ public class OnScreenControlsTests
         BankControls.Frames(1);
         Assert.Equal(new Vector3(0, 0, 1), PlayerControl.CurrentJoystiqDirection);
 
-        var fingerUps = bed.Player.GetCoverSc!.FingerUps;
+        // Right after a shot the cover taking defers itself: that shows it was asked.
+        bed.Player.ShootSc!.ShootDurationForEffect = 1f;
         bed.Input.Lift(3);
         BankControls.Frames(1);
         Assert.Equal((-1, false, Vector2.Zero), (joystick._fingerIdLeft, JoystickMove.MoveEnabled, joystick.Axes));
-        Assert.Equal(fingerUps + 1, bed.Player.GetCoverSc.FingerUps);
+        Assert.True(bed.Player.GetCoverSc!.IsInvoking(nameof(GetCover.CheckCoverOnFingerUp)));
         Assert.Equal(new Vector3(-1000, -1000, 0), joystick.transform.position);
     }
 
@@ -103,14 +104,14 @@ public class OnScreenControlsTests
         using var bed = new BankControls();
         bed.Input.Touch(1, new Vector2(200, 200));
         BankControls.Frames(1);
-        var fingerUps = bed.Player.GetCoverSc!.FingerUps;
+        bed.Player.ShootSc!.ShootDurationForEffect = 1f;
 
         for (var finger = 2; finger <= 4; finger++)
             bed.Input.Touch(finger, new Vector2(700 + finger * 20, 500));
         BankControls.Frames(1);
 
         Assert.Equal(-1, bed.Joystick._fingerIdLeft);
-        Assert.Equal(fingerUps + 1, bed.Player.GetCoverSc.FingerUps);
+        Assert.True(bed.Player.GetCoverSc!.IsInvoking(nameof(GetCover.CheckCoverOnFingerUp)));
     }
 
     [Fact]

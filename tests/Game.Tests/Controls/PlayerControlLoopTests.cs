@@ -65,7 +65,8 @@ public class PlayerControlLoopTests
         var cover = bed.Container.gameObject.AddComponent<GetCover>();
         bed.Container.GetCoverSc = cover;
         Tap(bed, KeyCode.K);
-        var fingerUps = cover.FingerUps;
+        // Right after a shot the cover taking defers itself: that shows it was asked.
+        bed.Shoot.ShootDurationForEffect = 1f;
 
         bed.Input.Press(KeyCode.W);
         bed.Input.Press(KeyCode.A);
@@ -76,7 +77,7 @@ public class PlayerControlLoopTests
         bed.Input.Release(KeyCode.W);
         bed.Input.Release(KeyCode.A);
         PlayerBed.Frames(1);
-        Assert.Equal((fingerUps + 1, false), (cover.FingerUps, JoystickMove.MoveEnabled));
+        Assert.Equal((true, false), (cover.IsInvoking(nameof(GetCover.CheckCoverOnFingerUp)), JoystickMove.MoveEnabled));
 
         PlayerControl.EnableMovementControl = false;
         bed.Input.Press(KeyCode.D);

@@ -131,6 +131,8 @@ public class EscapeAndTriggerAreaTests
         var area = GameObject.Find("RestrictedArea")!.GetComponent<RestrictedArea>()!;
         var limit = GameObject.Find("LimitStreetSouth")!.transform.position;
         var start = GameObject.Find("StartObject")!.transform.position;
+        // The first frame puts the character at the start; only then is it carried to the limit.
+        Runtime.Tick(0.02f);
         player.transform.position = new Vector3(start.X, 1, limit.Z + 2);
         Runtime.Tick(0.02f);
 

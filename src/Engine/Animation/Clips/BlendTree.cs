@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Engine.Animation;
 
-/// <summary>Motions blended by one or two float parameters; children share the normalized time.</summary>
+/// <summary>
+/// Motions blended by one or two float parameters. Children share the normalized time unless
+/// <see cref="synchronizeChildren"/> is off: then each plays at its own length, so a mix of clips of different lengths
+/// keeps each clip's root-motion speed (a walk-to-run blend moves at the weighted mean of the two speeds).
+/// </summary>
 public sealed class BlendTree : Motion
 {
     readonly List<ChildMotion> children = [];
@@ -21,6 +25,9 @@ public sealed class BlendTree : Motion
     public string? blendParameterY { get; }
 
     public BlendTreeType blendType { get; }
+
+    /// <summary>Children share the tree's normalized time (on), or each runs at its own length (off).</summary>
+    public bool synchronizeChildren { get; set; } = true;
 
     public IReadOnlyList<ChildMotion> childMotions => children;
 
@@ -61,9 +68,17 @@ public sealed class BlendTree : Motion
         // Children may be trees that reuse their own weights; keep ours on the stack.
         Span<float> mine = stackalloc float[children.Count];
         weights.CopyTo(mine);
+        var treeLength = 0f;
         for (var i = 0; i < children.Count; i++)
-            if (mine[i] > 0f)
-                children[i].motion.Evaluate(context, fromNormalized, toNormalized, weight * mine[i]);
+            treeLength += mine[i] * children[i].motion.length;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (mine[i] <= 0f)
+                continue;
+            // The tree advanced by its weighted length; a child on its own time covers the same seconds at its length.
+            var scale = synchronizeChildren || treeLength <= 0f ? 1.0 : treeLength / Math.Max(children[i].motion.length, 1e-3f);
+            children[i].motion.Evaluate(context, fromNormalized * scale, toNormalized * scale, weight * mine[i]);
+        }
     }
 
     void ComputeWeights(Animator? animator)

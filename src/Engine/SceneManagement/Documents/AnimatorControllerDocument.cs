@@ -14,6 +14,8 @@ namespace Engine.SceneManagement.Documents;
 ///               "settings": {"rootVelocity": [0, 0, 1.5]} } ],
 ///   "layers": [ {"name": "Base Layer", "defaultState": "Idle", "settings": {"defaultWeight": 1, "iKPass": false},
 ///                "states": [ {"name": "Idle", "motion": "Drive_A", "settings": {"speed": 1, "tag": ""},
+///                             (or "blendTree": {"parameter": "Speed", "synchronizeChildren": false,
+///                                               "children": [ {"motion": "Walk", "threshold": 0}, {"motion": "Run", "threshold": 1} ]}),
 ///                             "transitions": [ {"to": "Walk", "conditions": [ {"mode": "Greater", "parameter": "Speed", "threshold": 0.1} ],
 ///                                               "settings": {"hasExitTime": false, "duration": 0.25}} ] } ],
 ///                "anyState": [ ...transitions... ] } ] }
@@ -112,10 +114,13 @@ public static class AnimatorControllerDocument
         var layer = controller.AddLayer(Text(item, "name", at));
         foreach (var (state, stateAt) in Items(item, "states", at))
         {
-            Keys(state, stateAt, "name", "motion", "transitions", "settings");
-            AnimationClip? motion = null;
-            if (state["motion"] is { } motionName && !clips.TryGetValue((string?)motionName ?? "", out motion))
-                throw new SceneDocumentException($"{stateAt}.motion: there is no clip \"{motionName}\" in the document.");
+            Keys(state, stateAt, "name", "motion", "blendTree", "transitions", "settings");
+            Motion? motion = null;
+            if (state["motion"] is { } motionName)
+                motion = ClipNamed(clips, motionName, stateAt + ".motion");
+            if (state["blendTree"] is { } tree)
+                motion = motion is null ? Tree(clips, tree as JObject ?? throw new SceneDocumentException($"{stateAt}.blendTree: expected an object."), Text(state, "name", stateAt), stateAt + ".blendTree")
+                    : throw new SceneDocumentException($"{stateAt}: a state has a \"motion\" or a \"blendTree\", not both.");
             var added = layer.AddState(Text(state, "name", stateAt), motion);
             foreach (var (transition, transitionAt) in Items(state, "transitions", stateAt))
                 Transition(added.AddTransition(Destination(transition, transitionAt)), transition, transitionAt);
@@ -130,6 +135,27 @@ public static class AnimatorControllerDocument
             layer.defaultState = layer.FindState(Animator.StringToHash((string?)defaultState ?? ""))
                 ?? throw new SceneDocumentException($"{at}.defaultState: there is no state \"{defaultState}\".");
         Settings(layer, item, at);
+    }
+
+    static AnimationClip ClipNamed(Dictionary<string, AnimationClip> clips, JToken name, string at) =>
+        clips.TryGetValue((string?)name ?? "", out var clip) ? clip : throw new SceneDocumentException($"{at}: there is no clip \"{name}\" in the document.");
+
+    /// <summary>A one-parameter blend of the document's clips by their thresholds.</summary>
+    static BlendTree Tree(Dictionary<string, AnimationClip> clips, JObject item, string name, string at)
+    {
+        Keys(item, at, "parameter", "synchronizeChildren", "children");
+        var tree = new BlendTree(name, Text(item, "parameter", at));
+        if (item["synchronizeChildren"] is { } sync)
+            tree.synchronizeChildren = SceneFieldWriter.ReadValue<bool>(sync, at + ".synchronizeChildren");
+        foreach (var (child, childAt) in Items(item, "children", at))
+        {
+            Keys(child, childAt, "motion", "threshold");
+            tree.AddChild(ClipNamed(clips, Required(child, "motion", childAt), childAt + ".motion"),
+                SceneFieldWriter.ReadValue<float>(Required(child, "threshold", childAt), childAt + ".threshold"));
+        }
+        if (tree.childMotions.Count == 0)
+            throw new SceneDocumentException($"{at}.children: a blend tree needs at least one child.");
+        return tree;
     }
 
     static string Destination(JObject transition, string at)

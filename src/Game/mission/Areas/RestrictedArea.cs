@@ -45,8 +45,9 @@ public class RestrictedArea : Behaviour
         }
         var target = StartPosition!.transform.position;
         var player = ResourceManager.PlayerContainer;
-        if (player.Exists() && player!.NavAgent.Exists() && player.NavAgent!.Warp(target))
-            return;
+        if (player.Exists() && player!.NavAgent.Exists())
+            player.NavAgent!.Warp(target);
+        // A standing character's agent does not drive its body, so the body is carried too.
         if (ResourceManager.PlayerGameObject.Exists())
             ResourceManager.PlayerGameObject!.transform.position = target;
     }
