@@ -80,12 +80,13 @@ public static class LanguageDemo
     static void BuildPicker(Transform root)
     {
         var popup = Block(root, "LanguagePanel", new Vector2(660, -30), new Vector2(280, 470), PanelColor);
-        popup.gameObject.SetActive(false);
         Localized(popup, "Menu_Language_Title", new Vector2(20, -10), 22);
         var list = Block(popup, "Languages", Vector2.Zero, new Vector2(280, 400), Color.clear);
         list.anchorMin = list.anchorMax = new Vector2(0, 1);
         var selector = Block(list, "Selector", Vector2.Zero, new Vector2(256, 50), Color.white);
         var panel = popup.gameObject.AddComponent<LanguagePanel>();
+        panel._closeOnTapOutside = false;
+        panel.PanelUtility.IsActive = false;
         panel.LanguageParentObject = list.gameObject;
         panel.Selector = selector;
         foreach (var code in PickerLanguages)
@@ -97,10 +98,16 @@ public static class LanguageDemo
         apply.onClick.AddListener(() =>
         {
             panel.ApplyLanguage();
-            popup.gameObject.SetActive(false);
+            panel.Hide();
         });
         var open = Button(root, "OpenLanguages", "Language", "Menu_Settings_Language", new Vector2(660, -520), new Vector2(280, 50));
-        open.onClick.AddListener(() => popup.gameObject.SetActive(!popup.gameObject.activeSelf));
+        open.onClick.AddListener(() =>
+        {
+            if (panel.PopupState is PopupState.Opening or PopupState.Opened)
+                panel.Hide();
+            else
+                panel.Show();
+        });
     }
 
     // A child of the settings panel, so that the settings refresh reaches it; drawn in the third column.
