@@ -23,7 +23,11 @@ public class PopupController : Behaviour
 
     public PopupBase? ActivePopup => _activePopup;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        UiSceneComponents.Register();
+    }
 
     protected override void OnDestroy()
     {

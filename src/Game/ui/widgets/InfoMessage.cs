@@ -16,6 +16,13 @@ public class InfoMessage : Behaviour
     public float alpha;
     public float destroyTimer = 1f;
 
+    protected override void Awake()
+    {
+        InfoCanvas ??= GetComponent<CanvasGroup>();
+        InfoRectTransform ??= GetComponent<RectTransform>();
+        InfoText ??= GetComponentInChildren<Text>(true);
+    }
+
     public void SetMessage(string text)
     {
         if (InfoText.Exists())
