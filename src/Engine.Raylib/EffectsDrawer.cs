@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Draws the frame's particles, lines, trails and decals as camera-facing or placed quads, blended, after the meshes.</summary>
+/// <summary>Draws the frame's particles (soft round puffs), lines, trails and decals as camera-facing or placed quads, blended, after the meshes.</summary>
 static class EffectsDrawer
 {
     const int Quads = 7;
@@ -41,12 +41,25 @@ static class EffectsDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
+    // A soft round puff: an octagon, full colour at the centre fading to clear at the rim, drawn as four quads that
+    // share the centre.
     static void Billboard(in BillboardItem particle, Vector3 right, Vector3 up)
     {
         var half = particle.size / 2;
-        var r = right * half;
-        var u = up * half;
-        Quad(particle.position - r - u, particle.position + r - u, particle.position + r + u, particle.position - r + u, particle.color, particle.color);
+        var c = particle.color;
+        var centre = particle.position;
+        for (var q = 0; q < 4; q++)
+        {
+            Rlgl.Color4f(c.r, c.g, c.b, c.a);
+            Rlgl.Vertex3f(centre.X, centre.Y, centre.Z);
+            Rlgl.Color4f(c.r, c.g, c.b, 0f);
+            for (var k = 0; k < 3; k++)
+            {
+                var (sin, cos) = MathF.SinCos((2 * q + k) * MathF.PI / 4);
+                var rim = centre + (right * cos + up * sin) * half;
+                Rlgl.Vertex3f(rim.X, rim.Y, rim.Z);
+            }
+        }
     }
 
     static void Strip(in StripItem strip, ReadOnlySpan<Vector3> points, Vector3 eye)

@@ -6,7 +6,7 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// A firing range: bursts at a concrete wall leave tracers and bullet holes, and a crate takes hits until it breaks
-/// into pieces. The effects come from the mission's misc pool, as in a mission.
+/// into pieces; molotovs burst into fire and a smoke bomb smokes. The effects come from the mission's misc pool, as in a mission.
 /// </summary>
 public static class CombatEffectsDemo
 {
@@ -55,14 +55,16 @@ public static class CombatEffectsDemo
         crate.HP = 60f;
         crate.Force = 60f;
         crate.ChunksParent = Chunks(new Color(0.55f, 0.38f, 0.2f));
+        crate.DestroyParticle = CombatEffectTemplates.Load("BulletHoleFire");
 
         ResourceManager.RegisterHitEffects();
         new GameObject("Hit effects").AddComponent<HitEffectSystemControl>();
         new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
         shooter.AddComponent<DemoFiringRange>().Targets = [wall.transform, crate.transform];
+        shooter.AddComponent<DemoThrower>().Landing = new Vector3(-1.4f, 0f, 3.2f);
 
         var help = new GameObject("Help").AddComponent<TitleText>();
-        help.text = "Combat effects demo: tracers, bullet holes and a crate that breaks";
+        help.text = "Combat effects demo: tracers, bullet holes, a crate that breaks, a molotov and a smoke bomb";
         help.size = 22f;
     }
 

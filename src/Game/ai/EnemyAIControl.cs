@@ -26,4 +26,24 @@ public class EnemyAIControl : Behaviour
         WhenSeePlayerOrArriveToTarget,
         OnShootoutOrWhenSeePlayer,
     }
+
+    public enum ShootType
+    {
+        Passive,
+        Normal,
+        Aggressive,
+    }
+
+    public enum GrenadeType
+    {
+        FlashBang,
+        GasBang,
+        None,
+    }
+
+    public enum PathAlternative
+    {
+        FindClosestCover,
+        ApproachInClearArea,
+    }
 }

@@ -1,11 +1,33 @@
-/// <summary>A character's combat parameters; the basic set carries its maximum health.</summary>
+/// <summary>A character's tuning: identity and health, movement, hiding and weapon, filled from the enemy weights.</summary>
 public class EnemyAi_Parameters
 {
     public BasicParameters Basic = new();
+    public MoveParameters Move = new();
+    public HideParameters Hide = new();
     public EnemyAi_WeaponParameters Weapon = new();
 
     public class BasicParameters
     {
+        public string EnemyCatagoryName = string.Empty;
+        public string EnemyName = string.Empty;
+        public int Level;
+        public int EnemyHealthSegments;
         public float Health = 100f;
+    }
+
+    public class MoveParameters
+    {
+        public float MoveSpeedFar;
+        public float MoveSpeedClose;
+        public float MoveSpeedChangeRange;
+        public float MoveFactorForward = 1f;
+        public float MoveFactorStrafe = 0.75f;
+        public float MoveFactorBackward = 1f;
+    }
+
+    public class HideParameters
+    {
+        public float MinHideDuration;
+        public float MaxHideDuration;
     }
 }

@@ -1,5 +1,8 @@
 /// <summary>How a character handles its weapon; a larger accuracy value spreads its shots wider.</summary>
 public class EnemyAi_WeaponParameters
 {
+    /// <summary>Damage of one bullet.</summary>
+    public float Damage;
+
     public float Accuracy;
 }

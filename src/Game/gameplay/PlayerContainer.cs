@@ -12,6 +12,14 @@ public class PlayerContainer : CharacterContainer
     public GameObject? InventoryGo;
     public PlayerControl? PlayerControlSc;
     public GameObject? PlayerControlGo;
+    public ThrowGrenade? ThrowGrenadeSc;
+    public GameObject? ThrowGrenadeGo;
+    public ThrowMolotov? ThrowMolotovSc;
+    public GameObject? ThrowMolotovGo;
+    public ThrowSmokeBomb? ThrowSmokeBombSc;
+    public GameObject? ThrowSmokeBombGo;
+    public ThrowTearGasBomb? ThrowTearGasSc;
+    public GameObject? ThrowTearGasGo;
     public Shoot? ShootSc;
     public GetCover? GetCoverSc;
     public Camera? PlayerCamera;
@@ -40,6 +48,10 @@ public class PlayerContainer : CharacterContainer
         (LookSc, LookGo) = Collect<Look>();
         (InventorySc, InventoryGo) = Collect<Inventory>();
         (PlayerControlSc, PlayerControlGo) = Collect<PlayerControl>();
+        (ThrowGrenadeSc, ThrowGrenadeGo) = Collect<ThrowGrenade>();
+        (ThrowMolotovSc, ThrowMolotovGo) = Collect<ThrowMolotov>();
+        (ThrowSmokeBombSc, ThrowSmokeBombGo) = Collect<ThrowSmokeBomb>();
+        (ThrowTearGasSc, ThrowTearGasGo) = Collect<ThrowTearGasBomb>();
         ShootSc = GetComponentInChildren<Shoot>();
         GetCoverSc = GetComponentInChildren<GetCover>();
         // A camera is no behaviour script, so its object is not kept beside it.

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.SceneManagement.Documents;
+using Engine.Toolkit.BehaviorTrees;
 using Engine.Toolkit.Curves;
 using Engine.UI;
 using Platform.Rooms;
@@ -34,7 +35,12 @@ public static class MissionSceneComponents
         typeof(InfluenceMapContainer), typeof(InfluenceMapChecker), typeof(InfluenceMapDebugOverlay),
         typeof(CustomDecal), typeof(Decail), typeof(MoveTrail), typeof(Shell), typeof(BulletTexture), typeof(FlashBangNew),
         typeof(GasBombNew), typeof(Projectil), typeof(LifeTime), typeof(TrailRenderer), typeof(FlashBangPostEffectSimplified),
-        typeof(GasBombPostEffectSimplified),
+        typeof(GasBombPostEffectSimplified), typeof(ExplodeMolotov), typeof(SmokeBomb), typeof(TearGasBomb), typeof(ThrowGrenade),
+        typeof(ThrowMolotov), typeof(ThrowSmokeBomb), typeof(ThrowTearGasBomb), typeof(BulletHoleFire), typeof(DetectParticleCollision),
+        typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
+        typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
+        typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
+        typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

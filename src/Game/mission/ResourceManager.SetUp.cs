@@ -302,6 +302,7 @@ public partial class ResourceManager
         for (var i = 0; i < HitEffectSystems.Length; i++)
             HitEffectSystems[i].EffectIndex = i;
         NumberOfHitEffect = HitEffectSystems.Length;
+        ObjectGuideControl.Clear();
     }
 
     bool AddOnce<T>() where T : Behaviour

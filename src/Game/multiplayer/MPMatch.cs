@@ -18,6 +18,8 @@ public class MPMatch
     public List<Transform> GetPlayersTransforms() =>
         PlayerObjects.Where(p => p.Exists()).Select(p => p!.transform).Distinct().ToList();
 
+    public int GetPlayersCount() => PlayerObjects.Count(p => p.Exists());
+
     public void SetPlayersActive(bool active)
     {
         foreach (var player in PlayerObjects)

@@ -10,6 +10,9 @@ public static class EquipItem
     /// <summary>The linear-progression mission being played.</summary>
     public static int CurrenPlayedLinearProgressionMission;
 
+    /// <summary>The Elo span of the multiplayer mission being played.</summary>
+    public static int MPMissionEloSpan = 1;
+
     /// <summary>The fail rate of the multiplayer mission being played.</summary>
     public static int MPMissionFailRate;
 

@@ -205,6 +205,29 @@ public class SceneDocumentReaderTests : EngineTest
         Assert.True(GameObject.Find("Next").Exists());
     }
 
+    // A particle system's settings groups are read-only properties: a document sets their members in place, and a
+    // bad member is logged while the rest still take.
+    [Fact]
+    public void A_particle_systems_settings_groups_are_set_member_by_member()
+    {
+        LoadScene("""
+            { "objects": [
+                { "name": "Fire", "components": [
+                    {"type": "ParticleSystem", "fields": {
+                        "main": {"loop": false, "playOnAwake": false, "startSize": {"constantMin": 0.1, "constantMax": 0.2}, "startColor": {"colorMin": "#ff8000", "colorMax": "#ff8000"}},
+                        "emission": {"rateOverTime": 40, "enabled": false, "Bogus": 1},
+                        "particleCount": 3}} ] } ] }
+            """);
+
+        var fire = GameObject.Find("Fire")!.GetComponent<ParticleSystem>()!;
+        Assert.Equal((false, false, 0.1f, 0.2f), (fire.main.loop, fire.main.playOnAwake, fire.main.startSize.constantMin, fire.main.startSize.constantMax));
+        Assert.Equal(1f, fire.main.startColor.color.r);
+        Assert.Equal((40f, false), (fire.emission.rateOverTime, fire.emission.enabled));
+        Assert.Contains(Errors, e => e.Contains("no member \"Bogus\""));
+        Assert.Contains(Errors, e => e.Contains("no member \"particleCount\""));
+        Assert.False(fire.isPlaying);
+    }
+
     [Fact]
     public void A_missing_or_broken_document_is_logged_and_leaves_an_empty_scene()
     {

@@ -27,7 +27,7 @@ public sealed class CombatEffectContentTests
         Scene.SceneFixture.LoadBankScene();
         EngineSandbox.Tick(1, 0.02f);
 
-        Assert.All(new[] { "Trail", "TrailSmoke", "Shell", "FlashBang", "GasBomb", "FlashBangExplosion", "GasBombSmoke" },
+        Assert.All(new[] { "Trail", "TrailSmoke", "Shell", "FlashBang", "GasBomb", "FlashBangExplosion", "GasBombSmoke", "Molotov", "SmokeBomb", "TearGasBomb", "TearGasSmoke" },
             name => Assert.True(ResourceManager.Pool_Miscellaneous!.ContainsPrefabPool(name), name));
         Assert.Equal([0, 1], ResourceManager.HitEffectSystems!.Select(h => h.EffectIndex));
         Assert.NotNull(EngineObject.FindObjectOfType<HitEffectSystemControl>());

@@ -101,6 +101,7 @@ public sealed class CombatFixture : IDisposable
         MissionManager.IntroInProgress = false;
         MissionManager.MissionEnded = false;
         MetaData.Config = null;
+        ObjectGuideControl.Clear();
     }
 
     public void Dispose()

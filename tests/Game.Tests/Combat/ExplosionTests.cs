@@ -92,4 +92,39 @@ public sealed class ExplosionTests
         Assert.Equal(100f, enemy.GetComponent<EnemyAi_BaseControl>()!._health);
         Assert.Equal(100f, fixture.Control.Health);
     }
+
+    // The warning shows once the barrel is below its notification share with the player inside its radius, goes with
+    // the player leaving, and does not outlive the explosion.
+    [Fact]
+    public void A_badly_hurt_explosive_object_warns_the_player_within_its_radius()
+    {
+        using var fixture = new CombatFixture();
+        var barrel = Box("Barrel", new Vector3(0f, 0.5f, 6f), Vector3.One);
+        var system = barrel.AddComponent<HitEffectSystem>();
+        system.Type = Enumerations.HitSystemObjects.Destructable;
+        system.HP = 100f;
+        system.DestructionDamage = true;
+        system.Radius = 8f;
+        system.Notification = 50f;
+        Register(system);
+        EngineSandbox.Tick(1, 0.02f);
+
+        Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 40f);
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+        Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 20f);
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.Contains(barrel, ObjectGuideControl.ExplosionDangers);
+
+        fixture.Player.transform.position = new Vector3(0f, 0f, -3f);
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+        fixture.Player.transform.position = Vector3.Zero;
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.Contains(barrel, ObjectGuideControl.ExplosionDangers);
+
+        Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 50f);
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+    }
 }

@@ -51,6 +51,7 @@ public sealed class ThrowableTests
         Assert.Equal(1000f, fixture.Control.Health);
         EngineSandbox.Tick(150, 0.02f);
         Assert.True(overlay.Active);
+        Assert.Contains(bomb, ObjectGuideControl.GasGrenades);
         var ticks = (1000f - fixture.Control.Health) / 20f;
         Assert.InRange(ticks, 5f, 6f);
 
@@ -59,6 +60,7 @@ public sealed class ThrowableTests
         EngineSandbox.Tick(50, 0.02f);
         Assert.Equal(outside, fixture.Control.Health);
         Assert.False(overlay.Active);
+        Assert.DoesNotContain(bomb, ObjectGuideControl.GasGrenades);
         fixture.Player.transform.position = Vector3.Zero;
         EngineSandbox.Tick(2, 0.02f);
         Assert.True(overlay.Active);
@@ -68,6 +70,7 @@ public sealed class ThrowableTests
         var gas = bomb.GetComponent<GasBombNew>()!;
         Assert.Equal((false, 2f, 12f, 0.5f), (gas.Activate, gas.TimerStart, gas.Duration, gas.Tick));
         Assert.False(overlay.Active);
+        Assert.DoesNotContain(bomb, ObjectGuideControl.GasGrenades);
     }
 
     [Fact]

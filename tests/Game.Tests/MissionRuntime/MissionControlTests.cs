@@ -147,7 +147,6 @@ public class MissionControlTests
             Entry("ObjectiveKillStaticEnemies", "Static"),
             Entry("ObjectiveKillXEnemies", "Zero", keys: ("TotalCount", 0)));
         var guard = new GameObject("Guard").AddComponent<EnemyAi_Container>();
-        guard.SensoryData = guard.gameObject.AddComponent<EnemyAi_SensoryData>();
         MissionManager.NewStaticEnemies = [guard];
         ResourceManager.AllCopsEnemyAiNew.AddRange([guard, guard]);
         ResourceManager.EnemyWaveControllerScript!.Waves.Add(new EnemyWaveNew { EnemyCount = 2, KilledEnemiesCount = [1] });

@@ -12,7 +12,7 @@ namespace Engine.SceneManagement.Documents;
 /// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
 /// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
 /// records, references to objects of the document, and sound clips by the path of their file under content/audio/.
-/// Engine types are set through their public settable properties.
+/// Engine types are set through their public settable properties, and their read-only settings groups member by member.
 /// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
 /// </summary>
 internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
@@ -48,9 +48,18 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
         else if (type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: true } property
                  && property.SetMethod!.IsPublic)
             property.SetValue(target, Read(property.PropertyType, value, where));
+        else if (EngineModule(type, name, target) is { } module && value is JObject moduleFields)
+            Write(module, moduleFields, where);
         else
             throw new SceneDocumentException($"{where}: {type.Name} has no member \"{name}\" a document can set.");
     }
+
+    // A settings group an engine type owns and exposes read-only (a particle system's modules): its members are set in place.
+    static object? EngineModule(Type type, string name, object target) =>
+        type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: false } property
+        && property.PropertyType.IsClass && property.PropertyType.Assembly == type.Assembly && !typeof(EngineObject).IsAssignableFrom(property.PropertyType)
+            ? property.GetValue(target)
+            : null;
 
     static FieldInfo? FindField(Type type, string name)
     {

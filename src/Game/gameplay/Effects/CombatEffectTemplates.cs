@@ -2,7 +2,7 @@ using Engine.SceneManagement.Documents;
 
 /// <summary>
 /// The shared combat effects under "Effects/" in the resources, read with the mission's component types, and the
-/// pooled copies the misc pool holds for a mission (tracers, smoke streaks, shells, grenades and their effects).
+/// pooled copies the misc pool holds for a mission (tracers, smoke streaks, shells, grenades, bottles and bombs and their effects).
 /// </summary>
 public static class CombatEffectTemplates
 {
@@ -13,7 +13,7 @@ public static class CombatEffectTemplates
     static readonly (string Name, int Copies)[] Pooled =
     [
         (InstantiateTrail.TrailName, 30), (InstantiateTrail.TrailSmokeName, 10), ("Shell", 20), ("FlashBang", 3), ("GasBomb", 3),
-        ("FlashBangExplosion", 3), ("GasBombSmoke", 3),
+        ("FlashBangExplosion", 3), ("GasBombSmoke", 3), ("Molotov", 3), ("SmokeBomb", 3), ("TearGasBomb", 3), ("TearGasSmoke", 3),
     ];
 
     public static void RegisterComponents()

@@ -13,6 +13,7 @@ public partial class HitEffectSystem
     readonly List<Rigidbody> chunkBodies = [];
     bool lightRising = true;
     bool flareRising = true;
+    bool dangerShown;
 
     /// <summary>Destroys the object once its hit points are gone; nothing before that or a second time.</summary>
     public void ObjectDestroyed()
@@ -91,6 +92,8 @@ public partial class HitEffectSystem
             }
             if (HP <= 0f)
                 Flash();
+            if (DestructionDamage)
+                WarnOfExplosion();
             UpdateDamageEffects();
         }
         DropFinishedParticles();
@@ -159,6 +162,23 @@ public partial class HitEffectSystem
                 flareRising = false;
             else if (!flareRising)
                 Explosionflare!.GlobalScale = MathF.Max(0f, Explosionflare.GlobalScale - step);
+        }
+    }
+
+    // The marker is shown once while the object is badly hurt and the player is within its reach.
+    void WarnOfExplosion()
+    {
+        var player = ResourceManager.PlayerGameObject;
+        var inReach = HP > 0f && player.Exists() && Vector3.Distance(player!.transform.position, transform.position) < Radius;
+        if (inReach && !dangerShown && HP < Notification / 100f * startHp)
+        {
+            dangerShown = true;
+            ObjectGuideControl.ShowExplosionDanger(gameObject);
+        }
+        else if (!inReach && dangerShown)
+        {
+            dangerShown = false;
+            ObjectGuideControl.HideExplosionDanger(gameObject);
         }
     }
 

@@ -12,6 +12,7 @@ public class GasBombNew : Behaviour
     const float ContactSlowDown = 0.8f;
     const float RollSlowDown = 0.9f;
     const float RestingSpeed = 0.05f;
+    const float MarkerReach = 12f;
 
     public float TimerStart = DefaultFuse;
     public float Duration = DefaultDuration;
@@ -90,7 +91,14 @@ public class GasBombNew : Behaviour
         var player = GrenadeEffect.Player();
         var overlay = player?.GasBombPostEffectSimplifiedSc;
         if (player is not null)
-            Gas(player, overlay, Vector3.Distance(transform.position, player.transform.position));
+        {
+            var distance = Vector3.Distance(transform.position, player.transform.position);
+            Gas(player, overlay, distance);
+            if (distance > MarkerReach)
+                ObjectGuideControl.HideGasGrenade(gameObject);
+            else
+                ObjectGuideControl.ShowGasGrenade(gameObject);
+        }
         if (Tick <= 0f)
             Tick = tickLength;
         Duration -= dt;
@@ -126,6 +134,8 @@ public class GasBombNew : Behaviour
     void End(GasBombPostEffectSimplified? overlay)
     {
         gasOut = false;
+        // The pooled bomb leaves no marker behind where its gas was.
+        ObjectGuideControl.HideGasGrenade(gameObject);
         Tick = tickLength;
         TimerStart = fuse;
         Duration = duration;

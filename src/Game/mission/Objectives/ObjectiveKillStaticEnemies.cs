@@ -32,7 +32,7 @@ public class ObjectiveKillStaticEnemies : MissionObjective
         ObjectiveCompletedHudNotification(true);
     }
 
-    // A removed enemy counts as dead; one without its own state cannot have died.
+    // A removed enemy counts as dead; others by their blackboard.
     static bool IsDead(EnemyAi_Container? enemy) =>
-        !enemy.Exists() || enemy!.SensoryData.Exists() && enemy.SensoryData!.IsDead;
+        !enemy.Exists() || enemy!.SensoryData.IsDead;
 }

@@ -1,0 +1,32 @@
+/// <summary>The shooting tickets against one target; free plus held always adds up to the starting count.</summary>
+public class TicketPool(GameObject owner, int tickets)
+{
+    public GameObject TicketPoolOwner = owner;
+    public int FreeTickets = tickets;
+    public List<Ticket> UsedTickets = [];
+
+    /// <summary>The tickets given, or -1 when the owner already holds some here or too few are free.</summary>
+    public int GiveTicket(GameObject owner, int requestedTickets, int priority)
+    {
+        if (IsUsedByEnemy(owner) || FreeTickets < requestedTickets)
+            return -1;
+        FreeTickets -= requestedTickets;
+        UsedTickets.Add(new Ticket(owner, priority, requestedTickets));
+        return requestedTickets;
+    }
+
+    public bool IsUsedByEnemy(GameObject owner) => UsedTickets.Exists(t => t.TicketOwner == owner);
+
+    public bool HaveTicket(int requestedTickets) => FreeTickets >= requestedTickets;
+
+    public void ReleaseTicket(GameObject owner)
+    {
+        for (var i = UsedTickets.Count - 1; i >= 0; i--)
+        {
+            if (UsedTickets[i].TicketOwner != owner)
+                continue;
+            FreeTickets += UsedTickets[i].TicketValue;
+            UsedTickets.RemoveAt(i);
+        }
+    }
+}

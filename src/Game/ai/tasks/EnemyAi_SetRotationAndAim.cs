@@ -1,0 +1,2 @@
+/// <summary>Kept for the trees that name it; succeeds at once with no effect.</summary>
+public class EnemyAi_SetRotationAndAim : EnemyAi_Action;

@@ -1,0 +1,4 @@
+/// <summary>The player's molotov relay.</summary>
+public class ThrowMolotov : ThrowRelay
+{
+}

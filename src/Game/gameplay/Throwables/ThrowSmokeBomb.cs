@@ -1,0 +1,4 @@
+/// <summary>The player's smoke bomb relay.</summary>
+public class ThrowSmokeBomb : ThrowRelay
+{
+}

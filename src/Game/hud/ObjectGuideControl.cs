@@ -1,0 +1,25 @@
+/// <summary>
+/// The HUD's danger markers: which exploding objects and gas grenades the player is warned of. Only the marked
+/// objects are kept here; the markers' drawing belongs to the object guides.
+/// </summary>
+public static class ObjectGuideControl
+{
+    public static readonly HashSet<GameObject> ExplosionDangers = [];
+    public static readonly HashSet<GameObject> GasGrenades = [];
+
+    public static void ShowExplosionDanger(GameObject target) => ExplosionDangers.Add(target);
+
+    public static void HideExplosionDanger(GameObject target) => ExplosionDangers.Remove(target);
+
+    /// <summary>Marks the grenade unless a marker already follows it.</summary>
+    public static void ShowGasGrenade(GameObject target) => GasGrenades.Add(target);
+
+    public static void HideGasGrenade(GameObject target) => GasGrenades.Remove(target);
+
+    /// <summary>A new mission starts without markers.</summary>
+    public static void Clear()
+    {
+        ExplosionDangers.Clear();
+        GasGrenades.Clear();
+    }
+}
