@@ -25,14 +25,7 @@ public static class PopupDemo
     public static void Build(Scene scene)
     {
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1280, 720);
-        scaler.matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var root = canvasObject.transform;
+        var root = DemoUi.ScreenCanvas();
         Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
 
         var fadePanel = BuildFadePanel(root);
@@ -170,34 +163,10 @@ public static class PopupDemo
         return button;
     }
 
-    static Text Label(Transform parent, string name, Vector2 position, int size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.transform.SetParent(parent, false);
-        Place(go.GetComponent<RectTransform>()!, position, new Vector2(280, size + 12));
-        var text = go.AddComponent<Text>();
-        text.text = name;
-        text.fontSize = size;
-        text.color = Color.white;
-        text.raycastTarget = false;
-        return text;
-    }
+    static Text Label(Transform parent, string name, Vector2 position, int size) => DemoUi.Label(parent, name, name, position, size, 280);
 
-    static RectTransform Block(Transform parent, string name, Vector2 position, Vector2 size, Color color)
-    {
-        var rect = new GameObject(name, typeof(RectTransform)).GetComponent<RectTransform>()!;
-        rect.transform.SetParent(parent, false);
-        Place(rect, position, size);
-        rect.gameObject.AddComponent<Image>().color = color;
-        return rect;
-    }
-
-    static void Place(RectTransform rect, Vector2 position, Vector2 size)
-    {
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0, 1);
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-    }
+    static RectTransform Block(Transform parent, string name, Vector2 position, Vector2 size, Color color) =>
+        DemoUi.Block(parent, name, position, size, color);
 
     // Spinners turn about their centre.
     static RectTransform Centred(RectTransform rect)

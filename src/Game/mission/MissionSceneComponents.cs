@@ -48,5 +48,6 @@ public static class MissionSceneComponents
     {
         foreach (var type in Types)
             SceneComponentTypes.Register(type);
+        UiSceneComponents.Register();
     }
 }
