@@ -34,6 +34,10 @@ public static class PopupDemo
         var screenFade = Block(root, "ScreenFade", Vector2.Zero, new Vector2(1280, 720), Color.white with { a = 0f });
         screenFade.GetComponent<Image>()!.raycastTarget = false;
         var fade = screenFade.gameObject.AddComponent<FadeScreenControl>();
+        var dimImage = Block(root, "Dim", Vector2.Zero, new Vector2(1280, 720), Color.clear).GetComponent<Image>()!;
+        dimImage.raycastTarget = false;
+        var dim = dimImage.gameObject.AddComponent<FadeEffects>();
+        dim.FadeImage = dimImage;
 
         var toasts = new GameObject("InfoMessageControl", typeof(RectTransform));
         toasts.transform.SetParent(root, false);
@@ -64,11 +68,12 @@ public static class PopupDemo
             ("Panel", () => Toggle(fadePanel)),
             ("Slide", () => ToggleSlide(slider)),
             ("Cover", () => CoverOrUncover(fade)),
+            ("Dim", () => DimOrLighten(dim, dimImage)),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var press = buttons[i].Press;
-            Button(root, buttons[i].Caption, new Vector2(20 + i * 155, -650), new Vector2(145, 50)).onClick.AddListener(() => press());
+            Button(root, buttons[i].Caption, new Vector2(20 + i * 138, -650), new Vector2(130, 50)).onClick.AddListener(() => press());
         }
 
         controllerObject.AddComponent<OpeningRequests>();
@@ -150,6 +155,14 @@ public static class PopupDemo
             fade.FadeOut();
         else
             fade.FadeIn();
+    }
+
+    static void DimOrLighten(FadeEffects dim, Image image)
+    {
+        if (image.color.a > 0.5f)
+            dim.FadeOut();
+        else
+            dim.FadeIn();
     }
 
     static Button Button(Transform parent, string caption, Vector2 position, Vector2 size)

@@ -6,8 +6,8 @@ public static class UiSceneComponents
 {
     static readonly Type[] Types =
     [
-        typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade),
-        typeof(FadeScreenControl), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(UIWidgets.Rotation), typeof(RotationLoding),
+        typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade), typeof(FadeScreenControl), typeof(FadeEffects),
+        typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(UIWidgets.Rotation), typeof(RotationLoding),
         typeof(StopWatchFill),
     ];
 

@@ -140,4 +140,23 @@ public class WidgetTests
         Assert.True(fade.Alpha < 0.05f);
         Assert.NotNull(image);
     }
+
+    [Fact]
+    public void The_black_overlay_fades_in_and_ends_its_fade_out_fully_transparent()
+    {
+        using var sandbox = new EngineSandbox();
+        var image = new GameObject("Black", typeof(RectTransform)).AddComponent<Image>();
+        var effects = image.gameObject.AddComponent<FadeEffects>();
+        effects.FadeImage = image;
+        EngineSandbox.Tick(1, Frame);
+
+        effects.FadeIn();
+        EngineSandbox.Tick(120, Frame);
+        Assert.Equal((0f, 0f, 0f), (image.color.r, image.color.g, image.color.b));
+        Assert.InRange(image.color.a, 1f, 1.1f);
+
+        effects.FadeOut();
+        EngineSandbox.Tick(240, Frame);
+        Assert.InRange(image.color.a, -0.2f, 0f);
+    }
 }
