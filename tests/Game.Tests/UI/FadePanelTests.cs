@@ -141,4 +141,36 @@ public class FadePanelTests
         EngineSandbox.Tick(30, Frame);
         Assert.Equal((false, 0f), (fade.IsShowStarted, fade.Alpha));
     }
+
+    [Fact]
+    public void An_element_group_fades_each_element_to_its_own_opacity_and_switches_its_node_off()
+    {
+        using var sandbox = new EngineSandbox();
+        var node = new GameObject("Guide", typeof(RectTransform));
+        var image = node.AddComponent<Image>();
+        image.color = new Color(1f, 0f, 0f, 0.5f);
+        var label = new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        label.transform.SetParent(node.transform, false);
+        var stranger = new GameObject("Stranger", typeof(RectTransform)).AddComponent<Image>();
+        var group = node.AddComponent<ShowHidePaneleFadeElements>();
+        Runtime.Tick(Frame);
+        Assert.Equal((0f, 0f), (image.color.a, label.color.a));
+
+        group.Show();
+        EngineSandbox.Tick(60, Frame);
+        Assert.Equal((0.5f, 1f, 1f), (image.color.a, label.color.a, image.color.r));
+
+        image.color = image.color with { a = 0.8f };
+        group.RefreshScreen([image, stranger]);
+        group.Hide();
+        EngineSandbox.Tick(2, Frame);
+        Assert.InRange(image.color.a, 0.3f, 0.8f);
+        EngineSandbox.Tick(30, Frame);
+        Assert.False(node.activeSelf);
+
+        group.Show();
+        Assert.True(node.activeSelf);
+        EngineSandbox.Tick(60, Frame);
+        Assert.Equal(0.8f, image.color.a, 3);
+    }
 }
