@@ -290,8 +290,7 @@ public partial class ResourceManager
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
-        if (AddOnce<ActionManager>() && !GetComponent<PhotonView>().Exists())
-            gameObject.AddComponent<PhotonView>().ViewID = ActionManager.SceneViewId;
+        AddOnce<ActionManager>();
     }
 
     /// <summary>Numbers every hit system of the scene in scene order, all with their per-frame work off.</summary>

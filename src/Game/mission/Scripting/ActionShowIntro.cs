@@ -6,11 +6,15 @@ public class ActionShowIntro : TriggerAction
     public int IntroIndex;
 
     /// <summary>Asks the scene's intro control for the shot; nothing without a control or with an index past the list.</summary>
-    public void ExecuteAction()
+    public override void ExecuteAction()
     {
         var control = GameObject.FindObjectOfType<IntroControlV2>();
-        if (control.Exists() && MissionManager.Intros is { } intros && IntroIndex < intros.Count)
+        if (!control.Exists())
+            return;
+        if (MissionManager.Intros is { } intros && IntroIndex < intros.Count)
             control!.ShowIntroFromMissionManager(IntroIndex);
+        if (Data.TutorialMode())
+            Look.SmallZoomToggle(false);
     }
 
     public override void RemapIndex(IndexedList list, Func<int, int> remap)

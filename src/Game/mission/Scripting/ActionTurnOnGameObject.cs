@@ -7,6 +7,29 @@ public class ActionTurnOnGameObject : TriggerAction
     public GameObject? GameObject1;
     public float Delay;
 
+    /// <summary>Switches the object on now when "Delay" is 0, else once the delay has run out.</summary>
+    public override void ExecuteAction()
+    {
+        if (!GameObject1.Exists())
+            GameObject1 = Find();
+        if (!GameObject1.Exists())
+            return;
+        if (Delay == 0)
+            DelayedExecution();
+        else
+            ActionManager.AllDelayedExecutions.Add(new ActionManager.DelayedExecution(this, Delay));
+    }
+
+    /// <summary>On a client of a match a car waits for the master, which switches it on everywhere.</summary>
+    public override void DelayedExecution()
+    {
+        if (!GameObject1.Exists() || GameObject1!.activeInHierarchy)
+            return;
+        if (!MPHelper.IsServer() && GameObject1.TryGetComponent<CarBoardingPositions>(out _))
+            return;
+        GameObject1.SetActive(true);
+    }
+
     /// <summary>Looks the object up again; the new result replaces the old, also when nothing is found.</summary>
     public override void FindObjectsOnLoad() => GameObject1 = Find();
 

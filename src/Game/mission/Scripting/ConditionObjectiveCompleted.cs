@@ -1,21 +1,8 @@
-using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
-
-/// <summary>Holds while the objective at "Index" is finished.</summary>
-public class ConditionObjectiveCompleted : TriggerCondition
+/// <summary>
+/// Holds while the objective at "Index" is Completed, or at once when the index names none. A failed objective does
+/// not count, on the master as on every other player, so a trigger fires alike everywhere.
+/// </summary>
+public class ConditionObjectiveCompleted : ObjectiveCondition
 {
-    public int ObjectiveIndex;
-
-    public override void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
-    {
-        if (list == IndexedList.Objectives)
-            ObjectiveIndex = remap(ObjectiveIndex);
-    }
-
-    protected override bool ReadKeys(BackendService.Data dataArg)
-    {
-        ObjectiveIndex = RequiredNumber(dataArg, "Index");
-        return true;
-    }
-
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = ObjectiveIndex;
+    public override void UpdateCondition() => _conditionFullfilled = Status() is null or Enumerations.ObjectiveStatus.Completed;
 }

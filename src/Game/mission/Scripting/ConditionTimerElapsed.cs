@@ -5,6 +5,12 @@ public class ConditionTimerElapsed : TriggerCondition
 {
     public string? TimerDescription;
 
+    public override void UpdateCondition()
+    {
+        if (ActionManager.AllTimers.Exists(t => t.Description == TimerDescription && t.TimerValue <= 0))
+            _conditionFullfilled = true;
+    }
+
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
         TimerDescription = dataArg.GetString("Desc");

@@ -1,21 +1,9 @@
-using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
-
-/// <summary>Holds while the wave at "Index" is finished.</summary>
-public class ConditionWaveFinished : TriggerCondition
+/// <summary>Holds, and stays, once the wave at "Index" has started and all its enemies are killed.</summary>
+public class ConditionWaveFinished : WaveCondition
 {
-    public int WaveIndex;
-
-    public override void RemapIndex(IndexedList list, bool removal, Func<int, int> remap)
+    public override void UpdateCondition()
     {
-        if (list == IndexedList.Waves)
-            WaveIndex = remap(WaveIndex);
+        if (HasController() && Wave() is { Started: true } wave && wave.KilledAllEnemiesCount() >= wave.EnemyCount)
+            _conditionFullfilled = true;
     }
-
-    protected override bool ReadKeys(BackendService.Data dataArg)
-    {
-        WaveIndex = RequiredNumber(dataArg, "Index");
-        return true;
-    }
-
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Index"] = WaveIndex;
 }

@@ -2,24 +2,41 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 
 /// <summary>
 /// One effect of a trigger, created from the document's "Type" by <see cref="CreateNewAction"/>. A plain base
-/// object reads nothing and joins nothing.
+/// object reads nothing and joins nothing, except for a kind the trigger engine's table names whose class is not
+/// built yet: that one joins as a record kept as it was read, and does nothing when it runs.
 /// </summary>
 public class TriggerAction
 {
-    // The action kinds built so far, by class name, with their positions in the editor's action table; the factory
-    // gives a plain action for every other name.
-    static readonly Dictionary<string, (Func<TriggerAction> Create, int Index)> Kinds = new(StringComparer.Ordinal)
+    const string ClassPrefix = "Action";
+
+    // The action kinds built so far, by class name; the factory gives a plain action for every other name.
+    static readonly Dictionary<string, Func<TriggerAction>> Kinds = new(StringComparer.Ordinal)
     {
-        [nameof(ActionTurnOnGameObject)] = (() => new ActionTurnOnGameObject(), 18),
-        [nameof(ActionShowIntro)] = (() => new ActionShowIntro(), 10),
-        [nameof(ActionShowPopupPanel)] = (() => new ActionShowPopupPanel(), 31),
+        [nameof(ActionCancelAllWaves)] = () => new ActionCancelAllWaves(),
+        [nameof(ActionCancelWave)] = () => new ActionCancelWave(),
+        [nameof(ActionCompleteObjective)] = () => new ActionCompleteObjective(),
+        [nameof(ActionDisableTrigger)] = () => new ActionDisableTrigger(),
+        [nameof(ActionEndMission)] = () => new ActionEndMission(),
+        [nameof(ActionShowIntro)] = () => new ActionShowIntro(),
+        [nameof(ActionShowPopupPanel)] = () => new ActionShowPopupPanel(),
+        [nameof(ActionStartCountdown)] = () => new ActionStartCountdown(),
+        [nameof(ActionStartMassPanic)] = () => new ActionStartMassPanic(),
+        [nameof(ActionStartObjective)] = () => new ActionStartObjective(),
+        [nameof(ActionStartShootout)] = () => new ActionStartShootout(),
+        [nameof(ActionStartWave)] = () => new ActionStartWave(),
+        [nameof(ActionTurnOnGameObject)] = () => new ActionTurnOnGameObject(),
     };
+
+    // The editor can make this kind, but no document brings it in.
+    const string NeverRead = "ActionShowPopup";
+
+    BackendService.Data? _record;
+    string? _namedKind;
 
     /// <summary>A new action of the class named exactly <paramref name="typeName"/>, or a plain one.</summary>
     public static TriggerAction CreateNewAction(TriggerAction? baseArg, string? typeName) =>
-        typeName is not null && Kinds.TryGetValue(typeName, out var kind) ? kind.Create() : new TriggerAction();
-
-    BackendService.Data? _record;
+        typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create()
+        : new TriggerAction { _namedKind = typeName != NeverRead && TableIndex(typeName) >= 0 ? typeName : null };
 
     /// <summary>Reads the item's keys, then joins the trigger.</summary>
     public virtual void ParseFromJSON(CustomEventTrigger triggerArg, BackendService.Data dataArg)
@@ -28,11 +45,21 @@ public class TriggerAction
         if (!ReadKeys(dataArg))
             return;
         triggerArg.actions.Add(this);
-        triggerArg.comboIndexActions.Add(Kinds[GetType().Name].Index);
+        triggerArg.comboIndexActions.Add(TableIndex(_namedKind ?? GetType().Name));
     }
 
     /// <summary>The item the editor's save writes: "Type", then the item as it was read with the class's own keys set.</summary>
-    public JsonObject GetJson() => ScriptRecord.Write(_record, GetType().Name, WriteKeys);
+    public JsonObject GetJson() => ScriptRecord.Write(_record, _namedKind ?? GetType().Name, WriteKeys);
+
+    /// <summary>Runs the action; the trigger calls it once when it fires.</summary>
+    public virtual void ExecuteAction()
+    {
+    }
+
+    /// <summary>The second half of an action that waits, run by the trigger engine when its delay runs out.</summary>
+    public virtual void DelayedExecution()
+    {
+    }
 
     /// <summary>Sets the class's own keys on the written item.</summary>
     protected virtual void WriteKeys(JsonObject itemArg)
@@ -50,8 +77,20 @@ public class TriggerAction
     }
 
     /// <summary>Takes the class's own keys from the item; false for a plain action, which joins nothing.</summary>
-    protected virtual bool ReadKeys(BackendService.Data dataArg) => false;
+    protected virtual bool ReadKeys(BackendService.Data dataArg) => _namedKind is not null;
+
+    /// <summary>A required whole-number key of the action's item.</summary>
+    protected int RequiredNumber(BackendService.Data dataArg, string key) => MissionDocumentReader.RequiredInt(dataArg, key, Where);
 
     /// <summary>Where a bad key of the action's item is reported.</summary>
     protected string Where => GetType().Name;
+
+    // Section headers of the table are no kinds.
+    static int TableIndex(string? typeName)
+    {
+        if (typeName is null || !typeName.StartsWith(ClassPrefix, StringComparison.Ordinal))
+            return -1;
+        var index = Array.IndexOf(ActionManager.AllActions, typeName[ClassPrefix.Length..]);
+        return index >= 0 && !ActionManager.AllActions[index].StartsWith('*') ? index : -1;
+    }
 }

@@ -12,9 +12,16 @@ public class TriggerCondition
     // The condition kinds built so far, by class name; the factory gives a plain condition for every other name.
     static readonly Dictionary<string, Func<TriggerCondition>> Kinds = new(StringComparer.Ordinal)
     {
+        [nameof(ConditionIntroShown)] = () => new ConditionIntroShown(),
+        [nameof(ConditionKillSeveralCopsInWave)] = () => new ConditionKillSeveralCopsInWave(),
         [nameof(ConditionObjectiveCompleted)] = () => new ConditionObjectiveCompleted(),
+        [nameof(ConditionObjectiveFailed)] = () => new ConditionObjectiveFailed(),
+        [nameof(ConditionObjectiveIsActive)] = () => new ConditionObjectiveIsActive(),
+        [nameof(ConditionObjectiveIsNotActive)] = () => new ConditionObjectiveIsNotActive(),
         [nameof(ConditionTimerElapsed)] = () => new ConditionTimerElapsed(),
+        [nameof(ConditionWaveCanceledOrElapsed)] = () => new ConditionWaveCanceledOrElapsed(),
         [nameof(ConditionWaveFinished)] = () => new ConditionWaveFinished(),
+        [nameof(ConditionWaveStarted)] = () => new ConditionWaveStarted(),
     };
 
     protected bool _conditionFullfilled;
@@ -73,9 +80,14 @@ public class TriggerCondition
 
     /// <summary>
     /// Looks up the objects of a wave-group condition from the group's stored object names, starting at
-    /// <paramref name="nameIndexArg"/>; true when it used one of those names.
+    /// <paramref name="nameIndexArg"/>; true when it used one of those names. A condition naming no object starts
+    /// the mission unfulfilled.
     /// </summary>
-    public virtual bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg) => false;
+    public virtual bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg)
+    {
+        _conditionFullfilled = false;
+        return false;
+    }
 
     /// <summary>Takes the class's own keys from the item; false for a plain condition, which joins nothing.</summary>
     protected virtual bool ReadKeys(BackendService.Data dataArg) => _namedKind is not null;

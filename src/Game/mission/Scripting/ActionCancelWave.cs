@@ -1,0 +1,14 @@
+/// <summary>Cancels the wave at "Index" for good and says so in a dialogue line.</summary>
+public class ActionCancelWave : WaveAction
+{
+    const float LineSeconds = 3f;
+
+    public override void ExecuteAction()
+    {
+        if (Controller() is not { } controller)
+            return;
+        controller.EndWave(WaveIndex);
+        if (ResourceManager.DiscussionSc.Exists())
+            ResourceManager.DiscussionSc!.ShowText(string.Empty, "wave " + WaveIndex + " is canceled", LineSeconds, false);
+    }
+}
