@@ -29,10 +29,13 @@ try
 {
     // No mission is carried over from an earlier run of the game's data.
     MissionManager.ResetState();
-    SceneManager.Register(0, FirstScene.Name, FirstScene.Build);
+    GameScenes.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();
-    SceneManager.LoadScene(DemoCatalog.Find(options.demo)?.sceneName ?? FirstScene.Name);
+    if (DemoCatalog.Find(options.demo) is { } chosen)
+        SceneManager.LoadScene(chosen.sceneName);
+    else
+        GameScenes.StartGame();
     return new Window(options.window).Run();
 }
 finally

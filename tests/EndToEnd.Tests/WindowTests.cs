@@ -1,12 +1,12 @@
 namespace EndToEnd.Tests;
 
-/// <summary>Opens the real window and checks what it drew of the first scene.</summary>
+/// <summary>Opens the real window and checks what it drew of the shapes demo.</summary>
 public sealed class WindowTests() : DesktopProgramTest("window")
 {
     [Fact]
-    public void Desktop_build_renders_the_first_scene_to_a_screenshot()
+    public void Desktop_build_renders_the_shapes_demo_to_a_screenshot()
     {
-        var image = Screenshot(640, 360, 30);
+        var image = Screenshot(640, 360, 30, "--demo", "first");
 
         var sky = Pixels.Average(image, 0.02, 0.02, 0.98, 0.08);
         var floor = Pixels.Average(image, 0.3, 0.7, 0.7, 0.8);

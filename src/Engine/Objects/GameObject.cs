@@ -89,11 +89,24 @@ public sealed class GameObject : EngineObject
     /// <summary>Recomputes activeInHierarchy for this subtree and brings every component's lifecycle up to date.</summary>
     internal void RefreshActive()
     {
-        var changed = new List<GameObject>();
-        UpdateActiveFlags(this, changed);
-        foreach (var go in changed)
-            Lifecycle.RequestSync(go);
+        // Lifecycle callbacks may switch other objects, so each refresh takes its own list from a spare stack.
+        var spare = _spareChangeLists ??= new Stack<List<GameObject>>();
+        var changed = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            UpdateActiveFlags(this, changed);
+            foreach (var go in changed)
+                Lifecycle.RequestSync(go);
+        }
+        finally
+        {
+            changed.Clear();
+            spare.Push(changed);
+        }
     }
+
+    [ThreadStatic]
+    static Stack<List<GameObject>>? _spareChangeLists;
 
     static void UpdateActiveFlags(GameObject go, List<GameObject> changed)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
@@ -55,10 +57,20 @@ internal static class Lifecycle
     {
         if (go.IsDestroyed || go.components.Count == 1)
             return;
-        // Callbacks may add or remove components while this runs.
-        foreach (var component in go.components.ToArray())
-            if (component is Behaviour behaviour)
-                Sync(behaviour);
+        // Callbacks may add or remove components while this runs, so a rented copy is walked.
+        var count = go.components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        go.components.CopyTo(components);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (components[i] is Behaviour behaviour)
+                    Sync(behaviour);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
     }
 
     static void Sync(Behaviour b)

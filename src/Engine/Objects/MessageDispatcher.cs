@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -43,6 +45,33 @@ internal static class MessageDispatcher
             Debug.LogError($"AnimationEvent {animationEvent.functionName} has no receiver on {go.name}.");
     }
 
+    static readonly ConcurrentDictionary<MethodInfo, int> ParameterCounts = new();
+
+    [ThreadStatic]
+    static Stack<object?[]>? _argumentArrays;
+
+    // One-argument calls reuse their argument array; a receiver that sends a message itself takes another.
+    static void CallWith(MethodInfo method, Behaviour behaviour, object? value)
+    {
+        if (ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length) == 0)
+        {
+            Call(method, behaviour, null);
+            return;
+        }
+        var spare = _argumentArrays ??= new Stack<object?[]>();
+        var arguments = spare.Count > 0 ? spare.Pop() : new object?[1];
+        arguments[0] = value;
+        try
+        {
+            Call(method, behaviour, arguments);
+        }
+        finally
+        {
+            arguments[0] = null;
+            spare.Push(arguments);
+        }
+    }
+
     static void Call(MethodInfo method, Behaviour behaviour, object?[]? arguments)
     {
         try
@@ -58,9 +87,26 @@ internal static class MessageDispatcher
     static bool SendDown(GameObject go, string methodName, object? value, Type? argType)
     {
         var received = SendTo(go, methodName, value, argType);
-        foreach (var child in go.transform.children.ToArray())
-            received |= SendDown(child.gameObject, methodName, value, argType);
+        var children = Snapshot(go.transform.children, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                received |= SendDown(children[i].gameObject, methodName, value, argType);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
         return received;
+    }
+
+    // Receivers may add or remove components and children while they run, so each level walks a copy; the copies are rented.
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        list.CopyTo(copy);
+        return copy;
     }
 
     static bool SendUp(GameObject go, string methodName, object? value, Type? argType)
@@ -77,15 +123,23 @@ internal static class MessageDispatcher
         if (!go.activeInHierarchy || go.IsDestroyed)
             return false;
         var received = false;
-        foreach (var component in go.components.ToArray())
+        var components = Snapshot(go.components, out var count);
+        try
         {
-            if (component is not Behaviour behaviour || component.IsDestroyed)
-                continue;
-            var method = MethodLookup.Find(behaviour.GetType(), methodName, argType);
-            if (method is null)
-                continue;
-            received = true;
-            Call(method, behaviour, method.GetParameters().Length == 0 ? null : [value]);
+            for (var i = 0; i < count; i++)
+            {
+                if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed)
+                    continue;
+                var method = MethodLookup.Find(behaviour.GetType(), methodName, argType);
+                if (method is null)
+                    continue;
+                received = true;
+                CallWith(method, behaviour, value);
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         return received;
     }

@@ -7,6 +7,7 @@ public static class DemoCatalog
 
     public static readonly IReadOnlyList<Demo> All =
     [
+        new(FirstScene.Option, FirstScene.Name, FirstScene.Register),
         new(UiGallery.Option, UiGallery.Name, UiGallery.Register),
         new(CharacterDemo.Option, CharacterDemo.Name, CharacterDemo.Register),
         new(AdDemo.Option, AdDemo.Name, AdDemo.Register),

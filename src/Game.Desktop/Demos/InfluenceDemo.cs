@@ -17,7 +17,12 @@ public static class InfluenceDemo
     public static void Register()
     {
         HeistDemo.Register();
-        SceneManager.Register(DemoIndex, Name, _ => new GameObject("InfluenceDemoLoader").AddComponent<InfluenceDemoLoader>());
+        // The heist demo's loader brings the mission and its level in; this demo's camera then looks down over it.
+        SceneManager.Register(DemoIndex, Name, _ =>
+        {
+            SceneManager.sceneLoaded += OnSceneLoaded;
+            new GameObject("HeistDemoLoader").AddComponent<HeistDemoLoader>();
+        });
     }
 
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -31,7 +36,7 @@ public static class InfluenceDemo
         camera.transform.position = new Vector3(8f, 20f, -3.5f);
         camera.transform.rotation = Rotation.FromEuler(new Vector3(90f, 0f, 0f));
         var view = camera.AddComponent<Camera>();
-        view.depth = FreeCamera.Depth;
+        view.depth = FreeCamera.Depth + 1;
         view.fieldOfView = 60f;
         view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
     }

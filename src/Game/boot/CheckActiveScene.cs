@@ -3,7 +3,7 @@ using Engine.SceneManagement;
 /// <summary>Which of the start-up scenes is active.</summary>
 public static class CheckActiveScene
 {
-    const int MenuBuildIndex = 2;
+    public static bool IsMenu() => SceneManager.GetActiveScene().buildIndex == GameScenes.MenuIndex;
 
-    public static bool IsMenu() => SceneManager.GetActiveScene().buildIndex == MenuBuildIndex;
+    public static bool IsLoadingDataScene() => SceneManager.GetActiveScene().buildIndex == GameScenes.LoadingDataIndex;
 }

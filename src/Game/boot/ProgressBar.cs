@@ -1,31 +1,33 @@
-/// <summary>A loading bar whose fill eases toward the progress it is given, with a marker riding on the fill's end.</summary>
+using Engine.UI;
+
+/// <summary>The loading bar: the shown fill eases towards the target each frame, carrying the bullet and its glow along.</summary>
 public class ProgressBar : Behaviour
 {
-    const float Rate = 3f;
-    const float MarkerTravel = 460f;
+    const float FullWidth = 460f;
+    const float EaseRate = 3f;
 
-    /// <summary>The fill, 0 to 1.</summary>
-    public float Fill;
+    public Image? Loader;
+    public RectTransform? BulletTransform;
+    public RectTransform? EffectTransform;
 
-    /// <summary>The marker's distance from the bar's start, 0 to 460 units.</summary>
-    public float MarkerPosition;
+    float _fill;
 
-    /// <summary>Scaled with the fill, when the bar has one.</summary>
-    public Transform? Effect;
+    public float Fill => _fill;
 
-    /// <summary>Moves the fill a share of 3 × frame time of the way toward <paramref name="progress"/>.</summary>
     public void SetProgress(float progress)
     {
-        Fill += (Math.Clamp(progress, 0f, 1f) - Fill) * Math.Clamp(Time.deltaTime * Rate, 0f, 1f);
-        MarkerPosition = Fill * MarkerTravel;
-        if (Effect.Exists())
-            Effect!.localScale = Vector3.One * Fill;
+        _fill += (progress - _fill) * MathF.Min(1f, MathF.Max(0f, Time.deltaTime * EaseRate));
+        if (Loader.Exists())
+            Loader!.fillAmount = _fill;
+        if (BulletTransform.Exists())
+            BulletTransform!.anchoredPosition = BulletTransform.anchoredPosition with { X = _fill * FullWidth };
+        if (EffectTransform.Exists())
+            EffectTransform!.localScale = new Vector3(_fill * 2f + 0.5f, _fill * 0.5f + 1f, 1f);
     }
 
-    /// <summary>Puts the fill at once where it is to start.</summary>
-    public void ResetProgress(float progress)
+    public void ReserProgres()
     {
-        Fill = Math.Clamp(progress, 0f, 1f);
-        MarkerPosition = Fill * MarkerTravel;
+        _fill = 0f;
+        SetProgress(0f);
     }
 }

@@ -33,6 +33,9 @@ public class CharacterContainer : Behaviour
     public Transform? MagazineObjectLeftPistol;
     public Transform? MagazineObjectRightPistol;
 
+    /// <summary>The aim of a remote player's character; none on other characters.</summary>
+    public AimServer? AimControlPlayer;
+
     /// <summary>Fills the cache from the character's own object and its active nodes; of repeated magazine nodes the last wins.</summary>
     public void Initialize()
     {

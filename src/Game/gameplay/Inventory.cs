@@ -2,4 +2,15 @@
 public class Inventory : Behaviour
 {
     public WeaponInterface? CurrentWeapon;
+
+    /// <summary>The weapon in the hands is invisible.</summary>
+    public bool IsWeaponHidden;
+
+    /// <summary>Shows the weapon in the hands again, as a reload needs it.</summary>
+    public void UnhideWeapon()
+    {
+        IsWeaponHidden = false;
+        if (CurrentWeapon.Exists())
+            CurrentWeapon!.gameObject.SetActive(true);
+    }
 }

@@ -7,4 +7,7 @@ public class Shoot : Behaviour
     public void StartShooting() => IsShooting = true;
 
     public void EndShooting() => IsShooting = false;
+
+    /// <summary>The weapon ran dry: the held trigger is let go until it is pressed again.</summary>
+    public void FinishShooting() => EndShooting();
 }

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Rendering;
+using Assets.DataModels;
 using Engine.Toolkit.AudioItems;
 
 public partial class WeaponInterface
@@ -25,6 +26,7 @@ public partial class WeaponInterface
     const string StartReloadState = "StartReload";
     const int ReloadLayer = 2;
     const int ShotgunPellets = 7;
+    const float DefaultReloadDuration = 2f;
 
     // Layers 0, 4, 8, 9, 13, 16, 17, 18, 23 and 29: the level, water, walls, characters and pass-through objects.
     public LayerMask MaskToIgnore = (1 << 0) | (1 << 4) | (1 << 8) | (1 << 9) | (1 << 13) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
@@ -52,11 +54,17 @@ public partial class WeaponInterface
     public float RecoilRotate;
     public float RecoilStrenght = 0.25f;
     public float RecoilRotateAngle = 20f;
-    public GameObject? MuzzleFlash;
-    public GameObject? BulletShell;
     public Transform? ShellSpawningPoint;
     public GameObject? BulletShellParticles;
     public int ShootCounter;
+    public Hammer? Hammer;
+    public Transform? BurstSmokeParticlePosition;
+
+    /// <summary>Burst mode: this many bullets per burst, then a pause of this many seconds.</summary>
+    public bool BurstMode;
+
+    public int BurstBullets;
+    public float BurstPause;
 
     protected CharacterContainer? _characterContainer;
     protected PlayerContainer? _playerContainer;
@@ -69,6 +77,8 @@ public partial class WeaponInterface
     protected float _accuracyReduction;
     protected float _accuracyRegeneration;
     protected float _startAccuracy;
+    protected float _startAccuracyWithBonus;
+    protected float _startAccuracyWithNoBonus;
     protected float _reoladingSpeed;
     protected int _numberOfshotgunPellets = 1;
     protected string _weaponName = string.Empty;
@@ -79,11 +89,13 @@ public partial class WeaponInterface
     protected int _disableShootIndex;
     protected int _numberOfShootBullets;
     protected float _suspendShootingTime;
-    protected string _muzzleName = string.Empty;
-    protected bool _haveMuzzle;
-    protected string _bulletShellName = string.Empty;
-    protected bool _haveShell;
-    protected readonly List<Transform> _allMuzzless = [];
+    protected WeaponParts? _weaponPartsScript;
+    protected bool _hammerActivate;
+    protected Vector3 _hammerTargetPos;
+    protected Quaternion _hammerTargetRotation = Quaternion.Identity;
+    protected float _hammerSpeed;
+    protected int _burstModeCurrenBullets;
+    protected float _burstModeCurrenPause;
 
     public float CurrentAccuracy => _accuracy;
 
@@ -105,6 +117,14 @@ public partial class WeaponInterface
         CrosshairDiameter = 82.5f;
         _nextShotIndex = 0;
         _disableShootIndex = 0;
+        _weaponPartsScript = GetComponent<WeaponParts>();
+        if (_weaponPartsScript.Exists())
+        {
+            ClipObject ??= _weaponPartsScript!.Magazine;
+            Hammer = _weaponPartsScript.GetHammerGO();
+            ShellSpawningPoint ??= _weaponPartsScript.GetShellSpawningPoint();
+            BurstSmokeParticlePosition ??= _weaponPartsScript.GetBurstSmokeTransform();
+        }
         MagazineTransform = transform.Find(MagazinePivotName);
         _playerContainer = GetComponentInParent<PlayerContainer>();
         AnimationEvents = GetComponentInParent<AnimationEvents>();
@@ -127,17 +147,9 @@ public partial class WeaponInterface
             InitialClipParent = MagazineTransform!.gameObject;
         else if (ClipObject.Exists() && ClipObject!.transform.parent.Exists())
             InitialClipParent = ClipObject.transform.parent!.gameObject;
-        if (MuzzleFlash.Exists())
-        {
-            _muzzleName = MuzzleFlash!.name + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
-            _haveMuzzle = true;
-        }
-        if (BulletShell.Exists())
-        {
-            _bulletShellName = BulletShell!.name;
-            _haveShell = true;
-        }
-        _accuracy = _startAccuracy = AccuracyProperties.Accuracy;
+        SetUpEffects();
+        _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
+        _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
         _accuracyMinimum = AccuracyProperties.AccuracyMinimum;
         _accuracyReduction = AccuracyProperties.AccuracyReductionPerBullet;
         _accuracyRegeneration = AccuracyProperties.AccuracyRegenerationPerSecond;
@@ -171,7 +183,13 @@ public partial class WeaponInterface
         {
             weaponOwner = Enumerations.WeaponOwner.Enemy;
             _characterContainer = _enemyContainer;
+            return;
         }
+        var remote = GetComponentInParent<CharacterContainerServer>();
+        if (!remote.Exists())
+            return;
+        weaponOwner = Enumerations.WeaponOwner.ServerPlayer;
+        _characterContainer = remote;
     }
 
     /// <summary>True once the set-up found a carrier.</summary>
@@ -212,17 +230,17 @@ public partial class WeaponInterface
         RecoilRotate = RecoilRotateAngle * RecoilStrenght;
     }
 
-    public virtual void StartShooting()
-    {
-    }
-
-    public virtual void StopShooting()
-    {
-    }
 
     public virtual void ChangeHandForMagazine()
     {
     }
+
+    /// <summary>Starts the moving part's fire stroke; only the firearm has one.</summary>
+    public virtual void SetHammerOnShoot()
+    {
+    }
+
+    public int GetNumberOfBurstBullets() => _burstModeCurrenBullets;
 
     protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer!.Anim.Exists() ? _characterContainer.Anim : null;
 
@@ -233,7 +251,10 @@ public partial class WeaponInterface
             return;
         var capacity = CapacityProperties;
         if (BulletsInClip >= capacity.TotalAmmo || BulletsInClip == capacity.MagazineSize)
+        {
+            LeavePlayerAimZoom();
             return;
+        }
         if (!_characterContainer.Exists() || CarrierAnimator() is not { } animator)
         {
             var what = _characterContainer.Exists() ? "_cC.A is null in Reload() for " : "_cC is null in Reload() for ";
@@ -245,6 +266,8 @@ public partial class WeaponInterface
         AudioController.PlaySound("Empty_" + _weaponName, transform.position);
         if (animator.isActiveAndEnabled)
             animator.SetBool("Reload", true);
+        if (weaponOwner == Enumerations.WeaponOwner.Player)
+            PlayerReloadPace(animator);
         if (weaponOwner is Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer)
             animator.Play(StartReloadState, ReloadLayer, 0f);
         StartReloading = true;
@@ -254,6 +277,37 @@ public partial class WeaponInterface
             _numberOfLoops = capacity.MagazineSize - BulletsInClip;
         else if (capacity.TotalAmmo - BulletsInClip > 0)
             _numberOfLoops = capacity.TotalAmmo - BulletsInClip;
+        LeavePlayerAimZoom();
+    }
+
+    /// <summary>The player's reload animation runs at the tuned duration of its kind, with the reload bar and the weapon shown.</summary>
+    void PlayerReloadPace(Animator animator)
+    {
+        var settings = MetaData.Config?.Player;
+        var (duration, kind) = ReloadAnimationType switch
+        {
+            ReloadType.Normal => (settings?.NormalReloadDuration ?? DefaultReloadDuration, 0),
+            ReloadType.ShotgunDounleBarrel => (settings?.ShotgunDoubleBarrelReloadDuration ?? DefaultReloadDuration, 4),
+            ReloadType.MachineGun => (settings?.MachineGunReloadDuration ?? DefaultReloadDuration, 3),
+            ReloadType.Revolver => (settings?.RevolverReloadDuration ?? DefaultReloadDuration, 2),
+            ReloadType.Shotgun => (settings?.ShotgunReloadDuration ?? DefaultReloadDuration, 1),
+            ReloadType.Pistol => (settings?.PistolReloadDuration ?? DefaultReloadDuration, 5),
+            ReloadType.Uzi => (settings?.UziReloadDuration ?? DefaultReloadDuration, 6),
+            _ => (DefaultReloadDuration, -1),
+        };
+        if (kind >= 0)
+            animator.SetInteger("ReloadTypeNew", kind);
+        var baseline = settings?.ReloadBaselineDuration ?? DefaultReloadDuration;
+        // An untuned baseline or reloading speed would stop the animation or make it infinite: play it at its own pace.
+        animator.SetFloat("AnimationSpeed", baseline > 0f && _reoladingSpeed > 0f ? duration / baseline / _reoladingSpeed : 1f);
+        if (_playerContainer.Exists() && _playerContainer!.InventorySc.Exists())
+            _playerContainer.InventorySc!.UnhideWeapon();
+    }
+
+    void LeavePlayerAimZoom()
+    {
+        if (weaponOwner == Enumerations.WeaponOwner.Player && Look.SmallZoom)
+            Look.SmallZoomToggle(false);
     }
 
     static bool PlayerIsDown() =>
@@ -302,47 +356,5 @@ public partial class WeaponInterface
             return;
         ClipObject!.transform.SetParent(InitialClipParent!.transform, true);
         IsMagazineInHand = false;
-    }
-
-    /// <summary>The pooled muzzle flash at the muzzle point, only where the game camera sees it.</summary>
-    public void InstantiateMuzzle()
-    {
-        var muzzle = FireTrailStartPoition;
-        if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle!.position))
-            return;
-        var flash = ResourceManager.SpawnMisc(_muzzleName);
-        if (flash is null)
-            return;
-        flash.SetParent(muzzle, false);
-        flash.localPosition = Vector3.Zero;
-        flash.localRotation = Quaternion.Identity;
-        flash.localScale = Vector3.One;
-        if (!_allMuzzless.Contains(flash))
-            _allMuzzless.Add(flash);
-    }
-
-    public void TurnOffCurrentMuzzle()
-    {
-        foreach (var flash in _allMuzzless.Where(f => f.Exists()))
-            flash.gameObject.SetActive(false);
-    }
-
-    /// <summary>A cartridge case thrown out of the ejection port; break-action guns and revolvers drop theirs while reloading.</summary>
-    public void InstantiateShell()
-    {
-        if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver || !_haveShell)
-            return;
-        var shell = ResourceManager.SpawnMisc(_bulletShellName);
-        if (shell is null)
-            return;
-        if (ShellSpawningPoint.Exists())
-            shell.SetPositionAndRotation(ShellSpawningPoint!.position, Rotation.LookRotation(ShellSpawningPoint.forward, Vector3.UnitY));
-        var body = ResourceManager.GetRigidBodyFromCache(shell);
-        if (!body.Exists())
-            return;
-        body!.velocity = Vector3.Zero;
-        body.AddForce(shell.up * GameRandom.Range(0.504f, 0.756f));
-        body.AddForce(shell.right * GameRandom.Range(0.7f, 1.4f));
-        body.AddTorque(GameRandom.insideUnitSphere * 3000f);
     }
 }

@@ -281,7 +281,7 @@ public partial class ResourceManager
 
     /// <summary>
     /// Numbers the hit systems in scene order (the index travels between clients) and adds the scene-wide drivers:
-    /// the shared combat effects in the misc pool, the hit-system control, the decal limits and the action manager that carries "DestroyEffect".
+    /// the shared combat effects in the misc pool, the hit-system control, the decal limits, the warm-up shot and the action manager that carries "DestroyEffect".
     /// </summary>
     void SetUpHitEffect()
     {
@@ -290,6 +290,8 @@ public partial class ResourceManager
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();
+        if (!FindObjectOfType<ForceFirstShoot>().Exists())
+            ForceFirstShoot.Create();
         AddOnce<ActionManager>();
     }
 

@@ -1,7 +1,7 @@
 using Assets.DataModels;
 
 /// <summary>The challenge progress made during a mission, as the mission result reports it.</summary>
-public static class ChallengeControl
+public static partial class ChallengeControl
 {
     /// <summary>Steps made in this mission per challenge id; none when no in-mission challenge log exists.</summary>
     public static Dictionary<int, int>? InGameChallenges;

@@ -13,6 +13,8 @@ public static class FirearmFixture
         var controller = new AnimatorController("Shooter");
         controller.AddParameter("Reload", AnimatorControllerParameterType.Bool);
         controller.AddParameter("EndReload", AnimatorControllerParameterType.Bool);
+        controller.AddParameter("ReloadTypeNew", AnimatorControllerParameterType.Int);
+        controller.AddParameter("AnimationSpeed", AnimatorControllerParameterType.Float);
         controller.AddLayer("Base Layer").AddState("Idle", HumanoidClips.Idle());
         controller.AddLayer("Upper Body").AddState("Aim", HumanoidClips.Aim());
         var reload = controller.AddLayer("Reload");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using static Game.Tests.Combat.CombatFixture;
 using static Game.Tests.Combat.FirearmFixture;
 
@@ -215,5 +216,92 @@ public sealed class FirearmTests
         Assert.NotEqual(wall.Hits[0].RaycastHit.point, wall.Hits[1].RaycastHit.point);
         Assert.All(wall.Hits, h => Assert.InRange(h.RaycastHit.point.X, -8f, 8f));
         Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
+    }
+
+    [Theory]
+    [InlineData(45f, 1)]
+    [InlineData(55f, 0)]
+    public void A_remote_players_weapon_shoots_along_its_aim_ray_up_to_50_metres_and_never_runs_dry(float wallZ, int hits)
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(wallZ);
+        var body = new GameObject("Remote player");
+        var container = body.AddComponent<CharacterContainerServer>();
+        container.AimControlPlayer = body.AddComponent<AimServer>();
+        container.AimControlPlayer.ShootingRay = new Ray(new Vector3(0f, 0f, 0f), Vector3.UnitZ);
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(body.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.AccuracyProperties = new AccuracyClass { Accuracy = 1f };
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 5 };
+        weapon.DamageProperties = new DamageClass { BulletDamage = 10f, RoundsPerMinute = 600f };
+        EngineSandbox.Tick(1, Frame);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(Enumerations.WeaponOwner.ServerPlayer, weapon.WeaponOwner);
+        Assert.Equal(hits, wall.Hits.Count);
+        Assert.All(wall.Hits, h => Assert.Equal(Enumerations.WeaponOwner.ServerPlayer, h.WeaponOwner));
+        Assert.Equal(999, weapon.CapacityProperties.TotalAmmo);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Character_PoliceMan_Shotgun")]
+    [InlineData("Player/Player_9_3_17")]
+    public void The_shipped_characters_animator_plays_the_reload_to_its_end(string template)
+    {
+        using var fixture = new CombatFixture();
+        var character = EngineObject.Instantiate(Resources.Load<GameObject>(template)!);
+        var container = character.GetComponent<CharacterContainer>()!;
+        container.Anim = character.GetComponent<Animator>();
+        container.MagazineObjectLeft = character.transform;
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(character.transform, false);
+        var clip = new GameObject("Magazine");
+        clip.transform.SetParent(gun.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.ClipObject = clip;
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 3, TotalAmmo = 10 };
+        EngineSandbox.Tick(1, Frame);
+        weapon.BulletsInClip = 0;
+
+        weapon.Reload();
+        Assert.True(weapon.StartReloading);
+        EngineSandbox.Tick(90, Frame);
+
+        Assert.False(weapon.StartReloading);
+        Assert.Equal(3, weapon.BulletsInClip);
+        Assert.Same(gun.transform, clip.transform.parent);
+    }
+
+    [Fact]
+    public void A_model_names_the_shipped_muzzle_flash_by_its_template()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = Enemy(new Vector3(0f, 1.5f, 3f));
+        weapon.MuzzleFlashTemplate = "MuzzleFlash_Rifle";
+        weapon.InitWeapon();
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(1, ResourceManager.Pool_Miscellaneous!.GetPrefabPool("MuzzleFlash_Rifle")!.SpawnedCount);
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void The_warm_up_shot_hits_what_lies_below_it_once_with_no_damage()
+    {
+        using var fixture = new CombatFixture();
+        var warmUp = ForceFirstShoot.Create();
+        var probe = warmUp.transform.Find("Target")!.gameObject.AddComponent<HitProbe>();
+
+        EngineSandbox.Tick(5, Frame);
+
+        var hit = Assert.Single(probe.Hits);
+        Assert.Equal((0f, 0f, 0, Enumerations.WeaponOwner.Player), (hit.Damage, hit.ObjectDamage, (int)hit.MultiplayerShooterPhotonviewID, hit.WeaponOwner));
+        Assert.Same(warmUp.gameObject, hit.Shooter);
+        Assert.Equal(-1000f, warmUp.transform.position.Y);
     }
 }

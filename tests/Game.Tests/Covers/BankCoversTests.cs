@@ -60,6 +60,10 @@ public class BankCoversTests
         var lobby = GameObject.Find("Node_Lobby")!.GetComponent<Node>()!;
         Assert.Equal(3, lobby.Neighbors.Count);
         Assert.Single(lobby.Positions);
+        lobby.OnNeighborAdded();
+        lobby.OnNeighborAdded();
+        Assert.Equal(["Connection: Node_Lobby - Node_Entrance", "Connection: Node_Lobby - Node_Counter", "Connection: Node_Lobby - Node_Corridor"],
+            lobby.GetComponentsInChildren<Engine.Rendering.LineRenderer>().Select(l => l.gameObject.name));
         Assert.Empty(fixture.Errors);
     }
 

@@ -60,8 +60,12 @@ public sealed class LevelBundleTests : IDisposable
     public void A_whole_matching_download_replaces_the_held_bundle_and_loads_the_level()
     {
         SceneManager.Register(7, "BundleTest", _ => { });
-        var screen = new GameObject("LoadingScreen").AddComponent<LoadingScreen>();
-        screen.Progress = screen.gameObject.AddComponent<ProgressBar>();
+        SceneManager.Register(GameScenes.EmptyLoadingIndex, GameScenes.EmptyLoadingScene, _ => { });
+        var screenObject = new GameObject("LoadingScreen");
+        EngineObject.DontDestroyOnLoad(screenObject);
+        screenObject.AddComponent<ShowHidePaneleFade>();
+        screenObject.AddComponent<ProgressBar>();
+        var screen = screenObject.AddComponent<LoadingScreen>();
         var loader = Loader("level", Hash.ToLowerInvariant());
 
         loader.LoadLevelBundle();

@@ -20,6 +20,7 @@ public sealed class SceneFixture : IDisposable
         GameSettings.CurrentSettings = null;
         GetDataControl.PlayerDataReceived = false;
         MissionSceneComponents.Register();
+        GameScenes.RegisterComponents();
         // The shipped templates are documents: the mission set-up reads them, as the game does.
         Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
     }

@@ -105,6 +105,8 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
                 return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where) : throw Bad(where, type, value);
             if (type == typeof(Audio.AudioClip))
                 return ReadAudioClip(value, where);
+            if (type == typeof(Animation.AnimatorController) && value.Type == JTokenType.String)
+                return ReadController((string)value!, where);
             if (typeof(EngineObject).IsAssignableFrom(type))
                 return ReadReference(type, value, where);
             if (type.IsArray && type.GetArrayRank() == 1)
@@ -169,6 +171,12 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
         value.Type == JTokenType.String
             ? Audio.AudioFiles.Load((string)value!) ?? throw new SceneDocumentException($"{where}: the sound file \"{value}\" could not be loaded from content/{Audio.AudioFiles.FolderName}/.")
             : throw new SceneDocumentException($"{where}: expected the path of a sound file under content/{Audio.AudioFiles.FolderName}/, found {Shown(value)}.");
+
+    // Each animator gets its own copy of the shared controller document (clips stay shared), as its parameters are its own.
+    static Animation.AnimatorController ReadController(string path, string where) =>
+        Resources.Load<Animation.AnimatorController>(path) is { } shared
+            ? EngineObject.Instantiate(shared)
+            : throw new SceneDocumentException($"{where}: there is no animator controller \"{path}\" under the resources.");
 
     object? ReadReference(Type type, JToken value, string where)
     {

@@ -4,4 +4,7 @@ public class InfluenceMapContainer : Behaviour
     public static InfluenceNodeMono[]? AllNodes;
 
     protected override void Awake() => AllNodes = FindObjectsOfType<InfluenceNodeMono>();
+
+    // The list names objects of this scene only; the next scene takes its own.
+    protected override void OnDestroy() => AllNodes = null;
 }

@@ -1,5 +1,5 @@
 /// <summary>A node of the influence graph baked into the scene; the map builds its run-time node from it.</summary>
-public class InfluenceNodeMono : Behaviour
+public partial class InfluenceNodeMono : Behaviour
 {
     public List<int> NeighboursID = [];
     public int ID;
@@ -17,6 +17,7 @@ public class InfluenceNodeMono : Behaviour
             ResourceManager.InfluenceMap = FindObjectOfType<InfluenceMap>();
         if (InfluenceMapContainer.AllNodes is not null)
         {
+            RemoveAllLines();
             var same = GetNodeById(ID);
             StartNode = same.Exists() ? same : this;
             Neighbours = [.. NeighboursID.Select(GetNodeById)];
@@ -25,11 +26,18 @@ public class InfluenceNodeMono : Behaviour
             _influenceNode = ResourceManager.InfluenceMap!.GetNodeById(ID);
     }
 
-    /// <summary>A node standing for a cover point stays on that point.</summary>
+    /// <summary>A node standing for a cover point stays on that point; each link line runs half-way to its neighbour.</summary>
     protected override void LateUpdate()
     {
         if (CoverGO.Exists())
             transform.position = StartPosition;
+        for (var k = 0; k < lineList.Count && k < Neighbours.Count; k++)
+        {
+            if (!lineList[k].Exists() || !Neighbours[k].Exists())
+                continue;
+            lineList[k].SetPosition(0, transform.position);
+            lineList[k].SetPosition(1, (transform.position + Neighbours[k]!.transform.position) / 2f);
+        }
     }
 
     public void UpdateCoverNodes()

@@ -46,12 +46,21 @@ public partial class Ak47
             ClipObject!.transform.SetParent(_characterContainer.MagazineObjectLeft, true);
             return;
         }
-        var hand = WeaponAnimationType == AnimationType.HandGun ? _characterContainer.MagazineObjectLeftPistol : _characterContainer.MagazineObjectLeft;
+        // With the camera on the left the gun is in the other hand, so the free hand is the right one.
+        var hand = (WeaponAnimationType == AnimationType.HandGun, CameraOnLeft()) switch
+        {
+            (false, false) => _characterContainer.MagazineObjectLeft,
+            (false, true) => _characterContainer.MagazineObjectRight,
+            (true, false) => _characterContainer.MagazineObjectLeftPistol,
+            (true, true) => _characterContainer.MagazineObjectRightPistol,
+        };
         if (!hand.Exists())
             return;
         ClipObject!.transform.SetParent(hand, true);
         IsMagazineInHand = true;
     }
+
+    bool CameraOnLeft() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() && _playerContainer.LookSc!.GetCameraSide() == Look.CameraSide.left;
 
     public override void ChangeHandForMagazine()
     {
@@ -78,7 +87,7 @@ public partial class Ak47
     {
         if (weaponOwner != Enumerations.WeaponOwner.Player)
             return;
-        BroadcastMessage("Open", 1, false);
+        BroadcastMessage("Open", CameraOnLeft() ? -1 : 1, false);
         if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
             AudioController.PlaySound(_clipOutSound, transform.position);
     }

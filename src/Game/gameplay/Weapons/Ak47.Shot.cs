@@ -1,5 +1,9 @@
 public partial class Ak47
 {
+    const int RemoteAmmo = 1000;
+    const float RemoteSpread = 0.1f * 0.25f;
+    const float RemoteRayLength = 50f;
+
     /// <summary>One shot: the rays of the shooter kind, a hit record per ray that hits, a tracer per ray, one bullet.</summary>
     void Shot(float accuracy)
     {
@@ -14,6 +18,9 @@ public partial class Ak47
             case Enumerations.WeaponOwner.Companion:
                 SetUpCompanionShoot();
                 break;
+            case Enumerations.WeaponOwner.ServerPlayer:
+                SetUpServerPlayerShoot(accuracy);
+                break;
         }
         for (var i = 0; i < _bulletRay.Length; i++)
         {
@@ -27,9 +34,20 @@ public partial class Ak47
         _numberOfShootBullets++;
         BulletsInClip--;
         CapacityProperties.TotalAmmo--;
+        _burstModeCurrenBullets--;
         AccuracyReduction();
         InstantiateMuzzle();
         PlaySound();
+        if (weaponOwner != Enumerations.WeaponOwner.Player)
+            return;
+        TutorialSaftyCheck();
+        if (Hammer is not null)
+            StartRoutine(SetHammerOnShoot(Hammer.Delay));
+        if (BurstMode && _burstModeCurrenBullets <= 0)
+        {
+            _burstModeCurrenBullets = BurstBullets;
+            _burstModeCurrenPause = BurstPause;
+        }
     }
 
     /// <summary>Damage with its fall-off over distance and the shooter's factors, delivered as "OnHit".</summary>
@@ -71,6 +89,8 @@ public partial class Ak47
     {
         RecoilOnShoot();
         InstantiateShell();
+        if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
+            PlaySmokeBurst();
         if (ResourceManager.IsGameCameraEnabled())
         {
             var camera = ResourceManager.GameCamera!;
@@ -112,6 +132,24 @@ public partial class Ak47
         if (shooter.Exists())
             AimRays(shooter!.ShootingRay, _companionContainer!.Parameters.Weapon.Accuracy);
         _rayCastDistance = DamageProperties.MaximumWeaponRange;
+    }
+
+    // A remote player's weapon never runs dry here: that player's own client counts the ammunition.
+    void SetUpServerPlayerShoot(float accuracy)
+    {
+        var aim = _characterContainer!.AimControlPlayer;
+        if (aim.Exists())
+        {
+            for (var i = 0; i < _bulletRay.Length; i++)
+            {
+                CapacityProperties.TotalAmmo = RemoteAmmo;
+                var spread = (1f - accuracy) * RemoteSpread;
+                var d = aim!.ShootingRay.direction + new Vector3(spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f));
+                _bulletRay[i] = new Ray(aim.ShootingRay.origin, d.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(d));
+                RecoilOnShoot();
+            }
+        }
+        _rayCastDistance = RemoteRayLength;
     }
 
     // Each ray deviates from the aim ray by up to a tenth of the spread per axis.

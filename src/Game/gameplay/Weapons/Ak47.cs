@@ -1,3 +1,5 @@
+using Assets.DataModels;
+using Engine.InputSystem;
 using Engine.Toolkit.AudioItems;
 
 /// <summary>
@@ -11,6 +13,7 @@ public partial class Ak47 : WeaponInterface
     const float PlayerReloadDelay = 0.05f;
     const float AiSpread = 0.1f;
     const string CloneSuffix = "(Clone)";
+    const int TutorialAmmo = 30;
 
     public string OverrideAudioName = string.Empty;
 
@@ -27,14 +30,21 @@ public partial class Ak47 : WeaponInterface
     string _clipInSound = string.Empty;
     string _clipOutSound = string.Empty;
     bool subscribed;
+    bool _firstShot = true;
+
+    /// <summary>The local player's card of this weapon, for the challenge flags.</summary>
+    public Card? ThisWeapon;
 
     protected override void Start()
     {
         base.Start();
         _bulletRay = new Ray[_numberOfshotgunPellets];
         quadrants = new short[4];
+        TakeHammerRestPose();
         _globalDamagePlayer = _globalDamegeEnemy = GetDataControl.PlayerDataReceived ? 2f : 1f;
         NameAudio();
+        if (weaponOwner == Enumerations.WeaponOwner.Player && GetDataControl.PlayerDataReceived && MetaData.Cards is { } cards)
+            ThisWeapon = cards.GetValueOrDefault(name);
         Subscribe();
     }
 
@@ -62,18 +72,31 @@ public partial class Ak47 : WeaponInterface
     {
         if (!_characterContainer.Exists())
             return;
+        if (Data.IsDevelopmentBuild() && CustomInput.GetKeyDown(KeyCode.Alpha0))
+            silencerAttached = !silencerAttached;
         _mpCharacterPhotonId = -1;
-        if (MissionManager.MissionEnded)
+        if (UI_PanelControlWithFade.Pause || MissionManager.MissionEnded)
             return;
         EaseMagazineHome();
+        base.Update();
         if (_disableShootIndex != -1)
             _disableShootIndex++;
         var accuracy = Math.Clamp(_accuracy, 0f, 1f);
         if (weaponOwner == Enumerations.WeaponOwner.Player)
+        {
             AccuracyRegeneration();
+            if (CapacityProperties.TotalAmmo == 0 && Look.SmallZoom)
+                Look.SmallZoomToggle(false);
+            UpdateHammer();
+        }
         if (_suspendShootingTime > 0f)
         {
             _suspendShootingTime -= Time.deltaTime;
+            return;
+        }
+        if (_burstModeCurrenPause > 0f)
+        {
+            _burstModeCurrenPause -= Time.deltaTime;
             return;
         }
         if (_fire && !StartReloading && CapacityProperties.TotalAmmo > 0)
@@ -113,7 +136,14 @@ public partial class Ak47 : WeaponInterface
             CancelInvoke();
             return;
         }
+        if (BurstMode)
+        {
+            _burstModeCurrenPause = 0f;
+            _burstModeCurrenBullets = BurstBullets;
+        }
         StopShooting();
+        if (_playerContainer!.ShootSc.Exists())
+            _playerContainer.ShootSc!.FinishShooting();
         if (!IsInvoking(nameof(Reload)))
             Invoke(nameof(Reload), PlayerReloadDelay);
     }
@@ -125,8 +155,17 @@ public partial class Ak47 : WeaponInterface
         _disableShootIndex = -1;
         _fire = true;
         _shootIndex = 0;
-        if (!MissionManager.IntroInProgress && !MissionManager.MissionEnded)
-            ResourceManager.ShootOutStarted = true;
+        if (BurstMode)
+            _burstModeCurrenBullets = BurstBullets;
+        if (MissionManager.IntroInProgress || MissionManager.MissionEnded)
+            return;
+        if (_firstShot && weaponOwner == Enumerations.WeaponOwner.Player)
+        {
+            if (ThisWeapon is not null)
+                ChallengeControl.LogWeaponUsage(ThisWeapon);
+            _firstShot = false;
+        }
+        ResourceManager.ShootOutStarted = true;
     }
 
     /// <summary>Releases the trigger; the restart guard waits for the next marked slot after the stop.</summary>
@@ -142,6 +181,13 @@ public partial class Ak47 : WeaponInterface
         }
         _fire = false;
         _numberOfShootBullets = 0;
+    }
+
+    /// <summary>The first tutorial keeps the player's ammunition from running out.</summary>
+    public void TutorialSaftyCheck()
+    {
+        if (GetDataControl.PlayerDataReceived && Data.TutorialMode() && Data.Player.TutorialIndex == 0 && CapacityProperties.TotalAmmo <= TutorialAmmo - 1)
+            CapacityProperties.TotalAmmo = TutorialAmmo;
     }
 
     public void PlaySound() => AudioController.PlaySound(silencerAttached ? _silencedSound : _normalSound, transform.position);

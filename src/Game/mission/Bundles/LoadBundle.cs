@@ -23,7 +23,7 @@ public class LoadBundle : Behaviour
     {
         LevelBundleCache.Clear();
         if (ProgressBar.Exists())
-            ProgressBar!.ResetProgress(0f);
+            ProgressBar!.ReserProgres();
         gameObject.SetActive(false);
     }
 
@@ -83,8 +83,8 @@ public class LoadBundle : Behaviour
 
     void LoadLevel(AssetBundle bundle)
     {
-        if (LoadingScreen._instance.Exists())
-            LoadingScreen._instance!.LoadLevelFromBundle(LevelName, bundle);
+        if (LoadingScreen.Instance.Exists())
+            LoadingScreen.Instance!.LoadLevelFromBundle(LevelName, bundle);
         else
             Debug.LogError($"Level \"{LevelName}\" is not loaded from its bundle: there is no loading screen.");
     }

@@ -9,6 +9,8 @@ public class Node : Behaviour
     const string MarkerTemplate = "Movement/NodeRenderers/NodeRendererGroup";
     const float FadeRate = 5f;
     const float ShownAlpha = 0.75f;
+    const string LinePrefix = "Connection: ";
+    const float LineWidth = 0.1f;
 
     public List<Node> Neighbors = [];
     public List<NodePosition> Positions = [];
@@ -222,6 +224,26 @@ public class Node : Behaviour
 
     public void DisableAllNodes()
     {
+    }
+
+    /// <summary>Redraws a cyan line to every neighbour, each on an object of its own under the node.</summary>
+    public void OnNeighborAdded()
+    {
+        foreach (var old in GetComponentsInChildren<LineRenderer>(true).Where(l => l.gameObject.name.StartsWith(LinePrefix, StringComparison.Ordinal)))
+            DestroyImmediate(old.gameObject);
+        foreach (var neighbour in Neighbors)
+        {
+            if (!neighbour.Exists())
+                continue;
+            var go = new GameObject(LinePrefix + name + " - " + neighbour.name);
+            go.transform.SetParent(transform, false);
+            var line = go.AddComponent<LineRenderer>();
+            line.startWidth = line.endWidth = LineWidth;
+            line.startColor = line.endColor = new Color(0f, 1f, 1f, 1f);
+            line.positionCount = 2;
+            line.SetPosition(0, transform.position);
+            line.SetPosition(1, neighbour.transform.position);
+        }
     }
 
     static void ShowFreeZone(Node zone, bool tacticalMode)

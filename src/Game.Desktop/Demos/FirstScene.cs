@@ -1,12 +1,18 @@
 using Engine.Rendering;
 using Engine.SceneManagement;
 
-namespace Game.Desktop;
+namespace Game.Desktop.Demos;
 
-/// <summary>The first scene, built in code: a lit floor with a few shapes on it, seen by the main camera, and the title.</summary>
+/// <summary>The shapes demo, built in code: a lit floor with a few shapes on it, seen by the main camera, and the title.</summary>
 public static class FirstScene
 {
     public const string Name = "FirstScene";
+
+    /// <summary>The value of the command line's --demo option that opens this scene.</summary>
+    public const string Option = "first";
+    const int BuildIndex = 140;
+
+    public static void Register() => SceneManager.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
     {
@@ -29,14 +35,6 @@ public static class FirstScene
         Shape("Pillar", PrimitiveType.Capsule, new Vector3(1.2f, 1f, -0.6f), Vector3.One, new Color(0.7f, 0.35f, 0.8f));
 
         new GameObject("Title").AddComponent<TitleText>();
-
-        // Pushes (friend requests, invitations, clan changes, the session's end) are heard from the first scene on.
-        var listener = new GameObject("GameSparksMessageListener");
-        EngineObject.DontDestroyOnLoad(listener);
-        listener.AddComponent<GameSparksMessageListener>();
-
-        // The server API's manager lives for the whole run; a later scene's copy gives way to it.
-        new GameObject("GameSparksManager").AddComponent<GameSparksManager>();
     }
 
     static void Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color, float yaw = 0f)

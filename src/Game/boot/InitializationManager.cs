@@ -1,0 +1,60 @@
+/// <summary>
+/// Brings the outside services up one step at a time, in a fixed order. A failed step runs again at once; from its
+/// fourth failure in a row a one-button dialog explains the problem before the next try. Removes itself when done.
+/// </summary>
+public class InitializationManager : Behaviour
+{
+    const int MAX_RETRIES = 3;
+
+    public List<GameObject> _objectsToInitialize = [];
+
+    readonly LinkedList<IInitialization> _systems = new();
+    LinkedListNode<IInitialization>? _currentSystem;
+
+    protected override void Awake()
+    {
+        foreach (var template in _objectsToInitialize)
+            EngineObject.Instantiate(template);
+        foreach (var step in CreateSteps())
+            _systems.AddLast(step);
+        _currentSystem = _systems.First;
+        _currentSystem?.Value.Init(OnCompleted);
+    }
+
+    /// <summary>The steps in the order they run.</summary>
+    protected virtual IEnumerable<IInitialization> CreateSteps() =>
+    [
+        new ATTrackingInit(),
+        new GamesparksAvailableInit(),
+        new JsonConvertInit(),
+        new LoadingSceneInit(),
+    ];
+
+    void OnCompleted(bool success)
+    {
+        var step = _currentSystem!.Value;
+        if (success)
+            Succeeded(step);
+        else if (step.InitFailed() <= MAX_RETRIES)
+            step.Init(OnCompleted);
+        else
+            AndroidMessagePopup.Create(step.GetErrorTitle(), step.GetErrorMessage(), "Retry", _ =>
+            {
+                step.Reset();
+                step.Init(OnCompleted);
+            });
+    }
+
+    void Succeeded(IInitialization step)
+    {
+        Debug.Log("Initialized " + step.GetType().Name);
+        _currentSystem = _currentSystem!.Next;
+        if (_currentSystem != null)
+        {
+            _currentSystem.Value.Init(OnCompleted);
+            return;
+        }
+        Debug.Log("All systems initialized. Destroying gameobject");
+        EngineObject.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,16 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+/// <summary>Every serializer made with the defaults writes enumerations as names and skips reference loops.</summary>
+public class JsonConvertInit : IInitialization
+{
+    public override void Init(Action<bool> onCompletedCallback)
+    {
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings
+        {
+            Converters = [new StringEnumConverter()],
+            ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        };
+        onCompletedCallback(true);
+    }
+}

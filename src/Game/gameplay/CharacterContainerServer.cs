@@ -1,0 +1,6 @@
+/// <summary>The container of another player's character in a multiplayer match, driven by that player's traffic.</summary>
+public class CharacterContainerServer : CharacterContainer
+{
+    /// <summary>The remote inventory on the same object.</summary>
+    public InventoryServer? Inventory;
+}
