@@ -6,15 +6,8 @@ using Newtonsoft.Json;
 
 namespace Game.Tests.Boot;
 
-public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>, IDisposable
+public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>
 {
-    /// <summary>The start-up steps change the serializer's process-wide defaults; later tests expect the library's own.</summary>
-    public new void Dispose()
-    {
-        JsonConvert.DefaultSettings = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
     {
@@ -32,5 +25,16 @@ public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<Auth
         Assert.Null(GameObject.Find(nameof(InitializationManager)));
         Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(true));
         Assert.Equal(1, KeyValueStore.GetInt("TipsIndex"));
+    }
+
+    [Fact]
+    public void An_engine_reset_gives_the_serializer_its_own_defaults_back()
+    {
+        new JsonConvertInit().Init(_ => { });
+        Assert.Contains("\"Epic\"", JsonConvert.SerializeObject(Enumerations.CardRarity.Epic));
+
+        Runtime.Reset();
+
+        Assert.Null(JsonConvert.DefaultSettings);
     }
 }

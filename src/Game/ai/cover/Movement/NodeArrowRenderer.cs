@@ -1,0 +1,4 @@
+/// <summary>Marks a movement node's direction arrow in level documents; it has no behaviour of its own.</summary>
+public class NodeArrowRenderer : Behaviour
+{
+}
