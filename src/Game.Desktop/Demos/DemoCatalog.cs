@@ -19,6 +19,7 @@ public static class DemoCatalog
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
+        new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -43,14 +43,7 @@ public static class LanguageDemo
         new GameObject("MusicController").AddComponent<MusicControl>();
         new GameObject("Audio").AddComponent<SceneAudioItems>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1280, 720);
-        scaler.matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var root = canvasObject.transform;
+        var root = DemoUi.ScreenCanvas();
         Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
 
         var settings = Block(root, "Settings", new Vector2(30, -30), new Vector2(600, 330), PanelColor);
@@ -80,12 +73,13 @@ public static class LanguageDemo
     static void BuildPicker(Transform root)
     {
         var popup = Block(root, "LanguagePanel", new Vector2(660, -30), new Vector2(280, 470), PanelColor);
-        popup.gameObject.SetActive(false);
         Localized(popup, "Menu_Language_Title", new Vector2(20, -10), 22);
         var list = Block(popup, "Languages", Vector2.Zero, new Vector2(280, 400), Color.clear);
         list.anchorMin = list.anchorMax = new Vector2(0, 1);
         var selector = Block(list, "Selector", Vector2.Zero, new Vector2(256, 50), Color.white);
         var panel = popup.gameObject.AddComponent<LanguagePanel>();
+        panel._closeOnTapOutside = false;
+        panel.PanelUtility.IsActive = false;
         panel.LanguageParentObject = list.gameObject;
         panel.Selector = selector;
         foreach (var code in PickerLanguages)
@@ -97,10 +91,16 @@ public static class LanguageDemo
         apply.onClick.AddListener(() =>
         {
             panel.ApplyLanguage();
-            popup.gameObject.SetActive(false);
+            panel.Hide();
         });
         var open = Button(root, "OpenLanguages", "Language", "Menu_Settings_Language", new Vector2(660, -520), new Vector2(280, 50));
-        open.onClick.AddListener(() => popup.gameObject.SetActive(!popup.gameObject.activeSelf));
+        open.onClick.AddListener(() =>
+        {
+            if (panel.PopupState is PopupState.Opening or PopupState.Opened)
+                panel.Hide();
+            else
+                panel.Show();
+        });
     }
 
     // A child of the settings panel, so that the settings refresh reaches it; drawn in the third column.
@@ -207,35 +207,11 @@ public static class LanguageDemo
         return button;
     }
 
-    static Text Label(Transform parent, string name, string content, Vector2 position, int size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.transform.SetParent(parent, false);
-        Place(go.GetComponent<RectTransform>()!, position, new Vector2(560, size + 12));
-        var text = go.AddComponent<Text>();
-        text.text = content;
-        text.fontSize = size;
-        text.color = Color.white;
-        text.raycastTarget = false;
-        return text;
-    }
+    static Text Label(Transform parent, string name, string content, Vector2 position, int size) =>
+        DemoUi.Label(parent, name, content, position, size, 560);
 
-    static RectTransform Block(Transform parent, string name, Vector2 position, Vector2 size, Color color)
-    {
-        var rect = new GameObject(name, typeof(RectTransform)).GetComponent<RectTransform>()!;
-        rect.transform.SetParent(parent, false);
-        Place(rect, position, size);
-        rect.gameObject.AddComponent<Image>().color = color;
-        return rect;
-    }
-
-    static void Place(RectTransform rect, Vector2 position, Vector2 size)
-    {
-        rect.anchorMin = rect.anchorMax = new Vector2(0, 1);
-        rect.pivot = new Vector2(0, 1);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-    }
+    static RectTransform Block(Transform parent, string name, Vector2 position, Vector2 size, Color color) =>
+        DemoUi.Block(parent, name, position, size, color);
 
     /// <summary>Writes three challenge sentences again whenever the language changes.</summary>
     sealed class ChallengeLines : Behaviour

@@ -20,6 +20,6 @@ public class InstantiateLoadingScreen : Behaviour
         if (fade == null)
             return;
         fade.HideInstantly();
-        fade.FadeSpeed *= FadeSpeedFactor;
+        fade.SetSpeedFactor(FadeSpeedFactor);
     }
 }

@@ -50,5 +50,6 @@ public static class MissionSceneComponents
     {
         foreach (var type in Types)
             SceneComponentTypes.Register(type);
+        UiSceneComponents.Register();
     }
 }

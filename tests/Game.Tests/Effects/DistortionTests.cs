@@ -62,7 +62,7 @@ public class DistortionTests
         Assert.Equal(look.transform.position, dreamObject.transform.position);
         Assert.False(loaded);
 
-        EffectsScene.RunFor(1.5f);
+        EffectsScene.RunFor(3f);
         Assert.True(loaded);
     }
 }

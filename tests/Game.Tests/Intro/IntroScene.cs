@@ -32,7 +32,8 @@ public sealed class IntroScene : IDisposable
         Fade = new GameObject(IntroControlV2.IntroFadeName, typeof(RectTransform)).AddComponent<ShowHidePaneleFade>();
         Fade.transform.SetParent(canvas.transform, false);
         Group = Fade.gameObject.AddComponent<CanvasGroup>();
-        Group.alpha = 1f;
+        // The scene opens covered: the fade panel is on and opaque.
+        Fade.ShowInstantly();
         Hud = new GameObject(IntroControlV2.HudPanelName, typeof(RectTransform));
         Hud.transform.SetParent(canvas.transform, false);
         Hud.SetActive(false);

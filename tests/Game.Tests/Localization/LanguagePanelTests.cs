@@ -35,6 +35,7 @@ public class LanguagePanelTests : LocalizationTest
         panel.LanguageParentObject = parent;
         panel.Selector = selector;
         root.SetActive(true);
+        panel.Show();
     }
 
     IEnumerable<(string Name, float Y)> Rows() =>
@@ -124,8 +125,8 @@ public class LanguagePanelTests : LocalizationTest
     {
         OpenPanel("TR");
         panel.SetLanguage(buttons["FR"]);
-        panel.gameObject.SetActive(false);
-        panel.gameObject.SetActive(true);
+        panel.Hide();
+        panel.Show();
         Assert.Equal("TR", Data.Player.Language.Code);
         Assert.Equal("TR", Rows().First().Name);
         Assert.Equal(new Vector2(0, -41), selector.anchoredPosition);

@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Security.Cryptography;
 using Engine;
 using Engine.SceneManagement;
@@ -63,7 +64,8 @@ public sealed class LevelBundleTests : IDisposable
         SceneManager.Register(GameScenes.EmptyLoadingIndex, GameScenes.EmptyLoadingScene, _ => { });
         var screenObject = new GameObject("LoadingScreen");
         EngineObject.DontDestroyOnLoad(screenObject);
-        screenObject.AddComponent<ShowHidePaneleFade>();
+        screenObject.AddComponent<CanvasGroup>();
+        screenObject.AddComponent<ShowHidePaneleFade>().HideInstantly();
         screenObject.AddComponent<ProgressBar>();
         var screen = screenObject.AddComponent<LoadingScreen>();
         var loader = Loader("level", Hash.ToLowerInvariant());

@@ -1,0 +1,19 @@
+namespace EndToEnd.Tests;
+
+/// <summary>Opens the popup demo in the real window: of two popups requested in order only the first is open and the
+/// overlay stands beside it. (The toast lives on game time, so a slow machine may have seen it go.)</summary>
+public sealed class PopupDemoTests() : DesktopProgramTest("popups")
+{
+    [Fact]
+    public void The_first_queued_popup_and_the_overlay_are_open_and_the_second_waits()
+    {
+        var image = Screenshot(640, 360, 30, "--demo", "popups");
+
+        var first = Pixels.Count(image, 0.15, 0.27, 0.45, 0.57, (r, g, b) => b > r + 40 && b > g + 20);
+        Assert.True(first > 2000, $"only {first} blue pixels of the first popup");
+        var overlay = Pixels.Count(image, 0.55, 0.35, 0.85, 0.65, (r, g, b) => r > 150 && g is > 80 and < 140 && b < 60);
+        Assert.True(overlay > 2000, $"only {overlay} orange pixels of the overlay");
+        var second = Pixels.Count(image, 0.15, 0.45, 0.45, 0.7, (r, g, b) => g > r + 40 && g > b + 40);
+        Assert.True(second < 50, $"{second} green pixels: the queued popup opened beside the first");
+    }
+}
