@@ -34,6 +34,9 @@ public class TolvanePlayerPrefs
         _filesEncPath = _filesPath + "enc/";
     }
 
+    // A store opened by one run must not be seen by the next one after an engine reset.
+    static TolvanePlayerPrefs() => Runtime.ResetCallbacks += Reset;
+
     public static TolvanePlayerPrefs? instance { get; private set; }
 
     /// <summary>Creates the one store with the server's key material; later calls keep the first store and its keys.</summary>
