@@ -88,7 +88,7 @@ public partial class Ak47
     void SetUpPlayerShoot(float accuracy)
     {
         RecoilOnShoot();
-        InstantiateShell();
+        StartRoutine(InstantiateShell(Hammer?.DelayShell ?? 0f));
         if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
             PlaySmokeBurst();
         if (ResourceManager.IsGameCameraEnabled())

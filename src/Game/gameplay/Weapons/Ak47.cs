@@ -87,6 +87,7 @@ public partial class Ak47 : WeaponInterface
             AccuracyRegeneration();
             if (CapacityProperties.TotalAmmo == 0 && Look.SmallZoom)
                 Look.SmallZoomToggle(false);
+            WorkPumpAfterReload();
             UpdateHammer();
         }
         if (_suspendShootingTime > 0f)
