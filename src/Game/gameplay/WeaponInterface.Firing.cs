@@ -28,7 +28,7 @@ public partial class WeaponInterface
     static readonly Vector3 MagazineIkPosition = new(-0.029f, -0.145f, -0.061f);
     static readonly Vector3 MagazineIkAngles = new(-44.595f, -10.462f, 90.335f);
     const string StartReloadState = "StartReload";
-    const int ReloadLayer = 2;
+    protected const int ReloadLayer = 2;
     const int ShotgunPellets = 7;
     const float DefaultReloadDuration = 2f;
     const float PumpStrokeDelay = 1f;
@@ -55,6 +55,9 @@ public partial class WeaponInterface
     public AnimationEvents? AnimationEvents;
     public Vector3 InitialLocalClipPosition;
     public Quaternion InitialLocalClipRotation = Quaternion.Identity;
+    /// <summary>Stock length the arm placement and the idle pose use; the inventory measures it from the mounted stock.</summary>
+    public float StockDistance = 0.5f;
+
     public float RecoilMove;
     public float RecoilRotate;
     public float RecoilStrenght = 0.25f;

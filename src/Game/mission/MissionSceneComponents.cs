@@ -43,6 +43,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
         typeof(ForceFirstShoot), typeof(SetSmokeEffect),
+        typeof(Inventory), typeof(ClientPlayerSendInfo), typeof(DuffleBag), typeof(LauncherGrenade), typeof(WeaponPositions), typeof(LoadOutInitInGame),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Game.Tests.Controls;
 
-/// <summary>A bare scene around the local player: a main camera at eye height looking ahead, the player with its control, fire control and look
+/// <summary>A bare scene around the local player: a main camera at eye height looking ahead, the player with its control, a loaded gun, fire control and look
 /// pivot 1.6 m up, registered as the scene's player, and the touch layout's hidden left shoot button.</summary>
 public sealed class PlayerBed : IDisposable
 {
@@ -28,6 +28,13 @@ public sealed class PlayerBed : IDisposable
         pivot.transform.SetParent(player.transform, false);
         pivot.transform.localPosition = new Vector3(0, 1.6f, 0);
         Look = pivot.AddComponent<Look>();
+        Inventory = player.AddComponent<Inventory>();
+        // The loadout set-up is not what these tests look at: the hands hold a loaded gun.
+        Inventory.enabled = false;
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(player.transform, false);
+        Inventory.CurrentWeapon = gun.AddComponent<Ak47>();
+        Inventory.CurrentWeapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 300 };
         Container = player.AddComponent<PlayerContainer>();
         ResourceManager.PlayerContainer = Container;
         ResourceManager.PlayerGameObject = player;
@@ -45,6 +52,8 @@ public sealed class PlayerBed : IDisposable
     public PlayerControl Control { get; }
 
     public Look Look { get; }
+
+    public Inventory Inventory { get; }
 
     public PlayerContainer Container { get; }
 
