@@ -175,6 +175,10 @@ public static partial class Data
         };
     }
 
+    /// <summary>The experience from a character level to the next; 0 at the configured top level or without a row.</summary>
+    public static int XpToNextLevel(int level) =>
+        MetaData.Upgrades?.CharacterLevel?.Count == level ? 0 : MetaData.Upgrades?.CharacterLevelDic?.GetValueOrDefault(level)?.XpToNextLevel ?? 0;
+
     /// <summary>The rarity's figure in the row of an upgrade table at that level; 0 without the row or for another rarity.</summary>
     public static int Figure(Dictionary<int, RequiredItems>? table, int level, Enumerations.CardRarity rarity) =>
         table?.GetValueOrDefault(level) is not { } row ? 0 : rarity switch

@@ -4,8 +4,6 @@ using Item = PlayerDataManager.Item;
 /// <summary>Any player's profile as the profile popup shows it: asked from the backend, read into a record, turned into the view model.</summary>
 public static partial class Data
 {
-    const int TopCharacterLevel = 15;
-
     /// <summary>Asks for a player's profile ("LOAD_OTHER_PLAYER"); an empty id asks for the own one. The answer, errors included, goes to the callback.</summary>
     public static void GetProfile_UI(string? PlayerID, Action<BackendService.LogEventResponse>? callback) =>
         GameSparksManager.LoadOtherPlayer(string.IsNullOrEmpty(PlayerID) ? Player.PlayerID ?? string.Empty : PlayerID, callback);
@@ -56,7 +54,7 @@ public static partial class Data
             HP = GetPlayerHP_UI(player),
             Level = player.Level,
             XP = player.XP,
-            NextLvlXP = player.Level == TopCharacterLevel ? 0 : MetaData.Upgrades?.CharacterLevelDic?.GetValueOrDefault(player.Level)?.XpToNextLevel ?? 0,
+            NextLvlXP = XpToNextLevel(player.Level),
             Reputation = player.Reputation,
             PlayerMVPCount = player.PlayerMVPCount ?? new PlayerMVPCount(),
             ClanDonations = 0,

@@ -1,5 +1,3 @@
-using Assets.DataModels;
-
 /// <summary>The menu header's and inventory screen's model.</summary>
 public static partial class DataUI
 {
@@ -8,7 +6,6 @@ public static partial class DataUI
     {
         var player = Data.Player;
         var loadout = Data.CurrentLoadoutEntry();
-        var upgrades = MetaData.Upgrades;
         return new UIInventoryModel
         {
             ArmorName = loadout?.Armor,
@@ -17,7 +14,7 @@ public static partial class DataUI
             SecondaryWeaponName = loadout?.SecondaryWeapon,
             Level = player.Level,
             XP = player.XP,
-            XPToNextLevel = upgrades?.CharacterLevel?.Count == player.Level ? 0 : upgrades?.CharacterLevelDic?.GetValueOrDefault(player.Level)?.XpToNextLevel ?? 0,
+            XPToNextLevel = Data.XpToNextLevel(player.Level),
             Cash = IAPManager.Instance.GetPlayerCash(),
             Diamonds = (int)IAPManager.Instance.GetPlayerDiamonds(),
             CurrentTier = Data.GetEloSpanNumber(player.EloRating),
