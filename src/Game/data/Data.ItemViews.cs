@@ -116,6 +116,16 @@ public static partial class Data
         ArmorCalculator.SetLevel(level, doc);
     }
 
+    /// <summary>
+    /// An armour's strength, protection and speed as the screens show them at a level: a tenth, a hundred times and
+    /// ten times the calculator's values, truncated. Leaves the armour calculator at that level.
+    /// </summary>
+    public static (int Strength, int Protection, int Speed) ArmorDisplayValues(string armorName, int level)
+    {
+        SetArmorParametersUI(armorName, level);
+        return ((int)(ArmorCalculator.CurrentStrength * 0.1f), (int)(ArmorCalculator.CurrentRatio * 100f), (int)(ArmorCalculator.CurrentSpeed * 10f));
+    }
+
     /// <summary>The owned weapon, or a weapon not owned as it would arrive: level 1, one card, its default parts and skin.</summary>
     public static Item GetWeaponItem(string weaponName)
     {
@@ -215,10 +225,7 @@ public static partial class Data
         (model.Name, model.Found, model.Level, model.NumberOfCards) = (item.Name, true, item.Level, item.NumberOfCards);
         model.New = Player.NewItems.ContainsKey(item.Name);
         model.IsEquiped = item.Name == CurrentLoadoutEntry()?.Armor;
-        SetArmorParametersUI(item.Name, item.Level);
-        model.Strenght = (int)(ArmorCalculator.CurrentStrength * 0.1f);
-        model.Protection = (int)(ArmorCalculator.CurrentRatio * 100f);
-        model.Speed = (int)(ArmorCalculator.CurrentSpeed * 10f);
+        (model.Strenght, model.Protection, model.Speed) = ArmorDisplayValues(item.Name, item.Level);
         model.IsMaxLevel = item.Level == MaxLevel(item.Name);
         model.NumberOfCardsForNextLevel = model.IsMaxLevel ? 0 : Figure(MetaData.Upgrades?.CardsDic, item.Level, model.Type);
     }

@@ -71,8 +71,7 @@ public static partial class Data
         // A record that does not own its loadout's armour shows no armour points.
         if (armours.FindIndex(a => a.Name == loadout?.Armor) is var worn and >= 0)
         {
-            SetArmorParametersUI(armours[worn].Name, armours[worn].Level);
-            model.ArmorPoints = (int)(ArmorCalculator.CurrentStrength * 0.1f);
+            model.ArmorPoints = ArmorDisplayValues(armours[worn].Name, armours[worn].Level).Strength;
         }
 
         model.Clan = player.Clan is { } clan

@@ -44,7 +44,8 @@ public sealed class ArmourViewTests : IDisposable
         (bomb.Strength_Start, bomb.Ratio_Start, bomb.Speed_Start) = (259f, 0.457f, 0.85f);
 
         var view = DataUI.GetUIDefaultArmorParameters("Bomb Suit");
-        Assert.Equal((1, 1, 25, 45, 0, 0, 0), (view.Level, view.NumberOfCards, view.Strenght, view.Protection, view.Speed, view.UpgradePrice, view.NumberOfCardsForUpgrade));
+        // Speed on the lists' scale of ten: 0.85 shows 8.
+        Assert.Equal((1, 1, 25, 45, 8, 0, 0), (view.Level, view.NumberOfCards, view.Strenght, view.Protection, view.Speed, view.UpgradePrice, view.NumberOfCardsForUpgrade));
         Assert.Equal(["LMG"], view.WeaponClasses.Select(c => c.ClassType));
 
         ItemViewsFixture.Give(Type.Armor, "Bomb Suit", 3, 2);

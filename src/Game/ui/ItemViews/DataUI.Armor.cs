@@ -16,7 +16,7 @@ public static partial class DataUI
         view.NumberOfCardsForUpgrade = view.NumberOfCardsForNextLevel = Data.Figure(upgrades?.CardsDic, item.Level, view.Type);
         view.UpgradePrice = Data.Figure(upgrades?.CashDic, item.Level, view.Type);
         view.ExperienceForNextLevel = WithSeasonExperience(Data.Figure(upgrades?.XpDic, item.Level, view.Type));
-        var (strength, protection, speed) = ShownArmourValues(item.Name, item.Level + 1);
+        var (strength, protection, speed) = Data.ArmorDisplayValues(item.Name, item.Level + 1);
         (view.StrenghtUpgrade, view.ProtectionUpgrade, view.SpeedUpgrade) = (strength - view.Strenght, protection - view.Protection, speed - view.Speed);
         return view;
     }
@@ -35,7 +35,7 @@ public static partial class DataUI
     {
         var doc = ItemLevels.Entry(MetaData.ArmorsDictionary, item.Name, "ArmorsDictionary");
         var view = new ArmorModelUI { Name = item.Name, Type = Data.CardRarityEnum(card), Level = item.Level, NumberOfCards = item.NumberOfCards };
-        (view.Strenght, view.Protection, view.Speed) = ShownArmourValues(item.Name, item.Level);
+        (view.Strenght, view.Protection, view.Speed) = Data.ArmorDisplayValues(item.Name, item.Level);
         view.WeaponClasses = [.. (doc.WeaponClass ?? []).Where(c => c.Checked)];
         view.MagazineTotal = doc.MagazineSize_Bonus;
         view.TotalAmmoTotal = doc.TotalAmmo_Bonus;
@@ -45,12 +45,5 @@ public static partial class DataUI
         view.AccuracyTotal = doc.Accuracy_Bonus + doc.AccuracyRegeneration_Bonus + doc.AccuracyReduction_Bonus;
         view.StabilityTotal = doc.RecoilDirectionX_Bonus + doc.RecoilDirectionY_Bonus + doc.RecoilDirection_X_Random_Bonus + doc.RecoilDirection_Y_Random_Bonus;
         return view;
-    }
-
-    // This screen shows the speed as it is, unlike the lists, which show ten times it.
-    static (int Strength, int Protection, int Speed) ShownArmourValues(string armour, int level)
-    {
-        Data.SetArmorParametersUI(armour, level);
-        return ((int)(ArmorCalculator.CurrentStrength * 0.1f), (int)(ArmorCalculator.CurrentRatio * 100f), (int)ArmorCalculator.CurrentSpeed);
     }
 }
