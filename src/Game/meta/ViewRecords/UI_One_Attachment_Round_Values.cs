@@ -14,17 +14,4 @@ public class UI_One_Attachment_Round_Values
     public int Accuracy;
     public int Stability;
     public float Zoom;
-
-    /// <summary>Adds the other share's values to this one.</summary>
-    public void Add(UI_One_Attachment_Round_Values other)
-    {
-        Magazine += other.Magazine;
-        TotalAmmo += other.TotalAmmo;
-        ReloadSpeed += other.ReloadSpeed;
-        RateOfFire += other.RateOfFire;
-        Damage += other.Damage;
-        Accuracy += other.Accuracy;
-        Stability += other.Stability;
-        Zoom += other.Zoom;
-    }
 }

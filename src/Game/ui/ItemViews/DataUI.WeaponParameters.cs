@@ -90,10 +90,10 @@ public static partial class DataUI
         foreach (var attachment in item.CurrentAttachments)
         {
             if (Data.WeaponBonusesUi.Find(s => s.Weapon == name && s.Attachment == attachment) is { } share)
-                part.Add(share);
+                Add(part, share);
         }
         if (Data.CurrentLoadoutEntry()?.Armor is { } armour && Data.WeaponBonusesUi.Find(s => s.Weapon == name && s.Attachment == armour) is { } armourShare)
-            part.Add(armourShare);
+            Add(part, armourShare);
 
         Data.CalculateWeaponParamsWithoutAttachments(name, level);
         var values = new UIWeaponParametes
@@ -116,6 +116,18 @@ public static partial class DataUI
         var (accuracy, stability) = LevelOneScores(name, level);
         (values.Accuracy, values.Stability) = (Round(accuracy), Round(stability));
         return values;
+    }
+
+    static void Add(UI_One_Attachment_Round_Values sum, UI_One_Attachment_Round_Values share)
+    {
+        sum.Magazine += share.Magazine;
+        sum.TotalAmmo += share.TotalAmmo;
+        sum.ReloadSpeed += share.ReloadSpeed;
+        sum.RateOfFire += share.RateOfFire;
+        sum.Damage += share.Damage;
+        sum.Accuracy += share.Accuracy;
+        sum.Stability += share.Stability;
+        sum.Zoom += share.Zoom;
     }
 
     // The shares of the item's mounted parts, then the worn armour's where it favours the weapon.
