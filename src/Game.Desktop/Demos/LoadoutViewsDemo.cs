@@ -15,23 +15,15 @@ public static class LoadoutViewsDemo
     public const string Option = "itemviews";
     const int BuildIndex = 115;
 
-    static readonly Color Background = new(0.1f, 0.12f, 0.16f);
-
     public static void Register() => SceneManager.Register(BuildIndex, Name, Build);
 
     public static void Build(Scene scene)
     {
-        var root = DemoUi.ScreenCanvas();
-        DemoUi.Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
-        if (!DemoProfile.Load())
-        {
-            DemoUi.Label(root, "Failed", "The shipped documents could not be stored: see the log.", new Vector2(20, -20), 20, 1200);
+        if (Open() is not { } board)
             return;
-        }
         IAPManager.Instance.playerCash = 12500;
         IAPManager.Instance.playerDiamonds = 85;
-        var board = new ViewBoard(root);
-        DemoUi.Label(root, "Heading", $"<b>Loadout views</b> · {Data.Player.DisplayName}, the shipped returning player", new Vector2(16, -6), 20, 1200);
+        board.Heading($"<b>Loadout views</b> · {Data.Player.DisplayName}, the shipped returning player");
 
         var left = board.Panel("Primary weapons", new Vector2(12, -40), 330, Data.UI_UXGetAllWeapons(true).Select(WeaponRow));
         board.Panel("Secondary weapons", left, 330, Data.UI_UXGetAllWeapons(false).Select(WeaponRow));

@@ -15,8 +15,6 @@ public static class ShopViewsDemo
     public const string Option = "shopviews";
     const int BuildIndex = 116;
 
-    static readonly Color Background = new(0.1f, 0.12f, 0.16f);
-
     static readonly Enumerations.CrateType[] ForSale =
     [
         Enumerations.CrateType.Silver, Enumerations.CrateType.Gold, Enumerations.CrateType.Magical, Enumerations.CrateType.Giant,
@@ -29,17 +27,11 @@ public static class ShopViewsDemo
 
     public static void Build(Scene scene)
     {
-        var root = DemoUi.ScreenCanvas();
-        DemoUi.Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
-        if (!DemoProfile.Load())
-        {
-            DemoUi.Label(root, "Failed", "The shipped documents could not be stored: see the log.", new Vector2(20, -20), 20, 1200);
+        if (Open() is not { } board)
             return;
-        }
         // The loading flow fetches the clan; this one has earned this week's first two steps.
         Data.Player.Clan = new Custom_GS_Data.ClanParameters { ID = "demo-clan", Name = "Night Crew", WeekReputation = 800 };
-        var board = new ViewBoard(root);
-        DemoUi.Label(root, "Heading", $"<b>Shop and crate views</b> · {Data.Player.DisplayName}, region {Data.Player.Region}", new Vector2(16, -6), 20, 1200);
+        board.Heading($"<b>Shop and crate views</b> · {Data.Player.DisplayName}, region {Data.Player.Region}");
 
         var left = board.Panel("Crate slots", new Vector2(12, -40), 420, Enumerable.Range(0, 4).SelectMany(CrateRows));
         board.Panel("Crates for sale: certain cards", left, 420, ForSale.Select(type => DataUI.CrateBuyView(type) is { } c

@@ -10,8 +10,22 @@ public sealed class ViewBoard(Transform root)
     const float Padding = 8f;
     const float Gap = 10f;
 
+    static readonly Color Background = new(0.1f, 0.12f, 0.16f);
     static readonly Color PanelColor = new(0.2f, 0.23f, 0.3f);
     static readonly Color TitleColor = new(0.95f, 0.62f, 0.22f);
+
+    /// <summary>A screen over the shipped documents and returning player; none, with the failure shown, when they could not be stored.</summary>
+    public static ViewBoard? Open()
+    {
+        var root = DemoUi.ScreenCanvas();
+        DemoUi.Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
+        if (DemoProfile.Load())
+            return new ViewBoard(root);
+        DemoUi.Label(root, "Failed", "The shipped documents could not be stored: see the log.", new Vector2(20, -20), 20, 1200);
+        return null;
+    }
+
+    public void Heading(string text) => DemoUi.Label(root, "Heading", text, new Vector2(16, -6), 20, 1200);
 
     /// <summary>A panel at <paramref name="position"/> holding the rows; returns the position below it for the next panel.</summary>
     public Vector2 Panel(string title, Vector2 position, float width, IEnumerable<string> rows)
