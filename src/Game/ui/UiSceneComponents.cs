@@ -8,7 +8,7 @@ public static class UiSceneComponents
     [
         typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade), typeof(FadeScreenControl), typeof(FadeEffects),
         typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(UIWidgets.Rotation), typeof(RotationLoding),
-        typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements),
+        typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI),
     ];
 
     public static void Register()
