@@ -11,6 +11,8 @@ public class ErrorPopup : PopupBase
 {
     public const string MultipleDevicesTitle = "Popup_Multiple_Devices_Title";
     const int MaxDescriptionLength = 2000;
+    // Failures during loading must show over the loading screen (order 100).
+    const int SortingOrder = 200;
 
     public static ErrorPopup? Instance;
 
@@ -36,6 +38,7 @@ public class ErrorPopup : PopupBase
     public override void Init()
     {
         PanelUtility.IsActive = false;
+        PanelUtility.OwnCanvas.sortingOrder = SortingOrder;
         Instance = this;
         DontDestroyOnLoad(gameObject);
     }

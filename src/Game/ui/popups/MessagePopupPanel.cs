@@ -8,6 +8,8 @@ public class MessagePopupPanel : PopupBase
     public Text? _textMessage;
     public Action? action;
 
+    public override void Init() => GetComponentInChildren<Button>()?.onClick.AddListener(Hide);
+
     public void SetMessage(string message, Action? action)
     {
         if (_textMessage.Exists())
