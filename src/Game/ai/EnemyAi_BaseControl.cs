@@ -34,6 +34,8 @@ public class EnemyAi_BaseControl : Behaviour
 
     float MaxHealth => Enemy?.Parameters.Basic.Health ?? 0f;
 
+    protected override void Awake() => SetOnSpawn();
+
     public float GetCurrentHealth() => _health;
 
     public bool IsDead => _health <= 0f || Enemy is { } enemy && enemy.SensoryData.IsDead;

@@ -12,6 +12,9 @@ public class EnemySilhouette : Behaviour
     const string ColorProperty = "_Color";
 
     public AnimationCurve? OutlineEffectIntesity;
+
+    /// <summary>The opacity curve's keys as (time, value), as a template authors them; used when no curve is set.</summary>
+    public List<Vector2> OutlineKeys = [];
     public List<Renderer> AllRenderers = [];
     public Material? SolidMaterialForRender;
     public Material? OriginalMaterialForRender;
@@ -35,6 +38,7 @@ public class EnemySilhouette : Behaviour
     protected override void Start()
     {
         _enemyContainer = GetComponent<EnemyAi_Container>();
+        OutlineEffectIntesity ??= new AnimationCurve([.. OutlineKeys.Select(k => new Keyframe(k.X, k.Y))]);
         _fillDuration = OutlineEffectIntesity is { length: > 0 } curve ? curve[curve.length - 1].time : 0f;
         _timeFill = 10000f;
         _silhouetteMatInstance = SolidMaterialForRender.Exists() ? new Material(SolidMaterialForRender!) : new Material();
