@@ -36,7 +36,8 @@ public class EnemyWaveController : Behaviour
         foreach (var wave in Waves)
         {
             InstantiatedEnemiesInWave.Add([.. wave.WaveTypeEnemy.Select(_ => 0)]);
-            wave.Canceled = wave.Disabled;
+            // A wave ended before the controller started stays ended.
+            wave.Canceled |= wave.Disabled;
         }
         _copsIntantiatorNew = FindObjectOfType<EnemyInstantiate>();
         _increaseTime = Resources.Load<AudioClip>(IncreaseTimeClip);
