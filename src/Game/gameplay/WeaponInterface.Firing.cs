@@ -154,8 +154,8 @@ public partial class WeaponInterface
         if (!_characterContainer.Exists())
             return;
         _weaponCarier = _characterContainer!.gameObject;
-        if (_weaponPartsScript.Exists())
-            FireTrailStartPoition = _weaponPartsScript!.GetFireTrailTransform();
+        // A model without a mounted barrel (a bare model, a gun built into a character) fires from its own node.
+        FireTrailStartPoition = (_weaponPartsScript.Exists() ? _weaponPartsScript!.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
         if (ClipObject.Exists())
         {
             InitialLocalClipPosition = ClipObject!.transform.localPosition;

@@ -143,10 +143,9 @@ public sealed class PlayerFirearmTests
         Assert.Equal(0f, bolt.transform.localPosition.Z, 3);
     }
 
-    [Fact]
-    public void The_players_pump_shotgun_loads_one_shell_per_loop_of_the_shipped_animator_and_works_its_pump_after_the_last()
+    // The pump-action model of the shipped tables (opened from the bundles), loading one shell per loop.
+    static (Ak47 Weapon, GameObject Pump) PumpShotgun(CombatFixture fixture)
     {
-        using var fixture = new CombatFixture();
         new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
         var pump = new GameObject("Breacher_Hammer");
         var weapon = PlayerGun(fixture, magazine: 4, total: 20, setUp: w =>
@@ -158,6 +157,14 @@ public sealed class PlayerFirearmTests
             pump.transform.SetParent(w.transform, false);
             w.Hammer = new Hammer { HammerGo = pump, HammerFirePostion = new Vector3(0f, 0f, -0.08f), MoveSpeedActivate = 2f, MoveSpeedBack = 2f };
         });
+        return (weapon, pump);
+    }
+
+    [Fact]
+    public void The_players_pump_shotgun_loads_one_shell_per_loop_of_the_shipped_animator_and_works_its_pump_after_the_last()
+    {
+        using var fixture = new CombatFixture();
+        var (weapon, pump) = PumpShotgun(fixture);
         fixture.Container.Anim!.runtimeAnimatorController = Resources.Load<AnimatorController>("Player/Player");
         weapon.BulletsInClip = 1;
 
@@ -183,15 +190,7 @@ public sealed class PlayerFirearmTests
     public void Aborting_the_reload_of_a_pump_shotgun_after_its_last_loop_leaves_the_pump_at_rest()
     {
         using var fixture = new CombatFixture();
-        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
-        var pump = new GameObject("Breacher_Hammer");
-        var weapon = PlayerGun(fixture, magazine: 4, total: 20, setUp: w =>
-        {
-            w.name = "Breacher";
-            w.LoopMiddle = true;
-            pump.transform.SetParent(w.transform, false);
-            w.Hammer = new Hammer { HammerGo = pump, HammerFirePostion = new Vector3(0f, 0f, -0.08f), MoveSpeedActivate = 2f, MoveSpeedBack = 2f };
-        });
+        var (weapon, pump) = PumpShotgun(fixture);
         weapon.BulletsInClip = 3;
         weapon.Reload();
         weapon.OnLoopEnded();
@@ -217,7 +216,6 @@ public sealed class PlayerFirearmTests
         {
             w.Type = type;
             w.MuzzleFlash = flash;
-            w.FireTrailStartPoition = w.transform;
             w.MuzzleLightIntensityMax = 8f;
             w.MuzzleLightMaxRange = 3f;
             var lamp = new GameObject("Light_Muzzle");
