@@ -13,6 +13,10 @@ public class HUDControl : Behaviour
     /// <summary>The aim zoom button; a sniper weapon aims through its scope instead.</summary>
     public Button? AimButton;
 
+    public void SetPrimary() => HUDWeaponControl.Select(true);
+
+    public void SetSecondary() => HUDWeaponControl.Select(false);
+
     public void DisableAimButton() => SetAimButton(false);
 
     public void EnableAimButton() => SetAimButton(true);

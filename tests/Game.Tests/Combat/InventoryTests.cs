@@ -95,6 +95,19 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void The_huds_weapon_selection_changes_to_the_slots_weapon()
+    {
+        using var fixture = new CombatFixture();
+        var inventory = PlayerTemplate.Spawn(fixture);
+        new GameObject("HUD").AddComponent<HUDWeaponControl>();
+
+        PlayerControl.SelectWeapon!(false);
+        EngineSandbox.Tick(12, Frame);
+
+        Assert.Equal("Sidekick", inventory.CurrentWeapon!.name);
+    }
+
+    [Fact]
     public void A_change_is_ignored_while_the_player_is_down()
     {
         using var fixture = new CombatFixture();
