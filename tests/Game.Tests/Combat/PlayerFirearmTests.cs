@@ -201,6 +201,27 @@ public sealed class PlayerFirearmTests
         Assert.Equal(0f, pump.transform.localPosition.Z);
     }
 
+    [Fact]
+    public void A_shell_leaves_the_port_only_after_the_moving_parts_shell_delay()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = PlayerGun(fixture, setUp: w =>
+        {
+            w.BulletShell = CombatEffectTemplates.Load("Shell");
+            w.Hammer = new Hammer { DelayShell = 0.1f };
+        });
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+        weapon.StopShooting();
+        Assert.Empty(EngineObject.FindObjectsOfType<Shell>());
+        EngineSandbox.Tick(1, Frame);
+        Assert.Empty(EngineObject.FindObjectsOfType<Shell>());
+        EngineSandbox.Tick(3, Frame);
+
+        Assert.Single(EngineObject.FindObjectsOfType<Shell>());
+    }
+
     [Theory]
     [InlineData(Enumerations.WeaponType.Rifle, true)]
     [InlineData(Enumerations.WeaponType.Sniper, false)]

@@ -52,6 +52,8 @@ public partial class Ak47 : WeaponInterface
     {
         NameAudio();
         Subscribe();
+        if (weaponOwner == Enumerations.WeaponOwner.ServerPlayer && !CheckActiveScene.IsMenu())
+            SetLayerForServerPlayer(gameObject, 0);
     }
 
     protected override void OnDisable() => Unsubscribe();
