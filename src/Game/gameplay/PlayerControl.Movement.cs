@@ -47,11 +47,11 @@ public partial class PlayerControl
 
     bool IsShooting => _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting;
 
-    /// <summary>The movement input of this frame by the input mode: the keys, a gamepad's stick or the touch joystick.</summary>
+    /// <summary>The movement input of this frame by the input mode: the keys, the gameplay "Move" action or the touch joystick.</summary>
     Vector3 ReadMoveInput() => CurrentPlayerControls switch
     {
         PlayerControls.PC => UpdateKeyBoard(),
-        PlayerControls.Gamepad => new Vector3(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"), 0f),
+        PlayerControls.Gamepad => new Vector3(GamepadInput.PlayerControls.Gameplay.Move.ReadValue<Vector2>(), 0f),
         _ => ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC!.Axes, 0f) : Vector3.Zero,
     };
 
@@ -71,6 +71,8 @@ public partial class PlayerControl
             DisableNavMeshForJump();
             return;
         }
+        if (CurrentPlayerControls == PlayerControls.Gamepad && !GamepadInput.ProcessGamepadGameplayCommands())
+            return;
         var axes = ReadMoveInput();
         if (CurrentPlayerControls == PlayerControls.Gamepad)
             JoystickMove.MoveEnabled = new Vector2(axes.X, axes.Y).Length() > RestInput;
