@@ -26,7 +26,8 @@ public partial class Look
         _targetLocalPosition = DeadCameraLocal;
         _cameraDistance = DeadCameraLocal.Z;
         WallCheck(CurrentCameraPosition());
-        if (-DeadCameraLocal.Z > DeadWallRoom * _cameraWallDistance)
+        // The rays reach only 3 m, less than the 4 m pull-back: only a wall they hit brings the camera in.
+        if (_cameraWallDistance < RayLength && -DeadCameraLocal.Z > DeadWallRoom * _cameraWallDistance)
             _cameraDistance = _targetLocalPosition.Z = -DeadWallRoom * _cameraWallDistance;
         var pivotTarget = player!.transform.position + DeadPivotLift;
         _camDefaultLocalPosition = _targetLocalPosition;

@@ -299,10 +299,14 @@ public partial class Look : Behaviour
             _playerContainer.ShootSc!.ShootDurationForEffect = value;
     }
 
-    WeaponInterface? CurrentWeapon() =>
-        _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists()
-            ? _playerContainer.InventorySc.CurrentWeapon
-            : null;
+    /// <summary>The inventory's current weapon; a character without an inventory holds the weapon under it.</summary>
+    WeaponInterface? CurrentWeapon()
+    {
+        if (!_playerContainer.Exists())
+            return null;
+        var weapon = _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc!.CurrentWeapon : _playerContainer.GetComponentInChildren<WeaponInterface>();
+        return weapon.Exists() ? weapon : null;
+    }
 
     bool IsSniperWeapon() => CurrentWeapon()?.Type == Enumerations.WeaponType.Sniper;
 

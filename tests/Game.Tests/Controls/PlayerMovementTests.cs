@@ -9,7 +9,8 @@ public class PlayerMovementTests
 {
     const int Finger = 7;
     static readonly Vector2 StickCentre = new(200, 400);
-    static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-1, 0.69f));
+    // The camera looks along +x from the start, so the stick's up is +x and its right -z.
+    static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-0.69f, -1));
 
     static void Hold(BankControls bed, Vector2 stick, int frames)
     {
@@ -34,16 +35,18 @@ public class PlayerMovementTests
         return bed;
     }
 
+    // The camera starts behind the character, which faces +x: up runs along +x, right toward -z.
     [Theory]
-    [InlineData(0f, 1f, 0f, 1f)]
-    [InlineData(1f, 0f, 1f, 0f)]
-    [InlineData(0f, -1f, 0f, -1f)]
+    [InlineData(0f, 1f, 1f, 0f)]
+    [InlineData(1f, 0f, 0f, -1f)]
+    [InlineData(0f, -1f, -1f, 0f)]
     public void The_character_starts_at_the_start_object_and_runs_where_the_stick_points_from_the_camera(float x, float y, float worldX, float worldZ)
     {
         using var bed = new BankControls();
         var player = bed.Player.transform;
         Assert.Equal(new Vector3(-8, 0, -10), player.position);
         Assert.Equal(90f, player.eulerAngles.Y, 1);
+        Assert.Equal(90f, bed.Player.LookSc!._x, 1);
 
         Hold(bed, new Vector2(x, y), 30);
 
@@ -85,7 +88,7 @@ public class PlayerMovementTests
         using var bed = InCover();
         var held = bed.Player.MoveSc!.currentCover!;
 
-        Hold(bed, new Vector2(1, 0), 10);
+        Hold(bed, new Vector2(0, 1), 10);
 
         Assert.Null(bed.Player.MoveSc.currentCover);
         Assert.False(held.Occupied);
@@ -98,7 +101,7 @@ public class PlayerMovementTests
         using var bed = InCover();
         var control = bed.Player.PlayerControlSc!;
 
-        Hold(bed, new Vector2(-1, 0), 5);
+        Hold(bed, new Vector2(0, -1), 5);
         Assert.True(control.JumpInProgress);
         Release(bed, 40);
 
