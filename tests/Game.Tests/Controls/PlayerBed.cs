@@ -74,6 +74,7 @@ public sealed class PlayerBed : IDisposable
         ResourceManager.PlayerGameObject = null;
         ResourceManager.PlayersInventoryScripts = null;
         ResourceManager.GameCamera = ResourceManager.CurrentCamera = null;
+        ResourceManager.AllCopsEnemyAiNew.Clear();
         Application.persistentDataPath = "";
         data.Dispose();
     }
