@@ -61,6 +61,26 @@ public class PlayerMovementTests
         Assert.Empty(bed.Errors);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_gamepads_stick_walks_the_character_only_while_gamepad_commands_count(bool cinematics, bool walks)
+    {
+        using var bed = new BankControls();
+        EquipItem.IsGamepadEnabled = true;
+        IntroControlV2.Cinematics = cinematics;
+        bed.Input.ConnectGamepad();
+        bed.Input.SetLeftStick(new Vector2(0, 1));
+        var start = bed.Player.transform.position;
+
+        BankControls.Frames(30);
+
+        IntroControlV2.Cinematics = false;
+        EquipItem.IsGamepadEnabled = false;
+        Assert.Equal(PlayerControl.PlayerControls.Gamepad, PlayerControl.CurrentPlayerControls);
+        Assert.Equal(walks, Vector3.Distance(start, bed.Player.transform.position) > 1f);
+    }
+
     [Fact]
     public void Letting_go_in_the_barriers_trigger_slides_onto_its_segment_and_crouches_and_shooting_stands_up_for_a_while()
     {

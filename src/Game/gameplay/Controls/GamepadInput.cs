@@ -33,8 +33,8 @@ public static class GamepadInput
 
     public static PlayerInput PlayerInput => _playerInput ??= new PlayerInput { actions = PlayerControls.asset, currentActionMap = PlayerControls.Gameplay.Get() };
 
-    /// <summary>Bindings (a bindings document) the actions get besides the gamepad's, such as the desktop's keys; read when the actions are made.</summary>
-    public static void UseExtraBindings(string document)
+    /// <summary>Bindings (a bindings document) the actions get besides the gamepad's, such as the desktop's keys; read when the actions are made. Null for none.</summary>
+    public static void UseExtraBindings(string? document)
     {
         _extraBindings = document;
         _gamepadControl?.Dispose();
