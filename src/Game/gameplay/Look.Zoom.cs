@@ -73,6 +73,11 @@ public partial class Look
         return weapon.Exists() && weapon!.Type == Enumerations.WeaponType.Sniper && weapon.zoom.Exists() && weapon.zoom!.UiSlider == 1;
     }
 
+    /// <summary>The scene's player holds a sniper weapon with its scope view on; movement stands still then.</summary>
+    public static bool IsScopeEngaged() =>
+        ResourceManager.PlayerContainer is { } container && container.Exists() && container.LookSc is { } look && look.Exists()
+        && look.IsSniperWeapon() && look.ScopeZoomOn();
+
     public void TurnOffSniperZoom()
     {
         if (CurrentWeapon() is { } weapon && weapon.zoom.Exists())
