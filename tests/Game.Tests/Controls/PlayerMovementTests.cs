@@ -82,6 +82,67 @@ public class PlayerMovementTests
     }
 
     [Fact]
+    public void A_revive_in_progress_holds_the_character_still()
+    {
+        using var bed = new BankControls();
+        var heal = new GameObject("HealButton").AddComponent<HealCompanion3DButton>();
+        heal.DownedPlayer = bed.Player.transform;
+        heal.ActionStatus = Enumerations.ActionStatus.Approaching;
+        bed.Player.PlayerControlSc!.HealButton = heal;
+        var start = bed.Player.transform.position;
+
+        Hold(bed, new Vector2(0, 1), 30);
+
+        Assert.True(Vector3.Distance(start, bed.Player.transform.position) < 0.05f);
+        Assert.False(bed.Player.Anim!.GetBool("Locomotion"));
+    }
+
+    [Theory]
+    [InlineData(true, 40f)]
+    [InlineData(false, 100f)]
+    public void Carrying_the_bag_runs_at_the_bags_speed(bool bag, float percent)
+    {
+        using var bed = new BankControls();
+        var control = bed.Player.PlayerControlSc!;
+        control.SpeedMultiplier = 100f;
+        control.SpeedMultiplierWithBag = 40f;
+        var inventory = bed.Player.InventorySc = bed.Player.gameObject.AddComponent<Inventory>();
+        inventory.Bag = new GameObject("DuffelBag");
+        inventory.Bag.SetActive(bag);
+
+        Hold(bed, new Vector2(0, 1), 60);
+
+        var expected = percent * 0.01f * control._speed * control.JoystiqDirection.Length() * control._speedFactorWhileShooting + 25f;
+        Assert.Equal(expected, bed.Player.Anim!.GetFloat("Speed"), 2);
+        Assert.True(control._speed > 60f);
+    }
+
+    [Fact]
+    public void The_path_line_glides_onto_the_walkable_path_to_its_target_in_yellow_20_cm_up()
+    {
+        using var bed = new BankControls();
+        var guide = new GameObject("PathGuide");
+        guide.transform.SetParent(bed.Player.transform, false);
+        var path = guide.AddComponent<MovePathRenderer>();
+        path.Target = new GameObject("Target") { transform = { position = new Vector3(-8, 0, -4) } }.transform;
+
+        BankControls.Frames(120);
+
+        var line = guide.GetComponent<Engine.Rendering.LineRenderer>()!;
+        Assert.Equal(10, line.positionCount);
+        Assert.Equal(new Engine.Color(1f, 0.92156863f, 0.015686275f, 1f), line.startColor);
+        Assert.Equal(new Vector3(-8, 0.2f, -10), line.GetPosition(0), new Near(0.15f));
+        Assert.Equal(new Vector3(-8, 0.2f, -4), line.GetPosition(9), new Near(0.15f));
+    }
+
+    sealed class Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Fact]
     public void Letting_go_in_the_barriers_trigger_slides_onto_its_segment_and_crouches_and_shooting_stands_up_for_a_while()
     {
         using var bed = InCover();
