@@ -7,7 +7,7 @@ namespace Game.Desktop.Demos;
 /// through the mission registry, so the mission's destinations, enemies, cars, props and intro curves stand where a
 /// player meets them. The player plays with the desktop's keyboard and mouse: the mouse looks, W/A/S/D walk (letting
 /// go inside a cover's trigger takes cover), the left button fires, Q aims over the shoulder, K switches to the
-/// touch controls; a gamepad plays through the gameplay actions.
+/// touch controls; a connected gamepad plays through the gameplay actions instead.
 /// </summary>
 public static class HeistDemo
 {
