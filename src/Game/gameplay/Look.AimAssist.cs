@@ -123,7 +123,7 @@ public partial class Look
         _y = euler.X > 180f ? euler.X - 360f : euler.X;
     }
 
-    /// <summary>Friction near seen enemy heads, the outline signal's screen band and the one enemy health bar.</summary>
+    /// <summary>Friction near seen enemy heads and the one enemy whose health bar shows.</summary>
     void MagnetSnap()
     {
         enemyListThatSeePlayer.Clear();
@@ -132,24 +132,8 @@ public partial class Look
             if (enemy.Exists() && enemy.HeadTransform.Exists() && enemy.gameObject.activeInHierarchy && Seen(enemy.HeadTransform!.position, SightMask))
                 enemyListThatSeePlayer.Add(enemy);
         }
-        enemyIndexForHp = -1;
-        var friction = float.MaxValue;
-        var boxBest = float.MaxValue;
-        for (var i = 0; i < enemyListThatSeePlayer.Count; i++)
-        {
-            var enemy = enemyListThatSeePlayer[i];
-            var head = enemy.HeadTransform!.position;
-            var d = ViewportDistance(head, out var v);
-            if (v.Z <= 0f)
-                continue;
-            if (d < FrictionRadius && d < friction)
-                friction = d;
-            if (InHealthBox(v, Vector3.Distance(head, PlayerPosition())) && d < boxBest && enemy.BaseControl.Exists() && enemy.BaseControl!._health > 0f)
-            {
-                enemyIndexForHp = i;
-                boxBest = d;
-            }
-        }
+        (enemyIndexForHp, var friction) = ScanHeads(enemyListThatSeePlayer.Count, i => enemyListThatSeePlayer[i].HeadTransform!.position,
+            i => enemyListThatSeePlayer[i] is { BaseControl: { } control } enemy && enemy.gameObject.activeInHierarchy && control.Exists() && control._health > 0f);
         SensitivityMagnet = Friction(SensitivityMagnet, friction);
     }
 
@@ -164,27 +148,29 @@ public partial class Look
             if (player.Exists() && player.gameObject.activeInHierarchy && HeadOf(player) is { } head && Seen(head.position, SightMask))
                 enemyListThatSeePlayerPvp.Add(player);
         }
-        enemyIndexForHpPvp = -1;
-        var friction = float.MaxValue;
-        var boxBest = float.MaxValue;
-        for (var i = 0; i < enemyListThatSeePlayerPvp.Count; i++)
+        (enemyIndexForHpPvp, var friction) = ScanHeads(enemyListThatSeePlayerPvp.Count,
+            i => OnSameTeam(enemyListThatSeePlayerPvp[i].UserId) ? null : HeadOf(enemyListThatSeePlayerPvp[i])!.position, static _ => true);
+        SensitivityMagnetPvp = Friction(SensitivityMagnetPvp, friction);
+    }
+
+    /// <summary>Over the seen heads (none for a skipped one): the nearest in front within the friction radius, and the one nearest the
+    /// centre inside the health-bar box among those allowed a bar (-1 for none).</summary>
+    (int Bar, float Nearest) ScanHeads(int count, Func<int, Vector3?> head, Func<int, bool> barAllowed)
+    {
+        var (bar, nearest, boxBest) = (-1, float.MaxValue, float.MaxValue);
+        for (var i = 0; i < count; i++)
         {
-            var player = enemyListThatSeePlayerPvp[i];
-            if (OnSameTeam(player.UserId))
+            if (head(i) is not { } position)
                 continue;
-            var head = HeadOf(player)!.position;
-            var d = ViewportDistance(head, out var v);
+            var d = ViewportDistance(position, out var v);
             if (v.Z <= 0f)
                 continue;
-            if (d < FrictionRadius && d < friction)
-                friction = d;
-            if (InHealthBox(v, Vector3.Distance(head, PlayerPosition())) && d < boxBest)
-            {
-                enemyIndexForHpPvp = i;
-                boxBest = d;
-            }
+            if (d < FrictionRadius && d < nearest)
+                nearest = d;
+            if (InHealthBox(v, Vector3.Distance(position, PlayerPosition())) && d < boxBest && barAllowed(i))
+                (bar, boxBest) = (i, d);
         }
-        SensitivityMagnetPvp = Friction(SensitivityMagnetPvp, friction);
+        return (bar, nearest);
     }
 
     static float Friction(float value, float nearest) =>
