@@ -239,12 +239,12 @@ public partial class Look : Behaviour
     /// <summary>Snaps the rig behind the player, level, as respawn and placing the player need.</summary>
     public void ResetLookImediate(Vector3 forward)
     {
-        var player = ResourceManager.PlayerGameObject;
-        if (!player.Exists() || Pivot is not { } pivot)
+        var player = _playerContainer.Exists() ? _playerContainer!.transform : ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject!.transform : null;
+        if (player is null || Pivot is not { } pivot)
             return;
-        _rootCameraPosition = player!.transform.position + Vector3.UnitY * EyeHeight;
+        _rootCameraPosition = player.position + Vector3.UnitY * EyeHeight;
         pivot.position = _rootCameraPosition;
-        pivot.rotation = player.transform.rotation;
+        pivot.rotation = player.rotation;
         _x = pivot.eulerAngles.Y;
         _y = 0f;
         _quaterionForLerp = LookRotation();

@@ -44,6 +44,30 @@ public class PlayerCameraTests
     }
 
     [Fact]
+    public void Placing_the_player_snaps_the_rig_behind_it_level_and_movement_starts_the_camera_over_the_right_shoulder()
+    {
+        using var bed = new PlayerBed();
+        PlayerBed.Frames(1);
+        bed.Look._y = 25f;
+        var move = bed.Container.gameObject.AddComponent<Move>();
+        bed.Container.MoveSc = move;
+        var node = new GameObject("Node").transform;
+        node.position = new Vector3(5, 0, 5);
+        node.rotation = Rotation.FromEuler(0f, 45f, 0f);
+
+        move.PlacePlayer(node);
+
+        Assert.Equal(new Vector3(5, 1.6f, 5), bed.Pivot.position, Near);
+        Assert.Equal(45f, bed.Look._x, 3);
+        Assert.Equal(0f, bed.Look._y);
+        // The smoothed look already stands where the pivot does, so the view does not swing back.
+        Assert.True(MathF.Abs(Quaternion.Dot(bed.Look._quaterionForLerp, bed.Pivot.rotation)) > 0.9999f);
+
+        bed.Look.SetLoacalPositionOnStart();
+        Assert.Equal(new Vector3(0.72f, 0.24f, -1.8f), bed.Camera.transform.localPosition, Near);
+    }
+
+    [Fact]
     public void Out_of_cover_on_the_left_the_camera_goes_back_to_the_right_after_0_3_s()
     {
         using var bed = new PlayerBed();
