@@ -67,6 +67,24 @@ public class PlayerCameraTests
         Assert.Equal(new Vector3(0.72f, 0.24f, -1.8f), bed.Camera.transform.localPosition, Near);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 10f, true)]
+    [InlineData(0.89f, 0.12f, 10f, true)]
+    [InlineData(0.95f, 0.5f, 10f, false)]
+    [InlineData(0.5f, 0.05f, 10f, false)]
+    [InlineData(0.5f, 0.5f, -10f, false)]
+    public void A_point_counts_as_in_view_well_inside_the_screen_and_in_front(float x, float y, float distance, bool inside)
+    {
+        using var bed = new PlayerBed();
+        PlayerBed.Frames(150);
+        var point = bed.Camera.ViewportPointToRay(new Vector3(x, y, 0f)).GetPoint(distance);
+
+        var seen = bed.Look.IsInViewPort(point, out var screen);
+
+        Assert.Equal(inside, seen);
+        Assert.Equal(inside ? Vector3.Zero : bed.Look.ViewportPosition, screen);
+    }
+
     [Fact]
     public void Out_of_cover_on_the_left_the_camera_goes_back_to_the_right_after_0_3_s()
     {
