@@ -41,12 +41,13 @@ public static class HeistDemo
         }
     }
 
-    /// <summary>Once the bank scene has loaded, the player's controls become the desktop's keyboard and mouse.</summary>
+    /// <summary>Once the bank scene has loaded, the player's controls become the desktop's, and the first enemy wave is started.</summary>
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         if (scene.name != BenchMark.TestScene)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
         new GameObject(nameof(DesktopControls)).AddComponent<DesktopControls>();
+        new GameObject(nameof(DemoWaveStarter)).AddComponent<DemoWaveStarter>();
     }
 }

@@ -123,7 +123,7 @@ public partial class Look
         _y = euler.X > 180f ? euler.X - 360f : euler.X;
     }
 
-    /// <summary>Friction near seen enemy heads and the one enemy whose health bar shows.</summary>
+    /// <summary>Friction near seen enemy heads, the one enemy whose health bar shows and the outlines of those in the middle of the screen.</summary>
     void MagnetSnap()
     {
         enemyListThatSeePlayer.Clear();
@@ -135,6 +135,21 @@ public partial class Look
         (enemyIndexForHp, var friction) = ScanHeads(enemyListThatSeePlayer.Count, i => enemyListThatSeePlayer[i].HeadTransform!.position,
             i => enemyListThatSeePlayer[i] is { BaseControl: { } control } enemy && enemy.gameObject.activeInHierarchy && control.Exists() && control._health > 0f);
         SensitivityMagnet = Friction(SensitivityMagnet, friction);
+        foreach (var enemy in enemyListThatSeePlayer)
+            SignalOutline(enemy);
+    }
+
+    /// <summary>A seen enemy's outline shows while it stands in the middle third of the screen more than 5 m away.</summary>
+    void SignalOutline(EnemyAi_Container enemy)
+    {
+        if (!enemy.Silhouette.Exists())
+            return;
+        var head = enemy.HeadTransform!.position;
+        ViewportDistance(head, out var v);
+        if (v.Z > 0f && v.X > 0.33f && v.X < 0.66f && Vector3.Distance(head, PlayerPosition()) > OutlineDistance)
+            enemy.Silhouette!.OnScreen();
+        else
+            enemy.Silhouette!.OutsideScreen();
     }
 
     /// <summary>In a PvP match, friction near seen opponents' heads and the opponent whose bar shows.</summary>

@@ -44,6 +44,7 @@ public static class MissionSceneComponents
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
         typeof(ForceFirstShoot), typeof(SetSmokeEffect),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
+        typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>
