@@ -82,7 +82,7 @@ public partial class Look
     protected override void Update()
     {
         if (!_playerContainer.Exists() || !ResourceManager.PlayerContainer.Exists() || !ResourceManager.IsGameCameraEnabled()
-            || _spectateMode || Control() is { PlayerState: Enumerations.PlayerState.Dead })
+            || UI_PanelControlWithFade.PauseMP || _spectateMode || Control() is { PlayerState: Enumerations.PlayerState.Dead })
             return;
         ReadFingers();
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.PC)
@@ -135,7 +135,7 @@ public partial class Look
     /// <summary>A finger starting on the aiming side of the screen steers the look until it lifts.</summary>
     public void OnFingerDown(int finger, Vector2 position)
     {
-        if (!MayAim() || Time.timeScale <= 0f || !CustomSwipe.IsPositionValidWholeScreen(position)
+        if (!MayAim() || UI_PanelControlWithFade.PauseMP || Time.timeScale <= 0f || !CustomSwipe.IsPositionValidWholeScreen(position)
             || PlayerControl.CurrentPlayerControls != PlayerControl.PlayerControls.MobileJoystiq || PlayerControl.EnableAim == -1)
             return;
         var half = 0.5f * Screen.width;
