@@ -54,6 +54,9 @@ public partial class Inventory : Behaviour
     /// <summary>The mount node of the last weapon placement.</summary>
     public Transform? weaponPos;
 
+    /// <summary>The worn duffle bag; hidden while no bag is carried.</summary>
+    public GameObject? Bag;
+
     /// <summary>The weapon in the hands is invisible.</summary>
     public bool IsWeaponHidden;
 
