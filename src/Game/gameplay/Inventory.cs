@@ -26,6 +26,7 @@ public partial class Inventory : Behaviour
     /// <summary>The carried weapons; index 0 is the primary, index 1 the secondary.</summary>
     public List<WeaponInterface> Weapons = [];
 
+    /// <summary>The worn duffle bag; hidden while no bag is carried.</summary>
     public GameObject? Bag;
 
     /// <summary>Set by the bag pick-up of the level objects.</summary>
@@ -53,9 +54,6 @@ public partial class Inventory : Behaviour
 
     /// <summary>The mount node of the last weapon placement.</summary>
     public Transform? weaponPos;
-
-    /// <summary>The worn duffle bag; hidden while no bag is carried.</summary>
-    public GameObject? Bag;
 
     /// <summary>The weapon in the hands is invisible.</summary>
     public bool IsWeaponHidden;

@@ -75,7 +75,7 @@ public class Shoot : Behaviour
         {
             weapon.SetSuspendShootingTime(FirstShotDelay);
             if (_playerContainer.LookSc.Exists())
-                _playerContainer.LookSc!.InitSnap(false);
+                _playerContainer.LookSc!.InitSnap(null);
         }
         if (!weapon.CanShoot())
             return;

@@ -295,6 +295,9 @@ public sealed class FirearmTests
         weapon.ClipObject = clip;
         weapon.CapacityProperties = new CapacityClass { MagazineSize = 3, TotalAmmo = 10 };
         EngineSandbox.Tick(1, Frame);
+        // The player's reload layer weighs in for the weapon in the hands.
+        if (character.GetComponent<Inventory>() is { } inventory)
+            inventory.CurrentWeapon = weapon;
         weapon.BulletsInClip = 0;
 
         weapon.Reload();

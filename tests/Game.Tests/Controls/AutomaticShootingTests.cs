@@ -56,6 +56,7 @@ public class AutomaticShootingTests
     static PlayerBed AutoBed()
     {
         var bed = new PlayerBed();
+        bed.Arm();
         Data.Player.Settings.ShootButton = Enumerations.ShootButton.Auto;
         return bed;
     }

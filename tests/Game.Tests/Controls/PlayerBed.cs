@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Game.Tests.Controls;
 
-/// <summary>A bare scene around the local player: the player with its control, a loaded gun and fire control, its camera (the scene's game camera) with the
+/// <summary>A bare scene around the local player: the player with its control and fire control, its camera (the scene's game camera) with the
 /// look, whose rig puts the pivot at eye height 1.6 m up with the camera at the pivot, registered as the scene's player, and the touch layout's
 /// hidden left shoot button.</summary>
 public sealed class PlayerBed : IDisposable
@@ -28,13 +28,6 @@ public sealed class PlayerBed : IDisposable
         Camera = camera.AddComponent<Camera>();
         Look = camera.AddComponent<Look>();
         ResourceManager.GameCamera = ResourceManager.CurrentCamera = Camera;
-        Inventory = player.AddComponent<Inventory>();
-        // The loadout set-up is not what these tests look at: the hands hold a loaded gun.
-        Inventory.enabled = false;
-        var gun = new GameObject("Falcon");
-        gun.transform.SetParent(player.transform, false);
-        Inventory.CurrentWeapon = gun.AddComponent<Ak47>();
-        Inventory.CurrentWeapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 300 };
         Container = player.AddComponent<PlayerContainer>();
         ResourceManager.PlayerContainer = Container;
         ResourceManager.PlayerGameObject = player;
@@ -53,9 +46,20 @@ public sealed class PlayerBed : IDisposable
 
     public Look Look { get; }
 
-    public Inventory Inventory { get; }
-
     public PlayerContainer Container { get; }
+
+    /// <summary>Puts a loaded gun in the player's hands through an inventory whose loadout set-up does not run.</summary>
+    public WeaponInterface Arm()
+    {
+        var inventory = Container.gameObject.AddComponent<Inventory>();
+        inventory.enabled = false;
+        Container.InventorySc = inventory;
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(Container.transform, false);
+        inventory.CurrentWeapon = gun.AddComponent<Ak47>();
+        inventory.CurrentWeapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 300 };
+        return inventory.CurrentWeapon;
+    }
 
     public static void Frames(int count, float step = Step)
     {
