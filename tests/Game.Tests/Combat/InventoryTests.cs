@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.InputSystem;
 using Engine.Rendering;
 
 namespace Game.Tests.Combat;
@@ -189,5 +190,30 @@ public sealed class InventoryTests
 
         Assert.Equal(["Falcon", "Sidekick"], Names(inventory));
         Assert.Contains(fixture.Errors, e => e.Contains("\"XM-Hawk\""));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_weapon_test_keys_work_only_in_a_development_build_and_an_unowned_weapon_they_name_is_reported(bool development)
+    {
+        using var fixture = new CombatFixture();
+        var inventory = PlayerTemplate.Spawn(fixture);
+        var input = InputSimulator.Install();
+        var identifier = Application.identifier;
+        Application.identifier = development ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
+        try
+        {
+            input.Press(KeyCode.F12);
+            input.Press(KeyCode.U);
+            EngineSandbox.Tick(1, Frame);
+
+            Assert.Equal(["Falcon", "Sidekick"], Names(inventory));
+            Assert.Equal(development, fixture.Errors.Any(e => e.Contains("\"XM-Hawk\"")));
+        }
+        finally
+        {
+            Application.identifier = identifier;
+        }
     }
 }
