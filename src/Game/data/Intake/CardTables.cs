@@ -44,6 +44,9 @@ public static class CardTables
     /// <summary>Each weapon model learns from which level each attachment fits it; an unknown weapon name is skipped.</summary>
     public static void BuildUnlockTables()
     {
+        // Rebuilt whole, so a second run over the same models does not find the first run's entries.
+        foreach (var weapon in MetaData.WeaponsDictionary?.Values.ToList() ?? [])
+            weapon.Attachments.Clear();
         foreach (var attachment in MetaData.AttachmentsDictionary?.Values.ToList() ?? [])
         {
             foreach (var fit in attachment.A ?? [])
