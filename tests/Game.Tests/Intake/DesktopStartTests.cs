@@ -5,7 +5,7 @@ using Game.Tests.BackendClient;
 namespace Game.Tests.Intake;
 
 /// <summary>A start as the desktop makes it, against the local backend: the menu opens on the profile the backend keeps.</summary>
-public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>
+public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, IDisposable
 {
     readonly LoopbackServer server;
 
@@ -35,5 +35,17 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>
         Assert.Contains(Data.Player.Items, i => i.Name == "Falcon");
         Assert.Equal(3, Data.Player.CurrentLoadout!.Count);
         Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
+    }
+
+    // The start leaves the configuration, the collection store and the stood-in graphics profiles behind.
+    public new void Dispose()
+    {
+        Config.ConfigFolder.ClearMetaData();
+        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
+        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
+        Data.Player = new PlayerDataManager.PlayerData();
+        Data.ResetForProfileLoad();
+        GetDataControl.PlayerDataReceived = false;
+        base.Dispose();
     }
 }

@@ -60,6 +60,9 @@ public sealed class LoadBed : IDisposable
         KeyValueStore.DeleteAll();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         GetDataControl.PlayerDataReceived = false;
+        // An unfinished mission's report sets the mission statics; the next test starts without them.
+        (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
+        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = ([], []);
         folder.Dispose();
     }
 }

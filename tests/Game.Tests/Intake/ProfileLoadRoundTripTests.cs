@@ -10,7 +10,7 @@ namespace Game.Tests.Intake;
 /// The profile step against the local backend, with the serializer defaults the game starts with (enumerations as
 /// names): a new account is set up and saved, later loads restore it, and a mission left unfinished is reported once.
 /// </summary>
-public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackServer>
+public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackServer>, IDisposable
 {
     readonly ConfigFolder folder;
 
@@ -80,6 +80,9 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
 
     public new void Dispose()
     {
+        // An unfinished mission's report sets the mission statics; the next test starts without them.
+        (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
+        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = ([], []);
         folder.Dispose();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         base.Dispose();
