@@ -31,6 +31,7 @@ public static class GameScenes
         SceneComponentTypes.Register<LoadingScreen>();
         SceneComponentTypes.Register<ProgressBar>();
         SceneComponentTypes.Register<OpenMenu>();
+        SceneComponentTypes.Register<DataRefreshManager>();
         SceneComponentTypes.Register<ShowHidePaneleFade>();
         Add(StartIndex, StartScene);
         Add(LoadingDataIndex, LoadFirstScene.SceneName);

@@ -17,6 +17,7 @@ public class OpenMenu : Behaviour
     {
         await ProfilePrerequisites.EnsureAsync(runner);
         await PlayerDataLoad.RunAsync();
+        GameSparksManager.AllDataLoaded = true;
     }
 
     void StartLoading() => _ = LoadAndOpen();

@@ -22,6 +22,10 @@ public class UI_PanelControlWithFade : Behaviour
 
     public static void HidePanelInstantly(string panelName) => SetShown(panelName, false);
 
+    /// <summary>Whether a panel of that name is shown by one of the live controls.</summary>
+    public static bool IsPanelActive(string panelName) =>
+        Controls.Exists(control => control.Panels.Exists(panel => panel.Exists() && panel.name == panelName && panel.activeInHierarchy));
+
     protected override void OnEnable() => Controls.Add(this);
 
     protected override void OnDisable() => Controls.Remove(this);

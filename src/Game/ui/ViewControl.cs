@@ -3,6 +3,8 @@ public static class ViewControl
 {
     const string SettingsPanel = "Settings";
     const string MenuHeader = "Header";
+    const string ShopPanel = "Shop";
+    const string ChallengesPanel = "Challenges";
 
     /// <summary>When the settings panel is open, asks every component on it to read the profile again.</summary>
     public static void RefreshSettings()
@@ -16,5 +18,20 @@ public static class ViewControl
     {
         if (finished && CheckActiveScene.IsMenu() && GameObject.Find(MenuHeader) is { } header)
             header.BroadcastMessage("RefreshHeader", null, false);
+    }
+
+    /// <summary>When the shop is shown, asks it to read the deals and offers again.</summary>
+    public static void RefreshShop() => Broadcast(ShopPanel, "RefreshShop");
+
+    /// <summary>When the challenge screen is shown, asks it to read the challenges and gifts again.</summary>
+    public static void RefreshChallenges() => Broadcast(ChallengesPanel, "RefreshChallenges");
+
+    /// <summary>Lets the menu header offer its rewarded advert again.</summary>
+    public static void EnableAdButton() => Broadcast(MenuHeader, "EnableAdButton");
+
+    static void Broadcast(string objectName, string message)
+    {
+        if (GameObject.Find(objectName) is { } target)
+            target.BroadcastMessage(message, null, false);
     }
 }

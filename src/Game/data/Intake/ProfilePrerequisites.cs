@@ -1,9 +1,10 @@
 using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
 
 /// <summary>
-/// What the profile step needs from the loading steps before it, done here while the loading flow does not run them
-/// yet: a session (a device login), the configuration documents, and graphics profiles to read the local graphic
-/// settings against. Each part is skipped when something before already did it.
+/// What the profile step and the menu's refresh need from the loading steps before them, done here while the loading
+/// flow does not run them yet: a session (a device login), the configuration and runtime documents, and graphics
+/// profiles to read the local graphic settings against. Each part is skipped when something before already did it.
 /// </summary>
 public static class ProfilePrerequisites
 {
@@ -23,6 +24,8 @@ public static class ProfilePrerequisites
                 throw new InvalidOperationException("The meta data could not be fetched: " + meta.Errors?.JSON);
             MetaDataStep.Apply(meta.ScriptData);
         }
+        if (RuntimeData.SeasonConfig is null)
+            RuntimeDataStep.Apply((await backend.LogEventRequestAsync(RuntimeDataStep.EventKey, new Dictionary<string, object?>())).ScriptData);
         if (GameSettings.StartSettings is null)
         {
             // One desktop profile until the device's graphic settings are asked for.
