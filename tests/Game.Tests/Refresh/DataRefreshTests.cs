@@ -171,4 +171,41 @@ public class DataRefreshTests
         Assert.Equal(JTokenType.Null, offers[1]["RemoveTimestamp"]!.Type);
         Assert.Equal("OfferExpired", (string)JObject.Parse(bed.Backend.Sent[1].Payload)["ACTION_TYPE"]!);
     }
+
+    [Fact]
+    public void A_new_season_keeps_the_old_one_as_previous_and_an_unchanged_answer_waits()
+    {
+        using var bed = new RefreshBed();
+        var config = Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig!;
+        config.Ends = RefreshBed.Noon.AddMinutes(-1);
+        Data.Player.SeasonRewards!.Current = new OneSeason { SeasonNo = 2, PassType = Pass.Premium, Points = 300, Regular = ["T1"] };
+        string Season(DateTime ends, int counter) =>
+            $$$"""{"result":{"ID":1,"Current":{{{counter}}},"Counter":{{{counter}}},"Starts":"{{{new DateTimeOffset(config.Starts).ToUnixTimeMilliseconds()}}}","Ends":"{{{new DateTimeOffset(ends).ToUnixTimeMilliseconds()}}}"}}""";
+        bed.Backend.Replies["GET_SEASON_DATA"] = RefreshBed.Reply(Season(config.Ends, 2));
+
+        RefreshBed.Run(110);
+        Assert.Equal(["GET_SEASON_DATA"], bed.Keys);
+        bed.Backend.Replies["GET_SEASON_DATA"] = RefreshBed.Reply(Season(RefreshBed.Noon.AddDays(30), 3));
+        RefreshBed.Run(20);
+
+        Assert.Equal(["GET_SEASON_DATA", "GET_SEASON_DATA", "UPDATE_PLAYER"], bed.Keys);
+        Assert.Equal([["SeasonRewards"]], bed.ProfileUpdates());
+        var seasons = Data.Player.SeasonRewards!;
+        Assert.Equal((2, Pass.Premium, 300, "T1"), (seasons.Previous.SeasonNo, seasons.Previous.PassType, seasons.Previous.Points, string.Join(",", seasons.Previous.Regular)));
+        Assert.Equal((3, Pass.Free, 0), (seasons.Current.SeasonNo, seasons.Current.PassType, seasons.Current.Points));
+    }
+
+    [Fact]
+    public void Gifts_whose_wait_is_over_become_active_and_the_gift_record_is_saved_once()
+    {
+        using var bed = new RefreshBed();
+        PlayerDataManager.DailyGift.DG Gift(int minutes) => new() { Type = RewardType.Cash, GiftState = DailyGiftState.Locked, UnlockTime = RefreshBed.Noon.AddMinutes(minutes), Quantity = 100 };
+        Data.Player.DailyGift = new PlayerDataManager.DailyGift(RefreshBed.Noon.AddHours(5), 1) { Stack = [Gift(-10), Gift(-1), Gift(30)] };
+
+        RefreshBed.Run(4);
+
+        Assert.Equal([DailyGiftState.Active, DailyGiftState.Active, DailyGiftState.Locked], Data.Player.DailyGift.Stack.Select(g => g.GiftState));
+        Assert.Equal(["UPDATE_PLAYER"], bed.Keys);
+        Assert.Equal([["DailyGift"]], bed.ProfileUpdates());
+    }
 }

@@ -1,6 +1,6 @@
 using Assets.DataModels.RuntimeData;
 using Assets.DataModels;
-using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 public partial class DataRefreshManager
 {
@@ -16,7 +16,7 @@ public partial class DataRefreshManager
         if (rewards.CurrentIndex == config.CurrentPartitionIndex && config.Ends > Data.ServerTime)
             return;
         var result = await Result("GET_LEADERBOARD_DATA", config.ID);
-        var fresh = JsonConvert.DeserializeObject<RuntimeLeaderboardDataModel>(result.JSON) ?? throw new InvalidDataException("The leaderboard reply's \"result\" is empty.");
+        var fresh = WithoutDates<RuntimeLeaderboardDataModel>(result);
         fresh.Starts = RequiredDate(result, "Starts");
         fresh.Ends = RequiredDate(result, "Ends");
         RuntimeData.LeaderboardConfig = fresh;
@@ -53,7 +53,7 @@ public partial class DataRefreshManager
             schedule.BackOff(nameof(RefreshSeasonAsync));
             return;
         }
-        var fresh = JsonConvert.DeserializeObject<RuntimeSeasonDataModel>(result.JSON) ?? throw new InvalidDataException("The season reply's \"result\" is empty.");
+        var fresh = WithoutDates<RuntimeSeasonDataModel>(result);
         (fresh.Starts, fresh.Ends, fresh.Counter) = (starts, ends, counter);
         RuntimeData.SeasonConfig = fresh;
         if (seasons.Current.SeasonNo != counter)
@@ -72,6 +72,15 @@ public partial class DataRefreshManager
     {
         var reply = await BackendService.Backend.LogEventRequestAsync(key, new Dictionary<string, object?> { ["ID"] = id });
         return reply.ScriptData?.GetData("result") ?? throw new InvalidDataException($"The {key} reply has no \"result\".");
+    }
+
+    // The dates may be millisecond stamps, which the record's own reading does not take; they are read on their own.
+    static T WithoutDates<T>(BackendService.Data result)
+    {
+        var fields = JObject.Parse(result.JSON);
+        fields.Remove("Starts");
+        fields.Remove("Ends");
+        return fields.ToObject<T>() ?? throw new InvalidDataException($"The reply's \"result\" does not read as {typeof(T).Name}.");
     }
 
     static DateTime RequiredDate(BackendService.Data result, string key) =>
