@@ -56,12 +56,6 @@ public static partial class Data
         }
     }
 
-    /// <summary>The top level of the upgradable card's rarity; 0 for an unknown card or rarity.</summary>
-    public static int MaxLevel(string CardName) =>
-        MetaData.Cards_Upgradable?.GetValueOrDefault(CardName)?.Rarity is { } rarity && rarity is "Common" or "Rare" or "Epic" or "Legendary"
-            ? MaxLevelFromRarityString(rarity)
-            : 0;
-
     /// <summary>Lowers every owned item above its rarity's top level to that level, recorded in <paramref name="data"/>.</summary>
     public static void CardsOutOfBounds(List<Item> data, List<Item> removeData)
     {

@@ -1,16 +1,18 @@
 /// <summary>
-/// The wallet: the player's balances as the server last gave them, and diamond credits. Balances change only on the
-/// server; the game asks and shows.
+/// The wallet: the player's cash and diamond balances as the backend last reported them, and diamond credits.
+/// Balances change only on the server; the game asks and shows.
 /// </summary>
 public class IAPManager
 {
-    public static IAPManager Instance { get; } = new();
+    public static IAPManager Instance { get; private set; } = new();
 
     public double playerCash;
     public double playerDiamonds;
     public double DiamondConversionRate;
 
     bool starting;
+
+    static IAPManager() => Runtime.ResetCallbacks += () => Instance = new();
 
     public double GetPlayerCash() => playerCash;
 

@@ -1,16 +1,22 @@
-/// <summary>The game's analytics events.</summary>
+using Platform.Analytics;
+using Platform.DevSettings;
+
+/// <summary>The game's analytics events, each sent with the player's parameters; none is sent before a profile is loaded.</summary>
 public static class AnalyticsHelper
 {
-    public const string ChallengeReceived = "challenge_received";
-
-    /// <summary>Raised for every event logged, with its name and parameters.</summary>
-    public static event Action<string, IReadOnlyDictionary<string, object>>? Logged;
-
-    public static void LogChallengeReceived(int challengeId) => Log(ChallengeReceived, new Dictionary<string, object> { ["challenge_id"] = challengeId });
-
-    static void Log(string name, IReadOnlyDictionary<string, object> parameters)
+    public static void LogPopupOpen(string popupName, string uiLocation)
     {
-        Debug.Log($"Analytics: {name} {string.Join(", ", parameters.Select(p => p.Key + "=" + p.Value))}");
-        Logged?.Invoke(name, parameters);
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("uiInteraction",
+            new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
+            new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
+    }
+
+    public static void LogChallengeReceived(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
     }
 }

@@ -1,4 +1,6 @@
-/// <summary>The menu's view router; here, the settings screen's and the menu header's refresh.</summary>
+using Engine.Toolkit.AudioItems;
+
+/// <summary>The menu's view router; here, the refresh of the settings, shop and challenge screens and of the menu header, and closing popups and tips.</summary>
 public static class ViewControl
 {
     const string SettingsPanel = "Settings";
@@ -34,4 +36,13 @@ public static class ViewControl
         if (GameObject.Find(objectName) is { } target)
             target.BroadcastMessage(message, null, false);
     }
+
+    /// <summary>Closes the active popup and empties the queue, with the close sound.</summary>
+    public static void HidePopUp()
+    {
+        AudioController.PlaySound("ClosePopup");
+        PopupController.Instance?.HideAll();
+    }
+
+    public static void HideTips() => UI_TipsControlWithFade.HidePanel();
 }

@@ -62,7 +62,7 @@ public sealed class LoadBed : IDisposable
         GetDataControl.PlayerDataReceived = false;
         // An unfinished mission's report sets the mission statics; the next test starts without them.
         (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
-        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = ([], []);
+        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = (null, null);
         folder.Dispose();
     }
 }

@@ -82,7 +82,7 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
     {
         // An unfinished mission's report sets the mission statics; the next test starts without them.
         (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
-        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = ([], []);
+        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = (null, null);
         folder.Dispose();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         base.Dispose();

@@ -81,7 +81,7 @@ public sealed class RefreshBed : IDisposable
         (MetaData.ChallengeSequence, MetaData.Challenges) = (null, null);
         (RuntimeData.LeaderboardConfig, RuntimeData.SeasonConfig) = (null, null);
         GameSparksManager.AllDataLoaded = false;
-        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = ([], []);
+        (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = (null, null);
         NotificationCenter.Scheduled.Clear();
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ResetForProfileLoad();
