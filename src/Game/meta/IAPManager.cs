@@ -18,16 +18,20 @@ public class IAPManager
 
     public double GetPlayerDiamonds() => playerDiamonds;
 
-    /// <summary>Asks for the balances; a call while a start is under way only answers true.</summary>
-    public static void Init(string shopID, Action<bool>? callback)
+    /// <summary>
+    /// Starts the wallet: asks for the balances (the desktop has no store catalogue to fetch for <paramref name="shopID"/>);
+    /// a call while a start is under way only answers true.
+    /// </summary>
+    public void Init(string shopID, Action<bool>? callback)
     {
-        if (Instance.starting)
+        if (starting)
         {
             callback?.Invoke(true);
             return;
         }
-        Instance.starting = true;
-        _ = Instance.StartAsync(callback);
+        starting = true;
+        Debug.Log("IAPManager: catalogue " + shopID + " ready");
+        _ = StartAsync(callback);
     }
 
     async Task StartAsync(Action<bool>? callback)

@@ -32,7 +32,7 @@ public partial class DataRefreshManager
         ViewControl.RefreshShop();
         Data.Player.ReloadedChallenges = 0;
         Data.Player.FreeDiamondAdsWatched = 0;
-        ViewControl.EnableAdButton();
+        ViewControl.Control?.EnableAdButton();
         builder.AddPlayerDataUpdate(nameof(PlayerData.ReloadedChallenges), () => Data.Player.ReloadedChallenges);
         builder.AddPlayerDataUpdate(nameof(PlayerData.FreeDiamondAdsWatched), () => Data.Player.FreeDiamondAdsWatched);
     }

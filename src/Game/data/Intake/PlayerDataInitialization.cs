@@ -19,7 +19,7 @@ public static class PlayerDataInitialization
         Purchase.LoadPurchase();
         var changes = new List<UpdateData>();
         ProfileRepairs.PromoteRegion(changes);
-        IAPManager.Init(Data.ShopName, null);
+        IAPManager.Instance.Init(Data.ShopName, null);
         ProfileRepairs.CapElo();
         CardTables.ApplyAvailability();
 
