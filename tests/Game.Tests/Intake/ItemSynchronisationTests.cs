@@ -68,4 +68,24 @@ public class ItemSynchronisationTests
         Assert.Equal(after, Data.Player.Items.Single(i => i.Name == "Falcon").CurrentSkin);
         Assert.Equal(["Falcon_Desert"], removed.Select(i => i.Name));
     }
+
+    [Fact]
+    public void First_challenges_follow_the_sequence_open_as_many_as_the_region_and_unlock_by_rank()
+    {
+        using var bed = new LoadBed();
+        Data.ClientTime = new DateTime(2026, 3, 4, 12, 0, 0);
+        Data.Player.Region = 1;
+        Data.Player.ChallengeIndex = 0;
+        var sequence = MetaData.ChallengeSequence!.Challenges!;
+
+        ItemSynchronisation.FindChallenges();
+
+        var challenges = Data.Player.Challenges;
+        Assert.Equal(sequence.Take(3).Select(c => c.ID), challenges.Select(c => c.ID));
+        Assert.Equal([ChallengeStatus.Active, ChallengeStatus.Locked, ChallengeStatus.Locked], challenges.Select(c => c.Status));
+        Assert.Equal([1, 2, 3], challenges.Select(c => c.UnlocksAtRank));
+        Assert.Equal(3, Data.Player.ChallengeIndex);
+        var first = MetaData.Challenges!.First(c => c.ID == sequence[0].ID);
+        Assert.Equal(Data.ClientTime.Value.AddHours(first.Duration), challenges[0].EndDate);
+    }
 }

@@ -114,4 +114,20 @@ public class PlayerDataLoadTests
         Assert.Equal("{}", (string)bed.Sent("SET_QUIT_FLAG")[0]["DATA"]!);
         Assert.Equal("-", p.QuitMissionInfo);
     }
+
+    [Fact]
+    public void A_refused_profile_save_ends_the_run_before_the_item_save_and_the_mission_report()
+    {
+        using var bed = new LoadBed();
+        var reply = LoadBed.Authored("old_format_player.json");
+        PlayerDataIntake.SavePlayerData(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(reply.ToString()), false, null, null)).GetAwaiter().GetResult();
+        bed.Backend.Replies["UPDATE_PLAYER"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
+
+        var failed = Record.Exception(() => PlayerDataInitialization.InitializePlayerData().GetAwaiter().GetResult());
+
+        Assert.IsType<Assets.Scripts.GameSparks.Exceptions.UpdatePlayerException>(failed);
+        Assert.Equal("UPDATE_PLAYER", bed.Keys.Last());
+        Assert.DoesNotContain("UPDATE_PLAYER_ITEMS", bed.Keys);
+        Assert.DoesNotContain("MISSION_FINISHED", bed.Keys);
+    }
 }
