@@ -14,6 +14,8 @@ public partial class DataRefreshManager : Behaviour
 
     readonly RefreshSchedule schedule = new();
 
+    static DataRefreshManager() => Runtime.ResetCallbacks += () => Instance = null;
+
     protected override void Awake() => Instance ??= this;
 
     protected override void OnDestroy()
