@@ -17,7 +17,7 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
     public ProfileLoadRoundTripTests(LoopbackServer server)
     {
         folder = new ConfigFolder();
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/mission_rewards.json", "config/runtime_data.json", "config/parameters/WeaponParameters.json",
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/mission_rewards.json", "config/runtime_data.json", "config/daily_deals.json", "config/daily_gifts.json", "config/parameters/WeaponParameters.json",
             "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
@@ -76,6 +76,31 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
 
         Assert.Equal((1, "-"), (played, quit));
         Assert.Equal(1, Data.Player.MissionsPlayed);
+    }
+
+    [Fact]
+    public void The_menus_refresh_of_deals_and_gifts_is_answered_and_saved_by_the_backend()
+    {
+        LoadProfile();
+        Data.Player.UTC_Offset = 0;
+        Data.Player.DailyDeals.Weekday = ((int)Data.ClientTime!.Value.DayOfWeek + 1) % 7;
+        var refresh = new GameObject("refresh").AddComponent<DataRefreshManager>();
+        var builder = new DataRefreshManager.DelayedUpdatesBuilder();
+
+        OnMain(async () =>
+        {
+            await refresh.DailyDealsCheckTime(builder);
+            await DataRefreshManager.RefresheChallengeScreenAsync();
+            await DataRefreshManager.ExecuteDelayedUpdatesAsync(builder);
+        });
+
+        Assert.Equal((int)Data.ClientTime!.Value.DayOfWeek, Data.Player.DailyDeals.Weekday);
+        Assert.NotEmpty(Data.Player.DailyDeals.Slot);
+        Assert.Equal(7, Data.Player.DailyGift.Stack.Count);
+        Assert.Empty(builder.PlayerDataUpdates);
+        LoadProfile();
+        Assert.NotEmpty(Data.Player.DailyDeals.Slot);
+        Assert.Equal(7, Data.Player.DailyGift.Stack.Count);
     }
 
     public new void Dispose()
