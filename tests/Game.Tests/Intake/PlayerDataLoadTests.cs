@@ -116,14 +116,14 @@ public class PlayerDataLoadTests
     }
 
     [Fact]
-    public void A_refused_profile_save_ends_the_run_before_the_item_save_and_the_mission_report()
+    public async Task A_refused_profile_save_ends_the_run_before_the_item_save_and_the_mission_report()
     {
         using var bed = new LoadBed();
         var reply = LoadBed.Authored("old_format_player.json");
-        PlayerDataIntake.SavePlayerData(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(reply.ToString()), false, null, null)).GetAwaiter().GetResult();
+        await PlayerDataIntake.SavePlayerData(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(reply.ToString()), false, null, null));
         bed.Backend.Replies["UPDATE_PLAYER"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"refused"}"""));
 
-        var failed = Record.Exception(() => PlayerDataInitialization.InitializePlayerData().GetAwaiter().GetResult());
+        var failed = await Record.ExceptionAsync(PlayerDataInitialization.InitializePlayerData);
 
         Assert.IsType<Assets.Scripts.GameSparks.Exceptions.UpdatePlayerException>(failed);
         Assert.Equal("UPDATE_PLAYER", bed.Keys.Last());
