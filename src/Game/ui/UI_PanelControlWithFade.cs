@@ -20,6 +20,31 @@ public class UI_PanelControlWithFade : Behaviour
 
     public static void ShowPanelInstantly(string panelName) => SetShown(panelName, true);
 
+    /// <summary>Makes the named registered panel the current one and the only one shown; nothing for an unregistered name.</summary>
+    public static void ShowPanel(string panelName)
+    {
+        if (!Registered().Any(panel => panel.name == panelName))
+            return;
+        Debug.Log("Show panel " + panelName);
+        CurrentPanel = panelName;
+        foreach (var panel in Registered())
+            panel.SetActive(panel.name == panelName);
+    }
+
+    /// <summary>Hides every registered panel, clears the pause and lets time run at its normal rate.</summary>
+    public static void HidePanel()
+    {
+        foreach (var panel in Registered())
+            panel.SetActive(false);
+        Pause = false;
+        Time.timeScale = 1f;
+    }
+
+    /// <summary>The named registered panel is shown; false for a name that is not registered.</summary>
+    public static bool IsPanelActive(string panelName) => Registered().Any(panel => panel.name == panelName && panel.activeInHierarchy);
+
+    static IEnumerable<GameObject> Registered() => Controls.SelectMany(control => control.Panels).Where(panel => panel.Exists());
+
     public static void HidePanelInstantly(string panelName) => SetShown(panelName, false);
 
     protected override void OnEnable() => Controls.Add(this);
