@@ -88,6 +88,12 @@ public partial class PlayerControl
         else
         {
             var health = IsPvP ? PvPHealth() : Data.Player.HP;
+            if (health <= 0f)
+            {
+                // A player who starts without health would be dead before the first shot.
+                Debug.LogError("The player's starting health from the profile is " + health + "; the player starts with " + StandAloneHealth + " instead.");
+                health = StandAloneHealth;
+            }
             var bonus = Data.Player.Powerups.Find(p => p.Type == Enumerations.PowerupType.HP_Bonus);
             Health = health;
             if (bonus is not null)

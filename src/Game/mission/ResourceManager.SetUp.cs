@@ -287,6 +287,7 @@ public partial class ResourceManager
     {
         RegisterHitEffects();
         CombatEffectTemplates.AddToMiscPool();
+        PlayerRagdollNew.AddToPool();
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();

@@ -120,6 +120,9 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         }
         if (stream.ReceiveNext() is Vector3 cameraForward)
             body.CamTargetRot = cameraForward;
+        // The player's shots start along his camera's view.
+        if (Character is { AimControlPlayer: { } aim } && aim.Exists())
+            aim.ShootingRay = new Ray(body.CamTarget, body.CamTargetRot);
     }
 
     /// <summary>A call that changes what a body wears or shows counts only from the player whose body it is.</summary>

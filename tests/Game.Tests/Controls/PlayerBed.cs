@@ -18,6 +18,7 @@ public sealed class PlayerBed : IDisposable
     {
         Application.persistentDataPath = data.Path;
         Data.Player = new PlayerDataManager.PlayerData();
+        GetDataControl.PlayerDataReceived = false;
         Input = InputSimulator.Install();
         Camera = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag }.AddComponent<Camera>();
         Camera.transform.position = new Vector3(0, 1.6f, 0);
