@@ -29,6 +29,7 @@ public class InventoryServer : Behaviour
     const float HealObjectiveDuration = 30f;
     const short FullFill = 1000;
     const int RemoteClip = 10;
+    const int RemoteAmmo = 1000;
 
     public event Action<bool, InventoryServer>? GameObjectStateChanged;
     public event Action<InventoryServer>? GameObjectDestroyed;
@@ -49,7 +50,8 @@ public class InventoryServer : Behaviour
     public int _currentWeaponIndex;
     public WeaponInterface? CurrentWeapon;
     public CharacterContainerServer? Character;
-    public SkinnedMeshRenderer? _skinnedMeshRenderer;
+    /// <summary>The body renderer whose material the PvP glow replaces.</summary>
+    public Renderer? _skinnedMeshRenderer;
     public Material? _pvpEnemyGlowMaterial;
     public Material? _pvpEnemyGlowRespawnProtectedMaterial;
     public Material? _pvpDefaultMaterial;
@@ -211,6 +213,8 @@ public class InventoryServer : Behaviour
         if (weapon.GetComponent<WeaponParameters>() is { } parameters)
             Destroy(parameters);
         weapon.weaponOwner = Enumerations.WeaponOwner.ServerPlayer;
+        // The model comes without statistics; the copy needs ammunition to fire at all, and the other client counts the real rounds.
+        weapon.CapacityProperties.TotalAmmo = RemoteAmmo;
         weapon.transform.localPosition = Vector3.Zero;
         weapon.transform.localRotation = Quaternion.Identity;
         weapon.transform.localScale = Vector3.One;

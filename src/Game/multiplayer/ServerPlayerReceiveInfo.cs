@@ -32,6 +32,12 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 
     bool IsOwn => photonView is { } view && view.IsMine;
 
+    protected override void Awake()
+    {
+        if (photonView is { } view && !view.ObservedComponents.Contains(this))
+            view.ObservedComponents.Add(this);
+    }
+
     protected override void Start()
     {
         Character = GetComponent<CharacterContainerServer>();

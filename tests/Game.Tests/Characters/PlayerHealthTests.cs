@@ -33,7 +33,7 @@ public class PlayerHealthTests
         var manager = new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>();
         manager.CurrentMatch = new MPMatch();
         EquipItem.MultiplayerType = pvp ? Enumerations.MultiplayerType.PvP : Enumerations.MultiplayerType.MatchMaking;
-        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Multiplayer { PVP = new PVP { TeamDeathmatch = settings ?? new PVP_GroupSettings() } } };
+        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = settings ?? new PVP_GroupSettings() } } };
     }
 
     static void LeaveMatch()
