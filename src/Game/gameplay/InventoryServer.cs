@@ -452,9 +452,12 @@ public class InventoryServer : Behaviour
         _targetArrow.SetPvpArrow();
     }
 
-    /// <summary>Outside PvP every player is a team mate; in PvP the teams of the running match decide.</summary>
+    /// <summary>Outside PvP every player is a team mate; in PvP the teams of the running match decide. A body whose
+    /// player is not known yet (its loadout has not arrived) counts as one, so it is not marked before it is known.</summary>
     bool IsTeamMate()
     {
+        if (string.IsNullOrEmpty(UserId))
+            return true;
         var teams = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch?.MPTeams : null;
         return !InPvPMatch || teams is null || teams.OnSameTeam(UserId);
     }
