@@ -105,6 +105,8 @@ public partial class ResourceManager
 
     void InitMultiplayerPlayers(MPMatch match)
     {
+        if (PlayerGameObject.Exists())
+            ServerPlayerReceiveInfo.SpawnLocal(PlayerGameObject!.transform);
         InitMvpPlayerObjects(match);
         match.SetPlayersActive(true);
         foreach (var player in match.GetPlayersTransforms())

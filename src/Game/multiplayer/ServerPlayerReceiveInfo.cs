@@ -24,9 +24,13 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 
     static ServerPlayerReceiveInfo() => Runtime.ResetCallbacks += () => LocalView = null;
 
-    /// <summary>Creates this client's network object, carrying the local player's loadout record for the others.</summary>
-    public static GameObject? SpawnLocal(ServerPlayerLoadout loadout, Vector3 position, Quaternion rotation) =>
-        PhotonNetwork.Instantiate(Template, position, rotation, 0, [JsonConvert.SerializeObject(loadout)]);
+    /// <summary>Creates this client's network object in the room, carrying the local player's loadout record for the others; once per client.</summary>
+    public static GameObject? SpawnLocal(Transform player)
+    {
+        if (!PhotonNetwork.InRoom || LocalView.Exists())
+            return null;
+        return PhotonNetwork.Instantiate(Template, player.position, player.rotation, 0, [JsonConvert.SerializeObject(LocalPlayerLoadout.FromProfile())]);
+    }
 
     InventoryServer? Body => Character.Exists() ? Character!.Inventory : null;
 

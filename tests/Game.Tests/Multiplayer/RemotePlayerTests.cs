@@ -199,4 +199,26 @@ public sealed class RemotePlayerTests
         Assert.Equal(1, room.Body.CurrentWeaponIndex);
         MetaData.Cards_Weapon_Primary = null;
     }
+
+    [Fact]
+    public void The_local_players_calls_go_out_on_his_own_network_object_to_his_body_on_the_other_client()
+    {
+        using var room = new Room();
+        var player = new GameObject("Player");
+        player.transform.position = new Vector3(1f, 0f, 2f);
+        ResourceManager.PlayerGameObject = player;
+        var control = player.AddComponent<PlayerControl>();
+
+        var own = ServerPlayerReceiveInfo.SpawnLocal(player.transform)!;
+        Pump(() => ServerPlayerReceiveInfo.LocalView.Exists(), "the local network object starts");
+        Assert.Same(own.GetComponent<PhotonView>(), ServerPlayerReceiveInfo.LocalView);
+        Assert.All(own.GetComponentsInChildren<Engine.Rendering.Renderer>(true), r => Assert.False(r.enabled));
+        Assert.Null(ServerPlayerReceiveInfo.SpawnLocal(player.transform));
+        Pump(() => ResourceManager.PlayersInventoryScripts!.Count == 2, "the other client builds the local player's body");
+        var mine = ResourceManager.PlayersInventoryScripts!.Single(b => b != room.Body);
+
+        control.ResetHpOnRespawn();
+        Pump(() => mine.HpFill < 1f, "the health call arrives");
+        Assert.Equal(0.001f, mine.HpFill, 4);
+    }
 }
