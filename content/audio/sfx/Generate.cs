@@ -93,7 +93,9 @@ for (var level = 1; level <= 4; level++)
         return Low(random, 0.1f) * depth * 2.2f * Env(t, 30f) + Sin(70f, t) * depth * Env(t, 18f) + grunt.Next(buzz) * 0.9f * MathF.Min(1f, t * 80f) * Env(t, 9f);
     });
 }
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm and beep written to {folder}");
+// A short falling blip: a popup going away.
+Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep and popup close written to {folder}");
 
 float Siren(float frequency)
 {

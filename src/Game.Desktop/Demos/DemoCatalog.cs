@@ -21,6 +21,8 @@ public static class DemoCatalog
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
         new(PlayerHitsDemo.Option, PlayerHitsDemo.Name, PlayerHitsDemo.Register),
+        new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
+        new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -23,8 +23,8 @@ public sealed class PlayerHitsDemoDirector : Behaviour
             _gun = PlayerHitsDemo.Shooter(from, Vector3.Normalize(_aimAt - from));
             var camera = new GameObject("DemoShoulderCamera");
             _camera = camera.AddComponent<Camera>();
-            _camera.depth = FreeCamera.Depth;
-            _camera.fieldOfView = FreeCamera.FieldOfView;
+            _camera.depth = 10f;
+            _camera.fieldOfView = 55f;
             _camera.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
             ResourceManager.GameCamera = _camera;
             return;

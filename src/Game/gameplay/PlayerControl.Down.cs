@@ -118,8 +118,7 @@ public partial class PlayerControl
     /// <summary>Per frame: while a team-mate walks to or kneels at the player, the player is held where the heal began.</summary>
     public void UpdateDownHealState()
     {
-        _healInProgress = HealButton.Exists() && HealButton!.gameObject.activeSelf && HealButton.DownedPlayer == transform
-            && HealButton.ActionStatus is Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.Approaching;
+        _healInProgress = IsBeingHealed();
         if (_healInProgress)
         {
             transform.position = _posBeforeHeal;

@@ -48,7 +48,9 @@ public static class MissionSceneComponents
         typeof(FlashLight), typeof(DistortionTearGass), typeof(HealCompanion3DButton), typeof(InventoryServer), typeof(CharacterContainerServer),
         typeof(AimServer), typeof(ServerPlayerReceiveInfo), typeof(IKControl), typeof(SwitchHands), typeof(SwitchHandsChangeSign), typeof(ElbowControl),
         typeof(IKControlEnemy), typeof(RecoilAnimation), typeof(RayBeamAim), typeof(RayBeamDotManipulate), typeof(LaserDustControl), typeof(HUDHealthbarEnemy),
-        typeof(CharacterJoint), typeof(FixedJoint),
+        typeof(FixedJoint),
+        typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
+        typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -137,11 +137,13 @@ public class PlayerHealthTests
     {
         using var bed = Bed(health: 100f);
         ResourceManager.Pool_RagDolls = PoolManager.Create("RagDolls");
-        var panels = new GameObject("Panels").AddComponent<UI_PanelControlWithFade>();
-        ResourceManager.HUDControl = panels.gameObject.AddComponent<HUDControl>();
+        var panels = new GameObject("Panels");
         var end = new GameObject("EndMissionMVP");
-        end.SetActive(false);
-        panels.Panels.Add(end);
+        end.transform.SetParent(panels.transform, false);
+        end.AddComponent<Engine.UI.CanvasGroup>();
+        end.AddComponent<ShowHidePaneleFade>();
+        panels.AddComponent<UI_PanelControlWithFade>();
+        ResourceManager.HUDControl = panels.AddComponent<HUDControl>();
 
         Hit(bed.Control, 150f);
         Assert.Equal(0f, bed.Control.Health);
@@ -158,12 +160,12 @@ public class PlayerHealthTests
         Assert.NotEqual(Enumerations.PlayerState.Dead, bed.Control.PlayerState);
         PlayerBed.Frames(2, Frame);
         Assert.Equal(Enumerations.PlayerState.Dead, bed.Control.PlayerState);
-        Assert.True(end.activeSelf);
+        Assert.Equal("EndMissionMVP", UI_PanelControlWithFade.CurrentPanel);
         Assert.True(MissionManager.MissionEnded);
 
-        end.SetActive(false);
+        UI_PanelControlWithFade.CurrentPanel = string.Empty;
         bed.Control.EndMissionPanel();
-        Assert.False(end.activeSelf);
+        Assert.Equal(string.Empty, UI_PanelControlWithFade.CurrentPanel);
         Hit(bed.Control, 10f);
         Assert.Equal(0f, bed.Control.Health);
     }

@@ -31,7 +31,7 @@ public class BankPlayerDeathTests
         var ragdoll = GameObject.FindObjectOfType<PlayerRagdollNew>();
         Assert.NotNull(ragdoll);
         Assert.True(EngineSandbox.RunUntil(() => control.PlayerState == Enumerations.PlayerState.Dead, 60, 1f / 30f), "the player is dead");
-        Assert.True(GameObject.Find("EndMissionMVP").Exists());
+        Assert.Equal("EndMissionMVP", UI_PanelControlWithFade.CurrentPanel);
         Assert.True(MissionManager.MissionEnded);
         Assert.False(HUDControl.IsMissionSucces);
         Assert.Empty(fixture.Errors);
