@@ -246,7 +246,11 @@ public partial class PlayerControl
         }
         Look.SmallZoomToggle(false);
         if (_playerContainer is { LookSc: { } look } && look.Exists())
+        {
+            look.TurnOffAim();
+            look.ResetLookImediate(transform.forward);
             look.ResetAutomaticShooting();
+        }
         if (_playerContainer is { ShootSc: { } shoot } && shoot.Exists())
             shoot.FinishShooting();
         // The inventory's weapon list waits for the local inventory; the weapon in the hands is the one it holds.

@@ -355,7 +355,7 @@ public partial class PlayerControl
             move.ResetInstantMove();
         }
         if (_playerContainer is { LookSc: { } look } && look.Exists())
-            look.ChangeCameraSideState(Look.CameraSide.right);
+            look.ResetCameraSide();
         TakeDamageExplosion(null, StartHp * CarKnockDownDamage);
         Fall = true;
         SetBool(FallId, true);

@@ -14,20 +14,22 @@ public class PlayerInJail : Behaviour
 
     protected override void OnEnable() => TakeLook();
 
-    protected override void OnDisable()
-    {
-        if (_playerContainer is { Anim: { } animator } && animator.Exists())
-            animator.SetLayerWeight(AimLayer, 1f);
-        // The camera's aim weight waits for the look's aim weight control.
-    }
+    protected override void OnDisable() => SetAim(1f);
 
     void TakeLook()
     {
         var container = ResourceManager.PlayerContainer;
         _lookGo = container.Exists() ? container!.LookGo : null;
         _playerContainer = GetComponent<PlayerContainer>();
+        SetAim(0f);
+    }
+
+    void SetAim(float weight)
+    {
+        if (_lookGo.Exists() && _lookGo!.GetComponent<Look>() is { } look)
+            look.AimWeight = weight;
         if (_playerContainer is { Anim: { } animator } && animator.Exists())
-            animator.SetLayerWeight(AimLayer, 0f);
+            animator.SetLayerWeight(AimLayer, weight);
     }
 
     protected override void Update()
