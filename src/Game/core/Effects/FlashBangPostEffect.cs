@@ -72,7 +72,7 @@ public class FlashBangPostEffect : Behaviour
     {
         if (!m_Material.Exists())
         {
-            ImageEffectMaterial.Disable(this);
+            enabled = false;
             return;
         }
         if (!_frozenTaken)
