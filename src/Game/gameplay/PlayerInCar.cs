@@ -1,6 +1,10 @@
-/// <summary>Places the player on a car seat, facing forward or backward, and lets the player off at the seat's cover.</summary>
+using Engine.Animation;
+
+/// <summary>Places the player on a car seat, facing forward or backward, seated, and lets the player off at the seat's cover.</summary>
 public class PlayerInCar : Behaviour
 {
+    static readonly int InCarId = Animator.StringToHash("InCar");
+
     public bool _inCar;
     public GameObject? _car;
     public CarBoardingPositions.CarSeat? _carSeat;
@@ -26,12 +30,20 @@ public class PlayerInCar : Behaviour
         transform.rotation = seat.rotation;
         if (!_lookInFront)
             transform.Rotate(0f, 180f, 0f, Space.Self);
+        SetSeated(true);
+    }
+
+    void SetSeated(bool seated)
+    {
+        if (_playerContainer is { Anim: { } animator } && animator.Exists())
+            animator.SetBool(InCarId, seated);
     }
 
     public void GetOutOfCar()
     {
         _car = null;
         _inCar = false;
+        SetSeated(false);
         if (_carSeat is null)
             return;
         var cover = _carSeat.SeatPosition.Exists() ? _carSeat.SeatPosition!.GetComponent<Cover>() : null;
