@@ -49,4 +49,26 @@ public class PlayerPosesTests
         EngineSandbox.Tick(20, 0.02f);
         Assert.True(player.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
+
+    [Fact]
+    public void A_car_throws_the_player_down_hurts_him_a_little_and_he_gets_up_once_it_has_passed()
+    {
+        using var fixture = new SceneFixture();
+        var player = Player();
+        var control = player.GetComponent<PlayerControl>()!;
+        EngineSandbox.Tick(1, 0.02f);
+
+        control.FallOnHit(-player.transform.forward);
+        control.SetIsInCar();
+        Assert.Equal((true, 1000f - 80f), (control.Fall, control.Health));
+        Assert.Equal(1f, player.GetComponent<Animator>()!.GetFloat("FallType"));
+        control.FallOnHit(player.transform.forward);
+        Assert.Equal(920f, control.Health);
+        EngineSandbox.Tick(50, 0.02f);
+        Assert.True(player.GetComponent<Animator>()!.GetBool("Fall"));
+        EngineSandbox.Tick(150, 0.02f);
+
+        Assert.False(player.GetComponent<Animator>()!.GetBool("Fall"));
+        Assert.False(control.Fall);
+    }
 }
