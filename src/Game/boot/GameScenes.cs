@@ -26,16 +26,23 @@ public static class GameScenes
     /// <summary>Lets documents and templates create the start-up components.</summary>
     public static void RegisterComponents()
     {
+        AmbienceSceneComponents.Register();
         SceneComponentTypes.Register<InitializationManager>();
         SceneComponentTypes.Register<InstantiateLoadingScreen>();
         SceneComponentTypes.Register<LoadingScreen>();
         SceneComponentTypes.Register<ProgressBar>();
-        SceneComponentTypes.Register<OpenMenu>();
         SceneComponentTypes.Register<ShowHidePaneleFade>();
-        Add(StartIndex, StartScene);
-        Add(LoadingDataIndex, LoadFirstScene.SceneName);
-        Add(MenuIndex, MenuNew);
-        Add(EmptyLoadingIndex, EmptyLoadingScene);
+        SceneComponentTypes.Register<ErrorPopup>();
+        SceneComponentTypes.Register<TosViolationPopup>();
+        SceneComponentTypes.Register<ResourceManagerUI>();
+        SceneComponentTypes.Register<InstantiationGroup>();
+        SceneComponentTypes.Register<CommonSceneObjectsLoader>();
+        SceneComponentTypes.Register<StartLoadingFlow>();
+        SceneComponentTypes.Register<CanvasProgressText>();
+        SceneComponentTypes.Register<LoadingScreenUserInfo>();
+        SceneComponentTypes.Register<LoadingDataLog>();
+        SceneComponentTypes.Register<SetResolutionScript>();
+        SceneComponentTypes.Register<SendMail>();
     }
 
     /// <summary>Opens the start-up scene; pushes (friend requests, invitations, clan changes, the session's end) are heard from it on.</summary>
@@ -44,8 +51,11 @@ public static class GameScenes
         var listener = new GameObject(nameof(GameSparksMessageListener));
         EngineObject.DontDestroyOnLoad(listener);
         listener.AddComponent<GameSparksMessageListener>();
-        // The server API's manager lives for the whole run; a later scene's copy gives way to it.
-        new GameObject(nameof(GameSparksManager)).AddComponent<GameSparksManager>();
+        // The server API's manager, the login manager and the loading flow's owner share one object for the whole run.
+        var managers = new GameObject(nameof(GameSparksManager));
+        managers.AddComponent<GameSparksManager>();
+        managers.AddComponent<AuthenticatonManager>();
+        managers.AddComponent<GameInitializationManager>();
         SceneManager.LoadScene(StartIndex);
     }
 
