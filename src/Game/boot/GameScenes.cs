@@ -31,7 +31,11 @@ public static class GameScenes
         SceneComponentTypes.Register<InstantiateLoadingScreen>();
         SceneComponentTypes.Register<LoadingScreen>();
         SceneComponentTypes.Register<ProgressBar>();
+        SceneComponentTypes.Register<GameSparksManager>();
+        SceneComponentTypes.Register<AuthenticatonManager>();
+        SceneComponentTypes.Register<GameInitializationManager>();
         SceneComponentTypes.Register<ShowHidePaneleFade>();
+        SceneComponentTypes.Register<Engine.UI.Button>();
         SceneComponentTypes.Register<ErrorPopup>();
         SceneComponentTypes.Register<TosViolationPopup>();
         SceneComponentTypes.Register<ResourceManagerUI>();
@@ -51,11 +55,6 @@ public static class GameScenes
         var listener = new GameObject(nameof(GameSparksMessageListener));
         EngineObject.DontDestroyOnLoad(listener);
         listener.AddComponent<GameSparksMessageListener>();
-        // The server API's manager, the login manager and the loading flow's owner share one object for the whole run.
-        var managers = new GameObject(nameof(GameSparksManager));
-        managers.AddComponent<GameSparksManager>();
-        managers.AddComponent<AuthenticatonManager>();
-        managers.AddComponent<GameInitializationManager>();
         SceneManager.LoadScene(StartIndex);
     }
 

@@ -1,12 +1,11 @@
 using Engine;
 using Engine.SceneManagement;
-using Game.Tests.Auth;
 using Game.Tests.BackendClient;
 using Newtonsoft.Json;
 
 namespace Game.Tests.Boot;
 
-public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>
+public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>
 {
     [Fact]
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
@@ -20,7 +19,13 @@ public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<Auth
         PumpUntil(() => LoadingScreen.Instance!.IsHidden());
 
         var steps = Log.Infos.Where(line => line.StartsWith("Initialized ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["Initialized ATTrackingInit", "Initialized GamesparksAvailableInit", "Initialized JsonConvertInit", "Initialized LoadingSceneInit"], steps);
+        Assert.Equal(
+        [
+            "Initialized InternetCheckInit", "Initialized ATTrackingInit", "Initialized AdvertisingIdInit", "Initialized AppsflyerInit",
+            "Initialized FirebaseInit", "Initialized HelpshiftInit", "Initialized GamesparksAvailableInit", "Initialized GameSparksAvailableMonitor",
+            "Initialized NotificationCenterInit", "Initialized FacebookSDKInit", "Initialized MaxMediationInit", "Initialized JsonConvertInit",
+            "Initialized SceneInstantiationServiceInit", "Initialized LoadingSceneInit",
+        ], steps);
         Assert.Contains("All systems initialized. Destroying gameobject", Log.Infos);
         Assert.Null(GameObject.Find(nameof(InitializationManager)));
         Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(true));

@@ -32,7 +32,7 @@ public partial class GameInitializationManager
         await SaveMetaData(await backend.GetMetaData(this));
         LogMilestone("Get meta data finished");
         LogMilestone("Getting runtime data...");
-        await SaveRuntimeData(await backend.LogEventRequestAsync("GET_RUNTIME_DATA", null));
+        await SaveRuntimeData(await backend.LogEventRequestAsync("GET_RUNTIME_DATA", new Dictionary<string, object?>()));
         LogMilestone("Get runtime data finished");
 
         LogMilestone("Getting graphics settings...");
