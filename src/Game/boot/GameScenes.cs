@@ -36,6 +36,7 @@ public static class GameScenes
         SceneComponentTypes.Register<GameInitializationManager>();
         SceneComponentTypes.Register<ShowHidePaneleFade>();
         SceneComponentTypes.Register<Engine.UI.Button>();
+        SceneComponentTypes.Register<Engine.UI.EventSystem>();
         SceneComponentTypes.Register<ErrorPopup>();
         SceneComponentTypes.Register<TosViolationPopup>();
         SceneComponentTypes.Register<ResourceManagerUI>();

@@ -8,7 +8,7 @@ public partial class GameInitializationManager
     public const string StorePage = "https://play.google.com/store/apps/details?id=";
     public const string StoreTestingPage = "https://play.google.com/apps/testing/";
 
-    async Task HandleFailure(Exception failure)
+    internal async Task HandleFailure(Exception failure)
     {
         switch (failure)
         {

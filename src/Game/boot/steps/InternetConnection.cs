@@ -6,6 +6,8 @@ public class InternetConnection
     public string googleDNS1 = "8.8.8.8";
     public string googleDNS2 = "8.8.4.4";
 
+    static InternetConnection() => Runtime.ResetCallbacks += () => _instance = null;
+
     public static InternetConnection Instance => _instance ??= new InternetConnection();
 
     /// <summary>Calls <paramref name="callback"/> once with whether the internet can be reached.</summary>
