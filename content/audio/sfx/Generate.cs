@@ -77,7 +77,9 @@ Write("alarm_bell.wav", 1f, t =>
     return (ring * 0.22f + Noise(bell) * 0.05f) * (0.55f + 0.45f * Env(hit / 20f, 40f));
 });
 Write("counter_beep.wav", 0.15f, t => Sin(1000f, t) * 0.4f * MathF.Min(1f, t * 200f) * Env(t, 18f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm and beep written to {folder}");
+// A short falling blip: a popup going away.
+Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm, beep and popup close written to {folder}");
 
 float Siren(float frequency)
 {

@@ -27,6 +27,7 @@ public static class GameScenes
     public static void RegisterComponents()
     {
         AmbienceSceneComponents.Register();
+        UiSceneComponents.Register();
         SceneComponentTypes.Register<InitializationManager>();
         SceneComponentTypes.Register<InstantiateLoadingScreen>();
         SceneComponentTypes.Register<LoadingScreen>();
@@ -37,7 +38,6 @@ public static class GameScenes
         SceneComponentTypes.Register<ShowHidePaneleFade>();
         SceneComponentTypes.Register<Engine.UI.Button>();
         SceneComponentTypes.Register<Engine.UI.EventSystem>();
-        SceneComponentTypes.Register<ErrorPopup>();
         SceneComponentTypes.Register<TosViolationPopup>();
         SceneComponentTypes.Register<ResourceManagerUI>();
         SceneComponentTypes.Register<InstantiationGroup>();

@@ -7,7 +7,7 @@ public class InstantiateLoadingScreen : Behaviour
     public string LoadingScreen = "UiElements/LoadingScreen";
 
     /// <summary>The error popup's template, a resource path.</summary>
-    public string ErrorPopup = "UiElements/ErrorPopup";
+    public string ErrorPopup = "Prefabs/Popups/ErrorPopup";
 
     protected override void Awake()
     {

@@ -1,7 +1,7 @@
 using Platform.Analytics;
 using Platform.DevSettings;
 
-/// <summary>The game's analytics events; nothing is sent until the analytics service has come up at start-up.</summary>
+/// <summary>The game's analytics events. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
 public static class AnalyticsHelper
 {
     static bool _logGameFinishedInit = true;
@@ -26,6 +26,15 @@ public static class AnalyticsHelper
     {
         if (LoggingEnabled)
             _logGameFinishedInit = true;
+    }
+
+    public static void LogPopupOpen(string popupName, string uiLocation)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("uiInteraction",
+            new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
+            new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
     }
 
     static void Log(string name, params Parameter[] parameters)

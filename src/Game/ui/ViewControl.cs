@@ -1,4 +1,6 @@
-/// <summary>The menu's view router; here, the settings screen's and the menu header's refresh.</summary>
+using Engine.Toolkit.AudioItems;
+
+/// <summary>The menu's view router; here, the settings screen's and the menu header's refresh and closing popups and tips.</summary>
 public static class ViewControl
 {
     const string SettingsPanel = "Settings";
@@ -17,4 +19,13 @@ public static class ViewControl
         if (finished && CheckActiveScene.IsMenu() && GameObject.Find(MenuHeader) is { } header)
             header.BroadcastMessage("RefreshHeader", null, false);
     }
+
+    /// <summary>Closes the active popup and empties the queue, with the close sound.</summary>
+    public static void HidePopUp()
+    {
+        AudioController.PlaySound("ClosePopup");
+        PopupController.Instance?.HideAll();
+    }
+
+    public static void HideTips() => UI_TipsControlWithFade.HidePanel();
 }

@@ -14,8 +14,13 @@ public class AuthenticationHost
     public virtual void LoadingLog(string line) => LoadingDataLog.Log(line);
 
     /// <summary>The error popup whose default button reloads the game.</summary>
-    public virtual void ShowErrorPopup(string titleKey, string descriptionKey, bool showUserInfo, string errorText, string methodName) =>
-        ErrorPopup.ShowPopup(titleKey, descriptionKey, showUserInfo, errorText, methodName);
+    public virtual void ShowErrorPopup(string titleKey, string descriptionKey, bool showUserInfo, string errorText, string methodName)
+    {
+        if (ErrorPopup.Instance is { } popup)
+            popup.ShowPopup(titleKey, descriptionKey, showUserInfo, errorText, methodName);
+        else
+            Debug.LogWarning("Error popup \"" + titleKey + "\" / \"" + descriptionKey + "\": " + errorText + " (" + methodName + ")");
+    }
 
     /// <summary>A one-button native message; <paramref name="answer"/> runs when the player dismisses it.</summary>
     public virtual void ShowMessage(string title, string text, string button, Action? answer) =>

@@ -101,7 +101,7 @@ public partial class GameInitializationManager : Behaviour
     public void ServerIsNotAvailable()
     {
         LoadingDataLog.Log("GS is not available");
-        ErrorPopup.ShowPopup("Server unavailable", "Unable to connect to server. Please retry", true, "Error: GS is not available", nameof(ServerIsNotAvailable));
+        ErrorPopup.Instance?.ShowPopup("Server unavailable", "Unable to connect to server. Please retry", true, "Error: GS is not available", nameof(ServerIsNotAvailable));
         AnalyticsHelper.LogServerTimeOut("GSNotAvailable");
     }
 
@@ -116,10 +116,15 @@ public partial class GameInitializationManager : Behaviour
     /// <summary>The in-game error popup; completes when its button is pressed.</summary>
     public Task ShowErrorDialog(string title, string body, string errorText)
     {
-        var pressed = new TaskCompletionSource();
-        ErrorPopup.ShowPopup(title, body, true, errorText, nameof(ShowErrorDialog), () =>
+        if (ErrorPopup.Instance is not { } popup)
         {
-            ErrorPopup.Instance?.Hide();
+            Debug.LogError("There is no error popup to show \"" + title + "\": " + errorText);
+            return Task.CompletedTask;
+        }
+        var pressed = new TaskCompletionSource();
+        popup.ShowPopup(title, body, true, errorText, nameof(ShowErrorDialog), () =>
+        {
+            popup.Hide();
             pressed.TrySetResult();
         });
         return pressed.Task;

@@ -41,5 +41,5 @@ public class GameSparksAvailableMonitor : IInitialization
     }
 
     void ShowPoup() =>
-        ErrorPopup.ShowPopup("Server unavailable", "Unable to connect to server", true, "Error: no connection", nameof(GameSparksAvailableMonitor));
+        ErrorPopup.Instance?.ShowPopup("Server unavailable", "Unable to connect to server", true, "Error: no connection", nameof(GameSparksAvailableMonitor));
 }
