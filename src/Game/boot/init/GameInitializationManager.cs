@@ -47,8 +47,6 @@ public partial class GameInitializationManager : Behaviour
         EngineObject.DontDestroyOnLoad(gameObject);
     }
 
-    internal void RaiseMissionFinished(bool success, Enumerations.PlayedMissionType missionType) => _missionFinished?.Invoke(success, missionType);
-
     /// <summary>Runs one loading flow; its failures end in a dialog, a popup, a ban notice or a reload.</summary>
     public async Task Init()
     {
