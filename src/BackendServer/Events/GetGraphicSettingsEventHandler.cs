@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
+using BackendServer.Players;
 using BackendServer.Rpc;
 
 namespace BackendServer.Events;
@@ -12,12 +12,6 @@ public sealed class GetGraphicSettingsEventHandler : IRpcHandler
 
     public string Id => "EVENT_GET_GRAPHIC_SETTINGS";
 
-    public Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
-    {
-        var text = context.Content.GetText(GraphicSettingsDocument) ?? throw ApiException.NotFound("Graphic settings document not found.");
-        if (JsonNode.Parse(text) is JsonObject document)
-            return Task.FromResult(document);
-        context.Logger.LogError("Content document {Path} is not a JSON object; nothing is served for it.", GraphicSettingsDocument);
-        throw ApiException.NotFound("Graphic settings document not found.");
-    }
+    public Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload) =>
+        Task.FromResult(ServedDocuments.Require(context, GraphicSettingsDocument, "graphic settings"));
 }

@@ -23,31 +23,22 @@ public static class GameScenes
         Add(EmptyLoadingIndex, EmptyLoadingScene);
     }
 
+    static readonly Type[] StartUpComponents =
+    [
+        typeof(InitializationManager), typeof(InstantiateLoadingScreen), typeof(LoadingScreen), typeof(ProgressBar),
+        typeof(GameSparksManager), typeof(AuthenticatonManager), typeof(GameInitializationManager), typeof(ShowHidePaneleFade),
+        typeof(Engine.UI.Button), typeof(Engine.UI.EventSystem), typeof(TosViolationPopup), typeof(ResourceManagerUI),
+        typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
+        typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail),
+    ];
+
     /// <summary>Lets documents and templates create the start-up components.</summary>
     public static void RegisterComponents()
     {
         AmbienceSceneComponents.Register();
         UiSceneComponents.Register();
-        SceneComponentTypes.Register<InitializationManager>();
-        SceneComponentTypes.Register<InstantiateLoadingScreen>();
-        SceneComponentTypes.Register<LoadingScreen>();
-        SceneComponentTypes.Register<ProgressBar>();
-        SceneComponentTypes.Register<GameSparksManager>();
-        SceneComponentTypes.Register<AuthenticatonManager>();
-        SceneComponentTypes.Register<GameInitializationManager>();
-        SceneComponentTypes.Register<ShowHidePaneleFade>();
-        SceneComponentTypes.Register<Engine.UI.Button>();
-        SceneComponentTypes.Register<Engine.UI.EventSystem>();
-        SceneComponentTypes.Register<TosViolationPopup>();
-        SceneComponentTypes.Register<ResourceManagerUI>();
-        SceneComponentTypes.Register<InstantiationGroup>();
-        SceneComponentTypes.Register<CommonSceneObjectsLoader>();
-        SceneComponentTypes.Register<StartLoadingFlow>();
-        SceneComponentTypes.Register<CanvasProgressText>();
-        SceneComponentTypes.Register<LoadingScreenUserInfo>();
-        SceneComponentTypes.Register<LoadingDataLog>();
-        SceneComponentTypes.Register<SetResolutionScript>();
-        SceneComponentTypes.Register<SendMail>();
+        foreach (var type in StartUpComponents)
+            SceneComponentTypes.Register(type);
     }
 
     /// <summary>Opens the start-up scene; pushes (friend requests, invitations, clan changes, the session's end) are heard from it on.</summary>

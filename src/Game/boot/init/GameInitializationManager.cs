@@ -10,6 +10,7 @@ public partial class GameInitializationManager : Behaviour
     public delegate void MissionFinishDelegate(bool success, Enumerations.PlayedMissionType missionType);
 
     static GameInitializationManager? _instance;
+    static bool _reportingUncaught;
 
     bool _isInitCalled;
 
@@ -50,7 +51,7 @@ public partial class GameInitializationManager : Behaviour
     /// <summary>Runs one loading flow; its failures end in a dialog, a popup, a ban notice or a reload.</summary>
     public async Task Init()
     {
-        PlatformServices.CrashLog.Log("Uncaught exceptions are reported as fatal");
+        ReportUncaughtExceptions();
         ClearValuesBeforeLoad();
         try
         {
@@ -126,6 +127,19 @@ public partial class GameInitializationManager : Behaviour
             pressed.TrySetResult();
         });
         return pressed.Task;
+    }
+
+    // Once per process: a crash the game does not catch still reaches the crash reporter, as a fatal report.
+    static void ReportUncaughtExceptions()
+    {
+        if (_reportingUncaught)
+            return;
+        _reportingUncaught = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+                PlatformServices.CrashLog.LogException(exception);
+        };
     }
 
     void Change(Func<MissionFinishDelegate?, MissionFinishDelegate?> change)
