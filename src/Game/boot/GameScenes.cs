@@ -29,7 +29,8 @@ public static class GameScenes
         typeof(GameSparksManager), typeof(AuthenticatonManager), typeof(GameInitializationManager), typeof(ShowHidePaneleFade),
         typeof(Engine.UI.Button), typeof(Engine.UI.EventSystem), typeof(TosViolationPopup), typeof(ResourceManagerUI),
         typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
-        typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail),
+        typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail), typeof(ApplicationInit),
+        typeof(LevelLoad),
     ];
 
     /// <summary>Lets documents and templates create the start-up components.</summary>

@@ -46,6 +46,7 @@ public partial class GameInitializationManager
 
         LogMilestone("Loading/creating player on backend and saving data...");
         await PlayerProfileStep.Run(this, backend);
+        EngineObject.FindObjectOfType<LoadingScreenUserInfo>()?.SetUserInfo(Data.Player.DisplayName ?? string.Empty, Data.Player.PlayerID ?? string.Empty);
         BulletCounter = 4;
 
         GameSparksManager.AllDataLoaded = true;
