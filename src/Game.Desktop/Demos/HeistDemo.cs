@@ -52,5 +52,6 @@ public static class HeistDemo
         view.fieldOfView = FreeCamera.FieldOfView;
         view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
         camera.AddComponent<FreeCamera>();
+        camera.AddComponent<DemoWaveStarter>();
     }
 }

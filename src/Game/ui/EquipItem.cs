@@ -1,6 +1,12 @@
 /// <summary>The selection state the menu screens share: the mission being played, its difficulty and the kind of multiplayer match.</summary>
 public static class EquipItem
 {
+    /// <summary>The items the loadout screens show: the previewed weapon, and whether it is the primary slot.</summary>
+    public static string CurrentWeaponName = string.Empty;
+    public static bool Primary = true;
+    public static string CurrentMaskName = string.Empty;
+    public static string CurrentArmorName = string.Empty;
+
     public static Enumerations.PlayedMissionType PlayedMissionType;
 
     public static Enumerations.MultiplayerType MultiplayerType;

@@ -23,8 +23,9 @@ public class GameSparksAvailableMonitor : IInitialization
 
     public void GSAvailableHandle(bool available)
     {
-        if (ResourceManagerUI.Instance is not { } hub)
+        if (!ResourceManagerUI.Instance.Exists())
             return;
+        var hub = ResourceManagerUI.Instance!;
         if (available)
         {
             hub.ConnectivityLost?.HideInstantly();

@@ -213,7 +213,10 @@ public partial class UI_PanelControlWithFade : Behaviour
         MissionManager.FreeRoam = false;
         var parts = panelNameAndLevel.Split(',');
         if (parts.Length > 1 && parts[1] == "reset")
+        {
+            MissionManager.EnemyWaveController?.ResetWave();
             InGameStats.ResetData();
+        }
         if (parts.Length == 2)
             ShowPanelWithLoad(parts[0], parts[1]);
     }
