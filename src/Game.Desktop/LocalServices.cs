@@ -20,8 +20,8 @@ public sealed class LocalServices : IAsyncDisposable
         if (options.backend != null)
         {
             Debug.Log($"Using the backend at {options.backend}");
-            // The anonymous request service is taken to listen at its usual port beside the named one.
-            NakamaBackendSettings.LocalServer = new LocalBackendAddress(options.backend.Host, options.backend.Scheme, options.backend.Port, NakamaBackend.anonymousPort);
+            NakamaBackendSettings.LocalServer = new LocalBackendAddress(options.backend.Host, options.backend.Scheme, options.backend.Port,
+                options.backendAnonymous?.Port ?? NakamaBackend.anonymousPort);
         }
         else
             await services.StartBackend();
