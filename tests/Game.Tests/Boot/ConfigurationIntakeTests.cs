@@ -8,6 +8,12 @@ namespace Game.Tests.Boot;
 
 public class ConfigurationIntakeTests : CoreTest
 {
+    public override void Dispose()
+    {
+        StoredConfiguration.Clear();
+        base.Dispose();
+    }
+
     static BackendService.LogEventResponse Reply(string json) => new(BackendService.GSObject.FromJson(json), false, null);
 
     static string ShippedGraphicSettings() => File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "graphic_settings.json"));

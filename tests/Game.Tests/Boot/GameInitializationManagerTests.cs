@@ -21,6 +21,12 @@ public class GameInitializationManagerTests : CoreTest
         Ticks(1);
     }
 
+    public override void Dispose()
+    {
+        StoredConfiguration.Clear();
+        base.Dispose();
+    }
+
     static List<string> Shown() => [.. EngineObject.FindObjectsOfType<Text>().Where(t => t.gameObject.activeInHierarchy).Select(t => t.text)];
 
     static void AnswerNativeDialog() => GameObject.Find(nameof(AndroidMessagePopup))!.SendMessage("OnMessagePopUpCallBack", "0");

@@ -5,11 +5,19 @@ using Newtonsoft.Json;
 
 namespace Game.Tests.Boot;
 
-public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>
+public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
+    public new void Dispose()
+    {
+        StoredConfiguration.Clear();
+        base.Dispose();
+    }
+
     [Fact]
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
     {
+        // The collection store of an earlier test would keep its own keys and not open the served collections.
+        StoredConfiguration.Clear();
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
