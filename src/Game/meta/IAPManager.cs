@@ -11,4 +11,11 @@ public class IAPManager
     public double GetPlayerCash() => playerCash;
 
     public double GetPlayerDiamonds() => playerDiamonds;
+
+    /// <summary>Readies the shop's catalogue; the desktop has no store catalogue to fetch, so it is ready at once.</summary>
+    public void Init(string shopName, Action<bool> callback)
+    {
+        Debug.Log("IAPManager: catalogue " + shopName + " ready");
+        callback(true);
+    }
 }
