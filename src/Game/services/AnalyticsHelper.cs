@@ -37,6 +37,13 @@ public static class AnalyticsHelper
             new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
     }
 
+    public static void LogChallengeReceived(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
+    }
+
     static void Log(string name, params Parameter[] parameters)
     {
         if (LoggingEnabled)

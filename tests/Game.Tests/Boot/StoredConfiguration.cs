@@ -6,7 +6,7 @@ using Game.Tests.Config;
 
 namespace Game.Tests.Boot;
 
-/// <summary>Forgets what a loading flow stored in the process-wide holders, so later tests start from empty ones.</summary>
+/// <summary>Forgets what a loading flow stored in the process-wide holders (configuration, store, profiles, player), so later tests start from empty ones.</summary>
 public static class StoredConfiguration
 {
     public static void Clear()
@@ -18,5 +18,8 @@ public static class StoredConfiguration
         GameSettings.CanChangeFPS = false;
         Data.MPBetaRelease = false;
         TolvanePlayerPrefs.Reset();
+        Data.Player = new PlayerDataManager.PlayerData();
+        Data.ResetForProfileLoad();
+        GetDataControl.PlayerDataReceived = false;
     }
 }

@@ -45,7 +45,7 @@ public partial class GameInitializationManager
         await CheckMaintenanceAndVersion(backend);
 
         LogMilestone("Loading/creating player on backend and saving data...");
-        await PlayerProfileStep.Run(this, backend);
+        await PlayerDataLoad.RunAsync();
         EngineObject.FindObjectOfType<LoadingScreenUserInfo>()?.SetUserInfo(Data.Player.DisplayName ?? string.Empty, Data.Player.PlayerID ?? string.Empty);
         BulletCounter = 4;
 
