@@ -37,7 +37,8 @@ public static class GameScenes
     public static void RegisterComponents()
     {
         AmbienceSceneComponents.Register();
-        UiSceneComponents.Register();
+        // The menu scene is built from the mission scenes' and the UI framework's components.
+        MissionSceneComponents.Register();
         foreach (var type in StartUpComponents)
             SceneComponentTypes.Register(type);
     }
