@@ -1,5 +1,5 @@
 /// <summary>The local player's carried weapons.</summary>
-public class Inventory : Behaviour
+public partial class Inventory : Behaviour
 {
     public WeaponInterface? CurrentWeapon;
 

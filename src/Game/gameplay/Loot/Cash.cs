@@ -1,0 +1,6 @@
+/// <summary>A bundle of bills of one kind; bag capacity counts bills.</summary>
+public class Cash
+{
+    public Enumerations.MoneyBills MoneyBills;
+    public int Quantity;
+}
