@@ -277,6 +277,7 @@ public partial class ResourceManager
         AllCollectableObjects = [.. FindObjectsOfType<CollectableObject>()];
         AllDrillTriggers = FindObjectsOfType<CustomTriggerDrill>();
         ButtonActionPositions = [];
+        LevelObjectTemplates.AddToMiscPool();
     }
 
     /// <summary>

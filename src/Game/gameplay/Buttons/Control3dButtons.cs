@@ -91,7 +91,8 @@ public partial class Control3dButtons : Behaviour
     {
         if (Camera.main is not { } camera || !camera.Exists())
             return;
-        var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), reach, _layerMask);
+        // Button colliders are triggers, so the characters walk through them.
+        var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), reach, _layerMask, QueryTriggerInteraction.Collide);
         foreach (var button in AllButtons)
         {
             if (!button.Exists())

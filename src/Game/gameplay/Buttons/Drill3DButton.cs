@@ -1,4 +1,3 @@
-using Engine.Toolkit.Pooling;
 using Platform.Rooms;
 using Status = Enumerations.ActionStatus;
 using DrillState = Enumerations.DrillState;
@@ -9,7 +8,9 @@ using DrillState = Enumerations.DrillState;
 /// </summary>
 public class Drill3DButton : New3dButtons
 {
-    const string DrillPool = "Props_Drill";
+    const string DrillTemplate = "Props_Drill";
+    const string SetupSound = "DrillSetup";
+    const float SetupSeconds = 2.343f;
     const string PreviewTemplate = "GameReadyObjects/Drill/Props_Drill_Transparent_v2";
 
     /// <summary>How many times the drill jams.</summary>
@@ -34,9 +35,12 @@ public class Drill3DButton : New3dButtons
     /// <summary>The mounted drill waits for the crew: jammed by its schedule or stopped by an enemy.</summary>
     public bool DrillHalted => HasMountedDrill && MountedDrill!.DrillState is DrillState.Jammed or DrillState.Stopped;
 
+    bool _startedSound;
+
     public override void OnStart()
     {
         base.OnStart();
+        PlacingDuration = SetupSeconds;
         if (!Safe.Exists())
             Safe = GetComponentInParent<SmallSafe>();
         if (!VaultDoor.Exists())
@@ -51,11 +55,24 @@ public class Drill3DButton : New3dButtons
         ButtonUpdate();
     }
 
-    public override bool CheckRequirements() => !Control3dButtons.ActionInProgress || ActionStatus != Status.Ready;
+    public override bool CheckRequirements() => true;
+
+    protected override void OnPlacingBegun()
+    {
+        if (_startedSound)
+            return;
+        ButtonSounds.Play(SetupSound, transform);
+        _startedSound = true;
+    }
 
     /// <summary>Placing is done: a halted drill resumes, otherwise a drill is mounted.</summary>
     public override void StartAction()
     {
+        ButtonSounds.Stop(SetupSound);
+        Control3dButtons.ActionInProgress = false;
+        FadeScript?.ChangeColorForProgressBar();
+        if (MissionManager.MissionEnded)
+            return;
         if (HasMountedDrill)
         {
             MountedDrill!.ResumeDrilling();
@@ -67,12 +84,13 @@ public class Drill3DButton : New3dButtons
     void Mount()
     {
         var at = DrillPosition.Exists() ? DrillPosition! : transform;
-        var spawned = PoolManager.Get(DrillPool)?.Spawn(DrillPool, at.position, at.rotation);
+        var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
         if (!spawned.Exists() || spawned!.GetComponent<Drill>() is not { } drill)
         {
-            Debug.LogError($"Button {name}: the pool \"{DrillPool}\" gave no drill; nothing is mounted.");
+            Debug.LogError($"Button {name}: the miscellaneous pool gave no \"{DrillTemplate}\"; nothing is mounted.");
             return;
         }
+        ResourceManager.ShootOutStarted = true;
         MountedDrill = drill;
         drill.DrillState = DrillState.InProgress;
         drill.DrillDuration = ActionDuration;

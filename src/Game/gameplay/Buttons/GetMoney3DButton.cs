@@ -9,11 +9,51 @@ public class GetMoney3DButton : New3dButtons
 
     public List<CollectableObject> MoneyList = [];
 
+    const string GrabSound = "GrabMoney";
+    const float GrabSeconds = 2.2f;
+
     public override void OnStart()
     {
+        MoneyObject = GetComponentInParent<MoneyObjects>();
+        GetMoneyInside();
+        PlacingDuration = GrabSeconds;
         base.OnStart();
-        if (!MoneyObject.Exists())
-            MoneyObject = GetComponentInParent<MoneyObjects>();
+    }
+
+    /// <summary>The loot this button takes: the collectable it sits on, or those inside its container's box.</summary>
+    public void GetMoneyInside()
+    {
+        if (MoneyList.Count > 0)
+            return;
+        MoneyList = GetComponentInParent<CollectableObject>() is { } own ? [own]
+            : MoneyContainer.Exists() ? ResourceManager.AllCollectableObjects.Where(c => c.Exists() && MoneyContainer!.bounds.Contains(c.transform.position)).ToList()
+            : [];
+        MoneyContainer?.gameObject.SetActive(false);
+    }
+
+    public override void StartAction() => Control3dButtons.ActionInProgress = true;
+
+    /// <summary>The loot goes into the bag; a container with loot left offers the button again.</summary>
+    public override void EndAction()
+    {
+        foreach (var collectable in MoneyList.ToList())
+        {
+            if (!collectable.Exists())
+                continue;
+            collectable.Take();
+            if (collectable.Exists())
+                collectable.gameObject.SetActive(false);
+        }
+        if (MoneyObject.Exists())
+            MoneyObject!.RemoveAllItems();
+        ButtonSounds.Play(GrabSound, transform);
+        Control3dButtons.ActionInProgress = false;
+        if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
+            inventory.TurnOnBag();
+        if (MoneyObject.Exists() && MoneyObject!.HasMoney())
+            ActionStatus = Enumerations.ActionStatus.Ready;
+        else
+            base.EndAction();
     }
 
     /// <summary>The collectables whose positions lie inside the container's bounds; also kept as <see cref="MoneyList"/>.</summary>
@@ -41,7 +81,7 @@ public class GetMoney3DButton : New3dButtons
         }
     }
 
-    public override bool CheckRequirements() => !Control3dButtons.ActionInProgress || ActionStatus != Enumerations.ActionStatus.Ready;
+    public override bool CheckRequirements() => !Control3dButtons.ActionInProgress;
 
-    public override bool CheckMoney() => MoneyList.Count == 0 || MoneyList.Exists(c => c.Exists() && c.gameObject.activeInHierarchy);
+    public override bool CheckMoney() => MoneyList.Exists(c => c.Exists() && c.gameObject.activeInHierarchy);
 }

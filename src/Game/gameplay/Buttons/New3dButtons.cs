@@ -212,7 +212,13 @@ public partial class New3dButtons : Behaviour
         ActionStatus = Status.Placing;
         FadeScript?.ChangeColorToPlacing();
         _holdDuration = 0;
+        OnPlacingBegun();
         Control3dButtons.ActionInProgress = true;
+    }
+
+    /// <summary>What a kind does when the player starts holding at it.</summary>
+    protected virtual void OnPlacingBegun()
+    {
     }
 
     // A peer that does not own the button animates the owner's announced status.

@@ -1,4 +1,5 @@
 /// <summary>A bundle of bills of one kind; bag capacity counts bills.</summary>
+[Serializable]
 public class Cash
 {
     public Enumerations.MoneyBills MoneyBills;

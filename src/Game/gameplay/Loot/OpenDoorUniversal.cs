@@ -34,17 +34,26 @@ public class OpenDoorUniversal : Behaviour
         AudioController.PlaySound(AudioID, transform.position);
     }
 
-    /// <summary>Opens at once: the angle is set, the recorded angles stay, no sound.</summary>
+    /// <summary>
+    /// Opens at once, without sound. The angle it stands at is recorded, so a later <see cref="OpenDoor"/> leaves
+    /// the open door where it is instead of snapping it back shut.
+    /// </summary>
     public void OpenDoorInstantly()
     {
         DoorOpened = true;
-        var angles = new Vector3(_rotX, _rotY, _rotZ);
-        transform.localEulerAngles = RotateAround switch
+        switch (RotateAround)
         {
-            Enumerations.axes.X => angles with { X = Angle },
-            Enumerations.axes.Y => angles with { Y = Angle },
-            _ => angles with { Z = Angle },
-        };
+            case Enumerations.axes.X:
+                _rotX = Angle;
+                break;
+            case Enumerations.axes.Y:
+                _rotY = Angle;
+                break;
+            default:
+                _rotZ = Angle;
+                break;
+        }
+        transform.localEulerAngles = new Vector3(_rotX, _rotY, _rotZ);
     }
 
     public bool IsDoorOpened() => DoorOpened;
