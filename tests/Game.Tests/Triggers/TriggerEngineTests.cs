@@ -140,7 +140,7 @@ public sealed class TriggerEngineTests
         Step();
 
         Assert.Equal([(true, false), (false, false), (false, true)], controller.Waves.Select(w => (w.Started, w.Canceled)));
-        Assert.Equal("wave 2 is canceled", ResourceManager.DiscussionSc!.CurrentText);
+        Assert.Equal("wave 2 is canceled", MissionRun.LastLine());
         Assert.True(ResourceManager.ShootOutStarted);
         Assert.Contains(run.Mission.Errors, e => e.Contains("holds no wave 9"));
         ResourceManager.ShootOutStarted = false;

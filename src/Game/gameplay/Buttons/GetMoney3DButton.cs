@@ -33,7 +33,10 @@ public class GetMoney3DButton : New3dButtons
 
     public override void StartAction() => Control3dButtons.ActionInProgress = true;
 
-    /// <summary>The loot goes into the bag; a container with loot left offers the button again.</summary>
+    /// <summary>
+    /// The loot goes into the bag; cash that does not fit stays where it lies, so a container with loot left
+    /// offers the button again.
+    /// </summary>
     public override void EndAction()
     {
         foreach (var collectable in MoneyList.ToList())
@@ -41,11 +44,11 @@ public class GetMoney3DButton : New3dButtons
             if (!collectable.Exists())
                 continue;
             collectable.Take();
-            if (collectable.Exists())
-                collectable.gameObject.SetActive(false);
+            if (!collectable.Exists() || collectable.Type == Enumerations.CollectableObject.Money && collectable.MoneyList.Count > 0)
+                continue;
+            collectable.gameObject.SetActive(false);
+            MoneyObject?.RemoveItem(collectable.gameObject);
         }
-        if (MoneyObject.Exists())
-            MoneyObject!.RemoveAllItems();
         ButtonSounds.Play(GrabSound, transform);
         Control3dButtons.ActionInProgress = false;
         if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
