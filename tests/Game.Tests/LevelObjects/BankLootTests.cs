@@ -93,4 +93,70 @@ public sealed class BankLootTests
         Assert.False(inventory.Bag.activeSelf);
         Assert.Empty(bed.Errors);
     }
+
+    // An intro the mission plays meanwhile holds the buttons still, so the placing may take longer.
+    static void Drill(BankControls bed, Drill3DButton drill, float duration)
+    {
+        Tap(bed, drill);
+        RunUntil(() => drill.ActionStatus == Status.InProgress, 15);
+        RunUntil(() => drill.ActionStatus is Status.Completed or Status.Ready, duration + 2);
+        while (drill.ActionStatus == Status.Ready)
+        {
+            Tap(bed, drill);
+            RunUntil(() => drill.ActionStatus is Status.InProgress or Status.Completed, 8);
+            RunUntil(() => drill.ActionStatus is Status.Completed or Status.Ready, duration + 2);
+        }
+    }
+
+    [Fact]
+    public void The_keycard_opens_the_vault_room_for_good_and_both_vault_doors_are_drilled_before_the_cash_inside_is_taken()
+    {
+        using var bed = new BankControls();
+        var door = GameObject.Find("Door_VaultRoom")!.GetComponent<OpenDoorWithTrigger>()!;
+        var openDoor = Start("OBJ_OpenVaultRoom");
+        BankControls.Frames(2);
+        Assert.True(door.Locked);
+        var reader = Find<Keycard3DButton>("Door_VaultRoom/KeycardReader");
+        StandBefore(bed, reader, 1.6f);
+        Tap(bed, reader);
+        RunUntil(() => reader.ActionStatus == Status.Completed, 5);
+        BankControls.Frames(60);
+        Assert.True(door.IsOpen && !door.Locked);
+        Assert.Equal(Enumerations.ObjectiveStatus.Completed, openDoor.Status);
+
+        var rob = (ObjectiveRobVault)Start("OBJ_RobVault");
+        BankControls.Frames(2);
+        var vault = GameObject.Find("Vault_Main")!.GetComponent<Vault>()!;
+        var outer = Find<Drill3DButton>("Vault_Main/OuterDrill");
+        var inner = Find<Drill3DButton>("Vault_Main/InnerDrill");
+        Assert.Equal((Status.Ready, Status.Inactive), (outer.ActionStatus, inner.ActionStatus));
+        Assert.Equal((rob.OuterDoorDrillingDuration, rob.InnerDoorDrillingDuration), (outer.ActionDuration, inner.ActionDuration));
+        StandBefore(bed, outer);
+        Drill(bed, outer, rob.OuterDoorDrillingDuration);
+        RunUntil(() => vault.Doors[0].DoorOpened, 5);
+        Assert.False(vault.Doors[1].DoorOpened);
+
+        bed.Player.transform.position = new Vector3(26f, 0.05f, 9.6f);
+        BankControls.Frames(3);
+        RunUntil(() => inner.Visible && inner.ActionStatus == Status.Ready, 2);
+        Drill(bed, inner, rob.InnerDoorDrillingDuration);
+        RunUntil(() => vault.Doors[1].DoorOpened, 5);
+
+        // The cart's cash first: the vault's own button stays on offer while the vault holds any loot.
+        var cart = GameObject.FindObjectsOfType<GetMoney3DButton>(true).Single(b => b.MoneyObject.Exists() && b.MoneyObject!.name.StartsWith("Vault_Cash_Cart"));
+        bed.Player.transform.position = new Vector3(26f, 0.05f, 9.9f);
+        RunUntil(() => cart.Visible && cart.ActionStatus == Status.Ready, 2);
+        Tap(bed, cart);
+        RunUntil(() => cart.ActionStatus == Status.Completed, 8);
+        var cash = Find<GetMoney3DButton>("Vault_Main/CashButton");
+        bed.Player.transform.position = new Vector3(27f, 0.05f, 11.2f);
+        RunUntil(() => cash.Visible && cash.ActionStatus == Status.Ready, 2);
+        Tap(bed, cash);
+        RunUntil(() => cash.ActionStatus == Status.Completed, 8);
+        Assert.Equal(8 + 4 * 3 + 15 + 5, bed.Player.InventorySc!.MoneyInBag.Sum(c => c.Quantity));
+        BankControls.Frames(2);
+        Assert.True(vault.Robbed);
+        Assert.Equal(Enumerations.ObjectiveStatus.Completed, rob.Status);
+        Assert.Empty(bed.Errors);
+    }
 }
