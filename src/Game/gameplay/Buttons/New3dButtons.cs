@@ -86,7 +86,7 @@ public partial class New3dButtons : Behaviour
         if (MPHelper.IsMultiplayer())
         {
             _serverTimestamp = PhotonNetwork.ServerTimestamp;
-            _claimActor = PhotonNetwork.LocalPlayer.ActorNumber;
+            _claimActor = LocalActor();
             ButtonPhotonView?.RPC(nameof(SetOwner), RpcTarget.All, LocalPlayerId(), _serverTimestamp);
         }
         else if (_serverTimestamp >= 0)
