@@ -74,10 +74,11 @@ public class Discussion : Behaviour
             Hide(shown);
         _conGo.Clear();
         _conversationIndex = _dialogPositionIndex = 0;
-        for (var i = 0; i < _con.Count; i++)
+        // The time left is read before any line is shown again: the pool hands the hidden line objects out anew.
+        var remaining = _con.Select(c => (c.Speaker, c.Text, c.Line.ShowDuration)).ToList();
+        foreach (var (speaker, text, duration) in remaining)
         {
-            var (speaker, text, line) = _con[i];
-            ShowText(speaker, text, line.ShowDuration, true);
+            ShowText(speaker, text, duration, true);
             _dialogPositionIndex++;
             _conversationIndex++;
         }
