@@ -14,6 +14,8 @@ public sealed class LootTests : IDisposable
     {
         MissionSceneComponents.Register();
         Application.contentPath = RepositoryPaths.Content;
+        // The bank scene's document declares the tag; these containers are built here.
+        Tags.Add("CollectableObjectContainer");
         var player = new GameObject("Player");
         ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
         inventory = ResourceManager.PlayerContainer.InventorySc = player.AddComponent<Inventory>();
