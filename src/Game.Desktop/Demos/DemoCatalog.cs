@@ -20,6 +20,7 @@ public static class DemoCatalog
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
+        new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
     ];
 
     public static Demo? Find(string? option)

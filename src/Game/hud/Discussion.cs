@@ -1,5 +1,6 @@
 using Assets.DataModels;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
 /// The dialogue lines at the bottom centre of the mission HUD, stacked upward 60 pixels apart; when a line's
@@ -49,7 +50,7 @@ public class Discussion : Behaviour
             var index = _dialogPositionIndex;
             _con[index] = (speaker, text, line);
         }
-        lineObject.transform.position = new Vector3(Screen.width / 2, place * LineSpacing + FirstLine, 0);
+        lineObject.transform.position = ScreenToCanvas(new Vector2(Screen.width / 2, place * LineSpacing + FirstLine));
     }
 
     /// <summary>Appends a line to the stack without showing it.</summary>
@@ -82,6 +83,16 @@ public class Discussion : Behaviour
             _dialogPositionIndex++;
             _conversationIndex++;
         }
+    }
+
+    // Lines are placed in screen pixels from the lower-left corner; the canvas has its own units and origin.
+    Vector3 ScreenToCanvas(Vector2 pixels)
+    {
+        if (GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>() is not { } canvas || Screen.width == 0 || Screen.height == 0)
+            return new Vector3(pixels, 0);
+        var rect = canvas.rect;
+        var local = new Vector2((pixels.X / Screen.width - canvas.pivot.X) * rect.width, (pixels.Y / Screen.height - canvas.pivot.Y) * rect.height);
+        return canvas.transform.TransformPoint(new Vector3(local, 0));
     }
 
     // A shown line goes back to the pool it came from.
