@@ -77,7 +77,8 @@ Write("alarm_bell.wav", 1f, t =>
     return (ring * 0.22f + Noise(bell) * 0.05f) * (0.55f + 0.45f * Env(hit / 20f, 40f));
 });
 Write("counter_beep.wav", 0.15f, t => Sin(1000f, t) * 0.4f * MathF.Min(1f, t * 200f) * Env(t, 18f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm, beep and level-object sounds written to {folder}");
+// A short falling blip: a popup going away.
+Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
 
 // Level objects: the drill's motor, its setup clatter, money grabbed, a lock picked, a keycard swipe, safe doors.
 var drillRandom = new Random(120);
@@ -94,6 +95,7 @@ var safeRandom = new Random(124);
 ResetFilters();
 Write("safe_clunk.wav", 0.5f, t => (Low(safeRandom, 0.15f) * 2f + Sin(90f, t) * 0.5f) * Env(t, 10f));
 Write("safe_open.wav", 1.4f, t => (Sin(140f + 30f * t, t) * 0.25f + Noise(safeRandom) * 0.1f) * MathF.Min(1f, t * 8f) * Env(t, 2.2f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm, beep, popup close and level-object sounds written to {folder}");
 
 float Siren(float frequency)
 {

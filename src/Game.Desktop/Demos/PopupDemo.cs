@@ -31,6 +31,7 @@ public static class PopupDemo
         var fadePanel = BuildFadePanel(root);
         var slider = BuildSlidingBar(root);
         BuildSpinners(root);
+        var pulse = BuildPulse(root);
         var screenFade = Block(root, "ScreenFade", Vector2.Zero, new Vector2(1280, 720), Color.white with { a = 0f });
         screenFade.GetComponent<Image>()!.raycastTarget = false;
         var fade = screenFade.gameObject.AddComponent<FadeScreenControl>();
@@ -69,11 +70,12 @@ public static class PopupDemo
             ("Slide", () => ToggleSlide(slider)),
             ("Cover", () => CoverOrUncover(fade)),
             ("Dim", () => DimOrLighten(dim, dimImage)),
+            ("Pulse", () => Pulse(pulse)),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var press = buttons[i].Press;
-            Button(root, buttons[i].Caption, new Vector2(20 + i * 138, -650), new Vector2(130, 50)).onClick.AddListener(() => press());
+            Button(root, buttons[i].Caption, new Vector2(20 + i * 126, -650), new Vector2(120, 50)).onClick.AddListener(() => press());
         }
 
         controllerObject.AddComponent<OpeningRequests>();
@@ -131,6 +133,24 @@ public static class PopupDemo
         var stopwatch = watch.gameObject.AddComponent<StopWatchFill>();
         stopwatch.Stopwathcfill = fill;
         stopwatch.ParentCanvasGroup = group;
+    }
+
+    // A reward hint that pulses for a moment; its claim button only works while it pulses.
+    static FadeInOutUI BuildPulse(Transform root)
+    {
+        var panel = Block(root, "PulseGroup", new Vector2(20, -420), new Vector2(300, 110), PanelColor);
+        Label(panel, "Pulsing group (game time)", new Vector2(15, -15), 22);
+        Button(panel, "Claim", new Vector2(15, -50), new Vector2(120, 45)).interactable = false;
+        var pulse = panel.gameObject.AddComponent<FadeInOutUI>();
+        panel.gameObject.SetActive(false);
+        return pulse;
+    }
+
+    static void Pulse(FadeInOutUI pulse)
+    {
+        pulse.gameObject.SetActive(true);
+        pulse.Init();
+        pulse.FadeBetween(0.2f, 1f);
     }
 
     static void Toggle(ShowHidePaneleFade panel)

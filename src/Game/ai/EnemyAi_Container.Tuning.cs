@@ -41,6 +41,7 @@ public partial class EnemyAi_Container
             Debug.LogError($"Enemy weights: no row with Elo spans for enemy '{EnemyName}'; it keeps its template tuning.");
             return;
         }
+        SetUpBodyPartsMultipliers(row);
         var basic = Parameters.Basic;
         var weapon = Parameters.Weapon;
         var move = Parameters.Move;

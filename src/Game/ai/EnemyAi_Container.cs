@@ -94,13 +94,22 @@ public partial class EnemyAi_Container : CharacterContainer
         if (GetDataControl.PlayerDataReceived)
             LoadEnemyParameters(ChooseEloSpan());
         SensoryData = new EnemyAi_SensoryData { RetreatNumber = RetreatCounter };
+        SetWeapon();
+        SetShield();
+        BaseControl?.SetHpBar();
         SetOnSpawn();
+        BaseControl?.SetOnSpawn();
         _initializedFromAwake = true;
         _addToResource = false;
     }
 
     void FindControls()
     {
+        Anim = Own(Anim);
+        NavAgent = Own(NavAgent);
+        AimIkSc = Own(AimIkSc);
+        PhotonViewEnemy = Own(PhotonViewEnemy);
+        Silhouette = Own(Silhouette);
         BehaviorTree = Own(BehaviorTree);
         MoveControl = Own(MoveControl);
         AimControl = Own(AimControl);
@@ -119,7 +128,13 @@ public partial class EnemyAi_Container : CharacterContainer
     public void OnSpawned()
     {
         if (!_initializedFromAwake)
+        {
+            SetWeapon();
+            SetShield();
+            BaseControl?.SetHpBar();
             SetOnSpawn();
+            BaseControl?.SetOnSpawn();
+        }
         _addToResource = false;
         _initializedFromAwake = false;
     }
@@ -135,8 +150,18 @@ public partial class EnemyAi_Container : CharacterContainer
     {
         SensoryData.Reset();
         SensoryData.RetreatNumber = RetreatCounter;
+        if (CurrentWeapon.Exists())
+            CurrentWeapon!.CapacityProperties.TotalAmmo = EnemyTotalAmmo;
+        if (Anim.Exists())
+        {
+            Anim!.SetBool("Reload", false);
+            Anim.SetBool("Throw", false);
+            Anim.SetBool("Crouch", false);
+        }
+        ShootControl?.ResetShoot();
         if (BehaviourManagerControl.Instance.Exists())
             SetBehaviour(CurrentBehaviour);
+        BaseControl?.NewShooterTimers();
     }
 
     /// <summary>Clears the pending reaction and restarts the tree on a pooled copy of the behaviour.</summary>
@@ -168,9 +193,10 @@ public partial class EnemyAi_Container : CharacterContainer
             };
     }
 
-    /// <summary>Puts the enemy into the live-enemy list once per spawn.</summary>
+    /// <summary>Shows the gun, then puts the enemy into the live-enemy list once per spawn.</summary>
     public void AddToResource()
     {
+        TurnOnWeapon();
         if (_addToResource)
             return;
         _addToResource = true;
@@ -188,8 +214,15 @@ public partial class EnemyAi_Container : CharacterContainer
     protected override void Update()
     {
         AddToResource();
-        if (MPHelper.IsServer())
-            RefreshBlackboard(Time.deltaTime);
+        TopUpMagazine();
+        if (!MPHelper.IsServer())
+            return;
+        if (ShootControl.Exists())
+        {
+            SensoryData.IsShooting = ShootControl!.IsShooting;
+            SensoryData.IsReloading = ShootControl.IsReloading;
+        }
+        RefreshBlackboard(Time.deltaTime);
     }
 
     /// <summary>The facts the tasks read every tick: retreat refill, visibility, range, distance and direction.</summary>

@@ -1,2 +1,7 @@
-/// <summary>Crouches the enemy at its cover point and marks the point taken; its hiding comes with the cover issue.</summary>
-public class EnemyAi_CoverControl : Behaviour;
+/// <summary>Crouches the enemy at its cover point and marks the point taken.</summary>
+public class EnemyAi_CoverControl : Behaviour
+{
+    public void ResetCoverControl()
+    {
+    }
+}

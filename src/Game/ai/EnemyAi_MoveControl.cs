@@ -1,2 +1,7 @@
-/// <summary>Walks the enemy to the destinations its tasks choose; its steering comes with the movement issue.</summary>
-public class EnemyAi_MoveControl : Behaviour;
+/// <summary>Walks the enemy to the destinations its tasks choose.</summary>
+public class EnemyAi_MoveControl : Behaviour
+{
+    public void ResetMoveControl()
+    {
+    }
+}

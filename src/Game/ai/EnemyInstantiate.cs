@@ -1,2 +1,319 @@
-/// <summary>Creates the enemies of the scene's waves.</summary>
-public class EnemyInstantiate : Behaviour;
+using Engine.Rendering;
+using Platform.Rooms;
+
+/// <summary>
+/// Turns a due spawn of a wave (type, wave, serial) into an enemy: on the master it takes an object from the type's
+/// pool, places it where no player looks, gives it the wave's settings and announces it; the other clients build the
+/// copy from that announcement and only record the spawns their own schedule reaches.
+/// </summary>
+public class EnemyInstantiate : Behaviour
+{
+    const int ViewId = 810;
+    const float RaiseToEye = 1f;
+    const float NearViewer = 5f;
+
+    /// <summary>Layers that block a line of sight: all but 9, 10, 13, 17, 19 and 23.</summary>
+    public LayerMask _layerMask = unchecked((int)0xFF75D9FF);
+
+    /// <summary>Spawns a client's schedule and the master's announcements saw on one side only (x type, y wave, z serial).</summary>
+    [NonSerialized] public List<(int Type, int Wave, int Serial)> EnemyToInstantiateBuffer = [];
+
+    [NonSerialized] PhotonView? _photonView;
+
+    public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
+
+    protected override void Start()
+    {
+        _photonView = GetComponent<PhotonView>() ?? gameObject.AddComponent<PhotonView>();
+        _photonView.ViewID = ViewId;
+    }
+
+    /// <summary>The pool of a kind: "Character_" + its name + "#", casino guards' LMG, SMG and UZI written capitalised;
+    /// an unknown kind takes the bank guard's.</summary>
+    public static string GetPoolName(Enumerations.EnemyType kind)
+    {
+        if ((int)kind < 1 || !Enum.IsDefined(kind))
+            return "Character_BankGuard_Pistol#";
+        var name = kind.ToString();
+        if (name.StartsWith("Casino_Guard_", StringComparison.Ordinal))
+            name = name.Replace("_LMG", "_Lmg").Replace("_SMG", "_Smg").Replace("_UZI", "_Uzi");
+        return "Character_" + name + "#";
+    }
+
+    /// <summary>Toggles a triple in the buffer: the second sighting of the same spawn removes the first.</summary>
+    public void CheckBuffer(int typeIndex, int waveIndex, int serialNumber)
+    {
+        var triple = (typeIndex, waveIndex, serialNumber);
+        if (!EnemyToInstantiateBuffer.Remove(triple))
+            EnemyToInstantiateBuffer.Add(triple);
+    }
+
+    public void InstantiateNewEnemy(int typeIndex, int waveIndex, int serialNumber)
+    {
+        if (!MPHelper.IsServer())
+        {
+            CheckBuffer(typeIndex, waveIndex, serialNumber);
+            return;
+        }
+        var wave = Wave(waveIndex);
+        if (wave is null || typeIndex < 0 || typeIndex >= wave.WaveTypeEnemy.Count)
+            return;
+        var kind = wave.WaveTypeEnemy[typeIndex];
+        if (SpawnFromPool(kind.Name) is not { } enemy)
+            return;
+        var view = enemy.PhotonViewEnemy;
+        if (MPHelper.IsMultiplayer() && view.Exists())
+        {
+            if (view!.ViewID == 0)
+                PhotonNetwork.AllocateViewID(view);
+            if (PhotonNetwork.MasterClient is { } master)
+                view.TransferOwnership(master);
+            enemy.RegisterPhotonView();
+        }
+        enemy.gameObject.SetActive(true);
+        enemy.name = EnemyName(waveIndex, typeIndex, serialNumber);
+        var place = FindPosition(wave, typeIndex, out var rotation);
+        if (place.SpawnPosition is not { } position)
+        {
+            Debug.LogError($"Enemy spawn: no place for {enemy.name} of wave {waveIndex}; it goes back to its pool.");
+            enemy.BaseControl?.ReturnToPool();
+            return;
+        }
+        enemy.transform.rotation = rotation;
+        Warp(enemy, position);
+        enemy.StartPosition = position;
+        var targetViewId = -1;
+        if (place.Target.Exists())
+        {
+            targetViewId = place.Target!.GetComponent<PhotonView>()?.ViewID ?? -1;
+            if (MPHelper.IsMultiplayer() && place.Target.GetComponent<GetCharacterPosition>() is { } position2)
+                enemy.SetPredefinedTarget(place.Target, position2);
+        }
+        ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
+        if (MPHelper.IsMultiplayer() && _photonView.Exists())
+            _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
+    }
+
+    /// <summary>Remote call "InstantiateEnemyOnClient": the master's copy of a spawn; none when the triple or the pool is unknown.</summary>
+    [PunRPC]
+    public EnemyAi_Container? InstantiateEnemyOnClient(int typeIndex, int waveIndex, int serialNumber, int viewId, Vector3 position, int targetViewId)
+    {
+        var wave = Wave(waveIndex);
+        if (wave is null || typeIndex < 0 || typeIndex >= wave.WaveTypeEnemy.Count)
+            return null;
+        if (SpawnFromPool(wave.WaveTypeEnemy[typeIndex].Name) is not { } enemy)
+            return null;
+        enemy.TurnOnWeapon();
+        CheckBuffer(typeIndex, waveIndex, serialNumber);
+        if (!MPHelper.IsMultiplayer())
+            return enemy;
+        if (enemy.PhotonViewEnemy.Exists())
+        {
+            enemy.PhotonViewEnemy!.ViewID = viewId;
+            if (PhotonNetwork.MasterClient is { } master)
+                enemy.PhotonViewEnemy.TransferOwnership(master);
+        }
+        enemy.RegisterPhotonView();
+        enemy.gameObject.SetActive(true);
+        enemy.name = EnemyName(waveIndex, typeIndex, serialNumber);
+        enemy.transform.rotation = Quaternion.Identity;
+        Warp(enemy, position);
+        if (targetViewId != -1 && FindTarget(targetViewId) is { } target && target.GetComponent<GetCharacterPosition>() is { } character)
+            enemy.SetPredefinedTarget(target, character);
+        ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
+        return enemy;
+    }
+
+    public static string EnemyName(int waveIndex, int typeIndex, int serialNumber) =>
+        "Enemy W:" + waveIndex + ", T:" + typeIndex + "-SN:" + serialNumber;
+
+    static EnemyWaveNew? Wave(int waveIndex)
+    {
+        var waves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript!.Waves : null;
+        return waves is not null && waveIndex >= 0 && waveIndex < waves.Count ? waves[waveIndex] : null;
+    }
+
+    // Pools are named from the document's kind text, whose letter case may differ from the pool-name table's.
+    static EnemyAi_Container? SpawnFromPool(Enumerations.EnemyType kind)
+    {
+        var pool = ResourceManager.Pool_Miscellaneous;
+        if (!pool.Exists())
+            return null;
+        var wanted = GetPoolName(kind);
+        var prefab = pool!.PrefabPools.FirstOrDefault(p => string.Equals(p.Name, wanted, StringComparison.OrdinalIgnoreCase));
+        if (prefab is null || pool.Spawn(prefab.Name) is not { } spawned)
+            return null;
+        if (spawned.TryGetComponent<EnemyAi_Container>(out var enemy))
+        {
+            enemy.TurnOnWeapon();
+            return enemy;
+        }
+        pool.Despawn(spawned);
+        return null;
+    }
+
+    static void Warp(EnemyAi_Container enemy, Vector3 position)
+    {
+        if (enemy.NavAgent.Exists() && enemy.NavAgent!.isActiveAndEnabled)
+            enemy.NavAgent.Warp(position);
+        else
+            enemy.transform.position = position;
+    }
+
+    static Transform? FindTarget(int viewId)
+    {
+        var local = ResourceManager.PlayerContainer;
+        if (local.Exists() && local!.GetComponent<PhotonView>()?.ViewID == viewId)
+            return local.transform;
+        return ResourceManager.Players.FirstOrDefault(p => p.Exists() && p.gameObject.activeInHierarchy && p.GetComponent<PhotonView>()?.ViewID == viewId);
+    }
+
+    static void ApplyWaveSettings(EnemyAi_Container enemy, EnemyWaveNew wave, int waveIndex, int typeIndex, int serialNumber, int targetViewId)
+    {
+        var kind = wave.WaveTypeEnemy[typeIndex];
+        enemy.Wave = wave;
+        enemy.WaveIndex = waveIndex;
+        enemy.EnemyType = kind.Name;
+        enemy.TargetPhotonID = targetViewId;
+        enemy.EnemyTypeIndex = typeIndex;
+        enemy.EnemySerialNumber = serialNumber;
+        enemy.SetShootType((Enumerations.ShootType)kind.ShootTypeIndex switch
+        {
+            Enumerations.ShootType.Aggressive => EnemyAi_Container.ShootType.Aggressive,
+            Enumerations.ShootType.Normal => EnemyAi_Container.ShootType.Normal,
+            _ => EnemyAi_Container.ShootType.Passive,
+        });
+        if (kind.Area.Exists() && kind.Area!.TryGetComponent<BoxCollider>(out var area))
+            enemy.TargetArea = area;
+        enemy.StayInArea = kind.StayInArea;
+        enemy.CurrentBehaviour = kind.CurrentBehaviour;
+        enemy.SetBehaviour(kind.CurrentBehaviour);
+        enemy.SwitchBehaviour = kind.SwitchBehaviour;
+        enemy.AditionalBehaviour = kind.AdditionalBehaviour;
+        enemy.SightDistanceForSwitchBehavior = kind.SightRange;
+        enemy.transform.SetParent(null);
+    }
+
+    /// <summary>
+    /// Where a kind of a wave spawns: its own point; else, for a zone wave, a zone point; else a fixed point hidden
+    /// from the viewer, using every point up before any is used again. None when nothing is found.
+    /// </summary>
+    public SpawnPointAndTarget FindPosition(EnemyWaveNew wave, int typeIndex, out Quaternion rotation)
+    {
+        rotation = Quaternion.Identity;
+        var kind = wave.WaveTypeEnemy[typeIndex];
+        if (!kind.SpawnPoint.Exists() && kind.SpawnPointName.Length > 0 && GameObject.Find(kind.SpawnPointName) is { } named)
+            kind.SpawnPoint = named.GetComponent<Cover>();
+        if (kind.SpawnPoint.Exists())
+        {
+            rotation = kind.SpawnPoint!.transform.rotation;
+            return new SpawnPointAndTarget(kind.SpawnPoint.transform.position, null);
+        }
+        if (!wave.UseSpawnPoints)
+        {
+            var zone = GetPositionFromSpawnZone(wave);
+            if (zone.SpawnPosition is not null)
+                return zone;
+            return SceneSpawnPoint(out rotation);
+        }
+        return FixedPoint(wave.SpawningPoints, wave.SpawningPointUsed, wave.OptionalSpawningPoints, out rotation);
+    }
+
+    /// <summary>A place in one of the wave's co-operative zones, its target the next player in turn. The zones come
+    /// with the co-operative spawn issue; until then there is none and the caller falls back to fixed points.</summary>
+    public SpawnPointAndTarget GetPositionFromSpawnZone(EnemyWaveNew wave) => new(null, null);
+
+    // A zone wave without zones yet draws from all the scene's fixed spawn points, hidden ones first.
+    SpawnPointAndTarget SceneSpawnPoint(out Quaternion rotation)
+    {
+        var points = new List<Cover>();
+        var used = new List<bool>();
+        foreach (var other in ResourceManager.EnemyWaveControllerScript?.Waves ?? [])
+        {
+            points.AddRange(other.SpawningPoints.Where(p => p.Exists()));
+            points.AddRange(other.OptionalSpawningPoints.Where(p => p.Exists()));
+        }
+        used.AddRange(points.Select(_ => false));
+        return FixedPoint(points, used, [], out rotation);
+    }
+
+    SpawnPointAndTarget FixedPoint(List<Cover> points, List<bool> used, List<Cover> fallbacks, out Quaternion rotation)
+    {
+        rotation = Quaternion.Identity;
+        if (points.Count == 0)
+            return new SpawnPointAndTarget(null, null);
+        var (viewer, camera) = Viewer();
+        var hidden = new List<int>();
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i].Exists() && IsHidden(points[i].transform.position, viewer, camera))
+                hidden.Add(i);
+        }
+        while (used.Count < points.Count)
+            used.Add(false);
+        var unused = Enumerable.Range(0, points.Count).Where(i => !used[i]).ToList();
+        if (unused.Count == 0)
+        {
+            unused = [.. hidden];
+            for (var i = 0; i < used.Count; i++)
+                used[i] = false;
+        }
+        var choice = hidden.Where(unused.Contains).ToList();
+        int chosen;
+        if (choice.Count > 0)
+            chosen = choice[GameRandom.Range(0, choice.Count)];
+        else
+        {
+            var blocked = fallbacks.Where(f => f.Exists() && Blocked(f.transform.position, viewer)).ToList();
+            if (blocked.Count > 0)
+                return Place(blocked[GameRandom.Range(0, blocked.Count)], out rotation);
+            chosen = hidden.Count > 0 ? hidden[GameRandom.Range(0, hidden.Count)] : 0;
+        }
+        used[chosen] = true;
+        return Place(points[chosen], out rotation);
+    }
+
+    static SpawnPointAndTarget Place(Cover point, out Quaternion rotation)
+    {
+        rotation = point.transform.rotation;
+        return new SpawnPointAndTarget(point.transform.position, null);
+    }
+
+    static (Vector3? Viewer, Camera? Camera) Viewer()
+    {
+        var intro = ResourceManager.IntroCamera;
+        if (intro.Exists() && intro!.enabled)
+            return (intro.transform.position, intro);
+        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.LookGo : null;
+        return (look.Exists() ? look!.transform.position : null, Camera.main);
+    }
+
+    bool IsHidden(Vector3 point, Vector3? viewer, Camera? camera)
+    {
+        if (viewer is not { } eye)
+            return true;
+        var raised = point + Vector3.UnitY * RaiseToEye;
+        if (Vector3.Distance(raised, eye) <= NearViewer)
+            return false;
+        return Blocked(point, eye) || !IsVisible(camera, raised);
+    }
+
+    bool Blocked(Vector3 point, Vector3? viewer)
+    {
+        if (viewer is not { } eye)
+            return true;
+        var raised = point + Vector3.UnitY * RaiseToEye;
+        var toViewer = eye - raised;
+        var distance = toViewer.Length();
+        return distance > 1e-5f && Physics.Raycast(raised, toViewer / distance, distance, _layerMask);
+    }
+
+    /// <summary>True when the point is strictly inside the camera's view port and in front of it; false without a camera.</summary>
+    public static bool IsVisible(Camera? camera, Vector3 point)
+    {
+        if (!camera.Exists())
+            return false;
+        var viewport = camera!.WorldToViewportPoint(point);
+        return viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
+    }
+}

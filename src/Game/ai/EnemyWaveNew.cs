@@ -22,6 +22,12 @@ public class EnemyWaveNew
     public bool Unlimited;
     public float LoopTimer;
     public bool InstantSpawn;
+
+    /// <summary>A respawn batch of this wave is queued and not yet spawned out.</summary>
+    public bool RespawnStarted;
+
+    /// <summary>Time gathered towards the next loop batch.</summary>
+    public float CurrentLoopTimer;
     public float OriginalWaveTimer;
     public float WaveTimer;
     public List<float> TypeTimers = [];
@@ -34,4 +40,14 @@ public class EnemyWaveNew
 
     /// <summary>Enemies of the wave killed so far, over all its enemy types.</summary>
     public int KilledAllEnemiesCount() => KilledEnemiesCount.Sum();
+
+    /// <summary>Counts a kill of the type at <paramref name="typeIndex"/>; an index beyond the types is ignored.</summary>
+    public void KilledEnemy(int typeIndex)
+    {
+        if (typeIndex >= 0 && typeIndex < KilledEnemiesCount.Count)
+            KilledEnemiesCount[typeIndex]++;
+    }
+
+    /// <summary>The wave's enemy count when its repetition matches <paramref name="repetitive"/>, else 0.</summary>
+    public int GetEnemiesCount(bool repetitive) => Repetitive == repetitive ? WaveTypeEnemy.Sum(t => t.Count) : 0;
 }

@@ -19,4 +19,24 @@ public class WaveEnemyType
 
     /// <summary>Seconds before this type spawns; -1 takes the wave's timer.</summary>
     public float Timer = -1;
+
+    public WaveEnemyType()
+    {
+    }
+
+    public WaveEnemyType(Enumerations.EnemyType name, int count, int shootTypeIndex, EnemyAIControl.BehaviourType currentBehaviour,
+        EnemyAIControl.SwitchBehavior switchBehaviour, EnemyAIControl.BehaviourType additionalBehaviour, GameObject? area, bool stayInArea,
+        Cover? spawnPoint, float timer)
+    {
+        Name = name;
+        Count = count;
+        ShootTypeIndex = shootTypeIndex;
+        CurrentBehaviour = currentBehaviour;
+        SwitchBehaviour = switchBehaviour;
+        AdditionalBehaviour = additionalBehaviour;
+        Area = area;
+        StayInArea = stayInArea;
+        SpawnPoint = spawnPoint;
+        Timer = timer;
+    }
 }

@@ -1,3 +1,5 @@
+using Platform.Rooms;
+
 /// <summary>The multiplayer manager; its match is none outside multiplayer.</summary>
 public class MultiplayerManager : Behaviour
 {
@@ -6,6 +8,14 @@ public class MultiplayerManager : Behaviour
     public MPMatch? CurrentMatch;
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>Leaves the room and drops the match, so a restart after an error begins outside any match.</summary>
+    public void FinishCurrentMatch()
+    {
+        if (PhotonNetwork.InRoom)
+            PhotonNetwork.LeaveRoom(false);
+        CurrentMatch = null;
+    }
 
     protected override void OnDestroy()
     {

@@ -23,6 +23,9 @@ public sealed class ViewRegistry
 
     public int Count => views.Count;
 
+    /// <summary>The registered views by their id, for diagnostics.</summary>
+    public IReadOnlyDictionary<int, PhotonView> All => views;
+
     public PhotonView? Find(int viewId) => views.TryGetValue(viewId, out var view) && view.Exists() ? view : null;
 
     internal void Register(PhotonView view)

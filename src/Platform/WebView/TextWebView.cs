@@ -17,7 +17,22 @@ public sealed class TextWebView : IWebView
     Text? title;
     Text? body;
 
-    public TextWebView(WebViewDevSettings? settings = null) => Settings = settings ?? PlatformDevSettings.Current.WebView;
+    public TextWebView(WebViewDevSettings? settings = null)
+    {
+        Settings = settings ?? PlatformDevSettings.Current.WebView;
+        // The browser instance comes up after the frame that asked for it, as an embedded one does.
+        PlatformDelivery.After(0f, () =>
+        {
+            IsReady = true;
+            OnReady?.Invoke();
+        });
+    }
+
+    public event Action? OnReady;
+
+    public bool IsReady { get; private set; }
+
+    public bool UseCustomUserAgent { get; set; } = true;
 
     public event Action<string>? OnPageFinished;
 
@@ -59,7 +74,12 @@ public sealed class TextWebView : IWebView
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Settings.TimeoutSeconds));
-            var html = await Client.GetStringAsync(uri, timeout.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            if (UseCustomUserAgent)
+                request.Headers.UserAgent.ParseAdd("Heist/1.0");
+            using var response = await Client.SendAsync(request, timeout.Token).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            var html = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
             var (pageTitle, text) = PageText.Extract(html);
             PlatformDelivery.After(0f, () =>
             {

@@ -23,7 +23,7 @@ public class IntroControlTests
         Assert.True(MissionManager.IntroInProgress);
         Assert.Equal(ResourceManager.IntroCamera, ResourceManager.CurrentCamera);
         Assert.Equal(IntroControlV2.IntroPanelName, UI_PanelControlWithFade.CurrentPanel);
-        Assert.False(scene.Hud.activeSelf);
+        Assert.False(scene.HudShown);
         IntroScene.RunFor(0.5f);
         Assert.True(scene.Group.alpha < 1f, "the screen does not fade in on the first shot");
         Assert.Equal(5f, IntroScene.IntroCamera.transform.position.X, 0);
@@ -131,6 +131,9 @@ public class IntroControlTests
         var cinematic = IntroScene.Translation(From, To, due: false);
         var control = scene.Start(IntroScene.Translation(To, From, due: false), cinematic);
         Assert.True(scene.BackInGame());
+        // The panel registry shows its first panel, the HUD, a moment after the mission starts.
+        IntroScene.RunFor(0.5f);
+        Assert.True(scene.BackInGame());
 
         control.ShowIntroFromMissionManager(-1);
         new ActionShowIntro { IntroIndex = 2 }.ExecuteAction();
@@ -139,8 +142,8 @@ public class IntroControlTests
         new ActionShowIntro { IntroIndex = 1 }.ExecuteAction();
         Assert.True(IntroControlV2.Cinematics);
         Assert.True(IntroScene.RunUntil(() => control._lerpFactor > 0.5f));
-        Assert.False(scene.Hud.activeSelf);
-        Assert.True(scene.Panel.gameObject.activeSelf);
+        Assert.False(scene.HudShown);
+        Assert.True(scene.PanelShown);
         Assert.False(MissionManager.IntroInProgress);
         Assert.False(ResourceManager.PlayerContainer!.PlayerCamera!.enabled);
         Assert.Equal(ResourceManager.IntroCamera, ResourceManager.CurrentCamera);
@@ -165,7 +168,7 @@ public class IntroControlTests
             Assert.True(MissionManager.HasStartingCinematics());
             scene.Start(IntroScene.Translation(From, To, due: false));
 
-            Assert.False(scene.Hud.activeSelf);
+            Assert.False(scene.HudShown);
             Assert.Equal(1f, scene.Group.alpha);
         }
         finally

@@ -29,16 +29,16 @@ public sealed class IntroScene : IDisposable
 
         var canvas = new GameObject("Canvas", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
+        // The intro fade has a canvas of its own, outside the panel registry's, as in the mission scenes.
+        var fadeCanvas = new GameObject("FadeCanvas", typeof(RectTransform));
+        fadeCanvas.AddComponent<Canvas>();
         Fade = new GameObject(IntroControlV2.IntroFadeName, typeof(RectTransform)).AddComponent<ShowHidePaneleFade>();
-        Fade.transform.SetParent(canvas.transform, false);
+        Fade.transform.SetParent(fadeCanvas.transform, false);
         Group = Fade.gameObject.AddComponent<CanvasGroup>();
         // The scene opens covered: the fade panel is on and opaque.
         Fade.ShowInstantly();
-        Hud = new GameObject(IntroControlV2.HudPanelName, typeof(RectTransform));
-        Hud.transform.SetParent(canvas.transform, false);
-        Hud.SetActive(false);
-        var panelObject = new GameObject(IntroControlV2.IntroPanelName, typeof(RectTransform));
-        panelObject.transform.SetParent(canvas.transform, false);
+        Hud = FadePanel(canvas, IntroControlV2.HudPanelName);
+        var panelObject = FadePanel(canvas, IntroControlV2.IntroPanelName);
         Panel = panelObject.AddComponent<IntroPanel>();
         Panel.MissionNameTextField = Label(panelObject, "Mission Name");
         Panel.SceneNameTextField = Label(panelObject, "Scene Name");
@@ -48,9 +48,21 @@ public sealed class IntroScene : IDisposable
         var template = new GameObject("Objective Line", typeof(RectTransform));
         template.AddComponent<IntroText>().TextField = template.AddComponent<Text>();
         Panel.ObjectiveTextTemplate = template;
-        var router = canvas.AddComponent<UI_PanelControlWithFade>();
-        router.Panels = [Hud, panelObject];
+        canvas.AddComponent<UI_PanelControlWithFade>();
     }
+
+    static GameObject FadePanel(GameObject canvas, string name)
+    {
+        var panel = new GameObject(name, typeof(RectTransform));
+        panel.transform.SetParent(canvas.transform, false);
+        panel.AddComponent<CanvasGroup>();
+        panel.AddComponent<ShowHidePaneleFade>();
+        return panel;
+    }
+
+    public bool HudShown => Hud.GetComponent<ShowHidePaneleFade>()!.IsActive;
+
+    public bool PanelShown => Panel.GetComponent<ShowHidePaneleFade>()!.IsActive;
 
     public ShowHidePaneleFade Fade { get; }
 
@@ -116,7 +128,7 @@ public sealed class IntroScene : IDisposable
 
     /// <summary>True once the intro is over: the game camera renders, the HUD is on and the intro camera is off.</summary>
     public bool BackInGame() =>
-        ResourceManager.CurrentCamera == ResourceManager.GameCamera && Hud.activeSelf && !Panel.gameObject.activeSelf
+        ResourceManager.CurrentCamera == ResourceManager.GameCamera && HudShown && !PanelShown
         && !IntroCamera.enabled && !MissionManager.IntroInProgress && UI_PanelControlWithFade.CurrentPanel == IntroControlV2.HudPanelName;
 
     public void Dispose()

@@ -159,4 +159,64 @@ public class WidgetTests
         EngineSandbox.Tick(240, Frame);
         Assert.InRange(image.color.a, -0.2f, 0f);
     }
+
+    [Fact]
+    public void A_pulsing_group_pulses_once_until_reset_and_its_button_works_only_while_it_pulses()
+    {
+        using var sandbox = new EngineSandbox();
+        var group = new GameObject("Hint", typeof(RectTransform));
+        var image = group.AddComponent<Image>();
+        var label = new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        label.transform.SetParent(group.transform, false);
+        var button = new GameObject("Claim", typeof(RectTransform)).AddComponent<Button>();
+        button.transform.SetParent(group.transform, false);
+        button.interactable = false;
+        var pulse = group.AddComponent<FadeInOutUI>();
+
+        pulse.FadeBetween(0.2f, 1f);
+        pulse.FadeBetween(0.2f, 1f);
+        Assert.True(button.interactable);
+        var alphas = new List<float>();
+        for (var i = 0; i < 84; i++)
+        {
+            EngineSandbox.Tick(1, Frame);
+            alphas.Add(image.color.a);
+        }
+        // Within the 1.5 s pulse the alpha turns round at least once near the top and stays above the bottom.
+        Assert.Contains(alphas, a => a > 0.9f);
+        Assert.True(alphas.IndexOf(alphas.Max()) < alphas.Count - 10);
+        Assert.Equal(image.color.a, label.color.a);
+        EngineSandbox.Tick(120, Frame);
+        Assert.False(button.interactable);
+        Assert.False(group.activeSelf);
+
+        // A second pulse needs a reset first.
+        group.SetActive(true);
+        pulse.FadeBetween(0.2f, 1f);
+        Assert.False(button.interactable);
+        pulse.SetTransparent();
+        pulse.FadeBetween(0.2f, 1f);
+        Assert.True(button.interactable);
+    }
+
+    [Fact]
+    public void Fading_a_group_to_one_shows_its_node_and_to_zero_hides_it_at_the_end()
+    {
+        using var sandbox = new EngineSandbox();
+        var group = new GameObject("Hint", typeof(RectTransform));
+        var image = group.AddComponent<Image>();
+        var pulse = group.AddComponent<FadeInOutUI>();
+        group.SetActive(false);
+
+        pulse.FadeTo(1f);
+        Assert.True(group.activeSelf);
+        EngineSandbox.Tick(60, Frame);
+        Assert.Equal(1f, image.color.a);
+
+        pulse.FadeTo(0f);
+        EngineSandbox.Tick(2, Frame);
+        Assert.True(group.activeSelf);
+        EngineSandbox.Tick(60, Frame);
+        Assert.Equal((0f, false), (image.color.a, group.activeSelf));
+    }
 }

@@ -19,7 +19,7 @@ public static class SceneComponentTypes
         typeof(MeshFilter), typeof(MeshRenderer), typeof(Light), typeof(Camera), typeof(Canvas), typeof(CanvasGroup),
         typeof(CanvasScaler), typeof(RectTransform), typeof(Image), typeof(Text), typeof(SpawnPool), typeof(LensFlareBatch),
         typeof(NavMeshAgent), typeof(NavMeshObstacle), typeof(NavMeshModifier), typeof(AudioSource), typeof(AudioListener),
-        typeof(ParticleSystem),
+        typeof(ParticleSystem), typeof(Button),
     ];
 
     static readonly Dictionary<string, Type> Registered = new(StringComparer.Ordinal);

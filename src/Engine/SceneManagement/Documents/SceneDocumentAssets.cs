@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Rendering;
+using Engine.UI;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -24,6 +26,10 @@ public static class SceneDocumentAssets
         Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
         Resources.RegisterLoader<Texture2D>([".png"], static (name, stream) => ReadPicture(name, stream));
+        // An icon asked for as a sprite is the whole picture, pivot in its centre.
+        Resources.RegisterLoader<Sprite>([".png"], static (name, stream) => ReadPicture(name, stream) is { } picture
+            ? Sprite.Create(picture, new Rect(0f, 0f, picture.width, picture.height), new Vector2(0.5f, 0.5f))
+            : null);
     }
 
     // A picture that does not read is logged by the texture and gives none.

@@ -98,7 +98,8 @@ public sealed class CanvasBatch
     void Append(in GraphicEntry entry, Camera? camera)
     {
         var mesh = entry.graphic.mesh;
-        var multiply = entry.tint * new Color(1f, 1f, 1f, entry.alpha);
+        // A graphic's material tints it, as the default UI shader does.
+        var multiply = entry.tint * new Color(1f, 1f, 1f, entry.alpha) * (entry.graphic.material?.color ?? Color.white);
         var texture = entry.graphic.mainTexture;
 
         var start = vertexList.Count;

@@ -13,8 +13,11 @@ public class AuthenticationHost
     public virtual void LoadingLog(string line) => Debug.Log("Loading: " + line);
 
     /// <summary>The error popup whose default button reloads the game.</summary>
-    public virtual void ShowErrorPopup(string titleKey, string descriptionKey, bool showUserInfo, string errorText, string methodName) =>
+    public virtual void ShowErrorPopup(string titleKey, string descriptionKey, bool showUserInfo, string errorText, string methodName)
+    {
         Debug.LogWarning("Error popup \"" + titleKey + "\" / \"" + descriptionKey + "\": " + errorText + " (" + methodName + ")");
+        ErrorPopup.Instance?.ShowPopup(titleKey, descriptionKey, showUserInfo, errorText, methodName);
+    }
 
     /// <summary>A one-button native message; <paramref name="answer"/> runs when the player dismisses it.</summary>
     public virtual void ShowMessage(string title, string text, string button, Action? answer)

@@ -17,8 +17,11 @@ public partial class GameSparksMessageListener
         public virtual void AddInvitation(Custom_GS_Data.FriendRequestSentMessage invitation) => Invitations.Add(invitation);
 
         /// <summary>The error popup; <paramref name="button"/> replaces its default retry button when given.</summary>
-        public virtual void ShowErrorPopup(string title, string description, bool showUserInfo, string error, string source, string? buttonText = null, Action? button = null) =>
+        public virtual void ShowErrorPopup(string title, string description, bool showUserInfo, string error, string source, string? buttonText = null, Action? button = null)
+        {
             Debug.LogWarning("Error popup \"" + title + "\" / \"" + description + "\": " + error + " (" + source + ")");
+            ErrorPopup.Instance?.ShowPopup(title, description, showUserInfo, error, source, button, buttonText ?? string.Empty);
+        }
 
         public virtual void ShowInviteFriendMessage(string text, string? senderId, string? senderName) => Debug.Log("Friend request row: " + text);
 

@@ -17,6 +17,7 @@ public abstract class CanvasGroupFade : Behaviour
     protected float _fadeSpeedFactor = 1f;
     protected Animator[] _animatedButtons = [];
     CanvasGroup? _canvasGroup;
+    protected CustomAnimationEndTrigger? _endTrigger;
     protected Canvas? _currentCanvas;
     protected GraphicRaycaster? _raycast;
 
@@ -35,6 +36,7 @@ public abstract class CanvasGroupFade : Behaviour
 
     protected override void Awake()
     {
+        _endTrigger = GetComponent<CustomAnimationEndTrigger>();
         _currentCanvas = GetComponent<Canvas>();
         _raycast = GetComponent<GraphicRaycaster>();
         if (CollectsAnimators)
@@ -111,6 +113,8 @@ public abstract class CanvasGroupFade : Behaviour
             }
             ApplyAlpha();
         }
+        if (_endTrigger.Exists())
+            _endTrigger.AnimationIsOver = _alpha >= 1f;
     }
 
     protected virtual void OnFadedOut()

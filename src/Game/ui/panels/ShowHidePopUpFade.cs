@@ -12,6 +12,7 @@ public class ShowHidePopUpFade : CanvasGroupFade
     public string AdditionalIdForAnalytics = string.Empty;
 
     Animator? _animator;
+    RetryPanel? _retryPanel;
 
     public bool IsActive => Group.Exists() && Group.blocksRaycasts;
 
@@ -23,6 +24,7 @@ public class ShowHidePopUpFade : CanvasGroupFade
     protected override void Awake()
     {
         _animator = GetComponent<Animator>();
+        _retryPanel = GetComponent<RetryPanel>();
         base.Awake();
     }
 
@@ -32,6 +34,13 @@ public class ShowHidePopUpFade : CanvasGroupFade
             return;
         StartShow();
         _alpha = 0f;
+    }
+
+    public void Show(string title, string description)
+    {
+        if (_retryPanel.Exists())
+            _retryPanel.SetTitle(title, description);
+        Show();
     }
 
     public override void Hide()

@@ -1,0 +1,126 @@
+// Writes the menu's reward icons of this bundle: dotnet run content/bundles/ui/Generate.cs
+// Each icon is drawn from simple shapes, so running it again gives the same files.
+using System.IO.Compression;
+using System.Text;
+
+const int Size = 64;
+var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args.Length > 0 ? args[0] : "content/bundles/ui/Generate.cs"))!, "icons");
+Directory.CreateDirectory(folder);
+
+var cash = (R: 0.30f, G: 0.72f, B: 0.36f);
+var cashBand = (R: 0.93f, G: 0.85f, B: 0.45f);
+for (var stacks = 1; stacks <= 3; stacks++)
+{
+    var count = stacks;
+    Write($"money_0{stacks}.png", (x, y) =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            // Notes stacked in piles side by side; a band round the middle of each pile.
+            var left = 32 - count * 9 + i * 18;
+            var height = 20 + i % 2 * 8;
+            if (x >= left && x < left + 16 && y >= 10 && y < 10 + height + 16)
+                return y >= 16 + height / 2 && y < 22 + height / 2 ? cashBand : (y / 4 % 2 == 0 ? cash : Shade(cash, 0.85f));
+        }
+        return null;
+    });
+}
+var diamond = (R: 0.45f, G: 0.85f, B: 0.95f);
+for (var gems = 1; gems <= 6; gems++)
+{
+    var count = gems;
+    Write($"Diamonds_0{gems}.png", (x, y) =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            // Up to three gems a row, two rows; each gem a rhombus lit on its upper left.
+            var row = i / 3;
+            var inRow = Math.Min(3, count - row * 3);
+            var cx = 32 + (i % 3 - (inRow - 1) / 2f) * 20;
+            var cy = count > 3 ? 20 + row * 24 : 32;
+            var dx = Math.Abs(x - cx);
+            var dy = Math.Abs(y - cy);
+            if (dx / 9f + dy / 11f <= 1f)
+                return x < cx && y > cy ? Shade(diamond, 1.15f) : diamond;
+        }
+        return null;
+    });
+}
+Write("NoAttachmentIcon.png", (x, y) =>
+{
+    var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
+    var onSlash = Math.Abs(x - y) < 4 && d < 24;
+    return d is > 20 and < 26 || onSlash ? (0.75f, 0.3f, 0.28f) : d < 20 ? (0.35f, 0.37f, 0.4f) : null;
+});
+Write("SOON.png", (x, y) =>
+{
+    var inBox = x is >= 8 and < 56 && y is >= 8 and < 56;
+    var stripe = (x + y) / 8 % 2 == 0;
+    return inBox ? (stripe ? (0.45f, 0.47f, 0.5f) : (0.38f, 0.4f, 0.43f)) : null;
+});
+Console.WriteLine("Reward icons written to " + folder);
+
+static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));
+
+void Write(string file, Func<int, int, (float R, float G, float B)?> pixel)
+{
+    // Rows top to bottom, each with filter byte 0, RGBA.
+    var raw = new byte[Size * (Size * 4 + 1)];
+    for (var row = 0; row < Size; row++)
+    {
+        var y = Size - 1 - row;
+        for (var x = 0; x < Size; x++)
+        {
+            var at = row * (Size * 4 + 1) + 1 + x * 4;
+            if (pixel(x, y) is not { } c)
+                continue;
+            (raw[at], raw[at + 1], raw[at + 2], raw[at + 3]) = (ToByte(c.R), ToByte(c.G), ToByte(c.B), 255);
+        }
+    }
+    using var compressed = new MemoryStream();
+    using (var zlib = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+        zlib.Write(raw);
+    using var png = File.Create(Path.Combine(folder, file));
+    png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+    var header = new byte[13];
+    BigEndian(header, 0, Size);
+    BigEndian(header, 4, Size);
+    (header[8], header[9]) = (8, 6);
+    Chunk(png, "IHDR", header);
+    Chunk(png, "IDAT", compressed.ToArray());
+    Chunk(png, "IEND", []);
+}
+
+static byte ToByte(float v) => (byte)Math.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+static void BigEndian(byte[] buffer, int at, int value)
+{
+    buffer[at] = (byte)(value >> 24);
+    buffer[at + 1] = (byte)(value >> 16);
+    buffer[at + 2] = (byte)(value >> 8);
+    buffer[at + 3] = (byte)value;
+}
+
+static void Chunk(Stream png, string type, byte[] data)
+{
+    var length = new byte[4];
+    BigEndian(length, 0, data.Length);
+    png.Write(length);
+    var typed = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+    png.Write(typed);
+    var crc = new byte[4];
+    BigEndian(crc, 0, (int)Crc(typed));
+    png.Write(crc);
+}
+
+static uint Crc(byte[] bytes)
+{
+    var crc = 0xFFFFFFFFu;
+    foreach (var b in bytes)
+    {
+        crc ^= b;
+        for (var k = 0; k < 8; k++)
+            crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+    }
+    return ~crc;
+}

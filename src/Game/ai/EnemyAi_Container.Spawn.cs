@@ -1,0 +1,126 @@
+using Platform.Rooms;
+
+public partial class EnemyAi_Container
+{
+    const int EnemyTotalAmmo = 1000;
+    const int DontReloadClip = 10;
+    const string TargetIkSuffix = " TargetIk";
+
+    /// <summary>The wave the spawner created the enemy for; none for a static enemy.</summary>
+    [NonSerialized] public EnemyWaveNew? Wave;
+
+    [NonSerialized] public Enumerations.EnemyType EnemyType;
+    [NonSerialized] public int EnemyTypeIndex;
+    [NonSerialized] public int EnemySerialNumber;
+
+    /// <summary>Network view id of the target the spawner assigned; -1 for none.</summary>
+    [NonSerialized] public int TargetPhotonID = -1;
+
+    [NonSerialized] public Vector3 StartPosition;
+
+    public PhotonView? PhotonViewEnemy;
+    public EnemySilhouette? Silhouette;
+
+    /// <summary>The gun the enemy carries: a child of the template is carried itself; any other is copied once.</summary>
+    public WeaponInterface? Weapon;
+
+    /// <summary>The hand bone that holds the gun.</summary>
+    public Transform? WeaponParent;
+
+    public bool ShootOneBullet;
+    public EnemyShield? Shield;
+    public HitEffectSystem? ShieldControl;
+
+    [NonSerialized] public WeaponInterface? CurrentWeapon;
+    [NonSerialized] public Rigidbody? CurrentWeaponRB;
+
+    /// <summary>The point the aim solver turns the gun to.</summary>
+    [NonSerialized] public Transform? TargetIK;
+
+    /// <summary>Arms the gun: owner enemy, 1000 rounds, the tuned bullet damage, a full magazine, and a fresh aim target.</summary>
+    public void SetWeapon()
+    {
+        if (!CurrentWeapon.Exists())
+        {
+            Weapon ??= GetComponentInChildren<WeaponInterface>(true);
+            if (!Weapon.Exists())
+                return;
+            CurrentWeapon = Weapon!.transform.IsChildOf(transform) ? Weapon : GameObject.Instantiate(Weapon.gameObject).GetComponent<WeaponInterface>();
+            CurrentWeaponRB = CurrentWeapon!.GetComponent<Rigidbody>();
+        }
+        var gun = CurrentWeapon!;
+        if (CurrentWeaponRB.Exists())
+            CurrentWeaponRB!.isKinematic = true;
+        if (WeaponParent.Exists())
+        {
+            gun.transform.SetParent(WeaponParent, false);
+            gun.transform.localPosition = Vector3.Zero;
+            gun.transform.localRotation = Quaternion.Identity;
+            gun.transform.localScale = Vector3.One;
+        }
+        gun.InitWeapon();
+        gun.WeaponOwner = Enumerations.WeaponOwner.Enemy;
+        gun.CapacityProperties.TotalAmmo = EnemyTotalAmmo;
+        gun.DamageProperties.BulletDamage = Parameters.Weapon.Damage;
+        gun.BulletsInClip = gun.CapacityProperties.MagazineSize;
+        gun.OnReloadEnded();
+        if (TargetIK.Exists())
+            Destroy(TargetIK!.gameObject);
+        TargetIK = new GameObject(name + TargetIkSuffix).transform;
+        if (AimIkSc.Exists())
+            AimIkSc!.Target = TargetIK;
+        if (!GetDataControl.PlayerDataReceived)
+            SetShootType(EnemyShootType);
+    }
+
+    /// <summary>Re-arms the riot shield and finds its hit response.</summary>
+    public void SetShield()
+    {
+        if (!Shield.Exists())
+            return;
+        Shield!.Init();
+        if (!ShieldControl.Exists())
+            ShieldControl = Shield.GetComponentInChildren<HitEffectSystem>(true);
+    }
+
+    /// <summary>Shows the gun again after a death hid it.</summary>
+    public void TurnOnWeapon()
+    {
+        if (CurrentWeapon.Exists() && !CurrentWeapon!.gameObject.activeSelf)
+            CurrentWeapon.gameObject.SetActive(true);
+    }
+
+    /// <summary>In a match, puts the enemy's view back into the service's table unless this very view is there.</summary>
+    public void RegisterPhotonView()
+    {
+        if (!MPHelper.IsMultiplayer() || !PhotonViewEnemy.Exists() || PhotonViewEnemy!.ViewID == 0)
+            return;
+        if (PhotonView.Find(PhotonViewEnemy.ViewID) != PhotonViewEnemy)
+            PhotonViewEnemy.ViewID = PhotonViewEnemy.ViewID;
+    }
+
+    /// <summary>Each hit collider's damage multiplier by its body part from the enemy's weights row; fingers keep the template's.</summary>
+    public void SetUpBodyPartsMultipliers(Assets.DataModels.OneEnemy row)
+    {
+        foreach (var hit in GetComponentsInChildren<EnemyAi_Hit>(true))
+        {
+            hit.DamageMultiply = hit.BodyPart switch
+            {
+                Enumerations.BodyParts.Head => row.B,
+                Enumerations.BodyParts.Body => row.C,
+                Enumerations.BodyParts.LeftArm or Enumerations.BodyParts.RightArm => row.D,
+                Enumerations.BodyParts.LeftForeArm or Enumerations.BodyParts.RightForeArm => row.E,
+                Enumerations.BodyParts.LeftLeg or Enumerations.BodyParts.RightLeg => row.F,
+                Enumerations.BodyParts.LeftLowerLeg or Enumerations.BodyParts.RightLowerLeg => row.G,
+                _ => hit.DamageMultiply,
+            };
+        }
+    }
+
+    // A weapon kept topped up never reloads.
+    void TopUpMagazine()
+    {
+        if (DontReload && CurrentWeapon.Exists())
+            CurrentWeapon!.BulletsInClip = DontReloadClip;
+    }
+}

@@ -1,0 +1,15 @@
+using Platform.Analytics;
+using Platform.DevSettings;
+
+/// <summary>The game's analytics events, each sent with the player's parameters; none is sent before a profile is loaded.</summary>
+public static class AnalyticsHelper
+{
+    public static void LogPopupOpen(string popupName, string uiLocation)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("uiInteraction",
+            new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
+            new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
+    }
+}

@@ -1,0 +1,85 @@
+using Engine.UI;
+using Platform.DevSettings;
+using Platform.WebView;
+
+/// <summary>
+/// Shows a web page inside the game on an overlay with a title. A page asked for before the web view is ready waits,
+/// and only the last one asked for is loaded once it is. A tap on the overlay's own area closes it.
+/// </summary>
+public class URLPopupOverlay : Behaviour, IPointerClickHandler
+{
+    public Canvas? _canvas;
+    public Text? _title;
+
+    public static URLPopupOverlay? Instance;
+
+    public event Action? OnCloseEvent;
+    public event Action? OnOpenEvent;
+
+    IWebView? _webView;
+    OpenURLPopupParams? _triedToOpenURL;
+
+    static URLPopupOverlay() => Runtime.ResetCallbacks += () => Instance = null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _webView = PlatformServices.WebView;
+        _webView.OnReady += OnWebViewReady;
+        _webView.UseCustomUserAgent = false;
+        if (_webView.IsReady)
+            OnWebViewReady();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_webView is not null)
+            _webView.OnReady -= OnWebViewReady;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void OpenURL(string url, string translationKey)
+    {
+        if (_title.Exists())
+            _title.text = LocalizationController.GetSingleText(translationKey);
+        SetShown(true);
+        if (_webView is { IsReady: true })
+        {
+            _webView.Load(url);
+            OnOpenEvent?.Invoke();
+            return;
+        }
+        _triedToOpenURL = new OpenURLPopupParams(url, translationKey);
+    }
+
+    public void Close()
+    {
+        SetShown(false);
+        OnCloseEvent?.Invoke();
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => Close();
+
+    void OnWebViewReady()
+    {
+        Debug.Log("URLPopupInitialized");
+        if (_triedToOpenURL is { } waiting)
+        {
+            _triedToOpenURL = null;
+            OpenURL(waiting.URL, waiting.TranslationKey);
+            return;
+        }
+        SetShown(false);
+    }
+
+    void SetShown(bool shown)
+    {
+        if (_canvas.Exists())
+            _canvas.enabled = shown;
+        if (shown)
+            _webView?.Show();
+        else
+            _webView?.Hide();
+    }
+}
