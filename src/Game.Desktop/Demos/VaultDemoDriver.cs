@@ -11,6 +11,8 @@ public sealed class VaultDemoDriver : Behaviour
 {
     const float OpenAt = 0.5f;
     const float TapAt = 1.2f;
+    const float CameraDepth = 10f;
+    const float FieldOfView = 55f;
 
     float _time;
     int _step;
@@ -36,8 +38,8 @@ public sealed class VaultDemoDriver : Behaviour
             ResourceManager.DiscussionSc?.ShowText("Bain", "Drill the vault door", 20, false);
             // A camera over the player's shoulder, in front of the mission's own cameras.
             var view = new GameObject("VaultDemoCamera").AddComponent<Camera>();
-            view.depth = FreeCamera.Depth;
-            view.fieldOfView = FreeCamera.FieldOfView;
+            view.depth = CameraDepth;
+            view.fieldOfView = FieldOfView;
             view.transform.position = new Vector3(27.6f, 2.3f, 4.1f);
             view.transform.LookAt(new Vector3(26f, 1.3f, 8.6f));
         }

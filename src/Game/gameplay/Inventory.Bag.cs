@@ -9,9 +9,6 @@ public partial class Inventory
     /// <summary>The carried bag's container, which receives the taken collectables.</summary>
     public DuffleBag? BagMoneyObject;
 
-    /// <summary>The bag object on the character; shown while carried.</summary>
-    public GameObject? Bag;
-
     public int KeyCardsNumber;
 
     /// <summary>The bag's free capacity in bills; 0 or less when full.</summary>

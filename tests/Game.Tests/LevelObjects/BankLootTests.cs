@@ -143,7 +143,7 @@ public sealed class BankLootTests
         RunUntil(() => vault.Doors[1].DoorOpened, 5);
 
         // The cart's cash first: the vault's own button stays on offer while the vault holds any loot.
-        var cart = GameObject.FindObjectsOfType<GetMoney3DButton>(true).Single(b => b.MoneyObject.Exists() && b.MoneyObject!.name.StartsWith("Vault_Cash_Cart"));
+        var cart = GameObject.FindObjectsOfType<GetMoney3DButton>(true).Single(b => b.GetComponentInParent<CollectableObject>()?.name.StartsWith("Vault_Cash_Cart") == true);
         bed.Player.transform.position = new Vector3(26f, 0.05f, 9.9f);
         RunUntil(() => cart.Visible && cart.ActionStatus == Status.Ready, 2);
         Tap(bed, cart);
