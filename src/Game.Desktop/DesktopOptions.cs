@@ -4,10 +4,10 @@ using Engine.Raylib;
 
 namespace Game.Desktop;
 
-/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT</c>.</summary>
+/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT --script FILE</c>.</summary>
 public sealed record DesktopOptions
 {
-    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--demo " + Demos.DemoCatalog.Options + "]";
+    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE] [--demo " + Demos.DemoCatalog.Options + "]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -43,6 +43,11 @@ public sealed record DesktopOptions
                 case "--screenshot":
                     window = window with { screenshotPath = value };
                     break;
+                case "--script" when TryScript(value, out var script, out error):
+                    window = window with { script = script };
+                    break;
+                case "--script":
+                    return false;
                 case "--frames" when TryPositive(value, out var frames):
                     window = window with { screenshotFrames = frames };
                     break;
@@ -83,6 +88,22 @@ public sealed record DesktopOptions
         }
         options = new DesktopOptions { window = window, backend = backend, rooms = rooms, demo = demo };
         return true;
+    }
+
+    static bool TryScript(string path, out Engine.InputSystem.Scripting.PlayScript script, out string error)
+    {
+        error = string.Empty;
+        try
+        {
+            script = Engine.InputSystem.Scripting.PlayScript.Load(path);
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            script = null!;
+            error = e.Message;
+            return false;
+        }
     }
 
     static bool TryEndPoint(string text, out DnsEndPoint endPoint)

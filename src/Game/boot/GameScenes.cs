@@ -31,7 +31,10 @@ public static class GameScenes
         SceneComponentTypes.Register<LoadingScreen>();
         SceneComponentTypes.Register<ProgressBar>();
         SceneComponentTypes.Register<OpenMenu>();
+        SceneComponentTypes.Register<DataRefreshManager>();
         SceneComponentTypes.Register<ShowHidePaneleFade>();
+        // The menu scene is built from the UI framework's components.
+        UiSceneComponents.Register();
         Add(StartIndex, StartScene);
         Add(LoadingDataIndex, LoadFirstScene.SceneName);
         Add(MenuIndex, MenuNew);

@@ -12,4 +12,11 @@ public static class AnalyticsHelper
             new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
             new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
     }
+
+    public static void LogChallengeReceived(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
+    }
 }

@@ -68,6 +68,8 @@ public class InitializationManagerTests : CoreTest
     public void The_last_step_leaves_a_loader_that_opens_the_loading_scene_half_a_second_later()
     {
         Application.contentPath = RepositoryPaths.Content;
+        // The scenes alone: no profile is loaded before the menu opens.
+        OpenMenu.BeforeMenu = _ => Task.CompletedTask;
         GameScenes.Register();
         var loaded = new List<(string scene, bool loadingScene, bool menu)>();
         SceneManager.sceneLoaded += (scene, _) => loaded.Add((scene.name, CheckActiveScene.IsLoadingDataScene(), CheckActiveScene.IsMenu()));

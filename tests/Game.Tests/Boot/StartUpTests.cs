@@ -12,6 +12,8 @@ public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<Auth
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
     {
         Application.contentPath = RepositoryPaths.Content;
+        // The steps and scenes alone; the profile on the way is the profile step's own test.
+        OpenMenu.BeforeMenu = _ => Task.CompletedTask;
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
