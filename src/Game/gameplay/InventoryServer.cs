@@ -4,6 +4,9 @@ public class InventoryServer : Behaviour
     public string UserId = string.Empty;
     public string Name = string.Empty;
 
+    /// <summary>The worn duffle bag, shown while this player carries one.</summary>
+    public GameObject? Bag;
+
     /// <summary>The player's camera position and view direction, as last received.</summary>
     public Vector3 CamPos;
     public Vector3 CamRot;

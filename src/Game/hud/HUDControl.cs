@@ -1,3 +1,5 @@
+using Engine.UI;
+
 /// <summary>The mission HUD's root control.</summary>
 public class HUDControl : Behaviour
 {
@@ -7,4 +9,21 @@ public class HUDControl : Behaviour
     static HUDControl() => Runtime.ResetCallbacks += () => IsMissionSucces = true;
 
     public void ShowMissionStatus(bool succeeded) => IsMissionSucces = succeeded;
+
+    /// <summary>The aim zoom button; a sniper weapon aims through its scope instead.</summary>
+    public Button? AimButton;
+
+    public void SetPrimary() => HUDWeaponControl.Select(true);
+
+    public void SetSecondary() => HUDWeaponControl.Select(false);
+
+    public void DisableAimButton() => SetAimButton(false);
+
+    public void EnableAimButton() => SetAimButton(true);
+
+    void SetAimButton(bool interactable)
+    {
+        if (AimButton.Exists())
+            AimButton!.interactable = interactable;
+    }
 }

@@ -43,10 +43,11 @@ public static class MissionSceneComponents
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
         typeof(ForceFirstShoot), typeof(SetSmokeEffect),
+        typeof(Inventory), typeof(ClientPlayerSendInfo), typeof(DuffleBag), typeof(LauncherGrenade), typeof(WeaponPositions), typeof(LoadOutInitInGame),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
-        typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(DuffleBag), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
-        typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI), typeof(Inventory),
+        typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
+        typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -107,6 +107,7 @@ public sealed class CombatFixture : IDisposable
     public void Dispose()
     {
         ResetRegistry();
+        Data.Player = new PlayerDataManager.PlayerData();
         ResourceManager.Pool_Miscellaneous = null;
         scene.Dispose();
     }

@@ -19,6 +19,8 @@ public sealed class LootTests : IDisposable
         var player = new GameObject("Player");
         ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
         inventory = ResourceManager.PlayerContainer.InventorySc = player.AddComponent<Inventory>();
+        // The inventory sets itself up on its first frame; the bag is filled after that.
+        Runtime.Tick(0.02f);
         inventory.BagCapacity = 50;
     }
 

@@ -87,10 +87,13 @@ public partial class Ak47
 
     void SetUpPlayerShoot(float accuracy)
     {
+        CameraShake.RecoilCamera();
         RecoilOnShoot();
-        InstantiateShell();
+        StartRoutine(InstantiateShell(Hammer?.DelayShell ?? 0f));
         if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
             PlaySmokeBurst();
+        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
+            _playerContainer.ShootSc!.IncriseRecoilOnShoot();
         if (ResourceManager.IsGameCameraEnabled())
         {
             var camera = ResourceManager.GameCamera!;
