@@ -1,8 +1,31 @@
-/// <summary>Repeats the enemy's visible actions on the other clients; its calls come with the network issue.</summary>
+/// <summary>Repeats the enemy's visible actions on the other clients; the remote calls come with the network issue.</summary>
 public class EnemyAi_NetworkControl : Behaviour
 {
-    /// <summary>Tells the other clients the shield came off; the remote call comes with the network issue.</summary>
     public void DetachShieldOnClient()
+    {
+    }
+
+    public void StartShootEnemyOnClient()
+    {
+    }
+
+    public void StopShootEnemyOnClient()
+    {
+    }
+
+    public void ShootOneBulletEnemyOnClient()
+    {
+    }
+
+    public void StartReloadOnClient()
+    {
+    }
+
+    public void SetAimStateOnClient(EnemyEnumerations.AimMode aimMode)
+    {
+    }
+
+    public void SetTargetOnClient(short targetId)
     {
     }
 }
