@@ -28,4 +28,12 @@ public class EnemyAi_NetworkControl : Behaviour
     public void SetTargetOnClient(short targetId)
     {
     }
+
+    public void TalkOnClient(Enumerations.EnemyType enemyType, EnemyDialogSoundController.DialogType dialog, Vector3 position)
+    {
+    }
+
+    public void StartThrowGrenadeOnClient(Vector3 point)
+    {
+    }
 }

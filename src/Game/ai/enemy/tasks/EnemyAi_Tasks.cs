@@ -1,6 +1,27 @@
-/// <summary>What every enemy task shares: the container look-up when it is bound.</summary>
+using Engine.Toolkit.BehaviorTrees;
+
+/// <summary>What enemy tasks share: the container look-up when bound, shouts and the burst's end.</summary>
 public static class EnemyAi_Tasks
 {
     public static EnemyAi_Container? Container(GameObject owner) =>
         BehaviourManagerControl.Instance.Exists() ? BehaviourManagerControl.Instance!.GetEnemyContainer(owner) : null;
+
+    /// <summary>The enemy's shout of that kind, here and on the other clients.</summary>
+    public static void Shout(EnemyAi_Container enemy, EnemyDialogSoundController.DialogType dialog)
+    {
+        var position = enemy.transform.position;
+        EnemyDialogSoundController.Instance.PlayDialog(enemy.EnemyType, dialog, position);
+        enemy.NetworkControl?.TalkOnClient(enemy.EnemyType, dialog, position);
+    }
+
+    /// <summary>Running while the burst lasts, the target is seen and the enemy may shoot; then the burst stops.</summary>
+    public static BehaviorStatus Burst(EnemyAi_Container? enemy)
+    {
+        if (enemy?.ShootControl is not { } shoot || !shoot.Exists())
+            return BehaviorStatus.Success;
+        if (!shoot.IsShootingFinished() && enemy.SensoryData.IsTargetVisible && (enemy.SensoryData.CurrentTicket > 0 || !enemy.UseTickets))
+            return BehaviorStatus.Running;
+        shoot.StopShoot();
+        return BehaviorStatus.Success;
+    }
 }
