@@ -21,6 +21,16 @@ if (PlatformDevSettings.Current.Identifier is { Length: > 0 } identifier)
 // The desktop has no touch screen: the key map holds further fingers, as a phone emulator does.
 if (TouchKeyMap.Load(Path.Combine(Application.contentPath, "dev", "touch_keys.json")) is { } keyMap)
     TouchStandIn.Install(keyMap);
+// The gameplay actions answer the desktop's keys and mouse as well as a gamepad.
+var gameplayKeys = Path.Combine(Application.contentPath, "dev", "gameplay_keys.json");
+try
+{
+    GamepadInput.UseExtraBindings(File.ReadAllText(gameplayKeys));
+}
+catch (IOException e)
+{
+    Debug.LogError("The desktop's gameplay keys " + gameplayKeys + " could not be read: " + e.Message);
+}
 
 // Started before the window so the frame loop keeps this thread as its main thread.
 var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();

@@ -20,6 +20,8 @@ public static class DemoCatalog
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
+        new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
+        new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -1,12 +1,13 @@
-using Engine.Rendering;
 using Engine.SceneManagement;
 
 namespace Game.Desktop.Demos;
 
 /// <summary>
-/// The bank heist's level without the player character: mission 634 is taken as the loaded mission, then the bank
-/// scene loads and sets itself up through the mission registry, so the mission's destinations, enemies, cars, props
-/// and intro curves stand where a player would meet them. A free camera looks round the level.
+/// The bank heist's level: mission 634 is taken as the loaded mission, then the bank scene loads and sets itself up
+/// through the mission registry, so the mission's destinations, enemies, cars, props and intro curves stand where a
+/// player meets them. The player plays with the desktop's keyboard and mouse: the mouse looks, W/A/S/D walk (letting
+/// go inside a cover's trigger takes cover), the left button fires, Q aims over the shoulder, K switches to the
+/// touch controls; a connected gamepad plays through the gameplay actions instead.
 /// </summary>
 public static class HeistDemo
 {
@@ -40,18 +41,13 @@ public static class HeistDemo
         }
     }
 
-    /// <summary>Adds the free camera to the bank scene once it has loaded, in front of the mission's own cameras.</summary>
+    /// <summary>Once the bank scene has loaded, the player's controls become the desktop's, and the first enemy wave is started.</summary>
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         if (scene.name != BenchMark.TestScene)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
-        var camera = new GameObject("DemoFreeCamera");
-        var view = camera.AddComponent<Camera>();
-        view.depth = FreeCamera.Depth;
-        view.fieldOfView = FreeCamera.FieldOfView;
-        view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
-        camera.AddComponent<FreeCamera>();
-        camera.AddComponent<DemoWaveStarter>();
+        new GameObject(nameof(DesktopControls)).AddComponent<DesktopControls>();
+        new GameObject(nameof(DemoWaveStarter)).AddComponent<DemoWaveStarter>();
     }
 }

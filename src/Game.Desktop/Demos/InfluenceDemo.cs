@@ -12,6 +12,8 @@ public static class InfluenceDemo
     public const string Option = "influence";
     public const string Name = "InfluenceDemo";
     const int DemoIndex = 132;
+    // In front of the player's own camera.
+    const float Depth = 10f;
     static readonly Vector3 CrewPosition = new(8f, 0f, -5f);
 
     public static void Register()
@@ -36,7 +38,7 @@ public static class InfluenceDemo
         camera.transform.position = new Vector3(8f, 20f, -3.5f);
         camera.transform.rotation = Rotation.FromEuler(new Vector3(90f, 0f, 0f));
         var view = camera.AddComponent<Camera>();
-        view.depth = FreeCamera.Depth + 1;
+        view.depth = Depth;
         view.fieldOfView = 60f;
         view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
     }

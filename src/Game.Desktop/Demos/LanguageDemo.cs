@@ -47,6 +47,12 @@ public static class LanguageDemo
         Block(root, "Background", Vector2.Zero, new Vector2(1280, 720), Background);
 
         var settings = Block(root, "Settings", new Vector2(30, -30), new Vector2(600, 330), PanelColor);
+        // The settings screen is a registered panel, so the settings refresh reaches it as in the menu.
+        settings.gameObject.AddComponent<CanvasGroup>();
+        var settingsFade = settings.gameObject.AddComponent<ShowHidePaneleFade>();
+        settingsFade.ShowOnStart = true;
+        settingsFade.ShowInstantly();
+        root.gameObject.AddComponent<UI_PanelControlWithFade>();
         Localized(settings, "Menu_Settings_Title", new Vector2(20, -15), 30);
         Setting(settings, "Menu_Settings_Quality", DropDownType.Quality, ["Low", "Medium", "High"], -75);
         Setting(settings, "Menu_Settings_Resolution", DropDownType.Resolution, ["Low", "Medium", "High", "Native"], -135);

@@ -9,7 +9,7 @@ public sealed class SettingsReadout : Behaviour
     public Text? Framerate;
     public Text? Facts;
 
-    public void RefreshSettings()
+    public void OnRefresh()
     {
         if (Sound.Exists())
             Sound.text = Data.Player.Settings.MusicVolume + " %";
@@ -22,5 +22,5 @@ public sealed class SettingsReadout : Behaviour
                 + Data.BackendServiceInfo() + (Data.ShowDebugInfo ? "\nDebug info shown" : string.Empty);
     }
 
-    protected override void Start() => RefreshSettings();
+    protected override void Start() => OnRefresh();
 }

@@ -106,7 +106,13 @@ public class CoverTrigger : Behaviour
         }
         if (Look.SmallZoom || !shooting)
         {
-            if (control.PlayerState == Enumerations.PlayerState.Running && !move._snapToCover)
+            // A weapon looking through its sight stands the character up for the shot.
+            if (weapon.Exists() && weapon!.zoom.Exists() && weapon.zoom!.IsZoom)
+            {
+                cover.ExitCover();
+                _timer = CrouchDelay;
+            }
+            else if (control.PlayerState == Enumerations.PlayerState.Running && !move._snapToCover)
                 cover.ExitCover();
             return;
         }

@@ -4,6 +4,7 @@ public partial class GetCover
     const float LeanAngle = 45f;
     const float LeanShotTime = 0.5f;
     const float BackShotTime = 0.1f;
+    static readonly Vector3 PoleRest = new(0f, 1000f, 0f);
 
     protected override void Update()
     {
@@ -24,6 +25,7 @@ public partial class GetCover
         if (!CurrentCoverTriger.Exists() || MoveSc is not { currentCover: { } cover } move)
         {
             _prevPosSet = false;
+            RaisePole(10f);
             return;
         }
         var control = _playerContainer!.PlayerControlSc;
@@ -55,14 +57,27 @@ public partial class GetCover
                 : move.GetLeanRightPosition(cover.LeftLeanOffset, cover.LeftLeanBackwardOffset);
             move.InstantMove(_leanPos);
             _prevPosSet = true;
+            RaisePole(5f);
         }
-        if (shotTime > BackShotTime || Look.SmallZoom || !_prevPosSet)
+        if (shotTime > BackShotTime || Look.SmallZoom)
+            return;
+        RaisePole(10f);
+        if (!_prevPosSet)
             return;
         CurrentCoverTriger!._timer = -1f;
         move.InstantMove(cover.WorldPositions);
         if (shoot.Exists())
             shoot!.ShootDurationForEffect = 0f;
         _prevPosSet = false;
+    }
+
+    /// <summary>Lifts the aim's pole target out of the way, in its parent's space, at that rate.</summary>
+    void RaisePole(float rate)
+    {
+        if (_playerContainer?.LookSc?.PoleSphereTarget is not { } pole || !pole.Exists())
+            return;
+        var local = pole.transform.localPosition;
+        pole.transform.localPosition = local + (PoleRest - local) * MathUtil.Clamp01(Time.deltaTime * rate);
     }
 
     /// <summary>The "StandingCrouch" blend: standing at stand-and-lean points, crouched at the others and along segments.</summary>

@@ -126,6 +126,8 @@ public partial class GetCover : Behaviour
     {
         if (MoveSc.Exists())
             MoveSc!.ResetSnapToCover();
+        if (_playerContainer.Exists() && _playerContainer!.LookSc.Exists())
+            _playerContainer.LookSc!.ResetCameraSide();
         if (!Anim.Exists())
             return;
         Anim!.SetBool(CrouchId, false);

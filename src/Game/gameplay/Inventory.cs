@@ -3,6 +3,9 @@ public class Inventory : Behaviour
 {
     public WeaponInterface? CurrentWeapon;
 
+    /// <summary>The worn duffle bag; hidden while no bag is carried.</summary>
+    public GameObject? Bag;
+
     /// <summary>The weapon in the hands is invisible.</summary>
     public bool IsWeaponHidden;
 

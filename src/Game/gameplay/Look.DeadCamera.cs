@@ -3,6 +3,7 @@ public partial class Look
     const float DeadPitch = 40f;
     const float DeadYawSpeed = 2f;
     const float DeadMoveSeconds = 2f;
+    const float DeadWallRoom = 0.75f;
     static readonly Vector3 DeadCameraLocal = new(0f, 0f, -4f);
     static readonly Vector3 DeadPivotLift = new(0f, 0.4f, 0f);
 
@@ -15,24 +16,31 @@ public partial class Look
 
     public bool IsInSpectateMod() => _spectateMode;
 
-    /// <summary>Pulls back from the fallen character and circles it slowly; the first death sets the speeds so that
-    /// both moves take two seconds, later deaths reuse them.</summary>
+    /// <summary>Pulls back from the fallen character (less where a wall is close) and circles it slowly; the first death
+    /// sets the speeds so that both moves take two seconds, later deaths reuse them.</summary>
     void UpdateDeadCamera()
     {
         var player = ResourceManager.PlayerGameObject;
-        if (!player.Exists())
+        if (!player.Exists() || Pivot is not { } pivot)
             return;
+        _targetLocalPosition = DeadCameraLocal;
+        _cameraDistance = DeadCameraLocal.Z;
+        WallCheck(CurrentCameraPosition());
+        // The rays reach only 3 m, less than the 4 m pull-back: only a wall they hit brings the camera in.
+        if (_cameraWallDistance < RayLength && -DeadCameraLocal.Z > DeadWallRoom * _cameraWallDistance)
+            _cameraDistance = _targetLocalPosition.Z = -DeadWallRoom * _cameraWallDistance;
         var pivotTarget = player!.transform.position + DeadPivotLift;
+        _camDefaultLocalPosition = _targetLocalPosition;
         if (!_setDeadSpeed)
         {
-            _eyeSpeed = Vector3.Distance(transform.position, pivotTarget) / DeadMoveSeconds;
-            _localSpeed = Vector3.Distance(_cameraLocalPosition, DeadCameraLocal) / DeadMoveSeconds;
+            _eyeSpeed = Vector3.Distance(pivot.position, pivotTarget) / DeadMoveSeconds;
+            _localSpeed = Vector3.Distance(transform.localPosition, _targetLocalPosition) / DeadMoveSeconds;
             _rotateSpeed = (DeadPitch - _y) / DeadMoveSeconds;
             _setDeadSpeed = true;
         }
         var delta = Time.deltaTime;
-        transform.position = VectorExt.MoveTowards(transform.position, pivotTarget, _eyeSpeed * delta);
-        _cameraLocalPosition = VectorExt.MoveTowards(_cameraLocalPosition, DeadCameraLocal, _localSpeed * delta);
+        pivot.position = VectorExt.MoveTowards(pivot.position, pivotTarget, _eyeSpeed * delta);
+        transform.localPosition = VectorExt.MoveTowards(transform.localPosition, _targetLocalPosition, _localSpeed * delta);
         _x += DeadYawSpeed * delta;
         // A pitch above 40 gives a negative speed, so the view drifts further up, as the original camera did.
         _y = MathUtil.MoveTowards(_y, DeadPitch, _rotateSpeed * delta);
@@ -84,15 +92,14 @@ public partial class Look
     void UpdateSpectateCamera()
     {
         var others = ResourceManager.PlayersInventoryScripts;
-        var camera = CameraTransform();
-        if (others is null || others.Count == 0 || camera is null)
+        if (others is null || others.Count == 0)
             return;
         _spectateIndex = Math.Clamp(_spectateIndex, 0, others.Count - 1);
         var spectated = others[_spectateIndex];
         if (!spectated.Exists())
             return;
-        camera.position = spectated.CamPos;
+        transform.position = spectated.CamPos;
         if (spectated.CamRot.LengthSquared() > 0f)
-            camera.rotation = Rotation.LookRotation(spectated.CamRot, Vector3.UnitY);
+            transform.rotation = Rotation.LookRotation(spectated.CamRot, Vector3.UnitY);
     }
 }

@@ -1,87 +1,324 @@
+using Engine.Animation;
 using Engine.Rendering;
+
 /// <summary>
-/// The player's camera look: this object is the camera's pivot, the camera sits at a local offset from it and turns
-/// with the yaw and pitch. It fires for the player when shooting is automatic, and pulls back and circles the
-/// fallen character, or rides along with another player, when the player is out; while the player is alive the
-/// camera is left where the scene put it.
+/// The local player's third-person camera, on the camera's own object. On its first frame it builds the rig: a free
+/// "eye" pivot that follows the character's head height and turns with the look, with the camera as its child at a
+/// shoulder offset. After every other update it places pivot and camera for the situation, keeps the camera out of
+/// walls, picks the shoulder from the cover point and turns the character toward the view. The look input, the aim
+/// assist, automatic shooting and the dead and spectate cameras are its other parts.
 /// </summary>
 public partial class Look : Behaviour
 {
-    /// <summary>The base look sensitivity; a sniper zoom divides it per zoom level.</summary>
-    public float Sensitivity = 0.25f;
+    const string HudCanvasName = "CanvasNewImported";
+    const string EyeName = "eye";
+    const float EyeHeight = 1.6f;
+    const float DownEyeHeight = 0.9f;
+    const int AllLayers = 1 << 0 | 1 << 8 | 1 << 9 | 1 << 10 | 1 << 11 | 1 << 14 | 1 << 16 | 1 << 17 | 1 << 19 | 1 << 21 | 1 << 22 | 1 << 23 | 1 << 25 | 1 << 28 | 1 << 29;
+    const int HighQualityParticleLayers = 1 << 7 | 1 << 20;
 
-    /// <summary>Multiplies the vertical look sensitivity; the death colour effect writes it.</summary>
-    public float SensitivityFactorOnDead = 1f;
-
-    /// <summary>Yaw and pitch of the view, in degrees.</summary>
-    public float _x;
-    public float _y;
-
-    /// <summary>The camera's offset from the pivot, in the pivot's frame.</summary>
-    public Vector3 _cameraLocalPosition = new(0.5f, 0f, -3f);
-
-    /// <summary>How far the view is pulled in to aim, 0 to 1; the aim zoom pulls it in fully.</summary>
-    public float AimWeight => SmallZoom ? 1f : 0f;
-
-    /// <summary>The rig's level forward, from the view's yaw: the character's turning does not steer its own input.</summary>
-    public Vector3 RigForward => Vector3.Transform(VectorExt.Forward, Rotation.FromEuler(0f, _x, 0f));
-
-    /// <summary>The camera's angle to the held cover's wall, in degrees, kept by the camera placement.</summary>
-    public float angleWithCover;
+    static readonly int LocomotionId = Animator.StringToHash("Locomotion");
+    static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
+    static readonly int CrouchId = Animator.StringToHash("Crouch");
+    static readonly int IkWeightWeaponId = Animator.StringToHash("IK_Weight_Weapon");
+    static readonly int IdleAnimationId = Animator.StringToHash("IdleAnimation");
+    static readonly int IkWeightId = Animator.StringToHash("IK_Weight");
 
     /// <summary>The aim zoom is on.</summary>
     public static bool SmallZoom { get; private set; }
 
     static Look() => Runtime.ResetCallbacks += () => SmallZoom = false;
 
-    /// <summary>The one way to turn the aim zoom on or off.</summary>
-    public static void SmallZoomToggle(bool on) => SmallZoom = on;
+    /// <summary>The rig's pivot: at the eye, turned by the look; the camera is its child.</summary>
+    public GameObject? EyeObject;
 
-    protected override void Update()
+    /// <summary>The pivot's child the wall rays start from.</summary>
+    public GameObject? _gameObjectForRayCast;
+    public Camera? _currentCamera;
+
+    /// <summary>The camera's own animator, on only for the MVP shot.</summary>
+    public Animator? _animator;
+    public PlayerContainer? _playerContainer;
+
+    /// <summary>Yaw and pitch of the view, in degrees.</summary>
+    public float _x;
+    public float _y;
+
+    /// <summary>Widest angle between the view and the character's forward before the character is turned.</summary>
+    public float maxAngle = 50f;
+    public float _startMaxAngle = 50f;
+
+    /// <summary>Factor on every base field of view.</summary>
+    public float StartFovFactor = 1f;
+
+    /// <summary>Camera offsets with the aim zoom at scope factor 0 and 1: x height, y side, z distance.</summary>
+    public Vector3 CloseSightZoom = new(0.15f, 0.75f, -1.5f);
+    public Vector3 FarSightZoom = new(0.1f, 0.6f, -0.8f);
+
+    /// <summary>Base fields of view with the aim zoom at scope factor 1 and 0.</summary>
+    public float CloseSightZoomFov = 30f;
+    public float FarSightZoomFov = 45f;
+
+    /// <summary>The held weapon's scope factor while the aim zoom is on, 0 without a scope.</summary>
+    public float ZoomFactor;
+    public float _cameraDistanceOffset;
+    public Vector3 _camDefaultLocalPosition;
+    public Vector3 _targetLocalPosition;
+    public Vector3 _rootCameraPosition;
+    public float _cameraDistance = -4f;
+    public float _cameraSideDistance = 1.2f;
+    public float _cameraHightDistance = 0.4f;
+    public float _cameraWallDistance = 3f;
+    public float _cameraWallSideDistance = 2f;
+    public float SmallZoomCameraDamping = 1f;
+    public float WallDamping = 1f;
+    public float WallSideDamping = 1f;
+    public float SprintCameraDistance;
+
+    /// <summary>Speed factor of the rig's smoothing; starts at 0 so the rig settles in slowly.</summary>
+    public float _downSpeed;
+    public float TimeOutsideCover;
+
+    /// <summary>The view's signed angle to the held cover's outward facing, in degrees.</summary>
+    public float angleWithCover;
+    public Vector3[] ClipPoints = new Vector3[5];
+    public int wallIntersections;
+    public int _wallMask = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29 | 1 << 30;
+    public bool _updateCameraSide;
+    public Vector3 ViewportPosition;
+
+    readonly RaycastHit[] _wallHit = new RaycastHit[20];
+
+    /// <summary>The character's rotation when it took its car seat.</summary>
+    public Quaternion _carCharacterRotation = Quaternion.Identity;
+
+    public float CameraDistanceOffset
     {
-        if (_spectateMode)
-            return;
-        if (Data.Player.Settings.ShootButton == Enumerations.ShootButton.Auto)
-            UpdateAutomaticShoot();
+        get => _cameraDistanceOffset;
+        set => _cameraDistanceOffset = value;
+    }
+
+    /// <summary>The rig's level forward, from the view's yaw: the character's turning does not steer its own input.</summary>
+    public Vector3 RigForward => Vector3.Transform(VectorExt.Forward, Rotation.FromEuler(0f, _x, 0f));
+
+    Animator? CharacterAnimator => _playerContainer.Exists() ? _playerContainer!.Anim : null;
+
+    Transform? Pivot => EyeObject.Exists() ? EyeObject!.transform : null;
+
+    protected override void Start()
+    {
+        _canvasRectTransform = GameObject.Find(HudCanvasName) is { } canvas ? canvas.GetComponent<Engine.UI.RectTransform>() : null;
+        SensitivityFactorOnLock = 1;
+        SensitivityFactorOnDead = 1f;
+        _startMaxAngle = maxAngle;
+        _camDefaultLocalPosition = Camera.main.Exists() ? Camera.main!.transform.localPosition : transform.localPosition;
+        if (AimIK.Exists())
+            AimIK!.enabled = false;
+        _playerContainer = GetComponentInParent<PlayerContainer>() ?? ResourceManager.PlayerContainer;
+        SmallZoom = false;
+        BuildRig();
+        _currentCamera = GetComponent<Camera>();
+        if (_currentCamera.Exists())
+            _currentCamera!.cullingMask = CullingMask();
+        _updateCameraSide = false;
+        _animator = GetComponent<Animator>();
+        if (_animator.Exists())
+            _animator!.enabled = false;
+        if (GetComponent<CameraShake>() is { } shake)
+            shake.EyeObject = EyeObject;
+    }
+
+    void BuildRig()
+    {
+        var player = _playerContainer.Exists() ? _playerContainer!.transform : transform.parent;
+        var eye = new GameObject(EyeName);
+        eye.transform.position = (player?.position ?? transform.position) + Vector3.UnitY * EyeHeight;
+        eye.transform.rotation = player?.rotation ?? Quaternion.Identity;
+        _x = eye.transform.eulerAngles.Y;
+        _y = 0f;
+        _quaterionForLerp = eye.transform.rotation;
+        transform.SetParent(eye.transform, false);
+        transform.localRotation = Quaternion.Identity;
+        transform.localPosition = _camDefaultLocalPosition;
+        EyeObject = eye;
+        eye.transform.SetParent(null);
+        eye.transform.localScale = Vector3.One;
+        _gameObjectForRayCast = new GameObject("CameraRayOrigin");
+        _gameObjectForRayCast.transform.SetParent(eye.transform, false);
+    }
+
+    static int CullingMask()
+    {
+        var profile = GameSettings.CurrentSettings;
+        return profile is null || profile.HighQualityParticles ? AllLayers | HighQualityParticleLayers : AllLayers;
     }
 
     // After every update, so the camera shows where the character ended the frame.
     protected override void LateUpdate()
     {
+        if (!PlayerContainerPresent())
+            return;
         if (_spectateMode)
         {
             UpdateSpectateCamera();
             return;
         }
-        if (!IsDead())
+        if (_currentCamera.Exists())
+            _currentCamera!.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera!.enabled);
+        if (!ResourceManager.IsGameCameraEnabled())
+        {
+            if (!_updateCameraSide && HasCoverVolume())
+            {
+                UpdateCameraSide();
+                _updateCameraSide = true;
+            }
+            UpdateFreeLook();
             return;
-        UpdateDeadCamera();
-        PlaceCamera();
-    }
-
-    static bool IsDead()
-    {
-        var container = ResourceManager.PlayerContainer;
-        return container.Exists() && container!.PlayerControlSc.Exists() && container.PlayerControlSc!.Health <= 0f;
-    }
-
-    void PlaceCamera()
-    {
-        var camera = CameraTransform();
-        if (camera is null)
+        }
+        UseIK = true;
+        if (!ScopeZoomOn())
+            SetBaseFieldOfView();
+        UpdateTargetSnap();
+        CameraRotation();
+        RotateCharacter();
+        CountDownDeltaReset();
+        if (UseIK)
+            Aiming();
+        if (!PlaceCamera())
             return;
-        transform.rotation = Rotation.FromEuler(new Vector3(_y, _x, 0f));
-        camera.position = transform.TransformPoint(_cameraLocalPosition);
-        camera.rotation = transform.rotation;
+        UpdateFreeLook();
+        UpdateAngleWithCover(CameraForward());
+        UpdateCameraSide();
     }
 
-    /// <summary>The player's own camera, else the scene's main camera.</summary>
-    static Transform? CameraTransform()
+    bool PlayerContainerPresent()
     {
-        var container = ResourceManager.PlayerContainer;
-        if (container.Exists() && container!.PlayerCamera.Exists())
-            return container.PlayerCamera!.transform;
-        var main = Camera.main;
-        return main.Exists() ? main!.transform : null;
+        if (!_playerContainer.Exists())
+            _playerContainer = ResourceManager.PlayerContainer;
+        return _playerContainer.Exists() && Pivot is not null;
     }
+
+    /// <summary>Places the rig by the situation; false when the dead camera took the frame.</summary>
+    bool PlaceCamera()
+    {
+        var control = Control();
+        if (control.Exists() && control!.Health <= 0f && !control.Down && !control.Fall)
+        {
+            UpdateDeadCamera();
+            return false;
+        }
+        if (IsSniperWeapon() && ScopeZoomOn())
+            SniperPlacement();
+        else
+            NormalPlacement();
+        return true;
+    }
+
+    /// <summary>Writes the base field of view the camera shake eases the game camera toward.</summary>
+    void SetBaseFieldOfView()
+    {
+        if (SmallZoom)
+            CameraShake.StartFov = StartFovFactor * MathUtil.Lerp(FarSightZoomFov, CloseSightZoomFov, MathUtil.Clamp01(ZoomFactor));
+        else if (ShootTime() > 0f)
+            CameraShake.StartFov = StartFovFactor * MathUtil.Clamp(CameraShake.StartFov * 0.98f, 48f, 60f);
+        else
+            CameraShake.StartFov = StartFovFactor * 60f;
+    }
+
+    /// <summary>Places the camera where movement starts the character: over the right shoulder, at once.</summary>
+    public void SetLoacalPositionOnStart()
+    {
+        var start = new Vector3(0.72f, 0.24f, (_cameraDistanceOffset - 3f) * 0.6f);
+        _targetLocalPosition = _camDefaultLocalPosition = start;
+        _cameraSideDistance = start.X;
+        _cameraHightDistance = start.Y;
+        _cameraDistance = start.Z;
+        transform.localPosition = start;
+    }
+
+    /// <summary>Snaps the rig behind the player, level, as respawn and placing the player need.</summary>
+    public void ResetLookImediate(Vector3 forward)
+    {
+        var player = _playerContainer.Exists() ? _playerContainer!.transform : ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject!.transform : null;
+        if (player is null || Pivot is not { } pivot)
+            return;
+        _rootCameraPosition = player.position + Vector3.UnitY * EyeHeight;
+        pivot.position = _rootCameraPosition;
+        pivot.rotation = player.rotation;
+        _x = pivot.eulerAngles.Y;
+        _y = 0f;
+        _quaterionForLerp = LookRotation();
+    }
+
+    /// <summary>In a car seat the view starts along the seat.</summary>
+    public void FixRotationInCar(float seatRotationY)
+    {
+        _x = seatRotationY;
+        if (ResourceManager.PlayerGameObject.Exists())
+            _carCharacterRotation = ResourceManager.PlayerGameObject!.transform.rotation;
+    }
+
+    public void StartMVPAnimation()
+    {
+        if (!_animator.Exists())
+            return;
+        _animator!.enabled = true;
+        _animator.Play("MVPCameraAnimation", 0, 0f);
+    }
+
+    /// <summary>True when the point shows well inside the screen (10 % to 90 % both ways) in front of the game camera.</summary>
+    public bool IsInViewPort(Vector3 position, out Vector3 screenPosition)
+    {
+        var camera = ResourceManager.GameCamera;
+        if (camera.Exists() && camera!.enabled)
+            ViewportPosition = camera.WorldToScreenPoint(position);
+        var p = ViewportPosition;
+        if (p.X > Screen.width * 0.1f && p.X < Screen.width * 0.9f && p.Y > Screen.height * 0.1f && p.Y < Screen.height * 0.9f && p.Z > 0f)
+        {
+            screenPosition = Vector3.Zero;
+            return true;
+        }
+        screenPosition = p;
+        return false;
+    }
+
+    /// <summary>Moves start toward end by the fraction speed, clamped to 0..1.</summary>
+    public static void DampingVector3(ref Vector3 start, Vector3 end, float speed) => start += (end - start) * MathUtil.Clamp01(speed);
+
+    static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
+
+    PlayerControl? Control() => _playerContainer.Exists() ? _playerContainer!.PlayerControlSc : null;
+
+    bool IsDownOrKnocked() => Control() is { } control && (control.Down || control.Fall);
+
+    float ShootTime() => _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() ? _playerContainer.ShootSc!.ShootDurationForEffect : 0f;
+
+    void SetShootTime(float value)
+    {
+        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
+            _playerContainer.ShootSc!.ShootDurationForEffect = value;
+    }
+
+    /// <summary>The inventory's current weapon; a character without an inventory holds the weapon under it.</summary>
+    WeaponInterface? CurrentWeapon()
+    {
+        if (!_playerContainer.Exists())
+            return null;
+        var weapon = _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc!.CurrentWeapon : _playerContainer.GetComponentInChildren<WeaponInterface>();
+        return weapon.Exists() ? weapon : null;
+    }
+
+    bool IsSniperWeapon() => CurrentWeapon()?.Type == Enumerations.WeaponType.Sniper;
+
+    /// <summary>The held weapon's scope view is on.</summary>
+    bool ScopeZoomOn() => CurrentWeapon() is { } weapon && weapon.zoom.Exists() && weapon.zoom!.IsZoom;
+
+    Move? MoveSc() => _playerContainer.Exists() ? _playerContainer!.MoveSc : null;
+
+    CoverData? CurrentCover() => MoveSc()?.currentCover;
+
+    /// <summary>The character stands inside a cover's trigger volume.</summary>
+    bool HasCoverVolume() => _playerContainer.Exists() && _playerContainer!.GetCoverSc.Exists() && _playerContainer.GetCoverSc!.GetCurrentCover().Exists();
+
+    Vector3 CameraForward() => transform.forward;
 }

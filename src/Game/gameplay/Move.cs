@@ -82,6 +82,8 @@ public partial class Move : Behaviour
                 Debug.LogError("The player's animator controller \"" + AnimatorControllerName + "\" is missing: the character stands still.");
             _animator.applyRootMotion = true;
         }
+        if (LookSc() is { } look)
+            look.SetLoacalPositionOnStart();
         _globalSpeed = GetDataControl.PlayerDataReceived ? ServerProfileSpeed : 1f;
         ResetGlobalSpeed();
         Invoke(nameof(CheckCoverOnStart), StartCoverDelay);
@@ -264,6 +266,8 @@ public partial class Move : Behaviour
             _agent.Warp(targetPos.position);
         transform.position = targetPos.position;
         transform.rotation = Rotation.LookRotation(targetPos.forward);
+        if (LookSc() is { } look)
+            look.ResetLookImediate(targetPos.forward);
     }
 
     /// <summary>Takes cover at the start position once, 0.1 s after the start, and crouches there.</summary>
@@ -276,7 +280,15 @@ public partial class Move : Behaviour
             _playerContainer.GetCoverSc!.CheckCoverOnFingerUp();
         if (_animator.Exists())
             _animator!.Play("Crouch", 0, 0f);
+        if (LookSc() is not { } look)
+            return;
+        look.UpdateCharacterAngleWithCover();
+        look.UpdateCameraSide();
+        look.RotateCharacterInIntro();
     }
+
+    /// <summary>The player's camera: the container's, else the scene's one.</summary>
+    Look? LookSc() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc : FindObjectOfType<Look>();
 
     public void ResetGlobalSpeed()
     {

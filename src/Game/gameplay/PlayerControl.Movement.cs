@@ -47,11 +47,11 @@ public partial class PlayerControl
 
     bool IsShooting => _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting;
 
-    /// <summary>The movement input of this frame by the input mode: the keys, a gamepad's stick or the touch joystick.</summary>
+    /// <summary>The movement input of this frame by the input mode: the keys, the gameplay "Move" action or the touch joystick.</summary>
     Vector3 ReadMoveInput() => CurrentPlayerControls switch
     {
         PlayerControls.PC => UpdateKeyBoard(),
-        PlayerControls.Gamepad => new Vector3(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"), 0f),
+        PlayerControls.Gamepad => new Vector3(GamepadInput.PlayerControls.Gameplay.Move.ReadValue<Vector2>(), 0f),
         _ => ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC!.Axes, 0f) : Vector3.Zero,
     };
 
@@ -71,6 +71,8 @@ public partial class PlayerControl
             DisableNavMeshForJump();
             return;
         }
+        if (CurrentPlayerControls == PlayerControls.Gamepad && !GamepadInput.ProcessGamepadGameplayCommands())
+            return;
         var axes = ReadMoveInput();
         if (CurrentPlayerControls == PlayerControls.Gamepad)
             JoystickMove.MoveEnabled = new Vector2(axes.X, axes.Y).Length() > RestInput;
@@ -88,6 +90,8 @@ public partial class PlayerControl
         if (UpdateActionApproach())
             return;
         var (run, crouchMove) = MoveSc is { currentCover: not null } ? CoverMove() : FreeMove();
+        if (Look.IsScopeEngaged() || IsBeingHealed())
+            (run, crouchMove) = (false, false);
         UpdateLocomotion(run, crouchMove);
     }
 
@@ -227,8 +231,7 @@ public partial class PlayerControl
         var handgun = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists()
             && _playerContainer.InventorySc.CurrentWeapon!.Type == Enumerations.WeaponType.Handgun;
         _gunOrRifle += ((handgun ? 0f : 1f) - _gunOrRifle) * MathUtil.Clamp01(dt * EaseRate);
-        // The bag's own speed waits for the carried bag of the inventory.
-        var percent = SpeedMultiplier;
+        var percent = GetDataControl.PlayerDataReceived && IsBagShown() ? SpeedMultiplierWithBag : SpeedMultiplier;
         var deadFactor = _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc!.SensitivityFactorOnDead : 1f;
         SetFloat(SpeedId, percent * 0.01f * _speed * JoystiqDirection.Length() * _speedFactorWhileShooting * deadFactor + SpeedBase);
         SetBool(LocomotionId, running && JoystickMove.MoveEnabled);
@@ -240,6 +243,13 @@ public partial class PlayerControl
         SetFloat(XWalkId, _xDirection);
         SetFloat(ZWalkId, _zDirection);
     }
+
+    /// <summary>A team-mate is reviving this player: walking to it or placing the revive.</summary>
+    bool IsBeingHealed() => HealButton.Exists() && HealButton!.gameObject.activeInHierarchy && HealButton.DownedPlayer == transform
+        && HealButton.ActionStatus is Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.Approaching;
+
+    bool IsBagShown() => _playerContainer.Exists() && _playerContainer!.InventorySc is { } inventory && inventory.Exists()
+        && inventory.Bag.Exists() && inventory.Bag!.activeSelf;
 
     /// <summary>The agent drives the position again, from where the body stands.</summary>
     public void EnableNavMeshForJump()

@@ -89,10 +89,26 @@ public partial class PlayerControl : Behaviour
         {
             Input.deviceChanged += CheckIfGamepadIsConnected;
             CheckIfGamepadIsConnected();
+            _gamepadMove = GamepadInput.PlayerControls.Gameplay.Move;
+            _gamepadMove.canceled += CheckForGamePadMovement;
         }
     }
 
-    protected override void OnDestroy() => Input.deviceChanged -= CheckIfGamepadIsConnected;
+    protected override void OnDestroy()
+    {
+        Input.deviceChanged -= CheckIfGamepadIsConnected;
+        if (_gamepadMove is not null)
+            _gamepadMove.canceled -= CheckForGamePadMovement;
+    }
+
+    InputAction? _gamepadMove;
+
+    /// <summary>The gamepad's stick came to rest: take cover as when a finger leaves the joystick.</summary>
+    public void CheckForGamePadMovement(InputAction.CallbackContext context)
+    {
+        if (GamepadInput.ProcessGamepadGameplayCommands())
+            TakeCoverOnRelease();
+    }
 
     protected override void Start()
     {
@@ -150,18 +166,39 @@ public partial class PlayerControl : Behaviour
 
     void UpdateSwitchWeapons()
     {
-        if (!EnableSwitchWeaponsControl || CurrentPlayerControls != PlayerControls.PC || !Data.IsDevelopmentBuild())
+        if (!EnableSwitchWeaponsControl)
             return;
-        if (Input.GetKeyDown(KeyCode.Alpha2))
-            SelectWeapon?.Invoke(false);
-        if (Input.GetKeyDown(KeyCode.Alpha1))
-            SelectWeapon?.Invoke(true);
+        if (CurrentPlayerControls == PlayerControls.PC && Data.IsDevelopmentBuild())
+        {
+            if (Input.GetKeyDown(KeyCode.Alpha2))
+                SelectWeapon?.Invoke(false);
+            if (Input.GetKeyDown(KeyCode.Alpha1))
+                SelectWeapon?.Invoke(true);
+        }
+        else if (CurrentPlayerControls == PlayerControls.Gamepad && GamepadInput.ProcessGamepadGameplayCommands())
+        {
+            var gameplay = GamepadInput.PlayerControls.Gameplay;
+            if (gameplay.SwitchWeaponLeft.triggered)
+                SelectWeapon?.Invoke(true);
+            if (gameplay.SwitchWeaponRight.triggered)
+                SelectWeapon?.Invoke(false);
+        }
     }
 
+    /// <summary>Zoom and reload: "Q" and "R" in the development keyboard mode, the "Aim" and "Reload" actions on a gamepad.</summary>
     void UpdatePcKeys()
     {
-        if (CurrentPlayerControls == PlayerControls.PC && Data.IsDevelopmentBuild() && Input.GetKeyDown(KeyCode.Q))
+        bool zoom, reload;
+        if (CurrentPlayerControls == PlayerControls.PC && Data.IsDevelopmentBuild())
+            (zoom, reload) = (Input.GetKeyDown(KeyCode.Q), Input.GetKeyDown(KeyCode.R));
+        else if (CurrentPlayerControls == PlayerControls.Gamepad && GamepadInput.ProcessGamepadGameplayCommands())
+            (zoom, reload) = (GamepadInput.PlayerControls.Gameplay.Aim.triggered, GamepadInput.PlayerControls.Gameplay.Reload.triggered);
+        else
+            return;
+        if (zoom)
             Look.SmallZoomToggle(!Look.SmallZoom);
+        if (reload && _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists())
+            _playerContainer.InventorySc.CurrentWeapon!.Reload();
     }
 
     /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's weapon control.</summary>

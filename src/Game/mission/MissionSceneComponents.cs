@@ -43,6 +43,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
         typeof(ForceFirstShoot), typeof(SetSmokeEffect),
+        typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper),
         typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),

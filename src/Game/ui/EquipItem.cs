@@ -7,6 +7,15 @@ public static class EquipItem
     public static string CurrentMaskName = string.Empty;
     public static string CurrentArmorName = string.Empty;
 
+    /// <summary>The screen to come back to after a crate or reward was shown.</summary>
+    public static Enumerations.LastScreen LastScreenBeforeCrate = Enumerations.LastScreen.Safehouse;
+    public static int SelectedRank;
+    public static Enumerations.Season SeasonToShow;
+
+    /// <summary>Whose profile the profile popup shows next: none and local for the player's own.</summary>
+    public static string? PlayerID;
+    public static Enumerations.ProfilePreview ProfilePreview;
+
     public static Enumerations.PlayedMissionType PlayedMissionType;
 
     public static Enumerations.MultiplayerType MultiplayerType;

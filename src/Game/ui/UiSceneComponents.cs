@@ -11,7 +11,11 @@ public static class UiSceneComponents
         typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI), typeof(ErrorPopup), typeof(RetryPanel),
         typeof(MessagePopupPanel), typeof(SingleActionPopupPanel), typeof(URLPopupOverlay), typeof(ClosePopup), typeof(ClosePopupControl),
         typeof(UI_PopUpCloseControl), typeof(UI_PopUpControlWithFade), typeof(UI_TipsControlWithFade), typeof(ShowHidePanel), typeof(PanelControl),
-        typeof(UI_PanelMove), typeof(UI_MoveRighSide), typeof(UI_PanelMoveResetRightSide),
+        typeof(UI_PanelMove), typeof(UI_MoveRighSide), typeof(UI_PanelMoveResetRightSide), typeof(CustomAnimationEndTrigger),
+        typeof(Header), typeof(ChangeValue), typeof(ChangeValueExp), typeof(ChangeTitle), typeof(RecalculateWidth), typeof(CalculatetextWidth),
+        typeof(ImageLoader), typeof(SwitchElementWithLoader), typeof(UI_WaterMarkControl), typeof(ResourceManagerUI), typeof(ViewControl),
+        typeof(AndroidBackButtonControl), typeof(GoBackButton), typeof(URLPopupTrigger), typeof(BackGroundControl), typeof(ParticleControl),
+        typeof(EndScreenPanelV2),
     ];
 
     public static void Register()

@@ -10,39 +10,40 @@ public class DeathAndSpectateCameraTests
     public void Dying_pulls_the_camera_back_and_up_to_its_dead_pose_in_2_s_while_it_circles_at_2_degrees_a_second()
     {
         using var bed = new PlayerBed();
-        bed.Look._cameraLocalPosition = new Vector3(0, 0, -3);
-        bed.Look._y = 10f;
         PlayerBed.Frames(1);
+        bed.Camera.transform.localPosition = new Vector3(0, 0, -3);
+        bed.Look._y = 10f;
         bed.Control.Health = 0f;
 
         PlayerBed.Frames(50);
         Assert.Equal(25f, bed.Look._y, 3);
-        Assert.Equal(-3.5f, bed.Look._cameraLocalPosition.Z, 3);
+        Assert.Equal(-3.5f, bed.Camera.transform.localPosition.Z, 3);
 
         PlayerBed.Frames(50);
         Assert.Equal(40f, bed.Look._y, 3);
         Assert.Equal(4f, bed.Look._x, 3);
-        Assert.Equal(new Vector3(0, 0, -4), bed.Look._cameraLocalPosition, new VectorComparer());
-        Assert.Equal(new Vector3(0, 0.4f, 0), bed.Look.transform.position, new VectorComparer());
+        Assert.Equal(new Vector3(0, 0, -4), bed.Camera.transform.localPosition, new VectorComparer());
+        Assert.Equal(new Vector3(0, 0.4f, 0), bed.Pivot.position, new VectorComparer());
         // The camera looks at the pivot from 4 m behind it, tilted down 40 degrees.
-        Assert.Equal(4f, Vector3.Distance(bed.Camera.transform.position, bed.Look.transform.position), 3);
+        Assert.Equal(4f, Vector3.Distance(bed.Camera.transform.position, bed.Pivot.position), 3);
 
         PlayerBed.Frames(50);
         Assert.Equal(40f, bed.Look._y);
-        Assert.Equal(new Vector3(0, 0, -4), bed.Look._cameraLocalPosition);
+        Assert.Equal(new Vector3(0, 0, -4), bed.Camera.transform.localPosition);
     }
 
     [Fact]
     public void A_later_death_moves_at_the_speeds_of_the_first()
     {
         using var bed = new PlayerBed();
-        bed.Look._cameraLocalPosition = new Vector3(0, 0, -3);
+        PlayerBed.Frames(1);
+        bed.Camera.transform.localPosition = new Vector3(0, 0, -3);
         bed.Control.Health = 0f;
         PlayerBed.Frames(120);
         var speeds = (bed.Look._eyeSpeed, bed.Look._localSpeed, bed.Look._rotateSpeed);
 
         bed.Control.Health = 100f;
-        bed.Look._cameraLocalPosition = new Vector3(0, 0, -1);
+        bed.Camera.transform.localPosition = new Vector3(0, 0, -1);
         bed.Look._y = -20f;
         PlayerBed.Frames(1);
         bed.Control.Health = 0f;

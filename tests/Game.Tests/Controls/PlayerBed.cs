@@ -5,8 +5,9 @@ using Engine.Rendering;
 
 namespace Game.Tests.Controls;
 
-/// <summary>A bare scene around the local player: a main camera at eye height looking ahead, the player with its control, fire control and look
-/// pivot 1.6 m up, registered as the scene's player, and the touch layout's hidden left shoot button.</summary>
+/// <summary>A bare scene around the local player: the player with its control and fire control, its camera (the scene's game camera) with the
+/// look, whose rig puts the pivot at eye height 1.6 m up with the camera at the pivot, registered as the scene's player, and the touch layout's
+/// hidden left shoot button.</summary>
 public sealed class PlayerBed : IDisposable
 {
     public const float Step = 0.02f;
@@ -19,15 +20,14 @@ public sealed class PlayerBed : IDisposable
         Application.persistentDataPath = data.Path;
         Data.Player = new PlayerDataManager.PlayerData();
         Input = InputSimulator.Install();
-        Camera = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag }.AddComponent<Camera>();
-        Camera.transform.position = new Vector3(0, 1.6f, 0);
         var player = new GameObject("Player");
         Shoot = player.AddComponent<Shoot>();
         Control = player.AddComponent<PlayerControl>();
-        var pivot = new GameObject("LookPivot");
-        pivot.transform.SetParent(player.transform, false);
-        pivot.transform.localPosition = new Vector3(0, 1.6f, 0);
-        Look = pivot.AddComponent<Look>();
+        var camera = new GameObject("Actor") { tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.transform.SetParent(player.transform, false);
+        Camera = camera.AddComponent<Camera>();
+        Look = camera.AddComponent<Look>();
+        ResourceManager.GameCamera = ResourceManager.CurrentCamera = Camera;
         Container = player.AddComponent<PlayerContainer>();
         ResourceManager.PlayerContainer = Container;
         ResourceManager.PlayerGameObject = player;
@@ -54,6 +54,9 @@ public sealed class PlayerBed : IDisposable
             Runtime.Tick(step);
     }
 
+    /// <summary>The rig's pivot, made on the look's first frame.</summary>
+    public Transform Pivot => Look.EyeObject!.transform;
+
     /// <summary>A box of the given layer, 1 m wide, straight ahead of the look pivot at that distance.</summary>
     public static GameObject Box(string name, float distance, int layer)
     {
@@ -70,6 +73,8 @@ public sealed class PlayerBed : IDisposable
         ResourceManager.PlayerContainer = null;
         ResourceManager.PlayerGameObject = null;
         ResourceManager.PlayersInventoryScripts = null;
+        ResourceManager.GameCamera = ResourceManager.CurrentCamera = null;
+        ResourceManager.AllCopsEnemyAiNew.Clear();
         Application.persistentDataPath = "";
         data.Dispose();
     }

@@ -9,7 +9,8 @@ public class PlayerMovementTests
 {
     const int Finger = 7;
     static readonly Vector2 StickCentre = new(200, 400);
-    static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-1, 0.69f));
+    // The camera looks along +x from the start, so the stick's up is +x and its right -z.
+    static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-0.69f, -1));
 
     static void Hold(BankControls bed, Vector2 stick, int frames)
     {
@@ -34,16 +35,18 @@ public class PlayerMovementTests
         return bed;
     }
 
+    // The camera starts behind the character, which faces +x: up runs along +x, right toward -z.
     [Theory]
-    [InlineData(0f, 1f, 0f, 1f)]
-    [InlineData(1f, 0f, 1f, 0f)]
-    [InlineData(0f, -1f, 0f, -1f)]
+    [InlineData(0f, 1f, 1f, 0f)]
+    [InlineData(1f, 0f, 0f, -1f)]
+    [InlineData(0f, -1f, -1f, 0f)]
     public void The_character_starts_at_the_start_object_and_runs_where_the_stick_points_from_the_camera(float x, float y, float worldX, float worldZ)
     {
         using var bed = new BankControls();
         var player = bed.Player.transform;
         Assert.Equal(new Vector3(-8, 0, -10), player.position);
         Assert.Equal(90f, player.eulerAngles.Y, 1);
+        Assert.Equal(90f, bed.Player.LookSc!._x, 1);
 
         Hold(bed, new Vector2(x, y), 30);
 
@@ -56,6 +59,87 @@ public class PlayerMovementTests
         Assert.StartsWith(Move.AnimatorControllerName[(Move.AnimatorControllerName.IndexOf('/') + 1)..], anim.runtimeAnimatorController!.name);
         Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Locomotion"));
         Assert.Empty(bed.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_gamepads_stick_walks_the_character_only_while_gamepad_commands_count(bool cinematics, bool walks)
+    {
+        using var bed = new BankControls();
+        EquipItem.IsGamepadEnabled = true;
+        IntroControlV2.Cinematics = cinematics;
+        bed.Input.ConnectGamepad();
+        bed.Input.SetLeftStick(new Vector2(0, 1));
+        var start = bed.Player.transform.position;
+
+        BankControls.Frames(30);
+
+        IntroControlV2.Cinematics = false;
+        EquipItem.IsGamepadEnabled = false;
+        Assert.Equal(PlayerControl.PlayerControls.Gamepad, PlayerControl.CurrentPlayerControls);
+        Assert.Equal(walks, Vector3.Distance(start, bed.Player.transform.position) > 1f);
+    }
+
+    [Fact]
+    public void A_revive_in_progress_holds_the_character_still()
+    {
+        using var bed = new BankControls();
+        var heal = new GameObject("HealButton").AddComponent<HealCompanion3DButton>();
+        heal.DownedPlayer = bed.Player.transform;
+        heal.ActionStatus = Enumerations.ActionStatus.Approaching;
+        bed.Player.PlayerControlSc!.HealButton = heal;
+        var start = bed.Player.transform.position;
+
+        Hold(bed, new Vector2(0, 1), 30);
+
+        Assert.True(Vector3.Distance(start, bed.Player.transform.position) < 0.05f);
+        Assert.False(bed.Player.Anim!.GetBool("Locomotion"));
+    }
+
+    [Theory]
+    [InlineData(true, 40f)]
+    [InlineData(false, 100f)]
+    public void Carrying_the_bag_runs_at_the_bags_speed(bool bag, float percent)
+    {
+        using var bed = new BankControls();
+        var control = bed.Player.PlayerControlSc!;
+        control.SpeedMultiplier = 100f;
+        control.SpeedMultiplierWithBag = 40f;
+        var inventory = bed.Player.InventorySc = bed.Player.gameObject.AddComponent<Inventory>();
+        inventory.Bag = new GameObject("DuffelBag");
+        inventory.Bag.SetActive(bag);
+
+        Hold(bed, new Vector2(0, 1), 60);
+
+        var expected = percent * 0.01f * control._speed * control.JoystiqDirection.Length() * control._speedFactorWhileShooting + 25f;
+        Assert.Equal(expected, bed.Player.Anim!.GetFloat("Speed"), 2);
+        Assert.True(control._speed > 60f);
+    }
+
+    [Fact]
+    public void The_path_line_glides_onto_the_walkable_path_to_its_target_in_yellow_20_cm_up()
+    {
+        using var bed = new BankControls();
+        var guide = new GameObject("PathGuide");
+        guide.transform.SetParent(bed.Player.transform, false);
+        var path = guide.AddComponent<MovePathRenderer>();
+        path.Target = new GameObject("Target") { transform = { position = new Vector3(-8, 0, -4) } }.transform;
+
+        BankControls.Frames(120);
+
+        var line = guide.GetComponent<Engine.Rendering.LineRenderer>()!;
+        Assert.Equal(10, line.positionCount);
+        Assert.Equal(new Engine.Color(1f, 0.92156863f, 0.015686275f, 1f), line.startColor);
+        Assert.Equal(new Vector3(-8, 0.2f, -10), line.GetPosition(0), new Near(0.15f));
+        Assert.Equal(new Vector3(-8, 0.2f, -4), line.GetPosition(9), new Near(0.15f));
+    }
+
+    sealed class Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     [Fact]
@@ -85,7 +169,7 @@ public class PlayerMovementTests
         using var bed = InCover();
         var held = bed.Player.MoveSc!.currentCover!;
 
-        Hold(bed, new Vector2(1, 0), 10);
+        Hold(bed, new Vector2(0, 1), 10);
 
         Assert.Null(bed.Player.MoveSc.currentCover);
         Assert.False(held.Occupied);
@@ -98,7 +182,7 @@ public class PlayerMovementTests
         using var bed = InCover();
         var control = bed.Player.PlayerControlSc!;
 
-        Hold(bed, new Vector2(-1, 0), 5);
+        Hold(bed, new Vector2(0, -1), 5);
         Assert.True(control.JumpInProgress);
         Release(bed, 40);
 

@@ -76,7 +76,7 @@ public class LanguagePanelTests : LocalizationTest
 
         var backend = new RecordingBackend();
         BackendService.Backend = backend;
-        var settings = new GameObject("Settings").AddComponent<SettingsProbe>();
+        var settings = RegisteredSettingsPanel(open: true);
         Data.Player.Language.Version = 3;
         try
         {
@@ -103,21 +103,34 @@ public class LanguagePanelTests : LocalizationTest
     [InlineData(false, 0)]
     public void The_settings_screen_is_refreshed_only_while_it_is_open(bool open, int refreshes)
     {
-        var settings = new GameObject("Settings").AddComponent<SettingsProbe>();
+        var probe = RegisteredSettingsPanel(open);
         var child = new GameObject("Volume").AddComponent<SettingsProbe>();
-        child.transform.SetParent(settings.transform);
-        settings.gameObject.SetActive(open);
+        child.transform.SetParent(probe.transform);
 
         ViewControl.RefreshSettings();
 
-        Assert.Equal((refreshes, refreshes), (settings.SeenCodes.Count, child.SeenCodes.Count));
+        Assert.Equal((refreshes, refreshes), (probe.SeenCodes.Count, child.SeenCodes.Count));
+    }
+
+    // The settings screen as the menu holds it: a fade panel named "Settings" under the panel registry.
+    static SettingsProbe RegisteredSettingsPanel(bool open)
+    {
+        var menu = new GameObject("Menu", typeof(RectTransform));
+        var settings = new GameObject("Settings", typeof(RectTransform));
+        settings.transform.SetParent(menu.transform);
+        settings.AddComponent<CanvasGroup>();
+        settings.AddComponent<ShowHidePaneleFade>().ShowOnStart = open;
+        var probe = settings.AddComponent<SettingsProbe>();
+        menu.AddComponent<UI_PanelControlWithFade>();
+        Runtime.Tick(0.02f);
+        return probe;
     }
 
     sealed class SettingsProbe : Behaviour
     {
         public List<string?> SeenCodes { get; } = [];
 
-        public void RefreshSettings() => SeenCodes.Add(Data.Player.Language.Code);
+        public void OnRefresh() => SeenCodes.Add(Data.Player.Language.Code);
     }
 
     [Fact]

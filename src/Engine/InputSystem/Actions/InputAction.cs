@@ -28,6 +28,14 @@ public sealed class InputAction
 
     public InputActionType type { get; }
 
+    /// <summary>What an actions document says the action expects ("Axis", "Button", "Vector2"); the value is read as bound.</summary>
+    public string expectedControlType { get; internal set; } = string.Empty;
+
+    /// <summary>The document's interactions ("Hold", "Press"); the action's type alone decides its phases.</summary>
+    public string interactions { get; internal set; } = string.Empty;
+
+    public bool initialStateCheck { get; internal set; }
+
     public InputActionMap? actionMap { get; internal set; }
 
     public IReadOnlyList<InputBinding> bindingList => bindings;

@@ -51,6 +51,14 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
                     shoot!.EndShooting();
             }
         }
+        if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto)
+        {
+            if (!GamepadInput.ProcessGamepadGameplayCommands())
+                return;
+            Pressed = GamepadInput.PlayerControls.Gameplay.Shoot.ReadValue<float>() > 0f;
+            if (!Pressed && shoot.Exists())
+                shoot!.EndShooting();
+        }
         if (Pressed && shoot.Exists())
             shoot!.StartShooting();
     }

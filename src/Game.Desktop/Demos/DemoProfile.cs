@@ -1,0 +1,82 @@
+using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
+
+namespace Game.Desktop.Demos;
+
+/// <summary>
+/// The shipped meta and runtime data and the shipped returning player, stored as the loading flow stores them, for the
+/// demo screens that show the menu's view models before the loading flow reaches the menu.
+/// </summary>
+public static class DemoProfile
+{
+    /// <summary>Stores the documents and the profile; a document that does not read is logged and ends the set-up.</summary>
+    public static bool Load()
+    {
+        try
+        {
+            MetaDataStep.Apply(Document("config", "meta_data.json"));
+            RuntimeDataStep.Apply(Document("config", "runtime_data.json"));
+            BuildCatalogue();
+            var reply = Document("profiles", "returning_player.json").GetData("response") ?? throw new InvalidDataException("The returning player has no reply.");
+            Give(reply.GetData("PlayerData") ?? throw new InvalidDataException("The returning player has no profile."));
+            Data.ServerTime = Data.ClientTime = DateTime.UnixEpoch.AddMilliseconds(reply.GetNumber("ServerTime") ?? 0);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Debug.LogError("The demo's documents could not be stored: " + e.Message);
+            return false;
+        }
+    }
+
+    // The profile record alone: the loading flow's intake would also load and save this machine's local settings.
+    static void Give(BackendService.Data profile)
+    {
+        var record = Data.OtherPlayerRecord(BackendService.GSObject.FromJson("{\"player_Data\":" + profile.JSON + "}")!);
+        var items = record.Items;
+        record.Items = [];
+        // The new-item marks live in this machine's local store; the demo marks a few of its own.
+        record.NewItems = new()
+        {
+            ["Multi_Muzzle_Silencer_Falcon"] = new("Multi_Muzzle_Silencer_Falcon", Enumerations.ItemType.Attachment),
+            ["Multi_Front Rail-1_Grip_Falcon"] = new("Multi_Front Rail-1_Grip_Falcon", Enumerations.ItemType.Attachment),
+            ["Falcon_Desert"] = new("Falcon_Desert", Enumerations.ItemType.WeaponSkin),
+            ["Kevlar Vest_Camo"] = new("Kevlar Vest_Camo", Enumerations.ItemType.ArmorSkin),
+            ["Skull"] = new("Skull", Enumerations.ItemType.Mask),
+        };
+        Data.Player = record;
+        Data.ResetForProfileLoad();
+        foreach (var item in items)
+            Data.Player.AddNewItem(item, false, [], []);
+    }
+
+    static BackendService.Data Document(string folder, string file) =>
+        BackendService.GSObject.FromJson(File.ReadAllText(Path.Combine(Application.contentPath, folder, file)))
+        ?? throw new InvalidDataException($"{folder}/{file} is no JSON object.");
+
+    // The card tables and each weapon's attachment list, as the catalogue builds them when the profile loads.
+    static void BuildCatalogue()
+    {
+        var cards = MetaData.AllCards?.Cards ?? [];
+        Dictionary<string, Card> Of(params string[] types) => cards.Where(c => types.Contains(c.Type)).ToDictionary(c => c.Name!);
+        MetaData.Cards = cards.ToDictionary(c => c.Name!);
+        MetaData.Cards_Weapon = Of("Primary", "Secondary");
+        MetaData.Cards_Weapon_Primary = Of("Primary");
+        MetaData.Cards_Weapon_Secondary = Of("Secondary");
+        MetaData.Cards_Armor = Of("Armor");
+        MetaData.Cards_Mask = Of("Mask");
+        MetaData.Cards_Attachment_All = Of("Attachment");
+        MetaData.Cards_Weapon_Skin = Of("WeaponSkin");
+        MetaData.Cards_Mask_Skin = Of("MaskSkin");
+        MetaData.Cards_Armor_Skin = Of("ArmorSkin");
+        MetaData.Cards_Upgradable = Of("Primary", "Secondary", "Armor");
+        foreach (var attachment in MetaData.Attachments ?? [])
+        {
+            foreach (var fit in attachment.A ?? [])
+            {
+                if (MetaData.WeaponsDictionary?.GetValueOrDefault(fit.B ?? string.Empty) is { } weapon)
+                    weapon.Attachments[attachment.Name!] = fit.C;
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Assets.DataModels;
+
+/// <summary>The player's challenges: the definitions and their progress, parallel to the saved progress.</summary>
+public static partial class ChallengeControl
+{
+    /// <summary>One entry per saved challenge progress, in its order; none before <see cref="SetChallenges"/> ran.</summary>
+    public static List<PlayerChallenge>? PlayerChallenges;
+
+    /// <summary>The definitions of <see cref="PlayerChallenges"/>, in the same order.</summary>
+    public static List<Challenge>? Challenges;
+
+    /// <summary>
+    /// Builds both lists from the saved progress and the challenge documents. A saved challenge without a document
+    /// is logged and shown as an empty challenge of that id, so the lists stay parallel to the saved progress.
+    /// </summary>
+    public static void SetChallenges()
+    {
+        var saved = Data.Player.Challenges ?? [];
+        Challenges = [.. saved.Select(Definition)];
+        PlayerChallenges = [.. saved.Select((progress, i) => new PlayerChallenge { Challenge = Challenges[i], CurrentStep = progress.CurrentStep })];
+    }
+
+    static Challenge Definition(PlayerChallengeData progress)
+    {
+        var challenge = new Challenge { ID = progress.ID, Status = progress.Status };
+        if (MetaData.Challenges?.Find(c => c.ID == progress.ID) is not { } doc)
+        {
+            Debug.LogError($"The saved challenge {progress.ID} has no challenge document.");
+            return challenge;
+        }
+        challenge.Name = doc.Name;
+        challenge.Description = doc.Description;
+        challenge.MasterChallengePoints = doc.MasterChallengePoints;
+        challenge.StepCount = doc.StepCount;
+        challenge.RewardBlocks = [.. (doc.RewardBlocks ?? []).Select(block => new RewardBlock
+        {
+            Type = Named<Enumerations.ChallengeRewardType>(block.Type, doc.ID),
+            Value = block.Value,
+            Cards = [.. (block.Cards ?? []).Select(card => new CardStruct
+            {
+                CardRarity = Named<Enumerations.CardRarity>(card.CardRarity, doc.ID),
+                CardType = Named<Enumerations.CardType>(card.CardType, doc.ID),
+                CardCount = card.CardCount,
+                GetRandomOnCards = Named<Enumerations.RandomOnCards>(card.GetRandomOnCards, doc.ID),
+            })],
+        })];
+        return challenge;
+    }
+
+    static T Named<T>(string? name, int id) where T : struct, Enum
+    {
+        if (Enum.TryParse<T>(name, true, out var value) && Enum.IsDefined(value))
+            return value;
+        Debug.LogError($"The challenge document {id} names no {typeof(T).Name} \"{name}\".");
+        return default;
+    }
+}

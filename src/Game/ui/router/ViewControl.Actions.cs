@@ -1,0 +1,68 @@
+using Assets.Scripts.TolvanePlayerPrefs;
+
+/// <summary>What the menu popups' buttons do: shop retry, crime-map reload, support mail, profile deletion, the lobby and cheats.</summary>
+public partial class ViewControl
+{
+    const string TolvaneDataFolder = "tolvaneData";
+
+    public void InitShop() => IAPManager.Instance.Init(Data.ShopName, ShowShopCardViewInitAgain);
+
+    public void RefreshCrimeMap()
+    {
+        Platform.DevSettings.PlatformServices.CrashLog.Log(nameof(RefreshCrimeMap));
+        GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([], RefreshCrimeMapCallback);
+        PopupController.Instance?.HideAll();
+        ResourceManagerUI.Instance?.Loader?.Show();
+    }
+
+    public void SendEmail() => SendMessage("EmailUs", null, false);
+
+    /// <summary>
+    /// Deletes the account on the server and only then wipes the local data and quits, so a failed request loses
+    /// nothing: the player is told and can try again.
+    /// </summary>
+    public void DeleteProfileConfirm() => GameSparksManager.DeletePlayer(response =>
+    {
+        if (response.HasErrors)
+        {
+            Debug.LogError("DELETE_PLAYER failed; the local profile is kept: " + response.Errors?.JSON);
+            ShowMessagePopup(LocalizationController.GetSingleText("Delete_Profile_Failed"), null);
+            return;
+        }
+        GameSparksManager.DeletePlayerFinished(response);
+        TolvanePlayerPrefs.instance?.ClearAll();
+        AuthenticatonManager.Instance?.ResetPlayerData();
+        KeyValueStore.DeleteAll();
+        KeyValueStore.Save();
+        var folder = Path.Combine(Application.persistentDataPath, TolvaneDataFolder);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Application.Quit();
+    });
+
+    public void OnLeaveLobby() => Control?.ShowPreviousView();
+
+    public void OpenDiamondsShop() => ShowShopCardView();
+
+    public void RestartGame(string callFrom) => AuthenticationHost.Current.ReloadGame("ViewControl-> RestartGame -> " + callFrom);
+
+    void RefreshCrimeMapCallback(BackendService.LogEventResponse response)
+    {
+        if (response.HasErrors)
+        {
+            CrimeMapMissions.LoadedMissions = [];
+            var errors = response.Errors?.JSON;
+            AuthenticationHost.Current.LoadingLog("Mission Load Fail: " + errors);
+            ErrorPopup.Instance?.ShowPopup("Server unavailable", "Unable to load data. Please retry", true, "Mission Load Fail Error: " + errors,
+                "FindAllMissionsNewStructWithCooldownAndCampaign");
+            AuthenticationHost.Current.LogServerTimeOut("FindMissionsPerRegionV2");
+        }
+        else
+        {
+            CrimeMapMissions.LoadAllMissions(response.ScriptData);
+            AuthenticationHost.Current.LoadingLog("Mission Loaded Successful");
+        }
+        ResourceManagerUI.Instance?.Loader?.Hide();
+        UI_PanelControlWithFade.Refresh(MenuScreens.CrimeMap.Panel);
+    }
+}

@@ -1,0 +1,164 @@
+using static Enumerations;
+using static MenuScreen;
+
+/// <summary>The router's screen operations: each pushes its entry (and stops when it is already on top), then opens its screen.</summary>
+public partial class ViewControl
+{
+    const string ShopEntry = nameof(ShowShopCardView);
+
+    public void ShowSafeHouseView() =>
+        Open(nameof(ShowSafeHouseView), MenuScreens.SafeHouse, () => EquipItem.LastScreenBeforeCrate = LastScreen.Safehouse);
+
+    public void ShowSafeHouseViewNoCheck()
+    {
+        if (BackTrace.Count > 0 && BackTrace.Peek().Contains(ShopEntry, StringComparison.Ordinal))
+            BackTrace.Pop();
+        EquipItem.LastScreenBeforeCrate = LastScreen.Safehouse;
+        Switch(MenuScreens.SafeHouseNoCheck);
+    }
+
+    public void ShowShopCardView() => Open(ShopEntry, MenuScreens.ShopCard, () => EquipItem.LastScreenBeforeCrate = LastScreen.Shop);
+
+    public void ShowShopCardViewNoCheck()
+    {
+        PopIfTop(nameof(ShowCrimeMapView));
+        PopIfTop(nameof(ShowSeasonPassView));
+        EquipItem.LastScreenBeforeCrate = LastScreen.Shop;
+        Switch(MenuScreens.ShopCard);
+    }
+
+    public void ShowShopCardViewInitAgain(bool finished)
+    {
+        if (!finished)
+        {
+            ShowShopRetryPopUp();
+            return;
+        }
+        Open(ShopEntry, MenuScreens.ShopCardInitAgain, () => EquipItem.LastScreenBeforeCrate = LastScreen.Shop);
+    }
+
+    public void ShowShopCashView() => Open(nameof(ShowShopCashView), MenuScreens.ShopCash);
+
+    public void ShowShopDiamondsView() => Open(nameof(ShowShopDiamondsView), MenuScreens.ShopDiamonds);
+
+    public void ShowShopCrateView() => Open(nameof(ShowShopCrateView), MenuScreens.ShopCrate, () => EquipItem.LastScreenBeforeCrate = LastScreen.Shop);
+
+    public void ShowSeasonPassView() => Open(nameof(ShowSeasonPassView), MenuScreens.SeasonPass);
+
+    public void ShowClanView() => Open(nameof(ShowClanView), MenuScreens.Clan);
+
+    public void ShowEquipmentView() => Open(nameof(ShowEquipmentView), MenuScreens.Equipment);
+
+    public void ShowChallengeView() => Open(nameof(ShowChallengeView), MenuScreens.Challenge);
+
+    public void ShowMailView()
+    {
+        if (CheckLastView(nameof(ShowMailView)))
+        {
+            ShowPreviousView();
+            return;
+        }
+        Switch(MenuScreens.Mail);
+    }
+
+    public void ShowSettingsView() =>
+        Open(nameof(ShowSettingsView), MenuScreens.Settings, title: LocalizationController.GetSingleText("Menu_Header_Settings").ToUpperInvariant());
+
+    public void ShowCustomSettingsView() =>
+        Open(nameof(ShowCustomSettingsView), MenuScreens.CustomSettings, title: LocalizationController.GetSingleText("Menu_Header_Customize_Controls").ToUpperInvariant());
+
+    public void ShowCrimeMapView() => Open(nameof(ShowCrimeMapView), MenuScreens.CrimeMap, () => EquipItem.LastScreenBeforeCrate = LastScreen.CrimeMap);
+
+    public void ShowCrimeMapViewWithNoCheck() => Switch(MenuScreens.CrimeMapNoCheck);
+
+    public void ShowCrimeMapViewAfterPayGate() => Switch(MenuScreens.CrimeMapAfterPayGate);
+
+    public void ShowLobbyView() => Open(nameof(ShowLobbyView), MenuScreens.Lobby);
+
+    public void ShowRankView()
+    {
+        if (BackTrace.Count > 0 && BackTrace.Peek().Contains(CustomizeMark, StringComparison.Ordinal))
+            RemoveCustomizePair();
+        Open(nameof(ShowRankView), MenuScreens.Rank);
+    }
+
+    public void ShowLevelUp() => Switch(MenuScreens.LevelUp);
+
+    public void ShowRankUp() => Switch(MenuScreens.RankUp);
+
+    public void ShowUnlockRegion() => Switch(MenuScreens.UnlockRegion);
+
+    public void ShowUpgrade() => Switch(MenuScreens.Upgrade);
+
+    public void UnlockMP() => Switch(MenuScreens.UnlockMP);
+
+    public void ShowCrateNonStatic() => Switch(MenuScreens.Crate);
+
+    public void ShowReward() => Switch(MenuScreens.Reward);
+
+    /// <summary>Pushes the entry and opens the screen; nothing at all when the entry is already on top.</summary>
+    void Open(string entry, MenuScreen screen, Action? afterPush = null, string? title = null)
+    {
+        if (CheckLastView(entry))
+            return;
+        afterPush?.Invoke();
+        Switch(screen, title);
+    }
+
+    void Switch(MenuScreen screen, string? title = null)
+    {
+        var popups = PopupController.Instance;
+        if (screen.Popups == PopupStep.CloseFirst)
+            popups?.HideAll();
+        UI_PanelControlWithFade.ShowPanel(screen.Panel);
+        switch (screen.Popups)
+        {
+            case PopupStep.Close:
+                popups?.HideAll();
+                break;
+            case PopupStep.Release:
+                popups?.UnpauseAndShowNext();
+                break;
+            case PopupStep.CloseUnlessPaused when popups is { IsPaused: false }:
+                popups.HideAll();
+                break;
+        }
+        if (screen.Title == TitleStep.PlayerName)
+            ChangeTitle.SetString(Data.Player.DisplayName ?? string.Empty);
+        else if (screen.Title == TitleStep.Given && title is not null)
+            ChangeTitle.SetString(title);
+        if (screen.Background)
+            BackGroundControl.Show();
+        else
+            BackGroundControl.Hide();
+        if (Header.Instance is { } header)
+            foreach (var step in screen.Header)
+                Apply(header, step);
+        if (screen.Particles)
+            ParticleControl.Show();
+        else
+            ParticleControl.Hide();
+        if (screen.ScreenName is not null)
+            SetScreenName(screen.ScreenName);
+    }
+
+    static void Apply(Header header, HeaderStep step)
+    {
+        switch (step)
+        {
+            case HeaderStep.Show: header.Show(); break;
+            case HeaderStep.Hide: header.Hide(); break;
+            case HeaderStep.ShowInfo: header.ShowInfo(); break;
+            case HeaderStep.HideInfo: header.HideInfo(); break;
+            case HeaderStep.ShowSettings: header.ShowSettings(); break;
+            case HeaderStep.ShowBack: header.ShowBack(); break;
+            case HeaderStep.SetSettingsSelected: header.SetSettingsSelected(); break;
+        }
+    }
+
+    static void PopIfTop(string entry)
+    {
+        if (BackTrace.Count > 0 && BackTrace.Peek() == entry)
+            BackTrace.Pop();
+    }
+}
