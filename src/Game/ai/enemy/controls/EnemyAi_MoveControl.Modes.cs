@@ -146,15 +146,9 @@ public partial class EnemyAi_MoveControl
             agent.velocity = Vector3.Zero;
             return;
         }
+        // The engine's agent stops steering on a frame whose velocity is set from outside, and its blend trees have one
+        // parameter: so the clip's pace becomes the agent's speed and the agent's path gives the direction.
         if (Walking && Anim is { } anim)
-            agent.velocity = RootMotionVelocity(anim.deltaPosition, deltaTime);
-    }
-
-    // The engine's blend trees have one parameter, so the clip gives the pace and the path the direction.
-    Vector3 RootMotionVelocity(Vector3 delta, float deltaTime)
-    {
-        var pace = new Vector3(delta.X, 0f, delta.Z).Length() / deltaTime;
-        var direction = _desireVelocity.LengthSquared() >= 1e-10f ? Vector3.Normalize(_desireVelocity) : Vector3.Zero;
-        return direction * pace;
+            agent.speed = new Vector3(anim.deltaPosition.X, 0f, anim.deltaPosition.Z).Length() / deltaTime;
     }
 }
