@@ -35,11 +35,11 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
             move.front = [];
         }
         var player = ResourceManager.PlayerGameObject;
-        var halfWay = player.Exists() ? 0.5f * Vector3.Distance(transform.position, player!.transform.position) : float.PositiveInfinity;
-        var look = _enemy.TargetLookAt.Exists() ? _enemy.TargetLookAt! : transform;
+        var halfWay = player.Exists() ? 0.5f * Vector3.Distance(_enemy.transform.position, player!.transform.position) : float.PositiveInfinity;
+        var look = _enemy.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var cover in EnvironmentalManager.CheckCoverList(transform.position, SearchRadius))
+        foreach (var cover in EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius))
             foreach (var point in cover.CoverLocalPositions)
             {
                 var ahead = look.InverseTransformPoint(point.WorldPositions).Z;
@@ -51,12 +51,12 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
                 }
                 if (point.InfluenceNode is { } backNode)
                     move?.back.Add(backNode);
-                var distance = Vector3.Distance(transform.position, point.WorldPositions);
+                var distance = Vector3.Distance(_enemy.transform.position, point.WorldPositions);
                 if (distance < bestDistance && point.InfluenceNode is { } node
                     && (best is null || best.CoverDataNode?.Cover != point.Cover)
                     && EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target)
                     && EnemyAi_Sight.IsVisibleFromCover(point, data.TargetPosition!)
-                    && (ResourceManager.InfluenceMap?.CheckIfPathExist(transform.position, point.WorldPositions) ?? true))
+                    && (ResourceManager.InfluenceMap?.CheckIfPathExist(_enemy.transform.position, point.WorldPositions) ?? true))
                     (best, bestDistance) = (node, distance);
             }
         return best;
@@ -65,7 +65,7 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
     NodeInfluenceMap? MiddleOfPath(EnemyAi_SensoryData data)
     {
         var path = data.CurrentPath;
-        if (!data.IsTargetVisible || Vector3.Distance(transform.position, data.Target!.position) <= _enemy!.ShootRange || path.Count < ShortestPath)
+        if (!data.IsTargetVisible || Vector3.Distance(_enemy!.transform.position, data.Target!.position) <= _enemy.ShootRange || path.Count < ShortestPath)
             return null;
         var node = path[(int)MathF.Ceiling(path.Count * 0.5f)];
         return node.CoverDataNode is { } cover && !EnemyAi_Sight.IsCoverValid(cover, data.Target) ? null : node;

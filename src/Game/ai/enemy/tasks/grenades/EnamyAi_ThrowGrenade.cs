@@ -7,7 +7,7 @@ public class EnamyAi_ThrowGrenade : EnemyAi_Action
     {
         if (_enemy is null || !_enemy.SensoryData.TargetPosition.Exists() || !_enemy.GrenadeControl.Exists())
             return;
-        var point = _enemy.SensoryData.TargetPosition!.GetPositionForGrenade(transform.position);
+        var point = _enemy.SensoryData.TargetPosition!.GetPositionForGrenade(_enemy.transform.position);
         if (!_enemy.GrenadeControl!.StartThrowGrenade(point))
             return;
         _enemy.NetworkControl?.StartThrowGrenadeOnClient(point);

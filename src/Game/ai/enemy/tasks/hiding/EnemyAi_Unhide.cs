@@ -16,7 +16,7 @@ public class EnemyAi_Unhide : EnemyAi_Action
         {
             if (!cover.IsHidden())
             {
-                if (Vector3.Distance(transform.position, _destination) >= ArrivedDistance)
+                if (Vector3.Distance(_enemy.transform.position, _destination) >= ArrivedDistance)
                     return BehaviorStatus.Running;
                 _enemy.MoveControl?.Stop(_destination);
                 return BehaviorStatus.Success;

@@ -17,7 +17,7 @@ public class EnemyAi_IsMoveFinished : EnemyAi_Action
             move.Stop();
             return BehaviorStatus.Success;
         }
-        if (_enemy.SensoryData.Target is { } target && target.Exists() && Vector3.Distance(transform.position, target.position) < TargetTooClose)
+        if (_enemy.SensoryData.Target is { } target && target.Exists() && Vector3.Distance(_enemy.transform.position, target.position) < TargetTooClose)
         {
             _enemy.CoverControl?.ResetCover();
             move.ResetCoverMove();
@@ -32,7 +32,7 @@ public class EnemyAi_IsMoveFinished : EnemyAi_Action
             shoot.StopShoot();
         if (left >= ArrivedDistance)
             return BehaviorStatus.Running;
-        move.Stop(_enemy.NavAgent.Exists() ? _enemy.NavAgent!.destination : transform.position);
+        move.Stop(_enemy.NavAgent.Exists() ? _enemy.NavAgent!.destination : _enemy.transform.position);
         return BehaviorStatus.Success;
     }
 }

@@ -60,7 +60,7 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         if (shooterId == -1 || shooterId == data.TargetPosition!.NetworkID
             || ResourceManager.PlayersPositions.GetValueOrDefault(shooterId) is not { } shooter || !shooter.Exists())
             return false;
-        if (!(Vector3.Distance(shooter.transform.position, transform.position) < ShooterRange) || !data.VisibleTargetPositions.Contains(shooter)
+        if (!(Vector3.Distance(shooter.transform.position, _enemy.transform.position) < ShooterRange) || !data.VisibleTargetPositions.Contains(shooter)
             || ResourceManager.Tickets is not { } tickets || !tickets.Exists() || !tickets.HaveTicket(shooter.gameObject, _enemy.ShootTicket))
             return false;
         data.ForceTargetToShooter = shooterId;
@@ -73,7 +73,7 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         _targetsByDistance.Clear();
         foreach (var target in _enemy!.SensoryData.VisibleTarget)
         {
-            var entry = new TargetDistances(target, target.Exists() ? Vector3.Distance(transform.position, target.position) : float.PositiveInfinity);
+            var entry = new TargetDistances(target, target.Exists() ? Vector3.Distance(_enemy.transform.position, target.position) : float.PositiveInfinity);
             var at = _targetsByDistance.FindIndex(e => e.Distance > entry.Distance);
             _targetsByDistance.Insert(at < 0 ? _targetsByDistance.Count : at, entry);
         }

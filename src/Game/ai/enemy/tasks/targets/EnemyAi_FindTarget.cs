@@ -35,7 +35,7 @@ public class EnemyAi_FindTarget : EnemyAi_Action
             move?.Stop();
             return BehaviorStatus.Success;
         }
-        if (Vector3.Distance(transform.position, target.position) < CloseEnough && !ApproachToTarget.Value)
+        if (Vector3.Distance(_enemy.transform.position, target.position) < CloseEnough && !ApproachToTarget.Value)
         {
             move?.Stop();
             return BehaviorStatus.Failure;

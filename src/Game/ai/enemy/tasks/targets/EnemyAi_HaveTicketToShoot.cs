@@ -15,18 +15,18 @@ public class EnemyAi_HaveTicketToShoot : EnemyAi_Action
         if (!data.Target.Exists() || ResourceManager.Tickets is not { } tickets || !tickets.Exists())
             return BehaviorStatus.Failure;
         var target = data.Target!.gameObject;
-        if (data.CurrentTicket > 0 && tickets.IsEnemyUsingTicket(target, gameObject))
+        if (data.CurrentTicket > 0 && tickets.IsEnemyUsingTicket(target, _enemy.gameObject))
             return BehaviorStatus.Success;
         if (tickets.HaveTicket(target, _enemy.ShootTicket))
         {
-            data.CurrentTicket = tickets.GiveTicket(target, gameObject, _enemy.ShootTicket, 1);
+            data.CurrentTicket = tickets.GiveTicket(target, _enemy.gameObject, _enemy.ShootTicket, 1);
             // A give the pool refused leaves no ticket: the enemy may not shoot on it.
             return data.CurrentTicket > 0 ? BehaviorStatus.Success : BehaviorStatus.Failure;
         }
-        if (Vector3.Distance(transform.position, data.Target.position) >= StealRange)
+        if (Vector3.Distance(_enemy.transform.position, data.Target.position) >= StealRange)
             return BehaviorStatus.Failure;
         var hidden = _enemy.CoverControl.Exists() && _enemy.CoverControl!.IsHidden();
-        data.CurrentTicket = tickets.StealTicket(target, gameObject, _enemy.ShootTicket, hidden ? 2 : 3, hidden ? 2f : 1f, out var victim);
+        data.CurrentTicket = tickets.StealTicket(target, _enemy.gameObject, _enemy.ShootTicket, hidden ? 2 : 3, hidden ? 2f : 1f, out var victim);
         return EnemyAi_Tickets.TookFrom(data, victim) ? BehaviorStatus.Success : BehaviorStatus.Failure;
     }
 }

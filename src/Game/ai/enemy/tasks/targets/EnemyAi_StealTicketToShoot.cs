@@ -17,10 +17,10 @@ public class EnemyAi_StealTicketToShoot : EnemyAi_Action
         var target = data.Target!.gameObject;
         if (tickets.HaveTicket(target, _enemy.ShootTicket))
         {
-            data.CurrentTicket = tickets.GiveTicket(target, gameObject, _enemy.ShootTicket, Priority.Value);
+            data.CurrentTicket = tickets.GiveTicket(target, _enemy.gameObject, _enemy.ShootTicket, Priority.Value);
             return BehaviorStatus.Success;
         }
-        data.CurrentTicket = tickets.StealTicket(target, gameObject, _enemy.ShootTicket, Priority.Value, 0f, out var victim);
+        data.CurrentTicket = tickets.StealTicket(target, _enemy.gameObject, _enemy.ShootTicket, Priority.Value, 0f, out var victim);
         return EnemyAi_Tickets.TookFrom(data, victim) ? BehaviorStatus.Success : BehaviorStatus.Failure;
     }
 }
