@@ -189,4 +189,33 @@ public class EnemySensingTests
         Assert.Equal(Engine.Toolkit.BehaviorTrees.BehaviorStatus.Failure, new TicketTask(enemy).OnUpdate());
         Assert.True(enemy.SensoryData.CurrentTicket < 1);
     }
+
+    sealed class CloseSearch : EnemyAi_FindTargetClose
+    {
+        public CloseSearch(EnemyAi_Container enemy) => _enemy = enemy;
+    }
+
+    // Searching walks while the target is out of sight, except for an enemy bound to its area, and ends once it is seen.
+    [Theory]
+    [InlineData(false, false, Engine.Toolkit.BehaviorTrees.BehaviorStatus.Running)]
+    [InlineData(true, false, Engine.Toolkit.BehaviorTrees.BehaviorStatus.Success)]
+    [InlineData(false, true, Engine.Toolkit.BehaviorTrees.BehaviorStatus.Success)]
+    public void A_lost_target_is_searched_for_until_it_is_seen_unless_the_enemy_must_stay_in_its_area(bool stayInArea, bool seen, Engine.Toolkit.BehaviorTrees.BehaviorStatus answer)
+    {
+        using var fixture = new SceneFixture();
+        var enemy = Enemy(Vector3.Zero);
+        enemy.StayInArea = stayInArea;
+        var target = Target(new Vector3(0, 0, 20));
+        enemy.SensoryData.Target = target.transform;
+        enemy.SensoryData.TargetPosition = target;
+        var search = new CloseSearch(enemy);
+        search.OnStart();
+        if (seen)
+            enemy.SensoryData.VisibleTarget.Add(target.transform);
+
+        Assert.Equal(answer, search.OnUpdate());
+        Assert.Equal(answer == Engine.Toolkit.BehaviorTrees.BehaviorStatus.Running, enemy.MoveControl!.IsMoving());
+        enemy.SensoryData.Target = null;
+        Assert.Equal(Engine.Toolkit.BehaviorTrees.BehaviorStatus.Failure, search.OnUpdate());
+    }
 }

@@ -24,4 +24,24 @@ public static class EnemyAi_Tasks
         shoot.StopShoot();
         return BehaviorStatus.Success;
     }
+
+    /// <summary>A search walk's tick: no target fails; the target seen, or an enemy bound to its area, stops with success; arrival within the given distance stops with failure.</summary>
+    public static BehaviorStatus Search(EnemyAi_Container? enemy, Vector3 destination, float? giveUpWithin)
+    {
+        if (enemy?.SensoryData is not { Target: { } target } data || !target.Exists())
+            return BehaviorStatus.Failure;
+        var move = enemy.MoveControl;
+        if (data.VisibleTarget.Contains(target) || enemy.StayInArea)
+        {
+            move?.Stop();
+            return BehaviorStatus.Success;
+        }
+        if (giveUpWithin is { } arrived && Vector3.Distance(enemy.transform.position, destination) < arrived)
+        {
+            move?.Stop();
+            return BehaviorStatus.Failure;
+        }
+        move?.MoveTo(destination);
+        return BehaviorStatus.Running;
+    }
 }
