@@ -5,8 +5,16 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Enemies;
 
-public class EnemyGrenadeTests
+public class EnemyGrenadeTests : IDisposable
 {
+    // The registry's shared entries these tests set stay with them.
+    public void Dispose()
+    {
+        ResourceManager.Tickets = null;
+        ResourceManager.Pool_Miscellaneous = null;
+        ResourceManager.PlayersPositions = [];
+    }
+
     static EnemyAi_Container Thrower(EnemyAIControl.GrenadeType type)
     {
         ResourceManager.Pool_Miscellaneous = PoolManager.Create("Misc");

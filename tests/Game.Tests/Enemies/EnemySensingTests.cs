@@ -5,8 +5,16 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Enemies;
 
-public class EnemySensingTests
+public class EnemySensingTests : IDisposable
 {
+    // The registry's shared entries these tests set stay with them.
+    public void Dispose()
+    {
+        ResourceManager.Tickets = null;
+        ResourceManager.Pool_Miscellaneous = null;
+        ResourceManager.PlayersPositions = [];
+    }
+
     const int SightBlocking = 8;
 
     static EnemyAi_Container Enemy(Vector3 at)
