@@ -226,4 +226,50 @@ public class EnemySensingTests : IDisposable
         enemy.SensoryData.Target = null;
         Assert.Equal(Engine.Toolkit.BehaviorTrees.BehaviorStatus.Failure, search.OnUpdate());
     }
+
+    sealed class DangerCheck : EnemyAi_CheckDangerA
+    {
+        public DangerCheck(EnemyAi_Container enemy) => _enemy = enemy;
+    }
+
+    public enum Danger
+    {
+        HurtWhileHidden,
+        HurtStandingInCover,
+        TooCloseWithRetreats,
+        TooCloseWithoutRetreats,
+        AlreadyReacting,
+    }
+
+    [Theory]
+    [InlineData(Danger.HurtWhileHidden, EnemyEnumerations.ReactionType.UnhideAndShoot, 0f)]
+    [InlineData(Danger.HurtStandingInCover, EnemyEnumerations.ReactionType.None, 0f)]
+    [InlineData(Danger.TooCloseWithRetreats, EnemyEnumerations.ReactionType.RetreatAndShoot, 0f)]
+    [InlineData(Danger.TooCloseWithoutRetreats, EnemyEnumerations.ReactionType.UnhideAndShoot, 0f)]
+    [InlineData(Danger.AlreadyReacting, EnemyEnumerations.ReactionType.MoveAndShoot, 5f)]
+    public void Damage_or_a_player_too_close_becomes_the_pending_reaction(Danger danger, EnemyEnumerations.ReactionType reaction, float damageLeft)
+    {
+        using var fixture = new SceneFixture();
+        var enemy = Enemy(Vector3.Zero);
+        enemy.PathAlternative = EnemyAIControl.PathAlternative.FindClosestCover;
+        var data = enemy.SensoryData;
+        var far = danger is not (Danger.TooCloseWithRetreats or Danger.TooCloseWithoutRetreats);
+        var target = Target(new Vector3(0, 0, far ? 20f : 2f));
+        data.Target = target.transform;
+        data.TakenDamageWhileMoveOrHide = far ? 5f : 0f;
+        data.RetreatNumber = danger == Danger.TooCloseWithoutRetreats ? 0f : 2f;
+        if (danger == Danger.HurtWhileHidden)
+        {
+            data.CurrentNodeHidding = new NodeInfluenceMap(1, Vector3.Zero) { CoverDataNode = new CoverData() };
+            enemy.CoverControl!.Hide();
+        }
+        if (danger == Danger.AlreadyReacting)
+            data.ReactionType = EnemyEnumerations.ReactionType.MoveAndShoot;
+
+        Assert.Equal(Engine.Toolkit.BehaviorTrees.BehaviorStatus.Success, new DangerCheck(enemy).OnUpdate());
+
+        Assert.Equal(reaction, data.ReactionType);
+        if (danger != Danger.HurtWhileHidden)
+            Assert.Equal(damageLeft, data.TakenDamageWhileMoveOrHide);
+    }
 }
