@@ -19,4 +19,16 @@ public static class AnalyticsHelper
             return;
         PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
     }
+
+    public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyCredit", currency, quantity);
+
+    public static void LogVirtualCurrencyTransaction_Debit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyDebit", currency, quantity);
+
+    static void LogCurrency(string name, Enumerations.Currency currency, int quantity)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent(name, new Parameter("Currency", currency.ToString()), new Parameter("Quantity", quantity),
+            new Parameter("PlayerID", Data.Player.PlayerID));
+    }
 }
