@@ -20,7 +20,7 @@ public sealed class CreditPlayerDiamondsEventHandler : CreditEventHandler
 
     public override async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        if (payload.RequireText("REASON") != StartReason)
+        if (Reason(payload) != StartReason)
             return await base.HandleAsync(context, payload);
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var isNew = profile["NewPlayer"] is JsonValue value && value.TryGetValue(out bool flag) && flag;

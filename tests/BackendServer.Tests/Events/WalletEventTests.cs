@@ -70,13 +70,15 @@ public sealed class WalletEventTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_journal_id_is_applied_once_and_the_days_count_of_a_reason_is_kept()
+    public async Task A_journal_id_is_applied_once_also_when_claimed_and_the_days_count_of_a_reason_is_kept()
     {
         var player = await bed.PlayerAsync();
         const string Gift = "DailyGiftButton -> CASH()";
 
         var first = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j1"));
-        var again = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j1"));
+        var claim = Credit(200, "Claim purchase", "j1");
+        claim["CLAIMED_REASON"] = Gift;
+        var again = await Data(player, "CREDIT_PLAYER_CASH", claim);
         await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j2"));
         await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j3"));
         var beyond = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j4"));

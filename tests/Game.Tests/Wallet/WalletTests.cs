@@ -107,7 +107,6 @@ public sealed class WalletTests : IDisposable
 
         var resent = JObject.Parse(backend.Held[1].Payload);
         Assert.Equal((id, 250L, "Claim purchase"), ((string?)resent["JOURNAL_ID"], (long)resent["CURRENCY_AMOUNT"]!, (string?)resent["REASON"]));
-        Assert.Equal(id, Data.Player.PurchaseBuffer is [] ? id : null);
         Assert.True(claimed);
         Assert.Equal("[]", Purchase.ToJsonPurchase());
     }

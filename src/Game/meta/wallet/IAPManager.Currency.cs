@@ -70,7 +70,8 @@ public partial class IAPManager
             ScriptShortCode = currency == Currency.Cash ? CreditCashKey : CreditDiamondsKey,
             Amount = amount,
             Platform = string.Empty,
-            MetaData = string.Empty,
+            // The reason goes with the entry, so a claim can name the rule the server grants it under.
+            MetaData = reason,
             ShortCode = string.Empty,
             DisplayName = string.Empty,
             DateTime = Data.ClientTime,
@@ -102,6 +103,8 @@ public partial class IAPManager
             ["REASON"] = reason,
             ["JOURNAL_ID"] = entry.ID,
         };
+        if (reason != entry.MetaData && entry.MetaData is { Length: > 0 })
+            attributes["CLAIMED_REASON"] = entry.MetaData;
         BackendService.Backend.LogEventRequest(entry.ScriptShortCode!, attributes, response =>
         {
             var success = false;
