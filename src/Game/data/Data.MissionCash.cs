@@ -39,5 +39,5 @@ public static partial class Data
     // Play time scales neither part of the pay.
     static (float SafeHouseCashMultiplier, float InstantCashMultiplier) MultipliersForPlayTime(float playTime) => (1f, 1f);
 
-    static int Nearest(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+    internal static int Nearest(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 }
