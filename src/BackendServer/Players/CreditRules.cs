@@ -52,6 +52,8 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
         Add("Data -> GiveLeaderboardReward()", Diamonds, c => Largest(c, Meta, "LeaderboardReward", "Diamonds"), 2);
         Add("Data -> GiveClanReward()", Cash, c => Scaled(c, "CashWeights", Largest(c, Meta, "ClanRewards", "Ammount")), 10);
         Add("Data -> GiveClanReward()", Diamonds, c => Scaled(c, "DiamondWeights", Largest(c, Meta, "ClanRewards", "Ammount")), 10);
+        Add("ChallengeButton -> Cash()", Cash, c => Largest(c, Meta, "Challenges", "Value"), 20);
+        Add("ChallengeButton -> Diamonds()", Diamonds, c => Largest(c, Meta, "Challenges", "Value"), 20);
         // Watched advertisements: the instant cash of the hardest mission.
         foreach (var ad in new[] { "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail",
                      "PostScreenPanelAd -> AdFinished() after win", "PostScreenPanelAd -> AdFinished() after loss" })
@@ -73,12 +75,13 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
         return section is null ? root : root?[section];
     }
 
-    // The largest number held under any of the keys, at any depth; 0 when there is none.
+    // The largest number held under any of the keys, at any depth, also when written as text; 0 when there is none.
     static double LargestNumber(JsonNode? node, string[] keys, bool counted = false) => node switch
     {
         JsonObject o => o.Select(p => LargestNumber(p.Value, keys, keys.Contains(p.Key))).DefaultIfEmpty(0).Max(),
         JsonArray a => a.Select(e => LargestNumber(e, keys, counted)).DefaultIfEmpty(0).Max(),
         JsonValue v when counted && v.TryGetValue(out double number) => number,
+        JsonValue v when counted && v.TryGetValue(out string? text) && double.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var parsed) => parsed,
         _ => 0,
     };
 }

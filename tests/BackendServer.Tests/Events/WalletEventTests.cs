@@ -35,6 +35,7 @@ public sealed class WalletEventTests : IAsyncLifetime
         { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveClanReward()", 100, true },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 1000, true },
         { "CREDIT_PLAYER_CASH", "PostScreenPanelAd -> AdFinished() after win", 400, true },
+        { "CREDIT_PLAYER_CASH", "ChallengeButton -> Cash()", 500, true },
         { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5001, false },
         { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 1_000_000, false },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 0, false },
