@@ -31,6 +31,10 @@ public static class EquipItem
     /// <summary>The fail rate of the multiplayer mission being played.</summary>
     public static int MPMissionFailRate;
 
+    /// <summary>What the need-cash popup asks for, and the diamonds that would buy the missing cash.</summary>
+    public static Enumerations.NeededCash NeededCashType;
+    public static double NeededCash;
+
     /// <summary>The player chose to play with a gamepad when one is connected.</summary>
     public static bool IsGamepadEnabled;
 }
