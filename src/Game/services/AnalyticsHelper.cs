@@ -12,4 +12,12 @@ public static class AnalyticsHelper
             new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
             new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
     }
+
+    public static void LogChallengeCompleted(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("challengeCompleted",
+            new Parameter("challengeID", challengeId), new Parameter("challengeName", ChallengeControl.GetChallengeName(challengeId)));
+    }
 }
