@@ -15,7 +15,9 @@ public static class UiSceneComponents
         typeof(Header), typeof(ChangeValue), typeof(ChangeValueExp), typeof(ChangeTitle), typeof(RecalculateWidth), typeof(CalculatetextWidth),
         typeof(ImageLoader), typeof(SwitchElementWithLoader), typeof(UI_WaterMarkControl), typeof(ResourceManagerUI), typeof(ViewControl),
         typeof(AndroidBackButtonControl), typeof(GoBackButton), typeof(URLPopupTrigger), typeof(BackGroundControl), typeof(ParticleControl),
-        typeof(EndScreenPanelV2),
+        typeof(EndScreenPanelV2), typeof(EndScreenElementBase), typeof(EndScreenStatus), typeof(EndScreenExperience), typeof(EndScreenReward),
+        typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
+        typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
     ];
 
     public static void Register()

@@ -1,0 +1,17 @@
+using Engine.UI;
+
+/// <summary>Fills texts and switches objects that a scene may leave out.</summary>
+public static class WidgetFill
+{
+    public static void Set(Text? text, string value)
+    {
+        if (text.Exists())
+            text!.text = value;
+    }
+
+    public static void Show(GameObject? target, bool shown)
+    {
+        if (target.Exists())
+            target!.SetActive(shown);
+    }
+}
