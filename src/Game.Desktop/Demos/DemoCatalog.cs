@@ -22,6 +22,7 @@ public static class DemoCatalog
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
         new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
         new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
+        new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -351,5 +351,6 @@ public partial class PlayerControl : Behaviour
             return;
         EndMissionPanelShown = true;
         Debug.Log("The mission is over.");
+        PostScreenPanelNewMVP.Show();
     }
 }

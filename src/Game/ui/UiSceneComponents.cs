@@ -18,6 +18,8 @@ public static class UiSceneComponents
         typeof(EndScreenPanelV2), typeof(EndScreenElementBase), typeof(EndScreenStatus), typeof(EndScreenExperience), typeof(EndScreenReward),
         typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
         typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
+        typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
+        typeof(LocalizationText),
     ];
 
     public static void Register()

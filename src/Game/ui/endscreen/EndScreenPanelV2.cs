@@ -23,11 +23,4 @@ public partial class EndScreenPanelV2 : Behaviour
         IsNewRegionUnlocked = UnlockRegionLinearProgression = IsMissionPlayed = OpenUpgradeWeapon = OpenUpgradeArmor = false;
         InstantReward = 0;
     };
-
-    // A new mission scene starts from here; the cash, the played mark and the region unlock wait for their readers.
-    protected override void Start()
-    {
-        IsMissionSucces = true;
-        IsNewRegionUnlocked = OpenUpgradeWeapon = OpenUpgradeArmor = false;
-    }
 }
