@@ -14,7 +14,7 @@ public static class EndScreenDemo
     const int DemoIndex = 132;
     const int DefaultPort = 7350;
 
-    public static void Register() => SceneManager.Register(DemoIndex, Name, _ => _ = SignInAndPlay());
+    public static void Register() => SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndPlay());
 
     static async Task SignInAndPlay()
     {
