@@ -81,9 +81,9 @@ Write("counter_beep.wav", 0.15f, t => Sin(1000f, t) * 0.4f * MathF.Min(1f, t * 2
 Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
 // End of the mission: a counter tick, rising and falling stings, a cash register ring, a crate bursting open, a card
 // sliding in and a legendary card's shimmer.
-Write("count_tick.wav", 0.05f, t => Sin(1800f, t) * 0.3f * MathF.Min(1f, t * 400f) * Env(t, 60f));
-Write("win_sting.wav", 1.2f, t => Chord(t, 523f, 659f, 784f, t < 0.3f ? 1f : 1.5f) * Env(t, 2.5f));
-Write("fail_sting.wav", 1.2f, t => Chord(t, 392f - 60f * t, 466f - 60f * t, 587f - 60f * t, 1f) * Env(t, 2.2f));
+Write("count_tick.wav", 0.1f, t => Sin(1800f, t) * 0.3f * MathF.Min(1f, t * 400f) * Env(t, 60f));
+Write("win_sting.wav", 1f, t => Chord(t, 523f, 659f, 784f, t < 0.3f ? 1f : 1.5f) * Env(t, 2.5f));
+Write("fail_sting.wav", 1f, t => Chord(t, 392f - 60f * t, 466f - 60f * t, 587f - 60f * t, 1f) * Env(t, 2.2f));
 var coins = new Random(11);
 Write("money_ching.wav", 0.5f, t => (Sin(2093f, t) + Sin(3136f, t) * 0.5f) * 0.25f * Env(t, 9f) + Noise(coins) * 0.08f * Env(t, 40f));
 var crate = new Random(13);

@@ -1,24 +1,12 @@
-using Engine.UI;
-
 /// <summary>
-/// The end-of-mission screen's button bar: it slides in the statistics and continue buttons and, where a rewarded
-/// ad may be offered, the watch-ad button.
+/// The end-of-mission screen's button bar: it brings in the continue button once the result cards have played, or at
+/// once when the result could not be sent. The rewarded ad it will offer after a mission is not part of it yet.
 /// </summary>
 public class PostScreenPanelAds : Behaviour
 {
-    public GameObject? StatsButton;
     public GameObject? ContinueButton;
-    public GameObject? WatchAdButton;
 
-    public void ShowAdsWindow(bool success, int instantReward, bool tutorial)
-    {
-        ShowStatsAndContinueButtons();
-        WidgetFill.Show(WatchAdButton, !tutorial);
-    }
+    public void ShowAdsWindow(bool success, int instantReward, bool tutorial) => ShowStatsAndContinueButtons();
 
-    public void ShowStatsAndContinueButtons()
-    {
-        WidgetFill.Show(StatsButton, true);
-        WidgetFill.Show(ContinueButton, true);
-    }
+    public void ShowStatsAndContinueButtons() => WidgetFill.Show(ContinueButton, true);
 }

@@ -74,7 +74,7 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Equal(3000, EndScreenPanelV2.InstantReward);
         Assert.Equal(["Status", "Reward", "Experience"], shown);
         Assert.Equal("+ 3,000", Child(screen, "Result/Reward/RewardText/CashLine/Amount").GetComponent<Text>()!.text);
-        Assert.True(Child(screen, "Buttons/Continue").activeSelf && Child(screen, "Buttons/WatchAd").activeSelf);
+        Assert.True(Child(screen, "Buttons/Continue").activeSelf);
         Assert.True(EndScreenPanelV2.IsMissionPlayed);
     }
 
@@ -104,7 +104,6 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Empty(shown);
         Assert.Equal((0, 0), (Data.Player.HP, EndScreenPanelV2.InstantReward));
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
-        Assert.False(Child(screen, "Buttons/WatchAd").activeSelf);
     }
 
     [Fact]
