@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Audio;
 using Engine.InputSystem;
+using Engine.InputSystem.Scripting;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -36,12 +37,16 @@ public sealed class Window
         Rl.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudioOutput.TryOpen();
         AudioSettings.output = audio;
-        Input.source = new RaylibInputSource();
-        RaylibUIInput.Install();
+        var player = options.script is { } script ? ScriptRunner.Install(script) : null;
+        if (player is null)
+        {
+            Input.source = new RaylibInputSource();
+            RaylibUIInput.Install();
+        }
         try
         {
             using var session = new WindowSession();
-            return Loop(session);
+            return Loop(session, player);
         }
         finally
         {
@@ -52,7 +57,7 @@ public sealed class Window
         }
     }
 
-    int Loop(WindowSession session)
+    int Loop(WindowSession session, ScriptPlayer? player)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -75,13 +80,27 @@ public sealed class Window
             WindowSpace.height = Screen.height;
 
             var now = clock.Elapsed;
-            Runtime.Tick((float)(now - last).TotalSeconds);
+            // A script plays at its own fixed step, so the same script gives the same game whatever the machine.
+            var due = player?.BeforeFrame() ?? [];
+            Runtime.Tick(player?.step ?? (float)(now - last).TotalSeconds);
             last = now;
 
             Rl.BeginDrawing();
             session.Draw();
             ScreenCaptureHost.FillRequests();
             frames++;
+            foreach (var shot in due)
+                SaveScreenshot(shot);
+            if (player is not null)
+            {
+                player.AfterFrame();
+                if (player.finished)
+                {
+                    Rl.EndDrawing();
+                    Application.Quit();
+                    return 0;
+                }
+            }
             if (options.screenshotPath is { } path && frames >= options.screenshotFrames)
             {
                 var saved = SaveScreenshot(path);
@@ -114,6 +133,7 @@ public sealed class Window
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         bool saved = Rl.ExportImage(image, full);
         Rl.UnloadImage(image);
         if (saved)

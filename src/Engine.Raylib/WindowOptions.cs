@@ -13,4 +13,8 @@ public sealed record WindowOptions
     public string? screenshotPath { get; init; }
 
     public int screenshotFrames { get; init; } = 1;
+
+    /// <summary>When set, the window plays this script at its fixed step instead of reading the devices, saves its
+    /// screenshots and closes at its end.</summary>
+    public InputSystem.Scripting.PlayScript? script { get; init; }
 }

@@ -26,6 +26,29 @@ public abstract class DesktopProgramTest : IDisposable
         return image;
     }
 
+    /// <summary>
+    /// Plays a script in the window and decodes its screenshots, which are kept under the repository's TestResults
+    /// folder (one folder per test) so a person can look at them; fails with the program's output when it did not exit cleanly.
+    /// </summary>
+    protected IReadOnlyDictionary<string, ImageResult> PlayScript(string test, float step, float duration, IEnumerable<string> events,
+        IEnumerable<(float At, string Name)> screenshots, params string[] arguments)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: run the tests through ./test.sh (xvfb-run).");
+        var results = Path.Combine(TestSupport.RepositoryPaths.Root, "TestResults", "screens", test);
+        Directory.CreateDirectory(results);
+        var shots = screenshots.ToList();
+        var all = events.Concat(shots.Select(s =>
+            $$"""{ "at": {{s.At.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(Path.Combine(results, s.Name + ".png"))}} }"""));
+        var script = Path.Combine(folder, "play.json");
+        File.WriteAllText(script, $$"""
+            { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},
+              "events": [ {{string.Join(",\n", all)}} ] }
+            """);
+        var (exitCode, output) = Run([.. arguments, "--script", script]);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        return shots.ToDictionary(s => s.Name, s => ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(results, s.Name + ".png")), ColorComponents.RedGreenBlue));
+    }
+
     protected (int exitCode, string output) Run(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };

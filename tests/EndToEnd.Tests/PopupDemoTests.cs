@@ -16,4 +16,18 @@ public sealed class PopupDemoTests() : DesktopProgramTest("popups")
         var second = Pixels.Count(image, 0.15, 0.45, 0.45, 0.7, (r, g, b) => g > r + 40 && g > b + 40);
         Assert.True(second < 50, $"{second} green pixels: the queued popup opened beside the first");
     }
+
+    [Fact]
+    public void A_played_script_clicks_the_buttons_by_name_and_keeps_its_screenshot()
+    {
+        var shots = PlayScript(nameof(PopupDemoTests), 1f / 30f, 1.5f,
+            ["""{ "at": 0.3, "click": "Hide all" }""", """{ "at": 0.5, "click": "Pulse" }"""], [(0.9f, "pulse")],
+            "--demo", "popups", "--width", "640", "--height", "360");
+
+        var image = shots["pulse"];
+        var first = Pixels.Count(image, 0.15, 0.27, 0.45, 0.57, (r, g, b) => b > r + 40 && b > g + 20);
+        Assert.True(first < 200, $"{first} blue pixels: hide all did not close the first popup");
+        var pulse = Pixels.Count(image, 0.02, 0.6, 0.24, 0.72, (r, g, b) => r > 40 && r > b + 15);
+        Assert.True(pulse > 100, $"only {pulse} pixels of the pulsing group's claim button");
+    }
 }

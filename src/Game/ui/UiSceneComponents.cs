@@ -19,7 +19,7 @@ public static class UiSceneComponents
         typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
         typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
         typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
-        typeof(LocalizationText),
+        typeof(PopupController), typeof(LocalizationText),
     ];
 
     public static void Register()

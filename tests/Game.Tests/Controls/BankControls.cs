@@ -21,6 +21,7 @@ public sealed class BankControls : IDisposable
         Data.Player.Settings.ShootButton = shoot;
         Data.Player.Settings.RightHanded = rightHanded;
         Data.Player.Settings.ControlsOpacity = opacity;
+        Data.Player.HP = 1000;
         GetDataControl.PlayerDataReceived = true;
         // A mission that starts with a loaded profile saves the player's status to the backend.
         BackendService.Backend = new Requests.RecordingBackend();

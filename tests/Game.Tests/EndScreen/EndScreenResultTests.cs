@@ -64,7 +64,7 @@ public sealed class EndScreenResultTests : IDisposable
         Runtime.Tick(0.02f);
 
         var copy = Assert.Single(Enumerable.Range(0, tile._rewardLayout.childCount).Select(tile._rewardLayout.GetChild));
-        Assert.Equal("x12,500", copy.GetComponentInChildren<Text>().text);
+        Assert.Equal("x12,500", copy.GetComponentInChildren<Text>()!.text);
         Assert.Equal(new System.Numerics.Vector3(0.5f), copy.localScale);
     }
 

@@ -60,7 +60,7 @@ public partial class PlayerChallenge
     {
         if (valueBlock is null || ResourceManager.PlayerContainer?.PlayerControlSc is not { } player)
             return false;
-        var max = PlayerControl.MaxHealth;
+        var max = player.MaxHealth;
         var percentage = player.Health * 100f / max;
         CustomDebug.Log($"Max HP: {max}, HP: {player.Health}, HP left percentage: {player.Health / max}");
         CustomDebug.Log($"PCT left: {percentage}");

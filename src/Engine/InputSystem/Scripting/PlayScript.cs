@@ -1,0 +1,51 @@
+using Newtonsoft.Json;
+
+namespace Engine.InputSystem.Scripting;
+
+/// <summary>
+/// A scripted play: input at given times (key-map keys, fingers, clicks on UI objects found by name) and screenshots,
+/// played at a fixed time step from a fixed random seed, so the same script plays the same game.
+/// </summary>
+public sealed class PlayScript
+{
+    /// <summary>Seconds of game per frame.</summary>
+    public float step { get; init; } = 1f / 30f;
+
+    /// <summary>The seed of <see cref="GameRandom"/>; none keeps the random source as it is.</summary>
+    public int? seed { get; init; }
+
+    /// <summary>Seconds the play lasts.</summary>
+    public float duration { get; init; }
+
+    public List<PlayScriptEvent> events { get; init; } = [];
+
+    /// <summary>Reads a script file; a file that cannot be read or breaks the rules is an error naming the file.</summary>
+    public static PlayScript Load(string path)
+    {
+        PlayScript? script;
+        try
+        {
+            script = JsonConvert.DeserializeObject<PlayScript>(File.ReadAllText(path), new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"Play script {path}: {e.Message}", e);
+        }
+        if (script is null)
+            throw new InvalidDataException($"Play script {path} is empty.");
+        script.Check(path);
+        return script;
+    }
+
+    void Check(string path)
+    {
+        if (step <= 0f || duration <= 0f)
+            throw new InvalidDataException($"Play script {path}: step and duration must be positive.");
+        foreach (var e in events)
+        {
+            var kinds = (e.key is null ? 0 : 1) + (e.touch is null ? 0 : 1) + (e.click is null ? 0 : 1) + (e.screenshot is null ? 0 : 1);
+            if (kinds != 1 || e.at < 0f || e.hold < 0f || e.touch is { Length: not 2 } || e.key is not null && !Enum.TryParse<KeyCode>(e.key, out _))
+                throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a click or a screenshot.");
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Engine.InputSystem.Scripting;
+
+/// <summary>One thing a script does at <see cref="at"/> seconds: hold a key or a finger, click a UI object, or take a screenshot.</summary>
+public sealed class PlayScriptEvent
+{
+    public float at { get; init; }
+
+    /// <summary>A key (a key-map key holds its finger), held for <see cref="hold"/> seconds.</summary>
+    public string? key { get; init; }
+
+    /// <summary>A finger at a screen point (pixels from the lower left), held for <see cref="hold"/> seconds.</summary>
+    public float[]? touch { get; init; }
+
+    public int finger { get; init; } = 1;
+
+    /// <summary>The name of a UI object to click in the middle of its rectangle.</summary>
+    public string? click { get; init; }
+
+    /// <summary>Where to save a picture of the screen after this frame; only a window takes it.</summary>
+    public string? screenshot { get; init; }
+
+    public float hold { get; init; } = 0.1f;
+}

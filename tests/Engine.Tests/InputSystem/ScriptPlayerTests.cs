@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.InputSystem;
+using Engine.InputSystem.Scripting;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.InputSystem;
+
+/// <summary>A play script drives the same input a person gives: key-map fingers, a finger, clicks on UI objects by name.</summary>
+public sealed class ScriptPlayerTests : IDisposable
+{
+    readonly EngineSandbox sandbox = new();
+    readonly TempFolder folder = new();
+
+    public ScriptPlayerTests() => Screen.SetSize(800, 600);
+
+    public void Dispose()
+    {
+        folder.Dispose();
+        sandbox.Dispose();
+    }
+
+    string Write(string json)
+    {
+        var path = Path.Combine(folder.Path, "play.json");
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    /// <summary>Records, frame by frame, what the game's input shows.</summary>
+    sealed class Probe : Behaviour
+    {
+        public readonly List<string> Seen = [];
+        public int Clicks;
+        public readonly List<int> RandomDraws = [];
+
+        protected override void Update()
+        {
+            var time = MathF.Round(Time.time, 2);
+            if (Input.GetKey(KeyCode.W))
+                Seen.Add("W@" + time);
+            foreach (var touch in Input.touches)
+                if (touch.fingerId == 3 && touch.phase != TouchPhase.Ended)
+                    Seen.Add("finger@" + time + "@" + touch.position.X);
+            RandomDraws.Add(GameRandom.Range(0, 1000));
+        }
+    }
+
+    [Fact]
+    public void A_script_holds_keys_and_fingers_clicks_buttons_by_name_and_names_its_screenshots_on_their_frames()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        var play = new GameObject("PlayButton", typeof(RectTransform));
+        play.transform.SetParent(canvas.transform, false);
+        var rect = play.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(600, 100);
+        rect.sizeDelta = new Vector2(120, 60);
+        play.AddComponent<Image>();
+        var probe = new GameObject("Probe").AddComponent<Probe>();
+        play.AddComponent<Button>().onClick.AddListener(() => probe.Clicks++);
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "seed": 5, "duration": 1.0, "events": [
+              { "at": 0.2, "key": "W", "hold": 0.2 },
+              { "at": 0.5, "touch": [123, 45], "finger": 3, "hold": 0.1 },
+              { "at": 0.6, "click": "PlayButton" },
+              { "at": 0.7, "screenshot": "fight.png" } ] }
+            """));
+        var shots = new List<(string Name, float Time)>();
+
+        ScriptRunner.Run(script, name => shots.Add((name, MathF.Round(Time.time, 2))));
+
+        Assert.Equal(["W@0.3", "W@0.4", "finger@0.6@123"], probe.Seen);
+        Assert.Equal(1, probe.Clicks);
+        Assert.Equal([("fight.png", 0.8f)], shots);
+        var draws = probe.RandomDraws;
+        sandbox.Dispose();
+        using var again = new EngineSandbox();
+        var second = new GameObject("Probe").AddComponent<Probe>();
+        ScriptRunner.Run(script);
+        Assert.Equal(draws, second.RandomDraws);
+    }
+
+    [Theory]
+    [InlineData("""{ "step": 0, "duration": 1, "events": [] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "NoSuchKey" } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "W", "click": "Play" } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1] } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "evnts": [] }""")]
+    [InlineData("""{ "step": 0.1, """)]
+    public void A_script_that_breaks_the_rules_is_refused_naming_its_file(string json)
+    {
+        var path = Write(json);
+        var error = Assert.Throws<InvalidDataException>(() => PlayScript.Load(path));
+        Assert.Contains(path, error.Message);
+    }
+}
