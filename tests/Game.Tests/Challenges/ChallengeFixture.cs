@@ -25,6 +25,7 @@ public sealed class ChallengeFixture : IDisposable
     {
         BackendService.Backend = Backend;
         PlatformServices.Analytics = Analytics;
+        AnalyticsHelper.LoggingEnabled = true;
         GetDataControl.PlayerDataReceived = true;
         Data.InTutorial = false;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
