@@ -138,4 +138,26 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Equal(["Status", "Reward", "Experience"], shown);
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
     }
+
+    public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
+    {
+        { "no objectives", [], true },
+        { "a failed side objective", [new ObjectiveGoTo { Status = ObjectiveStatus.Failed }], true },
+        { "a failed objective that fails the mission", [new ObjectiveGoTo { Status = ObjectiveStatus.Failed, FailMission = true }], false },
+        { "a failed escape", [new ObjectiveEscape { Status = ObjectiveStatus.Failed }], false },
+        { "a failed match escape", [new ObjectiveEscapeMP { Status = ObjectiveStatus.Failed }], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void A_mission_is_lost_by_a_failed_escape_of_either_kind_or_an_objective_that_fails_it(string name, MissionObjective[] objectives, bool won)
+    {
+        MissionManager.Objectives = [.. objectives];
+        Assert.True(PostScreenPanelNewMVP.CheckMissionSuccess() == won, name);
+        MissionManager.Objectives = null;
+    }
+
+    [Fact]
+    public void Player_names_on_the_stage_show_their_tags_as_text() =>
+        Assert.DoesNotContain("<b>", WidgetFill.Plain("<b>Boss</b>"));
 }

@@ -28,7 +28,7 @@ public class EndScreenStatsPlayer : Behaviour
     {
         _playerData = player;
         WidgetFill.Set(PositionIndex, (index + 1).ToString(CultureInfo.InvariantCulture));
-        WidgetFill.Set(PlayerName, player.PlayerName ?? string.Empty);
+        WidgetFill.Set(PlayerName, WidgetFill.Plain(player.PlayerName));
         WidgetFill.Set(Accuracy, player.PlayerAccuracy.ToString(CultureInfo.InvariantCulture) + "%");
         if (isPvP)
         {

@@ -180,7 +180,7 @@ public class PostScreenPanelNewMVP : Behaviour
             }
             if (k < PlayerNames.Count)
             {
-                PlayerNames[k].text = Plain(player.PlayerName) + "\n<size=50%>" + Plain(player.OrgName) + "</size>";
+                PlayerNames[k].text = WidgetFill.Plain(player.PlayerName) + "\n<size=50%>" + WidgetFill.Plain(player.OrgName) + "</size>";
                 if (k < PlayerPoints.Count)
                     PlayerPoints[k].text = (_isPvPMission
                         ? EndScreenStatsPanel.Count(player, StatPointsType.Kill) + EndScreenStatsPanel.Count(player, StatPointsType.Headshot)
@@ -193,9 +193,6 @@ public class PostScreenPanelNewMVP : Behaviour
             ResourceManager.CurrentCamera = _mvpPositions.MVPCamera;
         Invoke(nameof(ShowMVPText), MvpTextDelay);
     }
-
-    // Player and clan names are the players' own text: tags in them are shown, not applied.
-    static string Plain(string? name) => (name ?? string.Empty).Replace("<", "<\u200B");
 
     public void ShowMVPText()
     {

@@ -14,4 +14,7 @@ public static class WidgetFill
         if (target.Exists())
             target!.SetActive(shown);
     }
+
+    /// <summary>A player's own text (a name, a clan name) as it is typed: a tag in it is shown, not applied.</summary>
+    public static string Plain(string? text) => (text ?? string.Empty).Replace("<", "<\u200B", StringComparison.Ordinal);
 }
