@@ -38,6 +38,7 @@ public static class MissionSceneComponents
         typeof(GasBombPostEffectSimplified), typeof(ExplodeMolotov), typeof(SmokeBomb), typeof(TearGasBomb), typeof(ThrowGrenade),
         typeof(ThrowMolotov), typeof(ThrowSmokeBomb), typeof(ThrowTearGasBomb), typeof(BulletHoleFire), typeof(DetectParticleCollision),
         typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
+        typeof(ChallengeControl),
         typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
         typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),

@@ -63,6 +63,13 @@ public static class AnalyticsHelper
         PlatformServices.Analytics.LogEvent(name, [.. parameters, new Parameter("PlayerID", Data.Player.PlayerID)]);
     }
 
+    public static void LogChallengeCompleted(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        Log("challengeCompleted", new Parameter("challengeID", challengeId), new Parameter("challengeName", ChallengeControl.GetChallengeName(challengeId)));
+    }
+
     static void Log(string name, params Parameter[] parameters)
     {
         if (LoggingEnabled)

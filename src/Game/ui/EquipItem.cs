@@ -12,6 +12,11 @@ public static class EquipItem
     public static int SelectedRank;
     public static Enumerations.Season SeasonToShow;
 
+    /// <summary>Set by the end of a mission that raised the level; the menu then shows the level-up screen.</summary>
+    public static bool ShowLevelUp;
+
+    public static string? RegionUnlockId;
+
     /// <summary>Whose profile the profile popup shows next: none and local for the player's own.</summary>
     public static string? PlayerID;
     public static Enumerations.ProfilePreview ProfilePreview;
