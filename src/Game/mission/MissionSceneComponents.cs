@@ -16,7 +16,7 @@ public static class MissionSceneComponents
         typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(EnemyInstantiate),
         typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(MultiplayerZonesControl),
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
-        typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2),
+        typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
