@@ -17,6 +17,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(MultiplayerZonesControl),
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
         typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
+        typeof(HUDHealthControl), typeof(ClipsAndBullets), typeof(HUDHealthbarEnemy), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash),
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
