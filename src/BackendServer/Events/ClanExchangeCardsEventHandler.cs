@@ -16,7 +16,7 @@ namespace BackendServer.Events;
 /// </summary>
 public sealed class ClanExchangeCardsEventHandler : IRpcHandler
 {
-    static readonly TimeSpan DonationPeriod = TimeSpan.FromDays(1);
+    public static readonly TimeSpan DonationPeriod = TimeSpan.FromDays(1);
 
     public string Id => "EVENT_CLAN_EXCHANGE_CARDS";
 

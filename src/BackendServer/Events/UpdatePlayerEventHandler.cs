@@ -9,7 +9,9 @@ namespace BackendServer.Events;
 /// <summary>
 /// "UPDATE_PLAYER": the profile fields the game keeps on its own ("DATA", one key per field). Only fields the player's
 /// own play may change are written; currency, experience, levels, rating, items, friends, clan and the credit journal
-/// move only by the server's rules, so a batch naming one of them is refused whole.
+/// move only by the server's rules, so a batch naming one of them is refused whole. The values the load repairs are
+/// taken when they are what the server derives itself: the health of the stored level, the region the stored rating
+/// and level reach (never lower than the stored one), and an empty clan kick flag on a profile that has none.
 /// </summary>
 public sealed class UpdatePlayerEventHandler : IRpcHandler
 {
@@ -23,20 +25,42 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
         "FreeDiamondAdsWatched", "PlayerMVPCount", "ClanRestrictions", "LoginReward",
     };
 
+    /// <summary>The fields the server takes only when they match what it derives.</summary>
+    public static readonly IReadOnlySet<string> DerivedFields = new HashSet<string>(StringComparer.Ordinal) { "HP", "Region", "ClanKickFlag" };
+
     public string Id => "EVENT_UPDATE_PLAYER";
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var data = payload.RequireData();
         var method = payload.Text("METHOD_NAME") ?? string.Empty;
-        if (data.Select(field => field.Key).FirstOrDefault(key => !ClientFields.Contains(key)) is { } refused)
+        if (data.Select(field => field.Key).FirstOrDefault(key => !ClientFields.Contains(key) && !DerivedFields.Contains(key)) is { } refused)
             throw ApiException.Invalid($"The profile field \"{refused}\" changes only through the server's rules; nothing was saved.");
+        var rules = data.Any(field => DerivedFields.Contains(field.Key)) ? ProfileRules.Load(context) : null;
         await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
+            foreach (var (key, value) in data)
+            {
+                if (rules is not null && DerivedFields.Contains(key) && !Derived(profile, key, value, rules))
+                    throw ApiException.Invalid($"The profile field \"{key}\" is not what the server derives for this profile; nothing was saved.");
+            }
             foreach (var (key, value) in data)
                 profile[key] = value?.DeepClone();
         });
         context.Logger.LogInformation("Profile of {User} updated by {Method}: {Fields}.", context.UserId, method, string.Join(", ", data.Select(field => field.Key)));
         return [];
+    }
+
+    static bool Derived(JsonObject profile, string key, JsonNode? value, ProfileRules rules)
+    {
+        var level = profile.Integer("Level") ?? 1;
+        return key switch
+        {
+            "HP" => value is JsonValue hp && hp.TryGetValue(out long health) && rules.HealthAt(level) == health,
+            "Region" => value is JsonValue region && region.TryGetValue(out long reached)
+                && reached == Math.Max(profile.Integer("Region") ?? 0, rules.RegionReached(profile.Integer("EloRating") ?? 0, level)),
+            "ClanKickFlag" => value is JsonValue flag && flag.TryGetValue(out string? text) && text.Length == 0 && profile.Text("ClanKickFlag") is null,
+            _ => false,
+        };
     }
 }

@@ -9,30 +9,40 @@ namespace BackendServer.Events;
 /// <summary>
 /// "UPDATE_PLAYER_ITEMS": changed items ("DATA", the JSON text of an item list) and removed ones ("REMOVED_DATA").
 /// A player may change how an owned item is worn (skin, attachments) and how often it was used; its kind, level and
-/// cards, and which items are owned, change only by the server's rules; a skin or attachment worn must be owned too.
-/// One refused item refuses the whole batch.
+/// cards change only by the server's rules; a skin or attachment worn must be owned too. Items join the profile only
+/// as the load's repairs give them: a level-1 attachment that fits an owned weapon at its level, or the "_Original"
+/// skin of an owned item; they leave it only when their card is switched off or another item has the same name.
+/// One refused item refuses the whole batch. Kinds are compared by value, whether sent as names or numbers.
 /// </summary>
 public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
 {
     static readonly string[] WornFields = ["CurrentSkin", "CurrentAttachments", "TimesUsed"];
-    static readonly string[] OwnedFields = ["Type", "Level", "NumberOfCards", "AttachmentType"];
+    const string OriginalSkin = "_Original";
 
     public string Id => "EVENT_UPDATE_PLAYER_ITEMS";
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var changed = payload.RequireArrayText("DATA");
-        if (payload.RequireArrayText("REMOVED_DATA").Count > 0)
-            throw ApiException.Invalid("Items leave the profile only through the server's rules; nothing was saved.");
-        var items = changed.Select(Item).ToList();
+        var items = payload.RequireArrayText("DATA").Select(Item).ToList();
+        var removed = payload.RequireArrayText("REMOVED_DATA").Select(Named).ToList();
+        var rules = ProfileRules.Load(context);
         await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var owned = profile["Items"] as JsonArray ?? throw ApiException.Invalid("The profile holds no items.");
+            foreach (var name in removed)
+                Remove(owned, name, rules);
             foreach (var item in items)
             {
-                var kept = Owned(owned, item);
-                WearsOnlyOwned(owned, item);
-                Apply(item, kept);
+                if (Find(owned, item.Text("Name")!) is { } kept)
+                {
+                    KeepsWhatIsOwned(item, kept);
+                    WearsOnlyOwned(owned, item);
+                    Apply(item, kept);
+                }
+                else
+                {
+                    owned.Add(Granted(owned, item, rules));
+                }
             }
         });
         return [];
@@ -40,23 +50,49 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
 
     static JsonObject Item(JsonNode? node)
     {
-        if (node is not JsonObject item || item.Text("Name") is not { Length: > 0 })
-            throw ApiException.Invalid("Every item must be an object with a \"Name\".");
+        var item = Named(node);
         if (item["CurrentSkin"] is not (null or JsonValue) || item["CurrentAttachments"] is not (null or JsonArray)
             || item["TimesUsed"] is not null && item.Integer("TimesUsed") is not >= 0)
             throw ApiException.Invalid($"The item \"{item.Text("Name")}\" has a skin, attachments or use count of the wrong kind.");
         return item;
     }
 
-    static JsonObject Owned(JsonArray owned, JsonObject item)
+    static JsonObject Named(JsonNode? node) =>
+        node is JsonObject item && item.Text("Name") is { Length: > 0 } ? item : throw ApiException.Invalid("Every item must be an object with a \"Name\".");
+
+    static JsonObject? Find(JsonArray owned, string name) => owned.OfType<JsonObject>().FirstOrDefault(o => o.Text("Name") == name);
+
+    static void Remove(JsonArray owned, JsonObject item, ProfileRules rules)
+    {
+        var name = item.Text("Name")!;
+        var held = owned.OfType<JsonObject>().Where(o => o.Text("Name") == name).ToList();
+        if (held.Count == 0)
+            throw ApiException.Invalid($"The player does not own the item \"{name}\"; nothing was saved.");
+        if (held.Count == 1 && rules.IsAvailable(name))
+            throw ApiException.Invalid($"The item \"{name}\" is still in play and stays owned; nothing was saved.");
+        // Of duplicates the one sent goes; the one kept is the one the game keeps too.
+        var match = held.FirstOrDefault(o => Same(o, item, "Level") && Same(o, item, "NumberOfCards")) ?? held[^1];
+        owned.Remove(match);
+    }
+
+    static void KeepsWhatIsOwned(JsonObject item, JsonObject kept)
     {
         var name = item.Text("Name");
-        var kept = owned.OfType<JsonObject>().FirstOrDefault(o => o.Text("Name") == name)
-            ?? throw ApiException.Invalid($"The player does not own the item \"{name}\"; nothing was saved.");
-        if (OwnedFields.FirstOrDefault(field => item.ContainsKey(field) && Plain(item[field]) != Plain(kept[field])) is { } changed)
-            throw ApiException.Invalid($"The item \"{name}\" may not change its \"{changed}\"; nothing was saved.");
-        return kept;
+        if (item.ContainsKey("Type") && ItemKinds.Number(item["Type"], ItemKinds.ItemTypes) != ItemKinds.Number(kept["Type"], ItemKinds.ItemTypes))
+            throw Refused(name, "Type");
+        if (item.ContainsKey("AttachmentType") && ItemKinds.Number(item["AttachmentType"], ItemKinds.AttachmentTypes) != ItemKinds.Number(kept["AttachmentType"], ItemKinds.AttachmentTypes))
+            throw Refused(name, "AttachmentType");
+        foreach (var field in new[] { "Level", "NumberOfCards" })
+        {
+            if (item.ContainsKey(field) && !Same(item, kept, field))
+                throw Refused(name, field);
+        }
     }
+
+    static ApiException Refused(string? name, string field) => ApiException.Invalid($"The item \"{name}\" may not change its \"{field}\"; nothing was saved.");
+
+    // The game writes some numbers as digit texts; "2" and 2 are the same level.
+    static bool Same(JsonObject a, JsonObject b, string field) => ItemKinds.Number(a[field], []) == ItemKinds.Number(b[field], []);
 
     // A skin or attachment is worn only when the account owns it as an item of its own.
     static void WearsOnlyOwned(JsonArray owned, JsonObject item)
@@ -64,7 +100,7 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
         var worn = (item["CurrentAttachments"] as JsonArray ?? []).Select(a => a is JsonValue v && v.TryGetValue(out string? n) ? n : null).ToList();
         if (item.Text("CurrentSkin") is { Length: > 0 } skin)
             worn.Add(skin);
-        var missing = worn.FindIndex(name => name is null || !owned.OfType<JsonObject>().Any(o => o.Text("Name") == name));
+        var missing = worn.FindIndex(name => name is null || Find(owned, name) is null);
         if (missing >= 0)
             throw ApiException.Invalid($"The item \"{item.Text("Name")}\" would wear \"{worn[missing]}\", which the player does not own; nothing was saved.");
     }
@@ -72,10 +108,38 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
     static void Apply(JsonObject item, JsonObject kept)
     {
         foreach (var field in WornFields)
+        {
             if (item.ContainsKey(field))
                 kept[field] = item[field]?.DeepClone();
+        }
     }
 
-    // The game writes some numbers as digit texts; "2" and 2 are the same level.
-    static string? Plain(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : node?.ToJsonString();
+    static JsonObject Granted(JsonArray owned, JsonObject item, ProfileRules rules)
+    {
+        var name = item.Text("Name")!;
+        var type = ItemKinds.Number(item["Type"], ItemKinds.ItemTypes);
+        var fresh = ItemKinds.Number(item["Level"], []) == 1 && ItemKinds.Number(item["NumberOfCards"], []) is 0 or 1
+            && (item["CurrentAttachments"] as JsonArray ?? []).Count == 0 && item.Text("CurrentSkin") is null or "" && (item.Integer("TimesUsed") ?? 0) == 0;
+        var weapons = owned.OfType<JsonObject>().Where(o => ItemKinds.Number(o["Type"], ItemKinds.ItemTypes) is 0 or 1);
+        var given = fresh && type switch
+        {
+            ItemKinds.Attachment => weapons.Any(w => rules.AttachmentFits(name, w.Text("Name") ?? "", ItemKinds.Number(w["Level"], []) ?? 0)),
+            ItemKinds.WeaponSkin or ItemKinds.MaskSkin or ItemKinds.ArmorSkin =>
+                name.EndsWith(OriginalSkin, StringComparison.Ordinal) && Find(owned, name[..^OriginalSkin.Length]) is not null,
+            _ => false,
+        };
+        if (!given)
+            throw ApiException.Invalid($"The player does not own the item \"{name}\", and no rule of the server gives it; nothing was saved.");
+        return new JsonObject
+        {
+            ["Type"] = type,
+            ["Name"] = name,
+            ["Level"] = 1,
+            ["NumberOfCards"] = ItemKinds.Number(item["NumberOfCards"], []),
+            ["CurrentAttachments"] = new JsonArray(),
+            ["CurrentSkin"] = "",
+            ["AttachmentType"] = ItemKinds.Number(item["AttachmentType"], ItemKinds.AttachmentTypes) ?? 0,
+            ["TimesUsed"] = 0,
+        };
+    }
 }

@@ -20,6 +20,18 @@ public static class Wallets
             return new Storage.DocumentChange<long>(wallet.ToJsonString(), balance);
         }, context.Cancel);
 
+    /// <summary>Adds <paramref name="diamonds"/> and returns the whole balance.</summary>
+    public static Task<JsonObject> CreditDiamondsAsync(RpcContext context, long diamonds) =>
+        context.Store.UpdateDocumentAsync(context.UserId, Collection, Key, old =>
+        {
+            var wallet = Parse(old);
+            wallet["PlayerDiamonds"] = checked((wallet.Integer("PlayerDiamonds") ?? 0) + diamonds);
+            return new Storage.DocumentChange<JsonObject>(wallet.ToJsonString(), wallet);
+        }, context.Cancel);
+
+    /// <summary>The caller's balances; zero for an account that has none yet.</summary>
+    public static async Task<JsonObject> ReadAsync(RpcContext context) => Parse((await context.ReadOwnAsync(Collection, Key))?.Value);
+
     /// <summary>Takes <paramref name="cash"/> and returns the new balance; null, and nothing taken, when the balance is short.</summary>
     public static Task<long?> DebitCashAsync(RpcContext context, long cash) =>
         context.Store.UpdateDocumentAsync(context.UserId, Collection, Key, old =>

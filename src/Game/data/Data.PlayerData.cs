@@ -171,23 +171,27 @@ public static partial class Data
             return;
         Player.DailyGift.ReloadTime = ProfileDocument.OptionalDate(gift, "ReloadTime");
         Player.DailyGift.Index = gift.GetInt("Index") ?? -1;
-        const string Where = "A daily gift";
         foreach (var entry in ProfileDocument.RequiredList(gift, "Stack", "The daily gift"))
+            Player.DailyGift.Stack.Add(ReadGift(entry));
+    }
+
+    /// <summary>One gift of a daily gift stack, as the profile and the gift reply hold it.</summary>
+    public static DailyGift.DG ReadGift(BackendService.Data entry)
+    {
+        const string Where = "A daily gift";
+        return new DailyGift.DG
         {
-            Player.DailyGift.Stack.Add(new DailyGift.DG
-            {
-                Type = ProfileDocument.ValueName<Enumerations.RewardType>(entry, "Type", Where),
-                Reward = entry.GetString("Reward"),
-                Quantity = ProfileDocument.RequiredInt(entry, "Quantity", Where),
-                QuantityList = entry.GetIntList("QuantityList") ?? [],
-                GiftState = ProfileDocument.ValueName<Enumerations.DailyGiftState>(entry, "GiftState", Where),
-                Rarity = ProfileDocument.ValueName<Enumerations.CardRarity>(entry, "Rarity", Where),
-                CardType = ProfileDocument.ValueName<Enumerations.CardType>(entry, "CardType", Where),
-                ShortCode = entry.GetString("ShortCode"),
-                UnlockTime = ProfileDocument.OptionalDate(entry, "UnlockTime"),
-                NotificationID = entry.GetString("NotificationID"),
-            });
-        }
+            Type = ProfileDocument.ValueName<Enumerations.RewardType>(entry, "Type", Where),
+            Reward = entry.GetString("Reward"),
+            Quantity = ProfileDocument.RequiredInt(entry, "Quantity", Where),
+            QuantityList = entry.GetIntList("QuantityList") ?? [],
+            GiftState = ProfileDocument.ValueName<Enumerations.DailyGiftState>(entry, "GiftState", Where),
+            Rarity = ProfileDocument.ValueName<Enumerations.CardRarity>(entry, "Rarity", Where),
+            CardType = ProfileDocument.ValueName<Enumerations.CardType>(entry, "CardType", Where),
+            ShortCode = entry.GetString("ShortCode"),
+            UnlockTime = ProfileDocument.OptionalDate(entry, "UnlockTime"),
+            NotificationID = entry.GetString("NotificationID"),
+        };
     }
 
     static void ReadLanguage(BackendService.Data? language)

@@ -21,6 +21,7 @@ public class PlayerContainer : CharacterContainer
     public ThrowTearGasBomb? ThrowTearGasSc;
     public GameObject? ThrowTearGasGo;
     public Shoot? ShootSc;
+    public ClientPlayerSendInfo? ClientSendInfo;
     public GetCover? GetCoverSc;
     public Move? MoveSc;
     public Camera? PlayerCamera;
@@ -40,6 +41,9 @@ public class PlayerContainer : CharacterContainer
     public KillPostEffect? KillPostEffectSc;
     public PostProcessVolume? ColorGradingSc;
     public GameObject? FocusObjectGo;
+
+    /// <summary>The point the player aims at, which a rocket flies beyond.</summary>
+    public GameObject? AimingTargetGo;
     public bool _checkForAditionalEffects;
     public FlashBangPostEffectSimplified? FlashBangNewSimplifiedSc;
     public GasBombPostEffectSimplified? GasBombPostEffectSimplifiedSc;
@@ -54,6 +58,7 @@ public class PlayerContainer : CharacterContainer
         (ThrowSmokeBombSc, ThrowSmokeBombGo) = Collect<ThrowSmokeBomb>();
         (ThrowTearGasSc, ThrowTearGasGo) = Collect<ThrowTearGasBomb>();
         ShootSc = GetComponentInChildren<Shoot>();
+        ClientSendInfo = GetComponent<ClientPlayerSendInfo>();
         GetCoverSc = GetComponentInChildren<GetCover>();
         MoveSc = GetComponentInChildren<Move>();
         // A camera is no behaviour script, so its object is not kept beside it.

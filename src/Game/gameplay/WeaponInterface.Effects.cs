@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Rendering;
 
 public partial class WeaponInterface
@@ -117,16 +118,13 @@ public partial class WeaponInterface
         endTime = 0f;
     }
 
-    /// <summary>Restarts the barrel smoke that is not playing, or stops what plays.</summary>
+    /// <summary>Restarts from time 0 the barrel smoke that is not playing, or stops what plays.</summary>
     public void TurnOnOffSmoke(bool state)
     {
         foreach (var smoke in _smokeBarrelParticles)
         {
             if (state && !smoke.isPlaying)
-            {
-                smoke.Clear();
-                smoke.Play();
-            }
+                ParticleRestart.Restart(smoke, true);
             else if (!state && smoke.isPlaying)
                 smoke.Stop();
         }
@@ -159,6 +157,13 @@ public partial class WeaponInterface
     {
         foreach (var flash in _allMuzzless.Where(f => f.Exists()))
             flash.gameObject.SetActive(false);
+    }
+
+    /// <summary>Ejects the shell once the moving part has opened the port, this many seconds after the shot.</summary>
+    public IEnumerator InstantiateShell(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        InstantiateShell();
     }
 
     /// <summary>A cartridge case thrown out of the ejection port; break-action guns and revolvers drop theirs while reloading.</summary>

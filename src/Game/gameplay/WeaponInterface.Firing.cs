@@ -23,10 +23,15 @@ public partial class WeaponInterface
     }
 
     const string MagazinePivotName = "Magazine_Pivot";
+    const string MagazineIkName = "MagazineIkObject";
+    const string WeaponsLayerName = "Dynamic/Weapons";
+    static readonly Vector3 MagazineIkPosition = new(-0.029f, -0.145f, -0.061f);
+    static readonly Vector3 MagazineIkAngles = new(-44.595f, -10.462f, 90.335f);
     const string StartReloadState = "StartReload";
-    const int ReloadLayer = 2;
+    protected const int ReloadLayer = 2;
     const int ShotgunPellets = 7;
     const float DefaultReloadDuration = 2f;
+    const float PumpStrokeDelay = 1f;
 
     // Layers 0, 4, 8, 9, 13, 16, 17, 18, 23 and 29: the level, water, walls, characters and pass-through objects.
     public LayerMask MaskToIgnore = (1 << 0) | (1 << 4) | (1 << 8) | (1 << 9) | (1 << 13) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 23) | (1 << 29);
@@ -50,6 +55,9 @@ public partial class WeaponInterface
     public AnimationEvents? AnimationEvents;
     public Vector3 InitialLocalClipPosition;
     public Quaternion InitialLocalClipRotation = Quaternion.Identity;
+    /// <summary>Stock length the arm placement and the idle pose use; the inventory measures it from the mounted stock.</summary>
+    public float StockDistance = 0.5f;
+
     public float RecoilMove;
     public float RecoilRotate;
     public float RecoilStrenght = 0.25f;
@@ -59,6 +67,9 @@ public partial class WeaponInterface
     public int ShootCounter;
     public Hammer? Hammer;
     public Transform? BurstSmokeParticlePosition;
+
+    /// <summary>Left-hand target while the magazine is handled; made under the magazine pivot when the model has none.</summary>
+    public GameObject? MagazineIkObject;
 
     /// <summary>Burst mode: this many bullets per burst, then a pause of this many seconds.</summary>
     public bool BurstMode;
@@ -96,6 +107,12 @@ public partial class WeaponInterface
     protected float _hammerSpeed;
     protected int _burstModeCurrenBullets;
     protected float _burstModeCurrenPause;
+
+    /// <summary>
+    /// Seconds until a pump-action gun works its pump after loading. A timer rather than a delayed call, so the
+    /// firing update's cancelling of delayed calls leaves it; aborting the reload clears it.
+    /// </summary>
+    protected float _pumpStrokeIn;
 
     public float CurrentAccuracy => _accuracy;
 
@@ -137,7 +154,8 @@ public partial class WeaponInterface
         if (!_characterContainer.Exists())
             return;
         _weaponCarier = _characterContainer!.gameObject;
-        FireTrailStartPoition ??= FindChild("FireTrailStart") ?? transform;
+        // A model without a mounted barrel (a bare model, a gun built into a character) fires from its own node.
+        FireTrailStartPoition = (_weaponPartsScript.Exists() ? _weaponPartsScript!.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
         if (ClipObject.Exists())
         {
             InitialLocalClipPosition = ClipObject!.transform.localPosition;
@@ -147,6 +165,7 @@ public partial class WeaponInterface
             InitialClipParent = MagazineTransform!.gameObject;
         else if (ClipObject.Exists() && ClipObject!.transform.parent.Exists())
             InitialClipParent = ClipObject.transform.parent!.gameObject;
+        MakeMagazineIkObject();
         SetUpEffects();
         _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
         _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
@@ -158,6 +177,30 @@ public partial class WeaponInterface
         _shootArray = ShotSlotTable.Build(DamageProperties.RoundsPerMinute, frameCap);
         _shootCycle = ShotSlotTable.CycleLength(frameCap);
         StartTotalAmmo = CapacityProperties.TotalAmmo;
+    }
+
+    void MakeMagazineIkObject()
+    {
+        if (MagazineIkObject.Exists() || !MagazineTransform.Exists())
+            return;
+        MagazineIkObject = new GameObject(MagazineIkName);
+        var node = MagazineIkObject.transform;
+        node.SetParent(MagazineTransform, false);
+        node.localPosition = MagazineIkPosition;
+        node.localEulerAngles = MagazineIkAngles;
+    }
+
+    /// <summary>Moves every node under the object that lies on the weapons layer, inactive ones included, to the given layer.</summary>
+    public static void SetLayerForServerPlayer(GameObject target, int layer)
+    {
+        var weaponsLayer = LayerMask.NameToLayer(WeaponsLayerName);
+        if (weaponsLayer < 0)
+            return;
+        foreach (var node in target.GetComponentsInChildren<Transform>(true))
+        {
+            if (node.gameObject.layer == weaponsLayer)
+                node.gameObject.layer = layer;
+        }
     }
 
     Transform? FindChild(string childName) =>
@@ -176,6 +219,7 @@ public partial class WeaponInterface
         {
             weaponOwner = Enumerations.WeaponOwner.Companion;
             _characterContainer = _companionContainer;
+            MountPartsInHand();
             return;
         }
         _enemyContainer = GetComponentInParent<EnemyAi_Container>();
@@ -183,6 +227,7 @@ public partial class WeaponInterface
         {
             weaponOwner = Enumerations.WeaponOwner.Enemy;
             _characterContainer = _enemyContainer;
+            MountPartsInHand();
             return;
         }
         var remote = GetComponentInParent<CharacterContainerServer>();
@@ -190,6 +235,13 @@ public partial class WeaponInterface
             return;
         weaponOwner = Enumerations.WeaponOwner.ServerPlayer;
         _characterContainer = remote;
+    }
+
+    // A weapon built into an enemy's or companion's body installs copies of its parts.
+    void MountPartsInHand()
+    {
+        if (_weaponPartsScript.Exists())
+            _weaponPartsScript!.SetParts(this);
     }
 
     /// <summary>True once the set-up found a carrier.</summary>
@@ -241,6 +293,9 @@ public partial class WeaponInterface
     }
 
     public int GetNumberOfBurstBullets() => _burstModeCurrenBullets;
+
+    // The pump-action models are the ones whose left hand rides on the pump.
+    bool IsPumpAction() => Hammer is not null && WeaponModelTables.Current.PumpModels.Exists(row => name.Contains(row.Model, StringComparison.Ordinal));
 
     protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer!.Anim.Exists() ? _characterContainer.Anim : null;
 
@@ -322,7 +377,11 @@ public partial class WeaponInterface
             return false;
         _numberOfLoops--;
         if (_numberOfLoops == 0 && weaponOwner == Enumerations.WeaponOwner.Player)
+        {
             animator?.SetBool("EndReload", true);
+            if (IsPumpAction())
+                _pumpStrokeIn = PumpStrokeDelay;
+        }
         BulletsInClip = LoopMiddle ? GetOneBullet() : GetBulletsForClip();
         NumberOfClips = GetNumberOfClips();
         return true;
@@ -341,6 +400,7 @@ public partial class WeaponInterface
     public void StopReload()
     {
         CancelInvoke();
+        _pumpStrokeIn = 0f;
         if (CarrierAnimator() is not { } animator)
             return;
         OnReloadEnded();

@@ -3,8 +3,9 @@ using Assets.DataModels;
 using Engine.UI;
 
 /// <summary>
-/// The player's health ring and number: the ring eases toward the health share, the regeneration ring toward health
-/// plus what regeneration will still restore, and the number shows health in the profile's display units.
+/// The player's health and armour rings and numbers: the rings ease toward their shares, the regeneration ring toward
+/// health plus what regeneration will still restore; health shows in the profile's display units. While the player is
+/// down in a match the down ring pulses with the seconds left.
 /// </summary>
 public class HUDHealthControl : Behaviour
 {
@@ -15,14 +16,24 @@ public class HUDHealthControl : Behaviour
 
     public Image? HealthCircle;
     public Image? HealthCircleRegen;
+    public Image? ArmorCircle;
     public Image? HealthPowerUp;
     public Image? DownCircle;
     public Text? HealthValue;
+    public Text? ArmorValue;
+    public Sprite? _defaultHpGradientImage;
+    public Sprite? _defaultArmorGradientImage;
+    public Sprite? _protectedGradientImage;
     public float fillFromStart = 1f;
 
     public float _initialHPValue;
     public float _initialHealthFillAmount;
     public float _prevHPValue;
+    public float _initialArmorValue;
+    public float _initialArmorFillAmount;
+    public float _prevArmorValue;
+    public float _armorFillTo;
+    public float _downAlpha;
     public float _HpFillTo;
     public float _RegenFillTo;
     public bool _update;
@@ -35,13 +46,21 @@ public class HUDHealthControl : Behaviour
     {
         SetFill(HealthCircle, fillFromStart);
         SetFill(HealthCircleRegen, fillFromStart);
+        SetFill(ArmorCircle, fillFromStart);
         SetFill(DownCircle, 0f);
         _playerControlScript = ResourceManager.PlayerContainer?.PlayerControlSc;
         if (_playerControlScript.Exists())
+        {
             _prevHPValue = _initialHPValue = _playerControlScript!.Health;
+            _initialArmorValue = _playerControlScript.Armor;
+        }
         _initialHealthFillAmount = HealthCircle.Exists() ? HealthCircle!.fillAmount : fillFromStart;
+        _initialArmorFillAmount = ArmorCircle.Exists() ? ArmorCircle!.fillAmount : fillFromStart;
         if (HealthValue.Exists())
             HealthValue!.text = "100";
+        if (ArmorValue.Exists())
+            ArmorValue!.text = "100";
+        _downAlpha = 0f;
     }
 
     protected override void Update()
@@ -50,10 +69,32 @@ public class HUDHealthControl : Behaviour
             CheckPowerUp();
         if (!_playerControlScript.Exists())
             return;
-        if (_playerControlScript!.Health != _prevHPValue)
+        if (_playerControlScript!.Health != _prevHPValue || _playerControlScript.Armor != _prevArmorValue)
             UpdateValues();
         if (_update)
             Ease(Time.deltaTime);
+        if (_playerControlScript.Down && MPHelper.IsMultiplayer())
+            ShowDown(_playerControlScript);
+    }
+
+    void ShowDown(PlayerControl control)
+    {
+        _downAlpha = 1f - Math.Abs(Time.time % 2f - 1f);
+        SetFill(HealthCircle, 0f);
+        SetFill(HealthCircleRegen, 0f);
+        SetFill(DownCircle, control.DownTimer > 0f ? control.CurrentDownTimer / control.DownTimer : 0f);
+        if (HealthValue.Exists())
+            HealthValue!.text = MathF.Round(control.CurrentDownTimer).ToString(CultureInfo.InvariantCulture) + " s";
+        if (DownCircle.Exists())
+            DownCircle!.color = DownCircle.color with { a = _downAlpha };
+    }
+
+    public void SetPvPProtectionStatus(bool protectedArg)
+    {
+        if (HealthCircle.Exists())
+            HealthCircle!.sprite = protectedArg ? _protectedGradientImage : _defaultHpGradientImage;
+        if (ArmorCircle.Exists())
+            ArmorCircle!.sprite = protectedArg ? _protectedGradientImage : _defaultArmorGradientImage;
     }
 
     // The health power-up's share sits at the top of the ring.
@@ -78,11 +119,13 @@ public class HUDHealthControl : Behaviour
         var t = Math.Clamp(dt * EaseRate, 0f, 1f);
         MoveFill(HealthCircle, _HpFillTo, t);
         MoveFill(HealthCircleRegen, _RegenFillTo - Settled, t);
+        MoveFill(ArmorCircle, _armorFillTo, t);
         if (HealthPowerUp.Exists() && HealthPowerUp!.gameObject.activeSelf && _powerUpBonus > 0f)
             MoveFill(HealthPowerUp, _powerUpMultiplier * (_HpFillTo - (1f - _powerUpBonus)), t);
-        if (Near(HealthCircle, _HpFillTo) && Near(HealthCircleRegen, _RegenFillTo - Settled))
+        if (Near(HealthCircle, _HpFillTo) && Near(ArmorCircle, _armorFillTo) && Near(HealthCircleRegen, _RegenFillTo - Settled))
         {
             SetFill(HealthCircle, _HpFillTo);
+            SetFill(ArmorCircle, _armorFillTo);
             _update = false;
         }
     }
@@ -107,8 +150,13 @@ public class HUDHealthControl : Behaviour
             var shown = ShownHealth(health, HealthDivider());
             if (shown is >= 0 and <= MaxShown && HealthValue.Exists())
                 HealthValue!.text = shown.ToString(CultureInfo.InvariantCulture);
-            _RegenFillTo = _HpFillTo;
+            _RegenFillTo = _initialHPValue > 0f ? _initialHealthFillAmount * (health + control._regenerationBuffer) / _initialHPValue : 0f;
         }
+        _prevArmorValue = control.Armor;
+        _armorFillTo = _initialArmorValue > 0f ? _initialArmorFillAmount * control.Armor / _initialArmorValue : 0f;
+        var armor = (int)MathF.Floor(control.Armor * 0.1f);
+        if (armor is >= 0 and <= MaxShown && ArmorValue.Exists())
+            ArmorValue!.text = armor.ToString(CultureInfo.InvariantCulture);
         _update = true;
     }
 

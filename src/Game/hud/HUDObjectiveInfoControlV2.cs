@@ -192,16 +192,15 @@ public class HUDObjectiveInfoControlV2 : Behaviour
 
     public static float RowPosition(int row) => -RowHeight * row;
 
-    public void AddHeaInfo(Transform playerArg, GameObject? healButtonArg, string playerNameArg, int durationArg)
+    /// <summary>A co-op player is down: the revive button hangs over him and his revive objective starts or re-arms.</summary>
+    public void AddHeaInfo(Transform playerArg, HealCompanion3DButton? healButtonArg, string playerNameArg, float durationArg)
     {
-        HealCompanion3DButton? button = null;
-        if (healButtonArg.Exists())
+        var button = healButtonArg.Exists() ? healButtonArg : null;
+        if (button is not null)
         {
-            healButtonArg!.transform.SetParent(playerArg, false);
-            healButtonArg.transform.localPosition = new Vector3(0f, 1f, 0f);
-            button = healButtonArg.GetComponent<HealCompanion3DButton>();
-            if (button.Exists())
-                button!.DownedPlayer = playerArg;
+            button.transform.SetParent(playerArg, false);
+            button.transform.localPosition = new Vector3(0f, 1f, 0f);
+            button.DownedPlayer = playerArg;
         }
         _downedPlayerName = playerNameArg;
         MissionObjective objective;

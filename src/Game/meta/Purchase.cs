@@ -1,5 +1,5 @@
 /// <summary>One entry of the credit journal: a pending currency credit or purchase.</summary>
-public class Purchase
+public partial class Purchase
 {
     public string? ID;
     public string? UserID;

@@ -15,7 +15,7 @@ public static class UiSceneComponents
         typeof(Header), typeof(ChangeValue), typeof(ChangeValueExp), typeof(ChangeTitle), typeof(RecalculateWidth), typeof(CalculatetextWidth),
         typeof(ImageLoader), typeof(SwitchElementWithLoader), typeof(UI_WaterMarkControl), typeof(ResourceManagerUI), typeof(ViewControl),
         typeof(AndroidBackButtonControl), typeof(GoBackButton), typeof(URLPopupTrigger), typeof(BackGroundControl), typeof(ParticleControl),
-        typeof(EndScreenPanelV2),
+        typeof(EndScreenPanelV2), typeof(PopupController), typeof(LocalizationText),
     ];
 
     public static void Register()

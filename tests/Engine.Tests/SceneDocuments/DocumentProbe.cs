@@ -20,6 +20,11 @@ public sealed class DocumentProbe : Behaviour
     }
 
     public int Count;
+
+    /// <summary>The texts wired calls passed, in order; an empty text for a call without an argument.</summary>
+    [NonSerialized] public List<string> Calls = [];
+
+    public void Record(string? text) => Calls.Add(text ?? string.Empty);
     public float Speed;
     public string Label = "";
     public Mood Temper;

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.SceneManagement.Documents;
 using Engine.Tests.Objects;
+using Engine.UI;
 using Newtonsoft.Json.Linq;
 
 namespace Engine.Tests.SceneDocuments;
@@ -35,6 +36,27 @@ public class SceneDocumentReaderTests : EngineTest
         File.WriteAllText(path, json);
         SceneManager.RegisterDocument(3, "Doc", path);
         SceneManager.LoadScene("Doc");
+    }
+
+    [Fact]
+    public void A_button_calls_the_methods_its_document_wired_and_a_copy_calls_the_copy_of_its_target()
+    {
+        LoadScene("""
+            { "objects": [
+                { "name": "Panel", "components": [ {"type": "DocumentProbe"} ], "children": [
+                  { "name": "Go", "components": [ {"type": "RectTransform"}, {"type": "Image"}, {"type": "Button", "fields": { "onClick": { "persistentCalls": [
+                      { "target": {"ref": "Panel"}, "method": "Record", "argument": "crime map" },
+                      { "target": {"ref": "Panel"}, "method": "Record" } ] } } } ] } ] } ] }
+            """);
+        var panel = GameObject.Find("Panel")!;
+
+        panel.transform.Find("Go")!.GetComponent<Button>()!.onClick.Invoke();
+        var copy = EngineObject.Instantiate(panel);
+        copy.transform.Find("Go")!.GetComponent<Button>()!.onClick.Invoke();
+
+        Assert.Empty(Errors);
+        Assert.Equal(["crime map", ""], panel.GetComponent<DocumentProbe>()!.Calls);
+        Assert.Equal(["crime map", ""], copy.GetComponent<DocumentProbe>()!.Calls);
     }
 
     [Fact]

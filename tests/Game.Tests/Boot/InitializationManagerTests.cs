@@ -77,9 +77,6 @@ public class InitializationManagerTests : CoreTest
         Ticks(4);
         Assert.Empty(loaded);
         Ticks(2);
-        Assert.Equal((LoadFirstScene.SceneName, true, false), loaded[0]);
-        // Without a loading screen the stand-in of the loading flow still opens the menu.
-        Ticks(2);
-        Assert.Equal((GameScenes.MenuNew, false, true), loaded[^1]);
+        Assert.Equal((LoadFirstScene.SceneName, true, false), Assert.Single(loaded));
     }
 }

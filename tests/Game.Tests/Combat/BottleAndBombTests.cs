@@ -103,6 +103,7 @@ public sealed class BottleAndBombTests
     public void Pressing_and_releasing_a_throwable_button_records_the_hold_time_and_throws_nothing()
     {
         using var fixture = new CombatFixture();
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
         var player = EngineObject.Instantiate(Resources.Load<GameObject>("Player/Player_9_3_17")!);
         player.SetActive(true);
         EngineSandbox.Tick(1, 0.02f);

@@ -246,6 +246,37 @@ public sealed class FirearmTests
         Assert.Equal(999, weapon.CapacityProperties.TotalAmmo);
     }
 
+    [Fact]
+    public void A_remote_players_weapon_takes_its_parts_off_the_weapons_layer_when_it_is_enabled_again()
+    {
+        using var fixture = new CombatFixture();
+        const int weaponsLayer = 27;
+        LayerMask.SetLayerName(weaponsLayer, "Dynamic/Weapons");
+        try
+        {
+            var body = new GameObject("Remote player");
+            body.AddComponent<CharacterContainerServer>();
+            var gun = new GameObject("Falcon") { layer = weaponsLayer };
+            gun.transform.SetParent(body.transform, false);
+            var hidden = new GameObject("Magazine") { layer = weaponsLayer };
+            hidden.transform.SetParent(gun.transform, false);
+            hidden.SetActive(false);
+            var other = new GameObject("Sight") { layer = 5 };
+            other.transform.SetParent(gun.transform, false);
+            gun.AddComponent<Ak47>();
+            EngineSandbox.Tick(1, Frame);
+
+            gun.SetActive(false);
+            gun.SetActive(true);
+
+            Assert.Equal((0, 0, 5), (gun.layer, hidden.layer, other.layer));
+        }
+        finally
+        {
+            LayerMask.SetLayerName(weaponsLayer, string.Empty);
+        }
+    }
+
     [Theory]
     [InlineData("Enemies/Character_PoliceMan_Shotgun")]
     [InlineData("Player/Player_9_3_17")]
@@ -264,6 +295,9 @@ public sealed class FirearmTests
         weapon.ClipObject = clip;
         weapon.CapacityProperties = new CapacityClass { MagazineSize = 3, TotalAmmo = 10 };
         EngineSandbox.Tick(1, Frame);
+        // The player's reload layer weighs in for the weapon in the hands.
+        if (character.GetComponent<Inventory>() is { } inventory)
+            inventory.CurrentWeapon = weapon;
         weapon.BulletsInClip = 0;
 
         weapon.Reload();

@@ -143,6 +143,85 @@ public sealed class PlayerFirearmTests
         Assert.Equal(0f, bolt.transform.localPosition.Z, 3);
     }
 
+    // The pump-action model of the shipped tables (opened from the bundles), loading one shell per loop.
+    static (Ak47 Weapon, GameObject Pump) PumpShotgun(CombatFixture fixture)
+    {
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var pump = new GameObject("Breacher_Hammer");
+        var weapon = PlayerGun(fixture, magazine: 4, total: 20, setUp: w =>
+        {
+            w.name = "Breacher";
+            fixture.Player.AddComponent<AnimationEvents>();
+            w.ReloadAnimationType = WeaponInterface.ReloadType.Shotgun;
+            w.LoopMiddle = true;
+            pump.transform.SetParent(w.transform, false);
+            w.Hammer = new Hammer { HammerGo = pump, HammerFirePostion = new Vector3(0f, 0f, -0.08f), MoveSpeedActivate = 2f, MoveSpeedBack = 2f };
+        });
+        return (weapon, pump);
+    }
+
+    [Fact]
+    public void The_players_pump_shotgun_loads_one_shell_per_loop_of_the_shipped_animator_and_works_its_pump_after_the_last()
+    {
+        using var fixture = new CombatFixture();
+        var (weapon, pump) = PumpShotgun(fixture);
+        fixture.Container.Anim!.runtimeAnimatorController = Resources.Load<AnimatorController>("Player/Player");
+        weapon.BulletsInClip = 1;
+
+        weapon.Reload();
+        var clips = new List<int> { weapon.BulletsInClip };
+        var frames = 0;
+        for (; weapon.StartReloading && frames < 300; frames++)
+        {
+            EngineSandbox.Tick(1, Frame);
+            if (clips[^1] != weapon.BulletsInClip)
+                clips.Add(weapon.BulletsInClip);
+        }
+        var pumpedAfter = 0f;
+        for (var i = 0; i < 60 && pump.transform.localPosition.Z == 0f; i++, pumpedAfter += Frame)
+            EngineSandbox.Tick(1, Frame);
+
+        Assert.False(weapon.StartReloading);
+        Assert.Equal([1, 2, 3, 4], clips);
+        Assert.InRange(pumpedAfter, 0.6f, 1.1f);
+    }
+
+    [Fact]
+    public void Aborting_the_reload_of_a_pump_shotgun_after_its_last_loop_leaves_the_pump_at_rest()
+    {
+        using var fixture = new CombatFixture();
+        var (weapon, pump) = PumpShotgun(fixture);
+        weapon.BulletsInClip = 3;
+        weapon.Reload();
+        weapon.OnLoopEnded();
+
+        weapon.StopReload();
+        EngineSandbox.Tick(45, Frame);
+
+        Assert.Equal(0f, pump.transform.localPosition.Z);
+    }
+
+    [Fact]
+    public void A_shell_leaves_the_port_only_after_the_moving_parts_shell_delay()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = PlayerGun(fixture, setUp: w =>
+        {
+            w.BulletShell = CombatEffectTemplates.Load("Shell");
+            w.Hammer = new Hammer { DelayShell = 0.1f };
+        });
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+        weapon.StopShooting();
+        Assert.Empty(EngineObject.FindObjectsOfType<Shell>());
+        EngineSandbox.Tick(1, Frame);
+        Assert.Empty(EngineObject.FindObjectsOfType<Shell>());
+        EngineSandbox.Tick(3, Frame);
+
+        Assert.Single(EngineObject.FindObjectsOfType<Shell>());
+    }
+
     [Theory]
     [InlineData(Enumerations.WeaponType.Rifle, true)]
     [InlineData(Enumerations.WeaponType.Sniper, false)]

@@ -56,6 +56,7 @@ public class AutomaticShootingTests
     static PlayerBed AutoBed()
     {
         var bed = new PlayerBed();
+        bed.Arm();
         Data.Player.Settings.ShootButton = Enumerations.ShootButton.Auto;
         return bed;
     }
@@ -76,6 +77,9 @@ public class AutomaticShootingTests
         PlayerBed.Frames(2);
         Assert.True(bed.Shoot.IsShooting);
         PlayerBed.Frames(2);
+        Assert.False(bed.Look.isShooting);
+        // The fire control lets go once the press's first shot, held back after the pause before it, has left the gun.
+        PlayerBed.Frames(6);
         Assert.False(bed.Shoot.IsShooting);
     }
 

@@ -147,8 +147,10 @@ public class OnScreenControlsTests
         BankControls.Frames(1);
 
         Assert.False(button.Pressed);
-        Assert.False(bed.Player.ShootSc.IsShooting);
         Assert.Equal(0f, button.GetComponent<Image>()!.color.a);
+        // The fire control lets go once the press's first shot, held back after the pause before it, has left the gun.
+        BankControls.Frames(10);
+        Assert.False(bed.Player.ShootSc.IsShooting);
         // Pressing is refused while shooting is locked.
         button.StartShooting();
         Assert.False(button.Pressed);

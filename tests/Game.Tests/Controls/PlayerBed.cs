@@ -19,6 +19,7 @@ public sealed class PlayerBed : IDisposable
     {
         Application.persistentDataPath = data.Path;
         Data.Player = new PlayerDataManager.PlayerData();
+        GetDataControl.PlayerDataReceived = false;
         Input = InputSimulator.Install();
         var player = new GameObject("Player");
         Shoot = player.AddComponent<Shoot>();
@@ -47,6 +48,19 @@ public sealed class PlayerBed : IDisposable
     public Look Look { get; }
 
     public PlayerContainer Container { get; }
+
+    /// <summary>Puts a loaded gun in the player's hands through an inventory whose loadout set-up does not run.</summary>
+    public WeaponInterface Arm()
+    {
+        var inventory = Container.gameObject.AddComponent<Inventory>();
+        inventory.enabled = false;
+        Container.InventorySc = inventory;
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(Container.transform, false);
+        inventory.CurrentWeapon = gun.AddComponent<Ak47>();
+        inventory.CurrentWeapon.CapacityProperties = new CapacityClass { MagazineSize = 30, TotalAmmo = 300 };
+        return inventory.CurrentWeapon;
+    }
 
     public static void Frames(int count, float step = Step)
     {

@@ -106,9 +106,7 @@ public class PlayerMovementTests
         var control = bed.Player.PlayerControlSc!;
         control.SpeedMultiplier = 100f;
         control.SpeedMultiplierWithBag = 40f;
-        var inventory = bed.Player.InventorySc = bed.Player.gameObject.AddComponent<Inventory>();
-        inventory.Bag = new GameObject("DuffelBag");
-        inventory.Bag.SetActive(bag);
+        bed.Player.InventorySc!.Bag!.SetActive(bag);
 
         Hold(bed, new Vector2(0, 1), 60);
 

@@ -44,12 +44,13 @@ public class MenuRouterTests
         menu.Router.ShowMailView();
         MenuScene.Settle();
 
-        Assert.Equal(["ShowClanView", "ShowChallengeView"], MenuScene.Stack);
+        // The menu arrived on the safehouse.
+        Assert.Equal(["ShowSafeHouseView", "ShowClanView", "ShowChallengeView"], MenuScene.Stack);
         Assert.Equal(["Challenge"], MenuScene.ActiveScreens);
         menu.Router.ShowChallengeView();
         MenuScene.Run(1);
         Assert.Equal("CHALLENGES SCREEN", menu.Router.CurrentScreenName);
-        Assert.Equal(["ShowClanView", "ShowChallengeView"], MenuScene.Stack);
+        Assert.Equal(["ShowSafeHouseView", "ShowClanView", "ShowChallengeView"], MenuScene.Stack);
     }
 
     [Fact]
@@ -59,12 +60,12 @@ public class MenuRouterTests
         menu.Router.ShowEquipmentView();
         menu.Router.ShowArmorScreen("Menu_Armor_Header");
         menu.Router.ShowCostumizeArmorScreen();
-        Assert.Equal(["ShowEquipmentView", "ShowArmorScreen*Menu_Armor_Header", "BackFromCostumizeArmor", "ShowCostumizeArmorScreen"], MenuScene.Stack);
+        Assert.Equal(["ShowSafeHouseView", "ShowEquipmentView", "ShowArmorScreen*Menu_Armor_Header", "BackFromCostumizeArmor", "ShowCostumizeArmorScreen"], MenuScene.Stack);
 
         menu.Router.ShowPreviousView();
         MenuScene.Settle();
 
-        Assert.Equal(["ShowEquipmentView", "ShowArmorScreen*Menu_Armor_Header"], MenuScene.Stack);
+        Assert.Equal(["ShowSafeHouseView", "ShowEquipmentView", "ShowArmorScreen*Menu_Armor_Header"], MenuScene.Stack);
         Assert.Equal(["ArmorScreen"], MenuScene.ActiveScreens);
     }
 

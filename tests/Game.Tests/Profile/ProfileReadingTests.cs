@@ -11,6 +11,7 @@ public class ProfileReadingTests
     [Theory]
     [InlineData("new_player.json")]
     [InlineData("returning_player.json")]
+    [InlineData("old_format_player.json")]
     public void Every_authored_reply_reads_and_names_only_catalogue_items(string file)
     {
         using var bed = new ProfileBed();

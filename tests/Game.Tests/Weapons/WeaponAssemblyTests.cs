@@ -108,6 +108,34 @@ public class WeaponAssemblyTests
         Assert.False(model.transform.Find("Rail_Grip/Falcon_Rail Renderer_Under")!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false, "Multi_Muzzle_Silencer", "Multi_Muzzle_Silencer")]
+    [InlineData(true, "Multi_Muzzle_Silencer", "Multi_Muzzle_Silencer")]
+    [InlineData(true, "Multi_Muzzle_No attachment", "Falcon_Barrel_Original")]
+    public void A_weapon_in_an_enemys_hands_mounts_its_parts_once_and_fires_from_its_muzzle_part_else_its_barrel(bool profile, string muzzle, string firesFrom)
+    {
+        using var fixture = new WeaponFixture();
+        GetDataControl.PlayerDataReceived = profile;
+        var template = ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>("Falcon")!;
+        var parts = template.GetComponent<WeaponParts>()!;
+        parts.Barrel = ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>("Falcon_Barrel_Original")!;
+        parts.Silencer = ResourceManagerAssetBundle.LoadObjectFromBundle<GameObject>(muzzle)!;
+        var enemy = new GameObject("Enemy");
+        enemy.AddComponent<EnemyAi_Container>();
+
+        var model = EngineObject.Instantiate(template, enemy.transform);
+        Runtime.Tick(0.02f);
+
+        var weapon = model.GetComponent<WeaponInterface>()!;
+        Assert.Equal(Enumerations.WeaponOwner.Enemy, weapon.WeaponOwner);
+        Assert.Equal(1, model.transform.Find("Barrel_Pivot")!.childCount);
+        Assert.Equal("Fire_Trail_Start_Position", weapon.FireTrailStartPoition!.name);
+        Assert.Equal(firesFrom, weapon.FireTrailStartPoition.parent!.name);
+        var ik = weapon.MagazineIkObject!.transform;
+        Assert.Same(model.transform.Find("Magazine_Pivot"), ik.parent);
+        Assert.Equal(new Vector3(-0.029f, -0.145f, -0.061f), ik.localPosition);
+    }
+
     [Fact]
     public void Installing_again_leaves_one_copy_of_each_rail_piece()
     {

@@ -43,6 +43,9 @@ public partial class PlayerDataManager
 
         public Enumerations.SortBy SortBy;
         public string? QuitMissionInfo;
+
+        /// <summary>Set by the server on a profile it has just made; the start kit goes only to such a profile (none on older profiles).</summary>
+        public bool? NewPlayer;
         public List<OneTutorial> Tutorials;
 
         /// <summary>The current tutorial step, -1 for none.</summary>

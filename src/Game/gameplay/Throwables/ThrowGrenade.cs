@@ -7,8 +7,18 @@ public class ThrowGrenade : ThrowRelay
         ThrowDuration = 0f;
     }
 
-    /// <summary>The grenade launcher's shot; the player's grenades throw nothing.</summary>
+    public const string LauncherGrenadeName = "LauncherGrenade";
+
+    /// <summary>The grenade launcher's shot: a pooled grenade leaves the launcher along its forward axis.</summary>
     public void FireGranadeFromGrenadeLauncher(GameObject pos, float Force)
     {
+        var grenade = ResourceManager.SpawnMisc(LauncherGrenadeName);
+        if (grenade is null)
+        {
+            Debug.LogError($"The grenade launcher fired nothing: the misc pool holds no \"{LauncherGrenadeName}\".");
+            return;
+        }
+        if (grenade.GetComponent<LauncherGrenade>() is { } launched)
+            launched.Launch(pos.transform, Force);
     }
 }

@@ -34,6 +34,15 @@ public partial class Ak47
         _hammerActivate = true;
     }
 
+    void WorkPumpAfterReload()
+    {
+        if (_pumpStrokeIn <= 0f)
+            return;
+        _pumpStrokeIn -= Time.deltaTime;
+        if (_pumpStrokeIn <= 0f)
+            SetHammerOnShoot();
+    }
+
     /// <summary>Moves the part toward its target; once there it heads back to rest at the return speed.</summary>
     public void UpdateHammer()
     {

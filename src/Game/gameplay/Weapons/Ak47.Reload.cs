@@ -105,8 +105,6 @@ public partial class Ak47
         var shells = BulletShellParticles.Exists() ? BulletShellParticles!.GetComponent<Engine.Rendering.ParticleSystem>() : null;
         if (!shells.Exists())
             return;
-        shells!.Stop(false);
-        shells.Clear(false);
-        shells.Play(false);
+        ParticleRestart.Restart(shells!, false);
     }
 }

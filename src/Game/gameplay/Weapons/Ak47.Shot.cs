@@ -87,10 +87,13 @@ public partial class Ak47
 
     void SetUpPlayerShoot(float accuracy)
     {
+        CameraShake.RecoilCamera();
         RecoilOnShoot();
-        InstantiateShell();
+        StartRoutine(InstantiateShell(Hammer?.DelayShell ?? 0f));
         if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
             PlaySmokeBurst();
+        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
+            _playerContainer.ShootSc!.IncriseRecoilOnShoot();
         if (ResourceManager.IsGameCameraEnabled())
         {
             var camera = ResourceManager.GameCamera!;
@@ -122,6 +125,7 @@ public partial class Ak47
         {
             AimRays(shooter!.ShootingRay, _enemyContainer!.Parameters.Weapon.Accuracy);
             MaskToIgnore = MaskToIgnoreForEnemy;
+            _enemyContainer.GetComponent<RecoilAnimation>()?.Recoil(Type == Enumerations.WeaponType.Sniper ? 0.005f : 0.5f);
         }
         _rayCastDistance = DamageProperties.MaximumWeaponRange;
     }
@@ -130,7 +134,11 @@ public partial class Ak47
     {
         var shooter = _companionContainer.Exists() ? _companionContainer!.GetComponent<CompanionAi_ShootControl>() : null;
         if (shooter.Exists())
+        {
             AimRays(shooter!.ShootingRay, _companionContainer!.Parameters.Weapon.Accuracy);
+            for (var i = 0; i < _bulletRay.Length; i++)
+                _companionContainer.GetComponent<RecoilAnimation>()?.Recoil(1f);
+        }
         _rayCastDistance = DamageProperties.MaximumWeaponRange;
     }
 

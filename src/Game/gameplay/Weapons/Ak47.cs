@@ -52,6 +52,8 @@ public partial class Ak47 : WeaponInterface
     {
         NameAudio();
         Subscribe();
+        if (weaponOwner == Enumerations.WeaponOwner.ServerPlayer && !CheckActiveScene.IsMenu())
+            SetLayerForServerPlayer(gameObject, 0);
     }
 
     protected override void OnDisable() => Unsubscribe();
@@ -87,6 +89,7 @@ public partial class Ak47 : WeaponInterface
             AccuracyRegeneration();
             if (CapacityProperties.TotalAmmo == 0 && Look.SmallZoom)
                 Look.SmallZoomToggle(false);
+            WorkPumpAfterReload();
             UpdateHammer();
         }
         if (_suspendShootingTime > 0f)

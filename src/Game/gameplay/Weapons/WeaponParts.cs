@@ -13,6 +13,7 @@ public class WeaponParts : Behaviour
     const string SmokeMark = "ParticleBurstSmoke";
     const string CloneMark = "(Clone)";
     const string OriginalMark = "_Original";
+    const string FireTrailNode = "Fire_Trail_Start_Position";
     const string PumpRoot = "Hammer";
     const string ScopeMount = "Scope";
     const string GripMount = "Grip";
@@ -75,6 +76,26 @@ public class WeaponParts : Behaviour
         InitializeWeaponPivots();
         InstalWeaponParts();
     }
+
+    /// <summary>
+    /// Set-up of a weapon built into a character: copies of the parts are installed. A model that already did so
+    /// when it was made (no profile yet) is left as it is, so no part is mounted twice.
+    /// </summary>
+    public void SetParts(WeaponInterface weapon)
+    {
+        _weaponInterface = weapon;
+        if (TestingScene)
+            return;
+        TestingScene = true;
+        InitializeWeaponPivots();
+        InstalWeaponParts();
+    }
+
+    /// <summary>The muzzle point: on the muzzle part when one is installed (an empty muzzle slot has none), else on the barrel.</summary>
+    public Transform? GetFireTrailTransform() => FireTrailNodeOf(Silencer) ?? FireTrailNodeOf(Barrel);
+
+    static Transform? FireTrailNodeOf(GameObject? part) =>
+        part.Exists() ? Array.Find(part!.GetComponentsInChildren<Transform>(true), t => t.gameObject.name == FireTrailNode) : null;
 
     /// <summary>The bonus records on the mounted parts, slot by slot.</summary>
     public List<AttachmentParameters> GetAttachmentScriptsFromParts() =>

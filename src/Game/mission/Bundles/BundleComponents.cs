@@ -9,7 +9,7 @@ public static class BundleComponents
         typeof(Ak47), typeof(WeaponParts), typeof(LeftHandPosition), typeof(AttachmentParameters), typeof(Scope),
         typeof(Stock), typeof(MirrorAnimationWeight), typeof(WeaponPartAnimation), typeof(SkinContainer), typeof(WeaponPositions),
         typeof(LaserSightControl), typeof(LaserBeam), typeof(LaserBeamRenderer), typeof(IronSightWeapon), typeof(CameraOffset),
-        typeof(LineRenderer),
+        typeof(LineRenderer), typeof(RocketLauncher), typeof(Rocket),
     ];
 
     /// <summary>Lets bundle templates create the bundled components.</summary>

@@ -30,6 +30,13 @@ public partial class ViewControl : Behaviour
         _sharePanel?.gameObject.SetActive(false);
     }
 
+    // A visit of the menu arrives on the safehouse unless a screen was already opened.
+    protected override void Start()
+    {
+        if (BackTrace.Count == 0)
+            ShowSafeHouseView();
+    }
+
     protected override void OnDestroy()
     {
         if (Control == this)

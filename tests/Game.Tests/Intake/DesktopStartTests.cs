@@ -1,0 +1,51 @@
+using Engine;
+using Engine.SceneManagement;
+using Game.Tests.BackendClient;
+
+namespace Game.Tests.Intake;
+
+/// <summary>A start as the desktop makes it, against the local backend: the menu opens on the profile the backend keeps.</summary>
+public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, IDisposable
+{
+    readonly LoopbackServer server;
+
+    public DesktopStartTests(LoopbackServer server)
+    {
+        this.server = server;
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json", "config/parameters/AttachmentParameters.json" })
+        {
+            var target = Path.Combine(LoopbackServer.Folder, "content", document);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(Path.Combine(RepositoryPaths.Content, document), target, overwrite: true);
+        }
+    }
+
+    [Fact]
+    public void A_first_start_reaches_the_menu_with_the_new_players_profile_set_up_and_saved()
+    {
+        Application.contentPath = RepositoryPaths.Content;
+        GameScenes.Register();
+        BackendService.Backend = Track(server.NewBackend());
+        SceneManager.LoadScene(GameScenes.StartIndex);
+
+        PumpUntil(CheckActiveScene.IsMenu);
+
+        Assert.True(GetDataControl.PlayerDataReceived);
+        Assert.True(BackendService.Backend.IsAuthenticated());
+        Assert.Contains(Data.Player.Items, i => i.Name == "Falcon");
+        Assert.Equal(3, Data.Player.CurrentLoadout!.Count);
+        Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
+    }
+
+    // The start leaves the configuration, the collection store and the stood-in graphics profiles behind.
+    public new void Dispose()
+    {
+        Config.ConfigFolder.ClearMetaData();
+        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
+        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
+        Data.Player = new PlayerDataManager.PlayerData();
+        Data.ResetForProfileLoad();
+        GetDataControl.PlayerDataReceived = false;
+        base.Dispose();
+    }
+}
