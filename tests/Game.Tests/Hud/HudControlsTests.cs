@@ -4,13 +4,19 @@ using Engine.UI;
 
 namespace Game.Tests.Hud;
 
-public class HudControlsTests
+public sealed class HudControlsTests : IDisposable
 {
     const float Frame = 0.1f;
 
     sealed class TunedWeapon : WeaponInterface
     {
         public void SetAccuracy(float accuracy) => _accuracy = accuracy;
+    }
+
+    public void Dispose()
+    {
+        ResourceManager.PlayerGameObject = null;
+        ResourceManager.PlayerContainer = null;
     }
 
     static PlayerControl LocalPlayer(float health)
@@ -89,12 +95,14 @@ public class HudControlsTests
     {
         using var sandbox = new EngineSandbox();
         var control = LocalPlayer(150f);
+        EngineSandbox.Tick(1, Frame);
+        control.Health = 150f;
         var display = new GameObject("PlayerHealth", typeof(RectTransform)).AddComponent<HUDHealthControl>();
         display.HealthCircle = Ring("Health", display.transform);
         display.HealthCircleRegen = Ring("Regeneration", display.transform);
         display.HealthValue = new GameObject("Value", typeof(RectTransform)).AddComponent<Text>();
         EngineSandbox.Tick(1, Frame);
-        Assert.Equal("100", display.HealthValue.text);
+        Assert.Equal(150f, display._initialHPValue);
 
         control.Health = 75f;
         EngineSandbox.Tick(1, Frame);

@@ -56,6 +56,8 @@ public sealed class ObjectiveHud : IDisposable
     public void Dispose()
     {
         LocalizationController.Language = Enumerations.LanguageCodes.RS;
+        ResourceManager.AllCopsEnemyAiNew = [];
+        MissionManager.Objectives = null;
         sandbox.Dispose();
     }
 }
