@@ -95,7 +95,12 @@ for (var level = 1; level <= 4; level++)
 }
 // A short falling blip: a popup going away.
 Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep and popup close written to {folder}");
+
+// HUD: an ammunition box rattles and clicks shut; a headshot rings a short rising chime.
+var grabRandom = new Random(4021);
+Write("grab_ammo.wav", 0.3f, t => Low(grabRandom, 0.35f) * 1.2f * Env(t, 30f) + Click(grabRandom, t, 0.3f) + Sin(1400f, t) * 0.2f * MathF.Max(0f, 1f - MathF.Abs(t - 0.18f) * 60f));
+Write("headshot.wav", 0.35f, t => (Sin(880f + 600f * t, t) + Sin(1760f + 1200f * t, t) * 0.5f) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 9f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, ammunition grab and headshot written to {folder}");
 
 float Siren(float frequency)
 {
