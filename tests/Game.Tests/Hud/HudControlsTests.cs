@@ -124,6 +124,27 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(HUDHealthControl.ShownHealth(7.5f, HUDHealthControl.HealthDivider()).ToString(), display.HealthValue.text);
     }
 
+    [Fact]
+    public void A_headshot_label_pops_under_the_hud_from_the_pool_and_switches_itself_off()
+    {
+        using var sandbox = new EngineSandbox();
+        Application.contentPath = RepositoryPaths.Content;
+        MissionSceneComponents.Register();
+        SceneDocumentAssets.Register();
+        LocalizationController.LoadDataFromFile();
+        ResourceManager.Pool_Miscellaneous = Engine.Toolkit.Pooling.PoolManager.Create("Misc");
+        var hud = new GameObject("CanvasNewImported", typeof(RectTransform), typeof(Canvas)).AddComponent<HUDControl>();
+        EngineSandbox.Tick(1, Frame);
+
+        hud.SpawnHeadshotLabel();
+        var label = hud.GetComponentInChildren<HeadshotLabel>()!;
+        Assert.Equal(new System.Numerics.Vector2(0f, -126f), label.HeadshotTransform!.anchoredPosition);
+        EngineSandbox.Tick(2, Frame);
+        Assert.Equal(LocalizationController.GetTextValue("Headshot"), label.GetComponentInChildren<Text>()!.text);
+        Assert.True(EngineSandbox.RunUntil(() => !label.gameObject.activeSelf, 20, Frame));
+        ResourceManager.Pool_Miscellaneous = null;
+    }
+
     static HUDHealthbarEnemy Bar()
     {
         Application.contentPath = RepositoryPaths.Content;
