@@ -145,6 +145,29 @@ public sealed class HudControlsTests : IDisposable
         ResourceManager.Pool_Miscellaneous = null;
     }
 
+    [Theory]
+    [InlineData(0f, 35, true, 3.1f)]
+    [InlineData(25f, 5, false, 0f)]
+    [InlineData(19f, 5, true, 0.5f)]
+    public void A_throwable_button_throws_with_the_held_time_lets_go_after_3_seconds_and_not_after_a_slide(float slide, int frames, bool thrown, float duration)
+    {
+        using var sandbox = new EngineSandbox();
+        LocalPlayer(100f);
+        var grenade = ResourceManager.PlayerContainer!.ThrowGrenadeSc = ResourceManager.PlayerGameObject!.AddComponent<ThrowGrenade>();
+        var button = new GameObject("Grenade", typeof(RectTransform)).AddComponent<AddTriggerEvent>();
+        EngineSandbox.Tick(1, Frame);
+
+        button.OnPointerDown(new Engine.UI.PointerEventData(null) { position = new System.Numerics.Vector2(100f, 100f) });
+        Assert.True(grenade.IsThrowing);
+        EngineSandbox.Tick(frames, Frame);
+        if (button._startThrowing)
+            button.OnPointerUp(new Engine.UI.PointerEventData(null) { position = new System.Numerics.Vector2(100f + slide, 100f) });
+
+        Assert.False(button._startThrowing);
+        Assert.Equal(!thrown, grenade.IsThrowing);
+        Assert.Equal(duration, grenade.ThrowDuration, 3);
+    }
+
     static HUDHealthbarEnemy Bar()
     {
         Application.contentPath = RepositoryPaths.Content;
