@@ -165,14 +165,7 @@ public partial class HudObjectiveIconsControlV2
     {
         if (secondsLeft < 0f || float.IsNaN(secondsLeft))
         {
-            SetProgress(0f);
-            SetTextColor(White);
-            SetBackground(CompletedBackgroundColor);
-            if (_flash)
-                ResetFlash();
-            SetText(_logDone);
-            if (!_hideIcon)
-                HideIcon(false, true);
+            SetObjectiveToDone();
             return;
         }
         var left = TimeSpan.FromSeconds(secondsLeft);
