@@ -43,6 +43,9 @@ public partial class HudObjectiveIconsControlV2
             case ObjectiveHealCompanion heal when Is<ObjectiveHealCompanion>():
                 ShowRevive(heal);
                 break;
+            case ObjectiveOpenDoor door when Is<ObjectiveOpenDoor>():
+                ShowDoor(door);
+                break;
         }
     }
 
@@ -104,6 +107,9 @@ public partial class HudObjectiveIconsControlV2
                 break;
             case ObjectiveHealCompanion heal when Is<ObjectiveHealCompanion>():
                 UpdateRevive(heal);
+                break;
+            case ObjectiveOpenDoor when Is<ObjectiveOpenDoor>():
+                UpdateOpenDoor();
                 break;
         }
     }

@@ -235,4 +235,52 @@ public class ObjectiveHudTests
         Assert.Equal(2, MissionManager.Objectives.Count);
         Assert.Equal("Alice", MissionManager.Objectives[1].Description);
     }
+
+    [Fact]
+    public void A_drilled_door_row_goes_placing_drilling_jammed_and_restarting()
+    {
+        using var hud = new ObjectiveHud();
+        var door = new GameObject("VaultRoomDoor");
+        door.AddComponent<OpenDoorUniversal>();
+        var buttonObject = new GameObject("DrillButton");
+        buttonObject.transform.SetParent(door.transform, false);
+        var button = buttonObject.AddComponent<Drill3DButton>();
+        button.ActionStatus = Enumerations.ActionStatus.Ready;
+        button.Visible = true;
+        button.ActionDuration = 75f;
+        var objective = Active(new ObjectiveOpenDoor("OBJ_OpenVaultRoom", "Open the vault room") { Door = door });
+        var row = hud.Shown(objective);
+        Assert.Equal(L("Log_Place_Drill"), row.Text!.text);
+
+        button.ActionStatus = Enumerations.ActionStatus.Placing;
+        Tick();
+        Assert.Equal((Enumerations.IconStatus.Placing, L("Log_Placing_Drill")), (row._status, row.Text!.text));
+
+        button.ActionStatus = Enumerations.ActionStatus.InProgress;
+        button.CurrentDuration = 15f;
+        Tick();
+        Assert.Equal(Enumerations.IconStatus.Drilling, row._status);
+        Assert.Equal(0.2f, row.ProgressBar!.fillAmount, 3);
+
+        var drill = new GameObject("Drill").AddComponent<Drill>();
+        drill.DrillState = Enumerations.DrillState.Jammed;
+        button.MountedDrill = drill;
+        button.ActionStatus = Enumerations.ActionStatus.Ready;
+        Tick();
+        Assert.Equal((Enumerations.IconStatus.Jammed, L("Log_Jammed")), (row._status, row.Text!.text));
+        Assert.Equal(L("Drill") + " " + L("Log_Jammed"), hud.Banner);
+        Assert.True(row._flash);
+        Tick(80);
+        Assert.True(row._flash);
+
+        button.ActionStatus = Enumerations.ActionStatus.Placing;
+        Tick();
+        Assert.Equal((Enumerations.IconStatus.Placing, L("Log_Restarting_Drill")), (row._status, row.Text!.text));
+        Assert.False(row._flash);
+
+        button.ActionStatus = Enumerations.ActionStatus.Completed;
+        Tick();
+        Assert.Equal(L("Log_Done"), row.Text!.text);
+        Assert.True(row._hideIcon);
+    }
 }

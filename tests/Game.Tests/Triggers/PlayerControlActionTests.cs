@@ -8,6 +8,7 @@ public sealed class PlayerControlActionTests : IDisposable
 {
     readonly SettingsBed settings = new();
     readonly PlayerControl control;
+    readonly PlayerDataManager.PlayerData profile = Data.Player;
 
     public PlayerControlActionTests()
     {
@@ -24,6 +25,8 @@ public sealed class PlayerControlActionTests : IDisposable
         ResourceManager.PlayerContainer = null;
         ResourceManager.DiscussionSc = null;
         PlayerControl.ResetSwitches();
+        Data.Player = profile;
+        Data.InTutorial = false;
         settings.Dispose();
     }
 
