@@ -1,4 +1,5 @@
 /// <summary>A character's tuning: identity and health, movement, hiding and weapon, filled from the enemy weights.</summary>
+[Serializable]
 public class EnemyAi_Parameters
 {
     public BasicParameters Basic = new();
@@ -6,6 +7,7 @@ public class EnemyAi_Parameters
     public HideParameters Hide = new();
     public EnemyAi_WeaponParameters Weapon = new();
 
+    [Serializable]
     public class BasicParameters
     {
         public string EnemyCatagoryName = string.Empty;
@@ -15,6 +17,7 @@ public class EnemyAi_Parameters
         public float Health = 100f;
     }
 
+    [Serializable]
     public class MoveParameters
     {
         public float MoveSpeedFar;
@@ -25,6 +28,7 @@ public class EnemyAi_Parameters
         public float MoveFactorBackward = 1f;
     }
 
+    [Serializable]
     public class HideParameters
     {
         public float MinHideDuration;

@@ -120,6 +120,7 @@ public partial class EnemyAi_Container : CharacterContainer
         GrenadeControl = Own(GrenadeControl);
         DismountDrillControl = Own(DismountDrillControl);
         NetworkControl = Own(NetworkControl);
+        ProjectileArc = Own(ProjectileArc);
     }
 
     T? Own<T>(T? set) where T : Component => set.Exists() ? set : TryGetComponent<T>(out var found) ? found : null;
@@ -159,6 +160,7 @@ public partial class EnemyAi_Container : CharacterContainer
             Anim.SetBool("Crouch", false);
         }
         ShootControl?.ResetShoot();
+        GrenadeControl?.ResetThrow();
         if (BehaviourManagerControl.Instance.Exists())
             SetBehaviour(CurrentBehaviour);
         BaseControl?.NewShooterTimers();
@@ -191,6 +193,9 @@ public partial class EnemyAi_Container : CharacterContainer
                 ShootType.Normal => ShotInterval!.Normal,
                 _ => ShotInterval!.Passive,
             };
+        AimControl = Own(AimControl);
+        if (AimControl is EnemyAi_AimRifle rifle)
+            rifle.SetShootType();
     }
 
     /// <summary>Shows the gun, then puts the enemy into the live-enemy list once per spawn.</summary>
@@ -219,9 +224,11 @@ public partial class EnemyAi_Container : CharacterContainer
             return;
         if (ShootControl.Exists())
         {
-            SensoryData.IsShooting = ShootControl!.IsShooting;
-            SensoryData.IsReloading = ShootControl.IsReloading;
+            SensoryData.IsShooting = ShootControl!.IsShooting();
+            SensoryData.IsReloading = ShootControl.IsReloading();
         }
+        if (GrenadeControl.Exists())
+            SensoryData.IsThrowing = GrenadeControl!.IsThrowingGrenade();
         RefreshBlackboard(Time.deltaTime);
     }
 

@@ -292,6 +292,7 @@ public class EnemyAi_BaseControl : Behaviour
         if (enemy.Anim.Exists())
             enemy.Anim!.SetBool("Reload", false);
         ResourceManager.AllCopsEnemyAiNew.Remove(enemy);
+        enemy.GrenadeControl?.DropGrenade();
         enemy.ShootControl?.StopShoot();
         enemy.CoverControl?.ResetCoverControl();
         enemy.MoveControl?.ResetMoveControl();
