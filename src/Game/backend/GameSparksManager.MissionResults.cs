@@ -71,7 +71,7 @@ public partial class GameSparksManager
     {
         if (PlayerGameplayStats.Instance is not { } stats)
             return -1;
-        var teams = MultiplayerManager.Instance?.CurrentMatch?.MPTeams;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var ownId = Data.Player.PlayerID;
         IOrderedEnumerable<PlayerStatPoints> ordered = stats.StatPoints.Values
             .Where(p => p.PlayerID == ownId || teams is null || teams.OnSameTeam(p.PlayerID ?? string.Empty))
@@ -91,7 +91,7 @@ public partial class GameSparksManager
 
     static int DerivedMissionId() => MissionManager.DerivedMission?.GetInt("Mission_ID") ?? -1;
 
-    static string? RunningRoomId() => MultiplayerManager.Instance?.CurrentMatch?.RoomId;
+    static string? RunningRoomId() => MultiplayerManager.Instance.CurrentMatch?.RoomId;
 
     static string? CurrentTutorialType()
     {
