@@ -65,7 +65,7 @@ public sealed class BackendHost : IAsyncDisposable
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
-            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger));
+            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms));
             var realtime = new RealtimeEndpoint(tokens, sockets, dispatcher, options, clock, logger);
             var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, store, dispatcher, realtime, logger);
 

@@ -24,6 +24,10 @@ public static class MatchRooms
                 ["Opened"] = context.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
             }.ToJsonString(), true), context.Cancel);
 
+    /// <summary>Drops the room's invitation record, if any.</summary>
+    public static Task ForgetAsync(RpcContext context, string roomId) =>
+        context.Store.UpdateSharedAsync(Collection, roomId, old => new DocumentChange<bool>(null, old is not null, old is not null), context.Cancel);
+
     /// <summary>The room's record and whether it is still open; no record when no one was invited to it.</summary>
     public static async Task<(JsonObject? Room, bool Open)> StateAsync(RpcContext context, string roomId)
     {

@@ -14,5 +14,5 @@ public class FindRoomWithFriendsState(MPRoom room) : BackendRoomSearch(room)
         return attributes;
     }
 
-    protected override int ErrorCode(BackendService.Data? errors) => errors?.GetInt("Error") ?? PhotonErrorCode.GamesparksError;
+    protected override int ErrorCode(BackendService.Data? errors) => (int?)errors?.GetNumber("Error") ?? PhotonErrorCode.GamesparksError;
 }
