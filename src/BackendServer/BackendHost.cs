@@ -37,6 +37,9 @@ public sealed class BackendHost : IAsyncDisposable
     /// It is also written to <see cref="SigningKeyFile.AccessPublicKeyFileName"/> in the data folder.</summary>
     public string AccessTokenPublicKey { get; private init; } = "";
 
+    /// <summary>The room service matchmaking reads rooms from; a program that also runs the room service sets it.</summary>
+    public Rpc.RoomDirectoryLink Rooms { get; private init; } = new();
+
     /// <summary>Base address of the anonymous request service; its calls are under "/api/v1/rpc".</summary>
     public Uri AnonymousUrl { get; private set; } = null!;
 
@@ -75,7 +78,7 @@ public sealed class BackendHost : IAsyncDisposable
             var anonymousApp = Build(options, options.AnonymousPort, loggerFactory);
             new AnonymousApi(content, options).Map(anonymousApp);
 
-            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory) { AccessTokenPublicKey = accessKey.PublicKeyPem };
+            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory) { AccessTokenPublicKey = accessKey.PublicKeyPem, Rooms = options.Rooms };
             await clientApp.StartAsync(cancel);
             host.ClientUrl = BoundUrl(clientApp);
             await anonymousApp.StartAsync(cancel);

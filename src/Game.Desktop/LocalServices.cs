@@ -9,7 +9,6 @@ namespace Game.Desktop;
 public sealed class LocalServices : IAsyncDisposable
 {
     BackendHost? backend;
-    BackendOptions? backendOptions;
     RoomServerHost? roomServer;
 
     /// <summary>Starts the embedded backend and room server unless others were named, the backend verifying the sign-in
@@ -37,7 +36,7 @@ public sealed class LocalServices : IAsyncDisposable
             var signInKeys = LocalSignInKeys.LoadOrCreate();
             SocialSettings.IssuerKeys = signInKeys;
             // The game's client speaks to the backend's fixed ports, so the embedded one takes the defaults.
-            backend = await BackendHost.StartAsync(backendOptions = new BackendOptions
+            backend = await BackendHost.StartAsync(new BackendOptions
             {
                 DataFolder = Path.Combine(Application.persistentDataPath, "backend"),
                 ContentFolder = Application.contentPath,
@@ -68,8 +67,8 @@ public sealed class LocalServices : IAsyncDisposable
             PhotonNetwork.PhotonServerSettings.Server = roomServer.Address;
             PhotonNetwork.PhotonServerSettings.Port = roomServer.Port;
             // Matchmaking reads the rooms this program's room server holds, in memory.
-            if (backendOptions is not null)
-                backendOptions.Rooms.Directory = roomServer;
+            if (backend is not null)
+                backend.Rooms.Directory = roomServer;
         }
         catch (Exception e)
         {
