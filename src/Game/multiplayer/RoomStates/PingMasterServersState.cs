@@ -14,7 +14,8 @@ public class PingMasterServersState(MPRoom room) : MPRoomState(room)
     {
         Proxy.OnRegionListReceivedCallback += OnRegionListReceived;
         Proxy.OnDisconnectedCallback += OnNameServerDisconnected;
-        PhotonNetwork.Client.AppId = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime;
+        // The name server is reached with the installed settings, their application id set for the environment.
+        PhotonServerSettingsHelper.GetServerSettings();
         PhotonNetwork.ConnectToNameServer();
     }
 
