@@ -6,7 +6,7 @@ using Platform.Rooms.Protocol;
 /// Moves the master role during a match: to a player whose ping is clearly better, to a player who no longer hears
 /// the master, and away from a master that goes to the background.
 /// </summary>
-public class MasterClientMonitor : Behaviour
+public partial class MasterClientMonitor : Behaviour
 {
     public const int HIGH_PING_TURNOVER_REQUIREMENT = 1;
     public const int MINIMUM_PING_DIFFERENCE = 50;
@@ -16,7 +16,7 @@ public class MasterClientMonitor : Behaviour
     const float StaleRecordSeconds = 4f;
     const int StaleMasterPing = 999_999_999;
 
-    readonly List<MasterClientPing> _playerPings = [];
+    readonly List<PlayerPing> _playerPings = [];
     float _nextCheckChangeMaster;
     int _consequtiveHighPingCount;
     bool _pendingMasterChange;
@@ -101,7 +101,7 @@ public class MasterClientMonitor : Behaviour
         if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is { } record)
             record.AddPing(ping);
         else
-            _playerPings.Add(new MasterClientPing(player, ping));
+            _playerPings.Add(new PlayerPing(player, ping));
     }
 
     IEnumerator PingMasterClient()
@@ -157,7 +157,7 @@ public class MasterClientMonitor : Behaviour
             return;
         int? masterPing = null;
         int? lowest = null;
-        MasterClientPing? lowestRecord = null;
+        PlayerPing? lowestRecord = null;
         var now = Time.realtimeSinceStartup;
         foreach (var player in PhotonNetwork.PlayerList)
         {
@@ -242,7 +242,7 @@ public class MasterClientMonitor : Behaviour
     {
         if (!PhotonNetwork.IsConnected || !PhotonNetwork.InRoom || !PhotonNetwork.IsMasterClient || PhotonNetwork.CurrentRoom!.PlayerCount < 2)
             return;
-        MasterClientPing? best = null;
+        PlayerPing? best = null;
         foreach (var record in _playerPings)
         {
             if (record.Player.IsLocal)
