@@ -30,6 +30,8 @@ public partial class GameSparksManager
                     .AddString("SceneName", MissionManager.SceneName)
                     .AddString("RoomId", RunningRoomId() ?? "-1")
                     .AddNumber("MVP_Position", MvpPosition());
+                // Counts the finished match, so the finished ratio the master choice reads means what it says.
+                MultiplayerManager.Instance.CurrentMatch?.MPRoom?.SetMatchFinished();
                 break;
         }
         data.AddObjectList("Challenges", ChallengeControl.GetChallengesData())
