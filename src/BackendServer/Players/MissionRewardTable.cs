@@ -7,7 +7,7 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// The server's own mission rewards ("config/mission_rewards.json"): experience, cash and reputation per played type
-/// and outcome, a multiplier per difficulty, the MVP bonus, and the experience each level needs to reach the next.
+/// and outcome (with season tokens and the crate of a win), a multiplier per difficulty, the crate slots, the MVP bonus, and the experience each level needs to reach the next.
 /// </summary>
 public sealed class MissionRewardTable
 {
@@ -40,8 +40,15 @@ public sealed class MissionRewardTable
         var scale = difficulty is not null && table["DifficultyMultiplier"]?[difficulty] is JsonValue factor && factor.TryGetValue(out double f) ? f : 1.0;
         var bonus = mvp ? table["MVPBonus"] as JsonObject ?? [] : [];
         long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale, MidpointRounding.AwayFromZero) + (bonus.Integer(key) ?? 0);
-        return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
+        return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"), Amount("Tokens"));
     }
+
+    /// <summary>The crate a won mission of that type gives ("Crate" of its success entry); none after a loss.</summary>
+    public string? CrateFor(string missionType, bool success) =>
+        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry ? entry.Text("Crate") : null;
+
+    /// <summary>How many crates the player may hold; a won crate beyond them is not given.</summary>
+    public long CrateSlots => table.Integer("CrateSlots") ?? 4;
 
     /// <summary>Adds experience to the profile, raising its level as the steps say; returns the new level and experience.</summary>
     public (long Level, long XP) AddExperience(JsonObject profile, long gained)

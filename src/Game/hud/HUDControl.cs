@@ -3,16 +3,18 @@ using Engine.UI;
 /// <summary>The mission HUD's root control.</summary>
 public class HUDControl : Behaviour
 {
-    /// <summary>Whether the mission was won, for the end-of-mission screen; a failed objective that fails the mission clears it.</summary>
-    public static bool IsMissionSucces = true;
+    /// <summary>Whether the mission was won, kept by the end-of-mission screen; a failed objective that fails the mission clears it.</summary>
+    public static bool IsMissionSucces
+    {
+        get => EndScreenPanelV2.IsMissionSucces;
+        set => EndScreenPanelV2.IsMissionSucces = value;
+    }
 
     /// <summary>The holder of the damage-direction arrows; the one under the HUD when the scene names none.</summary>
     public HitArrowContainer? HitArrowContainer;
 
     /// <summary>The blood shown on hits; may be absent.</summary>
     public BloodOverlay? BloodOverlay;
-
-    static HUDControl() => Runtime.ResetCallbacks += () => IsMissionSucces = true;
 
     protected override void Awake()
     {

@@ -38,6 +38,7 @@ public static class MissionSceneComponents
         typeof(GasBombPostEffectSimplified), typeof(ExplodeMolotov), typeof(SmokeBomb), typeof(TearGasBomb), typeof(ThrowGrenade),
         typeof(ThrowMolotov), typeof(ThrowSmokeBomb), typeof(ThrowTearGasBomb), typeof(BulletHoleFire), typeof(DetectParticleCollision),
         typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
+        typeof(ChallengeControl),
         typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
         typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
@@ -52,6 +53,9 @@ public static class MissionSceneComponents
         typeof(FixedJoint),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
+        typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
+        typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI),
+        typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

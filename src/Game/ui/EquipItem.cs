@@ -12,6 +12,11 @@ public static class EquipItem
     public static int SelectedRank;
     public static Enumerations.Season SeasonToShow;
 
+    /// <summary>Set by the end of a mission that raised the level; the menu then shows the level-up screen.</summary>
+    public static bool ShowLevelUp;
+
+    public static string? RegionUnlockId;
+
     /// <summary>Whose profile the profile popup shows next: none and local for the player's own.</summary>
     public static string? PlayerID;
     public static Enumerations.ProfilePreview ProfilePreview;
@@ -30,6 +35,10 @@ public static class EquipItem
 
     /// <summary>The fail rate of the multiplayer mission being played.</summary>
     public static int MPMissionFailRate;
+
+    /// <summary>What the need-cash popup asks for, and the diamonds that would buy the missing cash.</summary>
+    public static Enumerations.NeededCash NeededCashType;
+    public static double NeededCash;
 
     /// <summary>The player chose to play with a gamepad when one is connected.</summary>
     public static bool IsGamepadEnabled;

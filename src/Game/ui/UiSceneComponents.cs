@@ -15,7 +15,11 @@ public static class UiSceneComponents
         typeof(Header), typeof(ChangeValue), typeof(ChangeValueExp), typeof(ChangeTitle), typeof(RecalculateWidth), typeof(CalculatetextWidth),
         typeof(ImageLoader), typeof(SwitchElementWithLoader), typeof(UI_WaterMarkControl), typeof(ResourceManagerUI), typeof(ViewControl),
         typeof(AndroidBackButtonControl), typeof(GoBackButton), typeof(URLPopupTrigger), typeof(BackGroundControl), typeof(ParticleControl),
-        typeof(EndScreenPanelV2), typeof(PopupController), typeof(LocalizationText),
+        typeof(EndScreenPanelV2), typeof(EndScreenElementBase), typeof(EndScreenStatus), typeof(EndScreenExperience), typeof(EndScreenReward),
+        typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
+        typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
+        typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
+        typeof(PopupController), typeof(LocalizationText),
     ];
 
     public static void Register()

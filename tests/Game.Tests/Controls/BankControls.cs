@@ -23,6 +23,8 @@ public sealed class BankControls : IDisposable
         Data.Player.Settings.ControlsOpacity = opacity;
         Data.Player.HP = 1000;
         GetDataControl.PlayerDataReceived = true;
+        // A mission that starts with a loaded profile saves the player's status to the backend.
+        BackendService.Backend = new Requests.RecordingBackend();
         if (savedLayout is not null)
             KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);
         Input = InputSimulator.Install();
@@ -65,6 +67,7 @@ public sealed class BankControls : IDisposable
     public void Dispose()
     {
         Data.Player = new PlayerDataManager.PlayerData();
+        BackendService.Backend = null;
         scene.Dispose();
     }
 }
