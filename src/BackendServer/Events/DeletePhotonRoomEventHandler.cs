@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;
@@ -16,9 +15,7 @@ public sealed class DeletePhotonRoomEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var roomId = payload.RequireText("ROOM_ID", FriendInviteToGameEventHandler.MaxRoomIdLength);
-        if (roomId.Length == 0)
-            throw ApiException.Invalid("\"ROOM_ID\" must name a room.");
+        var roomId = MatchRooms.RequireRoomId(payload);
         var rooms = await context.Rooms.ListRoomsAsync(context.Cancel);
         if (rooms.Any(r => r.Name == roomId && r.ActivePlayers > 0))
             return EventReplies.Error("room", "ROOM_ACTIVE");

@@ -31,17 +31,22 @@ public partial class MasterClientMonitor : Behaviour
     static readonly RaiseEventOptions ToMaster = new() { Receivers = ReceiverGroup.MasterClient };
     static readonly RaiseEventOptions ToAll = new() { Receivers = ReceiverGroup.All };
 
+    (byte Code, Action<EventData> Listener)[] Listeners() =>
+    [
+        (PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT, OnRequestMasterClientCallback),
+        (PhotonEventHandler.EventCodes.EC_MASTER_CLIENT_GRANTED, OnMasterClientGrantedCallback),
+        (PhotonEventHandler.EventCodes.EC_RECEIVE_PING, ReceivePingCallback),
+        (PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, OnMasterClientReceivedPing),
+        (PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, OnClientReceivedPingResponse),
+    ];
+
     protected override void Awake()
     {
         var proxy = PunMonobehaviourProxy.Instance;
         proxy.OnPlayerLeftRoomCallback += OnPlayerLeftRoom;
         proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
-        var events = PhotonEventHandler.Instance;
-        events.AddListener(PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT, OnRequestMasterClientCallback);
-        events.AddListener(PhotonEventHandler.EventCodes.EC_MASTER_CLIENT_GRANTED, OnMasterClientGrantedCallback);
-        events.AddListener(PhotonEventHandler.EventCodes.EC_RECEIVE_PING, ReceivePingCallback);
-        events.AddListener(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, OnMasterClientReceivedPing);
-        events.AddListener(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, OnClientReceivedPingResponse);
+        foreach (var (code, listener) in Listeners())
+            PhotonEventHandler.Instance.AddListener(code, listener);
         _pingMasterClient = !PhotonNetwork.IsMasterClient;
         if (_pingMasterClient)
             StartRoutine(PingMasterClient());
@@ -52,12 +57,8 @@ public partial class MasterClientMonitor : Behaviour
         var proxy = PunMonobehaviourProxy.Instance;
         proxy.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
         proxy.OnMasterClientSwitchedCallback -= OnMasterClientSwitched;
-        var events = PhotonEventHandler.Instance;
-        events.RemoveListener(PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT, OnRequestMasterClientCallback);
-        events.RemoveListener(PhotonEventHandler.EventCodes.EC_MASTER_CLIENT_GRANTED, OnMasterClientGrantedCallback);
-        events.RemoveListener(PhotonEventHandler.EventCodes.EC_RECEIVE_PING, ReceivePingCallback);
-        events.RemoveListener(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, OnMasterClientReceivedPing);
-        events.RemoveListener(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, OnClientReceivedPingResponse);
+        foreach (var (code, listener) in Listeners())
+            PhotonEventHandler.Instance.RemoveListener(code, listener);
     }
 
     public void SetNewMaster(Player player, bool resetHighPingCount)

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace QuickType;
 
 /// <summary>The room record as the backend sends it: {"MPRoomData": record}.</summary>
@@ -7,17 +5,5 @@ public class MPRoomDataParser
 {
     public MPRoomData? MPRoomData { get; set; }
 
-    /// <summary>Text that is no such object fails with the reader's reason.</summary>
-    public static MPRoomDataParser FromJson(string json)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<MPRoomDataParser>(json, QuickTypeJson.Settings)
-                ?? throw new InvalidDataException("The room record text is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"The room record is not readable: {e.Message}", e);
-        }
-    }
+    public static MPRoomDataParser FromJson(string json) => QuickTypeJson.Read<MPRoomDataParser>(json, "room record");
 }
