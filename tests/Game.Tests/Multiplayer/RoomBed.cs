@@ -79,6 +79,8 @@ public sealed class RoomBed : IDisposable
 
     public void Dispose()
     {
+        // Rooms left in a state keep their proxy subscriptions; the proxy goes with them, so no later test hears them.
+        EngineObject.DestroyImmediate(PunMonobehaviourProxy.Instance.gameObject);
         foreach (var peer in peers)
             peer.Dispose();
         PhotonNetwork.Disconnect();
