@@ -96,7 +96,6 @@ for (var level = 1; level <= 4; level++)
 // A short falling blip: a popup going away.
 Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
 
-
 // Level objects: the drill's motor, its setup clatter, money grabbed, a lock picked, a keycard swipe, safe doors.
 var drillRandom = new Random(120);
 Write("drill_loop.wav", 1f, t => (Sin(180f, t) * 0.35f + Sin(360f + 8f * MathF.Sin(MathF.Tau * 3f * t), t) * 0.2f) * (0.85f + 0.15f * MathF.Sin(MathF.Tau * 11f * t)) + Noise(drillRandom) * 0.08f);
@@ -123,7 +122,13 @@ var crate = new Random(13);
 Write("crate_open.wav", 0.8f, t => Low(crate, 0.3f) * 1.6f * Env(t, 12f) + Sin(300f + 900f * t, t) * 0.25f * Env(t, 4f));
 Write("reward_element.wav", 0.25f, t => Sin(600f + 1600f * t, t) * 0.25f * MathF.Min(1f, t * 200f) * Env(t, 12f));
 Write("card_legendary.wav", 1f, t => (Sin(1568f, t) + Sin(2093f, t) * 0.7f + Sin(2637f, t) * 0.5f) * 0.15f * (0.6f + 0.4f * Sin(12f, t)) * Env(t, 3f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds written to {folder}");
+
+// HUD: an ammunition box rattles and clicks shut; a headshot rings a short rising chime.
+var grabAmmoRandom = new Random(4021);
+ResetFilters();
+Write("grab_ammo.wav", 0.3f, t => Low(grabAmmoRandom, 0.35f) * 1.2f * Env(t, 30f) + Click(grabAmmoRandom, t, 0.3f) + Sin(1400f, t) * 0.2f * MathF.Max(0f, 1f - MathF.Abs(t - 0.18f) * 60f));
+Write("headshot.wav", 0.35f, t => (Sin(880f + 600f * t, t) + Sin(1760f + 1200f * t, t) * 0.5f) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 9f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;
 

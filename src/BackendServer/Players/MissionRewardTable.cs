@@ -7,22 +7,28 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// The server's own mission rewards ("config/mission_rewards.json"): experience, cash and reputation per played type
-/// and outcome (with season tokens and the crate of a win), a multiplier per difficulty, the crate slots, the MVP bonus, and the experience each level needs to reach the next.
+/// and outcome (with season tokens and the crate of a win), a multiplier per difficulty, the crate slots and the MVP
+/// bonus. The experience each level needs to reach the next is the configuration's character level table, the one
+/// the game shows, so the server and the end screen agree on the level.
 /// </summary>
 public sealed class MissionRewardTable
 {
     public const string Document = "config/mission_rewards.json";
 
     readonly JsonObject table;
+    readonly List<JsonObject> levels;
 
-    MissionRewardTable(JsonObject table) => this.table = table;
+    MissionRewardTable(JsonObject table, List<JsonObject> levels) => (this.table, this.levels) = (table, levels);
 
     public static MissionRewardTable Load(RpcContext context)
     {
-        if (context.Content.GetText(Document) is { } text && JsonNode.Parse(text) is JsonObject table
-            && table["MissionTypes"] is JsonObject && table["LevelXP"] is JsonArray)
-            return new MissionRewardTable(table);
-        context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\" and \"LevelXP\"; no mission can be rewarded.", Document);
+        if (context.Content.GetText(Document) is { } text && JsonNode.Parse(text) is JsonObject table && table["MissionTypes"] is JsonObject)
+        {
+            var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "character levels");
+            var levels = (meta["Upgrades"]?["CharacterLevel"] as JsonArray ?? []).OfType<JsonObject>().ToList();
+            return new MissionRewardTable(table, levels);
+        }
+        context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\"; no mission can be rewarded.", Document);
         throw ApiException.NotFound("Mission rewards are not available.");
     }
 
@@ -67,5 +73,5 @@ public sealed class MissionRewardTable
 
     /// <summary>Experience needed at <paramref name="level"/> to reach the next one; null at the top level.</summary>
     public long? XpToNext(long level) =>
-        table["LevelXP"] is JsonArray steps && level >= 1 && level <= steps.Count && steps[(int)level - 1] is JsonValue step && step.TryGetValue(out long xp) ? xp : null;
+        levels.FirstOrDefault(l => l.Integer("CharacterLevel") == level)?.Integer("XpToNextLevel") is { } need && need > 0 ? need : null;
 }

@@ -1,3 +1,4 @@
+using Engine.Toolkit.AudioItems;
 using Engine.UI;
 
 /// <summary>The mission HUD's root control.</summary>
@@ -25,6 +26,26 @@ public class HUDControl : Behaviour
     }
 
     public void ShowMissionStatus(bool succeeded) => IsMissionSucces = succeeded;
+
+    const string HeadshotTemplate = "UiElements/" + HeadshotLabel.PoolName;
+
+    protected override void Start()
+    {
+        if (Resources.Load<GameObject>(HeadshotTemplate) is { } template)
+            ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, template.transform, 2, false, 0);
+    }
+
+    /// <summary>An enemy fell to the local player's head shot.</summary>
+    public void SpawnHeadshotLabel()
+    {
+        if (ResourceManager.SpawnMisc(HeadshotLabel.PoolName) is not { } label)
+            return;
+        label.SetParent(transform, false);
+        label.localScale = Vector3.One;
+        label.localRotation = Quaternion.Identity;
+        ResourceManager.GetHeadshotFromCache(label)?.SetLabel();
+        AudioController.PlaySound(HeadshotLabel.PoolName);
+    }
 
     /// <summary>The aim zoom button; a sniper weapon aims through its scope instead.</summary>
     public Button? AimButton;

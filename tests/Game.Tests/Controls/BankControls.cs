@@ -32,8 +32,9 @@ public sealed class BankControls : IDisposable
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         Frames(3);
-        // The mission's intro is not what these tests look at.
+        // The mission's intro is not what these tests look at: the HUD (the controls among it) shows as the intro's end shows it.
         MissionManager.IntroInProgress = false;
+        UI_PanelControlWithFade.ShowPanelInstantly(UI_PanelControlWithFade.HudPanel);
     }
 
     public InputSimulator Input { get; }

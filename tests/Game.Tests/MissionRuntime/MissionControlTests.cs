@@ -19,7 +19,7 @@ public class MissionControlTests
 
         Tick();
         Assert.Equal([Status.Active, Status.Active, Status.NotActive, Status.NotActive, Status.NotActive], Objectives.Select(o => o.Status));
-        Assert.Equal(["A", "B"], ResourceManager.HudObjectivesInfoControlV2!.ShownObjectives.Select(o => o.Name));
+        Assert.Equal(["A", "B"], ResourceManager.HudObjectivesInfoControlV2!._newObjectives!.Select(o => o.Name));
         Assert.Equal([0], Objective("D")._previousObjectivesList);
 
         MissionControl.CheckKilledCops();

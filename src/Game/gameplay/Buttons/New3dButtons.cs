@@ -36,6 +36,9 @@ public partial class New3dButtons : Behaviour
     public FadeInOut3D? FadeScript;
     public float CurrentDuration;
     float _holdDuration;
+
+    /// <summary>How long the button has been held toward its placing time.</summary>
+    public float HoldDuration => _holdDuration;
     bool _scaleButton;
     public Vector3 OriginalScale;
     Vector3 _scaleTo;
