@@ -37,6 +37,9 @@ public sealed class BackendHost : IAsyncDisposable
     /// It is also written to <see cref="SigningKeyFile.AccessPublicKeyFileName"/> in the data folder.</summary>
     public string AccessTokenPublicKey { get; private init; } = "";
 
+    /// <summary>The room service matchmaking reads rooms from; a program that also runs the room service sets it.</summary>
+    public Rpc.RoomDirectoryLink Rooms { get; private init; } = new();
+
     /// <summary>Base address of the anonymous request service; its calls are under "/api/v1/rpc".</summary>
     public Uri AnonymousUrl { get; private set; } = null!;
 
@@ -65,7 +68,7 @@ public sealed class BackendHost : IAsyncDisposable
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
-            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger));
+            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms));
             var realtime = new RealtimeEndpoint(tokens, sockets, dispatcher, options, clock, logger);
             var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, store, dispatcher, realtime, logger);
 
@@ -75,7 +78,7 @@ public sealed class BackendHost : IAsyncDisposable
             var anonymousApp = Build(options, options.AnonymousPort, loggerFactory);
             new AnonymousApi(content, options).Map(anonymousApp);
 
-            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory) { AccessTokenPublicKey = accessKey.PublicKeyPem };
+            var host = new BackendHost(clientApp, anonymousApp, store, sockets, loggerFactory) { AccessTokenPublicKey = accessKey.PublicKeyPem, Rooms = options.Rooms };
             await clientApp.StartAsync(cancel);
             host.ClientUrl = BoundUrl(clientApp);
             await anonymousApp.StartAsync(cancel);

@@ -4,6 +4,9 @@ namespace BackendServer;
 public sealed class BackendOptions
 {
     /// <summary>Address both listeners bind to.</summary>
+    /// <summary>The room service matchmaking reads; the program that runs both sets it once the room service started.</summary>
+    public Rpc.RoomDirectoryLink Rooms { get; } = new();
+
     public string Host { get; set; } = "127.0.0.1";
 
     /// <summary>Port of the client API and the realtime socket; 0 picks a free port.</summary>

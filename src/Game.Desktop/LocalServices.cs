@@ -68,6 +68,9 @@ public sealed class LocalServices : IAsyncDisposable
             roomServer = RoomServerHost.Start(backend is null ? new RoomServerOptions() : new RoomServerOptions { AccessTokenPublicKey = backend.AccessTokenPublicKey });
             PhotonNetwork.PhotonServerSettings.Server = roomServer.Address;
             PhotonNetwork.PhotonServerSettings.Port = roomServer.Port;
+            // Matchmaking reads the rooms this program's room server holds, in memory.
+            if (backend is not null)
+                backend.Rooms.Directory = roomServer;
         }
         catch (Exception e)
         {

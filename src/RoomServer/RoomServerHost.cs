@@ -11,7 +11,7 @@ namespace RoomServer;
 /// The room server, embeddable: Start binds a UDP port (a free one when the options say 0) and runs the server on a
 /// thread of its own until Stop.
 /// </summary>
-public sealed class RoomServerHost : IDisposable
+public sealed class RoomServerHost : IDisposable, IRoomDirectory
 {
     /// <summary>Connection key clients present; it only keeps stray traffic out, it is no secret.</summary>
     public const string ConnectionKey = "heist-rooms";
@@ -123,6 +123,17 @@ public sealed class RoomServerHost : IDisposable
         var result = new TaskCompletionSource<(int, int)>(TaskCreationOptions.RunContinuationsAsynchronously);
         commands.Enqueue(() => result.SetResult((service.Rooms.Count(), service.Rooms.Sum(r => r.ActiveCount))));
         return result.Task;
+    }
+
+    /// <summary>Every room with its flags, counts, lobby properties and members, read on the server thread.</summary>
+    public Task<IReadOnlyList<RoomListing>> ListRoomsAsync(CancellationToken cancel = default)
+    {
+        var result = new TaskCompletionSource<IReadOnlyList<RoomListing>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!running)
+            result.SetResult([]);
+        else
+            commands.Enqueue(() => result.TrySetResult(service.Rooms.Select(Rooms.RoomListings.Of).ToList()));
+        return result.Task.WaitAsync(cancel);
     }
 
     void Run()

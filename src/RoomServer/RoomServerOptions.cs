@@ -46,4 +46,20 @@ public sealed class RoomServerOptions
     /// the agreed mission id (40) come from the master alone; objective completions (24) come from any player.
     /// </summary>
     public IReadOnlySet<byte> MasterOnlyEventCodes { get; init; } = new HashSet<byte> { 39, 40 };
+
+    /// <summary>
+    /// A client may make itself master only on evidence the server relayed: this many of its master pings (event
+    /// <see cref="MasterPingEventCode"/>) in a row without the master's answer (<see cref="MasterPingAnswerEventCode"/>),
+    /// or its request for the role (<see cref="MasterRequestEventCode"/>) unanswered for <see cref="MasterRequestTimeoutMs"/>.
+    /// </summary>
+    public int UnansweredMasterPingsForTakeover { get; init; } = 5;
+
+    /// <summary>The client gives the master 2 s; a little less here absorbs the two messages' differing delays.</summary>
+    public int MasterRequestTimeoutMs { get; init; } = 1900;
+
+    public byte MasterRequestEventCode { get; init; } = 34;
+
+    public byte MasterPingEventCode { get; init; } = 37;
+
+    public byte MasterPingAnswerEventCode { get; init; } = 39;
 }

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
-using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;
 
@@ -16,9 +14,7 @@ public sealed class CheckMpRoomStateEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var roomId = payload.RequireText("ROOM_ID", FriendInviteToGameEventHandler.MaxRoomIdLength);
-        if (roomId.Length == 0)
-            throw ApiException.Invalid("\"ROOM_ID\" must name a room.");
+        var roomId = MatchRooms.RequireRoomId(payload);
         var (room, open) = await MatchRooms.StateAsync(context, roomId);
         return new JsonObject { ["result"] = open, ["Room"] = room?.ToJsonString() ?? string.Empty };
     }

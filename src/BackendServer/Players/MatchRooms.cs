@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Rpc;
 using BackendServer.Storage;
@@ -23,6 +24,19 @@ public static class MatchRooms
                 ["CreatorID"] = context.UserId,
                 ["Opened"] = context.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
             }.ToJsonString(), true), context.Cancel);
+
+    /// <summary>The room a request names under "ROOM_ID"; an empty name is refused.</summary>
+    public static string RequireRoomId(JsonObject payload)
+    {
+        var roomId = payload.RequireText("ROOM_ID", Events.FriendInviteToGameEventHandler.MaxRoomIdLength);
+        if (roomId.Length == 0)
+            throw ApiException.Invalid("\"ROOM_ID\" must name a room.");
+        return roomId;
+    }
+
+    /// <summary>Drops the room's invitation record, if any.</summary>
+    public static Task ForgetAsync(RpcContext context, string roomId) =>
+        context.Store.UpdateSharedAsync(Collection, roomId, old => new DocumentChange<bool>(null, old is not null, old is not null), context.Cancel);
 
     /// <summary>The room's record and whether it is still open; no record when no one was invited to it.</summary>
     public static async Task<(JsonObject? Room, bool Open)> StateAsync(RpcContext context, string roomId)

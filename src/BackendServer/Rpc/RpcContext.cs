@@ -29,6 +29,8 @@ public sealed class RpcContext(SessionClaims caller, RpcServices services, Cance
 
     public ILogger Logger => services.Logger;
 
+    public RoomDirectoryLink Rooms => services.Rooms;
+
     public CancellationToken Cancel { get; } = cancel;
 
     public Task<StoredDocument?> ReadOwnAsync(string collection, string key) => Store.ReadDocumentAsync(UserId, collection, key, Cancel);

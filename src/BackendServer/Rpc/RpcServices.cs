@@ -7,4 +7,4 @@ namespace BackendServer.Rpc;
 
 /// <summary>The shared services handed to every remote call.</summary>
 public sealed record RpcServices(IBackendStore Store, ContentLibrary Content, SocketHub Sockets, AccountService Accounts, IdentityResolver Identities,
-    TimeProvider Clock, ILogger Logger);
+    TimeProvider Clock, ILogger Logger, RoomDirectoryLink Rooms);

@@ -30,6 +30,8 @@ public partial class GameSparksManager
                     .AddString("SceneName", MissionManager.SceneName)
                     .AddString("RoomId", RunningRoomId() ?? "-1")
                     .AddNumber("MVP_Position", MvpPosition());
+                // Counts the finished match, so the finished ratio the master choice reads means what it says.
+                MultiplayerManager.Instance.CurrentMatch?.MPRoom?.SetMatchFinished();
                 break;
         }
         data.AddObjectList("Challenges", ChallengeControl.GetChallengesData())
@@ -71,7 +73,7 @@ public partial class GameSparksManager
     {
         if (PlayerGameplayStats.Instance is not { } stats)
             return -1;
-        var teams = MultiplayerManager.Instance?.CurrentMatch?.MPTeams;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var ownId = Data.Player.PlayerID;
         IOrderedEnumerable<PlayerStatPoints> ordered = stats.StatPoints.Values
             .Where(p => p.PlayerID == ownId || teams is null || teams.OnSameTeam(p.PlayerID ?? string.Empty))
@@ -91,7 +93,7 @@ public partial class GameSparksManager
 
     static int DerivedMissionId() => MissionManager.DerivedMission?.GetInt("Mission_ID") ?? -1;
 
-    static string? RunningRoomId() => MultiplayerManager.Instance?.CurrentMatch?.RoomId;
+    static string? RunningRoomId() => MultiplayerManager.Instance.CurrentMatch?.RoomId;
 
     static string? CurrentTutorialType()
     {

@@ -173,7 +173,7 @@ public class LoadingScreen : Behaviour
         _progressBar?.SetProgress(1f);
         MusicControl.Instance?.PlayMusic(sceneName == GameScenes.MenuNew ? MusicType.Menu : MusicType.Mission);
         if (MPHelper.IsMultiplayer())
-            MultiplayerManager.Instance!.CurrentMatch!.OnAllPlayersLoadedScene += MPHideDelay;
+            MultiplayerManager.Instance.CurrentMatch!.OnAllPlayersLoadedScene += MPHideDelay;
         else
             Invoker.InvokeDelayed(HideDelay, HideDelaySeconds);
         _asyncLoadScene = null;

@@ -149,12 +149,12 @@ public class InventoryServer : Behaviour
         SecondaryLevel = (int)(loadout.SecondaryWeapon?.Level ?? 0);
         PrimaryRarity = RarityOf(MetaData.Cards_Weapon_Primary, loadout.PrimaryWeapon?.Name);
         SecondaryRarity = RarityOf(MetaData.Cards_Weapon_Secondary, loadout.SecondaryWeapon?.Name);
-        OrganizationIcon = loadout.ClanBadge;
-        OrganizationName = loadout.ClanName;
+        OrganizationIcon = loadout.ClanBadge ?? string.Empty;
+        OrganizationName = loadout.ClanName ?? string.Empty;
         Health = loadout.HP;
-        Name = loadout.Name;
+        Name = loadout.Name ?? string.Empty;
         Level = loadout.PlayerLevel;
-        Region = loadout.Region;
+        Region = loadout.Region ?? string.Empty;
         UserId = userId;
         InstantiateLoadout(loadout.PrimaryWeapon?.Name ?? string.Empty, loadout.PrimaryWeapon?.CurrentAttachments ?? [], loadout.PrimaryWeapon?.CurrentSkin ?? string.Empty, PrimaryLevel, PrimaryRarity,
             loadout.SecondaryWeapon?.Name ?? string.Empty, loadout.SecondaryWeapon?.CurrentAttachments ?? [], loadout.SecondaryWeapon?.CurrentSkin ?? string.Empty, SecondaryLevel, SecondaryRarity,
@@ -460,7 +460,7 @@ public class InventoryServer : Behaviour
     {
         if (string.IsNullOrEmpty(UserId))
             return true;
-        var teams = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch?.MPTeams : null;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         return !InPvPMatch || teams is null || teams.OnSameTeam(UserId);
     }
 

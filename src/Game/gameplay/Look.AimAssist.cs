@@ -306,7 +306,7 @@ public partial class Look
 
     static bool OnSameTeam(string userId)
     {
-        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        var match = MultiplayerManager.Instance.CurrentMatch;
         return match is null || match.MPTeams.OnSameTeam(userId);
     }
 

@@ -160,7 +160,7 @@ public partial class Look
         if (EquipItem.MultiplayerType != Enumerations.MultiplayerType.PvP)
             return false;
         var body = root.GetComponent<InventoryServer>();
-        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        var match = MultiplayerManager.Instance.CurrentMatch;
         return !body.Exists() || match is null || !match.MPTeams.OnSameTeam(body!.UserId);
     }
 

@@ -93,7 +93,7 @@ public partial class PlayerControl
     /// <summary>Per frame in multiplayer while down and nobody heals: the down time runs out into death.</summary>
     public void UpdateDownTimer()
     {
-        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        var match = MultiplayerManager.Instance.CurrentMatch;
         if (!MPHelper.IsMultiplayer() || match is { ReconnectInProgress: true } || !Down || _healInProgress)
             return;
         CurrentDownTimer -= Time.deltaTime;
@@ -265,7 +265,7 @@ public partial class PlayerControl
     /// <summary>The respawn point of the player's team. Without one the player goes back to where he started, never to the origin.</summary>
     public RespawnTransform GetRespawnPos()
     {
-        var teams = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch?.MPTeams : null;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var team = teams?.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
         var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPoint(team) : null;
         if (point.Exists())

@@ -52,7 +52,7 @@ public partial class MissionControl
     /// <summary>When the local client leaves a co-operative room, its own heal objectives fail without any notification.</summary>
     public void OnLeftRoom()
     {
-        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        var match = MultiplayerManager.Instance.CurrentMatch;
         if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP || match is null)
             return;
         var character = match.LocalPlayer;

@@ -66,7 +66,7 @@ public partial class MissionControl : Behaviour
             MissionManager.FreeRoam = true;
             return;
         }
-        if (MPHelper.IsMultiplayer() && MultiplayerManager.Instance!.CurrentMatch!.ReconnectInProgress)
+        if (MPHelper.IsMultiplayer() && MultiplayerManager.Instance.CurrentMatch!.ReconnectInProgress)
             return;
         // The count is read again for each index: objectives appended during the pass are visited in it.
         for (var i = 0; i < objectives.Count; i++)

@@ -16,7 +16,7 @@ public partial class ResourceManager
         }
         if (Input.GetKeyDown(KeyCode.O))
             CustomDebug.Log(MissionManager.GetActiveObjectives(), "#44bbbb");
-        if (Input.GetKeyDown(KeyCode.T) && MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch is { } match)
+        if (Input.GetKeyDown(KeyCode.T) && MultiplayerManager.Instance.CurrentMatch is { } match)
         {
             var teams = match.MPTeams.Teams;
             for (var i = 0; i < teams.Count; i++)

@@ -68,7 +68,7 @@ public partial class ResourceManager
         PlayersPositions = [];
         PlayersPositionsAndGameObject = [];
         PlayersMVPScreen = [];
-        var match = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch : null;
+        var match = MultiplayerManager.Instance.CurrentMatch;
         if (match is null)
         {
             var player = MissionTemplates.Instantiate(PlayerTemplate, "Setting up the player");

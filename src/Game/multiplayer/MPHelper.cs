@@ -5,7 +5,7 @@ public static class MPHelper
 {
     /// <summary>A match is held and the room service is online; false before the manager exists.</summary>
     public static bool IsMultiplayer() =>
-        !PhotonNetwork.OfflineMode && MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch is not null;
+        !PhotonNetwork.OfflineMode && MultiplayerManager.Instance.CurrentMatch is not null;
 
     /// <summary>In a match, whether this client is the master; outside one, always true (single play runs master logic locally).</summary>
     public static bool IsServer() => !IsMultiplayer() || PhotonNetwork.IsMasterClient;

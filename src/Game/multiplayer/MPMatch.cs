@@ -8,6 +8,9 @@ public class MPMatch
     /// <summary>The id of the match's room.</summary>
     public string? RoomId;
 
+    /// <summary>The room attempt the match runs in.</summary>
+    public MPRoom? MPRoom { get; private set; }
+
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
 
@@ -28,6 +31,8 @@ public class MPMatch
                 player.SetActive(active);
         }
     }
+
+    public void SetMPRoom(MPRoom room) => MPRoom = room;
 
     public void AllPlayersLoadedScene()
     {

@@ -1,25 +1,63 @@
 using Platform.Rooms;
 
-/// <summary>The multiplayer manager; its match is none outside multiplayer.</summary>
-public class MultiplayerManager : Behaviour
+/// <summary>The local player's multiplayer identity and the running match; one for the whole process.</summary>
+public class MultiplayerManager
 {
-    public static MultiplayerManager? Instance;
+    static MultiplayerManager? _instance;
 
-    public MPMatch? CurrentMatch;
+    string _userID = string.Empty;
+    string _clientVersion = string.Empty;
+    string _nickName = string.Empty;
+    MPMatch? _currentMatch;
 
-    protected override void Awake() => Instance = this;
+    static MultiplayerManager() => Runtime.ResetCallbacks += () => _instance = null;
+
+    public static MultiplayerManager Instance => _instance ??= new MultiplayerManager();
+
+    public string UserId => _userID;
+
+    public string ClientVersion => _clientVersion;
+
+    public string NickName => _nickName;
+
+    public MPMatch? CurrentMatch
+    {
+        get => _currentMatch;
+        set => _currentMatch = value;
+    }
+
+    public void Init(string userID, string nickName, string clientVersion)
+    {
+        _userID = userID;
+        _nickName = nickName;
+        _clientVersion = clientVersion;
+        PhotonNetwork.NickName = nickName;
+    }
+
+    /// <summary>A room waiting in its first state; nothing is sent yet.</summary>
+    public MPRoom CreateRoom() => new(PhotonServerRegion.Best);
+
+    /// <summary>A room for the region whose client connects at once, without joining a room.</summary>
+    public MPRoom ConnectToServerAndCreateRoom(string region)
+    {
+        var room = new MPRoom(region);
+        room.GetState!.ConnectToServer(room, UserId, ClientVersion, false);
+        return room;
+    }
+
+    public MPMatch CreateMatch(MPRoom room)
+    {
+        var match = new MPMatch();
+        _currentMatch = match;
+        match.SetMPRoom(room);
+        return match;
+    }
 
     /// <summary>Leaves the room and drops the match, so a restart after an error begins outside any match.</summary>
     public void FinishCurrentMatch()
     {
         if (PhotonNetwork.InRoom)
             PhotonNetwork.LeaveRoom(false);
-        CurrentMatch = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
+        _currentMatch = null;
     }
 }

@@ -16,7 +16,21 @@ public class PhotonEventHandler : IOnEventCallback
     /// <summary>The game's raised-event codes.</summary>
     public static class EventCodes
     {
+        public const byte EC_SPAWN_GAMEOBJECT = 22;
+        public const byte EC_SPAWN_PLAYER = 25;
+        public const byte EC_SPAWN_VOICE_CONTROL_SPEAKER = 31;
+        public const byte EC_LOBBY_REQUEST = 29;
+        public const byte EC_LOBBY_DATA = 30;
         public const byte EC_MISSION_OBJECTIVE = 24;
+        public const byte EC_INSTANTIATE_ENEMY = 32;
+        public const byte EC_DIE_ENEMY = 33;
+        public const byte EC_REQUEST_MASTER_CLIENT = 34;
+        public const byte EC_MASTER_CLIENT_GRANTED = 35;
+        public const byte EC_RECEIVE_PING = 36;
+        public const byte EC_PING_MASTER_CLIENT = 37;
+        public const byte EC_PING_MASTER_CLIENT_RESPONSE = 39;
+        public const byte EC_MP_MISSION_ID = 40;
+        public const byte EC_TEAM_ASSIGNED = 41;
     }
 
     public void AddListener(int eventCode, Action<EventData> listener)
@@ -44,7 +58,8 @@ public class PhotonEventHandler : IOnEventCallback
     {
         if (!_listeners.TryGetValue(photonEvent.Code, out var list))
             return;
-        for (var i = list.Count - 1; i >= 0; i--)
+        var count = list.Count;
+        for (var i = count - 1; i >= 0; i--)
         {
             if (i < list.Count)
                 list[i](photonEvent);

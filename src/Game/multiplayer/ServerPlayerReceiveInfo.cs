@@ -57,7 +57,7 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         }
         var loadout = ReadLoadout();
         if (Body is { } body && loadout is not null)
-            body.SetLoadout(loadout, loadout.PlayerId);
+            body.SetLoadout(loadout, loadout.PlayerId ?? string.Empty);
         ResourceManager.PlayersInventoryScripts ??= [];
         if (Body.Exists() && !ResourceManager.PlayersInventoryScripts.Contains(Body!))
         {
@@ -211,7 +211,7 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
             body.IsProtected = true;
             return;
         }
-        var teams = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch?.MPTeams : null;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         if (teams is null || teams.OnSameTeam(playerId))
         {
             body.SetDefaultMaterial();

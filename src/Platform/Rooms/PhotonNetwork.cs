@@ -87,7 +87,7 @@ public static class PhotonNetwork
 
     public static bool ConnectToRegion(string region) => Client.ConnectToRegion(region);
 
-    public static bool ConnectToNameServer() => Client.ConnectToNameServer();
+    public static bool ConnectToNameServer() => Client.ConnectToNameServer(PhotonServerSettings);
 
     public static bool Reconnect() => Client.Reconnect();
 

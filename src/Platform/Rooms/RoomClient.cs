@@ -172,8 +172,10 @@ public sealed class RoomClient : IDisposable
     }
 
     /// <summary>Connects to the name server only: the region list arrives through OnRegionListReceived.</summary>
-    public bool ConnectToNameServer()
+    public bool ConnectToNameServer(AppSettings appSettings)
     {
+        settings = appSettings.Clone();
+        AppId = settings.AppIdRealtime;
         connectToBestRegion = false;
         return Connect(string.Empty);
     }

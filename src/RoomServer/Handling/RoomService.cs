@@ -88,7 +88,7 @@ internal sealed class RoomService
         }
         if (!Enum.IsDefined(operation))
             throw new ProtocolException($"Unknown operation {(byte)operation}.");
-        relay.Handle(session, room, actor, operation, ref reader, delivery);
+        relay.Handle(session, room, actor, operation, ref reader, delivery, nowMs);
     }
 
     void Hello(ClientSession session, ref WireReader reader)

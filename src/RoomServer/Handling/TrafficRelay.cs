@@ -15,7 +15,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
 {
     const int MaxVoiceFrameBytes = 4000;
 
-    public void Handle(ClientSession session, GameRoom room, Actor actor, Operation operation, ref WireReader reader, DeliveryMethod delivery)
+    public void Handle(ClientSession session, GameRoom room, Actor actor, Operation operation, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
         switch (operation)
         {
@@ -23,10 +23,10 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
                 SetProperties(session, room, actor, ref reader);
                 break;
             case Operation.SetMasterClient:
-                SetMasterClient(session, room, ref reader);
+                SetMasterClient(session, room, actor, ref reader, nowMs);
                 break;
             case Operation.RaiseEvent:
-                RaiseEvent(room, actor, ref reader, delivery);
+                RaiseEvent(room, actor, ref reader, delivery, nowMs);
                 break;
             case Operation.RemoveCache:
                 RemoveCache(room, actor, ref reader);
@@ -144,7 +144,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
     }
 
     /// <summary>Compare-and-set: the switch happens only when the sender saw the current master, so racing requests cannot both win.</summary>
-    void SetMasterClient(ClientSession session, GameRoom room, ref WireReader reader)
+    void SetMasterClient(ClientSession session, GameRoom room, Actor actor, ref WireReader reader, long nowMs)
     {
         var newMaster = reader.ReadInt();
         var expectedMaster = reader.ReadInt();
@@ -154,6 +154,11 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             Refuse(session, Operation.SetMasterClient, "Master switch refused: the master changed meanwhile or the player is not active.");
             return;
         }
+        if (actor.Number != room.MasterActor && (newMaster != actor.Number || !MasterStoppedAnswering(room, actor, nowMs)))
+        {
+            Refuse(session, Operation.SetMasterClient, "Master switch refused: only the master hands the role on, and a player takes it only from a master that stopped answering.");
+            return;
+        }
         if (newMaster == room.MasterActor)
             return;
         room.MasterActor = newMaster;
@@ -161,7 +166,39 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         outbox.SendToRoom(room, 0);
     }
 
-    void RaiseEvent(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery)
+    bool MasterStoppedAnswering(GameRoom room, Actor actor, long nowMs) =>
+        actor.EvidenceMaster == room.MasterActor && (actor.UnansweredMasterPings >= options.UnansweredMasterPingsForTakeover
+            || (actor.MasterRequestSinceMs >= 0 && nowMs - actor.MasterRequestSinceMs >= options.MasterRequestTimeoutMs));
+
+    /// <summary>Collects what a takeover needs: a player's pings and requests to the master, and the master's answers.</summary>
+    void NoteMasterTraffic(GameRoom room, Actor actor, byte code, ref WireReader targets, int targetCount, long nowMs)
+    {
+        if (actor.Number == room.MasterActor)
+        {
+            if (code != options.MasterPingAnswerEventCode)
+                return;
+            for (var i = 0; i < targetCount; i++)
+            {
+                if (room.Actors.TryGetValue(targets.ReadInt(), out var pinger) && pinger.EvidenceMaster == room.MasterActor)
+                    pinger.UnansweredMasterPings = 0;
+            }
+            return;
+        }
+        if (code != options.MasterPingEventCode && code != options.MasterRequestEventCode)
+            return;
+        if (actor.EvidenceMaster != room.MasterActor)
+        {
+            actor.EvidenceMaster = room.MasterActor;
+            actor.UnansweredMasterPings = 0;
+            actor.MasterRequestSinceMs = -1;
+        }
+        if (code == options.MasterPingEventCode)
+            actor.UnansweredMasterPings++;
+        else if (actor.MasterRequestSinceMs < 0)
+            actor.MasterRequestSinceMs = nowMs;
+    }
+
+    void RaiseEvent(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
         var code = reader.ReadByte();
         var receivers = (ReceiverGroup)reader.ReadByte();
@@ -180,6 +217,8 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             statistics.CountRefused();
             return;
         }
+        var evidence = new WireReader(reader.Slice(targetsStart, targetsEnd));
+        NoteMasterTraffic(room, actor, code, ref evidence, targetCount, nowMs);
         var targets = new WireReader(reader.Slice(targetsStart, targetsEnd));
         if (caching == EventCaching.RemoveFromRoomCache)
         {

@@ -20,4 +20,13 @@ internal sealed class Actor(int number, string userId, string nickName)
 
     /// <summary>When the player went inactive (server clock, ms).</summary>
     public long InactiveSinceMs { get; set; }
+
+    /// <summary>The master this actor's takeover evidence is about; evidence about an earlier master does not count.</summary>
+    public int EvidenceMaster { get; set; }
+
+    /// <summary>Master pings relayed from this actor since the master last answered one.</summary>
+    public int UnansweredMasterPings { get; set; }
+
+    /// <summary>When this actor first asked the master for the role (server clock, ms); -1 without a request.</summary>
+    public long MasterRequestSinceMs { get; set; } = -1;
 }

@@ -227,7 +227,7 @@ public sealed class MissionBuildTests : IDisposable
         Build(Document());
         Assert.Equal(504, MissionManager.EnemyId);
 
-        var manager = new GameObject("Multiplayer").AddComponent<MultiplayerManager>();
+        var manager = MultiplayerManager.Instance;
         manager.CurrentMatch = new MPMatch();
         Control3dButtons.InstanceCounter = 140;
         Build(Document());

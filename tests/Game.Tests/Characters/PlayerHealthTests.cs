@@ -30,7 +30,7 @@ public class PlayerHealthTests
     static void InMatch(bool pvp, PVP_GroupSettings? settings = null)
     {
         PhotonNetwork.OfflineMode = false;
-        var manager = new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>();
+        var manager = MultiplayerManager.Instance;
         manager.CurrentMatch = new MPMatch();
         EquipItem.MultiplayerType = pvp ? Enumerations.MultiplayerType.PvP : Enumerations.MultiplayerType.MatchMaking;
         MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = settings ?? new PVP_GroupSettings() } } };
@@ -232,7 +232,7 @@ public class PlayerHealthTests
         var point = new GameObject("Respawn_0");
         point.transform.SetParent(registry.transform, false);
         point.transform.position = new Vector3(5f, 0f, 7f);
-        MultiplayerManager.Instance!.CurrentMatch!.MPTeams.Teams.Add([Data.Player.PlayerID ?? string.Empty]);
+        MultiplayerManager.Instance.CurrentMatch!.MPTeams.Teams.Add([Data.Player.PlayerID ?? string.Empty]);
         bed.Control.Armor = bed.Control._initialArmor = 50f;
 
         Hit(bed.Control, 300f);

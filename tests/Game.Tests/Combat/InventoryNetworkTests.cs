@@ -56,7 +56,7 @@ public sealed class InventoryNetworkTests : IDisposable
         remoteView.Client = clients[1];
         remoteView.ViewID = PlayerViewId;
         var body = remote.AddComponent<RemoteBody>();
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
         bed.PumpFor(50);
         var inventory = container.InventorySc!;
 

@@ -123,7 +123,7 @@ public class AutomaticShootingTests
         using var bed = AutoBed();
         EquipItem.MultiplayerType = type;
         var teams = new MPTeams { PvP = type == Enumerations.MultiplayerType.PvP, LocalPlayerId = "me", Teams = [["me", "mate"], ["foe"]] };
-        new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch { LocalPlayer = bed.Container.gameObject, MPTeams = teams };
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch { LocalPlayer = bed.Container.gameObject, MPTeams = teams };
         var other = PlayerBed.Box("Other", 6f, 23);
         other.AddComponent<InventoryServer>().UserId = userId;
         ResourceManager.Players = [bed.Container.transform, other.transform];

@@ -22,7 +22,7 @@ public sealed class CoverReportTests
     {
         using var bed = new RoomTestBed();
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
         var player = new GameObject("Player");
         var view = player.AddComponent<PhotonView>();
         view.Client = clients[0];

@@ -101,7 +101,7 @@ public class IntroControlTests
     {
         using var scene = new IntroScene();
         var match = new MPMatch();
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = match;
+        MultiplayerManager.Instance.CurrentMatch = match;
         var shot = IntroScene.Translation(From, To);
         var control = scene.Start(shot);
         IntroScene.RunFor(0.5f);
@@ -158,7 +158,7 @@ public class IntroControlTests
     public void In_a_match_whose_start_trigger_shows_a_cinematic_the_set_up_leaves_the_screen_to_that_trigger()
     {
         using var scene = new IntroScene();
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
         var start = new CustomEventTrigger();
         start.actions.Add(new ActionShowIntro { IntroIndex = 0 });
         ActionManager.Triggers = [start];

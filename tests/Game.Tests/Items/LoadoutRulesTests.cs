@@ -104,7 +104,7 @@ public sealed class LoadoutRulesTests : IDisposable
         try
         {
             if (match)
-                new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+                MultiplayerManager.Instance.CurrentMatch = new MPMatch();
             EquipItem.MultiplayerType = type;
             MetaData.Config.Multiplayer.PVP.TeamDeathmatch.RandomWeapons = randomWeapons;
             ItemsFixture.Give(Type.Primary, "Marksman", 4);
@@ -131,7 +131,7 @@ public sealed class LoadoutRulesTests : IDisposable
     public void Predicates_outside_a_match_on_the_master_and_in_offline_mode()
     {
         Assert.Equal((false, true), (MPHelper.IsMultiplayer(), MPHelper.IsServer()));
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
         Assert.Equal((true, false), (MPHelper.IsMultiplayer(), MPHelper.IsServer()));
         Platform.Rooms.PhotonNetwork.OfflineMode = true;
         try

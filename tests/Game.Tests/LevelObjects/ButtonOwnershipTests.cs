@@ -14,7 +14,7 @@ public sealed class ButtonOwnershipTests : IDisposable
     readonly LogCapture log = new();
 
     public ButtonOwnershipTests() =>
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
 
     sealed class HoldButton : New3dButtons
     {

@@ -27,7 +27,7 @@ public class HealObjectiveTests
             var local = ResourceManager.PlayerGameObject!;
             local.AddComponent<PhotonView>().ViewID = 2001;
             ResourceManager.PlayerContainer!.PlayerControlSc!.HealButton = AddButton(local);
-            new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch { LocalPlayer = local };
+            MultiplayerManager.Instance.CurrentMatch = new MPMatch { LocalPlayer = local };
             ResourceManager.PlayersInventoryScripts = [Remote("Ann", 3001), Remote("Bob", 1001)];
         }
 

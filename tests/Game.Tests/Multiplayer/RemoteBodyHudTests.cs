@@ -15,7 +15,7 @@ public class RemoteBodyHudTests
         match.MPTeams.PvP = pvp;
         match.MPTeams.LocalPlayerId = "me";
         match.MPTeams.Teams.AddRange([["me", "mate"], ["foe"]]);
-        new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = match;
+        MultiplayerManager.Instance.CurrentMatch = match;
         EquipItem.MultiplayerType = pvp ? Enumerations.MultiplayerType.PvP : Enumerations.MultiplayerType.MatchMaking;
         new GameObject("HpBarsPanel");
         new GameObject("TargetArrows").AddComponent<TargetArrowsContainer>();

@@ -67,7 +67,7 @@ public sealed class RemotePlayerTests
         {
             new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
             ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
-            new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+            MultiplayerManager.Instance.CurrentMatch = new MPMatch();
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
             var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
             PhotonNetwork.AuthValues = SignedIn("game");

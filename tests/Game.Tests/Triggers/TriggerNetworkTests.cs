@@ -14,7 +14,7 @@ public sealed class TriggerNetworkTests : IDisposable
 
     public TriggerNetworkTests()
     {
-        new GameObject("Multiplayer").AddComponent<MultiplayerManager>().CurrentMatch = match;
+        MultiplayerManager.Instance.CurrentMatch = match;
         MissionManager.SceneName = SceneManager.GetActiveScene().name;
     }
 

@@ -152,6 +152,10 @@ public sealed class RoomSessionTests
         using var bed = new RoomTestBed();
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "a", "b", "c");
         var (b, c) = (clients[1], clients[2]);
+        // Both asked the master for the role and got no answer, so either may take it.
+        foreach (var asking in new[] { b, c })
+            asking.RaiseEvent(34, new object?[] { asking.LocalPlayer.ActorNumber }, new RaiseEventOptions { Receivers = ReceiverGroup.MasterClient }, SendOptions.SendReliable);
+        bed.PumpFor(2000);
         // Both saw master 1; whichever request the server takes first wins, the other is refused.
         b.CurrentRoom!.SetMasterClient(b.LocalPlayer);
         c.CurrentRoom!.SetMasterClient(c.LocalPlayer);

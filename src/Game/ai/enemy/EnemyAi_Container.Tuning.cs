@@ -125,7 +125,7 @@ public partial class EnemyAi_Container
             Parameters.Basic.Health *= span.HP;
             Parameters.Weapon.Damage *= span.DMG;
         }
-        var players = MultiplayerManager.Instance.Exists() ? MultiplayerManager.Instance!.CurrentMatch?.GetPlayersCount() : null;
+        var players = MultiplayerManager.Instance.CurrentMatch?.GetPlayersCount();
         if (players is not null && settings?.Difficulty?.FirstOrDefault(d => d.NumberOfPlayers == players) is { } difficulty)
             Parameters.Basic.Health *= difficulty.HP_Modifier;
     }

@@ -122,7 +122,7 @@ public partial class GameSparksMessageListener : Behaviour
         if (screens.HasInviteForRoom(invitation.RoomID))
             return;
         screens.AddInvitation(invitation);
-        if (!inMenu || MultiplayerManager.Instance?.CurrentMatch is not null)
+        if (!inMenu || MultiplayerManager.Instance.CurrentMatch is not null)
             return;
         screens.ShowInviteToMatchMessage(Named("Friend_Invite", "#NAME%", invitation.Name), invitation.ID, invitation.RoomID);
         screens.UpdateMailIconWithInvite();

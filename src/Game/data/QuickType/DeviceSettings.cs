@@ -5,13 +5,6 @@ namespace QuickType;
 /// <summary>The per-device graphic settings document as the backend keeps it.</summary>
 public class DeviceSettings
 {
-    static readonly JsonSerializerSettings Settings = new()
-    {
-        DateParseHandling = DateParseHandling.None,
-        DateTimeZoneHandling = DateTimeZoneHandling.Utc,
-        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
-    };
-
     [JsonProperty("_id")]
     public Id? Id { get; set; }
 
@@ -22,7 +15,7 @@ public class DeviceSettings
     {
         try
         {
-            return JsonConvert.DeserializeObject<List<DeviceSettings>>(json, Settings)
+            return JsonConvert.DeserializeObject<List<DeviceSettings>>(json, QuickTypeJson.Settings)
                 ?? throw new InvalidDataException("Device settings text is empty.");
         }
         catch (JsonException e)

@@ -97,7 +97,7 @@ public class IntroControlV2 : Behaviour
                 StartIntro(true);
             else
             {
-                _match = MultiplayerManager.Instance!.CurrentMatch!;
+                _match = MultiplayerManager.Instance.CurrentMatch!;
                 _match.OnAllPlayersLoadedScene += StartIntro;
             }
         }

@@ -64,7 +64,7 @@ public partial class ActionManager : Behaviour
             gameObject.AddComponent<PhotonView>().ViewID = SceneViewId;
         if (MPHelper.IsMultiplayer())
         {
-            _match = MultiplayerManager.Instance!.CurrentMatch!;
+            _match = MultiplayerManager.Instance.CurrentMatch!;
             _match.OnAllPlayersLoadedScene += StartActions;
         }
         else

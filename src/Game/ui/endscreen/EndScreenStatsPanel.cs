@@ -28,7 +28,7 @@ public class EndScreenStatsPanel : Behaviour
             PointsText.text = LocalizationController.GetSingleText("Stats_Show_Count");
         if (!IsPvP())
             return;
-        var teams = MultiplayerManager.Instance?.CurrentMatch?.MPTeams.Teams ?? [];
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams.Teams ?? [];
         for (var team = 0; team < teams.Count; team++)
         {
             foreach (var id in teams[team])

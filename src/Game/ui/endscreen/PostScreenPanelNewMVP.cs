@@ -166,7 +166,7 @@ public class PostScreenPanelNewMVP : Behaviour
         if (!_mvpPositions.Exists())
             return;
         WidgetFill.Show(Background, false);
-        var teams = MultiplayerManager.Instance?.CurrentMatch?.MPTeams;
+        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var k = 0;
         foreach (var player in PlayerGameplayStats.Instance?.StatPoints.Values ?? Enumerable.Empty<PlayerStatPoints>())
         {

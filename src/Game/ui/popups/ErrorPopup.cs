@@ -90,7 +90,7 @@ public class ErrorPopup : PopupBase
     {
         yield return new WaitForEndOfFrame();
         if (Data.IsMultiplayer())
-            MultiplayerManager.Instance?.FinishCurrentMatch();
+            MultiplayerManager.Instance.FinishCurrentMatch();
     }
 
     // English texts serve as keys; one the table does not hold is shown as passed rather than as a missing-entry notice.

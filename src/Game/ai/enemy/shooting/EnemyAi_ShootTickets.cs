@@ -44,7 +44,7 @@ public class EnemyAi_ShootTickets : Behaviour
             foreach (var ticket in pool.UsedTickets)
                 ticket.TicketTimer += deltaTime;
         }
-        if (!MPHelper.IsMultiplayer() || MultiplayerManager.Instance?.CurrentMatch is not { } match)
+        if (!MPHelper.IsMultiplayer() || MultiplayerManager.Instance.CurrentMatch is not { } match)
             return;
         var players = match.GetPlayersCount();
         foreach (var row in MetaData.Config?.Multiplayer?.Difficulty ?? [])

@@ -1,0 +1,257 @@
+using System.Collections;
+using Platform.Rooms;
+using Platform.Rooms.Protocol;
+
+/// <summary>
+/// Moves the master role during a match: to a player whose ping is clearly better, to a player who no longer hears
+/// the master, and away from a master that goes to the background.
+/// </summary>
+public partial class MasterClientMonitor : Behaviour
+{
+    public const int HIGH_PING_TURNOVER_REQUIREMENT = 1;
+    public const int MINIMUM_PING_DIFFERENCE = 50;
+    public const float PING_CHECK_INTERVAL = 3.0f;
+    public const float TAKEOVER_REQUEST_TIMEOUT = 2.0f;
+    public const float SEND_PING_INTERVAL = 3.0f;
+    const float StaleRecordSeconds = 4f;
+    const int StaleMasterPing = 999_999_999;
+
+    readonly List<PlayerPing> _playerPings = [];
+    float _nextCheckChangeMaster;
+    int _consequtiveHighPingCount;
+    bool _pendingMasterChange;
+    float _takeoverRequestTime = -1f;
+    float _nextSendPingTime;
+    int _nrPingsSent;
+    int _nrPingsReceived;
+    bool _pingMasterClient;
+    readonly int _nrPingDropsThreshold = 5;
+    readonly float _pingFrequence = 0.5f;
+
+    static readonly RaiseEventOptions ToMaster = new() { Receivers = ReceiverGroup.MasterClient };
+    static readonly RaiseEventOptions ToAll = new() { Receivers = ReceiverGroup.All };
+
+    (byte Code, Action<EventData> Listener)[] Listeners() =>
+    [
+        (PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT, OnRequestMasterClientCallback),
+        (PhotonEventHandler.EventCodes.EC_MASTER_CLIENT_GRANTED, OnMasterClientGrantedCallback),
+        (PhotonEventHandler.EventCodes.EC_RECEIVE_PING, ReceivePingCallback),
+        (PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, OnMasterClientReceivedPing),
+        (PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, OnClientReceivedPingResponse),
+    ];
+
+    protected override void Awake()
+    {
+        var proxy = PunMonobehaviourProxy.Instance;
+        proxy.OnPlayerLeftRoomCallback += OnPlayerLeftRoom;
+        proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
+        foreach (var (code, listener) in Listeners())
+            PhotonEventHandler.Instance.AddListener(code, listener);
+        _pingMasterClient = !PhotonNetwork.IsMasterClient;
+        if (_pingMasterClient)
+            StartRoutine(PingMasterClient());
+    }
+
+    protected override void OnDestroy()
+    {
+        var proxy = PunMonobehaviourProxy.Instance;
+        proxy.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
+        proxy.OnMasterClientSwitchedCallback -= OnMasterClientSwitched;
+        foreach (var (code, listener) in Listeners())
+            PhotonEventHandler.Instance.RemoveListener(code, listener);
+    }
+
+    public void SetNewMaster(Player player, bool resetHighPingCount)
+    {
+        if (resetHighPingCount)
+            _consequtiveHighPingCount = 0;
+        PhotonNetwork.SetMasterClient(player);
+    }
+
+    public void RequestMasterClient(Player player, bool localOnly)
+    {
+        if (localOnly)
+            SetNewMaster(player, true);
+        else
+            PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT, new object?[] { player.ActorNumber }, ToMaster, SendOptions.SendReliable);
+    }
+
+    protected override void Update()
+    {
+        CheckSendPing();
+        CheckChangeMaster();
+        CheckTakeoverTimeout();
+        if (_nrPingsSent >= _nrPingDropsThreshold)
+            CheckPingDrops();
+    }
+
+    void CheckSendPing()
+    {
+        if (Time.realtimeSinceStartup < _nextSendPingTime || !PhotonNetwork.InRoom)
+            return;
+        _nextSendPingTime = Time.realtimeSinceStartup + SEND_PING_INTERVAL;
+        PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_RECEIVE_PING, new object?[] { PhotonNetwork.LocalPlayer, PhotonNetwork.GetPing() }, ToAll,
+            SendOptions.SendReliable);
+    }
+
+    // The record goes under the sending player: a client can speak only for its own ping.
+    void ReceivePingCallback(EventData photonEvent)
+    {
+        if (photonEvent.CustomData is not object?[] { } eventValues || eventValues is not [_, int ping] || PhotonNetwork.CurrentRoom?.GetPlayer(photonEvent.Sender) is not { } player)
+            return;
+        if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is { } record)
+            record.AddPing(ping);
+        else
+            _playerPings.Add(new PlayerPing(player, ping));
+    }
+
+    IEnumerator PingMasterClient()
+    {
+        _nrPingsSent = 0;
+        _nrPingsReceived = 0;
+        _pingMasterClient = true;
+        Debug.Log("<color=green>PingMasterClient->Starting to ping the masterclient</color>");
+        while (_pingMasterClient)
+        {
+            yield return new WaitForSeconds(_pingFrequence);
+            if (!_pingMasterClient)
+                break;
+            PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
+                SendOptions.SendReliable);
+            _nrPingsSent++;
+        }
+        Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
+    }
+
+    void OnMasterClientReceivedPing(EventData photonEvent)
+    {
+        if (!PhotonNetwork.IsMasterClient)
+            return;
+        PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, photonEvent.CustomData,
+            new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
+    }
+
+    void OnClientReceivedPingResponse(EventData photonEvent)
+    {
+        if (!PhotonNetwork.IsMasterClient)
+            _nrPingsReceived++;
+    }
+
+    void CheckPingDrops()
+    {
+        var dropped = _nrPingsSent - _nrPingsReceived;
+        _nrPingsSent = 0;
+        _nrPingsReceived = 0;
+        if (dropped >= _nrPingDropsThreshold)
+            RequestMasterClient(PhotonNetwork.LocalPlayer, true);
+    }
+
+    void CheckChangeMaster()
+    {
+        if (!PhotonNetwork.IsConnected || !PhotonNetwork.InRoom || PhotonNetwork.IsMasterClient || _takeoverRequestTime != -1f
+            || Time.time < _nextCheckChangeMaster)
+            return;
+        _nextCheckChangeMaster = Time.time + PING_CHECK_INTERVAL;
+        var room = PhotonNetwork.CurrentRoom!;
+        _playerPings.RemoveAll(p => room.GetPlayer(p.Player.ActorNumber) is null);
+        if (room.PlayerCount < 2)
+            return;
+        int? masterPing = null;
+        int? lowest = null;
+        PlayerPing? lowestRecord = null;
+        var now = Time.realtimeSinceStartup;
+        foreach (var player in PhotonNetwork.PlayerList)
+        {
+            if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is not { } record)
+                continue;
+            var stale = now - record.LastUpdatedTime >= StaleRecordSeconds;
+            if (player.IsLocal && stale)
+                return;
+            var average = record.ReturnAveragePing();
+            if (average == -1)
+                continue;
+            if (lowest is null || average < lowest)
+            {
+                lowest = average;
+                lowestRecord = record;
+            }
+            if (player.IsMasterClient)
+                masterPing = stale ? StaleMasterPing : average;
+        }
+        if (masterPing is null || lowest is null || lowestRecord?.Player.IsLocal != true)
+            return;
+        if (masterPing - lowest > MINIMUM_PING_DIFFERENCE)
+        {
+            _consequtiveHighPingCount++;
+            if (_consequtiveHighPingCount >= HIGH_PING_TURNOVER_REQUIREMENT)
+            {
+                _takeoverRequestTime = Time.realtimeSinceStartup;
+                RequestMasterClient(PhotonNetwork.LocalPlayer, false);
+            }
+        }
+        else
+            _consequtiveHighPingCount = 0;
+    }
+
+    // Only the master hands over, and only to the player who asked for itself.
+    void OnRequestMasterClientCallback(EventData photonEvent)
+    {
+        if (_pendingMasterChange || !PhotonNetwork.IsMasterClient)
+            return;
+        if (photonEvent.CustomData is not object?[] { } eventValues || eventValues is not [int actor] || actor != photonEvent.Sender || PhotonNetwork.CurrentRoom?.GetPlayer(actor) is not { } player)
+            return;
+        _pendingMasterChange = true;
+        SetNewMaster(player, true);
+    }
+
+    void OnMasterClientGrantedCallback(EventData photonEvent) => SetNewMaster(PhotonNetwork.LocalPlayer, true);
+
+    void CheckTakeoverTimeout()
+    {
+        if (_takeoverRequestTime == -1f || Time.realtimeSinceStartup - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
+            return;
+        _takeoverRequestTime = -1f;
+        SetNewMaster(PhotonNetwork.LocalPlayer, true);
+    }
+
+    void OnPlayerLeftRoom(Player player) => _playerPings.RemoveAll(p => p.Player.ActorNumber == player.ActorNumber);
+
+    void OnMasterClientSwitched(Player newMaster)
+    {
+        _pendingMasterChange = false;
+        _takeoverRequestTime = -1f;
+        _consequtiveHighPingCount = 0;
+        if (newMaster.IsLocal)
+            _pingMasterClient = false;
+        else if (!_pingMasterClient)
+            StartRoutine(PingMasterClient());
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+            LocallyHandOffMasterClient();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            LocallyHandOffMasterClient();
+    }
+
+    void LocallyHandOffMasterClient()
+    {
+        if (!PhotonNetwork.IsConnected || !PhotonNetwork.InRoom || !PhotonNetwork.IsMasterClient || PhotonNetwork.CurrentRoom!.PlayerCount < 2)
+            return;
+        PlayerPing? best = null;
+        foreach (var record in _playerPings)
+        {
+            if (record.Player.IsLocal)
+                continue;
+            if (best is null || record.ReturnAveragePing() < best.ReturnAveragePing())
+                best = record;
+        }
+        if (best is not null)
+            SetNewMaster(best.Player, true);
+    }
+}

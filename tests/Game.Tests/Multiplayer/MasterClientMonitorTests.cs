@@ -1,0 +1,82 @@
+using Engine;
+using Platform.Rooms;
+using static Game.Tests.Multiplayer.RoomBed;
+
+namespace Game.Tests.Multiplayer;
+
+/// <summary>The master-client monitor of a non-master game client in a room another player masters.</summary>
+public sealed class MasterClientMonitorTests
+{
+    /// <summary>The master's side: it answers pings as a live master does, and broadcasts the ping it is told.</summary>
+    sealed class Master(RoomClient client) : IOnEventCallback
+    {
+        public bool Answers { get; set; } = true;
+
+        public void OnEvent(EventData photonEvent)
+        {
+            if (photonEvent.Code == 37 && Answers)
+                client.RaiseEvent(39, photonEvent.CustomData, new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
+        }
+
+        public void Broadcast(int ping) =>
+            client.RaiseEvent(36, new object?[] { client.LocalPlayer, ping }, new RaiseEventOptions { Receivers = ReceiverGroup.All }, SendOptions.SendReliable);
+    }
+
+    static (RoomBed Bed, Master Master) InPeersRoom()
+    {
+        var bed = new RoomBed();
+        var peer = bed.Peer("master");
+        var master = new Master(peer);
+        peer.AddCallbackTarget(master);
+        peer.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
+        Pump(() => peer.InRoom, "the master creates the room");
+        PhotonNetwork.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
+        PhotonNetwork.JoinRoom("match");
+        Pump(() => PhotonNetwork.InRoom, "the game joins");
+        new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
+        return (bed, master);
+    }
+
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(50, false)]
+    public void A_master_clearly_slower_than_this_client_loses_the_role(int slower, bool takesRole)
+    {
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        // Both broadcast every 3 s; after three each the records count, and the master gets 2 s to answer the request.
+        var nextBroadcast = 0f;
+        var end = Time.realtimeSinceStartup + 12f;
+        while (Time.realtimeSinceStartup < end && !PhotonNetwork.IsMasterClient)
+        {
+            if (Time.realtimeSinceStartup >= nextBroadcast)
+            {
+                master.Broadcast(PhotonNetwork.GetPing() + slower);
+                nextBroadcast = Time.realtimeSinceStartup + 3f;
+            }
+            // At the wall clock's pace: the room server times the unanswered request by its own clock.
+            Runtime.Tick(1f / 30f);
+            Thread.Sleep(33);
+        }
+
+        Assert.Equal(takesRole, PhotonNetwork.IsMasterClient);
+    }
+
+    [Fact]
+    public void A_client_whose_five_pings_go_unanswered_takes_the_role_itself()
+    {
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        master.Answers = false;
+        Pump(() => PhotonNetwork.IsMasterClient, "the silent master loses the role");
+        Frames(1f);
+
+        Assert.Contains(bed.Log, l => l.Text == "<color=green>PingMasterClient->Starting to ping the masterclient</color>");
+        Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
+    }
+}

@@ -1,0 +1,93 @@
+extern alias rooms;
+using System.Security.Cryptography;
+using Backend.Contracts;
+using Engine;
+using Game.Tests.Scene;
+using Platform.Rooms;
+using rooms::RoomServer;
+
+namespace Game.Tests.Multiplayer;
+
+/// <summary>
+/// The game's room state machine against a local room server, with a stand-in backend whose matchmaking answers are
+/// scripted, and other players as bare room clients.
+/// </summary>
+public sealed class RoomBed : IDisposable
+{
+    const float Frame = 1f / 30f;
+    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
+    readonly SceneFixture scene = new();
+    readonly List<RoomClient> peers = [];
+    readonly AppSettings installed = PhotonNetwork.PhotonServerSettings;
+
+    public RoomBed()
+    {
+        Host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+        PhotonNetwork.PhotonServerSettings = new AppSettings { Server = "127.0.0.1", Port = Host.Port };
+        PhotonNetwork.AuthValues = SignedIn("game");
+        BackendService.Backend = Backend;
+        MultiplayerManager.Instance.Init("game", "Game", "1.0");
+    }
+
+    public RoomServerHost Host { get; }
+
+    public MatchmakingBackend Backend { get; } = new();
+
+    public IReadOnlyList<(string Text, LogType Type)> Log => scene.Log;
+
+    public static AuthenticationValues SignedIn(string userId) => new(userId)
+    {
+        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
+            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
+    };
+
+    /// <summary>Another player on the master server of the region, as the game's version and application.</summary>
+    public RoomClient Peer(string userId, string region = "eu")
+    {
+        var peer = new RoomClient { AuthValues = SignedIn(userId), NickName = userId };
+        peer.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = region, AppVersion = "1.0", Server = "127.0.0.1", Port = Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        peers.Add(peer);
+        Pump(() => peer.State == ClientState.ConnectedToMasterServer, userId + " connects");
+        return peer;
+    }
+
+    public static void Pump(Func<bool> until, string what, int timeoutMs = 8000)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        while (!until())
+        {
+            if (Environment.TickCount64 > deadline)
+                Assert.Fail($"Timed out waiting until {what}.");
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    public static void Frames(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        // Rooms left in a state keep their proxy subscriptions; the proxy goes with them, so no later test hears them.
+        EngineObject.DestroyImmediate(PunMonobehaviourProxy.Instance.gameObject);
+        foreach (var peer in peers)
+            peer.Dispose();
+        PhotonNetwork.Disconnect();
+        Host.Dispose();
+        PhotonNetwork.PhotonServerSettings = installed;
+        PhotonNetwork.AuthValues = null;
+        BackendService.Backend = null;
+        scene.Dispose();
+    }
+}
