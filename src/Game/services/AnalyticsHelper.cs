@@ -19,4 +19,12 @@ public static class AnalyticsHelper
             return;
         PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
     }
+
+    /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
+    public static void LogGameRating(int rating, string action)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent("ratedGame", new Parameter("gameRating", rating), new Parameter("action", action), new Parameter("PlayerID", Data.Player.PlayerID));
+    }
 }
