@@ -111,7 +111,7 @@ public sealed class RequestPayloadTests : IDisposable
     {
         Data.Player.Tutorials = [new OneTutorial { Type = "Mission", ID = 3 }, new OneTutorial { Type = "Mission", ID = 12 }, new OneTutorial { Type = "Popup", ID = 13 },
             new OneTutorial { Type = "Mission", ID = 15 }, new OneTutorial { Type = "Mission", ID = 20 }];
-        CrimeMapMissions.LoadedMissions = [new BackendService.Data()];
+        CrimeMapMissions.LoadedMissions = [new MissionDataUI()];
         BackendService.LogEventResponse? reply = null;
 
         GameSparksManager.GetTutorialMission(1, null);
