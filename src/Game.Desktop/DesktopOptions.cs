@@ -7,12 +7,15 @@ namespace Game.Desktop;
 /// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT --script FILE</c>.</summary>
 public sealed record DesktopOptions
 {
-    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE] [--demo " + Demos.DemoCatalog.Options + "]";
+    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL [--backend-anonymous URL]] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE] [--demo " + Demos.DemoCatalog.Options + "]";
 
     public WindowOptions window { get; init; } = new();
 
     /// <summary>A backend to use instead of starting the embedded one.</summary>
     public Uri? backend { get; init; }
+
+    /// <summary>That backend's anonymous request service; by default at its usual port on the backend's host.</summary>
+    public Uri? backendAnonymous { get; init; }
 
     /// <summary>A room server to use instead of starting the embedded one.</summary>
     public DnsEndPoint? rooms { get; init; }
@@ -25,6 +28,7 @@ public sealed record DesktopOptions
     {
         var window = new WindowOptions();
         Uri? backend = null;
+        Uri? backendAnonymous = null;
         DnsEndPoint? rooms = null;
         string? demo = null;
         options = new DesktopOptions();
@@ -60,8 +64,11 @@ public sealed record DesktopOptions
                 case "--backend" when Uri.TryCreate(value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https":
                     backend = url;
                     break;
-                case "--backend":
-                    error = $"--backend needs an http or https address, not \"{value}\"";
+                case "--backend-anonymous" when Uri.TryCreate(value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https":
+                    backendAnonymous = url;
+                    break;
+                case "--backend" or "--backend-anonymous":
+                    error = $"{name} needs an http or https address, not \"{value}\"";
                     return false;
                 case "--rooms" when TryEndPoint(value, out var endPoint):
                     rooms = endPoint;
@@ -86,7 +93,7 @@ public sealed record DesktopOptions
                     return false;
             }
         }
-        options = new DesktopOptions { window = window, backend = backend, rooms = rooms, demo = demo };
+        options = new DesktopOptions { window = window, backend = backend, backendAnonymous = backendAnonymous, rooms = rooms, demo = demo };
         return true;
     }
 

@@ -18,7 +18,11 @@ public sealed class LocalServices : IAsyncDisposable
     {
         var services = new LocalServices();
         if (options.backend != null)
+        {
             Debug.Log($"Using the backend at {options.backend}");
+            NakamaBackendSettings.LocalServer = new LocalBackendAddress(options.backend.Host, options.backend.Scheme, options.backend.Port,
+                options.backendAnonymous?.Port ?? NakamaBackend.anonymousPort);
+        }
         else
             await services.StartBackend();
         services.StartRooms(options);
@@ -39,6 +43,7 @@ public sealed class LocalServices : IAsyncDisposable
                 SocialIssuerKeys = new Dictionary<string, string>(signInKeys, StringComparer.Ordinal),
                 SocialAudience = SocialSettings.Audience,
             });
+            NakamaBackendSettings.LocalServer = new LocalBackendAddress(backend.ClientUrl.Host, backend.ClientUrl.Scheme, backend.ClientUrl.Port, backend.AnonymousUrl.Port);
         }
         catch (Exception e)
         {

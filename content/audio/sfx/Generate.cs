@@ -77,9 +77,25 @@ Write("alarm_bell.wav", 1f, t =>
     return (ring * 0.22f + Noise(bell) * 0.05f) * (0.55f + 0.45f * Env(hit / 20f, 40f));
 });
 Write("counter_beep.wav", 0.15f, t => Sin(1000f, t) * 0.4f * MathF.Min(1f, t * 200f) * Env(t, 18f));
+// Hits on the player: a body thump under a short grunt, heavier and lower the less armour is left.
+for (var level = 1; level <= 4; level++)
+{
+    var random = new Random(4000 + level);
+    ResetFilters();
+    var grunt = new Resonator(520f - 60f * level, 120f);
+    var depth = 0.25f + 0.15f * level;
+    var pitch = 170f - 15f * level;
+    var gruntPhase = 0f;
+    Write($"player_damage_lv{level}.wav", 0.32f, t =>
+    {
+        gruntPhase += pitch * (1f - 0.4f * t) / Rate;
+        var buzz = (gruntPhase - MathF.Floor(gruntPhase)) * 2f - 1f;
+        return Low(random, 0.1f) * depth * 2.2f * Env(t, 30f) + Sin(70f, t) * depth * Env(t, 18f) + grunt.Next(buzz) * 0.9f * MathF.Min(1f, t * 80f) * Env(t, 9f);
+    });
+}
 // A short falling blip: a popup going away.
 Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 2 sirens, alarm, beep and popup close written to {folder}");
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep and popup close written to {folder}");
 
 float Siren(float frequency)
 {

@@ -30,6 +30,15 @@ public static class QualitySettings
 
     public static float shadowDistance { get; set; } = 40f;
 
+    /// <summary>Milliseconds per frame for uploading loaded assets to the graphics device.</summary>
+    public static int asyncUploadTimeSlice { get; set; } = 2;
+
+    /// <summary>Megabytes of the ring buffer asset uploads go through.</summary>
+    public static int asyncUploadBufferSize { get; set; } = 4;
+
+    /// <summary>Whether the upload buffer is kept between loads instead of freed.</summary>
+    public static bool asyncUploadPersistentBuffer { get; set; } = true;
+
     public static int pixelLightCount { get; set; } = 4;
 
     /// <summary>Multiplies every LOD group's share of the screen: above 1 keeps detailed levels further away.</summary>
@@ -62,6 +71,9 @@ public static class QualitySettings
         vSyncCount = 1;
         antiAliasing = 0;
         shadowDistance = 40f;
+        asyncUploadTimeSlice = 2;
+        asyncUploadBufferSize = 4;
+        asyncUploadPersistentBuffer = true;
         pixelLightCount = 4;
         lodBias = 1f;
         maximumLODLevel = 0;

@@ -71,6 +71,9 @@ public static class Application
 
     public static bool runInBackground { get; set; }
 
+    /// <summary>How much of the frame background loads may take; kept as a setting, loads here never stall a frame.</summary>
+    public static ThreadPriority backgroundLoadingPriority { get; set; } = ThreadPriority.BelowNormal;
+
     public static bool isFocused { get; private set; } = true;
 
     public static bool isPaused { get; private set; }
@@ -173,6 +176,7 @@ public static class Application
         reachabilityOverride = null;
         targetFrameRate = -1;
         runInBackground = false;
+        backgroundLoadingPriority = ThreadPriority.BelowNormal;
         isFocused = true;
         isPaused = false;
         isQuitRequested = false;

@@ -20,6 +20,7 @@ public static class DemoCatalog
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
+        new(PlayerHitsDemo.Option, PlayerHitsDemo.Name, PlayerHitsDemo.Register),
         new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
         new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
     ];

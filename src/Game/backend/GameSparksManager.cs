@@ -20,7 +20,8 @@ public partial class GameSparksManager : Behaviour
     protected override void Awake()
     {
         Screen.sleepTimeout = -1;
-        if (instance is not null && instance != this)
+        // A manager destroyed with its scene (or an engine reset) no longer counts.
+        if (instance.Exists() && instance != this)
         {
             Destroy(gameObject);
             return;

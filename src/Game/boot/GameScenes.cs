@@ -23,22 +23,24 @@ public static class GameScenes
         Add(EmptyLoadingIndex, EmptyLoadingScene);
     }
 
+    static readonly Type[] StartUpComponents =
+    [
+        typeof(InitializationManager), typeof(InstantiateLoadingScreen), typeof(LoadingScreen), typeof(ProgressBar),
+        typeof(GameSparksManager), typeof(AuthenticatonManager), typeof(GameInitializationManager), typeof(ShowHidePaneleFade),
+        typeof(Engine.UI.Button), typeof(Engine.UI.EventSystem), typeof(TosViolationPopup), typeof(ResourceManagerUI),
+        typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
+        typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail), typeof(ApplicationInit), typeof(DataRefreshManager),
+        typeof(LevelLoad),
+    ];
+
     /// <summary>Lets documents and templates create the start-up components.</summary>
     public static void RegisterComponents()
     {
-        SceneComponentTypes.Register<InitializationManager>();
-        SceneComponentTypes.Register<InstantiateLoadingScreen>();
-        SceneComponentTypes.Register<LoadingScreen>();
-        SceneComponentTypes.Register<ProgressBar>();
-        SceneComponentTypes.Register<OpenMenu>();
-        SceneComponentTypes.Register<DataRefreshManager>();
-        SceneComponentTypes.Register<ShowHidePaneleFade>();
-        // The menu scene is built from the UI framework's components.
-        UiSceneComponents.Register();
-        Add(StartIndex, StartScene);
-        Add(LoadingDataIndex, LoadFirstScene.SceneName);
-        Add(MenuIndex, MenuNew);
-        Add(EmptyLoadingIndex, EmptyLoadingScene);
+        AmbienceSceneComponents.Register();
+        // The menu scene is built from the mission scenes' and the UI framework's components.
+        MissionSceneComponents.Register();
+        foreach (var type in StartUpComponents)
+            SceneComponentTypes.Register(type);
     }
 
     /// <summary>Opens the start-up scene; pushes (friend requests, invitations, clan changes, the session's end) are heard from it on.</summary>
@@ -47,8 +49,6 @@ public static class GameScenes
         var listener = new GameObject(nameof(GameSparksMessageListener));
         EngineObject.DontDestroyOnLoad(listener);
         listener.AddComponent<GameSparksMessageListener>();
-        // The server API's manager lives for the whole run; a later scene's copy gives way to it.
-        new GameObject(nameof(GameSparksManager)).AddComponent<GameSparksManager>();
         SceneManager.LoadScene(StartIndex);
     }
 

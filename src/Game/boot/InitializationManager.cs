@@ -24,9 +24,19 @@ public class InitializationManager : Behaviour
     /// <summary>The steps in the order they run.</summary>
     protected virtual IEnumerable<IInitialization> CreateSteps() =>
     [
+        new InternetCheckInit(),
         new ATTrackingInit(),
+        new AdvertisingIdInit(),
+        new AppsflyerInit(),
+        new FirebaseInit(),
+        new HelpshiftInit(),
         new GamesparksAvailableInit(),
+        new GameSparksAvailableMonitor(),
+        new NotificationCenterInit(),
+        new FacebookSDKInit(),
+        new MaxMediationInit(),
         new JsonConvertInit(),
+        new SceneInstantiationServiceInit(),
         new LoadingSceneInit(),
     ];
 
@@ -55,6 +65,18 @@ public class InitializationManager : Behaviour
             return;
         }
         Debug.Log("All systems initialized. Destroying gameobject");
-        EngineObject.Destroy(gameObject);
+        try
+        {
+            AnalyticsHelper.LogGameStarted("SCRATCH");
+            AnalyticsHelper.LogClientDevice();
+            AppsFlyerSetup.Instance?.LogAttributionData();
+        }
+        catch (Exception e)
+        {
+            // The start-up is done either way; the manager then stays behind, idle.
+            Debug.LogWarning("Start-up analytics failed: " + e.Message);
+            return;
+        }
+        EngineObject.DestroyImmediate(gameObject);
     }
 }

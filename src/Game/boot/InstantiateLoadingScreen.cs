@@ -1,4 +1,4 @@
-/// <summary>Makes the one loading screen of the process from its template, hidden, and keeps it across scene changes.</summary>
+/// <summary>Makes the one loading screen and the one error popup of the process from their templates, kept across scene changes.</summary>
 public class InstantiateLoadingScreen : Behaviour
 {
     const float FadeSpeedFactor = 0.8f;
@@ -6,20 +6,28 @@ public class InstantiateLoadingScreen : Behaviour
     /// <summary>The loading screen's template, a resource path.</summary>
     public string LoadingScreen = "UiElements/LoadingScreen";
 
+    /// <summary>The error popup's template, a resource path.</summary>
+    public string ErrorPopup = "Prefabs/Popups/ErrorPopup";
+
     protected override void Awake()
     {
-        var template = Resources.Load<GameObject>(LoadingScreen);
-        if (template == null)
+        if (Copy(LoadingScreen)?.GetComponent<ShowHidePaneleFade>() is { } fade)
         {
-            Debug.LogError("InstantiateLoadingScreen: there is no loading screen template at \"" + LoadingScreen + "\".");
-            return;
+            fade.HideInstantly();
+            fade.SetSpeedFactor(FadeSpeedFactor);
+        }
+        Copy(ErrorPopup);
+    }
+
+    static GameObject? Copy(string path)
+    {
+        if (Resources.Load<GameObject>(path) is not { } template)
+        {
+            Debug.LogError("InstantiateLoadingScreen: there is no template at \"" + path + "\".");
+            return null;
         }
         var copy = EngineObject.Instantiate(template);
         EngineObject.DontDestroyOnLoad(copy);
-        var fade = copy.GetComponent<ShowHidePaneleFade>();
-        if (fade == null)
-            return;
-        fade.HideInstantly();
-        fade.SetSpeedFactor(FadeSpeedFactor);
+        return copy;
     }
 }

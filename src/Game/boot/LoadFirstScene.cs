@@ -1,4 +1,5 @@
 using Engine.SceneManagement;
+using Platform.DevSettings;
 
 /// <summary>Opens the loading scene half a second (game time) after it is created.</summary>
 public class LoadFirstScene : Behaviour
@@ -10,7 +11,8 @@ public class LoadFirstScene : Behaviour
 
     void LoadScene()
     {
-        Debug.Log("LoadFirstScene->LoadingDataScene called from LoadScene 01");
+        Application.backgroundLoadingPriority = ThreadPriority.High;
+        PlatformServices.CrashLog.Log("LoadFirstScene->LoadingDataScene called from LoadScene 01");
         SceneManager.LoadSceneAsync(SceneName);
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine.SceneManagement;
+using Engine.Rendering;
 using Engine.UI;
+using Platform.DevSettings;
 
 /// <summary>
 /// The one persistent loading screen every level change goes through: it passes an empty scene and an unload of
@@ -43,6 +45,10 @@ public class LoadingScreen : Behaviour
         _info = Info;
         _loadingScreenFadeControl = GetComponent<ShowHidePaneleFade>();
         _progressBar = GetComponentInChildren<ProgressBar>(true);
+        Application.backgroundLoadingPriority = ThreadPriority.High;
+        QualitySettings.asyncUploadTimeSlice = 4;
+        QualitySettings.asyncUploadBufferSize = 16;
+        QualitySettings.asyncUploadPersistentBuffer = true;
         TipsText = GetComponentInChildren<Text>(true);
     }
 
@@ -60,7 +66,7 @@ public class LoadingScreen : Behaviour
 
     public void LoadLevel(string levelName, string calledFrom, Action? fadeFinishedCallBack = null, Action? clearSceneCallBack = null)
     {
-        Debug.Log("LoadingScreen->LoadLevel(...) called from " + calledFrom);
+        PlatformServices.CrashLog.Log("LoadingScreen->LoadLevel(...) called from " + calledFrom);
         Show();
         ShowTip();
         StartRoutine(LoadLevelAsync(levelName, fadeFinishedCallBack, clearSceneCallBack));
@@ -68,7 +74,7 @@ public class LoadingScreen : Behaviour
 
     public void LoadLevelWitoutInfo(string levelName)
     {
-        Debug.Log("LoadLevelWitoutInfo");
+        PlatformServices.CrashLog.Log("LoadLevelWitoutInfo");
         Show();
         _info?.SetActive(false);
         StartRoutine(LoadLevelAsync(levelName, null, null));
@@ -110,8 +116,10 @@ public class LoadingScreen : Behaviour
     void ShowTip()
     {
         _info?.SetActive(true);
-        if (TipsText != null)
-            TipsText.text = GetTip();
+        if (TipsText == null)
+            return;
+        TipsText.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        TipsText.text = GetTip();
     }
 
     /// <summary>The next tip in the fixed order; the position is kept across loads and runs.</summary>
@@ -134,10 +142,12 @@ public class LoadingScreen : Behaviour
 
     IEnumerator LoadLevelAsync(string sceneName, Action? fadeFinishedCallBack, Action? clearSceneCallBack)
     {
-        Debug.Log("LoadLevelAsync: " + sceneName);
+        PlatformServices.CrashLog.Log("LoadLevelAsync: " + sceneName);
         if (!string.IsNullOrEmpty(MissionManager.MissionName))
-            Debug.Log("Loaded mission name: " + MissionManager.MissionName);
+            PlatformServices.CrashLog.Log("Loaded mission name: " + MissionManager.MissionName);
         loadingStartedAndClearingInProgress = true;
+        if (ActionManager.Instance is { } triggers)
+            triggers.AllPlayersLoadedscene = false;
         yield return new WaitForSeconds(ShowDelay);
 
         startLoadTime = Time.realtimeSinceStartup;
@@ -159,6 +169,7 @@ public class LoadingScreen : Behaviour
         yield return _asyncLoadScene;
 
         Debug.Log("---------   " + firstLap + " -- " + secondLap + " -- " + (Time.realtimeSinceStartup - startLoadTime));
+        Debug.Log("---------   " + Application.backgroundLoadingPriority);
         _progressBar?.SetProgress(1f);
         MusicControl.Instance?.PlayMusic(sceneName == GameScenes.MenuNew ? MusicType.Menu : MusicType.Mission);
         if (MPHelper.IsMultiplayer())

@@ -16,13 +16,22 @@ public class ProgressBar : Behaviour
 
     public void SetProgress(float progress)
     {
-        _fill += (progress - _fill) * MathF.Min(1f, MathF.Max(0f, Time.deltaTime * EaseRate));
-        if (Loader.Exists())
-            Loader!.fillAmount = _fill;
-        if (BulletTransform.Exists())
-            BulletTransform!.anchoredPosition = BulletTransform.anchoredPosition with { X = _fill * FullWidth };
-        if (EffectTransform.Exists())
-            EffectTransform!.localScale = new Vector3(_fill * 2f + 0.5f, _fill * 0.5f + 1f, 1f);
+        _fill = Eased(_fill, progress, EaseRate);
+        Draw(Loader, BulletTransform, EffectTransform, _fill);
+    }
+
+    /// <summary>The fill moved a frame's share of the way to <paramref name="target"/>.</summary>
+    internal static float Eased(float fill, float target, float rate) => fill + (target - fill) * MathF.Min(1f, MathF.Max(0f, Time.deltaTime * rate));
+
+    /// <summary>Shows a fill on a loading bar: the loader's fill amount, the bullet at the fill's end and its glow growing with it.</summary>
+    internal static void Draw(Image? loader, RectTransform? bullet, RectTransform? effect, float fill)
+    {
+        if (loader.Exists())
+            loader!.fillAmount = fill;
+        if (bullet.Exists())
+            bullet!.anchoredPosition = bullet.anchoredPosition with { X = fill * FullWidth };
+        if (effect.Exists())
+            effect!.localScale = new Vector3(fill * 2f + 0.5f, fill * 0.5f + 1f, 1f);
     }
 
     public void ReserProgres()

@@ -261,6 +261,6 @@ public class GetCharacterPosition : Behaviour
         if (gameObject != ResourceManager.PlayerGameObject || !AppPaused.PlayerInFocus)
             return;
         if (GetComponent<PlayerControl>() is { } control)
-            control.TakeDamage(Dmg);
+            control.TakeDamage(transform.position - ShooterPosition, Dmg, playerShooterId, bodyPart, ShooterPosition);
     }
 }

@@ -8,4 +8,11 @@ public class HealCompanion3DButton : Behaviour
 
     /// <summary>The player id of whoever finished the heal.</summary>
     public string OwnerID = string.Empty;
+
+    /// <summary>Readies the button for a new heal: nobody has started it yet.</summary>
+    public void Init()
+    {
+        ActionStatus = Enumerations.ActionStatus.Inactive;
+        OwnerID = string.Empty;
+    }
 }

@@ -45,8 +45,6 @@ public partial class PlayerControl : Behaviour
     public static bool EnableAimOverEntireScreenControl = true;
     public static int EnableAim;
 
-    public float Health = 100f;
-    public bool Immortal;
     public Enumerations.PlayerState PlayerState = Enumerations.PlayerState.Normal;
     public float SpeedMultiplier = 1f;
     public float SpeedMultiplierWithBag = 1f;
@@ -56,14 +54,8 @@ public partial class PlayerControl : Behaviour
     public bool _disableMove;
     public bool _turnOnNavMeshOnce = true;
 
-    /// <summary>Knocked down by a hit; health and damage set it.</summary>
-    public bool Fall;
-
-    /// <summary>Down and waiting for a revive; the down mode sets it.</summary>
-    public bool Down;
     public int _controlsCounter = 1;
     public float _idleTransition;
-    public float _resetInCarTimer = -1f;
 
     PlayerContainer? _playerContainer;
     Animator? _animator;
@@ -85,6 +77,9 @@ public partial class PlayerControl : Behaviour
         _isMenu = SceneManager.GetActiveScene().name == MainMenuSceneName;
         EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
         EnableAimOverEntireScreenControl = false;
+        SetUpHealth();
+        _nrTimesDowned = 0;
+        _pvpDeathCount = 0;
         if (!Data.TutorialMode())
         {
             Input.deviceChanged += CheckIfGamepadIsConnected;
@@ -112,6 +107,10 @@ public partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
+        CurrentDownTimer = DownTimer;
+        _initialArmor = Armor;
+        _posBeforeHeal = transform.position;
+        _rotationBeforeHeal = transform.rotation;
         if (_animator.Exists())
             _animator!.SetFloat(MenuId, 0f);
         if (HealButton.Exists())
@@ -135,6 +134,9 @@ public partial class PlayerControl : Behaviour
         UpdateDevelopmentKeys();
         UpdateSwitchWeapons();
         UpdatePcKeys();
+        UpdateRespawnProtection();
+        if (IsPvP)
+            UpdatePvPRegeneration();
         if (_isMenu)
             return;
         if (MissionManager.MissionEnded)
@@ -144,12 +146,18 @@ public partial class PlayerControl : Behaviour
         }
         if (!_playerContainer.Exists())
             _playerContainer = GetComponent<PlayerContainer>();
-        if (PlayerState == Enumerations.PlayerState.Dead || MissionManager.IntroInProgress)
+        if (PlayerState == Enumerations.PlayerState.Dead || MissionManager.IntroInProgress || RespawnScreen.IsActive)
             return;
+        UpdateDownTimer();
+        if (UI_PanelControlWithFade.PauseMP)
+            return;
+        if (!IsPvP)
+            UpdateRegeneration();
         SwitchCOntrols();
         UpdateIdleAnimation();
         UpdateJoystiqControls();
         UpdateAction();
+        UpdateDownHealState();
         if (_resetInCarTimer >= 0f)
             _resetInCarTimer -= Time.deltaTime;
     }
@@ -161,7 +169,7 @@ public partial class PlayerControl : Behaviour
         if (CustomInput.GetKeyDown(KeyCode.I))
             Immortal = true;
         if (Input.GetKeyDown(KeyCode.H))
-            TakeDamage(100f);
+            TakeDamage(Vector3.UnitY, 100f, -1, (int)Enumerations.BodyParts.Head, Vector3.Zero);
     }
 
     void UpdateSwitchWeapons()
@@ -203,16 +211,6 @@ public partial class PlayerControl : Behaviour
 
     /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's weapon control.</summary>
     public static Action<bool>? SelectWeapon;
-
-    /// <summary>Loses health; the least form until health and damage land: no armour, no direction, no down mode.</summary>
-    public void TakeDamage(float damage)
-    {
-        if (Immortal || PlayerState == Enumerations.PlayerState.Dead)
-            return;
-        Health = MathF.Max(0f, Health - damage);
-        if (Health <= 0f)
-            PlayerState = Enumerations.PlayerState.Dead;
-    }
 
     void FreezeWalking()
     {
@@ -322,34 +320,5 @@ public partial class PlayerControl : Behaviour
         EnableAim = 1;
         CurrentJoystiqDirection = Vector3.Zero;
         currentPlayerControls = PlayerControls.MobileJoystiq;
-    }
-
-    /// <summary>The health the player starts a life with.</summary>
-    public static float StartHp = 100f;
-
-    /// <summary>The player's maximum health; damage percentages of grenades are taken of it.</summary>
-    public static float MaxHealth = 100f;
-
-    /// <summary>Explosion damage: nothing during an intro, after the mission's end or once the player is dead.</summary>
-    public void TakeDamageExplosion(GameObject explosion, float damage)
-    {
-        if (MissionManager.IntroInProgress || MissionManager.MissionEnded || Health <= 0f)
-            return;
-        Health = MathF.Max(0f, Health - damage);
-    }
-
-    /// <summary>The button team-mates revive the local player with.</summary>
-    public HealCompanion3DButton? HealButton;
-
-    /// <summary>Whether the end-of-mission panel has been shown; it shows once.</summary>
-    public bool EndMissionPanelShown { get; private set; }
-
-    /// <summary>Shows the end-of-mission panel once.</summary>
-    public void EndMissionPanel()
-    {
-        if (EndMissionPanelShown)
-            return;
-        EndMissionPanelShown = true;
-        Debug.Log("The mission is over.");
     }
 }

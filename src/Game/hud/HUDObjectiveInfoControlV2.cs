@@ -22,4 +22,19 @@ public class HUDObjectiveInfoControlV2 : Behaviour
         if (healedArg && !HealedPlayers.Contains(downedArg))
             HealedPlayers.Add(downedArg);
     }
+
+    /// <summary>A player went down: the heal button hangs over him and, once per name, a heal objective joins the mission.</summary>
+    public void AddHeaInfo(Transform player, HealCompanion3DButton healButton, string playerName, float duration)
+    {
+        healButton.transform.SetParent(player, false);
+        healButton.transform.localPosition = Vector3.UnitY;
+        healButton.DownedPlayer = player;
+        var objectives = MissionManager.Objectives;
+        if (objectives is null || objectives.Exists(o => o is ObjectiveHealCompanion && o.Description == playerName))
+            return;
+        var heal = new ObjectiveHealCompanion(ObjectiveHealCompanion.HealName, playerName, string.Empty, true, string.Empty, false, false, duration, false,
+            Enumerations.ObjectiveStatus.Active, player.gameObject, healButton);
+        objectives.Add(heal);
+        ShowObjective(heal, true);
+    }
 }

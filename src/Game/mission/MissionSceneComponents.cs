@@ -44,6 +44,12 @@ public static class MissionSceneComponents
         typeof(AnimationEvents), typeof(MuzzleFlashNew), typeof(MuzzleFlash), typeof(MuzzleFlashEnemy), typeof(ParticlePosition),
         typeof(ForceFirstShoot), typeof(SetSmokeEffect),
         typeof(Inventory), typeof(ClientPlayerSendInfo), typeof(DuffleBag), typeof(LauncherGrenade), typeof(WeaponPositions), typeof(LoadOutInitInGame),
+        typeof(PlayerBulletHit), typeof(PlayerRagdollNew), typeof(PlayerInCar), typeof(PlayerInJail), typeof(HitArrowContainer), typeof(HudHitArrow),
+        typeof(BloodOverlay), typeof(HUDHealthControl), typeof(RespawnScreen), typeof(FlashBangPostEffect), typeof(GasBombPostEffect),
+        typeof(FlashLight), typeof(DistortionTearGass), typeof(HealCompanion3DButton), typeof(InventoryServer), typeof(CharacterContainerServer),
+        typeof(AimServer), typeof(ServerPlayerReceiveInfo), typeof(IKControl), typeof(SwitchHands), typeof(SwitchHandsChangeSign), typeof(ElbowControl),
+        typeof(IKControlEnemy), typeof(RecoilAnimation), typeof(RayBeamAim), typeof(RayBeamDotManipulate), typeof(LaserDustControl), typeof(HUDHealthbarEnemy),
+        typeof(FixedJoint),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
     ];

@@ -105,6 +105,8 @@ public partial class ResourceManager
 
     void InitMultiplayerPlayers(MPMatch match)
     {
+        if (PlayerGameObject.Exists())
+            ServerPlayerReceiveInfo.SpawnLocal(PlayerGameObject!.transform);
         InitMvpPlayerObjects(match);
         match.SetPlayersActive(true);
         foreach (var player in match.GetPlayersTransforms())
@@ -287,6 +289,7 @@ public partial class ResourceManager
     {
         RegisterHitEffects();
         CombatEffectTemplates.AddToMiscPool();
+        PlayerRagdollNew.AddToPool();
         AddOnce<HitEffectSystemControl>();
         if (!FindObjectOfType<DecailManager>().Exists())
             new GameObject(nameof(DecailManager)).AddComponent<DecailManager>();

@@ -1,9 +1,33 @@
 using Platform.Analytics;
 using Platform.DevSettings;
 
-/// <summary>The game's analytics events, each sent with the player's parameters; none is sent before a profile is loaded.</summary>
+/// <summary>The game's analytics events. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
 public static class AnalyticsHelper
 {
+    static bool _logGameFinishedInit = true;
+
+    static AnalyticsHelper() => Runtime.ResetCallbacks += () => (LoggingEnabled, _logGameFinishedInit) = (false, true);
+
+    /// <summary>Set once the analytics service's dependencies are available.</summary>
+    public static bool LoggingEnabled { get; set; }
+
+    /// <summary>Whether the once-per-run event of finished initialisation is still to be sent.</summary>
+    public static bool LogGameFinishedInitPending => _logGameFinishedInit;
+
+    public static void LogGameStarted(string startedFrom) => Log("gameStarted", new Parameter("value", startedFrom));
+
+    public static void LogClientDevice() =>
+        Log("clientDevice", new Parameter("model", SystemInfo.deviceModel), new Parameter("memory", SystemInfo.systemMemorySize));
+
+    public static void LogServerTimeOut(string place) => Log("serverTimeout", new Parameter("place", place));
+
+    /// <summary>Re-arms the once-per-run event of finished initialisation, for the next loading flow.</summary>
+    public static void SetLogGameFinishedInit()
+    {
+        if (LoggingEnabled)
+            _logGameFinishedInit = true;
+    }
+
     public static void LogPopupOpen(string popupName, string uiLocation)
     {
         if (string.IsNullOrEmpty(Data.Player.PlayerID))
@@ -21,10 +45,11 @@ public static class AnalyticsHelper
     }
 
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
-    public static void LogGameRating(int rating, string action)
+    public static void LogGameRating(int rating, string action) => Log("ratedGame", new Parameter("gameRating", rating), new Parameter("action", action));
+
+    static void Log(string name, params Parameter[] parameters)
     {
-        if (string.IsNullOrEmpty(Data.Player.PlayerID))
-            return;
-        PlatformServices.Analytics.LogEvent("ratedGame", new Parameter("gameRating", rating), new Parameter("action", action), new Parameter("PlayerID", Data.Player.PlayerID));
+        if (LoggingEnabled)
+            PlatformServices.Analytics.LogEvent(name, parameters);
     }
 }

@@ -13,6 +13,10 @@ public interface ISocialNetwork
     /// <summary>Initialises the SDK; <paramref name="onHideUnity"/> hears whether the game is shown while the SDK's own screens come and go.</summary>
     void Init(Action? onInitComplete = null, Action<bool>? onHideUnity = null);
 
+    /// <summary>Sends the app-activation event of the install.</summary>
+    void ActivateApp();
+    /// <summary>Whether the SDK may use the advertising id for tracking.</summary>
+    void SetAdvertiserTrackingEnabled(bool enabled);
     void LogInWithReadPermissions(IEnumerable<string> permissions, Action<LoginResult> callback);
 
     void LogInWithPublishPermissions(IEnumerable<string> permissions, Action<LoginResult> callback);

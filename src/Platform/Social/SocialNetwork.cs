@@ -38,6 +38,18 @@ public sealed class SocialNetwork() : TestSignInService("facebook", "facebook"),
             Deliver(onInitComplete);
     }
 
+    public bool AdvertiserTrackingEnabled { get; private set; }
+
+    public int ActivationCount { get; private set; }
+
+    public void ActivateApp()
+    {
+        ActivationCount++;
+        Debug.Log("Social network: app activated.");
+    }
+
+    public void SetAdvertiserTrackingEnabled(bool enabled) => AdvertiserTrackingEnabled = enabled;
+
     public void LogInWithReadPermissions(IEnumerable<string> permissions, Action<LoginResult> callback) => LogIn(permissions, callback);
 
     public void LogInWithPublishPermissions(IEnumerable<string> permissions, Action<LoginResult> callback) => LogIn(permissions, callback);

@@ -68,8 +68,6 @@ public class InitializationManagerTests : CoreTest
     public void The_last_step_leaves_a_loader_that_opens_the_loading_scene_half_a_second_later()
     {
         Application.contentPath = RepositoryPaths.Content;
-        // The scenes alone: no profile is loaded before the menu opens.
-        OpenMenu.BeforeMenu = _ => Task.CompletedTask;
         GameScenes.Register();
         var loaded = new List<(string scene, bool loadingScene, bool menu)>();
         SceneManager.sceneLoaded += (scene, _) => loaded.Add((scene.name, CheckActiveScene.IsLoadingDataScene(), CheckActiveScene.IsMenu()));
@@ -79,9 +77,6 @@ public class InitializationManagerTests : CoreTest
         Ticks(4);
         Assert.Empty(loaded);
         Ticks(2);
-        Assert.Equal((LoadFirstScene.SceneName, true, false), loaded[0]);
-        // Without a loading screen the stand-in of the loading flow still opens the menu.
-        Ticks(2);
-        Assert.Equal((GameScenes.MenuNew, false, true), loaded[^1]);
+        Assert.Equal((LoadFirstScene.SceneName, true, false), Assert.Single(loaded));
     }
 }

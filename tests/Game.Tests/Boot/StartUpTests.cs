@@ -1,19 +1,24 @@
 using Engine;
 using Engine.SceneManagement;
-using Game.Tests.Auth;
 using Game.Tests.BackendClient;
 using Newtonsoft.Json;
 
 namespace Game.Tests.Boot;
 
-public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<AuthServer>
+public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
+    public new void Dispose()
+    {
+        StoredConfiguration.Clear();
+        base.Dispose();
+    }
+
     [Fact]
     public void The_first_scene_runs_the_steps_in_order_and_reaches_the_menu_through_the_loading_screen()
     {
+        // The collection store of an earlier test would keep its own keys and not open the served collections.
+        StoredConfiguration.Clear();
         Application.contentPath = RepositoryPaths.Content;
-        // The steps and scenes alone; the profile on the way is the profile step's own test.
-        OpenMenu.BeforeMenu = _ => Task.CompletedTask;
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
@@ -22,7 +27,13 @@ public sealed class StartUpTests(AuthServer server) : Frames, IClassFixture<Auth
         PumpUntil(() => LoadingScreen.Instance!.IsHidden());
 
         var steps = Log.Infos.Where(line => line.StartsWith("Initialized ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["Initialized ATTrackingInit", "Initialized GamesparksAvailableInit", "Initialized JsonConvertInit", "Initialized LoadingSceneInit"], steps);
+        Assert.Equal(
+        [
+            "Initialized InternetCheckInit", "Initialized ATTrackingInit", "Initialized AdvertisingIdInit", "Initialized AppsflyerInit",
+            "Initialized FirebaseInit", "Initialized HelpshiftInit", "Initialized GamesparksAvailableInit", "Initialized GameSparksAvailableMonitor",
+            "Initialized NotificationCenterInit", "Initialized FacebookSDKInit", "Initialized MaxMediationInit", "Initialized JsonConvertInit",
+            "Initialized SceneInstantiationServiceInit", "Initialized LoadingSceneInit",
+        ], steps);
         Assert.Contains("All systems initialized. Destroying gameobject", Log.Infos);
         Assert.Null(GameObject.Find(nameof(InitializationManager)));
         Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(true));

@@ -132,10 +132,10 @@ public class AimPointTests
     }
 
     [Theory]
-    [InlineData(1, true, true, 80f)]
-    [InlineData(2, true, true, 100f)]
-    [InlineData(1, false, true, 100f)]
-    [InlineData(1, true, false, 100f)]
+    [InlineData(1, true, true, 992f)]
+    [InlineData(2, true, true, 1000f)]
+    [InlineData(1, false, true, 1000f)]
+    [InlineData(1, true, false, 1000f)]
     public void A_remote_hit_counts_only_from_the_shooter_it_names_on_the_focused_local_player(int namedShooter, bool focused, bool local, float health)
     {
         var (bed, position) = Player();

@@ -31,7 +31,7 @@ public sealed class CombatFixture : IDisposable
         Camera = camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 1.5f, -2f);
         ResourceManager.GameCamera = Camera;
-        PlayerControl.StartHp = PlayerControl.MaxHealth = 100f;
+        Control.Health = Control.StartHp = Control.MaxHealth = Control._initialHP = 100f;
     }
 
     public GameObject Player { get; }

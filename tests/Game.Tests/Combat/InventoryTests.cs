@@ -41,6 +41,7 @@ public sealed class InventoryTests
     {
         using var fixture = new CombatFixture();
         GetDataControl.PlayerDataReceived = true;
+        Data.Player.HP = 1000;
         Data.Player.Powerups =
         [
             new Powerup { Type = Enumerations.PowerupType.HP_Bonus, Bonus = 99f },

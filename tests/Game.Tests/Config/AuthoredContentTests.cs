@@ -23,7 +23,7 @@ public class AuthoredContentTests
             .ToList();
 
         Assert.Equal(
-            ["config/daily_deals.json", "config/daily_gifts.json", BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_lists.json", "config/mission_rewards.json", "config/offers.json",
+            ["config/daily_deals.json", "config/daily_gifts.json", "config/graphic_settings.json", BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_lists.json", "config/mission_rewards.json", "config/offers.json",
                 .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
             documents);
         BuiltInCollectionsBuilder.Build(Content);

@@ -21,6 +21,7 @@ public sealed class BankControls : IDisposable
         Data.Player.Settings.ShootButton = shoot;
         Data.Player.Settings.RightHanded = rightHanded;
         Data.Player.Settings.ControlsOpacity = opacity;
+        Data.Player.HP = 1000;
         GetDataControl.PlayerDataReceived = true;
         if (savedLayout is not null)
             KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);

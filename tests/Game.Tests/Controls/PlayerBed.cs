@@ -19,6 +19,7 @@ public sealed class PlayerBed : IDisposable
     {
         Application.persistentDataPath = data.Path;
         Data.Player = new PlayerDataManager.PlayerData();
+        GetDataControl.PlayerDataReceived = false;
         Input = InputSimulator.Install();
         var player = new GameObject("Player");
         Shoot = player.AddComponent<Shoot>();

@@ -25,11 +25,11 @@ public class PlayerControlLoopTests
     }
 
     [Theory]
-    [InlineData(true, new[] { KeyCode.F12, KeyCode.I }, true, 100f)]
-    [InlineData(true, new[] { KeyCode.I }, false, 100f)]
-    [InlineData(true, new[] { KeyCode.H }, false, 0f)]
-    [InlineData(false, new[] { KeyCode.F12, KeyCode.I }, false, 100f)]
-    [InlineData(false, new[] { KeyCode.H }, false, 100f)]
+    [InlineData(true, new[] { KeyCode.F12, KeyCode.I }, true, 1000f)]
+    [InlineData(true, new[] { KeyCode.I }, false, 1000f)]
+    [InlineData(true, new[] { KeyCode.H }, false, 960f)]
+    [InlineData(false, new[] { KeyCode.F12, KeyCode.I }, false, 1000f)]
+    [InlineData(false, new[] { KeyCode.H }, false, 1000f)]
     public void Cheat_keys_work_only_in_a_development_build_and_I_only_with_F12_held(bool development, KeyCode[] keys, bool immortal, float health)
     {
         using var bed = Bed(development);

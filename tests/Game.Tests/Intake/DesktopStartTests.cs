@@ -12,7 +12,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
     public DesktopStartTests(LoopbackServer server)
     {
         this.server = server;
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/parameters/AttachmentParameters.json" })
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json", "config/parameters/AttachmentParameters.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

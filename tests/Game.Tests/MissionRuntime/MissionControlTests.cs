@@ -36,7 +36,7 @@ public class MissionControlTests
         Tick();
         Assert.Equal(Status.Completed, Objective("C").Status);
         Assert.True(MissionManager.MissionEnded);
-        Assert.True(LocalControl.EndMissionPanelShown);
+        Assert.True(LocalControl._callEndScreenOnce);
         Assert.True(HUDControl.IsMissionSucces);
 
         var timeLeft = Objective("D").Duration;
@@ -64,7 +64,7 @@ public class MissionControlTests
         Assert.Equal(Status.Active, Objective("Stay").Status);
         Assert.True(MissionManager.MissionEnded);
         Assert.False(HUDControl.IsMissionSucces);
-        Assert.True(LocalControl.EndMissionPanelShown);
+        Assert.True(LocalControl._callEndScreenOnce);
     }
 
     public static TheoryData<string, Status> FinishedAgain => new()

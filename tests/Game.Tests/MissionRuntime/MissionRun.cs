@@ -31,6 +31,7 @@ public sealed class MissionRun : IDisposable
         document["Objectives"] = new JArray(objectives.Cast<object>().ToArray());
         document["Waves"] = new JArray(waves.Cast<object>().ToArray());
         MissionScene.Build(document.ToString());
+        GetDataControl.PlayerDataReceived = false;
         var player = new GameObject("Player");
         ResourceManager.PlayerGameObject = player;
         ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();

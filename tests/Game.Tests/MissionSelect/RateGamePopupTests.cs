@@ -18,6 +18,7 @@ public sealed class RateGamePopupTests : IDisposable
     {
         Application.contentPath = TestSupport.RepositoryPaths.Content;
         PlatformServices.Analytics = analytics;
+        AnalyticsHelper.LoggingEnabled = true;
         Application.urlOpenRequested += opened.Add;
         Data.Player = new PlayerDataManager.PlayerData { PlayerID = "p1" };
         Data.Player.Settings.RateUsPopup = true;
@@ -102,12 +103,12 @@ public sealed class RateGamePopupTests : IDisposable
     public void The_ban_notice_shows_the_terms_code_and_opens_the_terms_page()
     {
         var notice = new GameObject("TosViolationPopup").AddComponent<TosViolationPopup>();
-        notice._reasonText = new GameObject("Reason").AddComponent<Text>();
+        notice.Message = new GameObject("Reason").AddComponent<Text>();
 
-        notice.Init(new Assets.DataModels.BanEntry { TosCode = "4.2" });
+        notice.Init(new Assets.DataModels.BanEntry { TosCode = "4.2" }, Assets.DataModels.BanReason.HIGHSCORE);
         notice.GoToTos();
 
-        Assert.EndsWith(": 4.2", notice._reasonText.text, StringComparison.Ordinal);
+        Assert.EndsWith(": 4.2", notice.Message.text, StringComparison.Ordinal);
         Assert.Equal(["https://heist-game.example/terms"], opened);
     }
 }

@@ -1,47 +1,59 @@
+using Platform.DevSettings;
+
 /// <summary>
 /// What the login code asks of the game around it: localised texts, the loading log, popups and native messages,
-/// analytics, the crash reporter's log, the game reload and the loaded profile. This default reads and writes the
-/// profile of the data hub and saves it through the profile update; the rest only logs and it has nothing to reload.
-/// The game sets <see cref="Current"/> to one wired to its screens.
+/// analytics, the crash reporter's log, the game reload and the loaded profile. This default is the game's own
+/// services; tests put a recording one in <see cref="Current"/>.
 /// </summary>
 public class AuthenticationHost
 {
     public static AuthenticationHost Current { get; set; } = new();
 
-    public virtual string GetSingleText(string key) => key;
+    public virtual string GetSingleText(string key) => LocalizationController.GetSingleText(key);
 
-    public virtual void LoadingLog(string line) => Debug.Log("Loading: " + line);
+    public virtual void LoadingLog(string line) => LoadingDataLog.Log(line);
 
     /// <summary>The error popup whose default button reloads the game.</summary>
     public virtual void ShowErrorPopup(string titleKey, string descriptionKey, bool showUserInfo, string errorText, string methodName)
     {
-        Debug.LogWarning("Error popup \"" + titleKey + "\" / \"" + descriptionKey + "\": " + errorText + " (" + methodName + ")");
-        ErrorPopup.Instance?.ShowPopup(titleKey, descriptionKey, showUserInfo, errorText, methodName);
+        if (ErrorPopup.Instance is { } popup)
+            popup.ShowPopup(titleKey, descriptionKey, showUserInfo, errorText, methodName);
+        else
+            Debug.LogWarning("Error popup \"" + titleKey + "\" / \"" + descriptionKey + "\": " + errorText + " (" + methodName + ")");
     }
 
     /// <summary>A one-button native message; <paramref name="answer"/> runs when the player dismisses it.</summary>
-    public virtual void ShowMessage(string title, string text, string button, Action? answer)
+    public virtual void ShowMessage(string title, string text, string button, Action? answer) =>
+        AndroidMessagePopup.Create(title, text, button, _ => answer?.Invoke());
+
+    public virtual void ShowAlert(string title, string text) => AndroidMessagePopup.Create(title, text, "OK", null);
+
+    public virtual void LogAnalyticsEvent(string name)
     {
-        Debug.Log("Message \"" + title + "\": " + text);
-        if (answer is not null)
-            MainThread.Post(answer);
+        if (AnalyticsHelper.LoggingEnabled)
+            PlatformServices.Analytics.LogEvent(name);
     }
 
-    public virtual void ShowAlert(string title, string text) => Debug.Log("Alert \"" + title + "\": " + text);
+    public virtual void LogServerTimeOut(string location) => AnalyticsHelper.LogServerTimeOut(location);
 
-    public virtual void LogAnalyticsEvent(string name) => Debug.Log("Analytics event " + name);
+    public virtual void LogSocialConnect(string socialPlatform, string connectedUserID, string socialAlias)
+    {
+        if (AnalyticsHelper.LoggingEnabled)
+            PlatformServices.Analytics.LogEvent("socialConnect", new Platform.Analytics.Parameter("platform", socialPlatform));
+    }
 
-    public virtual void LogServerTimeOut(string location) => Debug.Log("Analytics server time-out at " + location);
+    public virtual void ReportNonFatal(Exception exception) => PlatformServices.CrashLog.LogException(exception);
 
-    public virtual void LogSocialConnect(string socialPlatform, string connectedUserID, string socialAlias) =>
-        Debug.Log("Analytics social connect " + socialPlatform);
-
-    public virtual void ReportNonFatal(Exception exception) => Debug.LogWarning("Non-fatal: " + exception.Message);
-
-    public virtual void Breadcrumb(string text) => Debug.Log(text);
+    public virtual void Breadcrumb(string text) => PlatformServices.CrashLog.Log(text);
 
     /// <summary>Reloads the game through the initialisation manager; false when there is none.</summary>
-    public virtual bool ReloadGame(string callerTag) => false;
+    public virtual bool ReloadGame(string callerTag)
+    {
+        if (GameInitializationManager.Instance is not { } manager)
+            return false;
+        manager.ReloadGame(callerTag);
+        return true;
+    }
 
     /// <summary>The player id of the loaded profile, or none.</summary>
     public virtual string? PlayerID => Data.Player.PlayerID;

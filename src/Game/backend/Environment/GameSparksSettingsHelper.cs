@@ -69,6 +69,6 @@ public class GameSparksSettingsHelper : Behaviour
         BackendService.Backend.DefaultPlatformReinit();
     }
 
-    // The installed build's application id (what the platform's bundle identifier names).
-    static string BundleIdentifier() => Application.identifier;
+    // The installed build's application id, as the platform's bundle information names it.
+    static string BundleIdentifier() => PlistReader.GetValue("CFBundleIdentifier") ?? Application.identifier;
 }

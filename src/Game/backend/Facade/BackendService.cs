@@ -17,6 +17,11 @@ public static partial class BackendService
     {
         get
         {
+            if (backend is null && NakamaBackendSettings.LocalServer is { } local)
+            {
+                Debug.Log("Using the local Nakama backend at " + local.Host + ":" + local.ApiPort);
+                backend = new NakamaBackend(local.Host, local.Scheme, local.ApiPort, local.AnonymousPort);
+            }
             while (backend is null)
             {
                 var stored = ServerOverride();

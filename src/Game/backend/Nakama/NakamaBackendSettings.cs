@@ -16,6 +16,12 @@ public static class NakamaBackendSettings
 
     public static string LiveServerKey { get; set; } = "Yd3HsLr8MxQe6TbUa9NcWf2GkJo4VhZi";
 
+    /// <summary>
+    /// A server the running program itself started or was pointed at (the desktop's embedded backend), used instead of
+    /// the build's environment; none on a device.
+    /// </summary>
+    public static LocalBackendAddress? LocalServer { get; set; }
+
     /// <summary>The key for any other host (a server-address override, the local server).</summary>
     public static string OtherServerKey { get; set; } = "nomadicwindowpin";
 

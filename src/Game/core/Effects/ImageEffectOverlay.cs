@@ -59,18 +59,5 @@ public class ImageEffectOverlay : Behaviour
             layer!.color = layer.color with { a = MathUtil.Clamp01(alpha) };
     }
 
-    static Image Layer(Transform parent, string name, Color color)
-    {
-        var layer = new GameObject(name, typeof(RectTransform));
-        layer.transform.SetParent(parent, false);
-        var rect = layer.GetComponent<RectTransform>()!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
-        var image = layer.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
+    static Image Layer(Transform parent, string name, Color color) => ScreenLayer.Add<Image>(parent, name, color);
 }

@@ -32,6 +32,9 @@ public class Invoker : Behaviour
     int pendingFrame = -1;
     int pendingAddedInFrame;
 
+    /// <summary>Whether the shared invoker exists, without making one.</summary>
+    public static bool Exists => _instance.Exists() && _instance!.gameObject.Exists();
+
     public static Invoker Instance
     {
         get

@@ -12,6 +12,7 @@ public static class AmbienceSceneComponents
         typeof(TurnOnOffSkinRenderer), typeof(TurnOnOffOutline), typeof(FastShadowProjectorCombineMesh), typeof(ScaleParticles),
         typeof(AnimationRandomizer), typeof(LifeTime), typeof(DestroyObjectAfterExplosion), typeof(DestroyOnTrigger),
         typeof(AutoSetupLodGroup), typeof(DepositBoxCamera), typeof(ExtractFalloff), typeof(SetRenderQueue),
+        typeof(AddPrefabsOnce), typeof(MusicControl),
     ];
 
     public static void Register()

@@ -62,7 +62,7 @@ public partial class HitEffectSystem
         if (!player.Exists() || !player!.PlayerControlSc.Exists())
             return;
         var playerPercent = CalculateExplosionDamge(player.transform, explosionTransform, Range, CloseRange, DamagePlayer, DamageCloseRange, DamgeBehindObstacle);
-        var playerDamage = playerPercent / 100f * PlayerControl.StartHp;
+        var playerDamage = playerPercent / 100f * player.PlayerControlSc.StartHp;
         if (playerDamage > 0f)
             player.PlayerControlSc.TakeDamageExplosion(explosionTransform.gameObject, playerDamage);
     }

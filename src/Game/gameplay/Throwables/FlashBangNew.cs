@@ -32,7 +32,7 @@ public class FlashBangNew : Behaviour
         Range = settings?.Range ?? DefaultRange;
         SecondRange = settings?.SecondRange ?? DefaultSecondRange;
         ThirdRange = settings?.ThirdRange ?? DefaultThirdRange;
-        Damage = PlayerControl.MaxHealth * (settings?.Damage ?? DefaultDamagePercent) / 100f;
+        Damage = PlayerControl.LocalMaxHealth * (settings?.Damage ?? DefaultDamagePercent) / 100f;
         fuse = Timer;
     }
 

@@ -39,7 +39,7 @@ public class GasBombNew : Behaviour
         Duration = settings?.Duration ?? DefaultDuration;
         Range = settings?.Range ?? DefaultRange;
         tickLength = settings?.Tick ?? DefaultTick;
-        DamagePerTick = PlayerControl.MaxHealth * (settings?.DamagePerTick ?? DefaultDamagePercent) / 100f;
+        DamagePerTick = PlayerControl.LocalMaxHealth * (settings?.DamagePerTick ?? DefaultDamagePercent) / 100f;
         Tick = tickLength;
         fuse = TimerStart;
         duration = Duration;

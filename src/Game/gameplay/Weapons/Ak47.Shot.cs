@@ -125,6 +125,7 @@ public partial class Ak47
         {
             AimRays(shooter!.ShootingRay, _enemyContainer!.Parameters.Weapon.Accuracy);
             MaskToIgnore = MaskToIgnoreForEnemy;
+            _enemyContainer.GetComponent<RecoilAnimation>()?.Recoil(Type == Enumerations.WeaponType.Sniper ? 0.005f : 0.5f);
         }
         _rayCastDistance = DamageProperties.MaximumWeaponRange;
     }
@@ -133,7 +134,11 @@ public partial class Ak47
     {
         var shooter = _companionContainer.Exists() ? _companionContainer!.GetComponent<CompanionAi_ShootControl>() : null;
         if (shooter.Exists())
+        {
             AimRays(shooter!.ShootingRay, _companionContainer!.Parameters.Weapon.Accuracy);
+            for (var i = 0; i < _bulletRay.Length; i++)
+                _companionContainer.GetComponent<RecoilAnimation>()?.Recoil(1f);
+        }
         _rayCastDistance = DamageProperties.MaximumWeaponRange;
     }
 

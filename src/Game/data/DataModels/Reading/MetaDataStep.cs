@@ -79,7 +79,6 @@ public static class MetaDataStep
         MetaData.MP_Rewards = DocumentReader.Read<MultiplayerRewardsDataModel>(reply, "MultiplayerRewards");
         MetaData.ClanReward = DocumentReader.Read<ClanRewardDataModel>(reply, "ClanRewards", obscuredNumbers: false);
         MetaData.UI_AB_Testing = DocumentReader.Read<UI_AB_TestingDataModel>(reply, "UI_AB_Testing");
-        GameplayModeController.SetMultiplayerABTest(MetaData.UI_AB_Testing?.Multiplayer?.Type);
         MetaData.Weights = DocumentReader.Read<WeaponWeightSetDataModel>(reply, "WeightSet");
         MetaData.BanReasons = DocumentReader.Read<BanReasonsDataModel>(reply, "BanReasons");
 

@@ -1,0 +1,21 @@
+using BackendServer;
+using Game.Tests.BackendClient;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The local backend on loopback serving the shipped content folder, as the desktop program starts it.</summary>
+public sealed class ShippedContentServer : IAsyncLifetime
+{
+    public BackendHost Host { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        var options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
+        options.ContentFolder = RepositoryPaths.Content;
+        Host = await BackendHost.StartAsync(options);
+    }
+
+    public Task DisposeAsync() => Host.StopAsync();
+
+    public NakamaBackend NewBackend() => new("127.0.0.1", "http", Host.ClientUrl.Port, Host.AnonymousUrl.Port);
+}

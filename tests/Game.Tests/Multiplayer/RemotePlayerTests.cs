@@ -1,0 +1,224 @@
+extern alias rooms;
+using System.Numerics;
+using System.Security.Cryptography;
+using Assets.DataModels;
+using Backend.Contracts;
+using Engine;
+using Game.Tests.Scene;
+using Newtonsoft.Json;
+using Platform.Rooms;
+using QuickType;
+using rooms::RoomServer;
+
+namespace Game.Tests.Multiplayer;
+
+/// <summary>Two clients in one room on a local room server: the game sees the other player's body built from that
+/// player's loadout record and driven by the remote calls the other client sends.</summary>
+public sealed class RemotePlayerTests
+{
+    const float Frame = 1f / 30f;
+    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
+    static AuthenticationValues SignedIn(string userId) => new(userId)
+    {
+        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
+            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
+    };
+
+    static void Pump(Func<bool> until, string what)
+    {
+        var deadline = Environment.TickCount64 + 5000;
+        while (!until())
+        {
+            if (Environment.TickCount64 > deadline)
+                Assert.Fail($"Timed out waiting until {what}.");
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    static void Frames(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    static ServerPlayerLoadout Loadout() => new()
+    {
+        PlayerId = "peer",
+        Name = "Peer",
+        PlayerLevel = 7,
+        HP = 1200,
+        PrimaryWeapon = new ServerPlayerLoadoutPart { Name = "Falcon" },
+        SecondaryWeapon = new ServerPlayerLoadoutPart { Name = "Sidekick" },
+        Mask = new ServerPlayerLoadoutPart { Name = "Mask_Clown" },
+        Armor = new ServerPlayerLoadoutPart { Name = "Armor_Light" },
+    };
+
+    sealed class Room : IDisposable
+    {
+        readonly SceneFixture scene = new();
+        readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+
+        public Room()
+        {
+            new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+            ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
+            new GameObject("MultiplayerManager").AddComponent<MultiplayerManager>().CurrentMatch = new MPMatch();
+            EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
+            var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
+            PhotonNetwork.AuthValues = SignedIn("game");
+            PhotonNetwork.ConnectUsingSettings(settings);
+            Peer = new RoomClient { AuthValues = SignedIn("peer") };
+            Peer.ConnectUsingSettings(settings);
+            Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && Peer.State == ClientState.ConnectedToMasterServer, "both connect");
+            PhotonNetwork.CreateRoom("heist");
+            Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+            Peer.JoinRoom("heist");
+            Pump(() => Peer.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the peer joins");
+            var own = Peer.Instantiate(ServerPlayerReceiveInfo.Template, new Vector3(3f, 0f, 5f), Quaternion.Identity, 0, [JsonConvert.SerializeObject(Loadout())])!;
+            PeerView = own.GetComponent<PhotonView>()!;
+            Pump(() => ResourceManager.PlayersInventoryScripts is [{ Weapons.Count: 2 }], "the peer's body is built here");
+            Body = ResourceManager.PlayersInventoryScripts![0];
+        }
+
+        public RoomClient Peer { get; }
+
+        public PhotonView PeerView { get; }
+
+        public InventoryServer Body { get; }
+
+        public IEnumerable<string> Errors => scene.Errors;
+
+        public void Send(string call, params object?[] arguments)
+        {
+            PeerView.RPC(call, RpcTarget.Others, arguments);
+            Peer.SendAllOutgoingCommands();
+        }
+
+        public void Dispose()
+        {
+            Peer.Dispose();
+            PhotonNetwork.Disconnect();
+            host.Dispose();
+            EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
+            ResourceManager.PlayersInventoryScripts = null;
+            scene.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_other_players_body_wears_his_loadout_and_switches_shoots_and_dies_on_his_calls()
+    {
+        using var room = new Room();
+        var body = room.Body;
+        Assert.False(body.GetComponent<PhotonView>()!.IsMine);
+        Assert.Equal(("Peer", 7, 1200, "peer"), (body.Name, body.Level, body.Health, body.UserId));
+        Assert.Equal(["Falcon", "Sidekick"], body.Weapons.Select(w => w.name));
+        Assert.Same(body.Weapons[0], body.CurrentWeapon);
+        Assert.Equal(("Mask_Clown", "Armor_Light"), (body.Mask!.name, body.Armor!.name));
+        Assert.False(body.HealthBar.Exists());
+
+        room.Send("ChangeWeapon");
+        Pump(() => body.SwitchingInProgress, "the change starts");
+        Frames(0.7f);
+        Assert.Equal((1, false), (body.CurrentWeaponIndex, body.SwitchingInProgress));
+        Assert.Same(body.Weapons[1], body.CurrentWeapon);
+        room.Send("ChangeWeapon");
+        Pump(() => body.CurrentWeaponIndex == 0, "the second change brings the primary back");
+
+        room.Send("StartShoot");
+        room.Send("StopShoot");
+        Pump(() => body.CurrentWeapon!.ShootCounter > 0, "one shot of the tap");
+        Frames(0.5f);
+        Assert.Equal(1, body.CurrentWeapon!.ShootCounter);
+
+        room.Send("SetHp", (short)500, (short)0, (short)250);
+        Pump(() => body.HpFill < 1f, "the health arrives");
+        Assert.Equal((0.5f, 0f, 250f), (body.HpFill, body.RegenFill, body.ArmorFillOverNetwork));
+
+        room.Send("IsDead", 100f, Vector3.UnitX);
+        Pump(() => !body.gameObject.activeSelf, "the body falls");
+        var ragdoll = GameObject.FindObjectOfType<PlayerRagdollNew>()!;
+        Assert.Contains(ragdoll.GetComponentsInChildren<Transform>(), t => t.name == "Mask_Clown");
+        Assert.Contains(ragdoll.GetComponentsInChildren<Transform>(), t => t.name == "Armor_Light");
+        Assert.True(body.IsDead);
+        Assert.Empty(room.Errors);
+    }
+
+    [Fact]
+    public void An_unaimed_start_fires_after_0_4_s_and_an_aimed_one_at_once()
+    {
+        using var room = new Room();
+        var weapon = room.Body.CurrentWeapon!;
+
+        room.Send("StartShoot");
+        Pump(() => room.Body.IsInvoking(nameof(InventoryServer.StartShootWithWeapon)), "the start arrives");
+        Frames(0.3f);
+        Assert.Equal(0, weapon.ShootCounter);
+        Pump(() => weapon.ShootCounter > 0, "the delayed shot");
+        room.Send("StopShoot");
+        Pump(() => !room.Body.IsInvoking(nameof(InventoryServer.CheckForEndShoot)) && weapon.GetNumberOfShootBullets() == 0, "the stop");
+
+        room.Send("StartAim");
+        Pump(() => room.Body.Character!.AimControlPlayer!.AimWeight > 0.9f, "the aim arrives");
+        room.Send("StartShoot");
+        Pump(() => room.Body.IsInvoking(nameof(InventoryServer.StartShootWithWeapon)) || weapon.GetNumberOfShootBullets() > 0, "the aimed start");
+        var start = Time.time;
+        Pump(() => weapon.GetNumberOfShootBullets() > 0, "the aimed shot");
+        Assert.True(Time.time - start < 0.1f, "an aimed start fires at once");
+    }
+
+    [Fact]
+    public void Glow_weapon_and_loadout_calls_count_only_from_the_bodys_own_player_and_only_with_configured_weapons()
+    {
+        using var room = new Room();
+        var receiver = room.Body.GetComponent<ServerPlayerReceiveInfo>()!;
+        var view = room.Body.GetComponent<PhotonView>()!;
+        var owner = PhotonNetwork.CurrentRoom!.GetPlayer(view.OwnerActorNr);
+        var stranger = PhotonNetwork.LocalPlayer;
+        MetaData.Cards_Weapon_Primary = new Dictionary<string, Card> { ["Kestrel"] = new Card() };
+        using var log = new LogCapture();
+
+        receiver.SetProtectionGlowStatus(true, "peer", new PhotonMessageInfo(stranger, view, 0));
+        receiver.LoadNewWeapon("Kestrel", 0, [], "", 1, "Common", new PhotonMessageInfo(stranger, view, 0));
+        receiver.SetWeapon(1, (short)view.ViewID, new PhotonMessageInfo(stranger, view, 0));
+        Assert.Equal((false, "Falcon", 0), (room.Body.IsProtected, room.Body.Weapons[0].name, room.Body.CurrentWeaponIndex));
+        Assert.Equal(3, log.Warnings.Count(w => w.Contains("ignored")));
+
+        receiver.LoadNewWeapon("Rocket Of Doom", 0, [], "", 1, "Common", new PhotonMessageInfo(owner, view, 0));
+        Assert.Equal("Falcon", room.Body.Weapons[0].name);
+        receiver.SetProtectionGlowStatus(true, "peer", new PhotonMessageInfo(owner, view, 0));
+        receiver.LoadNewWeapon("Kestrel", 0, [], "", 1, "Common", new PhotonMessageInfo(owner, view, 0));
+        receiver.SetWeapon(1, (short)view.ViewID, new PhotonMessageInfo(owner, view, 0));
+        Assert.True(room.Body.IsProtected);
+        Assert.Equal(["Kestrel", "Sidekick"], room.Body.Weapons.Select(w => w.name));
+        Assert.Equal(1, room.Body.CurrentWeaponIndex);
+        MetaData.Cards_Weapon_Primary = null;
+    }
+
+    [Fact]
+    public void The_local_players_calls_go_out_on_his_own_network_object_to_his_body_on_the_other_client()
+    {
+        using var room = new Room();
+        var player = new GameObject("Player");
+        player.transform.position = new Vector3(1f, 0f, 2f);
+        ResourceManager.PlayerGameObject = player;
+        var control = player.AddComponent<PlayerControl>();
+
+        var own = ServerPlayerReceiveInfo.SpawnLocal(player.transform)!;
+        Pump(() => ServerPlayerReceiveInfo.LocalView.Exists(), "the local network object starts");
+        Assert.Same(own.GetComponent<PhotonView>(), ServerPlayerReceiveInfo.LocalView);
+        Assert.All(own.GetComponentsInChildren<Engine.Rendering.Renderer>(true), r => Assert.False(r.enabled));
+        Assert.Null(ServerPlayerReceiveInfo.SpawnLocal(player.transform));
+        Pump(() => ResourceManager.PlayersInventoryScripts!.Count == 2, "the other client builds the local player's body");
+        var mine = ResourceManager.PlayersInventoryScripts!.Single(b => b != room.Body);
+
+        control.ResetHpOnRespawn();
+        Pump(() => mine.HpFill < 1f, "the health call arrives");
+        Assert.Equal(0.001f, mine.HpFill, 4);
+    }
+}
