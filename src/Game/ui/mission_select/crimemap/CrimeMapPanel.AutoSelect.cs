@@ -136,6 +136,10 @@ public partial class CrimeMapPanel
             Debug.LogError("The crime map has no linear-progression path; the road's missions get no slots.");
             return;
         }
+        // The path's points are the markers below it, in hierarchy order.
+        if (LinearProgressionPath.pointCount == 0)
+            foreach (var point in LinearProgressionPath.GetComponentsInChildren<BezierPoint>(true))
+                LinearProgressionPath.AddPoint(point);
         var segments = Math.Max(numberofSegmentsForLinearProgressionPath, 1);
         if (LinearProgressionLinerenderer != null)
         {
