@@ -17,6 +17,7 @@ public sealed class Window
     int appliedFrameRate = int.MinValue;
     CursorLockMode appliedLock;
     bool appliedCursorVisible = true;
+    float renderScale = 1f;
 
     public Window(WindowOptions options) => this.options = options;
 
@@ -86,7 +87,7 @@ public sealed class Window
             last = now;
 
             Rl.BeginDrawing();
-            session.Draw();
+            session.Draw(renderScale);
             ScreenCaptureHost.FillRequests();
             frames++;
             foreach (var shot in due)
@@ -120,12 +121,19 @@ public sealed class Window
         appliedFrameRate = target;
     }
 
-    static void ApplyScreen()
+    // A full-screen resolution is what a phone asks to render at: the desktop keeps its window and draws the view at
+    // that share of its height. A windowed one resizes the window.
+    void ApplyScreen()
     {
-        if (Screen.TakeRequestedResolution() is { } size)
+        if (Screen.TakeRequestedResolution() is not { } size)
+            return;
+        if (Screen.fullScreen)
+            renderScale = Math.Clamp((float)size.height / Rl.GetScreenHeight(), 0.1f, 1f);
+        else
+        {
+            renderScale = 1f;
             Rl.SetWindowSize(size.width, size.height);
-        if (Screen.fullScreen != Rl.IsWindowFullscreen())
-            Rl.ToggleFullscreen();
+        }
     }
 
     static bool SaveScreenshot(string path)

@@ -18,9 +18,9 @@ sealed class WindowSession : IDisposable
     public int drawCalls => world.drawCalls;
 
     /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
-    /// any, at the quality level's resolution scale, stretched to the window), then the lens flares, then the UI
+    /// any, at the quality level's resolution scale or the asked render scale, whichever is lower, stretched to the window), then the lens flares, then the UI
     /// canvases at full resolution, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
-    public void Draw()
+    public void Draw(float renderScale = 1f)
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
@@ -29,7 +29,7 @@ sealed class WindowSession : IDisposable
         DrawTextureCameras();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
-        var scale = Math.Clamp(QualitySettings.resolutionScale, 0.1f, 1f);
+        var scale = Math.Clamp(Math.Min(QualitySettings.resolutionScale, renderScale), 0.1f, 1f);
         // A scaled view goes through the off-screen picture too, which stretches it to the window.
         var processed = (!effects.isIdentity || scale < 1f) && post.isValid;
         if (!processed)

@@ -1,24 +1,22 @@
 namespace EndToEnd.Tests;
 
-/// <summary>Opens the bank level of mission 634 in the real window and checks the picture by regions: the street on
-/// the left with the getaway van's escape area and the police car, the bank's lobby with its red carpet and gilded
-/// pillars, and the vault's gold at the far right.</summary>
+/// <summary>Opens the bank level of mission 634 in the real window as its player sees it at the start: the bank's
+/// front with its gilded sign on the left, the sky over the street on the right, and the masked crook from behind in
+/// the middle.</summary>
 public sealed class HeistDemoTests() : DesktopProgramTest("heist")
 {
     [Fact]
-    public void The_heist_demo_shows_the_street_the_lobby_and_the_vault()
+    public void The_heist_demo_shows_the_player_before_the_bank()
     {
-        var image = Screenshot(960, 540, 20, "--demo", "heist");
+        var image = Screenshot(960, 540, 20, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
-        var road = Pixels.Count(image, 0.2, 0.2, 0.45, 0.95, (r, g, b) => Math.Abs(r - g) < 12 && Math.Abs(g - b) < 14 && r is > 60 and < 130);
-        Assert.True(road > 40000, $"only {road} asphalt pixels of the street on the left");
-        var escape = Pixels.Count(image, 0.15, 0.2, 0.3, 0.4, (r, g, b) => g > 130 && r < 120 && b < 120);
-        Assert.True(escape > 300, $"only {escape} green pixels of the escape area by the getaway van");
-        var police = Pixels.Count(image, 0.2, 0.4, 0.35, 0.55, (r, g, b) => b > 110 && r < 80 && b - g > 40);
-        Assert.True(police > 40, $"only {police} blue pixels of the police car");
-        var carpet = Pixels.Count(image, 0.5, 0.45, 0.75, 0.8, (r, g, b) => r > 100 && r - g > 50 && r - b > 40);
-        Assert.True(carpet > 300, $"only {carpet} red pixels of the lobby carpet");
-        var gold = Pixels.Count(image, 0.5, 0.25, 0.95, 0.8, (r, g, b) => r > 170 && g > 130 && b < 90);
-        Assert.True(gold > 150, $"only {gold} gold pixels of the pillars and the vault");
+        var sign = Pixels.Count(image, 0.0, 0.0, 0.6, 0.3, (r, g, b) => r > 170 && g > 130 && b < 90);
+        Assert.True(sign > 1500, $"only {sign} gold pixels of the bank's sign");
+        var facade = Pixels.Count(image, 0.0, 0.05, 0.6, 0.6, (r, g, b) => r > 180 && g > 150 && b > 110 && r > b + 30);
+        Assert.True(facade > 20000, $"only {facade} pixels of the bank's front");
+        var sky = Pixels.Count(image, 0.65, 0.0, 1.0, 0.5, (r, g, b) => b > r + 40 && b > g + 20);
+        Assert.True(sky > 20000, $"only {sky} sky pixels over the street");
+        var player = Pixels.Count(image, 0.3, 0.5, 0.6, 1.0, (r, g, b) => b > g + 10 && r > g);
+        Assert.True(player > 5000, $"only {player} pixels of the player's jacket");
     }
 }

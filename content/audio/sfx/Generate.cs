@@ -95,7 +95,42 @@ for (var level = 1; level <= 4; level++)
 }
 // A short falling blip: a popup going away.
 Write("popup_close.wav", 0.12f, t => Sin(900f - 2500f * t, t) * 0.35f * MathF.Min(1f, t * 300f) * Env(t, 25f));
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep and popup close written to {folder}");
+
+// Level objects: the drill's motor, its setup clatter, money grabbed, a lock picked, a keycard swipe, safe doors.
+var drillRandom = new Random(120);
+Write("drill_loop.wav", 1f, t => (Sin(180f, t) * 0.35f + Sin(360f + 8f * MathF.Sin(MathF.Tau * 3f * t), t) * 0.2f) * (0.85f + 0.15f * MathF.Sin(MathF.Tau * 11f * t)) + Noise(drillRandom) * 0.08f);
+var setupRandom = new Random(121);
+Write("drill_setup.wav", 0.9f, t => (Low(setupRandom, 0.3f) * 1.5f + Sin(240f, t) * 0.2f) * Env(t % 0.3f, 18f));
+var grabRandom = new Random(122);
+ResetFilters();
+Write("grab_money.wav", 0.45f, t => Band(grabRandom, 0.5f) * 1.2f * Env(t, 7f) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 24f * t)));
+var pickRandom = new Random(123);
+Write("lockpicking.wav", 0.84f, t => Click(pickRandom, t % 0.21f, 0.6f) + Sin(2600f, t) * 0.1f * Env(t % 0.21f, 40f));
+Write("keycard_swipe.wav", 0.6f, t => t < 0.25f ? Noise(drillRandom) * 0.25f * Env(t, 6f) : (Sin(1400f, t) + Sin(2100f, t)) * 0.2f * Env(t - 0.25f, 9f));
+var safeRandom = new Random(124);
+ResetFilters();
+Write("safe_clunk.wav", 0.5f, t => (Low(safeRandom, 0.15f) * 2f + Sin(90f, t) * 0.5f) * Env(t, 10f));
+Write("safe_open.wav", 1f, t => (Sin(140f + 30f * t, t) * 0.25f + Noise(safeRandom) * 0.1f) * MathF.Min(1f, t * 8f) * Env(t, 2.2f));
+// End of the mission: a counter tick, rising and falling stings, a cash register ring, a crate bursting open, a card
+// sliding in and a legendary card's shimmer.
+Write("count_tick.wav", 0.1f, t => Sin(1800f, t) * 0.3f * MathF.Min(1f, t * 400f) * Env(t, 60f));
+Write("win_sting.wav", 1f, t => Chord(t, 523f, 659f, 784f, t < 0.3f ? 1f : 1.5f) * Env(t, 2.5f));
+Write("fail_sting.wav", 1f, t => Chord(t, 392f - 60f * t, 466f - 60f * t, 587f - 60f * t, 1f) * Env(t, 2.2f));
+var coins = new Random(11);
+Write("money_ching.wav", 0.5f, t => (Sin(2093f, t) + Sin(3136f, t) * 0.5f) * 0.25f * Env(t, 9f) + Noise(coins) * 0.08f * Env(t, 40f));
+var crate = new Random(13);
+Write("crate_open.wav", 0.8f, t => Low(crate, 0.3f) * 1.6f * Env(t, 12f) + Sin(300f + 900f * t, t) * 0.25f * Env(t, 4f));
+Write("reward_element.wav", 0.25f, t => Sin(600f + 1600f * t, t) * 0.25f * MathF.Min(1f, t * 200f) * Env(t, 12f));
+Write("card_legendary.wav", 1f, t => (Sin(1568f, t) + Sin(2093f, t) * 0.7f + Sin(2637f, t) * 0.5f) * 0.15f * (0.6f + 0.4f * Sin(12f, t)) * Env(t, 3f));
+
+// HUD: an ammunition box rattles and clicks shut; a headshot rings a short rising chime.
+var grabAmmoRandom = new Random(4021);
+ResetFilters();
+Write("grab_ammo.wav", 0.3f, t => Low(grabAmmoRandom, 0.35f) * 1.2f * Env(t, 30f) + Click(grabAmmoRandom, t, 0.3f) + Sin(1400f, t) * 0.2f * MathF.Max(0f, 1f - MathF.Abs(t - 0.18f) * 60f));
+Write("headshot.wav", 0.35f, t => (Sin(880f + 600f * t, t) + Sin(1760f + 1200f * t, t) * 0.5f) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 9f));
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
+
+static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;
 
 float Siren(float frequency)
 {

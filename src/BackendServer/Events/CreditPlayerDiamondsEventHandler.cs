@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;
@@ -7,30 +6,30 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "CREDIT_PLAYER_DIAMONDS": a diamond credit asked for a "REASON". The server credits only what its own rules give
-/// for that reason, never the "CURRENCY_AMOUNT" sent: the starting diamonds go once to a profile the server marked
-/// new, and the mark goes with them. The reply's "data" holds the balances.
+/// "CREDIT_PLAYER_DIAMONDS": a diamond credit under the server's rules. The starting diamonds go once to a profile
+/// the server marked new; the mark goes with them, and the wallet's own count keeps a credit sent again from paying twice.
 /// </summary>
-public sealed class CreditPlayerDiamondsEventHandler : IRpcHandler
+public sealed class CreditPlayerDiamondsEventHandler : CreditEventHandler
 {
     public const string StartReason = "Data -> GetAllDataFinished()";
     public const long StartDiamonds = 16;
 
-    public string Id => "EVENT_CREDIT_PLAYER_DIAMONDS";
+    public override string Id => "EVENT_CREDIT_PLAYER_DIAMONDS";
 
-    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    protected override string Field => CreditRules.Diamonds;
+
+    public override async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var reason = payload.RequireText("REASON");
-        if (reason != StartReason)
-            throw ApiException.Invalid($"No rule of the server credits diamonds for \"{reason}\".");
-        var isNew = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
-        {
-            var marked = profile["NewPlayer"] is JsonValue value && value.TryGetValue(out bool flag) && flag;
-            profile["NewPlayer"] = false;
-            return marked;
-        });
-        var wallet = isNew ? await Wallets.CreditDiamondsAsync(context, StartDiamonds) : await Wallets.ReadAsync(context);
-        context.Logger.LogInformation("Start diamonds for {User}: {Credited}.", context.UserId, isNew ? StartDiamonds : 0);
-        return new JsonObject { ["data"] = wallet };
+        if (Reason(payload) != StartReason)
+            return await base.HandleAsync(context, payload);
+        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
+        var isNew = profile["NewPlayer"] is JsonValue value && value.TryGetValue(out bool flag) && flag;
+        var outcome = isNew
+            ? await Wallets.CreditAsync(context, Field, StartDiamonds, JournalId(payload), StartReason, int.MaxValue, once: true)
+            : new Wallets.Outcome(await Wallets.ReadAsync(context), false);
+        if (isNew)
+            await PlayerProfiles.UpdateAsync(context, context.UserId, p => p["NewPlayer"] = false);
+        context.Logger.LogInformation("Start diamonds for {User}: {Credited}.", context.UserId, outcome.Success ? StartDiamonds : 0);
+        return Reply(outcome);
     }
 }

@@ -8,7 +8,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "DELETE_FROM_PURCHASE_BUFFER": removes the caller's credit-journal entries ("PurchaseBuffer") whose ids are listed in
-/// "ID"."Ids", once the game has applied them. Ids it does not hold change nothing.
+/// "ID"."Ids", once the game has applied them, and closes the same ids in the caller's wallet. Only the caller's own
+/// ids are touched; ids it does not hold change nothing.
 /// </summary>
 public sealed class DeleteFromPurchaseBufferEventHandler : IRpcHandler
 {
@@ -29,6 +30,7 @@ public sealed class DeleteFromPurchaseBufferEventHandler : IRpcHandler
                 journal.Remove(entry);
             return applied.Count;
         });
-        return new JsonObject { ["Removed"] = removed };
+        var closed = await Wallets.CloseAsync(context, ids);
+        return new JsonObject { ["Removed"] = removed, ["Closed"] = closed };
     }
 }

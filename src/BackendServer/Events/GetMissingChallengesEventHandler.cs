@@ -39,7 +39,7 @@ public sealed class GetMissingChallengesEventHandler : IRpcHandler
         return Task.FromResult(new JsonObject { ["newChallenges"] = found });
     }
 
-    static IEnumerable<JsonObject> Challenges(RpcContext context)
+    internal static IEnumerable<JsonObject> Challenges(RpcContext context)
     {
         if (context.Content.GetText(MetaDataDocument) is { } text && JsonNode.Parse(text)?["Challenges"] is JsonArray challenges)
             return challenges.OfType<JsonObject>();

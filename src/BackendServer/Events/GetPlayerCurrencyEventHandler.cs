@@ -4,10 +4,15 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>"GET_PLAYER_CURRENCY": the caller's balances under "data" ("PlayerCash", "PlayerDiamonds").</summary>
+/// <summary>"GET_PLAYER_CURRENCY": the caller's balances under "data" ("PlayerCash", "PlayerDiamonds", "DiamondConversionRate").</summary>
 public sealed class GetPlayerCurrencyEventHandler : IRpcHandler
 {
     public string Id => "EVENT_GET_PLAYER_CURRENCY";
 
-    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload) => new() { ["data"] = await Wallets.ReadAsync(context) };
+    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var wallet = await Wallets.ReadAsync(context);
+        wallet["DiamondConversionRate"] = Wallets.DiamondConversionRate;
+        return new JsonObject { ["data"] = wallet };
+    }
 }

@@ -10,7 +10,8 @@ namespace BackendServer.Events;
 /// "MISSION_FINISHED": the result of a played mission ("DATA"). The reward comes from the server's reward table for
 /// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
 /// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
-/// what was earned. A result is credited once: one sent again, for a room already credited or sooner after the last
+/// what was earned, with the profile fields the end-of-mission screen writes back and the reported challenges' steps.
+/// A result is credited once: one sent again, for a room already credited or sooner after the last
 /// credit than the table's "ShortestMissionSeconds", is answered "ALREADY_CREDITED" and earns nothing.
 /// </summary>
 public sealed class MissionFinishedEventHandler : IRpcHandler
@@ -41,10 +42,17 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         string? room = null;
         if (MultiplayerTypes.Contains(type) && data.ContainsKey("RoomId") && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)
             room = played;
+        var reported = MissionChallengeProgress.Read(data);
         var reward = rewards.For(type, success, difficulty, mvp);
         if (!await MissionCredits.ClaimAsync(context, room, rewards.ShortestMission))
             return EventReplies.Error("error", "ALREADY_CREDITED");
-        var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Credit(profile, reward, rewards, type, success));
+        var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var credited = Credit(profile, reward, rewards, type, success);
+            MissionResultReply.Fill(credited, profile, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success);
+            credited["Challenges"] = MissionChallengeProgress.Apply(context, profile, reported);
+            return credited;
+        });
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
         await Leaderboards.AddCashAsync(context, week, reward.Cash);
@@ -54,6 +62,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
     static JsonObject Credit(JsonObject profile, MissionReward reward, MissionRewardTable rewards, string type, bool success)
     {
         var oldLevel = profile.Integer("Level") ?? 1;
+        var oldXp = profile.Integer("XP") ?? 0;
         var (level, xp) = rewards.AddExperience(profile, reward.XP);
         profile["Reputation"] = (profile.Integer("Reputation") ?? 0) + reward.Reputation;
         profile["MissionsPlayed"] = (profile.Integer("MissionsPlayed") ?? 0) + 1;
@@ -68,6 +77,11 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             ["Level"] = level,
             ["CurrentXP"] = xp,
             ["LevelUp"] = level > oldLevel,
+            ["GotXP"] = reward.XP,
+            ["OldXP"] = oldXp,
+            ["NewXP"] = xp,
+            ["OldLevel"] = oldLevel,
+            ["NewLevel"] = level,
         };
     }
 }

@@ -1,4 +1,4 @@
 namespace BackendServer.Players;
 
 /// <summary>What one mission result earns.</summary>
-public readonly record struct MissionReward(long XP, long Cash, long Reputation);
+public readonly record struct MissionReward(long XP, long Cash, long Reputation, long Tokens);

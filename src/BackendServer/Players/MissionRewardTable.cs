@@ -7,22 +7,28 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// The server's own mission rewards ("config/mission_rewards.json"): experience, cash and reputation per played type
-/// and outcome, a multiplier per difficulty, the MVP bonus, and the experience each level needs to reach the next.
+/// and outcome (with season tokens and the crate of a win), a multiplier per difficulty, the crate slots and the MVP
+/// bonus. The experience each level needs to reach the next is the configuration's character level table, the one
+/// the game shows, so the server and the end screen agree on the level.
 /// </summary>
 public sealed class MissionRewardTable
 {
     public const string Document = "config/mission_rewards.json";
 
     readonly JsonObject table;
+    readonly List<JsonObject> levels;
 
-    MissionRewardTable(JsonObject table) => this.table = table;
+    MissionRewardTable(JsonObject table, List<JsonObject> levels) => (this.table, this.levels) = (table, levels);
 
     public static MissionRewardTable Load(RpcContext context)
     {
-        if (context.Content.GetText(Document) is { } text && JsonNode.Parse(text) is JsonObject table
-            && table["MissionTypes"] is JsonObject && table["LevelXP"] is JsonArray)
-            return new MissionRewardTable(table);
-        context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\" and \"LevelXP\"; no mission can be rewarded.", Document);
+        if (context.Content.GetText(Document) is { } text && JsonNode.Parse(text) is JsonObject table && table["MissionTypes"] is JsonObject)
+        {
+            var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "character levels");
+            var levels = (meta["Upgrades"]?["CharacterLevel"] as JsonArray ?? []).OfType<JsonObject>().ToList();
+            return new MissionRewardTable(table, levels);
+        }
+        context.Logger.LogError("The mission reward table {Path} is missing or lacks \"MissionTypes\"; no mission can be rewarded.", Document);
         throw ApiException.NotFound("Mission rewards are not available.");
     }
 
@@ -40,8 +46,15 @@ public sealed class MissionRewardTable
         var scale = difficulty is not null && table["DifficultyMultiplier"]?[difficulty] is JsonValue factor && factor.TryGetValue(out double f) ? f : 1.0;
         var bonus = mvp ? table["MVPBonus"] as JsonObject ?? [] : [];
         long Amount(string key) => (long)Math.Round((entry.Integer(key) ?? 0) * scale, MidpointRounding.AwayFromZero) + (bonus.Integer(key) ?? 0);
-        return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"));
+        return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"), Amount("Tokens"));
     }
+
+    /// <summary>The crate a won mission of that type gives ("Crate" of its success entry); none after a loss.</summary>
+    public string? CrateFor(string missionType, bool success) =>
+        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry ? entry.Text("Crate") : null;
+
+    /// <summary>How many crates the player may hold; a won crate beyond them is not given.</summary>
+    public long CrateSlots => table.Integer("CrateSlots") ?? 4;
 
     /// <summary>Adds experience to the profile, raising its level as the steps say; returns the new level and experience.</summary>
     public (long Level, long XP) AddExperience(JsonObject profile, long gained)
@@ -60,5 +73,5 @@ public sealed class MissionRewardTable
 
     /// <summary>Experience needed at <paramref name="level"/> to reach the next one; null at the top level.</summary>
     public long? XpToNext(long level) =>
-        table["LevelXP"] is JsonArray steps && level >= 1 && level <= steps.Count && steps[(int)level - 1] is JsonValue step && step.TryGetValue(out long xp) ? xp : null;
+        levels.FirstOrDefault(l => l.Integer("CharacterLevel") == level)?.Integer("XpToNextLevel") is { } need && need > 0 ? need : null;
 }

@@ -45,6 +45,10 @@ internal static class ObjectCloner
                 CopyFields(from, to, map);
             foreach (var (from, to) in components)
                 ((Component)to).CopiedFrom((Component)from);
+            // Placed under a parent by its local pose, a UI element keeps its anchored position, as templates expect.
+            if (parent is not null && position is null && !worldPositionStays
+                && source.GetComponent<UI.RectTransform>() is { } sourceRect && copy.GetComponent<UI.RectTransform>() is { } copyRect)
+                copyRect.anchoredPosition3D = sourceRect.anchoredPosition3D;
         }
         finally
         {

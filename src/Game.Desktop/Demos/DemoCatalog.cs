@@ -23,6 +23,8 @@ public static class DemoCatalog
         new(PlayerHitsDemo.Option, PlayerHitsDemo.Name, PlayerHitsDemo.Register),
         new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
         new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
+        new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
+        new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -42,7 +42,13 @@ public class InitializationManager : Behaviour
 
     void OnCompleted(bool success)
     {
-        var step = _currentSystem!.Value;
+        // An SDK may answer after start-up has moved on (a late second callback): there is no step left to report for.
+        if (_currentSystem is null)
+        {
+            Debug.LogWarning("A start-up step reported after every step had finished; ignored.");
+            return;
+        }
+        var step = _currentSystem.Value;
         if (success)
             Succeeded(step);
         else if (step.InitFailed() <= MAX_RETRIES)

@@ -79,9 +79,6 @@ public static partial class Data
         return MetaData.CrateReward?.Crate?.Find(c => c.Type == description)?.CrateByElo?.Find(e => e.EloSpan == eloSpan);
     }
 
-    /// <summary>The skulls a master mission needs: no tutorial configures any, so any entry counts.</summary>
-    public static int GetMasterMissionSkulls() => 0;
-
     /// <summary>Whether the active current season's settings of the player's pass grant the bonus; false without either.</summary>
     public static bool SeasonHasBonus(Enumerations.SeasonBonusType Bonus)
     {

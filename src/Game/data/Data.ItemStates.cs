@@ -22,7 +22,4 @@ public static partial class Data
             return new ItemState { State = ItemStateEnum.Locked, RankUnlock = card.UnlocksAtEloSpan };
         return new ItemState { State = ItemStateEnum.NotFound };
     }
-
-    /// <summary>The player level that opens the region; a number below 2 counts as region 1.</summary>
-    public static int PlayerLevelForRegion(int region) => MetaData.Regions?.GetRegion(Math.Max(region, 1))?.PlayerLevel ?? 0;
 }

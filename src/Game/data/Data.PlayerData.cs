@@ -111,7 +111,7 @@ public static partial class Data
         return corrections;
     }
 
-    static T Bind<T>(BackendService.Data document, string what)
+    internal static T Bind<T>(BackendService.Data document, string what)
     {
         try
         {
@@ -123,7 +123,7 @@ public static partial class Data
         }
     }
 
-    static List<T> BindEach<T>(List<BackendService.Data>? documents, string what) => [.. (documents ?? []).Select(d => Bind<T>(d, what))];
+    internal static List<T> BindEach<T>(List<BackendService.Data>? documents, string what) => [.. (documents ?? []).Select(d => Bind<T>(d, what))];
 
     static void ReadPushNotifications(BackendService.Data? flags)
     {
@@ -149,7 +149,7 @@ public static partial class Data
         rewards.Previous.PassType = ProfileDocument.ValueName<Enumerations.Pass>(ProfileDocument.RequiredObject(season, "Previous", Where), "PassType", Where);
     }
 
-    static void ReadMasterMission(BackendService.Data? master)
+    internal static void ReadMasterMission(BackendService.Data? master)
     {
         Player.MasterMission = new MasterMission(null, false);
         if (master is null)

@@ -542,7 +542,7 @@ public class InventoryServer : Behaviour
     }
 
     /// <summary>The ammunition pick-up waits for the in-world pick-ups; the drop is logged.</summary>
-    public void DropAmmo(Vector3 position) => Debug.Log("Ammunition dropped by " + Name + " at " + position);
+    public void DropAmmo(Vector3 position) => PickAmmoButtonControl.DropAmmo(position);
 
     protected override void OnEnable()
     {

@@ -208,11 +208,10 @@ public partial class Look
             return;
         _outlineRay = camera!.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var reloading = CurrentWeapon() is { StartReloading: true };
-        var circle = ResourceManager.HUDAimCircle;
         if (!Physics.SphereCast(_outlineRay.origin, CrossRadius, _outlineRay.direction, out _raycastHitOutline, CrossReach, _outlineMask))
         {
             _crossHairOnEnemy = false;
-            circle?.SetNormal();
+            PaintCross(reloading, onEnemy: false);
             return;
         }
         var layer = _raycastHitOutline.collider!.gameObject.layer;
@@ -225,18 +224,22 @@ public partial class Look
             onEnemy = true;
         }
         _crossHairOnEnemy = onEnemy;
-        if (!circle.Exists())
-            return;
-        if (reloading)
-            circle!.SetTransparent();
-        else if (onEnemy)
-            circle!.SetRed();
-        else
-            circle!.SetNormal();
+        PaintCross(reloading, onEnemy);
     }
 
     static bool IsTeamMate(Transform root) =>
         root.gameObject == ResourceManager.PlayerGameObject || (root.GetComponent<InventoryServer>() is { } body && OnSameTeam(body.UserId));
+
+    // Transparent while reloading whatever is under the cross; red and white come back at once.
+    static void PaintCross(bool reloading, bool onEnemy)
+    {
+        if (reloading)
+            AimCircleScale.SetCrosshairTransparent();
+        else if (onEnemy)
+            AimCircleScale.SetCrosshairColorRed();
+        else
+            AimCircleScale.ResetCrosshairColor();
+    }
 
     /// <summary>Shows where the shot really lands when something near the muzzle blocks the camera's line of fire.</summary>
     void UpdateAditionalCrossHair()

@@ -299,12 +299,13 @@ public partial class Look : Behaviour
             _playerContainer.ShootSc!.ShootDurationForEffect = value;
     }
 
-    /// <summary>The inventory's current weapon; a character without an inventory holds the weapon under it.</summary>
+    /// <summary>The inventory's current weapon; a character without an inventory, or whose inventory has none yet, holds the weapon under it.</summary>
     WeaponInterface? CurrentWeapon()
     {
         if (!_playerContainer.Exists())
             return null;
-        var weapon = _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc!.CurrentWeapon : _playerContainer.GetComponentInChildren<WeaponInterface>();
+        var weapon = _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists()
+            ? _playerContainer.InventorySc.CurrentWeapon : _playerContainer.GetComponentInChildren<WeaponInterface>();
         return weapon.Exists() ? weapon : null;
     }
 

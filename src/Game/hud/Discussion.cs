@@ -1,29 +1,108 @@
-/// <summary>Dialogue lines shown during a mission.</summary>
+using Assets.DataModels;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The dialogue lines at the bottom centre of the mission HUD, stacked upward 60 pixels apart; when a line's
+/// time runs out the stack closes up.
+/// </summary>
 public class Discussion : Behaviour
 {
-    /// <summary>The line on show, with its speaker; empty when none.</summary>
-    public string CurrentText { get; private set; } = string.Empty;
+    const string LineTemplate = "DefaultConversation";
+    const string TutorialMarker = "Tutorial";
+    const float LineSpacing = 60f;
+    const float FirstLine = 30f;
 
-    public string CurrentSpeaker { get; private set; } = string.Empty;
+    // Each shown line's speaker, text and time left, bottom first.
+    readonly List<(string Speaker, string Text, Conversation Line)> _con = [];
+    readonly List<GameObject> _conGo = [];
+    int _conversationIndex;
+    int _dialogPositionIndex;
 
-    float _timeLeft;
+    /// <summary>The lines on show, bottom first.</summary>
+    public IReadOnlyList<Conversation> Lines => _con.Select(c => c.Line).ToList();
 
-    /// <summary>Shows a line for a while; tutorial missions show none.</summary>
-    public void ShowText(string companionNameArg, string textArg, float durationArg, bool rearrange)
+    public void ShowText(string speaker, string text, float duration, bool relayout)
     {
-        if (Data.TutorialMode())
+        var settings = MetaData.Config?.DebugInGame;
+        if (GetDataControl.PlayerDataReceived && settings is { ShowWaveText: 0 })
             return;
-        CurrentSpeaker = companionNameArg;
-        CurrentText = textArg;
-        _timeLeft = durationArg;
+        if (MissionManager.MissionName?.Contains(TutorialMarker, StringComparison.Ordinal) == true)
+            return;
+        if (ResourceManager.Pool_Miscellaneous?.Spawn(LineTemplate) is not { } spawned)
+            return;
+        var lineObject = spawned.gameObject;
+        lineObject.transform.SetParent(transform, false);
+        lineObject.transform.localScale = Vector3.One;
+        lineObject.SetActive(true);
+        lineObject.name = "con + " + speaker + " - " + text;
+        _conGo.Add(lineObject);
+        var line = lineObject.GetComponent<Conversation>() ?? lineObject.AddComponent<Conversation>();
+        line.ShowText(speaker, text, duration);
+        var place = relayout ? _dialogPositionIndex : _conversationIndex;
+        if (!relayout)
+        {
+            _con.Add((speaker, text, line));
+            _conversationIndex++;
+        }
+        else
+        {
+            var index = _dialogPositionIndex;
+            _con[index] = (speaker, text, line);
+        }
+        lineObject.transform.position = ScreenToCanvas(new Vector2(Screen.width / 2, place * LineSpacing + FirstLine));
     }
 
-    protected override void Update()
+    /// <summary>Appends a line to the stack without showing it.</summary>
+    public void AddDialog(Conversation line) => _con.Add((string.Empty, string.Empty, line));
+
+    /// <summary>A line's time ran out: only that line leaves the stack, and the rest close up.</summary>
+    public void RemoveDialog(Conversation line)
     {
-        if (_timeLeft <= 0)
+        var index = _con.FindIndex(c => c.Line == line);
+        if (index < 0)
+        {
+            Hide(line.gameObject);
             return;
-        _timeLeft -= Time.deltaTime;
-        if (_timeLeft <= 0)
-            CurrentText = CurrentSpeaker = string.Empty;
+        }
+        _con.RemoveAt(index);
+        RearrangeDialogs();
+    }
+
+    public void RearrangeDialogs()
+    {
+        foreach (var shown in _conGo)
+            Hide(shown);
+        _conGo.Clear();
+        _conversationIndex = _dialogPositionIndex = 0;
+        // The time left is read before any line is shown again: the pool hands the hidden line objects out anew.
+        var remaining = _con.Select(c => (c.Speaker, c.Text, c.Line.ShowDuration)).ToList();
+        foreach (var (speaker, text, duration) in remaining)
+        {
+            ShowText(speaker, text, duration, true);
+            _dialogPositionIndex++;
+            _conversationIndex++;
+        }
+    }
+
+    // Lines are placed in screen pixels from the lower-left corner; the canvas has its own units and origin.
+    Vector3 ScreenToCanvas(Vector2 pixels)
+    {
+        if (GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>() is not { } canvas || Screen.width == 0 || Screen.height == 0)
+            return new Vector3(pixels, 0);
+        var rect = canvas.rect;
+        var local = new Vector2((pixels.X / Screen.width - canvas.pivot.X) * rect.width, (pixels.Y / Screen.height - canvas.pivot.Y) * rect.height);
+        return canvas.transform.TransformPoint(new Vector3(local, 0));
+    }
+
+    // A shown line goes back to the pool it came from.
+    static void Hide(GameObject line)
+    {
+        if (!line.Exists())
+            return;
+        if (ResourceManager.Pool_Miscellaneous is { } pool && pool.IsSpawned(line.transform))
+            pool.Despawn(line.transform);
+        else
+            line.SetActive(false);
     }
 }

@@ -1,20 +1,229 @@
-/// <summary>The objective text and icon panel.</summary>
+using Engine.Animation;
+using Engine.UI;
+
+/// <summary>
+/// The objective HUD: a banner that an animation brings in and out with each new objective's title (or a short info
+/// line), the queue of objectives whose banner is still to be seen, and one icon row per shown objective. An
+/// objective's icons are made when its banner's animation reaches its "AddLog" point.
+/// </summary>
 public class HUDObjectiveInfoControlV2 : Behaviour
 {
-    /// <summary>The objectives announced, in order; each is announced once.</summary>
-    public readonly List<MissionObjective> ShownObjectives = [];
+    public const string TitleState = "ObjectiveTitle";
+    const float RowHeight = 42f;
+    const int HealDuration = 30;
 
-    /// <summary>Announces a started objective by its title key; a team match has nothing to announce.</summary>
-    public void ShowObjective(MissionObjective objArg, bool newObjectiveArg)
-    {
-        if (objArg is ObjectiveDeathmatch || ShownObjectives.Contains(objArg))
-            return;
-        ShownObjectives.Add(objArg);
-        Debug.Log((newObjectiveArg ? "New objective: " : "Objective: ") + objArg.Name);
-    }
+    public Text? TextFieldText;
+    public Image? BackgroundImage;
+    public Color BackgroundNormalColor;
+    public Color BackgroundWarningColor;
+    public Color BackgroundInfoColor;
+    public Color FirstCompanionColor;
+    public Color SecondCompanionColor;
+    public HudObjectiveIconsControlV2? IconTemplate;
+    public GameObject? IconParent;
+    public List<HudObjectiveIconsControlV2> Icons = [];
+
+    /// <summary>Objectives with a pending banner; element 0 is the one whose banner shows.</summary>
+    public List<MissionObjective>? _newObjectives;
+
+    public bool _onlyInfo;
+    public string _downedPlayerName = string.Empty;
+    Animator? _animator;
 
     /// <summary>The downed players whose heal display ended as healed.</summary>
     public readonly List<Transform> HealedPlayers = [];
+
+    static bool Arabic => LocalizationController.Language == Enumerations.LanguageCodes.SA;
+
+    protected override void Awake()
+    {
+        _animator = GetComponent<Animator>();
+        _newObjectives ??= [];
+    }
+
+    public void ShowObjective(MissionObjective objArg, bool newObjectiveArg)
+    {
+        if (objArg.GetType() == typeof(ObjectiveDeathmatch) || Icons.Exists(icon => icon.CheckObjective(objArg)))
+            return;
+        if (TextFieldText.Exists())
+            TextFieldText!.isRightToLeftText = Arabic;
+        SetBackground(BackgroundNormalColor);
+        _newObjectives ??= [];
+        _onlyInfo = false;
+        if (_newObjectives.Count > 0 && newObjectiveArg)
+        {
+            _newObjectives.Add(objArg);
+            return;
+        }
+        PlayTitle();
+        SetText(TitleOf(objArg));
+        if (newObjectiveArg)
+            _newObjectives.Add(objArg);
+    }
+
+    string TitleOf(MissionObjective objective)
+    {
+        if (objective is not ObjectiveHealCompanion heal || objective.GetType() != typeof(ObjectiveHealCompanion))
+            return LocalizationController.GetTextValue(objective.Name);
+        if (heal.Character.Exists() && heal.Character == ResourceManager.PlayerGameObject)
+            return LocalizationController.GetTextValue("Log_Injured");
+        return LocalizationController.GetTextValue(objective.Name).Replace("#NAME%", _downedPlayerName) + " " + objective.Duration + "s";
+    }
+
+    public void ShowInfoLog(string textArg, Enumerations.InfoLogType typeArg)
+    {
+        PlayTitle();
+        SetText(textArg);
+        SetBackground(typeArg switch
+        {
+            Enumerations.InfoLogType.Info => BackgroundInfoColor,
+            Enumerations.InfoLogType.Warning => BackgroundWarningColor,
+            _ => BackgroundNormalColor,
+        });
+        _onlyInfo = true;
+    }
+
+    /// <summary>Called by the banner animation once the title has been readable.</summary>
+    public void AddLog()
+    {
+        if (_onlyInfo || _newObjectives is not { Count: > 0 })
+            return;
+        var objective = _newObjectives[0];
+        _newObjectives.RemoveAt(0);
+        AddIcons(objective);
+    }
+
+    /// <summary>Called by the banner animation at its end: the next waiting objective's banner.</summary>
+    public void ShowNext()
+    {
+        if (_newObjectives is { Count: > 0 })
+            ShowObjective(_newObjectives[0], false);
+    }
+
+    public void AddIcons(MissionObjective objArg)
+    {
+        var type = objArg.GetType();
+        if (type == typeof(ObjectiveHealCompanion))
+        {
+            if (!IconExists(objArg))
+                AddIcon(objArg, null);
+        }
+        else if (objArg is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
+            AddMoneyIcons(objArg, vault.Objects);
+        else if (objArg is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
+            AddMoneyIcons(objArg, robbing.Objects);
+        else if (OneIconKinds.Contains(type))
+            AddIcon(objArg, null);
+    }
+
+    static readonly HashSet<Type> OneIconKinds =
+    [
+        typeof(ObjectiveGoTo), typeof(ObjectiveGoToMP), typeof(ObjectiveEscape), typeof(ObjectiveEscapeMP),
+        typeof(ObjectiveKillStaticEnemies), typeof(ObjectiveKillXEnemies), typeof(ObjectiveKillAllEnemies),
+        typeof(ObjectiveKillAlmostAllEnemies), typeof(ObjectiveKillEnemiesFromWave), typeof(ObjectiveWait),
+        typeof(ObjectiveOpenDoor), typeof(ObjectiveFreeRoam),
+    ];
+
+    void AddMoneyIcons(MissionObjective objective, List<GameObject?> objects)
+    {
+        foreach (var money in objects)
+            AddIcon(objective, money.Exists() ? money!.GetComponent<MoneyObjects>() : null);
+    }
+
+    void AddIcon(MissionObjective objective, MoneyObjects? money)
+    {
+        if (LogAlreadyAdded(objective, money))
+        {
+            var line = "Log added for objective: " + objective.Description;
+            if (money is not null || objective is ObjectiveRobbing or ObjectiveRobVault)
+                line += ", for moneyObject: " + (money.Exists() ? money!.name : "NULL");
+            CustomDebug.Log(line, "#ffdddd");
+            return;
+        }
+        if (!IconTemplate.Exists())
+        {
+            Debug.LogError("The objective HUD has no icon template: \"" + objective.Description + "\" gets no row.");
+            return;
+        }
+        var copy = Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent!.transform : transform, false);
+        copy.SetActive(true);
+        var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
+        icon.SetParameters(objective, money, Icons.Count);
+        Icons.Add(icon);
+    }
+
+    public bool IconExists(MissionObjective objArg) => Icons.Exists(icon => icon.CheckObjective(objArg));
+
+    /// <summary>Objectives are told apart by description, money objects by scene name.</summary>
+    public bool LogAlreadyAdded(MissionObjective objArg, MoneyObjects? moneyArg)
+    {
+        foreach (var icon in Icons)
+        {
+            if (!icon.Exists() || icon._objective is null)
+                return false;
+            if (icon._objective.Description != objArg.Description)
+                continue;
+            if (moneyArg is null)
+                return true;
+            if (!icon._moneyObject.Exists())
+                return false;
+            if (moneyArg.Exists() && icon._moneyObject!.name == moneyArg.name)
+                return true;
+        }
+        return false;
+    }
+
+    public void RemoveObjectiveIcon(HudObjectiveIconsControlV2 iconArg, bool successArg)
+    {
+        if (Icons.Contains(iconArg))
+            iconArg.HideIcon(true, successArg);
+    }
+
+    /// <summary>The icon has finished hiding: the rows after it move up one place.</summary>
+    public void RearrangeIcons(HudObjectiveIconsControlV2 iconArg)
+    {
+        var index = Icons.IndexOf(iconArg);
+        if (index < 0)
+            return;
+        for (var j = index + 1; j < Icons.Count; j++)
+            Icons[j].MoveUp(j);
+        Icons.RemoveAt(index);
+    }
+
+    public static float RowPosition(int row) => -RowHeight * row;
+
+    /// <summary>A co-op player is down: the revive button hangs over him and his revive objective starts or re-arms.</summary>
+    public void AddHeaInfo(Transform playerArg, HealCompanion3DButton? healButtonArg, string playerNameArg, float durationArg)
+    {
+        var button = healButtonArg.Exists() ? healButtonArg : null;
+        if (button is not null)
+        {
+            button.transform.SetParent(playerArg, false);
+            button.transform.localPosition = new Vector3(0f, 1f, 0f);
+            button.DownedPlayer = playerArg;
+        }
+        _downedPlayerName = playerNameArg;
+        MissionObjective objective;
+        var index = ObjectiveExists(playerNameArg);
+        if (index < 0)
+        {
+            objective = new ObjectiveHealCompanion(ObjectiveHealCompanion.HealName, playerNameArg, string.Empty, true, string.Empty, false, false,
+                durationArg, false, Enumerations.ObjectiveStatus.Active, playerArg.gameObject, button);
+            if (ResourceManager.MissionControlScript.Exists())
+                objective.Init(ResourceManager.MissionControlScript!);
+            (MissionManager.Objectives ??= []).Add(objective);
+        }
+        else
+        {
+            objective = MissionManager.Objectives![index];
+            objective.Status = Enumerations.ObjectiveStatus.Active;
+            objective.Duration = HealDuration;
+        }
+        ShowObjective(objective, true);
+    }
+
+    public int ObjectiveExists(string playerNameArg) =>
+        MissionManager.Objectives?.FindIndex(o => o.GetType() == typeof(ObjectiveHealCompanion) && o.Description == playerNameArg) ?? -1;
 
     /// <summary>Ends the heal display of a downed player; only a finished heal changes it.</summary>
     public void EndHeal(Transform downedArg, bool healedArg)
@@ -23,18 +232,29 @@ public class HUDObjectiveInfoControlV2 : Behaviour
             HealedPlayers.Add(downedArg);
     }
 
-    /// <summary>A player went down: the heal button hangs over him and, once per name, a heal objective joins the mission.</summary>
-    public void AddHeaInfo(Transform player, HealCompanion3DButton healButton, string playerName, float duration)
+    public void ResetCompletedStatuses()
     {
-        healButton.transform.SetParent(player, false);
-        healButton.transform.localPosition = Vector3.UnitY;
-        healButton.DownedPlayer = player;
-        var objectives = MissionManager.Objectives;
-        if (objectives is null || objectives.Exists(o => o is ObjectiveHealCompanion && o.Description == playerName))
-            return;
-        var heal = new ObjectiveHealCompanion(ObjectiveHealCompanion.HealName, playerName, string.Empty, true, string.Empty, false, false, duration, false,
-            Enumerations.ObjectiveStatus.Active, player.gameObject, healButton);
-        objectives.Add(heal);
-        ShowObjective(heal, true);
+        foreach (var icon in Icons)
+            icon.ResetCompletedStatus();
+    }
+
+    void PlayTitle()
+    {
+        if (!_animator.Exists())
+            _animator = GetComponent<Animator>();
+        if (_animator.Exists())
+            _animator!.Play(TitleState, 0, 0f);
+    }
+
+    void SetText(string text)
+    {
+        if (TextFieldText.Exists())
+            TextFieldText!.text = text;
+    }
+
+    void SetBackground(Color color)
+    {
+        if (BackgroundImage.Exists())
+            BackgroundImage!.color = color;
     }
 }

@@ -8,6 +8,5 @@ public partial class MissionManager
     public static bool HasIntros() => Intros?.Exists(intro => intro.IsIntro) ?? false;
 
     /// <summary>Whether a trigger without conditions shows an intro, so a cinematic plays at the start.</summary>
-    public static bool HasStartingCinematics() =>
-        ActionManager.Triggers?.Exists(t => t.conditions.Count == 0 && t.actions.Count > 0 && t.actions.Exists(a => a is ActionShowIntro)) ?? false;
+    public static bool HasStartingCinematics() => ActionManager.CheckTriggersOnStart();
 }

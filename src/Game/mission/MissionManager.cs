@@ -67,6 +67,9 @@ public partial class MissionManager : Behaviour
     public static string? SceneName;
     public static bool MultiplayerMission;
     public static int MissionTypeIndex;
+
+    /// <summary>Whether the local player's side won the match.</summary>
+    public static bool MyTeamWon;
     public static int MissionStatusIndex;
     public static int DifficultyIndex;
     public static bool EnableBag;

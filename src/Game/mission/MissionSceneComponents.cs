@@ -16,7 +16,9 @@ public static class MissionSceneComponents
         typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(EnemyInstantiate),
         typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(MultiplayerZonesControl),
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
-        typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2),
+        typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
+        typeof(ClipsAndBullets), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash), typeof(PickAmmoButton),
+        typeof(HeadshotLabel), typeof(LocalizationText), typeof(PickAmmoButtonControl), typeof(AddTriggerEvent),
         typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
@@ -38,6 +40,7 @@ public static class MissionSceneComponents
         typeof(GasBombPostEffectSimplified), typeof(ExplodeMolotov), typeof(SmokeBomb), typeof(TearGasBomb), typeof(ThrowGrenade),
         typeof(ThrowMolotov), typeof(ThrowSmokeBomb), typeof(ThrowTearGasBomb), typeof(BulletHoleFire), typeof(DetectParticleCollision),
         typeof(BehaviourManagerControl), typeof(BehaviorTree), typeof(EnemyAi_MoveControl),
+        typeof(ChallengeControl),
         typeof(EnemyAi_AimControl), typeof(EnemyAi_CoverControl), typeof(EnemyAi_ShootControl), typeof(EnemyAi_BaseControl),
         typeof(EnemyAi_DriveControl), typeof(EnemyAi_GrenadeControl), typeof(EnemyAi_DismountDrillControl),
         typeof(EnemyAi_NetworkControl), typeof(EnemyAi_ShootInterval_NormalWeapons), typeof(EnemyAi_ShootInterval_Sniper),
@@ -52,6 +55,9 @@ public static class MissionSceneComponents
         typeof(FixedJoint),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
+        typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
+        typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI),
+        typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -279,6 +279,7 @@ public partial class ResourceManager
         AllCollectableObjects = [.. FindObjectsOfType<CollectableObject>()];
         AllDrillTriggers = FindObjectsOfType<CustomTriggerDrill>();
         ButtonActionPositions = [];
+        LevelObjectTemplates.AddToMiscPool();
     }
 
     /// <summary>

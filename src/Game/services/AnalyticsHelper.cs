@@ -47,6 +47,32 @@ public static class AnalyticsHelper
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
     public static void LogGameRating(int rating, string action) => Log("ratedGame", new Parameter("gameRating", rating), new Parameter("action", action));
 
+    public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyCredit", currency, quantity);
+
+    public static void LogVirtualCurrencyTransaction_Debit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyDebit", currency, quantity);
+
+    static void LogCurrency(string name, Enumerations.Currency currency, int quantity) =>
+        LogPlayer(name, new Parameter("Currency", currency.ToString()), new Parameter("Quantity", quantity));
+
+    public static void LogPlayerLeveledUp(int level) => LogPlayer("playerLeveledUp", new Parameter("Level", level));
+
+    public static void LogLevelUpItem(PlayerDataManager.Item item, int cash, int xp) =>
+        LogPlayer("itemLeveledUp", new Parameter("ItemName", item.Name ?? string.Empty), new Parameter("Level", item.Level), new Parameter("Cash", cash), new Parameter("XP", xp));
+
+    static void LogPlayer(string name, params Parameter[] parameters)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.LogEvent(name, [.. parameters, new Parameter("PlayerID", Data.Player.PlayerID)]);
+    }
+
+    public static void LogChallengeCompleted(int challengeId)
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        Log("challengeCompleted", new Parameter("challengeID", challengeId), new Parameter("challengeName", ChallengeControl.GetChallengeName(challengeId)));
+    }
+
     static void Log(string name, params Parameter[] parameters)
     {
         if (LoggingEnabled)

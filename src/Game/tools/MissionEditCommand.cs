@@ -39,6 +39,21 @@ public static class MissionEditCommand
             MissionManager.ChangeCondition(a[0], a[1], a[2]);
         }),
         ["remove-condition"] = (3, a => MissionManager.RemoveCondition(a[0], a[1], a[2])),
+        ["add-trigger-condition"] = (1, a => ActionManager.AddCondition(a[0])),
+        ["change-trigger-condition"] = (3, a =>
+        {
+            ActionManager.Triggers[a[0]].comboIndexConditions[a[1]] = a[2];
+            ActionManager.ChangeCondition(a[0], a[1]);
+        }),
+        ["remove-trigger-condition"] = (2, a => ActionManager.RemoveCondition(a[0], a[1])),
+        ["add-trigger-action"] = (1, a => ActionManager.AddAction(a[0])),
+        ["change-trigger-action"] = (3, a =>
+        {
+            ActionManager.Triggers[a[0]].comboIndexActions[a[1]] = a[2];
+            ActionManager.ChangeAction(a[0], a[1]);
+        }),
+        ["remove-trigger-action"] = (2, a => ActionManager.RemoveAction(a[0], a[1])),
+        ["remove-trigger"] = (1, a => ActionManager.RemoveTrigger(a[0])),
         ["reset"] = (0, _ => MissionManager.ResetData()),
     };
 
@@ -59,7 +74,7 @@ public static class MissionEditCommand
         }
         catch (ArgumentOutOfRangeException)
         {
-            return Refused($"\"{name} {string.Join(" ", arguments)}\" names an objective, wave, group or condition the mission does not have");
+            return Refused($"\"{name} {string.Join(" ", arguments)}\" names an objective, wave, group, trigger, condition or action the mission does not have");
         }
     }
 

@@ -35,6 +35,7 @@ public static class MissionEditorSession
         RegisterStandIns();
         MissionManager.LoadObjectivesFromJSON();
         MissionManager.LoadWavesFromJSON();
+        MissionManager.LoadTriggersFromJSON();
         MissionManager.LoadStaticEnemiesFromJSON();
         MissionManager.FindSpawningPoints();
         MissionManager.FindWaveArea();

@@ -17,6 +17,8 @@ public static class PropSectionWriter
     public static List<JsonObject> MoneyProps()
     {
         var items = new List<JsonObject>();
+        // Loot held by the level's own buttons follows the money objects, as the document lists them.
+        var held = new List<JsonObject>();
         var written = new HashSet<CollectableObject>();
         foreach (var button in EngineObject.FindObjectsOfType<GetMoney3DButton>())
         {
@@ -28,12 +30,15 @@ public static class PropSectionWriter
                     items.Add(new JsonObject { ["Parent"] = Loot(money), ["Button"] = Button(button) });
                     break;
                 case 1:
-                    var loot = button.GetMoneyList();
+                    // Loot the level itself holds (no template of the mission's) is the scene's, not the document's.
+                    var loot = button.GetMoneyList().Where(c => MissionManager.TemplateNameOf(c.gameObject).Length > 0).ToList();
                     written.UnionWith(loot);
-                    items.Add(new JsonObject { ["CollObjects"] = loot.Select(Loot).ToList() });
+                    if (loot.Count > 0)
+                        held.Add(new JsonObject { ["CollObjects"] = loot.Select(Loot).ToList() });
                     break;
             }
         }
+        items.AddRange(held);
         var loose = EngineObject.FindObjectsOfType<CollectableObject>()
             .Where(c => !written.Contains(c) && MissionManager.TemplateNameOf(c.gameObject).Length > 0 && c.GetComponentInChildren<GetMoney3DButton>() is null)
             .ToList();

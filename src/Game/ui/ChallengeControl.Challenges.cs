@@ -1,7 +1,7 @@
 using Assets.DataModels;
 
 /// <summary>The player's challenges: the definitions and their progress, parallel to the saved progress.</summary>
-public static partial class ChallengeControl
+public partial class ChallengeControl
 {
     /// <summary>One entry per saved challenge progress, in its order; none before <see cref="SetChallenges"/> ran.</summary>
     public static List<PlayerChallenge>? PlayerChallenges;
@@ -9,33 +9,48 @@ public static partial class ChallengeControl
     /// <summary>The definitions of <see cref="PlayerChallenges"/>, in the same order.</summary>
     public static List<Challenge>? Challenges;
 
+    // The ids with a challenge document; a saved challenge without one never advances.
+    static readonly HashSet<int> _defined = [];
+
     /// <summary>
     /// Builds both lists from the saved progress and the challenge documents. A saved challenge without a document
-    /// is logged and shown as an empty challenge of that id, so the lists stay parallel to the saved progress.
+    /// is logged and shown as an empty challenge of that id, so the lists stay parallel to the saved progress; the
+    /// first document of an id is the one used.
     /// </summary>
     public static void SetChallenges()
     {
         var saved = Data.Player.Challenges ?? [];
+        _defined.Clear();
         Challenges = [.. saved.Select(Definition)];
         PlayerChallenges = [.. saved.Select((progress, i) => new PlayerChallenge { Challenge = Challenges[i], CurrentStep = progress.CurrentStep })];
     }
 
     static Challenge Definition(PlayerChallengeData progress)
     {
-        var challenge = new Challenge { ID = progress.ID, Status = progress.Status };
+        var challenge = new Challenge { ID = progress.ID, Status = progress.Status, DateReceived = progress.StartDate, ExpirationDate = progress.EndDate };
         if (MetaData.Challenges?.Find(c => c.ID == progress.ID) is not { } doc)
         {
             Debug.LogError($"The saved challenge {progress.ID} has no challenge document.");
             return challenge;
         }
+        _defined.Add(progress.ID);
         challenge.Name = doc.Name;
+        (challenge.Active, challenge.Deleted, challenge.Repeatable, challenge.Duration, challenge.InGame) = (doc.Active, doc.Deleted, doc.Repeatable, doc.Duration, doc.InGame);
         challenge.Description = doc.Description;
         challenge.MasterChallengePoints = doc.MasterChallengePoints;
         challenge.StepCount = doc.StepCount;
+        challenge.TaskBlocks = [.. (doc.TaskBlocks ?? []).Select(block => new ChallengeBlock
+        {
+            BlockType = Named<Enumerations.ChallengeActionBlockType>(block.BlockType, doc.ID),
+            BlockTypeValue = block.BlockTypeValue,
+            BlockValue = block.BlockValue,
+        })];
         challenge.RewardBlocks = [.. (doc.RewardBlocks ?? []).Select(block => new RewardBlock
         {
             Type = Named<Enumerations.ChallengeRewardType>(block.Type, doc.ID),
+            TypeString = block.Type ?? string.Empty,
             Value = block.Value,
+            Step = block.Step,
             Cards = [.. (block.Cards ?? []).Select(card => new CardStruct
             {
                 CardRarity = Named<Enumerations.CardRarity>(card.CardRarity, doc.ID),

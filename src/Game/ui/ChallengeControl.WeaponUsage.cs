@@ -1,7 +1,10 @@
 using Assets.DataModels;
 
-public static partial class ChallengeControl
+public partial class ChallengeControl
 {
+    /// <summary>Cleared when the local player hits an enemy anywhere but the head.</summary>
+    public static bool OnlyHeadshots = true;
+
     public static bool UsingPrimaryWeapon, UsingSecondaryWeapon, OnlyPrimary = true, OnlySecondary = true;
 
     public static bool UsingAssaultRifle, UsingPistol, UsingRifle, UsingShotgun, UsingSMG, UsingLMG;
@@ -10,10 +13,15 @@ public static partial class ChallengeControl
     public static bool UsingCommonWeapon, UsingRareWeapon, UsingEpicWeapon, UsingLegendaryWeapon;
     public static bool OnlyCommonWeapon = true, OnlyRareWeapon = true, OnlyEpicWeapon = true, OnlyLegendaryWeapon = true;
 
-    static ChallengeControl() => Runtime.ResetCallbacks += ResetWeaponUsage;
+    static ChallengeControl() => Runtime.ResetCallbacks += () =>
+    {
+        ResetWeaponUsage();
+        _savePending = false;
+    };
 
     static void ResetWeaponUsage()
     {
+        OnlyHeadshots = true;
         UsingPrimaryWeapon = UsingSecondaryWeapon = UsingAssaultRifle = UsingPistol = UsingRifle = UsingShotgun = UsingSMG = UsingLMG = false;
         UsingCommonWeapon = UsingRareWeapon = UsingEpicWeapon = UsingLegendaryWeapon = false;
         OnlyPrimary = OnlySecondary = OnlyAssaultRifle = OnlyPistol = OnlyRifle = OnlyShotgun = OnlySMG = OnlyLMG = true;

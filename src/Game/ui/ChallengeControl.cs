@@ -1,23 +1,19 @@
 using Assets.DataModels;
 
-/// <summary>The challenge progress made during a mission, as the mission result reports it.</summary>
-public static partial class ChallengeControl
+/// <summary>
+/// The challenge engine: the player's challenges joined with their documents, advanced by every reported action. One
+/// component per mission scene starts the mission's weapon-use flags and in-mission log afresh.
+/// </summary>
+public partial class ChallengeControl : Behaviour
 {
-    /// <summary>Steps made in this mission per challenge id; none when no in-mission challenge log exists.</summary>
-    public static Dictionary<int, int>? InGameChallenges;
-
-    /// <summary>One entry per player challenge: {"ID", "Count" (steps made in this mission), "Limit" (its step count)}.</summary>
-    public static List<BackendService.Data> GetChallengesData()
+    protected override void Awake()
     {
-        if (InGameChallenges is null)
-            return [];
-        return Data.Player.Challenges?.Select(challenge => (BackendService.Data)new BackendService.RequestData()
-            .AddNumber("ID", challenge.ID)
-            .AddNumber("Count", InGameChallenges.GetValueOrDefault(challenge.ID))
-            .AddNumber("Limit", MetaData.Challenges?.FirstOrDefault(model => model.ID == challenge.ID)?.StepCount ?? 0)).ToList() ?? [];
+        ResetWeaponUsage();
+        FillParametersDictionary();
+        _inGameChallengesList = [];
+        _countedCompletions.Clear();
     }
 
-    /// <summary>The ids of the challenges logged in this mission; none in tutorial mode.</summary>
-    public static List<int> GetChangedInGameChallenges() =>
-        InGameChallenges is null || EquipItem.PlayedMissionType == Enumerations.PlayedMissionType.Tutorial ? [] : [.. InGameChallenges.Keys];
+    /// <summary>The document name of a challenge, for analytics; empty without one.</summary>
+    public static string GetChallengeName(int id) => MetaData.Challenges?.Find(c => c.ID == id)?.Name ?? string.Empty;
 }

@@ -51,6 +51,7 @@ public class EquipItem : Behaviour
 
     /// <summary>The screen to come back to after a crate or reward was shown.</summary>
     public static Enumerations.LastScreen LastScreenBeforeCrate = Enumerations.LastScreen.Safehouse;
+    /// <summary>What the need-cash popup asks for, and the diamonds that would buy the missing cash.</summary>
     public static double NeededCash;
     public static Enumerations.NeededCash NeededCashType;
     public static int DiamondsRequired;

@@ -75,6 +75,8 @@ public static class PhotonNetwork
 
     public static int GetPing() => Client.GetPing();
 
+    public static int ServerTimestamp => Client.ServerTimestamp;
+
     public static void AddCallbackTarget(object target) => Client.AddCallbackTarget(target);
 
     public static void RemoveCallbackTarget(object target) => Client.RemoveCallbackTarget(target);

@@ -70,6 +70,12 @@ public sealed class RoomClient : IDisposable
 
     public Player? MasterClient => CurrentRoom?.GetPlayer(CurrentRoom.MasterClientId);
 
+    /// <summary>
+    /// Milliseconds on a clock all peers share, as a signed 32-bit number that wraps. The room server sends no
+    /// clock yet, so this is the wall clock, which peers keep close through the system's time sync.
+    /// </summary>
+    public int ServerTimestamp => unchecked((int)DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+
     public bool IsMasterClient => OfflineMode || (InRoom && CurrentRoom!.MasterClientId == LocalPlayer.ActorNumber);
 
     /// <summary>The room's players in actor order, inactive ones included.</summary>

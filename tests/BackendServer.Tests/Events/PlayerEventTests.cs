@@ -52,11 +52,12 @@ public sealed class PlayerEventTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("Tutorial", true, null, false, 40, 150, 1)]
-    [InlineData("Singleplayer", true, "Hard", false, 120, 800, 2)]
-    [InlineData("Singleplayer", false, "Normal", true, 43, 175, 1)]
-    [InlineData("MultiplayerPvP", true, null, true, 110, 650, 2)]
-    public async Task A_mission_result_earns_what_the_server_table_says(string type, bool success, string? difficulty, bool mvp, long xp, long cash, int level)
+    // Levels follow the configuration's character levels: 35 experience from level 1, 80 from level 2.
+    [InlineData("Tutorial", true, null, false, 40, 150, 2, 5)]
+    [InlineData("Singleplayer", true, "Hard", false, 120, 800, 3, 5)]
+    [InlineData("Singleplayer", false, "Normal", true, 43, 175, 2, 8)]
+    [InlineData("MultiplayerPvP", true, null, true, 110, 650, 2, 75)]
+    public async Task A_mission_result_earns_what_the_server_table_says(string type, bool success, string? difficulty, bool mvp, long xp, long cash, int level, long xpLeft)
     {
         var player = await bed.PlayerAsync();
         var data = new JsonObject { ["MissionType"] = type, ["Success"] = success, ["IsMVP"] = mvp, ["TutorialType"] = "Mission", ["Cash"] = 999999, ["XP"] = 999999 };
@@ -75,7 +76,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         Assert.Equal(cash, (long)result["PlayerCash"]!);
         Assert.Equal(level, (int)profile["Level"]!);
         Assert.Equal(level > 1, (bool)result["LevelUp"]!);
-        Assert.Equal(xp - (level > 1 ? 100 : 0), (long)profile["XP"]!);
+        Assert.Equal(xpLeft, (long)profile["XP"]!);
         Assert.Equal(1, (int)profile["MissionsPlayed"]!);
     }
 

@@ -177,4 +177,26 @@ public sealed class RectTransformTests : UITest
             && MathF.Abs(expected.w - actual.w) < 0.01f && MathF.Abs(expected.h - actual.h) < 0.01f,
             $"expected {expected}, got {actual}");
     }
+
+    [Fact]
+    public void A_copy_of_a_template_placed_under_a_canvas_keeps_its_anchored_position()
+    {
+        Screen.SetSize(1280, 720);
+        var canvas = MakeCanvas();
+        var template = new GameObject("Bar", typeof(RectTransform));
+        var bar = template.GetComponent<RectTransform>()!;
+        bar.anchorMin = new Vector2(0f, 1f);
+        bar.anchorMax = Vector2.One;
+        bar.pivot = new Vector2(0.5f, 1f);
+        bar.sizeDelta = new Vector2(0f, 96f);
+        bar.anchoredPosition = Vector2.Zero;
+
+        var copy = EngineObject.Instantiate(template, canvas.transform, false).GetComponent<RectTransform>()!;
+        Runtime.Tick(Frame);
+
+        Assert.Equal(Vector2.Zero, copy.anchoredPosition);
+        var corners = new Vector3[4];
+        copy.GetWorldCorners(corners);
+        Assert.Equal((624f, 720f), (corners[0].Y, corners[2].Y));
+    }
 }

@@ -91,11 +91,11 @@ public class AimAssistTests
     }
 
     [Theory]
-    [InlineData(13, false, 1f, 0f, 0f, 0.8f, true)]
+    [InlineData(13, false, 1f, 0f, 0f, 1f, true)]
     [InlineData(13, true, 1f, 1f, 1f, 0f, true)]
-    [InlineData(0, false, 1f, 1f, 1f, 0.8f, false)]
+    [InlineData(0, false, 1f, 1f, 1f, 1f, false)]
     [InlineData(0, true, 1f, 1f, 1f, 0f, false)]
-    public void The_crosshair_turns_red_over_an_enemy_and_goes_transparent_while_reloading(int layer, bool reloading, float r, float g, float b, float a, bool onEnemy)
+    public void The_crosshair_turns_red_or_white_at_once_and_fades_out_while_reloading(int layer, bool reloading, float r, float g, float b, float a, bool onEnemy)
     {
         using var bed = Settled();
         var crosshair = new GameObject("Crossair", typeof(RectTransform));
@@ -106,9 +106,11 @@ public class AimAssistTests
         gun.AddComponent<WeaponInterface>().StartReloading = reloading;
         PlayerBed.Box("Target", 8f, layer);
 
-        PlayerBed.Frames(1);
+        PlayerBed.Frames(60);
 
-        Assert.Equal(new Color(r, g, b, a), crosshair.GetComponent<Image>()!.color);
+        var color = crosshair.GetComponent<Image>()!.color;
+        Assert.Equal((r, g, b), (color.r, color.g, color.b));
+        Assert.Equal(a, color.a, 2);
         Assert.Equal(onEnemy, bed.Look.AimedAtEnemy());
         ResourceManager.HUDAimCircle = null;
     }

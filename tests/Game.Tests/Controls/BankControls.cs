@@ -23,6 +23,8 @@ public sealed class BankControls : IDisposable
         Data.Player.Settings.ControlsOpacity = opacity;
         Data.Player.HP = 1000;
         GetDataControl.PlayerDataReceived = true;
+        // A mission that starts with a loaded profile saves the player's status to the backend.
+        BackendService.Backend = new Requests.RecordingBackend();
         if (savedLayout is not null)
             KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);
         Input = InputSimulator.Install();
@@ -30,8 +32,9 @@ public sealed class BankControls : IDisposable
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         Frames(3);
-        // The mission's intro is not what these tests look at.
+        // The mission's intro is not what these tests look at: the HUD (the controls among it) shows as the intro's end shows it.
         MissionManager.IntroInProgress = false;
+        UI_PanelControlWithFade.ShowPanelInstantly(UI_PanelControlWithFade.HudPanel);
     }
 
     public InputSimulator Input { get; }
@@ -65,6 +68,7 @@ public sealed class BankControls : IDisposable
     public void Dispose()
     {
         Data.Player = new PlayerDataManager.PlayerData();
+        BackendService.Backend = null;
         scene.Dispose();
     }
 }

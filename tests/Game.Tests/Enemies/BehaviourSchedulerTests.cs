@@ -132,7 +132,7 @@ public class BehaviourSchedulerTests
     {
         using var fixture = new SceneFixture();
         var scheduler = Scheduler();
-        var enemy = MissionTemplates.Instantiate("Enemies/", "Character_BankGuard_Pistol", "test")!.GetComponent<EnemyAi_Container>();
+        var enemy = MissionTemplates.Instantiate("Enemies/", "Character_BankGuard_Pistol", "test")!.GetComponent<EnemyAi_Container>()!;
         enemy.CurrentBehaviour = EnemyAIControl.BehaviourType.Normal;
 
         enemy.SetBehaviour(enemy.CurrentBehaviour);

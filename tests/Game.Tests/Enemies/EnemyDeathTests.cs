@@ -20,6 +20,8 @@ public class EnemyDeathTests
         EngineSandbox.Tick(5, 0.05f);
         var controller = ResourceManager.EnemyWaveControllerScript!;
         var wave = controller.Waves[0];
+        // The trees stay still so that the guards stand where they came.
+        BehaviourManagerControl.Instance!.Tick = false;
         controller.StartWave(0);
         EngineSandbox.Tick(140, 0.05f);
 

@@ -16,7 +16,7 @@ public class EnemyTemplatesTests
     public void Every_enemy_template_carries_its_tree_controls_and_burst_patterns(string template)
     {
         using var fixture = new SceneFixture();
-        var enemy = MissionTemplates.Instantiate("Enemies/", template, "test")!.GetComponent<EnemyAi_Container>();
+        var enemy = MissionTemplates.Instantiate("Enemies/", template, "test")!.GetComponent<EnemyAi_Container>()!;
 
         enemy.SetShootType(EnemyAi_Container.ShootType.Aggressive);
 

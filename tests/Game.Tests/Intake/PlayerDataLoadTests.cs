@@ -97,7 +97,7 @@ public class PlayerDataLoadTests
 
         var p = Data.Player;
         Assert.Equal(2, p.Region);
-        Assert.Equal(3999, p.EloRating);
+        Assert.Equal(4499, p.EloRating);
         Assert.Equal(3, p.CurrentLoadout!.Count);
         Assert.Empty(p.Powerups);
         // Three predefined first crates and a normal index of 1: the counter starts at 1 and counts the crates it times.

@@ -80,7 +80,7 @@ public sealed class ProfileViewTests : IDisposable
 
         var model = Data.FillData(record);
 
-        Assert.Equal(("Falcon", 8, 3500), (model.FavouriteWeapon, model.TierRank, model.OffshoreNextRank));
+        Assert.Equal(("Falcon", 9, 4000), (model.FavouriteWeapon, model.TierRank, model.OffshoreNextRank));
         Assert.Equal(("c1", "badge_3", "Vault Rats", 0, Enumerations.ClanRole.None), (model.Clan!.ID, model.Clan.Icon, model.Clan.Name, model.Clan.Score, model.Clan.Role));
         Assert.Equal(("", Type.ShopOffer), (model.Loadout![3].Name, model.Loadout[3].Type));
         Assert.Equal((0, 0), (model.PlayerMVPCount!.PvE, model.PlayerMVPCount.PvP));

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.SceneManagement;
+using Engine.InputSystem.Scripting;
 using Engine.UI;
 using Game.Tests.Scene;
 
@@ -21,8 +22,9 @@ public class MenuSceneDocumentTests
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
         Assert.True(Header.IsShown);
 
-        GameObject.Find("CrimeMapButton")!.GetComponent<Button>()!.onClick.Invoke();
-        EngineSandbox.Tick(60, 0.02f);
+        // A person's click, through the event system the start-up places in every menu scene.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        ScriptRunner.Run(new PlayScript { step = 0.02f, duration = 1.2f, events = [new PlayScriptEvent { at = 0.1f, click = "CrimeMapButton" }] });
 
         Assert.True(UI_PanelControlWithFade.IsPanelActive("CrimeMap"));
         Assert.False(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));

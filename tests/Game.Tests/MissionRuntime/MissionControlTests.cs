@@ -19,7 +19,7 @@ public class MissionControlTests
 
         Tick();
         Assert.Equal([Status.Active, Status.Active, Status.NotActive, Status.NotActive, Status.NotActive], Objectives.Select(o => o.Status));
-        Assert.Equal(["A", "B"], ResourceManager.HudObjectivesInfoControlV2!.ShownObjectives.Select(o => o.Name));
+        Assert.Equal(["A", "B"], ResourceManager.HudObjectivesInfoControlV2!._newObjectives!.Select(o => o.Name));
         Assert.Equal([0], Objective("D")._previousObjectivesList);
 
         MissionControl.CheckKilledCops();
@@ -117,7 +117,7 @@ public class MissionControlTests
         Tick();
 
         Assert.Equal([false, true], ResourceManager.EnemyWaveControllerScript!.Waves.Select(w => w.Started));
-        Assert.Equal("Wave 1 started", ResourceManager.DiscussionSc!.CurrentText);
+        Assert.Equal("Wave 1 started", MissionRun.LastLine());
         Assert.False(MissionManager.FreeRoam);
     }
 
@@ -158,7 +158,7 @@ public class MissionControlTests
         guard.SensoryData.IsDead = true;
         Tick();
         Assert.Equal([Status.Active, Status.Completed, Status.Active, Status.Completed], Objectives.Take(4).Select(o => o.Status));
-        Assert.Equal("objective Static is completed", ResourceManager.DiscussionSc!.CurrentText);
+        Assert.Equal("objective Static is completed", MissionRun.LastLine());
 
         ResourceManager.AllCopsEnemyAiNew.Clear();
         Tick();

@@ -39,6 +39,8 @@ public sealed class MissionRun : IDisposable
         ResourceManager.HudObjectivesInfoControlV2 = new GameObject("HUD").AddComponent<HUDObjectiveInfoControlV2>();
         ResourceManager.HUDControl = ResourceManager.HudObjectivesInfoControlV2.gameObject.AddComponent<HUDControl>();
         ResourceManager.DiscussionSc = ResourceManager.HudObjectivesInfoControlV2.gameObject.AddComponent<Discussion>();
+        ResourceManager.Pool_Miscellaneous = MissionScene.AddPools().Misc;
+        LevelObjectTemplates.AddToMiscPool();
         ResourceManager.EnemyWaveControllerScript = new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>();
         MissionManager.CopyWavesToEnemyWavesManager();
         beforeControl?.Invoke();
@@ -46,6 +48,9 @@ public sealed class MissionRun : IDisposable
     }
 
     public MissionScene Mission { get; }
+
+    /// <summary>The text of the newest dialogue line on show.</summary>
+    public static string LastLine() => ResourceManager.DiscussionSc!.Lines[^1].ReplicaText!.text;
 
     public MissionControl Control { get; }
 

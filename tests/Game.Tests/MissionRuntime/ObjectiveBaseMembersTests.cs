@@ -77,7 +77,7 @@ public sealed class ObjectiveBaseMembersTests
 
         alone.CheckStartServer();
         Assert.Equal(Status.Active, alone.Status);
-        Assert.Contains(alone, ResourceManager.HudObjectivesInfoControlV2!.ShownObjectives);
+        Assert.Contains(alone, ResourceManager.HudObjectivesInfoControlV2!._newObjectives!);
         Assert.Empty(run.Mission.Errors);
     }
 

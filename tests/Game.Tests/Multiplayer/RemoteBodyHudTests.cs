@@ -61,7 +61,7 @@ public class RemoteBodyHudTests
         body.SetHp(500, 0, 250);
 
         Assert.Equal((0.5f, 0f), (body.HpFill, body.RegenFill));
-        Assert.Equal((0.5f, 0.25f, true), (body.HealthBar!.HealthFill, body.HealthBar.ArmorFill, body.HealthBar.Flash));
+        Assert.Equal((500f, 250f, 0.8f), (body.HealthBar!._prevHp, body.HealthBar._prevArmor, body.HealthBar._hpFillFlash));
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
     }
 

@@ -21,7 +21,7 @@ public sealed class RequestPayloadTests : IDisposable
         MissionManager.MissionId = 12;
         MissionManager.DerivedMission = null;
         MissionManager.SceneName = "Scene_Bank_Modern_01";
-        ChallengeControl.InGameChallenges = null;
+        ChallengeControl._inGameChallengesList = null;
         CrimeMapMissions.LoadedMissions = [];
     }
 
@@ -97,7 +97,8 @@ public sealed class RequestPayloadTests : IDisposable
     {
         MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", 44);
         Data.Player.Challenges = [new PlayerChallengeData { ID = 3 }, new PlayerChallengeData { ID = 8 }];
-        ChallengeControl.InGameChallenges = new() { [8] = 2 };
+        ChallengeControl._inGameChallengesList = [];
+        ChallengeControl.AddStepsToInGameChallenge(8, 2);
         EquipItem.PlayedMissionType = PlayedMissionType.SingleplayerCampaign;
 
         GameSparksManager.MissionFinished(true, PlayedMissionType.SingleplayerCampaign, null, false);

@@ -18,7 +18,8 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
     public RoundTripTests(LoopbackServer server)
     {
         this.server = server;
-        foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/runtime_data.json", "config/parameters/WeaponParameters.json",
+        // The server derives the profile rules from the meta data, so it is served too, whatever ran before.
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/mission_rewards.json", "config/runtime_data.json", "config/parameters/WeaponParameters.json",
             "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json", "config/offers.json", "config/daily_deals.json", "config/mission_lists.json",
             "missions/mission_634.json" })
         {

@@ -43,11 +43,14 @@ public class BankMissionTests
         Assert.All(new[] { "Door_VaultRoom", "DepositBox_01", "DepositBox_02", "Vault_Main", "IntroControl", "IntroPanel", "Hud" },
             name => Assert.True(GameObject.Find(name).Exists() || FindInactive(name), name + " is in the scene"));
 
-        // Placed copies of one template keep their own parts: each deposit box holds its own doors.
+        // Placed copies of one template keep their own parts: each deposit box holds its own doors, and its drill
+        // button offers its own money button.
         foreach (var name in new[] { "DepositBox_01", "DepositBox_02" })
         {
             var box = GameObject.Find(name)!;
-            Assert.Equal(16, box.GetComponent<MoneyObjects>()!.MoneyInside.Count(door => door.transform.parent == box.transform));
+            Assert.Equal(16, box.GetComponentsInChildren<OpenDoorUniversal>().Count(door => door.transform.parent == box.transform));
+            var drill = box.transform.Find("DrillButton")!.GetComponent<Drill3DButton>()!;
+            Assert.Same(box.transform.Find("MoneyButton")!.GetComponent<GetMoney3DButton>(), Assert.Single(drill.ButtonsToShow));
         }
         var top = GameObject.Find("TellerCounter_2")!.transform.Find("Top")!;
         Assert.True(Vector3.Distance(new Vector3(11.25f, 1.13f, 1f), top.position) < 0.001f, $"the counter top stands at {top.position}");
@@ -73,7 +76,8 @@ public class BankMissionTests
         Assert.Contains(van.Clip, van.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController!.animationClips);
         Assert.Equal(["Van_Arrive_Back", "Police_Car_Chase_02"], MissionManager.DisabledClips!.Select(c => c.name));
 
-        var buttons = EngineObject.FindObjectsOfType<GetMoney3DButton>().OrderBy(b => b.transform.position.X).ToList();
+        // The mission's money props, whose buttons lie on the loot itself; the level's own buttons have their own places.
+        var buttons = EngineObject.FindObjectsOfType<GetMoney3DButton>(true).Where(b => b.GetComponentInParent<CollectableObject>().Exists()).OrderBy(b => b.transform.position.X).ToList();
         Assert.Equal(["ActionPosition_0", "ActionPosition_1"], buttons.Select(b => Assert.Single(b.ActionPositions!).name));
         Assert.True(GameObject.Find("Teller_Desk_01").Exists() && GameObject.Find("Lobby_Plant_01").Exists());
         Assert.Single(EngineObject.FindObjectsOfType<CustomTriggerDrill>());

@@ -68,6 +68,29 @@ public sealed class TriggerEngineTests
     }
 
     [Fact]
+    public void After_a_reset_the_engine_polls_no_more_and_every_list_held_is_emptied()
+    {
+        using var run = new MissionRun(Entry("ObjectiveWait", "First", starting: false));
+        var engine = Engine(Trigger([Item("ActionStartCountdown", ("Desc", "A"), ("Delay", 2.0))]));
+        Step();
+        var heldTriggers = ActionManager.Triggers;
+        var heldTimers = ActionManager.AllTimers;
+        Assert.NotEmpty(heldTimers);
+
+        engine.ResetState();
+
+        Assert.False(engine.AllPlayersLoadedscene);
+        Assert.Empty(heldTriggers);
+        Assert.Empty(heldTimers);
+        Assert.NotSame(heldTriggers, ActionManager.Triggers);
+        Assert.Empty(ActionManager.AllDelayedExecutions);
+        ActionManager.Triggers.Add(new CustomEventTrigger());
+        Step();
+        Assert.False(ActionManager.Triggers[0].AllActionsStarted);
+        Assert.Empty(run.Mission.Errors);
+    }
+
+    [Fact]
     public void A_trigger_that_disables_itself_ends_its_run_cleanly_and_fires_once()
     {
         using var run = new MissionRun(Entry("ObjectiveWait", "First", starting: false));
@@ -117,7 +140,7 @@ public sealed class TriggerEngineTests
         Step();
 
         Assert.Equal([(true, false), (false, false), (false, true)], controller.Waves.Select(w => (w.Started, w.Canceled)));
-        Assert.Equal("wave 2 is canceled", ResourceManager.DiscussionSc!.CurrentText);
+        Assert.Equal("wave 2 is canceled", MissionRun.LastLine());
         Assert.True(ResourceManager.ShootOutStarted);
         Assert.Contains(run.Mission.Errors, e => e.Contains("holds no wave 9"));
         ResourceManager.ShootOutStarted = false;

@@ -12,6 +12,13 @@ public class EnvironmentalManager : Behaviour
     public static bool WaveInProgress;
     public static Vector3 PlayerPosition;
 
+    // A run never inherits the wave state of the scene before it.
+    static EnvironmentalManager() => Runtime.ResetCallbacks += () =>
+    {
+        WaveInProgress = false;
+        PlayerPosition = Vector3.Zero;
+    };
+
     /// <summary>The last screen or view-port position the view-port tests worked out.</summary>
     public Vector3 ViewportPosition;
 

@@ -47,7 +47,7 @@ public partial class NakamaBackend : BackendService.BackendBase
     }
 
     /// <summary>The same over other ports, for a local server on free ports.</summary>
-    internal NakamaBackend(string? host, string? scheme, int apiPort, int anonymousServicePort)
+    public NakamaBackend(string? host, string? scheme, int apiPort, int anonymousServicePort)
     {
         deviceId = KeyValueStore.GetString(DeviceIdKey, SystemInfo.deviceUniqueIdentifier);
         platformMapping = new() { [RuntimePlatform.Android] = "ANDROID", [RuntimePlatform.IPhonePlayer] = "IOS" };

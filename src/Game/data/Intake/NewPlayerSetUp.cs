@@ -48,7 +48,7 @@ public static class NewPlayerSetUp
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Tutorials), Data.Player.Tutorials));
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.MasterMission), Data.Player.MasterMission));
         // The server grants the starting diamonds once per account, whatever amount is asked here.
-        IAPManager.CreditPlayerDiamonds(StartDiamonds, DiamondsReason, ViewControl.UpdateHeader);
+        IAPManager.Instance.CreditPlayerDiamonds(StartDiamonds, DiamondsReason, ViewControl.UpdateHeader);
         Data.Player.SaveNewItems();
         Data.Player.SavePreviewItems();
     }

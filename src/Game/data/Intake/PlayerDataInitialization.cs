@@ -19,7 +19,12 @@ public static class PlayerDataInitialization
         Purchase.LoadPurchase();
         var changes = new List<UpdateData>();
         ProfileRepairs.PromoteRegion(changes);
-        IAPManager.Instance.Init(Data.ShopName, null);
+        // Credits a lost reply left open are claimed once the wallet is up.
+        IAPManager.Instance.Init(Data.ShopName, started =>
+        {
+            if (started)
+                IAPManager.Instance.ClaimAll();
+        });
         ProfileRepairs.CapElo();
         CardTables.ApplyAvailability();
 

@@ -279,9 +279,11 @@ public class MissionObjective
         SetAreaActive(true);
     }
 
-    // The action buttons wait for the level-object buttons; the HUD shows the objective as a new one.
+    // The objective's action buttons are offered, then the HUD shows the objective as a new one.
     void ShowStarted()
     {
+        if (ResourceManager.Controller3DButtons.Exists())
+            Control3dButtons.EnableButtons(this);
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
             ResourceManager.HudObjectivesInfoControlV2!.ShowObjective(this, true);
     }

@@ -50,6 +50,23 @@ public partial class ActionManager
             Triggers[index].FireOnce();
     }
 
+    /// <summary>Tells the other players that the drill on that safe or vault runs again; only in a match.</summary>
+    public static void SendContinueDrill(string objectName)
+    {
+        if (MPHelper.IsMultiplayer() && Instance.Exists())
+            Instance!.View.RPC(nameof(ContinueDrill), RpcTarget.Others, objectName);
+    }
+
+    /// <summary>Remote call "ContinueDrill": the drill mounted under that object is no longer being stopped.</summary>
+    [PunRPC]
+    public void ContinueDrill(string objectName)
+    {
+        if (GameObject.Find(objectName)?.GetComponentInChildren<Drill3DButton>(true) is not { MountedDrill: { } drill })
+            return;
+        drill.ApproachInProgress = false;
+        drill.StoppingInProgress = false;
+    }
+
     static string Who(PhotonMessageInfo info) => info.Sender?.ActorNumber.ToString() ?? "an unknown player";
 
     /// <summary>

@@ -129,6 +129,18 @@ public partial class ActionManager : Behaviour
             _match.OnAllPlayersLoadedScene -= StartActions;
     }
 
+    /// <summary>Whether a trigger without conditions shows an intro, which then plays on the first poll.</summary>
+    public static bool CheckTriggersOnStart() =>
+        Triggers.Exists(t => t.conditions.Count == 0 && t.actions.Exists(a => a.GetType() == typeof(ActionShowIntro)));
+
+    /// <summary>Forgets the scene before the game's data is loaded again; the engine polls no more.</summary>
+    public void ResetState()
+    {
+        AllPlayersLoadedscene = false;
+        _sceneName = string.Empty;
+        ReplaceLists();
+    }
+
     /// <summary>Lets the engine poll; the match calls it once every player has loaded the scene.</summary>
     public void StartActions() => AllPlayersLoadedscene = true;
 

@@ -25,6 +25,19 @@ public class TriggerAction
         [nameof(ActionStartShootout)] = () => new ActionStartShootout(),
         [nameof(ActionStartWave)] = () => new ActionStartWave(),
         [nameof(ActionTurnOnGameObject)] = () => new ActionTurnOnGameObject(),
+        [nameof(ActionEnableAimOverEntireScreen)] = () => new ActionEnableAimOverEntireScreen(),
+        [nameof(ActionEnableDisableAim)] = () => new ActionEnableDisableAim(),
+        [nameof(ActionEnableDisableAutoShoot)] = () => new ActionEnableDisableAutoShoot(),
+        [nameof(ActionImmortalPlayer)] = () => new ActionImmortalPlayer(),
+        [nameof(ActionReload)] = () => new ActionReload(),
+        [nameof(ActionSetShootButton)] = () => new ActionSetShootButton(),
+        [nameof(ActionShowConversation)] = () => new ActionShowConversation(),
+        [nameof(ActionShowHideButtonsInHUD)] = () => new ActionShowHideButtonsInHUD(),
+        [nameof(ActionTurnOnOffAimOverShoulder)] = () => new ActionTurnOnOffAimOverShoulder(),
+        [nameof(ActionTurnOnOffMovement)] = () => new ActionTurnOnOffMovement(),
+        [nameof(ActionTurnOnOffReload)] = () => new ActionTurnOnOffReload(),
+        [nameof(ActionTurnOnOffShooting)] = () => new ActionTurnOnOffShooting(),
+        [nameof(ActionTurnOnOffSwitchWeapons)] = () => new ActionTurnOnOffSwitchWeapons(),
     };
 
     // The editor can make this kind, but no document brings it in.

@@ -2,6 +2,10 @@
 public class RewardBlock
 {
     public Enumerations.ChallengeRewardType Type;
-    public string? Value;
+    public string TypeString = "Crate";
+    public string? Value = "Silver";
+    public int Step = 1;
     public List<CardStruct> Cards = [];
+    public CrateStruct Crate = new();
+    public Enumerations.RewardStatus Status = Enumerations.RewardStatus.Unavailable;
 }

@@ -1,7 +1,26 @@
-/// <summary>The end-of-mission screen's cash won at once, which the menu header counts up once on return.</summary>
-public class EndScreenPanelV2 : Behaviour
+/// <summary>
+/// The end-of-mission screen. Its result fields outlive the mission scene, so the menu that follows can act on the
+/// result: count up the cash in the header, open an upgrade screen, start the rank-up chain.
+/// </summary>
+public partial class EndScreenPanelV2 : Behaviour
 {
+    /// <summary>Whether the mission that ended was won; a mission that ends without a result counts as won.</summary>
+    public static bool IsMissionSucces = true;
+
+    public static bool IsNewRegionUnlocked;
+    public static bool UnlockRegionLinearProgression;
+
+    /// <summary>The mission's cash won at once, which the menu header counts up once on return.</summary>
     public static int InstantReward;
 
-    static EndScreenPanelV2() => Runtime.ResetCallbacks += () => InstantReward = 0;
+    public static bool IsMissionPlayed;
+    public static bool OpenUpgradeWeapon;
+    public static bool OpenUpgradeArmor;
+
+    static EndScreenPanelV2() => Runtime.ResetCallbacks += () =>
+    {
+        IsMissionSucces = true;
+        IsNewRegionUnlocked = UnlockRegionLinearProgression = IsMissionPlayed = OpenUpgradeWeapon = OpenUpgradeArmor = false;
+        InstantReward = 0;
+    };
 }

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using BackendServer.Http;
+using BackendServer.Json;
+using BackendServer.Players;
+using BackendServer.Rpc;
+
+namespace BackendServer.Events;
+
+/// <summary>
+/// A credit asked for a "REASON": granted only as the server's rule for that reason allows (see
+/// <see cref="CreditRules"/>); a reason no rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
+/// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
+/// "CLAIMED_REASON" and is judged by its rule. The reply's "data" holds the balances and "CreditSuccess".
+/// </summary>
+public abstract class CreditEventHandler : IRpcHandler
+{
+    public const int MaxJournalIdLength = 128;
+    public const string ClaimReason = "Claim purchase";
+
+    public abstract string Id { get; }
+
+    protected abstract string Field { get; }
+
+    public virtual async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var reason = Reason(payload);
+        var amount = payload.Integer("CURRENCY_AMOUNT") ?? throw ApiException.Invalid("\"CURRENCY_AMOUNT\" must be an integer.");
+        var journalId = JournalId(payload);
+        var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
+        var cap = rule.Cap(context);
+        Wallets.Outcome outcome;
+        if (amount <= 0 || amount > cap)
+        {
+            context.Logger.LogWarning("Credit of {Amount} {Field} for \"{Reason}\" refused for {User}: the rule allows 1 to {Cap}.", amount, Field, reason, context.UserId, cap);
+            outcome = new Wallets.Outcome(await Wallets.ReadAsync(context), false);
+        }
+        else
+            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, reason + "|" + Field, rule.PerDay);
+        return Reply(outcome);
+    }
+
+    /// <summary>The reason whose rule judges the credit: a claim's first reason.</summary>
+    protected static string Reason(JsonObject payload) =>
+        payload.RequireText("REASON") is ClaimReason ? payload.RequireText("CLAIMED_REASON") : payload.RequireText("REASON");
+
+    /// <summary>The optional journal id of a credit or purchase.</summary>
+    public static string? JournalId(JsonObject payload) =>
+        payload.ContainsKey("JOURNAL_ID") ? payload.RequireText("JOURNAL_ID", MaxJournalIdLength) : null;
+
+    protected static JsonObject Reply(Wallets.Outcome outcome)
+    {
+        var data = outcome.Wallet;
+        data["CreditSuccess"] = outcome.Success;
+        return new JsonObject { ["data"] = data };
+    }
+}

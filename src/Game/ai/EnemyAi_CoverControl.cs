@@ -1,7 +1,0 @@
-/// <summary>Crouches the enemy at its cover point and marks the point taken.</summary>
-public class EnemyAi_CoverControl : Behaviour
-{
-    public void ResetCoverControl()
-    {
-    }
-}

@@ -1,0 +1,115 @@
+using Engine.Toolkit.BehaviorTrees;
+
+/// <summary>
+/// Tells the tree when to choose the target again: a shooter to answer, no target, or a change since the last
+/// choice in the targets, the visible targets, their order by distance or a drop in the tickets held on them.
+/// </summary>
+public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
+{
+    const float ShooterDamage = 1f;
+    const float ShooterRange = 8f;
+    const int ShooterHoldOff = 10;
+
+    public readonly record struct TargetDistances(Transform Target, float Distance);
+
+    public readonly record struct TargetTickets(Transform Target, int Ticket);
+
+    int _numberOfTargets;
+    int _previousNumberOfTargets;
+    int _numberOfVisibleTargets;
+    int _previousNumberOfVisibleTargets;
+    readonly List<TargetDistances> _targetsByDistance = [];
+    List<TargetDistances> _prevTargetByDistance = [];
+    readonly List<TargetTickets> _targetsByTicket = [];
+    List<TargetTickets> _prevTargetByTicket = [];
+    int _forceShooterResetCounter;
+
+    public override BehaviorStatus OnUpdate()
+    {
+        if (_enemy is null)
+            return BehaviorStatus.Failure;
+        var data = _enemy.SensoryData;
+        var hasTarget = data.Target.Exists();
+        if (hasTarget && _enemy.GrenadeControl.Exists() && _enemy.GrenadeControl!.IsThrowingGrenade())
+            return BehaviorStatus.Failure;
+        if (CheckForShooter())
+            return BehaviorStatus.Success;
+        if (hasTarget && _enemy.ShootControl.Exists() && (_enemy.ShootControl!.IsShooting() || _enemy.ShootControl.IsReloading()))
+            return BehaviorStatus.Failure;
+        _numberOfTargets = data.AllTargetts.Count;
+        _numberOfVisibleTargets = data.VisibleTarget.Count;
+        var order = ChackTargetDistances();
+        var drop = ChackTargetTicket();
+        if (!(drop || order || _numberOfTargets != _previousNumberOfTargets || !hasTarget || _numberOfVisibleTargets != _previousNumberOfVisibleTargets))
+            return BehaviorStatus.Failure;
+        ResetParameters();
+        return BehaviorStatus.Success;
+    }
+
+    /// <summary>Names a player who hurt the enemy, stands within 8 m, is seen and has room in its pool; then holds off for ten calls.</summary>
+    public bool CheckForShooter()
+    {
+        if (_forceShooterResetCounter > 0)
+            _forceShooterResetCounter--;
+        var data = _enemy!.SensoryData;
+        if (!data.TargetPosition.Exists())
+            return false;
+        if (!(data.TakenDamageWhileMoveOrHide > ShooterDamage && _forceShooterResetCounter < 1))
+            return false;
+        var shooterId = data.TakenDamageShooterID;
+        if (shooterId == -1 || shooterId == data.TargetPosition!.NetworkID
+            || ResourceManager.PlayersPositions.GetValueOrDefault(shooterId) is not { } shooter || !shooter.Exists())
+            return false;
+        if (!(Vector3.Distance(shooter.transform.position, _enemy.transform.position) < ShooterRange) || !data.VisibleTargetPositions.Contains(shooter)
+            || ResourceManager.Tickets is not { } tickets || !tickets.Exists() || !tickets.HaveTicket(shooter.gameObject, _enemy.ShootTicket))
+            return false;
+        data.ForceTargetToShooter = shooterId;
+        _forceShooterResetCounter = ShooterHoldOff;
+        return true;
+    }
+
+    bool ChackTargetDistances()
+    {
+        _targetsByDistance.Clear();
+        foreach (var target in _enemy!.SensoryData.VisibleTarget)
+        {
+            var entry = new TargetDistances(target, target.Exists() ? Vector3.Distance(_enemy.transform.position, target.position) : float.PositiveInfinity);
+            var at = _targetsByDistance.FindIndex(e => e.Distance > entry.Distance);
+            _targetsByDistance.Insert(at < 0 ? _targetsByDistance.Count : at, entry);
+        }
+        if (_targetsByDistance.Count != _enemy.SensoryData.VisibleTarget.Count)
+            Debug.LogError("INCORRECT SORT OF VISIBLE TARGTES");
+        return _targetsByDistance.Count != _prevTargetByDistance.Count
+            || _targetsByDistance.Where((e, i) => e.Target != _prevTargetByDistance[i].Target).Any();
+    }
+
+    bool ChackTargetTicket()
+    {
+        _targetsByTicket.Clear();
+        var tickets = ResourceManager.Tickets;
+        foreach (var target in _enemy!.SensoryData.VisibleTarget)
+            _targetsByTicket.Add(new TargetTickets(target, tickets.Exists() && target.Exists() ? tickets!.GetTicketForOwner(target.gameObject) : 0));
+        if (_targetsByTicket.Count != _prevTargetByTicket.Count)
+            return true;
+        var (drop, rise) = (false, false);
+        foreach (var entry in _targetsByTicket)
+        {
+            var previous = _prevTargetByTicket.FindIndex(p => p.Target == entry.Target);
+            if (previous < 0)
+                continue;
+            drop |= entry.Ticket < _prevTargetByTicket[previous].Ticket;
+            rise |= entry.Ticket > _prevTargetByTicket[previous].Ticket;
+        }
+        if (rise)
+            _prevTargetByTicket = [.. _targetsByTicket];
+        return drop;
+    }
+
+    void ResetParameters()
+    {
+        _previousNumberOfTargets = _numberOfTargets;
+        _previousNumberOfVisibleTargets = _numberOfVisibleTargets;
+        _prevTargetByDistance = [.. _targetsByDistance];
+        _prevTargetByTicket = [.. _targetsByTicket];
+    }
+}

@@ -1,0 +1,152 @@
+using Assets.DataModels;
+using RuntimeData = Assets.DataModels.RuntimeData.RuntimeData;
+using static Enumerations;
+using Item = PlayerDataManager.Item;
+
+/// <summary>
+/// Item level-up: cards (and cash, paid beforehand through the wallet) raise an owned item a level; the step's
+/// experience raises the player's level, health and region.
+/// </summary>
+public static partial class Data
+{
+    public const string LevelUpMethod = "Data -> LevelUpItem(string ItemName, Action<bool> Callback)";
+
+    /// <summary>
+    /// Whether the screen may take the step's cash: the item is owned, below its maximum, has the cards the step needs
+    /// and the balance covers the price. Short of cash only, <see cref="EquipItem.NeededCash"/> names the diamonds that buy the rest.
+    /// </summary>
+    public static LevelUpItem CanLevelUpItem(string ItemName)
+    {
+        var answer = new LevelUpItem();
+        if (!Item_Upgradable.TryGetValue(ItemName, out var item) || MaxLevel(ItemName) == item.Level)
+            return answer;
+        var rarity = UpgradeRarity(ItemName);
+        var upgrades = MetaData.Upgrades;
+        var (cards, cash) = (Figure(upgrades?.CardsDic, item.Level, rarity), Figure(upgrades?.CashDic, item.Level, rarity));
+        answer.LevelUpCost = cash;
+        // Refused here, before any cash is taken, when the level-up itself would refuse for want of cards.
+        if (rarity <= CardRarity.Legendary && (cards < 0 || item.NumberOfCards < cards))
+            return answer;
+        var balance = IAPManager.Instance.GetPlayerCash();
+        if (balance >= cash)
+        {
+            answer.CanLevelUp = true;
+            return answer;
+        }
+        EquipItem.NeededCashType = NeededCash.Upgrade;
+        EquipItem.NeededCash = IAPManager.Instance.ConvertCashToDiamonds(cash - (int)balance);
+        return answer;
+    }
+
+    /// <summary>Raises the owned item one level for its cards and grants the step's experience; refused silently without the cards.</summary>
+    public static void LevelUpItem(string ItemName, Action<bool, int> Callback)
+    {
+        if (!Item_Upgradable.TryGetValue(ItemName, out var item))
+            return;
+        var rarity = UpgradeRarity(ItemName);
+        var upgrades = MetaData.Upgrades;
+        var level = item.Level;
+        var (cards, cash, xp) = (Figure(upgrades?.CardsDic, level, rarity), Figure(upgrades?.CashDic, level, rarity), Figure(upgrades?.XpDic, level, rarity));
+        if (cards < 0 || item.NumberOfCards < cards)
+            return;
+        var (data, removed) = (new List<Item>(), new List<Item>());
+        Player.LevelUp(item, cards, data, removed);
+        OpenAttachments(ItemName, level + 1, data, removed);
+        var gain = StepXp(xp);
+        Player.XP += gain;
+        RaisePlayerLevel();
+        var opened = SaveLevelUp(data, removed);
+        Callback(opened, gain);
+        AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
+    }
+
+    /// <summary>Raises the owned item straight to <paramref name="TargetLevel"/> without taking cards or granting experience (an offer's reward).</summary>
+    public static void LevelUpItem(string ItemName, int TargetLevel, Action<bool, int>? Callback)
+    {
+        var (data, removed) = (new List<Item>(), new List<Item>());
+        var gain = 0;
+        if (Item_Upgradable.TryGetValue(ItemName, out var first) && TargetLevel != 1)
+        {
+            var upgrades = MetaData.Upgrades;
+            for (var step = first.Level; step < TargetLevel; step++)
+            {
+                var item = Item_Upgradable[ItemName];
+                var rarity = UpgradeRarity(ItemName);
+                var (cards, cash) = (Figure(upgrades?.CardsDic, item.Level, rarity), Figure(upgrades?.CashDic, item.Level, rarity));
+                gain = Figure(upgrades?.XpDic, item.Level, rarity);
+                if (cards < 0)
+                    continue;
+                Player.LevelUpNoMatterCards(item, data, removed);
+                OpenAttachments(ItemName, item.Level + 1, data, removed);
+                gain = StepXp(gain);
+                AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
+            }
+        }
+        var opened = SaveLevelUp(data, removed);
+        Callback?.Invoke(opened, gain);
+    }
+
+    /// <summary>How many attachments open when the weapon goes from <paramref name="CurrentLevel"/> to the next; a twice-listed one counts twice.</summary>
+    public static int GetAttachmentCount(string WeaponName, int CurrentLevel)
+    {
+        var fits = (MetaData.Attachments ?? []).SelectMany(a => a.A ?? []).Where(w => w.B == WeaponName).ToList();
+        return fits.Count(w => w.C <= CurrentLevel + 1) - fits.Count(w => w.C <= CurrentLevel);
+    }
+
+    static CardRarity UpgradeRarity(string name) =>
+        MetaData.Cards_Upgradable?.GetValueOrDefault(name)?.Rarity is { } text ? text.ToEnum<CardRarity>() : CardRarity.None;
+
+    static void OpenAttachments(string name, int level, List<Item> data, List<Item> removed)
+    {
+        UnlockAvailableAttachmentsForWeapon(name, level, data, removed);
+        NewItemsForWeapon(name, level);
+    }
+
+    /// <summary>The experience a step of <paramref name="xp"/> gives: doubled by the season pass, cut to what the top level still needs.</summary>
+    static int StepXp(int xp)
+    {
+        var gain = xp;
+        if (SeasonHasBonus(SeasonBonusType.DoubleXP) && RuntimeData.SeasonConfig is { } season && CurrentPassSettings(season.Current) is { } pass)
+            gain = (int)MathF.Round(pass.XPMultiplier * xp, MidpointRounding.ToEven);
+        var next = MetaData.Upgrades?.CharacterLevelDic?.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
+        if (next == 0)
+            return 0;
+        if (Player.Level == (MetaData.Upgrades?.CharacterLevel?.Count ?? 0) - 1)
+            gain = Math.Clamp(gain, 0, Math.Max(0, next - Player.XP));
+        return gain;
+    }
+
+    /// <summary>Raises the player's level while the experience reaches the next threshold; each level raises the health by its row's share.</summary>
+    static void RaisePlayerLevel()
+    {
+        var levels = MetaData.Upgrades?.CharacterLevelDic;
+        var next = levels?.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
+        while (next != 0 && Player.XP >= next)
+        {
+            var row = levels![Player.Level];
+            Player.HP = (int)MathF.Round(Player.HP * (100 + row.HPIncrease) * 0.01f, MidpointRounding.ToEven);
+            Player.Level++;
+            next = levels.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
+            Player.XP -= row.XpToNextLevel;
+            AnalyticsHelper.LogPlayerLeveledUp(Player.Level);
+        }
+    }
+
+    /// <summary>Saves the new-item marks, the region, experience, health and level, and the changed items; whether a region opened.</summary>
+    static bool SaveLevelUp(List<Item> data, List<Item> removed)
+    {
+        Player.SaveNewItems();
+        var changes = new List<UpdateData>();
+        var opened = CheckRegionUnlock();
+        if (opened)
+            changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Region), Player.Region));
+        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.XP), Player.XP));
+        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.HP), Player.HP));
+        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Level), Player.Level));
+        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Challenges), Player.Challenges));
+        var parameters = new UpdataPlayerItemsParameters { methodName = LevelUpMethod };
+        GameSparksManager.Update(ToJsonData(changes), parameters, PurchaseBufferCallback);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = LevelUpMethod, data = data, removeData = removed }, null);
+        return opened;
+    }
+}

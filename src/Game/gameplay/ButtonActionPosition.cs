@@ -1,2 +1,0 @@
-/// <summary>Where an in-world action button places the player.</summary>
-public class ButtonActionPosition : Behaviour;

@@ -1,0 +1,14 @@
+using Engine.Toolkit.AudioItems;
+
+/// <summary>The named sounds of the action buttons, played at the button.</summary>
+public static class ButtonSounds
+{
+    public static void Play(string sound, Transform at) => AudioController.PlaySound(sound, at.position);
+
+    /// <summary>Only the master (or a single player) stops the sound.</summary>
+    public static void Stop(string sound)
+    {
+        if (MPHelper.IsServer())
+            AudioController.StopSound(sound);
+    }
+}

@@ -1,0 +1,209 @@
+using Platform.Rooms;
+using Status = Enumerations.ActionStatus;
+using DrillState = Enumerations.DrillState;
+
+/// <summary>
+/// The in-world button that mounts a drill on a safe or a vault door: it spawns the drill when the placing is
+/// done, follows the drill's jams and stops, and opens the container once the drill has finished.
+/// </summary>
+public class Drill3DButton : New3dButtons
+{
+    const string DrillTemplate = "Props_Drill";
+    const string SetupSound = "DrillSetup";
+    const float SetupSeconds = 2.343f;
+    const string PreviewTemplate = "GameReadyObjects/Drill/Props_Drill_Transparent_v2";
+
+    /// <summary>How many times the drill jams.</summary>
+    public int DrillJams;
+
+    /// <summary>How many times enemies may stop the drill.</summary>
+    public int DrillStops;
+
+    /// <summary>Where the drill is mounted; the button itself when unset.</summary>
+    public Transform? DrillPosition;
+
+    public SmallSafe? Safe;
+    public Vault? Vault;
+    public VaultDrill? VaultDoor;
+
+    public Drill? MountedDrill;
+    DrillState _lastDrillState;
+    TransparentDrill? _preview;
+
+    public bool HasMountedDrill => MountedDrill.Exists() && MountedDrill!.gameObject.activeInHierarchy;
+
+    /// <summary>The mounted drill waits for the crew: jammed by its schedule or stopped by an enemy.</summary>
+    public bool DrillHalted => HasMountedDrill && MountedDrill!.DrillState is DrillState.Jammed or DrillState.Stopped;
+
+    bool _startedSound;
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        PlacingDuration = SetupSeconds;
+        if (!Safe.Exists())
+            Safe = GetComponentInParent<SmallSafe>();
+        if (!VaultDoor.Exists())
+            VaultDoor = GetComponentInParent<VaultDrill>();
+        if (!Vault.Exists())
+            Vault = GetComponentInParent<Vault>();
+    }
+
+    protected override void Update()
+    {
+        FollowDrill();
+        ButtonUpdate();
+    }
+
+    public override bool CheckRequirements() => true;
+
+    protected override void OnPlacingBegun()
+    {
+        if (_startedSound)
+            return;
+        ButtonSounds.Play(SetupSound, transform);
+        _startedSound = true;
+    }
+
+    /// <summary>Placing is done: a halted drill resumes, otherwise a drill is mounted.</summary>
+    public override void StartAction()
+    {
+        ButtonSounds.Stop(SetupSound);
+        Control3dButtons.ActionInProgress = false;
+        FadeScript?.ChangeColorForProgressBar();
+        if (MissionManager.MissionEnded)
+            return;
+        if (HasMountedDrill)
+        {
+            MountedDrill!.ResumeDrilling();
+            return;
+        }
+        Mount();
+    }
+
+    void Mount()
+    {
+        var at = DrillPosition.Exists() ? DrillPosition! : transform;
+        var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
+        if (!spawned.Exists() || spawned!.GetComponent<Drill>() is not { } drill)
+        {
+            Debug.LogError($"Button {name}: the miscellaneous pool gave no \"{DrillTemplate}\"; nothing is mounted.");
+            return;
+        }
+        ResourceManager.ShootOutStarted = true;
+        MountedDrill = drill;
+        drill.DrillState = DrillState.InProgress;
+        drill.DrillDuration = ActionDuration;
+        drill.NumberOfJams = DrillJams;
+        drill.NumberOfStops = DrillStops;
+        drill.Safe = Safe;
+        drill.Vault = Vault;
+        drill.OnSpawned();
+        drill.SetParameters();
+        drill.StartDrill();
+        _lastDrillState = DrillState.InProgress;
+        if (Safe.Exists())
+            Safe!.DrillInProgress = true;
+        if (Vault.Exists())
+            Vault!.DrillInProgress = true;
+        VaultDoor?.StartDrill();
+        foreach (var region in ResourceManager.AllDrillTriggers ?? [])
+            region.AddDrill(drill);
+        HidePreview();
+    }
+
+    // The drill, not the bar, times the action: the button follows its state.
+    void FollowDrill()
+    {
+        if (!HasMountedDrill || ActionStatus != Status.InProgress)
+            return;
+        CurrentDuration = MountedDrill!.CurrentDuration;
+        var state = MountedDrill.DrillState;
+        if (state != _lastDrillState && MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
+        {
+            if (state == DrillState.Jammed)
+                ButtonPhotonView!.RPC(nameof(JammDrillOnServer), RpcTarget.Others);
+            else if (state == DrillState.Stopped)
+                ButtonPhotonView!.RPC(nameof(StopDrillOnServer), RpcTarget.Others);
+        }
+        _lastDrillState = state;
+        if (state is DrillState.Jammed or DrillState.Stopped)
+        {
+            ActionStatus = Status.Ready;
+            FadeScript?.ShowButton();
+            FadeScript?.Flash(Enumerations.InfoLogType.Warning);
+            ShowPreview();
+        }
+        else if (state == DrillState.Finished && IsOwnedHere())
+        {
+            RunEverywhere(nameof(EndActionOnServer), EndAction);
+        }
+    }
+
+    /// <summary>The drill has finished: it is put away and the container opens.</summary>
+    public override void EndAction()
+    {
+        if (HasMountedDrill)
+        {
+            foreach (var region in ResourceManager.AllDrillTriggers ?? [])
+                region.RemoveDrill(MountedDrill!);
+            MountedDrill!.StopDrillAudio();
+            MountedDrill.gameObject.SetActive(false);
+        }
+        FadeScript?.ResetFlash();
+        base.EndAction();
+        if (Safe.Exists())
+            Safe!.OpenDoor();
+        if (Vault.Exists())
+        {
+            Vault!.OpenNextDoor();
+            Vault.ShowMoneyButtons();
+            Vault.GoBack();
+        }
+    }
+
+    protected override void OnPlacingStopped()
+    {
+        if (DrillHalted && FadeScript.Exists())
+            FadeScript!.Flash(Enumerations.InfoLogType.Warning);
+    }
+
+    [PunRPC]
+    public void JammDrillOnServer()
+    {
+        if (HasMountedDrill)
+            MountedDrill!.JammDrill();
+    }
+
+    [PunRPC]
+    public void StopDrillOnServer()
+    {
+        if (HasMountedDrill)
+            MountedDrill!.StopDrill();
+    }
+
+    /// <summary>The translucent drill at the mounting place, jammed-looking while the drill waits.</summary>
+    public void ShowPreview()
+    {
+        if (Preview() is { } preview)
+            preview.Fade(null, preview.StartingAlpha, 3, DrillHalted);
+    }
+
+    public void HidePreview()
+    {
+        if (Preview() is { } preview)
+            preview.Fade(null, 0, 15, false);
+    }
+
+    TransparentDrill? Preview()
+    {
+        if (_preview.Exists())
+            return _preview;
+        _preview = GetComponentInChildren<TransparentDrill>(true);
+        if (_preview.Exists() || Resources.Load<GameObject>(PreviewTemplate) is not { } template)
+            return _preview;
+        var at = DrillPosition.Exists() ? DrillPosition! : transform;
+        _preview = Instantiate(template, at.position, at.rotation, transform).GetComponent<TransparentDrill>();
+        return _preview;
+    }
+}

@@ -1,0 +1,32 @@
+/// <summary>The button at a door's keycard reader: completing it opens the door for good.</summary>
+public class Keycard3DButton : New3dButtons
+{
+    const string SwipeSound = "KeycardSwipeOpen";
+    const float SwipeSeconds = 2.343f;
+
+    GameObject? _parent;
+
+    public override void OnStart()
+    {
+        if (!FadeScript.Exists())
+            FadeScript = GetComponent<FadeInOut3D>();
+        _parent = transform.parent?.gameObject;
+        PlacingDuration = SwipeSeconds;
+        base.OnStart();
+    }
+
+    public override bool CheckRequirements() => true;
+
+    protected override void OnPlacingBegun() => ButtonSounds.Play(SwipeSound, transform);
+
+    protected override void OnPlacingStopped() => ButtonSounds.Stop(SwipeSound);
+
+    public override void EndAction()
+    {
+        if (_parent.Exists() && _parent!.GetComponent<OpenDoorWithTrigger>() is { } door)
+            door.OpenForever();
+        Control3dButtons.ActionInProgress = false;
+        ButtonSounds.Stop(SwipeSound);
+        base.EndAction();
+    }
+}

@@ -1,0 +1,109 @@
+using Platform.Rooms;
+using Status = Enumerations.ActionStatus;
+
+public partial class New3dButtons
+{
+    const int NoTap = int.MaxValue;
+
+    public int PhotonID;
+    public PhotonView? ButtonPhotonView;
+
+    string _ownerID = string.Empty;
+
+    // The best claim this peer knows: its time and its claimant's actor number. Equal times go to the lower actor
+    // number, so every peer settles on the same owner whatever order the claims arrive in.
+    int _serverTimestamp = NoTap;
+    int _claimActor = int.MaxValue;
+
+    public string GetOwner() => _ownerID;
+
+    /// <summary>
+    /// Takes a claim on the button: accepted when it is no later than the best claim known here. The multiplayer
+    /// sync reassigns owners with time 0.
+    /// </summary>
+    public void SetOwner(string id, int serverTimestamp) => TakeClaim(id, serverTimestamp, int.MinValue);
+
+    /// <summary>Remote call "SetOwner": the claimant is the call's sender, whatever id the call names.</summary>
+    [PunRPC]
+    void SetOwner(string id, int serverTimestamp, PhotonMessageInfo info)
+    {
+        if (info.Sender is not { } sender)
+            return;
+        TakeClaim(sender.ActorNumber.ToString(), serverTimestamp, sender.ActorNumber);
+    }
+
+    void TakeClaim(string owner, int serverTimestamp, int actor)
+    {
+        if (serverTimestamp > _serverTimestamp || (serverTimestamp == _serverTimestamp && actor > _claimActor))
+            return;
+        (_serverTimestamp, _claimActor, _ownerID) = (serverTimestamp, actor, owner);
+    }
+
+    /// <summary>Remote call "OnStateChanged": the owner announces the button's status.</summary>
+    [PunRPC]
+    public void OnStateChanged(int action, PhotonMessageInfo info)
+    {
+        if (FromOwnerOrMaster(info, nameof(OnStateChanged)))
+            OnStateChanged((Status)action);
+    }
+
+    public void OnStateChanged(Status action) => ActionStatus = action;
+
+    [PunRPC]
+    public void StopActionOnServer(PhotonMessageInfo info)
+    {
+        if (FromOwnerOrMaster(info, nameof(StopActionOnServer)))
+            StopPlacing();
+    }
+
+    [PunRPC]
+    public void StartActionOnServer(PhotonMessageInfo info)
+    {
+        if (FromOwnerOrMaster(info, nameof(StartActionOnServer)))
+            StartAction();
+    }
+
+    [PunRPC]
+    public void EndActionOnServer(PhotonMessageInfo info)
+    {
+        if (FromOwnerOrMaster(info, nameof(EndActionOnServer)))
+            EndAction();
+    }
+
+    /// <summary>The id this peer owns buttons by: its actor number in a match, the profile's player id outside.</summary>
+    public string LocalPlayerId() =>
+        MPHelper.IsMultiplayer() ? LocalActor().ToString()
+        : string.IsNullOrEmpty(Data.Player.PlayerID) ? "local" : Data.Player.PlayerID!;
+
+    int LocalActor() => (ButtonPhotonView.Exists() ? ButtonPhotonView!.Client : PhotonNetwork.Client).LocalPlayer.ActorNumber;
+
+    protected bool IsOwnedHere() => _ownerID.Length > 0 && _ownerID == LocalPlayerId();
+
+    /// <summary>Runs the step here alone, or on every peer through the button's view in a match.</summary>
+    protected void RunEverywhere(string remoteCall, Action local)
+    {
+        if (!MPHelper.IsMultiplayer())
+            local();
+        else
+            ButtonPhotonView?.RPC(remoteCall, RpcTarget.All);
+    }
+
+    // Back at Ready nobody owns the button and any claim starts afresh.
+    void ClearOwner()
+    {
+        _serverTimestamp = NoTap;
+        _claimActor = int.MaxValue;
+        if (IsOwnedHere() && ButtonPhotonView.Exists())
+            ButtonPhotonView!.RPC(nameof(OnStateChanged), RpcTarget.Others, (int)Status.Ready);
+        _ownerID = string.Empty;
+        ResetScale();
+    }
+
+    bool FromOwnerOrMaster(PhotonMessageInfo info, string call)
+    {
+        if (info.Sender is { } sender && (sender.IsMasterClient || sender.ActorNumber.ToString() == _ownerID))
+            return true;
+        Debug.LogWarning($"\"{call}\" on button {name} from {info.Sender?.ActorNumber.ToString() ?? "an unknown player"}, who neither owns it nor is the master; ignored.");
+        return false;
+    }
+}

@@ -1,2 +1,0 @@
-/// <summary>The trigger box of a drill area.</summary>
-public class CustomTriggerDrill : Behaviour;

@@ -1,2 +1,0 @@
-/// <summary>Where duffle bags are dropped.</summary>
-public class DropZone : Behaviour;

@@ -1,0 +1,394 @@
+using Engine.Animation;
+using Engine.UI;
+using Status = Enumerations.IconStatus;
+
+/// <summary>
+/// One row of the objective list: it reads its objective (or one money object of it) every frame and shows the live
+/// state as a text, a progress fill, colours and flashes; when the objective is done it shows the outcome, hides with
+/// its animation and lets the rows below move up.
+/// </summary>
+public partial class HudObjectiveIconsControlV2 : Behaviour
+{
+    const string ShowState = "HudIconShow";
+    const string HideState = "HudIconHide";
+    const float SlideRate = 3f;
+    const float MoveUpRate = 5f;
+    const float FlashRate = 6f;
+    const int FlashIterations = 6;
+    const float ResultHideDelay = 0.6f;
+    const float ObjectiveHideDelay = 0.1f;
+    static readonly Color White = new(1f, 1f, 1f, 1f);
+    static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    public Image? BackgroundImage;
+    public Text? Text;
+    public Image? ProgressBar;
+    public Image? Corners;
+    public Image? Outline;
+    public Color NormalBackgroundColor;
+    public Color NormalOutlineColor;
+    public Color CompletedBackgroundColor;
+    public Color CompletedOutlineColor;
+    public Color FailedBackgroundColor;
+    public Color FailedOutlineColor;
+    public List<Color> ProgressBarColors = [];
+    public HUDObjectiveInfoControlV2? _hudObjectiveInfoControl;
+    public float InitialDrillFinishedCountdownValue = 20f;
+
+    public MissionObjective? _objective;
+    public MoneyObjects? _moneyObject;
+    public Enumerations.MoneyObject _moneyObjectType;
+    public string _name = string.Empty;
+    public string _typeForLog = string.Empty;
+    public Status _status;
+    public Status _prevStatus = Status.Completed;
+    public int _startValue;
+    public int _currentValue;
+    public int _prevValue = -1;
+    public float _startWaitValue;
+    public int _waveIndex;
+    public EscapeDestination? _escapeDestination;
+    public float _startHealDuration;
+    public float _pausedHealDuration;
+    public string _downedPlayerName = string.Empty;
+
+    public bool _showIcon;
+    public bool _isInPosition;
+    public bool _moveUp;
+    public float _moveTo;
+    public bool _hideIcon;
+    public float _hideDelay;
+
+    public bool _flash;
+    public Status _flashIconStatus;
+    public bool _constant;
+    public int _iterationCount;
+    public Enumerations.FlashInfoObject _flashInfoObject;
+    public Color _flashColorFromText = White;
+    public Color _flashColorFromBackround;
+    public Color _flashColorTo = Red;
+    public float _warningDelay;
+    public float _warningLoopTimer = 7f;
+
+    Animator? _animator;
+    RectTransform? _rect;
+    bool _woken;
+
+    static bool Arabic => LocalizationController.Language == Enumerations.LanguageCodes.SA;
+
+    protected override void Awake() => Wake();
+
+    void Wake()
+    {
+        if (_woken)
+            return;
+        _woken = true;
+        InitialDrillFinishedCountdownValue = 20f;
+        _rect = GetComponent<RectTransform>();
+        _animator = GetComponent<Animator>();
+        _prevStatus = Status.Completed;
+        _prevValue = -1;
+        LoadTexts();
+    }
+
+    public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg)
+    {
+        Wake();
+        if (Text.Exists())
+            Text!.isRightToLeftText = Arabic;
+        _prevValue = -1;
+        _status = Status.Active;
+        _objective = objArg;
+        if (objArg.GetType() != typeof(ObjectiveHealCompanion))
+            _logDescription = LocalizationController.GetTextValue(objArg.Description);
+        _moneyObject = moneyArg;
+        SetBackground(NormalBackgroundColor);
+        Show();
+        transform.localPosition = new Vector3(-0.5f * Width, HUDObjectiveInfoControlV2.RowPosition(rowArg), 0f);
+        _showIcon = true;
+        _isInPosition = false;
+        SetCorners(true);
+        SetOutline(false);
+        if (moneyArg.Exists())
+            _name = moneyArg!.name;
+        SetUpKind();
+    }
+
+    float Width => _rect.Exists() ? _rect!.rect.width : 0f;
+
+    protected override void Update()
+    {
+        var dt = Time.deltaTime;
+        if (_showIcon)
+            SlideIn(dt);
+        if (_hideIcon)
+        {
+            if (_hideDelay > 0f)
+                _hideDelay -= dt;
+            else
+            {
+                StartHideAnimation();
+                return;
+            }
+        }
+        if (_moveUp && _isInPosition)
+            MoveUpStep(dt);
+        if (_flash)
+            FlashStep(dt);
+        UpdateStatus();
+    }
+
+    void SlideIn(float dt)
+    {
+        var position = transform.localPosition;
+        var t = Math.Clamp(dt * SlideRate, 0f, 1f);
+        position = Vector3.Lerp(position, new Vector3(5f, position.Y, 0f), t);
+        if (position.X > 0f)
+        {
+            position.X = 0f;
+            _showIcon = false;
+            _isInPosition = true;
+        }
+        transform.localPosition = position;
+    }
+
+    void MoveUpStep(float dt)
+    {
+        var position = transform.localPosition;
+        var t = Math.Clamp(dt * MoveUpRate, 0f, 1f);
+        position = Vector3.Lerp(position, new Vector3(position.X, _moveTo + 5f, 0f), t);
+        if (position.Y > _moveTo)
+        {
+            position.Y = _moveTo;
+            _moveUp = false;
+            _isInPosition = false;
+        }
+        transform.localPosition = position;
+    }
+
+    void StartHideAnimation()
+    {
+        _hideIcon = false;
+        if (_objective is { Status: Enumerations.ObjectiveStatus.Completed or Enumerations.ObjectiveStatus.Failed } ended
+            && _hudObjectiveInfoControl.Exists())
+            _hudObjectiveInfoControl!.RemoveObjectiveIcon(this, ended.Status == Enumerations.ObjectiveStatus.Completed);
+        _objective = null;
+        if (_animator.Exists())
+            _animator!.Play(HideState, 0, 0f);
+        else
+            TurnOff();
+    }
+
+    void FlashStep(float dt)
+    {
+        var t = Math.Clamp(dt * FlashRate, 0f, 1f);
+        var onText = _flashInfoObject == Enumerations.FlashInfoObject.Text && _flashIconStatus != Status.Jammed;
+        Color blended;
+        if (onText && Text.Exists())
+            Text!.color = blended = Color.Lerp(Text.color, _flashColorTo, t);
+        else if (!onText && BackgroundImage.Exists())
+            BackgroundImage!.color = blended = Color.Lerp(BackgroundImage.color, _flashColorTo, t);
+        else
+            blended = _flashColorTo;
+        if (!SameColor(blended, _flashColorTo))
+            return;
+        if (onText)
+            (_flashColorTo, _flashColorFromText) = (_flashColorFromText, _flashColorTo);
+        else
+            (_flashColorTo, _flashColorFromBackround) = (_flashColorFromBackround, _flashColorTo);
+        _iterationCount++;
+        if (_iterationCount < FlashIterations || _constant)
+            return;
+        if (_escapeDestination.Exists())
+            _escapeDestination!.ChangeMaterials(false);
+        ResetFlash();
+        _warningDelay = 0f;
+        _iterationCount = 0;
+    }
+
+    public static bool SameColor(Color a, Color b) =>
+        Math.Abs(a.r - b.r) <= 0.01f && Math.Abs(a.g - b.g) <= 0.01f && Math.Abs(a.b - b.b) <= 0.01f && Math.Abs(a.a - b.a) <= 0.01f;
+
+    public void Flash(Status statusArg, bool constantArg, bool collectArg, Enumerations.FlashInfoObject objectArg)
+    {
+        _iterationCount = 0;
+        _warningDelay = 0f;
+        _flash = true;
+        _constant = constantArg;
+        _flashInfoObject = objectArg;
+        switch (statusArg)
+        {
+            case Status.Active:
+                _flashIconStatus = Status.Active;
+                _flashColorFromText = White;
+                _flashColorFromBackround = NormalBackgroundColor;
+                _flashColorTo = collectArg ? CompletedBackgroundColor : FailedBackgroundColor;
+                break;
+            case Status.Jammed or Status.Stopped or Status.Stopping:
+                _flashIconStatus = Status.Jammed;
+                _flashColorFromText = FailedBackgroundColor;
+                _flashColorFromBackround = NormalBackgroundColor;
+                _flashColorTo = FailedBackgroundColor;
+                break;
+        }
+    }
+
+    /// <summary>The warning flash every kind that warns uses.</summary>
+    void WarningFlash() => Flash(Status.Active, false, false, Enumerations.FlashInfoObject.Background);
+
+    /// <summary>Counts toward the next warning; true when a warning flash is due now.</summary>
+    bool WarningDue()
+    {
+        if (_warningDelay < _warningLoopTimer)
+            _warningDelay += Time.deltaTime;
+        return _warningDelay >= _warningLoopTimer && !_flash;
+    }
+
+    public void ResetFlash()
+    {
+        _flash = false;
+        _warningDelay = 0f;
+        _iterationCount = 0;
+        SetTextColor(White);
+        SetBackground(NormalBackgroundColor);
+        if (Corners.Exists())
+            Corners!.color = White;
+        _flashColorFromText = White;
+        _flashColorFromBackround = NormalBackgroundColor;
+        _flashColorTo = Red;
+    }
+
+    public void HideIcon(bool objectiveIconArg, bool successArg)
+    {
+        if (_hideIcon)
+            return;
+        _hideIcon = true;
+        if (objectiveIconArg)
+        {
+            _hideDelay = ObjectiveHideDelay;
+            return;
+        }
+        _hideDelay = ResultHideDelay;
+        if (_flash)
+            ResetFlash();
+        SetText(successArg ? _logDone : _logFailed);
+        SetOutline(true);
+        SetCorners(false);
+        SetTextColor(White);
+        var failed = _objective?.Status == Enumerations.ObjectiveStatus.Failed;
+        SetBackground(failed ? FailedBackgroundColor : CompletedBackgroundColor);
+        SetOutlineColor(failed ? FailedOutlineColor : CompletedOutlineColor);
+    }
+
+    public void SetObjectiveToDone()
+    {
+        SetProgress(0f);
+        SetTextColor(White);
+        SetBackground(CompletedBackgroundColor);
+        if (_flash)
+            ResetFlash();
+        SetText(_logDone);
+        if (!_hideIcon)
+            HideIcon(false, true);
+    }
+
+    public void MoveUp(int oldRowArg)
+    {
+        _moveTo = GetNewPosition(oldRowArg);
+        _moveUp = true;
+        _isInPosition = true;
+    }
+
+    public static float GetNewPosition(int rowArg) => 42f - 42f * rowArg;
+
+    /// <summary>Called by the hide animation at its end.</summary>
+    public void TurnOff()
+    {
+        if (_hudObjectiveInfoControl.Exists())
+            _hudObjectiveInfoControl!.RearrangeIcons(this);
+        gameObject.SetActive(false);
+    }
+
+    public bool CheckObjective(MissionObjective objArg) => _objective == objArg;
+
+    public void HideObjectiveIcon()
+    {
+        if (_hideIcon)
+            return;
+        _hideIcon = true;
+        _hideDelay = 1.5f;
+    }
+
+    public void HideIconDepoBox()
+    {
+        _objective = null;
+        _hideIcon = true;
+        _hideDelay = 0.4f;
+    }
+
+    public void ResetCompletedStatus()
+    {
+        if (_status == Status.Completed && ShouldBeCompleted())
+            Show();
+    }
+
+    public bool ShouldBeCompleted()
+    {
+        var type = _objective?.GetType();
+        if (type == typeof(ObjectiveRobbing) || type == typeof(ObjectiveRobVault))
+            return _moneyObject.Exists() && _moneyObject!.IsEmptied();
+        return true;
+    }
+
+    public static string GetLogName(string text) => text.Replace('_', ' ');
+
+    public static bool CanPickAnotherBag() => true;
+
+    void SetText(string text)
+    {
+        if (Text.Exists())
+            Text!.text = text;
+    }
+
+    void SetTextColor(Color color)
+    {
+        if (Text.Exists())
+            Text!.color = color;
+    }
+
+    void SetBackground(Color color)
+    {
+        if (BackgroundImage.Exists())
+            BackgroundImage!.color = color;
+    }
+
+    void SetProgress(float fill)
+    {
+        if (ProgressBar.Exists())
+            ProgressBar!.fillAmount = fill;
+    }
+
+    void SetProgressColor(int index)
+    {
+        if (ProgressBar.Exists() && index < ProgressBarColors.Count)
+            ProgressBar!.color = ProgressBarColors[index];
+    }
+
+    void SetCorners(bool on)
+    {
+        if (Corners.Exists())
+            Corners!.enabled = on;
+    }
+
+    void SetOutline(bool on)
+    {
+        if (Outline.Exists())
+            Outline!.enabled = on;
+    }
+
+    void SetOutlineColor(Color color)
+    {
+        if (Outline.Exists())
+            Outline!.color = color;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+/// <summary>The outcome of one purchase with game currency: the balances after it, what was bought, or why it failed.</summary>
+public class VirtualGoodResponse
+{
+    public VirtualGoodResponse(StoreErrorCodes errorCode) => (HasError, ErrorCode) = (true, errorCode);
+
+    /// <summary>Reads a purchase reply; a failed purchase takes its code from "ERROR"."verificationError".</summary>
+    public VirtualGoodResponse(BackendService.Data data)
+    {
+        PlayerTotalCashAfterPurchase = data.GetDouble("PlayerCash") ?? 0;
+        PlayerTotalDiamondsAfterPurchase = data.GetDouble("PlayerDiamonds") ?? 0;
+        PlayerCashAddedAfterPurchase = data.GetDouble("CashAdded") ?? 0;
+        PlayerDiamondsAddedAfterPurchase = data.GetDouble("DiamondsAdded") ?? 0;
+        PlayerCashConsumed = data.GetDouble("CashConsumed") ?? 0;
+        PlayerDimondsConsumed = data.GetDouble("DiamondsConsumed") ?? 0;
+        PurchaseSuccess = data.GetBoolean("PurchaseSuccess") ?? false;
+        ShortCode = data.GetString("ShortCode");
+        QuantityBought = (int)(data.GetDouble("QuantityBought") ?? 0);
+        RewardName = data.GetString("CardName") is { Length: > 0 } name ? name : data.GetString("RewardType");
+        DiamondsNeededToConvert = data.GetDouble("DiamondsFromCashConversion") ?? 0;
+        if (PurchaseSuccess)
+            return;
+        var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
+        if (!int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            (HasError, ErrorCode) = (true, StoreErrorCodes.UNKNOWN_ERROR);
+        else if (number >= 1)
+            (HasError, ErrorCode) = (true, (StoreErrorCodes)number);
+    }
+
+    public bool PurchaseSuccess { get; }
+    public bool HasError { get; }
+    public StoreErrorCodes ErrorCode { get; } = StoreErrorCodes.NO_ERROR;
+    public double PlayerTotalCashAfterPurchase { get; }
+    public double PlayerTotalDiamondsAfterPurchase { get; }
+    public double PlayerCashAddedAfterPurchase { get; }
+    public double PlayerDiamondsAddedAfterPurchase { get; }
+    public double PlayerCashConsumed { get; }
+    public double PlayerDimondsConsumed { get; }
+    public string? ShortCode { get; }
+    public int QuantityBought { get; }
+    public string? RewardName { get; }
+    public double DiamondsNeededToConvert { get; }
+    public double CurrencyConsumed => PlayerCashConsumed > 0 ? PlayerCashConsumed : PlayerDimondsConsumed;
+}

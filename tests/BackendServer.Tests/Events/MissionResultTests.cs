@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using BackendServer.Tests.Support;
+
+namespace BackendServer.Tests.Events;
+
+/// <summary>What a mission result changes besides the reward: challenge steps, season tokens, the crate and counters.</summary>
+public sealed class MissionResultTests : IAsyncLifetime
+{
+    const string Won = """{"MissionType":"Singleplayer","Success":true,"IsMVP":false,"MissionDifficulty":"Normal","OriginalID":3,"DerivedID":-1,"Challenges":[{"ID":1,"Count":999,"Limit":999999},{"ID":2,"Count":5,"Limit":5},{"ID":777,"Count":3,"Limit":3}]}""";
+
+    readonly PlayerBed bed = new();
+
+    public Task InitializeAsync() => bed.InitializeAsync();
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    static JsonObject Result(string data) => new() { ["DATA"] = data };
+
+    // The client's own save of the fields a mission result reads.
+    Task Save(Nakama.ISession player, string changes) =>
+        bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse($$"""{"DATA":{{changes}},"METHOD_NAME":"test","LB_REWARD":"","LB_REWARD_INDEX":-1}""")!.AsObject());
+
+    [Fact]
+    public async Task A_won_mission_clamps_challenge_steps_to_the_servers_count_and_credits_tokens_and_the_crate()
+    {
+        var player = await bed.PlayerAsync();
+        await Save(player, """{"Challenges":[{"ID":1,"CurrentStep":20,"Status":"Active"},{"ID":2,"CurrentStep":0,"Status":"Reload"}],"SeasonRewards":{"Current":{"Points":95}},"Crates":[]}""");
+
+        var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result(Won)))["result"]!.AsObject();
+        var stored = await bed.ProfileAsync(player.UserId);
+
+        var challenges = result["Challenges"]!.AsArray().Select(c => ((int)c!["ID"]!, (int)c["OldStep"]!, (int)c["NewStep"]!, (int)c["Limit"]!, (bool)c["Modified"]!)).ToList();
+        Assert.Equal([(1, 20, 25, 25, true), (2, 0, 0, 3, false)], challenges);
+        Assert.Equal(25, (int)stored["Challenges"]![0]!["CurrentStep"]!);
+        Assert.Equal((15, 95, 110), ((int)result["AddTokens"]!, (int)result["OldTokens"]!, (int)stored["SeasonRewards"]!["Current"]!["Points"]!));
+        Assert.Equal("Silver", (string)result["Crate"]!["Type"]!);
+        Assert.Single(stored["Crates"]!.AsArray());
+        Assert.Equal(((long)result["Cash"]!, 1, 1), ((long)result["InstantCash"]!, (int)result["MissionsWon"]!, (int)result["MissionsPlayed"]!));
+    }
+
+    [Fact]
+    public async Task Full_crate_slots_give_the_note_instead_of_a_crate()
+    {
+        var player = await bed.PlayerAsync();
+        await Save(player, """{"Crates":[{"Type":"Silver"},{"Type":"Silver"},{"Type":"Gold"},{"Type":"Silver"}]}""");
+
+        var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result(Won)))["result"]!.AsObject();
+
+        Assert.Equal("End_Crate_Slots_Full", (string)result["Message"]!);
+        Assert.False(result.ContainsKey("Crate"));
+        Assert.Equal(4, (await bed.ProfileAsync(player.UserId))["Crates"]!.AsArray().Count);
+    }
+
+    [Theory]
+    [InlineData("""[{"ID":1}]""")]
+    [InlineData("""[{"ID":1,"Count":-4}]""")]
+    [InlineData("""{"ID":1}""")]
+    public async Task A_malformed_challenge_report_earns_nothing(string challenges)
+    {
+        var player = await bed.PlayerAsync();
+        var data = JsonNode.Parse(Won)!.AsObject();
+        data["Challenges"] = JsonNode.Parse(challenges);
+
+        await Assert.ThrowsAsync<Nakama.ApiResponseException>(() => bed.CallAsync(player, "MISSION_FINISHED", Result(data.ToJsonString())));
+
+        Assert.DoesNotContain("MissionsPlayed", await bed.StoredAsync(player.UserId));
+    }
+}

@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Events;
+
+/// <summary>The wallet's events: credits under the server's rules, journal ids applied once, debits and the cash conversion.</summary>
+public sealed class WalletEventTests : IAsyncLifetime
+{
+    private readonly PlayerBed bed = new();
+
+    public Task InitializeAsync() => bed.InitializeAsync();
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    private async Task<JsonObject> Data(ISession player, string key, JsonObject payload) => (await bed.CallAsync(player, key, payload))["data"]!.AsObject();
+
+    private static JsonObject Credit(long amount, string reason, string? id = null)
+    {
+        var payload = new JsonObject { ["CURRENCY_AMOUNT"] = amount, ["REASON"] = reason };
+        if (id is not null)
+            payload["JOURNAL_ID"] = id;
+        return payload;
+    }
+
+    public static TheoryData<string, string, long, bool> Rules => new()
+    {
+        // Every reward kind the game credits, within its authored cap, and above it.
+        { "CREDIT_PLAYER_CASH", "Data -> GivePlayerCard_New() - give money for already obtained masks/skins", 500, true },
+        { "CREDIT_PLAYER_CASH", "DailyGiftButton -> CASH()", 200, true },
+        { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 5, true },
+        { "CREDIT_PLAYER_CASH", "Data -> GiveOfferReward()", 5000, true },
+        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveSeasonReward()", 80, true },
+        { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5000, true },
+        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveClanReward()", 100, true },
+        { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 1000, true },
+        { "CREDIT_PLAYER_CASH", "PostScreenPanelAd -> AdFinished() after win", 400, true },
+        { "CREDIT_PLAYER_CASH", "ChallengeButton -> Cash()", 500, true },
+        { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5001, false },
+        { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 1_000_000, false },
+        { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 0, false },
+        { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", -50, false },
+        // Cash rules do not pay diamonds.
+        { "CREDIT_PLAYER_DIAMONDS", "Data -> OpenCrate()", 10, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public async Task A_credit_is_granted_only_as_its_reasons_rule_allows(string key, string reason, long amount, bool granted)
+    {
+        var player = await bed.PlayerAsync();
+        var field = key.EndsWith("CASH", StringComparison.Ordinal) ? "PlayerCash" : "PlayerDiamonds";
+
+        JsonObject? data = null;
+        try
+        {
+            data = await Data(player, key, Credit(amount, reason));
+        }
+        catch (ApiResponseException e)
+        {
+            Assert.False(granted);
+            Assert.Equal(400, e.StatusCode);
+        }
+
+        if (data is not null)
+        {
+            Assert.Equal(granted, (bool)data["CreditSuccess"]!);
+            Assert.Equal(granted ? amount : 0, (long)data[field]!);
+        }
+        Assert.Equal(granted ? amount : 0, (long)(await Data(player, "GET_PLAYER_CURRENCY", []))[field]!);
+    }
+
+    [Fact]
+    public async Task A_journal_id_is_applied_once_also_when_claimed_and_the_days_count_of_a_reason_is_kept()
+    {
+        var player = await bed.PlayerAsync();
+        const string Gift = "DailyGiftButton -> CASH()";
+
+        var first = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j1"));
+        var claim = Credit(200, "Claim purchase", "j1");
+        claim["CLAIMED_REASON"] = Gift;
+        var again = await Data(player, "CREDIT_PLAYER_CASH", claim);
+        await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j2"));
+        await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j3"));
+        var beyond = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j4"));
+
+        Assert.Equal((200L, true), ((long)first["PlayerCash"]!, (bool)first["CreditSuccess"]!));
+        Assert.Equal((200L, true), ((long)again["PlayerCash"]!, (bool)again["CreditSuccess"]!));
+        Assert.Equal((600L, false), ((long)beyond["PlayerCash"]!, (bool)beyond["CreditSuccess"]!));
+    }
+
+    [Fact]
+    public async Task Deleting_journal_ids_closes_only_the_callers_own_and_a_closed_id_is_never_applied_again()
+    {
+        var (owner, other) = (await bed.PlayerAsync(), await bed.PlayerAsync());
+        await Data(owner, "CREDIT_PLAYER_CASH", Credit(200, "DailyGiftButton -> CASH()", "j1"));
+        var delete = JsonNode.Parse("""{"ID":{"Ids":["j1"]}}""")!.AsObject();
+
+        var byOther = await bed.CallAsync(other, "DELETE_FROM_PURCHASE_BUFFER", delete);
+        var byOwner = await bed.CallAsync(owner, "DELETE_FROM_PURCHASE_BUFFER", delete);
+        var resent = await Data(owner, "CREDIT_PLAYER_CASH", Credit(200, "DailyGiftButton -> CASH()", "j1"));
+
+        Assert.Equal(0, (int)byOther["Closed"]!);
+        Assert.Equal(1, (int)byOwner["Closed"]!);
+        Assert.Equal(200, (long)resent["PlayerCash"]!);
+        Assert.Contains("\"Open\":false", (await bed.StoredAsync(owner.UserId)).Replace(" ", ""));
+    }
+
+    [Fact]
+    public async Task A_short_debit_takes_nothing_and_names_the_diamonds_the_missing_cash_costs()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.GiveCashAsync(player.UserId, 250);
+        var debit = JsonNode.Parse("""{"CURRENCY_AMOUNT":351,"REASON":"Data -> LevelUpItem(string ItemName, Action<bool> Callback)"}""")!.AsObject();
+
+        var refused = await Data(player, "DEBIT_PLAYER_CASH", debit);
+        debit["CURRENCY_AMOUNT"] = 200;
+        var taken = await Data(player, "DEBIT_PLAYER_CASH", debit);
+
+        Assert.Equal((250L, false, 2L), ((long)refused["PlayerCash"]!, (bool)refused["DebitSuccess"]!, (long)refused["DiamondsFromCashConversion"]!));
+        Assert.Equal((50L, true, 0L), ((long)taken["PlayerCash"]!, (bool)taken["DebitSuccess"]!, (long)taken["DiamondsFromCashConversion"]!));
+        Assert.Equal(100, (int)(await Data(player, "GET_PLAYER_CURRENCY", []))["DiamondConversionRate"]!);
+    }
+
+    [Fact]
+    public async Task The_cash_conversion_is_charged_once_per_journal_id_and_never_when_marked_paid()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.GiveCashAsync(player.UserId, 0);
+        await bed.ChangeStoredAsync(player.UserId, "wallet", "balance", wallet => wallet["PlayerDiamonds"] = 10);
+        JsonObject Buy(int paid, string good = "VG_CASH_CONVERSION") => JsonNode.Parse(
+            $$"""{"PLATFORM":"Android","SHORT_CODE":"{{good}}","SHOP_ID":"Shop_Set_DEFAULT_2","IS_REAL_CURRENCY_IAP":0,"REGION_NUMBER":0,"CARD_NAME":"","NR_DIAMONDS_TO_CONVERT":4,"PRODUCT_ID":"{{good}}","ALREADY_PAID":{{paid}},"JOURNAL_ID":"p1"}""")!.AsObject();
+
+        var bought = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0));
+        var again = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0));
+        var paid = await Data(player, "BUY_VIRTUAL_GOOD", Buy(1));
+        var unknown = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0, "VG_SOMETHING_ELSE"));
+
+        Assert.Equal((true, 400L, 6L), ((bool)bought["PurchaseSuccess"]!, (long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
+        Assert.Equal((400L, 6L), ((long)again["PlayerCash"]!, (long)again["PlayerDiamonds"]!));
+        Assert.Equal((400L, 6L), ((long)paid["PlayerCash"]!, (long)paid["PlayerDiamonds"]!));
+        Assert.Equal((false, 1), ((bool)unknown["PurchaseSuccess"]!, (int)unknown["ERROR"]!["verificationError"]!));
+    }
+}

@@ -1,0 +1,163 @@
+using Assets.DataModels;
+using Engine;
+using Engine.InputSystem;
+using Engine.UI;
+using Game.Tests.Challenges;
+using static Enumerations;
+
+namespace Game.Tests.EndScreen;
+
+/// <summary>The shipped end-of-mission screen sending the result and playing the reply's cards.</summary>
+public sealed class EndScreenFlowTests : IDisposable
+{
+    const float Frame = 0.02f;
+    readonly ChallengeFixture fixture = new();
+    readonly EndScreenPanelV2 screen;
+    readonly ErrorPopup popup;
+
+    public EndScreenFlowTests()
+    {
+        Application.contentPath = RepositoryPaths.Content;
+        UiSceneComponents.Register();
+        popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/ErrorPopup")!).GetComponent<ErrorPopup>()!;
+        var canvas = new GameObject("CanvasNewImported", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        screen = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/EndMissionV2")!, canvas.transform).GetComponent<EndScreenPanelV2>()!;
+        MetaData.Upgrades = new UpgradesDataModel { CharacterLevel = [new XpToLevelUp { CharacterLevel = 1, XpToNextLevel = 100 }, new XpToLevelUp { CharacterLevel = 2, XpToNextLevel = 200 }] };
+        MetaData.Upgrades.CharacterLevelDic = MetaData.Upgrades.CharacterLevel.ToDictionary(l => l.CharacterLevel);
+        Data.Player.Level = 1;
+        Data.Player.Crates = [];
+        Runtime.Tick(Frame);
+    }
+
+    public void Dispose()
+    {
+        MetaData.Upgrades = null;
+        fixture.Dispose();
+    }
+
+    static string Reply(string extra = "") =>
+        """{"result":{"NewRegion":1,"OldRegion":1,"HP":110,"InstantCash":3000,"GotXP":8,"OldXP":10,"NewXP":18,"OldLevel":1,"NewLevel":1,"AddTokens":0,"EloRating":40,"MasterMission":{"Stack":[]},"CrateCycleIndexes":{"Normal":1,"FreeCrate":0,"CrownCrate":0,"Counter":2},"Crate":{"Type":"Silver","Status":"Locked","OpenningDate":"","SlotIndex":0},"MissionsWon":4,"MissionsPlayed":6,"Powerups":[]""" + extra + "}}";
+
+    void Answer(string json) => fixture.Backend.Replies["MISSION_FINISHED"] = new BackendService.LogEventResponse(BackendService.GSObject.FromJson(json), false, null);
+
+    static GameObject Child(Component root, string path) => root.transform.Find(path)!.gameObject;
+
+    List<string> PlayOut(int frames = 1500)
+    {
+        var shown = new List<string>();
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Tick(Frame);
+            foreach (var name in new[] { "Status", "Reward", "Experience", "Tokens", "Challenges", "UpgradeWeapon", "UpgradeArmor" })
+            {
+                var card = Child(screen, "Result/" + name);
+                if (card.activeSelf && card.GetComponent<CanvasGroup>()!.alpha > 0.5f && !shown.Contains(name))
+                    shown.Add(name);
+            }
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_won_mission_sends_its_result_writes_the_reply_into_the_profile_and_plays_its_cards_then_the_buttons()
+    {
+        Answer(Reply());
+
+        screen.OnCustomEnable();
+        screen.OnCustomEnable();
+        var shown = PlayOut();
+
+        Assert.Single(fixture.Backend.Sent, s => s.Key == "MISSION_FINISHED");
+        Assert.Equal((110, 18, 40, 6), (Data.Player.HP, Data.Player.XP, Data.Player.EloRating, Data.Player.MissionsPlayed));
+        Assert.Equal(CrateType.Silver, Assert.Single(Data.Player.Crates).Type);
+        Assert.Equal(3000, EndScreenPanelV2.InstantReward);
+        Assert.Equal(["Status", "Reward", "Experience"], shown);
+        Assert.Equal("+ 3,000", Child(screen, "Result/Reward/RewardText/CashLine/Amount").GetComponent<Text>()!.text);
+        Assert.True(Child(screen, "Buttons/Continue").activeSelf);
+        Assert.True(EndScreenPanelV2.IsMissionPlayed);
+    }
+
+    [Fact]
+    public void A_lost_mission_with_experience_and_challenges_suggests_the_weapon_but_not_the_armour()
+    {
+        EndScreenPanelV2.IsMissionSucces = false;
+        ChallengeFixture.Saved((1, 2, ChallengeStatus.Active));
+        Answer(Reply(""","Challenges":[{"ID":1,"OldStep":2,"NewStep":4,"Limit":10,"Status":"Active","ReloadDate":"","Modified":true}]"""));
+
+        screen.OnCustomEnable();
+        var shown = PlayOut(2500);
+
+        Assert.Equal(["Status", "Reward", "Experience", "Challenges", "UpgradeWeapon"], shown);
+        Assert.Equal(4, Data.Player.Challenges[0].CurrentStep);
+        Assert.Empty(Data.Player.Crates);
+    }
+
+    [Fact]
+    public void An_error_reply_shows_only_the_buttons_and_changes_nothing()
+    {
+        fixture.Backend.Replies["MISSION_FINISHED"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "timeout"));
+
+        screen.OnCustomEnable();
+        var shown = PlayOut(50);
+
+        Assert.Empty(shown);
+        Assert.Equal((0, 0), (Data.Player.HP, EndScreenPanelV2.InstantReward));
+        Assert.True(Child(screen, "Buttons/Continue").activeSelf);
+    }
+
+    [Fact]
+    public void A_reply_without_its_instant_cash_shows_the_parse_error_and_no_card()
+    {
+        Answer(Reply().Replace("\"InstantCash\":3000,", ""));
+
+        screen.OnCustomEnable();
+        var shown = PlayOut(50);
+
+        Assert.Empty(shown);
+        Assert.Equal("Data parse error", popup.PopUpHeader!.text);
+        Assert.NotEqual(PopupState.Closed, popup.PopupState);
+    }
+
+    [Fact]
+    public void A_tap_shows_the_next_card_at_once()
+    {
+        Answer(Reply());
+        screen.OnCustomEnable();
+        var input = InputSimulator.Install();
+
+        for (var i = 0; i < 3; i++)
+        {
+            input.PressMouse(0);
+            Runtime.Tick(Frame);
+            input.ReleaseMouse(0);
+            Runtime.Tick(Frame);
+        }
+        var shown = PlayOut(20);
+
+        Assert.Equal(["Status", "Reward", "Experience"], shown);
+        Assert.True(Child(screen, "Buttons/Continue").activeSelf);
+    }
+
+    public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
+    {
+        { "no objectives", [], true },
+        { "a failed side objective", [new ObjectiveGoTo { Status = ObjectiveStatus.Failed }], true },
+        { "a failed objective that fails the mission", [new ObjectiveGoTo { Status = ObjectiveStatus.Failed, FailMission = true }], false },
+        { "a failed escape", [new ObjectiveEscape { Status = ObjectiveStatus.Failed }], false },
+        { "a failed match escape", [new ObjectiveEscapeMP { Status = ObjectiveStatus.Failed }], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void A_mission_is_lost_by_a_failed_escape_of_either_kind_or_an_objective_that_fails_it(string name, MissionObjective[] objectives, bool won)
+    {
+        MissionManager.Objectives = [.. objectives];
+        Assert.True(PostScreenPanelNewMVP.CheckMissionSuccess() == won, name);
+        MissionManager.Objectives = null;
+    }
+
+    [Fact]
+    public void Player_names_on_the_stage_show_their_tags_as_text() =>
+        Assert.DoesNotContain("<b>", WidgetFill.Plain("<b>Boss</b>"));
+}
