@@ -26,6 +26,8 @@ public sealed class CrimeMapSceneTests : IDisposable
         MissionManager.MissionOnCooldownList = null;
         EquipItem.SelectedMission = null;
         EquipItem.MissionData = null;
+        (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
+        (MissionManager.DerivedMission, MissionManager.EloSpan) = (null, 0);
         Data.Player = new PlayerDataManager.PlayerData();
         fixture.Dispose();
     }

@@ -37,6 +37,8 @@ public sealed class MissionPanelTests : IDisposable
     public void Dispose()
     {
         EquipItem.MissionData = null;
+        (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
+        (MissionManager.DerivedMission, MissionManager.EloSpan) = (null, 0);
         MetaData.LinearProgressionSequence = null;
         MetaData.MissionCashReward = null;
         MissionManager.MissionOnCooldownList = null;
