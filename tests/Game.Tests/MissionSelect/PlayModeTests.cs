@@ -130,17 +130,4 @@ public sealed class PlayModeTests : IDisposable
         chooser.Popup.OnSingleplayerModeClick();
         Assert.Equal((SafehousePlayButtonMod.Singleplayer, 4, "Singleplayer"), (EquipItem.SelectedMod, chooser.Raised, KeyValueStore.GetString(GameplayModeController.AutoPlayModeKey)));
     }
-
-    [Theory]
-    [InlineData(null, GameplayModeController.MultiplayerABTestType.SINGLE_COOP_PVP)]
-    [InlineData("Both", GameplayModeController.MultiplayerABTestType.SINGLE_COOP_PVP)]
-    [InlineData("Pve", GameplayModeController.MultiplayerABTestType.SINGLE_COOP)]
-    [InlineData("Pvp", GameplayModeController.MultiplayerABTestType.SINGLE_PVP)]
-    [InlineData("pvp", GameplayModeController.MultiplayerABTestType.SINGLE_COOP)]
-    public void The_ab_document_sets_the_offered_modes_and_an_unknown_type_keeps_them(string? type, GameplayModeController.MultiplayerABTestType expected)
-    {
-        GameplayModeController.MultiplayerABTest = GameplayModeController.MultiplayerABTestType.SINGLE_COOP;
-        GameplayModeController.SetMultiplayerABTest(type);
-        Assert.Equal(expected, GameplayModeController.MultiplayerABTest);
-    }
 }

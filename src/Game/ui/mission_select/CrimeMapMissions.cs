@@ -363,9 +363,8 @@ public static class CrimeMapMissions
     {
         List<string> candidates = [];
         var regions = MetaData.Regions?.Regions ?? [];
-        for (var number = 1; number <= Data.Player.Region; number++)
+        foreach (var id in Data.GetUnlockedRegions())
         {
-            var id = UnlockedScenesPerRegionDataModel.RegionId(number);
             if (regions.LastOrDefault(r => r.RegionID == id) is not { } region)
                 continue;
             foreach (var list in new[] { region.UnlockedScenes, region.ShownScenes, region.UnlockedMPScenes, region.ShownMPScenes })

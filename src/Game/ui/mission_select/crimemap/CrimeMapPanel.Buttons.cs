@@ -73,15 +73,7 @@ public partial class CrimeMapPanel
     {
         DestroyButtons(_allMultiplayerMissions);
         _allMultiplayerMissions = [];
-        if (CrimeMapMissions.MP_Missions is not [var record, ..])
-            return;
-        if (InstantiateMapButton(record, PlayedMissionType.MultiplayerPvE, PlayedMissionTestType.None) is { } button)
-        {
-            button.Show();
-            button.gameObject.name = "MultiplayerButton";
-            if (button.ButtonControl != null)
-                button.ButtonControl.gameObject.name = "MPButton";
-        }
+        ShowEntryButton(PlayedMissionType.MultiplayerPvE, "MultiplayerButton", "MPButton");
     }
 
     public void ShowMasterMission()
@@ -89,16 +81,19 @@ public partial class CrimeMapPanel
         if (_prevSkullButton.Exists())
             Destroy(_prevSkullButton!.gameObject);
         _allMasterMissions = [];
-        if (CrimeMapMissions.MP_Missions is not [var record, ..])
-            return;
-        if (InstantiateMapButton(record, PlayedMissionType.MultiplayerSkull, PlayedMissionTestType.None) is { } button)
-        {
-            button.Show();
-            button.gameObject.name = "MasterMissionButton";
-            if (button.ButtonControl != null)
-                button.ButtonControl.gameObject.name = "MPZurodButton";
-            _prevSkullButton = button;
-        }
+        _prevSkullButton = ShowEntryButton(PlayedMissionType.MultiplayerSkull, "MasterMissionButton", "MPZurodButton");
+    }
+
+    // The multiplayer record behind an entry button, shown under the names the tutorial's actions look for.
+    MapButton? ShowEntryButton(PlayedMissionType type, string name, string innerName)
+    {
+        if (CrimeMapMissions.MP_Missions is not [var record, ..] || InstantiateMapButton(record, type, PlayedMissionTestType.None) is not { } button)
+            return null;
+        button.Show();
+        button.gameObject.name = name;
+        if (button.ButtonControl != null)
+            button.ButtonControl.gameObject.name = innerName;
+        return button;
     }
 
     MapButton? InstantiateMapButton(MissionDataUI record, PlayedMissionType type, PlayedMissionTestType testType)
