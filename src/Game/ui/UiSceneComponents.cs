@@ -25,7 +25,7 @@ public static class UiSceneComponents
         typeof(CrimeMapControl), typeof(CrimeMapFadeControl), typeof(RegionRequirements), typeof(MultiplayerMissionPanel), typeof(MissionPanelNew),
         typeof(LoadLevelWithDeltaDNA), typeof(LevelButton), typeof(FadeSilhouetteControl), typeof(SkullMissionTracker), typeof(SkullMissionTrackerControl),
         typeof(GameplayModeController), typeof(GameplayModePopup), typeof(RateGamePanel), typeof(Engine.Rendering.LineRenderer),
-        typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle),
+        typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle), typeof(MissionButtonsContainerNew), typeof(ChooseMissionNew),
     ];
 
     public static void Register()
