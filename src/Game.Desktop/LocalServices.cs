@@ -35,9 +35,11 @@ public sealed class LocalServices : IAsyncDisposable
         {
             var signInKeys = LocalSignInKeys.LoadOrCreate();
             SocialSettings.IssuerKeys = signInKeys;
-            // The game's client speaks to the backend's fixed ports, so the embedded one takes the defaults.
+            // Free loopback ports, which the game's client is then pointed at: two copies of the game can run side by side.
             backend = await BackendHost.StartAsync(new BackendOptions
             {
+                Port = 0,
+                AnonymousPort = 0,
                 DataFolder = Path.Combine(Application.persistentDataPath, "backend"),
                 ContentFolder = Application.contentPath,
                 SocialIssuerKeys = new Dictionary<string, string>(signInKeys, StringComparer.Ordinal),

@@ -60,6 +60,7 @@ public sealed class ItemViewsFixture : IDisposable
         RuntimeData.SeasonConfig = null;
         RuntimeData.LeaderboardConfig = null;
         RuntimeData.GameSettings = null;
+        Data.Player = new PlayerDataManager.PlayerData();
         log.Dispose();
         items.Dispose();
     }

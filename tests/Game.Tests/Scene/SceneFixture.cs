@@ -19,6 +19,8 @@ public sealed class SceneFixture : IDisposable
         KeyValueStore.DeleteAll();
         GameSettings.CurrentSettings = null;
         GetDataControl.PlayerDataReceived = false;
+        // A scene starts without the profile an earlier test may have left behind.
+        Data.Player = new PlayerDataManager.PlayerData();
         MissionSceneComponents.Register();
         GameScenes.RegisterComponents();
         // The shipped templates are documents: the mission set-up reads them, as the game does.

@@ -82,6 +82,7 @@ public partial class GameInitializationManager : Behaviour
         Data.ResetForProfileLoad();
         IsRedirected = false;
         GetDataControl.PlayerDataReceived = false;
+        EndScreenPanelV2.InstantReward = 0;
         GameSparksManager.AllDataLoaded = false;
         PlayerControl.EnableMovementControl = true;
         PlayerControl.EnableShootingControl = true;
@@ -89,6 +90,8 @@ public partial class GameInitializationManager : Behaviour
         PlayerControl.EnableSwitchWeaponsControl = true;
         PlayerControl.EnableAimOverEntireScreenControl = true;
         PlayerControl.EnableAim = 1;
+        if (ActionManager.Instance.Exists())
+            ActionManager.Instance.ResetState();
         MissionManager.ResetState();
         if (GameSparksMessageListener.Instance.Exists())
             GameSparksMessageListener.Instance!.InitMessageListeners();
