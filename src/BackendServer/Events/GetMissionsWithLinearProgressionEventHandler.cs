@@ -7,8 +7,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "GET_MISSIONS_WITH_LINEAR_PROGRESSION": the crime map's missions by difficulty ("easyMissions", "normalMissions",
-/// "hardMissions"), without those on cool-down ("COOLDOWN_MISSIONS"), and the campaign mission ("CampaignMission"
-/// {"OriginalID", "DerivedID"}).
+/// "hardMissions", each entry {"OriginalMission", "DerivedMission", "Region"}), without those on cool-down
+/// ("COOLDOWN_MISSIONS"), and the campaign mission ("CampaignMission" {"OriginalID", "DerivedID"}).
 /// </summary>
 public sealed class GetMissionsWithLinearProgressionEventHandler : IRpcHandler
 {
@@ -21,7 +21,8 @@ public sealed class GetMissionsWithLinearProgressionEventHandler : IRpcHandler
         var cooling = payload.RequireIntList("COOLDOWN_MISSIONS", MaxCooldownMissions).ToHashSet();
         var lists = MissionLists.Load(context);
         var progression = lists.Section("LinearProgression") ?? [];
-        JsonArray Offered(string difficulty) => lists.Missions(lists.Ids(progression[difficulty] as JsonArray).Where(id => !cooling.Contains(id)));
+        JsonArray Offered(string difficulty) => new([.. lists.Ids(progression[difficulty] as JsonArray).Where(id => !cooling.Contains(id))
+            .Select(id => lists.CrimeMapEntry(id, "OriginalMission", "DerivedMission", "Region")).OfType<JsonObject>()]);
         var campaign = lists.Section("Campaign") ?? [];
         return Task.FromResult(new JsonObject
         {

@@ -8,7 +8,7 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "GET_SINGLE_MISSION_NEW_STRUCT": one more mission of "DATA"."Difficulty" for the crime map, the first of that
-/// difficulty's list not among "DATA"."ShownIDs", as "result" (none when every one is shown).
+/// difficulty's list not among "DATA"."ShownIDs", as "original", "derived" and "region"; "NotFound" when every one is shown.
 /// </summary>
 public sealed class GetSingleMissionNewStructEventHandler : IRpcHandler
 {
@@ -27,7 +27,8 @@ public sealed class GetSingleMissionNewStructEventHandler : IRpcHandler
         var shown = data.RequireIntList("ShownIDs", MaxShown).ToHashSet();
         data.RequireIntList("CountsPerRegion", MaxRegions);
         var lists = MissionLists.Load(context);
-        var next = lists.Ids((lists.Section("LinearProgression") ?? [])[difficulty] as JsonArray).Where(id => !shown.Contains(id)).Select(lists.Mission).OfType<JsonObject>().FirstOrDefault();
-        return Task.FromResult(new JsonObject { ["result"] = next?.DeepClone() });
+        var next = lists.Ids((lists.Section("LinearProgression") ?? [])[difficulty] as JsonArray).Where(id => !shown.Contains(id))
+            .Select(id => lists.CrimeMapEntry(id, "original", "derived", "region")).OfType<JsonObject>().FirstOrDefault();
+        return Task.FromResult(next ?? new JsonObject { ["NotFound"] = "No " + difficulty + " mission is left to show." });
     }
 }

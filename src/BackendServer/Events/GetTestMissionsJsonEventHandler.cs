@@ -1,4 +1,4 @@
 namespace BackendServer.Events;
 
-/// <summary>"GET_TEST_MISSIONS_JSON": the test missions.</summary>
-public sealed class GetTestMissionsJsonEventHandler() : ListedMissionsEventHandler("GET_TEST_MISSIONS_JSON", "Test");
+/// <summary>"GET_TEST_MISSIONS_JSON": the test missions, as "testMissions".</summary>
+public sealed class GetTestMissionsJsonEventHandler() : ListedMissionsEventHandler("GET_TEST_MISSIONS_JSON", "Test", "testMissions");

@@ -6,7 +6,7 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>"GET_TUTORIAL_MISSION": the tutorial's master mission as "result", for the tutorial mission "MISSION_ID".</summary>
+/// <summary>"GET_TUTORIAL_MISSION": the tutorial's master mission as "TutorialMission", for the tutorial mission "MISSION_ID".</summary>
 public sealed class GetTutorialMissionEventHandler : IRpcHandler
 {
     public string Id => "EVENT_GET_TUTORIAL_MISSION";
@@ -17,6 +17,6 @@ public sealed class GetTutorialMissionEventHandler : IRpcHandler
         var lists = MissionLists.Load(context);
         lists.RequireListed("Tutorial", id);
         var master = lists.Number("TutorialMaster") is { } number and >= 0 and <= MissionLists.MaxMissionId ? lists.Mission((int)number) : null;
-        return Task.FromResult(new JsonObject { ["result"] = master?.DeepClone() ?? throw ApiException.NotFound("No tutorial master mission is offered.") });
+        return Task.FromResult(new JsonObject { ["TutorialMission"] = master?.DeepClone() ?? throw ApiException.NotFound("No tutorial master mission is offered.") });
     }
 }

@@ -9,7 +9,7 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "GET_TUTORIAL_MISSIONS": the tutorial missions whose ids "MISSION_IDS" lists, joined by "#" (empty for none), as
-/// "missions" in that order.
+/// "TutorialMission" in that order.
 /// </summary>
 public sealed class GetTutorialMissionsEventHandler : IRpcHandler
 {
@@ -21,6 +21,6 @@ public sealed class GetTutorialMissionsEventHandler : IRpcHandler
         var lists = MissionLists.Load(context);
         var ids = text.Length == 0 ? [] : text.Split('#').Select(part =>
             int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : throw ApiException.Invalid("\"MISSION_IDS\" must be mission ids joined by \"#\".")).ToList();
-        return Task.FromResult(new JsonObject { ["missions"] = new JsonArray([.. ids.Select(id => lists.RequireListed("Tutorial", id).DeepClone())]) });
+        return Task.FromResult(new JsonObject { ["TutorialMission"] = new JsonArray([.. ids.Select(id => lists.RequireListed("Tutorial", id).DeepClone())]) });
     }
 }

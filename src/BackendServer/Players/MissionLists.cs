@@ -22,6 +22,24 @@ public sealed class MissionLists(RpcContext context, JsonObject lists)
 
     public long? Number(string name) => lists.Integer(name);
 
+    public JsonArray? Array(string name) => lists[name] as JsonArray;
+
+    /// <summary>The crime-map region of a mission ("Regions" by id), "R1" where none is authored.</summary>
+    public string Region(int id) => (Section("Regions")?[id.ToString(CultureInfo.InvariantCulture)] as JsonValue)?.TryGetValue(out string? region) == true && region is { Length: > 0 } ? region : "R1";
+
+    /// <summary>
+    /// The mission as the crime map offers it: the original document, the derived one (the same document, naming its
+    /// original by "Original_ID") and its region.
+    /// </summary>
+    public JsonObject? CrimeMapEntry(int id, string originalKey, string derivedKey, string regionKey)
+    {
+        if (Mission(id) is not { } original)
+            return null;
+        var derived = (JsonObject)original.DeepClone();
+        derived["Original_ID"] = id;
+        return new JsonObject { [originalKey] = original, [derivedKey] = derived, [regionKey] = Region(id) };
+    }
+
     /// <summary>The ids the list names, in order; none for a list that is not authored.</summary>
     public List<int> Ids(JsonArray? list) =>
         [.. (list ?? []).OfType<JsonValue>().Select(v => v.TryGetValue(out int id) ? id : (int?)null).OfType<int>()];

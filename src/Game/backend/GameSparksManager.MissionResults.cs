@@ -8,6 +8,7 @@ public partial class GameSparksManager
     /// <summary>Reports the mission's result, then raises <see cref="MissionFinishedEvent"/> without waiting for the reply.</summary>
     public static void MissionFinished(bool Success, PlayedMissionType MissionType, Action<BackendService.LogEventResponse>? callback, bool IsMVP)
     {
+        EquipItem.CountMissionResult(Success);
         var data = new BackendService.RequestData()
             .Add("MissionType", MissionType)
             .AddBoolean("Success", Success)

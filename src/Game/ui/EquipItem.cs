@@ -1,45 +1,113 @@
-/// <summary>The selection state the menu screens share: the mission being played, its difficulty and the kind of multiplayer match.</summary>
-public static class EquipItem
+using Engine.UI;
+
+/// <summary>
+/// The selection state the menu screens hand each other: the items on show, the mission chosen on the crime map and how
+/// it is played, the crate, offer and rewards being handled, the screen to return to. It is also the menu scene's
+/// component that resets the screen-bound part when the menu goes away.
+/// </summary>
+public class EquipItem : Behaviour
 {
-    /// <summary>The items the loadout screens show: the previewed weapon, and whether it is the primary slot.</summary>
+    public static bool Primary;
     public static string CurrentWeaponName = string.Empty;
-    public static bool Primary = true;
     public static string CurrentMaskName = string.Empty;
     public static string CurrentArmorName = string.Empty;
+    public static Enumerations.ItemType ItemForUpgrade;
+    public static UIWeaponParametesModel? CurrentWeaponUIParameters;
+    public static ArmorModelUI? CurrentArmorModelUI;
+    public static int RequiredLevelForUPgrade;
+    public static string? ItemNameForUpgrade;
+    public static bool ShowLevelUp;
+
+    public static Enumerations.PlayedMissionType PlayedMissionType;
+    public static Enumerations.MissionDifficulty MissionDifficulty;
+    public static BackendService.Data? MissionData;
+    public static string? SceneName;
+
+    /// <summary>The linear-progression mission being played, -1 for none.</summary>
+    public static int CurrenPlayedLinearProgressionMission;
+
+    /// <summary>The map button of the selected mission, for the mission panels' highlight.</summary>
+    public static RectTransform? SelectedMission;
+    public static int MissionReward;
+    public static Enumerations.MultiplayerType MultiplayerType;
+
+    /// <summary>The chosen multiplayer mission; -1 once the menu started and none is chosen.</summary>
+    public static int MPMissionID;
+    public static int MPMissionFailRate;
+    public static int MPMissionEloSpan = 1;
+    public static Enumerations.SafehousePlayButtonMod SelectedMod;
+    public static Enumerations.PaygateAfter PaygateFrom;
+    public static RequirementModel? RequirementModelForPayGate;
+    public static List<RequirementModel>? RequirementsModelForPayGateAutoEquip;
+    public static List<PlayerDataManager.CurrentLoadout> PaygateLoadOut = [];
+    public static bool UsePoweUps = true;
+
+    public static int CurrentCrate;
+    public static bool CanSpeedUp;
+    public static List<RewardToShow>? RewardsToShow;
+    public static UIDailyDealItem? ItemToBuy;
+    public static UISpecialOffer? OfferToBuy;
+    public static UIChallengeModel? ChallengeToReload;
 
     /// <summary>The screen to come back to after a crate or reward was shown.</summary>
     public static Enumerations.LastScreen LastScreenBeforeCrate = Enumerations.LastScreen.Safehouse;
-    public static int SelectedRank;
+    /// <summary>What the need-cash popup asks for, and the diamonds that would buy the missing cash.</summary>
+    public static double NeededCash;
+    public static Enumerations.NeededCash NeededCashType;
+    public static int DiamondsRequired;
+    public static Enumerations.CrateType CrateTypeSelectedForInfo;
     public static Enumerations.Season SeasonToShow;
 
-    /// <summary>Set by the end of a mission that raised the level; the menu then shows the level-up screen.</summary>
-    public static bool ShowLevelUp;
+    public static int SelectedRank;
 
+    /// <summary>The region the last mission unlocked, for the crime map's unlock sequence; empty when there is none.</summary>
     public static string? RegionUnlockId;
+    public static bool RegionUnlockAnimation;
+    public static string? FoundClanTeamID;
+    public static string? ClanToJoinName;
 
     /// <summary>Whose profile the profile popup shows next: none and local for the player's own.</summary>
     public static string? PlayerID;
     public static Enumerations.ProfilePreview ProfilePreview;
+    public static Custom_GS_Data.Member? SelectedPlayer;
 
-    public static Enumerations.PlayedMissionType PlayedMissionType;
-
-    public static Enumerations.MultiplayerType MultiplayerType;
-
-    public static Enumerations.MissionDifficulty MissionDifficulty;
-
-    /// <summary>The linear-progression mission being played.</summary>
-    public static int CurrenPlayedLinearProgressionMission;
-
-    /// <summary>The Elo span of the multiplayer mission being played.</summary>
-    public static int MPMissionEloSpan = 1;
-
-    /// <summary>The fail rate of the multiplayer mission being played.</summary>
-    public static int MPMissionFailRate;
-
-    /// <summary>What the need-cash popup asks for, and the diamonds that would buy the missing cash.</summary>
-    public static Enumerations.NeededCash NeededCashType;
-    public static double NeededCash;
+    /// <summary>Missions failed and won since the game started, for analytics.</summary>
+    public static int FailedMissionCounter;
+    public static int SuccessMissionCounter;
 
     /// <summary>The player chose to play with a gamepad when one is connected.</summary>
     public static bool IsGamepadEnabled;
+
+    /// <summary>The one item name the game shows under another name.</summary>
+    public static string CheckInvalidItemName(string itemName) => string.Equals(itemName, "Happy Camper", StringComparison.Ordinal) ? "Sudden Death" : itemName;
+
+    /// <summary>Counts a finished mission for analytics.</summary>
+    public static void CountMissionResult(bool success)
+    {
+        if (success)
+            SuccessMissionCounter++;
+        else
+            FailedMissionCounter++;
+    }
+
+    protected override void Awake()
+    {
+        RewardsToShow = [];
+        LastScreenBeforeCrate = Enumerations.LastScreen.Safehouse;
+        SeasonToShow = Enumerations.Season.Current;
+        MPMissionID = -1;
+    }
+
+    // The screen objects die with the menu scene; the names and the mission choice stay for the mission scene.
+    protected override void OnDisable()
+    {
+        RewardsToShow = [];
+        ItemToBuy = null;
+        OfferToBuy = null;
+        ChallengeToReload = null;
+        CurrentWeaponUIParameters = null;
+        CurrentArmorModelUI = null;
+        RequirementModelForPayGate = null;
+        RequirementsModelForPayGateAutoEquip = [];
+    }
 }

@@ -1,7 +1,10 @@
 using Assets.DataModels;
 using Engine.UI;
 
-/// <summary>The ban notice: the localised ban message and the terms-of-service code of the verdict.</summary>
+/// <summary>
+/// The ban notice: the localised ban message and the terms-of-service code of the verdict, with the support article on
+/// bans and the terms-of-service page.
+/// </summary>
 public class TosViolationPopup : Behaviour
 {
     public Text? Message;
@@ -17,4 +20,8 @@ public class TosViolationPopup : Behaviour
         if (Message != null)
             Message.text = LocalizationController.GetSingleText("Ban_Message") + ": " + (entry?.TosCode ?? reason.ToString());
     }
+
+    public void ContactSupport() => HelpshiftControl.ShowBanFAQ(_entry?.BanReason.ToString() ?? string.Empty);
+
+    public void GoToTos() => MenuWebPages.Open(MenuWebPages.Current.TermsOfServiceUrl);
 }

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine.SceneManagement.Documents;
 
 /// <summary>The UI framework's components that popup and toast templates may name (the panel fade is a mission
@@ -20,6 +21,11 @@ public static class UiSceneComponents
         typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
         typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
         typeof(PopupController), typeof(LocalizationText),
+        typeof(EquipItem), typeof(CrimeMapPanel), typeof(MapButton), typeof(MapButtonSlot), typeof(UnlockRegion), typeof(RegionCameraPosition),
+        typeof(CrimeMapControl), typeof(CrimeMapFadeControl), typeof(RegionRequirements), typeof(MultiplayerMissionPanel), typeof(MissionPanelNew),
+        typeof(LoadLevelWithDeltaDNA), typeof(LevelButton), typeof(FadeSilhouetteControl), typeof(SkullMissionTracker), typeof(SkullMissionTrackerControl),
+        typeof(GameplayModeController), typeof(GameplayModePopup), typeof(RateGamePanel), typeof(Engine.Rendering.LineRenderer),
+        typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle), typeof(MissionButtonsContainerNew), typeof(ChooseMissionNew),
     ];
 
     public static void Register()

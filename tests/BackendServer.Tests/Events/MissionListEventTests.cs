@@ -19,18 +19,20 @@ public sealed class MissionListEventTests : IAsyncLifetime
     public Task DisposeAsync() => bed.DisposeAsync();
 
     [Theory]
-    [InlineData("TUTORIAL_MISSION_JSON", """{"MISSION_ID":634}""", "result")]
-    [InlineData("GET_TUTORIAL_MISSION", """{"MISSION_ID":634}""", "result")]
-    [InlineData("GET_TUTORIAL_MISSIONS", """{"MISSION_IDS":"634#634"}""", "missions")]
-    [InlineData("GET_TEST_MISSIONS_JSON", "{}", "missions")]
-    [InlineData("GET_ALL_ORIGINAL_MISSIONS_JSON", "{}", "missions")]
-    [InlineData("GET_MISSIONS_WITH_LINEAR_PROGRESSION", """{"COOLDOWN_MISSIONS":[]}""", "normalMissions")]
-    [InlineData("GET_SINGLE_MISSION_NEW_STRUCT", """{"DATA":"{\"Difficulty\":\"Hard\",\"ShownIDs\":[],\"CountsPerRegion\":[1]}"}""", "result")]
-    public async Task Each_mission_event_serves_the_shipped_bank_mission(string key, string payload, string answer)
+    [InlineData("TUTORIAL_MISSION_JSON", """{"MISSION_ID":634}""", "result", null)]
+    [InlineData("GET_TUTORIAL_MISSION", """{"MISSION_ID":634}""", "TutorialMission", null)]
+    [InlineData("GET_TUTORIAL_MISSIONS", """{"MISSION_IDS":"634#634"}""", "TutorialMission", null)]
+    [InlineData("GET_TEST_MISSIONS_JSON", "{}", "testMissions", null)]
+    [InlineData("GET_ALL_ORIGINAL_MISSIONS_JSON", "{}", "missions", null)]
+    [InlineData("GET_MISSIONS_WITH_LINEAR_PROGRESSION", """{"COOLDOWN_MISSIONS":[]}""", "normalMissions", "OriginalMission")]
+    [InlineData("GET_MISSIONS_WITH_LINEAR_PROGRESSION", """{"COOLDOWN_MISSIONS":[]}""", "hardMissions", "DerivedMission")]
+    [InlineData("GET_SINGLE_MISSION_NEW_STRUCT", """{"DATA":"{\"Difficulty\":\"Hard\",\"ShownIDs\":[],\"CountsPerRegion\":[1]}"}""", "original", null)]
+    [InlineData("GET_SINGLE_MISSION_NEW_STRUCT", """{"DATA":"{\"Difficulty\":\"Hard\",\"ShownIDs\":[],\"CountsPerRegion\":[1]}"}""", "derived", null)]
+    public async Task Each_mission_event_serves_the_shipped_bank_mission(string key, string payload, string answer, string? inner)
     {
         var reply = await bed.CallAsync(player, key, JsonNode.Parse(payload)!.AsObject());
 
-        var missions = reply[answer] is JsonArray list ? list.Select(m => m!.AsObject()).ToList() : [reply[answer]!.AsObject()];
+        var missions = reply[answer] is JsonArray list ? list.Select(m => (inner == null ? m : m![inner])!.AsObject()).ToList() : [reply[answer]!.AsObject()];
         Assert.NotEmpty(missions);
         Assert.All(missions, m => Assert.Equal(("First National", "Scene_Bank_Modern_01"), ((string)m["Name"]!, (string)m["SceneName"]!)));
     }
@@ -45,9 +47,15 @@ public sealed class MissionListEventTests : IAsyncLifetime
 
         Assert.Empty(cooling["easyMissions"]!.AsArray());
         Assert.Equal("""{"OriginalID":634,"DerivedID":-1}""", cooling["CampaignMission"]!.ToJsonString());
-        Assert.Null(shown["result"]);
-        Assert.Empty(none["missions"]!.AsArray());
-        Assert.Empty((await bed.CallAsync(player, "GET_MULTIPLAYER_MISSIONS_JSON", []))["missions"]!.AsArray());
+        var multiplayer = await bed.CallAsync(player, "GET_MULTIPLAYER_MISSIONS_JSON", []);
+        var offered = await bed.CallAsync(player, "GET_MISSIONS_WITH_LINEAR_PROGRESSION", new JsonObject { ["COOLDOWN_MISSIONS"] = new JsonArray() });
+
+        Assert.Equal("No Easy mission is left to show.", (string)shown["NotFound"]!);
+        Assert.Empty(none["TutorialMission"]!.AsArray());
+        Assert.Empty(multiplayer["MPMissions"]!.AsArray());
+        Assert.Empty(multiplayer["MPMissionData"]!.AsArray());
+        var entry = offered["easyMissions"]![0]!;
+        Assert.Equal(("R1", 634, 634), ((string)entry["Region"]!, (int)entry["DerivedMission"]!["Mission_ID"]!, (int)entry["DerivedMission"]!["Original_ID"]!));
     }
 
     public static TheoryData<string, string> Hostile => new()

@@ -30,7 +30,7 @@ public class IntroPanelTests
             scene.Panel.SetParameters();
 
             Assert.Equal(missionName, scene.Panel.MissionNameTextField!.text);
-            Assert.Equal("BANK MODERN", scene.Panel.SceneNameTextField!.text);
+            Assert.Equal("DOWNTOWN GOLD CAPITAL BANK", scene.Panel.SceneNameTextField!.text);
             Assert.Equal(string.Empty, scene.Panel.MissionTypeTextField!.text);
             var lines = scene.Panel.InstantiatedTexts!;
             Assert.Equal([-45f, -85f], lines.Select(l => l.transform.localPosition.Y));

@@ -174,7 +174,7 @@ public class MenuRouterTests
         BackendService.Backend = backend;
         backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"timeout"}"""));
         var popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/ErrorPopup")!).GetComponent<ErrorPopup>()!;
-        CrimeMapMissions.LoadedMissions = [new BackendService.Data(new Dictionary<string, object?>())];
+        CrimeMapMissions.LoadedMissions = [new MissionDataUI()];
 
         menu.Router.RefreshCrimeMap();
         MenuScene.Settle();

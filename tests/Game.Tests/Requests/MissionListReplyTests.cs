@@ -38,7 +38,7 @@ public sealed class MissionListReplyTests : IDisposable
     [Fact]
     public void A_failed_mission_list_empties_the_map_is_kept_and_still_reaches_the_caller_after_the_popup()
     {
-        CrimeMapMissions.LoadedMissions = [Mission(1)];
+        CrimeMapMissions.LoadedMissions = [new MissionDataUI { MissionID = 1 }];
         backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = Failed("error");
         LogEventResponse? reply = null;
 
@@ -57,14 +57,14 @@ public sealed class MissionListReplyTests : IDisposable
     public void A_mission_list_fills_the_map_from_every_difficulty_and_names_the_campaign()
     {
         backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new LogEventResponse(new RequestData()
-            .AddJSONStringAsObject("easyMissions", """[{"Mission_ID":1}]""")
-            .AddJSONStringAsObject("hardMissions", """[{"Mission_ID":3},{"Mission_ID":4}]""")
+            .AddJSONStringAsObject("easyMissions", """[{"OriginalMission":{"Mission_ID":10},"DerivedMission":{"Mission_ID":1},"Region":"R1"}]""")
+            .AddJSONStringAsObject("hardMissions", """[{"OriginalMission":{"Mission_ID":30},"DerivedMission":{"Mission_ID":3},"Region":"R2"},{"OriginalMission":{"Mission_ID":40},"DerivedMission":{"Mission_ID":4},"Region":"R2"}]""")
             .AddObject("CampaignMission", new RequestData().AddNumber("OriginalID", 3).AddNumber("DerivedID", 30)), false, null);
 
         GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([2], null);
 
-        Assert.Equal([1, 3, 4], CrimeMapMissions.LoadedMissions.Select(m => m.GetInt("Mission_ID")!.Value));
-        Assert.Equal((3, 30), CrimeMapMissions.CampaignMission);
+        Assert.Equal([1, 3, 4], CrimeMapMissions.LoadedMissions.Select(m => m.MissionID));
+        Assert.Equal((3, 30), (CrimeMapMissions.CampaignMission.OriginalID, CrimeMapMissions.CampaignMission.DerivedID));
         Assert.Equal(["loading Mission Loaded Successful"], host.Seen);
     }
 

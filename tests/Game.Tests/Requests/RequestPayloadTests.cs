@@ -62,7 +62,7 @@ public sealed class RequestPayloadTests : IDisposable
         { "cool-down list", () => GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([3, 4], null), "GET_MISSIONS_WITH_LINEAR_PROGRESSION",
             """{"COOLDOWN_MISSIONS":[3,4]}""" },
         { "one more mission", () => GameSparksManager.FIndSingleMissionNewStructV2([634], MissionDifficulty.Normal, null), "GET_SINGLE_MISSION_NEW_STRUCT",
-            """{"DATA":"{\"Difficulty\":\"Normal\",\"ShownIDs\":[634],\"CountsPerRegion\":[]}"}""" },
+            """{"DATA":"{\"Difficulty\":\"Normal\",\"ShownIDs\":[634],\"CountsPerRegion\":[0,0,0,0,0,0,0,0,0]}"}""" },
         { "daily deals", () => GameSparksManager.GetDailyDeals(1, null), "GET_DAILY_DEALS", """{"REGION_NUMBER":2,"UTC_ZONE":1,"REFRESH":1}""" },
         { "journal", () => GameSparksManager.PurchaseBuffersSync(["j1", "j2"], null), "DELETE_FROM_PURCHASE_BUFFER", """{"ID":{"Ids":["j1","j2"]}}""" },
         { "only removed items", () => GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = "m", removeData = [new PlayerDataManager.Item { Name = "Falcon" }] }, null),
@@ -112,7 +112,7 @@ public sealed class RequestPayloadTests : IDisposable
     {
         Data.Player.Tutorials = [new OneTutorial { Type = "Mission", ID = 3 }, new OneTutorial { Type = "Mission", ID = 12 }, new OneTutorial { Type = "Popup", ID = 13 },
             new OneTutorial { Type = "Mission", ID = 15 }, new OneTutorial { Type = "Mission", ID = 20 }];
-        CrimeMapMissions.LoadedMissions = [new BackendService.Data()];
+        CrimeMapMissions.LoadedMissions = [new MissionDataUI()];
         BackendService.LogEventResponse? reply = null;
 
         GameSparksManager.GetTutorialMission(1, null);

@@ -30,6 +30,9 @@ public class PopupBase : Behaviour, IPointerClickHandler
         var canvas = PanelUtility.OwnCanvas;
         canvas.overrideSorting = true;
         canvas.sortingOrder = (int)uISortingOrder;
+        // A canvas sorted on its own is tapped through its own raycaster.
+        if (GetComponent<GraphicRaycaster>() is null)
+            gameObject.AddComponent<GraphicRaycaster>();
         PanelUtility.OnFadeFinishEvent += OnFadeFinished;
         Init();
     }

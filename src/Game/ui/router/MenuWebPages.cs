@@ -1,6 +1,9 @@
 using Newtonsoft.Json;
 
-/// <summary>The addresses of the game's own web pages the menu opens: the player survey and the web site's host.</summary>
+/// <summary>
+/// The addresses of the game's own web pages the menu opens: the player survey, the web site's host, the store page and
+/// the terms of service. Only these configured http or https addresses are ever opened.
+/// </summary>
 public sealed class MenuWebPages
 {
     const string Document = "Menu/WebPages";
@@ -11,10 +14,24 @@ public sealed class MenuWebPages
 
     public string SurveyFormUrl { get; init; } = string.Empty;
     public string WebSiteHost { get; init; } = string.Empty;
+    public string StorePageUrl { get; init; } = string.Empty;
+    public string TermsOfServiceUrl { get; init; } = string.Empty;
 
     public static MenuWebPages Current => _current ??= Load();
 
     public string Page(string path) => WebSiteHost.TrimEnd('/') + path;
+
+    /// <summary>Opens a configured address; one that is not an absolute http or https address is refused and logged.</summary>
+    public static bool Open(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            Application.OpenURL(uri.AbsoluteUri);
+            return true;
+        }
+        Debug.LogError("The configured web page \"" + url + "\" is not an http or https address; it is not opened.");
+        return false;
+    }
 
     static MenuWebPages Load()
     {

@@ -10,7 +10,7 @@ public partial class ViewControl
     public void RefreshCrimeMap()
     {
         Platform.DevSettings.PlatformServices.CrashLog.Log(nameof(RefreshCrimeMap));
-        GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign([], RefreshCrimeMapCallback);
+        GameSparksManager.FindAllMissionsNewStructWithCooldownAndCampaign(Data.GetMissionPercentageParams(), RefreshCrimeMapCallback);
         PopupController.Instance?.HideAll();
         ResourceManagerUI.Instance?.Loader?.Show();
     }
