@@ -236,8 +236,7 @@ public partial class MissionPanelNew : Behaviour
     public void StartZurod()
     {
         PhotonNetwork.OfflineMode = false;
-        if (MultiplayerManager.Instance.Exists() && MultiplayerManager.Instance!.CurrentMatch != null)
-            MultiplayerManager.Instance.CurrentMatch = null;
+        MultiplayerManager.Instance.CurrentMatch = null;
         if (StartButton is { } button)
             button.interactable = false;
         var scene = EquipItem.MissionData?.GetString("SceneName") ?? string.Empty;
