@@ -54,6 +54,13 @@ public sealed class SmallPopupRegistry
         UI_PanelControlWithFade.OnlyPause();
     }
 
+    /// <summary>Ends a single-player pause along with the popup that held it.</summary>
+    public static void Unpause()
+    {
+        UI_PanelControlWithFade.Pause = false;
+        Time.timeScale = 1f;
+    }
+
     public bool IsPopUpActive(string name) => Popups.TryGet(name, out var popup) && popup.IsActive;
 
     public bool IsAnyPanelActive() => Popups.Panels.Any(popup => popup.Exists() && popup.IsActive);

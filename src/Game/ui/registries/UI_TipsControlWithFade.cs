@@ -30,8 +30,7 @@ public class UI_TipsControlWithFade : Behaviour
     public void HideAndUnpause()
     {
         HidePanel();
-        UI_PanelControlWithFade.Pause = false;
-        Time.timeScale = 1f;
+        SmallPopupRegistry.Unpause();
     }
 
     public static bool IsPopUpActive(string name) => _allPanels.IsPopUpActive(name);
