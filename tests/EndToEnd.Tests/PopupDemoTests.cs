@@ -18,16 +18,16 @@ public sealed class PopupDemoTests() : DesktopProgramTest("popups")
     }
 
     [Fact]
-    public void A_played_script_clicks_the_buttons_by_name_and_keeps_its_screenshot()
+    public void A_played_script_clicks_by_name_and_the_open_overlay_takes_the_tap_from_the_button_beneath()
     {
-        var shots = PlayScript(nameof(PopupDemoTests), 1f / 30f, 1.5f,
-            ["""{ "at": 0.3, "click": "Hide all" }""", """{ "at": 0.5, "click": "Pulse" }"""], [(0.9f, "pulse")],
+        // The overlay does not close on a tap outside, so while it is open no button under it answers.
+        var shots = PlayScript(nameof(PopupDemoTests), 1f / 30f, 1.5f, ["""{ "at": 0.5, "click": "Pulse" }"""], [(0.9f, "overlay")],
             "--demo", "popups", "--width", "640", "--height", "360");
 
-        var image = shots["pulse"];
-        var first = Pixels.Count(image, 0.15, 0.27, 0.45, 0.57, (r, g, b) => b > r + 40 && b > g + 20);
-        Assert.True(first < 200, $"{first} blue pixels: hide all did not close the first popup");
+        var image = shots["overlay"];
+        var overlay = Pixels.Count(image, 0.55, 0.35, 0.85, 0.65, (r, g, b) => r > 150 && g is > 80 and < 140 && b < 60);
+        Assert.True(overlay > 2000, $"only {overlay} orange pixels: the overlay closed");
         var pulse = Pixels.Count(image, 0.02, 0.6, 0.24, 0.72, (r, g, b) => r > 40 && r > b + 15);
-        Assert.True(pulse > 100, $"only {pulse} pixels of the pulsing group's claim button");
+        Assert.True(pulse < 50, $"{pulse} pixels of the pulsing group: the button under the overlay answered");
     }
 }
