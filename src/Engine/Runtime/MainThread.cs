@@ -8,8 +8,13 @@ public static class MainThread
     static readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> Queue = new();
     static int mainThreadId = Environment.CurrentManagedThreadId;
 
+    static int generation;
+
     /// <summary>The context Runtime installs while it ticks, so an await in game code resumes inside the frame.</summary>
-    internal static readonly SynchronizationContext Context = new MainThreadContext();
+    internal static SynchronizationContext Context { get; private set; } = new MainThreadContext(0);
+
+    /// <summary>Which run of the world the current context belongs to; a reset starts the next.</summary>
+    internal static int Generation => Volatile.Read(ref generation);
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -36,5 +41,13 @@ public static class MainThread
         }
     }
 
-    internal static void Clear() => Queue.Clear();
+    /// <summary>
+    /// Drops the queued work and retires the context: an await begun before the reset (a reply still on its way)
+    /// would otherwise resume inside the next run's world.
+    /// </summary>
+    internal static void Clear()
+    {
+        Context = new MainThreadContext(Interlocked.Increment(ref generation));
+        Queue.Clear();
+    }
 }

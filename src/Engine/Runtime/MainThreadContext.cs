@@ -1,13 +1,24 @@
 namespace Engine;
 
-/// <summary>Routes continuations to the main thread's queue, which Runtime drains inside Tick.</summary>
-internal sealed class MainThreadContext : SynchronizationContext
+/// <summary>
+/// Routes continuations to the main thread's queue, which Runtime drains inside Tick. Work sent through the context
+/// of a run that a reset ended is dropped.
+/// </summary>
+internal sealed class MainThreadContext(int generation) : SynchronizationContext
 {
-    public override void Post(SendOrPostCallback d, object? state) => MainThread.Enqueue(d, state);
+    bool Retired => generation != MainThread.Generation;
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        if (!Retired)
+            MainThread.Enqueue(d, state);
+    }
 
     /// <summary>Runs at once on the main thread; another thread blocks until the next frame has run it.</summary>
     public override void Send(SendOrPostCallback d, object? state)
     {
+        if (Retired)
+            return;
         if (MainThread.IsMainThread)
         {
             d(state);

@@ -154,6 +154,19 @@ public class FrameLoopTests : EngineTest
     }
 
     [Fact]
+    public void AnAwaitBegunBeforeAResetNeverResumesInTheNextRun()
+    {
+        var a = new GameObject("a").AddComponent<Awaiter>();
+        Runtime.Tick(0.01f);
+
+        Runtime.Reset();
+        OnAnotherThread(() => a.done.SetResult());
+        Runtime.Tick(0.01f);
+
+        Assert.Empty(a.resumed);
+    }
+
+    [Fact]
     public void PostedWorkRunsInTheNextFrameBeforeUpdate()
     {
         var r = new GameObject("r").AddComponent<Recorder>();
