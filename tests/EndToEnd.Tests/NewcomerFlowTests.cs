@@ -3,7 +3,7 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
 /// and loading flow on the embedded backend reach the menu's safehouse with its header, and the crime-map button
-/// opens the crime map. The screenshots stay under TestResults/screens/ for a person to look at.
+/// opens the crime map with the bank heist offered. The screenshots stay under TestResults/screens/ for a person to look at.
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
@@ -25,5 +25,8 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         Assert.True(Pixels.Count(shots["crimemap"], 0.36, 0.45, 0.64, 0.6, Orange) < 500, "the crime-map button is still shown");
         var back = Pixels.Count(shots["crimemap"], 0.01, 0.02, 0.1, 0.1, Orange);
         Assert.True(back > 2000, $"only {back} orange pixels of the header's back element");
+        // The start-up loaded the map's missions, so the bank is offered at once: its panel's green start button.
+        var start = Pixels.Count(shots["crimemap"], 0.7, 0.77, 0.92, 0.85, (r, g, b) => g > r + 40 && g > b + 20);
+        Assert.True(start > 8000, $"only {start} green pixels of the mission panel's start button");
     }
 }

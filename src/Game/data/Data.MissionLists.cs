@@ -8,4 +8,16 @@ public static partial class Data
         MissionManager.MissionOnCooldownList?.RemoveAll(m => m.CooldownTime <= now);
         return [.. (MissionManager.MissionOnCooldownList ?? []).Select(m => m.ID)];
     }
+
+    /// <summary>
+    /// The crime map's missions for the start-up flow, kept as the last crime-map reply; a reply with errors fails
+    /// the task with the mapped exception, which the flow turns into its dialog.
+    /// </summary>
+    public static async Task<BackendService.LogEventResponse> GetMissionPercentageParamsAsync()
+    {
+        var reply = await BackendService.Backend.LogEventRequestAsync("GET_MISSIONS_WITH_LINEAR_PROGRESSION",
+            new Dictionary<string, object?> { ["COOLDOWN_MISSIONS"] = GetMissionPercentageParams() });
+        GameSparksManager.LPSequenceResponse = reply;
+        return reply;
+    }
 }

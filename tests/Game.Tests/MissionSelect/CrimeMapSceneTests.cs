@@ -22,6 +22,7 @@ public sealed class CrimeMapSceneTests : IDisposable
     public void Dispose()
     {
         BackendService.Backend = null;
+        GameSparksManager.LPSequenceResponse = null;
         CrimeMapMissions.LoadedMissions = [];
         MissionManager.MissionOnCooldownList = null;
         EquipItem.SelectedMission = null;
@@ -100,6 +101,23 @@ public sealed class CrimeMapSceneTests : IDisposable
         ViewControl.Control!.RefreshCrimeMap();
         Assert.Equal("{\"COOLDOWN_MISSIONS\":[634]}", backend.Last.Payload);
         Assert.Single(MissionManager.MissionOnCooldownList!);
+    }
+
+    [Fact]
+    public async Task The_start_ups_mission_request_keeps_its_reply_for_the_map_and_a_refusal_fails_with_its_mapped_error()
+    {
+        MissionManager.AddMissionOnCooldown(634);
+        backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new(CrimeMapReply(("easyMissions", "R1")), false, null);
+
+        var reply = await Data.GetMissionPercentageParamsAsync();
+
+        Assert.Equal("{\"COOLDOWN_MISSIONS\":[634]}", backend.Last.Payload);
+        Assert.Same(reply, GameSparksManager.LPSequenceResponse);
+        CrimeMapMissions.LoadAllMissions(reply.ScriptData);
+        Assert.Single(CrimeMapMissions.LoadedMissions);
+
+        backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"timeout"}"""));
+        await Assert.ThrowsAsync<Assets.Scripts.GameSparks.Exceptions.GetMissionsWithLinearProgressionException>(Data.GetMissionPercentageParamsAsync);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public partial class GameInitializationManager
 
     /// <summary>
     /// The loading steps, one after another: login, configuration documents, graphic settings, the server's
-    /// maintenance and version check, the player's profile, then the menu. The first failure ends the run.
+    /// maintenance and version check, the player's profile, the crime map's missions, then the menu. The first failure ends the run.
     /// </summary>
     async Task InitInternal()
     {
@@ -49,10 +49,24 @@ public partial class GameInitializationManager
         EngineObject.FindObjectOfType<LoadingScreenUserInfo>()?.SetUserInfo(Data.Player.DisplayName ?? string.Empty, Data.Player.PlayerID ?? string.Empty);
         BulletCounter = 4;
 
+        LogMilestone("Loading missions...");
         GameSparksManager.AllDataLoaded = true;
         BulletCounter = 9;
+        if (!Data.TutorialMode())
+            await LoadCrimeMapMissions();
+        LogMilestone("Missions loaded");
         LogMilestone("Starting menu scene");
         LoadingScreen.Instance?.LoadLevel(GameScenes.MenuNew, "GameInitializationManager->InitInternal");
+    }
+
+    // Loaded here so the menu's crime map opens with its missions rather than the retry popup.
+    static async Task LoadCrimeMapMissions()
+    {
+        LogMilestone("Tutorial mode off");
+        CrimeMapMissions.SetDefaultMPButton();
+        LoadingDataLog.Log("Skip finding MP missions");
+        CrimeMapMissions.LoadAllMissions((await Data.GetMissionPercentageParamsAsync()).ScriptData);
+        LoadingDataLog.Log("Mission Loaded Successful");
     }
 
     async Task Login(BackendService.BackendBase backend)
