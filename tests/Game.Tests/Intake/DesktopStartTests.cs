@@ -4,7 +4,7 @@ using Game.Tests.BackendClient;
 
 namespace Game.Tests.Intake;
 
-/// <summary>A start as the desktop makes it, against the local backend: the menu opens on the profile the backend keeps.</summary>
+/// <summary>A start as the desktop makes it, against the local backend: the menu opens on the profile the backend keeps, the crime map's missions loaded.</summary>
 public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, IDisposable
 {
     readonly LoopbackServer server;
@@ -12,7 +12,9 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
     public DesktopStartTests(LoopbackServer server)
     {
         this.server = server;
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json", "config/parameters/AttachmentParameters.json" })
+        var missions = Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json").Select(f => "missions/" + Path.GetFileName(f));
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json",
+                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json" }.Concat(missions))
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -34,6 +36,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
         Assert.True(BackendService.Backend.IsAuthenticated());
         Assert.Contains(Data.Player.Items, i => i.Name == "Falcon");
         Assert.Equal(3, Data.Player.CurrentLoadout!.Count);
+        Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 634);
         Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
     }
 
@@ -45,6 +48,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ResetForProfileLoad();
+        (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
         GetDataControl.PlayerDataReceived = false;
         base.Dispose();
     }
