@@ -30,11 +30,11 @@ public class ReloadWeapon : Behaviour
         PulsatingSpeed = ShownSpeed;
         Text ??= GetComponentInChildren<Text>(true);
         if (string.IsNullOrEmpty(_reloadStateText))
-            _reloadStateText = LocalizationController.GetTextValue("Ingame_Reload");
+            _reloadStateText = LocalizationController.GetSingleText("Ingame_Reload");
         if (string.IsNullOrEmpty(_lowAmoStateText))
-            _lowAmoStateText = LocalizationController.GetTextValue("Ingame_Low_Ammo");
+            _lowAmoStateText = LocalizationController.GetSingleText("Ingame_Low_Ammo");
         if (string.IsNullOrEmpty(_outOfAmmoStateText))
-            _outOfAmmoStateText = LocalizationController.GetTextValue("Ingame_Out_Of_Ammo");
+            _outOfAmmoStateText = LocalizationController.GetSingleText("Ingame_Out_Of_Ammo");
     }
 
     /// <summary>The hint the weapon in the hands calls for; none without a weapon.</summary>
