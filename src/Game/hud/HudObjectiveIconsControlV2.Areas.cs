@@ -11,7 +11,7 @@ public partial class HudObjectiveIconsControlV2
         if (_objective is ObjectiveGoToMP coop)
             UpdateCoopArea(coop.ShowTimer, coop.HasPlayer(ResourceManager.PlayerGameObject), coop.GetInsideCount(), coop.AllAlivePlayers(),
                 coop.GoToTimer, coop.CurrentGoToTimer, crewCount: false, WarningFlash);
-        UpdateDuration(WarningFlash, warnEvery7Seconds: false);
+        UpdateDuration(GoToWarningFlash, warnEvery7Seconds: false);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
     }
@@ -23,11 +23,17 @@ public partial class HudObjectiveIconsControlV2
             var inside = coop.DestScript.Exists() && ResourceManager.PlayerGameObject.Exists()
                 && coop.DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
             UpdateCoopArea(coop.ShowTimer, inside, coop.GetInsideCount(), coop.AllAlivePlayers(), coop.EscapeTimer, coop.CurrentTimer,
-                crewCount: true, WarningFlash);
+                crewCount: true, GoToWarningFlash);
         }
         UpdateDuration(EscapeWarningFlash, warnEvery7Seconds: true);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
+    }
+
+    void GoToWarningFlash()
+    {
+        GuideFlash(Enumerations.InfoLogType.Warning);
+        WarningFlash();
     }
 
     // The escape warning also lights the destination's markers; the end of the flash puts them back.
@@ -35,15 +41,17 @@ public partial class HudObjectiveIconsControlV2
     {
         if (_escapeDestination.Exists())
             _escapeDestination!.ChangeMaterials(true);
-        WarningFlash();
+        GoToWarningFlash();
     }
 
-    void UpdateCoopArea(bool showTimer, bool localInside, int insideCount, int alive, float allowance, float used, bool crewCount, Action warn)
+    // The escape's count of the crew outside goes with a guide that flashes for the last player; the go-to's guide stays calm.
+    void UpdateCoopArea(bool showTimer, bool localInside, int insideCount, int alive, float allowance, float used, bool crewCount, Action lastPlayerWarn)
     {
         var outside = alive - insideCount;
         if (!showTimer || localInside)
         {
-            if (insideCount >= 1 && localInside && outside == 1)
+            var lastPlayer = insideCount >= 1 && localInside && outside == 1;
+            if (lastPlayer)
             {
                 SetProgress(allowance > 0f ? used / allowance : 0f);
                 if (ProgressBar.Exists())
@@ -53,7 +61,7 @@ public partial class HudObjectiveIconsControlV2
                     SetText(_logWaitLast + " " + F0(allowance - used) + "s");
                 _prevValue = seconds;
                 if (!_flash)
-                    warn();
+                    lastPlayerWarn();
             }
             else if (insideCount >= 1 && localInside)
             {
@@ -71,6 +79,8 @@ public partial class HudObjectiveIconsControlV2
                 SetText(_logDescription);
                 SetProgress(0f);
             }
+            if (_flash && !(crewCount && lastPlayer))
+                ResetGuideFlash();
             return;
         }
         var left = (int)(allowance - used);
@@ -78,7 +88,7 @@ public partial class HudObjectiveIconsControlV2
             SetText(_logDescription + " " + _logIn + " " + F0(allowance - used) + LocalizationController.GetTextValue("Time_S"));
         _prevValue = left;
         if (_objective!.Duration < LowTime && !_flash)
-            warn();
+            GoToWarningFlash();
     }
 
     void UpdateDuration(Action warn, bool warnEvery7Seconds)
