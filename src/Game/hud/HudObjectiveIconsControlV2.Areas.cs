@@ -53,6 +53,7 @@ public partial class HudObjectiveIconsControlV2
             var lastPlayer = insideCount >= 1 && localInside && outside == 1;
             if (lastPlayer)
             {
+                EnterAreaText(AreaText.LastPlayer);
                 SetProgress(allowance > 0f ? used / allowance : 0f);
                 if (ProgressBar.Exists())
                     ProgressBar!.color = FailedBackgroundColor;
@@ -65,6 +66,7 @@ public partial class HudObjectiveIconsControlV2
             }
             else if (insideCount >= 1 && localInside)
             {
+                EnterAreaText(AreaText.Crew);
                 SetProgress(0f);
                 if (!crewCount)
                     SetText(_logWaitCrew);
@@ -76,6 +78,7 @@ public partial class HudObjectiveIconsControlV2
             }
             else
             {
+                EnterAreaText(AreaText.Description);
                 SetText(_logDescription);
                 SetProgress(0f);
             }
@@ -83,12 +86,26 @@ public partial class HudObjectiveIconsControlV2
                 ResetGuideFlash();
             return;
         }
+        EnterAreaText(AreaText.Clock);
         var left = (int)(allowance - used);
         if (left != _prevValue)
             SetText(_logDescription + " " + _logIn + " " + F0(allowance - used) + LocalizationController.GetTextValue("Time_S"));
         _prevValue = left;
         if (_objective!.Duration < LowTime && !_flash)
             GoToWarningFlash();
+    }
+
+    enum AreaText { None, LastPlayer, Crew, Description, Clock }
+
+    AreaText _areaText;
+
+    // The texts share the value last shown; a new kind of text must not be held back by the number of the old one.
+    void EnterAreaText(AreaText text)
+    {
+        if (text == _areaText)
+            return;
+        _areaText = text;
+        _prevValue = -1;
     }
 
     void UpdateDuration(Action warn, bool warnEvery7Seconds)

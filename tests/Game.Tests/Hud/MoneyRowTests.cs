@@ -1,4 +1,5 @@
 using Engine;
+using System.Numerics;
 using static Game.Tests.Hud.ObjectiveHud;
 using Icon = Enumerations.IconStatus;
 using ActionStatus = Enumerations.ActionStatus;
@@ -274,5 +275,74 @@ public class MoneyRowTests
         Tick();
         Assert.Equal((Icon.Completed, L("Log_Done")), (row._status, row.Text!.text));
         Assert.True(row._hideIcon);
+    }
+
+    /// <summary>A local player whose bag rule the test sets; the game's own rule always allows a bag.</summary>
+    sealed class RationedInventory : Inventory
+    {
+        public bool BagAllowed;
+
+        public override bool CanCarryBag() => BagAllowed;
+    }
+
+    [Fact]
+    public void In_a_match_short_of_bags_an_opened_safe_counts_down_the_extra_bag_then_leads_a_full_bag_to_the_nearest_drop_zone()
+    {
+        using var hud = new ObjectiveHud();
+        MissionManager.MultiplayerMission = true;
+        var player = new GameObject("Player");
+        ResourceManager.PlayerGameObject = player;
+        ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
+        var inventory = player.AddComponent<RationedInventory>();
+        inventory.enabled = false;
+        ResourceManager.PlayerContainer.InventorySc = inventory;
+        var other = new GameObject("Other").AddComponent<InventoryServer>();
+        other.enabled = false;
+        other.Bag = new GameObject("OtherBag");
+        other.Bag.SetActive(false);
+        ResourceManager.PlayersInventoryScripts = [other];
+        ResourceManager.DropZones = [Zone("VanBack", new Vector3(0, 0, 30)), Zone("Alley", new Vector3(8, 0, -6))];
+
+        var safe = Money<SmallSafe>("DepositBox_01", Enumerations.MoneyTypeForLog.Deposit_Box);
+        var drillButton = Button<Drill3DButton>(safe.gameObject, "DrillButton");
+        var moneyButton = Button<GetMoney3DButton>(safe.gameObject, "MoneyButton");
+        Cash(safe, "Cash_0");
+        var robbing = Robbing(safe);
+        var guide = new GameObject("Guide").AddComponent<ObjectGuide>();
+        (guide.Objective, guide.SafeScript, guide.TargetObject) = (robbing, safe, safe.transform);
+        ObjectGuideControl.ObjectGuideList.Add(guide);
+        var row = hud.Shown(robbing);
+        Assert.Same(guide, row._guide);
+        drillButton.ActionStatus = ActionStatus.Completed;
+        Tick();
+        Assert.Equal((Icon.DrillFinished, L("Log_Drill_Finished")), (row._status, row.Text!.text));
+        Assert.False(inventory.CanCarryAdditionalBag);
+        Seconds(19f);
+        Assert.False(inventory.CanCarryAdditionalBag);
+        Seconds(1.5f);
+        Assert.True(inventory.CanCarryAdditionalBag);
+
+        other.Bag.SetActive(true);
+        Tick();
+        Assert.Equal((Icon.DroppingBag, L("Log_Drop_Bag")), (row._status, row.Text!.text));
+        Assert.Equal("Alley", guide.TargetObject!.name);
+        Assert.Equal(row.DropZoneColor, guide.CurrentColor);
+
+        inventory.BagAllowed = true;
+        Tick();
+        Assert.Same(safe.transform, guide.TargetObject);
+        Assert.Equal((Icon.Active, L("Log_Collect")), (row._status, row.Text!.text));
+        Assert.Equal(row.CollectColor, guide.CurrentColor);
+        moneyButton.ActionStatus = ActionStatus.Placing;
+        Tick();
+        Assert.Equal(Icon.Collecting, row._status);
+        Assert.True(guide.FlashBool);
+    }
+
+    static DropZone Zone(string name, Vector3 at)
+    {
+        var zone = new GameObject(name).AddComponent<DropZone>();
+        zone.transform.position = at;
+        return zone;
     }
 }
