@@ -90,14 +90,7 @@ public partial class HudObjectiveIconsControlV2
         switch (money.ActionStatus)
         {
             case ActionStatus.Completed:
-                if (Entered(Status.Completed))
-                    SetProgress(0f);
-                SetTextColor(White);
-                SetBackground(CompletedBackgroundColor);
-                if (_flash)
-                    ResetFlash();
-                SetText(_logDone);
-                HideIcon(false, true);
+                ShowMoneyDone();
                 ResetGuide();
                 break;
             case ActionStatus.Placing:
@@ -161,17 +154,31 @@ public partial class HudObjectiveIconsControlV2
     static Drill? MountedDrillOf(New3dButtons button) =>
         button is Drill3DButton { HasMountedDrill: true } drillButton ? drillButton.MountedDrill : null;
 
+    /// <summary>The money is gone: the done look, then the row hides.</summary>
     void ShowMoneyDone()
     {
-        if (Entered(Status.Completed))
-        {
-            SetTextColor(White);
-            SetBackground(CompletedBackgroundColor);
-            if (_flash)
-                ResetFlash();
-            SetText(_logDone);
-            SetProgress(0f);
-        }
-        HideIcon(false, true);
+        _status = Status.Completed;
+        SetObjectiveToDone();
+    }
+
+    /// <summary>The look while a button is held or a drill runs: outline in the normal colour, no corners, no flash.</summary>
+    void ShowWorking(int progressColor)
+    {
+        SetOutline(true);
+        SetOutlineColor(NormalOutlineColor);
+        SetCorners(false);
+        SetProgressColor(progressColor);
+        if (_flash)
+            ResetFlash();
+    }
+
+    // A drill starts or resumes: the remaining time follows from the first frame on.
+    void EnterDrilling()
+    {
+        ShowWorking(0);
+        SetBackground(NormalBackgroundColor);
+        SetProgress(0f);
+        PaintGuide(DrillInProgressColor);
+        _prevValue = -1;
     }
 }

@@ -38,12 +38,7 @@ public partial class HudObjectiveIconsControlV2
             {
                 if (Entered(Status.Collecting))
                 {
-                    SetOutline(true);
-                    SetOutlineColor(NormalOutlineColor);
-                    SetCorners(false);
-                    SetProgressColor(2);
-                    if (_flash)
-                        ResetFlash();
+                    ShowWorking(2);
                     SetText(_logCollecting);
                     ResetGuideColor();
                     GuideFlash(InfoLogType.Info);
@@ -56,12 +51,7 @@ public partial class HudObjectiveIconsControlV2
                 var previous = _prevStatus;
                 if (Entered(Status.Active) && previous is not (Status.Active or Status.Opened))
                 {
-                    SetOutline(true);
-                    SetOutlineColor(NormalOutlineColor);
-                    SetCorners(false);
-                    SetProgressColor(2);
-                    if (_flash)
-                        ResetFlash();
+                    ShowWorking(2);
                     PaintGuide(CollectColor);
                     RestGuideOn(CollectColor);
                     ResetGuideFlash();
@@ -159,12 +149,7 @@ public partial class HudObjectiveIconsControlV2
                 var restarting = _prevStatus is Status.Jammed or Status.Stopped;
                 if (Entered(Status.Placing))
                 {
-                    SetOutline(true);
-                    SetCorners(false);
-                    SetOutlineColor(NormalOutlineColor);
-                    SetProgressColor(0);
-                    if (_flash)
-                        ResetFlash();
+                    ShowWorking(0);
                     GuideFlash(InfoLogType.Info);
                     SetTextColor(White);
                     SetText(restarting ? _logRestartingDrill : _logPlacingDrill);
@@ -179,17 +164,8 @@ public partial class HudObjectiveIconsControlV2
                 {
                     if (Entered(Status.Drilling))
                     {
-                        SetOutline(true);
-                        SetCorners(false);
-                        SetProgress(0f);
-                        SetBackground(NormalBackgroundColor);
-                        SetProgressColor(0);
-                        SetOutlineColor(NormalOutlineColor);
-                        if (_flash)
-                            ResetFlash();
-                        PaintGuide(DrillInProgressColor);
+                        EnterDrilling();
                         ResetGuideFlash();
-                        _prevValue = -1;
                     }
                     ShowDrillProgress(drillButton);
                 }

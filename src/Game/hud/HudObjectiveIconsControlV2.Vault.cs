@@ -43,18 +43,9 @@ public partial class HudObjectiveIconsControlV2
                 {
                     if (Entered(Status.Drilling))
                     {
-                        SetOutline(true);
-                        SetOutlineColor(NormalOutlineColor);
-                        SetCorners(false);
-                        SetBackground(NormalBackgroundColor);
-                        SetProgressColor(0);
-                        SetProgress(0f);
                         ResetOpenButtons();
-                        if (_flash)
-                            ResetFlash();
-                        PaintGuide(DrillInProgressColor);
+                        EnterDrilling();
                         ResetGuide();
-                        _prevValue = -1;
                     }
                     ShowDrillProgress(button);
                 }
@@ -196,11 +187,7 @@ public partial class HudObjectiveIconsControlV2
         {
             if (money.ActionStatus != ActionStatus.Placing)
                 continue;
-            SetOutline(true);
-            SetCorners(false);
-            SetProgressColor(2);
-            if (_flash)
-                ResetFlash();
+            ShowWorking(2);
             SetText(_logCollecting);
             SetProgress(PlacingFill(money));
             GuideFlash(InfoLogType.Info);
