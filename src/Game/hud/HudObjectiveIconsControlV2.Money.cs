@@ -50,13 +50,31 @@ public partial class HudObjectiveIconsControlV2
         _prevStatus = _status;
     }
 
-    // The vehicle's money button comes first under it, its lockpick button second.
+    // The vehicle's money button comes first under it, its lockpick button second. While the money is taken the
+    // unlocked look is not entered again, so its banner line is not replayed every frame.
     void UpdateRobVehicleStatus()
     {
         if (_buttons.Length < 2 || !_buttons[0].Exists() || !_buttons[1].Exists())
             return;
         var money = _buttons[0];
         var lockpick = _buttons[1];
+        switch (money.ActionStatus)
+        {
+            case ActionStatus.Completed:
+                ShowMoneyDone();
+                ResetGuide();
+                return;
+            case ActionStatus.Placing:
+                if (Entered(Status.Collecting))
+                {
+                    SetProgressColor(2);
+                    SetText(_logCollecting);
+                    ResetGuideColor();
+                    GuideFlash(InfoLogType.Info);
+                }
+                SetProgress(PlacingFill(money));
+                return;
+        }
         switch (lockpick.ActionStatus)
         {
             case ActionStatus.Placing:
@@ -85,24 +103,6 @@ public partial class HudObjectiveIconsControlV2
                     SetProgress(0f);
                 SetText(lockpick.Visible ? _logLockpick : _logLocateVehicle);
                 ResetGuideFlash();
-                break;
-        }
-        switch (money.ActionStatus)
-        {
-            case ActionStatus.Completed:
-                ShowMoneyDone();
-                ResetGuide();
-                break;
-            case ActionStatus.Placing:
-                if (Entered(Status.Collecting))
-                {
-                    SetProgressColor(2);
-                    SetProgress(0f);
-                    SetText(_logCollecting);
-                    ResetGuideColor();
-                    GuideFlash(InfoLogType.Info);
-                }
-                SetProgress(PlacingFill(money));
                 break;
         }
     }

@@ -172,8 +172,9 @@ public class MoneyRowTests
         Tick();
         Assert.Equal((Icon.Active, L("Log_Collect"), L("Log_Collect")), (row._status, row.Text!.text, hud.Banner));
         moneyButton.ActionStatus = ActionStatus.Placing;
-        Tick();
-        Assert.Equal((Icon.Collecting, L("Log_Collecting")), (row._status, row.Text!.text));
+        hud.Control.ShowInfoLog("Cops inbound", Enumerations.InfoLogType.Warning);
+        Tick(3);
+        Assert.Equal((Icon.Collecting, L("Log_Collecting"), "Cops inbound"), (row._status, row.Text!.text, hud.Banner));
         moneyButton.ActionStatus = ActionStatus.Completed;
         Tick();
         Assert.Equal((Icon.Completed, L("Log_Done")), (row._status, row.Text!.text));
