@@ -44,7 +44,7 @@ public partial class HudObjectiveIconsControlV2
         GoToWarningFlash();
     }
 
-    // The escape's count of the crew outside goes with a guide that flashes for the last player; the go-to's guide stays calm.
+    // A player inside waits for the crew, then for the last player; only the escape's guide flashes for that last player.
     void UpdateCoopArea(bool showTimer, bool localInside, int insideCount, int alive, float allowance, float used, bool crewCount, Action lastPlayerWarn)
     {
         var outside = alive - insideCount;
