@@ -1,4 +1,5 @@
 using Assets.DataModels.RuntimeData;
+using Assets.Scripts.GameSparks.Exceptions;
 using Newtonsoft.Json;
 using Platform.DevSettings;
 
@@ -27,21 +28,36 @@ public partial class GameInitializationManager
         LogMilestone("Clan info loaded");
         LogMilestone("Loading leaderboard info...");
         var config = RuntimeData.LeaderboardConfig ?? throw new InvalidDataException("The runtime data hold no leaderboard configuration.");
-        var current = await Request("LEADERBOARD_GET_PLAYER_SCORE", ("PLAYER_ID", Data.Player.PlayerID), ("INDEX", 0));
+        var current = await OwnScore(0);
         AFManager.LogLoadingFlowStep(LoadingFlow.GetMyLeaderboardDataCurrentWeekFinished);
         Data.LeaderBoardMyResult = OwnRow(current, config.CurrentWeek);
         LogMilestone("Leaderboard info loaded");
         LogMilestone("Loading leaderboard player score...");
-        var last = await Request("LEADERBOARD_GET_PLAYER_SCORE", ("PLAYER_ID", Data.Player.PlayerID), ("INDEX", 1));
+        var last = await OwnScore(1);
         AFManager.LogLoadingFlowStep(LoadingFlow.GetMyLeaderboardDataLastWeekFinished);
         Data.LeaderBoardMyResultLastWeek = OwnRow(last, config.PreviousWeek);
     }
 
+    /// <summary>
+    /// The player's own leaderboard entry of the week <paramref name="index"/> names. A player without a score, or a week
+    /// not yet played, is answered as a result without a rank; any other error fails the step.
+    /// </summary>
+    static async Task<BackendService.Data?> OwnScore(int index)
+    {
+        const string Key = "LEADERBOARD_GET_PLAYER_SCORE";
+        var reply = new TaskCompletionSource<BackendService.LogEventResponse>();
+        BackendService.Backend.LogEventRequest(Key, new Dictionary<string, object?> { ["PLAYER_ID"] = Data.Player.PlayerID, ["INDEX"] = index }, r => reply.TrySetResult(r));
+        var response = await reply.Task;
+        if (!response.HasErrors)
+            return response.ScriptData?.GetData("result");
+        if (response.Errors?.GetString("NO_SCORE") is not null || response.Errors?.GetString("NO_PREV_WEEK") is not null)
+            return null;
+        throw ExceptionMapper.CreateException(Key, response.Errors?.JSON ?? "{}");
+    }
+
     // A result without a rank means the player has no row that week.
-    static Custom_GS_Data.LeaderboardPlayer OwnRow(BackendService.LogEventResponse reply, int week) =>
-        reply.ScriptData?.GetData("result") is { } result && result.GetInt("Rank") is { } rank && rank != -1
-            ? Data.ParseLeaderboarEntry(result, week)
-            : Data.GetDefaultLeaderboardScore();
+    static Custom_GS_Data.LeaderboardPlayer OwnRow(BackendService.Data? result, int week) =>
+        result?.GetInt("Rank") is { } rank && rank != -1 ? Data.ParseLeaderboarEntry(result, week) : Data.GetDefaultLeaderboardScore();
 
     static async Task LoadPropertySet()
     {
