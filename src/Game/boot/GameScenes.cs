@@ -32,7 +32,7 @@ public static class GameScenes
         typeof(Engine.UI.Button), typeof(Engine.UI.EventSystem), typeof(TosViolationPopup), typeof(ResourceManagerUI),
         typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
         typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail), typeof(ApplicationInit), typeof(DataRefreshManager),
-        typeof(LevelLoad),
+        typeof(LevelLoad), typeof(AppPaused), typeof(AppPausedLoadingScreen),
     ];
 
     /// <summary>Lets documents and templates create the start-up components.</summary>
