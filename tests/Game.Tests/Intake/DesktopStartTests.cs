@@ -44,13 +44,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
     // The start leaves the configuration, the collection store and the stood-in graphics profiles behind.
     public new void Dispose()
     {
-        Config.ConfigFolder.ClearMetaData();
-        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
-        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
-        Data.Player = new PlayerDataManager.PlayerData();
-        Data.ResetForProfileLoad();
-        (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
-        GetDataControl.PlayerDataReceived = false;
+        LoadingRun.Clear();
         base.Dispose();
     }
 }

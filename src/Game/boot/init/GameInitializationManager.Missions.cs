@@ -23,7 +23,9 @@ public partial class GameInitializationManager
         var reply = await Request("TUTORIAL_MISSION_JSON", ("MISSION_ID", tutorials[index].ID));
         MissionManager.LoadMissionFromJSON(reply.ScriptData?.GetData("result")?.JSON, false);
         MissionManager.EloSpan = 1;
-        if (MissionManager.SceneName is not { } scene || scene.Contains(GameScenes.MenuNew, StringComparison.Ordinal))
+        if (MissionManager.SceneName is not { Length: > 0 } scene)
+            throw new InvalidDataException("The tutorial mission " + tutorials[index].ID + " could not be loaded or names no scene.");
+        if (scene.Contains(GameScenes.MenuNew, StringComparison.Ordinal))
             return false;
         LogMilestone("Starting tutorial scene");
         LoadingScreen.Instance?.LoadLevel(scene, CalledFrom);
