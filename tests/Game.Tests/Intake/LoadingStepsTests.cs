@@ -62,6 +62,8 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     {
         var first = Start();
         PumpUntil(CheckActiveScene.IsMenu);
+        // The device's push token reaches the backend once.
+        PumpUntil(() => KeyValueStore.GetString("UploadedFCMToken", "") is { Length: > 0 } uploaded && uploaded == KeyValueStore.GetString("FCMToken"));
 
         Assert.Equal(FirstStart, Milestones());
         Assert.Equal([1, 2, 3, 4, 5, 7, 8, 9], counterAtMilestones.Skip(1).Where((c, i) => i == 0 || c != counterAtMilestones[i]));
@@ -100,6 +102,16 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         PumpUntil(() => Shows(title));
 
         Assert.False(CheckActiveScene.IsMenu());
+    }
+
+    [Fact]
+    public void A_shop_property_set_that_cannot_be_fetched_fails_the_step_instead_of_leaving_it_waiting()
+    {
+        var unreachable = Track(new ScriptedBackend(1, 1));
+
+        var failure = OnMain(() => Record.ExceptionAsync(() => unreachable.GetPropertySetRequestAsync("Shop_Set_DEFAULT_2")));
+
+        Assert.IsType<Assets.Scripts.GameSparks.Exceptions.RequestGetPropertySetException>(failure);
     }
 
     [Fact]
