@@ -1,7 +1,7 @@
 using Engine.SceneManagement;
 using Engine.SceneManagement.Documents;
 
-/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number, and the device benchmark.</summary>
+/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number, then the mission scenes and the device benchmark.</summary>
 public static class GameScenes
 {
     public const string StartScene = "StartScene";
@@ -12,7 +12,8 @@ public static class GameScenes
     public const int LoadingDataIndex = 1;
     public const int MenuIndex = 2;
     public const int EmptyLoadingIndex = 3;
-    public const int BenchmarkIndex = 4;
+    public const int BankIndex = 4;
+    public const int BenchmarkIndex = 5;
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -22,6 +23,8 @@ public static class GameScenes
         Add(LoadingDataIndex, LoadFirstScene.SceneName);
         Add(MenuIndex, MenuNew);
         Add(EmptyLoadingIndex, EmptyLoadingScene);
+        // The mission panel loads its mission's scene by name.
+        Add(BankIndex, BenchMark.TestScene);
         BenchmarkScene.Register(BenchmarkIndex);
     }
 
