@@ -105,13 +105,20 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     }
 
     [Fact]
-    public void A_shop_property_set_that_cannot_be_fetched_fails_the_step_instead_of_leaving_it_waiting()
+    public void A_shop_property_set_that_never_arrives_ends_the_run_in_the_error_dialog_instead_of_waiting_for_ever()
     {
-        var unreachable = Track(new ScriptedBackend(1, 1));
-
-        var failure = OnMain(() => Record.ExceptionAsync(() => unreachable.GetPropertySetRequestAsync("Shop_Set_DEFAULT_2")));
-
-        Assert.IsType<Assets.Scripts.GameSparks.Exceptions.RequestGetPropertySetException>(failure);
+        var patience = GameInitializationManager.PropertySetPatience;
+        GameInitializationManager.PropertySetPatience = TimeSpan.FromMilliseconds(200);
+        try
+        {
+            Start().PropertySetFails = true;
+            PumpUntil(() => Shows("Unknown error"));
+            Assert.Contains("Loading shop property set...", Milestones());
+        }
+        finally
+        {
+            GameInitializationManager.PropertySetPatience = patience;
+        }
     }
 
     [Fact]
@@ -142,9 +149,14 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     [Fact]
     public void Without_a_benchmark_verdict_the_run_loads_the_benchmark_mission_and_scene_and_stops_before_the_server_checks()
     {
+        var loaded = new List<string>();
+        void Note(Engine.SceneManagement.Scene scene, LoadSceneMode mode) => loaded.Add(scene.name);
+        SceneManager.sceneLoaded += Note;
         var backend = Start(("ANDROID_BENCHMARK", """{"FoundData":false}"""));
 
-        PumpUntil(() => SceneManager.GetActiveScene().name == BenchmarkScene.Name);
+        // The benchmark goes on to its test scene at once.
+        PumpUntil(() => loaded.Contains(BenchmarkScene.Name));
+        SceneManager.sceneLoaded -= Note;
 
         Assert.Equal(634, MissionManager.MissionId);
         Assert.Contains("GET_ORIGINAL_MISSION_JSON", backend.Sent);

@@ -10,6 +10,15 @@ public sealed class ScriptedBackend(int port, int anonymousPort) : NakamaBackend
 
     public Dictionary<string, string> Replies { get; } = [];
 
+    /// <summary>Whether the property set request fails as a refused call does: logged, never answered.</summary>
+    public bool PropertySetFails { get; set; }
+
+    public override void GetPropertySetRequest(string propertySetShortCode, Action<BackendService.GetPropertySetResponse>? callback)
+    {
+        if (!PropertySetFails)
+            base.GetPropertySetRequest(propertySetShortCode, callback);
+    }
+
     public override void LogEventRequest(string key, IDictionary<string, object?>? attributes, Action<BackendService.LogEventResponse>? logEvent = null,
         object? customData = null, int? timeOut = null)
     {

@@ -11,9 +11,8 @@ public partial class NakamaBackend
         _ = TypedRequest("REQUEST_ACCOUNT_DETAILS", null, logEvent, data => new BackendService.AccountDetailsResponse(data), callBackOnFailure: true);
 
     public override void GetPropertySetRequest(string propertySetShortCode, Action<BackendService.GetPropertySetResponse>? callback) =>
-        // The loading flow waits for this answer; a failed call must reach it as a failure.
         _ = TypedRequest("REQUEST_GET_PROPERTY_SET", Payload(("propertySetShortCode", propertySetShortCode)), callback,
-            data => new BackendService.GetPropertySetResponse(data), callBackOnFailure: true);
+            data => new BackendService.GetPropertySetResponse(data));
 
     public override void ListVirtualGoodsRequest(bool includeDisabled, Action<BackendService.ListVirtualGoodsResponse>? callback) =>
         _ = TypedRequest("REQUEST_LIST_VIRTUAL_GOODS", Payload(("includeDisabled", includeDisabled)), callback,

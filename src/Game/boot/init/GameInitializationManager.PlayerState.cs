@@ -7,6 +7,9 @@ public partial class GameInitializationManager
 {
     const string ShopPropertySet = "Shop_Set_DEFAULT_2";
 
+    /// <summary>How long the flow waits for the shop property set, whose failed call is only logged and never answered.</summary>
+    internal static TimeSpan PropertySetPatience = NakamaBackend.MESSAGE_TIMEOUT;
+
     static async Task LoadClan()
     {
         LogMilestone("Ban checked");
@@ -64,7 +67,14 @@ public partial class GameInitializationManager
         LogMilestone("Leaderboard player score loaded");
         LogMilestone("Loading shop property set...");
         AFManager.LogLoadingFlowStep(LoadingFlow.GetPropertySet);
-        await BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet);
+        try
+        {
+            await BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet).WaitAsync(PropertySetPatience);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException("The shop property set \"" + ShopPropertySet + "\" did not arrive within " + PropertySetPatience.TotalSeconds + " s.", e);
+        }
         AFManager.LogLoadingFlowStep(LoadingFlow.GetPropertySetFinished);
         FirebaseHelper.UpdateUserProperties();
         PlatformServices.CrashLog.SetUserId(Data.Player.PlayerID ?? string.Empty);
