@@ -111,6 +111,7 @@ public partial class Inventory : Behaviour
             Weapons[i].gameObject.SetActive(i == 0);
         if (Weapons.Count > 0)
             CurrentWeapon = Weapons[0];
+        ShowWeaponsInHud();
         if (_isMenu)
             EnableWeaponComponents(false);
     }
