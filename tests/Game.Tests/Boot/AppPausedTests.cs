@@ -33,6 +33,7 @@ public sealed class AppPausedTests : CoreTest
     {
         BackendService.Backend = null;
         NotificationCenter.PushNotificationsGranted = false;
+        UI_PanelControlWithFade.Pause = false;
         NotificationCenter.Scheduled.Clear();
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ServerTime = null;
@@ -84,6 +85,30 @@ public sealed class AppPausedTests : CoreTest
         Ticks(2);
 
         Assert.Equal(Start.DateTime.AddSeconds(120), deadline);
+        Assert.True(Reloaded());
+    }
+
+    [Fact]
+    public void Leaving_the_paused_menu_keeps_the_earlier_deadline()
+    {
+        SceneManager.LoadScene(GameScenes.MenuIndex);
+        Ticks(1);
+        var paused = new GameObject("Focus").AddComponent<AppPaused>();
+        UI_PanelControlWithFade.Pause = true;
+
+        Away(60);
+        var untouched = paused.ResetTime;
+        UI_PanelControlWithFade.Pause = false;
+        Runtime.NotifyApplicationFocus(false);
+        UI_PanelControlWithFade.Pause = true;
+        clock.Now += TimeSpan.FromSeconds(60);
+        Runtime.NotifyApplicationFocus(true);
+        Runtime.NotifyApplicationFocus(false);
+        clock.Now += TimeSpan.FromSeconds(61);
+        Runtime.NotifyApplicationFocus(true);
+        Ticks(2);
+
+        Assert.Null(untouched);
         Assert.True(Reloaded());
     }
 

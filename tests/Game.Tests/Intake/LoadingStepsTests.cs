@@ -84,6 +84,20 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         Assert.Equal(Data.ServerTime!.Value.AddHours(Data.Player.UTC_Offset!.Value), Data.ClientTime);
     }
 
+    [Fact]
+    public void A_release_build_never_asks_for_the_test_and_multiplayer_mission_lists()
+    {
+        ReleaseBuild();
+        var backend = Start();
+
+        PumpUntil(CheckActiveScene.IsMenu);
+
+        Assert.DoesNotContain("Testing missions loading", Milestones());
+        Assert.DoesNotContain("GET_TEST_MISSIONS_JSON", backend.Sent);
+        Assert.DoesNotContain("GET_MULTIPLAYER_MISSIONS_JSON", backend.Sent);
+        Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 634);
+    }
+
     public static TheoryData<string, string, string> Refusals => new()
     {
         { "CHECK_MAINTENANCE_AND_VERSION", """{"maintenance":true,"force_update":"true"}""", "Maintenance break" },
