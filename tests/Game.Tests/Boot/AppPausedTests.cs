@@ -34,6 +34,7 @@ public sealed class AppPausedTests : CoreTest
         BackendService.Backend = null;
         NotificationCenter.PushNotificationsGranted = false;
         UI_PanelControlWithFade.Pause = false;
+        MultiplayerManager.Instance.CurrentMatch = null;
         NotificationCenter.Scheduled.Clear();
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ServerTime = null;
@@ -58,6 +59,7 @@ public sealed class AppPausedTests : CoreTest
     public void Coming_back_within_the_allowance_refreshes_the_server_clock_and_later_reloads(double seconds, bool reload)
     {
         new GameObject("Focus").AddComponent<AppPaused>();
+        var match = MultiplayerManager.Instance.CreateMatch(MultiplayerManager.Instance.CreateRoom());
 
         Runtime.NotifyApplicationFocus(false);
         Assert.False(AppPaused.PlayerInFocus);
@@ -69,6 +71,7 @@ public sealed class AppPausedTests : CoreTest
         Assert.Equal(reload, Reloaded());
         Assert.Equal(!reload, backend.Sent.Any(s => s.Key == "SERVER_TIME"));
         Assert.Equal(reload ? null : ServerNow, Data.ServerTime);
+        Assert.Equal(reload ? null : match, MultiplayerManager.Instance.CurrentMatch);
     }
 
     [Fact]
