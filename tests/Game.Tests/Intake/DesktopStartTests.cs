@@ -14,7 +14,8 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
         this.server = server;
         var missions = Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json").Select(f => "missions/" + Path.GetFileName(f));
         foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json",
-                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json" }.Concat(missions))
+                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json",
+                     "config/benchmark_devices.json", "config/daily_gifts.json", "config/property_sets.json", "dev/banned_accounts.json" }.Concat(missions))
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -43,13 +44,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
     // The start leaves the configuration, the collection store and the stood-in graphics profiles behind.
     public new void Dispose()
     {
-        Config.ConfigFolder.ClearMetaData();
-        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
-        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
-        Data.Player = new PlayerDataManager.PlayerData();
-        Data.ResetForProfileLoad();
-        (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
-        GetDataControl.PlayerDataReceived = false;
+        LoadingRun.Clear();
         base.Dispose();
     }
 }
