@@ -23,7 +23,7 @@ public class BankHudTests
         Assert.Equal("ShootRight", controls.ShootRight!.name);
         var objectives = ResourceManager.HudObjectivesInfoControlV2!;
         Assert.False(objectives.IconTemplate!.gameObject.activeSelf);
-        Assert.Same(objectives.IconParent, objectives.IconTemplate.transform.parent.gameObject);
+        Assert.Same(objectives.IconParent, objectives.IconTemplate.transform.parent!.gameObject);
         Assert.Same(objectives, objectives.IconTemplate._hudObjectiveInfoControl);
         Assert.Empty(fixture.Errors);
     }

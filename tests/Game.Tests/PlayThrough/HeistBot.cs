@@ -14,7 +14,7 @@ namespace Game.Tests.PlayThrough;
 public sealed class HeistBot(InputSimulator input, bool fights = true)
 {
     const int MoveFinger = 20, LookFinger = 21, TapFinger = 22;
-    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, LookGain = 0.35f;
+    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, LookGain = 2f;
 
     readonly NavMeshPath path = new();
     Vector2 moveOrigin, lookAt;
@@ -23,22 +23,24 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
     Vector3 goal;
     Vector3[] corners = [];
     const float TapSeconds = 0.15f;
+    static readonly float[] AimHeights = [1.55f, 1.25f, 0.95f];
+    Vector3 aimPoint;
     float backOff, aimingFor, unheard;
     New3dButtons? aimedButton;
     float tapRest;
     float repath, tapHold, decide, stuckFor, sidestep, side = 1f;
     Vector3 stuckAt;
     EnemyAi_Container? target;
-    const float DecisionSeconds = 1f, UnhurtSeconds = 5f, IgnoreSeconds = 15f;
+    const float DecisionSeconds = 1f, UnhurtSeconds = 4f, IgnoreSeconds = 45f;
     readonly Dictionary<EnemyAi_Container, float> ignored = [];
     EnemyAi_Container? aimedAt;
     float aimedHealth, aimedSince;
 
+    /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
     public string Doing { get; private set; } = "";
 
     public Vector2 AimError { get; private set; }
 
-    public Vector3 Next { get; private set; }
 
     public void Step(float dt)
     {
@@ -68,16 +70,22 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
             return;
         }
         decide -= dt;
-        if (decide <= 0f || target is not null && (!target.Exists() || Dead(target)))
+        if (target is not null && (!target.Exists() || Dead(target)))
+            target = null;
+        if (decide <= 0f || target is null)
         {
+            // A target stays chosen while the line to it holds and the shots still hurt him.
             ForgetUnhurtTarget();
-            target = NearestEnemyInSight(camera, at);
+            if (target is null || AimPoint(camera, at, target) is not { } point)
+                target = NearestEnemyInSight(camera, at);
+            else
+                aimPoint = point - target.transform.position;
             decide = DecisionSeconds;
         }
         var enemy = target;
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        Aim(camera, tapping && (enemy is null || !fights) ? button!.transform.position : enemy is null ? null : enemy.transform.position + new Vector3(0f, 1.2f, 0f));
+        Aim(camera, tapping && (enemy is null || !fights) ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
         if (fights && destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < SightRange * 0.6f)
@@ -118,7 +126,7 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
             Walk(camera, at, place, dt);
             return;
         }
-        if (fights && (enemy ?? NearestEnemy(at)) is { } hunted)
+        if (fights && (enemy ?? NearestGuard(at)) is { } hunted)
         {
             Doing = "closing on " + hunted.name;
             Walk(camera, at, hunted.transform.position, dt);
@@ -166,19 +174,34 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
             // A cop still in his seat is the car's, not a target yet.
             if (!enemy.Exists() || !enemy.gameObject.activeInHierarchy || Dead(enemy) || enemy.DriveControl is { InCar: true } || ignored.ContainsKey(enemy))
                 continue;
-            var chest = enemy.transform.position + new Vector3(0f, 1.2f, 0f);
-            var distance = Vector3.Distance(chest, at);
-            // Seen from the character's eyes: the camera's ray would pass through the character's own body.
-            if (distance >= bestDistance || !InSight(at + new Vector3(0f, 1.6f, 0f), chest, enemy.gameObject))
+            var distance = Vector3.Distance(enemy.transform.position, at);
+            if (distance >= bestDistance || AimPoint(camera, at, enemy) is not { } point)
                 continue;
-            (best, bestDistance) = (enemy, distance);
+            (best, bestDistance, aimPoint) = (enemy, distance, point - enemy.transform.position);
         }
         return best;
     }
 
-    EnemyAi_Container? NearestEnemy(Vector3 at) => ResourceManager.AllCopsEnemyAiNew
-        .Where(e => e.Exists() && e.gameObject.activeInHierarchy && !Dead(e) && e.DriveControl is not { InCar: true })
-        .OrderBy(e => Vector3.Distance(e.transform.position, at)).FirstOrDefault();
+    // The first height of the body, head down, that a line from over the shoulder reaches: a crouching cop shows
+    // only his head above his cover. The line starts past the character's own body, as the crosshair's does.
+    static Vector3? AimPoint(Camera camera, Vector3 at, EnemyAi_Container enemy)
+    {
+        var eye = camera.transform.position;
+        foreach (var height in AimHeights)
+        {
+            var point = enemy.transform.position + new Vector3(0f, height, 0f);
+            var direction = Vector3.Normalize(point - eye);
+            var from = eye + direction * MathF.Max(0f, Vector3.Dot(at - eye, direction) + 0.5f);
+            if (InSight(from, point, enemy.gameObject))
+                return point;
+        }
+        return null;
+    }
+
+    // The guards an objective asks to take out are sought out; the rest are fought where they show up.
+    static EnemyAi_Container? NearestGuard(Vector3 at) => (MissionManager.NewStaticEnemies ?? [])
+        .Where(e => e.Exists() && e!.gameObject.activeInHierarchy && !Dead(e))
+        .OrderBy(e => Vector3.Distance(e!.transform.position, at)).FirstOrDefault();
 
     static bool InSight(Vector3 from, Vector3 to, GameObject target)
     {
@@ -194,7 +217,9 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
         var bestDistance = float.MaxValue;
         foreach (var button in Control3dButtons.AllButtons)
         {
-            if (!button.Exists() || !button.gameObject.activeInHierarchy || button.ActionStatus != Enumerations.ActionStatus.Ready || !button.CheckRequirements())
+            // A sign greyed out while another action ran comes back once the player is near it again.
+            if (!button.Exists() || !button.gameObject.activeInHierarchy || !button.CheckRequirements()
+                || button.ActionStatus is not (Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable))
                 continue;
             var distance = Vector3.Distance(button.transform.position, at);
             if (distance < bestDistance)
@@ -230,7 +255,6 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
         while (corner < corners.Length - 1 && Vector3.Distance(Flat(corners[corner]), Flat(at)) < 0.6f)
             corner++;
         var next = corner < corners.Length ? corners[corner] : target;
-        Next = next;
         var direction = Flat(next - at);
         if (direction.Length() < 0.05f)
         {
