@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace EndToEnd.Tests;
 
 /// <summary>
@@ -14,8 +12,6 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
-
-    static string LoadedFor(string log) => Regex.Match(log, "Player data loaded for ([0-9a-f-]+)") is { Success: true } match ? match.Groups[1].Value : "no player data loaded:\n" + log;
 
     [Fact]
     public async Task Losing_the_backend_in_the_menu_shows_the_popup_whose_retry_reloads_the_game_once_it_is_back()
@@ -42,7 +38,7 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
         // The retry ran the loading flow again, on the same account, back to the safehouse.
         var reloaded = log[popup..];
         Assert.True(reloaded.Contains("NOVI PANEL: SafeHouse", StringComparison.Ordinal), "the retry did not reload into the menu:\n" + reloaded);
-        Assert.Equal(LoadedFor(log[..popup]), LoadedFor(reloaded));
+        Assert.Equal(LogWatch.LoadedAccount(log[..popup]), LogWatch.LoadedAccount(reloaded));
         var button = Pixels.Count(shots["back"], 0.36, 0.45, 0.64, 0.6, Orange);
         Assert.True(button > 20000, $"only {button} orange pixels of the crime-map button after the retry");
         Assert.True(Pixels.Count(shots["back"], 0.42, 0.69, 0.58, 0.75, Green) < 500, "the popup is still shown after the retry");

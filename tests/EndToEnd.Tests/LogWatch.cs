@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace EndToEnd.Tests;
 
-/// <summary>Waits for lines of the log a running desktop program writes into its data folder.</summary>
-static class LogWatch
+/// <summary>Waits for lines of the log a running desktop program writes into its data folder, and reads what they tell.</summary>
+static partial class LogWatch
 {
     static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(200);
 
@@ -30,4 +32,11 @@ static class LogWatch
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(stream).ReadToEnd();
     }
+
+    /// <summary>The account whose profile the first loading flow in <paramref name="log"/> loaded.</summary>
+    public static string LoadedAccount(string log) =>
+        LoadedFor().Match(log) is { Success: true } match ? match.Groups[1].Value : throw new Xunit.Sdk.XunitException("no player data was loaded:\n" + log);
+
+    [GeneratedRegex("Player data loaded for ([0-9a-f-]+)")]
+    private static partial Regex LoadedFor();
 }

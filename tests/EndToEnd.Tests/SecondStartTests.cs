@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using StbImageSharp;
 
 namespace EndToEnd.Tests;
@@ -7,7 +6,7 @@ namespace EndToEnd.Tests;
 /// Two starts of the window on one data folder with the embedded backend: the second restores the stored login
 /// session instead of logging in anew, loads the same account and shows the same balances in the safehouse's header.
 /// </summary>
-public sealed partial class SecondStartTests() : DesktopProgramTest("second-start")
+public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 {
     [Fact]
     public void A_second_start_restores_the_session_and_shows_the_same_profile()
@@ -18,8 +17,8 @@ public sealed partial class SecondStartTests() : DesktopProgramTest("second-star
         Assert.Contains("InitInternal: Not authenticated", firstLog);
         Assert.Contains("InitInternal: Already authenticated", secondLog);
         Assert.DoesNotContain("InitInternal: Not authenticated", secondLog);
-        var account = PlayerId(firstLog);
-        Assert.Equal(account, PlayerId(secondLog));
+        var account = LogWatch.LoadedAccount(firstLog);
+        Assert.Equal(account, LogWatch.LoadedAccount(secondLog));
         // The new player's start diamonds are in the header both times: given once, kept, not given again.
         var diamonds = Pixels.Count(secondShot, 0.67, 0.03, 0.72, 0.12, (r, g, b) => b > 200 && g > 180 && r < 160);
         Assert.True(diamonds > 300, $"only {diamonds} pixels of the header's diamond counter");
@@ -33,9 +32,6 @@ public sealed partial class SecondStartTests() : DesktopProgramTest("second-star
         return (shot, LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
     }
 
-    static string PlayerId(string log) =>
-        LoadedFor().Match(log) is { Success: true } match ? match.Groups[1].Value : throw new Xunit.Sdk.XunitException("no player data was loaded:\n" + log);
-
     static int Different(ImageResult a, ImageResult b, double left, double top, double right, double bottom)
     {
         var count = 0;
@@ -48,7 +44,4 @@ public sealed partial class SecondStartTests() : DesktopProgramTest("second-star
             }
         return count;
     }
-
-    [GeneratedRegex("Player data loaded for ([0-9a-f-]+)")]
-    private static partial Regex LoadedFor();
 }
