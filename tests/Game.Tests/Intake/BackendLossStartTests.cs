@@ -9,24 +9,14 @@ namespace Game.Tests.Intake;
 /// "Server unavailable" popup, a retry while the backend is still away comes back to that popup instead of leaving the
 /// loading screen waiting, and a retry once it is back reloads into the menu on the same account.
 /// </summary>
-public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer>, IAsyncLifetime
+public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer>, IAsyncLifetime, IDisposable
 {
     const string Unavailable = "Server unavailable";
 
     BackendHost host = null!;
     BackendOptions options = LoopbackServer.Options("backend-loss");
 
-    public BackendLossStartTests(LoopbackServer _)
-    {
-        var missions = Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json").Select(f => "missions/" + Path.GetFileName(f));
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json",
-                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json" }.Concat(missions))
-        {
-            var target = Path.Combine(LoopbackServer.Folder, "content", document);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(Path.Combine(RepositoryPaths.Content, document), target, overwrite: true);
-        }
-    }
+    public BackendLossStartTests(LoopbackServer _) => DesktopStartBed.Serve();
 
     public async Task InitializeAsync()
     {
@@ -74,13 +64,7 @@ public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer
     public new void Dispose()
     {
         NakamaBackendSettings.LocalServer = null;
-        Config.ConfigFolder.ClearMetaData();
-        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
-        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
-        Data.Player = new PlayerDataManager.PlayerData();
-        Data.ResetForProfileLoad();
-        (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
-        GetDataControl.PlayerDataReceived = false;
+        DesktopStartBed.Forget();
         base.Dispose();
     }
 }

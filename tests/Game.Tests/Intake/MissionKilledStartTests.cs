@@ -1,5 +1,4 @@
 using Engine;
-using Engine.SceneManagement;
 using Game.Tests.BackendClient;
 using Newtonsoft.Json.Linq;
 
@@ -14,19 +13,10 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
 {
     const int BankMission = 634;
 
-    readonly LoopbackServer server;
-
     public MissionKilledStartTests(LoopbackServer server)
     {
-        this.server = server;
-        var missions = Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json").Select(f => "missions/" + Path.GetFileName(f));
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json",
-                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json", "config/mission_rewards.json" }.Concat(missions))
-        {
-            var target = Path.Combine(LoopbackServer.Folder, "content", document);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(Path.Combine(RepositoryPaths.Content, document), target, overwrite: true);
-        }
+        DesktopStartBed.Serve("config/mission_rewards.json");
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", server.Port, server.AnonymousPort);
     }
 
     [Fact]
@@ -75,40 +65,34 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         return ((int)wallet["PlayerDiamonds"]!, (int)wallet["PlayerCash"]!);
     }
 
-    // A start as the desktop program makes it: a new backend client, which restores the session stored on the device.
-    void Start()
+    // A start as the desktop program makes it, whose new backend client restores the session stored on the device.
+    static void Start()
     {
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
-        BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
-        PumpUntil(CheckActiveScene.IsMenu);
-        Assert.True(GetDataControl.PlayerDataReceived);
+        GameScenes.StartGame();
+        PumpUntil(() => CheckActiveScene.IsMenu() && GetDataControl.PlayerDataReceived);
     }
 
     // The process ends without a word to the backend; only what is on the device's disk and on the backend is left.
     void Kill()
     {
         var folder = Application.persistentDataPath;
+        BackendService.Backend = null;
         Forget();
         Runtime.Reset();
         Application.persistentDataPath = folder;
     }
 
-    void Forget()
+    static void Forget()
     {
-        Config.ConfigFolder.ClearMetaData();
-        Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
-        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
-        Data.Player = new PlayerDataManager.PlayerData();
-        Data.ResetForProfileLoad();
-        (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
+        DesktopStartBed.Forget();
         (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
-        GetDataControl.PlayerDataReceived = false;
     }
 
     public new void Dispose()
     {
+        NakamaBackendSettings.LocalServer = null;
         Forget();
         base.Dispose();
     }
