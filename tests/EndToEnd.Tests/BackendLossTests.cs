@@ -9,6 +9,9 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
 {
     static readonly TimeSpan Wait = TimeSpan.FromMinutes(2);
 
+    // Its script is longer than most, and the window tests run side by side.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
+
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
@@ -19,8 +22,8 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
         using var backend = new StandaloneBackend(Path.Combine(folder, "backend"));
         backend.Start();
         var data = Path.Combine(folder, "data");
-        var play = Task.Run(() => PlayScript(nameof(BackendLossTests), 1f / 30f, 95f,
-            ["""{ "at": 50, "click": "ActionButton" }"""], [(44f, "lost"), (92f, "back")],
+        var play = Task.Run(() => PlayScript(nameof(BackendLossTests), 1f / 30f, 85f,
+            ["""{ "at": 40, "click": "ActionButton" }"""], [(36f, "lost"), (82f, "back")],
             [.. backend.GameArguments, "--width", "1280", "--height", "720"]));
 
         var menu = LogWatch.WaitFor(data, "NOVI PANEL: SafeHouse", Wait);

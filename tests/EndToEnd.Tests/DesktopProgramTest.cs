@@ -6,7 +6,8 @@ namespace EndToEnd.Tests;
 /// <summary>Runs the desktop program (built beside this assembly) in a temporary folder, under the test command's virtual display.</summary>
 public abstract class DesktopProgramTest : IDisposable
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    /// <summary>How long one run of the program may take.</summary>
+    protected virtual TimeSpan Timeout => TimeSpan.FromMinutes(2);
 
     protected readonly string folder;
 
