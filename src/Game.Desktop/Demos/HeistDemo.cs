@@ -16,12 +16,10 @@ public static class HeistDemo
     public const string Name = "HeistDemo";
     public const string MissionDocument = "missions/mission_634.json";
     const int DemoIndex = 130;
-    const int BankIndex = 131;
 
     public static void Register()
     {
         MissionSceneComponents.Register();
-        SceneManager.RegisterDocument(BankIndex, BenchMark.TestScene, "scenes/" + BenchMark.TestScene + ".json");
         SceneManager.Register(DemoIndex, Name, _ => new GameObject("HeistDemoLoader").AddComponent<HeistDemoLoader>());
     }
 

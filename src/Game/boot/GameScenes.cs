@@ -1,7 +1,7 @@
 using Engine.SceneManagement;
 using Engine.SceneManagement.Documents;
 
-/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number.</summary>
+/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number, then the mission scenes.</summary>
 public static class GameScenes
 {
     public const string StartScene = "StartScene";
@@ -12,6 +12,7 @@ public static class GameScenes
     public const int LoadingDataIndex = 1;
     public const int MenuIndex = 2;
     public const int EmptyLoadingIndex = 3;
+    public const int BankIndex = 4;
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -21,6 +22,8 @@ public static class GameScenes
         Add(LoadingDataIndex, LoadFirstScene.SceneName);
         Add(MenuIndex, MenuNew);
         Add(EmptyLoadingIndex, EmptyLoadingScene);
+        // The mission panel loads its mission's scene by name.
+        Add(BankIndex, BenchMark.TestScene);
     }
 
     static readonly Type[] StartUpComponents =

@@ -37,6 +37,8 @@ public partial class Inventory
         ResetLocalPose(model.transform);
         model.SetActive(false);
         CurrentWeapon = Weapons[0];
+        if (IsLocalPlayers() && ResourceManager.HUDControl.Exists())
+            ResourceManager.HUDControl!.SetWeaponInHud(weapon, index);
         var owned = index switch
         {
             0 => Data.Item_Weapon_Primary,
@@ -52,6 +54,17 @@ public partial class Inventory
         if (item.CurrentSkin is not null && item.CurrentAttachments is not null && sender.Exists())
             sender!.SendLoadNewWeapon(weaponName, index, [.. item.CurrentAttachments], item.CurrentSkin, item.Level, rarity);
     }
+
+    /// <summary>The local player's two slots on the HUD's weapon panels.</summary>
+    void ShowWeaponsInHud()
+    {
+        if (!IsLocalPlayers() || !ResourceManager.HUDControl.Exists())
+            return;
+        for (var slot = 0; slot < Weapons.Count && slot < 2; slot++)
+            ResourceManager.HUDControl!.SetWeaponInHud(Weapons[slot], slot);
+    }
+
+    bool IsLocalPlayers() => !_isMenu && ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.InventorySc == this;
 
     // Development builds only (F12 held): they load weapons the player may not own.
     void RunTestKeys()

@@ -29,7 +29,7 @@ public partial class Inventory : Behaviour
     /// <summary>The worn duffle bag; hidden while no bag is carried.</summary>
     public GameObject? Bag;
 
-    /// <summary>Set by the bag pick-up of the level objects.</summary>
+    /// <summary>Set by the bag pick-up of the level objects and by the objective rows of opened safes.</summary>
     public bool CanCarryAdditionalBag;
 
     public DuffleBag? BagMoneyObject;
@@ -111,6 +111,7 @@ public partial class Inventory : Behaviour
             Weapons[i].gameObject.SetActive(i == 0);
         if (Weapons.Count > 0)
             CurrentWeapon = Weapons[0];
+        ShowWeaponsInHud();
         if (_isMenu)
             EnableWeaponComponents(false);
     }
@@ -303,7 +304,8 @@ public partial class Inventory : Behaviour
     /// <summary>Money room left in the bag.</summary>
     public int PlaceForMoney() => BagCapacity - MoneyInBag.Sum(c => c.Quantity);
 
-    public bool CanCarryBag() => true;
+    /// <summary>Every player may carry a bag; a stricter rule is a subclass's to give.</summary>
+    public virtual bool CanCarryBag() => true;
 
     /// <summary>True when a remote player in the scene carries no bag.</summary>
     public bool OtherPlayerCanCarryBag() =>

@@ -225,6 +225,16 @@ public partial class Look
         }
         _crossHairOnEnemy = onEnemy;
         PaintCross(reloading, onEnemy);
+        if (onEnemy)
+            ShowHealthBarOf(_raycastHitOutline.collider);
+    }
+
+    // The bar of the enemy under the cross, for this frame.
+    static void ShowHealthBarOf(Collider collider)
+    {
+        var enemy = collider.GetComponent<EnemyAi_Hit>() is { } part ? part.Enemy : collider.GetComponentInParent<EnemyAi_Container>();
+        if (enemy.Exists() && enemy!.BaseControl.Exists())
+            enemy.BaseControl!.ShowHealthBar();
     }
 
     static bool IsTeamMate(Transform root) =>

@@ -59,7 +59,8 @@ public partial class Look
         sphereCastRadius = SmallZoom && sniper ? SniperZoomRadius : 0.08f;
         var delta = Time.deltaTime;
         var distance = 0f;
-        if (Physics.SphereCast(ray, sphereCastRadius, out var hit, reach, _enemyLayer))
+        var from = PastOwnBody(ray);
+        if (Physics.SphereCast(new Ray(from, ray.direction), sphereCastRadius, out var hit, reach - Vector3.Distance(ray.origin, from), _enemyLayer))
         {
             if (!IsTarget(hit.transform!.root.gameObject))
                 return;
@@ -99,6 +100,17 @@ public partial class Look
         else
             shootButton!.EndShooting();
         isShootingPrevState = isShooting;
+    }
+
+    // The over-the-shoulder ray passes close by the player's own body, whose layer the cast also takes in for other
+    // players: the search starts past that body.
+    static Vector3 PastOwnBody(Ray ray)
+    {
+        if (ResourceManager.PlayerGameObject is not { } player || !player.Exists())
+            return ray.origin;
+        var body = player.GetComponent<CharacterController>();
+        var depth = Vector3.Dot(player.transform.position - ray.origin, ray.direction) + (body.Exists() ? body!.radius : 0f);
+        return depth > 0f ? ray.origin + ray.direction * depth : ray.origin;
     }
 
     /// <summary>Start and end thresholds, in seconds, for a target at that distance (0 when none).</summary>

@@ -203,13 +203,13 @@ public partial class PlayerControl : Behaviour
             (zoom, reload) = (GamepadInput.PlayerControls.Gameplay.Aim.triggered, GamepadInput.PlayerControls.Gameplay.Reload.triggered);
         else
             return;
-        if (zoom)
+        if (zoom && !HUDControl.ReloadAnimationPlays())
             Look.SmallZoomToggle(!Look.SmallZoom);
         if (reload && _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists())
             _playerContainer.InventorySc.CurrentWeapon!.Reload();
     }
 
-    /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's weapon control.</summary>
+    /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's hub.</summary>
     public static Action<bool>? SelectWeapon;
 
     void FreezeWalking()

@@ -1,8 +1,11 @@
 using Engine.Toolkit.AudioItems;
 using Engine.UI;
 
-/// <summary>The mission HUD's root control.</summary>
-public class HUDControl : Behaviour
+/// <summary>
+/// The mission HUD's hub: the weapon panels, the reload, aim and shoot buttons, leaving the mission, and the
+/// references through which others reach the hit arrows, the blood overlay and the touch layout.
+/// </summary>
+public partial class HUDControl : Behaviour
 {
     /// <summary>Whether the mission was won, kept by the end-of-mission screen; a failed objective that fails the mission clears it.</summary>
     public static bool IsMissionSucces
@@ -17,12 +20,35 @@ public class HUDControl : Behaviour
     /// <summary>The blood shown on hits; may be absent.</summary>
     public BloodOverlay? BloodOverlay;
 
+    /// <summary>The touch-control layout; the one under the HUD when the scene names none.</summary>
+    public SetControls? SetControls;
+
+    readonly Action<bool> _select;
+
+    public HUDControl() => _select = primary =>
+    {
+        if (primary)
+            SetPrimary();
+        else
+            SetSecondary();
+    };
+
     protected override void Awake()
     {
         if (!HitArrowContainer.Exists())
             HitArrowContainer = GetComponentInChildren<HitArrowContainer>(true);
         if (!BloodOverlay.Exists())
             BloodOverlay = GetComponentInChildren<BloodOverlay>(true);
+        if (!SetControls.Exists())
+            SetControls = GetComponentInChildren<SetControls>(true);
+        FindWeaponControls();
+        PlayerControl.SelectWeapon = _select;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PlayerControl.SelectWeapon == _select)
+            PlayerControl.SelectWeapon = null;
     }
 
     public void ShowMissionStatus(bool succeeded) => IsMissionSucces = succeeded;
@@ -33,6 +59,7 @@ public class HUDControl : Behaviour
     {
         if (Resources.Load<GameObject>(HeadshotTemplate) is { } template)
             ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, template.transform, 2, false, 0);
+        StartWeaponControls();
     }
 
     /// <summary>An enemy fell to the local player's head shot.</summary>
@@ -47,20 +74,9 @@ public class HUDControl : Behaviour
         AudioController.PlaySound(HeadshotLabel.PoolName);
     }
 
-    /// <summary>The aim zoom button; a sniper weapon aims through its scope instead.</summary>
-    public Button? AimButton;
-
-    public void SetPrimary() => HUDWeaponControl.Select(true);
-
-    public void SetSecondary() => HUDWeaponControl.Select(false);
-
-    public void DisableAimButton() => SetAimButton(false);
-
-    public void EnableAimButton() => SetAimButton(true);
-
-    void SetAimButton(bool interactable)
+    public void ChangeSprite(Image image, Sprite sprite)
     {
-        if (AimButton.Exists())
-            AimButton!.interactable = interactable;
+        if (image.Exists())
+            image.sprite = sprite;
     }
 }

@@ -11,7 +11,7 @@ public partial class HudObjectiveIconsControlV2
         if (_objective is ObjectiveGoToMP coop)
             UpdateCoopArea(coop.ShowTimer, coop.HasPlayer(ResourceManager.PlayerGameObject), coop.GetInsideCount(), coop.AllAlivePlayers(),
                 coop.GoToTimer, coop.CurrentGoToTimer, crewCount: false, WarningFlash);
-        UpdateDuration(WarningFlash, warnEvery7Seconds: false);
+        UpdateDuration(GoToWarningFlash, warnEvery7Seconds: false);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
     }
@@ -23,11 +23,17 @@ public partial class HudObjectiveIconsControlV2
             var inside = coop.DestScript.Exists() && ResourceManager.PlayerGameObject.Exists()
                 && coop.DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
             UpdateCoopArea(coop.ShowTimer, inside, coop.GetInsideCount(), coop.AllAlivePlayers(), coop.EscapeTimer, coop.CurrentTimer,
-                crewCount: true, WarningFlash);
+                crewCount: true, GoToWarningFlash);
         }
         UpdateDuration(EscapeWarningFlash, warnEvery7Seconds: true);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
+    }
+
+    void GoToWarningFlash()
+    {
+        GuideFlash(Enumerations.InfoLogType.Warning);
+        WarningFlash();
     }
 
     // The escape warning also lights the destination's markers; the end of the flash puts them back.
@@ -35,16 +41,19 @@ public partial class HudObjectiveIconsControlV2
     {
         if (_escapeDestination.Exists())
             _escapeDestination!.ChangeMaterials(true);
-        WarningFlash();
+        GoToWarningFlash();
     }
 
-    void UpdateCoopArea(bool showTimer, bool localInside, int insideCount, int alive, float allowance, float used, bool crewCount, Action warn)
+    // A player inside waits for the crew, then for the last player; only the escape's guide flashes for that last player.
+    void UpdateCoopArea(bool showTimer, bool localInside, int insideCount, int alive, float allowance, float used, bool crewCount, Action lastPlayerWarn)
     {
         var outside = alive - insideCount;
         if (!showTimer || localInside)
         {
-            if (insideCount >= 1 && localInside && outside == 1)
+            var lastPlayer = insideCount >= 1 && localInside && outside == 1;
+            if (lastPlayer)
             {
+                EnterAreaText(AreaText.LastPlayer);
                 SetProgress(allowance > 0f ? used / allowance : 0f);
                 if (ProgressBar.Exists())
                     ProgressBar!.color = FailedBackgroundColor;
@@ -53,10 +62,11 @@ public partial class HudObjectiveIconsControlV2
                     SetText(_logWaitLast + " " + F0(allowance - used) + "s");
                 _prevValue = seconds;
                 if (!_flash)
-                    warn();
+                    lastPlayerWarn();
             }
             else if (insideCount >= 1 && localInside)
             {
+                EnterAreaText(AreaText.Crew);
                 SetProgress(0f);
                 if (!crewCount)
                     SetText(_logWaitCrew);
@@ -68,17 +78,34 @@ public partial class HudObjectiveIconsControlV2
             }
             else
             {
+                EnterAreaText(AreaText.Description);
                 SetText(_logDescription);
                 SetProgress(0f);
             }
+            if (_flash && !(crewCount && lastPlayer))
+                ResetGuideFlash();
             return;
         }
+        EnterAreaText(AreaText.Clock);
         var left = (int)(allowance - used);
         if (left != _prevValue)
             SetText(_logDescription + " " + _logIn + " " + F0(allowance - used) + LocalizationController.GetTextValue("Time_S"));
         _prevValue = left;
         if (_objective!.Duration < LowTime && !_flash)
-            warn();
+            GoToWarningFlash();
+    }
+
+    enum AreaText { None, LastPlayer, Crew, Description, Clock }
+
+    AreaText _areaText;
+
+    // The texts share the value last shown; a new kind of text must not be held back by the number of the old one.
+    void EnterAreaText(AreaText text)
+    {
+        if (text == _areaText)
+            return;
+        _areaText = text;
+        _prevValue = -1;
     }
 
     void UpdateDuration(Action warn, bool warnEvery7Seconds)

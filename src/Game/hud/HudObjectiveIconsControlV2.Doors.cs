@@ -71,13 +71,9 @@ public partial class HudObjectiveIconsControlV2
                     SetProgress(0f);
                     SetProgressColor(0);
                 }
-                var seconds = (int)(button.ActionDuration - button.CurrentDuration);
-                if (seconds is >= 0 and < 600 && seconds != _prevValue && StringBuffers.DrillText?.GetValueOrDefault(seconds) is { } drillText)
-                    SetText(drillText);
-                _prevValue = seconds;
                 if (_flash)
                     ResetFlash();
-                SetProgress(button.ActionDuration > 0f ? button.CurrentDuration / button.ActionDuration : 0f);
+                ShowDrillProgress(button);
                 break;
             case ActionStatus.Completed:
                 _status = Status.Completed;

@@ -46,6 +46,9 @@ public partial class HudObjectiveIconsControlV2
             case ObjectiveOpenDoor door when Is<ObjectiveOpenDoor>():
                 ShowDoor(door);
                 break;
+            case ObjectiveRobbing or ObjectiveRobVault when Is<ObjectiveRobbing>() || Is<ObjectiveRobVault>():
+                ShowMoney();
+                break;
         }
     }
 
@@ -110,6 +113,9 @@ public partial class HudObjectiveIconsControlV2
                 break;
             case ObjectiveOpenDoor when Is<ObjectiveOpenDoor>():
                 UpdateOpenDoor();
+                break;
+            case ObjectiveRobbing or ObjectiveRobVault when Is<ObjectiveRobbing>() || Is<ObjectiveRobVault>():
+                UpdateMoney();
                 break;
         }
     }

@@ -32,6 +32,12 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     public Color FailedBackgroundColor;
     public Color FailedOutlineColor;
     public List<Color> ProgressBarColors = [];
+    public Color CollectColor;
+    public Color DropZoneColor;
+    public Color DrillInProgressColor;
+    public Sprite? DropBagSprite;
+    public Sprite? RobSafeSmallSprite;
+    public Sprite? RobSafeSprite;
     public HUDObjectiveInfoControlV2? _hudObjectiveInfoControl;
     public float InitialDrillFinishedCountdownValue = 20f;
 
@@ -69,6 +75,10 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     public Color _flashColorTo = Red;
     public float _warningDelay;
     public float _warningLoopTimer = 7f;
+    public ObjectGuide? _guide;
+    public Transform? _defaultTarget;
+    public float _drillFinishedCountdown = float.PositiveInfinity;
+    public int _startDrillFinishedCountdown;
 
     Animator? _animator;
     RectTransform? _rect;
@@ -83,13 +93,19 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (_woken)
             return;
         _woken = true;
+        _drillFinishedCountdown = float.PositiveInfinity;
         InitialDrillFinishedCountdownValue = 20f;
+        if (LocalInventory is { } inventory)
+            inventory.CanCarryAdditionalBag = !MPHelper.IsMultiplayer() || MissionManager.EnableBag;
         _rect = GetComponent<RectTransform>();
         _animator = GetComponent<Animator>();
         _prevStatus = Status.Completed;
         _prevValue = -1;
         LoadTexts();
+        _startDrillFinishedCountdown = 0;
     }
+
+    static Inventory? LocalInventory => ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory : null;
 
     public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg)
     {
@@ -102,6 +118,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (objArg.GetType() != typeof(ObjectiveHealCompanion))
             _logDescription = LocalizationController.GetTextValue(objArg.Description);
         _moneyObject = moneyArg;
+        if (moneyArg.Exists())
+            _typeForLog = moneyArg!.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
         SetBackground(NormalBackgroundColor);
         Show();
         transform.localPosition = new Vector3(-0.5f * Width, HUDObjectiveInfoControlV2.RowPosition(rowArg), 0f);
@@ -111,6 +129,9 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         SetOutline(false);
         if (moneyArg.Exists())
             _name = moneyArg!.name;
+        _guide = FindGuide(objArg, moneyArg.Exists() ? moneyArg : null);
+        if (_guide.Exists())
+            _defaultTarget = _guide!.TargetObject;
         SetUpKind();
     }
 
@@ -135,6 +156,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             MoveUpStep(dt);
         if (_flash)
             FlashStep(dt);
+        CountDownExtraBag(dt);
         UpdateStatus();
     }
 
@@ -199,11 +221,13 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         _iterationCount++;
         if (_iterationCount < FlashIterations || _constant)
             return;
+        ResetGuide();
         if (_escapeDestination.Exists())
             _escapeDestination!.ChangeMaterials(false);
         ResetFlash();
         _warningDelay = 0f;
         _iterationCount = 0;
+        ResetColorToButtons();
     }
 
     public static bool SameColor(Color a, Color b) =>
@@ -246,6 +270,20 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
 
     public void ResetFlash()
     {
+        if (_guide.Exists())
+        {
+            _guide!.ResetFlash();
+            _guide.ResetColor();
+        }
+        foreach (var button in _drillButtons)
+            ResetButtonFlash(button);
+        foreach (var button in _moneyButtons)
+            ResetButtonFlash(button);
+        foreach (var button in _moneyButtonsInVault)
+        {
+            if (button.ActionStatus != Enumerations.ActionStatus.Completed)
+                ResetButtonFlash(button);
+        }
         _flash = false;
         _warningDelay = 0f;
         _iterationCount = 0;

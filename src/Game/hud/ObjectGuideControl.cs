@@ -1,9 +1,10 @@
 /// <summary>
-/// The HUD's danger markers: which exploding objects and gas grenades the player is warned of. Only the marked
-/// objects are kept here; the markers' drawing belongs to the object guides.
+/// The mission's screen guides, and the HUD's danger markers: which exploding objects and gas grenades the player is
+/// warned of. Only the guides and marked objects are kept here; their drawing belongs to the object guides.
 /// </summary>
 public static class ObjectGuideControl
 {
+    public static readonly List<ObjectGuide> ObjectGuideList = [];
     public static readonly HashSet<GameObject> ExplosionDangers = [];
     public static readonly HashSet<GameObject> GasGrenades = [];
 
@@ -16,9 +17,10 @@ public static class ObjectGuideControl
 
     public static void HideGasGrenade(GameObject target) => GasGrenades.Remove(target);
 
-    /// <summary>A new mission starts without markers.</summary>
+    /// <summary>A new mission starts without guides or markers.</summary>
     public static void Clear()
     {
+        ObjectGuideList.Clear();
         ExplosionDangers.Clear();
         GasGrenades.Clear();
     }

@@ -19,7 +19,7 @@ public static class MissionSceneComponents
         typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
         typeof(ClipsAndBullets), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash), typeof(PickAmmoButton),
         typeof(HeadshotLabel), typeof(LocalizationText), typeof(PickAmmoButtonControl), typeof(AddTriggerEvent),
-        typeof(HUDWeaponControl), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
+        typeof(HUDWeaponControl), typeof(HUDWeaponControlV2), typeof(ReloadWeapon), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),

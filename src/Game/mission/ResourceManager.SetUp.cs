@@ -278,6 +278,7 @@ public partial class ResourceManager
         Controller3DButtons = FindObjectOfType<Control3dButtons>();
         AllCollectableObjects = [.. FindObjectsOfType<CollectableObject>()];
         AllDrillTriggers = FindObjectsOfType<CustomTriggerDrill>();
+        DropZones = FindObjectsOfType<DropZone>();
         ButtonActionPositions = [];
         LevelObjectTemplates.AddToMiscPool();
     }

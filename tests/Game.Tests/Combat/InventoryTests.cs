@@ -101,7 +101,7 @@ public sealed class InventoryTests
     {
         using var fixture = new CombatFixture();
         var inventory = PlayerTemplate.Spawn(fixture);
-        new GameObject("HUD").AddComponent<HUDWeaponControl>();
+        new GameObject("HUD").AddComponent<HUDControl>();
 
         PlayerControl.SelectWeapon!(false);
         EngineSandbox.Tick(12, Frame);

@@ -27,4 +27,35 @@ public class BankHudTests
         Assert.Same(objectives, objectives.IconTemplate._hudObjectiveInfoControl);
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void The_bank_vault_row_follows_the_outer_door_opening_then_the_inner_drill_then_prompts_to_collect()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        var index = MissionManager.Objectives!.FindIndex(o => o.Name == "OBJ_RobVault");
+        new ActionStartObjective { ObjectiveIndex = index }.ExecuteAction();
+        var objectives = ResourceManager.HudObjectivesInfoControlV2!;
+        Assert.True(EngineSandbox.RunUntil(() => objectives.Icons.Exists(i => i._name == "Vault_Main"), 100, 0.1f), "the vault gets its row");
+        var row = objectives.Icons.Single(i => i._name == "Vault_Main");
+        Assert.Equal(["OuterDrill", "InnerDrill"], row._buttons.Take(2).Select(b => b.name));
+        string L(string key) => LocalizationController.GetTextValue(key);
+        Runtime.Tick(0.1f);
+        Assert.Equal(L("Log_Locate") + " " + L("MoneyObject_Vault"), row.Text!.text);
+
+        var vault = GameObject.Find("Vault_Main")!.transform;
+        vault.Find("OuterDrill")!.GetComponent<Drill3DButton>()!.EndAction();
+        Runtime.Tick(0.1f);
+        Assert.Equal(L("Log_Vault_Door"), row.Text!.text);
+        Assert.True(EngineSandbox.RunUntil(() => row._doorIndex == 1, 60, 0.1f), "the outer door opens");
+        Runtime.Tick(0.1f);
+        Assert.Equal(L("Log_Locate") + " " + L("MoneyObject_Vault"), row.Text!.text);
+
+        vault.Find("InnerDrill")!.GetComponent<Drill3DButton>()!.EndAction();
+        Assert.True(EngineSandbox.RunUntil(() => row._status == Enumerations.IconStatus.Opened, 60, 0.1f), "the inner door opens");
+        Assert.Equal(L("Log_Collect"), row.Text!.text);
+        Assert.Empty(fixture.Errors);
+    }
 }

@@ -58,6 +58,13 @@ public sealed class ObjectiveHud : IDisposable
         LocalizationController.Language = Enumerations.LanguageCodes.RS;
         ResourceManager.AllCopsEnemyAiNew = [];
         MissionManager.Objectives = null;
+        MissionManager.MultiplayerMission = false;
+        ObjectGuideControl.Clear();
+        ResourceManager.PlayersInventoryScripts = [];
+        ResourceManager.DropZones = null;
+        ResourceManager.PlayerContainer = null;
+        ResourceManager.PlayerGameObject = null;
+        ResourceManager.Players.Clear();
         sandbox.Dispose();
     }
 }

@@ -20,6 +20,8 @@ public class EnemyAi_BaseControl : Behaviour
     static readonly Vector3 Hidden = new(0f, -1000f, 0f);
 
     [NonSerialized] EnemyAi_Container? _enemy;
+    [NonSerialized] HUDHealthbarEnemy? _healthBar;
+    [NonSerialized] GameObject? _healthBarGO;
 
     /// <summary>Current health; set to the enemy's maximum at each spawn.</summary>
     public float _health = -1f;
@@ -44,11 +46,58 @@ public class EnemyAi_BaseControl : Behaviour
 
     public void NewShooterTimers() => ShooterTimers = [];
 
-    /// <summary>Health to maximum; the floating bar comes with the HUD's enemy bar.</summary>
-    public void SetHpBar() => _health = MaxHealth;
+    /// <summary>Health to maximum and the floating bar, made once from the enemy's template, set up for this spawn and hidden.</summary>
+    public void SetHpBar()
+    {
+        if (!_healthBar.Exists() && Enemy is { HpBar: { } template } && template.Exists())
+        {
+            _healthBarGO = Instantiate(template);
+            _healthBar = _healthBarGO.GetComponent<HUDHealthbarEnemy>();
+        }
+        _health = MaxHealth;
+        if (!_healthBar.Exists() || Enemy is not { } enemy)
+            return;
+        _healthBarGO!.SetActive(true);
+        var parent = ResourceManager.GetHpBarParent();
+        _healthBarGO.transform.SetParent(parent.Exists() ? parent!.transform : null, false);
+        var basic = enemy.Parameters.Basic;
+        basic.EnemyHealthSegments = Math.Clamp(basic.EnemyHealthSegments, HUDHealthbarEnemy.MinSegments, HUDHealthbarEnemy.MaxSegments);
+        _healthBar!.Initialize(basic.EnemyHealthSegments, basic.Level, basic.EnemyCatagoryName + "\n" + basic.EnemyName, _health, transform, null);
+        _healthBar.Hide();
+    }
+
+    /// <summary>Shown on each frame the player's aim rests on the enemy.</summary>
+    public void ShowHealthBar()
+    {
+        if (_healthBar.Exists())
+            _healthBar!.Show();
+    }
+
+    public void HideHealthBar()
+    {
+        if (_healthBar.Exists())
+            _healthBar!.Hide();
+    }
+
+    void ShowHealth(Enumerations.BodyParts part)
+    {
+        if (_healthBar.Exists())
+            _healthBar!.OnHit(part, _health);
+    }
 
     /// <summary>The late joiner's health as the master reports it.</summary>
-    public void SetHealthOnReconnect(short healthArg) => _health = healthArg;
+    public void SetHealthOnReconnect(short healthArg)
+    {
+        if (!_healthBar.Exists())
+            SetHpBar();
+        _health = healthArg;
+        if (_healthBarGO.Exists())
+            _healthBarGO!.SetActive(true);
+        ShowHealth(Enumerations.BodyParts.Body);
+    }
+
+    // After the frame's updates, so the player's aim, which shows the bar during its update, keeps it shown.
+    protected override void LateUpdate() => HideHealthBar();
 
     protected override void Update()
     {
@@ -69,6 +118,7 @@ public class EnemyAi_BaseControl : Behaviour
         if (shooter.Exists() && shooter!.CompareTag(PlayerTag) && shooter.name != PlayerName)
             return;
         _health -= damage;
+        ShowHealth(part);
         var byLocalPlayer = shooter.Exists() && shooter!.name == PlayerName;
         if (byLocalPlayer)
             DamageIndicatorPanel.Spawn((int)Math.Round(damage * DamageNumberScale, MidpointRounding.ToEven), part == Enumerations.BodyParts.Head, hit.RaycastHit.point);
@@ -81,6 +131,8 @@ public class EnemyAi_BaseControl : Behaviour
         if (_health < 0f)
         {
             var headshot = part == Enumerations.BodyParts.Head && shooter.Exists() && shooter == ResourceManager.PlayerGameObject;
+            if (headshot && ResourceManager.HUDControl.Exists())
+                ResourceManager.HUDControl!.SpawnHeadshotLabel();
             _health = 0f;
             var colliderName = hit.RaycastHit.collider.Exists() ? hit.RaycastHit.collider!.gameObject.name : null;
             Kill(colliderName, DamageTimes100(hit.Damage), hit.ShootRay.direction, hit.MultiplayerShooterPhotonviewID, headshot);
@@ -99,6 +151,7 @@ public class EnemyAi_BaseControl : Behaviour
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || Enemy is not { } enemy || enemy.SensoryData.IsDead || IsDiedLocaly)
             return false;
         _health -= dmg;
+        ShowHealth(Enumerations.BodyParts.Body);
         enemy.SensoryData.TakenDamageWhileMoveOrHide += dmg;
         if (MPHelper.IsMultiplayer())
             Send(nameof(TakeDamegeOnServer), RpcTarget.Others, Percent(dmg), (short)-1);
@@ -284,6 +337,8 @@ public class EnemyAi_BaseControl : Behaviour
     /// <summary>Clean-up at death: ticket, doors, controls and the live-enemy list let go of the enemy.</summary>
     public void ResetEnemy()
     {
+        if (_healthBar.Exists())
+            _healthBar!.HideAndDestroy();
         IsDiedLocaly = false;
         if (Enemy is not { } enemy)
             return;

@@ -72,6 +72,9 @@ public partial class EnemyAi_Container : CharacterContainer
     /// <summary>Name of the ragdoll template under "Ragdolls/".</summary>
     public string RagDoll = string.Empty;
 
+    /// <summary>The floating health bar's template; each spawn's bar is a copy of it under the HUD's bar panel.</summary>
+    public GameObject? HpBar;
+
     /// <summary>The object's name up to its first "#": the key of its enemy weights row.</summary>
     [NonSerialized] public string EnemyName = string.Empty;
 

@@ -18,6 +18,8 @@ public class EnemyAi_Hit : Behaviour
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || !control.Exists() || control!.IsDiedLocaly)
             return;
         var damage = hit.Damage * DamageMultiply;
+        if (hit.Shooter.Exists() && hit.Shooter == ResourceManager.PlayerGameObject && ResourceManager.HUDAimCircle.Exists())
+            ResourceManager.HUDAimCircle!.ShowHitArrow();
         ParticleInstantiate(hit.RaycastHit.point, hit.ShootRay.direction);
         control.BulletHit(damage, hit, BodyPart);
     }

@@ -7,7 +7,24 @@ public class InputRestrictionArea : Behaviour
 
     public List<RectTransform> ButtonsToCheck = [];
 
-    protected override void Awake() => Instance = this;
+    /// <summary>Images that only mark the areas while the layout is made; invisible in play.</summary>
+    public List<Image> ButtonsToCheckResetColor = [];
+
+    // The first area to come keeps the place.
+    protected override void Awake()
+    {
+        if (!Instance.Exists())
+            Instance = this;
+    }
+
+    protected override void Start()
+    {
+        foreach (var image in ButtonsToCheckResetColor)
+        {
+            if (image.Exists())
+                image.color = new Color(1f, 1f, 1f, 0f);
+        }
+    }
 
     protected override void OnDestroy()
     {

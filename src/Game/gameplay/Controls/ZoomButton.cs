@@ -3,9 +3,6 @@ using Engine.UI;
 /// <summary>The aim-over-shoulder button: lifting the finger toggles the aim zoom, except during a reload.</summary>
 public class ZoomButton : Behaviour, IPointerUpHandler
 {
-    const string ReloadState = "Reload";
-    const int ReloadLayer = 1;
-
     Image? _image;
 
     protected override void Start() => _image = GetComponent<Image>();
@@ -20,12 +17,7 @@ public class ZoomButton : Behaviour, IPointerUpHandler
 
     public void EnableZoom()
     {
-        if (!PlayerControl.EnableAOSControl)
-            return;
-        var container = ResourceManager.PlayerContainer;
-        if (container.Exists() && container!.Anim.Exists() && container.Anim!.layerCount > ReloadLayer
-            && container.Anim.GetCurrentAnimatorStateInfo(ReloadLayer).IsName(ReloadState))
-            return;
-        Look.SmallZoomToggle(!Look.SmallZoom);
+        if (PlayerControl.EnableAOSControl && !HUDControl.ReloadAnimationPlays())
+            Look.SmallZoomToggle(!Look.SmallZoom);
     }
 }

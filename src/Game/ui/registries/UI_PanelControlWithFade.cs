@@ -118,6 +118,13 @@ public partial class UI_PanelControlWithFade : Behaviour
         Run();
     }
 
+    /// <summary>Lets a pinned panel hide again.</summary>
+    public static void Unpin(string name)
+    {
+        if (_allPanels.TryGet(name, out var panel))
+            panel.DontHide = false;
+    }
+
     public static void HidePanelInstantly(string name)
     {
         if (_allPanels.TryGet(name, out var panel))
