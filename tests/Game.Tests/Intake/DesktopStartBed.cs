@@ -1,3 +1,4 @@
+using Assets.DataModels.RuntimeData;
 using Game.Tests.BackendClient;
 
 namespace Game.Tests.Intake;
@@ -23,10 +24,11 @@ static class DesktopStartBed
         }
     }
 
-    /// <summary>Forgets the configuration, the collection store, the stood-in graphics profiles, the profile and the loaded missions.</summary>
+    /// <summary>Forgets the configuration and runtime documents, the collection store, the stood-in graphics profiles, the profile and the loaded missions.</summary>
     public static void Forget()
     {
         Config.ConfigFolder.ClearMetaData();
+        (RuntimeData.SeasonConfig, RuntimeData.LeaderboardConfig, RuntimeData.Clan, RuntimeData.GameSettings) = (null, null, null, null);
         Assets.Scripts.TolvanePlayerPrefs.TolvanePlayerPrefs.Reset();
         (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
         Data.Player = new PlayerDataManager.PlayerData();
