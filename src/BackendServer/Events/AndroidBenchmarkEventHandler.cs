@@ -6,11 +6,13 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// The event "ANDROID_BENCHMARK": with CHECK_FOR_BENCHMARK 0 it keeps the caller's result for the device model; with
-/// 1 it answers whether the caller has a result for that model ("FoundData", and "benchmarkData" when found).
+/// 1 it answers whether there is a result for that model ("FoundData", and "benchmarkData" when found): the caller's
+/// own, else the authored one of a known device model.
 /// </summary>
 public sealed class AndroidBenchmarkEventHandler : IRpcHandler
 {
     public const string Collection = "benchmark";
+    public const string KnownDevices = "config/benchmark_devices.json";
     const int MaxModelLength = 128;
     const int LowestProfile = 1;
     const int HighestProfile = 3;
@@ -39,9 +41,20 @@ public sealed class AndroidBenchmarkEventHandler : IRpcHandler
     static async Task<JsonObject> FindAsync(RpcContext context, string model)
     {
         var stored = await context.ReadOwnAsync(Collection, model);
-        if (stored is null || JsonNode.Parse(stored.Value) is not JsonObject result)
-            return new JsonObject { ["FoundData"] = false };
-        return new JsonObject { ["FoundData"] = true, ["benchmarkData"] = result };
+        var result = stored is not null ? JsonNode.Parse(stored.Value) as JsonObject : Known(context, model);
+        return result is null
+            ? new JsonObject { ["FoundData"] = false }
+            : new JsonObject { ["FoundData"] = true, ["benchmarkData"] = result };
+    }
+
+    // A server without the authored table knows no device.
+    static JsonObject? Known(RpcContext context, string model)
+    {
+        if (context.Content.GetText(KnownDevices) is not { } text || JsonNode.Parse(text)?["Devices"]?[model] is not JsonObject known)
+            return null;
+        var result = (JsonObject)known.DeepClone();
+        result["deviceModel"] = model;
+        return result;
     }
 
     static string Model(JsonObject payload) =>

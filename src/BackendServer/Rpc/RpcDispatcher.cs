@@ -17,6 +17,8 @@ public sealed class RpcDispatcher(RpcRegistry registry, RpcServices services)
     {
         if (string.IsNullOrEmpty(id) || id.Length > MaxIdLength || registry.Find(id) is not { } handler)
             throw ApiException.NotFound("RPC function not found");
+        if (Players.BanList.Refuses(services.Content, services.Logger, caller.UserId, id))
+            throw new ApiException(GrpcCode.PermissionDenied, "The account is banned.");
         var arguments = ParsePayload(payload);
         try
         {

@@ -9,6 +9,17 @@ public partial class GameSparksManager
     public static void MissionFinished(bool Success, PlayedMissionType MissionType, Action<BackendService.LogEventResponse>? callback, bool IsMVP)
     {
         EquipItem.CountMissionResult(Success);
+        var data = MissionResultDocument(Success, MissionType, IsMVP, MvpPosition());
+        if (MissionType is PlayedMissionType.MultiplayerSkull or PlayedMissionType.MultiplayerPvE or PlayedMissionType.MultiplayerPvP)
+            // Counts the finished match, so the finished ratio the master choice reads means what it says.
+            MultiplayerManager.Instance.CurrentMatch?.MPRoom?.SetMatchFinished();
+        BackendService.Backend.LogEventRequest("MISSION_FINISHED", new Dictionary<string, object?> { ["DATA"] = data.JSON }, callback);
+        MissionFinishedEvent?.Invoke(Success, MissionType);
+    }
+
+    /// <summary>The result document of "MISSION_FINISHED", its entries in the order the server reads them.</summary>
+    public static BackendService.RequestData MissionResultDocument(bool Success, PlayedMissionType MissionType, bool IsMVP, int mvpPosition)
+    {
         var data = new BackendService.RequestData()
             .Add("MissionType", MissionType)
             .AddBoolean("Success", Success)
@@ -30,15 +41,11 @@ public partial class GameSparksManager
                     .AddNumber("Failrate", EquipItem.MPMissionFailRate)
                     .AddString("SceneName", MissionManager.SceneName)
                     .AddString("RoomId", RunningRoomId() ?? "-1")
-                    .AddNumber("MVP_Position", MvpPosition());
-                // Counts the finished match, so the finished ratio the master choice reads means what it says.
-                MultiplayerManager.Instance.CurrentMatch?.MPRoom?.SetMatchFinished();
+                    .AddNumber("MVP_Position", mvpPosition);
                 break;
         }
-        data.AddObjectList("Challenges", ChallengeControl.GetChallengesData())
+        return data.AddObjectList("Challenges", ChallengeControl.GetChallengesData())
             .AddNumberList("ModifiedChallengesIDs", ChallengeControl.GetChangedInGameChallenges());
-        BackendService.Backend.LogEventRequest("MISSION_FINISHED", new Dictionary<string, object?> { ["DATA"] = data.JSON }, callback);
-        MissionFinishedEvent?.Invoke(Success, MissionType);
     }
 
     /// <summary>Marks the mission's end: "SP" or "LP" with the mission, "MP" with the match; any other text sends an empty mark.</summary>

@@ -1,7 +1,7 @@
 using Engine.SceneManagement;
 using Engine.SceneManagement.Documents;
 
-/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number, then the mission scenes.</summary>
+/// <summary>The game's build list: the start-up scene first, then the loading scene and the menu at the indexes the game asks for by number, then the mission scenes and the device benchmark.</summary>
 public static class GameScenes
 {
     public const string StartScene = "StartScene";
@@ -13,6 +13,7 @@ public static class GameScenes
     public const int MenuIndex = 2;
     public const int EmptyLoadingIndex = 3;
     public const int BankIndex = 4;
+    public const int BenchmarkIndex = 5;
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -24,6 +25,7 @@ public static class GameScenes
         Add(EmptyLoadingIndex, EmptyLoadingScene);
         // The mission panel loads its mission's scene by name.
         Add(BankIndex, BenchMark.TestScene);
+        BenchmarkScene.Register(BenchmarkIndex);
     }
 
     static readonly Type[] StartUpComponents =
@@ -33,7 +35,7 @@ public static class GameScenes
         typeof(Engine.UI.Button), typeof(Engine.UI.EventSystem), typeof(TosViolationPopup), typeof(ResourceManagerUI),
         typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
         typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail), typeof(ApplicationInit), typeof(DataRefreshManager),
-        typeof(LevelLoad),
+        typeof(LevelLoad), typeof(AppPaused), typeof(AppPausedLoadingScreen),
     ];
 
     /// <summary>Lets documents and templates create the start-up components.</summary>

@@ -20,4 +20,8 @@ public static partial class Data
             indexes.Normal = (indexes.Normal + 1) % Math.Max(1, MetaData.CrateCycle?.Normal?.Count ?? 1);
         Player.CrateCycleIndexes = indexes;
     }
+
+    /// <summary>Whether a reminder about crates waiting to be started is due: none is being opened and some is not yet opened.</summary>
+    public static bool SlotCratesLocalNotification() =>
+        !Player.Crates.Any(c => c.Status == Enumerations.CrateState.Openning) && Player.Crates.Any(c => c.Status != Enumerations.CrateState.Opened);
 }

@@ -19,6 +19,27 @@ public static class AnalyticsHelper
     public static void LogClientDevice() =>
         Log("clientDevice", new Parameter("model", SystemInfo.deviceModel), new Parameter("memory", SystemInfo.systemMemorySize));
 
+    /// <summary>
+    /// Going to the background notes when the game was closed and whether a mission was running; coming back counts
+    /// as a new start from the background.
+    /// </summary>
+    public static void OnApplicationPause(bool pause)
+    {
+        if (!LoggingEnabled)
+            return;
+        if (pause)
+        {
+            KeyValueStore.SetString("TimeClosedApp", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            KeyValueStore.SetInt("QuitMission", IsMissionScene() ? 1 : 0);
+            KeyValueStore.Save();
+            Log("gameSessionEnded");
+        }
+        else
+            LogGameStarted("BACKGROUND");
+    }
+
+    static bool IsMissionScene() => MissionManager.SceneName is { Length: > 0 } name && Engine.SceneManagement.SceneManager.GetActiveScene().name == name;
+
     public static void LogServerTimeOut(string place) => Log("serverTimeout", new Parameter("place", place));
 
     /// <summary>Re-arms the once-per-run event of finished initialisation, for the next loading flow.</summary>

@@ -28,4 +28,13 @@ public static class FirebaseHelper
         AnalyticsHelper.LoggingEnabled = true;
         callback(true);
     }
+
+    /// <summary>Names the analytics user after the profile, with its level.</summary>
+    public static void UpdateUserProperties()
+    {
+        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+            return;
+        PlatformServices.Analytics.SetUserId(Data.Player.PlayerID);
+        PlatformServices.Analytics.SetUserProperty("PlayerLevel", Data.Player.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 }

@@ -39,6 +39,33 @@ public static class NotificationCenter
         KeyValueStore.Save();
     }
 
+    /// <summary>Registers the stored push token with the backend when it is not the one last uploaded.</summary>
+    public static void RegisterPushTokenWithGamesparks()
+    {
+        var token = KeyValueStore.GetString(FcmTokenKey, string.Empty);
+        if (string.IsNullOrEmpty(token) || token == KeyValueStore.GetString(UploadedFcmTokenKey, string.Empty))
+            return;
+        BackendService.Backend.PushRegistrationRequest(Application.platform.ToString(), token, response =>
+        {
+            if (response.HasErrors)
+            {
+                Debug.LogWarning("The push token was not registered: " + response.Errors?.JSON);
+                return;
+            }
+            KeyValueStore.SetString(UploadedFcmTokenKey, token);
+            KeyValueStore.Save();
+        });
+    }
+
+    /// <summary>A resume clears the delivered notifications; a pause forgets the last push message.</summary>
+    public static void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            LastMessage = null;
+        else
+            PlatformServices.LocalNotifications.CancelAllDisplayedNotifications();
+    }
+
     static void OnTokenReceived(object? sender, TokenReceivedEventArgs e)
     {
         KeyValueStore.SetString(FcmTokenKey, e.Token);

@@ -25,6 +25,18 @@ public sealed class ClanEventTests : IAsyncLifetime
 
     public Task DisposeAsync() => bed.DisposeAsync();
 
+    [Fact]
+    public async Task The_loading_flows_clan_request_answers_the_callers_own_clan_or_none()
+    {
+        var loner = await bed.PlayerAsync();
+
+        var own = await bed.CallAsync(member, "GET_MY_CLAN", []);
+        var none = await bed.CallAsync(loner, "GET_MY_CLAN", []);
+
+        Assert.Equal(clanId, (string)own["customClan"]!["ID"]!);
+        Assert.Empty(none);
+    }
+
     private async Task<ISession> Named(string name)
     {
         var player = await bed.PlayerAsync();

@@ -161,7 +161,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         var player = await bed.PlayerAsync();
         var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
-        var time = (long)(await bed.CallAsync(player, "SERVER_TIME", []))["server_time"]!;
+        var time = (long)(await bed.CallAsync(player, "SERVER_TIME", []))["server_time"]!["ServerTime"]!;
 
         Assert.InRange(time, before - 1000, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 1000);
     }

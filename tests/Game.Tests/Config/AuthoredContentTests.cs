@@ -23,8 +23,8 @@ public class AuthoredContentTests
             .ToList();
 
         Assert.Equal(
-            ["config/daily_deals.json", "config/daily_gifts.json", "config/graphic_settings.json", BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_lists.json", "config/mission_rewards.json", "config/offers.json",
-                .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/runtime_data.json"],
+            ["config/benchmark_devices.json", "config/daily_deals.json", "config/daily_gifts.json", "config/graphic_settings.json", BuiltInCollectionsBuilder.MetaDataDocument, "config/mission_lists.json", "config/mission_rewards.json", "config/offers.json",
+                .. BuiltInCollectionsBuilder.Collections.Select(c => $"config/parameters/{c}.json").Order(StringComparer.Ordinal), "config/property_sets.json", "config/runtime_data.json"],
             documents);
         BuiltInCollectionsBuilder.Build(Content);
         MetaDataStep.Apply(ConfigFolder.Reply(ConfigFolder.AuthoredMetaData()));

@@ -64,7 +64,7 @@ public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer
     public new void Dispose()
     {
         NakamaBackendSettings.LocalServer = null;
-        DesktopStartBed.Forget();
+        LoadingRun.Clear();
         base.Dispose();
     }
 }

@@ -35,7 +35,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
 
     public new void Dispose()
     {
-        DesktopStartBed.Forget();
+        LoadingRun.Clear();
         base.Dispose();
     }
 }

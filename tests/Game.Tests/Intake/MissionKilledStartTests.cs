@@ -86,7 +86,7 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
 
     static void Forget()
     {
-        DesktopStartBed.Forget();
+        LoadingRun.Clear();
         (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
     }
 

@@ -15,6 +15,11 @@ public sealed class RecordingBackend() : NakamaBackend("127.0.0.1", "http", 1, 1
 
     public (string Key, string Payload, object? CustomData) Last => Sent[^1];
 
+    /// <summary>Whether the backend counts as reachable and logged in, as after a login.</summary>
+    public bool SignedIn { get; set; }
+
+    public override bool IsAuthenticated() => SignedIn || base.IsAuthenticated();
+
     public override void LogEventRequest(string key, IDictionary<string, object?>? attributes, Action<BackendService.LogEventResponse>? logEvent = null,
         object? customData = null, int? timeOut = null)
     {

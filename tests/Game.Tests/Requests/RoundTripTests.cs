@@ -78,7 +78,7 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         var dev = Reply(done => backend.LogEventRequest("DEV_MODIFICATION", new Dictionary<string, object?> { ["DATA"] = """{"Type":"IncreaseLevel","Increase":5}""" }, done));
 
         Assert.Equal("Name changed successfully", name.ScriptData!.GetString("response"));
-        Assert.InRange(time.ScriptData!.GetLong("server_time")!.Value, DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds(), DateTimeOffset.UtcNow.AddMinutes(1).ToUnixTimeMilliseconds());
+        Assert.InRange(time.ScriptData!.GetData("server_time")!.GetLong("ServerTime")!.Value, DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds(), DateTimeOffset.UtcNow.AddMinutes(1).ToUnixTimeMilliseconds());
         Assert.True(dev.HasErrors);
         Assert.Equal(1, Data.Player.Level);
     }

@@ -4,14 +4,17 @@ using Platform.DevSettings;
 public partial class GameInitializationManager
 {
     const string DeviceName = "Android";
+    const string CalledFrom = "GameInitializationManager->InitInternal";
 
     /// <summary>
-    /// The loading steps, one after another: login, configuration documents, graphic settings, the server's
-    /// maintenance and version check, the player's profile, the crime map's missions, then the menu. The first failure ends the run.
+    /// The loading steps, one after another: login, configuration documents, graphic settings, the benchmark verdict,
+    /// the server's checks, the player's profile, clan, leaderboards, clocks, gifts, currency and missions, then the
+    /// next scene (the menu, a tutorial mission or the benchmark scene). The first failure ends the run.
     /// </summary>
     async Task InitInternal()
     {
         LogMilestone("Prepare");
+        AFManager.LogLoadingFlowStep(LoadingFlow.Init);
         _isInitCalled = true;
         BulletCounter = 1;
         LoadingDataLog.ClearLog();
@@ -23,50 +26,75 @@ public partial class GameInitializationManager
         await Login(backend);
 
         LogMilestone("Loading social connections...");
+        AFManager.LogLoadingFlowStep(LoadingFlow.LoadSocialConnections);
         if (AuthenticatonManager is { } logins)
             await logins.LoadSocialConnections();
         LogMilestone("Social connections loaded");
         BulletCounter = 2;
 
+        AFManager.LogLoadingFlowStep(LoadingFlow.GettingMetaData);
         LogMilestone("Getting meta data...");
-        await SaveMetaData(await backend.GetMetaData(this));
+        var metaData = await backend.GetMetaData(this);
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetMetaDataFinished);
+        await SaveMetaData(metaData);
         LogMilestone("Get meta data finished");
         LogMilestone("Getting runtime data...");
-        await SaveRuntimeData(await backend.LogEventRequestAsync("GET_RUNTIME_DATA", new Dictionary<string, object?>()));
+        AFManager.LogLoadingFlowStep(LoadingFlow.GettingRuntimeData);
+        var runtimeData = await Request("GET_RUNTIME_DATA");
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetRuntimeDataFinished);
+        await SaveRuntimeData(runtimeData);
         LogMilestone("Get runtime data finished");
+        AFManager.LogLoadingFlowStep(LoadingFlow.SyncPlayerFinished);
 
-        LogMilestone("Getting graphics settings...");
-        SaveGraphicSettings(await backend.LogEventRequestAsync("GET_GRAPHIC_SETTINGS", new Dictionary<string, object?> { ["DEVICE_NAME"] = DeviceName }));
-        LogMilestone("Got graphics settings");
-        GameSettings.CanChangeFPS = KeyValueStore.HasKey("FrameChange") && bool.TryParse(KeyValueStore.GetString("FrameChange"), out var frameChange) && frameChange;
-        LoadingDataLog.Log("Device Settings Loaded");
-        BulletCounter = 3;
+        NotificationCenter.RegisterPushTokenWithGamesparks();
 
-        await CheckMaintenanceAndVersion(backend);
+        await LoadGraphicSettings();
+        if (!await CheckBenchmark())
+            return;
 
-        LogMilestone("Loading/creating player on backend and saving data...");
-        await PlayerDataLoad.RunAsync();
-        EngineObject.FindObjectOfType<LoadingScreenUserInfo>()?.SetUserInfo(Data.Player.DisplayName ?? string.Empty, Data.Player.PlayerID ?? string.Empty);
-        BulletCounter = 4;
+        await CheckMaintenanceAndVersion();
+        await LoadPlayer();
 
+        AFManager.LogLoadingFlowStep(LoadingFlow.SetSystemNameAndInitilizeClan);
+        await Request("SYSTEM_DISPLAY_NAME");
+        AFManager.LogLoadingFlowStep(LoadingFlow.SetSystemNameAndInitilizeClanFinished);
+        LogMilestone("Got all data");
+        NotificationsInit.Init();
+        LogMilestone("Checking ban...");
+        await CheckBan();
+
+        await LoadClan();
+        await LoadLeaderboardPositions();
+        await LoadPropertySet();
+
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetUpdateInfo);
+        MailboxManager.Instance.DownloadUpdateFile();
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetUpdateInfoFinished);
+        BulletCounter = 5;
+
+        await SetUtcOffset();
+        BulletCounter += 2;
+        await LoadDailyGifts();
+
+        LogMilestone("Daily gifts loaded");
+        LogMilestone("Initializing player currency...");
+        BulletCounter = 8;
+        await IAPManager.Instance.InitPlayerCurrencyAsync();
+        LogMilestone("Player currency initialized");
         LogMilestone("Loading missions...");
         GameSparksManager.AllDataLoaded = true;
         BulletCounter = 9;
-        if (!Data.TutorialMode())
+
+        if (Data.TutorialMode())
+        {
+            if (await StartTutorial())
+                return;
+        }
+        else
             await LoadCrimeMapMissions();
         LogMilestone("Missions loaded");
         LogMilestone("Starting menu scene");
-        LoadingScreen.Instance?.LoadLevel(GameScenes.MenuNew, "GameInitializationManager->InitInternal");
-    }
-
-    // Loaded here so the menu's crime map opens with its missions rather than the retry popup.
-    static async Task LoadCrimeMapMissions()
-    {
-        LogMilestone("Tutorial mode off");
-        CrimeMapMissions.SetDefaultMPButton();
-        LoadingDataLog.Log("Skip finding MP missions");
-        CrimeMapMissions.LoadAllMissions((await Data.GetMissionPercentageParamsAsync()).ScriptData);
-        LoadingDataLog.Log("Mission Loaded Successful");
+        LoadingScreen.Instance?.LoadLevel(GameScenes.MenuNew, CalledFrom);
     }
 
     async Task Login(BackendService.BackendBase backend)
@@ -74,6 +102,7 @@ public partial class GameInitializationManager
         if (backend.IsAuthenticated())
         {
             LogMilestone("Already authenticated");
+            AFManager.LogLoadingFlowStep(LoadingFlow.AlreadyAuthenticated);
             return;
         }
         LogMilestone("Not authenticated");
@@ -86,22 +115,53 @@ public partial class GameInitializationManager
         LogMilestone("Authenticated successfully");
     }
 
-    static async Task CheckMaintenanceAndVersion(BackendService.BackendBase backend)
+    async Task LoadGraphicSettings()
     {
-        LogMilestone("Checking maintenance and version...");
-        var reply = await backend.LogEventRequestAsync("CHECK_MAINTENANCE_AND_VERSION", new Dictionary<string, object?>
-        {
-            ["CLIENT_VERSION"] = PlistReader.GetValue("CFBundleShortVersionString"),
-            ["USER_CLIENT_VERSION"] = Data.GetClientVersion(),
-        });
-        var data = reply.ScriptData ?? throw new InvalidDataException("The maintenance and version reply holds no data.");
-        if (data.GetBoolean("maintenance") ?? throw new InvalidDataException("The maintenance and version reply has no \"maintenance\"."))
-            throw new BackendManitenanceException();
-        var forceUpdate = data.GetString("force_update") ?? throw new InvalidDataException("The maintenance and version reply has no \"force_update\".");
-        if (bool.TryParse(forceUpdate, out var update) && update)
-            throw new UpdateRequiredException();
-        LogMilestone("Maintenance and version checked");
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetDeviceSettings);
+        LogMilestone("Getting graphics settings...");
+        var reply = await Request("GET_GRAPHIC_SETTINGS", ("DEVICE_NAME", DeviceName));
+        AFManager.LogLoadingFlowStep(LoadingFlow.GetDeviceSettingsFinished);
+        SaveGraphicSettings(reply);
+        LogMilestone("Got graphics settings");
+        GameSettings.CanChangeFPS = KeyValueStore.HasKey(BenchMark.FrameChangeKey) && bool.TryParse(KeyValueStore.GetString(BenchMark.FrameChangeKey), out var frameChange) && frameChange;
+        LoadingDataLog.Log("Device Settings Loaded");
+        BulletCounter = 3;
     }
+
+    async Task LoadPlayer()
+    {
+        AFManager.LogLoadingFlowStep(LoadingFlow.LoadPlayerSession);
+        LogMilestone("Loading/creating player on backend and saving data...");
+        var reply = await PlayerDataLoad.RequestAsync(new Dictionary<string, object?> { ["Data"] = Newtonsoft.Json.JsonConvert.SerializeObject(SessionFacts()) });
+        AFManager.LogLoadingFlowStep(LoadingFlow.LoadPlayerSessionFinished);
+        await PlayerDataIntake.SavePlayerData(reply);
+        LogMilestone("Player loaded/created and data saved");
+        AFManager.LogLoadingFlowStep(LoadingFlow.InitializingPlayerData);
+        await PlayerDataInitialization.InitializePlayerData();
+        AFManager.LogLoadingFlowStep(LoadingFlow.InitializePlayerDataFinished);
+        EngineObject.FindObjectOfType<LoadingScreenUserInfo>()?.SetUserInfo(Data.Player.DisplayName ?? string.Empty, Data.Player.PlayerID ?? string.Empty);
+        BulletCounter = 4;
+    }
+
+    // What the server keeps about the installation that loads the profile.
+    static Dictionary<string, object?> SessionFacts() => new()
+    {
+        ["Platform"] = PlayerDataManager.GetPlatform(),
+        ["ClientVersion"] = PlistReader.GetValue("CFBundleShortVersionString"),
+        ["ClientBuildNo"] = PlistReader.GetValue("CFBundleVersion"),
+        ["AppsflyerId"] = PlatformServices.Attribution.GetAppsFlyerId(),
+        ["DeviceUid"] = SystemInfo.deviceUniqueIdentifier,
+        ["ClientTime"] = LocalTimeText(),
+    };
+
+    static string LocalTimeText() => DateTime.Now.ToString("MM/dd/yyyy hh:mm:ss tt", System.Globalization.CultureInfo.InvariantCulture);
+
+    // The event request of the running backend; a reply with errors fails with the failure mapped to the key.
+    static Task<BackendService.LogEventResponse> Request(string key, params (string Name, object? Value)[] attributes) =>
+        BackendService.Backend.LogEventRequestAsync(key, attributes.ToDictionary(a => a.Name, a => a.Value));
+
+    static BackendService.Data RequireData(BackendService.LogEventResponse reply, string what) =>
+        reply.ScriptData ?? throw new InvalidDataException("The " + what + " reply holds no data.");
 
     static void LogMilestone(string milestone)
     {

@@ -8,10 +8,15 @@ public static class PlayerDataLoad
 
     public static async Task RunAsync()
     {
+        await PlayerDataIntake.SavePlayerData(await RequestAsync(new Dictionary<string, object?>()));
+        await PlayerDataInitialization.InitializePlayerData();
+    }
+
+    /// <summary>Forgets the earlier profile's arrival and asks for the player's data with <paramref name="attributes"/>.</summary>
+    public static Task<BackendService.LogEventResponse> RequestAsync(IDictionary<string, object?> attributes)
+    {
         Data.ResetForProfileLoad();
         GetDataControl.PlayerDataReceived = false;
-        var reply = await BackendService.Backend.LogEventRequestAsync(Request, new Dictionary<string, object?>());
-        await PlayerDataIntake.SavePlayerData(reply);
-        await PlayerDataInitialization.InitializePlayerData();
+        return BackendService.Backend.LogEventRequestAsync(Request, attributes);
     }
 }

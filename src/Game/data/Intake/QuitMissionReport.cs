@@ -29,7 +29,7 @@ public static class QuitMissionReport
             default:
                 return;
         }
-        await Send("MISSION_FINISHED", done => GameSparksManager.MissionFinished(false, kind, done, false));
+        await GameInitializationManager.ReportMissionFinished(false, kind, false);
         await Send("SET_QUIT_FLAG", done => GameSparksManager.SetQuitFlag(string.Empty, done));
         Data.Player.QuitMissionInfo = Cleared;
     }

@@ -1,0 +1,358 @@
+using Engine;
+using Engine.InputSystem;
+using System.Numerics;
+using Engine.AI;
+using Engine.Rendering;
+
+namespace Game.Tests.PlayThrough;
+
+/// <summary>
+/// Plays a mission through the touch screen as a person would: one finger on the floating joystick walks the path
+/// the navigation mesh gives to the next ready in-world button or go-to destination, a second finger drags the view
+/// onto the nearest enemy in sight (the automatic shooting fires when the crosshair is on it), a third taps buttons.
+/// </summary>
+public sealed class HeistBot(InputSimulator input, bool fights = true)
+{
+    const int MoveFinger = 20, LookFinger = 21, TapFinger = 22;
+    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, LookGain = 0.35f;
+
+    readonly NavMeshPath path = new();
+    Vector2 moveOrigin, lookAt;
+    bool moving, looking;
+    int corner;
+    Vector3 goal;
+    Vector3[] corners = [];
+    const float TapSeconds = 0.15f;
+    float backOff, aimingFor, unheard;
+    New3dButtons? aimedButton;
+    float tapRest;
+    float repath, tapHold, decide, stuckFor, sidestep, side = 1f;
+    Vector3 stuckAt;
+    EnemyAi_Container? target;
+    const float DecisionSeconds = 1f, UnhurtSeconds = 5f, IgnoreSeconds = 15f;
+    readonly Dictionary<EnemyAi_Container, float> ignored = [];
+    EnemyAi_Container? aimedAt;
+    float aimedHealth, aimedSince;
+
+    public string Doing { get; private set; } = "";
+
+    public Vector2 AimError { get; private set; }
+
+    public Vector3 Next { get; private set; }
+
+    public void Step(float dt)
+    {
+        // A tap is a finger down for a moment and up for a moment, so each one begins anew.
+        if (tapHold > 0f)
+        {
+            tapHold -= dt;
+            if (tapHold <= 0f)
+            {
+                input.Lift(TapFinger);
+                tapRest = TapSeconds;
+            }
+        }
+        else if (tapRest > 0f)
+            tapRest -= dt;
+        if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || MissionManager.IntroInProgress || MissionManager.MissionEnded)
+        {
+            Release();
+            return;
+        }
+        var at = player.transform.position;
+        // The character walks to the sign and places: hands off until it is done.
+        if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing) is { } busy)
+        {
+            Doing = "placing at " + busy.name;
+            Release();
+            return;
+        }
+        decide -= dt;
+        if (decide <= 0f || target is not null && (!target.Exists() || Dead(target)))
+        {
+            ForgetUnhurtTarget();
+            target = NearestEnemyInSight(camera, at);
+            decide = DecisionSeconds;
+        }
+        var enemy = target;
+        var button = NearestButton(at);
+        var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
+        Aim(camera, tapping && (enemy is null || !fights) ? button!.transform.position : enemy is null ? null : enemy.transform.position + new Vector3(0f, 1.2f, 0f));
+        // On the way out the crew runs and guns: only elsewhere does it stop to fight.
+        var destination = Destination();
+        if (fights && destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < SightRange * 0.6f)
+        {
+            Doing = "fighting " + enemy.name;
+            StopMoving();
+            return;
+        }
+        if (button is not null)
+        {
+            // Too close to look at, the sign is out of the view: a few steps back bring it in.
+            if (backOff > 0f)
+            {
+                backOff -= dt;
+                Doing = "stepping back from " + button.name;
+                Walk(camera, at, at + Vector3.Normalize(Flat(at - button.transform.position) + new Vector3(0.01f, 0f, 0f)) * 2f, dt);
+                return;
+            }
+            if (tapping)
+            {
+                Doing = "tapping " + button.name;
+                StopMoving();
+                aimingFor = button == aimedButton ? aimingFor + dt : 0f;
+                aimedButton = button;
+                if (button.Visible && AimError.Length() < 5f)
+                    Tap(camera, button.transform.position);
+                else if (aimingFor > 1.5f)
+                    (backOff, aimingFor) = (0.8f, 0f);
+                return;
+            }
+            Walk(camera, at, button.GetClosestPosition().position, dt);
+            Doing = "walking to " + button.name;
+            return;
+        }
+        if (destination is { } place)
+        {
+            Doing = "walking to " + place;
+            Walk(camera, at, place, dt);
+            return;
+        }
+        if (fights && (enemy ?? NearestEnemy(at)) is { } hunted)
+        {
+            Doing = "closing on " + hunted.name;
+            Walk(camera, at, hunted.transform.position, dt);
+            return;
+        }
+        Doing = "waiting";
+        StopMoving();
+    }
+
+    // A target the shots have not hurt for a while (behind glass, out of reach) is left alone for a while.
+    void ForgetUnhurtTarget()
+    {
+        foreach (var key in ignored.Keys.ToList())
+            if (ignored[key] <= Time.time)
+                ignored.Remove(key);
+        if (target is null || !target.Exists() || target.BaseControl is not { } health)
+        {
+            (aimedAt, aimedHealth) = (null, 0f);
+            return;
+        }
+        if (aimedAt != target)
+        {
+            (aimedAt, aimedHealth, aimedSince) = (target, health.GetCurrentHealth(), Time.time);
+            return;
+        }
+        if (health.GetCurrentHealth() < aimedHealth)
+            (aimedHealth, aimedSince) = (health.GetCurrentHealth(), Time.time);
+        else if (Time.time - aimedSince > UnhurtSeconds)
+        {
+            ignored[target] = Time.time + IgnoreSeconds;
+            (target, aimedAt) = (null, null);
+        }
+    }
+
+    static bool Dead(EnemyAi_Container enemy) => enemy.SensoryData.IsDead || enemy.BaseControl is { IsDead: true };
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    EnemyAi_Container? NearestEnemyInSight(Camera camera, Vector3 at)
+    {
+        EnemyAi_Container? best = null;
+        var bestDistance = SightRange;
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
+        {
+            // A cop still in his seat is the car's, not a target yet.
+            if (!enemy.Exists() || !enemy.gameObject.activeInHierarchy || Dead(enemy) || enemy.DriveControl is { InCar: true } || ignored.ContainsKey(enemy))
+                continue;
+            var chest = enemy.transform.position + new Vector3(0f, 1.2f, 0f);
+            var distance = Vector3.Distance(chest, at);
+            // Seen from the character's eyes: the camera's ray would pass through the character's own body.
+            if (distance >= bestDistance || !InSight(at + new Vector3(0f, 1.6f, 0f), chest, enemy.gameObject))
+                continue;
+            (best, bestDistance) = (enemy, distance);
+        }
+        return best;
+    }
+
+    EnemyAi_Container? NearestEnemy(Vector3 at) => ResourceManager.AllCopsEnemyAiNew
+        .Where(e => e.Exists() && e.gameObject.activeInHierarchy && !Dead(e) && e.DriveControl is not { InCar: true })
+        .OrderBy(e => Vector3.Distance(e.transform.position, at)).FirstOrDefault();
+
+    static bool InSight(Vector3 from, Vector3 to, GameObject target)
+    {
+        var direction = to - from;
+        if (!Physics.Raycast(from, Vector3.Normalize(direction), out var hit, direction.Length(), Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+            return true;
+        return hit.collider is { } collider && collider.transform.IsChildOf(target.transform);
+    }
+
+    static New3dButtons? NearestButton(Vector3 at)
+    {
+        New3dButtons? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var button in Control3dButtons.AllButtons)
+        {
+            if (!button.Exists() || !button.gameObject.activeInHierarchy || button.ActionStatus != Enumerations.ActionStatus.Ready || !button.CheckRequirements())
+                continue;
+            var distance = Vector3.Distance(button.transform.position, at);
+            if (distance < bestDistance)
+                (best, bestDistance) = (button, distance);
+        }
+        return best;
+    }
+
+    static Vector3? Destination()
+    {
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (objective.Status != Enumerations.ObjectiveStatus.Active)
+                continue;
+            if (objective is ObjectiveGoTo { Destination: { } goTo })
+                return goTo.transform.position;
+            if (objective is ObjectiveEscape { Destination: { } escape })
+                return escape.transform.position;
+        }
+        return null;
+    }
+
+    void Walk(Camera camera, Vector3 at, Vector3 target, float dt)
+    {
+        repath -= dt;
+        if (repath <= 0f || Vector3.Distance(target, goal) > 0.5f)
+        {
+            goal = target;
+            repath = 1f;
+            corner = 1;
+            corners = NavMesh.CalculatePath(at, target, NavMesh.AllAreas, path) && path.corners.Length >= 2 ? path.corners : [at, target];
+        }
+        while (corner < corners.Length - 1 && Vector3.Distance(Flat(corners[corner]), Flat(at)) < 0.6f)
+            corner++;
+        var next = corner < corners.Length ? corners[corner] : target;
+        Next = next;
+        var direction = Flat(next - at);
+        if (direction.Length() < 0.05f)
+        {
+            StopMoving();
+            return;
+        }
+        direction = Vector3.Normalize(direction);
+        direction = Unstuck(at, direction, dt);
+        var forward = Flat(camera.transform.forward);
+        forward = forward.Length() > 0.01f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var stick = new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
+        if (!moving)
+        {
+            moveOrigin = new Vector2(Screen.width * 0.18f, Screen.height * 0.3f);
+            input.Touch(MoveFinger, moveOrigin);
+            moving = true;
+            return;
+        }
+        // A finger that landed while the stick was not listening (an action, a cut-scene) is lifted and put down again.
+        unheard = JoystickMove.MoveEnabled ? 0f : unheard + dt;
+        if (unheard > 0.3f)
+        {
+            StopMoving();
+            unheard = 0f;
+            return;
+        }
+        input.Touch(MoveFinger, moveOrigin + stick * StickReach);
+    }
+
+    // A capsule caught on a door frame the path hugs side-steps for a moment, to one side and then the other.
+    Vector3 Unstuck(Vector3 at, Vector3 direction, float dt)
+    {
+        if (sidestep > 0f)
+        {
+            sidestep -= dt;
+            return Vector3.Normalize(direction + Vector3.Cross(Vector3.UnitY, direction) * side * 1.5f);
+        }
+        stuckFor += dt;
+        if (Vector3.Distance(at, stuckAt) > 0.3f)
+            (stuckAt, stuckFor) = (at, 0f);
+        else if (stuckFor > 1f)
+        {
+            (sidestep, side, stuckFor) = (0.6f, -side, 0f);
+            repath = 0f;
+        }
+        return direction;
+    }
+
+    void StopMoving()
+    {
+        if (!moving)
+            return;
+        input.Lift(MoveFinger);
+        moving = false;
+    }
+
+    void Aim(Camera camera, Vector3? point)
+    {
+        if (point is not { } aimAt)
+        {
+            if (looking)
+                input.Lift(LookFinger);
+            looking = false;
+            return;
+        }
+        var wanted = aimAt - camera.transform.position;
+        var forward = camera.transform.forward;
+        var yaw = Angle(MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z));
+        var pitch = MathF.Atan2(wanted.Y, Flat(wanted).Length()) - MathF.Atan2(forward.Y, Flat(forward).Length());
+        var delta = new Vector2(yaw, pitch) * (180f / MathF.PI) * LookGain;
+        AimError = delta / LookGain;
+        var start = LookStart();
+        if (!looking || Vector2.Distance(lookAt, start) > Screen.height * 0.3f)
+        {
+            if (looking)
+                input.Lift(LookFinger);
+            lookAt = start;
+            looking = true;
+            input.Touch(LookFinger, lookAt);
+            return;
+        }
+        lookAt += delta;
+        input.Touch(LookFinger, lookAt);
+    }
+
+    // The first point of the right half, from its middle outward, where no on-screen button takes the finger.
+    static Vector2 LookStart()
+    {
+        for (var y = 0.5f; y < 0.9f; y += 0.05f)
+            for (var x = 0.6f; x < 0.95f; x += 0.05f)
+            {
+                var point = new Vector2(Screen.width * x, Screen.height * y);
+                if (CustomSwipe.IsPositionValidWholeScreen(point))
+                    return point;
+            }
+        return new Vector2(Screen.width * 0.6f, Screen.height * 0.5f);
+    }
+
+    static float Angle(float radians)
+    {
+        while (radians > MathF.PI)
+            radians -= 2f * MathF.PI;
+        while (radians < -MathF.PI)
+            radians += 2f * MathF.PI;
+        return radians;
+    }
+
+    void Tap(Camera camera, Vector3 point)
+    {
+        if (tapHold > 0f || tapRest > 0f)
+            return;
+        var screen = camera.WorldToScreenPoint(point);
+        input.Touch(TapFinger, new Vector2(screen.X, screen.Y));
+        tapHold = TapSeconds;
+    }
+
+    void Release()
+    {
+        StopMoving();
+        if (looking)
+            input.Lift(LookFinger);
+        looking = false;
+    }
+}
