@@ -6,7 +6,8 @@ namespace EndToEnd.Tests;
 /// <summary>Runs the desktop program (built beside this assembly) in a temporary folder, under the test command's virtual display.</summary>
 public abstract class DesktopProgramTest : IDisposable
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    /// <summary>How long one run of the program may take.</summary>
+    protected virtual TimeSpan Timeout => TimeSpan.FromMinutes(2);
 
     protected readonly string folder;
 
@@ -33,23 +34,49 @@ public abstract class DesktopProgramTest : IDisposable
     protected IReadOnlyDictionary<string, ImageResult> PlayScript(string test, float step, float duration, IEnumerable<string> events,
         IEnumerable<(float At, string Name)> screenshots, params string[] arguments)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: run the tests through ./test.sh (xvfb-run).");
-        var results = Path.Combine(TestSupport.RepositoryPaths.Root, "TestResults", "screens", test);
-        Directory.CreateDirectory(results);
         var shots = screenshots.ToList();
-        var all = events.Concat(shots.Select(s =>
-            $$"""{ "at": {{s.At.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(Path.Combine(results, s.Name + ".png"))}} }"""));
+        var (exitCode, output) = Run([.. arguments, "--script", WriteScript(test, step, duration, events, shots)]);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        return shots.ToDictionary(s => s.Name, s => Screen(test, s.Name));
+    }
+
+    /// <summary>Writes the script of <see cref="PlayScript"/> into the test's folder and gives its path.</summary>
+    protected string WriteScript(string test, float step, float duration, IEnumerable<string> events, IEnumerable<(float At, string Name)> screenshots)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: run the tests through ./test.sh (xvfb-run).");
+        Directory.CreateDirectory(Screens(test));
+        var all = events.Concat(screenshots.Select(s =>
+            $$"""{ "at": {{s.At.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(Path.Combine(Screens(test), s.Name + ".png"))}} }"""));
         var script = Path.Combine(folder, "play.json");
         File.WriteAllText(script, $$"""
             { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},
               "events": [ {{string.Join(",\n", all)}} ] }
             """);
-        var (exitCode, output) = Run([.. arguments, "--script", script]);
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
-        return shots.ToDictionary(s => s.Name, s => ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(results, s.Name + ".png")), ColorComponents.RedGreenBlue));
+        return script;
     }
 
+    /// <summary>A screenshot a script of the test saved.</summary>
+    protected static ImageResult Screen(string test, string name) =>
+        ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(Screens(test), name + ".png")), ColorComponents.RedGreenBlue);
+
+    static string Screens(string test) => Path.Combine(TestSupport.RepositoryPaths.Root, "TestResults", "screens", test);
+
     protected (int exitCode, string output) Run(params string[] arguments)
+    {
+        var (process, output) = StartProgram(arguments);
+        using (process)
+        {
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(true);
+                Assert.Fail($"the desktop program did not exit within {Timeout}");
+            }
+            return (process.ExitCode, output.Result);
+        }
+    }
+
+    /// <summary>Starts the program on this test's data folder; its output is read to the end while it runs.</summary>
+    protected (Process process, Task<string> output) StartProgram(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Heist.dll"));
@@ -57,14 +84,9 @@ public abstract class DesktopProgramTest : IDisposable
             start.ArgumentList.Add(argument);
         start.Environment["HEIST_DATA_DIR"] = Path.Combine(folder, "data");
 
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(true);
-            Assert.Fail($"the desktop program did not exit within {Timeout}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return (process, Task.WhenAll(stdout, stderr).ContinueWith(_ => stdout.Result + stderr.Result, TaskScheduler.Default));
     }
 }

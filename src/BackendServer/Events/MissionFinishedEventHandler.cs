@@ -11,6 +11,7 @@ namespace BackendServer.Events;
 /// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
 /// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
 /// what was earned, with the profile fields the end-of-mission screen writes back and the reported challenges' steps.
+/// A credited result clears the mission's end mark, so the next load does not report that mission as left unfinished.
 /// A result is credited once: one sent again, for a room already credited or sooner after the last
 /// credit than the table's "ShortestMissionSeconds", is answered "ALREADY_CREDITED" and earns nothing.
 /// </summary>
@@ -53,6 +54,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             credited["Challenges"] = MissionChallengeProgress.Apply(context, profile, reported);
             return credited;
         });
+        await context.WriteOwnAsync(SetQuitFlagEventHandler.Collection, SetQuitFlagEventHandler.Key, "{}");
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
         await Leaderboards.AddCashAsync(context, week, reward.Cash);

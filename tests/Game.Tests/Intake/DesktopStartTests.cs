@@ -12,15 +12,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
     public DesktopStartTests(LoopbackServer server)
     {
         this.server = server;
-        var missions = Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json").Select(f => "missions/" + Path.GetFileName(f));
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/runtime_data.json", "config/graphic_settings.json",
-                     "config/parameters/AttachmentParameters.json", "config/mission_lists.json",
-                     "config/benchmark_devices.json", "config/daily_gifts.json", "config/property_sets.json", "dev/banned_accounts.json" }.Concat(missions))
-        {
-            var target = Path.Combine(LoopbackServer.Folder, "content", document);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(Path.Combine(RepositoryPaths.Content, document), target, overwrite: true);
-        }
+        DesktopStartBed.Serve();
     }
 
     [Fact]
@@ -41,7 +33,6 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
         Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
     }
 
-    // The start leaves the configuration, the collection store and the stood-in graphics profiles behind.
     public new void Dispose()
     {
         LoadingRun.Clear();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.GameSparks.Exceptions;
 using System.Text;
 using Nakama;
 using Newtonsoft.Json;
@@ -33,6 +34,12 @@ public partial class NakamaBackend
         catch (OperationCanceledException e) when (e.InnerException is ApiResponseException error)
         {
             HandleBadGatewayAndServiceUnavailable(error);
+        }
+        catch (OperationCanceledException e)
+        {
+            // The library gave up reaching the server; as a cancellation it would end the loading flow without a word.
+            Debug.LogError("The device login did not reach the server: " + (e.InnerException ?? e).Message);
+            throw new BackendNotAvailableException();
         }
         if (session is null)
             throw new InvalidOperationException("The device login left no session.");

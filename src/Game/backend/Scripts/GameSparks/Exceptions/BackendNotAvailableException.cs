@@ -1,4 +1,4 @@
 namespace Assets.Scripts.GameSparks.Exceptions;
 
-/// <summary>The start-up login reply carried no script data.</summary>
+/// <summary>The start-up login reply carried no script data, or the login did not reach the server.</summary>
 public class BackendNotAvailableException : Exception;

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The backend service run on its own (built beside this assembly) on two loopback ports chosen free at first, so it
+/// can be stopped and started again at the same address while a game uses it.
+/// </summary>
+sealed class StandaloneBackend : IDisposable
+{
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+
+    readonly string dataFolder;
+    Process? process;
+
+    public StandaloneBackend(string dataFolder) => this.dataFolder = dataFolder;
+
+    public int Port { get; } = FreePort();
+
+    public int AnonymousPort { get; } = FreePort();
+
+    /// <summary>The game's options that point it at this backend.</summary>
+    public string[] GameArguments => ["--backend", $"http://127.0.0.1:{Port}", "--backend-anonymous", $"http://127.0.0.1:{AnonymousPort}"];
+
+    /// <summary>Starts the service and waits until it listens; fails with its output when it does not.</summary>
+    public void Start()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "BackendServer.dll"), "--port", $"{Port}", "--anonymous-port", $"{AnonymousPort}",
+                     "--data", dataFolder, "--content", RepositoryPaths.Content })
+            start.ArgumentList.Add(argument);
+        process = Process.Start(start)!;
+        var listening = new TaskCompletionSource();
+        var output = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            output.Enqueue(e.Data);
+            if (e.Data.StartsWith("Anonymous API:", StringComparison.Ordinal))
+                listening.TrySetResult();
+        };
+        process.ErrorDataReceived += (_, e) => output.Enqueue(e.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!listening.Task.Wait(StartTimeout))
+            Assert.Fail($"the backend did not start on ports {Port} and {AnonymousPort}:\n{string.Join('\n', output)}");
+    }
+
+    /// <summary>Kills the service at once, as a crash or a pulled cable would end it.</summary>
+    public void Kill()
+    {
+        if (process is null)
+            return;
+        process.Kill(true);
+        process.WaitForExit();
+        process.Dispose();
+        process = null;
+    }
+
+    public void Dispose() => Kill();
+
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
