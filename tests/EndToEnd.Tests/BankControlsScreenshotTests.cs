@@ -21,8 +21,10 @@ public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-con
         Assert.True(aim > 1000, $"only {aim} blue pixels of the aim button's mark");
         var reload = Pixels.Count(image, 1164, 334, 1196, 366, Amber);
         Assert.True(reload > 800, $"only {reload} amber pixels of the reload button's mark");
-        var left = Pixels.Count(image, 90, 270, 150, 330, Red) + Pixels.Count(image, 220, 590, 260, 630, Blue);
-        Assert.True(left < 50, $"{left} pixels of left-handed buttons in a right-handed layout");
+        // The roof sniper's laser may cross the left shoot button's place as a thin line; the button's mark would fill it.
+        var leftShoot = Pixels.Count(image, 90, 270, 150, 330, Red);
+        var leftAim = Pixels.Count(image, 220, 590, 260, 630, Blue);
+        Assert.True(leftShoot < 800 && leftAim < 50, $"{leftShoot} red and {leftAim} blue pixels of left-handed buttons in a right-handed layout");
         // The button's translucent face lightens the level behind it.
         var (r, g, b) = Pixels.Average(image, 1105 / 1280.0, 455 / 720.0, 1115 / 1280.0, 565 / 720.0);
         Assert.True(r > 170 && g > 170 && b > 170, $"the shoot button's face averages ({r:F0}, {g:F0}, {b:F0})");

@@ -73,7 +73,8 @@ public sealed class ScreenEffectsTimeline : Behaviour
             _realTime = _gameTime = 0f;
             Slow!.SetSlowMotion(1f, 0.5f, false);
         }
-        if (_slowStart < 0)
+        // The bars measure the slow motion alone, so a slow machine whose frames outlast it still shows half speed.
+        if (_slowStart < 0 || Time.timeScale >= 1f)
             return;
         _realTime += Time.unscaledDeltaTime;
         _gameTime += Time.deltaTime;
