@@ -109,7 +109,8 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
         (MissionManager.DerivedMission, MissionManager.MissionId, EquipItem.MissionDifficulty) = (null, 0, default);
         (ChallengeControl.Challenges, ChallengeControl.PlayerChallenges) = (null, null);
         folder.Dispose();
-        (GameSettings.High, GameSettings.Medium, GameSettings.Low, GameSettings.StartSettings, GameSettings.CurrentSettings) = (null, null, null, null, null);
+        // The loaded profile and its item lookups go too: a later scene would build its weapons from them.
+        LoadingRun.Clear();
         base.Dispose();
     }
 }
