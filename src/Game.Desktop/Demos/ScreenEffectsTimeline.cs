@@ -72,11 +72,14 @@ public sealed class ScreenEffectsTimeline : Behaviour
             _slowStart = _frame;
             _realTime = _gameTime = 0f;
             Slow!.SetSlowMotion(1f, 0.5f, false);
+            // This frame's clock ran before the slow motion began; the measure starts with the next.
+            return;
         }
-        // The bars measure the slow motion alone, so a slow machine whose frames outlast it still shows half speed.
+        // The bars measure the slow motion alone, and the real time as the game clock takes it in (a hitch counts up
+        // to the engine's limit), so a loaded machine shows the same half speed.
         if (_slowStart < 0 || Time.timeScale >= 1f)
             return;
-        _realTime += Time.unscaledDeltaTime;
+        _realTime += Math.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
         _gameTime += Time.deltaTime;
         RealTimeBar!.sizeDelta = RealTimeBar.sizeDelta with { X = _realTime * BarPixelsPerSecond };
         GameTimeBar!.sizeDelta = GameTimeBar.sizeDelta with { X = _gameTime * BarPixelsPerSecond };

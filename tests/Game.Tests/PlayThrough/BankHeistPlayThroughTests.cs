@@ -61,8 +61,12 @@ public sealed class BankHeistPlayThroughTests(ShippedBackend server) : Frames, I
         Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
     }
 
+    // The start put the bank on cooldown and chose it; a later start must be offered it again.
     public new void Dispose()
     {
+        MissionManager.MissionOnCooldownList = null;
+        (EquipItem.SelectedMission, EquipItem.MissionData) = (null, null);
+        (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
         MissionManager.ResetState();
         LoadingRun.Clear();
         base.Dispose();
