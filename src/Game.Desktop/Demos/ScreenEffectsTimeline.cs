@@ -10,6 +10,7 @@ public sealed class ScreenEffectsTimeline : Behaviour
     const int SlowFrom = 20;
     const float TurnSeconds = 3f;
     const float BarPixelsPerSecond = 600f;
+    const float MeasuredSeconds = 0.7f;
     static readonly string[] Turns = ["flash", "gas", "kill", "death", "slow"];
 
     public string? Effect;
@@ -79,8 +80,16 @@ public sealed class ScreenEffectsTimeline : Behaviour
         // to the engine's limit), so a loaded machine shows the same half speed.
         if (_slowStart < 0 || Time.timeScale >= 1f)
             return;
-        _realTime += Math.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
-        _gameTime += Time.deltaTime;
+        var real = Math.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
+        var game = Time.deltaTime;
+        // The bars stop where the real-time one fills its room, the last frame cut to fit, so neither runs off screen.
+        var room = MeasuredSeconds - _realTime;
+        if (room <= 0f)
+            return;
+        if (real > room)
+            (game, real) = (game * room / real, room);
+        _realTime += real;
+        _gameTime += game;
         RealTimeBar!.sizeDelta = RealTimeBar.sizeDelta with { X = _realTime * BarPixelsPerSecond };
         GameTimeBar!.sizeDelta = GameTimeBar.sizeDelta with { X = _gameTime * BarPixelsPerSecond };
     }

@@ -3,6 +3,7 @@ using Engine.InputSystem;
 using Engine.InputSystem.Scripting;
 using Engine.SceneManagement;
 using Game.Tests.BackendClient;
+using Game.Tests.Boot;
 using Game.Tests.Intake;
 
 namespace Game.Tests.PlayThrough;
@@ -11,7 +12,7 @@ namespace Game.Tests.PlayThrough;
 /// A newcomer's first start on the local backend serving the shipped content, through the menu's crime map and the
 /// bank's mission panel into the heist, which a scripted player then plays through the touch screen alone.
 /// </summary>
-public sealed class BankHeistPlayThroughTests(ShippedBackend server) : Frames, IClassFixture<ShippedBackend>, IDisposable
+public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
     const float Step = 1f / 30f;
     const float MenuSeconds = 10f;
