@@ -1,4 +1,5 @@
 using Engine.InputSystem;
+using Engine.InputSystem.Scripting;
 using Engine.Raylib;
 using Engine.SceneManagement;
 using Game.Desktop;
@@ -40,6 +41,7 @@ try
     // No mission is carried over from an earlier run of the game's data.
     MissionManager.ResetState();
     GameScenes.Register();
+    ScriptedPlayers.Register("heist", input => new HeistBot(input));
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (DemoCatalog.Find(options.demo) is { } chosen)

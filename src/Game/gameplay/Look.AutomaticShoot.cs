@@ -31,6 +31,9 @@ public partial class Look
     public CanvasGroup? automaticShootCrossHairCanvasGroup;
     public int _enemyLayer = 1 << 13 | 1 << 23;
 
+    const float PointBlankReach = 1f;
+    static readonly RaycastHit[] pointBlankHits = new RaycastHit[8];
+
     /// <summary>The automatic shooting's eagerness, 0 (patient) to 4; 2 until the player sets it.</summary>
     public static int AutoshootIndex
     {
@@ -59,8 +62,7 @@ public partial class Look
         sphereCastRadius = SmallZoom && sniper ? SniperZoomRadius : 0.08f;
         var delta = Time.deltaTime;
         var distance = 0f;
-        var from = PastOwnBody(ray);
-        if (Physics.SphereCast(new Ray(from, ray.direction), sphereCastRadius, out var hit, reach - Vector3.Distance(ray.origin, from), _enemyLayer))
+        if (FindUnderCrosshair(ray, reach, out var hit))
         {
             if (!IsTarget(hit.transform!.root.gameObject))
                 return;
@@ -102,8 +104,31 @@ public partial class Look
         isShootingPrevState = isShooting;
     }
 
-    // The over-the-shoulder ray passes close by the player's own body, whose layer the cast also takes in for other
-    // players: the search starts past that body.
+    /// <summary>
+    /// The enemy-layer object under the crosshair. The over-the-shoulder ray passes close by the player's own body, whose
+    /// layer the cast also takes in for other players, so the cast starts past that body; an enemy pressed against the
+    /// player stands where it starts, unseen by it, and is looked for along the skipped span by a ray that passes over
+    /// the player's own colliders.
+    /// </summary>
+    bool FindUnderCrosshair(Ray ray, float reach, out RaycastHit hit)
+    {
+        var from = PastOwnBody(ray);
+        var skipped = Vector3.Distance(ray.origin, from);
+        if (Physics.SphereCast(new Ray(from, ray.direction), sphereCastRadius, out hit, reach - skipped, _enemyLayer))
+            return true;
+        var own = ResourceManager.PlayerGameObject?.transform;
+        var count = Physics.RaycastNonAlloc(ray, pointBlankHits, MathF.Min(reach, skipped + PointBlankReach), _enemyLayer);
+        var found = false;
+        for (var i = 0; i < count; i++)
+        {
+            var candidate = pointBlankHits[i];
+            if (own is not null && candidate.transform!.IsChildOf(own) || found && candidate.distance >= hit.distance)
+                continue;
+            (hit, found) = (candidate, true);
+        }
+        return found;
+    }
+
     static Vector3 PastOwnBody(Ray ray)
     {
         if (ResourceManager.PlayerGameObject is not { } player || !player.Exists())

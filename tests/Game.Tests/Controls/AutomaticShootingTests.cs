@@ -114,6 +114,18 @@ public class AutomaticShootingTests
         Assert.False(bed.Shoot.IsShooting);
     }
 
+    [Fact]
+    public void An_enemy_pressed_against_the_player_is_fired_at_though_the_search_past_the_own_body_begins_inside_him()
+    {
+        using var bed = AutoBed();
+        bed.Container.gameObject.AddComponent<CharacterController>().radius = 1f;
+        PlayerBed.Box("Enemy", 1.2f, EnemyLayer);
+
+        PlayerBed.Frames(20);
+
+        Assert.True(bed.Shoot.IsShooting);
+    }
+
     [Theory]
     [InlineData(Enumerations.MultiplayerType.PvP, "foe", true)]
     [InlineData(Enumerations.MultiplayerType.PvP, "mate", false)]

@@ -10,56 +10,112 @@ namespace Game.Tests.PlayThrough;
 
 /// <summary>
 /// A newcomer's first start on the local backend serving the shipped content, through the menu's crime map and the
-/// bank's mission panel into the heist, which a scripted player then plays through the touch screen alone.
+/// bank's mission panel into the heist, which the scripted player then plays through the touch screen alone.
 /// </summary>
 public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
     const float Step = 1f / 30f;
     const float MenuSeconds = 10f;
     const float HeistSeconds = 420f;
-
-    static readonly string[] Reached = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom"];
+    const int Seed = 634;
 
     [Fact]
-    public void The_scripted_player_gets_into_the_lobby_takes_out_the_guards_and_opens_the_vault_room()
+    public void A_newcomer_plays_the_bank_through_every_objective_to_the_escape_and_continues_to_the_menu_with_the_rewards()
+    {
+        StartInTheMenu();
+        var before = (Cash: DataUI.GetUIInventoryModel().Cash, Data.Player.XP, Crates: Data.Player.Crates.Count);
+        OpenTheBankFromTheMenu();
+
+        var bot = new HeistBot((InputSimulator)Input.source!);
+        var log = Play(bot);
+
+        Assert.True(log.Ended, $"the mission did not end; completed {string.Join(", ", log.Completed)}; the player was {bot.Doing}");
+        Assert.True(HUDControl.IsMissionSucces, string.Join("\n", log.Lines));
+        var mandatory = MissionManager.Objectives!.Where(o => o.Mandatory).ToList();
+        Assert.All(mandatory, o => Assert.Contains(o.Name, log.Completed));
+        // Each objective completes after every objective it follows.
+        foreach (var objective in mandatory)
+            foreach (var previous in objective.PreviousObjectives.Split(',', StringSplitOptions.RemoveEmptyEntries))
+                Assert.True(log.Completed.IndexOf(previous) < log.Completed.IndexOf(objective.Name), $"{objective.Name} before {previous}: {string.Join(", ", log.Completed)}");
+        Assert.Equal("OBJ_Escape", log.Completed.Last(mandatory.Select(o => o.Name).Contains));
+        // The cash of the boxes and the vault went into the bag, which was handed in at the van on the way out.
+        Assert.Contains(log.Lines, l => l.EndsWith(" bag handed in", StringComparison.Ordinal));
+        Assert.True(ResourceManager.PlayerContainer!.InventorySc!.MoneyInBag.Sum(c => c.Quantity) > 0);
+
+        // The end screen shows what the local backend paid; its continue leads back to the menu.
+        ContinueToTheMenu();
+        Assert.True(DataUI.GetUIInventoryModel().Cash > before.Cash, $"cash {before.Cash} -> {DataUI.GetUIInventoryModel().Cash}");
+        Assert.True(Data.Player.XP > before.XP, $"experience {before.XP} -> {Data.Player.XP}");
+        Assert.Equal(before.Crates + 1, Data.Player.Crates.Count);
+        Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
+    }
+
+    void StartInTheMenu()
     {
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
         PumpUntil(CheckActiveScene.IsMenu);
+        // Each mission draws from the seed as its scene is built, whatever the menu drew before.
+        SceneManager.sceneUnloaded += scene =>
+        {
+            if (scene.name == GameScenes.EmptyLoadingScene)
+                GameRandom.InitState(Seed);
+        };
+        SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
+    }
 
-        // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
-        var menu = ScriptRunner.Install(new PlayScript
+    // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
+    void OpenTheBankFromTheMenu()
+    {
+        RunScript(ScriptRunner.Install(new PlayScript
         {
             step = Step, seed = 1, duration = MenuSeconds,
             events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 5, click = "CloseButton" }, new() { at = 7, click = "StartButton" }],
-        });
-        while (!menu.finished)
+        }), InTheBank);
+        bankBuilt = false;
+        Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);
+    }
+
+    // The end screen's continue leads back to the menu; taps while its cards come in only hurry them, as they would
+    // a person's, so the player taps until it goes.
+    void ContinueToTheMenu()
+    {
+        RunScript(ScriptRunner.Install(new PlayScript
         {
-            menu.BeforeFrame();
+            step = Step, duration = 40f,
+            events = [.. Enumerable.Range(0, 8).Select(i => new PlayScriptEvent { at = i, click = "Continue", waitFor = "Continue", wait = 30 })],
+        }), CheckActiveScene.IsMenu);
+        Assert.True(CheckActiveScene.IsMenu(), $"the end screen's continue did not lead to the menu from {SceneManager.GetActiveScene().name}; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+    }
+
+    bool bankBuilt;
+
+    bool InTheBank() => bankBuilt;
+
+    static void RunScript(ScriptPlayer script, Func<bool> done)
+    {
+        while (!script.finished && !done())
+        {
+            script.BeforeFrame();
             Runtime.Tick(Step);
-            menu.AfterFrame();
+            script.AfterFrame();
             // Replies of the local backend land between frames.
             Thread.Sleep(1);
         }
-        Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);
+    }
 
-        var bot = new HeistBot((InputSimulator)Input.source!);
-        var completed = new List<(string Objective, int Frame)>();
-        for (var frame = 0; frame < HeistSeconds / Step && !completed.Exists(c => c.Objective == Reached[^1]); frame++)
+    static MissionEventLog Play(IScriptedPlayer? player, MissionEventLog? log = null, Func<MissionEventLog, bool>? until = null)
+    {
+        log ??= new MissionEventLog();
+        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended && until?.Invoke(log) != true; frame++)
         {
-            bot.Step(Step);
+            player?.Step(Step);
             Runtime.Tick(Step);
-            foreach (var objective in MissionManager.Objectives ?? [])
-                if (objective.Status == Enumerations.ObjectiveStatus.Completed && !completed.Exists(c => c.Objective == objective.Name))
-                    completed.Add((objective.Name, frame));
+            log.Observe();
         }
-
-        var order = completed.Select(c => c.Objective).Where(Reached.Contains).ToList();
-        Assert.True(order.SequenceEqual(Reached), $"completed {string.Join(", ", completed)}; the player was {bot.Doing}");
-        Assert.False(MissionManager.MissionEnded, "the mission ended before the vault");
-        Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
+        return log;
     }
 
     // The start put the bank on cooldown and chose it; a later start must be offered it again.

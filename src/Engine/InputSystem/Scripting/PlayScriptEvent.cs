@@ -1,6 +1,9 @@
 namespace Engine.InputSystem.Scripting;
 
-/// <summary>One thing a script does at <see cref="at"/> seconds: hold a key or a finger, click a UI object, or take a screenshot.</summary>
+/// <summary>
+/// One thing a script does at <see cref="at"/> seconds: hold a key or a finger, click a UI object, take a screenshot,
+/// or hand the input to a scripted player.
+/// </summary>
 public sealed class PlayScriptEvent
 {
     public float at { get; init; }
@@ -20,4 +23,15 @@ public sealed class PlayScriptEvent
     public string? screenshot { get; init; }
 
     public float hold { get; init; } = 0.1f;
+
+    /// <summary>The name of a registered scripted player that takes the input over from now to the end.</summary>
+    public string? player { get; init; }
+
+    /// <summary>
+    /// The name of an object the event waits for, up to <see cref="wait"/> seconds: while it waits, the events after
+    /// it wait too, so a screen that takes its time to come does not shift the rest of the script off its marks.
+    /// </summary>
+    public string? waitFor { get; init; }
+
+    public float wait { get; init; }
 }

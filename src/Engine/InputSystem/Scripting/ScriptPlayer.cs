@@ -19,7 +19,11 @@ public sealed class ScriptPlayer
     readonly List<(float Until, Action Release)> held = [];
     readonly List<string> screenshots = [];
     readonly Vector3[] corners = new Vector3[4];
+    readonly List<RaycastResult> raycastResults = [];
     int frame;
+    // Seconds the script has been held back by events waiting for their objects.
+    float delay, waited;
+    IScriptedPlayer? scriptedPlayer;
 
     /// <summary>Drives the game's input through <paramref name="input"/> and the UI's pointers through <paramref name="pointers"/>.</summary>
     public ScriptPlayer(PlayScript script, InputSimulator input, UIInputSimulator pointers)
@@ -32,12 +36,15 @@ public sealed class ScriptPlayer
             GameRandom.InitState(seed);
     }
 
-    /// <summary>Seconds of the script played so far: frames times the step.</summary>
-    public float time => frame * script.step;
+    /// <summary>Seconds of the script played so far: frames times the step, less the time events waited.</summary>
+    public float time => frame * script.step - delay;
 
     public float step => script.step;
 
     public bool finished => time >= script.duration;
+
+    /// <summary>The scripted player that has the input, if an event handed it over.</summary>
+    public IScriptedPlayer? player => scriptedPlayer;
 
     /// <summary>Applies the input due now and answers the screenshots to take after this frame.</summary>
     public IReadOnlyList<string> BeforeFrame()
@@ -53,13 +60,36 @@ public sealed class ScriptPlayer
         }
         while (pending.Count > 0 && pending[0].at <= now + script.step * 0.5f)
         {
+            if (HoldsBack(pending[0]))
+                break;
             Start(pending[0], now);
             pending.RemoveAt(0);
         }
+        scriptedPlayer?.Step(script.step);
         return screenshots;
     }
 
     public void AfterFrame() => frame++;
+
+    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click waits
+    // until a pointer at the middle of its object would reach it, so a screen still fading in does not eat it.
+    bool HoldsBack(PlayScriptEvent e)
+    {
+        if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found && (e.click is null || Reaches(found)))
+        {
+            waited = 0f;
+            return false;
+        }
+        if (waited >= e.wait)
+        {
+            Debug.LogError($"Play script: \"{e.waitFor}\" did not come within {e.wait} s for the event at {e.at} s.");
+            waited = 0f;
+            return false;
+        }
+        waited += script.step;
+        delay += script.step;
+        return true;
+    }
 
     void Start(PlayScriptEvent e, float now)
     {
@@ -85,6 +115,8 @@ public sealed class ScriptPlayer
             Click(e.click, until);
         else if (e.screenshot is not null)
             screenshots.Add(e.screenshot);
+        else if (e.player is not null)
+            scriptedPlayer = ScriptedPlayers.Create(e.player, input);
     }
 
     void Click(string name, float until)
@@ -94,11 +126,7 @@ public sealed class ScriptPlayer
             Debug.LogError($"Play script: no active UI object named \"{name}\" to click at {time:0.00} s.");
             return;
         }
-        rect.GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2f;
-        var canvas = rect.GetComponentInParent<Canvas>()?.rootCanvas;
-        var camera = canvas is { renderMode: not RenderMode.ScreenSpaceOverlay } ? canvas.worldCamera : null;
-        var at = RectTransformUtility.WorldToScreenPoint(camera, middle);
+        var at = Middle(rect);
         input.MoveMouse(at);
         input.PressMouse();
         pointers.SetPointer(MousePointer, at, true);
@@ -107,5 +135,23 @@ public sealed class ScriptPlayer
             input.ReleaseMouse();
             pointers.SetPointer(MousePointer, at, false);
         }));
+    }
+
+    Vector2 Middle(RectTransform rect)
+    {
+        rect.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        var canvas = rect.GetComponentInParent<Canvas>()?.rootCanvas;
+        var camera = canvas is { renderMode: not RenderMode.ScreenSpaceOverlay } ? canvas.worldCamera : null;
+        return RectTransformUtility.WorldToScreenPoint(camera, middle);
+    }
+
+    bool Reaches(GameObject target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rect || EventSystem.current is not { } events)
+            return false;
+        raycastResults.Clear();
+        events.RaycastAll(new PointerEventData(events) { position = Middle(rect) }, raycastResults);
+        return raycastResults.Count > 0 && raycastResults[0].gameObject is { } top && top.transform.IsChildOf(target.transform);
     }
 }

@@ -31,6 +31,12 @@ public class GetMoney3DButton : New3dButtons
         MoneyContainer?.gameObject.SetActive(false);
     }
 
+    protected override void Update()
+    {
+        FollowAvailability(Control3dButtons.ActionInProgress || BagRefused());
+        ButtonUpdate();
+    }
+
     public override void StartAction() => Control3dButtons.ActionInProgress = true;
 
     /// <summary>
@@ -49,6 +55,8 @@ public class GetMoney3DButton : New3dButtons
             collectable.gameObject.SetActive(false);
             MoneyObject?.RemoveItem(collectable.gameObject);
         }
+        if (MoneyObject.Exists() && !MoneyObject!.HasMoney())
+            ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Rob, MoneyObject.TypeForLog);
         ButtonSounds.Play(GrabSound, transform);
         Control3dButtons.ActionInProgress = false;
         if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
@@ -84,7 +92,7 @@ public class GetMoney3DButton : New3dButtons
         }
     }
 
-    public override bool CheckRequirements() => !Control3dButtons.ActionInProgress;
+    public override bool CheckRequirements() => !Control3dButtons.ActionInProgress && !BagRefused();
 
     public override bool CheckMoney() => MoneyList.Exists(c => c.Exists() && c.gameObject.activeInHierarchy);
 }

@@ -113,6 +113,28 @@ public partial class New3dButtons : Behaviour
         _scaleTo = OriginalScale * TapEnlargement;
     }
 
+    /// <summary>
+    /// Greys the sign out while <paramref name="held"/> and brings it back after. Ownership ends when a button turns
+    /// Ready, so kinds that must do this for signs nobody has tapped yet call it from their own step.
+    /// </summary>
+    protected void FollowAvailability(bool held)
+    {
+        if (ActionStatus == Status.Ready && held)
+        {
+            ActionStatus = Status.Unavailable;
+            FadeScript?.DisableButton();
+        }
+        else if (ActionStatus == Status.Unavailable && !held)
+        {
+            ActionStatus = Status.Ready;
+            FadeScript?.ShowButton();
+        }
+    }
+
+    /// <summary>In a match, a player who cannot carry a bag cannot take loot.</summary>
+    protected static bool BagRefused() =>
+        MissionManager.MultiplayerMission && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() && !inventory.CanCarryBag();
+
     /// <summary>The per-frame status machine; each kind's own step ends with it.</summary>
     protected void ButtonUpdate()
     {

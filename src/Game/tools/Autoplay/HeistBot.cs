@@ -1,17 +1,14 @@
-using Engine;
-using Engine.InputSystem;
-using System.Numerics;
 using Engine.AI;
+using Engine.InputSystem;
+using Engine.InputSystem.Scripting;
 using Engine.Rendering;
-
-namespace Game.Tests.PlayThrough;
 
 /// <summary>
 /// Plays a mission through the touch screen as a person would: one finger on the floating joystick walks the path
 /// the navigation mesh gives to the next ready in-world button or go-to destination, a second finger drags the view
 /// onto the nearest enemy in sight (the automatic shooting fires when the crosshair is on it), a third taps buttons.
 /// </summary>
-public sealed class HeistBot(InputSimulator input, bool fights = true)
+public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 {
     const int MoveFinger = 20, LookFinger = 21, TapFinger = 22;
     const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, LookGain = 2f;
@@ -85,10 +82,10 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
         var enemy = target;
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        Aim(camera, tapping && (enemy is null || !fights) ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
+        Aim(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
-        if (fights && destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < SightRange * 0.6f)
+        if (destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < SightRange * 0.6f)
         {
             Doing = "fighting " + enemy.name;
             StopMoving();
@@ -126,7 +123,7 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
             Walk(camera, at, place, dt);
             return;
         }
-        if (fights && (enemy ?? NearestGuard(at)) is { } hunted)
+        if ((enemy ?? NearestHunted(at)) is { } hunted)
         {
             Doing = "closing on " + hunted.name;
             Walk(camera, at, hunted.transform.position, dt);
@@ -198,8 +195,11 @@ public sealed class HeistBot(InputSimulator input, bool fights = true)
         return null;
     }
 
-    // The guards an objective asks to take out are sought out; the rest are fought where they show up.
-    static EnemyAi_Container? NearestGuard(Vector3 at) => (MissionManager.NewStaticEnemies ?? [])
+    // With nothing else to do the player seeks out the guards an objective asks to take out, then whoever is left.
+    static EnemyAi_Container? NearestHunted(Vector3 at) => Nearest(MissionManager.NewStaticEnemies ?? [], at)
+        ?? Nearest(ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.DriveControl is not { InCar: true }), at);
+
+    static EnemyAi_Container? Nearest(IEnumerable<EnemyAi_Container?> enemies, Vector3 at) => enemies
         .Where(e => e.Exists() && e!.gameObject.activeInHierarchy && !Dead(e))
         .OrderBy(e => Vector3.Distance(e!.transform.position, at)).FirstOrDefault();
 
