@@ -19,6 +19,8 @@ public static class UiSceneComponents
         typeof(EndScreenPanelV2), typeof(EndScreenElementBase), typeof(EndScreenStatus), typeof(EndScreenExperience), typeof(EndScreenReward),
         typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
         typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
+        typeof(CardPopUpButton), typeof(Diamond), typeof(DiamondsControl), typeof(ChallangePointsControl), typeof(ExpiriencePointsControl),
+        typeof(SpriteAnimation), typeof(RewardInMenu), typeof(RewardInMenuSkull), typeof(RewardInMenuControl),
         typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
         typeof(PopupController), typeof(LocalizationText),
         typeof(EquipItem), typeof(CrimeMapPanel), typeof(MapButton), typeof(MapButtonSlot), typeof(UnlockRegion), typeof(RegionCameraPosition),
