@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.SceneManagement;
 using Engine.UI;
 using static Enumerations;
 
@@ -67,6 +68,23 @@ public sealed class RewardFlyInTests : IDisposable
         for (var i = 0; i < 21; i++)
             Runtime.Tick(Frame);
         Assert.All(control.Icons, i => Assert.True(i.State == Diamond.DiamondState.scatter || Vector2.Distance(i.CurrentPosition, new Vector2(0.5f)) < 0.35f));
+    }
+
+    [Fact]
+    public void The_shipped_menu_holds_the_fly_ins_with_their_pools_and_hidden_skulls()
+    {
+        using var log = new LogCapture();
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MenuNew);
+        Runtime.Tick(Frame);
+
+        Assert.Equal(20, DiamondsControl.Instance!.Icons.Count);
+        Assert.Equal(20, ChallangePointsControl.Instance!.Icons.Count);
+        Assert.Equal("Bar", ExpiriencePointsControl.Instance!.TargetTransform!.name);
+        var rewards = EngineObject.FindObjectOfType<RewardInMenuControl>()!;
+        Assert.All(new[] { rewards.Skull1, rewards.Skull2, rewards.Skull3 }, s => Assert.False(s!.gameObject.activeSelf));
+        Assert.Equal("Cash", rewards.Instant!.Target!.name);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
