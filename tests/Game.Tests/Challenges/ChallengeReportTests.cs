@@ -79,6 +79,33 @@ public sealed class ChallengeReportTests : IDisposable
         Assert.True(ChallengeControl.OnlyHeadshots);
     }
 
+    [Theory]
+    [InlineData("Destroy", "Objects")]
+    [InlineData("Rob", "Vault")]
+    public void A_destroyed_object_and_an_emptied_vault_are_reported(string action, string kind)
+    {
+        // The shipped set has no such challenges; one of each stands in.
+        MetaData.Challenges!.Add(ChallengeFixture.Doc(50, 5, true, ("Action", "Destroy", 0), ("Misc", "Objects", 0)));
+        MetaData.Challenges.Add(ChallengeFixture.Doc(51, 5, true, ("Action", "Rob", 0), ("RobType", "Vault", 0)));
+        Saved((50, ChallengeStatus.Active, 1), (51, ChallengeStatus.Active, 1));
+
+        if (action == "Destroy")
+        {
+            var crate = new GameObject("Crate").AddComponent<HitEffectSystem>();
+            (crate.Type, crate.HP) = (HitSystemObjects.Destructable, 0f);
+            crate.ObjectDestroyed();
+            crate.ObjectDestroyed();
+        }
+        else
+        {
+            var vault = new GameObject("Vault_Main");
+            vault.AddComponent<MoneyObjects>();
+            new ObjectiveRobVault("OBJ_RobVault", "Rob the vault") { ObjectsNames = ["Vault_Main"], Objects = [vault] }.CheckObjective();
+        }
+
+        Assert.Equal((action == "Destroy" ? 1 : 0, kind == "Vault" ? 1 : 0), (Logged(50), Logged(51)));
+    }
+
     [Fact]
     public void An_emptied_deposit_box_advances_the_shipped_box_breaker()
     {

@@ -195,6 +195,42 @@ public sealed class RewardFlyInTests : IDisposable
         Assert.True(Vector2.Distance(aim, skull.GetComponent<RectTransform>()!.anchoredPosition) < 1f);
     }
 
+    [Fact]
+    public void A_menu_reward_pops_up_waits_then_flies_to_its_target_and_fades_out_there()
+    {
+        var canvas = Canvas();
+        GameObject Part(string name, Transform parent)
+        {
+            var go = new GameObject(name, typeof(RectTransform));
+            go.transform.SetParent(parent, false);
+            return go;
+        }
+        var holder = Part("Instant", canvas);
+        holder.SetActive(false);
+        var reward = holder.AddComponent<RewardInMenu>();
+        (reward.Reward, reward.IconControl) = (Part("Reward", reward.transform).AddComponent<ShowHidePaneleFadeElements>(), Part("IconControl", reward.transform).AddComponent<ShowHidePaneleFadeElements>());
+        reward.RewardText = Part("Amount", reward.Reward.transform).AddComponent<Text>();
+        reward.Icon = Part("Icon", reward.IconControl.transform);
+        reward.Target = Part("Cash", canvas).GetComponent<RectTransform>();
+        (reward.Target!.anchoredPosition, reward.Target.sizeDelta) = (new Vector2(400, 300), new Vector2(100, 40));
+        holder.SetActive(true);
+        Runtime.Tick(Frame);
+        Assert.False(reward.Icon.activeSelf);
+
+        reward.SetValue(12500);
+        reward.ShowReward();
+        for (var i = 0; i < 15; i++)
+            Runtime.Tick(Frame);
+        Assert.True(reward.Icon.activeSelf);
+        Assert.False(reward.IsMoving);
+        for (var i = 0; i < 200; i++)
+            Runtime.Tick(Frame);
+
+        Assert.True(reward.IsMoving);
+        Assert.Equal("12,500", reward.RewardText.text);
+        Assert.True(reward.Reward.IsHideStarted && reward.IconControl.IsHideStarted);
+    }
+
     static (RewardView Tile, GameObject Template) CardTile()
     {
         var tile = new GameObject("Tile").AddComponent<RewardView>();
