@@ -179,7 +179,8 @@ public class RewardView : Behaviour
         {
             if (animator.Exists())
                 animator.Play("FlipCard", 0, 0f);
-            view?.IncreaseItemCount();
+            if (view.Exists())
+                view!.IncreaseItemCount();
             return;
         }
         if (animator.Exists())
