@@ -25,6 +25,7 @@ public static class DemoCatalog
         new(ShopViewsDemo.Option, ShopViewsDemo.Name, ShopViewsDemo.Register),
         new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
+        new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
     ];
 
     public static Demo? Find(string? option)

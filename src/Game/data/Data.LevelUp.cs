@@ -55,6 +55,7 @@ public static partial class Data
         var gain = StepXp(xp);
         Player.XP += gain;
         RaisePlayerLevel();
+        LogLevelUpChallenges(ItemName, rarity, level, cash);
         var opened = SaveLevelUp(data, removed);
         Callback(opened, gain);
         AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
@@ -91,6 +92,17 @@ public static partial class Data
     {
         var fits = (MetaData.Attachments ?? []).SelectMany(a => a.A ?? []).Where(w => w.B == WeaponName).ToList();
         return fits.Count(w => w.C <= CurrentLevel + 1) - fits.Count(w => w.C <= CurrentLevel);
+    }
+
+    /// <summary>The step for the challenges: a maxed-out item, the upgrade to its new level, the attachments it opened and the cash it cost.</summary>
+    static void LogLevelUpChallenges(string name, CardRarity rarity, int level, int cash)
+    {
+        var type = MetaData.Cards_Upgradable?.GetValueOrDefault(name)?.Type is { } text ? text.ToEnum<ItemType>() : ItemType.Primary;
+        if (MaxLevel(name) == level + 1)
+            ChallengeControl.LogChallenge(1, ChallengeActionValue.MaxOut, type, rarity, name);
+        ChallengeControl.LogChallenge(1, ChallengeActionValue.Upgrade, type, rarity, name, level + 1);
+        ChallengeControl.LogChallenge(GetAttachmentCount(name, level), ChallengeActionValue.Unlock, Collectables.Attachments);
+        ChallengeControl.LogChallenge(cash, ChallengeActionValue.Spend, Collectables.Cash);
     }
 
     static CardRarity UpgradeRarity(string name) =>
@@ -139,7 +151,10 @@ public static partial class Data
         var changes = new List<UpdateData>();
         var opened = CheckRegionUnlock();
         if (opened)
+        {
             changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Region), Player.Region));
+            ChallengeControl.UnlockChallenge(Player.Region);
+        }
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.XP), Player.XP));
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.HP), Player.HP));
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Level), Player.Level));

@@ -4,4 +4,12 @@ public static class AFManager
     public static void LogLoadingFlowStep(LoadingFlow step, string extra = "")
     {
     }
+
+    public static void LogClaimMissionFinishReward(int cash, Enumerations.CrateType crate, int reputation)
+    {
+    }
+
+    public static void LogClaimMissionAdReward(int cash)
+    {
+    }
 }

@@ -7,7 +7,7 @@ using Platform.Rooms;
 /// runs it everywhere. The death counts for the wave, drops the shield, leaves a ragdoll and hands the object back to
 /// its pool. Damage between clients travels as a percentage of maximum health.
 /// </summary>
-public class EnemyAi_BaseControl : Behaviour
+public partial class EnemyAi_BaseControl : Behaviour
 {
     const string PlayerName = "Player";
     const string PlayerTag = "Player";
@@ -133,6 +133,8 @@ public class EnemyAi_BaseControl : Behaviour
             var headshot = part == Enumerations.BodyParts.Head && shooter.Exists() && shooter == ResourceManager.PlayerGameObject;
             if (headshot && ResourceManager.HUDControl.Exists())
                 ResourceManager.HUDControl!.SpawnHeadshotLabel();
+            if (byLocalPlayer)
+                LogKillChallenges(part);
             _health = 0f;
             var colliderName = hit.RaycastHit.collider.Exists() ? hit.RaycastHit.collider!.gameObject.name : null;
             Kill(colliderName, DamageTimes100(hit.Damage), hit.ShootRay.direction, hit.MultiplayerShooterPhotonviewID, headshot);

@@ -42,6 +42,8 @@ public partial class HitEffectSystem
         if (!string.IsNullOrEmpty(DestructAudio))
             AudioController.PlaySound(DestructAudio, transform.position);
         AddRigidbodies();
+        if (Type == Enumerations.HitSystemObjects.Destructable)
+            ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Destroy, Enumerations.MiscForChallenges.Objects);
     }
 
     GameObject? CopyInPlace(GameObject? template)

@@ -43,6 +43,7 @@ public partial class Ak47
         TutorialSaftyCheck();
         if (Hammer is not null)
             StartRoutine(SetHammerOnShoot(Hammer.Delay));
+        ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Fire, Enumerations.MiscForChallenges.Bullets);
         if (BurstMode && _burstModeCurrenBullets <= 0)
         {
             _burstModeCurrenBullets = BurstBullets;

@@ -75,6 +75,7 @@ public class ObjectiveRobVault : MissionObjective
             if (vault.Exists() && vault!.GetComponent<MoneyObjects>() is { } money && !money.IsEmptied())
                 return;
         }
+        ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Rob, Enumerations.MoneyTypeForLog.Vault);
         ObjectiveCompletedHudNotification(true);
     }
 }

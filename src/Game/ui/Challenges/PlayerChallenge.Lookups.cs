@@ -55,6 +55,18 @@ public partial class PlayerChallenge
         }
     }
 
+    /// <summary>Claims every available reward whose step is the challenge's saved step.</summary>
+    public void CheckReward()
+    {
+        var step = GetCurrentStep(Challenge.ID);
+        for (var i = 0; i < Challenge.RewardBlocks.Count; i++)
+        {
+            var reward = Challenge.RewardBlocks[i];
+            if (reward.Step == step && reward.Status == RewardStatus.Available)
+                GiveReward(i);
+        }
+    }
+
     /// <summary>The next midnight that no other claimed challenge reloads at, so claims reload on distinct days.</summary>
     public static DateTime GetReloadDate(int challengeId)
     {

@@ -148,14 +148,60 @@ public class RewardView : Behaviour
             rect.sizeDelta = rect.sizeDelta with { X = texts[0].preferredWidth };
     }
 
-    // The card view of the shop draws the card itself; the tile sizes it and plays its reveal.
+    // The card is shown as the shop's card view draws it, turned or face up with its type line.
     static void SetUpCard(GameObject copy, UISpecialOfferItem item, float scale)
     {
         copy.transform.localScale = new Vector3(CardScale * scale);
+        var (itemType, label) = CardTypeLine(item.CardType);
+        var card = new CardInCrate
+        {
+            CardType = item.Rarity,
+            CurrentLevelOfItem = item.Level,
+            Name = item.Icon,
+            NumberOfCards = item.Quantity,
+            NumberOfCardsForNextLevel = item.NumberOfCardsForUpgrade,
+            NumberOfCardsPlayerHave = item.CurrentNumberOfCards,
+            New = false,
+            ItemType = itemType,
+        };
+        var view = copy.GetComponentInChildren<CardPopUpButton>(true);
         var animator = copy.GetComponent<Animator>();
+        if (view.Exists())
+        {
+            view!.SkipEffects();
+            view.SwitchCardNew(card);
+            view.TurnOffCardBar();
+            view.TurnOffCardDetails();
+            view.TurnOffCardSkin();
+            view.SetNumberOfCardsLid(item.Quantity);
+        }
+        if (item.ShowToPlayer)
+        {
+            if (animator.Exists())
+                animator.Play("FlipCard", 0, 0f);
+            if (view.Exists())
+                view!.IncreaseItemCount();
+            return;
+        }
         if (animator.Exists())
-            animator.Play(item.ShowToPlayer ? "FlipCard" : "ShowCard", 0, 0f);
+            animator.Play("ShowCard", 0, 0f);
+        if (!view.Exists())
+            return;
+        view!.SetBackColor();
+        view.SetItemTypeText(LocalizationController.GetSingleText(label));
+        view.IncreaseItemTypeText();
     }
+
+    static (ItemType Type, string Label) CardTypeLine(CardType type) => type switch
+    {
+        CardType.Secondary => (ItemType.Secondary, "Menu_Weapon_Secondary"),
+        CardType.Armor => (ItemType.Armor, "Collectable_Type_Armors"),
+        CardType.Mask => (ItemType.Mask, "Collectable_Type_Mask"),
+        CardType.WeaponSkin => (ItemType.WeaponSkin, "Collectable_Type_WeaponSkin"),
+        CardType.ArmorSkin => (ItemType.ArmorSkin, "Collectable_Type_ArmorSkin"),
+        CardType.MaskSkin => (ItemType.MaskSkin, "Collectable_Type_MaskSkin"),
+        _ => (ItemType.Primary, "Menu_Weapon_Primary"),
+    };
 
     public void SetRewardState(LoginRewardStatus state)
     {

@@ -44,6 +44,7 @@ public class EndScreenReward : EndScreenElementBase
         Fill(cash, reputation);
         _crateType = crate.Type;
         WidgetFill.Show(_unknownCrateImage, true);
+        AFManager.LogClaimMissionFinishReward(cash, crate.Type, reputation);
     }
 
     /// <summary>The cash without a crate: a failed mission, full crate slots, or an ad's reward.</summary>
@@ -57,6 +58,10 @@ public class EndScreenReward : EndScreenElementBase
         }
         WidgetFill.Show(_unknownCrateImage, false);
         _crateType = CrateType.None;
+        if (adReward)
+            AFManager.LogClaimMissionAdReward(cash);
+        else
+            AFManager.LogClaimMissionFinishReward(cash, CrateType.None, reputation);
         WidgetFill.Show(_crateReward, showCrateSlot);
     }
 
