@@ -344,6 +344,8 @@ public class EnemyAi_BaseControl : Behaviour
             return;
         if (ResourceManager.Tickets.Exists())
             ResourceManager.Tickets!.ReleaseTicket(gameObject);
+        if (ResourceManager.TargetArrowContainer.Exists())
+            ResourceManager.TargetArrowContainer!.RemoveArrow(gameObject);
         if (enemy.Anim.Exists())
             enemy.Anim!.SetBool("Reload", false);
         ResourceManager.AllCopsEnemyAiNew.Remove(enemy);
