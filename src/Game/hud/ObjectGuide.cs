@@ -67,6 +67,7 @@ public partial class ObjectGuide : Behaviour
     public bool _companionInventorySetUp;
     public bool _companionDataSetUp;
     bool _canvasLookedUp;
+    Graphic?[]? _flashed;
 
     protected override void Awake()
     {
@@ -110,10 +111,11 @@ public partial class ObjectGuide : Behaviour
     static ShowHidePaneleFadeElements? FaderOf(Graphic? element) =>
         element.Exists() ? element!.GetComponent<ShowHidePaneleFadeElements>() : null;
 
-    IEnumerable<Graphic?> Painted() =>
+    Graphic?[] Painted() =>
         [AditionalText, DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget, GuideTimerCircle, GuideTimerCircleBig];
 
-    IEnumerable<Graphic?> Flashed() => [DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget];
+    // Kept once the guide wakes: the flash repaints these every frame it runs.
+    Graphic?[] Flashed() => _flashed ??= [DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget];
 
     public void SetAllColors(Color color)
     {
