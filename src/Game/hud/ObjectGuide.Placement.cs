@@ -15,6 +15,7 @@ public partial class ObjectGuide
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
+        SetFadeSpeed(ref _fadeSpeedSet, FadeSpeed, _distanceTextHideShow, _guideIconHideShow, _guideArrowHideShow, _guideIconSmallHideShow, _guideIconTargetArrowHideShow);
         var player = ResourceManager.PlayerContainer;
         if (!player.Exists())
         {
@@ -130,8 +131,7 @@ public partial class ObjectGuide
     void PlaceOffScreen(Vector3 screen, float dt)
     {
         var dir = EdgeDirection(screen, _canvasRectTransform);
-        if (GuideArrow.Exists())
-            GuideArrow!.rectTransform.localEulerAngles = new Vector3(0f, 0f, MathHelper.SignedAngleBetween(dir, Vector3.UnitY, -Vector3.UnitZ));
+        TurnEdgeArrow(GuideArrow, dir);
         if (GuideSmallIconAnchor.Exists())
         {
             if (_guideSmallIconRT.Exists())
@@ -166,6 +166,13 @@ public partial class ObjectGuide
             p = 2f * center - p;
         var dir = new Vector3(p.X - center.X, p.Y - center.Y, 0f);
         return dir.Length() > 1e-5f ? Vector3.Normalize(dir) : Vector3.Zero;
+    }
+
+    /// <summary>The edge arrow, drawn pointing up, turns to point along the screen direction.</summary>
+    internal static void TurnEdgeArrow(Image? arrow, Vector3 dir)
+    {
+        if (arrow.Exists())
+            arrow!.rectTransform.localEulerAngles = new Vector3(0f, 0f, MathHelper.SignedAngleBetween(dir, Vector3.UnitY, -Vector3.UnitZ));
     }
 
     void ScaleByDistance()

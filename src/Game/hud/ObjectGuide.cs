@@ -67,6 +67,7 @@ public partial class ObjectGuide : Behaviour
     public bool _companionInventorySetUp;
     public bool _companionDataSetUp;
     bool _canvasLookedUp;
+    bool _fadeSpeedSet;
     Graphic?[]? _flashed;
 
     protected override void Awake()
@@ -81,8 +82,6 @@ public partial class ObjectGuide : Behaviour
         _guideIconTargetArrowHideShow = FaderOf(GuideArrowTarget);
         if (AditionalText.Exists())
             _guideAditionalTextHideShow = FaderOf(AditionalText);
-        foreach (var fader in (ReadOnlySpan<ShowHidePaneleFadeElements?>)[_distanceTextHideShow, _guideIconHideShow, _guideArrowHideShow, _guideIconSmallHideShow, _guideIconTargetArrowHideShow])
-            fader?.SetSpeedFactor(FadeSpeed);
         _flashValue = 1f;
         if (CompanionGuide)
             SetUpCompanion();
@@ -108,8 +107,18 @@ public partial class ObjectGuide : Behaviour
             GuideArrowTarget!.gameObject.SetActive(false);
     }
 
-    static ShowHidePaneleFadeElements? FaderOf(Graphic? element) =>
+    internal static ShowHidePaneleFadeElements? FaderOf(Graphic? element) =>
         element.Exists() ? element!.GetComponent<ShowHidePaneleFadeElements>() : null;
+
+    /// <summary>The fade speed goes on after the controllers have started, as their start resets it.</summary>
+    internal static void SetFadeSpeed(ref bool done, float speed, params ReadOnlySpan<ShowHidePaneleFadeElements?> faders)
+    {
+        if (done)
+            return;
+        done = true;
+        foreach (var fader in faders)
+            fader?.SetSpeedFactor(speed);
+    }
 
     Graphic?[] Painted() =>
         [AditionalText, DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget, GuideTimerCircle, GuideTimerCircleBig];

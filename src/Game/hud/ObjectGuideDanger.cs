@@ -34,6 +34,7 @@ public class ObjectGuideDanger : Behaviour
     public float _minDistance;
     public float _maxDistance;
     bool _canvasLookedUp;
+    bool _fadeSpeedSet;
 
     public bool IsAvailable => ShowTimer <= 0f;
 
@@ -58,12 +59,10 @@ public class ObjectGuideDanger : Behaviour
     {
         _iconPosition = new Vector3(Screen.width / 2, Screen.height / 2, 0f);
         _targetIcon = GetComponent<RectTransform>();
-        _distanceTextHideShow = FaderOf(DistanceText);
-        _guideIconHideShow = FaderOf(GuideIcon);
-        _guideArrowHideShow = FaderOf(GuideArrow);
-        _guideIconSmallHideShow = FaderOf(GuideSmallIcon);
-        foreach (var fader in (ReadOnlySpan<ShowHidePaneleFadeElements?>)[_distanceTextHideShow, _guideIconHideShow, _guideArrowHideShow, _guideIconSmallHideShow])
-            fader?.SetSpeedFactor(FadeSpeed);
+        _distanceTextHideShow = ObjectGuide.FaderOf(DistanceText);
+        _guideIconHideShow = ObjectGuide.FaderOf(GuideIcon);
+        _guideArrowHideShow = ObjectGuide.FaderOf(GuideArrow);
+        _guideIconSmallHideShow = ObjectGuide.FaderOf(GuideSmallIcon);
         (_minDistance, _maxDistance) = Distances();
     }
 
@@ -80,14 +79,12 @@ public class ObjectGuideDanger : Behaviour
         };
     }
 
-    static ShowHidePaneleFadeElements? FaderOf(Graphic? element) =>
-        element.Exists() ? element!.GetComponent<ShowHidePaneleFadeElements>() : null;
-
     protected override void LateUpdate()
     {
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded)
             return;
         var dt = Time.deltaTime;
+        ObjectGuide.SetFadeSpeed(ref _fadeSpeedSet, FadeSpeed, _distanceTextHideShow, _guideIconHideShow, _guideArrowHideShow, _guideIconSmallHideShow);
         if (!_canvasLookedUp)
         {
             _canvasLookedUp = true;
@@ -110,8 +107,7 @@ public class ObjectGuideDanger : Behaviour
         {
             SizeAndText(player);
             var dir = ObjectGuide.EdgeDirection(screen, _canvasRectTransform);
-            if (GuideArrow.Exists())
-                GuideArrow!.rectTransform.localEulerAngles = new Vector3(0f, 0f, MathHelper.SignedAngleBetween(dir, Vector3.UnitY, -Vector3.UnitZ));
+            ObjectGuide.TurnEdgeArrow(GuideArrow, dir);
             if (GuideSmallIcon.Exists() && GuideSmallIconAnchor.Exists())
                 GuideSmallIcon!.rectTransform.position = GuideSmallIconAnchor!.position;
             _snapSpeed = Math.Clamp(_snapSpeed * 1.3f, 1f, 10f);
