@@ -34,6 +34,12 @@ public partial class ObjectGuideControl : Behaviour
     /// <summary>What the last creation pass made, so that a second pass replaces it instead of doubling it.</summary>
     readonly List<GameObject> _made = [];
 
+    /// <summary>The companion, enemy and heal guides made on request; a new pass keeps them and lists them again.</summary>
+    readonly List<ObjectGuide> _requested = [];
+
+    bool _created;
+    bool _inCreationPass;
+
     public static List<GameObject> GrenadeDangerGo = [];
     public static List<ObjectGuideDanger> GrenadeDangerSc = [];
     public static List<GameObject> GasGrenadeDangerGo = [];
@@ -63,11 +69,12 @@ public partial class ObjectGuideControl : Behaviour
     }
 
     // On its first frame rather than when made: the HUD is built before the mission's set-up places the objectives' targets.
-    protected override void Start()
+    protected override void Start() => EnsureCreated();
+
+    void EnsureCreated()
     {
-        LoadTemplates();
-        Clear();
-        CreateGuides();
+        if (!_created)
+            ReInitGuides();
     }
 
     protected override void OnDisable() => Clear();
@@ -83,7 +90,12 @@ public partial class ObjectGuideControl : Behaviour
         }
         _made.Clear();
         Clear();
+        _created = true;
+        _requested.RemoveAll(guide => !guide.Exists());
+        ObjectGuideList.AddRange(_requested);
+        _inCreationPass = true;
         CreateGuides();
+        _inCreationPass = false;
     }
 
     void LoadTemplates()
@@ -128,7 +140,8 @@ public partial class ObjectGuideControl : Behaviour
         guide.transform.localScale = Vector3.One;
         if (name is not null)
             guide.name = name;
-        _made.Add(guide);
+        if (_inCreationPass)
+            _made.Add(guide);
         return guide;
     }
 
@@ -143,6 +156,8 @@ public partial class ObjectGuideControl : Behaviour
         guide.Objective = objective;
         setUp?.Invoke(guide);
         ObjectGuideList.Add(guide);
+        if (!_inCreationPass)
+            _requested.Add(guide);
         SetIcon(made, icon, small);
         made.SetActive(true);
         return guide;
@@ -150,6 +165,7 @@ public partial class ObjectGuideControl : Behaviour
 
     public void AddCompanionGuide(Transform target, Color color)
     {
+        EnsureCreated();
         MakeGuide(GuidCompanionGo, NextName(CompanionPrefix), target, new MissionObjective(), IconCompanion, IconCompanionSmall, guide =>
         {
             guide.transform.position = target.position + new Vector3(0f, 2f, 0f);
@@ -161,6 +177,7 @@ public partial class ObjectGuideControl : Behaviour
 
     public void AddEnemyGuide(Transform target)
     {
+        EnsureCreated();
         _guidCounter++;
         MakeGuide(GuideEnemy, EnemyGuideName, target, new MissionObjective(), IconEnemy, IconEnemySmall, guide =>
         {
@@ -171,6 +188,7 @@ public partial class ObjectGuideControl : Behaviour
 
     public void AddHealGuide(Transform target, MissionObjective heal)
     {
+        EnsureCreated();
         MakeGuide(GuidGo, NextName(GuidePrefix), target, heal, IconCompanion, IconCompanionSmall, guide =>
         {
             guide.GoToObjectivTarget = target;

@@ -51,13 +51,16 @@ public class GuideTests
         Assert.Equal(goal with { Y = 0f }, near.IconPosition with { Y = 0f });
         Assert.Equal("8 m", near.DistanceText!.text);
 
-        // A second creation pass replaces the first set instead of adding one beside it.
+        // A second creation pass replaces the first set instead of adding one beside it, and keeps the guides asked for since.
+        ResourceManager.HudObjectivesInfoControlV2!.AddEnemyGuide(GameObject.Find("Guard_Counter")!);
         var control = GameObject.FindObjectOfType<ObjectGuideControl>()!;
         control.ReInitGuides();
         control.ReInitGuides();
         BankControls.Frames(1);
-        Assert.Equal(7, GameObject.FindObjectsOfType<ObjectGuide>(true).Length);
+        Assert.Equal(8, GameObject.FindObjectsOfType<ObjectGuide>(true).Length);
         Assert.Equal(8, GameObject.FindObjectsOfType<ObjectGuideDanger>(true).Length);
+        Assert.Single(guides = ObjectGuideControl.ObjectGuideList, g => g.EnemyGuide);
+        Assert.Equal(8, guides.Count);
         Assert.Empty(bed.Errors);
     }
 
