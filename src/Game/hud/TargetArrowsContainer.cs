@@ -16,13 +16,12 @@ public class TargetArrowsContainer : Behaviour
     public static Camera? CameraForTargetArrows;
     public static Vector3 CameraDirectionForTargetArrows;
 
-    /// <summary>Puts the arrow template in the misc pool; a missing template is logged.</summary>
-    public static void AddToMiscPool()
+    /// <summary>The misc pool takes the arrow template with the first arrow asked for; a missing template is logged.</summary>
+    static void AddTemplateTo(SpawnPool pool)
     {
-        if (!ResourceManager.Pool_Miscellaneous.Exists())
-            return;
+        CombatEffectTemplates.RegisterComponents();
         if (Resources.Load<GameObject>(TemplatePath) is { } template)
-            ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, template.transform, PooledArrows, false, PooledArrows);
+            ResourceManager.AddToPool(pool, template.transform, PooledArrows, false, PooledArrows);
         else
             Debug.LogError($"Target arrow template \"{TemplatePath}\" is missing.");
     }
@@ -55,7 +54,9 @@ public class TargetArrowsContainer : Behaviour
         if (!pool.Exists())
             return null;
         AllArrows ??= [];
-        if (!pool!.ContainsPrefabPool(ArrowTemplate) || pool.Spawn(ArrowTemplate) is not { } spawned)
+        if (!pool!.ContainsPrefabPool(ArrowTemplate))
+            AddTemplateTo(pool);
+        if (!pool.ContainsPrefabPool(ArrowTemplate) || pool.Spawn(ArrowTemplate) is not { } spawned)
             return null;
         spawned.SetParent(transform, false);
         spawned.localScale = Vector3.One;

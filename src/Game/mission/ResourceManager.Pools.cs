@@ -12,15 +12,13 @@ public partial class ResourceManager
     public static Dictionary<Transform, CustomDecal?> CacheDecal = [];
     public static Dictionary<Transform, HeadshotLabel?> CacheHeadshot = [];
 
-    /// <summary>Takes the "Misc" and "RagDolls" pools from the pool manager where none is registered yet, and adds the target arrows to the first.</summary>
+    /// <summary>Takes the "Misc" and "RagDolls" pools from the pool manager where none is registered yet.</summary>
     public static void InitPool()
     {
         if (!Pool_Miscellaneous.Exists())
             Pool_Miscellaneous = PoolManager.Get("Misc");
         if (!Pool_RagDolls.Exists())
             Pool_RagDolls = PoolManager.Get("RagDolls");
-        // Before the mission document places its enemies, which take their compass arrows from here.
-        TargetArrowsContainer.AddToMiscPool();
     }
 
     /// <summary>

@@ -20,7 +20,6 @@ public class RemoteBodyHudTests
         new GameObject("HpBarsPanel");
         new GameObject("TargetArrows").AddComponent<TargetArrowsContainer>();
         ResourceManager.Pool_Miscellaneous = Engine.Toolkit.Pooling.PoolManager.Create("Misc");
-        TargetArrowsContainer.AddToMiscPool();
         var root = new GameObject("Remote " + userId);
         var template = new GameObject("HpBar");
         template.AddComponent<HUDHealthbarEnemy>().UseForPvp = true;
