@@ -450,13 +450,13 @@ public class InventoryServer : Behaviour
         var container = ResourceManager.TargetArrowContainer;
         if (!container.Exists() || _targetArrow.Exists() || IsTeamMate())
             return;
-        _targetArrow = container!.AddNewCopTarget(transform);
-        _targetArrow.SetPvpArrow();
+        _targetArrow = container!.AddNewCopTarget(gameObject);
+        _targetArrow?.SetPvpArrow();
     }
 
     /// <summary>Outside PvP every player is a team mate; in PvP the teams of the running match decide. A body whose
     /// player is not known yet (its loadout has not arrived) counts as one, so it is not marked before it is known.</summary>
-    bool IsTeamMate()
+    public bool IsTeamMate()
     {
         if (string.IsNullOrEmpty(UserId))
             return true;

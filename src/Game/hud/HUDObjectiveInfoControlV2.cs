@@ -41,6 +41,59 @@ public class HUDObjectiveInfoControlV2 : Behaviour
         _newObjectives ??= [];
     }
 
+    protected override void Start()
+    {
+        AddCompanionGuide();
+        AddCompanionSinglePlayerGuide();
+    }
+
+    /// <summary>A screen guide for each teammate of a co-op match (in PvP only those of the local player's team).</summary>
+    public void AddCompanionGuide()
+    {
+        CheckColors();
+        if (FindObjectOfType<ObjectGuideControl>() is not { } guides)
+            return;
+        var pvp = EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP;
+        var k = 0;
+        foreach (var player in ResourceManager.Players)
+        {
+            if (!player.Exists() || player.gameObject == ResourceManager.PlayerGameObject)
+                continue;
+            var inventory = ResourceManager.PlayersInventoryScripts?.FindLast(item => item.Exists() && item.transform == player);
+            if (pvp && inventory is not null && !inventory.IsTeamMate())
+                continue;
+            var color = pvp ? new Color(0.25f, 0.541f, 0.949f, 1f) : k == 0 ? FirstCompanionColor : SecondCompanionColor;
+            guides.AddCompanionGuide(player, color);
+            k++;
+        }
+    }
+
+    public void AddCompanionSinglePlayerGuide()
+    {
+        if (FindObjectOfType<ObjectGuideControl>() is not { } guides)
+            return;
+        foreach (var companion in ResourceManager.AllCompanionsAiNew)
+        {
+            if (companion.Exists())
+                guides.AddCompanionGuide(companion.transform, companion.name == "Companion_02(Clone)" ? SecondCompanionColor : FirstCompanionColor);
+        }
+    }
+
+    public void AddEnemyGuide(GameObject enemy)
+    {
+        if (FindObjectOfType<ObjectGuideControl>() is { } guides)
+            guides.AddEnemyGuide(enemy.transform);
+    }
+
+    /// <summary>Unset companion colours become magenta and orange.</summary>
+    void CheckColors()
+    {
+        if (((Vector4)FirstCompanionColor).LengthSquared() < 1e-10f)
+            FirstCompanionColor = new Color(1f, 0f, 1f, 1f);
+        if (((Vector4)SecondCompanionColor).LengthSquared() < 1e-10f)
+            SecondCompanionColor = new Color(1f, 0.5f, 0f, 1f);
+    }
+
     public void ShowObjective(MissionObjective objArg, bool newObjectiveArg)
     {
         if (objArg.GetType() == typeof(ObjectiveDeathmatch) || Icons.Exists(icon => icon.CheckObjective(objArg)))

@@ -11,9 +11,12 @@ public partial class HudObjectiveIconsControlV2
     {
         _moneyObjectType = Enumerations.MoneyObject.Vault;
         _doors = vault.Doors.Where(door => door.Exists()).ToArray();
+        // Besides a button on each money item, a vault may carry one of its own for the loose loot inside (the bank's
+        // does); leaving it out would keep the row from ever showing the collecting or flashing that button.
         _moneyButtonsInVault = vault.MoneyInside
             .Select(item => item.Exists() ? item.GetComponentInChildren<GetMoney3DButton>(true) : null)
-            .Where(button => button.Exists()).ToList()!;
+            .Concat(vault.GetComponentsInChildren<GetMoney3DButton>(true))
+            .Where(button => button.Exists()).Distinct().ToList()!;
         if (IsWorkableVault())
             return;
         Debug.LogError($"Vault {vault.name} needs two doors and a drill button for each, outer first; its row only asks to locate it.");

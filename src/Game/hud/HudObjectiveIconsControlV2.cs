@@ -112,6 +112,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         Wake();
         if (Text.Exists())
             Text!.isRightToLeftText = Arabic;
+        if (ObjectGuideControl.ObjectGuideList.Count == 0 && FindObjectOfType<ObjectGuideControl>() is { } guides)
+            guides.ReInitGuides();
         _prevValue = -1;
         _status = Status.Active;
         _objective = objArg;

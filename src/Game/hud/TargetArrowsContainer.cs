@@ -1,15 +1,93 @@
-/// <summary>The arrows pointing at enemies and opponents off screen.</summary>
+using Engine.Rendering;
+using Engine.Toolkit.Pooling;
+
+/// <summary>
+/// The HUD's holder of the enemy compass arrows: it takes them from the misc pool, parents them at its own origin and
+/// puts them back when their target goes or the mission ends.
+/// </summary>
 public class TargetArrowsContainer : Behaviour
 {
-    public readonly List<TargetArrowNew> Arrows = [];
+    public const string ArrowTemplate = "TargetArrowImage";
+    const string TemplatePath = "UiElements/" + ArrowTemplate;
+    const int PooledArrows = 24;
+    static readonly Color ArrowColor = new(1f, 0f, 0f, 0.75f);
 
-    /// <summary>A new arrow that points at <paramref name="target"/>.</summary>
-    public TargetArrowNew AddNewCopTarget(Transform target)
+    public List<GameObject>? AllArrows;
+    public static Camera? CameraForTargetArrows;
+    public static Vector3 CameraDirectionForTargetArrows;
+
+    /// <summary>The misc pool takes the arrow template with the first arrow asked for; a missing template is logged.</summary>
+    static void AddTemplateTo(SpawnPool pool)
     {
-        var arrow = new GameObject("TargetArrow_" + target.name).AddComponent<TargetArrowNew>();
-        arrow.transform.SetParent(transform, false);
-        arrow.Target = target;
-        Arrows.Add(arrow);
+        CombatEffectTemplates.RegisterComponents();
+        if (Resources.Load<GameObject>(TemplatePath) is { } template)
+            ResourceManager.AddToPool(pool, template.transform, PooledArrows, false, PooledArrows);
+        else
+            Debug.LogError($"Target arrow template \"{TemplatePath}\" is missing.");
+    }
+
+    protected override void Awake()
+    {
+        AllArrows = [];
+        CameraForTargetArrows = Camera.main;
+        CameraDirectionForTargetArrows = Vector3.Zero;
+    }
+
+    protected override void Update()
+    {
+        if (!CameraForTargetArrows.Exists() && Camera.main.Exists())
+            CameraForTargetArrows = Camera.main;
+        if (CameraForTargetArrows.Exists())
+            CameraDirectionForTargetArrows = CameraForTargetArrows!.transform.forward;
+        if (MissionManager.MissionEnded && AllArrows is { Count: > 0 })
+            RemoveAll();
+    }
+
+    protected override void OnDisable() => CameraForTargetArrows = null;
+
+    /// <summary>An arrow from the misc pool that follows <paramref name="target"/>; none without the pool or its template.</summary>
+    public TargetArrowNew? AddNewCopTarget(GameObject target)
+    {
+        if (!ResourceManager.Pool_Miscellaneous.Exists())
+            ResourceManager.Pool_Miscellaneous = PoolManager.Get("Misc");
+        var pool = ResourceManager.Pool_Miscellaneous;
+        if (!pool.Exists())
+            return null;
+        AllArrows ??= [];
+        if (!pool!.ContainsPrefabPool(ArrowTemplate))
+            AddTemplateTo(pool);
+        if (!pool.ContainsPrefabPool(ArrowTemplate) || pool.Spawn(ArrowTemplate) is not { } spawned)
+            return null;
+        spawned.SetParent(transform, false);
+        spawned.localScale = Vector3.One;
+        var arrow = spawned.GetComponent<TargetArrowNew>();
+        arrow?.Instantiate(ArrowColor, target);
+        spawned.name = "Target - " + target.name;
+        AllArrows.Add(spawned.gameObject);
         return arrow;
+    }
+
+    /// <summary>Takes the first listed arrow of <paramref name="target"/> off the list and deactivates it.</summary>
+    public void RemoveArrow(GameObject? target)
+    {
+        if (AllArrows is null)
+            return;
+        var index = AllArrows.FindIndex(item => item.Exists() && item.GetComponent<TargetArrowNew>() is { } arrow && arrow.Target == target);
+        if (index < 0)
+            return;
+        AllArrows[index].SetActive(false);
+        AllArrows.RemoveAt(index);
+    }
+
+    public void RemoveAll()
+    {
+        if (AllArrows is null)
+            return;
+        foreach (var arrow in AllArrows)
+        {
+            if (arrow.Exists())
+                arrow.SetActive(false);
+        }
+        AllArrows.Clear();
     }
 }

@@ -46,10 +46,21 @@ public partial class MissionManager
             if (Application.isPlaying)
                 container!.SetBehaviour(container.CurrentBehaviour);
         }
+        if (Application.isPlaying)
+            AddTargetArrow(enemy);
         ObjectsToDestroy.Add(enemy);
         if (enemy.TryGetComponent<PhotonView>(out var view))
             view.ViewID = EnemyId;
         EnemyId++;
+    }
+
+    /// <summary>The HUD's compass arrow for a placed or spawned enemy, when the scene has the arrow container.</summary>
+    public static void AddTargetArrow(GameObject enemy)
+    {
+        if (!ResourceManager.TargetArrowContainer.Exists())
+            ResourceManager.TargetArrowContainer = FindObjectOfType<TargetArrowsContainer>();
+        if (ResourceManager.TargetArrowContainer.Exists())
+            ResourceManager.TargetArrowContainer!.AddNewCopTarget(enemy);
     }
 
     static void ReadEnemySettings(BackendService.Data item, EnemyAi_Container container, string where)

@@ -20,7 +20,7 @@ public static class MissionSceneComponents
         typeof(ClipsAndBullets), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash), typeof(PickAmmoButton),
         typeof(HeadshotLabel), typeof(LocalizationText), typeof(PickAmmoButtonControl), typeof(AddTriggerEvent),
         typeof(HUDWeaponControl), typeof(HUDWeaponControlV2), typeof(ReloadWeapon), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
-        typeof(TargetArrowsContainer), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
+        typeof(TargetArrowsContainer), typeof(TargetArrowNew), typeof(ObjectGuideControl), typeof(ObjectGuide), typeof(ObjectGuideDanger), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
         typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Move), typeof(Look), typeof(OnScreenStick), typeof(SetControls),

@@ -308,7 +308,6 @@ public partial class ResourceManager
         for (var i = 0; i < HitEffectSystems.Length; i++)
             HitEffectSystems[i].EffectIndex = i;
         NumberOfHitEffect = HitEffectSystems.Length;
-        ObjectGuideControl.Clear();
     }
 
     bool AddOnce<T>() where T : Behaviour

@@ -35,6 +35,7 @@ public partial class ResourceManager
         InfluenceMap = null;
         Controller3DButtons = null;
         GuidePortals = [];
+        ObjectGuideControl.Clear();
         AllCollectableObjects = [];
         HitEffectSystems = null;
         HitEffectSystemsBuffer = null;

@@ -34,6 +34,16 @@ public sealed class CombatFixture : IDisposable
         Control.Health = Control.StartHp = Control.MaxHealth = Control._initialHP = 100f;
     }
 
+    /// <summary>The HUD's guide controller with its danger pools, made from the shipped guide templates.</summary>
+    public static void AddGuideControl()
+    {
+        MissionManager.Objectives = [];
+        new GameObject("HudGuides").AddComponent<ObjectGuideControl>();
+    }
+
+    /// <summary>Some guide of the danger pool follows the target.</summary>
+    public static bool Guided(List<ObjectGuideDanger> pool, GameObject target) => pool.Exists(guide => guide.TargetObject == target.transform);
+
     public GameObject Player { get; }
 
     public PlayerContainer Container { get; }

@@ -99,6 +99,7 @@ public sealed class ExplosionTests
     public void A_badly_hurt_explosive_object_warns_the_player_within_its_radius()
     {
         using var fixture = new CombatFixture();
+        CombatFixture.AddGuideControl();
         var barrel = Box("Barrel", new Vector3(0f, 0.5f, 6f), Vector3.One);
         var system = barrel.AddComponent<HitEffectSystem>();
         system.Type = Enumerations.HitSystemObjects.Destructable;
@@ -111,20 +112,20 @@ public sealed class ExplosionTests
 
         Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 40f);
         EngineSandbox.Tick(1, 0.02f);
-        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+        Assert.False(CombatFixture.Guided(ObjectGuideControl.DangerExplosionSc, barrel));
         Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 20f);
         EngineSandbox.Tick(1, 0.02f);
-        Assert.Contains(barrel, ObjectGuideControl.ExplosionDangers);
+        Assert.True(CombatFixture.Guided(ObjectGuideControl.DangerExplosionSc, barrel));
 
         fixture.Player.transform.position = new Vector3(0f, 0f, -3f);
         EngineSandbox.Tick(1, 0.02f);
-        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+        Assert.False(CombatFixture.Guided(ObjectGuideControl.DangerExplosionSc, barrel));
         fixture.Player.transform.position = Vector3.Zero;
         EngineSandbox.Tick(1, 0.02f);
-        Assert.Contains(barrel, ObjectGuideControl.ExplosionDangers);
+        Assert.True(CombatFixture.Guided(ObjectGuideControl.DangerExplosionSc, barrel));
 
         Shoot(new Vector3(0f, 0.5f, 0f), barrel.transform.position, objectDamage: 50f);
         EngineSandbox.Tick(1, 0.02f);
-        Assert.Empty(ObjectGuideControl.ExplosionDangers);
+        Assert.False(CombatFixture.Guided(ObjectGuideControl.DangerExplosionSc, barrel));
     }
 }

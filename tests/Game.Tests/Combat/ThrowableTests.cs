@@ -42,6 +42,7 @@ public sealed class ThrowableTests
     public void Gas_hurts_every_half_second_while_the_player_stays_inside_and_the_bomb_resets_for_its_next_throw()
     {
         using var fixture = new CombatFixture();
+        CombatFixture.AddGuideControl();
         fixture.Control.Health = 1000f;
         var overlay = fixture.Container.GasBombPostEffectSimplifiedSc!;
         var bomb = Grenade("GasBomb", new Vector3(3f, 0f, 0f));
@@ -51,7 +52,7 @@ public sealed class ThrowableTests
         Assert.Equal(1000f, fixture.Control.Health);
         EngineSandbox.Tick(150, 0.02f);
         Assert.True(overlay.Active);
-        Assert.Contains(bomb, ObjectGuideControl.GasGrenades);
+        Assert.True(CombatFixture.Guided(ObjectGuideControl.GasGrenadeDangerSc, bomb));
         var ticks = (1000f - fixture.Control.Health) / 20f;
         Assert.InRange(ticks, 5f, 6f);
 
@@ -60,7 +61,7 @@ public sealed class ThrowableTests
         EngineSandbox.Tick(50, 0.02f);
         Assert.Equal(outside, fixture.Control.Health);
         Assert.False(overlay.Active);
-        Assert.DoesNotContain(bomb, ObjectGuideControl.GasGrenades);
+        Assert.False(CombatFixture.Guided(ObjectGuideControl.GasGrenadeDangerSc, bomb));
         fixture.Player.transform.position = Vector3.Zero;
         EngineSandbox.Tick(2, 0.02f);
         Assert.True(overlay.Active);
@@ -70,7 +71,7 @@ public sealed class ThrowableTests
         var gas = bomb.GetComponent<GasBombNew>()!;
         Assert.Equal((false, 2f, 12f, 0.5f), (gas.Activate, gas.TimerStart, gas.Duration, gas.Tick));
         Assert.False(overlay.Active);
-        Assert.DoesNotContain(bomb, ObjectGuideControl.GasGrenades);
+        Assert.False(CombatFixture.Guided(ObjectGuideControl.GasGrenadeDangerSc, bomb));
     }
 
     [Fact]

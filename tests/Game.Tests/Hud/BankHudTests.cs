@@ -56,6 +56,14 @@ public class BankHudTests
         vault.Find("InnerDrill")!.GetComponent<Drill3DButton>()!.EndAction();
         Assert.True(EngineSandbox.RunUntil(() => row._status == Enumerations.IconStatus.Opened, 60, 0.1f), "the inner door opens");
         Assert.Equal(L("Log_Collect"), row.Text!.text);
+
+        // The vault's own cash button belongs to the row: the collect reminder flashes it, and holding it shows the collecting.
+        var cash = vault.Find("CashButton")!.GetComponent<GetMoney3DButton>()!;
+        Assert.Contains(cash, row._moneyButtonsInVault);
+        Assert.True(EngineSandbox.RunUntil(() => cash.FadeScript!.Flashing, 80, 0.1f), "the reminder flashes the cash button");
+        cash.ActionStatus = Enumerations.ActionStatus.Placing;
+        Runtime.Tick(0.1f);
+        Assert.Equal(L("Log_Collecting"), row.Text!.text);
         Assert.Empty(fixture.Errors);
     }
 }

@@ -19,6 +19,7 @@ public class RemoteBodyHudTests
         EquipItem.MultiplayerType = pvp ? Enumerations.MultiplayerType.PvP : Enumerations.MultiplayerType.MatchMaking;
         new GameObject("HpBarsPanel");
         new GameObject("TargetArrows").AddComponent<TargetArrowsContainer>();
+        ResourceManager.Pool_Miscellaneous = Engine.Toolkit.Pooling.PoolManager.Create("Misc");
         var root = new GameObject("Remote " + userId);
         var template = new GameObject("HpBar");
         template.AddComponent<HUDHealthbarEnemy>().UseForPvp = true;
@@ -47,7 +48,7 @@ public class RemoteBodyHudTests
         body.InitHud();
 
         Assert.Equal(marked, body.HealthBar.Exists());
-        Assert.Equal(marked, body._targetArrow.Exists() && body._targetArrow!.IsPvpArrow);
+        Assert.Equal(marked, body._targetArrow.Exists() && body._targetArrow!._enableArrowsForPvp);
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
     }
 

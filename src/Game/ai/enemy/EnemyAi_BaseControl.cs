@@ -346,6 +346,8 @@ public partial class EnemyAi_BaseControl : Behaviour
             return;
         if (ResourceManager.Tickets.Exists())
             ResourceManager.Tickets!.ReleaseTicket(gameObject);
+        if (ResourceManager.TargetArrowContainer.Exists())
+            ResourceManager.TargetArrowContainer!.RemoveArrow(gameObject);
         if (enemy.Anim.Exists())
             enemy.Anim!.SetBool("Reload", false);
         ResourceManager.AllCopsEnemyAiNew.Remove(enemy);

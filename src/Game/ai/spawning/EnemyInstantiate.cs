@@ -90,6 +90,8 @@ public class EnemyInstantiate : Behaviour
                 enemy.SetPredefinedTarget(place.Target, position2);
         }
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
+        enemy.transform.SetParent(null);
+        MissionManager.AddTargetArrow(enemy.gameObject);
         if (MPHelper.IsMultiplayer() && _photonView.Exists())
             _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
@@ -121,6 +123,7 @@ public class EnemyInstantiate : Behaviour
         if (targetViewId != -1 && FindTarget(targetViewId) is { } target && target.GetComponent<GetCharacterPosition>() is { } character)
             enemy.SetPredefinedTarget(target, character);
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
+        MissionManager.AddTargetArrow(enemy.gameObject);
         return enemy;
     }
 

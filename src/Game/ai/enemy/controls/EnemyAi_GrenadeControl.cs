@@ -79,7 +79,7 @@ public class EnemyAi_GrenadeControl : Behaviour
             return;
         }
         if (_enemy!.GrenadeType == EnemyAIControl.GrenadeType.FlashBang)
-            ObjectGuideControl.ShowExplosionDanger(Grenade.gameObject);
+            ObjectGuideControl.ShowGrenade(Grenade.gameObject);
         else
             ObjectGuideControl.ShowGasGrenade(Grenade.gameObject);
         var direction = _enemy.GrenadeDirection.Exists() ? _enemy.GrenadeDirection!.up : Vector3.UnitY;
