@@ -181,6 +181,9 @@ public partial class UI_PanelControlWithFade : Behaviour
 
     public void ShowResume()
     {
+        var pausePanel = FindObjectOfType<PausePanel>();
+        if (pausePanel.Exists())
+            pausePanel!.TurnOnSoundEffects();
         PauseMP = false;
         foreach (var name in (string[])[PausePanel, SettingsPanel])
         {
