@@ -65,9 +65,9 @@ public sealed class ChallengeEngineTests : IDisposable
     public void Reports_during_the_tutorial_or_before_the_profile_are_dropped()
     {
         ChallengeFixture.Saved((1, 0, ChallengeStatus.Active));
-        Data.InTutorial = true;
+        Game.Tests.Profile.TutorialProfile.Set(true);
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
-        Data.InTutorial = false;
+        Game.Tests.Profile.TutorialProfile.Set(false);
         GetDataControl.PlayerDataReceived = false;
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
         Runtime.Tick(0.02f);

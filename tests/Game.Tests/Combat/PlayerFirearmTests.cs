@@ -101,7 +101,7 @@ public sealed class PlayerFirearmTests
     {
         using var fixture = new CombatFixture();
         GetDataControl.PlayerDataReceived = true;
-        Data.InTutorial = true;
+        Data.Player.Level = 1;
         Data.Player.TutorialIndex = 0;
         try
         {
@@ -114,7 +114,7 @@ public sealed class PlayerFirearmTests
         }
         finally
         {
-            Data.InTutorial = false;
+            Data.Player.TutorialIndex = -1;
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class MissionScene : IDisposable
     static void ResetMission()
     {
         ActionManager.Triggers = [];
-        Data.InTutorial = false;
+        Game.Tests.Profile.TutorialProfile.Set(false);
         MetaData.Regions = null;
     }
 }

@@ -9,6 +9,7 @@ public sealed class PlayerControlActionTests : IDisposable
     readonly SettingsBed settings = new();
     readonly PlayerControl control;
     readonly PlayerDataManager.PlayerData profile = Data.Player;
+    readonly bool received = GetDataControl.PlayerDataReceived;
 
     public PlayerControlActionTests()
     {
@@ -26,7 +27,7 @@ public sealed class PlayerControlActionTests : IDisposable
         ResourceManager.DiscussionSc = null;
         PlayerControl.ResetSwitches();
         Data.Player = profile;
-        Data.InTutorial = false;
+        GetDataControl.PlayerDataReceived = received;
         settings.Dispose();
     }
 
@@ -105,10 +106,12 @@ public sealed class PlayerControlActionTests : IDisposable
         rect.anchoredPosition3D = new(0f, -100f, 0f);
         var action = Read($$"""{"Type": "ActionShowHideButtonsInHUD", "Button": "NewPauseButton", "Show": {{(show ? "true" : "false")}}, "Instant": {{(instant ? "true" : "false")}}}""");
 
-        Data.InTutorial = true;
+        GetDataControl.PlayerDataReceived = true;
+        Data.Player.Level = 1;
+        Data.Player.TutorialIndex = 0;
         action.ExecuteAction();
         Assert.Equal(-100f, rect.anchoredPosition3D.Y);
-        Data.InTutorial = false;
+        Data.Player.TutorialIndex = -1;
         action.ExecuteAction();
         Assert.Equal(shown ? 0f : -200f, rect.anchoredPosition3D.Y);
     }
