@@ -31,6 +31,9 @@ public class TutorialPopupPanel : Behaviour
     protected override void Awake()
     {
         ShowHidePanel = GetComponent<ShowHidePaneleFade>();
+        // A tip made during the mission was not among the panels the registry hid when it started.
+        if (ShowHidePanel.Exists())
+            ShowHidePanel!.HideInstantly();
         if (GetComponent<TapRecognizer>() is null)
             gameObject.AddComponent<TapRecognizer>();
         if (PanelAnimator.Exists())
