@@ -8,7 +8,7 @@ public class HUDWarningControl : Behaviour
     public int WarningLevel;
     float _enemyDangerLevel;
     bool _menu;
-    float _matchDuration = 50f;
+    internal float _matchDuration = 50f;
 
     protected override void Start()
     {
