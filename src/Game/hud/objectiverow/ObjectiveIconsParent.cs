@@ -12,7 +12,7 @@ public class ObjectiveIconsParent : Behaviour
     const float IconGap = 10f;
     static readonly Vector2 DescriptionPosition = new(0f, -180f);
 
-    public Vector2 FirstElementPosition = new(-420f, -40f);
+    public Vector2 FirstElementPosition;
     public GameObject? IconObj;
     public GameObject? ObjectiveTextObject;
     public List<GameObject> CurrentIcons = [];
