@@ -65,9 +65,9 @@ public sealed class ChallengeEngineTests : IDisposable
     public void Reports_during_the_tutorial_or_before_the_profile_are_dropped()
     {
         ChallengeFixture.Saved((1, 0, ChallengeStatus.Active));
-        Game.Tests.Profile.TutorialProfile.Set(true);
+        Data.InTutorial = true;
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
-        Game.Tests.Profile.TutorialProfile.Set(false);
+        Data.InTutorial = false;
         GetDataControl.PlayerDataReceived = false;
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
         Runtime.Tick(0.02f);

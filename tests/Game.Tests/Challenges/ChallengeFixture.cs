@@ -27,7 +27,7 @@ public sealed class ChallengeFixture : IDisposable
         PlatformServices.Analytics = Analytics;
         AnalyticsHelper.LoggingEnabled = true;
         GetDataControl.PlayerDataReceived = true;
-        Game.Tests.Profile.TutorialProfile.Set(false);
+        Data.InTutorial = false;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         Data.ClientTime = new DateTime(2026, 5, 4, 15, 30, 0);
         MetaData.Challenges =

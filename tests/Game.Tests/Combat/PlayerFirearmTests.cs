@@ -101,7 +101,7 @@ public sealed class PlayerFirearmTests
     {
         using var fixture = new CombatFixture();
         GetDataControl.PlayerDataReceived = true;
-        Data.Player.Level = 1;
+        Data.InTutorial = true;
         Data.Player.TutorialIndex = 0;
         try
         {
@@ -114,7 +114,7 @@ public sealed class PlayerFirearmTests
         }
         finally
         {
-            Data.Player.TutorialIndex = -1;
+            Data.InTutorial = false;
         }
     }
 

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Tests.Hud;
 
-/// <summary>The small HUD widgets: damage texture, countdown clock, danger level, power-up row, the older weapon panel, the reload bar and tutorial mode.</summary>
+/// <summary>The small HUD widgets: damage texture, countdown clock, danger level, power-up row, the older weapon panel and the reload bar.</summary>
 public sealed class HudEffectsTests : IDisposable
 {
     const float Frame = 0.02f;
@@ -153,19 +153,5 @@ public sealed class HudEffectsTests : IDisposable
         {
             ResourceManager.PlayerContainer = null;
         }
-    }
-
-    [Theory]
-    [InlineData(true, 0, 1, true)]
-    [InlineData(true, 2, 1, true)]
-    [InlineData(true, -1, 1, false)]
-    [InlineData(true, 0, 2, false)]
-    [InlineData(false, 0, 1, false)]
-    public void Tutorial_mode_runs_on_a_received_profile_with_a_tutorial_left_at_level_one(bool received, int index, int level, bool tutorial)
-    {
-        GetDataControl.PlayerDataReceived = received;
-        Data.Player = new PlayerDataManager.PlayerData { TutorialIndex = index, Level = level };
-
-        Assert.Equal(tutorial, Data.TutorialMode());
     }
 }

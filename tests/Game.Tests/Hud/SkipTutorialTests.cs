@@ -6,8 +6,10 @@ using Game.Tests.Scene;
 namespace Game.Tests.Hud;
 
 /// <summary>Skipping the tutorial from the pause panel: the profile update, the three mission-list requests and the way to the menu.</summary>
-public sealed class SkipTutorialTests
+public sealed class SkipTutorialTests : IDisposable
 {
+    public void Dispose() => Data.InTutorial = false;
+
     static (SkipTutorialButton Skip, RecordingBackend Backend) Setup()
     {
         GameScenes.Register();
@@ -15,7 +17,7 @@ public sealed class SkipTutorialTests
         BackendService.Backend = backend;
         new GameObject("Boot").AddComponent<InstantiateLoadingScreen>();
         var canvas = new GameObject("CanvasNewImported", typeof(Engine.UI.RectTransform), typeof(Engine.UI.Canvas), typeof(UI_PanelControlWithFade));
-        Game.Tests.Profile.TutorialProfile.Set(true);
+        Data.InTutorial = true;
         var skip = new GameObject("SkipTutorial").AddComponent<SkipTutorialButton>();
         skip.PanelControl = canvas.GetComponent<UI_PanelControlWithFade>();
         EngineSandbox.Tick(2, 0.1f);
@@ -31,7 +33,6 @@ public sealed class SkipTutorialTests
         skip.SkipTutorial();
 
         Assert.Equal(-1, Data.Player.TutorialIndex);
-        Assert.False(Data.TutorialMode());
         Assert.Equal(["UPDATE_PLAYER", "GET_TEST_MISSIONS_JSON", "GET_MULTIPLAYER_MISSIONS_JSON", "GET_MISSIONS_WITH_LINEAR_PROGRESSION"], backend.Sent.Select(s => s.Key));
         Assert.Contains("\"TutorialIndex\":-1", backend.Sent[0].Payload);
         Assert.True(EngineSandbox.RunUntil(CheckActiveScene.IsMenu, 100, 0.1f), "the menu loads");

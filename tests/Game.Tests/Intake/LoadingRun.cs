@@ -15,6 +15,6 @@ public static class LoadingRun
         Data.ResetForProfileLoad();
         (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
         GetDataControl.PlayerDataReceived = false;
-        Game.Tests.Profile.TutorialProfile.Set(false);
+        Data.InTutorial = false;
     }
 }

@@ -193,7 +193,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     [InlineData("returning_player.json", 5, null, "Starting menu scene", null)]
     public void In_the_tutorial_the_run_starts_the_steps_mission_or_opens_the_menu(string profile, int step, string? scriptedScene, string last, string? scene)
     {
-        Game.Tests.Profile.TutorialProfile.Set(true);
+        Data.InTutorial = true;
         // The scripted profile is not the one the server keeps, so its load-time corrections are answered here too.
         var scripted = new List<(string, string)> { ("LOAD_PLAYER_DATA", PlayerAtStep(profile, step)), ("UPDATE_PLAYER", "{}"), ("UPDATE_PLAYER_ITEMS", "{}") };
         if (scriptedScene is not null)

@@ -135,7 +135,7 @@ public class MissionDocumentTests
     public void Multiplayer_scenes_are_a_fixed_list_outside_the_tutorial(string scene, bool tutorial, bool expected)
     {
         using var mission = new MissionScene();
-        Game.Tests.Profile.TutorialProfile.Set(tutorial);
+        Data.InTutorial = tutorial;
         Assert.Equal(expected, MissionManager.IsMultiplayerScene(scene));
     }
 

@@ -60,7 +60,7 @@ public sealed class MissionScene : IDisposable
     static void ResetMission()
     {
         ActionManager.Triggers = [];
-        Game.Tests.Profile.TutorialProfile.Set(false);
+        Data.InTutorial = false;
         MetaData.Regions = null;
     }
 }

@@ -89,7 +89,7 @@ public sealed class MissionPanelTests : IDisposable
     public void Starting_twice_cools_the_mission_down_twice_and_the_tutorial_loads_nothing()
     {
         MissionManager.MissionId = 634;
-        Game.Tests.Profile.TutorialProfile.Set(true);
+        Data.InTutorial = true;
         try
         {
             panel.StartZurod();
@@ -97,7 +97,7 @@ public sealed class MissionPanelTests : IDisposable
         }
         finally
         {
-            Game.Tests.Profile.TutorialProfile.Set(false);
+            Data.InTutorial = false;
         }
         Assert.Equal([634, 634], MissionManager.MissionOnCooldownList!.Select(m => m.ID));
         Assert.Equal(10000, MissionPanelNew.GetSPMissionCash(1, (MissionDifficulty)7));

@@ -13,7 +13,7 @@ public sealed class PlayModeTests : IDisposable
     public PlayModeTests()
     {
         Data.Player = new PlayerDataManager.PlayerData();
-        Game.Tests.Profile.TutorialProfile.Set(false);
+        Data.InTutorial = false;
         MetaData.Config = null;
     }
 
@@ -60,7 +60,7 @@ public sealed class PlayModeTests : IDisposable
     public void During_the_tutorial_the_mode_is_single_player_and_the_button_only_tells_so()
     {
         KeyValueStore.SetString(GameplayModeController.AutoPlayModeKey, "Multiplayer");
-        Game.Tests.Profile.TutorialProfile.Set(true);
+        Data.InTutorial = true;
         try
         {
             var controller = StartMenu();
@@ -70,7 +70,7 @@ public sealed class PlayModeTests : IDisposable
         }
         finally
         {
-            Game.Tests.Profile.TutorialProfile.Set(false);
+            Data.InTutorial = false;
         }
     }
 

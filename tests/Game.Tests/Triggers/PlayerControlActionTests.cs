@@ -9,7 +9,6 @@ public sealed class PlayerControlActionTests : IDisposable
     readonly SettingsBed settings = new();
     readonly PlayerControl control;
     readonly PlayerDataManager.PlayerData profile = Data.Player;
-    readonly bool received = GetDataControl.PlayerDataReceived;
 
     public PlayerControlActionTests()
     {
@@ -27,7 +26,7 @@ public sealed class PlayerControlActionTests : IDisposable
         ResourceManager.DiscussionSc = null;
         PlayerControl.ResetSwitches();
         Data.Player = profile;
-        GetDataControl.PlayerDataReceived = received;
+        Data.InTutorial = false;
         settings.Dispose();
     }
 
@@ -106,12 +105,10 @@ public sealed class PlayerControlActionTests : IDisposable
         rect.anchoredPosition3D = new(0f, -100f, 0f);
         var action = Read($$"""{"Type": "ActionShowHideButtonsInHUD", "Button": "NewPauseButton", "Show": {{(show ? "true" : "false")}}, "Instant": {{(instant ? "true" : "false")}}}""");
 
-        GetDataControl.PlayerDataReceived = true;
-        Data.Player.Level = 1;
-        Data.Player.TutorialIndex = 0;
+        Data.InTutorial = true;
         action.ExecuteAction();
         Assert.Equal(-100f, rect.anchoredPosition3D.Y);
-        Data.Player.TutorialIndex = -1;
+        Data.InTutorial = false;
         action.ExecuteAction();
         Assert.Equal(shown ? 0f : -200f, rect.anchoredPosition3D.Y);
     }
