@@ -103,6 +103,12 @@ public sealed class PauseMenuTests
             EngineSandbox.Tick(40, Frame);
             Assert.True(Shown("PausePanel"));
             Assert.Equal((false, true, 1f), (UI_PanelControlWithFade.Pause, UI_PanelControlWithFade.PauseMP, Time.timeScale));
+
+            var registry = EngineObject.FindObjectOfType<UI_PanelControlWithFade>()!;
+            registry.ShowPanelWithPauseOnDisconnect("DisconnectPanelAFK");
+            EngineSandbox.Tick(10, Frame);
+            Assert.True(Shown("DisconnectPanelAFK"), "the bank's idle panel comes up through the registry");
+            Assert.InRange(GameObject.Find("DisconnectPanelAFK")!.GetComponent<DisconnectedPanelAFK>()!._progressFillImage!.fillAmount, 0.2f, 0.3f);
         }
         finally
         {
