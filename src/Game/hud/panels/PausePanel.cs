@@ -131,7 +131,7 @@ public class PausePanel : Behaviour
         else if (Data.IsDevelopmentBuild() && Data.ShowDebugInfo && !Data.MPBetaRelease)
             MissionNameTextField.text = (MissionManager.MissionName ?? string.Empty).ToUpper(CultureInfo.InvariantCulture);
         else
-            MissionNameTextField.text = LocalizationController.GetSingleText("Mission_Type_" + MissionTypeName()).ToUpper(CultureInfo.InvariantCulture);
+            MissionNameTextField.text = LocalizationController.GetSingleText("Mission_Type_" + IntroPanel.MissionTypeName()).ToUpper(CultureInfo.InvariantCulture);
     }
 
     void SetSceneLine()
@@ -193,11 +193,5 @@ public class PausePanel : Behaviour
             row.GetComponent<PauseObjectiveText>()?.SetParameters(lines[i]);
             (InstantiatedTexts ??= []).Add(row);
         }
-    }
-
-    static string MissionTypeName()
-    {
-        var index = MissionManager.MissionTypeIndex;
-        return index >= 0 && index < MissionManager.MissionTypes.Length ? MissionManager.MissionTypes[index] : string.Empty;
     }
 }
