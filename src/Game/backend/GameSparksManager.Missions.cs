@@ -48,19 +48,7 @@ public partial class GameSparksManager
         Send("GET_MISSIONS_WITH_LINEAR_PROGRESSION", new() { ["COOLDOWN_MISSIONS"] = coolDownMissionIDs }, response =>
         {
             LPSequenceResponse = response;
-            if (response.HasErrors)
-            {
-                CrimeMapMissions.LoadedMissions = [];
-                var errors = response.Errors?.JSON;
-                Host.LoadingLog("Mission Load Fail: " + errors);
-                Host.ShowErrorPopup(UnavailableTitle, RetryText, true, "Mission Load Fail Error: " + errors, "FindAllMissionsNewStructWithCooldownCampaignAndLinearProgression");
-                Host.LogServerTimeOut("FindMissionsPerRegionV2");
-            }
-            else
-            {
-                CrimeMapMissions.LoadAllMissions(response.ScriptData);
-                Host.LoadingLog("Mission Loaded Successful");
-            }
+            CrimeMapMissions.LoadReply(response, "FindAllMissionsNewStructWithCooldownCampaignAndLinearProgression");
             callback?.Invoke(response);
         });
     }

@@ -355,6 +355,7 @@ public partial class WeaponInterface
         var baseline = settings?.ReloadBaselineDuration ?? DefaultReloadDuration;
         // An untuned baseline or reloading speed would stop the animation or make it infinite: play it at its own pace.
         animator.SetFloat("AnimationSpeed", baseline > 0f && _reoladingSpeed > 0f ? duration / baseline / _reoladingSpeed : 1f);
+        ReloadBar.ShowReloadBar(duration);
         if (_playerContainer.Exists() && _playerContainer!.InventorySc.Exists())
             _playerContainer.InventorySc!.UnhideWeapon();
     }
@@ -390,6 +391,8 @@ public partial class WeaponInterface
     public void OnReloadEnded()
     {
         StartReloading = false;
+        if (weaponOwner == Enumerations.WeaponOwner.Player)
+            ReloadBar.HideReload();
         if (weaponOwner is not (Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.ServerPlayer) || CarrierAnimator() is not { } animator)
             return;
         animator.SetBool("Reload", false);

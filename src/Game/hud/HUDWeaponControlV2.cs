@@ -144,19 +144,27 @@ public class HUDWeaponControlV2 : Behaviour
     void ColourForPowerups()
     {
         _coloured = true;
+        ColourForPowerups(BulletCountTotal, BulletCount);
+    }
+
+    /// <summary>
+    /// The ammunition bonus makes the reserve text bold and bonus-coloured; the damage bonus tints the clip counts,
+    /// which are otherwise white, both at the counts' alpha.
+    /// </summary>
+    internal static void ColourForPowerups(Text? total, params Graphic?[] counts)
+    {
         var powerups = Data.Player.Powerups ?? [];
-        if (BulletCountTotal.Exists())
+        if (total.Exists())
         {
             var ammo = powerups.Exists(p => p.Type == Enumerations.PowerupType.Ammo_Bonus);
-            BulletCountTotal!.color = ammo ? BonusColor : Color.white;
+            total!.color = ammo ? BonusColor : Color.white;
             if (ammo)
-                BulletCountTotal.fontStyle = FontStyle.Bold;
+                total.fontStyle = FontStyle.Bold;
         }
-        if (BulletCount.Exists())
-        {
-            var damage = powerups.Exists(p => p.Type == Enumerations.PowerupType.DMG_Bonus);
-            BulletCount!.color = (damage ? BonusColor : Color.white) with { a = CountAlpha };
-        }
+        var damage = powerups.Exists(p => p.Type == Enumerations.PowerupType.DMG_Bonus);
+        foreach (var count in counts)
+            if (count.Exists())
+                count!.color = (damage ? BonusColor : Color.white) with { a = CountAlpha };
     }
 
     void SetScale(float scale)

@@ -32,6 +32,13 @@ public class MPMatch
         }
     }
 
+    /// <summary>Ends the match and leaves its room.</summary>
+    public void FinishMatch()
+    {
+        MPRoom?.SetMatchFinished();
+        MPRoom?.DisconnectFromServer();
+    }
+
     public void SetMPRoom(MPRoom room) => MPRoom = room;
 
     public void AllPlayersLoadedScene()

@@ -3,6 +3,9 @@ public class MpCheckGameState : Behaviour
 {
     public static MpCheckGameState? Instance;
 
+    /// <summary>The PvP match time left, in seconds.</summary>
+    public float matchDuration;
+
     /// <summary>Players out of the match and who took them out, by player id.</summary>
     public readonly Dictionary<string, (int ShooterId, int BodyPart)> PlayersOut = [];
 

@@ -27,6 +27,25 @@ public sealed class TextTests : UITest
     float WidthOf(string s, int fontSize = 20) => MakeText(s, new Vector2(1000, 100), fontSize).preferredWidth;
 
     [Fact]
+    public void A_struck_through_text_has_one_line_through_each_line_of_text_in_its_width_and_colour()
+    {
+        var text = MakeText("one two three four", new Vector2(80, 200));
+        text.color = Color.red;
+        var lines = LineCount(text);
+        Assert.Equal(0, text.mesh.vertexCount);
+
+        text.strikethrough = true;
+        var glyphs = Glyphs(text);
+
+        Assert.Equal(lines * 6, text.mesh.vertexCount);
+        var first = Enumerable.Range(0, 6).Select(text.mesh.GetVertex).ToList();
+        Assert.All(first, v => Assert.Equal((Color32)Color.red, v.color));
+        var top = glyphs.Max(g => g.position.Y);
+        var line = glyphs.Where(g => g.position.Y == top).ToList();
+        Assert.InRange(first.Max(v => v.position.X) - first.Min(v => v.position.X), line.Max(g => g.position.X) - line.Min(g => g.position.X), 80f);
+    }
+
+    [Fact]
     public void Lines_wrap_at_spaces_and_long_words_break_inside()
     {
         var word = WidthOf("aaa");

@@ -12,6 +12,7 @@ public sealed class Text : Graphic, ILayoutElement
     Font? fontValue;
     int fontSizeValue = 14;
     FontStyle fontStyleValue;
+    bool strikethroughValue;
     float lineSpacingValue = 1f;
     TextAnchor alignmentValue = TextAnchor.UpperLeft;
     bool supportRichTextValue = true;
@@ -47,6 +48,13 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get => fontStyleValue;
         set => SetText(ref fontStyleValue, value);
+    }
+
+    /// <summary>Draws a line through the middle of every line of text, in the colour of its first character.</summary>
+    public bool strikethrough
+    {
+        get => strikethroughValue;
+        set => SetText(ref strikethroughValue, value);
     }
 
     public float lineSpacing
@@ -161,7 +169,7 @@ public sealed class Text : Graphic, ILayoutElement
             size = layout.FitSize(f, resizeTextMinSizeValue, resizeTextMaxSizeValue, lineSpacingValue, r.size, wrap);
         fontSizeUsed = size;
         layout.Layout(f, size, lineSpacingValue, WrapWidth(r.width));
-        layout.Emit(f, size, r, alignmentValue, verticalOverflowValue == VerticalWrapMode.Truncate, mesh);
+        layout.Emit(f, size, r, alignmentValue, verticalOverflowValue == VerticalWrapMode.Truncate, strikethroughValue, mesh);
     }
 
     protected override void OnEnable()

@@ -105,7 +105,7 @@ sealed class TextLayout
 
     /// <summary>Adds the glyphs of the last layout to the mesh, aligned in the rectangle; with truncation lines that do
     /// not fit the height are left out. Fills <see cref="carets"/>.</summary>
-    public void Emit(Font font, int size, Rect rect, TextAnchor alignment, bool truncate, UIMesh mesh)
+    public void Emit(Font font, int size, Rect rect, TextAnchor alignment, bool truncate, bool strikethrough, UIMesh mesh)
     {
         var visible = lines.Count;
         var blockHeight = totalHeight;
@@ -145,9 +145,19 @@ sealed class TextLayout
                 x += advance;
                 caret = new Vector2(rightToLeft ? left + line.width - x : left + x, baseline);
             }
+            if (strikethrough && l < visible && line.end > line.start)
+                AddStrike(font, size, left, line.width, baseline, chars[line.start].color, mesh);
             top -= line.height;
         }
         carets.Add(caret);
+    }
+
+    // Through the middle of the lower-case letters: about a third of the ascent above the baseline.
+    static void AddStrike(Font font, int size, float left, float width, float baseline, Color color, UIMesh mesh)
+    {
+        var middle = baseline + font.Ascent(FontStyle.Normal) * size * 0.35f;
+        var half = Math.Max(1f, size * 0.08f) * 0.5f;
+        mesh.AddQuad(new Vector2(left, middle - half), new Vector2(left + width, middle + half), Vector2.Zero, Vector2.One, color);
     }
 
     void AddLine(Font font, int size, float lineSpacing, int start, int end, float width)

@@ -17,6 +17,9 @@ public partial class EnemyAi_Container : CharacterContainer
         Aggressive,
     }
 
+    /// <summary>The enemy's weight in the HUD's danger level, in single player and in a co-operative match.</summary>
+    public float EnemyRating;
+    public float EnemyRatingMP;
     public EnemyAIControl.BehaviourType CurrentBehaviour;
     public EnemyAIControl.BehaviourType AditionalBehaviour;
     public EnemyAIControl.SwitchBehavior SwitchBehaviour;

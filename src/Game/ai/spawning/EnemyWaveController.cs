@@ -28,6 +28,7 @@ public class EnemyWaveController : Behaviour
     [NonSerialized] EnemyInstantiate? _copsIntantiatorNew;
     [NonSerialized] AudioClip? _increaseTime;
     [NonSerialized] AudioClip? _decreaseTime;
+    [NonSerialized] ObjectiveIconsParent? _objectiveIcons;
 
     protected override void Start()
     {
@@ -42,6 +43,7 @@ public class EnemyWaveController : Behaviour
         _copsIntantiatorNew = FindObjectOfType<EnemyInstantiate>();
         _increaseTime = Resources.Load<AudioClip>(IncreaseTimeClip);
         _decreaseTime = Resources.Load<AudioClip>(DecreaseTimeClip);
+        _objectiveIcons = FindObjectOfType<ObjectiveIconsParent>();
     }
 
     /// <summary>Starts the wave at <paramref name="index"/> with its dialogue line; a cancelled wave stays down.</summary>
@@ -64,6 +66,8 @@ public class EnemyWaveController : Behaviour
         wave.Started = false;
         wave.WaveInProgress = false;
         wave.Canceled = true;
+        if (_objectiveIcons.Exists() && _objectiveIcons!.FindButtonWave(wave) is { } icon)
+            icon.GetComponent<ObjectiveIcon>()?.FadeOut();
     }
 
     /// <summary>Every wave back to not started with a zero timer; cancellations, creation and kill counts stay.</summary>

@@ -58,7 +58,8 @@ public class IntroPanel : Behaviour
         ObjectivesParent?.SetActive(false);
     }
 
-    static string MissionTypeName()
+    /// <summary>The loaded mission's type name; empty for an index outside the type list.</summary>
+    internal static string MissionTypeName()
     {
         var index = MissionManager.MissionTypeIndex;
         return index >= 0 && index < MissionManager.MissionTypes.Length ? MissionManager.MissionTypes[index] : string.Empty;

@@ -22,6 +22,42 @@ public class ActionShowPopupPanel : TriggerAction
         return true;
     }
 
+    public override void ExecuteAction()
+    {
+        var text = PopupText ?? string.Empty;
+        if (CheckActiveScene.IsMenu())
+            ShowInMenu(text);
+        else if (GameTutorial.Exists())
+        {
+            if (Hide)
+            {
+                GameTutorial!.Hide();
+                Time.timeScale = 1f;
+            }
+            else
+                GameTutorial!.Show(text, PauseGame, CloseOnTap);
+        }
+        else
+            Debug.LogError(Where + ": no tutorial popup named \"" + PopupName + "\" in the mission");
+    }
+
+    // A menu text naming a view goes to the view router instead of the tip.
+    void ShowInMenu(string text)
+    {
+        if (text.Contains("View", StringComparison.Ordinal))
+        {
+            if (ViewControl.Control.Exists())
+                ViewControl.Control!.SendMessage(text, null, false);
+            return;
+        }
+        if (!MenuTutorial.Exists())
+            return;
+        if (Hide)
+            MenuTutorial!.Hide();
+        else
+            MenuTutorial!.Show(text);
+    }
+
     protected override void WriteKeys(JsonObject itemArg)
     {
         itemArg["Text"] = PopupText;

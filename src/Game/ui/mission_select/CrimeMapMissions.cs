@@ -38,6 +38,27 @@ public static class CrimeMapMissions
         }
     }
 
+    /// <summary>
+    /// Takes a crime-map reply: its missions when it succeeded; an empty list, the retry popup naming
+    /// <paramref name="place"/> and a logged server time-out when it failed. Returns whether it succeeded.
+    /// </summary>
+    public static bool LoadReply(BackendService.LogEventResponse reply, string place)
+    {
+        var host = AuthenticationHost.Current;
+        if (reply.HasErrors)
+        {
+            LoadedMissions = [];
+            var errors = reply.Errors?.JSON;
+            host.LoadingLog("Mission Load Fail: " + errors);
+            host.ShowErrorPopup("Server unavailable", "Unable to load data. Please retry", true, "Mission Load Fail Error: " + errors, place);
+            host.LogServerTimeOut("FindMissionsPerRegionV2");
+            return false;
+        }
+        LoadAllMissions(reply.ScriptData);
+        host.LoadingLog("Mission Loaded Successful");
+        return true;
+    }
+
     /// <summary>The crime-map reply: easy, then normal, then hard entries in reply order, and the campaign mission when it names one.</summary>
     public static void LoadAllMissions(BackendService.Data? reply)
     {

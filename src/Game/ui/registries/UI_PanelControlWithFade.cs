@@ -125,6 +125,13 @@ public partial class UI_PanelControlWithFade : Behaviour
             panel.DontHide = false;
     }
 
+    /// <summary>Fades one panel out and leaves the others as they are.</summary>
+    public static void HidePanel(string name)
+    {
+        if (_allPanels.TryGet(name, out var panel))
+            panel.Hide();
+    }
+
     public static void HidePanelInstantly(string name)
     {
         if (_allPanels.TryGet(name, out var panel))
@@ -181,6 +188,9 @@ public partial class UI_PanelControlWithFade : Behaviour
 
     public void ShowResume()
     {
+        var pausePanel = FindObjectOfType<PausePanel>();
+        if (pausePanel.Exists())
+            pausePanel!.TurnOnSoundEffects();
         PauseMP = false;
         foreach (var name in (string[])[PausePanel, SettingsPanel])
         {

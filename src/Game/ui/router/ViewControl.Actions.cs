@@ -48,20 +48,7 @@ public partial class ViewControl
 
     void RefreshCrimeMapCallback(BackendService.LogEventResponse response)
     {
-        if (response.HasErrors)
-        {
-            CrimeMapMissions.LoadedMissions = [];
-            var errors = response.Errors?.JSON;
-            AuthenticationHost.Current.LoadingLog("Mission Load Fail: " + errors);
-            ErrorPopup.Instance?.ShowPopup("Server unavailable", "Unable to load data. Please retry", true, "Mission Load Fail Error: " + errors,
-                "FindAllMissionsNewStructWithCooldownAndCampaign");
-            AuthenticationHost.Current.LogServerTimeOut("FindMissionsPerRegionV2");
-        }
-        else
-        {
-            CrimeMapMissions.LoadAllMissions(response.ScriptData);
-            AuthenticationHost.Current.LoadingLog("Mission Loaded Successful");
-        }
+        CrimeMapMissions.LoadReply(response, "FindAllMissionsNewStructWithCooldownAndCampaign");
         ResourceManagerUI.Instance?.Loader?.Hide();
         UI_PanelControlWithFade.Refresh(MenuScreens.CrimeMap.Panel);
     }

@@ -1,2 +1,0 @@
-/// <summary>The in-mission tutorial tip panel.</summary>
-public class TutorialPopupPanel : Behaviour;

@@ -1,2 +1,0 @@
-/// <summary>The menu's tutorial tip panel.</summary>
-public class TutorialPopupPanelMenu : Behaviour;

@@ -1,0 +1,40 @@
+using Assets.DataModels;
+
+/// <summary>The danger level the HUD shows: the weight of the live police, or in PvP how far the match has run.</summary>
+public class HUDWarningControl : Behaviour
+{
+    const float PvPTopLevel = 120f;
+
+    public int WarningLevel;
+    float _enemyDangerLevel;
+    bool _menu;
+    internal float _matchDuration = 50f;
+
+    protected override void Start()
+    {
+        _menu = CheckActiveScene.IsMenu();
+        if (GetDataControl.PlayerDataReceived && MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch is { } pvp)
+            _matchDuration = pvp.MatchDuration;
+    }
+
+    protected override void Update()
+    {
+        if (_menu)
+            return;
+        WarningLevel = ResourceManager.ShootOutStarted ? UpdateWarningLevel() : 0;
+    }
+
+    public int UpdateWarningLevel()
+    {
+        if (!MPHelper.IsMultiplayer())
+            _enemyDangerLevel = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).Sum(e => e.EnemyRating);
+        else if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
+        {
+            var left = MpCheckGameState.Instance.Exists() ? MpCheckGameState.Instance!.matchDuration : _matchDuration;
+            _enemyDangerLevel = (1f - left / _matchDuration) * PvPTopLevel;
+        }
+        else
+            _enemyDangerLevel = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).Sum(e => e.EnemyRatingMP);
+        return (int)_enemyDangerLevel;
+    }
+}

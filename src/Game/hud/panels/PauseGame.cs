@@ -1,0 +1,63 @@
+using Engine.InputSystem;
+
+/// <summary>
+/// A pause of its own beside the panel registry: it freezes time and audio and switches a pause panel on, closes the
+/// objectives pop-up on a press outside its buttons, and blocks input for half a second after a blocking panel.
+/// </summary>
+public class PauseGame : Behaviour
+{
+    const float BlockTime = 0.5f;
+
+    public GameObject? PausePanelInstantiated;
+    public GameObject? PopUpObjectivesInstantiated;
+    public List<GameObject> PanelsThatBlockInput = [];
+    float _previousTimeScale = 1f;
+    static float _blockTimer;
+
+    static PauseGame() => Runtime.ResetCallbacks += () => _blockTimer = 0f;
+
+    public static bool InputIsBlocked => _blockTimer > 0f;
+
+    protected override void Start() => _blockTimer = 0f;
+
+    public void SetPauseGame()
+    {
+        if (Time.timeScale == 0f)
+            return;
+        _previousTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        PausePanelInstantiated?.SetActive(true);
+        Engine.Toolkit.AudioItems.AudioController.PauseAll(0f);
+    }
+
+    public void UnpauseGame()
+    {
+        Time.timeScale = _previousTimeScale;
+        PausePanelInstantiated?.SetActive(false);
+        Engine.Toolkit.AudioItems.AudioController.UnpauseAll(0f);
+    }
+
+    public void UnpauseGameFlow() => Time.timeScale = _previousTimeScale;
+
+    protected override void Update()
+    {
+        ClosePopupOnPressOutside();
+        if (PanelsThatBlockInput.Any(panel => panel.Exists() && panel.activeInHierarchy))
+            _blockTimer = BlockTime;
+        if (_blockTimer > 0f)
+            _blockTimer -= Time.deltaTime;
+    }
+
+    void ClosePopupOnPressOutside()
+    {
+        if (!PopUpObjectivesInstantiated.Exists() || !Input.GetMouseButtonDown(0))
+            return;
+        var popup = PopUpObjectivesInstantiated!.GetComponentInChildren<ObjectivesPanelUI>(true);
+        if (!popup.Exists())
+            return;
+        var press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        if (popup!.ObjectiveButton.Any(button => button.Exists() && Engine.UI.RectTransformUtility.RectangleContainsScreenPoint(button!.GetComponent<Engine.UI.RectTransform>()!, press, null)))
+            return;
+        PopUpObjectivesInstantiated.GetComponent<CanvasGroupFade>()?.Hide();
+    }
+}

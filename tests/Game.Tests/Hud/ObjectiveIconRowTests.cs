@@ -1,0 +1,54 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Hud;
+
+/// <summary>The shipped objective icon row: icons and descriptions for activated objectives, and the fade of a finished one.</summary>
+public sealed class ObjectiveIconRowTests
+{
+    const float Frame = 0.05f;
+
+    static ObjectiveIconsParent Row()
+    {
+        var canvas = new GameObject("CanvasNewImported", typeof(RectTransform), typeof(Canvas));
+        return GameObject.Instantiate(Resources.Load<GameObject>("UiElements/ObjectiveIconsRow")!, canvas.transform, false).GetComponent<ObjectiveIconsParent>()!;
+    }
+
+    [Fact]
+    public void Two_activated_objectives_give_two_icons_whose_descriptions_show_one_after_the_other_and_a_completed_icon_leaves_about_two_seconds_later()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.Objectives = [new MissionObjective("a", "first") { UnlimitedTime = true }, new MissionObjective("b", "second") { UnlimitedTime = true }];
+        var row = Row();
+        EngineSandbox.Tick(2, Frame);
+
+        MissionManager.Objectives.ForEach(o => o.Status = Enumerations.ObjectiveStatus.Active);
+        Runtime.Tick(Frame);
+        Assert.Equal(2, row.CurrentIcons.Count);
+        Assert.Equal(["FIRST", "SECOND"], row.ObjTexts.Select(t => t.GetComponent<Text>()!.text));
+        var (first, second) = (row.ObjTextScript[0], row.ObjTextScript[1]);
+        var overlapped = false;
+        Assert.True(EngineSandbox.RunUntil(() =>
+        {
+            overlapped |= second.IsStarted() && !first.IsOver();
+            return first.IsOver();
+        }, 200, Frame), "the first description runs its course");
+        Assert.False(overlapped);
+        Runtime.Tick(Frame);
+        Assert.True(second.IsStarted());
+
+        MissionManager.Objectives[0].Status = Enumerations.ObjectiveStatus.Completed;
+        EngineSandbox.Tick(30, Frame);
+        Assert.Equal(2, row.CurrentIcons.Count);
+        Assert.True(EngineSandbox.RunUntil(() => row.CurrentIcons.Count == 1, 60, Frame), "the completed icon fades and leaves");
+        Assert.Same(MissionManager.Objectives[1], row.CurrentIcons[0].GetComponent<ObjectiveIcon>()!.ID);
+        MissionManager.Objectives = null;
+    }
+
+    [Theory]
+    [InlineData(5f, "00:05")]
+    [InlineData(75.4f, "01:15")]
+    [InlineData(600f, "10:00")]
+    public void The_timer_shows_minutes_and_seconds(float seconds, string shown) => Assert.Equal(shown, ObjectiveIcon.FormatTimer(seconds));
+}
