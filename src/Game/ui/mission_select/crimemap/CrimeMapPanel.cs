@@ -240,7 +240,7 @@ public partial class CrimeMapPanel : Behaviour
 
     public void ShowMultiplayerMissionPanel() => _multiplayerMissionPanel?.CustomEnable();
 
-    public static bool IsMapEnabled() => FindObjectOfType<CrimeMapControl>()?._enableMap == true;
+    public static bool IsMapEnabled() => FindObjectOfType<CrimeMapControl>()?.IsMapEnabled() == true;
 
     public void AddTracker(RectTransform tracker) => (_allMasterMissionsTrackers ??= []).Add(tracker);
 
