@@ -28,7 +28,7 @@ public static class UiSceneComponents
         typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle), typeof(MissionButtonsContainerNew), typeof(ChooseMissionNew),
         typeof(RegionButton), typeof(RequirementInfo), typeof(ClickOnMap), typeof(ButtonControlLoadInProgress), typeof(AirplaneControl),
         typeof(FoamControl), typeof(WaveAnimationControl), typeof(WaveControl), typeof(MenuLightControl), typeof(Engine.Toolkit.Gestures.DragRecognizer),
-        typeof(Engine.Toolkit.Gestures.PinchRecognizer), typeof(Engine.Toolkit.Gestures.TapRecognizer),
+        typeof(Engine.Toolkit.Gestures.PinchRecognizer), typeof(Engine.Toolkit.Gestures.TapRecognizer), typeof(TierPanel),
     ];
 
     public static void Register()

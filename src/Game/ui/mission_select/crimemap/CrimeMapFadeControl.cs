@@ -43,7 +43,7 @@ public class CrimeMapFadeControl : Behaviour
     {
         if (MetaData.Config?.MapColors is not { } colors)
         {
-            Debug.LogError("The game settings have no map colours: the crime map keeps its authored colours.");
+            Debug.LogWarning("The game settings have no map colours: the crime map keeps its authored colours.");
             return;
         }
         Paint(LandRenderer, colors.Land);
