@@ -129,7 +129,7 @@ public class CrimeMapControl : Behaviour
             _delayForRegion = 1f;
         if (_delayForRegion >= 0f)
             _delayForRegion -= Time.deltaTime;
-        if (!_rankUp && PrimaryPressed && !AnyPopup())
+        if (!_rankUp && PrimaryPointer.WentDown && !AnyPopup())
         {
             var press = Pointer;
             if (!InAny(PreMissionScreens, press) && !InAny(AditionalScreens, press) && !CrimeMapPanel.IsTapOnMission() && _currentZoom < ZoomedOut)
@@ -236,10 +236,7 @@ public class CrimeMapControl : Behaviour
 
     static bool AnyPopup() => PopupController.Instance?.IsAnyPopupActive() == true;
 
-    static bool PrimaryPressed => Input.GetMouseButtonDown(0) || Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began;
-
-    // The first touch when a finger is down, else the mouse.
-    static Vector3 Pointer => Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0f) : Input.mousePosition;
+    static Vector3 Pointer => PrimaryPointer.Position;
 
     bool InActiveArea(Vector3 point) => ActiveMapArea == null || Contains(ActiveMapArea, point);
 

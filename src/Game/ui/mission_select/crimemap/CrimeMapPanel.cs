@@ -247,7 +247,7 @@ public partial class CrimeMapPanel : Behaviour
     /// <summary>Whether the pointer is on a mission button or tracker, for the map camera and the scroll views.</summary>
     public static bool IsTapOnMission()
     {
-        var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        var pointer = new Vector2(PrimaryPointer.Position.X, PrimaryPointer.Position.Y);
         var camera = ResourceManagerUI.Instance?.CenvasCamera;
         foreach (var list in new[] { _allMissionsTrans, _allMasterMissionsTrans, _allMasterMissionsTrackers ?? [], _allMultiplayerTrans })
             foreach (var rect in list)
