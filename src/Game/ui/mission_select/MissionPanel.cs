@@ -25,6 +25,8 @@ public class MissionPanel : Behaviour
             return;
         }
         MissionPanelNew.LoadMission(mission, null);
+        // Loading the mission keeps its objectives as data; the list needs them read.
+        MissionManager.LoadObjectivesFromJSON();
         var objectives = MissionManager.Objectives ?? [];
         for (var i = 0; i < Objectives.Count; i++)
             Objectives[i].text = i < objectives.Count ? objectives[i].Description.ToUpperInvariant() : string.Empty;
