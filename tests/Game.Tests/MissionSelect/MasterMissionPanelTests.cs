@@ -8,8 +8,8 @@ using static Enumerations;
 namespace Game.Tests.MissionSelect;
 
 /// <summary>
-/// The master-mission popup's skull row and reward tiles on the shipped bank mission and meta data, and the older
-/// objective panel's reveal.
+/// The shipped master-mission popup's skull row and reward tiles on the shipped bank mission and meta data, and the
+/// older objective panel's reveal.
 /// </summary>
 public sealed class MasterMissionPanelTests : IDisposable
 {
@@ -44,23 +44,9 @@ public sealed class MasterMissionPanelTests : IDisposable
 
     static MasterMissionPanelNew Popup()
     {
-        var root = new GameObject("MasterMission", typeof(RectTransform));
-        var popup = root.AddComponent<MasterMissionPanelNew>();
-        popup.MissionName = Part<Text>("Name", root.transform);
-        popup.SkullAnchor = new GameObject("Anchor", typeof(RectTransform)).GetComponent<RectTransform>();
-        popup.SkullAnchor!.SetParent(root.transform, false);
-        popup.SkullGO = Part<Image>("Skull", root.transform);
-        popup.ReadyButton = Part<Button>("Ready", root.transform);
-        popup.ReadyButtonText = Part<Text>("ReadyText", root.transform);
-        (popup.LockedData, popup.Unlocked) = (new GameObject("Locked"), new GameObject("Unlocked"));
-        foreach (var rarity in new[] { "Rare", "Epic", "Legendary" })
-        {
-            var tile = Part<Image>(rarity, root.transform).rectTransform;
-            tile.anchoredPosition = new Vector2(0f, 12f);
-            popup.CardsRarity.Add(tile);
-        }
-        (popup.RareCardsParent, popup.EpicParent, popup.LegendaryParent) = (popup.CardsRarity[0].gameObject, popup.CardsRarity[1].gameObject, popup.CardsRarity[2].gameObject);
-        popup.Cash = Part<Text>("Cash", root.transform);
+        UiSceneComponents.Register();
+        var popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/MasterMissionPopup")!).GetComponent<MasterMissionPanelNew>()!;
+        popup.Show();
         return popup;
     }
 
@@ -72,7 +58,6 @@ public sealed class MasterMissionPanelTests : IDisposable
         Data.Player.MasterMission.Stack.Add(new PlayerDataManager.MasterMission.MM(2, "", 0));
         var popup = Popup();
 
-        popup.OnCustomEnable();
         popup.OnCustomEnable();
         EngineSandbox.Tick(1, 0.02f);
 
@@ -91,8 +76,6 @@ public sealed class MasterMissionPanelTests : IDisposable
         Data.Player = new PlayerDataManager.PlayerData { Region = 1 };
         var popup = Popup();
 
-        popup.OnCustomEnable();
-
         Assert.True(popup.ReadyButton!.interactable);
         Assert.Equal((false, true), (popup.LockedData!.activeSelf, popup.Unlocked!.activeSelf));
         Assert.NotEqual(string.Empty, popup.Cash!.text);
@@ -100,7 +83,8 @@ public sealed class MasterMissionPanelTests : IDisposable
         Assert.NotEmpty(visible);
         var expected = visible.Count switch { 3 => new[] { 0f, -140f, -280f }, 2 => [-70f, -210f], _ => [-140f] };
         Assert.Equal(expected, visible.Select(t => t.anchoredPosition.X));
-        Assert.All(visible, t => Assert.Equal(12f, t.anchoredPosition.Y));
+        Assert.All(visible, t => Assert.Equal(visible[0].anchoredPosition.Y, t.anchoredPosition.Y));
+        Assert.Equal("INSTANT REWARD", popup.InstantRewardTextUnlocked!.text);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Engine.UI;
 /// The master-mission popup: the mission's title, difficulty and description, and either the row of skulls still to
 /// collect with a locked ready button, or the crown reward (cash and card rarities) with the ready button open.
 /// </summary>
-public class MasterMissionPanelNew : Behaviour
+public class MasterMissionPanelNew : PopupBase
 {
     const float SkullSpacing = 46f;
     const float DimSkull = 0.2f;
@@ -45,9 +45,9 @@ public class MasterMissionPanelNew : Behaviour
     public RectTransform? InstantRewardRect;
     public RectTransform? InstantRewardRectUnlocked;
 
-    protected override void Awake() => ListOfSKulls = [];
+    public override void Init() => ListOfSKulls = [];
 
-    public void OnCustomEnable()
+    public override void OnCustomEnable()
     {
         FitLabel(InstantRewardText, InstantRewardRect, "Instant_Reward");
         FitLabel(InstantRewardTextUnlocked, InstantRewardRectUnlocked, "Instant_Reward");
