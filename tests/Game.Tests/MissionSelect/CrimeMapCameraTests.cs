@@ -24,9 +24,8 @@ public sealed class CrimeMapCameraTests : IDisposable
 
     public CrimeMapCameraTests()
     {
-        var meta = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
-        MetaData.Regions = DocumentReader.Parse<UnlockedScenesPerRegionDataModel>(meta["UnlockedScenesPerRegion"]!.ToString(), "UnlockedScenesPerRegion");
-        MetaData.Config = DocumentReader.Parse<GameSettingsDataModel>(meta["GameSettings"]!.ToString(), "GameSettings");
+        MetaData.Regions = ShippedMeta.Read<UnlockedScenesPerRegionDataModel>("UnlockedScenesPerRegion");
+        MetaData.Config = ShippedMeta.Read<GameSettingsDataModel>("GameSettings");
         Data.Player = new PlayerDataManager.PlayerData { Region = 1, MissionProgression = new MissionProgression { Completed = true } };
         KeyValueStore.SetString("LinearProgressionStatus", "true");
         input = InputSimulator.Install();

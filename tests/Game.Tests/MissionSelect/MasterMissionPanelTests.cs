@@ -1,7 +1,6 @@
 using Assets.DataModels;
 using Engine;
 using Engine.UI;
-using Newtonsoft.Json.Linq;
 using System.Numerics;
 using static Enumerations;
 
@@ -18,9 +17,8 @@ public sealed class MasterMissionPanelTests : IDisposable
     public MasterMissionPanelTests()
     {
         Application.contentPath = RepositoryPaths.Content;
-        var meta = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
-        MetaData.CrateReward = DocumentReader.Parse<CrateRewardsDataModel>(meta["CrateRewards"]!.ToString(), "CrateRewards");
-        MetaData.MissionCashReward = DocumentReader.Parse<MissionCashRewardsDataModel>(meta["MissionCashRewards"]!.ToString(), "MissionCashRewards");
+        MetaData.CrateReward = ShippedMeta.Read<CrateRewardsDataModel>("CrateRewards");
+        MetaData.MissionCashReward = ShippedMeta.Read<MissionCashRewardsDataModel>("MissionCashRewards");
         EquipItem.MissionData = BackendService.GSObject.FromJson(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")));
         EquipItem.MissionDifficulty = MissionDifficulty.Normal;
     }

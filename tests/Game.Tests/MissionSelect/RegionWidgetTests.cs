@@ -2,7 +2,6 @@ using Assets.DataModels;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Newtonsoft.Json.Linq;
 using System.Numerics;
 
 namespace Game.Tests.MissionSelect;
@@ -15,9 +14,8 @@ public sealed class RegionWidgetTests : IDisposable
     public RegionWidgetTests()
     {
         Application.contentPath = RepositoryPaths.Content;
-        var meta = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
-        MetaData.EloSpan = DocumentReader.Parse<EloSpanSetDataModel>(meta["EloSpanSet"]!.ToString(), "EloSpanSet");
-        MetaData.Regions = DocumentReader.Parse<UnlockedScenesPerRegionDataModel>(meta["UnlockedScenesPerRegion"]!.ToString(), "UnlockedScenesPerRegion");
+        MetaData.EloSpan = ShippedMeta.Read<EloSpanSetDataModel>("EloSpanSet");
+        MetaData.Regions = ShippedMeta.Read<UnlockedScenesPerRegionDataModel>("UnlockedScenesPerRegion");
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ public class AirplaneControl : Behaviour
         waveAnimators = GetComponentsInChildren<Animator>();
         for (var i = 0; i < waveAnimators.Length; i++)
         {
-            waveAnimators[i].transform.localScale = Vector3.One * GameRandom.Range(0.9f, 1.4f);
+            waveAnimators[i].transform.localScale = Vector3.One * SceneryRandom.Range(0.9f, 1.4f);
             waveAnimators[i].Play(State, 0, i * Stagger);
         }
     }
@@ -24,7 +24,7 @@ public class AirplaneControl : Behaviour
         if (setAnim)
             return;
         foreach (var animator in waveAnimators)
-            animator.Play(State, 0, GameRandom.Range(0f, 1f));
+            animator.Play(State, 0, SceneryRandom.Range(0f, 1f));
         setAnim = true;
     }
 }

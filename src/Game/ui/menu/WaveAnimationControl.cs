@@ -7,8 +7,8 @@ public class WaveAnimationControl : Behaviour
     {
         foreach (var animator in GetComponentsInChildren<Animator>())
         {
-            animator.Play("wave", 0, GameRandom.Range(0.2f, 0.8f));
-            animator.transform.localScale *= GameRandom.Range(0.7f, 1.3f);
+            animator.Play("wave", 0, SceneryRandom.Range(0.2f, 0.8f));
+            animator.transform.localScale *= SceneryRandom.Range(0.7f, 1.3f);
         }
     }
 }

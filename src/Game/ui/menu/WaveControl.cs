@@ -17,7 +17,7 @@ public class WaveControl : Behaviour
     protected override void Start()
     {
         renderers = [.. GetComponentsInChildren<SpriteRenderer>()];
-        Indexes = [.. renderers.Select(_ => Sprites.Count == 0 ? 0 : GameRandom.Range(0, Sprites.Count))];
+        Indexes = [.. renderers.Select(_ => Sprites.Count == 0 ? 0 : SceneryRandom.Range(0, Sprites.Count))];
     }
 
     protected override void Update()
