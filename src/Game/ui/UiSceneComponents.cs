@@ -29,6 +29,11 @@ public static class UiSceneComponents
         typeof(LoadLevelWithDeltaDNA), typeof(LevelButton), typeof(FadeSilhouetteControl), typeof(SkullMissionTracker), typeof(SkullMissionTrackerControl),
         typeof(GameplayModeController), typeof(GameplayModePopup), typeof(RateGamePanel), typeof(Engine.Rendering.LineRenderer),
         typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle), typeof(MissionButtonsContainerNew), typeof(ChooseMissionNew),
+        typeof(RegionButton), typeof(RequirementInfo), typeof(ClickOnMap), typeof(ButtonControlLoadInProgress), typeof(AirplaneControl),
+        typeof(FoamControl), typeof(WaveAnimationControl), typeof(WaveControl), typeof(MenuLightControl), typeof(Engine.Toolkit.Gestures.DragRecognizer),
+        typeof(Engine.Toolkit.Gestures.PinchRecognizer), typeof(Engine.Toolkit.Gestures.TapRecognizer), typeof(TierPanel),
+        typeof(MasterMissionPanelNew), typeof(MissionPanel), typeof(MissingOffshorePaygatePanel), typeof(PaygateRewardPreviewControl), typeof(PaygateStartButton),
+        typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
     ];
 
     public static void Register()

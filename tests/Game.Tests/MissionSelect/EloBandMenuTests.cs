@@ -70,6 +70,44 @@ public sealed class EloBandMenuTests : IDisposable
         Assert.Equal(2, PlayerParameters.ShownDerivedMissions!.Count);
     }
 
+    [Fact]
+    public void A_shown_mission_counts_down_then_fades_out_while_another_of_its_band_fades_in_on_a_free_button()
+    {
+        var container = Container(2);
+        foreach (var button in container.MissionButtons)
+            new GameObject("Countdown", typeof(Engine.UI.RectTransform)).AddComponent<Engine.UI.Text>().transform.SetParent(button.transform, false);
+        PlayerParameters.DerivedMissionPool = [Derived(10, 1, 700), Derived(11, 2, 800)];
+        container.FindOtherMission(601, 1250, -1, "Normal");
+        var first = MissionButtonsContainerNew.ShownButtons[0];
+        TestSupport.EngineSandbox.Tick(50, 0.02f);
+        Assert.Equal("Available: " + (int)first.ShowDuration + "s", first.CountdownText!.text);
+        Assert.Equal((0.6f, Engine.Color.white), (first.Alpha, first.CountdownText.color with { a = 1f }));
+        TestSupport.EngineSandbox.Tick((int)((first.ShowDuration - 5f) / 0.02f), 0.02f);
+        Assert.Equal(Engine.Color.red, first.CountdownText.color with { a = 1f });
+
+        TestSupport.EngineSandbox.Tick(400, 0.02f);
+
+        Assert.False(first.gameObject.activeSelf);
+        var next = Assert.Single(MissionButtonsContainerNew.ShownButtons);
+        Assert.NotSame(first, next);
+        Assert.Equal(11, next.DerivedMission!.GetInt("Mission_ID"));
+        Assert.Equal(0.6f, next.Alpha);
+    }
+
+    [Fact]
+    public void A_tap_on_a_fixed_list_button_chooses_its_mission_at_elo_span_one()
+    {
+        var button = new GameObject("Fixed").AddComponent<ChooseMissionNew>();
+        button.Fixed = true;
+        button.SetParameters(PlayerParameters.OriginalMissionPool![0], null, -1, MissionDifficulty.Normal, true);
+
+        button.OnClick();
+
+        Assert.Equal((1, "Scene_Bank_Modern_01"), (MissionManager.EloSpan, EquipItem.SceneName));
+        Assert.Same(PlayerParameters.OriginalMissionPool[0], EquipItem.MissionData);
+        (MissionManager.EloSpan, EquipItem.SceneName, EquipItem.MissionData) = (0, null, null);
+    }
+
     [Theory]
     [InlineData("Scene_Airport_Hangar_01", 3)]
     [InlineData("Scene_Airport_LoadingArea_01", 0)]

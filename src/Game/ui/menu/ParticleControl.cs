@@ -1,26 +1,25 @@
 using Engine.Rendering;
 
-/// <summary>The menu's particle effects: every system below a control is registered and played or stopped together.</summary>
+/// <summary>The menu's background particle systems, started and stopped with the screens the router opens.</summary>
 public class ParticleControl : Behaviour
 {
-    static readonly List<ParticleSystem> Registered = [];
+    static ParticleSystem[] _particlesInMenu = [];
 
-    static ParticleControl() => Runtime.ResetCallbacks += Registered.Clear;
+    static ParticleControl() => Runtime.ResetCallbacks += () => _particlesInMenu = [];
 
-    protected override void Awake() => Registered.AddRange(GetComponentsInChildren<ParticleSystem>(true));
-
-    protected override void OnDestroy() => Registered.RemoveAll(system => !system.Exists() || system.transform.IsChildOf(transform));
+    // With several controls the last one created wins, as the router knows only one set.
+    protected override void Awake() => _particlesInMenu = GetComponentsInChildren<ParticleSystem>();
 
     public static void Show()
     {
-        foreach (var system in Registered)
+        foreach (var system in _particlesInMenu)
             if (system.Exists() && !system.isPlaying)
                 system.Play();
     }
 
     public static void Hide()
     {
-        foreach (var system in Registered)
+        foreach (var system in _particlesInMenu)
             if (system.Exists() && system.isPlaying)
                 system.Stop();
     }

@@ -20,7 +20,7 @@ public class LevelButton : Behaviour
         if (LevelPreviewLoader != null)
             LevelPreviewLoader.ImageNameNew = "SOON_Scene";
         if (LevelName != null)
-            LevelName.text = LocalizationController.GetSingleText("COMMING SOON");
+            LocalizedLabel.Set(LevelName, LocalizationController.GetSingleText("COMMING SOON"));
     }
 
     public void TurnOnMpLabel()

@@ -70,18 +70,14 @@ public partial class MissionPanelNew : Behaviour
             CrateReward?.SetActive(true);
         }
         AudioController.PlaySound("TabSwooshIn");
-        var scene = mission.GetString("SceneName") ?? string.Empty;
-        MissionManager.LoadMissionFromJSON(mission.JSON, true);
-        MissionManager.MissionName = mission.GetString("Name");
-        if (Loader != null)
-            Loader.LevelToLoad = scene;
+        var scene = LoadMission(mission, Loader);
         ShowTitle(mission, scene);
         var difficulty = EquipItem.MissionDifficulty;
-        SetText(MissionDiff, LocalizationController.GetSingleText("Mission_Difficulty_" + difficulty));
+        SetText(MissionDiff, DifficultyText(difficulty));
         SetText(ShortDescription, LocalizationController.GetSingleText("Mission_Type_" + mission.GetString("TypeStr")));
         SetText(MissionDescription, string.IsNullOrEmpty(mission.GetString("Description"))
             ? "PLEASE ENTER DESCRIPTION"
-            : LocalizationController.GetSingleText("Mission_" + DescriptionId(mission).ToString(CultureInfo.InvariantCulture) + "_Description"));
+            : DescriptionText(mission));
         if (MissionManager.DerivedMission is { } derived)
         {
             var cash = Data.GetMissionCash(difficulty, derived.GetInt("EloRating") ?? 0, derived.GetFloat("AverageMissionTime") ?? 0f);
@@ -115,6 +111,29 @@ public partial class MissionPanelNew : Behaviour
         SetText(FullName, string.Empty);
     }
 
+    /// <summary>Loads the chosen mission into the mission runtime and hands its scene to the loader; gives the scene.</summary>
+    internal static string LoadMission(BackendService.Data mission, LoadLevelWithDeltaDNA? loader)
+    {
+        var scene = mission.GetString("SceneName") ?? string.Empty;
+        MissionManager.LoadMissionFromJSON(mission.JSON, true);
+        MissionManager.MissionName = mission.GetString("Name");
+        if (loader != null)
+            loader.LevelToLoad = scene;
+        return scene;
+    }
+
+    internal static string DifficultyText(MissionDifficulty difficulty) => LocalizationController.GetSingleText("Mission_Difficulty_" + difficulty);
+
+    internal static string DescriptionText(BackendService.Data mission) =>
+        LocalizationController.GetSingleText("Mission_" + DescriptionId(mission).ToString(CultureInfo.InvariantCulture) + "_Description");
+
+    /// <summary>The difficulty rectangle takes the label's preferred width.</summary>
+    internal static void FitDifficulty(RectTransform? rect, Text? label)
+    {
+        if (rect != null && label != null)
+            rect.sizeDelta = new Vector2(label.preferredWidth, rect.sizeDelta.Y);
+    }
+
     /// <summary>The description key's id: the referent unless it is -1 or missing, else the mission's own id.</summary>
     static int DescriptionId(BackendService.Data mission) =>
         mission.GetInt("Referent_ID") is { } referent && referent != -1 ? referent : mission.GetInt("Mission_ID") ?? -1;
@@ -124,8 +143,7 @@ public partial class MissionPanelNew : Behaviour
         var lit = difficulty switch { MissionDifficulty.Hard => 3, MissionDifficulty.Normal => 2, MissionDifficulty.Easy => 1, _ => 0 };
         for (var i = 0; i < ListOfSKulls.Count; i++)
             ListOfSKulls[i].enabled = i < lit;
-        if (MissionDiffTransform != null && MissionDiff != null)
-            MissionDiffTransform.sizeDelta = new Vector2(MissionDiff.preferredWidth, MissionDiffTransform.sizeDelta.Y);
+        FitDifficulty(MissionDiffTransform, MissionDiff);
     }
 
     void ShowRewardRow(BackendService.Data mission, MissionDifficulty difficulty)
@@ -198,7 +216,7 @@ public partial class MissionPanelNew : Behaviour
     static void SetText(Text? label, string text)
     {
         if (label != null)
-            label.text = text;
+            LocalizedLabel.Set(label, text);
     }
 
     public void CustomDisable()
@@ -219,17 +237,22 @@ public partial class MissionPanelNew : Behaviour
 
     protected override void Update()
     {
-        if (Data.TutorialMode() || !IsShown || PopupController.Instance?.IsAnyPopupActive() == true || !Input.GetMouseButtonDown(0))
-            return;
-        var press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        var camera = ResourceManagerUI.Instance?.CenvasCamera;
-        if (PopupArea.Any(area => area.Exists() && RectTransformUtility.RectangleContainsScreenPoint(area, press, camera)))
-            return;
-        if (EquipItem.SelectedMission.Exists() && RectTransformUtility.RectangleContainsScreenPoint(EquipItem.SelectedMission!, press, camera))
+        if (Data.TutorialMode() || !IsShown || PopupController.Instance?.IsAnyPopupActive() == true || !PressedOutside(PopupArea))
             return;
         CustomDisable();
         EquipItem.SelectedMission = null;
         AudioController.PlaySound("TabSwooshOut");
+    }
+
+    /// <summary>Whether the primary button went down this frame outside every area and outside the tapped map button.</summary>
+    internal static bool PressedOutside(List<RectTransform> areas)
+    {
+        if (!PrimaryPointer.WentDown)
+            return false;
+        var press = new Vector2(PrimaryPointer.Position.X, PrimaryPointer.Position.Y);
+        var camera = ResourceManagerUI.Instance?.CenvasCamera;
+        return !areas.Any(area => area.Exists() && RectTransformUtility.RectangleContainsScreenPoint(area, press, camera))
+            && !(EquipItem.SelectedMission.Exists() && RectTransformUtility.RectangleContainsScreenPoint(EquipItem.SelectedMission!, press, camera));
     }
 
     /// <summary>Starts the chosen heist: leaves any match, loads its scene and puts it on the 7-minute cooldown.</summary>

@@ -1,57 +1,253 @@
+using Engine.InputSystem;
 using Engine.Rendering;
+using Engine.Toolkit.Gestures;
+using Engine.UI;
+
 /// <summary>
-/// The crime map camera as the map panel and its buttons drive it: the map's on switch, centring on a point, the
-/// rank-up flight to a region and back. Dragging and zooming are the camera's own gestures.
+/// The crime map's orthographic camera: drag pans with inertia, pinch zooms within limits, a tap on a region opens its
+/// rank view; the rest of the map centres it, zooms it or flies it to a newly unlocked region. The camera is pushed back
+/// into the border box whenever it leaves it. "Zoom" is the orthographic size: larger shows more of the map.
 /// </summary>
 public class CrimeMapControl : Behaviour
 {
-    const float FollowRate = 6f;
-    const float OnPlaceDistance = 0.05f;
-    const float RankUpZoomFactor = 0.8f;
+    public const int RegionLayer = 27;
+    const float ZoomedOut = 5f;
+    const float TapDistance = 100f;
+    const float FollowRate = 10f;
+    const float GlideDamping = 4f;
+    const float PushBack = 8f;
+    const float HardMargin = 3f;
+    const float EndOfMove = 0.1f;
+    const float OnPlaceDistance = 0.2f;
+    const float RankUpDelay = 0.5f;
+    const float RankUpZoom = 7f;
+    const float RankUpAcceleration = 0.1f;
+    const float RankUpMaxRate = 10f;
+    const float ReferenceFrameRate = 30f;
 
-    public bool _enableMap;
-    Vector3 _target;
-    float _restSize;
-    Camera? _camera;
+    public float SensitivityMaxZoom = 0.01f;
+    public float SensitivityMinZoom = 0.03f;
+    public float MaxZoom = 3f;
+    public float MinZoom = 10f;
+    public float zoomSpeed;
+    public GameObject? MapObjects;
+    public Camera? CurrentCam;
+    public BoxCollider? Borders;
+    public List<RectTransform> AditionalScreens = [];
+    public List<RectTransform> PreMissionScreens = [];
+    public CanvasGroup? CrimeMap;
+    public RectTransform? ActiveMapArea;
 
-    protected override void Awake()
+    Bounds _bounds;
+    Vector3 speed;
+    Vector3 lastPosition;
+    bool _automaticMove;
+    Vector3 _newPos;
+    float _currentZoom;
+    bool _rankUp;
+    float _delayRankUp;
+    float _rankUpCameraSpeed;
+    bool _enableMap;
+    float _delayForRegion = 0.5f;
+
+    public bool IsRankUp => _rankUp;
+
+    public float ZoomTarget => _currentZoom;
+
+    bool MapVisible => CrimeMap != null && CrimeMap.alpha > 0f;
+
+    protected override void Awake() => CurrentCam ??= GetComponent<Camera>();
+
+    protected override void Start()
     {
-        _camera = GetComponent<Camera>();
-        _target = transform.position;
-        _restSize = _camera?.orthographicSize ?? 0f;
-    }
-
-    protected override void Update()
-    {
-        var step = MathUtil.Clamp01(FollowRate * Time.deltaTime);
-        transform.position += (_target - transform.position) * step;
+        if (Borders != null)
+            _bounds = Borders.bounds;
+        else
+            Debug.LogError("The crime map camera has no border box: it may go anywhere.");
+        _currentZoom = ZoomedOut;
+        _enableMap = true;
     }
 
     public void EnableMap() => _enableMap = true;
 
-    /// <summary>Moves the view so that the point is at its centre, keeping the camera's depth.</summary>
-    public void SetPositionNoOffset(Vector3 point) => _target = new Vector3(point.X, point.Y, transform.position.Z);
+    public void DisableMap() => _enableMap = false;
 
-    /// <summary>Jumps to where the camera stands now: used before a flight starts.</summary>
+    public bool IsMapEnabled() => _enableMap;
+
+    public void SetPosition(Vector3 p) => MoveTo(new Vector3(p.X + 3f, p.Y, transform.position.Z), 3f);
+
+    public void SetPositionNoOffset(Vector3 p) => MoveTo(new Vector3(p.X - 0.5f, p.Y, transform.position.Z), 4f);
+
+    void MoveTo(Vector3 target, float zoom)
+    {
+        if (_rankUp)
+            return;
+        _automaticMove = true;
+        _newPos = target;
+        _currentZoom = zoom;
+        speed = Vector3.Zero;
+    }
+
+    /// <summary>Puts the camera on the point at once, as the map panel does before a rank-up flight.</summary>
     public void PlaceAt(Vector3 point)
     {
         transform.position = new Vector3(point.X, point.Y, transform.position.Z);
-        _target = transform.position;
+        speed = Vector3.Zero;
+        _automaticMove = false;
     }
 
-    public void RunkUp(Vector3 regionPoint) => SetPositionNoOffset(regionPoint);
+    public void RunkUp(Vector3 p)
+    {
+        _delayRankUp = RankUpDelay;
+        _rankUp = true;
+        _newPos = new Vector3(p.X, p.Y, transform.position.Z);
+        _currentZoom = RankUpZoom;
+        speed = Vector3.Zero;
+        _rankUpCameraSpeed = 0f;
+    }
 
-    public bool IsOnPlace() => Vector3.Distance(transform.position, _target) < OnPlaceDistance;
+    public void ResetRankUp() => _rankUp = false;
+
+    public bool IsOnPlace() => Vector3.Distance(transform.position, _newPos) < OnPlaceDistance;
 
     public void ChangeZoom()
     {
-        if (_camera != null)
-            _camera.orthographicSize = _restSize * RankUpZoomFactor;
+        _currentZoom = ZoomedOut;
+        _rankUpCameraSpeed = 0f;
     }
 
-    public void ResetRankUp()
+    public void SetZoom(float zoom) => _currentZoom = zoom;
+
+    public void SetDelay(float delay) => _delayRankUp = delay;
+
+    protected override void Update()
     {
-        if (_camera != null)
-            _camera.orthographicSize = _restSize;
+        var visible = MapVisible;
+        if (MapObjects != null && MapObjects.activeSelf != visible)
+            MapObjects.SetActive(visible);
+        if (!visible)
+            _delayForRegion = 1f;
+        if (_delayForRegion >= 0f)
+            _delayForRegion -= Time.deltaTime;
+        if (!_rankUp && PrimaryPointer.WentDown && !AnyPopup())
+        {
+            var press = Pointer;
+            if (!InAny(PreMissionScreens, press) && !InAny(AditionalScreens, press) && !CrimeMapPanel.IsTapOnMission() && _currentZoom < ZoomedOut)
+                _currentZoom = ZoomedOut;
+        }
+        // The desktop's wheel stands for the pinch: one notch is a centimetre of finger travel.
+        if (Input.mouseScrollDelta.Y != 0f)
+            Pinch(new Vector2(Pointer.X, Pointer.Y), Input.mouseScrollDelta.Y);
     }
+
+    protected override void LateUpdate()
+    {
+        if (CurrentCam == null)
+            return;
+        if (_rankUp)
+            StepRankUp(CurrentCam);
+        else
+            Step(CurrentCam);
+    }
+
+    void Step(Camera camera)
+    {
+        var dt = Time.deltaTime;
+        camera.orthographicSize += (_currentZoom - camera.orthographicSize) * MathUtil.Clamp01(FollowRate * dt);
+        var position = transform.position;
+        if (_automaticMove)
+        {
+            position += (_newPos - position) * MathUtil.Clamp01(FollowRate * dt);
+            if (Vector3.Distance(position, _newPos) < EndOfMove)
+                _automaticMove = false;
+        }
+        else
+        {
+            position -= speed * dt;
+            speed *= 1f - MathUtil.Clamp01(GlideDamping * dt);
+        }
+        if (Borders != null && !_bounds.Contains(position))
+        {
+            lastPosition = Vector3.Clamp(position, _bounds.min, _bounds.max);
+            speed = new Vector3((position.X - lastPosition.X) * PushBack, (position.Y - lastPosition.Y) * PushBack, 0f);
+            _automaticMove = false;
+        }
+        if (Borders != null)
+        {
+            var (min, max) = (_bounds.min, _bounds.max);
+            position.X = Math.Clamp(position.X, min.X - HardMargin, max.X + HardMargin);
+            position.Y = Math.Clamp(position.Y, min.Y - HardMargin, max.Y + HardMargin);
+        }
+        transform.position = position;
+    }
+
+    void StepRankUp(Camera camera)
+    {
+        if (_delayRankUp >= 0f)
+        {
+            _delayRankUp -= Time.deltaTime;
+            return;
+        }
+        _rankUpCameraSpeed = MathF.Min(_rankUpCameraSpeed + RankUpAcceleration, RankUpMaxRate);
+        var t = MathUtil.Clamp01(_rankUpCameraSpeed * Time.deltaTime);
+        transform.position += (_newPos - transform.position) * t;
+        camera.orthographicSize += (_currentZoom - camera.orthographicSize) * t;
+    }
+
+    public void OnDrag(DragGesture gesture)
+    {
+        if (Blocked(gesture.Position) || !MapVisible || Input.touchCount > 1 || _automaticMove)
+            return;
+        var zoom = CurrentCam?.orthographicSize ?? _currentZoom;
+        var t = MathUtil.Clamp01((zoom - MaxZoom) / (MinZoom - MaxZoom));
+        var sensitivity = SensitivityMaxZoom + t * (SensitivityMinZoom - SensitivityMaxZoom);
+        var frameRate = Application.targetFrameRate > 0 ? Application.targetFrameRate : ReferenceFrameRate;
+        speed = new Vector3(gesture.DeltaMove.X, gesture.DeltaMove.Y, 0f) * sensitivity * (frameRate / ReferenceFrameRate);
+    }
+
+    public void OnPinch(PinchGesture gesture) => Pinch(gesture.Position, GestureInput.PixelsToCentimetres(gesture.Delta));
+
+    void Pinch(Vector2 position, float centimetres)
+    {
+        if (Blocked(position) || !MapVisible)
+            return;
+        _currentZoom = Math.Clamp(_currentZoom - 2f * centimetres, MaxZoom, MinZoom);
+    }
+
+    public void OnTap(TapGesture gesture)
+    {
+        if (ViewControl.IsAnyPopUpEnabled() || !_enableMap || _rankUp || _delayForRegion > 0f)
+            return;
+        var position = new Vector3(gesture.Position, 0f);
+        if (_currentZoom < ZoomedOut && InAny(PreMissionScreens, position) || InAny(AditionalScreens, Pointer) || CrimeMapPanel.IsTapOnMission()
+            || !MapVisible || !InActiveArea(position) || Data.TutorialMode() || CurrentCam == null)
+            return;
+        if (Physics.Raycast(CurrentCam.ScreenPointToRay(position), out var hit, TapDistance, 1 << RegionLayer))
+            hit.collider?.GetComponentInParent<UnlockRegion>()?.OnClickRegion();
+    }
+
+    // The filters that drags and pinches share with taps; each handler adds its own.
+    bool Blocked(Vector2 position)
+    {
+        var at = new Vector3(position, 0f);
+        return AnyPopup() || !_enableMap || _rankUp || _currentZoom < ZoomedOut && InAny(PreMissionScreens, at)
+            || InAny(AditionalScreens, Pointer) || !InActiveArea(at);
+    }
+
+    static bool AnyPopup() => PopupController.Instance?.IsAnyPopupActive() == true;
+
+    static Vector3 Pointer => PrimaryPointer.Position;
+
+    bool InActiveArea(Vector3 point) => ActiveMapArea == null || Contains(ActiveMapArea, point);
+
+    static bool InAny(List<RectTransform> rects, Vector3 point)
+    {
+        foreach (var rect in rects)
+            if (rect.Exists() && Contains(rect, point))
+                return true;
+        return false;
+    }
+
+    static bool Contains(RectTransform rect, Vector3 point) =>
+        RectTransformUtility.RectangleContainsScreenPoint(rect, new Vector2(point.X, point.Y), ResourceManagerUI.Instance?.CenvasCamera);
 }

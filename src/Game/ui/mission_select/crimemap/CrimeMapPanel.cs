@@ -240,14 +240,14 @@ public partial class CrimeMapPanel : Behaviour
 
     public void ShowMultiplayerMissionPanel() => _multiplayerMissionPanel?.CustomEnable();
 
-    public static bool IsMapEnabled() => FindObjectOfType<CrimeMapControl>()?._enableMap == true;
+    public static bool IsMapEnabled() => FindObjectOfType<CrimeMapControl>()?.IsMapEnabled() == true;
 
     public void AddTracker(RectTransform tracker) => (_allMasterMissionsTrackers ??= []).Add(tracker);
 
     /// <summary>Whether the pointer is on a mission button or tracker, for the map camera and the scroll views.</summary>
     public static bool IsTapOnMission()
     {
-        var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        var pointer = new Vector2(PrimaryPointer.Position.X, PrimaryPointer.Position.Y);
         var camera = ResourceManagerUI.Instance?.CenvasCamera;
         foreach (var list in new[] { _allMissionsTrans, _allMasterMissionsTrans, _allMasterMissionsTrackers ?? [], _allMultiplayerTrans })
             foreach (var rect in list)

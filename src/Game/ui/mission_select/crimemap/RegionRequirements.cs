@@ -1,16 +1,36 @@
 using Engine.UI;
 
-/// <summary>The next region's requirement box of the crime map.</summary>
+/// <summary>The box that tells the player what the next region needs: the player level, ticked or crossed.</summary>
 public class RegionRequirements : Behaviour
 {
-    public Text? RequirementText;
+    const int LastRegion = 9;
 
-    /// <summary>Shows the box with the level the next region asks for, or hides it when every region is open.</summary>
+    public Text? Label;
+    public Text? NeededLevel;
+    public Text? LevelLabel;
+    public GameObject? LevelTrue;
+    public GameObject? LevelFalse;
+
     public void SetUpRequirements()
     {
-        var next = Assets.DataModels.MetaData.Regions?.GetRegion(Data.Player.Region + 1);
-        gameObject.SetActive(next != null);
-        if (next != null && RequirementText != null)
-            RequirementText.text = LocalizationController.GetSingleText("Region_Requirement_Level").Replace("#NUMBER%", next.PlayerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Data.Player.Region == LastRegion)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        var info = Data.GetRegionInfoUI();
+        if (NeededLevel != null)
+            NeededLevel.text = info.NextRegionLevelRequirement ?? string.Empty;
+        LevelTrue?.SetActive(info.Level);
+        LevelFalse?.SetActive(!info.Level);
+        SetTranslation();
+    }
+
+    public void SetTranslation()
+    {
+        if (Label != null)
+            LocalizedLabel.Set(Label, LocalizationController.GetSingleText("Unlock_Region_X").Replace("#NUMBER%", (Data.Player.Region + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        if (LevelLabel != null)
+            LocalizedLabel.Set(LevelLabel, LocalizationController.GetSingleText("Player_Level"));
     }
 }

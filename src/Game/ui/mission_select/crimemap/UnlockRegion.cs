@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// A region marker of the crime map: its id, and its locked or unlocked look with the region's name, number and
-/// unlock cost. The rank view behind a tap on the region is the region buttons' own screen.
+/// unlock cost; a tap on its region (the map camera's ray) opens the rank view of its rank.
 /// </summary>
 public class UnlockRegion : Behaviour
 {
@@ -16,9 +16,14 @@ public class UnlockRegion : Behaviour
 
     public bool IsLocked { get; private set; }
 
+    public bool Interactable { get; private set; } = true;
+
+    int _rank;
+
     public void SetLockStatus(bool locked, string name, string number, string cash, int rank)
     {
         SetLockStatus(locked);
+        _rank = rank;
         if (RegionNameText != null)
             RegionNameText.text = name;
         if (RegionNumberText != null)
@@ -38,5 +43,17 @@ public class UnlockRegion : Behaviour
     {
         SetLockStatus(false);
         UnlockAnimator?.Play("UnlockRegion");
+    }
+
+    public void EnableButton() => Interactable = true;
+
+    public void DisableButton() => Interactable = false;
+
+    public void OnClickRegion()
+    {
+        if (Data.TutorialMode() || !Interactable)
+            return;
+        EquipItem.SelectedRank = _rank;
+        ViewControl.Control?.ShowRankView();
     }
 }

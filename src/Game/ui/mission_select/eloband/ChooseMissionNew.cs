@@ -1,11 +1,22 @@
+using System.Globalization;
 using Engine.Rendering;
+using Engine.UI;
 using static Enumerations;
 
-/// <summary>A button of the older mission menu: one shown mission with its countdown; a tap makes it the chosen mission.</summary>
+/// <summary>
+/// A button of the older mission menu: one shown mission with its countdown, fading in when shown and out when its
+/// time runs out; a tap makes it the chosen mission and centres the menu camera on it.
+/// </summary>
 public class ChooseMissionNew : Behaviour
 {
     const int MinShowSeconds = 27;
     const int MaxShowSeconds = 32;
+    const float ShownAlpha = 0.7f;
+    const float RestingAlpha = 0.6f;
+    const float FadedOut = -0.1f;
+    const float FadeRate = 5f;
+    const float FadeEnd = 0.1f;
+    const float LastSeconds = 10f;
 
     public BackendService.Data? ShownMission;
     public BackendService.Data? DerivedMission;
@@ -17,16 +28,29 @@ public class ChooseMissionNew : Behaviour
     public MeshRenderer? Icon;
     public Texture2D[] IconSprites = [];
     public bool Fixed;
+    public string? PanelName;
+    public string? Description;
     public DateTime ShowUntil;
     float _showDuration;
     MissionButtonsContainerNew? _missionButtonContainer;
+    Text? _text;
+    MeshRenderer[] _spriteRenderers = [];
+    bool _startFade;
+    float _alpha;
+    float _alphaTo;
 
     public float ShowDuration => _showDuration;
+
+    public float Alpha => _alpha;
+
+    public Text? CountdownText => _text;
 
     protected override void Start()
     {
         if (!Fixed)
             _missionButtonContainer = transform.parent?.GetComponent<MissionButtonsContainerNew>();
+        _text = GetComponentInChildren<Text>();
+        _spriteRenderers = GetComponentsInChildren<MeshRenderer>();
     }
 
     public void SetParameters(BackendService.Data? mission, BackendService.Data? derivedMission, int elo, MissionDifficulty diff, bool newButton)
@@ -39,6 +63,7 @@ public class ChooseMissionNew : Behaviour
         if (Icon?.material is { } material && icon < IconSprites.Length)
             material.mainTexture = IconSprites[icon];
         gameObject.SetActive(true);
+        (_startFade, _alphaTo) = (true, ShownAlpha);
         _showDuration = GameRandom.Range(MinShowSeconds, MaxShowSeconds);
         if (Fixed)
             return;
@@ -64,15 +89,61 @@ public class ChooseMissionNew : Behaviour
 
     protected override void Update()
     {
-        if (Fixed || string.IsNullOrEmpty(SceneName) || _showDuration <= 0f)
+        if (Fixed || string.IsNullOrEmpty(SceneName) || _text == null)
             return;
-        _showDuration -= Time.deltaTime;
         if (_showDuration > 0f)
-            return;
-        _missionButtonContainer?.ShowOther(this);
-        MissionButtonsContainerNew.ShownButtons.Remove(this);
-        _missionButtonContainer?.RemoveButtonIndex(this);
-        gameObject.SetActive(false);
+        {
+            _showDuration -= Time.deltaTime;
+            _text.text = "Available: " + ((int)_showDuration).ToString(CultureInfo.InvariantCulture) + "s";
+            _text.color = _showDuration < LastSeconds ? Color.red : Color.white;
+        }
+        else if (!_startFade)
+        {
+            (_startFade, _alphaTo) = (true, FadedOut);
+            SetCollider(false);
+            _missionButtonContainer?.ShowOther(this);
+        }
+        if (_startFade)
+            Fade();
+    }
+
+    void Fade()
+    {
+        _alpha += (_alphaTo - _alpha) * MathUtil.Clamp01(FadeRate * Time.deltaTime);
+        if (MathF.Abs(_alphaTo - _alpha) < FadeEnd)
+        {
+            _startFade = false;
+            if (_alphaTo < 0f)
+            {
+                SetAlpha(0f);
+                MissionButtonsContainerNew.ShownButtons.Remove(this);
+                _missionButtonContainer?.RemoveButtonIndex(this);
+                gameObject.SetActive(false);
+                return;
+            }
+            _alpha = RestingAlpha;
+            SetCollider(true);
+        }
+        SetAlpha(_alpha);
+    }
+
+    void SetAlpha(float alpha)
+    {
+        _alpha = alpha;
+        foreach (var renderer in _spriteRenderers)
+            if (renderer.Exists())
+            {
+                var color = renderer.material.color;
+                renderer.material.color = new Color(color.r, color.g, color.b, alpha);
+            }
+        if (_text != null)
+            _text.color = new Color(_text.color.r, _text.color.g, _text.color.b, alpha);
+    }
+
+    void SetCollider(bool on)
+    {
+        if (GetComponent<Collider>() is { } collider)
+            collider.enabled = on;
     }
 
     public void OnClick()
@@ -80,7 +151,13 @@ public class ChooseMissionNew : Behaviour
         MissionManager.EloSpan = MissionEloRating == -1 ? 1 : Data.GetEloSpanNumber(MissionEloRating);
         EquipItem.SceneName = SceneName;
         EquipItem.MissionData = ShownMission;
+        MenuControl.CenterCamera(transform.position);
         PlayerParameters.ButtonIndex = _missionButtonContainer?.FindIndex(this) ?? -1;
         MissionManager.DerivedMission = DerivedMission;
+        _missionButtonContainer?.ResetButtonStatus();
+    }
+
+    public void HidePanel()
+    {
     }
 }

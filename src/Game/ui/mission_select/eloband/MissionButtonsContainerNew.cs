@@ -4,9 +4,10 @@ using static Enumerations;
 /// The older mission menu's container: draws missions at random from the Elo-rated pools by difficulty band, shows
 /// each on a free button for about half a minute and replaces an expired one with another of its band.
 /// </summary>
-public class MissionButtonsContainerNew : Behaviour
+public partial class MissionButtonsContainerNew : Behaviour
 {
     List<ChooseMissionNew> _missionButtons = [];
+    readonly List<int> _mainMissionId = [];
     public static List<ChooseMissionNew> ShownButtons = [];
     public static List<int> ShownIndexes = [];
     public static bool GameStarted;
@@ -142,6 +143,43 @@ public class MissionButtonsContainerNew : Behaviour
         button.gameObject.SetActive(true);
         button.SetParameters(PlayerParameters.ShownOriginalMissions![^1], PlayerParameters.ShownDerivedMissions![^1],
             PlayerParameters.ShownDerivedMissions[^1].GetInt("EloRating") ?? 0, PlayerParameters.ShownMissionsDifficulties![^1], true);
+    }
+
+    /// <summary>Draws a mission of the band, one per original and none already shown, without showing it yet.</summary>
+    public void FindMission(int minElo, int maxElo, string difficulty)
+    {
+        PlayerParameters.DerivedMissionPool ??= [];
+        var shownOriginals = (PlayerParameters.ShownDerivedMissions ?? []).Select(d => d.GetInt("Original_ID")).ToHashSet();
+        var candidates = PlayerParameters.DerivedMissionPool.Where(d => d.GetInt("EloRating") is { } elo && minElo < elo && elo < maxElo)
+            .DistinctBy(d => d.GetInt("Original_ID")).Where(d => !shownOriginals.Contains(d.GetInt("Original_ID"))).ToList();
+        if (candidates.Count == 0)
+            return;
+        var pick = candidates[GameRandom.Range(0, candidates.Count)];
+        _mainMissionId.Add(pick.GetInt("Original_ID") ?? -1);
+        (PlayerParameters.ShownDerivedMissions ??= []).Add(pick);
+        (PlayerParameters.ShownMissionsDifficulties ??= []).Add(Enum.TryParse<MissionDifficulty>(difficulty, out var d) ? d : MissionDifficulty.Easy);
+    }
+
+    /// <summary>Puts every shown original mission on a free button; with every button in use the rest wait.</summary>
+    public void ShowButtons()
+    {
+        var originals = PlayerParameters.ShownOriginalMissions ?? [];
+        for (var i = 0; i < originals.Count; i++)
+        {
+            var free = _missionButtons.Where(b => !ShownButtons.Contains(b)).ToList();
+            if (free.Count == 0)
+            {
+                Debug.LogWarning("Every mission button is in use; the other shown missions wait for a free one.");
+                return;
+            }
+            var button = free[GameRandom.Range(0, free.Count)];
+            ShownButtons.Add(button);
+            ShownIndexes.Add(FindIndex(button));
+            button.gameObject.SetActive(true);
+            var derived = PlayerParameters.ShownDerivedMissions?.ElementAtOrDefault(i);
+            button.SetParameters(originals[i], derived, derived?.GetInt("EloRating") ?? 0,
+                PlayerParameters.ShownMissionsDifficulties?.ElementAtOrDefault(i) ?? MissionDifficulty.Easy, true);
+        }
     }
 
     public void RemoveButtonIndex(ChooseMissionNew button) => ShownIndexes.Remove(FindIndex(button));
