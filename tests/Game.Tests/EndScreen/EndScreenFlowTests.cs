@@ -107,7 +107,7 @@ public sealed class EndScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_without_its_instant_cash_shows_the_parse_error_and_no_card()
+    public void A_reply_without_its_instant_cash_shows_the_parse_error_no_card_and_leaves_the_profile_as_it_was()
     {
         Answer(Reply().Replace("\"InstantCash\":3000,", ""));
 
@@ -115,6 +115,8 @@ public sealed class EndScreenFlowTests : IDisposable
         var shown = PlayOut(50);
 
         Assert.Empty(shown);
+        Assert.Equal((0, 0, 0), (Data.Player.HP, Data.Player.EloRating, EndScreenPanelV2.InstantReward));
+        Assert.Empty(Data.Player.Crates);
         Assert.Equal("Data parse error", popup.PopUpHeader!.text);
         Assert.NotEqual(PopupState.Closed, popup.PopupState);
     }

@@ -224,21 +224,4 @@ public partial class EndScreenPanelV2
         OpenUpgradeArmor = true;
         OnContinueButtonClick();
     }
-
-    /// <summary>Leaves for the menu once; a second press does nothing.</summary>
-    public void OnContinueButtonClick()
-    {
-        if (_continueButton.Exists())
-        {
-            if (!_continueButton.interactable)
-                return;
-            _continueButton.interactable = false;
-        }
-        Data.SetVolume("EndScreenPanelV2");
-        var panels = FindObjectOfType<UI_PanelControlWithFade>();
-        if (panels.Exists())
-            panels.ShowWithLoad("IntroFade,MenuNew");
-        else
-            LoadingScreen.Instance?.LoadLevel("MenuNew", "EndScreenPanelV2->LoadMenu");
-    }
 }
