@@ -12,7 +12,6 @@ public static class EndScreenDemo
     public const string Option = "endscreen";
     public const string Name = "EndScreenDemo";
     const int DemoIndex = 132;
-    const int DefaultPort = 7350;
 
     public static void Register() => SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndPlay());
 
@@ -20,10 +19,11 @@ public static class EndScreenDemo
     {
         if (!DemoProfile.Load() || !HeistDemo.LoadMission())
             return;
-        var backend = BackendAddress();
         try
         {
-            BackendService.Backend = new NakamaBackend(backend.Host, backend.Scheme, backend.Port, backend.Port);
+            // The server the program started, or the one --backend names.
+            var backend = NakamaBackendSettings.LocalServer ?? throw new InvalidOperationException("no backend is running");
+            BackendService.Backend = new NakamaBackend(backend.Host, backend.Scheme, backend.ApiPort, backend.AnonymousPort);
             await BackendService.Backend.DeviceAuthenticationRequest(null, null);
         }
         catch (Exception e)
@@ -35,13 +35,6 @@ public static class EndScreenDemo
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Normal;
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.LoadScene(BenchMark.TestScene);
-    }
-
-    static Uri BackendAddress()
-    {
-        var args = Environment.GetCommandLineArgs();
-        var at = Array.IndexOf(args, "--backend");
-        return at >= 0 && at + 1 < args.Length && Uri.TryCreate(args[at + 1], UriKind.Absolute, out var url) ? url : new Uri($"http://127.0.0.1:{DefaultPort}");
     }
 
     static void OnSceneLoaded(Scene scene, LoadSceneMode mode)

@@ -26,6 +26,7 @@ public static class UiSceneComponents
         typeof(LoadLevelWithDeltaDNA), typeof(LevelButton), typeof(FadeSilhouetteControl), typeof(SkullMissionTracker), typeof(SkullMissionTrackerControl),
         typeof(GameplayModeController), typeof(GameplayModePopup), typeof(RateGamePanel), typeof(Engine.Rendering.LineRenderer),
         typeof(Engine.Toolkit.Curves.BezierCurve), typeof(Engine.Toolkit.Curves.BezierPoint), typeof(Toggle), typeof(MissionButtonsContainerNew), typeof(ChooseMissionNew),
+        typeof(VerticalLayoutGroup), typeof(LayoutElement), typeof(ContentSizeFitter), typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
     ];
 
     public static void Register()

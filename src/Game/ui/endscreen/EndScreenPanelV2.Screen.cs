@@ -55,6 +55,7 @@ public partial class EndScreenPanelV2
         _elementsList.AddRange([_statusHolder, _experienceHolder, _rewardHolder, _tokensHolder, _challengeHolder, _upgradeWeaponHolder, _upgradeArmorHolder]);
         foreach (var element in Elements())
             element.OnAnimationFinish += ShowNextRequiredElement;
+        _mvpHolder = FindObjectOfType<MVPPositions>(true);
         IsMissionSucces = true;
         IsNewRegionUnlocked = OpenUpgradeWeapon = OpenUpgradeArmor = false;
         if (_continueButton.Exists())
@@ -105,7 +106,10 @@ public partial class EndScreenPanelV2
             KeyValueStore.Save();
         }
         _isTutorial = Data.TutorialMode();
+        if (ResourceManager.PlayerContainer is { InventorySc: { } inventory } && inventory.Exists())
+            inventory.StopReloadingCurrentWeapon();
         OpenUpgradeWeapon = OpenUpgradeArmor = false;
+        ShowCharacterStage();
         if (GetDataControl.PlayerDataReceived && !_isTutorial)
         {
             IsMissionPlayed = true;
@@ -192,15 +196,6 @@ public partial class EndScreenPanelV2
         _animationsFinished = true;
         if (_adsPanel.Exists())
             _adsPanel.ShowAdsWindow(IsMissionSucces, InstantReward, _isTutorial);
-    }
-
-    protected override void Update()
-    {
-        if (!_isActive)
-            return;
-        var tapped = Input.GetMouseButtonDown(0) || Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began;
-        if (tapped && !_animationsFinished)
-            ShowNextRequiredElement();
     }
 
     public void OnStatsButtonClick()
