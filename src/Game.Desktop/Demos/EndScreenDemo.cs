@@ -5,7 +5,8 @@ namespace Game.Desktop.Demos;
 /// <summary>
 /// The end of the bank heist: the returning player signs in to the backend (the one --backend names, else the
 /// embedded one), plays the bank mission on Normal and, a few seconds in, completes its objectives, so the mission's
-/// own end opens the MVP status and then the end-of-mission screen with the rewards the backend computed.
+/// own end opens the MVP status and then the end-of-mission screen with the rewards the backend computed; its
+/// continue loads the menu, where the header shows the new cash, level and crate.
 /// </summary>
 public static class EndScreenDemo
 {
@@ -33,6 +34,8 @@ public static class EndScreenDemo
         GetDataControl.PlayerDataReceived = true;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Normal;
+        // The start-up flow's loading screen, which takes the player from the end screen back to the menu.
+        new GameObject(nameof(InstantiateLoadingScreen)).AddComponent<InstantiateLoadingScreen>();
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.LoadScene(BenchMark.TestScene);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.InputSystem;
@@ -139,6 +140,41 @@ public sealed class EndScreenFlowTests : IDisposable
 
         Assert.Equal(["Status", "Reward", "Experience"], shown);
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
+    }
+
+    static void Click(UIInputSimulator pointer, GameObject target)
+    {
+        var corners = new Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var middle = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        pointer.SetPointer(0, middle, true);
+        Runtime.Tick(Frame);
+        pointer.SetPointer(0, middle, false);
+        Runtime.Tick(Frame);
+    }
+
+    [Fact]
+    public void The_statistics_button_swaps_the_result_for_the_ranked_players_and_back()
+    {
+        var pointer = new UIInputSimulator();
+        EventSystem.inputSource = pointer;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        screen.transform.parent!.gameObject.AddComponent<GraphicRaycaster>();
+        // As the panel's fade opens it: input on, nothing else.
+        var group = screen.GetComponent<CanvasGroup>()!;
+        (group.alpha, group.blocksRaycasts) = (1f, true);
+        Answer(Reply());
+        screen.OnCustomEnable();
+        PlayOut();
+        var label = Child(screen, "Buttons/Stats/Label").GetComponent<Text>()!;
+        var result = Child(screen, "Result").GetComponent<PanelUtility>()!;
+        var statistics = Child(screen, "Statistics").GetComponent<PanelUtility>()!;
+        Assert.Equal("STATS", label.text);
+
+        Click(pointer, Child(screen, "Buttons/Stats"));
+        Assert.Equal((false, true, "REWARDS"), (result.IsActive, statistics.IsActive, label.text));
+        Click(pointer, Child(screen, "Buttons/Stats"));
+        Assert.Equal((true, false, "STATS"), (result.IsActive, statistics.IsActive, label.text));
     }
 
     public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
