@@ -2,6 +2,7 @@ using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.InputSystem;
+using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Challenges;
 using static Enumerations;
@@ -19,7 +20,7 @@ public sealed class EndScreenFlowTests : IDisposable
     public EndScreenFlowTests()
     {
         Application.contentPath = RepositoryPaths.Content;
-        UiSceneComponents.Register();
+        GameScenes.RegisterComponents();
         popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/ErrorPopup")!).GetComponent<ErrorPopup>()!;
         var canvas = new GameObject("CanvasNewImported", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
@@ -33,6 +34,7 @@ public sealed class EndScreenFlowTests : IDisposable
 
     public void Dispose()
     {
+        EventSystem.inputSource = null;
         MetaData.Upgrades = null;
         fixture.Dispose();
     }
@@ -175,6 +177,73 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Equal((false, true, "REWARDS"), (result.IsActive, statistics.IsActive, label.text));
         Click(pointer, Child(screen, "Buttons/Stats"));
         Assert.Equal((true, false, "STATS"), (result.IsActive, statistics.IsActive, label.text));
+    }
+
+    // The start-up flow's loading screen, and empty stand-ins for the scenes it passes on the way to the menu.
+    static void LoadingScreenToMenu()
+    {
+        SceneManager.Register(GameScenes.MenuIndex, GameScenes.MenuNew, _ => { });
+        SceneManager.Register(GameScenes.EmptyLoadingIndex, GameScenes.EmptyLoadingScene, _ => { });
+        new GameObject("Boot").AddComponent<InstantiateLoadingScreen>();
+    }
+
+    void PlayToButtons()
+    {
+        Answer(Reply());
+        screen.OnCustomEnable();
+        PlayOut();
+    }
+
+    [Fact]
+    public void Continue_loads_the_crime_maps_missions_then_the_menu_once()
+    {
+        LoadingScreenToMenu();
+        PlayToButtons();
+
+        screen.OnContinueButtonClick();
+        screen.OnContinueButtonClick();
+
+        Assert.True(EngineSandbox.RunUntil(CheckActiveScene.IsMenu, 100, 0.1f));
+        Assert.Single(fixture.Backend.Sent, s => s.Key == "GET_MISSIONS_WITH_LINEAR_PROGRESSION");
+    }
+
+    [Fact]
+    public void A_failed_mission_list_shows_the_retry_popup_and_keeps_continue_off()
+    {
+        PlayToButtons();
+        fixture.Backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "timeout"));
+
+        screen.OnContinueButtonClick();
+        EngineSandbox.Tick(30, 0.1f);
+
+        Assert.Equal("Server unavailable", popup.PopUpHeader!.text);
+        Assert.False(CheckActiveScene.IsMenu());
+        Assert.False(Child(screen, "Buttons/Continue").GetComponent<Button>()!.interactable);
+    }
+
+    public static TheoryData<string, string[], int, string[]> TutorialSteps => new()
+    {
+        { "the next step is a mission", ["Mission", "Mission", "Mission"], 0, ["GET_TUTORIAL_MISSIONS"] },
+        { "the next step is the master mission", ["Mission", "Master"], 0, ["GET_TUTORIAL_MISSION"] },
+        { "the last step was played", ["Mission", "Mission"], 1, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TutorialSteps))]
+    public void In_the_tutorial_continue_asks_for_the_next_tutorial_mission_and_after_the_last_step_goes_to_the_menu(string name, string[] steps, int index, string[] sent)
+    {
+        LoadingScreenToMenu();
+        Data.InTutorial = true;
+        Data.Player.Tutorials = [.. steps.Select((type, i) => new OneTutorial { Type = type, ID = 70 + i })];
+        Data.Player.TutorialIndex = index;
+        PlayToButtons();
+        var before = fixture.Backend.Sent.Count;
+
+        screen.OnContinueButtonClick();
+
+        Assert.True(EngineSandbox.RunUntil(CheckActiveScene.IsMenu, 100, 0.1f), name);
+        Assert.Equal(sent, fixture.Backend.Sent.Skip(before).Select(s => s.Key));
+        Assert.DoesNotContain(fixture.Backend.Sent, s => s.Key == "GET_MISSIONS_WITH_LINEAR_PROGRESSION");
     }
 
     public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
