@@ -246,6 +246,24 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.DoesNotContain(fixture.Backend.Sent, s => s.Key == "GET_MISSIONS_WITH_LINEAR_PROGRESSION");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_character_stands_on_the_stage_lit_for_the_result(bool won)
+    {
+        var character = new GameObject("Player").AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer = character;
+        EndScreenPanelV2.IsMissionSucces = won;
+        Answer(Reply());
+
+        screen.OnCustomEnable();
+
+        var stage = character.transform.parent!.GetComponent<CharacterHolderControl>()!;
+        Assert.Equal(new Vector3(-999.94f, -1000f, -1000f), character.transform.position);
+        Assert.Equal((won, !won), (stage.LightSuccess!.activeSelf, stage.LightFail!.activeSelf));
+        ResourceManager.PlayerContainer = null;
+    }
+
     public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
     {
         { "no objectives", [], true },
