@@ -56,7 +56,7 @@ public partial class EndScreenPanelV2
 
     /// <summary>
     /// Takes the character out of the fight: out of cover, zoom and aim off, up from the downed state, idle, weapon
-    /// in hand without muzzle lights, no gas on the screen. Both end screens stand the character somewhere new.
+    /// the primary in hand without muzzle lights, no gas on the screen. Both end screens stand the character somewhere new.
     /// </summary>
     public static void CalmCharacter(PlayerContainer player)
     {
@@ -84,7 +84,8 @@ public partial class EndScreenPanelV2
         }
         if (player.InventorySc.Exists())
         {
-            player.InventorySc!.UnhideWeapon();
+            player.InventorySc!.ChangeWeaponToPrimary();
+            player.InventorySc.UnhideWeapon();
             player.InventorySc.StopAllWeaponsMuzzleLights();
         }
         if (player.ShootSc.Exists())
@@ -100,6 +101,12 @@ public partial class EndScreenPanelV2
             return;
         var tapped = Engine.InputSystem.Input.GetMouseButtonDown(0) || Engine.InputSystem.Input.touchCount > 0 && Engine.InputSystem.Input.GetTouch(0).phase == Engine.InputSystem.TouchPhase.Began;
         if (tapped && !_animationsFinished)
+            ShowNextRequiredElement();
+        if (PlayerControl.CurrentPlayerControls != PlayerControl.PlayerControls.Gamepad || !GamepadInput.PlayerControls.Gameplay.Action.WasPressedThisFrame())
+            return;
+        if (_animationsFinished)
+            OnContinueButtonClick();
+        else
             ShowNextRequiredElement();
     }
 

@@ -163,6 +163,10 @@ public partial class EndScreenPanelV2
             }
             ShowNextRequiredElement();
             _isActive = true;
+            // The result plays without the mission's music and radio voices.
+            MusicControl.Instance?.SetMusicVolume(0f);
+            Engine.Toolkit.AudioItems.AudioController.SetCategoryVolume("Dialog", 0f);
+            Engine.Toolkit.AudioItems.AudioController.SetCategoryVolume("DialogSWAT", 0f);
             Debug.Log("<color=green>MISSION_FINISHED CLOUD without error and response is : " + response.ScriptData?.JSON + "</color>");
         }
         catch (Exception e) when (e is InvalidDataException or FormatException or InvalidCastException or KeyNotFoundException or ArgumentException)

@@ -281,6 +281,8 @@ public class PostScreenPanelNewMVP : Behaviour
             renderer.gameObject.layer = StageLayer;
     }
 
+    public void ShowStatus() => Play(SuccessStatusAnimator, "SuccessText_new");
+
     public void ShowMVPText()
     {
         WidgetFill.Show(MVPText, true);
