@@ -1,6 +1,8 @@
+using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.InputSystem;
+using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Challenges;
 using static Enumerations;
@@ -18,7 +20,7 @@ public sealed class EndScreenFlowTests : IDisposable
     public EndScreenFlowTests()
     {
         Application.contentPath = RepositoryPaths.Content;
-        UiSceneComponents.Register();
+        GameScenes.RegisterComponents();
         popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/ErrorPopup")!).GetComponent<ErrorPopup>()!;
         var canvas = new GameObject("CanvasNewImported", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
@@ -32,6 +34,7 @@ public sealed class EndScreenFlowTests : IDisposable
 
     public void Dispose()
     {
+        EventSystem.inputSource = null;
         MetaData.Upgrades = null;
         fixture.Dispose();
     }
@@ -107,7 +110,7 @@ public sealed class EndScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_without_its_instant_cash_shows_the_parse_error_and_no_card()
+    public void A_reply_without_its_instant_cash_shows_the_parse_error_no_card_and_leaves_the_profile_as_it_was()
     {
         Answer(Reply().Replace("\"InstantCash\":3000,", ""));
 
@@ -115,6 +118,8 @@ public sealed class EndScreenFlowTests : IDisposable
         var shown = PlayOut(50);
 
         Assert.Empty(shown);
+        Assert.Equal((0, 0, 0), (Data.Player.HP, Data.Player.EloRating, EndScreenPanelV2.InstantReward));
+        Assert.Empty(Data.Player.Crates);
         Assert.Equal("Data parse error", popup.PopUpHeader!.text);
         Assert.NotEqual(PopupState.Closed, popup.PopupState);
     }
@@ -137,6 +142,126 @@ public sealed class EndScreenFlowTests : IDisposable
 
         Assert.Equal(["Status", "Reward", "Experience"], shown);
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
+    }
+
+    static void Click(UIInputSimulator pointer, GameObject target)
+    {
+        var corners = new Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var middle = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        pointer.SetPointer(0, middle, true);
+        Runtime.Tick(Frame);
+        pointer.SetPointer(0, middle, false);
+        Runtime.Tick(Frame);
+    }
+
+    [Fact]
+    public void The_statistics_button_swaps_the_result_for_the_ranked_players_and_back()
+    {
+        var pointer = new UIInputSimulator();
+        EventSystem.inputSource = pointer;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        screen.transform.parent!.gameObject.AddComponent<GraphicRaycaster>();
+        // As the panel's fade opens it: input on, nothing else.
+        var group = screen.GetComponent<CanvasGroup>()!;
+        (group.alpha, group.blocksRaycasts) = (1f, true);
+        Answer(Reply());
+        screen.OnCustomEnable();
+        PlayOut();
+        var label = Child(screen, "Buttons/Stats/Label").GetComponent<Text>()!;
+        var result = Child(screen, "Result").GetComponent<PanelUtility>()!;
+        var statistics = Child(screen, "Statistics").GetComponent<PanelUtility>()!;
+        Assert.Equal("STATS", label.text);
+
+        Click(pointer, Child(screen, "Buttons/Stats"));
+        Assert.Equal((false, true, "REWARDS"), (result.IsActive, statistics.IsActive, label.text));
+        Click(pointer, Child(screen, "Buttons/Stats"));
+        Assert.Equal((true, false, "STATS"), (result.IsActive, statistics.IsActive, label.text));
+    }
+
+    // The start-up flow's loading screen, and empty stand-ins for the scenes it passes on the way to the menu.
+    static void LoadingScreenToMenu()
+    {
+        SceneManager.Register(GameScenes.MenuIndex, GameScenes.MenuNew, _ => { });
+        SceneManager.Register(GameScenes.EmptyLoadingIndex, GameScenes.EmptyLoadingScene, _ => { });
+        new GameObject("Boot").AddComponent<InstantiateLoadingScreen>();
+    }
+
+    void PlayToButtons()
+    {
+        Answer(Reply());
+        screen.OnCustomEnable();
+        PlayOut();
+    }
+
+    [Fact]
+    public void Continue_loads_the_crime_maps_missions_then_the_menu_once()
+    {
+        LoadingScreenToMenu();
+        PlayToButtons();
+
+        screen.OnContinueButtonClick();
+        screen.OnContinueButtonClick();
+
+        Assert.True(EngineSandbox.RunUntil(CheckActiveScene.IsMenu, 100, 0.1f));
+        Assert.Single(fixture.Backend.Sent, s => s.Key == "GET_MISSIONS_WITH_LINEAR_PROGRESSION");
+    }
+
+    [Fact]
+    public void A_failed_mission_list_shows_the_retry_popup_and_keeps_continue_off()
+    {
+        PlayToButtons();
+        fixture.Backend.Replies["GET_MISSIONS_WITH_LINEAR_PROGRESSION"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "timeout"));
+
+        screen.OnContinueButtonClick();
+        EngineSandbox.Tick(30, 0.1f);
+
+        Assert.Equal("Server unavailable", popup.PopUpHeader!.text);
+        Assert.False(CheckActiveScene.IsMenu());
+        Assert.False(Child(screen, "Buttons/Continue").GetComponent<Button>()!.interactable);
+    }
+
+    public static TheoryData<string, string[], int, string[]> TutorialSteps => new()
+    {
+        { "the next step is a mission", ["Mission", "Mission", "Mission"], 0, ["GET_TUTORIAL_MISSIONS"] },
+        { "the next step is the master mission", ["Mission", "Master"], 0, ["GET_TUTORIAL_MISSION"] },
+        { "the last step was played", ["Mission", "Mission"], 1, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TutorialSteps))]
+    public void In_the_tutorial_continue_asks_for_the_next_tutorial_mission_and_after_the_last_step_goes_to_the_menu(string name, string[] steps, int index, string[] sent)
+    {
+        LoadingScreenToMenu();
+        Data.InTutorial = true;
+        Data.Player.Tutorials = [.. steps.Select((type, i) => new OneTutorial { Type = type, ID = 70 + i })];
+        Data.Player.TutorialIndex = index;
+        PlayToButtons();
+        var before = fixture.Backend.Sent.Count;
+
+        screen.OnContinueButtonClick();
+
+        Assert.True(EngineSandbox.RunUntil(CheckActiveScene.IsMenu, 100, 0.1f), name);
+        Assert.Equal(sent, fixture.Backend.Sent.Skip(before).Select(s => s.Key));
+        Assert.DoesNotContain(fixture.Backend.Sent, s => s.Key == "GET_MISSIONS_WITH_LINEAR_PROGRESSION");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_character_stands_on_the_stage_lit_for_the_result(bool won)
+    {
+        var character = new GameObject("Player").AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer = character;
+        EndScreenPanelV2.IsMissionSucces = won;
+        Answer(Reply());
+
+        screen.OnCustomEnable();
+
+        var stage = character.transform.parent!.GetComponent<CharacterHolderControl>()!;
+        Assert.Equal(new Vector3(-999.94f, -1000f, -1000f), character.transform.position);
+        Assert.Equal((won, !won), (stage.LightSuccess!.activeSelf, stage.LightFail!.activeSelf));
+        ResourceManager.PlayerContainer = null;
     }
 
     public static TheoryData<string, MissionObjective[], bool> Outcomes => new()

@@ -55,6 +55,7 @@ public partial class EndScreenPanelV2
         _elementsList.AddRange([_statusHolder, _experienceHolder, _rewardHolder, _tokensHolder, _challengeHolder, _upgradeWeaponHolder, _upgradeArmorHolder]);
         foreach (var element in Elements())
             element.OnAnimationFinish += ShowNextRequiredElement;
+        _mvpHolder = FindObjectOfType<MVPPositions>(true);
         IsMissionSucces = true;
         IsNewRegionUnlocked = OpenUpgradeWeapon = OpenUpgradeArmor = false;
         if (_continueButton.Exists())
@@ -105,7 +106,10 @@ public partial class EndScreenPanelV2
             KeyValueStore.Save();
         }
         _isTutorial = Data.TutorialMode();
+        if (ResourceManager.PlayerContainer is { InventorySc: { } inventory } && inventory.Exists())
+            inventory.StopReloadingCurrentWeapon();
         OpenUpgradeWeapon = OpenUpgradeArmor = false;
+        ShowCharacterStage();
         if (GetDataControl.PlayerDataReceived && !_isTutorial)
         {
             IsMissionPlayed = true;
@@ -159,6 +163,10 @@ public partial class EndScreenPanelV2
             }
             ShowNextRequiredElement();
             _isActive = true;
+            // The result plays without the mission's music and radio voices.
+            MusicControl.Instance?.SetMusicVolume(0f);
+            Engine.Toolkit.AudioItems.AudioController.SetCategoryVolume("Dialog", 0f);
+            Engine.Toolkit.AudioItems.AudioController.SetCategoryVolume("DialogSWAT", 0f);
             Debug.Log("<color=green>MISSION_FINISHED CLOUD without error and response is : " + response.ScriptData?.JSON + "</color>");
         }
         catch (Exception e) when (e is InvalidDataException or FormatException or InvalidCastException or KeyNotFoundException or ArgumentException)
@@ -194,15 +202,6 @@ public partial class EndScreenPanelV2
             _adsPanel.ShowAdsWindow(IsMissionSucces, InstantReward, _isTutorial);
     }
 
-    protected override void Update()
-    {
-        if (!_isActive)
-            return;
-        var tapped = Input.GetMouseButtonDown(0) || Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began;
-        if (tapped && !_animationsFinished)
-            ShowNextRequiredElement();
-    }
-
     public void OnStatsButtonClick()
     {
         var wasActive = _isStatsPanelActive;
@@ -223,22 +222,5 @@ public partial class EndScreenPanelV2
     {
         OpenUpgradeArmor = true;
         OnContinueButtonClick();
-    }
-
-    /// <summary>Leaves for the menu once; a second press does nothing.</summary>
-    public void OnContinueButtonClick()
-    {
-        if (_continueButton.Exists())
-        {
-            if (!_continueButton.interactable)
-                return;
-            _continueButton.interactable = false;
-        }
-        Data.SetVolume("EndScreenPanelV2");
-        var panels = FindObjectOfType<UI_PanelControlWithFade>();
-        if (panels.Exists())
-            panels.ShowWithLoad("IntroFade,MenuNew");
-        else
-            LoadingScreen.Instance?.LoadLevel("MenuNew", "EndScreenPanelV2->LoadMenu");
     }
 }

@@ -18,4 +18,9 @@ public class MVPPositions : Behaviour
             positionIndex = 0;
         return Positions[positionIndex++];
     }
+
+    /// <summary>The stage's objects are its children and show with it; nothing more to switch on.</summary>
+    public void TurnOnMVPObjects()
+    {
+    }
 }

@@ -1,8 +1,10 @@
 using System.Collections;
+using Engine.AI;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Toolkit.AudioItems;
 using Engine.UI;
+using Platform.Rooms;
 using static Enumerations;
 
 /// <summary>
@@ -30,6 +32,7 @@ public class PostScreenPanelNewMVP : Behaviour
     public ParticleSystem? CrateParticle;
     public List<Text> PlayerNames = [];
     public List<Text> PlayerPoints = [];
+    public List<RectTransform> PlayerNamesRT = [];
     public Color SuccessColor = new(0.3f, 0.85f, 0.4f, 1f);
     public Color FailColor = new(0.9f, 0.25f, 0.2f, 1f);
     public float MVPLabelHeight = 1f;
@@ -40,6 +43,12 @@ public class PostScreenPanelNewMVP : Behaviour
     bool _endScreenShown;
     bool _isPvPMission;
     MVPPositions? _mvpPositions;
+    Camera? _mvpCamera;
+    RectTransform? _canvasTransform;
+
+    const int StageLayer = 22;
+    static readonly Vector3 LookPlace = new(0f, 1.2f, 2.18f);
+    static readonly string[] MissionPanels = ["TargetPanel", "GuidPanels", "HitPanel", "HpBarsPanel"];
 
     static PostScreenPanelNewMVP() => Runtime.ResetCallbacks += () => ShowMVPSCreen = true;
 
@@ -48,17 +57,25 @@ public class PostScreenPanelNewMVP : Behaviour
 
     protected override void Awake()
     {
+        _canvasTransform = GameObject.Find("CanvasNewImported")?.GetComponent<RectTransform>();
         foreach (var hidden in new[] { FadePanel?.gameObject, SuccessStatusAnimator?.gameObject, ScoreTextAnimator?.gameObject, MVPText, TapToContinue })
             WidgetFill.Show(hidden, false);
         _mvpPositions = FindObjectOfType<MVPPositions>(true);
         if (_mvpPositions.Exists())
+        {
             _mvpPositions!.gameObject.SetActive(false);
+            _mvpCamera = _mvpPositions.MVPCamera.Exists() ? _mvpPositions.MVPCamera : _mvpPositions.GetComponentInChildren<Camera>(true);
+        }
         ShowMVPSCreen = _mvpPositions.Exists();
     }
 
     public void OnCustomEnable()
     {
         _isPvPMission = MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == MultiplayerType.PvP;
+        if (ResourceManager.PlayerContainer is { InventorySc: { } inventory } && inventory.Exists())
+            inventory.StopReloadingCurrentWeapon();
+        if (MPHelper.IsMultiplayer() && MPHelper.IsServer())
+            PassMasterRole();
         if (MPHelper.IsMultiplayer() && ShowMVPSCreen)
         {
             if (EndScreenPanelV2.IsMissionSucces)
@@ -71,6 +88,15 @@ public class PostScreenPanelNewMVP : Behaviour
         if (stats.Exists())
             stats.Init();
         StartRoutine(_startAnimation ? MvpSequence() : StatusSequence(EndScreenPanelV2.IsMissionSucces));
+    }
+
+    // The match goes on for the others, so the room gets a master that stays.
+    static void PassMasterRole()
+    {
+        var local = PhotonNetwork.LocalPlayer.ActorNumber;
+        var others = PhotonNetwork.PlayerListOthers.OrderBy(p => p.ActorNumber).ToList();
+        if ((others.FirstOrDefault(p => p.ActorNumber > local) ?? others.FirstOrDefault()) is { } next)
+            PhotonNetwork.SetMasterClient(next);
     }
 
     /// <summary>Whether the mission was won: no objective that fails the mission, nor an escape, has failed.</summary>
@@ -89,6 +115,7 @@ public class PostScreenPanelNewMVP : Behaviour
         yield return new WaitForSeconds(StatusSeconds);
         FadeOUT();
         yield return new WaitForSeconds(FadeSeconds);
+        ClearScene();
         WidgetFill.Show(SuccessStatusAnimator?.gameObject, false);
         WidgetFill.Show(ScoreTextAnimator?.gameObject, false);
         if (FadePanel.Exists())
@@ -104,6 +131,7 @@ public class PostScreenPanelNewMVP : Behaviour
         yield return new WaitForSeconds(StatusSeconds);
         FadeOUT();
         yield return new WaitForSeconds(FadeSeconds);
+        ClearScene();
         FadeIN();
     }
 
@@ -155,6 +183,30 @@ public class PostScreenPanelNewMVP : Behaviour
         FadePanel.Play("MVPFadeOut");
     }
 
+    /// <summary>Hides the mission around the stage: its people, cars and lights, its HUD panels and pick-ups.</summary>
+    public void ClearScene()
+    {
+        var hidden = new List<GameObject?>();
+        hidden.AddRange(ResourceManager.AllCopsEnemyAiNew.Select(e => e.Exists() ? e.gameObject : null));
+        hidden.AddRange((ResourceManager.CivilianContainers ?? []).Select(c => c.Exists() ? c.gameObject : null));
+        hidden.AddRange(ResourceManager.AllCompanionsAiNew.Select(c => c.Exists() ? c.gameObject : null));
+        hidden.AddRange((MissionManager.Cars ?? []).Select(c => c.Exists() ? c.gameObject : null));
+        hidden.AddRange(FindObjectsOfType<TriggerLightVolume>().Select(v => v.gameObject));
+        hidden.AddRange(FindObjectsOfType<Light>().Select(l => l.gameObject));
+        foreach (var target in hidden)
+            WidgetFill.Show(target, false);
+        foreach (var name in MissionPanels)
+        {
+            if (GameObject.Find(name)?.GetComponent<CanvasGroup>() is { } group && group.Exists())
+                group.alpha = 0f;
+        }
+        foreach (var button in FindObjectsOfType<PickAmmoButton>())
+        {
+            button.DisabledFromMissionManager = true;
+            button.gameObject.SetActive(false);
+        }
+    }
+
     // The stage: the team's players stand at its places under their names, and its camera takes over.
     public void FadeIN()
     {
@@ -166,18 +218,14 @@ public class PostScreenPanelNewMVP : Behaviour
         if (!_mvpPositions.Exists())
             return;
         WidgetFill.Show(Background, false);
-        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
+        CalmLocalCharacter();
+        var teams = _isPvPMission ? MultiplayerManager.Instance.CurrentMatch?.MPTeams : null;
         var k = 0;
         foreach (var player in PlayerGameplayStats.Instance?.StatPoints.Values ?? Enumerable.Empty<PlayerStatPoints>())
         {
             if (teams is not null && player.PlayerID != Data.Player.PlayerID && !teams.OnSameTeam(player.PlayerID ?? string.Empty))
                 continue;
-            var place = _mvpPositions!.GetTransform();
-            if (player.Character.Exists() && place.Exists())
-            {
-                player.Character!.transform.SetPositionAndRotation(place!.position, place.rotation);
-                player.Character.SetActive(true);
-            }
+            Stand(player, _mvpPositions!.GetTransform());
             if (k < PlayerNames.Count)
             {
                 PlayerNames[k].text = WidgetFill.Plain(player.PlayerName) + "\n<size=50%>" + WidgetFill.Plain(player.OrgName) + "</size>";
@@ -188,11 +236,52 @@ public class PostScreenPanelNewMVP : Behaviour
             }
             k++;
         }
+        foreach (var inventory in ResourceManager.PlayersInventoryScripts ?? [])
+            WidgetFill.Show(inventory.Exists() ? inventory.gameObject : null, false);
         _mvpPositions!.gameObject.SetActive(true);
-        if (_mvpPositions.MVPCamera.Exists())
-            ResourceManager.CurrentCamera = _mvpPositions.MVPCamera;
+        if (_mvpCamera.Exists())
+            ResourceManager.CurrentCamera = _mvpCamera;
         Invoke(nameof(ShowMVPText), MvpTextDelay);
     }
+
+    static void CalmLocalCharacter()
+    {
+        if (ResourceManager.PlayerContainer is not { } player || !player.Exists())
+            return;
+        EndScreenPanelV2.CalmCharacter(player);
+        if (player.GetComponentInChildren<IKControl>() is { } hands && hands.Exists())
+        {
+            hands.Weights = 1f;
+            hands.OverrideIKSpeed();
+        }
+        if (player.LookGo.Exists())
+        {
+            player.LookGo!.transform.localPosition = LookPlace;
+            player.LookGo.SetActive(false);
+        }
+    }
+
+    // A player's character on a stage place; the other players' bodies draw on the stage's own layer.
+    static void Stand(PlayerStatPoints player, Transform? place)
+    {
+        if (!player.Character.Exists() || !place.Exists())
+            return;
+        var body = player.Character!;
+        body.transform.position = place!.position;
+        if (body.GetComponent<NavMeshAgent>() is { } agent && agent.Exists())
+        {
+            agent.Warp(place.position);
+            agent.enabled = false;
+        }
+        body.transform.forward = place.forward;
+        body.SetActive(true);
+        if (player.PlayerID == Data.Player.PlayerID)
+            return;
+        foreach (var renderer in body.GetComponentsInChildren<Renderer>(true))
+            renderer.gameObject.layer = StageLayer;
+    }
+
+    public void ShowStatus() => Play(SuccessStatusAnimator, "SuccessText_new");
 
     public void ShowMVPText()
     {
@@ -211,9 +300,34 @@ public class PostScreenPanelNewMVP : Behaviour
         if (!_startAnimation || !ShowMVPSCreen)
             return;
         _animationTimer += Time.deltaTime;
-        var pressed = Engine.InputSystem.Input.GetMouseButtonDown(0) || Engine.InputSystem.Input.touchCount > 0;
-        if (_animationTimer > TapAfter && pressed)
+        if (_animationTimer > TapAfter && Pressed())
             ShowEndScreen();
+        if (_mvpCamera.Exists() && _mvpPositions.Exists())
+            PlaceLabels();
+        if (ResourceManager.PlayerContainer is { } player && player.Exists())
+        {
+            if (player.GetComponentInChildren<IKControl>() is { } hands && hands.Exists())
+                hands.Weights = 1f;
+            if (player.PlayerControlSc.Exists())
+                player.PlayerControlSc!.GetCurrentRegenerationAmount = 0f;
+        }
+    }
+
+    static bool Pressed() =>
+        Engine.InputSystem.Input.GetMouseButtonDown(0) || Engine.InputSystem.Input.touchCount > 0
+        || PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && GamepadInput.PlayerControls.Gameplay.Action.WasPressedThisFrame();
+
+    // Each name hangs above its stage place, across the canvas as the stage camera sees it.
+    void PlaceLabels()
+    {
+        var width = _canvasTransform.Exists() ? _canvasTransform!.rect.width : Screen.width;
+        for (var i = 0; i < PlayerNamesRT.Count && i < _mvpPositions!.Positions.Count; i++)
+        {
+            if (!PlayerNamesRT[i].Exists() || !_mvpPositions.Positions[i].Exists())
+                continue;
+            var viewport = _mvpCamera!.WorldToViewportPoint(_mvpPositions.Positions[i].position + new Vector3(0f, MVPLabelHeight, 0f));
+            PlayerNamesRT[i].anchoredPosition = new Vector2(viewport.X * width, PlayerNamesRT[i].anchoredPosition.Y);
+        }
     }
 
     public void ShowEndScreen()

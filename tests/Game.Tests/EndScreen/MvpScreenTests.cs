@@ -1,0 +1,83 @@
+using Assets.DataModels;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Tests.Challenges;
+using static Enumerations;
+
+namespace Game.Tests.EndScreen;
+
+/// <summary>The shipped MVP screen and MVP stage after a won co-operative match.</summary>
+public sealed class MvpScreenTests : IDisposable
+{
+    const float Frame = 0.02f;
+    readonly ChallengeFixture fixture = new();
+    readonly MVPPositions stage;
+    readonly PostScreenPanelNewMVP panel;
+    readonly GameObject sceneLight;
+
+    public MvpScreenTests()
+    {
+        Application.contentPath = RepositoryPaths.Content;
+        GameScenes.RegisterComponents();
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        EquipItem.MultiplayerType = MultiplayerType.MatchMaking;
+        sceneLight = new GameObject("Lobby light");
+        sceneLight.AddComponent<Light>();
+        stage = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/EndMissionMVPStage")!).GetComponent<MVPPositions>()!;
+        var canvas = new GameObject("CanvasNewImported", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/EndMissionMVP")!, canvas.transform).GetComponent<PostScreenPanelNewMVP>()!;
+        // The end screen beside it holds the statistics page that ranks the players.
+        EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/EndMissionV2")!, canvas.transform);
+        new GameObject("Stats").AddComponent<PlayerGameplayStats>();
+        Runtime.Tick(Frame);
+    }
+
+    public void Dispose()
+    {
+        MetaData.Config = null;
+        MultiplayerManager.Instance.CurrentMatch = null;
+        PlayerGameplayStats.Instance = null;
+        fixture.Dispose();
+    }
+
+    static PlayerStatPoints Player(string id, string name, int kills)
+    {
+        var body = new GameObject(name);
+        new GameObject("Mesh").AddComponent<MeshRenderer>().transform.SetParent(body.transform, false);
+        body.SetActive(false);
+        return new PlayerStatPoints
+        {
+            PlayerID = id,
+            PlayerName = name,
+            OrgName = "<b>Crew</b>",
+            Character = body,
+            StatPoints = { [StatPointsType.Kill] = new StatPoints(StatPointsType.Kill) { CurrentPoints = kills } },
+        };
+    }
+
+    [Fact]
+    public void A_won_match_clears_the_mission_and_stands_the_ranked_team_on_the_stage_starting_over_at_the_first_place()
+    {
+        MetaData.Config = new GameSettingsDataModel { MVP_Stats = new MVP_Stats { Kill = 10 } };
+        var players = new[] { Player("me", "Me", 2), Player("p2", "<i>Two</i>", 5), Player("p3", "Three", 1), Player("p4", "Four", 3) };
+        PlayerGameplayStats.Instance!.StatPoints = players.Select((p, i) => (p, i)).ToDictionary(e => e.i, e => e.p);
+        stage.Positions.RemoveAt(3);
+
+        panel.OnCustomEnable();
+        EngineSandbox.Tick(175, Frame);
+
+        var ranked = new[] { players[1], players[3], players[0], players[2] };
+        Assert.Equal([stage.Positions[0].position, stage.Positions[1].position, stage.Positions[2].position, stage.Positions[0].position],
+            ranked.Select(p => p.Character!.transform.position));
+        Assert.All(ranked, p => Assert.True(p.Character!.activeSelf));
+        Assert.Equal([22, 22, 0, 22], ranked.Select(p => p.Character!.GetComponentInChildren<MeshRenderer>()!.gameObject.layer));
+        Assert.Equal(WidgetFill.Plain("<i>Two</i>") + "\n<size=50%>" + WidgetFill.Plain("<b>Crew</b>") + "</size>", panel.PlayerNames[0].text);
+        Assert.Equal(["50", "30", "20", "10"], panel.PlayerPoints.Select(t => t.text));
+        Assert.False(sceneLight.activeSelf);
+        Assert.True(stage.gameObject.activeSelf);
+        Assert.Same(stage.MVPCamera, ResourceManager.CurrentCamera);
+        Assert.True(EndScreenPanelV2.IsMissionSucces);
+    }
+}
