@@ -88,7 +88,8 @@ public class BehaviourManagerControl : Behaviour
         _ => Heavy,
     };
 
-    static ExternalBehavior? LoadTree(string asset)
+    /// <summary>A tree document under resources/, read once per call; none, logged, when it is missing.</summary>
+    public static ExternalBehavior? LoadTree(string asset)
     {
         if (Resources.Load<TextAsset>(asset) is { } document)
             return ExternalBehavior.FromJson(document.text, asset);
