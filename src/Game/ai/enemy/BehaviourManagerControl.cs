@@ -148,11 +148,16 @@ public class BehaviourManagerControl : Behaviour
 
     public void ForceTick(BehaviorTree behaviourToTick) => BehaviorManager.Tick(behaviourToTick);
 
+    /// <summary>Gives the companion's tree the next companion slot and the companion a place on the HUD's companion panel.</summary>
     public void AddCompanion(CompanionAi_Container companion)
     {
-        if (_companionCount >= CompanionSlots)
+        var tree = companion.GetComponent<BehaviorTree>();
+        // A companion made while the scene loads is met both here and by the scene's collection; one slot is enough.
+        if (_companionCount >= CompanionSlots || tree.Exists() && Array.IndexOf(_allCompanions, tree) >= 0)
             return;
-        _allCompanions[_companionCount++] = companion.GetComponent<BehaviorTree>();
+        _allCompanions[_companionCount++] = tree;
+        if (HUDCompanionControl.Instance is { } panel && panel.Exists() && companion.BaseControl.Exists())
+            panel.AddPlayer(companion.BaseControl!, companion.name);
     }
 
     protected override void Update() => Step(Time.deltaTime);
