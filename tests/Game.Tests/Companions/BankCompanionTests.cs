@@ -35,7 +35,7 @@ public sealed class BankCompanionTests
         var player = ResourceManager.PlayerGameObject!;
         Assert.Same(player.transform, companion.SensoryData.FollowedTarget);
 
-        var lobby = new Vector3(6f, 0f, -4f);
+        var lobby = new Vector3(11f, 0f, -5f);
         Assert.True(player.GetComponent<NavMeshAgent>()!.Warp(lobby));
         player.transform.position = lobby;
         Assert.True(EngineSandbox.RunUntil(() => companion.MoveControl!.AditionalPositionIndex >= 0, 40, 0.05f), "a slot beside the player is reserved");
@@ -68,6 +68,29 @@ public sealed class BankCompanionTests
         Assert.Empty(ResourceManager.AllCompanionsAiNew);
         var ragdoll = GameObject.FindObjectsOfType<EnemyRagDoll>().Single(r => r.name.StartsWith("Companion_02_Ragdoll"));
         Assert.True(Flat(ragdoll.transform.position, companion.transform.position) < 1f);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    [Fact]
+    public void In_the_shootout_the_companion_hides_at_a_protected_cover_near_the_player_and_its_bursts_hurt_the_first_wave()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew);
+        var player = ResourceManager.PlayerGameObject!;
+        var lobby = new Vector3(3f, 0f, -6f);
+        player.GetComponent<NavMeshAgent>()!.Warp(lobby);
+        player.transform.position = lobby;
+        companion.NavAgent!.Warp(new Vector3(4f, 0f, -8f));
+        ResourceManager.EnemyWaveControllerScript!.StartWave(0);
+
+        Assert.True(EngineSandbox.RunUntil(() => companion.CoverControl!.IsHidden() && companion.CoverControl.IsOnCover(), 400, 0.05f), "the companion hides at a cover");
+        var cover = companion.SensoryData.CurrentNodeHidding!;
+        Assert.True(cover.Occupied);
+        Assert.True(cover.IsGoodForCompanion < 0, $"the cover is protected from the enemies ({cover.IsGoodForCompanion})");
+        Assert.Same(cover, companion.CharacterPosition!.currentCover);
+        Assert.True(Vector3.Distance(cover.Cover!.transform.position, lobby) < 10f);
+        Assert.True(EngineSandbox.RunUntil(() => ResourceManager.AllCopsEnemyAiNew.Any(e => e.BaseControl!.GetCurrentHealth() < 100f), 600, 0.05f), "a burst hurts an enemy");
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }

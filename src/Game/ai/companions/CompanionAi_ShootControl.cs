@@ -57,6 +57,9 @@ public class CompanionAi_ShootControl : Behaviour
     /// <summary>One frame of a burst: the pattern's value at the burst's time starts or stops the weapon when it changes.</summary>
     public void UpdateShoot(float deltaTime)
     {
+        // Nothing else reloads a companion's gun, and an empty one would end every burst before it began.
+        if (Weapon is { BulletsInClip: <= 0, StartReloading: false } empty)
+            empty.Reload();
         if (!_isShooting || _currentShootInterval is null)
             return;
         _shootTime += deltaTime;
