@@ -6,10 +6,12 @@ public class HUDCompanionPlayer : Behaviour
     public GameObject? _dead;
     public Image? _hpFill;
     CompanionAi_BaseControl? _player;
+    float _startingHealth;
 
     public void Init(CompanionAi_BaseControl companion)
     {
         _player = companion;
+        _startingHealth = companion._health;
         if (_hpFill.Exists())
             _hpFill!.fillAmount = 1;
         _dead?.SetActive(false);
@@ -19,9 +21,7 @@ public class HUDCompanionPlayer : Behaviour
     {
         if (!_player.Exists() || !_hpFill.Exists())
             return;
-        // The companion joins the panel before its health is set, so the full health is read as it is now.
-        var starting = _player!.GetStartingHealth();
-        _hpFill!.fillAmount = starting > 0 ? MathUtil.Clamp01(_player.GetCurrentHealth() / starting) : 0;
+        _hpFill!.fillAmount = _startingHealth > 0 ? MathUtil.Clamp01(_player!._health / _startingHealth) : 0;
         if (_hpFill.fillAmount == 0)
             _dead?.SetActive(true);
     }

@@ -25,7 +25,10 @@ public class CompanionAi_BaseControl : Behaviour
     public GameObject? _healthBarGO;
     [NonSerialized] public ParticleSystem[] _particles = [];
 
-    protected override void Start()
+    protected override void Start() => ResetHealth();
+
+    /// <summary>Full health: the companion's loaded maximum.</summary>
+    public void ResetHealth()
     {
         _companion = GetComponent<CompanionAi_Container>();
         if (_companion.Exists())

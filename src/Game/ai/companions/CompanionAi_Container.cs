@@ -82,7 +82,12 @@ public partial class CompanionAi_Container : CharacterContainer
             ResourceManager.AllCompanionsAiNew.Add(this);
         if (CharacterPosition.Exists())
             ResourceManager.CompanionsPositionsAndGameObject[transform] = CharacterPosition!;
+        // The enemies' shooting tickets for companions go by this tag, which mission scenes define.
+        if (Tags.Contains(EnemyAi_ShootTickets.CompanionTag))
+            gameObject.tag = EnemyAi_ShootTickets.CompanionTag;
         GiveTree();
+        // The HUD's companion panel reads the full health as the companion joins it.
+        BaseControl?.ResetHealth();
         if (BehaviourManagerControl.Instance.Exists())
             BehaviourManagerControl.Instance!.AddCompanion(this);
     }
