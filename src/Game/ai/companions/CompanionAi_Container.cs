@@ -92,12 +92,9 @@ public partial class CompanionAi_Container : CharacterContainer
             BehaviourManagerControl.Instance!.AddCompanion(this);
     }
 
+    // The character's engine parts come prepared with the template; a control it does not name is the object's own.
     void FindControls()
     {
-        Anim = Own(Anim);
-        NavAgent = Own(NavAgent);
-        AimIkSc = Own(AimIkSc);
-        CharacterPosition = Own(CharacterPosition);
         BehaviorTree = Own(BehaviorTree);
         MoveControl = Own(MoveControl);
         AimControl = Own(AimControl);
