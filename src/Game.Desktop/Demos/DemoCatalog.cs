@@ -15,6 +15,7 @@ public static class DemoCatalog
         new(LanguageDemo.Option, LanguageDemo.Name, LanguageDemo.Register),
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
+        new(CompanionHeistDemo.Option, CompanionHeistDemo.Name, CompanionHeistDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),

@@ -23,10 +23,10 @@ public static class HeistDemo
         SceneManager.Register(DemoIndex, Name, _ => new GameObject("HeistDemoLoader").AddComponent<HeistDemoLoader>());
     }
 
-    /// <summary>Takes the mission document; false, logged, when the file cannot be read.</summary>
-    public static bool LoadMission()
+    /// <summary>Takes the mission document (the bank heist unless another is named); false, logged, when the file cannot be read.</summary>
+    public static bool LoadMission(string document = MissionDocument)
     {
-        var path = Path.Combine(Application.contentPath, MissionDocument);
+        var path = Path.Combine(Application.contentPath, document);
         try
         {
             MissionManager.LoadMissionFromJSON(File.ReadAllText(path), clearArg: true);

@@ -14,7 +14,7 @@ public static class MissionSceneComponents
         typeof(ResourceManager), typeof(MissionManager), typeof(MissionControl), typeof(InGameStats), typeof(CustomTrigger),
         typeof(EscapeDestination), typeof(RestrictedArea), typeof(RestrictedAreaLimit), typeof(ResourceManagerAssetBundle),
         typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(EnemyInstantiate),
-        typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(MultiplayerZonesControl),
+        typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(CivilianMoveControl), typeof(CivilianNetworkControl), typeof(MultiplayerZonesControl),
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
         typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
         typeof(ClipsAndBullets), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash), typeof(PickAmmoButton),
@@ -63,6 +63,7 @@ public static class MissionSceneComponents
         typeof(TutorialAccountPopupControl), typeof(SkipTutorialButton), typeof(TutorialWaypoint), typeof(ReloadBar), typeof(WeaponConditionBar),
         typeof(HUDPowerUps), typeof(HUDPowerUpElement), typeof(HUDTimerControl), typeof(HUDWarningControl), typeof(ShowBloodTexture),
         typeof(SniperBackground), typeof(SubdueParent), typeof(CustomEnum), typeof(TabControl), typeof(SubPanelControlSettings), typeof(Slider),
+        typeof(CompanionAi_Container), typeof(CompanionAi_BaseControl), typeof(CompanionAi_MoveControl), typeof(CompanionAi_CoverControl), typeof(CompanionAi_AimControl), typeof(CompanionAi_ShootControl), typeof(CompanionAIHit),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
     ];
 

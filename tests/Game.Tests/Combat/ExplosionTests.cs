@@ -23,7 +23,6 @@ public sealed class ExplosionTests
         companion.transform.position = at;
         var container = companion.AddComponent<CompanionAi_Container>();
         companion.AddComponent<CompanionAi_BaseControl>();
-        ResourceManager.AllCompanionsAiNew.Add(container);
         return container;
     }
 

@@ -88,7 +88,8 @@ public class BehaviourManagerControl : Behaviour
         _ => Heavy,
     };
 
-    static ExternalBehavior? LoadTree(string asset)
+    /// <summary>A tree document under resources/, read once per call; none, logged, when it is missing.</summary>
+    public static ExternalBehavior? LoadTree(string asset)
     {
         if (Resources.Load<TextAsset>(asset) is { } document)
             return ExternalBehavior.FromJson(document.text, asset);
@@ -147,11 +148,16 @@ public class BehaviourManagerControl : Behaviour
 
     public void ForceTick(BehaviorTree behaviourToTick) => BehaviorManager.Tick(behaviourToTick);
 
+    /// <summary>Gives the companion's tree the next companion slot and the companion a place on the HUD's companion panel.</summary>
     public void AddCompanion(CompanionAi_Container companion)
     {
-        if (_companionCount >= CompanionSlots)
+        var tree = companion.GetComponent<BehaviorTree>();
+        // A companion made while the scene loads is met both here and by the scene's collection; one slot is enough.
+        if (_companionCount >= CompanionSlots || tree.Exists() && Array.IndexOf(_allCompanions, tree) >= 0)
             return;
-        _allCompanions[_companionCount++] = companion.GetComponent<BehaviorTree>();
+        _allCompanions[_companionCount++] = tree;
+        if (HUDCompanionControl.Instance is { } panel && panel.Exists() && companion.BaseControl.Exists())
+            panel.AddPlayer(companion.BaseControl!, companion.name);
     }
 
     protected override void Update() => Step(Time.deltaTime);

@@ -127,6 +127,7 @@ public partial class EnemyAi_Container : CharacterContainer
         DismountDrillControl = Own(DismountDrillControl);
         NetworkControl = Own(NetworkControl);
         ProjectileArc = Own(ProjectileArc);
+        CharacterPosition = Own(CharacterPosition);
     }
 
     T? Own<T>(T? set) where T : Component => set.Exists() ? set : TryGetComponent<T>(out var found) ? found : null;

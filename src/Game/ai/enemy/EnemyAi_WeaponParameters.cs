@@ -1,4 +1,5 @@
 /// <summary>How a character handles its weapon; a larger accuracy value spreads its shots wider.</summary>
+[Serializable]
 public class EnemyAi_WeaponParameters
 {
     /// <summary>Damage of one bullet.</summary>

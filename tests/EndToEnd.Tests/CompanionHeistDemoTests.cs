@@ -1,0 +1,17 @@
+namespace EndToEnd.Tests;
+
+/// <summary>Opens the bank heist's companion variant in the real window: the crew companion, green jacket and red beanie,
+/// stands ahead of the player on the right, its bag on its back, between the player and the planter.</summary>
+public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-companion")
+{
+    [Fact]
+    public void The_companion_variant_shows_the_crew_companion_beside_the_player()
+    {
+        var image = Screenshot(960, 540, 20, "--demo", "heist-companion", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+
+        var jacket = Pixels.Count(image, 0.58, 0.5, 0.72, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);
+        Assert.True(jacket > 400, $"only {jacket} pixels of the companion's jacket");
+        var beanie = Pixels.Count(image, 0.58, 0.4, 0.72, 0.56, (r, g, b) => r > g + 50 && r > b + 50);
+        Assert.True(beanie > 100, $"only {beanie} pixels of the companion's beanie");
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine;
+using Engine.AI;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Companions;
+
+/// <summary>The bank heist's companion variant, played in the bank scene from the shipped documents.</summary>
+public sealed class BankCompanionTests
+{
+    const string CompanionVariant = "mission_635.json";
+
+    static SceneFixture Bank()
+    {
+        var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", CompanionVariant)), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Runtime.Tick(0.5f);
+        Assert.True(MissionManager.IntroInProgress);
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        return fixture;
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    [Fact]
+    public void The_variant_starts_a_registered_companion_that_walks_to_a_slot_three_metres_beside_a_player_who_went_far()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew);
+        Assert.Equal("Companion_02(Clone)", companion.name);
+        Assert.Same(companion.CharacterPosition, ResourceManager.CompanionsPositionsAndGameObject[companion.transform]);
+        Assert.Equal("BehaviourTrees/Companion", companion.BehaviorTree!.BehaviorName);
+        Assert.Equal(400f, companion.BaseControl!.GetStartingHealth());
+        var player = ResourceManager.PlayerGameObject!;
+        Assert.Same(player.transform, companion.SensoryData.FollowedTarget);
+
+        var lobby = new Vector3(11f, 0f, -5f);
+        Assert.True(player.GetComponent<NavMeshAgent>()!.Warp(lobby));
+        player.transform.position = lobby;
+        Assert.True(EngineSandbox.RunUntil(() => companion.MoveControl!.AditionalPositionIndex >= 0, 40, 0.05f), "a slot beside the player is reserved");
+        var slot = player.GetComponent<GetCharacterPosition>()!.GetAditionalPosition(companion.MoveControl!.AditionalPositionIndex);
+        Assert.True(EngineSandbox.RunUntil(() => Flat(companion.transform.position, slot) < 1f, 400, 0.05f), $"the companion walks to the slot, at {companion.transform.position}");
+
+        Assert.InRange(Flat(companion.transform.position, lobby), 2f, 4f);
+        Assert.True(companion.gameObject.activeSelf);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    [Fact]
+    public void The_players_bullets_only_show_a_protected_hit_while_an_enemys_last_bullet_drops_the_companion_as_its_ragdoll()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew);
+        var head = companion.GetComponentsInChildren<CompanionAIHit>().Single(h => h.BodyPart == Enumerations.BodyParts.Head);
+        var ray = new Ray(head.transform.position + new Vector3(0f, 0.8f, 0f), -Vector3.UnitY);
+        Assert.True(Physics.Raycast(ray, out var hit, 1f, companion.CurrentWeapon!.MaskToIgnoreForEnemy), "an enemy's bullets reach the companion's hit boxes");
+        Assert.True(Physics.Raycast(ray, out _, 1f, companion.CurrentWeapon!.MaskToIgnore), "the player's bullets reach them too");
+
+        head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 1000f, RaycastHit = hit, ShootRay = ray, Shooter = ResourceManager.PlayerGameObject, WeaponOwner = Enumerations.WeaponOwner.Player });
+        Assert.Equal(400f, companion.BaseControl!.GetCurrentHealth());
+
+        head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 10000f, RaycastHit = hit, ShootRay = ray, WeaponOwner = Enumerations.WeaponOwner.Enemy });
+        EngineSandbox.Tick(2, 0.05f);
+
+        Assert.False(companion.gameObject.activeSelf);
+        Assert.Empty(ResourceManager.AllCompanionsAiNew);
+        var ragdoll = GameObject.FindObjectsOfType<EnemyRagDoll>().Single(r => r.name.StartsWith("Companion_02_Ragdoll"));
+        Assert.True(Flat(ragdoll.transform.position, companion.transform.position) < 1f);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    [Fact]
+    public void In_the_shootout_the_companion_hides_at_a_protected_cover_near_the_player_and_its_bursts_hurt_the_first_wave()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew);
+        var player = ResourceManager.PlayerGameObject!;
+        var lobby = new Vector3(3f, 0f, -6f);
+        player.GetComponent<NavMeshAgent>()!.Warp(lobby);
+        player.transform.position = lobby;
+        companion.NavAgent!.Warp(new Vector3(4f, 0f, -8f));
+        ResourceManager.EnemyWaveControllerScript!.StartWave(0);
+
+        Assert.True(EngineSandbox.RunUntil(() => companion.CoverControl!.IsHidden() && companion.CoverControl.IsOnCover(), 400, 0.05f), "the companion hides at a cover");
+        var cover = companion.SensoryData.CurrentNodeHidding!;
+        Assert.True(cover.Occupied);
+        Assert.True(cover.IsGoodForCompanion < 0, $"the cover is protected from the enemies ({cover.IsGoodForCompanion})");
+        Assert.Same(cover, companion.CharacterPosition!.currentCover);
+        Assert.True(Vector3.Distance(cover.Cover!.transform.position, lobby) < 10f);
+        Assert.True(EngineSandbox.RunUntil(() => ResourceManager.AllCopsEnemyAiNew.Any(e => e.BaseControl!.GetCurrentHealth() < 100f), 600, 0.05f), "a burst hurts an enemy");
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+}
