@@ -112,6 +112,23 @@ public class Drill3DButton : New3dButtons
         HidePreview();
     }
 
+    /// <summary>A scripted start: the mounted drill begins again with the button's duration, jams and stops.</summary>
+    public void ResetDrillStats()
+    {
+        if (!HasMountedDrill)
+            return;
+        var drill = MountedDrill!;
+        drill.CurrentDuration = 0;
+        drill.DrillState = DrillState.InProgress;
+        drill.DrillDuration = ActionDuration;
+        drill.Safe = Safe;
+        drill.Vault = Vault;
+        drill.NumberOfJams = DrillJams;
+        drill.NumberOfStops = DrillStops;
+        drill.RecalculateJamming();
+        _lastDrillState = DrillState.InProgress;
+    }
+
     // The drill, not the bar, times the action: the button follows its state.
     void FollowDrill()
     {

@@ -15,7 +15,9 @@ public class Keycard3DButton : New3dButtons
         base.OnStart();
     }
 
-    public override bool CheckRequirements() => true;
+    /// <summary>The reader takes a keycard the player has found; the card opens the door for good and stays.</summary>
+    public override bool CheckRequirements() =>
+        ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() && inventory.KeyCardsNumber >= 1;
 
     protected override void OnPlacingBegun() => ButtonSounds.Play(SwipeSound, transform);
 

@@ -81,6 +81,11 @@ public class Vault : MoneyObjects
         Robbed = true;
     }
 
+    /// <summary>The crew walks up to rob the vault; the look of it is the rob buttons' to give.</summary>
+    public void Approach()
+    {
+    }
+
     /// <summary>The crew steps back from a vault it has opened; the look of it is the rob buttons' to give.</summary>
     public void GoBack()
     {
