@@ -57,7 +57,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
         typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
         typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI),
-        typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(TutorialWaypoint),
+        typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
     ];
 

@@ -47,6 +47,17 @@ public sealed class BankLootTests
         Assert.True(done(), "not reached in time");
     }
 
+    /// <summary>The vault room's guard carries the keycard; it drops to the crew when he goes down.</summary>
+    static void TakeDownKeycardGuard(BankControls bed)
+    {
+        var guard = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_SecurityGuard_Blue_Smg_Keycard")!);
+        guard.transform.position = bed.Player.transform.position + new Vector3(3, 0, 0);
+        BankControls.Frames(1);
+        guard.GetComponent<EnemyAi_Container>()!.SensoryData.IsDead = true;
+        BankControls.Frames(1);
+        EngineObject.Destroy(guard);
+    }
+
     static T Find<T>(string path) where T : Component =>
         GameObject.Find(path.Split('/')[0])!.transform.Find(string.Join('/', path.Split('/')[1..]))!.GetComponent<T>()!;
 
@@ -118,6 +129,11 @@ public sealed class BankLootTests
         Assert.True(door.Locked);
         var reader = Find<Keycard3DButton>("Door_VaultRoom/KeycardReader");
         StandBefore(bed, reader, 1.6f);
+        Tap(bed, reader);
+        BankControls.Frames(10);
+        Assert.Equal(Status.Ready, reader.ActionStatus);
+        TakeDownKeycardGuard(bed);
+        Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);
         Tap(bed, reader);
         RunUntil(() => reader.ActionStatus == Status.Completed, 5);
         BankControls.Frames(60);
