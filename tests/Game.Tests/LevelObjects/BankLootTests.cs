@@ -124,6 +124,23 @@ public sealed class BankLootTests
     }
 
     [Fact]
+    public void A_keycard_lies_at_the_vault_room_guards_post_and_the_guard_who_carries_one_drops_it_when_he_goes_down()
+    {
+        using var bed = new BankControls();
+        Start("OBJ_OpenVaultRoom");
+        BankControls.Frames(2);
+        var pickUp = Find<GetMoney3DButton>("Door_VaultRoom/Keycard_GuardPost/KeycardPickUp");
+        Assert.Equal(Status.Ready, pickUp.ActionStatus);
+        StandBefore(bed, pickUp, 1.2f);
+        Tap(bed, pickUp);
+        RunUntil(() => bed.Player.InventorySc!.KeyCardsNumber == 1, 6);
+        Assert.False(GameObject.Find("Keycard_GuardPost").Exists());
+
+        TakeDownKeycardGuard(bed);
+        Assert.Equal(2, bed.Player.InventorySc!.KeyCardsNumber);
+    }
+
+    [Fact]
     public void The_deposit_boxes_are_drilled_open_and_their_cash_goes_into_the_bag_that_is_handed_in_at_the_van()
     {
         using var bed = new BankControls();
@@ -196,6 +213,7 @@ public sealed class BankLootTests
         Assert.Equal(Status.Ready, reader.ActionStatus);
         TakeDownKeycardGuard(bed);
         Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);
+        StandBefore(bed, reader, 1.6f);
         Tap(bed, reader);
         RunUntil(() => reader.ActionStatus == Status.Completed, 5);
         BankControls.Frames(60);
