@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Locks every kind of door the object named by "Door" carries.</summary>

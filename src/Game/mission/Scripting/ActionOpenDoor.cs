@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Shows or hides the tutorial waypoint named by "Name", created at "Pos" when the scene has none.</summary>

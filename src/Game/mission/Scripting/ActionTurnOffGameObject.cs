@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Switches off the scene object named by "Object" after "Delay"; an ammunition pick-up stays off for the mission.</summary>

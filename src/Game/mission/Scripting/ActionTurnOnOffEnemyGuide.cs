@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Puts an enemy guide on the target named by "TargetName", or takes it off when "Enable" is false.</summary>

@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Holds while the enemy named by "EnemyName" is dead; a missing enemy is looked for at every poll.</summary>

@@ -1,3 +1,4 @@
+using static ScriptObjects;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>An action carrying a drill's duration, jams and stops for the drill button on a named object.</summary>

@@ -25,11 +25,4 @@ public abstract class NamedObjectCondition : TriggerCondition
         MissionManager.EnemyWavesManager is { } waves && waveArg >= 0 && waveArg < waves.Count
         && groupArg >= 0 && groupArg < waves[waveArg].ConditionGroups.Count
             ? waves[waveArg].ConditionGroups[groupArg] : null;
-
-    /// <summary>The active scene object of that name; none for an empty name.</summary>
-    protected static GameObject? FindActive(string? name) => string.IsNullOrEmpty(name) ? null : GameObject.Find(name);
-
-    protected static float[] Json(Vector3 v) => [v.X, v.Y, v.Z];
-
-    protected static string NameOrNone(GameObject? gameObjectArg) => gameObjectArg.Exists() ? gameObjectArg!.name : "None";
 }
