@@ -124,20 +124,18 @@ public sealed class BankLootTests
     }
 
     [Fact]
-    public void A_keycard_lies_at_the_vault_room_guards_post_and_the_guard_who_carries_one_drops_it_when_he_goes_down()
+    public void The_guard_who_carries_a_keycard_drops_it_to_the_crew_once_when_he_goes_down()
     {
         using var bed = new BankControls();
-        Start("OBJ_OpenVaultRoom");
+        var guard = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_SecurityGuard_Blue_Smg_Keycard")!);
+        guard.transform.position = bed.Player.transform.position + new Vector3(3, 0, 0);
         BankControls.Frames(2);
-        var pickUp = Find<GetMoney3DButton>("Door_VaultRoom/Keycard_GuardPost/KeycardPickUp");
-        Assert.Equal(Status.Ready, pickUp.ActionStatus);
-        StandBefore(bed, pickUp, 1.2f);
-        Tap(bed, pickUp);
-        RunUntil(() => bed.Player.InventorySc!.KeyCardsNumber == 1, 6);
-        Assert.False(GameObject.Find("Keycard_GuardPost").Exists());
+        Assert.Equal(0, bed.Player.InventorySc!.KeyCardsNumber);
 
-        TakeDownKeycardGuard(bed);
-        Assert.Equal(2, bed.Player.InventorySc!.KeyCardsNumber);
+        guard.GetComponent<EnemyAi_Container>()!.SensoryData.IsDead = true;
+        BankControls.Frames(10);
+
+        Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine;
 using Engine.SceneManagement.Documents;
 using Game.Tests.Mission;
 using TestSupport;
+using static Game.Tests.Triggers.ConditionTests;
 using ActionStatus = Enumerations.ActionStatus;
 
 namespace Game.Tests.Triggers;
@@ -17,20 +18,6 @@ public sealed class LevelConditionTests : IDisposable
         Application.contentPath = RepositoryPaths.Content;
         MissionSceneComponents.Register();
         SceneDocumentAssets.Register();
-    }
-
-    static TriggerCondition Read(string item)
-    {
-        var trigger = new CustomEventTrigger();
-        var data = BackendService.GSObject.FromJson(item)!;
-        TriggerCondition.CreateNewCondition(null, data.GetString("Type")).ParseFromJSON(trigger, data);
-        return Assert.Single(trigger.conditions);
-    }
-
-    static bool Holds(TriggerCondition condition)
-    {
-        condition.UpdateCondition();
-        return condition.ConditionFullfilled;
     }
 
     [Theory]

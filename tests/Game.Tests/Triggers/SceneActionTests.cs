@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Newtonsoft.Json.Linq;
 using static Game.Tests.MissionRuntime.MissionRun;
+using static Game.Tests.Triggers.TriggerEngineTests;
 using MissionRun = Game.Tests.MissionRuntime.MissionRun;
 
 namespace Game.Tests.Triggers;
@@ -11,22 +12,6 @@ namespace Game.Tests.Triggers;
 public sealed class SceneActionTests
 {
     const float Frame = 0.25f;
-
-    static JObject Item(string type, params (string Key, JToken Value)[] keys)
-    {
-        var item = new JObject { ["Type"] = type };
-        foreach (var (key, value) in keys)
-            item[key] = value;
-        return item;
-    }
-
-    static JObject Trigger(JObject[] actions, params JObject[] conditions) => new()
-    {
-        ["Disabled"] = false,
-        ["Description"] = "test",
-        ["Actions"] = new JArray(actions.Cast<object>().ToArray()),
-        ["Conditions"] = new JArray(conditions.Cast<object>().ToArray()),
-    };
 
     static void Engine(params JObject[] triggers)
     {

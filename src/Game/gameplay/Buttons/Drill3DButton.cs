@@ -92,16 +92,10 @@ public class Drill3DButton : New3dButtons
         }
         ResourceManager.ShootOutStarted = true;
         MountedDrill = drill;
-        drill.DrillState = DrillState.InProgress;
-        drill.DrillDuration = ActionDuration;
-        drill.NumberOfJams = DrillJams;
-        drill.NumberOfStops = DrillStops;
-        drill.Safe = Safe;
-        drill.Vault = Vault;
+        HandOver(drill);
         drill.OnSpawned();
         drill.SetParameters();
         drill.StartDrill();
-        _lastDrillState = DrillState.InProgress;
         if (Safe.Exists())
             Safe!.DrillInProgress = true;
         if (Vault.Exists())
@@ -117,15 +111,20 @@ public class Drill3DButton : New3dButtons
     {
         if (!HasMountedDrill)
             return;
-        var drill = MountedDrill!;
-        drill.CurrentDuration = 0;
+        MountedDrill!.CurrentDuration = 0;
+        HandOver(MountedDrill);
+        MountedDrill.RecalculateJamming();
+    }
+
+    // The drill runs on the button's duration, jams and stops, for the button's safe or vault.
+    void HandOver(Drill drill)
+    {
         drill.DrillState = DrillState.InProgress;
         drill.DrillDuration = ActionDuration;
-        drill.Safe = Safe;
-        drill.Vault = Vault;
         drill.NumberOfJams = DrillJams;
         drill.NumberOfStops = DrillStops;
-        drill.RecalculateJamming();
+        drill.Safe = Safe;
+        drill.Vault = Vault;
         _lastDrillState = DrillState.InProgress;
     }
 

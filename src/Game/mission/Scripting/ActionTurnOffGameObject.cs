@@ -14,10 +14,7 @@ public class ActionTurnOffGameObject : SceneObjectAction
             GameObj = FindActive(GameObjectName);
         if (!GameObj.Exists())
             return;
-        if (Delay == 0)
-            DelayedExecution();
-        else
-            ActionManager.AllDelayedExecutions.Add(new ActionManager.DelayedExecution(this, Delay));
+        RunAfter(Delay);
     }
 
     public override void DelayedExecution()

@@ -5,7 +5,7 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// Turns on the scene object named by "Object" after "Delay". A car is switched on by the master alone: it draws
 /// its clip from the pools, takes the clip's first pose, tells the other players and brings in its passengers.
 /// </summary>
-public class ActionTurnOnGameObject : TriggerAction
+public class ActionTurnOnGameObject : SceneObjectAction
 {
     public string? GameObjectName;
     public GameObject? GameObject1;
@@ -18,10 +18,7 @@ public class ActionTurnOnGameObject : TriggerAction
             GameObject1 = Find();
         if (!GameObject1.Exists())
             return;
-        if (Delay == 0)
-            DelayedExecution();
-        else
-            ActionManager.AllDelayedExecutions.Add(new ActionManager.DelayedExecution(this, Delay));
+        RunAfter(Delay);
     }
 
     public override void DelayedExecution()

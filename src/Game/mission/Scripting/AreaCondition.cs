@@ -60,12 +60,5 @@ public abstract class AreaCondition : NamedObjectCondition
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg)
-    {
-        var area = Area.Exists() ? Area!.transform : null;
-        itemArg["AreaName"] = area?.gameObject.name ?? _name;
-        itemArg["Pos"] = Json(area?.position ?? _pos);
-        itemArg["Rot"] = Json(area?.eulerAngles ?? _rot);
-        itemArg["Scale"] = Json(area?.lossyScale ?? _scale);
-    }
+    protected override void WriteKeys(JsonObject itemArg) => WritePlacement(itemArg, Area, _name, _pos, _rot, _scale);
 }

@@ -140,13 +140,9 @@ public class ConditionCustomTriggerActivated : NamedObjectCondition
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        var volume = CustomTrigger.Exists() ? CustomTrigger!.transform : null;
-        itemArg["AreaName"] = volume?.gameObject.name ?? _trigName;
-        itemArg["Pos"] = Json(volume?.position ?? _trigPos);
-        itemArg["Rot"] = Json(volume?.eulerAngles ?? _trigRotation);
-        itemArg["Scale"] = Json(volume?.lossyScale ?? _trigScale);
-        itemArg["Colliders"] = volume is null ? []
-            : volume.GetComponentsInChildren<BoxCollider>(true)
+        WritePlacement(itemArg, CustomTrigger, _trigName, _trigPos, _trigRotation, _trigScale);
+        itemArg["Colliders"] = !CustomTrigger.Exists() ? []
+            : CustomTrigger!.GetComponentsInChildren<BoxCollider>(true)
                 .Select(box => new JsonObject { ["Center"] = Json(box.center), ["Size"] = Json(box.size) }).ToList();
     }
 }

@@ -1,3 +1,4 @@
+using static ScriptObjects;
 /// <summary>
 /// A condition naming one scene object. In a wave's condition group it records that object's name and placement in
 /// the group's lists, so the group can find the object again by position in <see cref="FindObjectsOnLoad(int, int, int)"/>.
@@ -25,4 +26,14 @@ public abstract class NamedObjectCondition : TriggerCondition
         MissionManager.EnemyWavesManager is { } waves && waveArg >= 0 && waveArg < waves.Count
         && groupArg >= 0 && groupArg < waves[waveArg].ConditionGroups.Count
             ? waves[waveArg].ConditionGroups[groupArg] : null;
+
+    /// <summary>Writes "AreaName", "Pos", "Rot" and "Scale" from the object, or from the read values when it has gone.</summary>
+    protected static void WritePlacement(OrderedDictionary<string, object?> itemArg, GameObject? placed, string name, Vector3 position, Vector3 rotation, Vector3 scale)
+    {
+        var at = placed.Exists() ? placed!.transform : null;
+        itemArg["AreaName"] = at?.gameObject.name ?? name;
+        itemArg["Pos"] = Json(at?.position ?? position);
+        itemArg["Rot"] = Json(at?.eulerAngles ?? rotation);
+        itemArg["Scale"] = Json(at?.lossyScale ?? scale);
+    }
 }
