@@ -53,9 +53,8 @@ public sealed class BankLootTests
         var guard = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_SecurityGuard_Blue_Smg_Keycard")!);
         guard.transform.position = bed.Player.transform.position + new Vector3(3, 0, 0);
         BankControls.Frames(1);
-        guard.GetComponent<EnemyAi_Container>()!.SensoryData.IsDead = true;
+        guard.GetComponent<EnemyAi_BaseControl>()!.Die(null, 100, Vector3.UnitX, -1, false);
         BankControls.Frames(1);
-        EngineObject.Destroy(guard);
     }
 
     static T Find<T>(string path) where T : Component =>
@@ -132,7 +131,7 @@ public sealed class BankLootTests
         BankControls.Frames(2);
         Assert.Equal(0, bed.Player.InventorySc!.KeyCardsNumber);
 
-        guard.GetComponent<EnemyAi_Container>()!.SensoryData.IsDead = true;
+        guard.GetComponent<EnemyAi_BaseControl>()!.Die(null, 100, Vector3.UnitX, -1, false);
         BankControls.Frames(10);
 
         Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);

@@ -1,12 +1,12 @@
 /// <summary>
 /// Binds a character's <see cref="NPCInventory"/> to its death: the item it carries is dropped once per life, so a
-/// level can hand a keycard to whoever takes the guard down.
+/// level can hand a keycard to whoever takes the guard down. A dying enemy is put away in the frame it dies, so the
+/// drop is made as it goes.
 /// </summary>
 public class DropsOnDeath : Behaviour
 {
     EnemyAi_Container? _enemy;
     NPCInventory? _inventory;
-    bool _dropped;
 
     protected override void Awake()
     {
@@ -14,13 +14,9 @@ public class DropsOnDeath : Behaviour
         _inventory = GetComponent<NPCInventory>();
     }
 
-    protected override void Update()
+    protected override void OnDisable()
     {
-        if (!_enemy.Exists() || !_inventory.Exists())
-            return;
-        var dead = _enemy!.SensoryData.IsDead;
-        if (dead && !_dropped)
+        if (_enemy.Exists() && _inventory.Exists() && _enemy!.SensoryData.IsDead)
             _inventory!.Drop();
-        _dropped = dead;
     }
 }
