@@ -68,7 +68,7 @@ public class Drill3DButton : New3dButtons
     /// <summary>Placing is done: a halted drill resumes, otherwise a drill is mounted.</summary>
     public override void StartAction()
     {
-        ButtonSounds.Stop(SetupSound);
+        ButtonSounds.Stop(SetupSound, transform);
         Control3dButtons.ActionInProgress = false;
         FadeScript?.ChangeColorForProgressBar();
         if (MissionManager.MissionEnded)

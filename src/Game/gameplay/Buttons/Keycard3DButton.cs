@@ -21,14 +21,14 @@ public class Keycard3DButton : New3dButtons
 
     protected override void OnPlacingBegun() => ButtonSounds.Play(SwipeSound, transform);
 
-    protected override void OnPlacingStopped() => ButtonSounds.Stop(SwipeSound);
+    protected override void OnPlacingStopped() => ButtonSounds.Stop(SwipeSound, transform);
 
     public override void EndAction()
     {
         if (_parent.Exists() && _parent!.GetComponent<OpenDoorWithTrigger>() is { } door)
             door.OpenForever();
         Control3dButtons.ActionInProgress = false;
-        ButtonSounds.Stop(SwipeSound);
+        ButtonSounds.Stop(SwipeSound, transform);
         base.EndAction();
     }
 }

@@ -32,7 +32,7 @@ public class Lockpick3DButton : New3dButtons
 
     protected override void OnPlacingBegun() => ButtonSounds.Play(LockpickSound, transform);
 
-    protected override void OnPlacingStopped() => ButtonSounds.Stop(LockpickSound);
+    protected override void OnPlacingStopped() => ButtonSounds.Stop(LockpickSound, transform);
 
     public override void StartAction()
     {
@@ -66,7 +66,7 @@ public class Lockpick3DButton : New3dButtons
         }
         if (_safe.Exists())
             _safe!.DrillInProgress = false;
-        ButtonSounds.Stop(LockpickSound);
+        ButtonSounds.Stop(LockpickSound, transform);
         Control3dButtons.ActionInProgress = false;
     }
 

@@ -44,6 +44,21 @@ public partial class ActionManager
             car.gameObject.SetActive(true);
     }
 
+    /// <summary>Tells the other players that a sound of that car ended; only in a match.</summary>
+    public static void SendStopSound(string soundName, string carName)
+    {
+        if (MPHelper.IsMultiplayer() && Instance.Exists())
+            Instance!.View.RPC(nameof(StopCarSound), RpcTarget.Others, carName, soundName);
+    }
+
+    /// <summary>Remote call "StopCarSound": the sound stops once for every car of that name; other names stop nothing.</summary>
+    [PunRPC]
+    public void StopCarSound(string carName, string soundName)
+    {
+        foreach (var _ in NamedCars(carName))
+            Engine.Toolkit.AudioItems.AudioController.StopSound(soundName);
+    }
+
     static IEnumerable<CarSplineController> NamedCars(string carName) =>
         (MissionManager.Cars ?? []).Where(car => car.Exists() && car.gameObject.name == carName).ToList();
 }
