@@ -10,4 +10,18 @@ public class CarSplineController : Behaviour
     public bool Static;
 
     public AnimationClip? Clip;
+
+    /// <summary>Switches on every seated passenger and registers it with the mission.</summary>
+    public void EnablePassengers()
+    {
+        if (!TryGetComponent<CarBoardingPositions>(out var seats))
+            return;
+        foreach (var seat in seats!.CarSeats)
+        {
+            if (!seat.Passenger.Exists())
+                continue;
+            seat.Passenger!.SetActive(true);
+            seat.Passenger.GetComponent<EnemyAi_Container>()?.AddToResource();
+        }
+    }
 }

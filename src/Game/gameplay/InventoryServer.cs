@@ -501,7 +501,7 @@ public class InventoryServer : Behaviour
         if (!IsTeamMate() || !HealButton.Exists())
             return;
         HealButton!.gameObject.SetActive(true);
-        HealButton.Init();
+        HealButton.Initialize();
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
             ResourceManager.HudObjectivesInfoControlV2!.AddHeaInfo(transform, HealButton, playerName, HealObjectiveDuration);
     }

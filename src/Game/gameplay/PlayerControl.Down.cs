@@ -65,7 +65,7 @@ public partial class PlayerControl
         if (!HealButton.Exists())
             return;
         HealButton!.gameObject.SetActive(true);
-        HealButton.Init();
+        HealButton.Initialize();
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
             ResourceManager.HudObjectivesInfoControlV2!.AddHeaInfo(transform, HealButton, playerNameArg, HealObjectiveDuration);
     }

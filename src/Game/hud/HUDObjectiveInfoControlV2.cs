@@ -6,7 +6,7 @@ using Engine.UI;
 /// line), the queue of objectives whose banner is still to be seen, and one icon row per shown objective. An
 /// objective's icons are made when its banner's animation reaches its "AddLog" point.
 /// </summary>
-public class HUDObjectiveInfoControlV2 : Behaviour
+public partial class HUDObjectiveInfoControlV2 : Behaviour
 {
     public const string TitleState = "ObjectiveTitle";
     const float RowHeight = 42f;
@@ -83,6 +83,12 @@ public class HUDObjectiveInfoControlV2 : Behaviour
     {
         if (FindObjectOfType<ObjectGuideControl>() is { } guides)
             guides.AddEnemyGuide(enemy.transform);
+    }
+
+    public void RemoveEnemyGuide(GameObject enemy)
+    {
+        if (FindObjectOfType<ObjectGuideControl>() is { } guides)
+            guides.RemoveEnemyGuide(enemy.transform);
     }
 
     /// <summary>Unset companion colours become magenta and orange.</summary>

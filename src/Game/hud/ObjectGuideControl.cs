@@ -186,6 +186,21 @@ public partial class ObjectGuideControl : Behaviour
         });
     }
 
+    /// <summary>Takes the enemy guides of that target off the screen.</summary>
+    public void RemoveEnemyGuide(Transform target)
+    {
+        foreach (var guide in ObjectGuideList.Where(g => g.Exists() && g.EnemyGuide && g.GoToObjectivTarget == target).ToList())
+        {
+            ObjectGuideList.Remove(guide);
+            _requested.Remove(guide);
+            Destroy(guide.gameObject);
+        }
+    }
+
+    /// <summary>The enemy guides shown, each with its target.</summary>
+    public static IEnumerable<Transform> EnemyGuideTargets() =>
+        ObjectGuideList.Where(g => g.Exists() && g.EnemyGuide && g.GoToObjectivTarget.Exists()).Select(g => g.GoToObjectivTarget!);
+
     public void AddHealGuide(Transform target, MissionObjective heal)
     {
         EnsureCreated();

@@ -48,6 +48,9 @@ public partial class MissionManager
         return clip;
     }
 
+    /// <summary>The scene's multiplayer zone control, looked up once and kept; none when the scene has none.</summary>
+    public static MultiplayerZonesControl? ZonesControlOrNone() => ZonesControl();
+
     static MultiplayerZonesControl? ZonesControl()
     {
         if (!ResourceManager.MPZonesControl.Exists())

@@ -47,8 +47,95 @@ public sealed class BankLootTests
         Assert.True(done(), "not reached in time");
     }
 
+    /// <summary>The vault room's guard carries the keycard; it drops to the crew when he goes down.</summary>
+    static void TakeDownKeycardGuard(BankControls bed)
+    {
+        var guard = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_SecurityGuard_Blue_Smg_Keycard")!);
+        guard.transform.position = bed.Player.transform.position + new Vector3(3, 0, 0);
+        BankControls.Frames(1);
+        guard.GetComponent<EnemyAi_BaseControl>()!.Die(null, 100, Vector3.UnitX, -1, false);
+        BankControls.Frames(1);
+    }
+
     static T Find<T>(string path) where T : Component =>
         GameObject.Find(path.Split('/')[0])!.transform.Find(string.Join('/', path.Split('/')[1..]))!.GetComponent<T>()!;
+
+    /// <summary>Reads a "Triggers" section into the running bank mission, as its loading does.</summary>
+    static void LoadTriggers(string section)
+    {
+        MissionManager.TriggersData = Newtonsoft.Json.Linq.JArray.Parse(section)
+            .Select(t => (BackendService.Data)BackendService.GSObject.FromJson(t.ToString())!).ToList();
+        MissionManager.LoadTriggersFromJSON();
+        MissionManager.FindObjectsForConditions();
+    }
+
+    [Fact]
+    public void A_scripted_safe_heist_starts_in_its_created_volume_and_the_finished_drill_completes_the_objective()
+    {
+        using var bed = new BankControls();
+        var index = MissionManager.Objectives!.FindIndex(o => o.Name == "OBJ_RobDepositBoxes");
+        var objective = MissionManager.Objectives[index];
+        var drill = Find<Drill3DButton>("DepositBox_01/DrillButton");
+        var money = Find<GetMoney3DButton>("DepositBox_01/MoneyButton");
+        // The two boxes' buttons share their names; the script needs this one by a name of its own. A mission's
+        // script is read while the scene's buttons are still on, so it is read so here.
+        drill.gameObject.name = "DepositBox_01_Drill";
+        drill.gameObject.SetActive(true);
+        Assert.Null(GameObject.Find("Area_DepositOffice"));
+        LoadTriggers($$"""
+            [ { "Disabled": false, "Description": "into the office",
+                "Actions": [ { "Type": "ActionStartObjective", "Index": {{index}} },
+                             { "Type": "ActionSetDrillParameters", "Object": "DepositBox_01", "Duration": 3.0, "Jams": 0, "Stops": 0 } ],
+                "Conditions": [ { "Type": "ConditionCustomTriggerActivated", "AreaName": "Area_DepositOffice",
+                                  "Pos": [4.0, 1.0, 9.0], "Rot": [0.0, 0.0, 0.0], "Scale": [4.0, 2.0, 3.0], "Colliders": [] } ] },
+              { "Disabled": false, "Description": "drilled",
+                "Actions": [ { "Type": "ActionCompleteObjective", "Index": {{index}} } ],
+                "Conditions": [ { "Type": "ConditionDrillFinished", "Drill": "DepositBox_01_Drill" } ] } ]
+            """);
+        drill.gameObject.SetActive(false);
+        Assert.Same(drill, ((ConditionDrillFinished)ActionManager.Triggers[1].conditions[0]).DrillButton);
+        var volume = GameObject.Find("Area_DepositOffice");
+        Assert.NotNull(volume!.GetComponent<CustomTrigger>());
+        Assert.Contains(volume, MissionManager.ObjectsToDestroy);
+        BankControls.Frames(5);
+        Assert.Equal(Enumerations.ObjectiveStatus.NotActive, objective.Status);
+
+        bed.Player.transform.position = new Vector3(4f, 0.05f, 9f);
+        RunUntil(() => objective.Status == Enumerations.ObjectiveStatus.Active, 2);
+        BankControls.Frames(2);
+        Assert.Equal(3f, drill.ActionDuration);
+        StandBefore(bed, drill);
+        Tap(bed, drill);
+        RunUntil(() => drill.ActionStatus == Status.Placing, 5);
+        Assert.Equal(2.343f, drill.PlacingDuration);
+        RunUntil(() => drill.ActionStatus == Status.InProgress, 5);
+        Assert.True(drill.HasMountedDrill);
+        Assert.StartsWith("Props_Drill", drill.MountedDrill!.name);
+        RunUntil(() => drill.ActionStatus == Status.Completed, 6);
+        BankControls.Frames(2);
+        Assert.True(drill.Safe!.Robbed);
+        // Triggers wait while an intro plays, and the mission's intros run on in this bed.
+        RunUntil(() => objective.Status == Enumerations.ObjectiveStatus.Completed, 10);
+        RunUntil(() => money.Visible && money.ActionStatus == Status.Ready, 2);
+        Tap(bed, money);
+        RunUntil(() => money.ActionStatus is Status.Completed, 8);
+        Assert.True(bed.Player.InventorySc!.Bag!.activeSelf);
+    }
+
+    [Fact]
+    public void The_guard_who_carries_a_keycard_drops_it_to_the_crew_once_when_he_goes_down()
+    {
+        using var bed = new BankControls();
+        var guard = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_SecurityGuard_Blue_Smg_Keycard")!);
+        guard.transform.position = bed.Player.transform.position + new Vector3(3, 0, 0);
+        BankControls.Frames(2);
+        Assert.Equal(0, bed.Player.InventorySc!.KeyCardsNumber);
+
+        guard.GetComponent<EnemyAi_BaseControl>()!.Die(null, 100, Vector3.UnitX, -1, false);
+        BankControls.Frames(10);
+
+        Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);
+    }
 
     [Fact]
     public void The_deposit_boxes_are_drilled_open_and_their_cash_goes_into_the_bag_that_is_handed_in_at_the_van()
@@ -117,6 +204,12 @@ public sealed class BankLootTests
         BankControls.Frames(2);
         Assert.True(door.Locked);
         var reader = Find<Keycard3DButton>("Door_VaultRoom/KeycardReader");
+        StandBefore(bed, reader, 1.6f);
+        Tap(bed, reader);
+        BankControls.Frames(10);
+        Assert.Equal(Status.Ready, reader.ActionStatus);
+        TakeDownKeycardGuard(bed);
+        Assert.Equal(1, bed.Player.InventorySc!.KeyCardsNumber);
         StandBefore(bed, reader, 1.6f);
         Tap(bed, reader);
         RunUntil(() => reader.ActionStatus == Status.Completed, 5);

@@ -92,7 +92,7 @@ public class BankMissionTests
     public void A_saved_bank_mission_reads_back_unchanged_with_conditions_no_class_reads_yet()
     {
         var original = JObject.Parse(Shipped());
-        var drill = new JObject { ["Type"] = "ConditionDrillStarted", ["Index"] = 0 };
+        var drill = new JObject { ["Type"] = "ConditionMissionsShown", ["Index"] = 0 };
         var timer = new JObject { ["Type"] = "ConditionTimerElapsed", ["Desc"] = "Police_Arrival", ["Duration"] = 45.0 };
         ((JArray)original["Waves"]![2]!["Conditions"]![0]!["Group 0"]!).Add(drill);
         original["Triggers"]![0]!["Conditions"] = new JArray(original["Triggers"]![0]!["Conditions"]![0]!, timer);

@@ -9,7 +9,7 @@ public sealed class ConditionTests : IDisposable
 {
     readonly EngineSandbox engine = new();
 
-    static TriggerCondition Read(string item)
+    internal static TriggerCondition Read(string item)
     {
         var trigger = new CustomEventTrigger();
         var data = BackendService.GSObject.FromJson(item)!;
@@ -17,7 +17,7 @@ public sealed class ConditionTests : IDisposable
         return Assert.Single(trigger.conditions);
     }
 
-    static bool Holds(TriggerCondition condition)
+    internal static bool Holds(TriggerCondition condition)
     {
         condition.UpdateCondition();
         return condition.ConditionFullfilled;

@@ -33,7 +33,7 @@ public sealed class TriggerDocumentTests : IDisposable
         Load(Section(Mixed));
 
         var first = ActionManager.Triggers[0];
-        Assert.Equal([typeof(ActionStartWave), typeof(TriggerAction), typeof(ActionStartCountdown)], first.actions.Select(a => a.GetType()));
+        Assert.Equal([typeof(ActionStartWave), typeof(ActionOpenDoor), typeof(ActionStartCountdown)], first.actions.Select(a => a.GetType()));
         Assert.Equal([16, 7, 11], first.comboIndexActions);
         Assert.Equal([42, 13], first.comboIndexConditions);
         var kills = (ConditionKillSeveralCopsInWave)first.conditions[1];
@@ -44,6 +44,7 @@ public sealed class TriggerDocumentTests : IDisposable
         var actions = (JArray)expected[0]!["Actions"]!;
         foreach (var dropped in actions.Where(a => a["Type"]?.ToString() is not ("ActionStartWave" or "ActionOpenDoor" or "ActionStartCountdown")).ToList())
             dropped.Remove();
+        actions[1]!["Door"] = "None";
         expected[0]!["Conditions"]![1]!["Index"] = 2;
         expected[0]!["Conditions"]![1]!["Count"] = 4;
         var written = JArray.FromObject(MissionManager.SaveTriggers());

@@ -12,7 +12,7 @@ public sealed class TriggerEngineTests
     // Binary fractions, so the countdown reaches exactly 0 after its frames.
     const float Frame = 0.25f;
 
-    static JObject Item(string type, params (string Key, JToken Value)[] keys)
+    internal static JObject Item(string type, params (string Key, JToken Value)[] keys)
     {
         var item = new JObject { ["Type"] = type };
         foreach (var (key, value) in keys)
@@ -20,7 +20,7 @@ public sealed class TriggerEngineTests
         return item;
     }
 
-    static JObject Trigger(JObject[] actions, params JObject[] conditions) => new()
+    internal static JObject Trigger(JObject[] actions, params JObject[] conditions) => new()
     {
         ["Disabled"] = false,
         ["Description"] = "test",

@@ -5,10 +5,12 @@ public static class ButtonSounds
 {
     public static void Play(string sound, Transform at) => AudioController.PlaySound(sound, at.position);
 
-    /// <summary>Only the master (or a single player) stops the sound.</summary>
-    public static void Stop(string sound)
+    /// <summary>Only the master (or a single player) stops the sound, and in a match tells the others under the button's name.</summary>
+    public static void Stop(string sound, Transform at)
     {
-        if (MPHelper.IsServer())
-            AudioController.StopSound(sound);
+        if (!MPHelper.IsServer())
+            return;
+        AudioController.StopSound(sound);
+        ActionManager.SendStopSound(sound, at.name);
     }
 }

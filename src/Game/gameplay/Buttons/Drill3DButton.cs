@@ -68,7 +68,7 @@ public class Drill3DButton : New3dButtons
     /// <summary>Placing is done: a halted drill resumes, otherwise a drill is mounted.</summary>
     public override void StartAction()
     {
-        ButtonSounds.Stop(SetupSound);
+        ButtonSounds.Stop(SetupSound, transform);
         Control3dButtons.ActionInProgress = false;
         FadeScript?.ChangeColorForProgressBar();
         if (MissionManager.MissionEnded)
@@ -92,16 +92,10 @@ public class Drill3DButton : New3dButtons
         }
         ResourceManager.ShootOutStarted = true;
         MountedDrill = drill;
-        drill.DrillState = DrillState.InProgress;
-        drill.DrillDuration = ActionDuration;
-        drill.NumberOfJams = DrillJams;
-        drill.NumberOfStops = DrillStops;
-        drill.Safe = Safe;
-        drill.Vault = Vault;
+        HandOver(drill);
         drill.OnSpawned();
         drill.SetParameters();
         drill.StartDrill();
-        _lastDrillState = DrillState.InProgress;
         if (Safe.Exists())
             Safe!.DrillInProgress = true;
         if (Vault.Exists())
@@ -110,6 +104,28 @@ public class Drill3DButton : New3dButtons
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
         HidePreview();
+    }
+
+    /// <summary>A scripted start: the mounted drill begins again with the button's duration, jams and stops.</summary>
+    public void ResetDrillStats()
+    {
+        if (!HasMountedDrill)
+            return;
+        MountedDrill!.CurrentDuration = 0;
+        HandOver(MountedDrill);
+        MountedDrill.RecalculateJamming();
+    }
+
+    // The drill runs on the button's duration, jams and stops, for the button's safe or vault.
+    void HandOver(Drill drill)
+    {
+        drill.DrillState = DrillState.InProgress;
+        drill.DrillDuration = ActionDuration;
+        drill.NumberOfJams = DrillJams;
+        drill.NumberOfStops = DrillStops;
+        drill.Safe = Safe;
+        drill.Vault = Vault;
+        _lastDrillState = DrillState.InProgress;
     }
 
     // The drill, not the bar, times the action: the button follows its state.

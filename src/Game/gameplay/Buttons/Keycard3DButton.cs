@@ -15,18 +15,20 @@ public class Keycard3DButton : New3dButtons
         base.OnStart();
     }
 
-    public override bool CheckRequirements() => true;
+    /// <summary>The reader takes a keycard the player has found; the card opens the door for good and stays.</summary>
+    public override bool CheckRequirements() =>
+        ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() && inventory.KeyCardsNumber >= 1;
 
     protected override void OnPlacingBegun() => ButtonSounds.Play(SwipeSound, transform);
 
-    protected override void OnPlacingStopped() => ButtonSounds.Stop(SwipeSound);
+    protected override void OnPlacingStopped() => ButtonSounds.Stop(SwipeSound, transform);
 
     public override void EndAction()
     {
         if (_parent.Exists() && _parent!.GetComponent<OpenDoorWithTrigger>() is { } door)
             door.OpenForever();
         Control3dButtons.ActionInProgress = false;
-        ButtonSounds.Stop(SwipeSound);
+        ButtonSounds.Stop(SwipeSound, transform);
         base.EndAction();
     }
 }

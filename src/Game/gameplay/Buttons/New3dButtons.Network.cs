@@ -17,6 +17,9 @@ public partial class New3dButtons
 
     public string GetOwner() => _ownerID;
 
+    /// <summary>Records who finished the button, for a kind that reads its owner after completion.</summary>
+    protected void AssignOwner(string id) => _ownerID = id;
+
     /// <summary>
     /// Takes a claim on the button: accepted when it is no later than the best claim known here. The multiplayer
     /// sync reassigns owners with time 0.

@@ -86,6 +86,7 @@ public partial class New3dButtons : Behaviour
     /// <summary>The player tapped the sign: claims it and starts the walk or the placing.</summary>
     public void TappedOn()
     {
+        BeforeTap();
         if (MPHelper.IsMultiplayer())
         {
             _serverTimestamp = PhotonNetwork.ServerTimestamp;
@@ -239,6 +240,11 @@ public partial class New3dButtons : Behaviour
         _holdDuration = 0;
         OnPlacingBegun();
         Control3dButtons.ActionInProgress = true;
+    }
+
+    /// <summary>What a kind does when tapped, before the walk to its closest action position is chosen.</summary>
+    protected virtual void BeforeTap()
+    {
     }
 
     /// <summary>What a kind does when the player starts holding at it.</summary>

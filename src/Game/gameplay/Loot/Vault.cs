@@ -81,6 +81,49 @@ public class Vault : MoneyObjects
         Robbed = true;
     }
 
+    /// <summary>
+    /// Offers the buttons that fit the vault's state: the rob button while it is neither robbed nor being drilled,
+    /// and the money buttons not yet completed; once robbed only the money buttons stay.
+    /// </summary>
+    public void Manage3DButtons()
+    {
+        foreach (var button in _3DButtons.Where(b => b.Exists()))
+        {
+            if (Robbed)
+            {
+                if (button is not GetMoney3DButton)
+                    Hide(button, true);
+                continue;
+            }
+            if (button.ActionStatus == Status.InProgress)
+                continue;
+            var offered = button is Rob3DButton && !DrillInProgress
+                || button is GetMoney3DButton && button.ActionStatus != Status.Completed;
+            if (offered)
+            {
+                button.gameObject.SetActive(true);
+                button.ActionStatus = Status.Ready;
+                button.FadeScript?.ShowButton();
+            }
+            else
+            {
+                Hide(button, button.ActionStatus != Status.Completed);
+            }
+        }
+    }
+
+    static void Hide(New3dButtons button, bool setInactive)
+    {
+        if (setInactive)
+            button.ActionStatus = Status.Inactive;
+        button.FadeScript?.HideButton();
+    }
+
+    /// <summary>The crew walks up to rob the vault; the look of it is the rob buttons' to give.</summary>
+    public void Approach()
+    {
+    }
+
     /// <summary>The crew steps back from a vault it has opened; the look of it is the rob buttons' to give.</summary>
     public void GoBack()
     {

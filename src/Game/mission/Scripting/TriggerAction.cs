@@ -38,6 +38,14 @@ public class TriggerAction
         [nameof(ActionTurnOnOffReload)] = () => new ActionTurnOnOffReload(),
         [nameof(ActionTurnOnOffShooting)] = () => new ActionTurnOnOffShooting(),
         [nameof(ActionTurnOnOffSwitchWeapons)] = () => new ActionTurnOnOffSwitchWeapons(),
+        [nameof(ActionLockDoor)] = () => new ActionLockDoor(),
+        [nameof(ActionMoveObject)] = () => new ActionMoveObject(),
+        [nameof(ActionOpenDoor)] = () => new ActionOpenDoor(),
+        [nameof(ActionSetDrillParameters)] = () => new ActionSetDrillParameters(),
+        [nameof(ActionShowInfoWaypoint)] = () => new ActionShowInfoWaypoint(),
+        [nameof(ActionStartDrill)] = () => new ActionStartDrill(),
+        [nameof(ActionTurnOffGameObject)] = () => new ActionTurnOffGameObject(),
+        [nameof(ActionTurnOnOffEnemyGuide)] = () => new ActionTurnOnOffEnemyGuide(),
     };
 
     // The editor can make this kind, but no document brings it in.

@@ -1,0 +1,48 @@
+/// <summary>The button that robs a vault: completing it walks the crew in and starts the shoot-out.</summary>
+public class Rob3DButton : New3dButtons
+{
+    MoneyObjects? _moneyObject;
+    bool _once;
+
+    /// <summary>Where the player goes to rob; without it the button completes without starting anything.</summary>
+    public GameObject? PlayerPosition;
+
+    public Vault? VaultScript;
+
+    public override void OnStart()
+    {
+        _moneyObject = GetComponentInParent<MoneyObjects>();
+        if (_moneyObject is Vault vault)
+            VaultScript = vault;
+        base.OnStart();
+    }
+
+    public override bool CheckRequirements() => true;
+
+    public override void StartAction()
+    {
+    }
+
+    public override void EndAction()
+    {
+        MoveToPosition();
+        base.EndAction();
+    }
+
+    public void MoveToPosition()
+    {
+        _once = false;
+        if (PlayerPosition.Exists())
+            Approach();
+    }
+
+    public void Approach()
+    {
+        if (MissionManager.IntroInProgress || MissionManager.MissionEnded || _once
+            || ResourceManager.PlayerContainer?.PlayerControlSc is { PlayerState: Enumerations.PlayerState.Dead })
+            return;
+        _once = true;
+        ResourceManager.ShootOutStarted = true;
+        VaultScript?.Approach();
+    }
+}
