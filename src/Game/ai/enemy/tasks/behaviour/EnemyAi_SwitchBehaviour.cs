@@ -13,7 +13,7 @@ public class EnemyAi_SwitchBehaviour : EnemyAi_Action
     const float DelayStep = 0.2f;
     const float ArrivedDistance = 0.5f;
 
-    float _delay;
+    float _delay = StartDelay;
 
     public override void OnAwake()
     {
@@ -25,7 +25,8 @@ public class EnemyAi_SwitchBehaviour : EnemyAi_Action
     {
         if (_delay > 0f)
         {
-            _delay -= DelayStep;
+            // Rounded so that five steps of 0.2 use up the delay exactly, not a float's hair short of it.
+            _delay = MathF.Round(_delay - DelayStep, 3);
             return BehaviorStatus.Success;
         }
         if (_enemy is null)
