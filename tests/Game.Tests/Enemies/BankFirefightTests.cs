@@ -7,6 +7,15 @@ namespace Game.Tests.Enemies;
 
 public class BankFirefightTests(ITestOutputHelper output)
 {
+    sealed class Record
+    {
+        public bool Hid, Shot, Walked;
+        public HashSet<EnemyEnumerations.ReactionType> Reactions = [];
+        public HashSet<EnemyAIControl.BehaviourType?> Behaviours = [];
+        public Vector3 Start;
+        public float Farthest;
+    }
+
     [Fact]
     public void Probe()
     {
@@ -14,18 +23,27 @@ public class BankFirefightTests(ITestOutputHelper output)
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(5, 0.05f);
-        var player = ResourceManager.PlayerGameObject!;
-        output.WriteLine("player " + player.transform.position);
-        foreach (var e in MissionManager.NewStaticEnemies!)
-            output.WriteLine($"{e.name} {e.transform.position} {e.CurrentBehaviour} {e.SwitchBehaviour} area {e.TargetArea?.transform.position}");
-        foreach (var c in CoverControl.Instance!.AllSceneCoversArray)
-            output.WriteLine($"cover {c.name} {c.transform.position}");
-        for (var s = 0; s < 30; s++)
+        ResourceManager.EnemyWaveControllerScript!.StartWave(0);
+        var records = new Dictionary<EnemyAi_Container, Record>();
+        for (var frame = 0; frame < 1200; frame++)
         {
-            EngineSandbox.Tick(20, 0.05f);
-            foreach (var e in ResourceManager.AllCopsEnemyAiNew)
-                output.WriteLine($"t{s} sw {e.SwitchBehaviour} range {e.SightDistanceForSwitchBehavior} inrange {e.SensoryData.IsTargetInRange} cur {e.CurrentBehaviour} {e.name} {e.transform.position} beh {e.RunningBehaviour} hid {e.CoverControl!.IsHidden()} shoot {e.SensoryData.IsShooting} vis {e.SensoryData.IsTargetVisible} react {e.SensoryData.ReactionType} covers {e.SensoryData.CurrentPathCovers.Count} node {e.SensoryData.CurrentNodeCover?.Position}");
+            EngineSandbox.Tick(1, 0.05f);
+            foreach (var e in ResourceManager.AllCopsEnemyAiNew.ToList())
+            {
+                if (!records.TryGetValue(e, out var r))
+                    records[e] = r = new Record { Start = e.transform.position };
+                r.Hid |= e.CoverControl!.IsHidden();
+                r.Shot |= e.SensoryData.IsShooting;
+                r.Farthest = MathF.Max(r.Farthest, Vector3.Distance(r.Start, e.transform.position));
+                r.Reactions.Add(e.SensoryData.ReactionType);
+                r.Behaviours.Add(e.RunningBehaviour);
+                if (frame % 100 == 50)
+                    e.SensoryData.TakenDamageWhileMoveOrHide += 5f;
+            }
         }
+        foreach (var (e, r) in records)
+            output.WriteLine($"{e.name} {e.EnemyType} hid {r.Hid} shot {r.Shot} far {r.Farthest} react {string.Join(",", r.Reactions)} beh {string.Join(",", r.Behaviours)} dead {e.SensoryData.IsDead}");
+        output.WriteLine("player health " + ResourceManager.PlayerGameObject!.GetComponent<PlayerControl>()?.name);
         foreach (var line in fixture.Errors)
             output.WriteLine("ERR " + line);
         MissionManager.DestroyObjects();
