@@ -24,6 +24,97 @@ public class EnemyCoverChoiceTests
         enemy.SensoryData.IsTargetVisible = true;
     }
 
+    // Covers of one enemy point each at the given world spots, registered with the scene's cover list in that order.
+    static List<CoverNew> Covers(params Vector3[][] pointsPerCover)
+    {
+        var covers = pointsPerCover.Select(points => Game.Tests.Covers.CoverSetUpTests.MakeCover(points[0],
+            [.. points.Select(p => new CoverData { Position = p - points[0], GeneratedNormal = new Vector3(0, 0, 1), CharacterPositionType = CoverData.CharacterCoverType.Enemy })])).ToList();
+        var id = 100;
+        foreach (var point in covers.SelectMany(c => c.CoverLocalPositions))
+            point.InfluenceNode = new NodeInfluenceMap(id++, point.WorldPositions) { CoverDataNode = point };
+        new GameObject("Registry").AddComponent<CoverControl>().Init();
+        return covers;
+    }
+
+    // The enemy at the origin faces the player 20 m ahead; its half-way line lies 10 m ahead.
+    static (EnemyAi_Container Enemy, GameObject Player) Facing()
+    {
+        var enemy = Enemy(Vector3.Zero);
+        var player = new GameObject("Player") { transform = { position = new Vector3(0, 0, 20) } };
+        player.AddComponent<GetCharacterPosition>();
+        ResourceManager.PlayerGameObject = player;
+        Aim(enemy, player);
+        enemy.RefreshBlackboard(0f);
+        enemy.SensoryData.RetreatNumber = 2;
+        enemy.Parameters.Hide.MaxHideDuration = 4;
+        return (enemy, player);
+    }
+
+    public enum Layout
+    {
+        NearerPointOfTheSameCover,
+        NearerPointOfAnotherCover,
+        OnlyBeyondTheHalfWayLine,
+        NoRetreatsLeft,
+        NeverHides,
+    }
+
+    [Theory]
+    [InlineData(Layout.NearerPointOfTheSameCover, 0)]
+    [InlineData(Layout.NearerPointOfAnotherCover, 1)]
+    [InlineData(Layout.OnlyBeyondTheHalfWayLine, -1)]
+    [InlineData(Layout.NoRetreatsLeft, -1)]
+    [InlineData(Layout.NeverHides, -1)]
+    public void The_closest_cover_is_the_nearest_point_behind_the_half_way_line_and_never_a_second_point_of_the_chosen_cover(Layout layout, int chosen)
+    {
+        using var fixture = new SceneFixture();
+        var (enemy, _) = Facing();
+        var far = new Vector3(3, 0, 2);
+        var near = new Vector3(1, 0, 2);
+        var points = layout switch
+        {
+            Layout.NearerPointOfTheSameCover => Covers([far, near]).SelectMany(c => c.CoverLocalPositions).ToList(),
+            Layout.OnlyBeyondTheHalfWayLine => Covers([new Vector3(1, 0, 11)]).SelectMany(c => c.CoverLocalPositions).ToList(),
+            _ => Covers([far], [near]).SelectMany(c => c.CoverLocalPositions).ToList(),
+        };
+        if (layout == Layout.NoRetreatsLeft)
+            enemy.SensoryData.RetreatNumber = 0;
+        if (layout == Layout.NeverHides)
+            enemy.Parameters.Hide.MaxHideDuration = 0;
+
+        BoundTask.For<EnemyAi_FindClosestCover>(enemy).OnStart();
+
+        Assert.Equal(chosen < 0 ? [] : [points[chosen].InfluenceNode!], enemy.SensoryData.CurrentPathCovers);
+        Assert.Equal(layout == Layout.OnlyBeyondTheHalfWayLine ? 1 : 0, enemy.MoveControl!.front.Count);
+        ResourceManager.PlayerGameObject = null;
+    }
+
+    // Six usable covers in the area: only the first five in scene order are ever drawn, and more than one of them is.
+    [Fact]
+    public void A_cover_in_the_target_area_is_drawn_from_its_first_five_usable_covers()
+    {
+        using var fixture = new SceneFixture();
+        var (enemy, _) = Facing();
+        var covers = Covers([.. Enumerable.Range(0, 6).Select(i => new[] { new Vector3(-5 + 2 * i, 0, 4) })]);
+        var area = new GameObject("Area") { transform = { position = new Vector3(0, 0, 4) } }.AddComponent<BoxCollider>();
+        area.size = new Vector3(14, 4, 4);
+        enemy.TargetArea = area;
+        var inOrder = CoverControl.Instance!.AllSceneCoversArray.Select(c => c.CoverLocalPositions[0].InfluenceNode!).ToList();
+        var task = BoundTask.For<EnemyAi_FindCoverInArea>(enemy);
+        var drawn = new HashSet<NodeInfluenceMap>();
+
+        for (var i = 0; i < 60; i++)
+        {
+            task.OnStart();
+            drawn.Add(Assert.Single(enemy.SensoryData.CurrentPathCovers));
+        }
+
+        Assert.Equal(6, covers.Count);
+        Assert.Subset(inOrder.Take(5).ToHashSet(), drawn);
+        Assert.True(drawn.Count > 1);
+        ResourceManager.PlayerGameObject = null;
+    }
+
     [Theory]
     [InlineData(false, BehaviorStatus.Failure)]
     [InlineData(true, BehaviorStatus.Success)]

@@ -4,14 +4,8 @@ public class EnemyAi_FindCoverInArea : EnemyAi_Action
     const int MostCandidates = 5;
 
     Bounds _areaBounds;
-    List<NodeInfluenceMap> _allCoverPointsInArea = [];
+    readonly List<NodeInfluenceMap> _allCoverPointsInArea = [];
     CoverNew? _cover;
-
-    public override void OnAwake()
-    {
-        base.OnAwake();
-        _allCoverPointsInArea = [];
-    }
 
     public override void OnStart()
     {
