@@ -142,4 +142,23 @@ public class EnemyMovementTasksTests
             ResourceManager.Tickets = null;
         }
     }
+
+    [Fact]
+    public void A_debugged_enemy_draws_its_path_and_its_chosen_nodes_just_above_the_ground()
+    {
+        using var fixture = new SceneFixture();
+        var enemy = Enemy(Vector3.Zero);
+        enemy.LinePath = new GameObject("Path").AddComponent<Engine.Rendering.LineRenderer>();
+        enemy.LineCoverPath = new GameObject("Covers").AddComponent<Engine.Rendering.LineRenderer>();
+        enemy.DebugEnemy = true;
+        enemy.SensoryData.CurrentPath.AddRange(Path(3));
+        enemy.SensoryData.CurrentPathCovers.Add(new NodeInfluenceMap(9, new Vector3(1, 0, 2)));
+
+        EngineSandbox.Tick(1, 0.02f);
+
+        Assert.Equal(3, enemy.LinePath.positionCount);
+        Assert.Equal(new Vector3(0, 0.1f, 8), enemy.LinePath.GetPosition(2));
+        Assert.Equal(1, enemy.LineCoverPath.positionCount);
+        Assert.Equal(new Vector3(1, 0.2f, 2), enemy.LineCoverPath.GetPosition(0));
+    }
 }
