@@ -54,6 +54,13 @@ public static class EnemyAi_Tasks
         enemy.SensoryData.CurrentPathCovers.Add(node);
     }
 
+    /// <summary>The node walked to so far is nobody's destination any more.</summary>
+    public static void ReleaseDestination(EnemyAi_SensoryData data)
+    {
+        if (data.CurrentNodeCover is { } previous)
+            previous.DestinationNode = false;
+    }
+
     /// <summary>The middle node of a path of at least four nodes, unless its cover point is of no use against the target.</summary>
     public static NodeInfluenceMap? MiddleOfPath(List<NodeInfluenceMap> path, Transform? target)
     {

@@ -16,8 +16,7 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         if (_enemy is null)
             return;
         var data = _enemy.SensoryData;
-        if (data.CurrentNodeCover is { } previous)
-            previous.DestinationNode = false;
+        EnemyAi_Tasks.ReleaseDestination(data);
         data.CurrentNodeCover = null;
         if (data.CurrentNodeHidding is { } hiding)
             data.CurrentPathCovers.Remove(hiding);

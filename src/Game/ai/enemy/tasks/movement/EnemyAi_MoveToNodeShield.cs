@@ -10,8 +10,7 @@ public class EnemyAi_MoveToNodeShield : EnemyAi_Action
         if (_enemy is null)
             return;
         var data = _enemy.SensoryData;
-        if (data.CurrentNodeCover is { } previous)
-            previous.DestinationNode = false;
+        EnemyAi_Tasks.ReleaseDestination(data);
         data.CurrentNodeCover = data.CurrentPathCovers.Count > 0 ? data.CurrentPathCovers[^1] : null;
         data.CurrentPathCovers.Clear();
         if (data.CurrentNodeCover is null)
