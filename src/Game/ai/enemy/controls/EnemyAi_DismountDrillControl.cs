@@ -24,9 +24,6 @@ public class EnemyAi_DismountDrillControl : Behaviour
     /// <summary>The drill this enemy goes to stop, if any.</summary>
     public Drill? DrillToDismount => _drillToDismount;
 
-    /// <summary>Stopping time left on the reserved drill.</summary>
-    public float DismountTimeLeft => _dismountDuration;
-
     /// <summary>The countdown after a dismount ended or was given up.</summary>
     public float ResetTimeLeft => _resetDismount;
 

@@ -24,12 +24,6 @@ public class EnemyAi_DriveControl : Behaviour
     [NonSerialized] bool _outCarSnap;
     [NonSerialized] Vector3? _outCarPosition;
 
-    /// <summary>The seat taken in the car, if the car had a free reserved one.</summary>
-    public CarBoardingPositions.CarSeat? Seat => _carSeat;
-
-    /// <summary>Where the enemy walks out to, once the exit has started.</summary>
-    public Vector3? ExitPoint => _outCarPosition;
-
     protected override void Start() => TakeParts();
 
     void TakeParts()
