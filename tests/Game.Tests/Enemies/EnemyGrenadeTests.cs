@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Toolkit.BehaviorTrees;
 using Engine.Toolkit.Pooling;
 using Game.Tests.Scene;
 
@@ -101,5 +102,46 @@ public class EnemyGrenadeTests : IDisposable
         Assert.Null(control.CheckPath(hand, hand + new Vector3(3f, 30f, 0)));
         Assert.False(control.SetTargetWithAngle(hand + new Vector3(3f, 30f, 0), 30f));
         Assert.False(float.IsNaN(control.currentSpeed));
+    }
+
+    public enum Throw
+    {
+        Clear,
+        Moving,
+        Cooling,
+        Walled,
+    }
+
+    // A grenade goes only at a still target strictly between 4.5 and 18 m, after the shared cooldown, along a clear arc.
+    [Theory]
+    [InlineData(4.5f, Throw.Clear, false)]
+    [InlineData(5f, Throw.Clear, true)]
+    [InlineData(17.9f, Throw.Clear, true)]
+    [InlineData(18f, Throw.Clear, false)]
+    [InlineData(10f, Throw.Moving, false)]
+    [InlineData(10f, Throw.Cooling, false)]
+    [InlineData(10f, Throw.Walled, false)]
+    public void A_grenade_is_allowed_at_a_still_target_in_reach_after_the_cooldown_along_a_clear_arc(float distance, Throw situation, bool allowed)
+    {
+        using var fixture = new SceneFixture();
+        var enemy = Thrower(EnemyAIControl.GrenadeType.FlashBang);
+        var target = new GameObject("Player") { transform = { position = new Vector3(0, 0, distance) } }.AddComponent<GetCharacterPosition>();
+        target._staticTimer = target._playerPassiveDetectionTime + 1f;
+        enemy.SensoryData.Target = target.transform;
+        enemy.SensoryData.TargetPosition = target;
+        if (situation == Throw.Cooling)
+            ResourceManager.Tickets!.GiveGrenadeTicket();
+        if (situation == Throw.Walled)
+        {
+            var wall = new GameObject("Wall") { layer = 8, transform = { position = new Vector3(0, 3, distance / 2) } };
+            wall.AddComponent<BoxCollider>().size = new Vector3(20, 8, 0.5f);
+        }
+        EngineSandbox.Tick(1, 0.02f);
+
+        // A target that has just moved has its still-time started over.
+        if (situation == Throw.Moving)
+            target._staticTimer = 0f;
+
+        Assert.Equal(allowed ? BehaviorStatus.Success : BehaviorStatus.Failure, BoundTask.For<EnemyAi_CanThrowGrenade>(enemy).OnUpdate());
     }
 }

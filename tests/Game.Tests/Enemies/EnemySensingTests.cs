@@ -236,6 +236,7 @@ public class EnemySensingTests : IDisposable
     {
         HurtWhileHidden,
         HurtStandingInCover,
+        HurtStandingInTheOpen,
         TooCloseWithRetreats,
         TooCloseWithoutRetreats,
         AlreadyReacting,
@@ -244,6 +245,7 @@ public class EnemySensingTests : IDisposable
     [Theory]
     [InlineData(Danger.HurtWhileHidden, EnemyEnumerations.ReactionType.UnhideAndShoot, 0f)]
     [InlineData(Danger.HurtStandingInCover, EnemyEnumerations.ReactionType.None, 0f)]
+    [InlineData(Danger.HurtStandingInTheOpen, EnemyEnumerations.ReactionType.StandAndShoot, 5f)]
     [InlineData(Danger.TooCloseWithRetreats, EnemyEnumerations.ReactionType.RetreatAndShoot, 0f)]
     [InlineData(Danger.TooCloseWithoutRetreats, EnemyEnumerations.ReactionType.UnhideAndShoot, 0f)]
     [InlineData(Danger.AlreadyReacting, EnemyEnumerations.ReactionType.MoveAndShoot, 5f)]
@@ -251,7 +253,9 @@ public class EnemySensingTests : IDisposable
     {
         using var fixture = new SceneFixture();
         var enemy = Enemy(Vector3.Zero);
-        enemy.PathAlternative = EnemyAIControl.PathAlternative.FindClosestCover;
+        enemy.PathAlternative = danger == Danger.HurtStandingInTheOpen
+            ? EnemyAIControl.PathAlternative.ApproachInClearArea
+            : EnemyAIControl.PathAlternative.FindClosestCover;
         var data = enemy.SensoryData;
         var far = danger is not (Danger.TooCloseWithRetreats or Danger.TooCloseWithoutRetreats);
         var target = Target(new Vector3(0, 0, far ? 20f : 2f));

@@ -355,6 +355,7 @@ public partial class EnemyAi_BaseControl : Behaviour
         enemy.ShootControl?.StopShoot();
         enemy.CoverControl?.ResetCoverControl();
         enemy.MoveControl?.ResetMoveControl();
+        enemy.DismountDrillControl?.ResetDismountBuffer();
     }
 
     static bool FromShooter(PhotonMessageInfo info, short shooterId)

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Toolkit.BehaviorTrees;
 
 /// <summary>
@@ -9,6 +10,8 @@ public partial class EnemyAi_Container : CharacterContainer
     const float VisibilityMemory = 0.5f;
     const float RetreatRefillSeconds = 10f;
     const float DistanceWithoutTarget = 100f;
+    const float PathLineRaise = 0.1f;
+    const float CoverLineRaise = 0.2f;
 
     public enum ShootType
     {
@@ -77,6 +80,11 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>The floating health bar's template; each spawn's bar is a copy of it under the HUD's bar panel.</summary>
     public GameObject? HpBar;
+
+    /// <summary>Debug drawing of the current path and of the nodes chosen to walk to, while <see cref="DebugEnemy"/> is set.</summary>
+    public LineRenderer? LinePath;
+    public LineRenderer? LineCoverPath;
+    public bool DebugEnemy;
 
     /// <summary>The object's name up to its first "#": the key of its enemy weights row.</summary>
     [NonSerialized] public string EnemyName = string.Empty;
@@ -229,6 +237,8 @@ public partial class EnemyAi_Container : CharacterContainer
         TopUpMagazine();
         if (!MPHelper.IsServer())
             return;
+        if (DebugEnemy)
+            DrawDebugLines();
         if (ShootControl.Exists())
         {
             SensoryData.IsShooting = ShootControl!.IsShooting();
@@ -237,6 +247,21 @@ public partial class EnemyAi_Container : CharacterContainer
         if (GrenadeControl.Exists())
             SensoryData.IsThrowing = GrenadeControl!.IsThrowingGrenade();
         RefreshBlackboard(Time.deltaTime);
+    }
+
+    void DrawDebugLines()
+    {
+        DrawNodes(LinePath, SensoryData.CurrentPath, PathLineRaise);
+        DrawNodes(LineCoverPath, SensoryData.CurrentPathCovers, CoverLineRaise);
+    }
+
+    static void DrawNodes(LineRenderer? line, List<NodeInfluenceMap> nodes, float raise)
+    {
+        if (!line.Exists())
+            return;
+        line!.positionCount = nodes.Count;
+        for (var i = 0; i < nodes.Count; i++)
+            line.SetPosition(i, nodes[i].Position + new Vector3(0f, raise, 0f));
     }
 
     /// <summary>The facts the tasks read every tick: retreat refill, visibility, range, distance and direction.</summary>

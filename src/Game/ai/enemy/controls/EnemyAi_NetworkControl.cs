@@ -36,4 +36,12 @@ public class EnemyAi_NetworkControl : Behaviour
     public void StartThrowGrenadeOnClient(Vector3 point)
     {
     }
+
+    public void DismountDrillOnClient(string safeOrVaultName)
+    {
+    }
+
+    public void ResetInCarOnClient()
+    {
+    }
 }

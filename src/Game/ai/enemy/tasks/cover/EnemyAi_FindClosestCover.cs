@@ -7,7 +7,6 @@ using Engine.Toolkit.BehaviorTrees;
 public class EnemyAi_FindClosestCover : EnemyAi_Action
 {
     const float SearchRadius = 15f;
-    const int ShortestPath = 4;
 
     public override float GetPriority() => _enemy?.PathAlternative == EnemyAIControl.PathAlternative.FindClosestCover ? 1f : 0f;
 
@@ -19,11 +18,8 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
         if (data.CurrentPathCovers.Count > 0 || data.CurrentNodeHidding is not null || data.RetreatNumber == 0f
             || _enemy.Parameters.Hide.MaxHideDuration == 0f || !data.Target.Exists() || !data.TargetPosition.Exists())
             return;
-        var chosen = ClosestBehind(data) ?? MiddleOfPath(data);
-        if (chosen is null)
-            return;
-        _enemy.MoveControl?.ResetPathParemeters();
-        data.CurrentPathCovers.Add(chosen);
+        if ((ClosestBehind(data) ?? MiddleOfPath(data)) is { } chosen)
+            EnemyAi_Tasks.Choose(_enemy, chosen);
     }
 
     NodeInfluenceMap? ClosestBehind(EnemyAi_SensoryData data)
@@ -62,12 +58,8 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
         return best;
     }
 
-    NodeInfluenceMap? MiddleOfPath(EnemyAi_SensoryData data)
-    {
-        var path = data.CurrentPath;
-        if (!data.IsTargetVisible || Vector3.Distance(_enemy!.transform.position, data.Target!.position) <= _enemy.ShootRange || path.Count < ShortestPath)
-            return null;
-        var node = path[(int)MathF.Ceiling(path.Count * 0.5f)];
-        return node.CoverDataNode is { } cover && !EnemyAi_Sight.IsCoverValid(cover, data.Target) ? null : node;
-    }
+    NodeInfluenceMap? MiddleOfPath(EnemyAi_SensoryData data) =>
+        data.IsTargetVisible && Vector3.Distance(_enemy!.transform.position, data.Target!.position) > _enemy.ShootRange
+            ? EnemyAi_Tasks.MiddleOfPath(data.CurrentPath, data.Target)
+            : null;
 }

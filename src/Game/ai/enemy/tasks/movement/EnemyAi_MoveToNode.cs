@@ -1,6 +1,9 @@
 using Engine.Toolkit.BehaviorTrees;
 
-/// <summary>Walks to the chosen node, or back to the hiding node; ends when there, or at once when the players' influence has reached the destination.</summary>
+/// <summary>
+/// Walks to the chosen node, or back to the hiding node; ends when there. A destination the players' influence has
+/// reached is given up as a failure, with the walk, its destination flag and the path flags cleared.
+/// </summary>
 public class EnemyAi_MoveToNode : EnemyAi_Action
 {
     const int CoverInfluenceLimit = 1;
@@ -13,8 +16,7 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         if (_enemy is null)
             return;
         var data = _enemy.SensoryData;
-        if (data.CurrentNodeCover is { } previous)
-            previous.DestinationNode = false;
+        EnemyAi_Tasks.ReleaseDestination(data);
         data.CurrentNodeCover = null;
         if (data.CurrentNodeHidding is { } hiding)
             data.CurrentPathCovers.Remove(hiding);
@@ -37,7 +39,7 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         {
             move.Stop();
             move.ResetMoveControl();
-            return BehaviorStatus.Success;
+            return node is null ? BehaviorStatus.Success : BehaviorStatus.Failure;
         }
         if (CancelByTargetVisibility.Value && !data.IsTargetVisible)
         {
