@@ -106,12 +106,12 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         }
     }
 
-    static MissionEventLog Play(IScriptedPlayer? player, MissionEventLog? log = null, Func<MissionEventLog, bool>? until = null)
+    static MissionEventLog Play(IScriptedPlayer player)
     {
-        log ??= new MissionEventLog();
-        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended && until?.Invoke(log) != true; frame++)
+        var log = new MissionEventLog();
+        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended; frame++)
         {
-            player?.Step(Step);
+            player.Step(Step);
             Runtime.Tick(Step);
             log.Observe();
         }
