@@ -2,6 +2,7 @@ using Assets.DataModels;
 
 public partial class CompanionAi_Container
 {
+    const int CompanionTotalAmmo = 1000;
     const string CloneSuffix = "(Clone)";
     const float StrafeFactor = 0.5f;
 
@@ -95,36 +96,11 @@ public partial class CompanionAi_Container
     /// <summary>Arms the gun: owner companion, 1000 rounds, the tuned damage, a full magazine, a fresh aim target and the bursts.</summary>
     public void SetWeapon()
     {
-        if (!CurrentWeapon.Exists())
-        {
-            Weapon ??= GetComponentInChildren<WeaponInterface>(true);
-            if (!Weapon.Exists())
-                return;
-            CurrentWeapon = Weapon!.transform.IsChildOf(transform) ? Weapon : GameObject.Instantiate(Weapon.gameObject).GetComponent<WeaponInterface>();
-            CurrentWeaponRB = CurrentWeapon!.GetComponent<Rigidbody>();
-        }
-        var gun = CurrentWeapon!;
-        if (CurrentWeaponRB.Exists())
-            CurrentWeaponRB!.isKinematic = true;
-        if (WeaponParent.Exists())
-        {
-            gun.transform.SetParent(WeaponParent, false);
-            gun.transform.localPosition = Vector3.Zero;
-            gun.transform.localEulerAngles = Vector3.Zero;
-            gun.transform.localScale = Vector3.One;
-        }
+        if (AiGunHand.Take(this, ref Weapon, ref CurrentWeapon, ref CurrentWeaponRB, WeaponParent) is not { } gun)
+            return;
         gun.gameObject.SetActive(true);
-        gun.InitWeapon();
-        gun.WeaponOwner = Enumerations.WeaponOwner.Companion;
-        gun.CapacityProperties.TotalAmmo = 1000;
-        gun.DamageProperties.BulletDamage = Parameters.Weapon.Damage;
-        gun.BulletsInClip = gun.CapacityProperties.MagazineSize;
-        gun.OnReloadEnded();
-        if (TargetIK.Exists())
-            Destroy(TargetIK!.gameObject);
-        TargetIK = new GameObject(name + " TargetIk").transform;
-        if (AimIkSc.Exists())
-            AimIkSc!.Target = TargetIK;
+        AiGunHand.Load(gun, Enumerations.WeaponOwner.Companion, CompanionTotalAmmo, Parameters.Weapon.Damage);
+        TargetIK = AiGunHand.NewAimTarget(TargetIK, name + " TargetIk", AimIkSc);
         if (ShotInterval.Exists())
             CurrentShootInterval = EnemyShootType switch
             {

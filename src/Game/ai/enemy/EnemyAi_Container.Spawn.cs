@@ -40,35 +40,10 @@ public partial class EnemyAi_Container
     /// <summary>Arms the gun: owner enemy, 1000 rounds, the tuned bullet damage, a full magazine, and a fresh aim target.</summary>
     public void SetWeapon()
     {
-        if (!CurrentWeapon.Exists())
-        {
-            Weapon ??= GetComponentInChildren<WeaponInterface>(true);
-            if (!Weapon.Exists())
-                return;
-            CurrentWeapon = Weapon!.transform.IsChildOf(transform) ? Weapon : GameObject.Instantiate(Weapon.gameObject).GetComponent<WeaponInterface>();
-            CurrentWeaponRB = CurrentWeapon!.GetComponent<Rigidbody>();
-        }
-        var gun = CurrentWeapon!;
-        if (CurrentWeaponRB.Exists())
-            CurrentWeaponRB!.isKinematic = true;
-        if (WeaponParent.Exists())
-        {
-            gun.transform.SetParent(WeaponParent, false);
-            gun.transform.localPosition = Vector3.Zero;
-            gun.transform.localRotation = Quaternion.Identity;
-            gun.transform.localScale = Vector3.One;
-        }
-        gun.InitWeapon();
-        gun.WeaponOwner = Enumerations.WeaponOwner.Enemy;
-        gun.CapacityProperties.TotalAmmo = EnemyTotalAmmo;
-        gun.DamageProperties.BulletDamage = Parameters.Weapon.Damage;
-        gun.BulletsInClip = gun.CapacityProperties.MagazineSize;
-        gun.OnReloadEnded();
-        if (TargetIK.Exists())
-            Destroy(TargetIK!.gameObject);
-        TargetIK = new GameObject(name + TargetIkSuffix).transform;
-        if (AimIkSc.Exists())
-            AimIkSc!.Target = TargetIK;
+        if (AiGunHand.Take(this, ref Weapon, ref CurrentWeapon, ref CurrentWeaponRB, WeaponParent) is not { } gun)
+            return;
+        AiGunHand.Load(gun, Enumerations.WeaponOwner.Enemy, EnemyTotalAmmo, Parameters.Weapon.Damage);
+        TargetIK = AiGunHand.NewAimTarget(TargetIK, name + TargetIkSuffix, AimIkSc);
         if (!GetDataControl.PlayerDataReceived)
             SetShootType(EnemyShootType);
     }
