@@ -170,7 +170,7 @@ public sealed class EndScreenFlowTests : IDisposable
         PlayOut();
         var label = Child(screen, "Buttons/Stats/Label").GetComponent<Text>()!;
         var result = Child(screen, "Result").GetComponent<PanelUtility>()!;
-        var statistics = Child(screen, "Statistics").GetComponent<PanelUtility>()!;
+        var statistics = Child(screen, "Stats").GetComponent<PanelUtility>()!;
         Assert.Equal("STATS", label.text);
 
         Click(pointer, Child(screen, "Buttons/Stats"));

@@ -93,6 +93,7 @@ public class CompanionAi_BaseControl : Behaviour
         _companion!.ShootControl?.StopShoot();
         ResourceManager.AllCompanionsAiNew.Remove(_companion);
         SpawnRagdoll(hitObjectCollider.Exists() ? hitObjectCollider!.gameObject.name : null, damage, directionOfForce);
+        ObjectGuideControl.HideCompanionDanger(gameObject);
         gameObject.SetActive(false);
     }
 
