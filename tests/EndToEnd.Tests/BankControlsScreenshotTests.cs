@@ -9,7 +9,7 @@ public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-con
     public void The_bank_scene_shows_the_right_handed_touch_controls()
     {
         // The HUD panel comes up once the opening fade has uncovered the level.
-        var image = Screenshot(1280, 720, 300, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        var image = Screenshot(1280, 720, 600, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
         static bool Red(int r, int g, int b) => r > 180 && g < 90 && b < 90;
         static bool Blue(int r, int g, int b) => b > 170 && r < 90 && g is > 80 and < 150;

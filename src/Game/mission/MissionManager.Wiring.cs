@@ -28,8 +28,9 @@ public partial class MissionManager
             ResourceManagerAssetBundle.UnloadBundles();
             ResourceManagerAssetBundle.LoadBundleHeaders();
         }
-        if (MPHelper.IsMultiplayer())
-            ResetPhotonIDs();
+        // Every mission numbers its views afresh: counting on across a session's missions runs the buttons' numbers
+        // into the characters' block from 500.
+        ResetPhotonIDs();
         if (Objectives is null)
             return;
         try

@@ -220,12 +220,13 @@ public sealed class MissionBuildTests : IDisposable
     }
 
     [Fact]
-    public void In_a_match_view_numbers_start_at_500_on_every_build_and_in_single_player_they_go_on()
+    public void View_numbers_start_afresh_on_every_build_so_the_buttons_of_later_missions_never_reach_the_characters_block()
     {
         Build(Document());
         Assert.Equal(502, MissionManager.EnemyId);
+        Control3dButtons.InstanceCounter = 499;
         Build(Document());
-        Assert.Equal(504, MissionManager.EnemyId);
+        Assert.Equal((502, 100), (MissionManager.EnemyId, Control3dButtons.InstanceCounter));
 
         var manager = MultiplayerManager.Instance;
         manager.CurrentMatch = new MPMatch();
