@@ -33,7 +33,8 @@ public sealed class MultiplayerFacadeTests
         Pump(() => PhotonNetwork.InRoom, "the game creates the room");
         var peer = bed.Peer("peer");
         peer.JoinRoom("heist");
-        Pump(() => heard.Contains("entered:peer"), "the peer joins");
+        // The game may hear of the peer before the peer hears its own join: a property set before then goes nowhere.
+        Pump(() => heard.Contains("entered:peer") && peer.InRoom, "the peer joins");
         peer.LocalPlayer.SetCustomProperties(new Hashtable { ["MPMR"] = 0.5f });
         Pump(() => heard.Contains("properties:peer"), "the peer's property arrives");
         Assert.Equal(["game", "peer"], room.GetPlayerIDS());
