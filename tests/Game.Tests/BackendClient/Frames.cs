@@ -11,7 +11,8 @@ public abstract class Frames : IDisposable
 {
     public const string DevelopmentHostForTests = "dev.backend.heist.local";
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    // Long enough for a start-up on a machine that runs other test projects at the same time.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly string dataFolder = Path.Combine(LoopbackServer.Folder, "data-" + Guid.NewGuid().ToString("N"));
     readonly EngineSandbox engine = new();

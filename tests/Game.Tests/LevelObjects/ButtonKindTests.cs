@@ -29,6 +29,24 @@ public sealed class ButtonKindTests : IDisposable
 
     static void Own(New3dButtons button) => button.SetOwner(button.LocalPlayerId(), 0);
 
+    // Nobody owns a sign that was never tapped: one greyed while another action ran must come back by itself.
+    [Fact]
+    public void Unowned_money_and_bag_signs_grey_out_while_another_action_runs_and_come_back_after_it()
+    {
+        var signs = new New3dButtons[] { new GameObject("Money").AddComponent<GetMoney3DButton>(), new GameObject("Bag").AddComponent<PickUpDufflebag3DButton>() };
+        EngineSandbox.Tick(1, 0.02f);
+        foreach (var sign in signs)
+            sign.ActionStatus = Status.Ready;
+
+        Control3dButtons.ActionInProgress = true;
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.All(signs, s => Assert.Equal(Status.Unavailable, s.ActionStatus));
+
+        Control3dButtons.ActionInProgress = false;
+        EngineSandbox.Tick(1, 0.02f);
+        Assert.All(signs, s => Assert.Equal(Status.Ready, s.ActionStatus));
+    }
+
     [Fact]
     public void A_lockpick_is_refused_without_picks_or_while_the_safe_is_drilled_and_picking_opens_the_safe_and_uses_one_up()
     {
