@@ -58,7 +58,9 @@ dotnet build Heist.slnx -c Release --nologo -v quiet || exit 1
 rm -rf TestResults
 # Tests write logs and settings into a throw-away data folder, never the player's own.
 export HEIST_DATA_DIR="${HEIST_DATA_DIR:-$(mktemp -d)}"
-run=(dotnet test Heist.slnx -c Release --no-build --nologo --logger "trx" --results-directory TestResults)
+# One test project at a time: the window tests' programs and the in-process start-ups run on real time, and side by
+# side they starve each other into timeouts.
+run=(dotnet test Heist.slnx -c Release --no-build --nologo -m:1 --logger "trx" --results-directory TestResults)
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
   xvfb-run -a -s "-screen 0 1920x1080x24" "${run[@]}"
 else
