@@ -23,12 +23,9 @@ public partial class CompanionAi_MoveControl : Behaviour
     float _speed;
     float _speedDirection = 1f;
     float _speedDistance;
-    Vector3 _desireVelocity;
-    Vector3 _desireVelocityInversed;
+    readonly SmoothedWalk _walk = new();
     float _angle;
-    Vector3 _desireVelocityNew;
     public float smoothTime = 0.15f;
-    Vector3 _desireVelocitySmooth;
     bool _isMoving;
     bool _lean;
     bool _leanBack;
@@ -60,15 +57,7 @@ public partial class CompanionAi_MoveControl : Behaviour
     {
         if (!_companion.Exists())
             return;
-        var desired = Agent?.desiredVelocity ?? Vector3.Zero;
-        _desireVelocityNew = desired.LengthSquared() < 1e-10f ? Vector3.Zero : EnemyAi_Approach.FlatDirection(Vector3.Zero, desired);
-        _desireVelocity = VectorExt.SmoothDamp(_desireVelocity, _desireVelocityNew, ref _desireVelocitySmooth, smoothTime, float.PositiveInfinity, deltaTime);
-        _desireVelocityInversed = transform.InverseTransformDirection(_desireVelocity);
-        if (Walking && Anim is { } anim)
-        {
-            anim.SetFloat(_move_X, _desireVelocityInversed.X);
-            anim.SetFloat(_move_Z, _desireVelocityInversed.Z);
-        }
+        _walk.Update(Agent, transform, smoothTime, deltaTime, Walking ? Anim : null, _move_X, _move_Z);
         ChooseModes();
         Turn(deltaTime);
         UpdateSpeed(deltaTime);
@@ -116,7 +105,7 @@ public partial class CompanionAi_MoveControl : Behaviour
                 return data.CurrentNodeHidding is { } cover ? -cover.Normal : Vector3.Zero;
             case CompanionEnumerations.RotateMode.FaceTargetWhileMove:
                 var unit = toTarget.Length() > 1e-5f ? Vector3.Normalize(toTarget) : Vector3.Zero;
-                _angle = MathHelper.SignedAngleBetween(unit, _desireVelocity, Vector3.UnitY);
+                _angle = MathHelper.SignedAngleBetween(unit, _walk.Direction, Vector3.UnitY);
                 var turn = _angle switch
                 {
                     >= 80f and <= 140f => -90f,
@@ -124,7 +113,7 @@ public partial class CompanionAi_MoveControl : Behaviour
                     < -140f or > 140f => 180f,
                     _ => 0f,
                 };
-                return Vector3.Transform(_desireVelocity, Rotation.AngleAxis(turn, Vector3.UnitY));
+                return Vector3.Transform(_walk.Direction, Rotation.AngleAxis(turn, Vector3.UnitY));
             case CompanionEnumerations.RotateMode.FaceAllPossibleTargets:
                 var enemies = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).ToList();
                 if (enemies.Count == 0)
@@ -132,7 +121,7 @@ public partial class CompanionAi_MoveControl : Behaviour
                 var mean = new Vector3(enemies.Average(e => e.transform.position.X), 0f, enemies.Average(e => e.transform.position.Z));
                 return EnemyAi_Approach.FlatDirection(transform.position, mean);
             default:
-                return _desireVelocity;
+                return _walk.Direction;
         }
     }
 

@@ -8,7 +8,7 @@ public partial class EnemyAi_MoveControl
     const float TurnRate = 10f;
 
     bool IsSlow => (Agent?.velocity.Length() ?? 0f) < SlowSpeed;
-    bool HasWalkingDirection => _desireVelocity.LengthSquared() >= 1e-10f;
+    bool HasWalkingDirection => _walk.Direction.LengthSquared() >= 1e-10f;
 
     /// <summary>The first row of the situation table that holds sets the blackboard's rotate and aim modes.</summary>
     public void ChooseModes()
@@ -69,11 +69,11 @@ public partial class EnemyAi_MoveControl
             case RotateMode.FaceCover:
                 return data.CurrentNodeHidding?.CoverDataNode is { } cover ? -cover.Normal : Vector3.Zero;
             case RotateMode.FaceMovementDirection:
-                return _desireVelocity;
+                return _walk.Direction;
             case RotateMode.FacePlayerWhileMove:
                 var direction = toTarget.Length() > 1e-5f ? Vector3.Normalize(toTarget) : Vector3.Zero;
-                _angle = MathHelper.SignedAngleBetween(direction, _desireVelocity, Vector3.UnitY);
-                return Vector3.Transform(_desireVelocity, Rotation.AngleAxis(StrafeTurn(_angle), Vector3.UnitY));
+                _angle = MathHelper.SignedAngleBetween(direction, _walk.Direction, Vector3.UnitY);
+                return Vector3.Transform(_walk.Direction, Rotation.AngleAxis(StrafeTurn(_angle), Vector3.UnitY));
             case RotateMode.FaceObjective:
                 return data.DrillToDismount.Exists() ? EnemyAi_Approach.FlatDirection(transform.position, data.DrillToDismount!.transform.position) : Vector3.Zero;
             default:

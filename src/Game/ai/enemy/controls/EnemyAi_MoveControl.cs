@@ -25,10 +25,7 @@ public partial class EnemyAi_MoveControl : Behaviour
     int _move_X;
     int _move_Z;
 
-    Vector3 _desireVelocityNew;
-    Vector3 _desireVelocity;
-    Vector3 _desireVelocitySmooth;
-    Vector3 _desireVelocityInversed;
+    readonly SmoothedWalk _walk = new();
     protected float _angle;
     protected float _speed;
     protected float _speedDistance;
@@ -80,15 +77,7 @@ public partial class EnemyAi_MoveControl : Behaviour
     {
         if (!_enemy.Exists())
             return;
-        var desired = Agent?.desiredVelocity ?? Vector3.Zero;
-        _desireVelocityNew = desired.LengthSquared() < 1e-10f ? Vector3.Zero : EnemyAi_Approach.FlatDirection(Vector3.Zero, desired);
-        _desireVelocity = VectorExt.SmoothDamp(_desireVelocity, _desireVelocityNew, ref _desireVelocitySmooth, SmoothTime, float.PositiveInfinity, deltaTime);
-        _desireVelocityInversed = transform.InverseTransformDirection(_desireVelocity);
-        if (Walking && Anim is { } anim)
-        {
-            anim.SetFloat(_move_X, _desireVelocityInversed.X);
-            anim.SetFloat(_move_Z, _desireVelocityInversed.Z);
-        }
+        _walk.Update(Agent, transform, SmoothTime, deltaTime, Walking ? Anim : null, _move_X, _move_Z);
         ChooseModes();
         Turn(deltaTime);
         UpdateSpeed(deltaTime);
