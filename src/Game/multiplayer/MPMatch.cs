@@ -36,11 +36,7 @@ public partial class MPMatch : Behaviour
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
 
-    static MPMatch()
-    {
-        Runtime.ResetCallbacks += () => _instanceCounter = 1;
-        PhotonGameobjectSpawner.AllowTemplate(ServerPlayerTemplate);
-    }
+    static MPMatch() => Runtime.ResetCallbacks += () => _instanceCounter = 1;
 
     public MPTeams MPTeams
     {
