@@ -237,4 +237,35 @@ public sealed class RemotePlayerTests
         Pump(() => mine.HpFill < 1f, "the health call arrives");
         Assert.Equal(0.001f, mine.HpFill, 4);
     }
+
+    [Theory]
+    [InlineData(12.39f, 123, 12.3f)]
+    [InlineData(-12.39f, -123, -12.3f)]
+    [InlineData(3300f, -32536, -3253.6f)]
+    [InlineData(float.NaN, 0, 0f)]
+    public void A_stream_value_travels_as_tenths_truncated_toward_zero_in_16_bits(float metres, short sent, float read)
+    {
+        Assert.Equal(sent, ClientPlayerSendInfo.Encode(metres));
+        Assert.Equal(read, ClientPlayerSendInfo.Decode(sent), 3);
+    }
+
+    [Fact]
+    public void The_other_players_stream_moves_his_body_and_sets_its_aim_and_camera_targets()
+    {
+        using var room = new Room();
+        var own = room.PeerView.gameObject;
+        own.AddComponent<PhotonTransformView>();
+        own.AddComponent<PhotonAnimatorView>();
+        own.AddComponent<ClientPlayerSendInfo>();
+        own.transform.position = new Vector3(12.39f, 1f, -12.39f);
+
+        var aim = room.Body.Character!.AimControlPlayer!;
+        Pump(() => aim.TargetGoal != Vector3.Zero, "the first stream update arrives");
+        Frames(1f);
+
+        Assert.Equal(new Vector3(12.3f, 1f, -12.3f), aim.TargetGoal);
+        Assert.Equal(new Vector3(12.3f, 1f, -12.3f), room.Body.CamTarget);
+        Assert.Equal(new Vector3(0f, 0f, 1f), room.Body.CamTargetRot);
+        Assert.True(Vector3.Distance(new Vector3(12.39f, 1f, -12.39f), room.Body.transform.position) < 0.05f, "the body follows the owner's transform");
+    }
 }
