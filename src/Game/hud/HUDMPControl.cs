@@ -1,9 +1,15 @@
-/// <summary>The multiplayer HUD: one entry per teammate.</summary>
+using Engine.UI;
+
+/// <summary>The multiplayer HUD's list of teammate cards, stacked by a vertical layout that is switched off once they stand.</summary>
 public class HUDMPControl : Behaviour
 {
+    const float LayoutSettleSeconds = 2f;
+
     static HUDMPControl? _instance;
 
-    readonly List<(InventoryServer Player, int Index)> _teammates = [];
+    public GameObject? _hudMpProfilePrefab;
+    public VerticalLayoutGroup? _verticalLayoutGroup;
+    public List<HUDMpProfilePreview> _instantiatedHUDMpProfiles = [];
 
     /// <summary>The scene's multiplayer HUD, found on first use.</summary>
     public static HUDMPControl? Instance
@@ -16,13 +22,38 @@ public class HUDMPControl : Behaviour
         }
     }
 
-    public IReadOnlyList<(InventoryServer Player, int Index)> Teammates => _teammates;
+    public List<HUDMpProfilePreview> InstantiatedHUDMpProfiles => _instantiatedHUDMpProfiles;
 
-    public bool LayoutGroupOff { get; private set; }
+    public void AddTeammate(InventoryServer inventoryServerArg, int indexArg)
+    {
+        if (!_hudMpProfilePrefab.Exists())
+        {
+            Debug.LogError($"The multiplayer HUD has no card template; {inventoryServerArg.Name} gets no card.");
+            return;
+        }
+        var card = Instantiate(_hudMpProfilePrefab!, transform, false);
+        card.SetActive(true);
+        var preview = card.GetComponent<HUDMpProfilePreview>() ?? card.AddComponent<HUDMpProfilePreview>();
+        _instantiatedHUDMpProfiles.Add(preview);
+        preview.SetPlayerProperties(inventoryServerArg, indexArg);
+    }
 
-    public void ClearPlayers() => _teammates.Clear();
+    public void ClearPlayers()
+    {
+        foreach (var card in _instantiatedHUDMpProfiles)
+        {
+            if (card.Exists())
+                Destroy(card.gameObject);
+        }
+        _instantiatedHUDMpProfiles.Clear();
+    }
 
-    public void AddTeammate(InventoryServer inventoryServerArg, int indexArg) => _teammates.Add((inventoryServerArg, indexArg));
+    /// <summary>The cards keep the places the layout gave them, so later size changes do not shuffle them.</summary>
+    public void TurnOffLayoutGroup() => Invoke(nameof(DisableLayoutGroup), LayoutSettleSeconds);
 
-    public void TurnOffLayoutGroup() => LayoutGroupOff = true;
+    void DisableLayoutGroup()
+    {
+        if (_verticalLayoutGroup.Exists())
+            _verticalLayoutGroup!.enabled = false;
+    }
 }

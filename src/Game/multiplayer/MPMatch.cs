@@ -14,6 +14,9 @@ public class MPMatch
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
 
+    /// <summary>The match's voice chat; none when voice chat is off.</summary>
+    public MPMatchVoiceControl? VoiceControl;
+
     /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
     public event Action? OnAllPlayersLoadedScene;
 
