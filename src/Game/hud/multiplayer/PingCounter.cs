@@ -16,10 +16,14 @@ public class PingCounter : Behaviour
 
     protected override void Update()
     {
-        if (!MPHelper.IsMultiplayer() || !TextFps.Exists())
-            return;
-        var ping = PhotonNetwork.GetPing();
-        if (ping is >= 1 and <= MaxShownPing && StringBuffers.Ping is { } texts && texts.TryGetValue(ping, out var text))
+        if (MPHelper.IsMultiplayer())
+            ShowPing(PhotonNetwork.GetPing());
+    }
+
+    /// <summary>A round trip of 1 to 999 ms is shown; anything else leaves the last value.</summary>
+    public void ShowPing(int ping)
+    {
+        if (TextFps.Exists() && ping is >= 1 and <= MaxShownPing && StringBuffers.Ping is { } texts && texts.TryGetValue(ping, out var text))
             TextFps!.text = text;
     }
 }
