@@ -1,6 +1,10 @@
 using Engine.UI;
+using Platform.Rooms;
 
-/// <summary>The multiplayer HUD's list of teammate cards, stacked by a vertical layout that is switched off once they stand.</summary>
+/// <summary>
+/// The multiplayer HUD's list of teammate cards, stacked by a vertical layout that is switched off once they stand.
+/// In a match it passes the room's leaves and returns on to every card.
+/// </summary>
 public class HUDMPControl : Behaviour
 {
     const float LayoutSettleSeconds = 2f;
@@ -22,7 +26,39 @@ public class HUDMPControl : Behaviour
         }
     }
 
+    PunMonobehaviourProxy? _roomEvents;
+
     public List<HUDMpProfilePreview> InstantiatedHUDMpProfiles => _instantiatedHUDMpProfiles;
+
+    protected override void Start()
+    {
+        if (!MPHelper.IsMultiplayer())
+            return;
+        _roomEvents = PunMonobehaviourProxy.Instance;
+        _roomEvents.OnPlayerLeftRoomCallback += OnPlayerLeftRoom;
+        _roomEvents.OnPlayerEnteredRoomCallback += OnPlayerEnteredRoom;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_roomEvents.Exists())
+            return;
+        _roomEvents!.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
+        _roomEvents.OnPlayerEnteredRoomCallback -= OnPlayerEnteredRoom;
+    }
+
+    void OnPlayerLeftRoom(Player player) => ForEachCard(card => card.SetDisconnected(player.UserId));
+
+    void OnPlayerEnteredRoom(Player player) => ForEachCard(card => card.RemoveDisconnected(player.UserId));
+
+    public void ForEachCard(Action<HUDMpProfilePreview> change)
+    {
+        foreach (var card in _instantiatedHUDMpProfiles)
+        {
+            if (card.Exists())
+                change(card);
+        }
+    }
 
     public void AddTeammate(InventoryServer inventoryServerArg, int indexArg)
     {

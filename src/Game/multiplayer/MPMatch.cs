@@ -1,5 +1,5 @@
 /// <summary>The running match: its player objects, the local one among them, and the teams.</summary>
-public class MPMatch
+public partial class MPMatch
 {
     public GameObject? LocalPlayer;
     public MPTeams MPTeams = new();
@@ -13,9 +13,6 @@ public class MPMatch
 
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
-
-    /// <summary>The match's voice chat; none when voice chat is off.</summary>
-    public MPMatchVoiceControl? VoiceControl;
 
     /// <summary>Fired once when every player of the room has loaded the mission scene, then cleared.</summary>
     public event Action? OnAllPlayersLoadedScene;

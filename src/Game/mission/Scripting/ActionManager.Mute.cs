@@ -23,12 +23,6 @@ public partial class ActionManager
         }
         if (sender != userId)
             Debug.LogWarning($"\"ReceiveMuteMySelfInGame\" from {sender} names {userId}; it is taken as the sender's own.");
-        if (HUDMPControl.Instance is not { } hud)
-            return;
-        foreach (var card in hud.InstantiatedHUDMpProfiles)
-        {
-            if (card.Exists())
-                card.MutedHimself(sender, mute);
-        }
+        HUDMPControl.Instance?.ForEachCard(card => card.MutedHimself(sender, mute));
     }
 }

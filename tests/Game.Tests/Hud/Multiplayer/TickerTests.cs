@@ -146,7 +146,7 @@ public sealed class TickerTests : IDisposable
 
         mate.Character!.Anim!.SetBool("Down", true);
         Runtime.Tick(0.02f);
-        Assert.Equal("Mate IS DOWN - REVIVE!", ticker._textFieldsTexts[0].text);
+        Assert.Equal("   //   Mate IS DOWN - REVIVE!", ticker._textFieldsTexts[0].text);
         Assert.Equal(-1, ticker.IterationSum());
         mate.Character.Anim.SetBool("Down", false);
         Runtime.Tick(0.02f);

@@ -5,8 +5,9 @@ using Platform.Tests.Rooms;
 
 namespace Game.Tests.Hud.Multiplayer;
 
-/// <summary>A player's self-mute on the mission HUD travels to the other players of the room and turns his card's sound mark red there.</summary>
-public sealed class SelfMuteNetworkTests : IDisposable
+/// <summary>The teammate cards in a room on a local room server: a player's self-mute travels to the others and turns
+/// his card's sound mark red there, and a player who leaves the room is shown disconnected until he returns.</summary>
+public sealed class TeammateCardRoomTests : IDisposable
 {
     // The bed resets the engine, so the scene's registrations come after it.
     readonly RoomTestBed bed = new();
@@ -14,6 +15,7 @@ public sealed class SelfMuteNetworkTests : IDisposable
 
     public void Dispose()
     {
+        PhotonNetwork.Disconnect();
         bed.Dispose();
         MpHud.End();
         scene.Dispose();
@@ -81,5 +83,32 @@ public sealed class SelfMuteNetworkTests : IDisposable
 
         Assert.Empty(voice.SelfMutedPlayers);
         Assert.False(hud.InstantiatedHUDMpProfiles[0]._muteHimself);
+    }
+
+    [Fact]
+    public void A_teammate_who_leaves_the_room_shows_Disconnected_until_he_comes_back()
+    {
+        PhotonNetwork.AuthValues = new AuthenticationValues("game") { Token = RoomTestBed.Token("game") };
+        PhotonNetwork.ConnectUsingSettings(bed.Settings);
+        bed.Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the game connects");
+        PhotonNetwork.CreateRoom("heist", new RoomOptions { MaxPlayers = 2, PublishUserId = true, PlayerTtl = 60000 });
+        bed.Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        var mate = bed.Connect("mate");
+        mate.JoinRoom("heist");
+        bed.Pump(() => PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the mate joins");
+        var hud = MpHud.Build(withVoice: false);
+        hud.AddTeammate(MpHud.Body("mate", "Mate"), 0);
+        bed.PumpFor(50);
+        var card = hud.InstantiatedHUDMpProfiles[0];
+
+        mate.LeaveRoom();
+        bed.Pump(() => !card.IsActive(), "the leave reaches the card");
+        Assert.Equal("Disconnected", card.PlayerName!.text);
+
+        bed.Pump(() => mate.State == ClientState.ConnectedToMasterServer, "the mate is back on the master server");
+        mate.RejoinRoom("heist");
+        bed.Pump(() => card.IsActive(), "the return reaches the card");
+        Assert.Equal("Mate", card.PlayerName.text);
+        PhotonNetwork.AuthValues = null;
     }
 }
