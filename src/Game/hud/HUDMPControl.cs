@@ -60,8 +60,11 @@ public class HUDMPControl : Behaviour
         }
     }
 
+    /// <summary>A card for that team-mate, unless he has one: set-up and a late body both ask for it.</summary>
     public void AddTeammate(InventoryServer inventoryServerArg, int indexArg)
     {
+        if (_instantiatedHUDMpProfiles.Exists(card => card.Exists() && card.Inventory == inventoryServerArg))
+            return;
         if (!_hudMpProfilePrefab.Exists())
         {
             Debug.LogError($"The multiplayer HUD has no card template; {inventoryServerArg.Name} gets no card.");

@@ -32,10 +32,10 @@ public class HUDMpProfilePreview : Behaviour
     public Image? RegenFill;
     public Text? DownTimer;
     public Text? PlayerName;
-    public Color Player1Color = new(0.95f, 0.75f, 0.2f, 1f);
-    public Color Player2Color = new(0.3f, 0.85f, 0.45f, 1f);
-    public Color ActiveIconColor = Color.white;
-    public Color InactiveIconColor = new(1f, 1f, 1f, 0.4f);
+    public Color Player1Color;
+    public Color Player2Color;
+    public Color ActiveIconColor;
+    public Color InactiveIconColor;
     public bool _soundOn = true;
     public bool _muteHimself;
     public string _maskName = string.Empty;

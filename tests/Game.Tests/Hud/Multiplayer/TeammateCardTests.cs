@@ -75,6 +75,32 @@ public sealed class TeammateCardTests : IDisposable
     }
 
     [Fact]
+    public void A_body_that_arrives_after_the_set_up_gets_its_card_once_and_an_opponent_none()
+    {
+        var hud = MpHud.Build(withVoice: false);
+        var early = MpHud.Body("mate", "Mate");
+        hud.ClearPlayers();
+        early.InitHud();
+        hud.AddTeammate(early, 0);
+        hud.TurnOffLayoutGroup();
+
+        var late = MpHud.Body("late", "Late");
+        late.InitHud();
+        late.InitHud();
+
+        Assert.Equal(["Mate", "Late"], hud.InstantiatedHUDMpProfiles.Select(c => c.PlayerName!.text));
+        Assert.Equal(hud.InstantiatedHUDMpProfiles[1].Player2Color, hud.InstantiatedHUDMpProfiles[1].Triangle!.color);
+
+        var match = MultiplayerManager.Instance.CurrentMatch!;
+        match.MPTeams.PvP = true;
+        match.MPTeams.LocalPlayerId = "me";
+        match.MPTeams.Teams.AddRange([["me", "mate"], ["foe"]]);
+        EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
+        MpHud.Body("foe", "Foe").InitHud();
+        Assert.Equal(2, hud.InstantiatedHUDMpProfiles.Count);
+    }
+
+    [Fact]
     public void A_leave_shows_Disconnected_until_the_return_and_a_finished_heist_keeps_its_name()
     {
         var hud = MpHud.Build(withVoice: false);
