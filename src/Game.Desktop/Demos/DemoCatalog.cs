@@ -27,6 +27,7 @@ public static class DemoCatalog
         new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
+        new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];
 
     public static Demo? Find(string? option)
