@@ -96,13 +96,30 @@ public class EnemyInstantiate : Behaviour
             _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
 
-    /// <summary>Remote call "InstantiateEnemyOnClient": the master's copy of a spawn; none when the triple or the pool is unknown.</summary>
+    /// <summary>Remote call "InstantiateEnemyOnClient": only the master creates enemies, so anyone else's is dropped and logged.</summary>
     [PunRPC]
+    public void InstantiateEnemyOnClient(int typeIndex, int waveIndex, int serialNumber, int viewId, Vector3 position, int targetViewId, PhotonMessageInfo info)
+    {
+        if (info.Sender is { IsMasterClient: true })
+            InstantiateEnemyOnClient(typeIndex, waveIndex, serialNumber, viewId, position, targetViewId);
+        else
+            Debug.LogWarning($"\"InstantiateEnemyOnClient\" from player {info.Sender?.ActorNumber.ToString() ?? "unknown"}, who is not the master; ignored.");
+    }
+
+    /// <summary>
+    /// The master's copy of a spawn; none when the triple or the pool is unknown, or when the view id is already
+    /// another view's: an id from the network never takes an existing view over.
+    /// </summary>
     public EnemyAi_Container? InstantiateEnemyOnClient(int typeIndex, int waveIndex, int serialNumber, int viewId, Vector3 position, int targetViewId)
     {
         var wave = Wave(waveIndex);
         if (wave is null || typeIndex < 0 || typeIndex >= wave.WaveTypeEnemy.Count)
             return null;
+        if (viewId != 0 && ViewClient().Views.Find(viewId) is { } taken)
+        {
+            Debug.LogError($"Enemy copy {EnemyName(waveIndex, typeIndex, serialNumber)} names view {viewId}, which {taken.name} holds; not created.");
+            return null;
+        }
         if (SpawnFromPool(wave.WaveTypeEnemy[typeIndex].Name) is not { } enemy)
             return null;
         enemy.TurnOnWeapon();
@@ -111,9 +128,12 @@ public class EnemyInstantiate : Behaviour
             return enemy;
         if (enemy.PhotonViewEnemy.Exists())
         {
-            enemy.PhotonViewEnemy!.ViewID = viewId;
-            if (PhotonNetwork.MasterClient is { } master)
-                enemy.PhotonViewEnemy.TransferOwnership(master);
+            var view = enemy.PhotonViewEnemy!;
+            view.ViewID = 0;
+            view.Client = ViewClient();
+            view.ViewID = viewId;
+            if (view.Client.MasterClient is { } master)
+                view.TransferOwnership(master);
         }
         enemy.RegisterPhotonView();
         enemy.gameObject.SetActive(true);
@@ -126,6 +146,9 @@ public class EnemyInstantiate : Behaviour
         MissionManager.AddTargetArrow(enemy.gameObject);
         return enemy;
     }
+
+    // Copies belong to the room client that heard of them.
+    RoomClient ViewClient() => _photonView.Exists() ? _photonView!.Client : PhotonNetwork.Client;
 
     public static string EnemyName(int waveIndex, int typeIndex, int serialNumber) =>
         "Enemy W:" + waveIndex + ", T:" + typeIndex + "-SN:" + serialNumber;
