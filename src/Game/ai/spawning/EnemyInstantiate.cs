@@ -20,6 +20,11 @@ public class EnemyInstantiate : Behaviour
 
     [NonSerialized] PhotonView? _photonView;
 
+    /// <summary>Whose turn it is to be targeted by the next zone spawn, as a position in the registry's players.</summary>
+    [NonSerialized] int _currentTargetIndex;
+
+    [NonSerialized] int _logIndex;
+
     public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
 
     protected override void Start()
@@ -245,11 +250,43 @@ public class EnemyInstantiate : Behaviour
         return FixedPoint(wave.SpawningPoints, wave.SpawningPointUsed, wave.OptionalSpawningPoints, out rotation);
     }
 
-    /// <summary>A place in one of the wave's co-operative zones, its target the next player in turn. The zones come
-    /// with the co-operative spawn issue; until then there is none and the caller falls back to fixed points.</summary>
-    public SpawnPointAndTarget GetPositionFromSpawnZone(EnemyWaveNew wave) => new(null, null);
+    /// <summary>
+    /// A place in one of the wave's co-operative zones, preferring an unused zone opened by the player whose turn it
+    /// is; the target is the next player in turn. None without players, zones or baked points there.
+    /// </summary>
+    public SpawnPointAndTarget GetPositionFromSpawnZone(EnemyWaveNew wave)
+    {
+        var players = ResourceManager.Players;
+        if (players.Count == 0 || !ResourceManager.EnemyWaveControllerScript.Exists())
+            return new SpawnPointAndTarget(null, null);
+        if (_currentTargetIndex < 0 || _currentTargetIndex >= players.Count)
+            _currentTargetIndex = GameRandom.Range(0, players.Count);
+        ResourceManager.EnemyWaveControllerScript!.FindSpawnZones(wave, _logIndex);
+        var zones = wave.SpawnZones;
+        if (zones.Count == 0)
+            return new SpawnPointAndTarget(null, null);
+        var player = players[_currentTargetIndex];
+        var candidates = Enumerable.Range(0, zones.Count).Where(i => !wave.SpawnZonesUsed[i] && zones[i].Players.Contains(player)).ToList();
+        if (candidates.Count == 0)
+        {
+            for (var i = 0; i < wave.SpawnZonesUsed.Count; i++)
+                wave.SpawnZonesUsed[i] = false;
+            candidates = [.. Enumerable.Range(0, zones.Count).Where(i => zones[i].Players.Contains(player))];
+            if (candidates.Count == 0)
+                candidates = [.. Enumerable.Range(0, zones.Count)];
+        }
+        var chosen = zones[candidates[GameRandom.Range(0, candidates.Count)]];
+        wave.SpawnZonesUsed[zones.IndexOf(chosen)] = true;
+        var points = chosen.Zone.SpawnPoints;
+        if (points.Count == 0)
+            return new SpawnPointAndTarget(null, null);
+        var position = points[GameRandom.Range(0, points.Count)];
+        _currentTargetIndex = (_currentTargetIndex + 1) % players.Count;
+        _logIndex++;
+        return new SpawnPointAndTarget(position, players[_currentTargetIndex]);
+    }
 
-    // A zone wave without zones yet draws from all the scene's fixed spawn points, hidden ones first.
+    // A zone wave without a zone to come through draws from all the scene's fixed spawn points, hidden ones first.
     SpawnPointAndTarget SceneSpawnPoint(out Quaternion rotation)
     {
         var points = new List<Cover>();
