@@ -4,11 +4,21 @@
 /// </summary>
 public class MPPlayer : Behaviour
 {
+    /// <summary>The tag by which the zones' triggers know a marker.</summary>
+    public const string MarkerTag = "MPPlayerDetect";
+
     static readonly Vector3 AboveCharacter = new(0f, 0.85f, 0f);
 
     [NonSerialized] public PSAArea? CurrentZone;
     [NonSerialized] public CarZone? CurrentCarZone;
     [NonSerialized] public bool needUpdate;
+
+    // The marker brings its own tag, so the character templates need no scene to define it.
+    protected override void Awake()
+    {
+        Tags.Add(MarkerTag);
+        gameObject.tag = MarkerTag;
+    }
 
     protected override void Start()
     {

@@ -4,8 +4,6 @@
 /// </summary>
 public class DetectCollision : Behaviour
 {
-    const string MarkerTag = "MPPlayerDetect";
-
     [NonSerialized] public PSAArea? ParentArea;
     [NonSerialized] public CarZone? CarZone;
     [NonSerialized] public MultiplayerZonesControl? MultiplayerZonesController;
@@ -19,7 +17,7 @@ public class DetectCollision : Behaviour
 
     void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(MarkerTag) || other.GetComponent<MPPlayer>() is not { } player || Zones() is not { } zones)
+        if (other.gameObject.tag != MPPlayer.MarkerTag || other.GetComponent<MPPlayer>() is not { } player || Zones() is not { } zones)
             return;
         if (ParentArea.Exists() && (!player.CurrentZone.Exists() || !ParentArea!.OverlapingArea || player.CurrentZone!.OverlapingArea))
         {
@@ -37,7 +35,7 @@ public class DetectCollision : Behaviour
 
     void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag(MarkerTag) || other.GetComponent<MPPlayer>() is not { } player || Zones() is not { } zones)
+        if (other.gameObject.tag != MPPlayer.MarkerTag || other.GetComponent<MPPlayer>() is not { } player || Zones() is not { } zones)
             return;
         if (ParentArea.Exists())
         {
