@@ -96,4 +96,45 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Equal((EnemyEnumerations.AimMode.AimOnTarget, target), (copy.SensoryData.CurrentAimMode, copy.SensoryData.TargetPosition));
         Assert.Equal(1, ResourceManager.EnemyWaveControllerScript!.Waves[0].KilledEnemiesCount[0]);
     }
+
+    /// <summary>Stands in for the enemy's copy on another client: records what reaches its view.</summary>
+    sealed class CopyProbe : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        [PunRPC]
+        void SetAimState(int aimMode) => Calls.Add("SetAimState:" + (EnemyEnumerations.AimMode)aimMode);
+
+        [PunRPC]
+        void SetTarget(short targetId) => Calls.Add("SetTarget:" + targetId);
+
+        [PunRPC]
+        void Talk(int enemyType, int dialog, Vector3 position) =>
+            Calls.Add($"Talk:{(Enumerations.EnemyType)enemyType}:{(EnemyDialogSoundController.DialogType)dialog}:{position.X}");
+
+        [PunRPC]
+        void DismountDrill(string name) => Calls.Add("DismountDrill:" + name);
+    }
+
+    [Fact]
+    public void The_master_sends_its_enemys_actions_to_the_others_only_in_a_match()
+    {
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "master", "player");
+        var id = clients[0].LocalActorNumber * 1000 + 1;
+        var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
+        enemy.PhotonViewEnemy!.Client = clients[0];
+        enemy.PhotonViewEnemy.ViewID = id;
+        var network = enemy.NetworkControl!;
+        var copy = View(clients[1], "Copy", id).gameObject.AddComponent<CopyProbe>();
+
+        MultiplayerManager.Instance.CurrentMatch = null;
+        network.SetAimStateOnClient(EnemyEnumerations.AimMode.AimOnTarget);
+        MultiplayerManager.Instance.CurrentMatch = match;
+        network.SetTargetOnClient(-1);
+        network.TalkOnClient(Enumerations.EnemyType.Swat_Heavy, EnemyDialogSoundController.DialogType.Firefight, new Vector3(2f, 0f, 0f));
+        network.DismountDrillOnClient("Vault_Main");
+        bed.Pump(() => copy.Calls.Count >= 3, "the calls arrive");
+        bed.PumpFor(100);
+        Assert.Equal(["SetTarget:-1", "Talk:Swat_Heavy:Firefight:2", "DismountDrill:Vault_Main"], copy.Calls);
+    }
 }

@@ -58,4 +58,72 @@ public class SpawnZoneTests
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
+
+    // Zones Z0..Z(n-1), all open, and areas with their lists (one, two, three players) and players inside.
+    static (EnemyWaveController Waves, MultiplayerZonesControl Zones) Scene(int open, params (string[] One, string[] Two, string[] Three, int Players)[] areas)
+    {
+        for (var i = 0; i < open; i++)
+            new GameObject("Z" + i).AddComponent<ESZone>();
+        var made = areas.Select((a, i) =>
+        {
+            var area = new GameObject("A" + i).AddComponent<PSAArea>();
+            (area.EnabledZonesForOnePlayer, area.EnabledZonesForTwoPlayers, area.EnabledZonesForThreePlayers) = ([.. a.One], [.. a.Two], [.. a.Three]);
+            return area;
+        }).ToList();
+        var zones = new GameObject("MultiplayerZones").AddComponent<MultiplayerZonesControl>();
+        for (var i = 0; i < areas.Length; i++)
+        {
+            for (var p = 0; p < areas[i].Players; p++)
+                zones.ChangeCount(1, made[i], new GameObject($"Player {i}.{p}").transform);
+        }
+        foreach (var zone in zones.SpawnZones)
+            zone.IsActive = true;
+        return (new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>(), zones);
+    }
+
+    static string[] Names(IEnumerable<EnemyWaveController.ZoneWithPlayers> chosen) => [.. chosen.Select(z => z.Zone.OriginalName)];
+
+    [Fact]
+    public void A_zone_wave_takes_few_open_zones_whole_and_otherwise_a_few_per_group_of_players()
+    {
+        using var fixture = new SceneFixture();
+        GameRandom.InitState(3);
+        string[] none = [];
+        static void Clear()
+        {
+            foreach (var go in EngineObject.FindObjectsOfType<GameObject>())
+                EngineObject.DestroyImmediate(go);
+        }
+
+        var (waves, _) = Scene(4, (["Z3", "Z1"], none, none, 1));
+        Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones(0)));
+        Clear();
+
+        string[] six = ["Z0", "Z1", "Z2", "Z3", "Z4", "Z5"];
+        (waves, _) = Scene(7, (none, none, six, 3));
+        var fromOneArea = Names(waves.PickZones(0));
+        Assert.Equal(4, fromOneArea.Distinct().Count());
+        Assert.All(fromOneArea, z => Assert.Contains(z, six));
+        Clear();
+
+        (waves, _) = Scene(7, (["Z0", "Z1"], none, none, 1), (["Z2", "Z3", "Z4", "Z5"], none, none, 1), (["Z6", "Z0"], none, none, 1));
+        var fromThreeAreas = Names(waves.PickZones(0));
+        Assert.Equal(6, fromThreeAreas.Length);
+        Assert.Equal(["Z0", "Z1"], fromThreeAreas[..2]);
+        Assert.All(fromThreeAreas[2..4], z => Assert.Contains(z, new[] { "Z2", "Z3", "Z4", "Z5" }));
+        Assert.Equal(["Z6", "Z0"], fromThreeAreas[4..]);
+        Clear();
+
+        (waves, var zones) = Scene(7, (["Z6"], none, none, 1), (none, ["Z1", "Z2", "Z3"], none, 2));
+        var wave = new EnemyWaveNew();
+        waves.Waves = [wave];
+        waves.FindSpawnZones(wave);
+        Assert.Equal(["Z1", "Z2", "Z3", "Z6"], Names(wave.SpawnZones).Order());
+        Assert.Equal(["Player 1.0", "Player 1.1"], wave.SpawnZones.Single(z => z.Zone.OriginalName == "Z2").Players.Select(p => p.name));
+        Assert.Equal([false, false, false, false], wave.SpawnZonesUsed);
+
+        // Zones that are not open are never chosen.
+        zones.SpawnZones[6].IsActive = false;
+        Assert.DoesNotContain("Z6", Names(waves.PickZones(0)));
+    }
 }
