@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scene;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Enemies;
 
@@ -125,5 +126,24 @@ public class SpawnZoneTests
         // Zones that are not open are never chosen.
         zones.SpawnZones[6].IsActive = false;
         Assert.DoesNotContain("Z6", Names(waves.PickZones(0)));
+    }
+
+    [Fact]
+    public void The_bank_zones_points_are_those_the_baking_tool_lays_every_half_metre_over_walkable_ground()
+    {
+        using var fixture = new SceneFixture();
+        var path = Path.Combine(SceneFixture.ContentFolder(), "scenes", SceneFixture.BankScene + ".json");
+        var text = File.ReadAllText(path);
+        var document = JObject.Parse(text);
+        var report = new StringWriter();
+
+        Assert.Equal(0, SpawnZonesBakeTool.Run(document, "bank", report));
+        Assert.Equal(text.ReplaceLineEndings(), CoverAuthoringTool.Serialize(document).ReplaceLineEndings());
+
+        // A 4 m by 3 m zone: 8 by 6 rays from its corner.
+        var street = SpawnZonesGeneratePoints.GeneratePoints(new Bounds(new Vector3(-22f, 0.75f, -21f), new Vector3(4f, 2.5f, 3f)));
+        Assert.Equal(48, street.Count);
+        Assert.Equal((-24f, -22.5f, -24f, -22f, -20.5f, -20f), (street[0].X, street[0].Z, street[1].X, street[1].Z, street[^1].X, street[^1].Z));
+        Assert.Contains("Street South: 48 points", report.ToString());
     }
 }

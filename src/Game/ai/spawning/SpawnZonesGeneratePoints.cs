@@ -1,4 +1,3 @@
-using Engine.AI;
 using Engine.Rendering;
 
 /// <summary>
@@ -8,21 +7,15 @@ using Engine.Rendering;
 public static class SpawnZonesGeneratePoints
 {
     const string MeshObjectName = "MeshForGeneratePoints";
-    const int MeshLayer = 11;
-    const float CoordinateLimit = 100000f;
     const float Step = 0.5f;
     const float Margin = 0.1f;
     const float MarkerScale = 0.2f;
 
+    /// <summary>The walkable points under the box, corner first, row by row along its depth; each shown by a small sphere.</summary>
     public static List<Vector3> GeneratePoints(Bounds box)
     {
-        var triangulation = NavMesh.CalculateTriangulation();
-        var mesh = new Mesh
-        {
-            vertices = [.. triangulation.vertices.Select(v => Vector3.Clamp(v, new Vector3(-CoordinateLimit), new Vector3(CoordinateLimit)))],
-            triangles = triangulation.indices,
-        };
-        var meshObject = new GameObject(MeshObjectName) { layer = MeshLayer };
+        var mesh = SceneAuthoringWorld.WalkableMesh();
+        var meshObject = new GameObject(MeshObjectName) { layer = SceneAuthoringWorld.FloorLayer };
         meshObject.AddComponent<MeshFilter>().sharedMesh = mesh;
         meshObject.AddComponent<MeshRenderer>();
         meshObject.AddComponent<MeshCollider>().sharedMesh = mesh;
@@ -35,7 +28,7 @@ public static class SpawnZonesGeneratePoints
             for (var j = 0; j < rows; j++)
             {
                 var start = new Vector3(box.min.X + Step * i, box.max.Y - Margin, box.min.Z + Step * j);
-                if (Physics.Raycast(start, -Vector3.UnitY, out var hit, length, 1 << MeshLayer))
+                if (Physics.Raycast(start, -Vector3.UnitY, out var hit, length, 1 << SceneAuthoringWorld.FloorLayer))
                     points.Add(hit.point);
             }
         }

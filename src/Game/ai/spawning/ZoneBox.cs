@@ -19,8 +19,6 @@ public abstract class ZoneBox : Behaviour
 
     protected override void Awake()
     {
-        AreaRenderer ??= GetComponent<Renderer>();
-        AreaCollider ??= GetComponent<BoxCollider>();
         if (OriginalName.Length == 0)
             OriginalName = name;
     }
@@ -36,6 +34,7 @@ public abstract class ZoneBox : Behaviour
     /// <summary>Shows or hides the box and its label.</summary>
     public void Show(bool visible)
     {
+        AreaRenderer ??= GetComponent<Renderer>();
         if (AreaRenderer.Exists())
             AreaRenderer!.enabled = visible;
         if (Label.Exists())
@@ -49,6 +48,6 @@ public abstract class ZoneBox : Behaviour
             Label!.text = OriginalName.Replace(' ', '\n');
     }
 
-    /// <summary>The collider's world box; a box of no size at the object without one.</summary>
-    public Bounds Box => AreaCollider.Exists() ? AreaCollider!.bounds : new Bounds(transform.position, Vector3.Zero);
+    /// <summary>The collider's world box (the box's own when none is set); a box of no size at the object without one.</summary>
+    public Bounds Box => (AreaCollider ??= GetComponent<BoxCollider>()).Exists() ? AreaCollider!.bounds : new Bounds(transform.position, Vector3.Zero);
 }
