@@ -75,10 +75,16 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Null(spawner.InstantiateEnemyOnClient(0, 0, 1, enemyId, Vector3.Zero, -1));
         Assert.Same(copy.PhotonViewEnemy, clients[1].Views.Find(enemyId));
 
-        var target = new GameObject("Friend").AddComponent<GetCharacterPosition>();
-        ResourceManager.PlayersPositions[7] = target;
         var masterEnemy = View(clients[0], "Enemy of the master", enemyId);
         var cheatEnemy = View(clients[2], "Enemy of the cheat", enemyId);
+        var target = new GameObject("Friend").AddComponent<GetCharacterPosition>();
+        ResourceManager.PlayersPositions[7] = target;
+        // A single shot fires one bullet and stops, however long the copy goes on.
+        masterEnemy.RPC("ShootOneBulletEnemy", RpcTarget.Others);
+        bed.Pump(() => copy.CurrentWeapon!.ShootCounter >= 1, "the copy fires");
+        bed.PumpFor(300);
+        Assert.Equal(1, copy.CurrentWeapon!.ShootCounter);
+
         foreach (var sender in new[] { cheatEnemy, masterEnemy })
         {
             sender.RPC("SetAimState", RpcTarget.Others, (int)EnemyEnumerations.AimMode.AimOnTarget);

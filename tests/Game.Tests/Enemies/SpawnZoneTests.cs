@@ -82,6 +82,8 @@ public class SpawnZoneTests
         return (new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>(), zones);
     }
 
+    static readonly string[] None = [];
+
     static string[] Names(IEnumerable<EnemyWaveController.ZoneWithPlayers> chosen) => [.. chosen.Select(z => z.Zone.OriginalName)];
 
     [Fact]
@@ -89,25 +91,24 @@ public class SpawnZoneTests
     {
         using var fixture = new SceneFixture();
         GameRandom.InitState(3);
-        string[] none = [];
         static void Clear()
         {
             foreach (var go in EngineObject.FindObjectsOfType<GameObject>())
                 EngineObject.DestroyImmediate(go);
         }
 
-        var (waves, _) = Scene(4, (["Z3", "Z1"], none, none, 1));
+        var (waves, _) = Scene(4, (["Z3", "Z1"], None, None, 1));
         Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones(0)));
         Clear();
 
         string[] six = ["Z0", "Z1", "Z2", "Z3", "Z4", "Z5"];
-        (waves, _) = Scene(7, (none, none, six, 3));
+        (waves, _) = Scene(7, (None, None, six, 3));
         var fromOneArea = Names(waves.PickZones(0));
         Assert.Equal(4, fromOneArea.Distinct().Count());
         Assert.All(fromOneArea, z => Assert.Contains(z, six));
         Clear();
 
-        (waves, _) = Scene(7, (["Z0", "Z1"], none, none, 1), (["Z2", "Z3", "Z4", "Z5"], none, none, 1), (["Z6", "Z0"], none, none, 1));
+        (waves, _) = Scene(7, (["Z0", "Z1"], None, None, 1), (["Z2", "Z3", "Z4", "Z5"], None, None, 1), (["Z6", "Z0"], None, None, 1));
         var fromThreeAreas = Names(waves.PickZones(0));
         Assert.Equal(6, fromThreeAreas.Length);
         Assert.Equal(["Z0", "Z1"], fromThreeAreas[..2]);
@@ -115,7 +116,7 @@ public class SpawnZoneTests
         Assert.Equal(["Z6", "Z0"], fromThreeAreas[4..]);
         Clear();
 
-        (waves, var zones) = Scene(7, (["Z6"], none, none, 1), (none, ["Z1", "Z2", "Z3"], none, 2));
+        (waves, var zones) = Scene(7, (["Z6"], None, None, 1), (None, ["Z1", "Z2", "Z3"], None, 2));
         var wave = new EnemyWaveNew();
         waves.Waves = [wave];
         waves.FindSpawnZones(wave);
@@ -145,5 +146,60 @@ public class SpawnZoneTests
         Assert.Equal(48, street.Count);
         Assert.Equal((-24f, -22.5f, -24f, -22f, -20.5f, -20f), (street[0].X, street[0].Z, street[1].X, street[1].Z, street[^1].X, street[^1].Z));
         Assert.Contains("Street South: 48 points", report.ToString());
+    }
+
+    [Fact]
+    public void A_zone_opens_while_an_area_names_it_for_its_count_and_no_occupied_area_keeps_it_closed()
+    {
+        using var fixture = new SceneFixture();
+        foreach (var name in new[] { "Z1", "Z2", "Z3", "Z4" })
+            new GameObject(name).AddComponent<ESZone>();
+        var a = new GameObject("A").AddComponent<PSAArea>();
+        (a.EnabledZonesForOnePlayer, a.EnabledZonesForTwoPlayers) = (["Z1", "Z2"], ["Z4"]);
+        var b = new GameObject("B").AddComponent<PSAArea>();
+        (b.EnabledZonesForOnePlayer, b.DisabledZones) = (["Z3"], ["Z2"]);
+        var zones = new GameObject("MultiplayerZones").AddComponent<MultiplayerZonesControl>();
+        var players = Enumerable.Range(0, 4).Select(i => new GameObject("Player " + i).transform).ToList();
+        void Enter(PSAArea area, int player)
+        {
+            zones.ChangeCount(1, area, players[player]);
+            zones.UpdateZonesV3();
+        }
+
+        Enter(a, 0);
+        Assert.Equal(["Z1", "Z2"], Open(zones));
+        Enter(b, 1);
+        Assert.Equal(["Z1", "Z3"], Open(zones));
+        zones.ChangeCount(-1, b, players[1]);
+        Enter(a, 1);
+        Assert.Equal(["Z4"], Open(zones));
+        Assert.Equal([players[0], players[1]], zones.PlayersPerArea[0]);
+        Enter(a, 2);
+        Enter(a, 3);
+        Assert.Empty(Open(zones));
+    }
+
+    [Fact]
+    public void Zone_spawns_target_the_players_in_turn_and_come_through_a_zone_opened_by_the_player_whose_turn_it_was()
+    {
+        using var fixture = new SceneFixture();
+        ResourceManager.Players.Clear();
+        var (waves, zones) = Scene(2, (["Z0"], None, None, 1), (["Z1"], None, None, 1));
+        ResourceManager.EnemyWaveControllerScript = waves;
+        for (var i = 0; i < 2; i++)
+        {
+            zones.SpawnZones[i].SpawnPoints = [new Vector3(i * 10f, 0f, 0f)];
+            ResourceManager.Players.Add(zones.PlayersPerArea[i][0]);
+        }
+        var spawner = new GameObject("EnemyInstantiate").AddComponent<EnemyInstantiate>();
+        var wave = new EnemyWaveNew { WaveTypeEnemy = [new WaveEnemyType()] };
+        waves.Waves = [wave];
+
+        var spawns = Enumerable.Range(0, 4).Select(i => spawner.FindPosition(wave, 0, out _)).ToList();
+        var targets = spawns.Select(s => ResourceManager.Players.IndexOf(s.Target!)).ToList();
+        Assert.True(targets.SequenceEqual([0, 1, 0, 1]) || targets.SequenceEqual([1, 0, 1, 0]));
+        // The zone is the one opened by the player before the turn moved on.
+        Assert.All(spawns, s => Assert.Equal((1 - ResourceManager.Players.IndexOf(s.Target!)) * 10f, s.SpawnPosition!.Value.X));
+        ResourceManager.Players.Clear();
     }
 }
