@@ -1,0 +1,57 @@
+using Engine.Rendering;
+using Engine.SceneManagement;
+
+namespace Game.Desktop.Demos;
+
+/// <summary>
+/// The bank level from above with its co-operative zones shown: two crew markers, one in the lobby and one in the east
+/// wing; the areas holding them (blue) open the spawn zones they name (red), and the street's car zone (yellow) counts
+/// the player waiting at the start.
+/// </summary>
+public static class ZonesDemo
+{
+    public const string Option = "zones";
+    public const string Name = "ZonesDemo";
+    const int DemoIndex = 147;
+    const float Depth = 10f;
+    static readonly Vector3[] Crew = [new(8f, 0f, -5f), new(22f, 0f, -5f)];
+
+    public static void Register()
+    {
+        HeistDemo.Register();
+        SceneManager.Register(DemoIndex, Name, _ =>
+        {
+            SceneManager.sceneLoaded += OnSceneLoaded;
+            new GameObject("HeistDemoLoader").AddComponent<HeistDemoLoader>();
+        });
+    }
+
+    static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name != BenchMark.TestScene)
+            return;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        // The heist demo plays alone, which puts the zones away; this demo takes them out again and shows them.
+        if (GameObject.FindObjectsOfType<MultiplayerZonesControl>(true).FirstOrDefault() is { } zones)
+        {
+            zones.transform.root.gameObject.SetActive(true);
+            zones.DebugMode = true;
+        }
+        for (var i = 0; i < Crew.Length; i++)
+        {
+            var character = new GameObject("DemoCrew " + i) { transform = { position = Crew[i] } };
+            var marker = new GameObject("MPPlayer");
+            marker.transform.SetParent(character.transform);
+            marker.AddComponent<MPPlayer>();
+            marker.AddComponent<SphereCollider>().isTrigger = true;
+            marker.AddComponent<Rigidbody>().isKinematic = true;
+        }
+        var camera = new GameObject("ZonesDemoCamera");
+        camera.transform.position = new Vector3(0f, 58f, -46f);
+        camera.transform.rotation = Rotation.FromEuler(new Vector3(55f, 0f, 0f));
+        var view = camera.AddComponent<Camera>();
+        view.depth = Depth;
+        view.fieldOfView = 60f;
+        view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
+    }
+}
