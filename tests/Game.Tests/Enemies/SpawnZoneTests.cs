@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.InputSystem;
 using Game.Tests.Scene;
 using Newtonsoft.Json.Linq;
 
@@ -201,5 +202,29 @@ public class SpawnZoneTests
         // The zone is the one opened by the player before the turn moved on.
         Assert.All(spawns, s => Assert.Equal((1 - ResourceManager.Players.IndexOf(s.Target!)) * 10f, s.SpawnPosition!.Value.X));
         ResourceManager.Players.Clear();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_car_zone_test_key_fills_three_players_into_car_zones_only_in_a_development_build(bool development)
+    {
+        using var fixture = new SceneFixture();
+        new GameObject("Car zone").AddComponent<CarZone>();
+        var zones = new GameObject("MultiplayerZones").AddComponent<MultiplayerZonesControl>();
+        var input = InputSimulator.Install();
+        var identifier = Application.identifier;
+        Application.identifier = development ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
+        try
+        {
+            input.Press(KeyCode.F12);
+            input.Press(KeyCode.Alpha0);
+            EngineSandbox.Tick(1, 0.05f);
+            Assert.Equal(development ? [3] : [], zones.UsedCarZones.Select(u => u.PlayersCount));
+        }
+        finally
+        {
+            Application.identifier = identifier;
+        }
     }
 }

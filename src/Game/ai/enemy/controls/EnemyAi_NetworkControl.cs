@@ -35,6 +35,14 @@ public class EnemyAi_NetworkControl : Behaviour
         return false;
     }
 
+    bool Known<T>(int value, string call) where T : struct, Enum
+    {
+        if (Enum.IsDefined(typeof(T), value))
+            return true;
+        Debug.LogWarning($"\"{call}\" for {name} names {typeof(T).Name} {value}, which does not exist; ignored.");
+        return false;
+    }
+
     public void SetAimStateOnClient(EnemyEnumerations.AimMode aimMode) => Send(nameof(SetAimState), (int)aimMode);
 
     public void SetTargetOnClient(short targetId) => Send(nameof(SetTarget), targetId);
@@ -79,7 +87,7 @@ public class EnemyAi_NetworkControl : Behaviour
     [PunRPC]
     public void SetAimState(int aimMode, PhotonMessageInfo info)
     {
-        if (FromMaster(info, nameof(SetAimState)))
+        if (FromMaster(info, nameof(SetAimState)) && Known<EnemyEnumerations.AimMode>(aimMode, nameof(SetAimState)))
             SetAimState((EnemyEnumerations.AimMode)aimMode);
     }
 
@@ -151,7 +159,8 @@ public class EnemyAi_NetworkControl : Behaviour
     [PunRPC]
     public void Talk(int enemyType, int dialog, Vector3 position, PhotonMessageInfo info)
     {
-        if (FromMaster(info, nameof(Talk)) && Enemy is not null)
+        if (FromMaster(info, nameof(Talk)) && Enemy is not null && Known<Enumerations.EnemyType>(enemyType, nameof(Talk))
+            && Known<EnemyDialogSoundController.DialogType>(dialog, nameof(Talk)))
             EnemyDialogSoundController.Instance.PlayDialog((Enumerations.EnemyType)enemyType, (EnemyDialogSoundController.DialogType)dialog, position);
     }
 
