@@ -1,6 +1,3 @@
-using Engine.Rendering;
-using Engine.SceneManagement;
-
 namespace Game.Desktop.Demos;
 
 /// <summary>
@@ -13,24 +10,12 @@ public static class ZonesDemo
     public const string Option = "zones";
     public const string Name = "ZonesDemo";
     const int DemoIndex = 147;
-    const float Depth = 10f;
     static readonly Vector3[] Crew = [new(8f, 0f, -5f), new(22f, 0f, -5f)];
 
-    public static void Register()
-    {
-        HeistDemo.Register();
-        SceneManager.Register(DemoIndex, Name, _ =>
-        {
-            SceneManager.sceneLoaded += OnSceneLoaded;
-            new GameObject("HeistDemoLoader").AddComponent<HeistDemoLoader>();
-        });
-    }
+    public static void Register() => BankOverview.Register(DemoIndex, Name, OnBankLoaded);
 
-    static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    static void OnBankLoaded()
     {
-        if (scene.name != BenchMark.TestScene)
-            return;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
         // The heist demo plays alone, which puts the zones away; this demo takes them out again and shows them.
         if (GameObject.FindObjectsOfType<MultiplayerZonesControl>(true).FirstOrDefault() is { } zones)
         {
@@ -46,12 +31,6 @@ public static class ZonesDemo
             marker.AddComponent<SphereCollider>().isTrigger = true;
             marker.AddComponent<Rigidbody>().isKinematic = true;
         }
-        var camera = new GameObject("ZonesDemoCamera");
-        camera.transform.position = new Vector3(0f, 58f, -46f);
-        camera.transform.rotation = Rotation.FromEuler(new Vector3(55f, 0f, 0f));
-        var view = camera.AddComponent<Camera>();
-        view.depth = Depth;
-        view.fieldOfView = 60f;
-        view.backgroundColor = new Color(0.55f, 0.68f, 0.82f);
+        BankOverview.Camera("ZonesDemoCamera", new Vector3(0f, 58f, -46f), 55f);
     }
 }
