@@ -8,8 +8,8 @@ using Platform.Tests.Rooms;
 namespace Game.Tests.Enemies;
 
 /// <summary>
-/// A shipped enemy between two players of one room on a local room server: the player's copy is made and driven
-/// only by the master's calls, and dies once.
+/// A shipped enemy between players of one room on a local room server: the player's copy is made and driven only by
+/// the master's calls (a third player's are refused), and dies once.
 /// </summary>
 public sealed class EnemyNetworkTests : IDisposable
 {
@@ -84,6 +84,8 @@ public sealed class EnemyNetworkTests : IDisposable
         bed.Pump(() => copy.CurrentWeapon!.ShootCounter >= 1, "the copy fires");
         bed.PumpFor(300);
         Assert.Equal(1, copy.CurrentWeapon!.ShootCounter);
+        masterEnemy.RPC("StartReload", RpcTarget.Others);
+        bed.Pump(() => copy.CurrentWeapon.StartReloading, "the copy reloads the shot bullet");
 
         foreach (var sender in new[] { cheatEnemy, masterEnemy })
         {

@@ -99,18 +99,18 @@ public class SpawnZoneTests
         }
 
         var (waves, _) = Scene(4, (["Z3", "Z1"], None, None, 1));
-        Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones(0)));
+        Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones()));
         Clear();
 
         string[] six = ["Z0", "Z1", "Z2", "Z3", "Z4", "Z5"];
         (waves, _) = Scene(7, (None, None, six, 3));
-        var fromOneArea = Names(waves.PickZones(0));
+        var fromOneArea = Names(waves.PickZones());
         Assert.Equal(4, fromOneArea.Distinct().Count());
         Assert.All(fromOneArea, z => Assert.Contains(z, six));
         Clear();
 
         (waves, _) = Scene(7, (["Z0", "Z1"], None, None, 1), (["Z2", "Z3", "Z4", "Z5"], None, None, 1), (["Z6", "Z0"], None, None, 1));
-        var fromThreeAreas = Names(waves.PickZones(0));
+        var fromThreeAreas = Names(waves.PickZones());
         Assert.Equal(6, fromThreeAreas.Length);
         Assert.Equal(["Z0", "Z1"], fromThreeAreas[..2]);
         Assert.All(fromThreeAreas[2..4], z => Assert.Contains(z, new[] { "Z2", "Z3", "Z4", "Z5" }));
@@ -127,7 +127,7 @@ public class SpawnZoneTests
 
         // Zones that are not open are never chosen.
         zones.SpawnZones[6].IsActive = false;
-        Assert.DoesNotContain("Z6", Names(waves.PickZones(0)));
+        Assert.DoesNotContain("Z6", Names(waves.PickZones()));
     }
 
     [Fact]

@@ -23,8 +23,6 @@ public class EnemyInstantiate : Behaviour
     /// <summary>Whose turn it is to be targeted by the next zone spawn, as a position in the registry's players.</summary>
     [NonSerialized] int _currentTargetIndex;
 
-    [NonSerialized] int _logIndex;
-
     public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
 
     protected override void Start()
@@ -261,7 +259,7 @@ public class EnemyInstantiate : Behaviour
             return new SpawnPointAndTarget(null, null);
         if (_currentTargetIndex < 0 || _currentTargetIndex >= players.Count)
             _currentTargetIndex = GameRandom.Range(0, players.Count);
-        ResourceManager.EnemyWaveControllerScript!.FindSpawnZones(wave, _logIndex);
+        ResourceManager.EnemyWaveControllerScript!.FindSpawnZones(wave);
         var zones = wave.SpawnZones;
         if (zones.Count == 0)
             return new SpawnPointAndTarget(null, null);
@@ -282,7 +280,6 @@ public class EnemyInstantiate : Behaviour
             return new SpawnPointAndTarget(null, null);
         var position = points[GameRandom.Range(0, points.Count)];
         _currentTargetIndex = (_currentTargetIndex + 1) % players.Count;
-        _logIndex++;
         return new SpawnPointAndTarget(position, players[_currentTargetIndex]);
     }
 

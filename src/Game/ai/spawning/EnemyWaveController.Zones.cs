@@ -15,10 +15,10 @@ public partial class EnemyWaveController
     public record AreasIndex(PSAArea Area, int Index, int Count, List<Transform> Players);
 
     /// <summary>Chooses the wave's zones anew, none of them used yet.</summary>
-    public void FindSpawnZones(EnemyWaveNew wave, int logIndex = 0)
+    public void FindSpawnZones(EnemyWaveNew wave)
     {
         wave.SpawnZones.Clear();
-        wave.SpawnZones = PickZones(FindWaveIndex(wave));
+        wave.SpawnZones = PickZones();
         wave.SpawnZonesUsed = [.. wave.SpawnZones.Select(_ => false)];
     }
 
@@ -26,7 +26,7 @@ public partial class EnemyWaveController
     /// The open zones when there are few; otherwise a random few of those that the occupied areas name, so that
     /// each group of players gets enemies from its own side. A zone named twice may come twice.
     /// </summary>
-    public List<ZoneWithPlayers> PickZones(int waveIndex)
+    public List<ZoneWithPlayers> PickZones()
     {
         if (MissionManager.ZonesControlOrNone() is not { } zones)
             return [];
