@@ -48,6 +48,14 @@ public sealed class EnemyNetworkTests : IDisposable
         ResourceManager.Pool_Miscellaneous = misc;
     }
 
+    static Drill MountedDrill(GameObject holder, SmallSafe? safe)
+    {
+        var button = new GameObject("Drill button").AddComponent<Drill3DButton>();
+        button.transform.SetParent(holder.transform, false);
+        button.Safe = safe;
+        return button.MountedDrill = new GameObject("Drill").AddComponent<Drill>();
+    }
+
     [Fact]
     public void The_copy_is_made_and_driven_by_the_master_only_and_dies_once()
     {
@@ -86,6 +94,15 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Equal(1, copy.CurrentWeapon!.ShootCounter);
         masterEnemy.RPC("StartReload", RpcTarget.Others);
         bed.Pump(() => copy.CurrentWeapon.StartReloading, "the copy reloads the shot bullet");
+
+        // A drill stop names a safe or a vault; no other object is looked up by the name.
+        var safe = new GameObject("Safe_Drilled").AddComponent<SmallSafe>();
+        var drilled = MountedDrill(safe.gameObject, safe);
+        var decoy = MountedDrill(new GameObject("Decoy"), null);
+        masterEnemy.RPC("DismountDrill", RpcTarget.Others, "Decoy");
+        masterEnemy.RPC("DismountDrill", RpcTarget.Others, "Safe_Drilled");
+        bed.Pump(() => drilled.StoppingInProgress, "the drill on the safe is being stopped");
+        Assert.False(decoy.StoppingInProgress);
 
         foreach (var sender in new[] { cheatEnemy, masterEnemy })
         {
