@@ -20,6 +20,7 @@ public static class DemoCatalog
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
+        new(ZonesDemo.Option, ZonesDemo.Name, ZonesDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
         new(PlayerHitsDemo.Option, PlayerHitsDemo.Name, PlayerHitsDemo.Register),
         new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
