@@ -40,7 +40,9 @@ public partial class CarChaseAiNew
     // Within reach of the agent's destination the next waypoint takes over; the reached one is used up.
     void AdvanceWaypoint()
     {
-        if (!NavMeshAgent.Exists() || Vector3.Distance(NavMeshAgent!.transform.position, NavMeshAgent.destination) >= WaypointReached)
+        // An agent without a route yet stands at its own destination; that is no waypoint reached.
+        if (!NavMeshAgent.Exists() || !NavMeshAgent!.hasPath
+            || Vector3.Distance(NavMeshAgent.transform.position, NavMeshAgent.destination) >= WaypointReached)
             return;
         var i = _currentWayPoint is null ? -1 : WayPointsList.IndexOf(_currentWayPoint);
         if (WayPointsList.Count == 1)
@@ -83,10 +85,11 @@ public partial class CarChaseAiNew
     {
         if (!NavMeshAgent.Exists() || !NavMeshAgent!.enabled)
             return false;
+        // Moved first and then aimed: the route is planned from where the car is now.
+        NavMeshAgent.nextPosition = transform.position;
+        NavMeshAgent.transform.SetPositionAndRotation(transform.position, transform.rotation);
         if (target.Exists())
             NavMeshAgent.destination = target!.transform.position;
-        NavMeshAgent.Warp(transform.position);
-        NavMeshAgent.transform.rotation = transform.rotation;
         return true;
     }
 

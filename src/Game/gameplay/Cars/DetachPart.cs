@@ -63,6 +63,8 @@ public abstract class DetachPart : Behaviour
         ForceOrigin = OriginNow();
         BeforeUnparent();
         _rig!.isKinematic = false;
+        // Attached, the part is left out of the car's contacts; loose, it bounces off everything.
+        _rig.detectCollisions = true;
         transform.SetParent(null, true);
         if (_part is not null)
             _part.Hp = 0;
