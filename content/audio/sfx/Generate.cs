@@ -131,7 +131,11 @@ Write("headshot.wav", 0.35f, t => (Sin(880f + 600f * t, t) + Sin(1760f + 1200f *
 // Cars: a siren dying down, engines driving and idling (a looped firing buzz, lower and rougher for the SWAT van),
 // the engine shutting down, tyres screeching, a helicopter's rotor, and parts torn off by gunfire.
 sirenPhase = 0f;
-Write("siren_dies_down.wav", 1.6f, t => Siren(1000f * (1f - 0.45f * t / 1.6f)) * Env(t, 1.6f));
+Write("siren_dies_down.wav", 1f, t => Siren(1000f * (1f - 0.45f * t)) * Env(t, 2.5f));
+sirenPhase = 0f;
+Write("siren_car_wail.wav", 1f, t => Siren(1000f + 420f * MathF.Sin(MathF.Tau * t)));
+sirenPhase = 0f;
+Write("siren_car_yelp.wav", 1f, t => Siren(1000f + 380f * MathF.Sin(MathF.Tau * t * 4f)));
 Write("engine_driving.wav", 1f, t => Engine(52f, t, 0.5f));
 Write("engine_swat_driving.wav", 1f, t => Engine(40f, t, 0.7f));
 Write("engine_idle.wav", 1f, t => Engine(26f, t, 0.3f));
@@ -140,7 +144,7 @@ var engineRandom = new Random(4101);
 Write("engine_shutdown.wav", 0.8f, t => Engine(26f * (1f - 0.7f * t), t, 0.3f) * Env(t, 3f) + Noise(engineRandom) * 0.04f * Env(t, 12f));
 var tyreRandom = new Random(4102);
 ResetFilters();
-Write("tire_screech.wav", 1.2f, t => (Band(tyreRandom, 0.6f) * 0.8f + Sin(1900f + 150f * MathF.Sin(MathF.Tau * 7f * t), t) * 0.18f) * MathF.Min(1f, t * 20f) * Env(t, 1.5f));
+Write("tire_screech.wav", 1f, t => (Band(tyreRandom, 0.6f) * 0.8f + Sin(1900f + 150f * MathF.Sin(MathF.Tau * 7f * t), t) * 0.18f) * MathF.Min(1f, t * 20f) * Env(t, 1.5f));
 var rotorRandom = new Random(4103);
 ResetFilters();
 Write("helicopter_loop.wav", 1f, t => Low(rotorRandom, 0.2f) * 2.5f * (0.35f + 0.65f * MathF.Pow(MathF.Abs(MathF.Sin(MathF.PI * 6f * t)), 8f)));

@@ -7,39 +7,49 @@ namespace Game.Tests.Cars;
 /// <summary>The bank's cars in the running mission, built from the shipped documents.</summary>
 public class BankCarsTests
 {
-    static void LoadBank()
-    {
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-    }
-
+    // The SWAT van's trigger fires once the vault room is open; here it is run at once. The chase car drives from the
+    // start of the mission. The player stands in the van's way halfway along its route.
     [Fact]
-    public void Explore()
+    public void The_swat_van_knocks_the_player_down_and_lets_its_crew_out_and_the_chase_car_parks_both_becoming_cover()
     {
         using var fixture = new SceneFixture();
-        LoadBank();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
         EngineSandbox.Tick(5, 0.05f);
         var van = MissionManager.Cars!.Single(c => c.name == "SWAT_Van_01");
-        var police = MissionManager.Cars!.Single(c => c.name == "Police_Car_01");
+        var crew = van.GetComponent<CarBoardingPositions>()!.CarSeats.Where(s => s.Passenger.Exists()).Select(s => s.Passenger!.GetComponent<EnemyAi_Container>()!).ToList();
         var chase = GameObject.Find("Police_Car_Chase_01")!.GetComponent<CarChaseAiNew>()!;
-        Console.WriteLine($"van active {van.gameObject.activeSelf} police active {police.gameObject.activeSelf} at {police.transform.position} exit {police.ExitedCar}");
-        foreach (var s in van.GetComponent<CarBoardingPositions>()!.CarSeats)
-            Console.WriteLine($"seat {s.SeatName} occ {s.Occupied} p {s.Passenger?.name} active {s.Passenger?.activeSelf}");
         var turnOn = ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionTurnOnGameObject>().Single(a => a.GameObjectName == "SWAT_Van_01");
         turnOn.Delay = 0;
         turnOn.ExecuteAction();
-        for (var i = 0; i < 400; i++)
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+
+        EngineSandbox.Tick(40, 0.05f);
+        Assert.All(crew, enemy => Assert.True(enemy.DriveControl!.InCar, enemy.name + " rides in the van"));
+        player.transform.position = van.transform.TransformPoint(new Vector3(0, 0.5f, 3.8f));
+        EngineSandbox.Tick(2, 0.05f);
+        Assert.True(player.Fall, "the van's bumper knocks the player down");
+
+        Assert.True(EngineSandbox.RunUntil(() => van.ExitedCar, 100, 0.05f), "the van's route ends");
+        Assert.True(Vector3.Distance(new Vector3(-24, 0, -14), van.transform.position) < 0.5f, $"the van stops at {van.transform.position}");
+        var doors = van.GetComponentsInChildren<DetachDoors>();
+        EngineSandbox.Tick(4, 0.05f);
+        Assert.False(van.GetComponentInChildren<HitBumper>(true)!.gameObject.activeSelf);
+        Assert.Equal(["Door_FL", "Door_RL", "Door_RR"], doors.Where(d => d._openDoor).Select(d => d.name).Order());
+        Assert.Contains(van.gameObject, ResourceManager.InfluenceMap!.addtionalCovers);
+
+        EngineSandbox.Tick(300, 0.05f);
+        Assert.All(crew, enemy =>
         {
-            EngineSandbox.Tick(1, 0.05f);
-            if (i % 20 == 0)
-                Console.WriteLine($"{i}: van {van.transform.position} exit {van.ExitedCar} chase {chase.transform.position} {chase.CarState} {chase.ControlledBy} speed {chase.VehicleController!.CurrentSpeed:F1} wps {chase.WayPointsList.Count} steer {chase.steering:F2} acc {chase.acc} onmesh {chase.NavMeshAgent!.isOnNavMesh} en {chase.NavMeshAgent.enabled} path {chase.NavMeshAgent.hasPath} dv {chase.NavMeshAgent.desiredVelocity} grounded {chase.VehicleController.WheelColliders.Count(w => w.isGrounded)} kin {chase.VehicleController.Body?.isKinematic} sleep {chase.VehicleController.Body?.IsSleeping()} v {chase.VehicleController.Body?.velocity} load {chase.VehicleController.WheelColliders[0].load} mt {chase.VehicleController.WheelColliders[0].motorTorque} cons {chase.VehicleController.Body?.constraints} en {chase.VehicleController.enabled}");
-        }
-        foreach (var s in van.GetComponent<CarBoardingPositions>()!.CarSeats.Where(s => s.Passenger is not null))
-        {
-            var e = s.Passenger!.GetComponent<EnemyAi_Container>()!;
-            Console.WriteLine($"seat {s.SeatName} {e.name} at {e.transform.position} incar {e.DriveControl?.InCar} beh {e.CurrentBehaviour} run {e.RunningBehaviour}");
-        }
-        foreach (var e in fixture.Errors) Console.WriteLine("ERR " + e);
+            Assert.False(enemy.DriveControl!.InCar);
+            Assert.Equal(EnemyAIControl.BehaviourType.Normal, enemy.CurrentBehaviour);
+            Assert.True(Vector3.Distance(enemy.transform.position, van.transform.position) > 2f, $"{enemy.name} got out to {enemy.transform.position}");
+        });
+        Assert.Empty(doors.Where(d => d._openDoor));
+        Assert.Equal(Enumerations.VehicleState.Parked, chase.CarState);
+        Assert.True(chase.transform.position.X > -22f, $"the chase car parks in front of the bank at {chase.transform.position}");
+        Assert.Contains(chase.gameObject, ResourceManager.InfluenceMap.addtionalCovers);
+        Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
 }
