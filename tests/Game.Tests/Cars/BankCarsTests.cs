@@ -45,7 +45,7 @@ public class BankCarsTests
             Assert.Equal(EnemyAIControl.BehaviourType.Normal, enemy.CurrentBehaviour);
             Assert.True(Vector3.Distance(enemy.transform.position, van.transform.position) > 2f, $"{enemy.name} got out to {enemy.transform.position}");
         });
-        Assert.Empty(doors.Where(d => d._openDoor));
+        Assert.DoesNotContain(doors, d => d._openDoor);
         Assert.Equal(Enumerations.VehicleState.Parked, chase.CarState);
         Assert.True(chase.transform.position.X > -22f, $"the chase car parks in front of the bank at {chase.transform.position}");
         Assert.Contains(chase.gameObject, ResourceManager.InfluenceMap.addtionalCovers);

@@ -65,11 +65,14 @@ public class CarAudioEffects : Behaviour
             _animator = GetComponent<Animator>();
             _animationLength = _animator?.runtimeAnimatorController?.animationClips.FirstOrDefault()?.length ?? 0f;
             _vehicleType = TypeOf(name);
+            // The route starts this frame; it can first be seen to advance on the next.
+            _timer = ClipTime();
+            return;
         }
         if (_sequenceFinished)
             return;
         _prevTimer = _timer;
-        _timer = _animator.Exists() && _animator!.isActiveAndEnabled ? _animator.GetCurrentAnimatorStateInfo(0).normalizedTime : _timer;
+        _timer = ClipTime();
         if (_timer == _prevTimer)
         {
             End();
@@ -89,6 +92,9 @@ public class CarAudioEffects : Behaviour
         if (_timer > EndAt)
             End();
     }
+
+    float ClipTime() =>
+        _animator.Exists() && _animator!.isActiveAndEnabled ? _animator.GetCurrentAnimatorStateInfo(0).normalizedTime : _timer;
 
     public void StartCarBreaking()
     {
