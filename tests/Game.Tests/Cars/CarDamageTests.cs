@@ -44,7 +44,7 @@ public class CarDamageTests
         Shoot(door);
         Shoot(door);
         Assert.Equal((0, 470f), (door._part!.Hp, carParts.MainHp));
-        Assert.Same(car.transform, doorObject.transform.parent.parent);
+        Assert.Same(car.transform, doorObject.transform.parent!.parent);
 
         Shoot(door);
         Assert.Null(doorObject.transform.parent);
