@@ -169,8 +169,7 @@ public partial class CarChaseAiNew
         ControlledBy = ControlledBy.Static;
         PassengersExitCar();
         SetObstacle(true);
-        if (ResourceManager.InfluenceMap.Exists() && _carCover.Exists() && _carCoverCollider.Exists())
-            ResourceManager.InfluenceMap!.AddCoverToGrid(gameObject, _carCover!, _carCoverCollider!);
+        ParkedCarCover.Register(gameObject, _carCover, _carCoverCollider);
     }
 
     void ReverseStep()

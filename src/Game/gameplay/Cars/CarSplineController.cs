@@ -206,9 +206,7 @@ public partial class CarSplineController : Behaviour
     void GenerateInfluence(bool closeDoors)
     {
         SetCoverCollider(true);
-        var cover = GetComponentInChildren<CoverNew>(true);
-        if (ResourceManager.InfluenceMap.Exists() && cover.Exists() && _coverCollider.Exists())
-            ResourceManager.InfluenceMap!.AddCoverToGrid(gameObject, cover!, _coverCollider!);
+        ParkedCarCover.Register(gameObject, GetComponentInChildren<CoverNew>(true), _coverCollider);
         if (!closeDoors)
             return;
         foreach (var door in _doors.Where(d => d.Exists()))

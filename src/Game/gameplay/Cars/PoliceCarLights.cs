@@ -71,7 +71,8 @@ public class PoliceCarLights : Behaviour
         if (TurnOn)
         {
             PatternStep(Time.deltaTime);
-            OfferSiren(sirenClipNames[GameRandom.Range(0, sirenClipNames.Length)]);
+            if (_canPlayAudio)
+                OfferSiren(sirenClipNames[GameRandom.Range(0, sirenClipNames.Length)]);
             SetLightsOn(true);
             if (distance > Dark)
                 brightnessFactor = 0f;
@@ -172,10 +173,9 @@ public class PoliceCarLights : Behaviour
         }
     }
 
+    // Drawn only when a clip may play, so waiting lights take nothing from the shared random source.
     void OfferSiren(string clip)
     {
-        if (!_canPlayAudio)
-            return;
         _canPlayAudio = false;
         var sound = AudioController.PlaySound(clip, transform.position);
         _audioDelay = sound?.Source?.clip?.length ?? 0f;
