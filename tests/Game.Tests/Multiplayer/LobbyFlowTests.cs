@@ -1,0 +1,186 @@
+using Assets.DataModels;
+using Engine;
+using Engine.SceneManagement;
+using Engine.UI;
+using Platform.Rooms;
+using static Game.Tests.Multiplayer.RoomBed;
+
+namespace Game.Tests.Multiplayer;
+
+/// <summary>
+/// The shipped multiplayer mission panel and lobby in the menu scene, taking the game and another player from the
+/// search to the mission scene against a local room server: the master's mission id, everyone's room data, the
+/// countdown, and the failures, leavers and master switches on the way.
+/// </summary>
+public sealed class LobbyFlowTests : IDisposable
+{
+    const int StubSceneIndex = 240;
+    readonly RoomBed bed = new();
+    readonly LobbyBackend backend = new();
+    readonly List<int> missionIdsSeenByPeer = [];
+    MultiplayerMissionPanel panel = null!;
+    LobbyPanel lobby = null!;
+
+    sealed class EventTap(List<int> seen) : IOnEventCallback
+    {
+        public void OnEvent(EventData photonEvent)
+        {
+            if (photonEvent.Code == PhotonEventHandler.EventCodes.EC_MP_MISSION_ID && photonEvent.CustomData is object?[] { Length: > 0 } content && content[0] is int id)
+                seen.Add(id);
+        }
+    }
+
+    public LobbyFlowTests()
+    {
+        BackendService.Backend = backend;
+        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Multiplayer { UnlockAtRegion = 2 } };
+        Data.Player.PlayerID = "game";
+        Data.Player.DisplayName = "Game";
+        Data.Player.Region = 3;
+        EquipItem.MPMissionID = -1;
+        SceneManager.Register(GameScenes.MenuIndex, EndScreenPanelV2.MenuScene, _ =>
+        {
+            var canvas = new GameObject("Canvas", typeof(RectTransform));
+            canvas.AddComponent<Canvas>();
+            panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/MultiplayerMissionPanel")!, canvas.transform).GetComponent<MultiplayerMissionPanel>()!;
+            lobby = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!, canvas.transform).GetComponent<LobbyPanel>()!;
+        });
+        SceneManager.Register(StubSceneIndex, SceneFixtureBank, _ => { });
+        SceneManager.LoadScene(GameScenes.MenuIndex);
+        Runtime.Tick(0.02f);
+        lobby.OnCustomEnable();
+    }
+
+    const string SceneFixtureBank = Game.Tests.Scene.SceneFixture.BankScene;
+
+    public void Dispose()
+    {
+        MetaData.Config = null;
+        bed.Dispose();
+    }
+
+    RoomClient JoinPeer()
+    {
+        panel.OnFindCrew();
+        Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's room is created");
+        var peer = bed.Peer("peer");
+        peer.AddCallbackTarget(new EventTap(missionIdsSeenByPeer));
+        peer.JoinRoom(panel.CurrentRoom!.RoomData!.RoomId!);
+        Pump(() => panel.CurrentRoom.GetState is RoomReadyState, "the peer fills the room");
+        return peer;
+    }
+
+    // The other player holds the mission and the loadouts; the game's own loadout count stands for the peer's loadout.
+    void EveryoneReady(RoomClient peer)
+    {
+        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the game loads the room's mission");
+        peer.LocalPlayer.SetCustomProperties(new Hashtable { [MPMatch.MissionDataLoadedKey] = 1, [MPMatch.OtherLoadoutsLoadedKey] = 1 });
+        panel.CurrentMatch!.SetClientLoadedOtherPlayersLoadout();
+    }
+
+    [Fact]
+    public void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scene()
+    {
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
+
+        var shown = new List<string>();
+        var label = lobby._countDown!;
+        Pump(() =>
+        {
+            if (shown.LastOrDefault() != label.text)
+                shown.Add(label.text);
+            return SceneManager.GetActiveScene().name == SceneFixtureBank;
+        }, "the mission scene loads", 12000);
+
+        Assert.Equal(1, backend.Count("GET_MP_MISSION_ID"));
+        var request = backend.Sent.Single(s => s.Key == "GET_MP_MISSION_ID").Attributes;
+        Assert.Equal(["game", "peer"], ((IEnumerable<string>)request["PLAYER_IDS"]!).Order());
+        Assert.Equal([LobbyBackend.Mission], missionIdsSeenByPeer);
+        Assert.Equal(1, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+        Assert.Equal(["HEIST STARTS IN 5", "HEIST STARTS IN 4", "HEIST STARTS IN 3", "HEIST STARTS IN 2", "HEIST STARTS IN 1", "HEIST STARTS IN 0"], shown.Where(s => s.Length > 0));
+        Assert.Equal(SceneFixtureBank, MissionManager.SceneName);
+    }
+
+    [Fact]
+    public void Eleven_failed_room_data_replies_are_retried_a_second_apart_and_the_twelfth_in_a_row_ends_in_error_1003()
+    {
+        backend.RoomDataFailures = 11;
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+
+        panel.LeaveRoom();
+        backend.RoomDataFailures = 12;
+        var room = panel.CurrentRoom!;
+        var second = JoinPeerAgain();
+        Pump(() => room.GetState is RoomErrorState || panel.CurrentRoom!.GetState is RoomErrorState || panel.CurrentMatch is null, "the attempt ends in an error", 20000);
+        Assert.Equal(PhotonErrorCode.FailedToGetRoomData, panel.CurrentRoom!.LastErrorCode);
+        Assert.Null(panel.CurrentMatch);
+        second.Dispose();
+    }
+
+    RoomClient JoinPeerAgain()
+    {
+        panel.OnFindCrew();
+        Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's new room is created");
+        var peer = bed.Peer("peer2");
+        peer.JoinRoom(panel.CurrentRoom!.RoomData!.RoomId!);
+        Pump(() => panel.CurrentRoom.GetState is RoomReadyState, "the peer fills the room");
+        return peer;
+    }
+
+    [Fact]
+    public void A_leaver_stops_the_countdown_and_frees_only_his_own_widget()
+    {
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
+        lobby._player01!.SetData(new GameObject("Peer character"), Vector3.Zero, new MPPlayerData(null, "peer", 0, 100, 50, false, "Peer", 1));
+        lobby._player02!.SetData(new GameObject("Other character"), Vector3.Zero, new MPPlayerData(null, "peer-2", 0, 100, 50, false, "Peer 2", 1));
+
+        peer.LeaveRoom(false);
+        Pump(() => lobby.Counter < 0f, "the countdown stops");
+        Frames(6f);
+
+        Assert.NotEqual(SceneFixtureBank, SceneManager.GetActiveScene().name);
+        Assert.Equal(MpLobbyStats.SlotState.SearchForPlayer, lobby._player01.CurrentSlotState);
+        Assert.Equal(MpLobbyStats.SlotState.Stats, lobby._player02.CurrentSlotState);
+        Assert.True(lobby._loading!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_master_switch_before_the_mission_id_drops_the_former_masters_reply_and_the_new_master_asks_again()
+    {
+        backend.HoldMissionId = true;
+        var peer = JoinPeer();
+        Pump(() => backend.Held.Count == 1, "the master asks for the mission");
+        PhotonNetwork.SetMasterClient(PhotonNetwork.PlayerListOthers[0]);
+        Pump(() => !PhotonNetwork.IsMasterClient, "the peer becomes master");
+        backend.Held.Dequeue()();
+        Frames(0.5f);
+        Assert.Empty(missionIdsSeenByPeer);
+
+        // A mission id from someone who is not the master is not taken.
+        PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, new object?[] { 999 }, new RaiseEventOptions { Receivers = ReceiverGroup.All }, SendOptions.SendReliable);
+        peer.SetMasterClient(peer.CurrentRoom!.Players.Values.First(p => p.UserId == "game"));
+        backend.HoldMissionId = false;
+        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the new master's mission reaches everyone");
+
+        Assert.Equal(2, backend.Count("GET_MP_MISSION_ID"));
+        Assert.Equal([999, LobbyBackend.Mission], missionIdsSeenByPeer);
+        Assert.Equal([LobbyBackend.Mission], backend.Sent.Where(s => s.Key == "GET_MP_ROOM_DATA_BY_ID").Select(s => (int)s.Attributes["MISSION_ID"]!));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 2, "NoClan")]
+    [InlineData(3, 3, 10, "NoClan")]
+    public void The_room_properties_carry_the_region_band_and_the_clan(int region, int min, int max, string team)
+    {
+        Data.Player.Region = region;
+        var properties = MultiplayerMissionPanel.RoomProperties(Enumerations.MultiplayerType.PlayingWithFriends);
+
+        Assert.Equal((min, max, team, true, -1), ((int)properties["MinRegion"]!, (int)properties["MaxRegion"]!, (string)properties["TeamID"]!, (bool)properties["IsDiamondLaunch"]!, (int)properties["TestMissionID"]!));
+    }
+}
