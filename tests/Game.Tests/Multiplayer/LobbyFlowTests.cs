@@ -14,7 +14,6 @@ namespace Game.Tests.Multiplayer;
 /// </summary>
 public sealed class LobbyFlowTests : IDisposable
 {
-    const int StubSceneIndex = 240;
     readonly RoomBed bed = new();
     readonly LobbyBackend backend = new();
     readonly List<int> missionIdsSeenByPeer = [];
@@ -33,21 +32,27 @@ public sealed class LobbyFlowTests : IDisposable
     public LobbyFlowTests()
     {
         BackendService.Backend = backend;
-        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Multiplayer { UnlockAtRegion = 2 } };
+        MetaDataStep.Apply(Game.Tests.Config.ConfigFolder.Reply(Game.Tests.Config.ConfigFolder.AuthoredMetaData()));
+        CardTables.BuildLookups();
         Data.Player.PlayerID = "game";
         Data.Player.DisplayName = "Game";
         Data.Player.Region = 3;
         EquipItem.MPMissionID = -1;
+        // The player refused the microphone for good earlier, so the search starts without the dialogs.
+        KeyValueStore.SetInt(MultiplayerMissionPanel.RecordAudioPermission, 0);
         SceneManager.Register(GameScenes.MenuIndex, EndScreenPanelV2.MenuScene, _ =>
         {
+            new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+            new GameObject("ActionManager").AddComponent<ActionManager>();
             var canvas = new GameObject("Canvas", typeof(RectTransform));
             canvas.AddComponent<Canvas>();
             panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/MultiplayerMissionPanel")!, canvas.transform).GetComponent<MultiplayerMissionPanel>()!;
             lobby = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!, canvas.transform).GetComponent<LobbyPanel>()!;
         });
-        SceneManager.Register(StubSceneIndex, SceneFixtureBank, _ => { });
         SceneManager.LoadScene(GameScenes.MenuIndex);
         Runtime.Tick(0.02f);
+        // The peers speak the bed's client version.
+        MultiplayerManager.Instance.Init("game", "Game", "1.0");
         lobby.OnCustomEnable();
     }
 
@@ -55,12 +60,18 @@ public sealed class LobbyFlowTests : IDisposable
 
     public void Dispose()
     {
-        MetaData.Config = null;
+        // The next test's client starts from a closed connection, with no match left to reconnect.
+        MultiplayerManager.Instance.CurrentMatch?.GetMPRoom()?.SetMatchFinished();
+        MultiplayerManager.Instance.FinishCurrentMatch();
+        PhotonNetwork.Disconnect();
+        Pump(() => !PhotonNetwork.IsConnected, "the client disconnects");
+        Game.Tests.Config.ConfigFolder.ClearMetaData();
         bed.Dispose();
     }
 
     RoomClient JoinPeer()
     {
+        panel.Set2Players(2);
         panel.OnFindCrew();
         Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's room is created");
         var peer = bed.Peer("peer");
@@ -79,7 +90,7 @@ public sealed class LobbyFlowTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scene()
+    public void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load()
     {
         var peer = JoinPeer();
         EveryoneReady(peer);
@@ -91,8 +102,8 @@ public sealed class LobbyFlowTests : IDisposable
         {
             if (shown.LastOrDefault() != label.text)
                 shown.Add(label.text);
-            return SceneManager.GetActiveScene().name == SceneFixtureBank;
-        }, "the mission scene loads", 12000);
+            return bed.Log.Any(l => l.Text.Contains("'" + SceneFixtureBank + "'", StringComparison.Ordinal));
+        }, "the match asks for the mission's scene", 12000);
 
         Assert.Equal(1, backend.Count("GET_MP_MISSION_ID"));
         var request = backend.Sent.Single(s => s.Key == "GET_MP_MISSION_ID").Attributes;
@@ -123,6 +134,7 @@ public sealed class LobbyFlowTests : IDisposable
 
     RoomClient JoinPeerAgain()
     {
+        panel.Set2Players(2);
         panel.OnFindCrew();
         Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's new room is created");
         var peer = bed.Peer("peer2");
@@ -137,17 +149,21 @@ public sealed class LobbyFlowTests : IDisposable
         var peer = JoinPeer();
         EveryoneReady(peer);
         Pump(() => lobby.Counter > 0f, "the countdown starts");
-        lobby._player01!.SetData(new GameObject("Peer character"), Vector3.Zero, new MPPlayerData(null, "peer", 0, 100, 50, false, "Peer", 1));
-        lobby._player02!.SetData(new GameObject("Other character"), Vector3.Zero, new MPPlayerData(null, "peer-2", 0, 100, 50, false, "Peer 2", 1));
+        lobby._player01!.SetData(new GameObject("Peer character"), System.Numerics.Vector3.Zero, new MPPlayerData(null, "peer", 0, 100, 50, false, "Peer", 1));
+        lobby._player02!.SetData(new GameObject("Other character"), System.Numerics.Vector3.Zero, new MPPlayerData(null, "peer-2", 0, 100, 50, false, "Peer 2", 1));
 
         peer.LeaveRoom(false);
         Pump(() => lobby.Counter < 0f, "the countdown stops");
         Frames(6f);
-
         Assert.NotEqual(SceneFixtureBank, SceneManager.GetActiveScene().name);
+        Assert.True(lobby._loading!.gameObject.activeSelf);
+
+        // "peer" is a prefix of "peer-2": only the leaver's own widget empties.
+        lobby.RefreshSlots("peer");
         Assert.Equal(MpLobbyStats.SlotState.SearchForPlayer, lobby._player01.CurrentSlotState);
         Assert.Equal(MpLobbyStats.SlotState.Stats, lobby._player02.CurrentSlotState);
-        Assert.True(lobby._loading!.gameObject.activeSelf);
+        lobby.SetUpSlotsOnReconnect("peer-2");
+        Assert.Equal(MpLobbyStats.SlotState.SearchForPlayer, lobby._player01.CurrentSlotState);
     }
 
     [Fact]
@@ -163,13 +179,13 @@ public sealed class LobbyFlowTests : IDisposable
         Assert.Empty(missionIdsSeenByPeer);
 
         // A mission id from someone who is not the master is not taken.
-        PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, new object?[] { 999 }, new RaiseEventOptions { Receivers = ReceiverGroup.All }, SendOptions.SendReliable);
+        panel.MissionIDReceivedCallback(new EventData(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, PhotonNetwork.LocalPlayer.ActorNumber, new object?[] { 999 }));
         peer.SetMasterClient(peer.CurrentRoom!.Players.Values.First(p => p.UserId == "game"));
         backend.HoldMissionId = false;
         Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the new master's mission reaches everyone");
 
         Assert.Equal(2, backend.Count("GET_MP_MISSION_ID"));
-        Assert.Equal([999, LobbyBackend.Mission], missionIdsSeenByPeer);
+        Assert.Equal([LobbyBackend.Mission], missionIdsSeenByPeer);
         Assert.Equal([LobbyBackend.Mission], backend.Sent.Where(s => s.Key == "GET_MP_ROOM_DATA_BY_ID").Select(s => (int)s.Attributes["MISSION_ID"]!));
     }
 

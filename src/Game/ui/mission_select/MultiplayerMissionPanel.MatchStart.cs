@@ -55,7 +55,7 @@ public partial class MultiplayerMissionPanel
     public static Hashtable RoomProperties(MultiplayerType multiplayerType) => new()
     {
         ["TestMissionID"] = EquipItem.MPMissionID,
-        ["MultiplayerType"] = multiplayerType,
+        [MPMatch.MultiplayerTypeKey] = (int)multiplayerType,
         ["TeamID"] = Data.Player.Clan?.ID ?? "NoClan",
         ["IsDiamondLaunch"] = multiplayerType == MultiplayerType.PlayingWithFriends,
         ["EloRating"] = Data.Player.EloRating,
