@@ -25,6 +25,10 @@ public partial class MPMatch : Behaviour
     GameObject? _localPlayerGO;
     Player? _currentMasterClient;
     readonly CancellationTokenSource _mpMatchToken = new();
+
+    // The services subscribed to at creation; teardown leaves them alone rather than creating them anew.
+    PunMonobehaviourProxy? _proxy;
+    PhotonEventHandler? _events;
     bool _subscribed;
 
     /// <summary>Raised once when the match is destroyed.</summary>
@@ -64,12 +68,13 @@ public partial class MPMatch : Behaviour
         PhotonNetwork.SerializationRate = NetworkRate;
         DontDestroyOnLoad(gameObject);
         _ID = _instanceCounter++;
-        var proxy = PunMonobehaviourProxy.Instance;
+        var proxy = _proxy = PunMonobehaviourProxy.Instance;
         proxy.OnPlayerEnteredRoomCallback += OnOtherPlayerEnteredRoom;
         proxy.OnPlayerLeftRoomCallback += OnOtherPlayerLeftRoom;
         proxy.OnPlayerPropertiesUpdateCallback += OnPlayerPropertiesUpdate;
         proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
-        PhotonEventHandler.Instance.AddListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
+        _events = PhotonEventHandler.Instance;
+        _events.AddListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
         SceneManager.sceneLoaded += OnSceneLoaded;
         _subscribed = true;
     }
@@ -134,7 +139,16 @@ public partial class MPMatch : Behaviour
         var player = Data.Player;
         var loadouts = player.CurrentLoadout;
         var armorName = loadouts is { Count: > 0 } ? loadouts[Math.Clamp(player.LoadoutIndex, 0, loadouts.Count - 1)].Armor : null;
-        var armor = MetaData.ArmorsDictionary is null ? null : Data.UI_UXGetAllArmors().Find(a => a.Name == armorName);
+        ArmorModel? armor;
+        try
+        {
+            armor = Data.UI_UXGetAllArmors().Find(a => a.Name == armorName);
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidDataException or KeyNotFoundException)
+        {
+            Debug.LogError("MPMatch->SpawnLocalPlayer: the armour \"" + armorName + "\" cannot be valued (" + e.Message + "); it counts as 0.");
+            return 0;
+        }
         if (armor is null)
             return 0;
         var pvpLevels = MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP
@@ -384,16 +398,16 @@ public partial class MPMatch : Behaviour
         Debug.Log("<color=red>MPMatch" + _ID + " destroyed</color>");
         _mpMatchToken.Cancel();
         OnMpMatchDestroyed?.Invoke(this, EventArgs.Empty);
-        if (_subscribed)
+        if (_proxy is { } proxy)
         {
-            var proxy = PunMonobehaviourProxy.Instance;
             proxy.OnPlayerPropertiesUpdateCallback -= OnPlayerPropertiesUpdate;
             proxy.OnPlayerEnteredRoomCallback -= OnOtherPlayerEnteredRoom;
             proxy.OnPlayerLeftRoomCallback -= OnOtherPlayerLeftRoom;
             proxy.OnMasterClientSwitchedCallback -= OnMasterClientSwitched;
-            SceneManager.sceneLoaded -= OnSceneLoaded;
-            PhotonEventHandler.Instance.RemoveListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
         }
+        _events?.RemoveListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
+        if (_subscribed)
+            SceneManager.sceneLoaded -= OnSceneLoaded;
         if (_currentRoom is { } room)
         {
             room.GetState?.Disconnect(room);
