@@ -22,16 +22,7 @@ public static class LobbyDemo
     {
         if (!DemoProfile.Load())
             return;
-        try
-        {
-            var backend = NakamaBackendSettings.LocalServer ?? throw new InvalidOperationException("no backend is running");
-            BackendService.Backend = new NakamaBackend(backend.Host, backend.Scheme, backend.ApiPort, backend.AnonymousPort);
-            await BackendService.Backend.DeviceAuthenticationRequest(null, null);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("Lobby demo: the device could not sign in (" + e.Message + "); the search cannot reach the room service.");
-        }
+        await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service.");
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
