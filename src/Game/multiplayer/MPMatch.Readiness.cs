@@ -101,11 +101,11 @@ public partial class MPMatch
                 LoadServerPlayerLoadout(playerData, showInLobby, retryCount);
                 return;
             }
-            ApplyLoadout(playerData, response.ScriptData);
+            ApplyLoadout(playerData, showInLobby, response.ScriptData);
         }, null, RequestTimeoutMs);
     }
 
-    void ApplyLoadout(MPPlayerData playerData, BackendService.Data? reply)
+    void ApplyLoadout(MPPlayerData playerData, bool showInLobby, BackendService.Data? reply)
     {
         ServerPlayerLoadout? loadout;
         try
@@ -119,8 +119,17 @@ public partial class MPMatch
         }
         if (playerData.PlayerObject is not { } character || !character.Exists())
             return;
-        if (loadout is not null && character.GetComponent<CharacterContainerServer>()?.Inventory is { } inventory && inventory.Exists())
-            inventory.SetLoadout(loadout, playerData.PlayerId);
+        var inventory = character.GetComponent<CharacterContainerServer>()?.Inventory;
+        if (loadout is not null && inventory.Exists())
+            inventory!.SetLoadout(loadout, playerData.PlayerId);
+        // Parked until the lobby gives the character a slot; in PvP a team-mate wears the usual look, an opponent the glow.
+        if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && inventory.Exists())
+        {
+            if (showInLobby)
+                inventory!.SetDefaultMaterial();
+            else
+                inventory!.SetPvPEnemyGlow();
+        }
         character.transform.SetPositionAndRotation(ParkedPosition, Quaternion.Identity);
         character.transform.localScale = Vector3.One;
         character.SetActive(true);

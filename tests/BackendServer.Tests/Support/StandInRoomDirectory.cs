@@ -2,7 +2,7 @@ using Backend.Contracts;
 
 namespace BackendServer.Tests.Support;
 
-/// <summary>The room service's directory as a list a test fills.</summary>
+/// <summary>The rooms the room service holds, as a test sets them.</summary>
 public sealed class StandInRoomDirectory : IRoomDirectory
 {
     public List<RoomListing> Rooms { get; } = [];

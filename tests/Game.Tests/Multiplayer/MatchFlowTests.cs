@@ -228,4 +228,22 @@ public sealed class MatchFlowTests
         Assert.Equal(2, flow.ServerCharacters);
         Assert.Contains(flow.Log, l => l.Text.Contains("player peer1 is known already"));
     }
+
+    [Fact]
+    public void In_the_lobby_a_leaver_is_first_switched_off_then_destroyed_and_the_free_place_reported_open()
+    {
+        using var flow = new Flow(3);
+        var match = flow.Match;
+        Pump(() => match.GetPlayer("peer1")?.PlayerObject?.activeSelf == true, "the first other player is dressed");
+        var character = match.GetPlayer("peer1")!.PlayerObject!;
+
+        match.PlayerLostFocus("peer1");
+        Assert.Equal((false, false, true), (match.IsPlayerActive("peer1"), character.activeSelf, match.GetPlayer("peer1") is not null));
+
+        flow.Peers[0].LeaveRoom(false);
+        Pump(() => match.GetPlayer("peer1") is null, "the second leave destroys him");
+        Frames(0.2f);
+        Assert.False(character.Exists());
+        Assert.Contains(flow.Backend.Sent, s => s.Key == "SET_MP_ROOM_OPEN_STATUS" && (int)s.Attributes["OPEN"]! == 1 && (string)s.Attributes["PLAYER_ID"]! == "peer1");
+    }
 }
