@@ -37,6 +37,27 @@ public class LoadingScreenTests : BootTest
     }
 
     [Fact]
+    public void While_it_is_shown_the_loading_screen_takes_the_pointer_so_no_click_reaches_the_screen_beneath()
+    {
+        var screen = MakeScreen();
+        var events = new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        var hits = new List<Engine.UI.RaycastResult>();
+        bool Covered()
+        {
+            hits.Clear();
+            events.RaycastAll(new Engine.UI.PointerEventData(events) { position = new System.Numerics.Vector2(Engine.Rendering.Screen.width / 2f, Engine.Rendering.Screen.height / 2f) }, hits);
+            return hits.Exists(h => h.gameObject is { } hit && hit.transform.IsChildOf(screen.transform));
+        }
+
+        screen.LoadLevel(GameScenes.MenuNew, "test");
+        EngineSandbox.Tick(2, 0.1f);
+        Assert.True(Covered());
+
+        Assert.True(EngineSandbox.RunUntil(screen.IsHidden, 80, 0.1f));
+        Assert.False(Covered());
+    }
+
+    [Fact]
     public void A_second_loading_screen_does_not_replace_the_first()
     {
         var first = MakeScreen();
