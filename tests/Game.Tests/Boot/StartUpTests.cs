@@ -23,7 +23,7 @@ public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFi
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
 
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
         PumpUntil(() => LoadingScreen.Instance!.IsHidden());
 
         var steps = Log.Infos.Where(line => line.StartsWith("Initialized ", StringComparison.Ordinal)).ToList();
