@@ -29,6 +29,7 @@ public sealed class EndScreenFlowTests : IDisposable
         MetaData.Upgrades = new UpgradesDataModel { CharacterLevel = [new XpToLevelUp { CharacterLevel = 1, XpToNextLevel = 100 }, new XpToLevelUp { CharacterLevel = 2, XpToNextLevel = 200 }] };
         MetaData.Upgrades.CharacterLevelDic = MetaData.Upgrades.CharacterLevel.ToDictionary(l => l.CharacterLevel);
         Data.Player.Level = 1;
+        TutorialProfile.Set(false);
         Data.Player.Crates = [];
         Runtime.Tick(Frame);
     }

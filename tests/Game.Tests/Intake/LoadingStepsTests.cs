@@ -68,7 +68,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         Assert.Equal(FirstStart, Milestones());
         Assert.Equal([1, 2, 3, 4, 5, 7, 8, 9], counterAtMilestones.Skip(1).Where((c, i) => i == 0 || c != counterAtMilestones[i]));
         Assert.Equal(["SYSTEM_DISPLAY_NAME", "BANNED_HISTORY", "GET_MY_CLAN", "LEADERBOARD_GET_PLAYER_SCORE", "LEADERBOARD_GET_PLAYER_SCORE",
-            "SET_UTC_OFFSET", "GET_DAILY_GIFTS", "GET_PLAYER_CURRENCY", "GET_TEST_MISSIONS_JSON", "GET_MULTIPLAYER_MISSIONS_JSON"],
+            "SET_UTC_OFFSET", "GET_DAILY_GIFTS", "GET_PLAYER_CURRENCY", "GET_TUTORIAL_MISSIONS", "TUTORIAL_MISSION_JSON"],
             first.Sent.SkipWhile(k => k != "SYSTEM_DISPLAY_NAME").Where(k => k is not ("UPDATE_PLAYER" or "UPDATE_PLAYER_ITEMS")).Take(10));
         Assert.Equal(-1, Data.LeaderBoardMyResult.Rank);
         Assert.NotEmpty(Data.Player.DailyGift.Stack);

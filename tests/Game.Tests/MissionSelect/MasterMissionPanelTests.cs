@@ -52,8 +52,8 @@ public sealed class MasterMissionPanelTests : IDisposable
     [Fact]
     public void Locked_the_popup_lays_out_a_centred_row_of_the_skulls_needed_with_those_held_opaque_and_the_ready_button_shut()
     {
-        TutorialProfile.Set(true);
         Data.Player = new PlayerDataManager.PlayerData { Tutorials = [new OneTutorial { Type = "Master", SkullsToGive = 5 }] };
+        TutorialProfile.Set(true);
         Data.Player.MasterMission.Stack.Add(new PlayerDataManager.MasterMission.MM(2, "", 0));
         var popup = Popup();
 
