@@ -13,7 +13,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
     public void A_first_start_reaches_the_safehouse_and_its_button_opens_the_crime_map()
     {
         var shots = PlayScript(nameof(NewcomerFlowTests), 1f / 30f, 50f,
-            ["""{ "at": 40, "click": "CrimeMapButton" }"""], [(38f, "safehouse"), (45f, "crimemap")],
+            [.. TutorialSkip.Events, """{ "at": 40, "click": "CrimeMapButton" }"""], [(38f, "safehouse"), (45f, "crimemap")],
             "--width", "1280", "--height", "720");
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
