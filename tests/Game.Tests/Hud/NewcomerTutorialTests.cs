@@ -23,6 +23,11 @@ public sealed class NewcomerTutorialTests(ShippedContentServer server) : Frames,
         TutorialSkip.IntoTheTutorial();
         Assert.True(Data.TutorialMode());
         Assert.Equal((0, 11), (Data.Player.TutorialIndex, MissionManager.MissionId));
+        // The first tip names the move side of a right-handed player and holds the game once it is up.
+        var tip = GameObject.Find("TutorialPopupPanel")!.GetComponent<TutorialPopupPanel>()!;
+        PumpUntil(() => tip.GetComponent<ShowHidePaneleFade>()!.IsShown);
+        Runtime.Tick(0.02f);
+        Assert.Equal((LocalizationController.GetSingleText("Tutorial_Move left"), 0f), (tip.TipsText!.text, Time.timeScale));
 
         TutorialSkip.ToTheMenu();
 
