@@ -7,7 +7,9 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromMinutes(2);
+    // The first start goes through the first tutorial mission, and the window tests run side by side.
+    static readonly TimeSpan Wait = TimeSpan.FromMinutes(4);
+    protected override TimeSpan Timeout => Wait;
 
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 

@@ -7,6 +7,9 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
+    // The first start goes through the first tutorial mission, and the window tests run side by side.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
+
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]
