@@ -69,6 +69,6 @@ public sealed class CustomizeControlsTests
 
         var stored = (JObject)JObject.Parse(KeyValueStore.GetString(ButtonLayout.StoreKey))["Buttons"]!;
         foreach (var (key, entry) in stored)
-            Assert.Equal(key == left || key == right ? defaults[key]!["CustomPos"] : new JArray(7, 7), entry!["CustomPos"], JToken.EqualityComparer);
+            Assert.True(JToken.DeepEquals(key == left || key == right ? defaults[key]!["CustomPos"] : new JArray(7, 7), entry!["CustomPos"]), key);
     }
 }
