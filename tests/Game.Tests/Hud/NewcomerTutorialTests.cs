@@ -29,10 +29,13 @@ public sealed class NewcomerTutorialTests(ShippedContentServer server) : Frames,
         Runtime.Tick(0.02f);
         Assert.Equal((LocalizationController.GetSingleText("Tutorial_Move left"), 0f), (tip.TipsText!.text, Time.timeScale));
 
+        var effects = Data.Player.Settings.EffectsVolume;
         TutorialSkip.ToTheMenu();
 
         Assert.False(Data.TutorialMode());
         Assert.Equal(-1, Data.Player.TutorialIndex);
+        // The pause panel muted the effects; leaving it through the skip gives them back.
+        Assert.Equal(effects, Data.Player.Settings.EffectsVolume);
         Assert.NotEmpty(CrimeMapMissions.LoadedMissions);
     }
 
