@@ -58,6 +58,25 @@ Write("SOON.png", (x, y) =>
     var stripe = (x + y) / 8 % 2 == 0;
     return inBox ? (stripe ? (0.45f, 0.47f, 0.5f) : (0.38f, 0.4f, 0.43f)) : null;
 });
+// The multiplayer mission's preview: a night street, a bank front and three masked robbers side by side.
+Write("Scene_MP.png", (x, y) =>
+{
+    for (var i = 0; i < 3; i++)
+    {
+        var cx = 18 + i * 14;
+        var head = (x - cx) * (x - cx) + (y - 33) * (y - 33) <= 9;
+        var body = x >= cx - 4 && x <= cx + 4 && y >= 12 && y < 30;
+        if (head)
+            return i == 1 ? (0.95f, 0.75f, 0.25f) : (0.85f, 0.85f, 0.8f);
+        if (body)
+            return (0.12f, 0.13f, 0.16f);
+    }
+    if (y < 12)
+        return (0.32f, 0.3f, 0.28f);
+    if (y >= 40 && y < 58 && x >= 6 && x < 58)
+        return (x / 8 + y / 6) % 3 == 0 ? (0.95f, 0.85f, 0.5f) : (0.55f, 0.52f, 0.48f);
+    return (0.1f, 0.14f, 0.24f);
+});
 Console.WriteLine("Reward icons written to " + folder);
 
 static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));

@@ -54,10 +54,11 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
         Add("Data -> GiveClanReward()", Diamonds, c => Scaled(c, "DiamondWeights", Largest(c, Meta, "ClanRewards", "Ammount")), 10);
         Add("ChallengeButton -> Cash()", Cash, c => Largest(c, Meta, "Challenges", "Value"), 20);
         Add("ChallengeButton -> Diamonds()", Diamonds, c => Largest(c, Meta, "Challenges", "Value"), 20);
-        // Watched advertisements: the instant cash of the hardest mission.
+        // Watched advertisements: the instant cash of the hardest mission, times the largest season pass cash multiplier.
         foreach (var ad in new[] { "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail",
                      "PostScreenPanelAd -> AdFinished() after win", "PostScreenPanelAd -> AdFinished() after loss" })
-            Add(ad, Cash, c => Largest(c, Meta, "MissionCashRewards", "Hard_InstantCash"), 20);
+            Add(ad, Cash, c => (long)(Largest(c, Meta, "MissionCashRewards", "Hard_InstantCash")
+                * Math.Max(1.0, LargestNumber(Section(c, Meta, "SeasonPass"), ["CashMultiplier"]))), 20);
         return table;
     }
 

@@ -29,6 +29,7 @@ public static class DemoCatalog
         new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
+        new(LobbyDemo.Option, LobbyDemo.Name, LobbyDemo.Register),
         new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];
 

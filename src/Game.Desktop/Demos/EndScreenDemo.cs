@@ -20,17 +20,7 @@ public static class EndScreenDemo
     {
         if (!DemoProfile.Load() || !HeistDemo.LoadMission())
             return;
-        try
-        {
-            // The server the program started, or the one --backend names.
-            var backend = NakamaBackendSettings.LocalServer ?? throw new InvalidOperationException("no backend is running");
-            BackendService.Backend = new NakamaBackend(backend.Host, backend.Scheme, backend.ApiPort, backend.AnonymousPort);
-            await BackendService.Backend.DeviceAuthenticationRequest(null, null);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("End screen demo: the device could not sign in (" + e.Message + "); the result is not credited.");
-        }
+        await DemoSignIn.SignInAsync("End screen demo", "the result is not credited.");
         GetDataControl.PlayerDataReceived = true;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Normal;

@@ -12,4 +12,12 @@ public static class AFManager
     public static void LogClaimMissionAdReward(int cash)
     {
     }
+
+    public static void LogIAAFinish(string placementName, Platform.Ads.AdInfo adInfo)
+    {
+    }
+
+    public static void LogIAARevenue(string placementId, string placementName, Platform.Ads.AdInfo adInfo)
+    {
+    }
 }

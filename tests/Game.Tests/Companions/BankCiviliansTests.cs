@@ -31,7 +31,7 @@ public sealed class BankCiviliansTests
         Assert.Equal(["WP_Exit_Street", "WP_Exit_Yard"], worker.ExitPoints.Select(e => e.name));
         Assert.Empty(worker.EntrancePoints);
 
-        Assert.True(EngineSandbox.RunUntil(() => civilians.All(Strolls), 100, 0.05f), "every civilian has a stroll waypoint of its own");
+        Assert.True(EngineSandbox.RunUntil(() => civilians.All(Strolls), 100, 0.05f), "every civilian has a stroll waypoint of its own: " + string.Join("; ", civilians.Select(c => $"{c.name} {c.OccupiedWaypoint?.name} {c.MoveControl!.State} {c.transform.position}")));
         Assert.Equal(civilians.Count, civilians.Select(c => c.OccupiedWaypoint).Distinct().Count());
         var waits = new Dictionary<CivilianContainer, float>();
         EngineSandbox.RunUntil(() =>

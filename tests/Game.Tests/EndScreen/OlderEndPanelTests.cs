@@ -95,4 +95,21 @@ public sealed class OlderEndPanelTests : IDisposable
         row.OnSendRequest();
         Assert.False(row.SendRequestButton.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0, 0, true, 0)]
+    [InlineData(-1, 7, true, 8)]
+    [InlineData(2, 2, true, 2)]
+    [InlineData(-1, 0, false, 0)]
+    public void The_older_panels_interstitial_counts_within_its_cap_and_only_once_the_menu_load_finished(int adcap, int claimed, bool finished, int after)
+    {
+        Data.Player.AdSettings = new AdConfigurationDataModel();
+        var settings = Data.Player.AdSettings.GetAdSettings(AdTypes.INTERSTITIAL);
+        (settings.adcap, settings.timesClaimed) = (adcap, claimed);
+        var panel = new GameObject("Old panel").AddComponent<PostScreenPanelNew>();
+
+        panel.ShowInterstitialAd(finished);
+
+        Assert.Equal(after, Data.Player.AdSettings.GetAdSettings(AdTypes.INTERSTITIAL).timesClaimed);
+    }
 }

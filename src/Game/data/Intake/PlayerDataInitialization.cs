@@ -15,7 +15,8 @@ public static class PlayerDataInitialization
     public static async Task InitializePlayerData()
     {
         Data.Player.Settings.RateUsPopup = MetaData.DBConfiguration?.ShowRateUsPopUp ?? false;
-        Data.Player.AdSettings = MetaData.AdConfiguration;
+        Data.Player.AdSettings = MetaData.AdConfiguration ?? new AdConfigurationDataModel();
+        Data.Player.AdSettings.Setup();
         Purchase.LoadPurchase();
         var changes = new List<UpdateData>();
         ProfileRepairs.PromoteRegion(changes);

@@ -45,6 +45,7 @@ public partial class EndScreenPanelV2
             return;
         Data.SetVolume("EndScreenPanelV2");
         LoadMenu(BackendService.Backend.EmptyResponse());
+        ShowInterstitialAdFinished();
     }
 
     void LoadMenu(BackendService.LogEventResponse response)

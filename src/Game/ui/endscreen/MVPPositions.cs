@@ -6,6 +6,7 @@ public class MVPPositions : Behaviour
     public List<Transform> Positions = [];
     public List<Light> Lights = [];
     public Camera? MVPCamera;
+    public Engine.Animation.Animator? MVPCameraAnimator;
 
     int positionIndex;
 

@@ -151,15 +151,21 @@ public class PostScreenPanelNew : Behaviour
             PanelControl!.ShowWithLoad("IntroFade," + EndScreenPanelV2.MenuScene);
     }
 
-    /// <summary>Leaves for the menu; the interstitial that may follow needs the ad placements, which the game does not have yet.</summary>
+    /// <summary>Leaves for the menu, then shows the older layout's test interstitial within today's cap.</summary>
     public void ShowInterstitialAd(bool finished)
     {
         if (!finished)
             return;
         LoadMenu(true);
-        if (Data.Player.MasterMission.OpenCrate || Rankup || _skipAds)
+        if (Data.Player.MasterMission.OpenCrate || Rankup)
             return;
-        Debug.Log("PostScreenPanelNew: no interstitial, the ad placements are not set up.");
+        var ads = Data.Player.AdSettings ??= new AdConfigurationDataModel();
+        var settings = ads.GetAdSettings(AdTypes.INTERSTITIAL);
+        if (_skipAds || !settings.UnderCap())
+            return;
+        settings.timesClaimed++;
+        ads.UpdateAdSettings(AdTypes.INTERSTITIAL, settings);
+        Tolvane.AdSystemCore.AdNetworkManager.DisplayAd("TestInterstital");
     }
 
     public void ShowFailAlpha() => RaiseAlpha(FailPanel, nameof(ShowFailAlpha));

@@ -9,8 +9,11 @@ public class CivilianEntranceNear : CivilianCondition
     {
         if (Civilian is not { } civilian)
             return BehaviorStatus.Failure;
-        var nearest = civilian.EntrancePoints.Where(e => e.Exists())
-            .Select(e => Vector3.Distance(civilian.transform.position, e.transform.position)).DefaultIfEmpty(1000f).Min();
+        // A loop, not a query: the tree asks every frame.
+        var nearest = 1000f;
+        foreach (var entrance in civilian.EntrancePoints)
+            if (entrance.Exists())
+                nearest = MathF.Min(nearest, Vector3.Distance(civilian.transform.position, entrance.transform.position));
         if (nearest >= NearDistance)
             return BehaviorStatus.Failure;
         civilian.CurrentCover = null;

@@ -108,7 +108,11 @@ public partial class EnemyAi_MoveControl
             _speedDistance = move.MoveSpeedFar;
         else
         {
-            var closest = data.VisibleTarget.Where(t => t.Exists()).Select(t => Vector3.Distance(transform.position, t.position)).DefaultIfEmpty(float.PositiveInfinity).Min();
+            // A loop, not a query: this runs for every enemy every frame.
+            var closest = float.PositiveInfinity;
+            foreach (var target in data.VisibleTarget)
+                if (target.Exists())
+                    closest = MathF.Min(closest, Vector3.Distance(transform.position, target.position));
             _speedDistance = closest > move.MoveSpeedChangeRange || _isLeaning ? move.MoveSpeedFar : move.MoveSpeedClose;
         }
         ApplySpeed(deltaTime);

@@ -1,0 +1,43 @@
+using Engine.SceneManagement;
+using Engine.UI;
+using Platform.Rooms;
+
+namespace Game.Desktop.Demos;
+
+/// <summary>
+/// The multiplayer start: the returning player, signed in to the backend the program started (or --backend), plays
+/// from region 3, so the menu's crime map opens the multiplayer mission panel unlocked; a few seconds later its
+/// find-crew button opens the lobby and the search in the room service the program started (or --rooms).
+/// </summary>
+public static class LobbyDemo
+{
+    public const string Option = "lobby";
+    public const string Name = "LobbyDemo";
+    const int DemoIndex = 133;
+    const int UnlockedRegion = 3;
+
+    public static void Register() => SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndOpen());
+
+    static async Task SignInAndOpen()
+    {
+        if (!DemoProfile.Load())
+            return;
+        await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service.");
+        Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
+        Data.Player.Region = UnlockedRegion;
+        GetDataControl.PlayerDataReceived = true;
+        // The loading flow loads the texts before the menu; the demo skips it.
+        LocalizationController.LoadDataFromFile();
+        new GameObject(nameof(InstantiateLoadingScreen)).AddComponent<InstantiateLoadingScreen>();
+        SceneManager.sceneLoaded += OnSceneLoaded;
+        SceneManager.LoadScene(EndScreenPanelV2.MenuScene);
+    }
+
+    static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name != EndScreenPanelV2.MenuScene)
+            return;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>();
+    }
+}

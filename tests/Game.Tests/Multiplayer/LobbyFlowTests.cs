@@ -1,0 +1,174 @@
+using Assets.DataModels;
+using Engine;
+using Engine.SceneManagement;
+using Engine.UI;
+using Platform.Rooms;
+using static Game.Tests.Multiplayer.RoomBed;
+
+namespace Game.Tests.Multiplayer;
+
+/// <summary>
+/// The shipped multiplayer mission panel and lobby in the menu scene, taking the game and another player from the
+/// search to the mission scene against a local room server: the master's mission id, everyone's room data, the
+/// countdown, and the failures, leavers and master switches on the way.
+/// </summary>
+public sealed class LobbyFlowTests : IDisposable
+{
+    readonly RoomBed bed = new();
+    readonly LobbyBackend backend = new();
+    readonly List<int> missionIdsSeenByPeer = [];
+    MultiplayerMissionPanel panel = null!;
+    int peers;
+    LobbyPanel lobby = null!;
+
+    sealed class EventTap(List<int> seen) : IOnEventCallback
+    {
+        public void OnEvent(EventData photonEvent)
+        {
+            if (photonEvent.Code == PhotonEventHandler.EventCodes.EC_MP_MISSION_ID && photonEvent.CustomData is object?[] { Length: > 0 } content && content[0] is int id)
+                seen.Add(id);
+        }
+    }
+
+    public LobbyFlowTests()
+    {
+        BackendService.Backend = backend;
+        MetaDataStep.Apply(Game.Tests.Config.ConfigFolder.Reply(Game.Tests.Config.ConfigFolder.AuthoredMetaData()));
+        CardTables.BuildLookups();
+        Data.Player.PlayerID = "game";
+        Data.Player.DisplayName = "Game";
+        Data.Player.Region = 3;
+        EquipItem.MPMissionID = -1;
+        // The player refused the microphone for good earlier, so the search starts without the dialogs.
+        KeyValueStore.SetInt(MultiplayerMissionPanel.RecordAudioPermission, 0);
+        SceneManager.Register(GameScenes.MenuIndex, EndScreenPanelV2.MenuScene, _ =>
+        {
+            new GameObject("ActionManager").AddComponent<ActionManager>();
+            var canvas = new GameObject("Canvas", typeof(RectTransform));
+            canvas.AddComponent<Canvas>();
+            panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/MultiplayerMissionPanel")!, canvas.transform).GetComponent<MultiplayerMissionPanel>()!;
+            lobby = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!, canvas.transform).GetComponent<LobbyPanel>()!;
+        });
+        SceneManager.LoadScene(GameScenes.MenuIndex);
+        Runtime.Tick(0.02f);
+        // The peers speak the bed's client version.
+        MultiplayerManager.Instance.Init("game", "Game", "1.0");
+        lobby.OnCustomEnable();
+    }
+
+    const string SceneFixtureBank = Game.Tests.Scene.SceneFixture.BankScene;
+
+    public void Dispose()
+    {
+        Game.Tests.Config.ConfigFolder.ClearMetaData();
+        bed.Dispose();
+    }
+
+    RoomClient JoinPeer()
+    {
+        backend.Sent.Clear();
+        missionIdsSeenByPeer.Clear();
+        panel.Set2Players(2);
+        panel.OnFindCrew();
+        Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's room is created");
+        var peer = bed.Peer("peer" + ++peers);
+        peer.AddCallbackTarget(new EventTap(missionIdsSeenByPeer));
+        peer.JoinRoom(panel.CurrentRoom!.RoomData!.RoomId!);
+        Pump(() => panel.CurrentRoom.GetState is RoomReadyState, "the peer fills the room");
+        return peer;
+    }
+
+    // The other player holds the mission and the loadouts; the game's own loadout count stands for the peer's loadout.
+    void EveryoneReady(RoomClient peer)
+    {
+        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the game loads the room's mission");
+        peer.LocalPlayer.SetCustomProperties(new Hashtable { [MPMatch.MissionDataLoadedKey] = 1, [MPMatch.OtherLoadoutsLoadedKey] = 1 });
+        panel.CurrentMatch!.SetClientLoadedOtherPlayersLoadout();
+    }
+
+    // One room service for the whole walk: each new attempt leaves the one before, as the panel does.
+    [Fact]
+    public void Attempts_in_a_row_a_leaver_a_master_switch_failing_requests_and_a_full_start_each_end_as_the_lobby_promises()
+    {
+        A_leaver_stops_the_countdown_and_frees_only_his_own_widget();
+        A_master_switch_before_the_mission_id_drops_the_former_masters_reply_and_the_new_master_asks_again();
+        Eleven_failed_room_data_replies_are_retried_a_second_apart_and_the_match_goes_on();
+        Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load();
+    }
+
+    void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load()
+    {
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
+
+        var shown = new List<string>();
+        var label = lobby._countDown!;
+        Pump(() =>
+        {
+            if (shown.LastOrDefault() != label.text)
+                shown.Add(label.text);
+            return bed.Log.Any(l => l.Text.Contains("'" + SceneFixtureBank + "'", StringComparison.Ordinal));
+        }, "the match asks for the mission's scene", 12000);
+
+        Assert.Equal(1, backend.Count("GET_MP_MISSION_ID"));
+        var request = backend.Sent.Single(s => s.Key == "GET_MP_MISSION_ID").Attributes;
+        Assert.Equal(["game", "peer" + peers], ((IEnumerable<string>)request["PLAYER_IDS"]!).Order());
+        Assert.Equal([LobbyBackend.Mission], missionIdsSeenByPeer);
+        Assert.Equal(1, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+        Assert.Equal(["HEIST STARTS IN 5", "HEIST STARTS IN 4", "HEIST STARTS IN 3", "HEIST STARTS IN 2", "HEIST STARTS IN 1", "HEIST STARTS IN 0"], shown.Where(s => s.Length > 0));
+        Assert.Equal(SceneFixtureBank, MissionManager.SceneName);
+    }
+
+    void Eleven_failed_room_data_replies_are_retried_a_second_apart_and_the_match_goes_on()
+    {
+        backend.RoomDataFailures = 11;
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+    }
+
+    void A_leaver_stops_the_countdown_and_frees_only_his_own_widget()
+    {
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
+        lobby._player01!.SetData(new GameObject("Peer character"), System.Numerics.Vector3.Zero, new MPPlayerData(null, "peer", 0, 100, 50, false, "Peer", 1));
+        lobby._player02!.SetData(new GameObject("Other character"), System.Numerics.Vector3.Zero, new MPPlayerData(null, "peer-2", 0, 100, 50, false, "Peer 2", 1));
+
+        peer.LeaveRoom(false);
+        Pump(() => lobby.Counter < 0f, "the countdown stops");
+        Frames(6f);
+        Assert.NotEqual(SceneFixtureBank, SceneManager.GetActiveScene().name);
+        Assert.True(lobby._loading!.gameObject.activeSelf);
+
+        // "peer" is a prefix of "peer-2": only the leaver's own widget empties.
+        lobby.RefreshSlots("peer");
+        Assert.Equal(MpLobbyStats.SlotState.SearchForPlayer, lobby._player01.CurrentSlotState);
+        Assert.Equal(MpLobbyStats.SlotState.Stats, lobby._player02.CurrentSlotState);
+        lobby.SetUpSlotsOnReconnect("peer-2");
+        Assert.Equal(MpLobbyStats.SlotState.SearchForPlayer, lobby._player01.CurrentSlotState);
+    }
+
+    void A_master_switch_before_the_mission_id_drops_the_former_masters_reply_and_the_new_master_asks_again()
+    {
+        backend.HoldMissionId = true;
+        var peer = JoinPeer();
+        Pump(() => backend.Held.Count == 1, "the master asks for the mission");
+        PhotonNetwork.SetMasterClient(PhotonNetwork.PlayerListOthers[0]);
+        Pump(() => !PhotonNetwork.IsMasterClient, "the peer becomes master");
+        backend.Held.Dequeue()();
+        Frames(0.5f);
+        Assert.Empty(missionIdsSeenByPeer);
+
+        // A mission id from someone who is not the master is not taken.
+        panel.MissionIDReceivedCallback(new EventData(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, PhotonNetwork.LocalPlayer.ActorNumber, new object?[] { 999 }));
+        peer.SetMasterClient(peer.CurrentRoom!.Players.Values.First(p => p.UserId == "game"));
+        backend.HoldMissionId = false;
+        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the new master's mission reaches everyone");
+
+        Assert.Equal(2, backend.Count("GET_MP_MISSION_ID"));
+        Assert.Equal([LobbyBackend.Mission], missionIdsSeenByPeer);
+        Assert.Equal([LobbyBackend.Mission], backend.Sent.Where(s => s.Key == "GET_MP_ROOM_DATA_BY_ID").Select(s => (int)s.Attributes["MISSION_ID"]!));
+    }
+}
