@@ -23,7 +23,7 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
         backend.Start();
         var data = Path.Combine(folder, "data");
         var play = Task.Run(() => PlayScript(nameof(BackendLossTests), 1f / 30f, 85f,
-            ["""{ "at": 40, "click": "ActionButton" }"""], [(36f, "lost"), (82f, "back")],
+            [.. TutorialSkip.Events, """{ "at": 40, "click": "ActionButton" }"""], [(36f, "lost"), (82f, "back")],
             [.. backend.GameArguments, "--width", "1280", "--height", "720"]));
 
         var menu = LogWatch.WaitFor(data, "NOVI PANEL: SafeHouse", Wait);

@@ -7,7 +7,9 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromMinutes(2);
+    // The first start goes through the first tutorial mission, and the window tests run side by side.
+    static readonly TimeSpan Wait = TimeSpan.FromMinutes(4);
+    protected override TimeSpan Timeout => Wait;
 
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
@@ -17,7 +19,7 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
         var data = Path.Combine(folder, "data");
         // The newcomer's crime map may open with a notice over it; its button closes it before the heist starts.
         var script = WriteScript(nameof(MissionKillTests), 1f / 30f, 110f,
-            ["""{ "at": 36, "click": "CrimeMapButton" }""", """{ "at": 40, "click": "CloseButton" }""", """{ "at": 43, "click": "StartButton" }"""],
+            [.. TutorialSkip.Events, """{ "at": 36, "click": "CrimeMapButton" }""", """{ "at": 40, "click": "CloseButton" }""", """{ "at": 43, "click": "StartButton" }"""],
             [(65f, "heist")]);
         var (game, _) = StartProgram("--script", script, "--width", "1280", "--height", "720");
         using (game)

@@ -22,6 +22,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
         var script = WriteScript(test, 1f / 30f, 50f,
             [
+                .. TutorialSkip.Events,
                 $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",

@@ -8,11 +8,14 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 {
+    // The first start goes through the first tutorial mission, and the window tests run side by side.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
+
     [Fact]
     public void A_second_start_restores_the_session_and_shows_the_same_profile()
     {
-        var (firstShot, firstLog) = Start("first");
-        var (secondShot, secondLog) = Start("second");
+        var (firstShot, firstLog) = Start("first", TutorialSkip.Events);
+        var (secondShot, secondLog) = Start("second", []);
 
         Assert.Contains("InitInternal: Not authenticated", firstLog);
         Assert.Contains("InitInternal: Already authenticated", secondLog);
@@ -26,9 +29,9 @@ public sealed class SecondStartTests() : DesktopProgramTest("second-start")
         Assert.True(changed < 50, $"{changed} pixels of the header's balances differ between the two starts");
     }
 
-    (ImageResult shot, string log) Start(string name)
+    (ImageResult shot, string log) Start(string name, string[] events)
     {
-        var shot = PlayScript(nameof(SecondStartTests), 1f / 30f, 40f, [], [(38f, name)], "--width", "1280", "--height", "720")[name];
+        var shot = PlayScript(nameof(SecondStartTests), 1f / 30f, 40f, events, [(38f, name)], "--width", "1280", "--height", "720")[name];
         return (shot, LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
     }
 

@@ -1,8 +1,8 @@
 public static partial class Data
 {
-    /// <summary>Set from the player's profile while it puts the player in the tutorial.</summary>
-    public static bool InTutorial { get; set; }
-
-    /// <summary>Whether the tutorial runs; missions, triggers and rules behave differently while it does.</summary>
-    public static bool TutorialMode() => InTutorial;
+    /// <summary>
+    /// Whether the tutorial runs: once the profile has been received, while its tutorial index is 0 or more at level 1.
+    /// Reaching level 2 ends it even with a tutorial left.
+    /// </summary>
+    public static bool TutorialMode() => GetDataControl.PlayerDataReceived && Player.TutorialIndex >= 0 && Player.Level == 1;
 }

@@ -1,30 +1,42 @@
 using Engine.UI;
 
-/// <summary>Blood at the screen's edge on a hit: one of its images, drawn at random past the first, as strong as the player is hurt.</summary>
+/// <summary>
+/// Blood at the screen's edge: its first texture stays up while the player regenerates (in PvP: while his health is
+/// not back at its start), and a random other one flashes on each hit, as strong as the player is hurt.
+/// </summary>
 public class BloodOverlay : Behaviour
 {
-    const float FadeRate = 1.5f;
+    const float Faintest = 0.35f;
 
     public List<Image> Images = [];
-    Image? _shown;
+    readonly List<ShowBloodTexture> _textures = [];
 
+    protected override void Awake()
+    {
+        foreach (var image in Images.Where(i => i.Exists()))
+            _textures.Add(image.GetComponent<ShowBloodTexture>() ?? image.gameObject.AddComponent<ShowBloodTexture>());
+    }
+
+    /// <summary>A hit: a random texture past the first flashes.</summary>
     public void UpdateImages()
     {
-        if (Images.Count < 2)
+        if (_textures.Count < 2)
             return;
-        _shown = Images[GameRandom.Range(1, Images.Count)];
-        var control = ResourceManager.PlayerContainer?.PlayerControlSc;
-        var hurt = control.Exists() ? 1f - MathUtil.Clamp01(control!.HealthPercentage) : 1f;
-        if (_shown.Exists())
-            _shown!.color = _shown.color with { a = MathF.Max(_shown.color.a, 0.35f + 0.65f * hurt) };
+        _textures[GameRandom.Range(1, _textures.Count)].Show(Strength(Player()));
     }
 
     protected override void Update()
     {
-        foreach (var image in Images)
-        {
-            if (image.Exists() && image.color.a > 0f)
-                image.color = image.color with { a = MathF.Max(0f, image.color.a - Time.deltaTime * FadeRate) };
-        }
+        if (_textures.Count == 0 || Player() is not { } control)
+            return;
+        var pvp = MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP;
+        if (pvp ? control.Health != control.MaxHealth : control._startRegenerate)
+            _textures[0].Show(Strength(control));
     }
+
+    static PlayerControl? Player() =>
+        ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() ? control : null;
+
+    static float Strength(PlayerControl? control) =>
+        Faintest + (1f - Faintest) * (control is null ? 1f : 1f - MathUtil.Clamp01(control.HealthPercentage));
 }

@@ -58,7 +58,7 @@ public static class MissionSceneComponents
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
         typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),
         typeof(OpenDoorMultipleTriggers), typeof(DoorTrigger), typeof(OpenDoorAutomatic), typeof(DepositBoxCamera), typeof(Conversation), typeof(HUDCompanionControl), typeof(HUDCompanionPlayer), typeof(MoveNotification), typeof(MoveNotificationControl), typeof(MoneyBagUI),
-        typeof(HUDPauseButton), typeof(PausePanel), typeof(PauseObjectiveText), typeof(PauseGame), typeof(SettingsPanel), typeof(SettingsData),
+        typeof(HUDPauseButton), typeof(PausePanel), typeof(PauseObjectiveText), typeof(PauseGame), typeof(SettingsPanel), typeof(SettingsData), typeof(CustomizeControl),
         typeof(SpectatePanel), typeof(DisconnectedPanel), typeof(DisconnectedPanelAFK), typeof(ObjectiveIconsParent), typeof(ObjectiveIcon),
         typeof(ObjectiveTextControl), typeof(ObjectiveIconController), typeof(ObjectivesPanelUI), typeof(TutorialPanelControl),
         typeof(TutorialAccountPopupControl), typeof(SkipTutorialButton), typeof(TutorialWaypoint), typeof(ReloadBar), typeof(WeaponConditionBar),

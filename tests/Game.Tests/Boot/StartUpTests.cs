@@ -23,7 +23,7 @@ public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFi
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
 
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
         PumpUntil(() => LoadingScreen.Instance!.IsHidden());
 
         var steps = Log.Infos.Where(line => line.StartsWith("Initialized ", StringComparison.Ordinal)).ToList();
@@ -37,7 +37,8 @@ public sealed class StartUpTests(ShippedContentServer server) : Frames, IClassFi
         Assert.Contains("All systems initialized. Destroying gameobject", Log.Infos);
         Assert.Null(GameObject.Find(nameof(InitializationManager)));
         Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(true));
-        Assert.Equal(1, KeyValueStore.GetInt("TipsIndex"));
+        // The loading screen's tips go on by one for the tutorial mission and one more for the menu.
+        Assert.Equal(2, KeyValueStore.GetInt("TipsIndex"));
     }
 
     [Fact]

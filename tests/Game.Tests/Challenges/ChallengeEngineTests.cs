@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Profile;
 using static Enumerations;
 
 namespace Game.Tests.Challenges;
@@ -65,9 +66,9 @@ public sealed class ChallengeEngineTests : IDisposable
     public void Reports_during_the_tutorial_or_before_the_profile_are_dropped()
     {
         ChallengeFixture.Saved((1, 0, ChallengeStatus.Active));
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         GetDataControl.PlayerDataReceived = false;
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Kill, EnemyGroupType.Cop, WeaponClass.Pistol);
         Runtime.Tick(0.02f);

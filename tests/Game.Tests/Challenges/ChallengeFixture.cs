@@ -1,5 +1,6 @@
 using Assets.DataModels;
 using Engine;
+using Game.Tests.Profile;
 using Game.Tests.Requests;
 using Platform.Analytics;
 using Platform.DevSettings;
@@ -27,7 +28,7 @@ public sealed class ChallengeFixture : IDisposable
         PlatformServices.Analytics = Analytics;
         AnalyticsHelper.LoggingEnabled = true;
         GetDataControl.PlayerDataReceived = true;
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         Data.ClientTime = new DateTime(2026, 5, 4, 15, 30, 0);
         MetaData.Challenges =

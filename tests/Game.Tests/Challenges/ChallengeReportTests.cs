@@ -1,3 +1,4 @@
+using Game.Tests.Profile;
 using System.Numerics;
 using Assets.DataModels;
 using Engine;
@@ -15,7 +16,7 @@ public sealed class ChallengeReportTests : IDisposable
     public ChallengeReportTests()
     {
         GetDataControl.PlayerDataReceived = true;
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         EquipItem.PlayedMissionType = PlayedMissionType.Singleplayer;
         ChallengeControl._inGameChallengesList = [];
         ChallengeControl.OnlyHeadshots = true;

@@ -1,3 +1,4 @@
+using Game.Tests.Profile;
 using System.Numerics;
 using Assets.DataModels;
 using Engine;
@@ -101,7 +102,7 @@ public sealed class PlayerFirearmTests
     {
         using var fixture = new CombatFixture();
         GetDataControl.PlayerDataReceived = true;
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         Data.Player.TutorialIndex = 0;
         try
         {
@@ -114,7 +115,7 @@ public sealed class PlayerFirearmTests
         }
         finally
         {
-            Data.InTutorial = false;
+            TutorialProfile.Set(false);
         }
     }
 

@@ -1,3 +1,4 @@
+using Game.Tests.Profile;
 using System.Numerics;
 using Assets.DataModels;
 using Engine;
@@ -28,6 +29,7 @@ public sealed class EndScreenFlowTests : IDisposable
         MetaData.Upgrades = new UpgradesDataModel { CharacterLevel = [new XpToLevelUp { CharacterLevel = 1, XpToNextLevel = 100 }, new XpToLevelUp { CharacterLevel = 2, XpToNextLevel = 200 }] };
         MetaData.Upgrades.CharacterLevelDic = MetaData.Upgrades.CharacterLevel.ToDictionary(l => l.CharacterLevel);
         Data.Player.Level = 1;
+        TutorialProfile.Set(false);
         Data.Player.Crates = [];
         Runtime.Tick(Frame);
     }
@@ -233,7 +235,7 @@ public sealed class EndScreenFlowTests : IDisposable
     public void In_the_tutorial_continue_asks_for_the_next_tutorial_mission_and_after_the_last_step_goes_to_the_menu(string name, string[] steps, int index, string[] sent)
     {
         LoadingScreenToMenu();
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         Data.Player.Tutorials = [.. steps.Select((type, i) => new OneTutorial { Type = type, ID = 70 + i })];
         Data.Player.TutorialIndex = index;
         PlayToButtons();

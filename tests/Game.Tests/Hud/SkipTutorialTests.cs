@@ -1,5 +1,6 @@
 using Engine;
 using Engine.SceneManagement;
+using Game.Tests.Profile;
 using Game.Tests.Requests;
 using Game.Tests.Scene;
 
@@ -8,7 +9,7 @@ namespace Game.Tests.Hud;
 /// <summary>Skipping the tutorial from the pause panel: the profile update, the three mission-list requests and the way to the menu.</summary>
 public sealed class SkipTutorialTests : IDisposable
 {
-    public void Dispose() => Data.InTutorial = false;
+    public void Dispose() => TutorialProfile.Set(false);
 
     static (SkipTutorialButton Skip, RecordingBackend Backend) Setup()
     {
@@ -17,7 +18,7 @@ public sealed class SkipTutorialTests : IDisposable
         BackendService.Backend = backend;
         new GameObject("Boot").AddComponent<InstantiateLoadingScreen>();
         var canvas = new GameObject("CanvasNewImported", typeof(Engine.UI.RectTransform), typeof(Engine.UI.Canvas), typeof(UI_PanelControlWithFade));
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         var skip = new GameObject("SkipTutorial").AddComponent<SkipTutorialButton>();
         skip.PanelControl = canvas.GetComponent<UI_PanelControlWithFade>();
         EngineSandbox.Tick(2, 0.1f);

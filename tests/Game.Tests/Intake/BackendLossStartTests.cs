@@ -1,6 +1,7 @@
 using BackendServer;
 using Engine;
 using Game.Tests.BackendClient;
+using Game.Tests.Boot;
 
 namespace Game.Tests.Intake;
 
@@ -36,7 +37,7 @@ public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         GameScenes.StartGame();
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
         var account = Data.Player.PlayerID;
 
         OnMain(host.StopAsync);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.SceneManagement;
 using Game.Tests.BackendClient;
+using Game.Tests.Boot;
 
 namespace Game.Tests.Intake;
 
@@ -23,7 +24,7 @@ public sealed class DesktopStartTests : Frames, IClassFixture<LoopbackServer>, I
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
 
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
 
         Assert.True(GetDataControl.PlayerDataReceived);
         Assert.True(BackendService.Backend.IsAuthenticated());

@@ -1,4 +1,5 @@
 using Assets.DataModels.RuntimeData;
+using Game.Tests.Profile;
 
 namespace Game.Tests.Intake;
 
@@ -15,6 +16,6 @@ public static class LoadingRun
         Data.ResetForProfileLoad();
         (CrimeMapMissions.LoadedMissions, GameSparksManager.LPSequenceResponse) = ([], null);
         GetDataControl.PlayerDataReceived = false;
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
     }
 }

@@ -54,21 +54,21 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         "Loading leaderboard info...", "Leaderboard info loaded", "Loading leaderboard player score...", "Leaderboard player score loaded",
         "Loading shop property set...", "Shop property set loaded", "Setting UTC offset...", "UTC offset set",
         "Loading daily gifts...", "Has daily gifts", "Daily gifts loaded", "Initializing player currency...", "Player currency initialized",
-        "Loading missions...", "Tutorial mode off", "Testing missions loading", "Missions loaded", "Starting menu scene",
+        "Loading missions...", "Tutorial mode on", "Starting tutorial scene",
     ];
 
     [Fact]
     public void A_first_start_takes_every_step_in_order_to_the_menu_and_a_second_skips_what_the_device_and_profile_already_hold()
     {
         var first = Start();
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
         // The device's push token reaches the backend once.
         PumpUntil(() => KeyValueStore.GetString("UploadedFCMToken", "") is { Length: > 0 } uploaded && uploaded == KeyValueStore.GetString("FCMToken"));
 
         Assert.Equal(FirstStart, Milestones());
         Assert.Equal([1, 2, 3, 4, 5, 7, 8, 9], counterAtMilestones.Skip(1).Where((c, i) => i == 0 || c != counterAtMilestones[i]));
         Assert.Equal(["SYSTEM_DISPLAY_NAME", "BANNED_HISTORY", "GET_MY_CLAN", "LEADERBOARD_GET_PLAYER_SCORE", "LEADERBOARD_GET_PLAYER_SCORE",
-            "SET_UTC_OFFSET", "GET_DAILY_GIFTS", "GET_PLAYER_CURRENCY", "GET_TEST_MISSIONS_JSON", "GET_MULTIPLAYER_MISSIONS_JSON"],
+            "SET_UTC_OFFSET", "GET_DAILY_GIFTS", "GET_PLAYER_CURRENCY", "GET_TUTORIAL_MISSIONS", "TUTORIAL_MISSION_JSON"],
             first.Sent.SkipWhile(k => k != "SYSTEM_DISPLAY_NAME").Where(k => k is not ("UPDATE_PLAYER" or "UPDATE_PLAYER_ITEMS")).Take(10));
         Assert.Equal(-1, Data.LeaderBoardMyResult.Rank);
         Assert.NotEmpty(Data.Player.DailyGift.Stack);
@@ -90,11 +90,12 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         ReleaseBuild();
         var backend = Start();
 
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.IntoTheTutorial();
 
         Assert.DoesNotContain("Testing missions loading", Milestones());
         Assert.DoesNotContain("GET_TEST_MISSIONS_JSON", backend.Sent);
         Assert.DoesNotContain("GET_MULTIPLAYER_MISSIONS_JSON", backend.Sent);
+        TutorialSkip.ToTheMenu();
         Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 634);
     }
 
@@ -143,7 +144,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         Assert.DoesNotContain("Ban checked", Milestones());
 
         Start(("BANNED_HISTORY", """{"result":{"Banned":true,"Ignore":true,"Reason":"SPEED_HACK"}}"""));
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
     }
 
     [Theory]
@@ -154,7 +155,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     {
         Start(("ANDROID_BENCHMARK", $$$"""{"FoundData":true,"benchmarkData":{"graphicProfile":{{{profile}}}}}"""));
 
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
 
         Assert.Equal(frameChange, KeyValueStore.GetString(BenchMark.FrameChangeKey));
         Assert.Equal(applied, GameSettings.CurrentSettings!.ProfileName);
@@ -183,6 +184,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     {
         var reply = LoadBed.Authored(profile);
         reply["response"]!["PlayerData"]!["TutorialIndex"] = tutorialIndex;
+        reply["response"]!["PlayerData"]!["Level"] = 1;
         reply["response"]!["PlayerData"]!["PlayerID"] = "tutorial-player";
         return reply.ToString();
     }
@@ -193,7 +195,6 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     [InlineData("returning_player.json", 5, null, "Starting menu scene", null)]
     public void In_the_tutorial_the_run_starts_the_steps_mission_or_opens_the_menu(string profile, int step, string? scriptedScene, string last, string? scene)
     {
-        Data.InTutorial = true;
         // The scripted profile is not the one the server keeps, so its load-time corrections are answered here too.
         var scripted = new List<(string, string)> { ("LOAD_PLAYER_DATA", PlayerAtStep(profile, step)), ("UPDATE_PLAYER", "{}"), ("UPDATE_PLAYER_ITEMS", "{}") };
         if (scriptedScene is not null)

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.BackendClient;
+using Game.Tests.Boot;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Intake;
@@ -71,7 +72,7 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         GameScenes.StartGame();
-        PumpUntil(() => CheckActiveScene.IsMenu() && GetDataControl.PlayerDataReceived);
+        TutorialSkip.ToTheMenu(() => GetDataControl.PlayerDataReceived);
     }
 
     // The process ends without a word to the backend; only what is on the device's disk and on the backend is left.

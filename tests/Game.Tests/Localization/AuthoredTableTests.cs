@@ -38,6 +38,12 @@ public partial class AuthoredTableTests : IDisposable
         Assert.Equal(entries.Count, entries.Select(e => (string?)e["Key"]).Distinct().Count());
     }
 
+    // A tutorial tip's text is its pages' keys joined by "#"; a side token in the first names either side.
+    static IEnumerable<string> TipKeys(string text) =>
+        text.Split('#').SelectMany(page => page.IndexOf('%') is var token and >= 0
+            ? new[] { "left", "right" }.Select(side => page[..token] + side + page[Math.Min(page.Length, token + 8)..])
+            : [page]);
+
     [Fact]
     public void The_table_loads_and_holds_every_key_the_game_code_and_the_mission_documents_ask_for()
     {
@@ -49,7 +55,7 @@ public partial class AuthoredTableTests : IDisposable
             .Concat(Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
                 .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String)
-                .Select(p => (string)p.Value!))
+                .SelectMany(p => TipKeys((string)p.Value!)))
             .Distinct()
             .ToList();
         Assert.Contains("Auth_Linked_Acc_Found", used);

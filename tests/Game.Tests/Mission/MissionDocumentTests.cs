@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Profile;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Mission;
@@ -135,7 +136,7 @@ public class MissionDocumentTests
     public void Multiplayer_scenes_are_a_fixed_list_outside_the_tutorial(string scene, bool tutorial, bool expected)
     {
         using var mission = new MissionScene();
-        Data.InTutorial = tutorial;
+        TutorialProfile.Set(tutorial);
         Assert.Equal(expected, MissionManager.IsMultiplayerScene(scene));
     }
 

@@ -1,6 +1,7 @@
 using Assets.DataModels;
 using Engine;
 using Engine.Toolkit.Pooling;
+using Game.Tests.Profile;
 
 namespace Game.Tests.Mission;
 
@@ -60,7 +61,7 @@ public sealed class MissionScene : IDisposable
     static void ResetMission()
     {
         ActionManager.Triggers = [];
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         MetaData.Regions = null;
     }
 }

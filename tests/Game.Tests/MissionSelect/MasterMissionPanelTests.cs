@@ -1,6 +1,7 @@
 using Assets.DataModels;
 using Engine;
 using Engine.UI;
+using Game.Tests.Profile;
 using System.Numerics;
 using static Enumerations;
 
@@ -27,7 +28,7 @@ public sealed class MasterMissionPanelTests : IDisposable
     {
         (MetaData.CrateReward, MetaData.MissionCashReward) = (null, null);
         (EquipItem.MissionData, EquipItem.MissionDifficulty) = (null, default);
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         MissionManager.Objectives = null;
         Data.Player = new PlayerDataManager.PlayerData();
         sandbox.Dispose();
@@ -51,8 +52,8 @@ public sealed class MasterMissionPanelTests : IDisposable
     [Fact]
     public void Locked_the_popup_lays_out_a_centred_row_of_the_skulls_needed_with_those_held_opaque_and_the_ready_button_shut()
     {
-        Data.InTutorial = true;
         Data.Player = new PlayerDataManager.PlayerData { Tutorials = [new OneTutorial { Type = "Master", SkullsToGive = 5 }] };
+        TutorialProfile.Set(true);
         Data.Player.MasterMission.Stack.Add(new PlayerDataManager.MasterMission.MM(2, "", 0));
         var popup = Popup();
 

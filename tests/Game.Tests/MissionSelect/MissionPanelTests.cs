@@ -1,6 +1,7 @@
 using Assets.DataModels;
 using Engine;
 using Engine.UI;
+using Game.Tests.Profile;
 using static Enumerations;
 
 namespace Game.Tests.MissionSelect;
@@ -89,7 +90,7 @@ public sealed class MissionPanelTests : IDisposable
     public void Starting_twice_cools_the_mission_down_twice_and_the_tutorial_loads_nothing()
     {
         MissionManager.MissionId = 634;
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         try
         {
             panel.StartZurod();
@@ -97,7 +98,7 @@ public sealed class MissionPanelTests : IDisposable
         }
         finally
         {
-            Data.InTutorial = false;
+            TutorialProfile.Set(false);
         }
         Assert.Equal([634, 634], MissionManager.MissionOnCooldownList!.Select(m => m.ID));
         Assert.Equal(10000, MissionPanelNew.GetSPMissionCash(1, (MissionDifficulty)7));

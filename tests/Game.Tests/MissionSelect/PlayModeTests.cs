@@ -1,6 +1,7 @@
 using Assets.DataModels;
 using Engine;
 using Engine.UI;
+using Game.Tests.Profile;
 using static Enumerations;
 
 namespace Game.Tests.MissionSelect;
@@ -13,7 +14,7 @@ public sealed class PlayModeTests : IDisposable
     public PlayModeTests()
     {
         Data.Player = new PlayerDataManager.PlayerData();
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         MetaData.Config = null;
     }
 
@@ -60,7 +61,7 @@ public sealed class PlayModeTests : IDisposable
     public void During_the_tutorial_the_mode_is_single_player_and_the_button_only_tells_so()
     {
         KeyValueStore.SetString(GameplayModeController.AutoPlayModeKey, "Multiplayer");
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         try
         {
             var controller = StartMenu();
@@ -70,7 +71,7 @@ public sealed class PlayModeTests : IDisposable
         }
         finally
         {
-            Data.InTutorial = false;
+            TutorialProfile.Set(false);
         }
     }
 

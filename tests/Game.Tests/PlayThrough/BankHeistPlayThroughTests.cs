@@ -94,7 +94,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
-        PumpUntil(CheckActiveScene.IsMenu);
+        TutorialSkip.ToTheMenu();
         // Each mission draws from the seed as its scene is built, whatever the menu drew before.
         SceneManager.sceneUnloaded += scene =>
         {

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Profile;
 using Game.Tests.Settings;
 
 namespace Game.Tests.Triggers;
@@ -26,7 +27,7 @@ public sealed class PlayerControlActionTests : IDisposable
         ResourceManager.DiscussionSc = null;
         PlayerControl.ResetSwitches();
         Data.Player = profile;
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         settings.Dispose();
     }
 
@@ -105,10 +106,10 @@ public sealed class PlayerControlActionTests : IDisposable
         rect.anchoredPosition3D = new(0f, -100f, 0f);
         var action = Read($$"""{"Type": "ActionShowHideButtonsInHUD", "Button": "NewPauseButton", "Show": {{(show ? "true" : "false")}}, "Instant": {{(instant ? "true" : "false")}}}""");
 
-        Data.InTutorial = true;
+        TutorialProfile.Set(true);
         action.ExecuteAction();
         Assert.Equal(-100f, rect.anchoredPosition3D.Y);
-        Data.InTutorial = false;
+        TutorialProfile.Set(false);
         action.ExecuteAction();
         Assert.Equal(shown ? 0f : -200f, rect.anchoredPosition3D.Y);
     }

@@ -7,26 +7,30 @@ using Newtonsoft.Json.Linq;
 /// </summary>
 public static class ButtonLayout
 {
-    public const string StoreKey = "CustomButtons";
+    public const string StoreKey = "CustomControls";
     public const string DefaultDocument = "dev/controls_layout.json";
 
     /// <summary>One button's place: its anchored position and scale.</summary>
     public readonly record struct Entry(Vector2 CustomPos, Vector3 CustomScale);
 
     /// <summary>The buttons of the saved layout; none when the document has no "Buttons" member or cannot be read.</summary>
-    public static Dictionary<string, Entry>? Load()
+    public static Dictionary<string, Entry>? Load() => Read() is (string text, var where) ? Parse(text, where) : null;
+
+    /// <summary>The saved layout's text, else the shipped default's, and where it came from; no text when it cannot be read.</summary>
+    public static (string? Text, string Where) Read() =>
+        KeyValueStore.HasKey(StoreKey) ? (KeyValueStore.GetString(StoreKey), $"the saved layout \"{StoreKey}\"") : ReadDefault();
+
+    /// <summary>The shipped default layout's text; none, logged, when it cannot be read.</summary>
+    public static (string? Text, string Where) ReadDefault()
     {
-        var saved = KeyValueStore.HasKey(StoreKey);
-        var where = saved ? $"the saved layout \"{StoreKey}\"" : DefaultDocument;
         try
         {
-            var text = saved ? KeyValueStore.GetString(StoreKey) : File.ReadAllText(Path.Combine(Application.contentPath, DefaultDocument));
-            return Parse(text, where);
+            return (File.ReadAllText(Path.Combine(Application.contentPath, DefaultDocument)), DefaultDocument);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Button layout: {where} could not be read: {e.Message}");
-            return null;
+            Debug.LogError($"Button layout: {DefaultDocument} could not be read: {e.Message}");
+            return (null, DefaultDocument);
         }
     }
 

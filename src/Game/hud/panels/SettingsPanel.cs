@@ -151,6 +151,22 @@ public partial class SettingsPanel : Behaviour
         SaveSettings();
     }
 
+    /// <summary>Over to the touch-layout editor, pinned outside the menu, showing the player's hand and shoot buttons.</summary>
+    public void OpenCustomizeControlsPanel()
+    {
+        var editor = FindObjectOfType<CustomizeControl>(true);
+        var registry = FindObjectOfType<UI_PanelControlWithFade>();
+        if (!editor.Exists() || !registry.Exists())
+            return;
+        if (gameObject.scene.name != GameScenes.MenuNew)
+        {
+            PausePanel.SetPinned(this, false);
+            editor!.SetPinned(true);
+        }
+        editor!.SetButtonAndControlType();
+        registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
+    }
+
     public void OnVolumeValueChanged()
     {
         if (!_onceVolume)

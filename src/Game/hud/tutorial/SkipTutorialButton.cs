@@ -7,6 +7,11 @@ public class SkipTutorialButton : Behaviour
 
     public void SkipTutorial()
     {
+        // The skip leaves from the pause panel, which muted the effects: without their volume back the menu and
+        // every later mission would stay silent, and the muted volume would be saved with the settings.
+        var pause = FindObjectOfType<PausePanel>(true);
+        if (pause.Exists())
+            pause!.TurnOnSoundEffects();
         Data.Player.TutorialIndex = -1;
         var change = Data.ToJsonData([new UpdateData(nameof(Data.Player.TutorialIndex), -1)]);
         GameSparksManager.Update(change, new UpdataPlayerItemsParameters { methodName = "SkipTutorialButton -> SkipTutorial()" },
