@@ -34,6 +34,10 @@ public class ClientPlayerSendInfo : Behaviour
     public void SendLoadNewWeapon(string weaponName, int index, string[] attachments, string skin, int level, string rarity) =>
         Send("LoadNewWeapon", weaponName, index, attachments, skin, level, rarity);
 
+    public void SendStats(int viewId, Enumerations.StatPointsType kind, int value) => Send("SendStats", viewId, (int)kind, value);
+
+    public void SendAcc(int viewId, short accuracy) => Send("SendAcc", viewId, accuracy);
+
     bool Send(string call, params object?[] arguments)
     {
         if (!MPHelper.IsMultiplayer() || !_view.Exists())

@@ -1,5 +1,5 @@
 /// <summary>The running match: its player objects, the local one among them, and the teams.</summary>
-public class MPMatch
+public partial class MPMatch
 {
     public GameObject? LocalPlayer;
     public MPTeams MPTeams = new();

@@ -246,4 +246,18 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         if (body.CurrentWeaponIndex != weaponIndex)
             body.SwitchWeapon();
     }
+
+    [PunRPC]
+    public void SendStats(int viewId, int kind, int value, PhotonMessageInfo info)
+    {
+        if (FromOwner(info, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetStats(viewId, (Enumerations.StatPointsType)kind, value);
+    }
+
+    [PunRPC]
+    public void SendAcc(int viewId, short accuracy, PhotonMessageInfo info)
+    {
+        if (FromOwner(info, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetAccuracy(viewId, accuracy);
+    }
 }
