@@ -12,4 +12,12 @@ public static class AFManager
     public static void LogClaimMissionAdReward(int cash)
     {
     }
+
+    public static void LogPvPWeaponsPicked(Dictionary<string, string> param)
+    {
+    }
+
+    public static void LogRespawnScreenClosed(bool usedConfirm)
+    {
+    }
 }
