@@ -11,16 +11,16 @@ public class TeamIdHelper : MonoBehaviourPun
     PunMonobehaviourProxy? _proxy;
 
     /// <summary>The backend id of the character's player: the profile's for the own character, the loadout's for the others.</summary>
-    public string PlayerId => _photonView is { IsMine: true } ? Data.Player.PlayerID ?? string.Empty
+    public string PlayerId => photonView is { IsMine: true } ? Data.Player.PlayerID ?? string.Empty
         : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.UserId : string.Empty;
 
-    public string UserName => _photonView is { IsMine: true } ? Data.Player.DisplayName ?? string.Empty
+    public string UserName => photonView is { IsMine: true } ? Data.Player.DisplayName ?? string.Empty
         : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.Name : string.Empty;
 
-    public int PlayerLevel => _photonView is { IsMine: true } ? Data.Player.Level
+    public int PlayerLevel => photonView is { IsMine: true } ? Data.Player.Level
         : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.Level : 0;
 
-    public int ViewId => _photonView.Exists() ? _photonView!.ViewID : -1;
+    public int ViewId => photonView is { } view && view.Exists() ? view.ViewID : -1;
 
     protected override void Start()
     {
