@@ -27,6 +27,7 @@ public static class DemoCatalog
         new(VaultDemo.Option, VaultDemo.Name, VaultDemo.Register),
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
+        new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -18,8 +18,8 @@ public class HUDPvPScoreText : Behaviour
         transform.localScale = new Vector3(PopScale, PopScale, PopScale);
         while (transform.localScale.X > Settled)
         {
-            transform.localScale = Vector3.Lerp(transform.localScale, Vector3.One, Math.Clamp(Ease * Time.deltaTime, 0f, 1f));
             yield return null;
+            transform.localScale = Vector3.Lerp(transform.localScale, Vector3.One, Math.Clamp(Ease * Time.deltaTime, 0f, 1f));
         }
         yield return null;
     }

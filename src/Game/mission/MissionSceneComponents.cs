@@ -67,7 +67,7 @@ public static class MissionSceneComponents
         typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
         typeof(MpCheckGameState), typeof(PlayerGameplayStats), typeof(TeamIdHelper), typeof(RespawnZone), typeof(RespawnPos), typeof(AFKDetector),
-        typeof(HUDPvPScoreText), typeof(PvPIconControl), typeof(StatsInfo), typeof(PickWeaponPvP), typeof(HUDPlayerStats), typeof(HUDPlayerEndScreen), typeof(MatchPlayersList),
+        typeof(HUDPvPScoreText), typeof(PvPIconControl), typeof(StatsInfo), typeof(PickWeaponPvP), typeof(HUDPlayerStats), typeof(HUDPlayerEndScreen), typeof(MatchPlayersList), typeof(Engine.UI.Mask),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -35,7 +35,7 @@ public sealed class MatchStateTests : IDisposable
     }
 
     // The shipped test match: few kills, a short clock and an idle limit longer than any scripted run.
-    static PVP_GroupSettings TestMatch() =>
+    public static PVP_GroupSettings TestMatch() =>
         Newtonsoft.Json.JsonConvert.DeserializeObject<PVP_GroupSettings>(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "dev", "pvp_test_match.json")))!;
 
     static InventoryServer Remote(string id)
