@@ -41,7 +41,8 @@ public class TeamIdHelper : MonoBehaviourPun
     {
         _mpMatch = mpMatch;
         _photonView = view;
-        if (view is not { IsMine: true })
+        // Only this process's own character goes on; a view of another room client in the same process is that client's.
+        if (view is not { IsMine: true } || view.Client != PhotonNetwork.Client)
             return;
         var playerId = PlayerId;
         if (PhotonNetwork.IsMasterClient)

@@ -1,0 +1,187 @@
+extern alias rooms;
+using System.Numerics;
+using System.Security.Cryptography;
+using Assets.DataModels;
+using Backend.Contracts;
+using Engine;
+using Game.Tests.Scene;
+using Newtonsoft.Json;
+using Platform.Rooms;
+using QuickType;
+using rooms::RoomServer;
+
+namespace Game.Tests.PvP;
+
+/// <summary>
+/// A PvP match of the game, as the room's master, and another player as a bare room client on a local room server:
+/// the master hands out the sides, the other player's calls count only from the player they concern, and the kills he
+/// reports end the match here at the test match's kill limit.
+/// </summary>
+public sealed class PvPRoomTests : IDisposable
+{
+    const float Frame = 1f / 30f;
+    const int MatchStateView = 820;
+    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+
+    readonly SceneFixture scene = new();
+    readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+    readonly RoomClient peer;
+    readonly PhotonView peerBody;
+    readonly PhotonView peerMatchState;
+    readonly MPMatch match = new();
+
+    /// <summary>What the other player's client hears on the match-state view.</summary>
+    sealed class HeardStats : Behaviour
+    {
+        public readonly List<(string Requester, string Player, int Kills, int Headshots, float Time)> Heard = [];
+
+        [PunRPC]
+        public void SetStatsOnRequest(string requester, string player, int kills, int headshots, float time) => Heard.Add((requester, player, kills, headshots, time));
+    }
+
+    static AuthenticationValues SignedIn(string userId) => new(userId)
+    {
+        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
+            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
+    };
+
+    static void Pump(Func<bool> until, string what)
+    {
+        var deadline = Environment.TickCount64 + 8000;
+        while (!until())
+        {
+            if (Environment.TickCount64 > deadline)
+                Assert.Fail($"Timed out waiting until {what}.");
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    static void Frames(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            Runtime.Tick(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    public PvPRoomTests()
+    {
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
+        Data.Player.PlayerID = "game";
+        Data.Player.DisplayName = "Game";
+        EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
+        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = MatchStateTests.TestMatch() } } };
+        MultiplayerManager.Instance.CurrentMatch = match;
+        var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
+        PhotonNetwork.AuthValues = SignedIn("game");
+        PhotonNetwork.ConnectUsingSettings(settings);
+        peer = new RoomClient { AuthValues = SignedIn("peer") };
+        peer.ConnectUsingSettings(settings);
+        Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && peer.State == ClientState.ConnectedToMasterServer, "both connect");
+        PhotonNetwork.CreateRoom("pvp", new RoomOptions { PublishUserId = true, MaxPlayers = 2 });
+        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        peer.JoinRoom("pvp");
+        Pump(() => peer.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the peer joins");
+
+        var hud = new GameObject("Canvas");
+        ResourceManager.HUDPvpInfoControl = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/PvPKillFeed")!, hud.transform, false).GetComponent<PvPInfoControl>();
+        new GameObject("MatchState").AddComponent<MpCheckGameState>().gameObject.AddComponent<PlayerGameplayStats>();
+        ResourceManager.PlayerGameObject = new GameObject("Player");
+        ServerPlayerReceiveInfo.SpawnLocal(ResourceManager.PlayerGameObject.transform);
+        Pump(() => match.MPTeams.GetPlayerTeam("game") == 0, "the master takes a side for itself");
+
+        var loadout = new ServerPlayerLoadout
+        {
+            PlayerId = "peer", Name = "Peer", PlayerLevel = 7, HP = 1200,
+            PrimaryWeapon = new ServerPlayerLoadoutPart { Name = "Falcon" }, SecondaryWeapon = new ServerPlayerLoadoutPart { Name = "Sidekick" },
+            Mask = new ServerPlayerLoadoutPart { Name = "Mask_Clown" }, Armor = new ServerPlayerLoadoutPart { Name = "Armor_Light" },
+        };
+        peerBody = peer.Instantiate(ServerPlayerReceiveInfo.Template, new Vector3(3f, 0f, 5f), Quaternion.Identity, 0, [JsonConvert.SerializeObject(loadout)])!.GetComponent<PhotonView>()!;
+        Pump(() => GameObject.FindObjectsOfType<PhotonView>().Count(v => v.ViewID == peerBody.ViewID) == 2, "the peer's body is built here");
+        // Both clients share this process: the peer's own copy of the game's player is no player of the game's.
+        EngineObject.DestroyImmediate(GameObject.FindObjectsOfType<PhotonView>().Single(v => v.Client == peer && v.ViewID == GameView).gameObject);
+        Pump(() => ResourceManager.PlayersInventoryScripts is [{ UserId: "peer" }], "only the peer's body is a remote player here");
+        var state = new GameObject("Peer match state");
+        peerMatchState = state.AddComponent<PhotonView>();
+        peerMatchState.Client = peer;
+        peerMatchState.ViewID = MatchStateView;
+        state.AddComponent<HeardStats>();
+    }
+
+    void FromPeer(PhotonView view, string call, RpcTarget target, params object?[] arguments)
+    {
+        view.RPC(call, target, arguments);
+        peer.SendAllOutgoingCommands();
+    }
+
+    int GameView => ServerPlayerReceiveInfo.LocalView!.ViewID;
+
+    [Fact]
+    public void The_master_gives_the_joining_player_the_other_side_and_ignores_a_side_announced_by_anyone_else()
+    {
+        FromPeer(peerBody, "RPC_SentTeam", RpcTarget.All, 0, "peer");
+        Frames(0.3f);
+        Assert.Equal(-1, match.MPTeams.GetPlayerTeam("peer"));
+        Assert.Contains(scene.Log, l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client"));
+
+        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
+        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the master announces the peer's side");
+        Assert.Equal([GameView], match.MPTeams.Teams[0].PhotonIds);
+        Assert.Equal([peerBody.ViewID], match.MPTeams.Teams[1].PhotonIds);
+        Assert.Equal(0, match.MPTeams.GetPlayerTeam("game"));
+    }
+
+    [Fact]
+    public void Kills_reported_by_the_victim_reach_the_feed_and_the_score_end_the_match_at_the_limit_and_go_to_a_reconnecting_player()
+    {
+        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
+        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
+        Frames(0.3f);
+        var stats = PlayerGameplayStats.Instance!;
+        Assert.Equal([GameView, peerBody.ViewID], stats.StatPoints.Keys.Order());
+
+        // A death is the victim's to report: the peer cannot report the game's own player killed.
+        FromPeer(peerMatchState, "PlayerDied", RpcTarget.All, GameView, peerBody.ViewID, 0);
+        Frames(0.2f);
+        Assert.Equal(0, MpCheckGameState.Instance!.DeathCounter);
+
+        for (var kill = 1; kill <= 3; kill++)
+        {
+            FromPeer(peerMatchState, "PlayerDied", RpcTarget.All, peerBody.ViewID, GameView, (int)Enumerations.BodyParts.Head);
+            Pump(() => MpCheckGameState.Instance!.DeathCounter == kill, "kill " + kill + " arrives");
+            Frames(0.1f);
+        }
+        var own = stats.StatPoints[GameView].StatPoints;
+        Assert.Equal((3, 0), (own[Enumerations.StatPointsType.Headshot].CurrentPoints, own[Enumerations.StatPointsType.Kill].CurrentPoints));
+        Assert.Equal(3, ResourceManager.HUDPvpInfoControl!.GetComponentsInChildren<PvPIconControl>().Length);
+        Assert.Contains("<color=#408af2>Game</color> killed <color=#ff7f7f>Peer</color>", ResourceManager.HUDPvpInfoControl.GetComponentsInChildren<PvPIconControl>()[0].TextField!.text);
+        Assert.True(MissionManager.MissionEnded);
+        Assert.True(MissionManager.MyTeamWon);
+
+        FromPeer(peerMatchState, "SetStatsOnRequest", RpcTarget.Others, "game", "peer", 9, 9, 1f);
+        FromPeer(peerMatchState, "RequestStats", RpcTarget.Others, "peer", "peer");
+        var heard = peerMatchState.GetComponent<HeardStats>()!.Heard;
+        Pump(() => heard.Count == 2, "the master answers the reconnecting player");
+        Assert.Contains(heard, h => h is { Requester: "peer", Player: "game", Kills: 0, Headshots: 3 });
+        Assert.Equal(0, stats.StatPoints[peerBody.ViewID].StatPoints[Enumerations.StatPointsType.Kill].CurrentPoints);
+    }
+
+    public void Dispose()
+    {
+        peer.Dispose();
+        PhotonNetwork.Disconnect();
+        host.Dispose();
+        MissionManager.MissionEnded = false;
+        MissionManager.MyTeamWon = false;
+        EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
+        MultiplayerManager.Instance.CurrentMatch = null;
+        MetaData.Config = null;
+        ResourceManager.PlayersInventoryScripts = null;
+        ResourceManager.HUDPvpInfoControl = null;
+        ResourceManager.PlayerGameObject = null;
+        scene.Dispose();
+    }
+}
