@@ -2,19 +2,47 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
-/// and loading flow on the embedded backend reach the menu's safehouse with its header, and the crime-map button
-/// opens the crime map with the bank heist offered. The screenshots stay under TestResults/screens/ for a person to look at.
+/// and loading flow on the embedded backend reach the menu's safehouse with its header, the crime-map button opens the
+/// crime map with the bank heist offered, its start button opens the heist, which the scripted player plays to its end,
+/// and the end screen's continue leads back to the safehouse. The screenshots stay under TestResults/screens/ for a
+/// person to look at.
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
+    // The heist runs at a fixed step, which a loaded machine draws at a few frames a second.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(15);
+
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]
-    public void A_first_start_reaches_the_safehouse_and_its_button_opens_the_crime_map()
+    public void A_first_start_plays_the_bank_from_the_crime_map_to_the_end_screen_and_back_to_the_safehouse()
     {
-        var shots = PlayScript(nameof(NewcomerFlowTests), 1f / 30f, 50f,
-            ["""{ "at": 40, "click": "CrimeMapButton" }"""], [(38f, "safehouse"), (45f, "crimemap")],
-            "--width", "1280", "--height", "720");
+        // Each wait holds the later events back, so the times after it are of the script's own clock.
+        const string test = nameof(NewcomerFlowTests);
+        string[] names = ["safehouse", "crimemap", "intro", "heist", "end", "menu"];
+        var script = WriteScript(test, 1f / 30f, 60f,
+            [
+                """{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120 }""",
+                """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
+                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
+                """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
+                """{ "at": 11, "waitFor": "Hud", "wait": 120 }""",
+                """{ "at": 12, "player": "heist" }""",
+                """{ "at": 35, "waitFor": "Continue", "wait": 480 }""",
+                """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
+                """{ "at": 42, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
+                """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
+                """{ "at": 44, "waitFor": "CrimeMapButton", "wait": 120 }""",
+            ],
+            [(2f, names[0]), (7.5f, names[1]), (11.5f, names[2]), (30f, names[3]), (40f, names[4]), (50f, names[5])]);
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        // Every screen the script waited for came; only the spare taps on continue may find it gone already.
+        var missed = output.Split('\n').Where(l => l.Contains("did not come within", StringComparison.Ordinal) && !l.Contains("\"Continue\" did not come within 3 s", StringComparison.Ordinal));
+        Assert.Empty(missed);
+        // The end screen reported the mission to the local backend, which paid it.
+        Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
+        var shots = names.ToDictionary(n => n, n => Screen(test, n));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
         var button = Pixels.Count(shots["safehouse"], 0.36, 0.45, 0.64, 0.6, Orange);
@@ -28,5 +56,11 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         // The start-up loaded the map's missions, so the bank is offered at once: its panel's green start button.
         var start = Pixels.Count(shots["crimemap"], 0.7, 0.77, 0.92, 0.85, (r, g, b) => g > r + 40 && g > b + 20);
         Assert.True(start > 8000, $"only {start} green pixels of the mission panel's start button");
+        // In the heist the HUD's red health bar runs along the top left while the player lives.
+        var health = Pixels.Count(shots["heist"], 0.01, 0.02, 0.2, 0.06, (r, g, b) => r > 180 && g < 80 && b < 80);
+        Assert.True(health > 1000, $"only {health} red pixels of the HUD's health bar");
+        // Back in the safehouse after the end screen, its crime-map button is offered again.
+        var again = Pixels.Count(shots["menu"], 0.36, 0.45, 0.64, 0.6, Orange);
+        Assert.True(again > 20000, $"only {again} orange pixels of the crime-map button after the mission");
     }
 }

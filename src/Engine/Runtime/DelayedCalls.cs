@@ -41,7 +41,10 @@ internal static class DelayedCalls
     public static void Run()
     {
         var now = Time.timeExact + Time.DueTolerance;
-        for (var i = 0; i < Calls.Count; i++)
+        // Calls scheduled by the calls of this frame wait for the next one: a method that puts itself off by less
+        // than the tolerance would otherwise run again and again inside this frame and never let it end.
+        var scheduled = Calls.Count;
+        for (var i = 0; i < scheduled; i++)
         {
             var call = Calls[i];
             if (call.cancelled || now < call.due)

@@ -13,6 +13,13 @@ public class MessagingTests : EngineTest
         void Named(string text) => heard.Add($"{name}:Named {text}");
 
         void Tick() => heard.Add($"{name}:Tick {Time.time:0.00}");
+
+        // Puts itself off by no time at all, as a wait that has all but run out does.
+        void Again()
+        {
+            heard.Add($"{name}:Again {Time.time:0.00}");
+            Invoke(nameof(Again), 1e-9f);
+        }
     }
 
     public sealed class DerivedListener : Listener
@@ -111,5 +118,14 @@ public class MessagingTests : EngineTest
         Ticks(3, 0.01f);
         Assert.False(a.IsInvoking("Tick"));
         Assert.Equal(5, a.heard.Count);
+    }
+
+    [Fact]
+    public void ACallThatPutsItselfOffByNoTimeRunsOncePerFrame()
+    {
+        var a = Make("a");
+        a.Invoke("Again", 0f);
+        Ticks(3, 0.01f);
+        Assert.Equal(["a:Again 0.01", "a:Again 0.02", "a:Again 0.03"], a.heard);
     }
 }

@@ -63,6 +63,18 @@ public class PlayerHitTests
         Assert.Equal(100f, fixture.Control.Health);
     }
 
+    [Fact]
+    public void Enemies_aim_at_the_shipped_players_head_not_at_his_feet()
+    {
+        using var fixture = new CombatFixture();
+        PlayerTemplate.Spawn(fixture);
+        var player = ResourceManager.PlayerGameObject!;
+
+        var head = player.GetComponent<GetCharacterPosition>()!.GetHeadPosition();
+
+        Assert.InRange(head.Y - player.transform.position.Y, 1.4f, 1.8f);
+    }
+
     static (HitArrowContainer Container, GameObject Look) Hud(CombatFixture fixture)
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform));

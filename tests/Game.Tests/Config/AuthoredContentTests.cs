@@ -105,6 +105,8 @@ public class AuthoredContentTests
         var enemies = DocumentReader.ToDictionary(MetaData.EnemyWeights!.Enemies!, e => e.A!, "EnemyWeights", "A");
         Assert.All(Enum.GetNames<Enumerations.EnemyType>(), kind => Assert.Contains(PoolName(kind), enemies.Keys));
         Assert.All(enemies.Values, e => Assert.Equal(spans.Count, e.H!.Count));
+        // The accuracy column is the bullets' spread, a tenth of it per axis: a percentage there sends every shot astray.
+        Assert.All(enemies.Values.SelectMany(e => e.H!), row => Assert.InRange(row.K, 0.1f, 2f));
     }
 
     // Enemies are named after their pool template, where the casino guards' "LMG", "SMG" and "UZI" keep one capital.

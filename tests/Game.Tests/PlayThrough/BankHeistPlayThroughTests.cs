@@ -61,6 +61,33 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_newcomer_who_stands_in_the_open_is_shot_down_and_the_mission_ends_as_failed()
+    {
+        StartInTheMenu();
+        var played = Data.Player.MissionsPlayed;
+        OpenTheBankFromTheMenu();
+
+        var log = Play(new StandingStill());
+
+        Assert.True(log.Ended, string.Join("\n", log.Lines));
+        Assert.False(HUDControl.IsMissionSucces);
+        Assert.Equal(Enumerations.PlayerState.Dead, ResourceManager.PlayerContainer!.PlayerControlSc!.PlayerState);
+        Assert.EndsWith("end failed", log.Lines[^1], StringComparison.Ordinal);
+        ContinueToTheMenu();
+        Assert.Equal(played + 1, Data.Player.MissionsPlayed);
+    }
+
+    // Touches nothing: the player stays where the mission put him, in front of the bank.
+    sealed class StandingStill : IScriptedPlayer
+    {
+        public string Doing => "standing still";
+
+        public void Step(float dt)
+        {
+        }
+    }
+
     void StartInTheMenu()
     {
         Application.contentPath = RepositoryPaths.Content;

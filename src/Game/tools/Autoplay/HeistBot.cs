@@ -31,6 +31,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     const float DecisionSeconds = 1f, UnhurtSeconds = 4f, IgnoreSeconds = 45f;
     readonly Dictionary<EnemyAi_Container, float> ignored = [];
     EnemyAi_Container? aimedAt;
+    const float CoverSearch = 7f, CoverReach = 0.35f;
+    CoverData? shelter;
+    EnemyAi_Container? shelterFrom;
     float aimedHealth, aimedSince;
 
     /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
@@ -85,9 +88,16 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         Aim(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
-        if (destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < SightRange * 0.6f)
+        if (destination is null && enemy is not null)
         {
-            Doing = "fighting " + enemy.name;
+            // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
+            if (!InCover() && Shelter(at, enemy) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
+            {
+                Doing = "taking cover from " + enemy.name;
+                Walk(camera, at, shelter, dt);
+                return;
+            }
+            Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
             StopMoving();
             return;
         }
@@ -123,7 +133,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             Walk(camera, at, place, dt);
             return;
         }
-        if ((enemy ?? NearestHunted(at)) is { } hunted)
+        if (NearestHunted(at) is { } hunted)
         {
             Doing = "closing on " + hunted.name;
             Walk(camera, at, hunted.transform.position, dt);
@@ -156,6 +166,29 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             ignored[target] = Time.time + IgnoreSeconds;
             (target, aimedAt) = (null, null);
         }
+    }
+
+    static bool InCover() => ResourceManager.PlayerContainer?.MoveSc is { } move && (move.currentCover is not null || move.IsInSegment());
+
+    // The free player's point of a cover within reach whose crouching body a line from the enemy's eyes cannot reach;
+    // chosen again only when the enemy changes or the point is lost, so the player does not dither between two.
+    Vector3? Shelter(Vector3 at, EnemyAi_Container enemy)
+    {
+        if (shelterFrom == enemy && shelter is { Occupied: false } kept)
+            return kept.WorldPositions;
+        (shelter, shelterFrom) = (null, enemy);
+        var eye = enemy.transform.position + new Vector3(0f, 1.5f, 0f);
+        var bestDistance = CoverSearch;
+        foreach (var cover in EnvironmentalManager.CheckCoverList(at, CoverSearch))
+            foreach (var point in cover.CoverLocalPositionsArray)
+            {
+                var distance = Vector3.Distance(point.WorldPositions, at);
+                if (point.Occupied || point.DisableCoverPoint || point.CharacterPositionType == CoverData.CharacterCoverType.Enemy
+                    || distance >= bestDistance || !Hidden(eye, point.WorldPositions + new Vector3(0f, 0.8f, 0f)))
+                    continue;
+                (shelter, bestDistance) = (point, distance);
+            }
+        return shelter?.WorldPositions;
     }
 
     static bool Dead(EnemyAi_Container enemy) => enemy.SensoryData.IsDead || enemy.BaseControl is { IsDead: true };
@@ -195,9 +228,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         return null;
     }
 
-    // With nothing else to do the player seeks out the guards an objective asks to take out, then whoever is left.
+    // With nothing else to do the player seeks out the guards an objective asks to take out; the police come to him,
+    // and while a drill runs he waits for them in cover rather than walking into their fire. Only when nothing runs
+    // does he go after whoever is left.
     static EnemyAi_Container? NearestHunted(Vector3 at) => Nearest(MissionManager.NewStaticEnemies ?? [], at)
-        ?? Nearest(ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.DriveControl is not { InCar: true }), at);
+        ?? (DrillRunning() ? null : Nearest(ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.DriveControl is not { InCar: true }), at));
+
+    static bool DrillRunning() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.ActionStatus == Enumerations.ActionStatus.InProgress);
 
     static EnemyAi_Container? Nearest(IEnumerable<EnemyAi_Container?> enemies, Vector3 at) => enemies
         .Where(e => e.Exists() && e!.gameObject.activeInHierarchy && !Dead(e))
@@ -209,6 +246,18 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (!Physics.Raycast(from, Vector3.Normalize(direction), out var hit, direction.Length(), Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
             return true;
         return hit.collider is { } collider && collider.transform.IsChildOf(target.transform);
+    }
+
+    // Whether something other than the player stands clearly between the enemy's eyes and the point; the line
+    // starts past the enemy's own body.
+    static bool Hidden(Vector3 eye, Vector3 point)
+    {
+        var direction = Vector3.Normalize(point - eye);
+        var from = eye + direction * 0.6f;
+        var length = Vector3.Distance(from, point);
+        return Physics.Raycast(from, direction, out var hit, length, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && hit.distance < length - 0.3f
+            && !(hit.collider is { } collider && ResourceManager.PlayerGameObject is { } player && collider.transform.IsChildOf(player.transform));
     }
 
     static New3dButtons? NearestButton(Vector3 at)
