@@ -1,14 +1,10 @@
-extern alias rooms;
 using System.Numerics;
-using System.Security.Cryptography;
 using Assets.DataModels;
-using Backend.Contracts;
 using Engine;
-using Game.Tests.Scene;
+using Game.Tests.Multiplayer;
 using Newtonsoft.Json;
 using Platform.Rooms;
 using QuickType;
-using rooms::RoomServer;
 
 namespace Game.Tests.PvP;
 
@@ -19,12 +15,9 @@ namespace Game.Tests.PvP;
 /// </summary>
 public sealed class PvPRoomTests : IDisposable
 {
-    const float Frame = 1f / 30f;
     const int MatchStateView = 820;
-    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
-    readonly SceneFixture scene = new();
-    readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+    readonly RoomBed bed = new();
     readonly RoomClient peer;
     readonly PhotonView peerBody;
     readonly PhotonView peerMatchState;
@@ -39,33 +32,6 @@ public sealed class PvPRoomTests : IDisposable
         public void SetStatsOnRequest(string requester, string player, int kills, int headshots, float time) => Heard.Add((requester, player, kills, headshots, time));
     }
 
-    static AuthenticationValues SignedIn(string userId) => new(userId)
-    {
-        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
-            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
-    };
-
-    static void Pump(Func<bool> until, string what)
-    {
-        var deadline = Environment.TickCount64 + 8000;
-        while (!until())
-        {
-            if (Environment.TickCount64 > deadline)
-                Assert.Fail($"Timed out waiting until {what}.");
-            Runtime.Tick(Frame);
-            Thread.Sleep(1);
-        }
-    }
-
-    static void Frames(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            Runtime.Tick(Frame);
-            Thread.Sleep(1);
-        }
-    }
-
     public PvPRoomTests()
     {
         new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
@@ -75,12 +41,13 @@ public sealed class PvPRoomTests : IDisposable
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
         MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = MatchStateTests.TestMatch() } } };
         MultiplayerManager.Instance.CurrentMatch = match;
-        var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
-        PhotonNetwork.AuthValues = SignedIn("game");
-        PhotonNetwork.ConnectUsingSettings(settings);
-        peer = new RoomClient { AuthValues = SignedIn("peer") };
-        peer.ConnectUsingSettings(settings);
-        Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && peer.State == ClientState.ConnectedToMasterServer, "both connect");
+        PhotonNetwork.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        peer = bed.Peer("peer");
+        Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the game connects");
         PhotonNetwork.CreateRoom("pvp", new RoomOptions { PublishUserId = true, MaxPlayers = 2 });
         Pump(() => PhotonNetwork.InRoom, "the game creates the room");
         peer.JoinRoom("pvp");
@@ -88,7 +55,6 @@ public sealed class PvPRoomTests : IDisposable
 
         var hud = new GameObject("Canvas");
         ResourceManager.HUDPvpInfoControl = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/PvPKillFeed")!, hud.transform, false).GetComponent<PvPInfoControl>();
-        new GameObject("MatchState").AddComponent<MpCheckGameState>().gameObject.AddComponent<PlayerGameplayStats>();
         ResourceManager.PlayerGameObject = new GameObject("Player");
         ServerPlayerReceiveInfo.SpawnLocal(ResourceManager.PlayerGameObject.transform);
         Pump(() => match.MPTeams.GetPlayerTeam("game") == 0, "the master takes a side for itself");
@@ -104,6 +70,8 @@ public sealed class PvPRoomTests : IDisposable
         // Both clients share this process: the peer's own copy of the game's player is no player of the game's.
         EngineObject.DestroyImmediate(GameObject.FindObjectsOfType<PhotonView>().Single(v => v.Client == peer && v.ViewID == GameView).gameObject);
         Pump(() => ResourceManager.PlayersInventoryScripts is [{ UserId: "peer" }], "only the peer's body is a remote player here");
+        // The mission scene's match state comes once every player's character is in it.
+        new GameObject("MatchState").AddComponent<MpCheckGameState>().gameObject.AddComponent<PlayerGameplayStats>();
         var state = new GameObject("Peer match state");
         peerMatchState = state.AddComponent<PhotonView>();
         peerMatchState.Client = peer;
@@ -125,7 +93,7 @@ public sealed class PvPRoomTests : IDisposable
         FromPeer(peerBody, "RPC_SentTeam", RpcTarget.All, 0, "peer");
         Frames(0.3f);
         Assert.Equal(-1, match.MPTeams.GetPlayerTeam("peer"));
-        Assert.Contains(scene.Log, l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client"));
+        Assert.Contains(bed.Log, l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client"));
 
         FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
         Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the master announces the peer's side");
@@ -169,11 +137,12 @@ public sealed class PvPRoomTests : IDisposable
         Assert.Equal(0, stats.StatPoints[peerBody.ViewID].StatPoints[Enumerations.StatPointsType.Kill].CurrentPoints);
     }
 
+    static void Pump(Func<bool> until, string what) => RoomBed.Pump(until, what);
+
+    static void Frames(float seconds) => RoomBed.Frames(seconds);
+
     public void Dispose()
     {
-        peer.Dispose();
-        PhotonNetwork.Disconnect();
-        host.Dispose();
         MissionManager.MissionEnded = false;
         MissionManager.MyTeamWon = false;
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
@@ -182,6 +151,6 @@ public sealed class PvPRoomTests : IDisposable
         ResourceManager.PlayersInventoryScripts = null;
         ResourceManager.HUDPvpInfoControl = null;
         ResourceManager.PlayerGameObject = null;
-        scene.Dispose();
+        bed.Dispose();
     }
 }
