@@ -76,6 +76,13 @@ public class PlayerGameplayStats : Behaviour
             points.CurrentPoints++;
     }
 
+    /// <summary>A bullet fired by the local player, for his accuracy.</summary>
+    public void LogShot()
+    {
+        if (StatPoints.TryGetValue(LocalViewId(), out var entry))
+            entry.BulletsShoot++;
+    }
+
     /// <summary>Another player's counter as his client sent it; tests the match end in PvP.</summary>
     public void SetStats(int viewId, StatPointsType kind, int value)
     {

@@ -115,6 +115,31 @@ public sealed class MatchStateTests : IDisposable
         Assert.DoesNotContain(4242, stats.StatPoints.Keys);
     }
 
+    [Fact]
+    public void Accuracy_is_kept_after_the_first_shot_and_two_points_in_a_frame_go_out_as_one_total()
+    {
+        var own = new GameObject("Own player");
+        var view = own.AddComponent<Platform.Rooms.PhotonView>();
+        view.ViewID = 1001;
+        (ServerPlayerReceiveInfo.LocalView, ResourceManager.PlayerGameObject) = (view, own);
+        var entry = stats.StatPoints[1001];
+        EngineSandbox.Tick(40, 0.05f);
+        Assert.Equal(0, entry.PlayerAccuracy);
+
+        entry.BulletsHit = 7;
+        for (var shot = 0; shot < 9; shot++)
+            stats.LogShot();
+        stats.LogStats(StatPointsType.Kill);
+        stats.LogStats(StatPointsType.Kill);
+        EngineSandbox.Tick(1, 0.05f);
+
+        Assert.Equal(77, entry.PlayerAccuracy);
+        Assert.Equal((2, 2), (entry.StatPoints[StatPointsType.Kill].CurrentPoints, entry.StatPoints[StatPointsType.Kill].PreviousPoints));
+        Assert.False(MissionManager.MissionEnded);
+        ServerPlayerReceiveInfo.LocalView = null;
+        ResourceManager.PlayerGameObject = null;
+    }
+
     public void Dispose()
     {
         MissionManager.MissionEnded = false;
