@@ -129,12 +129,35 @@ public sealed class PvPRoomTests : IDisposable
         Assert.True(MissionManager.MissionEnded);
         Assert.True(MissionManager.MyTeamWon);
 
-        FromPeer(peerMatchState, "SetStatsOnRequest", RpcTarget.Others, "game", "peer", 9, 9, 1f);
         FromPeer(peerMatchState, "RequestStats", RpcTarget.Others, "peer", "peer");
         var heard = peerMatchState.GetComponent<HeardStats>()!.Heard;
         Pump(() => heard.Count == 2, "the master answers the reconnecting player");
         Assert.Contains(heard, h => h is { Requester: "peer", Player: "game", Kills: 0, Headshots: 3 });
-        Assert.Equal(0, stats.StatPoints[peerBody.ViewID].StatPoints[Enumerations.StatPointsType.Kill].CurrentPoints);
+    }
+
+    [Fact]
+    public void A_reconnected_player_takes_the_statistics_and_the_time_only_from_the_master()
+    {
+        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
+        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
+        Frames(0.3f);
+        var state = MpCheckGameState.Instance!;
+        var peerKills = PlayerGameplayStats.Instance!.StatPoints[peerBody.ViewID].StatPoints;
+
+        FromPeer(peerMatchState, "SetStatsOnRequest", RpcTarget.Others, "game", "peer", 9, 9, 1f);
+        Frames(0.3f);
+        Assert.Equal(0, peerKills[Enumerations.StatPointsType.Kill].CurrentPoints);
+        Assert.True(state.GetMatchTime() > 30f);
+
+        PhotonNetwork.SetMasterClient(PhotonNetwork.CurrentRoom!.GetPlayer(peer.LocalPlayer.ActorNumber)!);
+        Pump(() => peer.LocalPlayer.IsMasterClient, "the peer becomes the master");
+        FromPeer(peerMatchState, "SetStatsOnRequest", RpcTarget.Others, "someone else", "peer", 5, 5, 3f);
+        FromPeer(peerMatchState, "SetStatsOnRequest", RpcTarget.Others, "game", "peer", 2, 1, 12.5f);
+        Pump(() => state.GetMatchTime() == 12.5f, "the master's time arrives");
+        Assert.Equal((2, 1), (peerKills[Enumerations.StatPointsType.Kill].CurrentPoints, peerKills[Enumerations.StatPointsType.Headshot].CurrentPoints));
+        // Three points reach the test match's kill limit: the received totals end the match for the peer's side.
+        Assert.True(MissionManager.MissionEnded);
+        Assert.False(MissionManager.MyTeamWon);
     }
 
     static void Pump(Func<bool> until, string what) => RoomBed.Pump(until, what);

@@ -36,7 +36,10 @@ public sealed class RespawnScreenTests : IDisposable
         match.MPTeams.AddToTeam(1, 2001, "foe", "Foe");
         MultiplayerManager.Instance.CurrentMatch = match;
         var foe = new GameObject("Foe").AddComponent<InventoryServer>();
-        foe.UserId = "foe";
+        (foe.UserId, foe.Name, foe.Level) = ("foe", "Foe", 12);
+        foe.Character = foe.gameObject.AddComponent<CharacterContainerServer>();
+        foe.Character.CharacterPosition = foe.gameObject.AddComponent<GetCharacterPosition>();
+        foe.Character.CharacterPosition.NetworkID = 2001;
         ResourceManager.PlayersInventoryScripts = [foe];
     }
 
@@ -49,7 +52,7 @@ public sealed class RespawnScreenTests : IDisposable
     static void Seconds(float seconds) => EngineSandbox.Tick((int)Math.Round(seconds / Frame), Frame);
 
     [Fact]
-    public void A_death_shows_the_screen_a_tenth_later_with_reels_of_owned_weapons_and_the_picks_come_back_in_the_hands()
+    public void A_death_shows_the_killers_card_a_tenth_later_with_reels_of_owned_weapons_and_the_picks_come_back_in_the_hands()
     {
         var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
         var screen = GameObject.FindObjectOfType<RespawnScreen>(true)!;
@@ -57,7 +60,7 @@ public sealed class RespawnScreenTests : IDisposable
         input.ConnectGamepad();
         Seconds(0.2f);
 
-        player.DiePvp(-1, 10f, Vector3.Zero, (int)BodyParts.Head);
+        player.DiePvp(2001, 10f, Vector3.Zero, (int)BodyParts.Head);
         Seconds(0.05f);
         Assert.False(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.RespawnScreenPanel));
         Seconds(0.1f);
@@ -65,6 +68,8 @@ public sealed class RespawnScreenTests : IDisposable
         match.AllPlayersLoadedScene();
         Seconds(2.2f);
 
+        Assert.Equal(("Foe", "LVL 12"), (screen._shooterName!.text, screen._shooterLVL!.text));
+        Assert.True(screen._deathElementsHolder!.activeSelf);
         Assert.InRange(screen.Timer, 7.5f, 8f);
         Assert.Equal("RESPAWN IN 8", screen._respawnTimer!.text);
         var primaries = screen._primaryWeapons.Select(t => t.WeaponName).ToList();
