@@ -19,7 +19,7 @@ public partial class MPMatch
                 return 1;
             if (one >= half)
                 return 0;
-            if (GetPlayer(playerId) is { } player)
+            if (TeamMember(playerId) is { } player)
                 return Math.Abs(player.PlayerLevel - CalculateAverageTeamLevel(0)) <= Math.Abs(player.PlayerLevel - CalculateAverageTeamLevel(1)) ? 1 : 0;
         }
         return zero > one ? 1 : 0;
@@ -28,7 +28,7 @@ public partial class MPMatch
     /// <summary>Enters an announced player into the registry and asks for the loadouts his side decides.</summary>
     public void AddToTeam(int teamId, string PlayerId)
     {
-        if (GetPlayer(PlayerId) is not { } player)
+        if (TeamMember(PlayerId) is not { } player)
         {
             CustomDebug.Log("There is no player with ID:" + PlayerId, "#ff0000");
             return;
@@ -58,7 +58,7 @@ public partial class MPMatch
     {
         if (!MPTeams.Teams.TryGetValue(team, out var data) || data.PlayerIds.Count == 0)
             return 0;
-        return data.PlayerIds.Sum(id => GetPlayer(id)?.PlayerLevel ?? 0) / data.PlayerIds.Count;
+        return data.PlayerIds.Sum(id => TeamMember(id)?.PlayerLevel ?? 0) / data.PlayerIds.Count;
     }
 
     /// <summary>Key T, in every build: each side with its average level and its members' names and levels.</summary>
@@ -72,7 +72,7 @@ public partial class MPMatch
             Debug.Log("  -TEAM AVG LEVEL-  " + CalculateAverageTeamLevel(id));
             foreach (var member in MPTeams.Teams.GetValueOrDefault(id)?.PlayerIds ?? [])
             {
-                var player = GetPlayer(member);
+                var player = TeamMember(member);
                 Debug.Log("----------   " + (player?.UserName ?? member) + "   " + (player?.PlayerLevel ?? 0));
             }
         }
@@ -80,7 +80,7 @@ public partial class MPMatch
 
     int Members(int team) => MPTeams.Teams.GetValueOrDefault(team)?.PlayerIds.Count ?? 0;
 
-    // The player's active character in this room: its team helper knows his view, name and level.
-    static TeamIdHelper? GetPlayer(string playerId) =>
+    // The player's character in this room: its team helper knows his view, name and level.
+    static TeamIdHelper? TeamMember(string playerId) =>
         EngineObject.FindObjectsOfType<TeamIdHelper>(true).FirstOrDefault(helper => helper.PlayerId == playerId);
 }
