@@ -115,6 +115,20 @@ public sealed class PvPHudTests : IDisposable
         Assert.Equal(("REVIVE", 2), (reused!.Type!.text, panel.GetComponentsInChildren<StatsInfo>().Length));
     }
 
+    [Fact]
+    public void A_reel_shows_a_single_owned_weapon_on_every_tile_and_one_without_any_keeps_its_tiles()
+    {
+        var screen = Widget<RespawnScreen>("UiElements/RespawnScreen");
+        Assets.DataModels.MetaData.Cards = new() { ["Falcon"] = new Assets.DataModels.Card { Name = "Falcon", Rarity = "Rare" } };
+        var falcon = new PlayerDataManager.Item(ItemType.Primary, "Falcon", 3, 1, [], "Falcon_Original", AttachmentType.None, 0);
+
+        Assert.Equal(["Falcon"], screen.SetRandomWeapons([falcon], 3, screen._primaryWeapons).Select(i => i.Name));
+        Assert.All(screen._primaryWeapons, t => Assert.Equal("Falcon", t.WeaponName));
+        Assert.Empty(screen.SetRandomWeapons([], 3, screen._secondaryWeapons));
+        Assert.All(screen._secondaryWeapons, t => Assert.Equal("", t.WeaponName));
+        Assets.DataModels.MetaData.Cards = null;
+    }
+
     public void Dispose()
     {
         EquipItem.MultiplayerType = MultiplayerType.MatchMaking;
