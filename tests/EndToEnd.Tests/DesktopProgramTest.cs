@@ -57,7 +57,10 @@ public abstract class DesktopProgramTest : IDisposable
 
     /// <summary>A screenshot a script of the test saved.</summary>
     protected static ImageResult Screen(string test, string name) =>
-        ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(Screens(test), name + ".png")), ColorComponents.RedGreenBlue);
+        ImageResult.FromMemory(File.ReadAllBytes(ScreenPath(test, name)), ColorComponents.RedGreenBlue);
+
+    /// <summary>Where a script's screenshot of the test goes, for events that take one as they wait.</summary>
+    protected static string ScreenPath(string test, string name) => Path.Combine(Screens(test), name + ".png");
 
     static string Screens(string test) => Path.Combine(TestSupport.RepositoryPaths.Root, "TestResults", "screens", test);
 

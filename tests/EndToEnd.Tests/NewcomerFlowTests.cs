@@ -19,22 +19,22 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
     {
         // Each wait holds the later events back, so the times after it are of the script's own clock.
         const string test = nameof(NewcomerFlowTests);
-        string[] names = ["safehouse", "crimemap", "intro", "heist", "end", "menu"];
-        var script = WriteScript(test, 1f / 30f, 60f,
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        var script = WriteScript(test, 1f / 30f, 50f,
             [
-                """{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120 }""",
+                $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
-                """{ "at": 11, "waitFor": "Hud", "wait": 120 }""",
+                $$"""{ "at": 11, "waitFor": "Hud", "wait": 120, "screenshot": {{Shot("intro")}} }""",
                 """{ "at": 12, "player": "heist" }""",
-                """{ "at": 35, "waitFor": "Continue", "wait": 480 }""",
+                $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 """{ "at": 42, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
-                """{ "at": 44, "waitFor": "CrimeMapButton", "wait": 120 }""",
+                $$"""{ "at": 44, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
-            [(2f, names[0]), (7.5f, names[1]), (11.5f, names[2]), (30f, names[3]), (40f, names[4]), (50f, names[5])]);
+            [(7.5f, "crimemap"), (30f, "heist")]);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         // Every screen the script waited for came; only the spare taps on continue may find it gone already.
@@ -42,7 +42,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         Assert.Empty(missed);
         // The end screen reported the mission to the local backend, which paid it.
         Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
-        var shots = names.ToDictionary(n => n, n => Screen(test, n));
+        var shots = new[] { "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
         var button = Pixels.Count(shots["safehouse"], 0.36, 0.45, 0.64, 0.6, Orange);

@@ -128,6 +128,26 @@ public sealed class ForgedTrafficTests
     }
 
     [Fact]
+    public void Removing_a_leavers_cache_is_a_quiet_no_op_for_a_non_master_while_an_active_players_stays_refused()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (_, other) = pair;
+        void RemoveCacheOf(int actor) => other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.RemoveCache);
+            w.WriteInt(actor);
+        });
+
+        RemoveCacheOf(9);
+        RemoveCacheOf(1);
+        RawClient.Wait(() => host.Statistics.RefusedRequests >= 1, "the active master's cache stays his");
+        Thread.Sleep(100);
+
+        Assert.Equal(1, host.Statistics.RefusedRequests);
+    }
+
+    [Fact]
     public void Objective_completions_come_from_any_player_while_the_ping_answer_stays_with_the_master()
     {
         using var host = RoomServerHost.Start(RawClient.ServerOptions());

@@ -12,7 +12,7 @@ public partial class GameSparksManager
         var data = MissionResultDocument(Success, MissionType, IsMVP, MvpPosition());
         if (MissionType is PlayedMissionType.MultiplayerSkull or PlayedMissionType.MultiplayerPvE or PlayedMissionType.MultiplayerPvP)
             // Counts the finished match, so the finished ratio the master choice reads means what it says.
-            MultiplayerManager.Instance.CurrentMatch?.MPRoom?.SetMatchFinished();
+            MultiplayerManager.Instance.CurrentMatch?.GetMPRoom()?.SetMatchFinished();
         BackendService.Backend.LogEventRequest("MISSION_FINISHED", new Dictionary<string, object?> { ["DATA"] = data.JSON }, callback);
         MissionFinishedEvent?.Invoke(Success, MissionType);
     }

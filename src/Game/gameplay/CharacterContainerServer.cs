@@ -8,10 +8,16 @@ public class CharacterContainerServer : CharacterContainer
 
     protected override void Awake()
     {
-        Initialize();
         Inventory ??= GetComponent<InventoryServer>();
+        AimControlPlayer ??= GetComponent<AimServer>();
         IkControl ??= GetComponent<IKControl>();
         SwitchHands ??= GetComponent<SwitchHands>();
-        AimControlPlayer ??= GetComponent<AimServer>();
+        CharacterPosition ??= GetComponent<GetCharacterPosition>();
+        foreach (var part in GetComponentsInChildren<PlayerServerBulletHit>())
+        {
+            if (part.gameObject.name.Contains("Head"))
+                HeadTransform = part.transform;
+        }
+        Initialize();
     }
 }

@@ -248,12 +248,12 @@ public class GetCharacterPosition : Behaviour
             aditionalPositions[index].taken = false;
     }
 
-    /// <summary>A remote player's hit on the local player. Only the shooter itself may claim a hit: a call whose real
-    /// sender is not the shooter it names is dropped and logged.</summary>
+    /// <summary>A remote player's hit on the local player; the shooter is named by his character's view id. Only the
+    /// shooter itself may claim a hit: a call whose real sender does not own that view is dropped and logged.</summary>
     [PunRPC]
     public void TakePvPDmg(int Dmg, int playerShooterId, int bodyPart, Vector3 ShooterPosition, PhotonMessageInfo info)
     {
-        if (info.Sender is not { } sender || sender.ActorNumber != playerShooterId)
+        if (info.Sender is not { } sender || (int)Math.Floor(playerShooterId / (double)Platform.Rooms.Protocol.ProtocolLimits.ViewIdsPerActor) != sender.ActorNumber)
         {
             Debug.LogWarning($"TakePvPDmg for shooter {playerShooterId} came from player {info.Sender?.ActorNumber.ToString() ?? "unknown"}; ignored.");
             return;

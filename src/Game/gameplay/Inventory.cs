@@ -18,10 +18,6 @@ public partial class Inventory : Behaviour
     const string MountSuffix = "_Position";
     const string IdleState = "Idle";
     const int IdleLayer = 1;
-    const float RifleStockLimit = 0.55f;
-    const float HandGunStockLimit = 0.65f;
-    const float StockPoseRange = 0.47f;
-    const float ShortestStock = 0.01f;
 
     /// <summary>The carried weapons; index 0 is the primary, index 1 the secondary.</summary>
     public List<WeaponInterface> Weapons = [];
@@ -285,20 +281,10 @@ public partial class Inventory : Behaviour
 
     Animator? CharacterAnimator() => _playerContainer.Exists() && _playerContainer!.Anim.Exists() ? _playerContainer.Anim : GetComponentInParent<Animator>();
 
-    /// <summary>
-    /// How far the stock reaches behind the weapon's origin, as the idle pose's share: 0.01 when the shoulder point
-    /// lies in front of the origin, at most the animation kind's limit.
-    /// </summary>
     public void CalculateStockDistance()
     {
-        var weapon = CurrentWeapon;
-        if (!weapon.Exists() || !weapon!.StockTransformPosition.Exists() || !weapon.StockTransform.Exists())
-            return;
-        var s = weapon.transform.InverseTransformPoint(weapon.StockTransformPosition!.position).Z;
-        var t = weapon.transform.InverseTransformPoint(weapon.StockTransform!.position).Z;
-        var d = s > 0f ? 0f : MathF.Abs(s) + MathF.Abs(t);
-        var limit = weapon.WeaponAnimationType == WeaponInterface.AnimationType.HandGun ? HandGunStockLimit : RifleStockLimit;
-        weapon.StockDistance = Math.Clamp(d, ShortestStock, limit) / limit * StockPoseRange;
+        if (CurrentWeapon.Exists())
+            CurrentWeapon!.CalculateStockDistance();
     }
 
     /// <summary>Money room left in the bag.</summary>

@@ -55,7 +55,7 @@ public partial class PlayerControl
         SetBool(DownId, true);
         AddHealObjective(playerNameArg);
         StopFighting();
-        SendToOthers("StartDownMode", playerNameArg, ServerPlayerReceiveInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
+        SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
         _nrTimesDowned++;
         EnableSwitchWeaponsControl = false;
     }

@@ -398,7 +398,7 @@ public partial class PlayerControl
     /// <summary>Sends a remote call to the other players on the local player's network view.</summary>
     static void SendToOthers(string call, params object?[] arguments)
     {
-        if (MPHelper.IsMultiplayer() && ServerPlayerReceiveInfo.LocalView is { } view && view.Exists())
+        if (MPHelper.IsMultiplayer() && ClientPlayerSendInfo.LocalView is { } view && view.Exists())
             view.RPC(call, Platform.Rooms.RpcTarget.Others, arguments);
     }
 }

@@ -86,7 +86,7 @@ public partial class ObjectGuideControl
         var match = MultiplayerManager.Instance.CurrentMatch;
         if (match is null)
             return "SetObjectiveObjectiveRobbing 0-a, CurrentMatch is null";
-        if (match.MPRoom is not { } room)
+        if (match.GetMPRoom() is not { } room)
             return "SetObjectiveObjectiveRobbing 0-b, Room is null";
         if (room.RoomData is not { } data)
             return "SetObjectiveObjectiveRobbing 0-c, RoomData is null";

@@ -53,6 +53,7 @@ public static class MissionSceneComponents
         typeof(AimServer), typeof(ServerPlayerReceiveInfo), typeof(IKControl), typeof(SwitchHands), typeof(SwitchHandsChangeSign), typeof(ElbowControl),
         typeof(IKControlEnemy), typeof(RecoilAnimation), typeof(RayBeamAim), typeof(RayBeamDotManipulate), typeof(LaserDustControl), typeof(HUDHealthbarEnemy),
         typeof(FixedJoint),
+        typeof(PhotonTransformView), typeof(PhotonAnimatorView), typeof(PlayerServerBulletHit), typeof(SetLayerRecursive), typeof(Engine.Toolkit.AimIK.AimIK), typeof(ActionManager),
         typeof(CameraShake), typeof(MovePathRenderer), typeof(LookButton),
         typeof(EnemyAi_Hit), typeof(EnemyRagDoll), typeof(EnemyShield), typeof(EnemySilhouette), typeof(EnemySelectWeapon), typeof(EnemyHealthBarController), typeof(Ak47), typeof(CharacterJoint),
         typeof(FadeInOut3D), typeof(FloatButton), typeof(Keycard3DButton), typeof(PickUpDufflebag3DButton), typeof(Drill), typeof(DrillerSpin), typeof(TransparentDrill), typeof(SmallSafe), typeof(Vault), typeof(VaultDrill), typeof(VaultDoor), typeof(ExplosivePosition), typeof(Dynamite), typeof(SetExplosives), typeof(Money), typeof(TargetOutlineAndGlow), typeof(FlyingMoney), typeof(DropZone), typeof(NPCInventory),

@@ -105,8 +105,6 @@ public partial class ResourceManager
 
     void InitMultiplayerPlayers(MPMatch match)
     {
-        if (PlayerGameObject.Exists())
-            ServerPlayerReceiveInfo.SpawnLocal(PlayerGameObject!.transform);
         InitMvpPlayerObjects(match);
         match.SetPlayersActive(true);
         foreach (var player in match.GetPlayersTransforms())

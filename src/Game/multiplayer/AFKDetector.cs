@@ -46,7 +46,7 @@ public class AFKDetector : Behaviour
                 var canvas = GameObject.Find(HudCanvasName);
                 if (canvas.Exists())
                 {
-                    MultiplayerManager.Instance.CurrentMatch?.MPRoom?.DisconnectFromServer();
+                    MultiplayerManager.Instance.CurrentMatch?.GetMPRoom()?.DisconnectFromServer();
                     if (canvas!.GetComponent<UI_PanelControlWithFade>() is { } panels && panels.Exists())
                         panels.ShowPanelWithPauseOnDisconnect(DisconnectPanel);
                 }

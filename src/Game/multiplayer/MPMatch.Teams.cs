@@ -14,7 +14,7 @@ public partial class MPMatch
         var (zero, one) = (Members(0), Members(1));
         if (MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch?.BalanceTeams == true)
         {
-            var half = (MPRoom?.MaxPlayers ?? 0) >> 1;
+            var half = MaxPlayers >> 1;
             if (zero >= half)
                 return 1;
             if (one >= half)
@@ -33,15 +33,17 @@ public partial class MPMatch
             CustomDebug.Log("There is no player with ID:" + PlayerId, "#ff0000");
             return;
         }
-        MPTeams.AddToTeam(teamId, player.ViewId, player.PlayerId, player.UserName);
+        MPTeams.AddToTeam(teamId, player.PhotonViewId, player.PlayerId, player.UserName);
         if (PlayerId == Data.Player.PlayerID)
         {
             LoadTeamPlayerLoadouts(teamId);
             return;
         }
-        Debug.Log(MPTeams.OnSameTeam(PlayerId)
+        var sameTeam = MPTeams.OnSameTeam(PlayerId);
+        Debug.Log(sameTeam
             ? "<color=white> LoadServerPlayerLoadout ON SAME TEAM " + PlayerId + "</color>"
             : "<color=white> LoadServerPlayerLoadout ON OPPONENT TEAM " + PlayerId + "</color>");
+        LoadServerPlayerLoadout(player, sameTeam, 0);
     }
 
     /// <summary>The local player's side is known: his team-mates' loadouts are asked for again for the lobby.</summary>
@@ -49,8 +51,11 @@ public partial class MPMatch
     {
         if (!MPTeams.Teams.TryGetValue(teamId, out var team))
             return;
-        foreach (var member in team.PlayerIds.Where(id => id != Data.Player.PlayerID))
-            Debug.Log("<color=white> LoadServerPlayerLoadout ON SAME TEAM " + member + "</color>");
+        foreach (var member in team.PlayerIds.Where(id => id != Data.Player.PlayerID).ToList())
+        {
+            if (GetPlayer(member) is { } mate)
+                LoadServerPlayerLoadout(mate, true, 0);
+        }
     }
 
     /// <summary>The members' summed levels over the side's member count, members without an active record counted as 0.</summary>
@@ -80,7 +85,5 @@ public partial class MPMatch
 
     int Members(int team) => MPTeams.Teams.GetValueOrDefault(team)?.PlayerIds.Count ?? 0;
 
-    // The player's character in this room: its team helper knows his view, name and level.
-    static TeamIdHelper? TeamMember(string playerId) =>
-        EngineObject.FindObjectsOfType<TeamIdHelper>(true).FirstOrDefault(helper => helper.PlayerId == playerId);
+    MPPlayerData? TeamMember(string playerId) => _playerObjects.GetValueOrDefault(playerId);
 }

@@ -40,9 +40,12 @@ public partial class MasterClientMonitor : Behaviour
         (PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, OnClientReceivedPingResponse),
     ];
 
+    // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
+    PunMonobehaviourProxy? _proxy;
+
     protected override void Awake()
     {
-        var proxy = PunMonobehaviourProxy.Instance;
+        var proxy = _proxy = PunMonobehaviourProxy.Instance;
         proxy.OnPlayerLeftRoomCallback += OnPlayerLeftRoom;
         proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
         foreach (var (code, listener) in Listeners())
@@ -54,9 +57,11 @@ public partial class MasterClientMonitor : Behaviour
 
     protected override void OnDestroy()
     {
-        var proxy = PunMonobehaviourProxy.Instance;
-        proxy.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
-        proxy.OnMasterClientSwitchedCallback -= OnMasterClientSwitched;
+        if (_proxy is { } proxy)
+        {
+            proxy.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
+            proxy.OnMasterClientSwitchedCallback -= OnMasterClientSwitched;
+        }
         foreach (var (code, listener) in Listeners())
             PhotonEventHandler.Instance.RemoveListener(code, listener);
     }

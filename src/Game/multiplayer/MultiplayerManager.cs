@@ -45,17 +45,19 @@ public class MultiplayerManager
         return room;
     }
 
+    /// <summary>The running match for the room, on its own scene object that survives scene loads.</summary>
     public MPMatch CreateMatch(MPRoom room)
     {
-        var match = new MPMatch();
+        var match = new GameObject(MPMatch.ObjectName).AddComponent<MPMatch>();
         _currentMatch = match;
         match.SetMPRoom(room);
         return match;
     }
 
-    /// <summary>Leaves the room and drops the match, so a restart after an error begins outside any match.</summary>
+    /// <summary>Ends the match (it leaves its room) and drops it, so a restart after an error begins outside any match.</summary>
     public void FinishCurrentMatch()
     {
+        _currentMatch?.FinishMatch();
         if (PhotonNetwork.InRoom)
             PhotonNetwork.LeaveRoom(false);
         _currentMatch = null;

@@ -10,7 +10,7 @@ public class PhotonGameobjectSpawner
     static PhotonGameobjectSpawner? _instance;
 
     // Remote events name templates by path; an arbitrary path would let any player create any asset here.
-    static readonly HashSet<string> AllowedTemplates = [ServerPlayerReceiveInfo.Template];
+    static readonly HashSet<string> AllowedTemplates = [MPMatch.ServerPlayerTemplate];
 
     static PhotonGameobjectSpawner() => Runtime.ResetCallbacks += () => _instance = null;
 

@@ -132,7 +132,7 @@ public class PlayerGameplayStats : Behaviour
                 panel.ShowInfo(points.StatPointsType);
             else
                 CustomDebug.Log("Stats panel is null!", "#ff5555");
-            Sender()?.SendStats(viewId, points.StatPointsType, points.CurrentPoints);
+            Sender()?.SendStats(viewId, (int)points.StatPointsType, points.CurrentPoints);
             points.PreviousPoints = points.CurrentPoints;
             if (InPvPMatch() && MpCheckGameState.Instance is { } state && state.Exists())
                 state.CheckMatchEnd();
@@ -144,5 +144,5 @@ public class PlayerGameplayStats : Behaviour
     static ClientPlayerSendInfo? Sender() => ResourceManager.PlayerContainer?.ClientSendInfo is { } sender && sender.Exists() ? sender : null;
 
     /// <summary>The view id the other clients know the local player by: his network object's; -1 outside a room.</summary>
-    public static int LocalViewId() => ServerPlayerReceiveInfo.LocalView is { } view && view.Exists() ? view.ViewID : -1;
+    public static int LocalViewId() => ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : -1;
 }

@@ -1,139 +1,44 @@
 using Assets.DataModels;
-using Newtonsoft.Json;
 using Platform.Rooms;
-using QuickType;
 
 /// <summary>
-/// A player's network object. On the player's own client it is that player's sender: it hides, follows the local
-/// player and streams the player's place and camera. On every other client it is the remote body's receiver: it
-/// builds the body from the loadout record the object was created with and hands each remote call to the body's
-/// <see cref="InventoryServer"/>.
+/// The receiver on another player's character: it reads that player's aim and camera stream and hands each of his
+/// remote calls to the character and its <see cref="InventoryServer"/>.
 /// </summary>
 public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 {
-    public const string Template = "Player/ServerPlayer";
-    const float FollowRate = 10f;
-
-    /// <summary>The local player's own network view: the remote calls of the local player go out on it.</summary>
-    public static PhotonView? LocalView;
-
     public CharacterContainerServer? Character;
-    Vector3 _targetPosition;
-    Quaternion _targetRotation = Quaternion.Identity;
-    float _lastReceived;
 
-    static ServerPlayerReceiveInfo() => Runtime.ResetCallbacks += () => LocalView = null;
+    public int PhotonViewId => photonView?.ViewID ?? 0;
 
-    /// <summary>Creates this client's network object in the room, carrying the local player's loadout record for the others; once per client.</summary>
-    public static GameObject? SpawnLocal(Transform player)
-    {
-        if (!PhotonNetwork.InRoom || LocalView.Exists())
-            return null;
-        return PhotonNetwork.Instantiate(Template, player.position, player.rotation, 0, [JsonConvert.SerializeObject(LocalPlayerLoadout.FromProfile())]);
-    }
+    InventoryServer? Body => Character.Exists() && Character!.Inventory.Exists() ? Character.Inventory : null;
 
-    InventoryServer? Body => Character.Exists() ? Character!.Inventory : null;
+    AimServer? Aim => Character.Exists() && Character!.AimControlPlayer.Exists() ? Character.AimControlPlayer : null;
 
-    bool IsOwn => photonView is { } view && view.IsMine;
+    protected override void Awake() => photonView?.Observe(this);
 
-    protected override void Awake()
-    {
-        if (photonView is { } view && !view.ObservedComponents.Contains(this))
-            view.ObservedComponents.Add(this);
-    }
-
-    protected override void Start()
-    {
-        Character = GetComponent<CharacterContainerServer>();
-        _targetPosition = transform.position;
-        _targetRotation = transform.rotation;
-        if (IsOwn)
-        {
-            if (photonView!.Client == PhotonNetwork.Client)
-                LocalView = photonView;
-            foreach (var renderer in GetComponentsInChildren<Engine.Rendering.Renderer>(true))
-                renderer.enabled = false;
-            return;
-        }
-        var loadout = ReadLoadout();
-        if (Body is { } body && loadout is not null)
-            body.SetLoadout(loadout, loadout.PlayerId ?? string.Empty);
-        ResourceManager.PlayersInventoryScripts ??= [];
-        if (Body.Exists() && !ResourceManager.PlayersInventoryScripts.Contains(Body!))
-        {
-            ResourceManager.PlayersInventoryScripts.Add(Body!);
-            Body!.InitHud();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (LocalView.Exists() && LocalView == photonView)
-            LocalView = null;
-        if (Body.Exists())
-            ResourceManager.PlayersInventoryScripts?.Remove(Body!);
-    }
-
-    ServerPlayerLoadout? ReadLoadout()
-    {
-        if (photonView?.InstantiationData is not [string json, ..])
-        {
-            Debug.LogError($"Remote player \"{name}\" came without a loadout record; it keeps an empty loadout.");
-            return null;
-        }
-        try
-        {
-            return JsonConvert.DeserializeObject<ServerPlayerLoadout>(json);
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError($"Remote player \"{name}\": its loadout record cannot be read ({e.Message}); it keeps an empty loadout.");
-            return null;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (IsOwn)
-        {
-            if (ResourceManager.PlayerGameObject is { } player && player.Exists())
-                transform.SetPositionAndRotation(player.transform.position, player.transform.rotation);
-            return;
-        }
-        var step = MathUtil.Clamp01(Time.deltaTime * FollowRate);
-        transform.position += (_targetPosition - transform.position) * step;
-        transform.rotation = Engine.Rotation.Slerp(transform.rotation, _targetRotation, step);
-    }
+    protected override void Start() => Character = GetComponent<CharacterContainerServer>();
 
     public void OnPhotonSerializeView(PhotonStream stream, PhotonMessageInfo info)
     {
-        if (stream.IsWriting)
-        {
-            stream.SendNext(transform.position);
-            stream.SendNext(transform.rotation);
-            var camera = ResourceManager.GameCamera;
-            stream.SendNext(camera.Exists() ? camera!.transform.position : transform.position);
-            stream.SendNext(camera.Exists() ? camera!.transform.forward : transform.forward);
+        if (stream.IsWriting || !stream.HasMoreToRead)
             return;
-        }
-        if (stream.ReceiveNext() is Vector3 position)
-            _targetPosition = position;
-        if (stream.ReceiveNext() is Quaternion rotation)
-            _targetRotation = rotation;
+        var aim = Read(stream);
+        var camera = Read(stream);
+        var velocity = Read(stream);
+        var look = Read(stream);
+        if (Aim is { } target)
+            target.SetParameters(aim);
         if (Body is not { } body)
             return;
-        if (stream.ReceiveNext() is Vector3 cameraPosition)
-        {
-            body.CamVelocity = (cameraPosition - body.CamTarget) / MathF.Max(0.001f, Time.time - _lastReceived);
-            body.CamTarget = cameraPosition;
-            _lastReceived = Time.time;
-        }
-        if (stream.ReceiveNext() is Vector3 cameraForward)
-            body.CamTargetRot = cameraForward;
-        // The player's shots start along his camera's view.
-        if (Character is { AimControlPlayer: { } aim } && aim.Exists())
-            aim.ShootingRay = new Ray(body.CamTarget, body.CamTargetRot);
+        body.CamTarget = camera;
+        body.CamVelocity = velocity;
+        body.CamTargetRot = look;
     }
+
+    static Vector3 Read(PhotonStream stream) => new(Value(stream), Value(stream), Value(stream));
+
+    static float Value(PhotonStream stream) => stream.ReceiveNext() is short value ? ClientPlayerSendInfo.Decode(value) : 0f;
 
     /// <summary>A call that changes what a body wears or shows counts only from the player whose body it is.</summary>
     bool FromOwner(PhotonMessageInfo info, string call)
@@ -170,6 +75,9 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     public void TurnOffBag() => Body?.TurnOffBag();
 
     [PunRPC]
+    public void DropBag() => Body?.TurnOffBag();
+
+    [PunRPC]
     public void StartDownMode(string playerName, int networkId) => Body?.AddHealObjective(this, playerName, networkId);
 
     [PunRPC]
@@ -182,22 +90,39 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     public void UnhideWeapon() => Body?.ShowWeaponRPC();
 
     [PunRPC]
-    public void StartAim() => SetAim(1f);
+    public void StartAim() => Aim?.StartAim();
 
     [PunRPC]
-    public void EndAim() => SetAim(0f);
-
-    void SetAim(float weight)
-    {
-        if (Character is { AimControlPlayer: { } aim } && aim.Exists())
-            aim.AimWeight = weight;
-    }
+    public void EndAim() => Aim?.EndAim();
 
     [PunRPC]
     public void ChangeSide()
     {
         if (Character is { SwitchHands: { } hands } && hands.Exists())
             hands.SwitchHandsTrigger();
+    }
+
+    /// <summary>The player's cover by its influence-node id; -1 or an id the mission does not know clears it.</summary>
+    [PunRPC]
+    public void SetCover(short coverId)
+    {
+        if (!Character.Exists() || Character!.CharacterPosition is not { } position || !position.Exists())
+            return;
+        position.currentCover = coverId >= 0 && ResourceManager.AllCoverDataDictionary?.GetValueOrDefault(coverId) is { } cover ? cover : null;
+    }
+
+    [PunRPC]
+    public void SendStats(int viewId, int statKind, int value, PhotonMessageInfo info)
+    {
+        if (FromOwner(info, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetStats(viewId, (Enumerations.StatPointsType)statKind, value);
+    }
+
+    [PunRPC]
+    public void SendAcc(int viewId, short accuracy, PhotonMessageInfo info)
+    {
+        if (FromOwner(info, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetAccuracy(viewId, accuracy);
     }
 
     [PunRPC]
@@ -213,11 +138,9 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         }
         var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         if (teams is null || teams.OnSameTeam(playerId))
-        {
             body.SetDefaultMaterial();
-            return;
-        }
-        body.SetPvPEnemyGlow();
+        else
+            body.SetPvPEnemyGlow();
         body.IsProtected = false;
     }
 
@@ -247,17 +170,13 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
             body.SwitchWeapon();
     }
 
-    [PunRPC]
-    public void SendStats(int viewId, int kind, int value, PhotonMessageInfo info)
+    /// <summary>This client's bullet hit this player: his own client takes the damage; flushed so the hit lands at once.</summary>
+    public void SendDmg(int damage, int shooterViewId, int bodyPart, Vector3 shooterPosition)
     {
-        if (FromOwner(info, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
-            stats.SetStats(viewId, (Enumerations.StatPointsType)kind, value);
-    }
-
-    [PunRPC]
-    public void SendAcc(int viewId, short accuracy, PhotonMessageInfo info)
-    {
-        if (FromOwner(info, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
-            stats.SetAccuracy(viewId, accuracy);
+        if (!MPHelper.IsMultiplayer() || photonView is not { } view)
+            return;
+        Body?.OnHit();
+        view.RPC("TakePvPDmg", RpcTarget.Others, damage, shooterViewId, bodyPart, shooterPosition);
+        PhotonNetwork.SendAllOutgoingCommands();
     }
 }

@@ -7,27 +7,19 @@ using Platform.Rooms;
 public class TeamIdHelper : MonoBehaviourPun
 {
     PhotonView? _photonView;
+    MPPlayerData? _playerData;
     MPMatch? _mpMatch;
     PunMonobehaviourProxy? _proxy;
 
-    /// <summary>The backend id of the character's player: the profile's for the own character, the loadout's for the others.</summary>
-    public string PlayerId => photonView is { IsMine: true } ? Data.Player.PlayerID ?? string.Empty
-        : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.UserId : string.Empty;
+    /// <summary>The user id of the character's player, from the record the match handed over.</summary>
+    public string PlayerId => _playerData?.PlayerId ?? string.Empty;
 
-    public string UserName => photonView is { IsMine: true } ? Data.Player.DisplayName ?? string.Empty
-        : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.Name : string.Empty;
+    public string UserName => _playerData?.UserName ?? string.Empty;
 
-    public int PlayerLevel => photonView is { IsMine: true } ? Data.Player.Level
-        : GetComponent<InventoryServer>() is { } body && body.Exists() ? body.Level : 0;
-
-    public int ViewId => photonView is { } view && view.Exists() ? view.ViewID : -1;
-
-    protected override void Start()
+    protected override void Awake()
     {
         _proxy = PunMonobehaviourProxy.Instance;
         _proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
-        if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && MultiplayerManager.Instance.CurrentMatch is { } match)
-            Init(match, photonView);
     }
 
     protected override void OnDestroy()
@@ -37,8 +29,9 @@ public class TeamIdHelper : MonoBehaviourPun
     }
 
     /// <summary>Only the owner of the character goes on: the master picks his side itself, any other client asks the master.</summary>
-    public void Init(MPMatch mpMatch, PhotonView? view)
+    public void Init(MPPlayerData playerData, MPMatch mpMatch, PhotonView? view)
     {
+        _playerData = playerData;
         _mpMatch = mpMatch;
         _photonView = view;
         // Only this process's own character goes on; a view of another room client in the same process is that client's.
@@ -101,7 +94,7 @@ public class TeamIdHelper : MonoBehaviourPun
 
     void OnMasterClientSwitched(Player newMasterClient)
     {
-        if (_mpMatch is { } match && _photonView is { } view && view.Exists() && PhotonNetwork.IsMasterClient)
+        if (_playerData is not null && _mpMatch is { } match && _photonView is { } view && view.Exists() && PhotonNetwork.IsMasterClient)
             SendTable(match, view);
     }
 

@@ -60,6 +60,13 @@ public sealed class PhotonView : Behaviour
 
     internal bool IsNetworkInstantiated { get; set; }
 
+    /// <summary>Adds a component to the stream once; components observe themselves when they wake, in their object's order.</summary>
+    public void Observe(Component component)
+    {
+        if (!ObservedComponents.Contains(component))
+            ObservedComponents.Add(component);
+    }
+
     public static PhotonView? Find(int viewId) => PhotonNetwork.Client.Views.Find(viewId);
 
     /// <summary>Calls the [PunRPC] method of that name on this view's object on the target clients.</summary>

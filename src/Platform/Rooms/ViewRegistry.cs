@@ -258,13 +258,12 @@ public sealed class ViewRegistry
             }
             var values = ContentReader.Read(ref reader, client.CurrentRoom) as object?[] ?? [];
             var info = new PhotonMessageInfo(client.CurrentRoom?.GetPlayer(sender), view, Time.realtimeSinceStartup);
+            // The components read on where the previous one stopped, in the order they wrote.
+            stream.BeginRead(values);
             foreach (var component in view.ObservedComponents)
             {
                 if (component is IPunObservable observable && component.Exists())
-                {
-                    stream.BeginRead(values);
                     Observe(observable, info, view);
-                }
             }
         }
     }

@@ -276,13 +276,16 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         }
     }
 
-    /// <summary>Removes everything an actor left in the cache; the master for anyone, others for themselves.</summary>
+    /// <summary>Removes everything an actor left in the cache; the master for anyone, others for themselves. Every client
+    /// asks this for a leaver; from a non-master that is redundant (the master's request does it) and is dropped quietly.</summary>
     void RemoveCache(GameRoom room, Actor actor, ref WireReader reader)
     {
         var target = reader.ReadInt();
         RoomService.EnsureEnd(ref reader);
         if (target != actor.Number && actor.Number != room.MasterActor)
         {
+            if (!room.IsActiveActor(target))
+                return;
             statistics.CountRefused();
             return;
         }

@@ -9,15 +9,8 @@ namespace BackendServer.Tests.Events;
 public sealed class MatchmakingEventTests : IAsyncLifetime
 {
     readonly PlayerBed bed = new();
-    readonly StandInDirectory rooms = new();
+    readonly StandInRoomDirectory rooms = new();
     ISession player = null!;
-
-    sealed class StandInDirectory : IRoomDirectory
-    {
-        public List<RoomListing> Rooms { get; } = [];
-
-        public Task<IReadOnlyList<RoomListing>> ListRoomsAsync(CancellationToken cancel = default) => Task.FromResult<IReadOnlyList<RoomListing>>(Rooms.ToList());
-    }
 
     public async Task InitializeAsync()
     {

@@ -147,7 +147,8 @@ public class AimPointTests
             ResourceManager.PlayerGameObject = new GameObject("Someone else");
         var sender = PhotonNetwork.LocalPlayer;
 
-        position.TakePvPDmg(20, namedShooter == 1 ? sender.ActorNumber : sender.ActorNumber + 1, 0, Vector3.Zero, new PhotonMessageInfo(sender, null, 0));
+        var shooterView = (namedShooter == 1 ? sender.ActorNumber : sender.ActorNumber + 1) * Platform.Rooms.Protocol.ProtocolLimits.ViewIdsPerActor + 1;
+        position.TakePvPDmg(20, shooterView, 0, Vector3.Zero, new PhotonMessageInfo(sender, null, 0));
 
         Assert.Equal(health, bed.Control.Health);
         Assert.Equal(namedShooter != 1, log.Warnings.Any(w => w.Contains("TakePvPDmg")));

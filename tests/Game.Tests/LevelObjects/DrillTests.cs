@@ -34,6 +34,23 @@ public sealed class DrillTests : IDisposable
         return jams;
     }
 
+    // A template load may construct copies that never come to life; only the drill that does draws its first jam.
+    [Fact]
+    public void A_drill_draws_its_first_jam_time_as_it_comes_to_life_not_as_it_is_constructed()
+    {
+        var holder = new GameObject("Props_Drill");
+        holder.SetActive(false);
+        GameRandom.InitState(7);
+        var seeded = GameRandom.state;
+        var drill = holder.AddComponent<Drill>();
+        Assert.Equal(seeded, GameRandom.state);
+
+        holder.SetActive(true);
+
+        Assert.InRange(drill.JammingTime, 24f, 36f);
+        Assert.NotEqual(seeded, GameRandom.state);
+    }
+
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.5f)]

@@ -62,8 +62,8 @@ public sealed class MultiplayerFacadeTests
         Pump(() => peer.InRoom, "the peer creates the room");
         var place = new Vector3(4f, 0f, 9f);
         var turn = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
-        peer.RaiseEvent(22, new object?[] { ServerPlayerReceiveInfo.Template, place, turn, 1005, true }, Cached, SendOptions.SendReliable);
-        peer.RaiseEvent(22, new object?[] { ServerPlayerReceiveInfo.Template, place, turn, 2005, true }, Cached, SendOptions.SendReliable);
+        peer.RaiseEvent(22, new object?[] { MPMatch.ServerPlayerTemplate, place, turn, 1005, true }, Cached, SendOptions.SendReliable);
+        peer.RaiseEvent(22, new object?[] { MPMatch.ServerPlayerTemplate, place, turn, 2005, true }, Cached, SendOptions.SendReliable);
         peer.RaiseEvent(22, new object?[] { "Characters/EnemyRig", place, turn, 1006, true }, Cached, SendOptions.SendReliable);
         RoomBed.Frames(0.3f);
 

@@ -62,12 +62,17 @@ public sealed class RemotePlayerTests
     {
         readonly SceneFixture scene = new();
         readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+        readonly (int Send, int Serialize) rates = (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate);
 
         public Room()
         {
             new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
             ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
-            MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+            Backend.Loadouts["peer"] = Loadout();
+            BackendService.Backend = Backend;
+            MultiplayerManager.Instance.Init("game", "Game", "1.0");
+            Match = new GameObject(MPMatch.ObjectName).AddComponent<MPMatch>();
+            MultiplayerManager.Instance.CurrentMatch = Match;
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
             var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
             PhotonNetwork.AuthValues = SignedIn("game");
@@ -75,15 +80,23 @@ public sealed class RemotePlayerTests
             Peer = new RoomClient { AuthValues = SignedIn("peer") };
             Peer.ConnectUsingSettings(settings);
             Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && Peer.State == ClientState.ConnectedToMasterServer, "both connect");
-            PhotonNetwork.CreateRoom("heist");
+            PhotonNetwork.CreateRoom("heist", new RoomOptions { PublishUserId = true, CleanupCacheOnLeave = false });
             Pump(() => PhotonNetwork.InRoom, "the game creates the room");
             Peer.JoinRoom("heist");
             Pump(() => Peer.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the peer joins");
-            var own = Peer.Instantiate(ServerPlayerReceiveInfo.Template, new Vector3(3f, 0f, 5f), Quaternion.Identity, 0, [JsonConvert.SerializeObject(Loadout())])!;
-            PeerView = own.GetComponent<PhotonView>()!;
-            Pump(() => ResourceManager.PlayersInventoryScripts is [{ Weapons.Count: 2 }], "the peer's body is built here");
-            Body = ResourceManager.PlayersInventoryScripts![0];
+            PeerView = new GameObject("Peer's own character").AddComponent<PhotonView>();
+            PeerView.Client = Peer;
+            Peer.AllocateViewID(PeerView);
+            Peer.RaiseEvent(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER,
+                new object?[] { MPMatch.ServerPlayerTemplate, new Vector3(3f, 0f, 5f), Quaternion.Identity, PeerView.ViewID, true, "peer", 1200, 30, true, "Peer", 7 },
+                new RaiseEventOptions { Receivers = ReceiverGroup.Others, CachingOption = EventCaching.AddToRoomCache }, SendOptions.SendReliable);
+            Pump(() => Match.GetPlayer("peer")?.PlayerObject?.GetComponent<InventoryServer>() is { Weapons.Count: 2 }, "the peer's body is built here");
+            Body = Match.GetPlayer("peer")!.PlayerObject!.GetComponent<InventoryServer>()!;
         }
+
+        public MatchmakingBackend Backend { get; } = new();
+
+        public MPMatch Match { get; }
 
         public RoomClient Peer { get; }
 
@@ -104,8 +117,10 @@ public sealed class RemotePlayerTests
             Peer.Dispose();
             PhotonNetwork.Disconnect();
             host.Dispose();
+            (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate) = rates;
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
             ResourceManager.PlayersInventoryScripts = null;
+            BackendService.Backend = null;
             scene.Dispose();
         }
     }
@@ -201,24 +216,56 @@ public sealed class RemotePlayerTests
     }
 
     [Fact]
-    public void The_local_players_calls_go_out_on_his_own_network_object_to_his_body_on_the_other_client()
+    public void The_local_players_calls_go_out_on_his_own_network_view_to_his_body_on_the_other_client()
     {
         using var room = new Room();
         var player = new GameObject("Player");
-        player.transform.position = new Vector3(1f, 0f, 2f);
-        ResourceManager.PlayerGameObject = player;
+        var view = player.AddComponent<PhotonView>();
+        PhotonNetwork.AllocateViewID(view);
+        player.AddComponent<ClientPlayerSendInfo>();
         var control = player.AddComponent<PlayerControl>();
-
-        var own = ServerPlayerReceiveInfo.SpawnLocal(player.transform)!;
-        Pump(() => ServerPlayerReceiveInfo.LocalView.Exists(), "the local network object starts");
-        Assert.Same(own.GetComponent<PhotonView>(), ServerPlayerReceiveInfo.LocalView);
-        Assert.All(own.GetComponentsInChildren<Engine.Rendering.Renderer>(true), r => Assert.False(r.enabled));
-        Assert.Null(ServerPlayerReceiveInfo.SpawnLocal(player.transform));
-        Pump(() => ResourceManager.PlayersInventoryScripts!.Count == 2, "the other client builds the local player's body");
-        var mine = ResourceManager.PlayersInventoryScripts!.Single(b => b != room.Body);
+        ResourceManager.PlayerGameObject = player;
+        var body = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+        var bodyView = body.GetComponent<PhotonView>()!;
+        bodyView.Client = room.Peer;
+        bodyView.ViewID = view.ViewID;
+        Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
+        Assert.Same(view, ClientPlayerSendInfo.LocalView);
 
         control.ResetHpOnRespawn();
+        var mine = body.GetComponent<InventoryServer>()!;
         Pump(() => mine.HpFill < 1f, "the health call arrives");
         Assert.Equal(0.001f, mine.HpFill, 4);
+    }
+
+    [Theory]
+    [InlineData(12.39f, 123, 12.3f)]
+    [InlineData(-12.39f, -123, -12.3f)]
+    [InlineData(3300f, -32536, -3253.6f)]
+    [InlineData(float.NaN, 0, 0f)]
+    public void A_stream_value_travels_as_tenths_truncated_toward_zero_in_16_bits(float metres, short sent, float read)
+    {
+        Assert.Equal(sent, ClientPlayerSendInfo.Encode(metres));
+        Assert.Equal(read, ClientPlayerSendInfo.Decode(sent), 3);
+    }
+
+    [Fact]
+    public void The_other_players_stream_moves_his_body_and_sets_its_aim_and_camera_targets()
+    {
+        using var room = new Room();
+        var own = room.PeerView.gameObject;
+        own.AddComponent<PhotonTransformView>();
+        own.AddComponent<PhotonAnimatorView>();
+        own.AddComponent<ClientPlayerSendInfo>();
+        own.transform.position = new Vector3(12.39f, 1f, -12.39f);
+
+        var aim = room.Body.Character!.AimControlPlayer!;
+        Pump(() => aim.TargetGoal != Vector3.Zero, "the first stream update arrives");
+        Frames(1f);
+
+        Assert.Equal(new Vector3(12.3f, 1f, -12.3f), aim.TargetGoal);
+        Assert.Equal(new Vector3(12.3f, 1f, -12.3f), room.Body.CamTarget);
+        Assert.Equal(new Vector3(0f, 0f, 1f), room.Body.CamTargetRot);
+        Assert.True(Vector3.Distance(new Vector3(12.39f, 1f, -12.39f), room.Body.transform.position) < 0.05f, "the body follows the owner's transform");
     }
 }

@@ -1,5 +1,6 @@
 extern alias rooms;
 using System.Security.Cryptography;
+using Assets.DataModels;
 using Backend.Contracts;
 using Engine;
 using Game.Tests.Scene;
@@ -21,6 +22,9 @@ public sealed class RoomBed : IDisposable
     readonly List<RoomClient> peers = [];
     readonly AppSettings installed = PhotonNetwork.PhotonServerSettings;
 
+    // A match slows the process-wide client to its own rates; later tests get the usual ones back.
+    readonly (int Send, int Serialize) rates = (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate);
+
     public RoomBed()
     {
         Host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
@@ -28,6 +32,10 @@ public sealed class RoomBed : IDisposable
         PhotonNetwork.AuthValues = SignedIn("game");
         BackendService.Backend = Backend;
         MultiplayerManager.Instance.Init("game", "Game", "1.0");
+        // A match spawns its local player when the room is joined: that takes the game's configuration and the trigger engine.
+        MetaDataStep.Apply(Config.ConfigFolder.Reply(Config.ConfigFolder.AuthoredMetaData()));
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        new GameObject("ActionManager").AddComponent<ActionManager>();
     }
 
     public RoomServerHost Host { get; }
@@ -79,6 +87,8 @@ public sealed class RoomBed : IDisposable
 
     public void Dispose()
     {
+        // The match leaves its room first, while the services it leaves through are still there.
+        MultiplayerManager.Instance.CurrentMatch?.FinishMatch();
         // Rooms left in a state keep their proxy subscriptions; the proxy goes with them, so no later test hears them.
         EngineObject.DestroyImmediate(PunMonobehaviourProxy.Instance.gameObject);
         foreach (var peer in peers)
@@ -86,8 +96,10 @@ public sealed class RoomBed : IDisposable
         PhotonNetwork.Disconnect();
         Host.Dispose();
         PhotonNetwork.PhotonServerSettings = installed;
+        (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate) = rates;
         PhotonNetwork.AuthValues = null;
         BackendService.Backend = null;
+        Config.ConfigFolder.ClearMetaData();
         scene.Dispose();
     }
 }

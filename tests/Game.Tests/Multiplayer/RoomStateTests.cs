@@ -183,7 +183,8 @@ public sealed class RoomStateTests
         }
         Application.logMessageReceived += Record;
         PunMonobehaviourProxy.Instance.OnDisconnected(DisconnectCause.ServerTimeout);
-        Pump(() => room.GetState is ReConnectToRoomFailedState, "the reconnection gives up", 30000);
+        // Outside a mission the failed reconnection ends the match, and the match cleans its room up.
+        Pump(() => room.GetState is null && MultiplayerManager.Instance.CurrentMatch is null, "the reconnection gives up", 30000);
         Application.logMessageReceived -= Record;
 
         Assert.Equal(5, attempts.Count);

@@ -119,9 +119,9 @@ public sealed class MatchStateTests : IDisposable
     public void Accuracy_is_kept_after_the_first_shot_and_two_points_in_a_frame_go_out_as_one_total()
     {
         var own = new GameObject("Own player");
-        var view = own.AddComponent<Platform.Rooms.PhotonView>();
-        view.ViewID = 1001;
-        (ServerPlayerReceiveInfo.LocalView, ResourceManager.PlayerGameObject) = (view, own);
+        own.AddComponent<Platform.Rooms.PhotonView>().ViewID = 1001;
+        own.AddComponent<ClientPlayerSendInfo>();
+        ResourceManager.PlayerGameObject = own;
         var entry = stats.StatPoints[1001];
         EngineSandbox.Tick(40, 0.05f);
         Assert.Equal(0, entry.PlayerAccuracy);
@@ -136,7 +136,6 @@ public sealed class MatchStateTests : IDisposable
         Assert.Equal(77, entry.PlayerAccuracy);
         Assert.Equal((2, 2), (entry.StatPoints[StatPointsType.Kill].CurrentPoints, entry.StatPoints[StatPointsType.Kill].PreviousPoints));
         Assert.False(MissionManager.MissionEnded);
-        ServerPlayerReceiveInfo.LocalView = null;
         ResourceManager.PlayerGameObject = null;
     }
 

@@ -21,7 +21,7 @@ public sealed class PvPRoomTests : IDisposable
     readonly RoomClient peer;
     readonly PhotonView peerBody;
     readonly PhotonView peerMatchState;
-    readonly MPMatch match = new();
+    readonly MPMatch match;
 
     /// <summary>What the other player's client hears on the match-state view.</summary>
     sealed class HeardStats : Behaviour
@@ -34,49 +34,60 @@ public sealed class PvPRoomTests : IDisposable
 
     public PvPRoomTests()
     {
-        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
         ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
         Data.Player.PlayerID = "game";
         Data.Player.DisplayName = "Game";
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
-        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = MatchStateTests.TestMatch() } } };
-        MultiplayerManager.Instance.CurrentMatch = match;
-        PhotonNetwork.ConnectUsingSettings(new AppSettings
-        {
-            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
-            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
-        });
-        peer = bed.Peer("peer");
-        Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the game connects");
-        PhotonNetwork.CreateRoom("pvp", new RoomOptions { PublishUserId = true, MaxPlayers = 2 });
-        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
-        peer.JoinRoom("pvp");
-        Pump(() => peer.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the peer joins");
-
-        var hud = new GameObject("Canvas");
-        ResourceManager.HUDPvpInfoControl = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/PvPKillFeed")!, hud.transform, false).GetComponent<PvPInfoControl>();
-        ResourceManager.PlayerGameObject = new GameObject("Player");
-        ServerPlayerReceiveInfo.SpawnLocal(ResourceManager.PlayerGameObject.transform);
+        MetaData.Config!.Multiplayer!.PVP = new PVP { TeamDeathmatch = MatchStateTests.TestMatch() };
+        var room = MultiplayerManager.Instance.CreateRoom();
+        match = MultiplayerManager.Instance.CreateMatch(room);
+        room.FindMatch(Enumerations.MultiplayerType.PvP, 2);
+        Pump(() => room.GetState is JoinedRoomState, "the game's room is joined");
         Pump(() => match.MPTeams.GetPlayerTeam("game") == 0, "the master takes a side for itself");
 
-        var loadout = new ServerPlayerLoadout
+        bed.Backend.Loadouts["peer"] = new ServerPlayerLoadout
         {
             PlayerId = "peer", Name = "Peer", PlayerLevel = 7, HP = 1200,
             PrimaryWeapon = new ServerPlayerLoadoutPart { Name = "Falcon" }, SecondaryWeapon = new ServerPlayerLoadoutPart { Name = "Sidekick" },
             Mask = new ServerPlayerLoadoutPart { Name = "Mask_Clown" }, Armor = new ServerPlayerLoadoutPart { Name = "Armor_Light" },
         };
-        peerBody = peer.Instantiate(ServerPlayerReceiveInfo.Template, new Vector3(3f, 0f, 5f), Quaternion.Identity, 0, [JsonConvert.SerializeObject(loadout)])!.GetComponent<PhotonView>()!;
-        Pump(() => GameObject.FindObjectsOfType<PhotonView>().Count(v => v.ViewID == peerBody.ViewID) == 2, "the peer's body is built here");
-        // Both clients share this process: the peer's own copy of the game's player is no player of the game's.
-        EngineObject.DestroyImmediate(GameObject.FindObjectsOfType<PhotonView>().Single(v => v.Client == peer && v.ViewID == GameView).gameObject);
-        Pump(() => ResourceManager.PlayersInventoryScripts is [{ UserId: "peer" }], "only the peer's body is a remote player here");
-        // The mission scene's match state comes once every player's character is in it.
-        new GameObject("MatchState").AddComponent<MpCheckGameState>().gameObject.AddComponent<PlayerGameplayStats>();
+        peer = bed.Peer("peer");
+        peer.JoinRoom(PhotonNetwork.CurrentRoom!.Name);
+        Pump(() => peer.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the peer joins");
+        // The peer's client announces its character as the match does; this client builds it from the event.
+        peerBody = new GameObject("Peer's own character").AddComponent<PhotonView>();
+        peerBody.Client = peer;
+        peer.AllocateViewID(peerBody);
+        peer.RaiseEvent(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER,
+            new object?[] { MPMatch.ServerPlayerTemplate, new Vector3(3f, 0f, 5f), Quaternion.Identity, peerBody.ViewID, false, "peer", 1200, 30, true, "Peer", 7 },
+            new RaiseEventOptions { Receivers = ReceiverGroup.Others, CachingOption = EventCaching.AddToRoomCache }, SendOptions.SendReliable);
+        peer.SendAllOutgoingCommands();
+        Pump(() => match.GetPlayer("peer") is not null, "the peer's character is built here");
+        // In PvP his loadout waits for his side, so nothing about him is known before he asks for one.
+        Assert.Equal(string.Empty, match.GetPlayer("peer")!.PlayerObject!.GetComponent<InventoryServer>()!.UserId ?? string.Empty);
+
+        var hud = new GameObject("Canvas");
+        ResourceManager.HUDPvpInfoControl = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/PvPKillFeed")!, hud.transform, false).GetComponent<PvPInfoControl>();
         var state = new GameObject("Peer match state");
         peerMatchState = state.AddComponent<PhotonView>();
         peerMatchState.Client = peer;
         peerMatchState.ViewID = MatchStateView;
         state.AddComponent<HeardStats>();
+    }
+
+    // The mission's set-up once every player's character is in: characters on, the remote bodies listed, then the match state.
+    void IntoTheMission()
+    {
+        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
+        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
+        var body = match.GetPlayer("peer")!.PlayerObject!.GetComponent<InventoryServer>()!;
+        Pump(() => body.UserId == "peer", "the peer's loadout arrives once his side is known");
+        match.SetPlayersActive(true);
+        ResourceManager.PlayerGameObject = match.LocalPlayer;
+        ResourceManager.PlayersInventoryScripts = [body];
+        Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
+        new GameObject("MatchState").AddComponent<MpCheckGameState>().gameObject.AddComponent<PlayerGameplayStats>();
+        Frames(0.3f);
     }
 
     void FromPeer(PhotonView view, string call, RpcTarget target, params object?[] arguments)
@@ -85,7 +96,7 @@ public sealed class PvPRoomTests : IDisposable
         peer.SendAllOutgoingCommands();
     }
 
-    int GameView => ServerPlayerReceiveInfo.LocalView!.ViewID;
+    int GameView => match.GetPlayer("game")!.PhotonViewId;
 
     [Fact]
     public void The_master_gives_the_joining_player_the_other_side_and_ignores_a_side_announced_by_anyone_else()
@@ -105,9 +116,7 @@ public sealed class PvPRoomTests : IDisposable
     [Fact]
     public void Kills_reported_by_the_victim_reach_the_feed_and_the_score_end_the_match_at_the_limit_and_go_to_a_reconnecting_player()
     {
-        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
-        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
-        Frames(0.3f);
+        IntoTheMission();
         var stats = PlayerGameplayStats.Instance!;
         Assert.Equal([GameView, peerBody.ViewID], stats.StatPoints.Keys.Order());
 
@@ -138,9 +147,7 @@ public sealed class PvPRoomTests : IDisposable
     [Fact]
     public void A_reconnected_player_takes_the_statistics_and_the_time_only_from_the_master()
     {
-        FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
-        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
-        Frames(0.3f);
+        IntoTheMission();
         var state = MpCheckGameState.Instance!;
         var peerKills = PlayerGameplayStats.Instance!.StatPoints[peerBody.ViewID].StatPoints;
 

@@ -21,14 +21,9 @@ public sealed class PvPTeamsTests : IDisposable
     void Balancing(bool on) =>
         MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = new PVP_GroupSettings { BalanceTeams = on } } } };
 
-    // A player of the room is known by his character's team helper, which reads his level from his record.
-    static void Player(string id, int level)
-    {
-        var character = new GameObject("Player " + id);
-        var body = character.AddComponent<InventoryServer>();
-        (body.UserId, body.Name, body.Level) = (id, id, level);
-        character.AddComponent<TeamIdHelper>();
-    }
+    // A player of the room is known by his match record, which carries the level he announced.
+    void Player(string id, int level) =>
+        match.AddActivePlayer(new MPPlayerData(new GameObject("Player " + id), id, 0, 100, 0, true, id, level));
 
     void Side(int team, params (string Id, int Level)[] members)
     {

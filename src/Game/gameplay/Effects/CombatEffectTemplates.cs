@@ -16,6 +16,7 @@ public static class CombatEffectTemplates
         ("FlashBangExplosion", 3), ("GasBombSmoke", 3), ("Molotov", 3), ("SmokeBomb", 3), ("TearGasBomb", 3), ("TearGasSmoke", 3),
         ("MuzzleFlash_Rifle", 12), ("MuzzleFlash_Rifle_MP", 12), (ThrowGrenade.LauncherGrenadeName, 3), ("RocketExplosion", 4),
         ("MuzzleFlash_Rifle", 12), ("MuzzleFlash_Rifle_MP", 12), ("Particle_Hit_Player_01", 10), ("Particle_Hit_Enemy_Protected_01", 5),
+        ("Particle_Hit_Enemy_01", 5),
         (HitArrowContainer.ArrowTemplate, 8),
     ];
 

@@ -74,7 +74,7 @@ public class SwitchHands : Behaviour
         {
             SwitchHandsTrigger();
             _prevCameraSide = _currentCameraSide;
-            if (MPHelper.IsMultiplayer() && ServerPlayerReceiveInfo.LocalView is { } view)
+            if (MPHelper.IsMultiplayer() && ClientPlayerSendInfo.LocalView is { } view)
                 view.RPC("ChangeSide", Platform.Rooms.RpcTarget.Others);
         }
         var dt = Time.deltaTime;

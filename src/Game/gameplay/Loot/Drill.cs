@@ -27,7 +27,7 @@ public class Drill : Behaviour
     public int CurrentStopsNumber;
     public float CurrentDuration;
     float _jammingDelay = 30;
-    float _jammingTime = 30 + GameRandom.Range(-6f, 6f);
+    float _jammingTime;
     ParticleSystem[] _particles = [];
     bool _resumeDrillObjAdded;
     AudioObject? _drillAudioObject;
@@ -35,7 +35,13 @@ public class Drill : Behaviour
     /// <summary>The elapsed time at which the next jam fires.</summary>
     public float JammingTime => _jammingTime;
 
-    protected override void Awake() => _particles = GetComponentsInChildren<ParticleSystem>(true);
+    // Drawn as the drill comes to life, not as it is constructed: how many copies a template load constructs must
+    // not shift a mission's random sequence.
+    protected override void Awake()
+    {
+        _particles = GetComponentsInChildren<ParticleSystem>(true);
+        _jammingTime = 30 + GameRandom.Range(-6f, 6f);
+    }
 
     /// <summary>The pool hands the drill out: a fresh run of its current duration and jam count.</summary>
     public void OnSpawned()

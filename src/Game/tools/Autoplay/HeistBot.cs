@@ -11,7 +11,7 @@ using Engine.Rendering;
 public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 {
     const int MoveFinger = 20, LookFinger = 21, TapFinger = 22;
-    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, LookGain = 2f;
+    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f, LookGain = 2f;
 
     readonly NavMeshPath path = new();
     Vector2 moveOrigin, lookAt;
@@ -31,7 +31,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     const float DecisionSeconds = 1f, UnhurtSeconds = 4f, IgnoreSeconds = 45f;
     readonly Dictionary<EnemyAi_Container, float> ignored = [];
     EnemyAi_Container? aimedAt;
-    const float CoverSearch = 7f, CoverReach = 0.35f;
+    const float CoverSearch = 7f, CoverReach = 0.35f, ShelterSeconds = 4f;
+    float sheltering;
     CoverData? shelter;
     EnemyAi_Container? shelterFrom;
     float aimedHealth, aimedSince;
@@ -56,7 +57,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         else if (tapRest > 0f)
             tapRest -= dt;
-        if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || MissionManager.IntroInProgress || MissionManager.MissionEnded)
+        // Hands off until the intro has handed the mission over, which its first objectives tell.
+        if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || MissionManager.IntroInProgress || MissionManager.MissionEnded
+            || !(MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
         {
             Release();
             return;
@@ -88,10 +91,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         Aim(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
-        if (destination is null && enemy is not null)
+        // With a sign to work the player stops only for a close enemy; else he takes on whoever he sees.
+        var fightRange = button is null ? SightRange * 0.6f : CloseRange;
+        if (destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
-            if (!InCover() && Shelter(at, enemy) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
+            if (!InCover() && Shelter(at, enemy, dt) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
             {
                 Doing = "taking cover from " + enemy.name;
                 Walk(camera, at, shelter, dt);
@@ -139,6 +144,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             Walk(camera, at, hunted.transform.position, dt);
             return;
         }
+        // Nothing to do but wait, he waits in the nearest cover, for whoever comes.
+        if (!InCover() && Shelter(at, null, dt) is { } rest && Vector3.Distance(Flat(rest), Flat(at)) > CoverReach)
+        {
+            Doing = "going into cover";
+            Walk(camera, at, rest, dt);
+            return;
+        }
         Doing = "waiting";
         StopMoving();
     }
@@ -170,21 +182,24 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     static bool InCover() => ResourceManager.PlayerContainer?.MoveSc is { } move && (move.currentCover is not null || move.IsInSegment());
 
-    // The free player's point of a cover within reach whose crouching body a line from the enemy's eyes cannot reach;
-    // chosen again only when the enemy changes or the point is lost, so the player does not dither between two.
-    Vector3? Shelter(Vector3 at, EnemyAi_Container enemy)
+    // The nearest free player's point of a cover within reach whose crouching body a line from the enemy's eyes (if
+    // there is one) cannot reach; chosen again only when the enemy changes or the point is lost, so the player does
+    // not dither between two.
+    Vector3? Shelter(Vector3 at, EnemyAi_Container? enemy, float dt)
     {
+        // A point the walk does not reach in a few seconds is given up, and the player fights where he stands.
+        sheltering += dt;
         if (shelterFrom == enemy && shelter is { Occupied: false } kept)
-            return kept.WorldPositions;
-        (shelter, shelterFrom) = (null, enemy);
-        var eye = enemy.transform.position + new Vector3(0f, 1.5f, 0f);
+            return sheltering < ShelterSeconds ? kept.WorldPositions : null;
+        (shelter, shelterFrom, sheltering) = (null, enemy, 0f);
+        var eye = enemy is null ? (Vector3?)null : enemy.transform.position + new Vector3(0f, 1.5f, 0f);
         var bestDistance = CoverSearch;
         foreach (var cover in EnvironmentalManager.CheckCoverList(at, CoverSearch))
             foreach (var point in cover.CoverLocalPositionsArray)
             {
                 var distance = Vector3.Distance(point.WorldPositions, at);
                 if (point.Occupied || point.DisableCoverPoint || point.CharacterPositionType == CoverData.CharacterCoverType.Enemy
-                    || distance >= bestDistance || !Hidden(eye, point.WorldPositions + new Vector3(0f, 0.8f, 0f)))
+                    || distance >= bestDistance || eye is { } from && !Hidden(from, point.WorldPositions + new Vector3(0f, 0.8f, 0f)))
                     continue;
                 (shelter, bestDistance) = (point, distance);
             }

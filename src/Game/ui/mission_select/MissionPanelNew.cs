@@ -259,7 +259,7 @@ public partial class MissionPanelNew : Behaviour
     public void StartZurod()
     {
         PhotonNetwork.OfflineMode = false;
-        MultiplayerManager.Instance.CurrentMatch = null;
+        MultiplayerManager.Instance.FinishCurrentMatch();
         if (StartButton is { } button)
             button.interactable = false;
         var scene = EquipItem.MissionData?.GetString("SceneName") ?? string.Empty;
