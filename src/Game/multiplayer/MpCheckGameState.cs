@@ -315,6 +315,7 @@ public class MpCheckGameState : Behaviour
         if (!FromPlayer(info, userId, nameof(SendLostFocus)))
             return;
         Debug.Log("OnOtherPlayerLeftRoom ON LOST FOCUS");
+        MultiplayerManager.Instance.CurrentMatch?.PlayerLostFocus(userId);
     }
 
     /// <summary>The master answers a reconnecting player with every player's kills and head-shot kills and the time left.</summary>
@@ -332,6 +333,7 @@ public class MpCheckGameState : Behaviour
                 Send(nameof(SetStatsOnRequest), RpcTarget.Others, requesterId, player.PlayerID ?? string.Empty, kills, headshots, _matchDuration);
             }
         }
+        MultiplayerManager.Instance.CurrentMatch?.PlayerGetBackInFocus(requesterUserId);
     }
 
     [PunRPC]

@@ -23,6 +23,15 @@ public sealed class PvPRoomTests : IDisposable
     readonly PhotonView peerMatchState;
     readonly MPMatch match;
 
+    /// <summary>The hits the other player's client is told its player took.</summary>
+    sealed class HeardHits : Behaviour
+    {
+        public readonly List<(int Shooter, int BodyPart)> Heard = [];
+
+        [PunRPC]
+        public void TakePvPDmg(int damage, int shooter, int bodyPart, Vector3 shooterPosition) => Heard.Add((shooter, bodyPart));
+    }
+
     /// <summary>What the other player's client hears on the match-state view.</summary>
     sealed class HeardStats : Behaviour
     {
@@ -76,10 +85,10 @@ public sealed class PvPRoomTests : IDisposable
     }
 
     // The mission's set-up once every player's character is in: characters on, the remote bodies listed, then the match state.
-    void IntoTheMission()
+    void IntoTheMission(int peerSide = 1)
     {
         FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
-        Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the peer has his side");
+        Pump(() => match.MPTeams.GetPlayerTeam("peer") == peerSide, "the peer has his side");
         var body = match.GetPlayer("peer")!.PlayerObject!.GetComponent<InventoryServer>()!;
         Pump(() => body.UserId == "peer", "the peer's loadout arrives once his side is known");
         match.SetPlayersActive(true);
@@ -111,6 +120,34 @@ public sealed class PvPRoomTests : IDisposable
         Assert.Equal([GameView], match.MPTeams.Teams[0].PhotonIds);
         Assert.Equal([peerBody.ViewID], match.MPTeams.Teams[1].PhotonIds);
         Assert.Equal(0, match.MPTeams.GetPlayerTeam("game"));
+
+        // A destroyed player leaves his side; this client's own player keeps his.
+        match.DestroyPlayer("peer");
+        Assert.Equal((-1, 0), (match.MPTeams.GetPlayerTeam("peer"), match.MPTeams.GetPlayerTeam("game")));
+        Assert.Empty(match.MPTeams.Teams[1].PhotonIds);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    public void A_hit_on_the_other_player_goes_to_his_client_unless_friendly_fire_is_off_and_he_is_a_team_mate(bool friendlyFire, bool mate, bool sent)
+    {
+        MetaData.Config!.Multiplayer!.PVP!.TeamDeathmatch!.FriendlyFire = friendlyFire;
+        ResourceManager.Pool_Miscellaneous = Engine.Toolkit.Pooling.PoolManager.Create("Misc");
+        CombatEffectTemplates.AddToMiscPool();
+        if (mate)
+            match.AddToTeam(0, "peer");
+        IntoTheMission(mate ? 0 : 1);
+        var hits = peerBody.gameObject.AddComponent<HeardHits>().Heard;
+        var head = match.GetPlayer("peer")!.PlayerObject!.GetComponentsInChildren<PlayerServerBulletHit>().Single(p => p.BodyPart == Enumerations.BodyParts.Head);
+
+        head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 50f, MultiplayerShooterPhotonviewID = (short)GameView });
+        Frames(0.3f);
+
+        var effect = head.GetComponentsInChildren<Transform>().Single(t => t.name.StartsWith("Particle_Hit", StringComparison.Ordinal)).name;
+        Assert.StartsWith(sent ? PlayerServerBulletHit.HitParticle : PlayerServerBulletHit.ProtectedHitParticle, effect);
+        Assert.Equal(sent ? [(GameView, (int)Enumerations.BodyParts.Head)] : [], hits);
     }
 
     [Fact]
@@ -145,6 +182,22 @@ public sealed class PvPRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_loses_focus_counts_as_gone_until_his_request_for_the_statistics_brings_him_back()
+    {
+        IntoTheMission();
+        var character = match.GetPlayer("peer")!.PlayerObject!;
+
+        FromPeer(peerMatchState, "SendLostFocus", RpcTarget.Others, "peer");
+        Pump(() => !match.IsPlayerActive("peer"), "the peer counts as gone");
+        Assert.False(character.activeSelf);
+        Assert.Equal(1, match.MPTeams.GetPlayerTeam("peer"));
+
+        FromPeer(peerMatchState, "RequestStats", RpcTarget.Others, "peer", "peer");
+        Pump(() => match.IsPlayerActive("peer"), "the peer is back");
+        Assert.True(character.activeSelf);
+    }
+
+    [Fact]
     public void A_reconnected_player_takes_the_statistics_and_the_time_only_from_the_master()
     {
         IntoTheMission();
@@ -176,7 +229,6 @@ public sealed class PvPRoomTests : IDisposable
         MissionManager.MissionEnded = false;
         MissionManager.MyTeamWon = false;
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
-        MultiplayerManager.Instance.CurrentMatch = null;
         MetaData.Config = null;
         ResourceManager.PlayersInventoryScripts = null;
         ResourceManager.HUDPvpInfoControl = null;
