@@ -36,6 +36,10 @@ public sealed class PvPRoomTests : IDisposable
     sealed class HeardStats : Behaviour
     {
         public readonly List<(string Requester, string Player, int Kills, int Headshots, float Time)> Heard = [];
+        public readonly List<string> Requests = [];
+
+        [PunRPC]
+        public void RequestStats(string requester, string requesterUserId) => Requests.Add(requester);
 
         [PunRPC]
         public void SetStatsOnRequest(string requester, string player, int kills, int headshots, float time) => Heard.Add((requester, player, kills, headshots, time));
@@ -198,6 +202,25 @@ public sealed class PvPRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_player_back_from_a_dropped_connection_asks_the_others_for_the_statistics_and_the_time()
+    {
+        IntoTheMission();
+        new GameObject("CanvasNewImported");
+        var room = match.GetMPRoom()!;
+        Pump(() => room.GetState is RoomReadyState, "the room is ready");
+        room.SetMatchStarted();
+        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == 15000, "the master keeps dropped players for the match");
+        var requests = peerMatchState.GetComponent<HeardStats>()!.Requests;
+
+        bed.Host.DropUser("game");
+        Pump(() => room.GetState is ReConnectToRoomState, "the drop is noticed", 10000);
+        Pump(() => requests.Count > 0, "the reconnected player asks for the statistics", 10000);
+
+        Assert.Equal(["game"], requests);
+        Assert.False(match.ReconnectInProgress);
+    }
+
+    [Fact]
     public void A_reconnected_player_takes_the_statistics_and_the_time_only_from_the_master()
     {
         IntoTheMission();
@@ -220,7 +243,7 @@ public sealed class PvPRoomTests : IDisposable
         Assert.False(MissionManager.MyTeamWon);
     }
 
-    static void Pump(Func<bool> until, string what) => RoomBed.Pump(until, what);
+    static void Pump(Func<bool> until, string what, int timeoutMs = 8000) => RoomBed.Pump(until, what, timeoutMs);
 
     static void Frames(float seconds) => RoomBed.Frames(seconds);
 
