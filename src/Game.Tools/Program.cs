@@ -1,7 +1,7 @@
 using Engine;
 
 // dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
-// dotnet run --project src/Game.Tools -- scene SCENE.json bake|normals|distance|check
+// dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")

@@ -26,7 +26,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
-                $$"""{ "at": 11, "waitFor": "Hud", "wait": 120, "screenshot": {{Shot("intro")}} }""",
+                $$"""{ "at": 11, "waitFor": "NewPauseButton", "wait": 120, "screenshot": {{Shot("intro")}} }""",
                 """{ "at": 12, "player": "heist" }""",
                 $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",

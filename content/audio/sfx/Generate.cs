@@ -128,9 +128,47 @@ var grabAmmoRandom = new Random(4021);
 ResetFilters();
 Write("grab_ammo.wav", 0.3f, t => Low(grabAmmoRandom, 0.35f) * 1.2f * Env(t, 30f) + Click(grabAmmoRandom, t, 0.3f) + Sin(1400f, t) * 0.2f * MathF.Max(0f, 1f - MathF.Abs(t - 0.18f) * 60f));
 Write("headshot.wav", 0.35f, t => (Sin(880f + 600f * t, t) + Sin(1760f + 1200f * t, t) * 0.5f) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 9f));
+// Cars: a siren dying down, engines driving and idling (a looped firing buzz, lower and rougher for the SWAT van),
+// the engine shutting down, tyres screeching, a helicopter's rotor, and parts torn off by gunfire.
+sirenPhase = 0f;
+Write("siren_dies_down.wav", 1f, t => Siren(1000f * (1f - 0.45f * t)) * Env(t, 2.5f));
+sirenPhase = 0f;
+Write("siren_car_wail.wav", 1f, t => Siren(1000f + 420f * MathF.Sin(MathF.Tau * t)));
+sirenPhase = 0f;
+Write("siren_car_yelp.wav", 1f, t => Siren(1000f + 380f * MathF.Sin(MathF.Tau * t * 4f)));
+Write("engine_driving.wav", 1f, t => Engine(52f, t, 0.5f));
+Write("engine_swat_driving.wav", 1f, t => Engine(40f, t, 0.7f));
+Write("engine_idle.wav", 1f, t => Engine(26f, t, 0.3f));
+Write("engine_swat_idle.wav", 1f, t => Engine(21f, t, 0.45f));
+var engineRandom = new Random(4101);
+Write("engine_shutdown.wav", 0.8f, t => Engine(26f * (1f - 0.7f * t), t, 0.3f) * Env(t, 3f) + Noise(engineRandom) * 0.04f * Env(t, 12f));
+var tyreRandom = new Random(4102);
+ResetFilters();
+Write("tire_screech.wav", 1f, t => (Band(tyreRandom, 0.6f) * 0.8f + Sin(1900f + 150f * MathF.Sin(MathF.Tau * 7f * t), t) * 0.18f) * MathF.Min(1f, t * 20f) * Env(t, 1.5f));
+var rotorRandom = new Random(4103);
+ResetFilters();
+Write("helicopter_loop.wav", 1f, t => Low(rotorRandom, 0.2f) * 2.5f * (0.35f + 0.65f * MathF.Pow(MathF.Abs(MathF.Sin(MathF.PI * 6f * t)), 8f)));
+(string Name, int Seed, float Thud, float Ring)[] parts =
+[
+    ("car_door_detach", 4111, 110f, 640f),
+    ("car_bumper_detach", 4112, 150f, 920f),
+    ("car_hood_detach", 4113, 90f, 480f),
+    ("car_trunk_detach", 4114, 100f, 560f),
+];
+foreach (var (name, seed, thud, ring) in parts)
+{
+    var random = new Random(seed);
+    ResetFilters();
+    Write(name + ".wav", 0.6f, t => Low(random, 0.4f) * 1.4f * Env(t, 14f) + Sin(thud, t) * 0.35f * Env(t, 10f) + (Sin(ring, t) + Sin(ring * 2.7f, t) * 0.5f) * 0.15f * Env(t, 6f));
+}
+Console.WriteLine("car sirens, engines, screech, rotor and detached parts written too");
 Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;
+
+// An engine: firing pulses at the given rate with their harmonics and a little roughness.
+static float Engine(float firing, float t, float rough) =>
+    (Sin(firing, t) * 0.3f + Sin(firing * 2f, t) * 0.2f + Sin(firing * 3f, t) * 0.1f) * (1f + rough * 0.3f * Sin(firing * 0.5f, t));
 
 float Siren(float frequency)
 {

@@ -16,10 +16,12 @@ public static class DemoCatalog
         new(ScreenEffectsDemo.Option, ScreenEffectsDemo.Name, ScreenEffectsDemo.Register),
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(CompanionHeistDemo.Option, CompanionHeistDemo.Name, CompanionHeistDemo.Register),
+        new(CarsDemo.Option, CarsDemo.Name, CarsDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),
         new(SkinsDemo.Option, SkinsDemo.Name, SkinsDemo.Register),
         new(InfluenceDemo.Option, InfluenceDemo.Name, InfluenceDemo.Register),
+        new(ZonesDemo.Option, ZonesDemo.Name, ZonesDemo.Register),
         new(PopupDemo.Option, PopupDemo.Name, PopupDemo.Register),
         new(PlayerHitsDemo.Option, PlayerHitsDemo.Name, PlayerHitsDemo.Register),
         new(LoadoutViewsDemo.Option, LoadoutViewsDemo.Name, LoadoutViewsDemo.Register),
@@ -28,6 +30,7 @@ public static class DemoCatalog
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
         new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
+        new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];
 
     public static Demo? Find(string? option)

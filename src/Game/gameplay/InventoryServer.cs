@@ -424,7 +424,15 @@ public class InventoryServer : Behaviour
     {
         SetHpBar();
         SetTargetArrow();
+        SetTeammateCard();
         HudReady = true;
+    }
+
+    /// <summary>A team-mate whose body arrives after the mission set up its players gets his card too.</summary>
+    void SetTeammateCard()
+    {
+        if (InMatch && IsTeamMate() && HUDMPControl.Instance is { } hud)
+            hud.AddTeammate(this, hud.InstantiatedHUDMpProfiles.Count);
     }
 
     /// <summary>Only a PvP opponent gets a health bar, once, under the registry's bar parent.</summary>

@@ -29,7 +29,7 @@ public static class MissionSceneComponents
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
         typeof(IntroPanel), typeof(IntroText), typeof(UI_PanelControlWithFade), typeof(LockedArea), typeof(OpenDoorUniversal),
-        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips),
+        typeof(MoneyObjects), typeof(Drill3DButton), typeof(AnimationPool), typeof(CarZone), typeof(DisabledClips), typeof(ESZone), typeof(PSAArea), typeof(DetectCollision), typeof(MPPlayer),
         typeof(AudioControlDebugger),
         typeof(EnvironmentalManager), typeof(PlayerCover), typeof(PortalToCover), typeof(Node), typeof(NodePosition),
         typeof(GraphDepth), typeof(NodesContainer), typeof(GridField), typeof(NodeArrowRenderer), typeof(NodeChangeMaterial), typeof(FreeZoneRenderer), typeof(NodeRenderer),
@@ -66,9 +66,13 @@ public static class MissionSceneComponents
         typeof(SniperBackground), typeof(SubdueParent), typeof(CustomEnum), typeof(TabControl), typeof(SubPanelControlSettings), typeof(Slider),
         typeof(CompanionAi_Container), typeof(CompanionAi_BaseControl), typeof(CompanionAi_MoveControl), typeof(CompanionAi_CoverControl), typeof(CompanionAi_AimControl), typeof(CompanionAi_ShootControl), typeof(CompanionAIHit),
         typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
+        typeof(HUDMPControl), typeof(HUDMpProfilePreview), typeof(HUDMpMuteMyself), typeof(PingCounter), typeof(HUDEnemyRadar), typeof(HUDEnemyTextControl), typeof(HUDTextMove), typeof(HUDEnemyControl), typeof(RectMask2D),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
         typeof(MpCheckGameState), typeof(PlayerGameplayStats), typeof(TeamIdHelper), typeof(RespawnZone), typeof(RespawnPos), typeof(AFKDetector),
         typeof(HUDPvPScoreText), typeof(PvPIconControl), typeof(StatsInfo), typeof(PickWeaponPvP), typeof(HUDPlayerStats), typeof(HUDPlayerEndScreen), typeof(MatchPlayersList), typeof(Engine.UI.Mask),
+        typeof(CarPart), typeof(DetachDoors), typeof(DetachBumper), typeof(DetachSign), typeof(DetachHood), typeof(DetachTrunk), typeof(DetachTires), typeof(HitCrown), typeof(HitBumper), typeof(Explosion2D), typeof(ExplosionEffectsControl), typeof(DestroyJoint),
+        typeof(CarChaseAiNew), typeof(WayPointInformation), typeof(CarNavMeshFix), typeof(SplineController), typeof(CarAnimatorController), typeof(PoliceCarLights), typeof(CarAudioEffects), typeof(CarDriveOnEnable),
+        typeof(Engine.Toolkit.Vehicles.CarController), typeof(Engine.Toolkit.Vehicles.WheelCollider),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

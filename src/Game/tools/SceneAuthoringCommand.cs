@@ -7,13 +7,15 @@ public static class SceneAuthoringCommand
 {
     const string Usage = "usage: MissionEdit scene SCENE.json OPERATION";
 
+    static string Operations => "bake, " + SpawnZonesBakeTool.Operation + ", " + string.Join(", ", CoverAuthoringTool.Operations);
+
     /// <summary>0 when the operation ran and found nothing wrong, 1 when it found problems or failed, 2 for a bad command line.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         if (args.Length != 2)
         {
             errors.WriteLine(Usage);
-            errors.WriteLine("operations: bake, " + string.Join(", ", CoverAuthoringTool.Operations));
+            errors.WriteLine("operations: " + Operations);
             return 2;
         }
         var path = Path.GetFullPath(args[0]);
@@ -42,12 +44,15 @@ public static class SceneAuthoringCommand
         {
             MissionSceneComponents.Register();
             SceneDocumentAssets.Register();
-            var problems = args[1] == "bake"
-                ? (InfluenceBakeTool.Run(document, Path.GetFileName(path), output) < 0 ? 1 : 0)
-                : CoverAuthoringTool.Run(document, Path.GetFileName(path), args[1], output);
+            var problems = args[1] switch
+            {
+                "bake" => InfluenceBakeTool.Run(document, Path.GetFileName(path), output) < 0 ? 1 : 0,
+                SpawnZonesBakeTool.Operation => SpawnZonesBakeTool.Run(document, Path.GetFileName(path), output),
+                _ => CoverAuthoringTool.Run(document, Path.GetFileName(path), args[1], output),
+            };
             if (problems < 0)
             {
-                errors.WriteLine($"unknown operation \"{args[1]}\"; operations: bake, " + string.Join(", ", CoverAuthoringTool.Operations));
+                errors.WriteLine($"unknown operation \"{args[1]}\"; operations: " + Operations);
                 return 2;
             }
             if (failed)

@@ -57,13 +57,19 @@ public sealed class SceneAuthoringWorld
     public GameObject BuildWalkableFloor()
     {
         BakeNavigation();
+        var floor = new GameObject(FloorName) { layer = FloorLayer };
+        floor.AddComponent<MeshCollider>().sharedMesh = WalkableMesh();
+        return floor;
+    }
+
+    /// <summary>The baked navigation mesh's surface as a mesh, its coordinates kept within ±100 km.</summary>
+    public static Mesh WalkableMesh()
+    {
         var triangulation = NavMesh.CalculateTriangulation();
         var vertices = triangulation.vertices.Select(v => Vector3.Clamp(v, new Vector3(-100000f), new Vector3(100000f))).ToArray();
         var mesh = new Mesh { vertices = vertices, triangles = triangulation.indices };
         mesh.RecalculateBounds();
-        var floor = new GameObject(FloorName) { layer = FloorLayer };
-        floor.AddComponent<MeshCollider>().sharedMesh = mesh;
-        return floor;
+        return mesh;
     }
 
     /// <summary>Bakes the navigation mesh with the document's own settings.</summary>

@@ -83,6 +83,47 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal(draws, second.RandomDraws);
     }
 
+    /// <summary>A full-screen cover, as a loading screen is, that goes at half a second.</summary>
+    sealed class LiftedCover : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.time >= 0.5f)
+                gameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_that_waits_for_an_object_is_taken_once_nothing_covers_it()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        RectTransform Panel(string name, Vector2 position, Vector2 size)
+        {
+            var panel = new GameObject(name, typeof(RectTransform));
+            panel.transform.SetParent(canvas.transform, false);
+            var rect = panel.GetComponent<RectTransform>()!;
+            rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+            (rect.anchoredPosition, rect.sizeDelta) = (position, size);
+            panel.AddComponent<Image>();
+            return rect;
+        }
+        Panel("PlayButton", new Vector2(600, 100), new Vector2(120, 60));
+        Panel("Loading", Vector2.Zero, new Vector2(800, 600)).gameObject.AddComponent<LiftedCover>();
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 2.0, "events": [
+              { "at": 0.1, "waitFor": "PlayButton", "wait": 5, "screenshot": "menu.png" } ] }
+            """));
+        var shots = new List<(string Name, float Time)>();
+
+        ScriptRunner.Run(script, name => shots.Add((name, MathF.Round(Time.time, 2))));
+
+        var (shot, time) = Assert.Single(shots);
+        Assert.Equal("menu.png", shot);
+        Assert.InRange(time, 0.55f, 0.85f);
+    }
+
     [Theory]
     [InlineData("""{ "step": 0, "duration": 1, "events": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "NoSuchKey" } ] }""")]

@@ -71,11 +71,12 @@ public sealed class ScriptPlayer
 
     public void AfterFrame() => frame++;
 
-    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click waits
-    // until a pointer at the middle of its object would reach it, so a screen still fading in does not eat it.
+    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click or a
+    // screenshot waits until a pointer at the middle of its object would reach it, so a screen still fading in (or
+    // still under the loading screen) does not eat the click or stand in the picture.
     bool HoldsBack(PlayScriptEvent e)
     {
-        if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found && (e.click is null || Reaches(found)))
+        if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found && (e.click is null && e.screenshot is null || Reaches(found)))
         {
             waited = 0f;
             return false;

@@ -20,6 +20,9 @@ public class EnemyInstantiate : Behaviour
 
     [NonSerialized] PhotonView? _photonView;
 
+    /// <summary>Whose turn it is to be targeted by the next zone spawn, as a position in the registry's players.</summary>
+    [NonSerialized] int _currentTargetIndex;
+
     public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
 
     protected override void Start()
@@ -96,13 +99,30 @@ public class EnemyInstantiate : Behaviour
             _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
 
-    /// <summary>Remote call "InstantiateEnemyOnClient": the master's copy of a spawn; none when the triple or the pool is unknown.</summary>
+    /// <summary>Remote call "InstantiateEnemyOnClient": only the master creates enemies, so anyone else's is dropped and logged.</summary>
     [PunRPC]
+    public void InstantiateEnemyOnClient(int typeIndex, int waveIndex, int serialNumber, int viewId, Vector3 position, int targetViewId, PhotonMessageInfo info)
+    {
+        if (info.Sender is { IsMasterClient: true })
+            InstantiateEnemyOnClient(typeIndex, waveIndex, serialNumber, viewId, position, targetViewId);
+        else
+            Debug.LogWarning($"\"InstantiateEnemyOnClient\" from player {info.Sender?.ActorNumber.ToString() ?? "unknown"}, who is not the master; ignored.");
+    }
+
+    /// <summary>
+    /// The master's copy of a spawn; none when the triple or the pool is unknown, or when the view id is already
+    /// another view's: an id from the network never takes an existing view over.
+    /// </summary>
     public EnemyAi_Container? InstantiateEnemyOnClient(int typeIndex, int waveIndex, int serialNumber, int viewId, Vector3 position, int targetViewId)
     {
         var wave = Wave(waveIndex);
         if (wave is null || typeIndex < 0 || typeIndex >= wave.WaveTypeEnemy.Count)
             return null;
+        if (viewId != 0 && ViewClient().Views.Find(viewId) is { } taken)
+        {
+            Debug.LogError($"Enemy copy {EnemyName(waveIndex, typeIndex, serialNumber)} names view {viewId}, which {taken.name} holds; not created.");
+            return null;
+        }
         if (SpawnFromPool(wave.WaveTypeEnemy[typeIndex].Name) is not { } enemy)
             return null;
         enemy.TurnOnWeapon();
@@ -111,9 +131,12 @@ public class EnemyInstantiate : Behaviour
             return enemy;
         if (enemy.PhotonViewEnemy.Exists())
         {
-            enemy.PhotonViewEnemy!.ViewID = viewId;
-            if (PhotonNetwork.MasterClient is { } master)
-                enemy.PhotonViewEnemy.TransferOwnership(master);
+            var view = enemy.PhotonViewEnemy!;
+            view.ViewID = 0;
+            view.Client = ViewClient();
+            view.ViewID = viewId;
+            if (view.Client.MasterClient is { } master)
+                view.TransferOwnership(master);
         }
         enemy.RegisterPhotonView();
         enemy.gameObject.SetActive(true);
@@ -126,6 +149,9 @@ public class EnemyInstantiate : Behaviour
         MissionManager.AddTargetArrow(enemy.gameObject);
         return enemy;
     }
+
+    // Copies belong to the room client that heard of them.
+    RoomClient ViewClient() => _photonView.Exists() ? _photonView!.Client : PhotonNetwork.Client;
 
     public static string EnemyName(int waveIndex, int typeIndex, int serialNumber) =>
         "Enemy W:" + waveIndex + ", T:" + typeIndex + "-SN:" + serialNumber;
@@ -222,11 +248,42 @@ public class EnemyInstantiate : Behaviour
         return FixedPoint(wave.SpawningPoints, wave.SpawningPointUsed, wave.OptionalSpawningPoints, out rotation);
     }
 
-    /// <summary>A place in one of the wave's co-operative zones, its target the next player in turn. The zones come
-    /// with the co-operative spawn issue; until then there is none and the caller falls back to fixed points.</summary>
-    public SpawnPointAndTarget GetPositionFromSpawnZone(EnemyWaveNew wave) => new(null, null);
+    /// <summary>
+    /// A place in one of the wave's co-operative zones, preferring an unused zone opened by the player whose turn it
+    /// is; the target is the next player in turn. None without players, zones or baked points there.
+    /// </summary>
+    public SpawnPointAndTarget GetPositionFromSpawnZone(EnemyWaveNew wave)
+    {
+        var players = ResourceManager.Players;
+        if (players.Count == 0 || !ResourceManager.EnemyWaveControllerScript.Exists())
+            return new SpawnPointAndTarget(null, null);
+        if (_currentTargetIndex < 0 || _currentTargetIndex >= players.Count)
+            _currentTargetIndex = GameRandom.Range(0, players.Count);
+        ResourceManager.EnemyWaveControllerScript!.FindSpawnZones(wave);
+        var zones = wave.SpawnZones;
+        if (zones.Count == 0)
+            return new SpawnPointAndTarget(null, null);
+        var player = players[_currentTargetIndex];
+        var candidates = Enumerable.Range(0, zones.Count).Where(i => !wave.SpawnZonesUsed[i] && zones[i].Players.Contains(player)).ToList();
+        if (candidates.Count == 0)
+        {
+            for (var i = 0; i < wave.SpawnZonesUsed.Count; i++)
+                wave.SpawnZonesUsed[i] = false;
+            candidates = [.. Enumerable.Range(0, zones.Count).Where(i => zones[i].Players.Contains(player))];
+            if (candidates.Count == 0)
+                candidates = [.. Enumerable.Range(0, zones.Count)];
+        }
+        var chosen = zones[candidates[GameRandom.Range(0, candidates.Count)]];
+        wave.SpawnZonesUsed[zones.IndexOf(chosen)] = true;
+        var points = chosen.Zone.SpawnPoints;
+        if (points.Count == 0)
+            return new SpawnPointAndTarget(null, null);
+        var position = points[GameRandom.Range(0, points.Count)];
+        _currentTargetIndex = (_currentTargetIndex + 1) % players.Count;
+        return new SpawnPointAndTarget(position, players[_currentTargetIndex]);
+    }
 
-    // A zone wave without zones yet draws from all the scene's fixed spawn points, hidden ones first.
+    // A zone wave without a zone to come through draws from all the scene's fixed spawn points, hidden ones first.
     SpawnPointAndTarget SceneSpawnPoint(out Quaternion rotation)
     {
         var points = new List<Cover>();

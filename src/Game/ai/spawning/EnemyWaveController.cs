@@ -5,7 +5,7 @@ using Engine.Audio;
 /// its time is reached, 0.2 s apart across all waves, and keeps repetitive waves topped up through a respawn queue.
 /// It never builds an enemy itself: the instantiator does, from a (type, wave, serial) triple.
 /// </summary>
-public class EnemyWaveController : Behaviour
+public partial class EnemyWaveController : Behaviour
 {
     const float WaveLineSeconds = 3f;
     const float DelayBetweenInstances = 0.2f;
@@ -79,12 +79,6 @@ public class EnemyWaveController : Behaviour
             wave.Started = false;
             wave.WaveTimer = 0f;
         }
-    }
-
-    /// <summary>Chooses the co-operative spawn zones of a wave; the zones come with the co-operative spawn issue, so
-    /// until then a zone wave draws from the scene's fixed spawn points (see <see cref="EnemyInstantiate"/>).</summary>
-    public void FindSpawnZones(EnemyWaveNew wave)
-    {
     }
 
     public int FindWaveIndex(EnemyWaveNew wave) => Waves.IndexOf(wave);

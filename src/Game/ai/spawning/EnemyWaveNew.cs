@@ -15,6 +15,10 @@ public class EnemyWaveNew
     public List<Vector3> OptionalSpawningPointsRotations = [];
     public List<bool> OptionalSpawningPointUsed = [];
     public List<WaveEnemyType> WaveTypeEnemy = [];
+
+    /// <summary>The co-operative zones chosen for the wave, with one used flag each.</summary>
+    [NonSerialized] public List<EnemyWaveController.ZoneWithPlayers> SpawnZones = [];
+    [NonSerialized] public List<bool> SpawnZonesUsed = [];
     public List<int> KilledEnemiesCount = [];
     public int EnemyCount;
     public bool Repetitive;

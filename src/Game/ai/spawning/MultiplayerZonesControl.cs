@@ -1,53 +1,125 @@
-using Engine.Animation;
-
-/// <summary>The spawn zones and car animations used only in multiplayer: which car zones hold players, and the car clip pools.</summary>
-public class MultiplayerZonesControl : Behaviour
+/// <summary>
+/// The co-operative scene's zones: counts which players stand in each player area, opens the enemy spawn zones the
+/// occupied areas name, and counts the players in each car zone for the police cars' arrival clips.
+/// </summary>
+public partial class MultiplayerZonesControl : Behaviour
 {
     public MPPlayer[]? Players;
-    public List<AnimationPool> AnimationPools = [];
-    public List<DisabledClips> DisabledClipsList = [];
+    [NonSerialized] public ESZone[] SpawnZones = [];
+    [NonSerialized] public PSAArea[] PlayerAreas = [];
+    [NonSerialized] CarZone[] _allCarZones = [];
 
-    /// <summary>The car zones that hold players, each with its count.</summary>
-    public List<CarZonesAndCount> UsedCarZones = [];
+    /// <summary>Players in each area, parallel to <see cref="PlayerAreas"/>.</summary>
+    [NonSerialized] public int[] PlayersCountPerArea = [];
 
-    public class CarZonesAndCount
-    {
-        public CarZone? CarZone;
-        public int PlayersCount;
-    }
+    /// <summary>The player markers in each area, parallel to <see cref="PlayerAreas"/>.</summary>
+    [NonSerialized] public List<Transform>[] PlayersPerArea = [];
 
-    /// <summary>Finds the players and the pools on this object, and takes the clips the mission disables out of the pools.</summary>
+    /// <summary>Shows the zones instead of hiding them.</summary>
+    public bool DebugMode;
+
+    /// <summary>Finds the boxes, players and pools, and takes the clips the mission disables out of the pools.</summary>
     protected override void Awake()
     {
+        ResourceManager.MPZonesControl = this;
+        SpawnZones = FindObjectsOfType<ESZone>();
+        PlayerAreas = FindObjectsOfType<PSAArea>();
         Players = FindObjectsOfType<MPPlayer>();
+        _allCarZones = FindObjectsOfType<CarZone>();
         UsedCarZones = [];
+        PlayersCountPerArea = new int[PlayerAreas.Length];
+        PlayersPerArea = [.. PlayerAreas.Select(_ => new List<Transform>())];
         if (AnimationPools.Count == 0)
             AnimationPools = [.. GetComponents<AnimationPool>()];
         DisabledClipsList = [.. GetComponents<DisabledClips>()];
-        foreach (var clip in MissionManager.DisabledClips ?? [])
-        {
-            foreach (var pool in AnimationPools)
-                pool.AnimationClips.RemoveAll(c => c is not null && c.name == clip.name);
-        }
+        RemoveDisabledClips();
+        if (!DebugMode)
+            HideAll();
+    }
+
+    protected override void Update()
+    {
+        if (DebugMode)
+            ShowOpenZones();
+        else
+            HideAll();
+        if (CustomInput.GetKeyDown(Engine.InputSystem.KeyCode.Alpha0))
+            TestNewClipLogic();
+    }
+
+    void ShowOpenZones()
+    {
+        foreach (var zone in SpawnZones)
+            zone.Show(zone.IsActive);
+        for (var i = 0; i < PlayerAreas.Length; i++)
+            PlayerAreas[i].Show(PlayersCountPerArea[i] >= 1);
+        foreach (var carZone in _allCarZones)
+            carZone.Show(CarZoneIsUsed(carZone));
+    }
+
+    public void HideAll()
+    {
+        foreach (var box in SpawnZones.Concat<ZoneBox>(PlayerAreas).Concat(_allCarZones))
+            box.Show(false);
+    }
+
+    /// <summary>Counts a player into (+1) or out of (-1) an area; none matches nothing.</summary>
+    public void ChangeCount(int add, PSAArea? area, Transform player)
+    {
+        var index = area.Exists() ? Array.IndexOf(PlayerAreas, area) : -1;
+        if (index < 0)
+            return;
+        PlayersCountPerArea[index] += add;
+        if (add == 1)
+            PlayersPerArea[index].Add(player);
+        else
+            PlayersPerArea[index].Remove(player);
     }
 
     /// <summary>
-    /// Retires a used clip, with the clips listed as disabled together with it, from every pool; an enabled pool left
-    /// without clips is no longer enabled.
+    /// Opens the zones that the occupied areas name for their player counts, unless an occupied area keeps them
+    /// closed; every other zone closes.
     /// </summary>
-    public void RemoveClips(AnimationClip clipArg)
+    public void UpdateZonesV3()
     {
-        var retired = new List<AnimationClip> { clipArg };
-        if (DisabledClipsList.Find(d => d.Exists() && d.ClipName == clipArg.name) is { } together)
-            retired.AddRange(together.Disabled);
-        foreach (var clip in retired)
+        foreach (var zone in SpawnZones)
+            zone.IsActive = false;
+        for (var i = 0; i < PlayerAreas.Length; i++)
         {
-            foreach (var pool in AnimationPools)
+            foreach (var zoneName in PlayerAreas[i].ZonesFor(PlayersCountPerArea[i]))
             {
-                pool.AnimationClips.RemoveAll(c => c is not null && c.name == clip.name);
-                if (pool.Enabled && !pool.AnimationClips.Exists(c => c is not null))
-                    pool.Enabled = false;
+                if (ZoneIsNotInDisabled(zoneName) && FindZone(zoneName) is { } zone)
+                    zone.IsActive = true;
             }
         }
+    }
+
+    /// <summary>No occupied area keeps the zone of that name closed.</summary>
+    public bool ZoneIsNotInDisabled(string zoneName)
+    {
+        for (var i = 0; i < PlayerAreas.Length; i++)
+        {
+            if (PlayersCountPerArea[i] >= 1 && PlayerAreas[i].DisabledZones.Contains(zoneName))
+                return false;
+        }
+        return true;
+    }
+
+    public ESZone? FindZone(string zoneName) => Array.Find(SpawnZones, z => z.OriginalName == zoneName);
+
+    /// <summary>
+    /// The area a marker stands in by its box (its position and the renderers under it): the first area in order
+    /// that does not overlap another, else the first touched; none when it touches no area.
+    /// </summary>
+    public PSAArea? GetZone(MPPlayer player)
+    {
+        var box = new Bounds(player.transform.position, Vector3.Zero);
+        foreach (var renderer in player.GetComponentsInChildren<Engine.Rendering.Renderer>())
+        {
+            if (renderer.bounds.size != Vector3.Zero)
+                box.Encapsulate(renderer.bounds);
+        }
+        var touched = PlayerAreas.Where(a => a.Box.Intersects(box)).ToList();
+        return touched.Find(a => !a.OverlapingArea) ?? touched.FirstOrDefault();
     }
 }

@@ -44,6 +44,21 @@ public partial class ActionManager
             car.gameObject.SetActive(true);
     }
 
+    /// <summary>Tells the other players that a sound of that car started; only in a match.</summary>
+    public static void SendStartSound(string soundName, string carName)
+    {
+        if (MPHelper.IsMultiplayer() && Instance.Exists())
+            Instance!.View.RPC(nameof(PlayCarSound), RpcTarget.Others, carName, soundName);
+    }
+
+    /// <summary>Remote call "PlayCarSound": the sound plays on every car of that name, at the player's effects volume.</summary>
+    [PunRPC]
+    public void PlayCarSound(string carName, string soundName)
+    {
+        foreach (var car in NamedCars(carName))
+            Engine.Toolkit.AudioItems.AudioController.PlaySound(soundName, car.transform, CarAudioEffects.Volume);
+    }
+
     /// <summary>Tells the other players that a sound of that car ended; only in a match.</summary>
     public static void SendStopSound(string soundName, string carName)
     {

@@ -217,9 +217,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
         {
             // A cop still in his seat is the car's, not a target yet.
-            if (!enemy.Exists() || !enemy.gameObject.activeInHierarchy || Dead(enemy) || enemy.DriveControl is { InCar: true } || ignored.ContainsKey(enemy))
+            if (!enemy.Exists() || !enemy.gameObject.activeInHierarchy || Dead(enemy) || enemy.DriveControl is { InCar: true })
                 continue;
+            // One left alone behind glass is taken on again once he is close.
             var distance = Vector3.Distance(enemy.transform.position, at);
+            if (ignored.ContainsKey(enemy) && distance >= CloseRange)
+                continue;
             if (distance >= bestDistance || AimPoint(camera, at, enemy) is not { } point)
                 continue;
             (best, bestDistance, aimPoint) = (enemy, distance, point - enemy.transform.position);

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Platform.Rooms;
 using AimMode = EnemyEnumerations.AimMode;
 
 /// <summary>
@@ -155,23 +154,21 @@ public class EnemyAi_AimControl : Behaviour
     public void TurnOn()
     {
         TurnOnLaser();
-        if (MPHelper.IsMultiplayer() && _enemy.Exists() && _enemy!.PhotonViewEnemy.Exists())
-            _enemy.PhotonViewEnemy!.RPC("TurnOnLaser", RpcTarget.Others);
+        if (_enemy.Exists())
+            _enemy!.NetworkControl?.TurnOnLaserOnClient();
     }
 
     public void TurnOff()
     {
         TurnOffLaser();
-        if (MPHelper.IsMultiplayer() && _enemy.Exists() && _enemy!.PhotonViewEnemy.Exists())
-            _enemy.PhotonViewEnemy!.RPC("TurnOffLaser", RpcTarget.Others);
+        if (_enemy.Exists())
+            _enemy!.NetworkControl?.TurnOffLaserOnClient();
     }
 
-    [PunRPC]
     public virtual void TurnOffLaser()
     {
     }
 
-    [PunRPC]
     public virtual void TurnOnLaser()
     {
     }

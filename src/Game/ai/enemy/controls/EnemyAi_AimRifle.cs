@@ -1,5 +1,4 @@
 using Engine.Toolkit.LensFlares;
-using Platform.Rooms;
 
 /// <summary>A rifle with a laser flare whose size pulses with the burst's pattern.</summary>
 public class EnemyAi_AimRifle : EnemyAi_AimControl
@@ -69,7 +68,6 @@ public class EnemyAi_AimRifle : EnemyAi_AimControl
     /// <summary>The curve of the burst's pattern; none when the list is shorter than the pattern list.</summary>
     protected AnimationCurve? Curve(List<AnimationCurve> curves) => _intervalIndex < curves.Count ? curves[_intervalIndex] : null;
 
-    [PunRPC]
     public override void TurnOnLaser()
     {
         _aimOffsetTimer = 0f;
@@ -80,7 +78,6 @@ public class EnemyAi_AimRifle : EnemyAi_AimControl
             ResourceManager.ProFlareBatchScript!.AddFlare(LaserFlare);
     }
 
-    [PunRPC]
     public override void TurnOffLaser()
     {
         if (LaserFlare is not null)

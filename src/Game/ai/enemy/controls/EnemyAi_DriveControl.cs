@@ -117,6 +117,8 @@ public class EnemyAi_DriveControl : Behaviour
 
     void LeaveCar()
     {
+        if (Car.Exists() && _carSeat is not null && Car!.TryGetComponent<CarSplineController>(out var car))
+            car!.CloseDoor(_carSeat);
         Car = null;
         InCar = false;
         _outCarSnap = false;

@@ -18,6 +18,20 @@ public class CarBoardingPositions : Behaviour
 
     public List<CarSeat> CarSeats = [];
 
+    /// <summary>What a door's name holds when it belongs to the seat; seats without a door have none.</summary>
+    public static string? DoorToken(SeatNames seat) => seat switch
+    {
+        SeatNames.FLSeat => "FL",
+        SeatNames.FRSeat => "FR",
+        SeatNames.BLSeat => "RL",
+        SeatNames.BRSeat => "RR",
+        _ => null,
+    };
+
+    /// <summary>The doors among <paramref name="doors"/> that belong to the seat.</summary>
+    public static IEnumerable<DetachDoors> DoorsOf(SeatNames seat, IEnumerable<DetachDoors?> doors) =>
+        DoorToken(seat) is { } token ? doors.Where(d => d.Exists() && d!.name.Contains(token, StringComparison.Ordinal)).Select(d => d!) : [];
+
     /// <summary>One seat: where it is, whether it is taken and by whom; templates list their seats.</summary>
     [Serializable]
     public class CarSeat

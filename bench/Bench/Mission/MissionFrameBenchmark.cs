@@ -1,0 +1,98 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using Engine;
+using Engine.SceneManagement;
+using TestSupport;
+
+namespace Bench.Mission;
+
+/// <summary>
+/// One headless frame of the bank heist as its document builds it, with every placed enemy at his post and every
+/// wave of the document started, the player (kept alive) at his start: the bank alone and its companion variant.
+/// Each measured iteration is one frame, so the columns are per frame. Target: under 2 ms median on one core and no
+/// allocation per frame after the warm-up.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(FrameConfig))]
+public class MissionFrameBenchmark
+{
+    const string BankScene = "Scene_Bank_Modern_01";
+    const float Frame = 1f / 30f;
+
+    sealed class FrameConfig : ManualConfig
+    {
+        public FrameConfig()
+        {
+            AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(300).WithIterationCount(600)
+                .WithInvocationCount(1).WithUnrollFactor(1));
+            AddColumn(StatisticColumn.Median, new Percentile99Column());
+        }
+    }
+
+    sealed class Percentile99Column : IColumn
+    {
+        public string Id => nameof(Percentile99Column);
+        public string ColumnName => "P99";
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Statistics;
+        public int PriorityInCategory => 0;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Time;
+        public string Legend => "99th percentile of the frames";
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
+            summary[benchmarkCase]?.ResultStatistics is { } statistics
+                ? $"{statistics.Percentiles.Percentile(99) / 1_000_000:0.000} ms"
+                : "-";
+
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+
+        public bool IsAvailable(Summary summary) => true;
+    }
+
+    [Params(634, 635)]
+    public int Mission;
+
+    TempFolder? _data;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Runtime.Reset();
+        _data = new TempFolder("heist-mission-bench-");
+        Application.contentPath = RepositoryPaths.Content;
+        Application.persistentDataPath = _data.Path;
+        Data.Player = new PlayerDataManager.PlayerData();
+        MissionSceneComponents.Register();
+        GameScenes.RegisterComponents();
+        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", $"mission_{Mission}.json")), clearArg: true);
+        SceneManager.RegisterDocument(5, BankScene, Path.Combine("scenes", BankScene + ".json"));
+        SceneManager.LoadScene(BankScene);
+        for (var i = 0; i < 5; i++)
+            Runtime.Tick(Frame);
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } player)
+            player.Immortal = true;
+        var waves = ResourceManager.EnemyWaveControllerScript!;
+        for (var i = 0; i < waves.Waves.Count; i++)
+            waves.StartWave(i);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        MissionManager.DestroyObjects();
+        Runtime.Reset();
+        _data?.Dispose();
+    }
+
+    [Benchmark]
+    public void MissionFrame() => Runtime.Tick(Frame);
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks the object that holds a car's front-bumper boxes.</summary>
+public class HitBumper : Behaviour
+{
+}
