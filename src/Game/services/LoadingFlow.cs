@@ -28,6 +28,7 @@ public enum LoadingFlow
     HandleLastLoginFinished = 40,
     GetDailyGifts = 41,
     GetDailyGiftsFinished = 42,
+    AccountCreatePopupShow = 45,
     GettingMetaData = 54,
     GetMetaDataFinished = 55,
     GettingRuntimeData = 56,

@@ -10,7 +10,7 @@ public static class UiSceneComponents
         typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade), typeof(FadeScreenControl), typeof(FadeEffects),
         typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(UIWidgets.Rotation), typeof(RotationLoding),
         typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI), typeof(ErrorPopup), typeof(RetryPanel),
-        typeof(MessagePopupPanel), typeof(SingleActionPopupPanel), typeof(URLPopupOverlay), typeof(ClosePopup), typeof(ClosePopupControl),
+        typeof(MessagePopupPanel), typeof(SingleActionPopupPanel), typeof(CreateAccountPopup), typeof(URLPopupOverlay), typeof(ClosePopup), typeof(ClosePopupControl),
         typeof(UI_PopUpCloseControl), typeof(UI_PopUpControlWithFade), typeof(UI_TipsControlWithFade), typeof(ShowHidePanel), typeof(PanelControl),
         typeof(UI_PanelMove), typeof(UI_MoveRighSide), typeof(UI_PanelMoveResetRightSide), typeof(CustomAnimationEndTrigger),
         typeof(Header), typeof(ChangeValue), typeof(ChangeValueExp), typeof(ChangeTitle), typeof(RecalculateWidth), typeof(CalculatetextWidth),

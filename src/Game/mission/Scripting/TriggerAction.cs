@@ -31,6 +31,7 @@ public class TriggerAction
         [nameof(ActionImmortalPlayer)] = () => new ActionImmortalPlayer(),
         [nameof(ActionReload)] = () => new ActionReload(),
         [nameof(ActionSetShootButton)] = () => new ActionSetShootButton(),
+        [nameof(ActionShowAccountCreatePopup)] = () => new ActionShowAccountCreatePopup(),
         [nameof(ActionShowConversation)] = () => new ActionShowConversation(),
         [nameof(ActionShowHideButtonsInHUD)] = () => new ActionShowHideButtonsInHUD(),
         [nameof(ActionTurnOnOffAimOverShoulder)] = () => new ActionTurnOnOffAimOverShoulder(),
