@@ -23,7 +23,9 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         var script = WriteScript(test, 1f / 30f, 50f,
             [
                 .. TutorialSkip.Events,
-                $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("safehouse")}} }""",
+                // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
+                $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("loading")}} }""",
+                $$"""{ "at": 2.5, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
@@ -43,7 +45,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         Assert.Empty(missed);
         // The end screen reported the mission to the local backend, which paid it.
         Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
-        var shots = new[] { "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
+        var shots = new[] { "loading", "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
         var button = Pixels.Count(shots["safehouse"], 0.36, 0.45, 0.64, 0.6, Orange);

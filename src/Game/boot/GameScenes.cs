@@ -14,6 +14,10 @@ public static class GameScenes
     public const int EmptyLoadingIndex = 3;
     public const int BankIndex = 4;
     public const int BenchmarkIndex = 5;
+    public const int PvPYardIndex = 6;
+
+    /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
+    public const string PvPYardScene = "Scene_PvP_Yard_01";
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -26,6 +30,7 @@ public static class GameScenes
         // The mission panel loads its mission's scene by name.
         Add(BankIndex, BenchMark.TestScene);
         BenchmarkScene.Register(BenchmarkIndex);
+        Add(PvPYardIndex, PvPYardScene);
     }
 
     static readonly Type[] StartUpComponents =

@@ -93,6 +93,8 @@ public partial class Move : Behaviour
     static (Vector3 Position, float Yaw) StartPlacement(GameObject start)
     {
         var point = start;
+        if (Data.IsMultiplayer() && PhotonNetwork.InRoom && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
+            return PvPPlacement(start);
         if (Data.IsMultiplayer() && PhotonNetwork.InRoom)
         {
             GameObject[] points = [start, MissionManager.StartObject2 ?? start, MissionManager.StartObject3 ?? start];
@@ -102,6 +104,17 @@ public partial class Move : Behaviour
                 point = points[index].Exists() ? points[index] : start;
         }
         return (point.transform.position, point.transform.localEulerAngles.Y);
+    }
+
+    /// <summary>A PvP player starts at his side's next spawn point; without one, at the start object rather than the origin.</summary>
+    static (Vector3 Position, float Yaw) PvPPlacement(GameObject start)
+    {
+        var team = MultiplayerManager.Instance.CurrentMatch?.MPTeams.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
+        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPosition(team) : null;
+        if (point.Exists())
+            return (point!.transform.position, point.transform.eulerAngles.Y);
+        Debug.LogError("<color=#ff5555>Can't find respawn position for team with index " + team + " on mission start</color>");
+        return (start.transform.position, start.transform.localEulerAngles.Y);
     }
 
     protected override void Update()

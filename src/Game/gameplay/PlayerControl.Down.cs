@@ -176,6 +176,8 @@ public partial class PlayerControl
         if (IsSpectating() || _callEndScreenOnce)
             return;
         RespawnScreen.HideForEndScreen();
+        if (_afkDetector.Exists())
+            _afkDetector!.StopDetector();
         _callEndScreenOnce = true;
         UI_PanelControlWithFade.ShowPanel(EndMissionPanelName);
     }
@@ -197,7 +199,7 @@ public partial class PlayerControl
         _regenerationBuffer = 0f;
         _pvpDeathCount++;
         if (MpCheckGameState.Instance is { } state && state.Exists())
-            state.PlayerOut(Data.Player.PlayerID ?? string.Empty, playerShooterId, bodyPart);
+            state.TurnOffPlayer(playerShooterId, bodyPart);
         else
             CustomDebug.Log("MpCGS instance is null", "#ffffdd");
         EndAction(false);
@@ -267,9 +269,9 @@ public partial class PlayerControl
     {
         var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var team = teams?.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
-        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPoint(team) : null;
+        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPosition(team) : null;
         if (point.Exists())
-            return new RespawnTransform(point!.position, point.eulerAngles);
+            return new RespawnTransform(point!.transform.position, point.transform.eulerAngles);
         Debug.LogError("<color=#ff5555>Can't find respawn position for team with index " + team + " on respawn</color>");
         if (StartPos == Vector3.Zero)
             return new RespawnTransform(transform.position, transform.eulerAngles);

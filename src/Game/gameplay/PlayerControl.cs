@@ -51,6 +51,7 @@ public partial class PlayerControl : Behaviour
     public Vector3 StartPos;
     public Vector3 StartRotation;
     public bool _isMenu;
+    AFKDetector? _afkDetector;
     public bool _disableMove;
     public bool _turnOnNavMeshOnce = true;
 
@@ -121,6 +122,11 @@ public partial class PlayerControl : Behaviour
         {
             var area = NavMesh.GetAreaFromName(PvPWalkableArea);
             agent.areaMask += area < 0 ? 0 : 1 << area;
+        }
+        if (MPHelper.IsMultiplayer() && !_isMenu)
+        {
+            _afkDetector = gameObject.AddComponent<AFKDetector>();
+            _afkDetector.StartDetector();
         }
     }
 

@@ -3,9 +3,7 @@ using Platform.Rooms;
 
 public partial class ResourceManager
 {
-    static readonly Color TeamLogColor = new(1f, 235f / 255f, 4f / 255f, 1f);
-
-    /// <summary>Development builds: L lists the network views, T the teams of the running match, O the running objectives.</summary>
+    /// <summary>Development builds: L lists the network views, O the running objectives.</summary>
     static void LogDevelopmentKeys()
     {
         if (Input.GetKeyDown(KeyCode.L))
@@ -16,14 +14,5 @@ public partial class ResourceManager
         }
         if (Input.GetKeyDown(KeyCode.O))
             CustomDebug.Log(MissionManager.GetActiveObjectives(), "#44bbbb");
-        if (Input.GetKeyDown(KeyCode.T) && MultiplayerManager.Instance.CurrentMatch is { } match)
-        {
-            var teams = match.MPTeams.Teams;
-            for (var i = 0; i < teams.Count; i++)
-            {
-                foreach (var id in teams[i])
-                    CustomDebug.Log("TEAM: " + i + "        " + id, TeamLogColor);
-            }
-        }
     }
 }

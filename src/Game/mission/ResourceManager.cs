@@ -131,6 +131,7 @@ public partial class ResourceManager : Behaviour
     {
         if (Data.IsDevelopmentBuild())
             LogDevelopmentKeys();
+        MultiplayerManager.Instance.CurrentMatch?.LogTeams();
         if (!Cache)
             LoadPoolChache();
         UpdateProFlareCamera();

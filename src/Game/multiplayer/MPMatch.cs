@@ -129,7 +129,9 @@ public partial class MPMatch : Behaviour
             control._isMenu = false;
         _localPlayerGO = character;
         var viewId = character.GetComponent<PhotonView>()?.ViewID ?? 0;
-        _playerObjects[userId] = new MPPlayerData(character, userId, viewId, hp, armor, muteSelf, player.DisplayName ?? string.Empty, player.Level);
+        var record = new MPPlayerData(character, userId, viewId, hp, armor, muteSelf, player.DisplayName ?? string.Empty, player.Level);
+        AddActivePlayer(record);
+        HandToTeams(record);
         Debug.Log("<color=yellow> ROOM ID :" + RoomId + ":SpawnedLocalPlayer </color>");
     }
 
@@ -194,8 +196,21 @@ public partial class MPMatch : Behaviour
             view.ViewID = viewId;
         character.SetActive(active);
         var record = new MPPlayerData(character, userId, viewId, hp, armor, mute, userName, level);
-        _playerObjects[userId] = record;
-        LoadServerPlayerLoadout(record, true, 0);
+        AddActivePlayer(record);
+        if (!HandToTeams(record))
+            LoadServerPlayerLoadout(record, true, 0);
+    }
+
+    internal void AddActivePlayer(MPPlayerData record) => _playerObjects[record.PlayerId] = record;
+
+    /// <summary>In a PvP room the character's team helper takes the record; his loadout waits until his side is known.</summary>
+    bool HandToTeams(MPPlayerData record)
+    {
+        if (_currentRoom?.MultiplayerType != Enumerations.MultiplayerType.PvP
+            || record.PlayerObject?.GetComponent<TeamIdHelper>() is not { } helper || !helper.Exists())
+            return false;
+        helper.Init(record, this, record.PlayerObject.GetComponent<PhotonView>());
+        return true;
     }
 
     /// <summary>The record of an active player, else of an inactive one; null for an empty or unknown id.</summary>
@@ -301,6 +316,8 @@ public partial class MPMatch : Behaviour
         record.CancelPlayerCreationOnDestroy();
         if (userId != MultiplayerManager.Instance.UserId)
         {
+            if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
+                MPTeams.RemoveFromTeam(MPTeams.GetPlayerTeam(record.PhotonViewId), record.PhotonViewId, record.PlayerId);
             Destroy(character);
             return;
         }
@@ -352,6 +369,8 @@ public partial class MPMatch : Behaviour
             if (FindObjectOfType<UI_PanelControlWithFade>() is { } panels)
                 panels.ShowResume();
             ReconnectInProgress = false;
+            if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && MpCheckGameState.Instance is { } state && state.Exists())
+                state.RequestCurrentStats();
         }
         CheckNrPlayersLoadedScene();
     }

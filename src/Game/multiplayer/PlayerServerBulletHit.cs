@@ -38,7 +38,7 @@ public class PlayerServerBulletHit : Behaviour
         var settings = MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch;
         var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var shooterId = hitObjectInfo.MultiplayerShooterPhotonviewID;
-        if (settings is { FriendlyFire: false } && teams is not null && TeamOf(teams, shooterId) == TeamOf(teams, receiver.PhotonViewId))
+        if (settings is { FriendlyFire: false } && teams is not null && teams.GetPlayerTeam(shooterId) == teams.GetPlayerTeam(receiver.PhotonViewId))
         {
             SpawnHitParticles(point, ProtectedHitParticle);
             return;
@@ -54,12 +54,6 @@ public class PlayerServerBulletHit : Behaviour
         if (PlayerGameplayStats.Instance is { } stats && stats.Exists() && stats.StatPoints.TryGetValue(shooterId, out var shooterStats))
             shooterStats.BulletsHit++;
     }
-
-    /// <summary>A player's team by the view id of his character; -1 when he is on none.</summary>
-    static int TeamOf(MPTeams teams, int viewId) =>
-        MultiplayerManager.Instance.CurrentMatch?.PlayerObjects.Values.FirstOrDefault(p => p.PhotonViewId == viewId) is { } player
-            ? teams.GetPlayerTeam(player.PlayerId)
-            : -1;
 
     public void SpawnHitParticles(Vector3 position, string particleName)
     {

@@ -1,18 +1,44 @@
-/// <summary>The respawn points of a match by team: the children of the registry's object named "Respawn_" and the team's index.</summary>
+/// <summary>
+/// The scene's spawn zones, in the order of their objects' names: hands the zones of no side to the match's sides and
+/// answers where a player of a side starts or respawns next.
+/// </summary>
 public class RespawnControl : Behaviour
 {
-    const string PointPrefix = "Respawn_";
+    RespawnZone[]? _respawnZones;
 
-    /// <summary>Team points set in the scene; when empty, the named children are used.</summary>
-    public List<Transform> TeamPoints = [];
+    protected override void Awake() => InitRespawnZones();
 
-    /// <summary>The respawn point of the team; none for an unknown team.</summary>
-    public Transform? GetRespawnPoint(int team)
+    public void InitRespawnZones()
     {
-        if (team < 0)
-            return null;
-        if (team < TeamPoints.Count && TeamPoints[team].Exists())
-            return TeamPoints[team];
-        return transform.Find(PointPrefix + team);
+        _respawnZones = FindObjectsOfType<RespawnZone>().OrderBy(zone => zone.gameObject.name, StringComparer.CurrentCulture).ToArray();
+        if (MultiplayerManager.Instance.CurrentMatch?.MPTeams is not { } teams)
+            return;
+        foreach (var teamId in teams.Teams.Keys)
+        {
+            CustomDebug.Log("team key: " + teamId, "#ddffff");
+            var free = _respawnZones.FirstOrDefault(zone => zone.TeamIndex == -1);
+            if (free is null)
+                continue;
+            free.TeamIndex = teamId;
+            CustomDebug.Log("Set index to " + teamId + " for zone " + free.gameObject.name, "#ddffdd");
+        }
+    }
+
+    /// <summary>The next point of the side's zones, then of the zones of no side; none when no zone has a point.</summary>
+    public RespawnPos? GetRespawnPosition(int teamIndex)
+    {
+        if (_respawnZones is null)
+            InitRespawnZones();
+        return NextIn(teamIndex) ?? NextIn(-1);
+    }
+
+    RespawnPos? NextIn(int teamIndex)
+    {
+        foreach (var zone in _respawnZones!)
+        {
+            if (zone.Exists() && zone.TeamIndex == teamIndex && zone.GetNextPosition() is { } point)
+                return point;
+        }
+        return null;
     }
 }

@@ -112,19 +112,17 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     }
 
     [PunRPC]
-    public void SendStats(int viewId, int statKind, int value)
+    public void SendStats(int viewId, int statKind, int value, PhotonMessageInfo info)
     {
-        if (PlayerGameplayStats.Instance is not { } stats || !stats.Exists() || !stats.StatPoints.TryGetValue(viewId, out var player))
-            return;
-        if (player.StatPoints.TryGetValue((Enumerations.StatPointsType)statKind, out var counter))
-            counter.CurrentPoints = value;
+        if (FromOwner(info, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetStats(viewId, (Enumerations.StatPointsType)statKind, value);
     }
 
     [PunRPC]
-    public void SendAcc(int viewId, short accuracy)
+    public void SendAcc(int viewId, short accuracy, PhotonMessageInfo info)
     {
-        if (PlayerGameplayStats.Instance is { } stats && stats.Exists() && stats.StatPoints.TryGetValue(viewId, out var player))
-            player.PlayerAccuracy = accuracy;
+        if (FromOwner(info, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.SetAccuracy(viewId, accuracy);
     }
 
     [PunRPC]

@@ -20,4 +20,12 @@ public static class AFManager
     public static void LogIAARevenue(string placementId, string placementName, Platform.Ads.AdInfo adInfo)
     {
     }
+
+    public static void LogPvPWeaponsPicked(Dictionary<string, string> param)
+    {
+    }
+
+    public static void LogRespawnScreenClosed(bool usedConfirm)
+    {
+    }
 }

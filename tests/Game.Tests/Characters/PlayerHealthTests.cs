@@ -227,12 +227,14 @@ public class PlayerHealthTests
         using var bed = Bed(health: 100f);
         InMatch(pvp: true, new PVP_GroupSettings { RespawnProtection = 2, Revive = false });
         ResourceManager.Pool_RagDolls = PoolManager.Create("RagDolls");
-        var registry = new GameObject("ResourceManager");
-        ResourceManager.RespawnControl = registry.AddComponent<RespawnControl>();
-        var point = new GameObject("Respawn_0");
-        point.transform.SetParent(registry.transform, false);
+        MultiplayerManager.Instance.CurrentMatch!.MPTeams.AddToTeam(0, 1001, Data.Player.PlayerID ?? string.Empty, "me");
+        var zone = new GameObject("Zone_Team0").AddComponent<RespawnZone>();
+        zone.TeamIndex = 0;
+        var point = new GameObject("Point_0");
+        point.AddComponent<RespawnPos>();
+        point.transform.SetParent(zone.transform, false);
         point.transform.position = new Vector3(5f, 0f, 7f);
-        MultiplayerManager.Instance.CurrentMatch!.MPTeams.Teams.Add([Data.Player.PlayerID ?? string.Empty]);
+        ResourceManager.RespawnControl = new GameObject("ResourceManager").AddComponent<RespawnControl>();
         bed.Control.Armor = bed.Control._initialArmor = 50f;
 
         Hit(bed.Control, 300f);

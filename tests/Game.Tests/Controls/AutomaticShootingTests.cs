@@ -134,7 +134,10 @@ public class AutomaticShootingTests
     {
         using var bed = AutoBed();
         EquipItem.MultiplayerType = type;
-        var teams = new MPTeams { PvP = type == Enumerations.MultiplayerType.PvP, LocalPlayerId = "me", Teams = [["me", "mate"], ["foe"]] };
+        var teams = new MPTeams();
+        teams.AddToTeam(0, 1001, Data.Player.PlayerID ?? string.Empty, "me");
+        teams.AddToTeam(0, 2001, "mate", "mate");
+        teams.AddToTeam(1, 3001, "foe", "foe");
         MultiplayerManager.Instance.CurrentMatch = new MPMatch { LocalPlayer = bed.Container.gameObject, MPTeams = teams };
         var other = PlayerBed.Box("Other", 6f, 23);
         other.AddComponent<InventoryServer>().UserId = userId;

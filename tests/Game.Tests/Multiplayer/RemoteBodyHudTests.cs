@@ -12,9 +12,9 @@ public class RemoteBodyHudTests
     {
         PhotonNetwork.OfflineMode = false;
         var match = new MPMatch();
-        match.MPTeams.PvP = pvp;
-        match.MPTeams.LocalPlayerId = "me";
-        match.MPTeams.Teams.AddRange([["me", "mate"], ["foe"]]);
+        match.MPTeams.AddToTeam(0, 1001, Data.Player.PlayerID ?? string.Empty, "me");
+        match.MPTeams.AddToTeam(0, 2001, "mate", "mate");
+        match.MPTeams.AddToTeam(1, 3001, "foe", "foe");
         MultiplayerManager.Instance.CurrentMatch = match;
         EquipItem.MultiplayerType = pvp ? Enumerations.MultiplayerType.PvP : Enumerations.MultiplayerType.MatchMaking;
         new GameObject("HpBarsPanel");

@@ -10,7 +10,7 @@ namespace Engine.SceneManagement.Documents;
 /// Builds objects from a scene document (JSON):
 /// <code>
 /// { "tags": ["Extra"], "layers": {"23": "Player"},
-///   "navigation": {"agentRadius": 0.4, "agentHeight": 1.8, "agentClimb": 0.4, "agentSlope": 45, "voxelSize": 0},
+///   "navigation": {"agentRadius": 0.4, "agentHeight": 1.8, "agentClimb": 0.4, "agentSlope": 45, "voxelSize": 0, "areas": {"3": "PvP Walkable"}},
 ///   "renderSettings": {"fog": true, "fogMode": "Linear", "fogColor": [r,g,b,a], "fogStartDistance": 30, "fogEndDistance": 150},
 ///   "objects": [ { "name": "Floor", "tag": "Untagged", "layer": 0 or "Player", "active": true,
 ///                  "transform": {"position": [x,y,z], "rotation": [euler degrees], "scale": [x,y,z]},
@@ -110,6 +110,18 @@ public static class SceneDocumentReader
 
     static void AddNavigation(JObject navigation, string where)
     {
+        if (navigation["areas"] is JObject areas)
+        {
+            navigation = (JObject)navigation.DeepClone();
+            navigation.Remove("areas");
+            foreach (var (index, name) in areas)
+            {
+                if (int.TryParse(index, out var area) && name?.Type == JTokenType.String)
+                    NavMesh.SetAreaName(area, (string)name!);
+                else
+                    Debug.LogError($"{where}: area \"{index}\" needs a number and a name; skipped.");
+            }
+        }
         var settings = new NavMeshBuildSettings();
         object boxed = settings;
         new SceneFieldWriter(_ => null).Write(boxed, navigation, where);

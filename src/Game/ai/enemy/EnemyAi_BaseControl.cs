@@ -269,7 +269,7 @@ public partial class EnemyAi_BaseControl : Behaviour
         if (Enemy is not { } enemy || enemy.SensoryData.IsDead)
             return;
         if (shooterPhotonId != -1)
-            LogAssists(shooterPhotonId);
+            LogAssists(shooterPhotonId, isHeadshot);
         IsDiedLocaly = false;
         enemy.SensoryData.IsDead = true;
         enemy.Wave?.KilledEnemy(enemy.EnemyTypeIndex);
@@ -287,12 +287,15 @@ public partial class EnemyAi_BaseControl : Behaviour
         ResetEnemy();
     }
 
-    // Kill, headshot and assist statistics wait for the match statistics' logging; the local kill effect shows now.
-    static void LogAssists(short shooterId)
+    // The local player's kill: the kill effect and one kill point, a head kill counted as a headshot only.
+    static void LogAssists(short shooterId, bool headshot)
     {
         var local = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.CharacterPosition : null;
-        if (local.Exists() && local!.NetworkID == shooterId)
-            KillEffect();
+        if (!local.Exists() || local!.NetworkID != shooterId)
+            return;
+        KillEffect();
+        if (PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.LogStats(headshot ? Enumerations.StatPointsType.Headshot : Enumerations.StatPointsType.Kill);
     }
 
     static void KillEffect()

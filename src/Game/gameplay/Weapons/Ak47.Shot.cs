@@ -40,6 +40,8 @@ public partial class Ak47
         PlaySound();
         if (weaponOwner != Enumerations.WeaponOwner.Player)
             return;
+        if (PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.LogShot();
         TutorialSaftyCheck();
         if (Hammer is not null)
             StartRoutine(SetHammerOnShoot(Hammer.Delay));

@@ -117,7 +117,10 @@ public partial class ActionManager : Behaviour
                 entry.TrigAction.DelayedExecution();
             }
         }
-        ResourceManager.CheckDownedPlayersForMP();
+        if (MpCheckGameState.Instance is { } state && state.Exists())
+            state.CheckDownedPlayersForMP();
+        else
+            ResourceManager.CheckDownedPlayersForMP();
     }
 
     protected override void OnDestroy()

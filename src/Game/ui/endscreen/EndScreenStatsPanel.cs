@@ -28,11 +28,10 @@ public class EndScreenStatsPanel : Behaviour
             PointsText.text = LocalizationController.GetSingleText("Stats_Show_Count");
         if (!IsPvP())
             return;
-        var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams.Teams ?? [];
-        for (var team = 0; team < teams.Count; team++)
+        foreach (var team in MultiplayerManager.Instance.CurrentMatch?.MPTeams.Teams.Values ?? Enumerable.Empty<MPTeamData>())
         {
-            foreach (var id in teams[team])
-                _teamsDictForScore[id] = team;
+            foreach (var id in team.PlayerIds)
+                _teamsDictForScore[id] = team.TeamId;
         }
     }
 

@@ -34,6 +34,7 @@ public partial class MissionPanelNew
         ["Scene_Docks_01"] = "East Bay Shipping",
         ["Scene_Docks_02"] = "East Bay Docks",
         ["Scene_Docks_03"] = "East Bay Port",
+        ["Scene_PvP_Yard_01"] = "Harbour Freight Yard",
     };
 
     /// <summary>The scene's display name; a scene outside the table keeps its own name.</summary>

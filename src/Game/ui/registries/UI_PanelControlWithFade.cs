@@ -71,7 +71,10 @@ public partial class UI_PanelControlWithFade : Behaviour
         if (MissionManager.IntrosCount() >= 1)
             first = _allPanels.TryGet(IntroPanel, out _) ? IntroPanel : string.Empty;
         else if (MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
+        {
+            RespawnScreen.ShowShooterInfo = false;
             first = RespawnScreenPanel;
+        }
         else
             first = _allPanels.TryGet(HudPanel, out _) && !MissionManager.HasStartingCinematics() ? HudPanel : string.Empty;
         if (first.Length == 0)

@@ -92,9 +92,10 @@ public sealed class TeammateCardTests : IDisposable
         Assert.Equal(hud.InstantiatedHUDMpProfiles[1].Player2Color, hud.InstantiatedHUDMpProfiles[1].Triangle!.color);
 
         var match = MultiplayerManager.Instance.CurrentMatch!;
-        match.MPTeams.PvP = true;
-        match.MPTeams.LocalPlayerId = "me";
-        match.MPTeams.Teams.AddRange([["me", "mate"], ["foe"]]);
+        Data.Player.PlayerID = "me";
+        match.MPTeams.AddToTeam(0, 1001, "me", "Me");
+        match.MPTeams.AddToTeam(0, 2001, "mate", "Mate");
+        match.MPTeams.AddToTeam(1, 3001, "foe", "Foe");
         EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
         MpHud.Body("foe", "Foe").InitHud();
         Assert.Equal(2, hud.InstantiatedHUDMpProfiles.Count);

@@ -1,0 +1,57 @@
+using Assets.DataModels;
+using Engine.UI;
+using static Enumerations;
+
+public partial class RespawnScreen
+{
+    /// <summary>The killer's card: name, mask, level and the weapon he held; without a remote player of that id the card stays as it was.</summary>
+    public void SetUpShooterInfo()
+    {
+        var killer = (ResourceManager.PlayersInventoryScripts ?? []).FirstOrDefault(remote =>
+            remote.Exists() && remote.Character is { CharacterPosition: { } position } && position.Exists() && position.NetworkID == PhotonIdOfShooter);
+        if (killer is null)
+            return;
+        var level = LocalizationController.GetSingleText("Menu_Header_Level");
+        SetText(_shooterName, killer.Name);
+        SetSprite(_playerIcon, killer.MaskSkin);
+        SetText(_shooterLVL, level + " " + killer.Level);
+        var weapon = killer.CurrentWeapon;
+        var primary = weapon.Exists() && MetaData.Cards_Weapon_Primary?.ContainsKey(weapon!.gameObject.name) == true;
+        var (skin, weaponLevel, rarity) = primary
+            ? (killer.PrimarySkin, killer.PrimaryLevel, killer.PrimaryRarity)
+            : (killer.SecondarySkin, killer.SecondaryLevel, killer.SecondaryRarity);
+        SetText(_weaponName, weapon.Exists() ? weapon!.GetWeaponName() : string.Empty);
+        SetText(_weaponRarity, LocalizationController.GetSingleText("Menu_Rank_Popup_" + rarity));
+        var known = Enum.TryParse<CardRarity>(rarity, true, out var cardRarity);
+        if (_weaponRarity.Exists())
+        {
+            if (known && ResourceManagerUI.Instance?.RarityColors.TryGetValue(cardRarity, out var colour) == true)
+                _weaponRarity!.color = colour;
+            if (_weaponRarity!.GetComponent<RectTransform>() is { } rect)
+                rect.sizeDelta = new Vector2(_weaponRarity.preferredWidth, rect.sizeDelta.Y);
+        }
+        if (!RandomMode && known)
+            weaponLevel = NormalisedLevel(cardRarity, weaponLevel);
+        SetText(_weaponLevel, " / " + level + " " + weaponLevel);
+        Debug.Log("KILLER WEAPON SKIN " + skin);
+        if (_weaponIcon.Exists())
+            _weaponIcon!.sprite = GetDataControl.PlayerDataReceived ? ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(skin) : null;
+        _setData = true;
+    }
+
+    // PvP without random weapons evens items out by rarity, rarer lower; an unknown rarity keeps the stored level.
+    static int NormalisedLevel(CardRarity rarity, int stored) => rarity switch
+    {
+        CardRarity.Common => 7,
+        CardRarity.Rare => 5,
+        CardRarity.Epic => 3,
+        CardRarity.Legendary => 1,
+        _ => stored,
+    };
+
+    static void SetSprite(Image? image, string name)
+    {
+        if (image.Exists() && name.Length > 0)
+            image!.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name);
+    }
+}

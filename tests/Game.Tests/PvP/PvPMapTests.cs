@@ -1,0 +1,47 @@
+using Assets.DataModels;
+using Engine;
+using Engine.AI;
+using Engine.SceneManagement;
+using Engine.UI;
+using Game.Tests.Scene;
+
+namespace Game.Tests.PvP;
+
+/// <summary>The authored PvP map: its spawn zones, the players' own walkable area, and the PvP HUD the registry finds.</summary>
+public sealed class PvPMapTests : IDisposable
+{
+    const float Frame = 1f / 30f;
+    readonly SceneFixture fixture = new();
+
+    public PvPMapTests()
+    {
+        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = MatchStateTests.TestMatch() } } };
+        SceneManager.RegisterDocument(GameScenes.PvPYardIndex, GameScenes.PvPYardScene, Path.Combine("scenes", GameScenes.PvPYardScene + ".json"));
+        SceneManager.LoadScene(GameScenes.PvPYardScene);
+        EngineSandbox.Tick(10, Frame);
+    }
+
+    [Fact]
+    public void The_map_has_two_sides_of_three_spawn_points_the_players_area_and_the_PvP_HUD()
+    {
+        Assert.True(!fixture.Errors.Any(), string.Join("\n", fixture.Errors));
+        var zones = GameObject.FindObjectsOfType<RespawnZone>().OrderBy(z => z.TeamIndex).ToList();
+        Assert.Equal([0, 1], zones.Select(z => z.TeamIndex));
+        Assert.All(zones, z => Assert.Equal(3, z.GetComponentsInChildren<RespawnPos>().Length));
+        Assert.Equal(3, NavMesh.GetAreaFromName("PvP Walkable"));
+        Assert.NotNull(ResourceManager.RespawnControl);
+        Assert.Equal("Point_0", ResourceManager.RespawnControl!.GetRespawnPosition(1)!.name);
+        Assert.Single(ResourceManager.HUDPvPScore!);
+        Assert.NotNull(ResourceManager.HUDPvpInfoControl!.IconTemplate);
+        Assert.NotNull(ResourceManager.StatsPanel!.StatsInfoTemplate);
+        Assert.NotNull(MpCheckGameState.Instance);
+        Assert.NotNull(PlayerGameplayStats.Instance);
+        Assert.NotNull(GameObject.FindObjectOfType<RespawnScreen>(true));
+    }
+
+    public void Dispose()
+    {
+        MetaData.Config = null;
+        fixture.Dispose();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Assets.DataModels;
+using Engine;
+using Engine.InputSystem;
+using Engine.SceneManagement;
+using Game.Tests.Config;
+using Game.Tests.Scene;
+using static Enumerations;
+using Item = PlayerDataManager.Item;
+
+namespace Game.Tests.PvP;
+
+/// <summary>A PvP death on the freight yard with random weapons on: the respawn screen, its reels and countdown, and the picks in the hands after the respawn.</summary>
+public sealed class RespawnScreenTests : IDisposable
+{
+    const float Frame = 1f / 30f;
+    readonly SceneFixture fixture = new();
+    readonly InputSimulator input = InputSimulator.Install();
+    readonly MPMatch match = new();
+
+    public RespawnScreenTests()
+    {
+        MetaDataStep.Apply(ConfigFolder.Reply(ConfigFolder.AuthoredMetaData()));
+        MetaData.Config!.Multiplayer!.PVP!.TeamDeathmatch = MatchStateTests.TestMatch();
+        CardTables.BuildLookups();
+        Own(ItemType.Primary, Data.Item_Weapon_Primary, "Falcon", "Harrier");
+        Own(ItemType.Secondary, Data.Item_Weapon_Secondary, "Sidekick");
+        SceneManager.RegisterDocument(GameScenes.PvPYardIndex, GameScenes.PvPYardScene, Path.Combine("scenes", GameScenes.PvPYardScene + ".json"));
+        SceneManager.LoadScene(GameScenes.PvPYardScene);
+        EngineSandbox.Tick(10, Frame);
+        // The match starts once the scene is set up: the local player against one opponent still in the room.
+        Data.Player.PlayerID = "me";
+        EquipItem.MultiplayerType = MultiplayerType.PvP;
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        match.MPTeams.AddToTeam(0, 1001, "me", "Me");
+        match.MPTeams.AddToTeam(1, 2001, "foe", "Foe");
+        MultiplayerManager.Instance.CurrentMatch = match;
+        var foe = new GameObject("Foe").AddComponent<InventoryServer>();
+        (foe.UserId, foe.Name, foe.Level) = ("foe", "Foe", 12);
+        foe.Character = foe.gameObject.AddComponent<CharacterContainerServer>();
+        foe.Character.CharacterPosition = foe.gameObject.AddComponent<GetCharacterPosition>();
+        foe.Character.CharacterPosition.NetworkID = 2001;
+        ResourceManager.PlayersInventoryScripts = [foe];
+    }
+
+    static void Own(ItemType type, Dictionary<string, Item> owned, params string[] names)
+    {
+        foreach (var name in names)
+            Data.Item_Upgradable[name] = owned[name] = new Item(type, name, 6, 1, [], name + "_Original", AttachmentType.None, 0);
+    }
+
+    static void Seconds(float seconds) => EngineSandbox.Tick((int)Math.Round(seconds / Frame), Frame);
+
+    [Fact]
+    public void A_death_shows_the_killers_card_a_tenth_later_with_reels_of_owned_weapons_and_the_picks_come_back_in_the_hands()
+    {
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var screen = GameObject.FindObjectOfType<RespawnScreen>(true)!;
+        EquipItem.IsGamepadEnabled = true;
+        input.ConnectGamepad();
+        Seconds(0.2f);
+
+        player.DiePvp(2001, 10f, Vector3.Zero, (int)BodyParts.Head);
+        Seconds(0.05f);
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.RespawnScreenPanel));
+        Seconds(0.1f);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.RespawnScreenPanel));
+        match.AllPlayersLoadedScene();
+        Seconds(2.2f);
+
+        Assert.Equal(("Foe", "LVL 12"), (screen._shooterName!.text, screen._shooterLVL!.text));
+        Assert.True(screen._deathElementsHolder!.activeSelf);
+        Assert.InRange(screen.Timer, 7.5f, 8f);
+        Assert.Equal("RESPAWN IN 8", screen._respawnTimer!.text);
+        var primaries = screen._primaryWeapons.Select(t => t.WeaponName).ToList();
+        Assert.Equal(["Falcon", "Harrier"], primaries.Take(2).Order());
+        Assert.Equal(primaries[0], primaries[2]);
+        Assert.All(screen._secondaryWeapons, t => Assert.Equal("Sidekick", t.WeaponName));
+        Assert.True(screen._primaryWeapons[0].IsHighlighted);
+
+        input.PressButton(GamepadButton.DpadLeft);
+        Seconds(Frame);
+        input.ReleaseButton(GamepadButton.DpadLeft);
+        Assert.True(screen._primaryWeapons[2].IsHighlighted, "left from the first tile wraps to the third");
+        Assert.False(screen._primaryWeapons[0].IsHighlighted);
+
+        // Only the first weapon's own look ships in the bundles, so that is the one picked by a tap.
+        var before = ResourceManager.PlayerContainer.InventorySc!.Weapons[0];
+        var falcon = screen._primaryWeapons.First(t => t.WeaponName == "Falcon" && !t.IsHighlighted);
+        falcon.OnPointerClick(new Engine.UI.PointerEventData(null));
+        Assert.True(falcon.IsHighlighted);
+        screen.OnConfirmClick();
+        Seconds(1.5f);
+
+        Assert.False(player.WaitForRespawn);
+        var loaded = ResourceManager.PlayerContainer.InventorySc!.Weapons[0];
+        Assert.NotSame(before, loaded);
+        Assert.Equal("Falcon", loaded.name);
+        Assert.False(RespawnScreen.IsActive);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.HudPanel));
+    }
+
+    public void Dispose()
+    {
+        EquipItem.IsGamepadEnabled = false;
+        EquipItem.MultiplayerType = MultiplayerType.MatchMaking;
+        MultiplayerManager.Instance.CurrentMatch = null;
+        ResourceManager.PlayersInventoryScripts = null;
+        MetaData.Config = null;
+        MetaData.Cards = null;
+        Data.Item_Weapon_Primary = [];
+        Data.Item_Weapon_Secondary = [];
+        Data.Item_Upgradable = [];
+        fixture.Dispose();
+    }
+}
