@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.SceneManagement;
 using TestSupport;
 
 namespace Bench.Enemies;
@@ -13,7 +12,6 @@ namespace Bench.Enemies;
 [MemoryDiagnoser]
 public class EnemyFirefightBenchmark
 {
-    const string BankScene = "Scene_Bank_Modern_01";
     const int Enemies = 40;
     const float Frame = 1f / 60f;
     static readonly string[] Templates = ["Character_BankGuard_Pistol", "Character_PoliceMan_Pistol", "Character_Swat_Standard_Smg", "Character_PoliceMan_Shotgun"];
@@ -22,19 +20,8 @@ public class EnemyFirefightBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
         _data = new TempFolder("heist-enemy-bench-");
-        Application.contentPath = RepositoryPaths.Content;
-        Application.persistentDataPath = _data.Path;
-        Data.Player = new PlayerDataManager.PlayerData();
-        MissionSceneComponents.Register();
-        GameScenes.RegisterComponents();
-        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneManager.RegisterDocument(5, BankScene, Path.Combine("scenes", BankScene + ".json"));
-        SceneManager.LoadScene(BankScene);
-        for (var i = 0; i < 5; i++)
-            Runtime.Tick(0.05f);
+        Mission.BankSceneBench.Load(634, _data, 0.05f);
         for (var i = 0; i < Enemies; i++)
         {
             var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Templates[i % Templates.Length])!).GetComponent<EnemyAi_Container>()!;
@@ -49,12 +36,7 @@ public class EnemyFirefightBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        MissionManager.DestroyObjects();
-        Runtime.Reset();
-        _data?.Dispose();
-    }
+    public void Cleanup() => Mission.BankSceneBench.Unload(_data);
 
     [Benchmark]
     public void FightFrame() => Runtime.Tick(Frame);

@@ -6,7 +6,6 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Engine;
-using Engine.SceneManagement;
 using TestSupport;
 
 namespace Bench.Mission;
@@ -21,7 +20,6 @@ namespace Bench.Mission;
 [Config(typeof(FrameConfig))]
 public class MissionFrameBenchmark
 {
-    const string BankScene = "Scene_Bank_Modern_01";
     const float Frame = 1f / 30f;
 
     sealed class FrameConfig : ManualConfig
@@ -65,19 +63,8 @@ public class MissionFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
         _data = new TempFolder("heist-mission-bench-");
-        Application.contentPath = RepositoryPaths.Content;
-        Application.persistentDataPath = _data.Path;
-        Data.Player = new PlayerDataManager.PlayerData();
-        MissionSceneComponents.Register();
-        GameScenes.RegisterComponents();
-        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", $"mission_{Mission}.json")), clearArg: true);
-        SceneManager.RegisterDocument(5, BankScene, Path.Combine("scenes", BankScene + ".json"));
-        SceneManager.LoadScene(BankScene);
-        for (var i = 0; i < 5; i++)
-            Runtime.Tick(Frame);
+        BankSceneBench.Load(Mission, _data, Frame);
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { } player)
             player.Immortal = true;
         var waves = ResourceManager.EnemyWaveControllerScript!;
@@ -86,12 +73,7 @@ public class MissionFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        MissionManager.DestroyObjects();
-        Runtime.Reset();
-        _data?.Dispose();
-    }
+    public void Cleanup() => BankSceneBench.Unload(_data);
 
     [Benchmark]
     public void MissionFrame() => Runtime.Tick(Frame);

@@ -16,7 +16,8 @@ public partial class MissionControl : Behaviour
     public string SceneName = string.Empty;
 
     bool _listeningToObjectives;
-    bool _listeningToLeftRoom;
+    // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
+    PunMonobehaviourProxy? _leftRoomProxy;
 
     /// <summary>Raises every active kill-count objective's count by one, whatever enemy died.</summary>
     public static void CheckKilledCops()
@@ -32,8 +33,7 @@ public partial class MissionControl : Behaviour
     {
         if (MPHelper.IsMultiplayer())
         {
-            PunMonobehaviourProxy.Instance.OnClientPlayerLeftRoomCallback += OnLeftRoom;
-            _listeningToLeftRoom = true;
+            (_leftRoomProxy = PunMonobehaviourProxy.Instance).OnClientPlayerLeftRoomCallback += OnLeftRoom;
         }
         var objectives = MissionManager.Objectives;
         if (objectives is null)
@@ -85,8 +85,8 @@ public partial class MissionControl : Behaviour
         // Only what the set-up subscribed is undone, so a scene torn down early creates no registry.
         if (_listeningToObjectives)
             PhotonEventHandler.Instance.RemoveListener(PhotonEventHandler.EventCodes.EC_MISSION_OBJECTIVE, OnMissionObjectiveEvent);
-        if (_listeningToLeftRoom)
-            PunMonobehaviourProxy.Instance.OnClientPlayerLeftRoomCallback -= OnLeftRoom;
+        if (_leftRoomProxy is { } proxy)
+            proxy.OnClientPlayerLeftRoomCallback -= OnLeftRoom;
         KillXObjectives.Clear();
         KillXObjectives = [];
     }

@@ -7,6 +7,9 @@ public class PunMonobehaviourProxy : MonoBehaviourPunCallbacks
 
     static PunMonobehaviourProxy? _instance;
 
+    // A teardown that touches the proxy after it is gone makes one bound to the client being reset; it is never handed out.
+    static PunMonobehaviourProxy() => Runtime.ResetCallbacks += () => _instance = null;
+
     public Action? OnConnectedCallback;
     public Action? OnConnectedToMasterCallback;
     public Action<string>? OnCustomAuthenticationFailedCallback;

@@ -93,6 +93,7 @@ public sealed class LobbyFlowTests : IDisposable
         A_leaver_stops_the_countdown_and_frees_only_his_own_widget();
         A_master_switch_before_the_mission_id_drops_the_former_masters_reply_and_the_new_master_asks_again();
         Eleven_failed_room_data_replies_are_retried_a_second_apart_and_the_match_goes_on();
+        The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003();
         Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load();
     }
 
@@ -125,6 +126,17 @@ public sealed class LobbyFlowTests : IDisposable
         backend.RoomDataFailures = 11;
         var peer = JoinPeer();
         EveryoneReady(peer);
+        Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+    }
+
+    void The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003()
+    {
+        backend.RoomDataFailures = 12;
+        JoinPeer();
+        Pump(() => panel.CurrentRoom!.GetState is RoomErrorState || panel.CurrentMatch is null, "the attempt ends in an error", 20000);
+
+        Assert.Equal(PhotonErrorCode.FailedToGetRoomData, panel.CurrentRoom!.LastErrorCode);
+        Assert.Null(panel.CurrentMatch);
         Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.SceneManagement;
 using Platform.Rooms;
 using QuickType;
 using static Game.Tests.Multiplayer.RoomBed;
@@ -83,6 +84,42 @@ public sealed class MultiplayerFacadeTests
         Assert.False(PhotonView.Find(1006).Exists());
         Assert.Contains(bed.Log, l => l.Text.Contains("view id 2005 from #1: not in the sender's block"));
         Assert.Contains(bed.Log, l => l.Text.Contains("\"Characters/EnemyRig\" from #1: not a template others may create"));
+    }
+
+    /// <summary>Touches the proxy while it is destroyed, as a careless teardown would.</summary>
+    sealed class TouchesProxyOnDestroy : Behaviour
+    {
+        protected override void OnDestroy() => _ = PunMonobehaviourProxy.Instance;
+    }
+
+    [Fact]
+    public void After_a_reset_the_proxy_hears_the_new_client_even_when_the_teardown_made_one_for_the_old()
+    {
+        using (new TestSupport.EngineSandbox())
+        {
+            // The proxy's scene is torn down first; a scene loaded after it then makes a new one.
+            _ = PunMonobehaviourProxy.Instance;
+            SceneManager.Register(1, "Scene_Teardown", _ => new GameObject("teardown").AddComponent<TouchesProxyOnDestroy>());
+            SceneManager.LoadScene("Scene_Teardown");
+            Runtime.Tick(0.02f);
+        }
+        using var sandbox = new TestSupport.EngineSandbox();
+
+        Assert.Same(PhotonNetwork.Client, PunMonobehaviourProxy.Instance.CallbackClient);
+    }
+
+    [Theory]
+    [InlineData(typeof(MpLobbyStats))]
+    [InlineData(typeof(MasterClientLabel))]
+    public void A_subscriber_destroyed_after_the_proxy_makes_no_new_proxy(Type subscriber)
+    {
+        using var sandbox = new TestSupport.EngineSandbox();
+        var holder = new GameObject("subscriber");
+        holder.AddComponent(subscriber);
+        EngineObject.DestroyImmediate(PunMonobehaviourProxy.Instance.gameObject);
+        EngineObject.DestroyImmediate(holder);
+
+        Assert.Null(GameObject.Find("PunMonobehaviourProxy"));
     }
 
     [Fact]

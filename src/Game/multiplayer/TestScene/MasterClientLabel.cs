@@ -6,14 +6,21 @@ public class MasterClientLabel : Behaviour
 {
     public Text? _masterClientText;
 
+    // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
+    PunMonobehaviourProxy? _proxy;
+
     protected override void Awake()
     {
         if (PhotonNetwork.MasterClient is { } master)
             Show(master);
-        PunMonobehaviourProxy.Instance.OnMasterClientSwitchedCallback += Show;
+        (_proxy = PunMonobehaviourProxy.Instance).OnMasterClientSwitchedCallback += Show;
     }
 
-    protected override void OnDestroy() => PunMonobehaviourProxy.Instance.OnMasterClientSwitchedCallback -= Show;
+    protected override void OnDestroy()
+    {
+        if (_proxy is { } proxy)
+            proxy.OnMasterClientSwitchedCallback -= Show;
+    }
 
     void Show(Player master)
     {

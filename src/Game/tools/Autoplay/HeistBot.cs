@@ -30,6 +30,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     EnemyAi_Container? target;
     const float DecisionSeconds = 1f, UnhurtSeconds = 4f, IgnoreSeconds = 45f;
     readonly Dictionary<EnemyAi_Container, float> ignored = [];
+    // The player's own clock: the game's runs on from earlier missions, and its float steps differ with the hour.
+    float clock;
     EnemyAi_Container? aimedAt;
     const float CoverSearch = 7f, CoverReach = 0.35f, ShelterSeconds = 4f;
     float sheltering;
@@ -45,6 +47,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     public void Step(float dt)
     {
+        clock += dt;
         // A tap is a finger down for a moment and up for a moment, so each one begins anew.
         if (tapHold > 0f)
         {
@@ -159,7 +162,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     void ForgetUnhurtTarget()
     {
         foreach (var key in ignored.Keys.ToList())
-            if (ignored[key] <= Time.time)
+            if (ignored[key] <= clock)
                 ignored.Remove(key);
         if (target is null || !target.Exists() || target.BaseControl is not { } health)
         {
@@ -168,14 +171,14 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         if (aimedAt != target)
         {
-            (aimedAt, aimedHealth, aimedSince) = (target, health.GetCurrentHealth(), Time.time);
+            (aimedAt, aimedHealth, aimedSince) = (target, health.GetCurrentHealth(), clock);
             return;
         }
         if (health.GetCurrentHealth() < aimedHealth)
-            (aimedHealth, aimedSince) = (health.GetCurrentHealth(), Time.time);
-        else if (Time.time - aimedSince > UnhurtSeconds)
+            (aimedHealth, aimedSince) = (health.GetCurrentHealth(), clock);
+        else if (clock - aimedSince > UnhurtSeconds)
         {
-            ignored[target] = Time.time + IgnoreSeconds;
+            ignored[target] = clock + IgnoreSeconds;
             (target, aimedAt) = (null, null);
         }
     }

@@ -59,9 +59,16 @@ public class MpLobbyStats : Behaviour
 
     public string UserId => _userId;
 
-    protected override void Awake() => PunMonobehaviourProxy.Instance.OnRoomPropertiesUpdateCallback += OnRoomPropertiesUpdate;
+    // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
+    PunMonobehaviourProxy? _proxy;
 
-    protected override void OnDestroy() => PunMonobehaviourProxy.Instance.OnRoomPropertiesUpdateCallback -= OnRoomPropertiesUpdate;
+    protected override void Awake() => (_proxy = PunMonobehaviourProxy.Instance).OnRoomPropertiesUpdateCallback += OnRoomPropertiesUpdate;
+
+    protected override void OnDestroy()
+    {
+        if (_proxy is { } proxy)
+            proxy.OnRoomPropertiesUpdateCallback -= OnRoomPropertiesUpdate;
+    }
 
     static SlotState BaseState => EquipItem.MultiplayerType is MultiplayerType.MatchMaking or MultiplayerType.PvP ? SlotState.SearchForPlayer : SlotState.InviteFriend;
 
