@@ -9,6 +9,9 @@ public sealed class BackendOptions
 
     public string Host { get; set; } = "127.0.0.1";
 
+    /// <summary>When set, the directory of a room service running on its own ("http://HOST:PORT/"), which matchmaking reads.</summary>
+    public string RoomDirectoryUrl { get; set; } = "";
+
     /// <summary>Port of the client API and the realtime socket; 0 picks a free port.</summary>
     public int Port { get; set; } = 7350;
 

@@ -34,6 +34,8 @@ public sealed class Window
             Debug.LogError("Could not open the window (is a display available?).");
             return 1;
         }
+        if (options.position is { } position)
+            Rl.SetWindowPosition(position.x, position.y);
         // Escape is the game's back button, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudioOutput.TryOpen();
@@ -61,6 +63,19 @@ public sealed class Window
     int Loop(WindowSession session, ScriptPlayer? player)
     {
         var clock = Stopwatch.StartNew();
+        var frameTimes = new FrameTimes();
+        try
+        {
+            return Frames(session, player, clock, frameTimes);
+        }
+        finally
+        {
+            Debug.Log(frameTimes.Summary());
+        }
+    }
+
+    int Frames(WindowSession session, ScriptPlayer? player, Stopwatch clock, FrameTimes frameTimes)
+    {
         var last = clock.Elapsed;
         var frames = 0;
         while (true)
@@ -90,6 +105,8 @@ public sealed class Window
             session.Draw(renderScale);
             ScreenCaptureHost.FillRequests();
             frames++;
+            // The frame's work: the wait for the display comes in the next EndDrawing.
+            frameTimes.Add(clock.Elapsed - now);
             foreach (var shot in due)
                 SaveScreenshot(shot);
             if (player is not null)

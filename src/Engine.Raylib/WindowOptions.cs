@@ -9,6 +9,9 @@ public sealed record WindowOptions
 
     public string title { get; init; } = "Heist";
 
+    /// <summary>Where the window's top left corner goes on the screen; the system's choice when unset.</summary>
+    public (int x, int y)? position { get; init; }
+
     /// <summary>When set, the window renders <see cref="screenshotFrames"/> frames, saves this PNG and closes.</summary>
     public string? screenshotPath { get; init; }
 

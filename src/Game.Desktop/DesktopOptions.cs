@@ -4,10 +4,10 @@ using Engine.Raylib;
 
 namespace Game.Desktop;
 
-/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --backend URL --rooms HOST:PORT --script FILE</c>.</summary>
+/// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --position X,Y --backend URL --rooms HOST:PORT --script FILE --headless --pvp-match FILE</c>.</summary>
 public sealed record DesktopOptions
 {
-    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--screenshot PATH [--frames N]] [--backend URL [--backend-anonymous URL]] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE] [--demo " + Demos.DemoCatalog.Options + "]";
+    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--position X,Y] [--screenshot PATH [--frames N]] [--backend URL [--backend-anonymous URL]] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE [--headless]] [--pvp-match FILE] [--demo " + Demos.DemoCatalog.Options + "]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -23,6 +23,12 @@ public sealed record DesktopOptions
     /// <summary>A demo scene to open instead of the game (see <see cref="Demos.DemoCatalog"/>).</summary>
     public string? demo { get; init; }
 
+    /// <summary>Plays the script without opening a window.</summary>
+    public bool headless { get; init; }
+
+    /// <summary>A file of PvP match rules that replace the configuration's.</summary>
+    public string? pvpMatch { get; init; }
+
     /// <summary>Reads the arguments; on a mistake gives false and says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -31,11 +37,18 @@ public sealed record DesktopOptions
         Uri? backendAnonymous = null;
         DnsEndPoint? rooms = null;
         string? demo = null;
+        string? pvpMatch = null;
+        var headless = false;
         options = new DesktopOptions();
         error = string.Empty;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--headless")
+            {
+                headless = true;
+                continue;
+            }
             if (i + 1 >= args.Count)
             {
                 error = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unexpected argument \"{name}\"";
@@ -60,6 +73,15 @@ public sealed record DesktopOptions
                     break;
                 case "--height" when TryPositive(value, out var height):
                     window = window with { height = height };
+                    break;
+                case "--position" when TryPosition(value, out var position):
+                    window = window with { position = position };
+                    break;
+                case "--position":
+                    error = $"--position needs X,Y in whole screen pixels, not \"{value}\"";
+                    return false;
+                case "--pvp-match":
+                    pvpMatch = value;
                     break;
                 case "--backend" when Uri.TryCreate(value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https":
                     backend = url;
@@ -93,7 +115,15 @@ public sealed record DesktopOptions
                     return false;
             }
         }
-        options = new DesktopOptions { window = window, backend = backend, backendAnonymous = backendAnonymous, rooms = rooms, demo = demo };
+        if (headless && window.script is null)
+        {
+            error = "--headless plays a script: pass --script FILE";
+            return false;
+        }
+        options = new DesktopOptions
+        {
+            window = window, backend = backend, backendAnonymous = backendAnonymous, rooms = rooms, demo = demo, headless = headless, pvpMatch = pvpMatch,
+        };
         return true;
     }
 
@@ -120,6 +150,17 @@ public sealed record DesktopOptions
         if (colon <= 0 || !TryPositive(text[(colon + 1)..], out var port) || port > ushort.MaxValue)
             return false;
         endPoint = new DnsEndPoint(text[..colon], port);
+        return true;
+    }
+
+    static bool TryPosition(string text, out (int x, int y) position)
+    {
+        position = default;
+        var parts = text.Split(',');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
+            || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
+            return false;
+        position = (x, y);
         return true;
     }
 

@@ -44,11 +44,21 @@ try
     ScriptedPlayers.Register("heist", input => new HeistBot(input));
     foreach (var demo in DemoCatalog.All)
         demo.register();
+    if (options.pvpMatch is { } pvpMatch)
+    {
+        if (PvPMatchSettings.Read(pvpMatch) is not { } rules)
+            return 2;
+        PvPMatchSettings.Keep(rules);
+    }
     if (DemoCatalog.Find(options.demo) is { } chosen)
         SceneManager.LoadScene(chosen.sceneName);
     else
         GameScenes.StartGame();
-    return new Window(options.window).Run();
+    if (!options.headless)
+        return new Window(options.window).Run();
+    ScriptRunner.RunInRealTime(options.window.script!, options.window.width, options.window.height);
+    Application.Quit();
+    return 0;
 }
 finally
 {

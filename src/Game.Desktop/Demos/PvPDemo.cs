@@ -1,6 +1,4 @@
-using Assets.DataModels;
 using Engine.SceneManagement;
-using Newtonsoft.Json;
 
 namespace Game.Desktop.Demos;
 
@@ -27,21 +25,10 @@ public static class PvPDemo
     {
         if (!DemoProfile.Load() || !HeistDemo.LoadMission(MissionDocument))
             return false;
-        var path = Path.Combine(Application.contentPath, MatchSettings);
-        try
-        {
-            var settings = JsonConvert.DeserializeObject<PVP_GroupSettings>(File.ReadAllText(path));
-            MetaData.Config ??= new GameSettingsDataModel();
-            MetaData.Config.Multiplayer ??= new Assets.DataModels.Multiplayer();
-            MetaData.Config.Multiplayer.PVP ??= new PVP();
-            MetaData.Config.Multiplayer.PVP.TeamDeathmatch = settings;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            Debug.LogError("PvP demo: the match settings " + path + " could not be read: " + e.Message);
+        if (PvPMatchSettings.Read(Path.Combine(Application.contentPath, MatchSettings)) is not { } settings)
             return false;
-        }
+        PvPMatchSettings.Apply(settings);
+        return true;
     }
 
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)

@@ -40,6 +40,8 @@ internal sealed class RoomService
             statistics.CountRateLimited();
             return;
         }
+        // The server handles one packet at a time, so what the counters gained meanwhile is this sender's.
+        var before = statistics.Faults;
         try
         {
             if (data.Length > ProtocolLimits.MaxPacketBytes)
@@ -56,6 +58,10 @@ internal sealed class RoomService
         catch (ProtocolException)
         {
             statistics.CountMalformed();
+        }
+        finally
+        {
+            statistics.Attribute(session.UserId, before);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.InputSystem.Scripting;
@@ -26,5 +28,39 @@ public static class ScriptRunner
             player.AfterFrame();
         }
         return player;
+    }
+
+    /// <summary>
+    /// Plays the script as a program without a window does: on a screen of the given size, one fixed step per step
+    /// of the wall clock, so two programs and the services between them keep the same time, until the script ends or
+    /// the game quits. Screenshots are logged as skipped; the frames' work times are logged at the end.
+    /// </summary>
+    public static void RunInRealTime(PlayScript script, int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var player = Install(script);
+        var frameTimes = new FrameTimes();
+        var clock = Stopwatch.StartNew();
+        var frames = 0L;
+        try
+        {
+            while (!player.finished && !Application.isQuitRequested)
+            {
+                var start = clock.Elapsed;
+                foreach (var name in player.BeforeFrame())
+                    Debug.Log($"Screenshot {name} skipped: no window.");
+                Runtime.Tick(player.step);
+                player.AfterFrame();
+                frameTimes.Add(clock.Elapsed - start);
+                frames++;
+                var wait = TimeSpan.FromSeconds(frames * player.step) - clock.Elapsed;
+                if (wait > TimeSpan.Zero)
+                    Thread.Sleep(wait);
+            }
+        }
+        finally
+        {
+            Debug.Log(frameTimes.Summary());
+        }
     }
 }
