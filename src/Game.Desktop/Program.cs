@@ -42,6 +42,7 @@ try
     MissionManager.ResetState();
     GameScenes.Register();
     ScriptedPlayers.Register("heist", input => new HeistBot(input));
+    ScriptedPlayers.Register("pvp", input => new PvPBot(input));
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)
@@ -50,10 +51,14 @@ try
             return 2;
         PvPMatchSettings.Keep(rules);
     }
-    if (DemoCatalog.Find(options.demo) is { } chosen)
-        SceneManager.LoadScene(chosen.sceneName);
-    else
-        GameScenes.StartGame();
+    // The first scene opens inside the first frame, so what its set-up awaits comes back on the main thread.
+    MainThread.Post(() =>
+    {
+        if (DemoCatalog.Find(options.demo) is { } chosen)
+            SceneManager.LoadScene(chosen.sceneName);
+        else
+            GameScenes.StartGame();
+    });
     if (!options.headless)
         return new Window(options.window).Run();
     ScriptRunner.RunInRealTime(options.window.script!, options.window.width, options.window.height);

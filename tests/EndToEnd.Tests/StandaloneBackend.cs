@@ -15,7 +15,9 @@ sealed class StandaloneBackend : IDisposable
     readonly string dataFolder;
     Process? process;
 
-    public StandaloneBackend(string dataFolder) => this.dataFolder = dataFolder;
+    readonly string[] extraArguments;
+
+    public StandaloneBackend(string dataFolder, params string[] extraArguments) => (this.dataFolder, this.extraArguments) = (dataFolder, extraArguments);
 
     public int Port { get; } = FreePort();
 
@@ -28,8 +30,8 @@ sealed class StandaloneBackend : IDisposable
     public void Start()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "BackendServer.dll"), "--port", $"{Port}", "--anonymous-port", $"{AnonymousPort}",
-                     "--data", dataFolder, "--content", RepositoryPaths.Content })
+        foreach (var argument in new string[] { Path.Combine(AppContext.BaseDirectory, "BackendServer.dll"), "--port", $"{Port}", "--anonymous-port", $"{AnonymousPort}",
+                     "--data", dataFolder, "--content", RepositoryPaths.Content }.Concat(extraArguments))
             start.ArgumentList.Add(argument);
         process = Process.Start(start)!;
         var listening = new TaskCompletionSource();
@@ -62,7 +64,7 @@ sealed class StandaloneBackend : IDisposable
 
     public void Dispose() => Kill();
 
-    static int FreePort()
+    public static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();

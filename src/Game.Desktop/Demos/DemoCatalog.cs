@@ -30,6 +30,7 @@ public static class DemoCatalog
         new(EndScreenDemo.Option, EndScreenDemo.Name, EndScreenDemo.Register),
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
         new(LobbyDemo.Option, LobbyDemo.Name, LobbyDemo.Register),
+        new(LobbyDemo.PvPOption, LobbyDemo.PvPName, LobbyDemo.RegisterPvP),
         new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
         new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];

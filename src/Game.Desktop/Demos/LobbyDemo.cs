@@ -7,19 +7,30 @@ namespace Game.Desktop.Demos;
 /// <summary>
 /// The multiplayer start: the returning player, signed in to the backend the program started (or --backend), plays
 /// from region 3, so the menu's crime map opens the multiplayer mission panel unlocked; a few seconds later its
-/// find-crew button opens the lobby and the search in the room service the program started (or --rooms).
+/// find-crew button opens the lobby and the search in the room service the program started (or --rooms). The PvP
+/// variant starts a search for a match of one against one instead, as the panel's two-player PvP start does.
 /// </summary>
 public static class LobbyDemo
 {
     public const string Option = "lobby";
     public const string Name = "LobbyDemo";
+    public const string PvPOption = "lobby-pvp";
+    public const string PvPName = "LobbyPvPDemo";
     const int DemoIndex = 133;
+    const int PvPDemoIndex = 136;
+    const byte PvPPlayers = 2;
     const int UnlockedRegion = 3;
 
-    public static void Register() => SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndOpen());
+    public static void Register() => SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndOpen(0));
 
-    static async Task SignInAndOpen()
+    public static void RegisterPvP() => SceneManager.Register(PvPDemoIndex, PvPName, scene => _ = SignInAndOpen(PvPPlayers));
+
+    static byte pvpPlayers;
+
+    // pvp: the PvP match's size, or 0 for the co-operative crew search.
+    static async Task SignInAndOpen(byte pvp)
     {
+        pvpPlayers = pvp;
         if (!DemoProfile.Load())
             return;
         await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service.");
@@ -38,6 +49,6 @@ public static class LobbyDemo
         if (scene.name != EndScreenPanelV2.MenuScene)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
-        new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>();
+        new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>().pvpPlayers = pvpPlayers;
     }
 }

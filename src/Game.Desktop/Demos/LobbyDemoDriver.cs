@@ -5,12 +5,15 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// Opens the crime map's multiplayer panel as the map button does, presses its find-crew button and, as the player
-/// would, answers the microphone explanation with its Ok.
+/// would, answers the microphone explanation with its Ok; or, for a PvP match, starts the PvP search of that size.
 /// </summary>
 public class LobbyDemoDriver : Behaviour
 {
     const float PanelAfterSeconds = 1.5f;
     const float FindCrewAfterSeconds = 4f;
+
+    /// <summary>The PvP match's size, or 0 for the co-operative crew search.</summary>
+    public byte pvpPlayers;
 
     protected override void Start() => StartRoutine(Drive());
 
@@ -22,6 +25,11 @@ public class LobbyDemoDriver : Behaviour
         FindObjectOfType<CrimeMapPanel>(true)?.ShowMultiplayerMissionPanel();
         yield return new WaitForSecondsRealtime(FindCrewAfterSeconds);
         var panel = FindObjectOfType<MultiplayerMissionPanel>(true);
+        if (pvpPlayers > 0)
+        {
+            panel?.StartPvPLobby(pvpPlayers);
+            yield break;
+        }
         panel?.EnabledFindCrew?.GetComponent<Button>()?.onClick.Invoke();
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         GameObject.Find("NativeDialog")?.GetComponentInChildren<Button>()?.onClick.Invoke();

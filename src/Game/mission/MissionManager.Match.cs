@@ -7,6 +7,7 @@ public partial class MissionManager
         MyTeamWon = own == winningTeamIndex;
         CustomDebug.Log("END MATCH: TEAM " + winningTeamIndex + " WON, myTeamIndex: " + own, "#ffddff");
         MissionEnded = true;
+        MatchEventLog.Write("the match ends, side " + winningTeamIndex + " won");
         ResourceManager.PlayerContainer?.PlayerControlSc?.EndMissionPanel();
     }
 }

@@ -46,7 +46,11 @@ public partial class MPMatch
 
     public void SetClientLoadedScene() => SetLocalProperty(SceneLoadedKey, 1);
 
-    static void SetLocalProperty(string key, int value) => PhotonNetwork.LocalPlayer.SetCustomProperties(new Hashtable { [key] = value });
+    static void SetLocalProperty(string key, int value)
+    {
+        MatchEventLog.Write("ready " + key);
+        PhotonNetwork.LocalPlayer.SetCustomProperties(new Hashtable { [key] = value });
+    }
 
     static bool Holds(Player player, string key) => player.CustomProperties.TryGetValue(key, out var value) && value is not null;
 
@@ -161,9 +165,14 @@ public partial class MPMatch
     /// <summary>A player left the lobby: a later complete set of properties starts a new countdown.</summary>
     public void StopCountdown() => _allPlayersReadyToStartCountdown = false;
 
+    /// <summary>Whether every active player holds "SL"; a screen that opens after the all-loaded callback asks this.</summary>
+    public bool EveryPlayerLoadedScene => PlayersLoadedScene >= _playerObjects.Count;
+
+    int PlayersLoadedScene => PhotonNetwork.PlayerList.Count(p => !p.IsInactive && Holds(p, SceneLoadedKey));
+
     public void CheckNrPlayersLoadedScene()
     {
-        var loaded = PhotonNetwork.PlayerList.Count(p => !p.IsInactive && Holds(p, SceneLoadedKey));
+        var loaded = PlayersLoadedScene;
         Debug.Log("<color=green>MpMatch:CheckNrPlayersLoadedScene:" + loaded + ":NrActivePlayers:" + _playerObjects.Count + "</color>");
         if (loaded < _playerObjects.Count || OnAllPlayersLoadedScene is not { } subscribers)
             return;
@@ -188,6 +197,7 @@ public partial class MPMatch
             Debug.LogError("MPMatch->StartMatch: no mission is loaded; the match cannot start.");
             return;
         }
+        MatchEventLog.Write("starts the match in " + scene);
         if (LoadingScreen.Instance is { } loading && loading.Exists())
             loading.LoadLevel(scene, "MPMatch->StartMatch", TurnOffCharacters);
         else
@@ -198,6 +208,7 @@ public partial class MPMatch
     {
         if (!scene.name.Contains(MissionScenePrefix))
             return;
+        MatchEventLog.Write("loaded " + scene.name);
         _currentRoom?.SetMatchStarted();
         SetClientLoadedScene();
     }

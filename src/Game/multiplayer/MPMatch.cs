@@ -108,6 +108,7 @@ public partial class MPMatch : Behaviour
             OnJoinedRoomInitialize = true;
         }
         _currentMasterClient = PhotonNetwork.MasterClient;
+        MatchEventLog.Write("joined the room, master " + _currentMasterClient?.UserId);
     }
 
     public void SpawnLocalPlayer()
@@ -264,12 +265,14 @@ public partial class MPMatch : Behaviour
             && character.GetComponent<InventoryServer>() is not { IsDead: true })
             character.SetActive(true);
         SetPlayerActiveState(userId, true);
+        MatchEventLog.Write("player " + userId + " entered");
         Debug.Log("------------- OnOtherPlayerEnteredRoom IS SERVER " + MPHelper.IsServer());
     }
 
     public void OnOtherPlayerLeftRoom(Player otherPlayer)
     {
         var userId = otherPlayer.UserId;
+        MatchEventLog.Write("player " + userId + " left");
         PhotonNetwork.OpRemoveCompleteCacheOfPlayer(otherPlayer.ActorNumber);
         if (!CheckActiveScene.IsMenu())
         {
@@ -394,6 +397,7 @@ public partial class MPMatch : Behaviour
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnMasterClientSwitched:PlayerName=" + newMasterClient.NickName + ":PlayerID=" + newMasterClient.UserId + "</color>");
         _currentMasterClient = newMasterClient;
+        MatchEventLog.Write("master " + newMasterClient.UserId);
     }
 
     /// <summary>Ends the match: its object goes at once, which leaves the room and destroys every character.</summary>

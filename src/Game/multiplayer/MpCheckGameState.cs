@@ -28,6 +28,7 @@ public class MpCheckGameState : Behaviour
     readonly float _pvpExtraTime = PvpExtraTime;
     readonly Dictionary<int, int> _teamsDict = [];
     readonly Dictionary<string, int> _teamsDictForScore = [];
+    string _loggedScore = string.Empty;
 
     static MpCheckGameState() => Runtime.ResetCallbacks += () => Instance = null;
 
@@ -178,6 +179,9 @@ public class MpCheckGameState : Behaviour
         if (MissionManager.MissionEnded)
             return;
         var totals = CalculateTeamTotalScore();
+        var scores = string.Join(", ", totals.OrderBy(t => t.Key).Select(t => "side " + t.Key + " " + t.Value));
+        if (scores != _loggedScore)
+            MatchEventLog.Write("score " + (_loggedScore = scores));
         var limit = Settings?.KillsCount ?? int.MaxValue;
         foreach (var (team, total) in totals)
         {
@@ -219,6 +223,7 @@ public class MpCheckGameState : Behaviour
         if (ResourceManager.PlayerContainer is { PlayerControlSc: { } control } && control.Exists())
             control.Respawn();
         var (position, direction) = StartPose();
+        MatchEventLog.Write("player view " + LocalViewId() + " back");
         SendPlayerState(LocalViewId(), true, position, direction);
     }
 
@@ -263,6 +268,7 @@ public class MpCheckGameState : Behaviour
         if (teams is not null && teams.GetPlayerTeam(shooterViewId) != teams.GetPlayerTeam(victimViewId) && shooterViewId == local)
             LogLocalKill(shooterViewId, bodyPart == (int)BodyParts.Head);
         DeathCounter++;
+        MatchEventLog.Write("player view " + victimViewId + " killed by view " + shooterViewId + (bodyPart == (int)BodyParts.Head ? " (headshot)" : ""));
         if (ResourceManager.HUDPvpInfoControl is { } feed && feed.Exists())
             feed.ShowInfo(ColouredName(shooterViewId), ColouredName(victimViewId));
     }
@@ -305,7 +311,10 @@ public class MpCheckGameState : Behaviour
                 remote.transform.rotation = Rotation.LookRotation(direction);
             remote.gameObject.SetActive(on);
             if (on)
+            {
+                MatchEventLog.Write("player view " + viewId + " back");
                 remote.ResetWeaponReload();
+            }
         }
     }
 

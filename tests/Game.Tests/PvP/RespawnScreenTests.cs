@@ -100,6 +100,22 @@ public sealed class RespawnScreenTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.HudPanel));
     }
 
+    // The last player's "SL" may arrive before the match-start screen opens and subscribes: it must not wait for a callback that has gone.
+    [Fact]
+    public void A_screen_opened_after_every_player_loaded_the_scene_counts_down_without_the_all_loaded_callback()
+    {
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var screen = GameObject.FindObjectOfType<RespawnScreen>(true)!;
+        Seconds(0.2f);
+        Assert.True(match.EveryPlayerLoadedScene);
+
+        player.DiePvp(2001, 10f, Vector3.Zero, (int)BodyParts.Head);
+        Seconds(2.3f);
+
+        Assert.True(RespawnScreen.IsActive);
+        Assert.InRange(screen.Timer, 7f, 8f);
+    }
+
     public void Dispose()
     {
         EquipItem.IsGamepadEnabled = false;

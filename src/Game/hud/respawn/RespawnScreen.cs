@@ -156,8 +156,9 @@ public partial class RespawnScreen : Behaviour
             SetUpShooterInfo();
     }
 
-    // Outside a running match (a scene opened on its own) nobody else has to load.
-    static bool AllLoadedAlready() => !MPHelper.IsMultiplayer() || MultiplayerManager.Instance.CurrentMatch is null;
+    // Outside a running match (a scene opened on its own) nobody else has to load; in one, the last player may have
+    // loaded before this screen opened and subscribed, so the players' "SL" are asked as well.
+    static bool AllLoadedAlready() => !MPHelper.IsMultiplayer() || MultiplayerManager.Instance.CurrentMatch is not { } match || match.EveryPlayerLoadedScene;
 
     public void ResetRandomWeaponVariables()
     {

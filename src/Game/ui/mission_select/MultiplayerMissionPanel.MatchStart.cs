@@ -131,6 +131,7 @@ public partial class MultiplayerMissionPanel
         if (!_currentMatch.Exists() || _currentRoom is not { } room)
             yield break;
         var match = _currentMatch;
+        MatchEventLog.Write("asks GET_MP_MISSION_ID");
         BackendService.Backend.LogEventRequest("GET_MP_MISSION_ID", new Dictionary<string, object?>
         {
             ["PLAYER_IDS"] = room.GetPlayerIDS(),
@@ -145,6 +146,7 @@ public partial class MultiplayerMissionPanel
                 return;
             }
             Debug.Log("MasterClient:Sending missionId:" + missionId);
+            MatchEventLog.Write("raises event 40 mission " + missionId);
             PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, new object?[] { missionId },
                 new RaiseEventOptions { Receivers = ReceiverGroup.All }, SendOptions.SendReliable);
             finished = true;
@@ -166,6 +168,7 @@ public partial class MultiplayerMissionPanel
             return;
         }
         Debug.Log("Client:Received missionId:" + missionId);
+        MatchEventLog.Write("mission id " + missionId + " from the master");
         _missionIdReceived = true;
         if (_missionIdCoroutine is { } running)
         {
@@ -200,6 +203,7 @@ public partial class MultiplayerMissionPanel
                 return;
             }
             Debug.Log("GetMissionData:" + nrRetries);
+            MatchEventLog.Write("room data for mission " + missionID);
             room.RoomData = record;
             _currentMatch?.SetClientLoadedMissionData();
             finished = true;

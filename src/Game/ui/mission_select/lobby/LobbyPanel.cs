@@ -156,6 +156,7 @@ public class LobbyPanel : Behaviour
                 if (_countDown.Exists())
                     _countDown.text = LocalizationController.GetSingleText("Zurod_Starting") + " " + _currentCounter;
                 _prevCounter = _currentCounter;
+                MatchEventLog.Write("lobby count " + _currentCounter);
                 AudioController.PlaySound(_currentCounter < 1 ? "MissionFadeOut" : "MenuClick1");
                 if (_counter <= BackLockSeconds && _back.Exists())
                 {

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Two players end to end: the backend and the room service run on their own on free ports, then two game processes,
+/// each with its own data folder, pointed at them and playing a script, headless at the script's fixed step or in
+/// windows side by side. Logs, outputs, the room service's counters and the scripts' screenshots are kept under
+/// TestResults/twoplayers/SCENARIO/.
+/// </summary>
+sealed class TwoPlayersSession : IDisposable
+{
+    /// <summary>Wide enough for two 960 × 540 windows beside each other.</summary>
+    public const int WindowWidth = 960, WindowHeight = 540;
+
+    readonly string temporary = Directory.CreateTempSubdirectory("heist-twoplayers-").FullName;
+    readonly StandaloneBackend backend;
+    readonly TwoPlayersRoomService rooms = new();
+    readonly List<TwoPlayersGame> games = [];
+
+    public TwoPlayersSession(string scenario)
+    {
+        Results = Path.Combine(RepositoryPaths.Root, "TestResults", "twoplayers", scenario);
+        if (Directory.Exists(Results))
+            Directory.Delete(Results, true);
+        Directory.CreateDirectory(Results);
+        backend = new StandaloneBackend(Path.Combine(temporary, "backend"), "--rooms-directory", rooms.DirectoryUrl);
+        backend.Start();
+        rooms.Start(Path.Combine(temporary, "backend", "session-access.pub"));
+    }
+
+    /// <summary>Where the scenario's logs and screenshots stay.</summary>
+    public string Results { get; }
+
+    public TwoPlayersRoomService Rooms => rooms;
+
+    /// <summary>
+    /// Starts player <paramref name="number"/> (1 or 2) on the shipped script <paramref name="script"/> (under
+    /// content/dev/scripts/); a window goes on the left or right half of the screen, a headless one draws nothing.
+    /// Screenshots the script names land in the results folder.
+    /// </summary>
+    public TwoPlayersGame Start(int number, string script, bool window, params string[] arguments)
+    {
+        var name = $"player{number}";
+        var place = window
+            ? new[] { "--width", $"{WindowWidth}", "--height", $"{WindowHeight}", "--position", $"{(number - 1) * WindowWidth},0" }
+            : ["--headless"];
+        if (window)
+            Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: run the tests through ./test.sh (xvfb-run).");
+        var shots = Path.Combine(Results, name);
+        Directory.CreateDirectory(shots);
+        var game = new TwoPlayersGame(name, Path.Combine(temporary, name), shots,
+        [
+            .. backend.GameArguments, "--rooms", $"127.0.0.1:{rooms.Port}", "--script", Script(script), .. place, .. arguments,
+        ]);
+        games.Add(game);
+        return game;
+    }
+
+    public static string Script(string name) => Path.Combine(RepositoryPaths.Content, "dev", "scripts", name);
+
+    /// <summary>Refused and malformed packets the room service counted from <paramref name="game"/>'s player, by his user id in its log.</summary>
+    public (long Refused, long Malformed) Faults(string userId)
+    {
+        var statistics = rooms.Statistics();
+        File.WriteAllText(Path.Combine(Results, "rooms-statistics.json"), statistics.GetRawText());
+        return statistics.GetProperty("ByUser").TryGetProperty(userId, out var user)
+            ? (user.GetProperty("Refused").GetInt64(), user.GetProperty("Malformed").GetInt64())
+            : (0, 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var game in games)
+        {
+            game.Keep(Results);
+            game.Dispose();
+        }
+        File.WriteAllText(Path.Combine(Results, "rooms.out"), rooms.Output);
+        rooms.Dispose();
+        backend.Dispose();
+        try
+        {
+            Directory.Delete(temporary, true);
+        }
+        catch (IOException)
+        {
+            // A process's last write may still hold a file; the temporary folder goes with the machine's clean-up.
+        }
+    }
+}
