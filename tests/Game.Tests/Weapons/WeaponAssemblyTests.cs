@@ -221,6 +221,19 @@ public class WeaponAssemblyTests
         Assert.Equal("Breacher", parts.GetHammerGO()!.WeaponName);
     }
 
+    // A remote player's skin string, or a profile's skin, that this install's bundles lack must not stop the loadout.
+    [Fact]
+    public void A_skin_no_bundle_holds_is_reported_and_the_weapon_keeps_its_look()
+    {
+        using var fixture = new WeaponFixture();
+
+        var model = WeaponInstantiate.Instantiate(fixture.Mount, "Falcon", ["Falcon_Barrel_Original"], "Falcon_NoSuchSkin");
+
+        Assert.NotNull(model);
+        Assert.NotNull(model.GetComponent<WeaponParts>()!.Barrel);
+        Assert.Contains(fixture.Errors, e => e.Contains("\"Falcon_NoSuchSkin\""));
+    }
+
     [Fact]
     public void Unknown_weapons_and_parts_are_reported_and_the_rest_is_built()
     {

@@ -95,11 +95,18 @@ public static class WeaponInstantiate
         return model;
     }
 
-    // "Falcon_Gold" puts "Gold" on the model; a string without "_" changes nothing.
+    // "Falcon_Gold" puts "Gold" on the model; a string without "_" changes nothing. A skin no open bundle holds (a
+    // profile's skin this install does not ship) is reported and the model keeps its look, so the loadout still builds.
     static void PutSkinString(GameObject model, string? skin)
     {
-        if (skin?.Split('_') is [_, var name, ..])
-            Data.ChangeWeaponSkin(model, name, false);
+        if (skin?.Split('_') is not [_, var name, ..])
+            return;
+        if (!ResourceManagerAssetBundle.Skins.ContainsKey((model.name + "_" + name).ToLowerInvariant()))
+        {
+            Debug.LogError($"Weapon skin \"{skin}\" is in no open bundle; \"{model.name}\" keeps its look.");
+            return;
+        }
+        Data.ChangeWeaponSkin(model, name, false);
     }
 
     /// <summary>Loads one part by its full name; a silencer among its bonus records marks the weapon silenced.</summary>
