@@ -34,6 +34,9 @@ sealed partial class TwoPlayersGame : IDisposable
     /// <summary>The match events the process logged, in order, without their prefix.</summary>
     public IReadOnlyList<string> Events => [.. EventLine().Matches(Log).Select(m => m.Groups[1].Value.TrimEnd())];
 
+    /// <summary>The account the process signed in as.</summary>
+    public string UserId => UserLine().Match(Log) is { Success: true } match ? match.Groups[1].Value : throw new Xunit.Sdk.XunitException($"{Name} did not sign in:\n{Tail(Log)}");
+
     /// <summary>Waits for the script's end; fails with the output when the process did not end cleanly in time.</summary>
     public void WaitForExit(TimeSpan timeout)
     {
@@ -69,6 +72,9 @@ sealed partial class TwoPlayersGame : IDisposable
             process.Kill(true);
         process.Dispose();
     }
+
+    [GeneratedRegex(@"Authenticated with Device -> user id: (?:<color=[a-z]+>)?([0-9a-f-]+)")]
+    private static partial Regex UserLine();
 
     [GeneratedRegex(@"Match event: ([^\r\n]*)")]
     private static partial Regex EventLine();

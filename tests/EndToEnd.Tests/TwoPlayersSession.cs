@@ -59,7 +59,7 @@ sealed class TwoPlayersSession : IDisposable
 
     public static string Script(string name) => Path.Combine(RepositoryPaths.Content, "dev", "scripts", name);
 
-    /// <summary>Refused and malformed packets the room service counted from <paramref name="game"/>'s player, by his user id in its log.</summary>
+    /// <summary>Refused and malformed packets the room service counted from the player with this user id; the counters are kept with the results.</summary>
     public (long Refused, long Malformed) Faults(string userId)
     {
         var statistics = rooms.Statistics();
@@ -67,6 +67,13 @@ sealed class TwoPlayersSession : IDisposable
         return statistics.GetProperty("ByUser").TryGetProperty(userId, out var user)
             ? (user.GetProperty("Refused").GetInt64(), user.GetProperty("Malformed").GetInt64())
             : (0, 0);
+    }
+
+    /// <summary>Refused and malformed packets the room service counted from anyone.</summary>
+    public (long Refused, long Malformed) TotalFaults()
+    {
+        var statistics = rooms.Statistics();
+        return (statistics.GetProperty("Refused").GetInt64(), statistics.GetProperty("Malformed").GetInt64());
     }
 
     public void Dispose()

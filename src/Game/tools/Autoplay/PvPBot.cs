@@ -11,7 +11,7 @@ using Engine.Rendering;
 public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 {
     const int MoveFinger = 20, LookFinger = 21;
-    const float StickReach = 60f, LookGain = 2f, ChestHeight = 1.25f, RepathSeconds = 1f, CornerReach = 0.6f;
+    const float StickReach = 60f, LookGain = 2f, ChestHeight = 1.25f, RepathSeconds = 1f, CornerReach = 0.6f, FightRange = 16f;
     const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     readonly NavMeshPath path = new();
@@ -19,7 +19,8 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
     bool moving, looking;
     Vector3[] corners = [];
     int corner;
-    float repath;
+    float repath, stuckFor, sidestep, unheard, side = 1f;
+    Vector3 stuckAt;
 
     string doing = "";
 
@@ -52,15 +53,19 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
             return;
         }
         var chest = opponent.transform.position + new Vector3(0f, ChestHeight, 0f);
-        if (InSight(camera.transform.position, chest))
-        {
-            Doing = "aiming at " + opponent.UserId;
-            StopMoving();
+        var inSight = InSight(camera.transform.position, chest);
+        if (inSight)
             Aim(camera, chest);
+        else
+            LiftLook();
+        // The automatic shooting reaches a little over 20 m: from further off he walks up, the view on his man.
+        if (inSight && Vector3.Distance(player.transform.position, opponent.transform.position) < FightRange)
+        {
+            Doing = "fighting " + opponent.UserId;
+            StopMoving();
             return;
         }
-        Doing = "closing on " + opponent.UserId;
-        LiftLook();
+        Doing = "closing on " + opponent.UserId + " at " + Rounded(opponent.transform.position) + " from " + Rounded(player.transform.position);
         Walk(camera, player.transform.position, opponent.transform.position, dt);
     }
 
@@ -115,7 +120,7 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
             StopMoving();
             return;
         }
-        direction = Vector3.Normalize(direction);
+        direction = Unstuck(at, Vector3.Normalize(direction), dt);
         var forward = Flat(camera.transform.forward);
         forward = forward.Length() > 0.01f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
@@ -126,7 +131,31 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
             moving = true;
             return;
         }
+        // A finger that landed while the stick was not listening (the HUD still fading in) is lifted and put down again.
+        unheard = JoystickMove.MoveEnabled ? 0f : unheard + dt;
+        if (unheard > 0.3f)
+        {
+            StopMoving();
+            unheard = 0f;
+            return;
+        }
         input.Touch(MoveFinger, moveOrigin + new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * StickReach);
+    }
+
+    // Caught on a crate's corner, he side-steps for a moment, to one side and then the other.
+    Vector3 Unstuck(Vector3 at, Vector3 direction, float dt)
+    {
+        if (sidestep > 0f)
+        {
+            sidestep -= dt;
+            return Vector3.Normalize(direction + Vector3.Cross(Vector3.UnitY, direction) * side * 1.5f);
+        }
+        stuckFor += dt;
+        if (Vector3.Distance(at, stuckAt) > 0.3f)
+            (stuckAt, stuckFor) = (at, 0f);
+        else if (stuckFor > 1f)
+            (sidestep, side, stuckFor, repath) = (0.8f, -side, 0f, 0f);
+        return direction;
     }
 
     void StopMoving()
@@ -150,6 +179,8 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";
 
     static float Angle(float radians)
     {
