@@ -89,7 +89,7 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         var yaw = Angle(MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z));
         var pitch = MathF.Atan2(wanted.Y, Flat(wanted).Length()) - MathF.Atan2(forward.Y, Flat(forward).Length());
         var delta = new Vector2(yaw, pitch) * (180f / MathF.PI) * LookGain;
-        var start = new Vector2(Screen.width * 0.7f, Screen.height * 0.5f);
+        var start = SetControls.LeftHanded ? FreePoint(0.1f, 0.45f, 0.5f) : FreePoint(0.6f, 0.95f, 0.5f);
         // A finger dragged far from where it landed is put down again, so it never leaves the look area.
         if (!looking || Vector2.Distance(lookAt, start) > Screen.height * 0.3f)
         {
@@ -126,7 +126,8 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         if (!moving)
         {
-            moveOrigin = new Vector2(Screen.width * 0.18f, Screen.height * 0.3f);
+            // The stick answers on its half of the screen, which the player's layout (left- or right-handed) chooses.
+            moveOrigin = SetControls.LeftHanded ? FreePoint(0.6f, 0.9f, 0.25f) : FreePoint(0.12f, 0.45f, 0.25f);
             input.Touch(MoveFinger, moveOrigin);
             moving = true;
             return;
@@ -176,6 +177,19 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
     {
         StopMoving();
         LiftLook();
+    }
+
+    // The first point of that band of the screen, from its lower left, where no on-screen button takes the finger.
+    static Vector2 FreePoint(float fromX, float toX, float fromY)
+    {
+        for (var y = fromY; y < 0.9f; y += 0.05f)
+            for (var x = fromX; x < toX; x += 0.05f)
+            {
+                var point = new Vector2(Screen.width * x, Screen.height * y);
+                if (CustomSwipe.IsPositionValidWholeScreen(point))
+                    return point;
+            }
+        return new Vector2(Screen.width * fromX, Screen.height * fromY);
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
