@@ -29,7 +29,10 @@ public sealed class VoiceChatTests
             PlatformDevSettings.Current = new PlatformDevSettings
             {
                 Device = new DeviceDevSettings { HeadsetConnected = true },
-                Voice = new VoiceDevSettings { Microphones = [new MicrophoneDevSettings { Name = "Desk microphone", ToneHz = 440f }] },
+                Voice = new VoiceDevSettings
+                {
+                    Microphones = [new MicrophoneDevSettings { Name = "Desk microphone", ToneHz = 440f }, new MicrophoneDevSettings { Name = "Headset", ToneHz = 880f }],
+                },
             };
             AndroidPermissionResponse? answer = null;
             new PhotonVoiceAndroidPermissionHelper().AskForRecordAudioPermission(r => answer = r);
@@ -208,6 +211,27 @@ public sealed class VoiceChatTests
         Assert.True(bed.Voice.MP_Mute_Self_Local && card.SoundOff!.activeSelf && !recorder.IsRecording);
         Assert.Equal(sent, recorder.FramesSent);
         Assert.Contains(bed.Log, l => l.Text == "MUTE MYSELF CHANGE: True");
+    }
+
+    [Fact]
+    public void The_lobby_lists_the_microphones_of_the_recorders_source_and_a_choice_or_a_source_switch_reopens_the_recorder()
+    {
+        using var bed = new Bed();
+        var lobby = Engine.EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!).GetComponent<LobbyPanel>()!;
+        Frames(0.1f);
+        var (devices, source, recorder) = (lobby._dropdownForDevices!, lobby._changeRecorderButton!.GetComponentInChildren<Text>()!, bed.Voice.UsedRecorderSc!);
+        Assert.Equal(["Desk microphone", "Headset"], devices.options.Select(o => o.text));
+        Assert.Equal(("Desk microphone", "Voice"), (devices.captionText!.text, source.text));
+        Assert.Equal(440f, Assert.IsType<ToneSource>(recorder.Source).Frequency);
+
+        devices.value = 1;
+        Assert.Equal((1, 880f), (recorder.DeviceId, Assert.IsType<ToneSource>(recorder.Source).Frequency));
+
+        lobby.ChangeRecorder();
+        Assert.Equal((MicrophoneType.Engine, "Engine"), (recorder.SourceType, source.text));
+        Assert.Contains(bed.Log, l => l.Text == "ADD Headset");
+        devices.value = 1;
+        Assert.Equal(("Headset", 880f), (recorder.MicrophoneDevice, Assert.IsType<ToneSource>(recorder.Source).Frequency));
     }
 
     [Theory]

@@ -17,10 +17,17 @@ public partial class LobbyPanel
     static Recorder? MatchRecorder => MultiplayerManager.Instance.CurrentMatch is { } match && match.Exists()
         && match.VoiceControl is { } voice && voice.Exists() && voice.UsedRecorderSc.Exists() ? voice.UsedRecorderSc : null;
 
-    // The list fills once the match's recorder exists; without a microphone it is tried again next frame.
+    // The choice is shown only with the match's recorder. The list fills once the recorder exists; without a
+    // microphone it is tried again next frame.
     void FillDevicesWhenReady()
     {
-        if (!_fillDropdownValues && MatchRecorder is not null)
+        var recorder = MatchRecorder;
+        foreach (var control in new Component?[] { _dropdownForDevices, _changeRecorderButton })
+        {
+            if (control.Exists() && control!.gameObject.activeSelf != recorder is not null)
+                control.gameObject.SetActive(recorder is not null);
+        }
+        if (!_fillDropdownValues && recorder is not null)
             FillDropdownValues();
     }
 
