@@ -193,8 +193,10 @@ public sealed class VoiceChatTests
         Assert.Equal(new Color(1f, 0f, 0f, 1f), card.SoundOff.GetComponent<Image>()!.color);
     }
 
-    [Fact]
-    public void Muting_oneself_in_the_lobby_stops_the_microphone_and_the_mission_scene_keeps_it_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_self_mute_in_the_lobby_stops_the_microphone_and_the_mission_scene_opens_it_again_only_when_not_muted(bool muteInLobby)
     {
         using var bed = new Bed();
         var card = Engine.EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/LobbyPlayerStats")!).GetComponent<MpLobbyStats>()!;
@@ -203,14 +205,24 @@ public sealed class VoiceChatTests
         Frames(0.1f);
         var recorder = bed.Voice.UsedRecorderSc!;
         Assert.True(card.SoundOn!.activeSelf && recorder.IsRecording);
+        if (muteInLobby)
+        {
+            card.MuteMySelf();
+            Assert.True(bed.Voice.MP_Mute_Self_Local && card.SoundOff!.activeSelf && !recorder.IsRecording);
+            Assert.Contains(bed.Log, l => l.Text == "MUTE MYSELF CHANGE: True");
+        }
 
-        card.MuteMySelf();
+        Engine.SceneManagement.SceneManager.Register(41, "Scene_VoiceStandIn", _ => { });
+        MissionManager.SceneName = "Scene_VoiceStandIn";
+        bed.Match.StartMatch();
+        Pump(() => Engine.SceneManagement.SceneManager.GetActiveScene().name == "Scene_VoiceStandIn", "the mission scene loads");
+        Frames(0.1f);
+        MissionManager.SceneName = null;
+
+        Assert.Equal(!muteInLobby, recorder.IsRecording);
         var sent = recorder.FramesSent;
         Frames(0.3f);
-
-        Assert.True(bed.Voice.MP_Mute_Self_Local && card.SoundOff!.activeSelf && !recorder.IsRecording);
-        Assert.Equal(sent, recorder.FramesSent);
-        Assert.Contains(bed.Log, l => l.Text == "MUTE MYSELF CHANGE: True");
+        Assert.Equal(muteInLobby, recorder.FramesSent == sent);
     }
 
     [Fact]
