@@ -8,9 +8,9 @@ using static Game.Tests.Multiplayer.RoomBed;
 namespace Game.Tests.Multiplayer;
 
 /// <summary>
-/// The shipped multiplayer mission panel and lobby in the menu scene, taking the game and another player from the
-/// search to the mission scene against a local room server: the master's mission id, everyone's room data, the
-/// countdown, and the failures, leavers and master switches on the way.
+/// The crime map's multiplayer mission panel and the lobby in the shipped menu scene, taking the game and another
+/// player from the search to the mission scene against a local room server: the master's mission id, everyone's room
+/// data, the countdown, and the failures, leavers and master switches on the way.
 /// </summary>
 public sealed class LobbyFlowTests : IDisposable
 {
