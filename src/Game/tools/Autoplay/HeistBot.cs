@@ -2,6 +2,7 @@ using Engine.AI;
 using Engine.InputSystem;
 using Engine.InputSystem.Scripting;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
 /// Plays a mission through the touch screen as a person would: one finger on the floating joystick walks the path
@@ -62,6 +63,14 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         else if (tapRest > 0f)
             tapRest -= dt;
+        // A tip or a prompt that holds the game waits for a tap, as it would a person's.
+        if (Time.timeScale == 0f && WaitingForTap() is { } prompt)
+        {
+            Doing = "tapping away " + prompt.name;
+            Release();
+            TapScreen(ScriptPlayer.Middle(prompt));
+            return;
+        }
         // Hands off until the intro has handed the mission over, which its first objectives tell.
         if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || MissionManager.IntroInProgress || MissionManager.MissionEnded
             || !(MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
@@ -457,11 +466,27 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     void Tap(Camera camera, Vector3 point)
     {
+        var screen = camera.WorldToScreenPoint(point);
+        TapScreen(new Vector2(screen.X, screen.Y));
+    }
+
+    void TapScreen(Vector2 point)
+    {
         if (tapHold > 0f || tapRest > 0f)
             return;
-        var screen = camera.WorldToScreenPoint(point);
-        input.Touch(TapFinger, new Vector2(screen.X, screen.Y));
+        input.Touch(TapFinger, point);
         tapHold = TapSeconds;
+    }
+
+    // The account prompt's continue button, which lies over everything, or a tutorial tip showing its "tap to continue".
+    static RectTransform? WaitingForTap()
+    {
+        if (EngineObject.FindObjectOfType<CreateAccountPopup>() is { _continueButton: { } button } && button.gameObject.activeInHierarchy)
+            return button.GetComponent<RectTransform>();
+        foreach (var tip in EngineObject.FindObjectsOfType<TutorialPopupPanel>())
+            if (tip.TapToContinueText is { enabled: true } && tip.GetComponent<RectTransform>() is { } rect)
+                return rect;
+        return null;
     }
 
     void Release()
