@@ -130,7 +130,9 @@ public partial class SyncGameState
             return;
         }
         var drillButton = typeName == nameof(Drill3DButton) ? button as Drill3DButton : null;
-        if (status == button.ActionStatus)
+        // A joiner's drill button is ready too, but has no drill: the master's jammed drill must still be mounted here.
+        var jammedElsewhere = status == Status.Ready && duration < 0 && drillButton is { DrillHalted: false };
+        if (status == button.ActionStatus && !jammedElsewhere)
         {
             if (status == Status.InProgress)
             {
