@@ -3,15 +3,6 @@ public partial class MissionManager
     /// <summary>Registers the scene's multiplayer zones when none are, and switches off the root of their hierarchy.</summary>
     public static void HideMPZonesControl() => ZonesControl()?.transform.root.gameObject.SetActive(false);
 
-    /// <summary>The scene object of the match's sync, checks and statistics; single play removes it before anyone reads it.</summary>
-    public const string MatchStateName = "MatchState";
-
-    public static void RemoveMatchState()
-    {
-        if (GameObject.Find(MatchStateName) is { } state)
-            DestroyImmediate(state);
-    }
-
     /// <summary>Appends the mission's waves, in order, to the scene's wave controller.</summary>
     public static void CopyWavesToEnemyWavesManager()
     {

@@ -36,8 +36,6 @@ public partial class ResourceManager
         {
             Step(nameof(MissionManager.HideMPZonesControl));
             MissionManager.HideMPZonesControl();
-            Step(nameof(MissionManager.RemoveMatchState));
-            MissionManager.RemoveMatchState();
         }
         Step(nameof(MissionManager.LoadObjectsFromJSON));
         MissionManager.LoadObjectsFromJSON();

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Scene;
 using Newtonsoft.Json.Linq;
 
@@ -12,8 +13,11 @@ public sealed class CoopSyncMissionTests : IDisposable
 
     static JObject Document(string path) => JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, path)));
 
-    static JToken? SceneObject(string scene, string name) =>
-        Document("scenes/" + scene + ".json")["objects"]!.FirstOrDefault(o => (string?)o["name"] == name);
+    // Top-level objects and their children, depth first.
+    static JToken? SceneObject(string scene, string name) => Find(Document("scenes/" + scene + ".json")["objects"]!, name);
+
+    static JToken? Find(JToken objects, string name) =>
+        objects.FirstOrDefault(o => (string?)o["name"] == name) ?? objects.Select(o => o["children"] is { } c ? Find(c, name) : null).FirstOrDefault(o => o is not null);
 
     [Fact]
     public void The_co_op_bank_is_listed_for_multiplayer_and_plays_the_bank_for_a_crew()
@@ -31,13 +35,25 @@ public sealed class CoopSyncMissionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Scene_Bank_Modern_01", new[] { "SyncGameState", "MpCheckGameState", "PlayerGameplayStats" })]
-    [InlineData("Scene_PvP_Yard_01", new[] { "SyncGameState", "MpCheckGameState", "PlayerGameplayStats" })]
-    public void Each_mission_scene_holds_the_matchs_sync_checks_and_statistics(string scene, string[] components)
+    [InlineData("Scene_Bank_Modern_01")]
+    [InlineData("Scene_PvP_Yard_01")]
+    public void Each_mission_scene_holds_the_matchs_sync_checks_and_statistics(string scene)
     {
-        var state = SceneObject(scene, MissionManager.MatchStateName);
+        var state = SceneObject(scene, "MatchState");
         Assert.NotNull(state);
-        Assert.Equal(components, state["components"]!.Select(c => (string)c["type"]!));
+        Assert.Equal(["SyncGameState", "MpCheckGameState", "PlayerGameplayStats"], state["components"]!.Select(c => (string)c["type"]!));
+    }
+
+    [Fact]
+    public void In_single_play_the_banks_match_objects_are_switched_off_with_the_multiplayer_zones()
+    {
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Runtime.Tick(0.5f);
+        var sync = GameObject.FindObjectOfType<SyncGameState>(true);
+        Assert.NotNull(sync);
+        Assert.False(sync.gameObject.activeInHierarchy);
+        Assert.Equal(0, PlayerGameplayStats.Instance?.StatPoints.Count ?? 0);
     }
 
     [Fact]

@@ -277,7 +277,7 @@ public sealed class MatchFlowTests
         using var flow = new Flow(2);
         Pump(() => flow.Match.GetPlayersCount() == 2, "the other character is built");
         flow.IntoTheMission();
-        new GameObject(MissionManager.MatchStateName).AddComponent<SyncGameState>();
+        new GameObject("MatchState").AddComponent<SyncGameState>();
         var peer = flow.Peers[0];
         var view = new GameObject("peer1's sync object").AddComponent<PhotonView>();
         view.Client = peer;

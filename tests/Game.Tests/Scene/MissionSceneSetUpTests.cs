@@ -9,7 +9,7 @@ public class MissionSceneSetUpTests
 {
     static readonly string[] SetUpOrder =
     [
-        "PlayerInFocus", "Instance", "InitPlayers", "TurnOffLights", "InitPool", "HideMPZonesControl", "RemoveMatchState", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
+        "PlayerInFocus", "Instance", "InitPlayers", "TurnOffLights", "InitPool", "HideMPZonesControl", "LoadObjectsFromJSON", "SetFrameRate", "InitCharacters",
         "HudSetUpElements", "SetUpCoversAndInfluenceMap", "Init3DButtonsAndDoors", "SetUpHitEffect",
         "CopyWavesToEnemyWavesManager", "SetUpCameraAndEffects", "Closing",
     ];
