@@ -199,11 +199,7 @@ public partial class LobbyPanel : Behaviour
             widget.SetJoinedRoom();
     }
 
-    public void OnLeaveLobby()
-    {
-        ViewControl.Control?.ShowPreviousView();
-        FindObjectOfType<MultiplayerMissionPanel>(true)?.LeaveRoom();
-    }
+    public void OnLeaveLobby() => ViewControl.Control?.OnLeaveLobby();
 
     public void RefreshSlots(string playerId)
     {
