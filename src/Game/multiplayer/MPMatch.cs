@@ -270,6 +270,7 @@ public partial class MPMatch : Behaviour
             character.SetActive(true);
         SetPlayerActiveState(userId, true);
         Debug.Log("------------- OnOtherPlayerEnteredRoom IS SERVER " + MPHelper.IsServer());
+        SyncEnteredPlayer(otherPlayer);
     }
 
     public void OnOtherPlayerLeftRoom(Player otherPlayer)
@@ -279,13 +280,15 @@ public partial class MPMatch : Behaviour
         if (!CheckActiveScene.IsMenu())
         {
             MissionControl.RemovePlayerFromObjectives(userId);
-            if (SetPlayerActiveState(userId, false))
-                DestroyPlayer(userId);
-            else
+            var stays = !SetPlayerActiveState(userId, false);
+            if (stays)
             {
                 TurnOffPlayer(userId);
                 DestroySpeaker(userId);
             }
+            else
+                DestroyPlayer(userId);
+            SyncLeftPlayer(userId, stays);
             CheckNrPlayersLoadedScene();
             return;
         }
@@ -380,6 +383,7 @@ public partial class MPMatch : Behaviour
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnReconnectedToRoom</color>");
         SetPlayerActiveState(MultiplayerManager.Instance.UserId, true);
+        SyncAfterReconnect();
         if (GameObject.Find(HudCanvasName).Exists() && !MissionManager.MissionEnded)
         {
             if (FindObjectOfType<UI_PanelControlWithFade>() is { } panels)
@@ -410,6 +414,7 @@ public partial class MPMatch : Behaviour
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnMasterClientSwitched:PlayerName=" + newMasterClient.NickName + ":PlayerID=" + newMasterClient.UserId + "</color>");
         _currentMasterClient = newMasterClient;
+        SyncMasterSwitch(newMasterClient);
     }
 
     /// <summary>Ends the match: its object goes at once, which leaves the room and destroys every character.</summary>

@@ -93,10 +93,11 @@ public class Drill3DButton : New3dButtons
             MountedDrill!.ResumeDrilling();
             return;
         }
-        Mount();
+        MountDrill();
     }
 
-    void Mount()
+    /// <summary>Spawns the drill on the safe or vault and starts it.</summary>
+    public void MountDrill()
     {
         var at = DrillPosition.Exists() ? DrillPosition! : transform;
         var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
@@ -119,6 +120,20 @@ public class Drill3DButton : New3dButtons
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
         HidePreview();
+    }
+
+    /// <summary>Takes the drill off the button (a joiner's snapshot restarts the action); the caller puts it away.</summary>
+    public Drill? ResetDriller()
+    {
+        var drill = MountedDrill;
+        if (drill.Exists())
+        {
+            foreach (var region in ResourceManager.AllDrillTriggers ?? [])
+                region.RemoveDrill(drill!);
+            drill!.StopDrillAudio();
+        }
+        MountedDrill = null;
+        return drill;
     }
 
     /// <summary>A scripted start: the mounted drill begins again with the button's duration, jams and stops.</summary>
