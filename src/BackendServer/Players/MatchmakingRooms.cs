@@ -48,9 +48,22 @@ public static class MatchmakingRooms
 
     static long Number(RoomListing room, string name) => long.TryParse(room.LobbyProperties.GetValueOrDefault(name), out var number) ? number : 0;
 
-    /// <summary>The mission a new room plays: the one asked for in a test, else the first multiplayer mission.</summary>
-    public static long NewMission(RpcContext context, JsonObject options) =>
-        long.TryParse(Property(options, "TestMissionID"), out var test) && test > 0 ? test : MissionLists.Load(context).Ids("Multiplayer").FirstOrDefault();
+    // The game's number of a player-versus-player room in "MultiplayerType"; every other kind plays co-op.
+    const string PvPRoomType = "3";
+
+    /// <summary>
+    /// The mission a new room plays: the one asked for in a test, else the first multiplayer mission of the room's
+    /// kind (a "PvP" mission for a PvP room, another one for co-op), else the first multiplayer mission.
+    /// </summary>
+    public static long NewMission(RpcContext context, JsonObject options)
+    {
+        if (long.TryParse(Property(options, "TestMissionID"), out var test) && test > 0)
+            return test;
+        var lists = MissionLists.Load(context);
+        var ids = lists.Ids("Multiplayer");
+        var pvp = Property(options, "MultiplayerType") == PvPRoomType;
+        return ids.FirstOrDefault(id => (lists.Mission(id)?.Text("TypeStr") == "PvP") == pvp, ids.FirstOrDefault());
+    }
 
     public static JsonObject RoomError(int code) => new() { ["errors"] = new JsonObject { ["Error"] = code } };
 }

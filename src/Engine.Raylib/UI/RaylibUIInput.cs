@@ -35,7 +35,7 @@ public sealed class RaylibUIInput : IUIInputSource
     public static void Install()
     {
         var source = new RaylibUIInput();
-        EventSystem.inputSource = new TouchStandInPointers(source);
+        EventSystem.inputSource = new FingerPointers(source);
         Runtime.AddStage(FrameStage.Input, StageOrder.WindowDevices, source.Poll);
     }
 

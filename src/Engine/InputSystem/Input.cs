@@ -139,6 +139,9 @@ public static class Input
         TouchStandIn.AddTouches(Touches, delta);
     }
 
+    /// <summary>Whether the touch is the left mouse button acting as finger 0, which only happens with no real finger about.</summary>
+    internal static bool IsMouseFinger(Touch touch) => touch.fingerId == 0 && current.fingers.Count == 0 && previous.fingers.Count == 0;
+
     // Without a real touch screen in use, the left mouse button acts as finger 0.
     static void EmulateFingerWithMouse(float delta)
     {

@@ -7,7 +7,7 @@ namespace Engine.InputSystem;
 /// <summary>
 /// Extra fingers for a desktop without a touch screen, as a phone emulator gives them: while a key of the installed
 /// key map is held, a finger is on the screen. The fingers join <see cref="Input.touches"/> after the real ones and
-/// reach the UI's pointer events through <see cref="TouchStandInPointers"/>, as a real finger does.
+/// reach the UI's pointer events through <see cref="FingerPointers"/>, as a real finger does.
 /// </summary>
 public static class TouchStandIn
 {
@@ -17,14 +17,10 @@ public static class TouchStandIn
     static TouchKeyMap? map;
     static readonly Dictionary<int, Vector2> Held = [];
     static readonly Dictionary<int, Vector2> HeldBefore = [];
-    static readonly List<PointerState> Pointers = [];
     static Vector2 slide;
 
     /// <summary>While set no key holds a finger: the keyboard-and-mouse mode reads the keys itself.</summary>
     public static bool suspended { get; set; }
-
-    /// <summary>The stand-in fingers down this frame, as UI pointers.</summary>
-    public static IReadOnlyList<PointerState> pointers => Pointers;
 
     public static void Install(TouchKeyMap keyMap) => map = keyMap;
 
@@ -34,7 +30,6 @@ public static class TouchStandIn
         foreach (var (id, position) in Held)
             HeldBefore[id] = position;
         Held.Clear();
-        Pointers.Clear();
         if (map is not null && !suspended)
         {
             HoldMoveFinger(map, delta);
@@ -45,7 +40,6 @@ public static class TouchStandIn
             touches.Add(HeldBefore.TryGetValue(id, out var before)
                 ? new Touch(id, position, position - before, position == before ? TouchPhase.Stationary : TouchPhase.Moved, delta)
                 : new Touch(id, position, Vector2.Zero, TouchPhase.Began, delta));
-            Pointers.Add(new PointerState(id, position, true));
         }
         foreach (var (id, position) in HeldBefore)
             if (!Held.ContainsKey(id))
@@ -107,7 +101,6 @@ public static class TouchStandIn
         suspended = false;
         Held.Clear();
         HeldBefore.Clear();
-        Pointers.Clear();
         slide = Vector2.Zero;
     }
 }

@@ -68,11 +68,12 @@ public static class MissionSceneComponents
         typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
         typeof(HUDMPControl), typeof(HUDMpProfilePreview), typeof(HUDMpMuteMyself), typeof(PingCounter), typeof(HUDEnemyRadar), typeof(HUDEnemyTextControl), typeof(HUDTextMove), typeof(HUDEnemyControl), typeof(RectMask2D),
         typeof(EnemyAi_MoveControlWithShield), typeof(EnemyAi_AimControlWithShield), typeof(EnemyAi_AimRifle), typeof(EnemyAi_AimSniper), typeof(EnemyAi_ShootInterval_Rifle), typeof(ProjectileArc), typeof(Engine.Toolkit.LensFlares.LensFlare), typeof(LaserBeamRenderer),
-        typeof(MpCheckGameState), typeof(PlayerGameplayStats), typeof(TeamIdHelper), typeof(RespawnZone), typeof(RespawnPos), typeof(AFKDetector),
+        typeof(MpCheckGameState), typeof(PlayerGameplayStats), typeof(TeamIdHelper), typeof(RespawnZone), typeof(RespawnPos), typeof(AFKDetector), typeof(SyncGameState),
         typeof(HUDPvPScoreText), typeof(PvPIconControl), typeof(StatsInfo), typeof(PickWeaponPvP), typeof(HUDPlayerStats), typeof(HUDPlayerEndScreen), typeof(MatchPlayersList), typeof(Engine.UI.Mask),
         typeof(CarPart), typeof(DetachDoors), typeof(DetachBumper), typeof(DetachSign), typeof(DetachHood), typeof(DetachTrunk), typeof(DetachTires), typeof(HitCrown), typeof(HitBumper), typeof(Explosion2D), typeof(ExplosionEffectsControl), typeof(DestroyJoint),
         typeof(CarChaseAiNew), typeof(WayPointInformation), typeof(CarNavMeshFix), typeof(SplineController), typeof(CarAnimatorController), typeof(PoliceCarLights), typeof(CarAudioEffects), typeof(CarDriveOnEnable),
         typeof(Engine.Toolkit.Vehicles.CarController), typeof(Engine.Toolkit.Vehicles.WheelCollider),
+        typeof(MPMatchVoiceControl), typeof(MPVoiceControl), typeof(Platform.Voice.Recorder), typeof(Platform.Voice.Speaker), typeof(Platform.Voice.VoiceConnection),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

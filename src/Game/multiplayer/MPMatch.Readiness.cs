@@ -192,6 +192,7 @@ public partial class MPMatch
     public void StartMatch()
     {
         SetPlayersActive(false);
+        StopVoiceRecording();
         if (MissionManager.SceneName is not { Length: > 0 } scene)
         {
             Debug.LogError("MPMatch->StartMatch: no mission is loaded; the match cannot start.");
@@ -211,6 +212,7 @@ public partial class MPMatch
         MatchEventLog.Write("loaded " + scene.name);
         _currentRoom?.SetMatchStarted();
         SetClientLoadedScene();
+        ResumeVoiceRecording();
     }
 
     public void SetRoomOpenStatus(bool open, string playerID)

@@ -77,6 +77,8 @@ public partial class MPMatch : Behaviour
         _events.AddListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
         SceneManager.sceneLoaded += OnSceneLoaded;
         _subscribed = true;
+        if (VoiceChatPossible())
+            SpawnVoiceControl();
     }
 
     public void SetMPRoom(MPRoom room)
@@ -100,13 +102,16 @@ public partial class MPMatch : Behaviour
         if (!OnJoinedRoomInitialize)
         {
             SpawnLocalPlayer();
+            Voice?.SpawnSpeakers();
             if (!ActionManager.Instance.Exists())
             {
                 _currentRoom?.Error(PhotonErrorCode.GenericError);
                 return;
             }
+            ActionManager.RequestOtherPlayersMuteStatus();
             OnJoinedRoomInitialize = true;
         }
+        JoinVoiceRoom();
         _currentMasterClient = PhotonNetwork.MasterClient;
         MatchEventLog.Write("joined the room, master " + _currentMasterClient?.UserId);
     }
@@ -119,7 +124,7 @@ public partial class MPMatch : Behaviour
         var player = Data.Player;
         var armor = LocalArmorValue();
         var hp = Data.GetPlayerHP_UI(player);
-        const bool muteSelf = true;
+        var muteSelf = Voice?.MP_Mute_Self_Local ?? true;
         var character = PhotonGameobjectSpawner.Instance.SpawnGameObject(Vector3.Zero, Quaternion.Identity, LocalPlayerTemplate, ServerPlayerTemplate, false,
             PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, [hp, armor, muteSelf, player.DisplayName ?? string.Empty, player.Level]);
         if (!character.Exists())
@@ -267,6 +272,7 @@ public partial class MPMatch : Behaviour
         SetPlayerActiveState(userId, true);
         MatchEventLog.Write("player " + userId + " entered");
         Debug.Log("------------- OnOtherPlayerEnteredRoom IS SERVER " + MPHelper.IsServer());
+        SyncEnteredPlayer(otherPlayer);
     }
 
     public void OnOtherPlayerLeftRoom(Player otherPlayer)
@@ -277,10 +283,15 @@ public partial class MPMatch : Behaviour
         if (!CheckActiveScene.IsMenu())
         {
             MissionControl.RemovePlayerFromObjectives(userId);
-            if (SetPlayerActiveState(userId, false))
-                DestroyPlayer(userId);
-            else
+            var stays = !SetPlayerActiveState(userId, false);
+            if (stays)
+            {
                 TurnOffPlayer(userId);
+                DestroySpeaker(userId);
+            }
+            else
+                DestroyPlayer(userId);
+            SyncLeftPlayer(userId, stays);
             CheckNrPlayersLoadedScene();
             return;
         }
@@ -291,7 +302,10 @@ public partial class MPMatch : Behaviour
                 SetRoomOpenStatus(true, userId);
         }
         else
+        {
             TurnOffPlayer(userId);
+            DestroySpeaker(userId);
+        }
         _allPlayersReadyToStartCountdown = false;
     }
 
@@ -321,6 +335,7 @@ public partial class MPMatch : Behaviour
         {
             if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
                 MPTeams.RemoveFromTeam(MPTeams.GetPlayerTeam(record.PhotonViewId), record.PhotonViewId, record.PlayerId);
+            DestroySpeaker(userId);
             Destroy(character);
             return;
         }
@@ -347,8 +362,12 @@ public partial class MPMatch : Behaviour
     {
         var cause = _currentRoom?.DisconnectCause ?? DisconnectCause.None;
         Debug.Log("MPMatch" + _ID + "->OnDisconnectedFromRoom:Cause = " + cause);
-        if (CheckActiveScene.IsMenu() && cause == DisconnectCause.DisconnectByClientLogic)
+        if (!CheckActiveScene.IsMenu())
+            return;
+        if (cause == DisconnectCause.DisconnectByClientLogic)
             DestroyPlayer(MultiplayerManager.Instance.UserId);
+        else
+            DisconnectVoice();
     }
 
     void OnReconnectingToRoom()
@@ -367,6 +386,7 @@ public partial class MPMatch : Behaviour
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnReconnectedToRoom</color>");
         SetPlayerActiveState(MultiplayerManager.Instance.UserId, true);
+        SyncAfterReconnect();
         if (GameObject.Find(HudCanvasName).Exists() && !MissionManager.MissionEnded)
         {
             if (FindObjectOfType<UI_PanelControlWithFade>() is { } panels)
@@ -398,6 +418,7 @@ public partial class MPMatch : Behaviour
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnMasterClientSwitched:PlayerName=" + newMasterClient.NickName + ":PlayerID=" + newMasterClient.UserId + "</color>");
         _currentMasterClient = newMasterClient;
         MatchEventLog.Write("master " + newMasterClient.UserId);
+        SyncMasterSwitch(newMasterClient);
     }
 
     /// <summary>Ends the match: its object goes at once, which leaves the room and destroys every character.</summary>
@@ -438,6 +459,7 @@ public partial class MPMatch : Behaviour
             Debug.Log("<color=yellow>Destroying MPRoom FROM MATCH </color>");
             _currentRoom = null;
         }
+        DestroyVoiceControl();
         DestroyAllPlayersLocally();
         if (MultiplayerManager.Instance.CurrentMatch == this)
             MultiplayerManager.Instance.CurrentMatch = null;

@@ -104,7 +104,9 @@ public sealed class ViewRegistry
             SetOwner(view.ViewID, newOwner);
             return;
         }
-        if (!view.IsMine && !client.IsMasterClient)
+        // Anyone may record a handover to the master (the room keeps it so after a master switch); other handovers are the controller's.
+        var toMaster = newOwner == client.MasterClient?.ActorNumber && view.OwnerActorNr != newOwner;
+        if (!view.IsMine && !client.IsMasterClient && !toMaster)
             return;
         var writer = rpcWriter;
         writer.Reset();

@@ -382,14 +382,18 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         outbox.SendToRoom(room, actor.Number);
     }
 
-    /// <summary>The view's controller or the master may hand a view to an active player.</summary>
+    /// <summary>
+    /// The view's controller or the master may hand a view to an active player. After a master switch every client
+    /// hands the enemies it knows to the new master: any player may confirm a view the master controls already.
+    /// </summary>
     void TransferOwnership(GameRoom room, Actor actor, ref WireReader reader)
     {
         var viewId = reader.ReadInt();
         var newOwner = reader.ReadInt();
         RoomService.EnsureEnd(ref reader);
+        var confirmsMaster = newOwner == room.MasterActor && room.ControllerOf(viewId) == room.MasterActor;
         if (viewId <= 0 || !room.IsActiveActor(newOwner) ||
-            (room.ControllerOf(viewId) != actor.Number && actor.Number != room.MasterActor))
+            (room.ControllerOf(viewId) != actor.Number && actor.Number != room.MasterActor && !confirmsMaster))
         {
             statistics.CountRefused();
             return;

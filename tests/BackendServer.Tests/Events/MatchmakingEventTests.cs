@@ -52,6 +52,18 @@ public sealed class MatchmakingEventTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(0, 636L)]
+    [InlineData(3, 700L)]
+    public async Task A_new_room_plays_the_first_listed_multiplayer_mission_of_its_kind(int type, long mission)
+    {
+        foreach (var document in new[] { "missions/mission_700.json", "missions/mission_636.json" })
+            File.Copy(PlayerBed.Authored(document), Path.Combine(bed.Server.ContentFolder, document).EnsureFolder(), overwrite: true);
+        var reply = await bed.CallAsync(player, "MATCHMAKING_REQUEST", Options(type: type));
+
+        Assert.Equal(mission, (long)reply["MPRoomData"]!["MissionID"]!);
+    }
+
+    [Theory]
     [InlineData("gone", 32758)]
     [InlineData("closed", 32764)]
     [InlineData("full", 32765)]

@@ -67,7 +67,8 @@ public sealed class TouchStandInTests : InputTest
         rect.anchoredPosition = new Vector2(250, -150);
         button.AddComponent<Image>();
         var presses = button.AddComponent<PressRecorder>();
-        EventSystem.inputSource = new TouchStandInPointers(new UIInputSimulator());
+        var ui = new UIInputSimulator();
+        EventSystem.inputSource = new FingerPointers(ui);
 
         sim.MoveMouse(new Vector2(10, 10));
         sim.PressMouse();
@@ -81,6 +82,20 @@ public sealed class TouchStandInTests : InputTest
         sim.Release(KeyCode.Space);
         Frame();
         Assert.Equal((1, 1), (presses.downs, presses.ups));
+
+        // A real finger presses it too; the mouse on it is one pointer, not also its finger 0.
+        sim.ReleaseMouse();
+        sim.Touch(7, new Vector2(650, 150));
+        Frame();
+        sim.Lift(7);
+        Frame();
+        Assert.Equal((2, 2), (presses.downs, presses.ups));
+        ui.SetPointer(-1, new Vector2(650, 150), true);
+        sim.MoveMouse(new Vector2(650, 150));
+        sim.PressMouse();
+        Frame();
+        Assert.Equal(0, Assert.Single(Input.touches).fingerId);
+        Assert.Equal(3, presses.downs);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class BankControls : IDisposable
         if (savedLayout is not null)
             KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);
         Input = InputSimulator.Install();
-        EventSystem.inputSource = new TouchStandInPointers(new UIInputSimulator());
+        EventSystem.inputSource = new FingerPointers(new UIInputSimulator());
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         Frames(3);

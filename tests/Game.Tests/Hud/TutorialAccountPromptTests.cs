@@ -44,6 +44,12 @@ public sealed class TutorialAccountPromptTests(ShippedContentServer server) : Fr
         PumpFor(TimeSpan.FromSeconds(1));
         Assert.Equal((0f, false), (Time.timeScale, hud.IsActive));
         Assert.Equal(LocalizationController.GetSingleText("Create_Account_Header"), prompt._title!.text);
+        // The escape tip shown with it does not hold the game: tapped away, it leaves the prompt's hold alone.
+        PumpUntil(() => tip.TapToContinueText is { enabled: true });
+        tip.OnTap(null!);
+        Runtime.Tick(Step);
+        Assert.Equal(0f, Time.timeScale);
+        tip.Show("Tutorial_Escape", pause: false, closeOnTap: true);
 
         TapContinue();
         Assert.Null(PopupController.Instance.ActivePopup);

@@ -246,4 +246,55 @@ public sealed class MatchFlowTests
         Assert.False(character.Exists());
         Assert.Contains(flow.Backend.Sent, s => s.Key == "SET_MP_ROOM_OPEN_STATUS" && (int)s.Attributes["OPEN"]! == 1 && (string)s.Attributes["PLAYER_ID"]! == "peer1");
     }
+
+    /// <summary>Another client's sync object: records each snapshot call as its name and target.</summary>
+    sealed class SnapshotProbe : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        void Add(string call, string target) => Calls.Add(call + ":" + target);
+
+        [PunRPC] void ClearState(string target) => Add(nameof(ClearState), target);
+        [PunRPC] void SetCars(string target, string car, string clip, short progress) => Add(nameof(SetCars), target);
+        [PunRPC] void SetEnemyState(string target, string name, short wave, short type, short serial, short view, Vector3 position, short health, short behaviour,
+            short targetView, bool inCar, short aimTarget, short aimMode) => Add(nameof(SetEnemyState), target);
+        [PunRPC] void RemoveDisabledEnemies(string target) => Add(nameof(RemoveDisabledEnemies), target);
+        [PunRPC] void SetPlayers(string target, short view, bool bag, short health, short regeneration) => Add(nameof(SetPlayers), target);
+        [PunRPC] void SetPlayersActiveState(string target, short view, bool active) => Add(nameof(SetPlayersActiveState), target);
+        [PunRPC] void SetObjectives(string target, short index, short status) => Add(nameof(SetObjectives), target);
+        [PunRPC] void SetObjectivesShort(string target, short index, short status, short value) => Add(nameof(SetObjectivesShort), target);
+        [PunRPC] void SetHealObjective(string target, short status, string text, short character, short duration, short button) => Add(nameof(SetHealObjective), target);
+        [PunRPC] void SetButtonsState(string target, short id, string type, short status, short duration) => Add(nameof(SetButtonsState), target);
+        [PunRPC] void SetHUDObjectives(string target, short index) => Add(nameof(SetHUDObjectives), target);
+        [PunRPC] void SetTriggers(string target, short index, bool disabled, bool started) => Add(nameof(SetTriggers), target);
+        [PunRPC] void SetWaves(string target, string counts) => Add(nameof(SetWaves) + "(" + counts + ")", target);
+        [PunRPC] void SetMissionState(string target, bool shootOut) => Add(nameof(SetMissionState), target);
+    }
+
+    [Fact]
+    public void In_the_mission_the_master_sends_a_player_who_comes_back_the_mission_in_its_fixed_order()
+    {
+        using var flow = new Flow(2);
+        Pump(() => flow.Match.GetPlayersCount() == 2, "the other character is built");
+        flow.IntoTheMission();
+        new GameObject("MatchState").AddComponent<SyncGameState>();
+        var peer = flow.Peers[0];
+        var view = new GameObject("peer1's sync object").AddComponent<PhotonView>();
+        view.Client = peer;
+        view.ViewID = SyncGameState.SceneViewId;
+        var probe = view.gameObject.AddComponent<SnapshotProbe>();
+        // A mission with no cars, enemies, other players' bodies, objectives, buttons, HUD entries, triggers or waves.
+        (MissionManager.Cars, MissionManager.Objectives, ResourceManager.PlayersInventoryScripts, ResourceManager.HudObjectivesInfoControlV2) = (null, [], [], null);
+        (ActionManager.Triggers, ResourceManager.EnemyWaveControllerScript) = ([], null);
+        ResourceManager.AllCopsEnemyAiNew.Clear();
+        Control3dButtons.AllButtons.Clear();
+        Frames(0.2f);
+
+        peer.LeaveRoom(true);
+        Pump(() => !flow.Match.IsPlayerActive("peer1"), "the player drops out");
+        peer.RejoinRoom(PhotonNetwork.CurrentRoom!.Name);
+        Pump(() => probe.Calls.Contains("SetMissionState:peer1"), "the snapshot for him arrives");
+
+        Assert.Equal(["ClearState:peer1", "RemoveDisabledEnemies:peer1", "SetPlayersActiveState:peer1", "SetWaves():peer1", "SetMissionState:peer1"], probe.Calls);
+    }
 }

@@ -18,7 +18,6 @@ public sealed class ScriptPlayer
     readonly List<PlayScriptEvent> pending;
     readonly List<(float Until, Action Release)> held = [];
     readonly List<string> screenshots = [];
-    readonly Vector3[] corners = new Vector3[4];
     readonly List<RaycastResult> raycastResults = [];
     int frame;
     // Seconds the script has been held back by events waiting for their objects.
@@ -138,8 +137,10 @@ public sealed class ScriptPlayer
         }));
     }
 
-    Vector2 Middle(RectTransform rect)
+    /// <summary>Where the middle of a UI rectangle lies on the screen.</summary>
+    public static Vector2 Middle(RectTransform rect)
     {
+        var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) / 2f;
         var canvas = rect.GetComponentInParent<Canvas>()?.rootCanvas;

@@ -11,7 +11,7 @@ public static class ScriptRunner
     public static ScriptPlayer Install(PlayScript script)
     {
         var pointers = new UIInputSimulator();
-        EventSystem.inputSource = new TouchStandInPointers(pointers);
+        EventSystem.inputSource = new FingerPointers(pointers);
         return new ScriptPlayer(script, InputSimulator.Install(), pointers);
     }
 

@@ -32,6 +32,21 @@ public class Drill3DButton : New3dButtons
 
     public bool HasMountedDrill => MountedDrill.Exists() && MountedDrill!.gameObject.activeInHierarchy;
 
+    /// <summary>The scene's drill button on the safe or vault of that name: a name from the network is matched only
+    /// against these, never used to look up any other object.</summary>
+    public static Drill3DButton? OnSafeOrVault(string name)
+    {
+        if (name.Length == 0)
+            return null;
+        foreach (var button in FindObjectsOfType<Drill3DButton>())
+        {
+            var holder = button.Safe.Exists() ? button.Safe!.gameObject : button.Vault.Exists() ? button.Vault!.gameObject : null;
+            if (holder is not null && holder.name == name)
+                return button;
+        }
+        return null;
+    }
+
     /// <summary>The mounted drill waits for the crew: jammed by its schedule or stopped by an enemy.</summary>
     public bool DrillHalted => HasMountedDrill && MountedDrill!.DrillState is DrillState.Jammed or DrillState.Stopped;
 
@@ -78,10 +93,11 @@ public class Drill3DButton : New3dButtons
             MountedDrill!.ResumeDrilling();
             return;
         }
-        Mount();
+        MountDrill();
     }
 
-    void Mount()
+    /// <summary>Spawns the drill on the safe or vault and starts it.</summary>
+    public void MountDrill()
     {
         var at = DrillPosition.Exists() ? DrillPosition! : transform;
         var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
@@ -104,6 +120,20 @@ public class Drill3DButton : New3dButtons
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
         HidePreview();
+    }
+
+    /// <summary>Takes the drill off the button (a joiner's snapshot restarts the action); the caller puts it away.</summary>
+    public Drill? ResetDriller()
+    {
+        var drill = MountedDrill;
+        if (drill.Exists())
+        {
+            foreach (var region in ResourceManager.AllDrillTriggers ?? [])
+                region.RemoveDrill(drill!);
+            drill!.StopDrillAudio();
+        }
+        MountedDrill = null;
+        return drill;
     }
 
     /// <summary>A scripted start: the mounted drill begins again with the button's duration, jams and stops.</summary>

@@ -128,7 +128,9 @@ public class TutorialPopupPanel : Behaviour
             return;
         }
         Hide();
-        Time.timeScale = 1f;
+        // Only a tip that froze the game gives the time back: another prompt may hold it.
+        if (_pause)
+            Time.timeScale = 1f;
     }
 
     public void ReloadWeapon()

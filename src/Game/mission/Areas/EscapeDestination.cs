@@ -76,6 +76,15 @@ public partial class EscapeDestination : Behaviour
             RemovePlayer(collider.transform);
     }
 
+    /// <summary>A player who left the room: his parts go without the leaving grace; true when he had any inside.</summary>
+    public bool RemovePartsOf(GameObject playerArg)
+    {
+        if (_partsInside is null || _partsInside.RemoveAll(p => p.Root == playerArg.transform) == 0)
+            return false;
+        PlayersInside--;
+        return true;
+    }
+
     /// <summary>
     /// Without <paramref name="testCylinder"/>: whether a part inside has <paramref name="playerArg"/> as its root; with
     /// it: whether <paramref name="playerArg"/> is itself a part inside.
