@@ -127,6 +127,41 @@ public sealed class ForgedTrafficTests
         Assert.False(master.Got(ServerMessage.Instantiate));
     }
 
+    // Another program (a backend run on its own, a test of two games) reads the rooms and each sender's faults over HTTP.
+    [Fact]
+    public void Faults_are_put_on_their_sender_and_the_directory_serves_them_with_the_rooms()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (_, other) = pair;
+        other.SendBytes([200, 1, 2, 3]);
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.RemoveCache);
+            w.WriteInt(1);
+        });
+        RawClient.Wait(() => host.Statistics.ByUser.GetValueOrDefault("x") == (1, 1), "one malformed and one refused packet from x");
+
+        var port = FreePort();
+        using var directory = Directory.RoomDirectoryService.Start(host, port);
+        using var http = new HttpClient();
+        var statistics = System.Text.Json.JsonDocument.Parse(http.GetStringAsync($"http://127.0.0.1:{port}/statistics").Result).RootElement;
+        var rooms = System.Text.Json.JsonDocument.Parse(http.GetStringAsync($"http://127.0.0.1:{port}/rooms").Result).RootElement;
+
+        var x = statistics.GetProperty("ByUser").GetProperty("x");
+        Assert.Equal((1, 1), (x.GetProperty("Refused").GetInt64(), x.GetProperty("Malformed").GetInt64()));
+        Assert.False(statistics.GetProperty("ByUser").TryGetProperty("m", out _));
+        Assert.Equal(["m", "x"], rooms.EnumerateArray().Single().GetProperty("Members").EnumerateArray().Select(m => m.GetString()).Order());
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, http.GetAsync($"http://127.0.0.1:{port}/other").Result.StatusCode);
+    }
+
+    static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
     [Fact]
     public void Removing_a_leavers_cache_is_a_quiet_no_op_for_a_non_master_while_an_active_players_stays_refused()
     {
