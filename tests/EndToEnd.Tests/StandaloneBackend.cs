@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,10 +9,8 @@ namespace EndToEnd.Tests;
 /// </summary>
 sealed class StandaloneBackend : IDisposable
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
-
     readonly string dataFolder;
-    Process? process;
+    ServiceProcess? process;
 
     readonly string[] extraArguments;
 
@@ -27,38 +24,14 @@ sealed class StandaloneBackend : IDisposable
     public string[] GameArguments => ["--backend", $"http://127.0.0.1:{Port}", "--backend-anonymous", $"http://127.0.0.1:{AnonymousPort}"];
 
     /// <summary>Starts the service and waits until it listens; fails with its output when it does not.</summary>
-    public void Start()
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new string[] { Path.Combine(AppContext.BaseDirectory, "BackendServer.dll"), "--port", $"{Port}", "--anonymous-port", $"{AnonymousPort}",
-                     "--data", dataFolder, "--content", RepositoryPaths.Content }.Concat(extraArguments))
-            start.ArgumentList.Add(argument);
-        process = Process.Start(start)!;
-        var listening = new TaskCompletionSource();
-        var output = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is null)
-                return;
-            output.Enqueue(e.Data);
-            if (e.Data.StartsWith("Anonymous API:", StringComparison.Ordinal))
-                listening.TrySetResult();
-        };
-        process.ErrorDataReceived += (_, e) => output.Enqueue(e.Data ?? "");
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!listening.Task.Wait(StartTimeout))
-            Assert.Fail($"the backend did not start on ports {Port} and {AnonymousPort}:\n{string.Join('\n', output)}");
-    }
+    public void Start() => process = new ServiceProcess("BackendServer.dll",
+        new[] { "--port", $"{Port}", "--anonymous-port", $"{AnonymousPort}", "--data", dataFolder, "--content", RepositoryPaths.Content }.Concat(extraArguments),
+        "Anonymous API:", $"the backend on ports {Port} and {AnonymousPort}");
 
     /// <summary>Kills the service at once, as a crash or a pulled cable would end it.</summary>
     public void Kill()
     {
-        if (process is null)
-            return;
-        process.Kill(true);
-        process.WaitForExit();
-        process.Dispose();
+        process?.Dispose();
         process = null;
     }
 
