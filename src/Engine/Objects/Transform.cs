@@ -338,8 +338,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Counts pose changes of any transform, so a reader of many poses can tell that none moved since its last read.</summary>
+    internal static int poseVersion { get; private set; }
+
     void Invalidate()
     {
+        poseVersion++;
         hasChanged = true;
         if (isRect)
             SceneChanges.Bump();
