@@ -9,6 +9,8 @@ public abstract class Component : EngineObject
 
     public Transform transform => gameObject.transform;
 
+    internal virtual UI.CanvasPart canvasPart => UI.CanvasPart.None;
+
     public override string name
     {
         get => owner?.name ?? string.Empty;
