@@ -15,7 +15,7 @@ internal static class PhysicsWorld
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
     static int movingMeshes;
-    static int syncedPoses = -1;
+    static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
     static readonly DynamicTree dynamicTree = new();
     static readonly List<Aabb> buildBoxes = [];
@@ -58,6 +58,7 @@ internal static class PhysicsWorld
         Attach(c);
         if (c.isTrigger) triggerCount++;
         c.syncedPose = c.transform.localToWorldMatrix;
+        c.syncedStamp = c.transform.poseStamp;
         c.Refresh();
         c.shapeDirty = false;
         Place(c);
@@ -163,8 +164,13 @@ internal static class PhysicsWorld
             c.Refresh();
             return;
         }
-        var pose = c.transform.localToWorldMatrix;
-        if (!c.shapeDirty && pose == c.syncedPose && !(c is MeshCollider { MeshChanged: true })) return;
+        var transform = c.transform;
+        var unchanged = !c.shapeDirty && !(c is MeshCollider { MeshChanged: true });
+        // The stamp tells an unmoved transform without building and comparing its matrix.
+        if (unchanged && transform.poseStamp == c.syncedStamp) return;
+        var pose = transform.localToWorldMatrix;
+        c.syncedStamp = transform.poseStamp;
+        if (unchanged && pose == c.syncedPose) return;
         c.syncedPose = pose;
         c.shapeDirty = false;
         c.Refresh();
@@ -185,6 +191,7 @@ internal static class PhysicsWorld
     public static void Moved(Collider c)
     {
         c.syncedPose = c.transform.localToWorldMatrix;
+        c.syncedStamp = c.transform.poseStamp;
         c.shapeDirty = false;
         c.Refresh();
         if (c.proxy >= 0) dynamicTree.MoveProxy(c.proxy, c.worldBox);
