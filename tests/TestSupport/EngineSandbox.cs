@@ -21,5 +21,8 @@ public sealed class EngineSandbox : IDisposable
         return condition();
     }
 
+    /// <summary>Moves the engine's clocks forward to <paramref name="seconds"/>, so a replay starts its scene at a known time.</summary>
+    public static void RestartClockAt(double seconds) => Runtime.RestartClockAt(seconds);
+
     public void Dispose() => Runtime.Reset();
 }

@@ -170,6 +170,18 @@ public static class Runtime
         }
     }
 
+    /// <summary>
+    /// Moves every clock forward to <paramref name="seconds"/> with no fixed step pending, as if the program had paused
+    /// until then: replays that start a scene at the same time round their float timers the same way.
+    /// </summary>
+    internal static void RestartClockAt(double seconds)
+    {
+        if (seconds < Time.timeExact || seconds < Time.unscaledTimeExact || seconds < Time.realtimeExact)
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "The clock only moves forward.");
+        Time.timeExact = Time.fixedTimeExact = Time.unscaledTimeExact = Time.realtimeExact = seconds;
+        fixedAccumulator = 0;
+    }
+
     /// <summary>Calls OnApplicationPause on every live behaviour that overrides it.</summary>
     public static void NotifyApplicationPause(bool paused) => ForEachLive(b => b.callbacks.applicationPause, b => b.CallOnApplicationPause(paused));
 

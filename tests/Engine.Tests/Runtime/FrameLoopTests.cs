@@ -121,6 +121,25 @@ public class FrameLoopTests : EngineTest
         Assert.Equal(0.015f, Time.deltaTime, 5);
     }
 
+    [Fact]
+    public void ARestartedClockReadsTheGivenTimeWithNoFixedStepPendingAndNeverGoesBack()
+    {
+        var fixedSteps = 0;
+        Action count = () => fixedSteps++;
+        hooks.Add((FrameStage.FixedPhysics, count));
+        Runtime.AddStage(FrameStage.FixedPhysics, count);
+        Ticks(1, 0.015f);
+
+        Runtime.RestartClockAt(100);
+        Ticks(1, 0.015f);
+
+        // The 0.015 s carried before the restart is gone: a second 0.015 s frame would otherwise run a fixed step.
+        Assert.Equal(0, fixedSteps);
+        Assert.Equal(100.015f, Time.time, 3);
+        Assert.Equal(100.015f, Time.realtimeSinceStartup, 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Runtime.RestartClockAt(50));
+    }
+
     static void OnAnotherThread(Action action)
     {
         var thread = new Thread(() => action());

@@ -43,7 +43,7 @@ public sealed class BankCiviliansTests
 
         Assert.Contains(worker, waits.Keys);
         Assert.InRange(waits[worker], 0.4f, 0.5f);
-        Assert.NotEmpty(waits.Keys.Where(c => !c.Worker));
+        Assert.Contains(waits.Keys, c => !c.Worker);
         Assert.All(waits.Where(w => !w.Key.Worker), w => Assert.InRange(w.Value, 6.9f, 12f));
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();

@@ -103,6 +103,12 @@ public sealed class EnemyNetworkTests : IDisposable
         masterEnemy.RPC("DismountDrill", RpcTarget.Others, "Safe_Drilled");
         bed.Pump(() => drilled.StoppingInProgress, "the drill on the safe is being stopped");
         Assert.False(decoy.StoppingInProgress);
+        // A restart names the safe or vault the same way.
+        decoy.StoppingInProgress = true;
+        var actions = new GameObject("ActionManager").AddComponent<ActionManager>();
+        actions.ContinueDrill("Decoy");
+        actions.ContinueDrill("Safe_Drilled");
+        Assert.Equal((false, true), (drilled.StoppingInProgress, decoy.StoppingInProgress));
 
         foreach (var sender in new[] { cheatEnemy, masterEnemy })
         {

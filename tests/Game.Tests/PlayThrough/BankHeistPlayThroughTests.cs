@@ -18,6 +18,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     const float MenuSeconds = 10f;
     const float HeistSeconds = 420f;
     const int Seed = 634;
+    const double MissionStartsAt = 1000;
 
     // What the scripted player gets done every time; against the enemy trees it does not yet always survive the
     // hold-off and the heavy units that follow, so the vault and the escape may end in a lost mission.
@@ -30,8 +31,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         var before = (Cash: DataUI.GetUIInventoryModel().Cash, Data.Player.XP, Crates: Data.Player.Crates.Count, Data.Player.MissionsPlayed);
         OpenTheBankFromTheMenu();
 
-        var bot = new HeistBot((InputSimulator)Input.source!);
-        var log = Play(bot);
+        var (log, bot) = PlayTheHeist();
 
         var story = string.Join("\n", log.Lines);
         Assert.True(log.Ended, $"the mission did not end; the player was {bot.Doing}\n{story}");
@@ -59,6 +59,25 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
             Assert.Equal(before.Crates + 1, Data.Player.Crates.Count);
         }
         Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
+    }
+
+    // However long the menu took, two newcomers from one seed at one step play the bank frame for frame alike.
+    [Fact]
+    public void Two_newcomers_playing_the_bank_from_one_seed_at_one_step_log_the_same_events_on_the_same_frames()
+    {
+        StartInTheMenu();
+        OpenTheBankFromTheMenu();
+        var first = PlayTheHeist().Log.Lines;
+
+        StartAgainAsANewcomer();
+        StartInTheMenu();
+        OpenTheBankFromTheMenu();
+        var second = PlayTheHeist().Log.Lines;
+
+        Assert.Contains(first, l => l.EndsWith(" objective OBJ_KillGuards Completed", StringComparison.Ordinal));
+        Assert.Contains(first, l => l.Contains(" kill ", StringComparison.Ordinal));
+        Assert.Contains(first, l => l.Contains(" end ", StringComparison.Ordinal));
+        Assert.Equal(first, second);
     }
 
     [Fact]
@@ -95,11 +114,16 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         BackendService.Backend = Track(server.NewBackend());
         SceneManager.LoadScene(GameScenes.StartIndex);
         TutorialSkip.ToTheMenu();
-        // Each mission draws from the seed as its scene is built, whatever the menu drew before.
+        // Each mission starts as in a program started afresh, however long the tutorial and the menu took: it draws from
+        // the seed, its clock reads the same time, so float timers round alike, and the influence phase, which carries
+        // over between scenes by design, starts at its first value.
         SceneManager.sceneUnloaded += scene =>
         {
-            if (scene.name == GameScenes.EmptyLoadingScene)
-                GameRandom.InitState(Seed);
+            if (scene.name != GameScenes.EmptyLoadingScene)
+                return;
+            GameRandom.InitState(Seed);
+            EngineSandbox.RestartClockAt(MissionStartsAt);
+            InfluenceMap.FrameCounter = 1;
         };
         SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
     }
@@ -144,6 +168,21 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         }
     }
 
+    (MissionEventLog Log, HeistBot Bot) PlayTheHeist()
+    {
+        var bot = new HeistBot((InputSimulator)Input.source!);
+        return (Play(bot), bot);
+    }
+
+    // A fresh engine, device and backend link: the next start is a newcomer's first.
+    void StartAgainAsANewcomer()
+    {
+        ForgetTheMission();
+        BackendService.Backend?.OnTerminiate();
+        Runtime.Reset();
+        KeyValueStore.DeleteAll();
+    }
+
     static MissionEventLog Play(IScriptedPlayer player)
     {
         var log = new MissionEventLog();
@@ -159,11 +198,16 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     // The start put the bank on cooldown and chose it; a later start must be offered it again.
     public new void Dispose()
     {
+        ForgetTheMission();
+        base.Dispose();
+    }
+
+    static void ForgetTheMission()
+    {
         MissionManager.MissionOnCooldownList = null;
         (EquipItem.SelectedMission, EquipItem.MissionData) = (null, null);
         (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
         MissionManager.ResetState();
         LoadingRun.Clear();
-        base.Dispose();
     }
 }

@@ -94,7 +94,7 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
             var friend = DeviceSession(server, Guid.NewGuid().ToString());
             var friendClient = new Client("http", "127.0.0.1", server.Port, NakamaBackendSettings.OtherServerKey);
 
-            friendClient.RpcAsync(friend, "EVENT_FRIEND_REQUEST_SEND", $$"""{"PLAYER_ID":"{{session.UserId}}","MSG":"hi"}""").GetAwaiter().GetResult();
+            OnMain(() => friendClient.RpcAsync(friend, "EVENT_FRIEND_REQUEST_SEND", $$"""{"PLAYER_ID":"{{session.UserId}}","MSG":"hi"}"""));
             PumpUntil(() => screens.Requests > 0);
             var accepted = Reply(done => GameSparksManager.FriendAccept(friend.UserId, done));
 

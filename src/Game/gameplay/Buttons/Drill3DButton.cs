@@ -32,6 +32,21 @@ public class Drill3DButton : New3dButtons
 
     public bool HasMountedDrill => MountedDrill.Exists() && MountedDrill!.gameObject.activeInHierarchy;
 
+    /// <summary>The scene's drill button on the safe or vault of that name: a name from the network is matched only
+    /// against these, never used to look up any other object.</summary>
+    public static Drill3DButton? OnSafeOrVault(string name)
+    {
+        if (name.Length == 0)
+            return null;
+        foreach (var button in FindObjectsOfType<Drill3DButton>())
+        {
+            var holder = button.Safe.Exists() ? button.Safe!.gameObject : button.Vault.Exists() ? button.Vault!.gameObject : null;
+            if (holder is not null && holder.name == name)
+                return button;
+        }
+        return null;
+    }
+
     /// <summary>The mounted drill waits for the crew: jammed by its schedule or stopped by an enemy.</summary>
     public bool DrillHalted => HasMountedDrill && MountedDrill!.DrillState is DrillState.Jammed or DrillState.Stopped;
 

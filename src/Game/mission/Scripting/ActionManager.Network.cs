@@ -57,12 +57,16 @@ public partial class ActionManager
             Instance!.View.RPC(nameof(ContinueDrill), RpcTarget.Others, objectName);
     }
 
-    /// <summary>Remote call "ContinueDrill": the drill mounted under that object is no longer being stopped.</summary>
+    /// <summary>Remote call "ContinueDrill": the drill on that safe or vault is no longer being stopped. Any player of
+    /// the room may send it, as any of the crew restarts a drill.</summary>
     [PunRPC]
     public void ContinueDrill(string objectName)
     {
-        if (GameObject.Find(objectName)?.GetComponentInChildren<Drill3DButton>(true) is not { MountedDrill: { } drill })
+        if (Drill3DButton.OnSafeOrVault(objectName) is not { MountedDrill: { } drill })
+        {
+            Debug.LogWarning($"\"ContinueDrill\" names no safe or vault with a drill: \"{objectName}\"; ignored.");
             return;
+        }
         drill.ApproachInProgress = false;
         drill.StoppingInProgress = false;
     }

@@ -38,6 +38,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     CoverData? shelter;
     EnemyAi_Container? shelterFrom;
     float aimedHealth, aimedSince;
+    const float LowHealth = 0.35f, RecoveredHealth = 0.8f, PointBlank = 3f;
+    bool recovering;
 
     /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
     public string Doing { get; private set; } = "";
@@ -82,8 +84,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         {
             // A target stays chosen while the line to it holds and the shots still hurt him.
             ForgetUnhurtTarget();
-            if (target is null || AimPoint(camera, at, target) is not { } point)
-                target = NearestEnemyInSight(camera, at);
+            // A shield takes the shots meant for its bearer: one whose body shows is taken on first.
+            if (target is null || AimPoint(camera, at, target, throughShields: false) is not { } point)
+                target = NearestEnemyInSight(camera, at, throughShields: false) ?? NearestEnemyInSight(camera, at, throughShields: true);
             else
                 aimPoint = point - target.transform.position;
             decide = DecisionSeconds;
@@ -103,6 +106,14 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             {
                 Doing = "taking cover from " + enemy.name;
                 Walk(camera, at, shelter, dt);
+                return;
+            }
+            // Hurt, he stays down behind the cover until his health has come back, as long as nobody is on top of him.
+            if (InCover() && Recovering() && Vector3.Distance(enemy.transform.position, at) > PointBlank)
+            {
+                Doing = "ducking in cover from " + enemy.name;
+                StopMoving();
+                Aim(camera, null);
                 return;
             }
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
@@ -183,6 +194,16 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
     }
 
+    // Down to a third of his health he lies low; back at four fifths he fights again.
+    bool Recovering()
+    {
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is not { } control || control.MaxHealth <= 0f)
+            return false;
+        var health = control.Health / control.MaxHealth;
+        recovering = recovering ? health < RecoveredHealth : health < LowHealth;
+        return recovering;
+    }
+
     static bool InCover() => ResourceManager.PlayerContainer?.MoveSc is { } move && (move.currentCover is not null || move.IsInSegment());
 
     // The nearest free player's point of a cover within reach whose crouching body a line from the enemy's eyes (if
@@ -213,7 +234,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    EnemyAi_Container? NearestEnemyInSight(Camera camera, Vector3 at)
+    EnemyAi_Container? NearestEnemyInSight(Camera camera, Vector3 at, bool throughShields)
     {
         EnemyAi_Container? best = null;
         var bestDistance = SightRange;
@@ -226,7 +247,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             var distance = Vector3.Distance(enemy.transform.position, at);
             if (ignored.ContainsKey(enemy) && distance >= CloseRange)
                 continue;
-            if (distance >= bestDistance || AimPoint(camera, at, enemy) is not { } point)
+            if (distance >= bestDistance || AimPoint(camera, at, enemy, throughShields) is not { } point)
                 continue;
             (best, bestDistance, aimPoint) = (enemy, distance, point - enemy.transform.position);
         }
@@ -235,7 +256,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     // The first height of the body, head down, that a line from over the shoulder reaches: a crouching cop shows
     // only his head above his cover. The line starts past the character's own body, as the crosshair's does.
-    static Vector3? AimPoint(Camera camera, Vector3 at, EnemyAi_Container enemy)
+    static Vector3? AimPoint(Camera camera, Vector3 at, EnemyAi_Container enemy, bool throughShields)
     {
         var eye = camera.transform.position;
         foreach (var height in AimHeights)
@@ -243,7 +264,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             var point = enemy.transform.position + new Vector3(0f, height, 0f);
             var direction = Vector3.Normalize(point - eye);
             var from = eye + direction * MathF.Max(0f, Vector3.Dot(at - eye, direction) + 0.5f);
-            if (InSight(from, point, enemy.gameObject))
+            if (InSight(from, point, enemy.gameObject, throughShields))
                 return point;
         }
         return null;
@@ -261,12 +282,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         .Where(e => e.Exists() && e!.gameObject.activeInHierarchy && !Dead(e))
         .OrderBy(e => Vector3.Distance(e!.transform.position, at)).FirstOrDefault();
 
-    static bool InSight(Vector3 from, Vector3 to, GameObject target)
+    static bool InSight(Vector3 from, Vector3 to, GameObject target, bool throughShields)
     {
         var direction = to - from;
         if (!Physics.Raycast(from, Vector3.Normalize(direction), out var hit, direction.Length(), Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
             return true;
-        return hit.collider is { } collider && collider.transform.IsChildOf(target.transform);
+        return hit.collider is { } collider && collider.transform.IsChildOf(target.transform)
+            && (throughShields || collider.GetComponentInParent<EnemyShield>() is null);
     }
 
     // Whether something other than the player stands clearly between the enemy's eyes and the point; the line

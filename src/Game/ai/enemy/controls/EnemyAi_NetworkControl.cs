@@ -169,22 +169,12 @@ public class EnemyAi_NetworkControl : Behaviour
             EnemyDialogSoundController.Instance.PlayDialog((Enumerations.EnemyType)enemyType, (EnemyDialogSoundController.DialogType)dialog, position);
     }
 
-    /// <summary>Marks the drill on that safe or vault as being stopped. The name is matched only against the
-    /// scene's drill buttons' safes and vaults, never used to look up any other object.</summary>
+    /// <summary>Marks the drill on that safe or vault as being stopped.</summary>
     [PunRPC]
     public void DismountDrill(string name, PhotonMessageInfo info)
     {
-        if (!FromMaster(info, nameof(DismountDrill)) || Enemy is null || name.Length == 0)
-            return;
-        foreach (var button in FindObjectsOfType<Drill3DButton>())
-        {
-            var holder = button.Safe.Exists() ? button.Safe!.gameObject : button.Vault.Exists() ? button.Vault!.gameObject : null;
-            if (holder is null || holder.name != name)
-                continue;
-            if (button.HasMountedDrill)
-                button.MountedDrill!.StoppingInProgress = true;
-            return;
-        }
+        if (FromMaster(info, nameof(DismountDrill)) && Enemy is not null && Drill3DButton.OnSafeOrVault(name) is { HasMountedDrill: true } button)
+            button.MountedDrill!.StoppingInProgress = true;
     }
 
     [PunRPC]
