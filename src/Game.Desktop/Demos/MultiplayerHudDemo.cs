@@ -32,12 +32,13 @@ public static class MultiplayerHudDemo
         LocalizationController.LoadDataFromFile();
         new GameObject("ResourceManager").AddComponent<StringBuffers>();
         PhotonNetwork.OfflineMode = false;
-        var match = new MPMatch { VoiceControl = new GameObject("VoiceControl").AddComponent<MPMatchVoiceControl>() };
+        var match = new MPMatch();
+        match.SpawnVoiceControl();
         MultiplayerManager.Instance.CurrentMatch = match;
         ResourceManager.PlayerGameObject = new GameObject("Player");
         var carrier = Teammate("mate", "Rook", new Vector3(12f, 0f, 6f));
         var downed = Teammate("other", "Vex", new Vector3(-8f, 0f, -4f));
-        match.VoiceControl.UsedSpeakers["mate"] = carrier.gameObject.AddComponent<AudioSource>();
+        match.VoiceControl!.UsedSpeakers["mate"] = carrier.gameObject.AddComponent<AudioSource>();
         match.VoiceControl.SetSelfMutedPlayerStatus("other", true);
         ResourceManager.PlayersInventoryScripts = [carrier, downed];
         MissionManager.Objectives = [new ObjectiveHealCompanion { Character = downed.gameObject, Status = Enumerations.ObjectiveStatus.Active, Duration = 12.34f }];

@@ -1,16 +1,17 @@
 namespace Game.Desktop.Demos;
 
 /// <summary>
-/// The bank level from above with its co-operative zones shown: two crew markers, one in the lobby and one in the east
-/// wing; the areas holding them (blue) open the spawn zones they name (red), and the street's car zone (yellow) counts
-/// the player waiting at the start.
+/// The bank level from above with its co-operative zones shown: crew markers in the lobby, the east wing and two by
+/// the bus stop; the areas holding them (blue) open the spawn zones they name (red), and the car zones (yellow) count
+/// the player waiting at the start and the two by the bus stop. The police car then arrives on a clip of the pool of
+/// the busier car zone.
 /// </summary>
 public static class ZonesDemo
 {
     public const string Option = "zones";
     public const string Name = "ZonesDemo";
     const int DemoIndex = 147;
-    static readonly Vector3[] Crew = [new(8f, 0f, -5f), new(22f, 0f, -5f)];
+    static readonly Vector3[] Crew = [new(8f, 0f, -5f), new(22f, 0f, -5f), new(-9f, 0f, 12f), new(-8f, 0f, 13f)];
 
     public static void Register() => BankOverview.Register(DemoIndex, Name, OnBankLoaded);
 
@@ -31,6 +32,7 @@ public static class ZonesDemo
             marker.AddComponent<SphereCollider>().isTrigger = true;
             marker.AddComponent<Rigidbody>().isKinematic = true;
         }
+        DemoPoliceArrival.HoldBack();
         BankOverview.Camera("ZonesDemoCamera", new Vector3(0f, 58f, -46f), 55f);
     }
 }

@@ -73,6 +73,7 @@ public static class MissionSceneComponents
         typeof(CarPart), typeof(DetachDoors), typeof(DetachBumper), typeof(DetachSign), typeof(DetachHood), typeof(DetachTrunk), typeof(DetachTires), typeof(HitCrown), typeof(HitBumper), typeof(Explosion2D), typeof(ExplosionEffectsControl), typeof(DestroyJoint),
         typeof(CarChaseAiNew), typeof(WayPointInformation), typeof(CarNavMeshFix), typeof(SplineController), typeof(CarAnimatorController), typeof(PoliceCarLights), typeof(CarAudioEffects), typeof(CarDriveOnEnable),
         typeof(Engine.Toolkit.Vehicles.CarController), typeof(Engine.Toolkit.Vehicles.WheelCollider),
+        typeof(MPMatchVoiceControl), typeof(MPVoiceControl), typeof(Platform.Voice.Recorder), typeof(Platform.Voice.Speaker), typeof(Platform.Voice.VoiceConnection),
     ];
 
     /// <summary>Lets scene documents create the mission components.</summary>

@@ -183,6 +183,7 @@ public partial class MPMatch
     public void StartMatch()
     {
         SetPlayersActive(false);
+        StopVoiceRecording();
         if (MissionManager.SceneName is not { Length: > 0 } scene)
         {
             Debug.LogError("MPMatch->StartMatch: no mission is loaded; the match cannot start.");
@@ -200,6 +201,7 @@ public partial class MPMatch
             return;
         _currentRoom?.SetMatchStarted();
         SetClientLoadedScene();
+        ResumeVoiceRecording();
     }
 
     public void SetRoomOpenStatus(bool open, string playerID)

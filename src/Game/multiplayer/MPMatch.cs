@@ -77,6 +77,8 @@ public partial class MPMatch : Behaviour
         _events.AddListener(PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, OnPlayerSpawnEvent);
         SceneManager.sceneLoaded += OnSceneLoaded;
         _subscribed = true;
+        if (VoiceChatPossible())
+            SpawnVoiceControl();
     }
 
     public void SetMPRoom(MPRoom room)
@@ -100,13 +102,16 @@ public partial class MPMatch : Behaviour
         if (!OnJoinedRoomInitialize)
         {
             SpawnLocalPlayer();
+            Voice?.SpawnSpeakers();
             if (!ActionManager.Instance.Exists())
             {
                 _currentRoom?.Error(PhotonErrorCode.GenericError);
                 return;
             }
+            ActionManager.RequestOtherPlayersMuteStatus();
             OnJoinedRoomInitialize = true;
         }
+        JoinVoiceRoom();
         _currentMasterClient = PhotonNetwork.MasterClient;
     }
 
@@ -118,7 +123,7 @@ public partial class MPMatch : Behaviour
         var player = Data.Player;
         var armor = LocalArmorValue();
         var hp = Data.GetPlayerHP_UI(player);
-        const bool muteSelf = true;
+        var muteSelf = Voice?.MP_Mute_Self_Local ?? true;
         var character = PhotonGameobjectSpawner.Instance.SpawnGameObject(Vector3.Zero, Quaternion.Identity, LocalPlayerTemplate, ServerPlayerTemplate, false,
             PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, [hp, armor, muteSelf, player.DisplayName ?? string.Empty, player.Level]);
         if (!character.Exists())
@@ -277,7 +282,10 @@ public partial class MPMatch : Behaviour
             if (SetPlayerActiveState(userId, false))
                 DestroyPlayer(userId);
             else
+            {
                 TurnOffPlayer(userId);
+                DestroySpeaker(userId);
+            }
             CheckNrPlayersLoadedScene();
             return;
         }
@@ -288,7 +296,10 @@ public partial class MPMatch : Behaviour
                 SetRoomOpenStatus(true, userId);
         }
         else
+        {
             TurnOffPlayer(userId);
+            DestroySpeaker(userId);
+        }
         _allPlayersReadyToStartCountdown = false;
     }
 
@@ -318,6 +329,7 @@ public partial class MPMatch : Behaviour
         {
             if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
                 MPTeams.RemoveFromTeam(MPTeams.GetPlayerTeam(record.PhotonViewId), record.PhotonViewId, record.PlayerId);
+            DestroySpeaker(userId);
             Destroy(character);
             return;
         }
@@ -344,8 +356,12 @@ public partial class MPMatch : Behaviour
     {
         var cause = _currentRoom?.DisconnectCause ?? DisconnectCause.None;
         Debug.Log("MPMatch" + _ID + "->OnDisconnectedFromRoom:Cause = " + cause);
-        if (CheckActiveScene.IsMenu() && cause == DisconnectCause.DisconnectByClientLogic)
+        if (!CheckActiveScene.IsMenu())
+            return;
+        if (cause == DisconnectCause.DisconnectByClientLogic)
             DestroyPlayer(MultiplayerManager.Instance.UserId);
+        else
+            DisconnectVoice();
     }
 
     void OnReconnectingToRoom()
@@ -434,6 +450,7 @@ public partial class MPMatch : Behaviour
             Debug.Log("<color=yellow>Destroying MPRoom FROM MATCH </color>");
             _currentRoom = null;
         }
+        DestroyVoiceControl();
         DestroyAllPlayersLocally();
         if (MultiplayerManager.Instance.CurrentMatch == this)
             MultiplayerManager.Instance.CurrentMatch = null;

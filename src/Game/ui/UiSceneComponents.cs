@@ -35,6 +35,7 @@ public static class UiSceneComponents
         typeof(MasterMissionPanelNew), typeof(MissionPanel), typeof(MissingOffshorePaygatePanel), typeof(PaygateRewardPreviewControl), typeof(PaygateStartButton),
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
+        typeof(Dropdown),
     ];
 
     public static void Register()

@@ -11,6 +11,7 @@ using Platform.Permissions;
 using Platform.Push;
 using Platform.Sharing;
 using Platform.Support;
+using Platform.Voice;
 using Platform.WebView;
 
 namespace Platform.DevSettings;
@@ -60,6 +61,8 @@ public sealed class PlatformDevSettings
     public PermissionsDevSettings Permissions { get; set; } = new();
 
     public DeviceDevSettings Device { get; set; } = new();
+
+    public VoiceDevSettings Voice { get; set; } = new();
 
     /// <summary>The settings in use: read from the process's command line or the content folder on first use unless set.</summary>
     public static PlatformDevSettings Current

@@ -25,8 +25,14 @@ public sealed class Recorder : Behaviour
 
     public IAudioFrameSource Source { get; set; } = new SilenceSource();
 
-    /// <summary>The microphone the window should open, when it offers microphones.</summary>
+    /// <summary>Which list the microphone is chosen from.</summary>
+    public MicrophoneType SourceType { get; set; } = MicrophoneType.Voice;
+
+    /// <summary>The engine's microphone, by name, while the source type is <see cref="MicrophoneType.Engine"/>.</summary>
     public string MicrophoneDevice { get; set; } = string.Empty;
+
+    /// <summary>The voice service's microphone, by id, while the source type is <see cref="MicrophoneType.Voice"/>.</summary>
+    public int DeviceId { get; set; }
 
     public bool RecordingEnabled { get; set; } = true;
 
@@ -36,9 +42,10 @@ public sealed class Recorder : Behaviour
 
     public int FramesSent { get; private set; }
 
-    /// <summary>Starts again with the current source (after a microphone change).</summary>
+    /// <summary>Opens the chosen microphone and starts encoding afresh (after a microphone change).</summary>
     public void RestartRecording()
     {
+        Source = Microphone.Open(SourceType == MicrophoneType.Voice ? Microphone.Devices.ElementAtOrDefault(DeviceId) : MicrophoneDevice);
         encoder = null;
         pendingMs = 0;
     }

@@ -68,8 +68,56 @@ public sealed class AnimatorControllerAssetTests : IDisposable
         Assert.Equal(original.animationClips, copy.animationClips);
     }
 
+    public sealed class ClipList : Behaviour
+    {
+        public List<AnimationClip> Clips = [];
+        public string Label = "";
+    }
+
+    const string SharedClip = """{ "length": 4, "curves": [ {"type": "Transform", "property": "localPosition.z", "keys": [[0, 0], [4, 20]]} ] }""";
+
+    [Fact]
+    public void A_clip_document_is_one_clip_for_the_controllers_and_the_templates_that_name_it_and_each_entry_of_a_kind_is_its_own_component()
+    {
+        SceneComponentTypes.Register<ClipList>();
+        data.WriteContent("resources/Cars/Clips/Drive_Shared.anim", SharedClip);
+        data.WriteContent("resources/Cars/Shared.controller",
+            """{ "clips": ["Cars/Clips/Drive_Shared"], "layers": [ { "name": "L", "states": [ { "name": "Drive_Shared", "motion": "Drive_Shared" } ] } ] }""");
+        data.WriteContent("resources/Cars/Pools.prefab", """
+            { "name": "Pools", "components": [
+                { "type": "ClipList", "fields": { "Label": "first", "Clips": ["Cars/Clips/Drive_Shared"] } },
+                { "type": "ClipList", "fields": { "Label": "second", "Clips": [] } } ] }
+            """);
+        using var log = new LogCapture();
+
+        var controllerClip = Resources.Load<AnimatorController>("Cars/Shared")!.animationClips.Single();
+        var lists = Resources.Load<GameObject>("Cars/Pools")!.GetComponents<ClipList>();
+
+        Assert.Empty(log.Errors);
+        Assert.Equal(("Drive_Shared", 4f), (controllerClip.name, controllerClip.length));
+        Assert.Equal(["first", "second"], lists.Select(l => l.Label));
+        Assert.Same(controllerClip, Assert.Single(lists[0].Clips));
+        Assert.Empty(lists[1].Clips);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "Pools", "components": [ { "type": "ClipList", "fields": { "Clips": ["Cars/Clips/Nope"] } } ] }""", "no clip document \"Cars/Clips/Nope\"")]
+    [InlineData("""{ "name": "Pools", "components": [ { "type": "ClipList", "fields": { "Clips": [{ "ref": "Pools" }] } } ] }""", "expected the resource path of a clip document")]
+    public void A_template_naming_a_missing_clip_document_is_logged_with_its_place_and_keeps_the_rest(string json, string said)
+    {
+        SceneComponentTypes.Register<ClipList>();
+        data.WriteContent("resources/Cars/Pools.prefab", json);
+        using var log = new LogCapture();
+
+        var pools = Resources.Load<GameObject>("Cars/Pools")!;
+
+        Assert.Empty(pools.GetComponent<ClipList>()!.Clips);
+        Assert.Contains(log.Errors, e => e.Contains(said, StringComparison.Ordinal) && e.Contains("Clips", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{ "layers": [ { "name": "L", "states": [ { "name": "A", "motion": "Nope" } ] } ] }""", "no clip \"Nope\"")]
+    [InlineData("""{ "clips": ["Cars/Clips/Nope"] }""", "no clip document \"Cars/Clips/Nope\"")]
     [InlineData("""{ "layers": [ { "name": "L", "states": [ { "name": "A", "transitions": [ {"to": "B"} ] } ] } ] }""", "not a state")]
     [InlineData("""{ "clips": [ { "name": "C", "humanoid": "Moonwalk" } ] }""", "no humanoid clip")]
     [InlineData("""{ "parameters": [ { "name": "P", "type": "Colour" } ] }""", "parameters[0].type")]

@@ -8,13 +8,13 @@ using static Game.Tests.Multiplayer.RoomBed;
 namespace Game.Tests.Multiplayer;
 
 /// <summary>
-/// The shipped multiplayer mission panel and lobby in the menu scene, taking the game and another player from the
-/// search to the mission scene against a local room server: the master's mission id, everyone's room data, the
-/// countdown, and the failures, leavers and master switches on the way.
+/// The crime map's multiplayer mission panel and the lobby in the shipped menu scene, taking the game and another
+/// player from the search to the mission scene against a local room server: the master's mission id, everyone's room
+/// data, the countdown, and the failures, leavers and master switches on the way.
 /// </summary>
 public sealed class LobbyFlowTests : IDisposable
 {
-    readonly RoomBed bed = new();
+    RoomBed bed = new();
     readonly LobbyBackend backend = new();
     readonly List<int> missionIdsSeenByPeer = [];
     MultiplayerMissionPanel panel = null!;
@@ -30,7 +30,9 @@ public sealed class LobbyFlowTests : IDisposable
         }
     }
 
-    public LobbyFlowTests()
+    public LobbyFlowTests() => OpenMenu();
+
+    void OpenMenu()
     {
         BackendService.Backend = backend;
         MetaDataStep.Apply(Game.Tests.Config.ConfigFolder.Reply(Game.Tests.Config.ConfigFolder.AuthoredMetaData()));
@@ -41,19 +43,14 @@ public sealed class LobbyFlowTests : IDisposable
         EquipItem.MPMissionID = -1;
         // The player refused the microphone for good earlier, so the search starts without the dialogs.
         KeyValueStore.SetInt(MultiplayerMissionPanel.RecordAudioPermission, 0);
-        SceneManager.Register(GameScenes.MenuIndex, EndScreenPanelV2.MenuScene, _ =>
-        {
-            new GameObject("ActionManager").AddComponent<ActionManager>();
-            var canvas = new GameObject("Canvas", typeof(RectTransform));
-            canvas.AddComponent<Canvas>();
-            panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/MultiplayerMissionPanel")!, canvas.transform).GetComponent<MultiplayerMissionPanel>()!;
-            lobby = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!, canvas.transform).GetComponent<LobbyPanel>()!;
-        });
+        // The shipped menu; the mission scenes stay unregistered, so the match's scene load is only asked for.
+        SceneManager.RegisterDocument(GameScenes.MenuIndex, GameScenes.MenuNew, "scenes/" + GameScenes.MenuNew + ".json");
         SceneManager.LoadScene(GameScenes.MenuIndex);
-        Runtime.Tick(0.02f);
+        Frames(0.5f);
         // The peers speak the bed's client version.
         MultiplayerManager.Instance.Init("game", "Game", "1.0");
-        lobby.OnCustomEnable();
+        panel = EngineObject.FindObjectOfType<MultiplayerMissionPanel>(true)!;
+        lobby = EngineObject.FindObjectOfType<LobbyPanel>(true)!;
     }
 
     const string SceneFixtureBank = Game.Tests.Scene.SceneFixture.BankScene;
@@ -68,8 +65,12 @@ public sealed class LobbyFlowTests : IDisposable
     {
         backend.Sent.Clear();
         missionIdsSeenByPeer.Clear();
+        // The crime map's multiplayer panel, opened as its map button does; its find-crew button opens the lobby and searches.
+        ViewControl.Control!.ShowCrimeMapView();
+        EquipItem.SelectedMission = panel.GetComponent<RectTransform>();
+        EngineObject.FindObjectOfType<CrimeMapPanel>()!.ShowMultiplayerMissionPanel();
         panel.Set2Players(2);
-        panel.OnFindCrew();
+        panel.EnabledFindCrew!.GetComponent<Button>()!.onClick.Invoke();
         Pump(() => panel.CurrentRoom?.GetState is JoinedRoomState, "the game's room is created");
         var peer = bed.Peer("peer" + ++peers);
         peer.AddCallbackTarget(new EventTap(missionIdsSeenByPeer));
@@ -93,8 +94,22 @@ public sealed class LobbyFlowTests : IDisposable
         A_leaver_stops_the_countdown_and_frees_only_his_own_widget();
         A_master_switch_before_the_mission_id_drops_the_former_masters_reply_and_the_new_master_asks_again();
         Eleven_failed_room_data_replies_are_retried_a_second_apart_and_the_match_goes_on();
-        The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003();
+        The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003_whose_message_leads_back_to_the_crime_map();
         Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load();
+    }
+
+    // The next room test in the same process meets what this one's teardown left behind.
+    [Fact]
+    public void After_a_lobby_and_its_room_service_are_torn_down_a_fresh_room_service_takes_the_next_attempt_to_its_countdown()
+    {
+        A_leaver_stops_the_countdown_and_frees_only_his_own_widget();
+        Dispose();
+        bed = new RoomBed();
+        OpenMenu();
+
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
     }
 
     void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load()
@@ -129,15 +144,23 @@ public sealed class LobbyFlowTests : IDisposable
         Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
     }
 
-    void The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003()
+    void The_twelfth_failed_room_data_reply_in_a_row_ends_the_attempt_in_error_1003_whose_message_leads_back_to_the_crime_map()
     {
         backend.RoomDataFailures = 12;
         JoinPeer();
-        Pump(() => panel.CurrentRoom!.GetState is RoomErrorState || panel.CurrentMatch is null, "the attempt ends in an error", 20000);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Lobby.Panel));
+        Pump(() => PopupController.Instance!.ActivePopup is MessagePopupPanel, "the cannot-start message opens", 20000);
 
         Assert.Equal(PhotonErrorCode.FailedToGetRoomData, panel.CurrentRoom!.LastErrorCode);
         Assert.Null(panel.CurrentMatch);
         Assert.Equal(12, backend.Count("GET_MP_ROOM_DATA_BY_ID"));
+        var message = (MessagePopupPanel)PopupController.Instance!.ActivePopup!;
+        Assert.Equal("Could not connect to the match. Error 1003", message._textMessage!.text);
+
+        message.GetComponentInChildren<Button>()!.onClick.Invoke();
+        Pump(() => !UI_PanelControlWithFade.IsPanelActive(MenuScreens.Lobby.Panel), "the lobby closes");
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.CrimeMap.Panel));
+        Assert.False(PhotonNetwork.InRoom);
     }
 
     void A_leaver_stops_the_countdown_and_frees_only_his_own_widget()

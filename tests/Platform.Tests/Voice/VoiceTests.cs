@@ -1,4 +1,5 @@
 using Engine;
+using Platform.DevSettings;
 using Platform.Rooms;
 using Platform.Tests.Rooms;
 using Platform.Voice;
@@ -68,5 +69,22 @@ public sealed class VoiceTests
         Assert.Equal(0, recorder.FramesSent);
         recorder.TransmitEnabled = true;
         bed.Pump(() => recorder.FramesSent > 0, "frames go once transmitting");
+    }
+
+    [Theory]
+    [InlineData("Headset", 880f)]
+    [InlineData("Unplugged", 440f)]
+    [InlineData(null, 440f)]
+    public void A_microphone_opens_by_name_else_the_first_and_without_any_it_is_silence(string? device, float tone)
+    {
+        PlatformDevSettings.Current = new PlatformDevSettings
+        {
+            Voice = new VoiceDevSettings { Microphones = [new MicrophoneDevSettings { Name = "Desk", ToneHz = 440f }, new MicrophoneDevSettings { Name = "Headset", ToneHz = 880f }] },
+        };
+        Assert.Equal(tone, Assert.IsType<ToneSource>(Microphone.Open(device)).Frequency);
+
+        PlatformDevSettings.Current = new PlatformDevSettings();
+        Assert.IsType<SilenceSource>(Microphone.Open(device));
+        PlatformDevSettings.Current = null!;
     }
 }

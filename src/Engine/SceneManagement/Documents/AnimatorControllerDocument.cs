@@ -1,6 +1,6 @@
-using System.Reflection;
 using Engine.Animation;
 using Newtonsoft.Json.Linq;
+using static Engine.SceneManagement.Documents.DocumentItems;
 
 namespace Engine.SceneManagement.Documents;
 
@@ -11,7 +11,8 @@ namespace Engine.SceneManagement.Documents;
 ///   "clips": [ {"name": "Drive_A", "length": 12, "loop": false, "humanoid": "Walk",
 ///               "curves": [ {"path": "Body", "type": "Transform", "property": "localPosition.z", "keys": [[0, 0], [12, 60]]} ],
 ///               "events": [ {"time": 11.5, "function": "Arrived", "int": 1, "float": 0.5, "string": "gate"} ],
-///               "settings": {"rootVelocity": [0, 0, 1.5]} } ],
+///               "settings": {"rootVelocity": [0, 0, 1.5]} },
+///             "MissionManager/CarClips/Drive_B" ],
 ///   "layers": [ {"name": "Base Layer", "defaultState": "Idle", "settings": {"defaultWeight": 1, "iKPass": false},
 ///                "states": [ {"name": "Idle", "motion": "Drive_A", "settings": {"speed": 1, "tag": ""},
 ///                             (or "blendTree": {"parameter": "Speed", "synchronizeChildren": false,
@@ -20,14 +21,12 @@ namespace Engine.SceneManagement.Documents;
 ///                                               "settings": {"hasExitTime": false, "duration": 0.25}} ] } ],
 ///                "anyState": [ ...transitions... ] } ] }
 /// </code>
-/// A clip's "humanoid" names one of <see cref="HumanoidClips"/> for its pose, length and root motion; "settings" set
-/// the public properties of the clip, layer, state or transition. Faults throw <see cref="SceneDocumentException"/>
-/// naming their place.
+/// A clip is written in place (<see cref="AnimationClipDocument"/>) or named by the resource path of its ".anim"
+/// document, which scene documents can name too; "settings" set the public properties of the layer, state or
+/// transition. Faults throw <see cref="SceneDocumentException"/> naming their place.
 /// </summary>
 public static class AnimatorControllerDocument
 {
-    static readonly SceneFieldWriter Writer = new(_ => null);
-
     public static AnimatorController Read(JObject document, string where)
     {
         Keys(document, where, "name", "parameters", "clips", "layers");
@@ -39,9 +38,8 @@ public static class AnimatorControllerDocument
                 item["default"] is { } value ? SceneFieldWriter.ReadValue<float>(value, at + ".default") : 0f);
         }
         var clips = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
-        foreach (var (item, at) in Items(document, "clips", where))
+        foreach (var (clip, at) in Clips(document, where))
         {
-            var clip = Clip(item, at);
             if (!clips.TryAdd(clip.name, clip))
                 throw new SceneDocumentException($"{at}: another clip is named \"{clip.name}\".");
         }
@@ -50,62 +48,23 @@ public static class AnimatorControllerDocument
         return controller;
     }
 
-    static AnimationClip Clip(JObject item, string at)
+    // Each item is a clip written in place or the resource path of a clip document.
+    static IEnumerable<(AnimationClip Clip, string At)> Clips(JObject document, string where)
     {
-        Keys(item, at, "name", "humanoid", "length", "loop", "curves", "events", "settings");
-        var name = Text(item, "name", at);
-        AnimationClip clip;
-        if (item["humanoid"] is { } humanoid)
+        if (document["clips"] is null)
+            yield break;
+        if (document["clips"] is not JArray list)
+            throw new SceneDocumentException($"{where}.clips: expected a list.");
+        for (var i = 0; i < list.Count; i++)
         {
-            var pose = humanoid.Type == JTokenType.String ? (string)humanoid! : "";
-            clip = typeof(HumanoidClips).GetMethod(pose, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)?.Invoke(null, null) as AnimationClip
-                ?? throw new SceneDocumentException($"{at}.humanoid: there is no humanoid clip \"{pose}\".");
-            clip.name = name;
-        }
-        else
-            clip = new AnimationClip(name);
-        if (item["length"] is { } length)
-            clip.SetLength(SceneFieldWriter.ReadValue<float>(length, at + ".length"));
-        if (item["loop"] is { } loop)
-            clip.loop = SceneFieldWriter.ReadValue<bool>(loop, at + ".loop");
-        foreach (var (curve, curveAt) in Items(item, "curves", at))
-        {
-            Keys(curve, curveAt, "path", "type", "property", "keys");
-            var typeName = Text(curve, "type", curveAt);
-            var type = typeName switch
+            var at = $"{where}.clips[{i}]";
+            yield return (list[i] switch
             {
-                nameof(GameObject) => typeof(GameObject),
-                nameof(Transform) => typeof(Transform),
-                _ => SceneComponentTypes.Find(typeName)
-                    ?? throw new SceneDocumentException($"{curveAt}.type: the component type \"{typeName}\" is not registered."),
-            };
-            clip.SetCurve((string?)curve["path"] ?? "", type, Text(curve, "property", curveAt), Curve(Required(curve, "keys", curveAt), curveAt + ".keys"));
+                JObject item => AnimationClipDocument.Read(item, at),
+                JValue { Type: JTokenType.String } path => AnimationClipDocument.Load((string)path!, at),
+                _ => throw new SceneDocumentException($"{at}: expected a clip or the path of a clip document."),
+            }, at);
         }
-        foreach (var (e, eventAt) in Items(item, "events", at))
-        {
-            Keys(e, eventAt, "time", "function", "int", "float", "string");
-            clip.AddEvent(new AnimationEvent(SceneFieldWriter.ReadValue<float>(Required(e, "time", eventAt), eventAt + ".time"), Text(e, "function", eventAt))
-            {
-                intParameter = e["int"] is { } i ? SceneFieldWriter.ReadValue<int>(i, eventAt + ".int") : 0,
-                floatParameter = e["float"] is { } f ? SceneFieldWriter.ReadValue<float>(f, eventAt + ".float") : 0f,
-                stringParameter = (string?)e["string"],
-            });
-        }
-        Settings(clip, item, at);
-        return clip;
-    }
-
-    static AnimationCurve Curve(JToken keys, string at)
-    {
-        var curve = new AnimationCurve();
-        foreach (var key in keys as JArray ?? throw new SceneDocumentException($"{at}: expected a list of [time, value] keys."))
-        {
-            var pair = SceneFieldWriter.ReadValue<float[]>(key, at);
-            if (pair.Length != 2)
-                throw new SceneDocumentException($"{at}: a key is [time, value].");
-            curve.AddKey(pair[0], pair[1]);
-        }
-        return curve;
     }
 
     static void Layer(AnimatorController controller, Dictionary<string, AnimationClip> clips, JObject item, string at)
@@ -175,37 +134,4 @@ public static class AnimatorControllerDocument
         }
         Settings(transition, item, at);
     }
-
-    static void Settings(object target, JObject item, string at)
-    {
-        if (item["settings"] is null)
-            return;
-        if (item["settings"] is not JObject settings)
-            throw new SceneDocumentException($"{at}.settings: expected an object.");
-        foreach (var (name, value) in settings)
-            Writer.Set(target, name, value!, $"{at}.settings.{name}");
-    }
-
-    static IEnumerable<(JObject Item, string At)> Items(JObject parent, string key, string at)
-    {
-        if (parent[key] is null)
-            yield break;
-        if (parent[key] is not JArray list)
-            throw new SceneDocumentException($"{at}.{key}: expected a list.");
-        for (var i = 0; i < list.Count; i++)
-            yield return (list[i] as JObject ?? throw new SceneDocumentException($"{at}.{key}[{i}]: expected an object."), $"{at}.{key}[{i}]");
-    }
-
-    static void Keys(JObject item, string at, params string[] known)
-    {
-        foreach (var (key, _) in item)
-            if (Array.IndexOf(known, key) < 0)
-                throw new SceneDocumentException($"{at}: unknown key \"{key}\" ({string.Join(", ", known)}).");
-    }
-
-    static JToken Required(JObject item, string key, string at) =>
-        item[key] ?? throw new SceneDocumentException($"{at}: \"{key}\" is missing.");
-
-    static string Text(JObject item, string key, string at) =>
-        Required(item, key, at) is JValue { Type: JTokenType.String } value ? (string)value! : throw new SceneDocumentException($"{at}.{key}: expected a string.");
 }

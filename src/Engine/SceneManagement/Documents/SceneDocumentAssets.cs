@@ -10,13 +10,13 @@ namespace Engine.SceneManagement.Documents;
 /// Assets written in the scene document format, for Resources and asset bundles: ".prefab" files hold one object
 /// (as in a scene document's "objects") and load as a template; ".mat" files hold a material
 /// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}); ".controller" files hold an animator
-/// controller (<see cref="AnimatorControllerDocument"/>).
+/// controller (<see cref="AnimatorControllerDocument"/>); ".anim" files hold an animation clip (<see cref="AnimationClipDocument"/>).
 /// </summary>
 public static class SceneDocumentAssets
 {
     static bool registered;
 
-    /// <summary>Adds the ".prefab", ".mat", ".controller" and ".png" loaders once per process.</summary>
+    /// <summary>Adds the ".prefab", ".mat", ".controller", ".anim" and ".png" loaders once per process.</summary>
     public static void Register()
     {
         if (registered)
@@ -25,6 +25,7 @@ public static class SceneDocumentAssets
         Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) => SceneDocumentReader.ReadTemplate(ReadObject(name, stream), name));
         Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
+        Resources.RegisterLoader<Animation.AnimationClip>([".anim"], static (name, stream) => AnimationClipDocument.Read(ReadObject(name, stream), name, name));
         Resources.RegisterLoader<Texture2D>([".png"], static (name, stream) => ReadPicture(name, stream));
         // An icon asked for as a sprite is the whole picture, pivot in its centre.
         Resources.RegisterLoader<Sprite>([".png"], static (name, stream) => ReadPicture(name, stream) is { } picture

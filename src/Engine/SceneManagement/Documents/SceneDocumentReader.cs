@@ -196,8 +196,9 @@ public static class SceneDocumentReader
             Register(go, path, at);
             Settings(go, item, at);
             var components = item["components"] as JArray ?? [];
+            var entriesOfType = new Dictionary<Type, int>();
             for (var i = 0; i < components.Count; i++)
-                Component(go, components[i], $"{at}.components[{i}]");
+                Component(go, components[i], entriesOfType, $"{at}.components[{i}]");
             var children = item["children"] as JArray ?? [];
             for (var i = 0; i < children.Count; i++)
                 Child(go, children[i], $"{at}.children[{i}]");
@@ -295,7 +296,7 @@ public static class SceneDocumentReader
             }
         }
 
-        void Component(GameObject go, JToken token, string at)
+        void Component(GameObject go, JToken token, Dictionary<Type, int> entriesOfType, string at)
         {
             if (token is not JObject item || item["type"] is not JValue { Type: JTokenType.String } typeToken)
             {
@@ -309,7 +310,12 @@ public static class SceneDocumentReader
                 Debug.LogError($"Scene document {at}: the component type \"{typeName}\" is not registered.");
                 return;
             }
-            var component = go.GetComponent(type) ?? go.AddComponent(type);
+            // The n-th entry of a type sets the object's n-th component of that type (a template's own come first) and
+            // adds one when the object has fewer, so an object can carry several of a kind.
+            var index = entriesOfType.GetValueOrDefault(type);
+            entriesOfType[type] = index + 1;
+            var ofType = go.GetComponents<Component>().Where(type.IsInstanceOfType).ToList();
+            var component = index < ofType.Count ? ofType[index] : go.AddComponent(type);
             if (item["enabled"] is JValue { Type: JTokenType.Boolean } enabled && component is Behaviour behaviour)
                 behaviour.enabled = (bool)enabled;
             if (item["fields"] is JObject fields)

@@ -11,7 +11,8 @@ namespace Engine.SceneManagement.Documents;
 /// Sets a component's members from a document's values by the field rules Instantiate copies by: the public and
 /// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
 /// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
-/// records, references to objects of the document, and sound clips by the path of their file under content/audio/.
+/// records, references to objects of the document, sound clips by the path of their file under content/audio/, and
+/// animation clips and animator controllers by the resource path of their document.
 /// Engine types are set through their public settable properties, and their read-only settings groups member by member.
 /// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
 /// </summary>
@@ -105,6 +106,10 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
                 return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where) : throw Bad(where, type, value);
             if (type == typeof(Audio.AudioClip))
                 return ReadAudioClip(value, where);
+            if (type == typeof(Animation.AnimationClip))
+                return value.Type == JTokenType.String
+                    ? AnimationClipDocument.Load((string)value!, where)
+                    : throw new SceneDocumentException($"{where}: expected the resource path of a clip document, found {Shown(value)}.");
             if (type == typeof(Animation.AnimatorController) && value.Type == JTokenType.String)
                 return ReadController((string)value!, where);
             if (typeof(EngineObject).IsAssignableFrom(type))

@@ -18,7 +18,7 @@ public partial class MultiplayerZonesControl : Behaviour
     /// <summary>Shows the zones instead of hiding them.</summary>
     public bool DebugMode;
 
-    /// <summary>Finds the boxes, players and pools, and takes the clips the mission disables out of the pools.</summary>
+    /// <summary>Finds the boxes and players.</summary>
     protected override void Awake()
     {
         ResourceManager.MPZonesControl = this;
@@ -29,12 +29,17 @@ public partial class MultiplayerZonesControl : Behaviour
         UsedCarZones = [];
         PlayersCountPerArea = new int[PlayerAreas.Length];
         PlayersPerArea = [.. PlayerAreas.Select(_ => new List<Transform>())];
+        if (!DebugMode)
+            HideAll();
+    }
+
+    // The pools are taken once the scene set-up has read the clips the mission disables.
+    protected override void Start()
+    {
         if (AnimationPools.Count == 0)
             AnimationPools = [.. GetComponents<AnimationPool>()];
         DisabledClipsList = [.. GetComponents<DisabledClips>()];
         RemoveDisabledClips();
-        if (!DebugMode)
-            HideAll();
     }
 
     protected override void Update()

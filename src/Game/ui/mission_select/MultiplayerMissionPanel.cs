@@ -16,7 +16,7 @@ public partial class MultiplayerMissionPanel : Behaviour
     const float SkullSpacing = 46f;
     const float DimmedSkullAlpha = 0.2f;
     const string PreviewImage = "Scene_MP";
-    public const string RecordAudioPermission = "android.permission.RECORD_AUDIO";
+    public const string RecordAudioPermission = PhotonVoiceAndroidPermissionHelper.RECORD_AUDIO;
 
     public PanelUtility? _panelUtility;
     public GameObject? EnabledButtonsHolder;

@@ -40,7 +40,12 @@ public partial class ViewControl
         Application.Quit();
     });
 
-    public void OnLeaveLobby() => Control?.ShowPreviousView();
+    /// <summary>Back from the lobby to the screen before it; the multiplayer attempt is left with it.</summary>
+    public void OnLeaveLobby()
+    {
+        Control?.ShowPreviousView();
+        FindObjectOfType<MultiplayerMissionPanel>(true)?.LeaveRoom();
+    }
 
     public void OpenDiamondsShop() => ShowShopCardView();
 

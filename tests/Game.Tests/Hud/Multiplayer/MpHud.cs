@@ -15,7 +15,7 @@ public static class MpHud
         var match = new MPMatch();
         MultiplayerManager.Instance.CurrentMatch = match;
         if (withVoice)
-            match.VoiceControl = new GameObject("VoiceControl").AddComponent<MPMatchVoiceControl>();
+            match.SpawnVoiceControl();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>();

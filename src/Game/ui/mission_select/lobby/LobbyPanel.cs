@@ -8,7 +8,7 @@ using static Enumerations;
 /// slots where the other players' characters stand, the elapsed waiting time, the 5-second countdown to the start
 /// and, in PvP, the number of players.
 /// </summary>
-public class LobbyPanel : Behaviour
+public partial class LobbyPanel : Behaviour
 {
     const float CountdownSeconds = 5f;
     const float IdleCounter = -0.1f;
@@ -55,6 +55,8 @@ public class LobbyPanel : Behaviour
         if (_mpSlot02.Exists() && _player02.Exists())
             _slotsStats[_mpSlot02!] = _player02!;
         MaxMPPlayers = 3;
+        _fillDropdownValues = false;
+        _dropdownForDevices?.onValueChanged.AddListener(_ => SetMicrophone(_dropdownForDevices));
     }
 
     IEnumerable<MpLobbyStats> Widgets => new[] { _player00, _player01, _player02 }.Where(w => w.Exists())!;
@@ -77,6 +79,7 @@ public class LobbyPanel : Behaviour
             if (_loadingTransform.Exists())
                 _loadingTransform.sizeDelta = new Vector2(_loading.preferredWidth + 20f, _loadingTransform.sizeDelta.Y);
         }
+        _fillDropdownValues = false;
         _slots = [];
         foreach (var slot in new[] { _mpSlot01, _mpSlot02 }.Where(s => s.Exists()))
             _slots[slot!] = null;
@@ -164,6 +167,7 @@ public class LobbyPanel : Behaviour
                 }
             }
         }
+        FillDevicesWhenReady();
         if (EquipItem.MultiplayerType == MultiplayerType.PvP && MultiplayerManager.Instance.CurrentMatch is { } match && match.Exists() && _playerSlots.Exists())
             _playerSlots.text = match.GetPlayersCount() + "/" + match.MaxPlayers;
         PlaceArrivedPlayers();
@@ -195,11 +199,7 @@ public class LobbyPanel : Behaviour
             widget.SetJoinedRoom();
     }
 
-    public void OnLeaveLobby()
-    {
-        ViewControl.Control?.ShowPreviousView();
-        FindObjectOfType<MultiplayerMissionPanel>(true)?.LeaveRoom();
-    }
+    public void OnLeaveLobby() => ViewControl.Control?.OnLeaveLobby();
 
     public void RefreshSlots(string playerId)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Assets.DataModels;
-using Engine.Toolkit.Devices;
 using Engine.UI;
+using Platform.DevSettings;
 using Platform.Rooms;
 using static Enumerations;
 
@@ -55,6 +55,8 @@ public class MpLobbyStats : Behaviour
     bool _soundOn = true;
     bool _muteHimself;
     string _userId = string.Empty;
+    bool _setVoceEventOnce = true;
+    bool _setMuteMyselfOnce = true;
     bool _setDisconnectedOnce = true;
 
     public string UserId => _userId;
@@ -74,6 +76,8 @@ public class MpLobbyStats : Behaviour
 
     static MPMatch? Match => MultiplayerManager.Instance.CurrentMatch is { } match && match.Exists() ? match : null;
 
+    static MPMatchVoiceControl? Voice => Match?.VoiceControl is { } voice && voice.Exists() ? voice : null;
+
     /// <summary>The local player's widget.</summary>
     public void SetData(string playerName, string orgName, int health, int armor, string orgIcon, Vector3 mutePosition)
     {
@@ -81,6 +85,7 @@ public class MpLobbyStats : Behaviour
         var pvp = EquipItem.MultiplayerType == MultiplayerType.PvP;
         SetHpAndArmorData(pvp ? GetHpForForcedLevel() : health, armor, false);
         HideVoiceIcons();
+        _setMuteMyselfOnce = false;
         _setDisconnectedOnce = false;
         PlaceMuteButton(mutePosition);
         SetState(false);
@@ -94,8 +99,10 @@ public class MpLobbyStats : Behaviour
         Character = character;
         _userId = inventory?.UserId is { Length: > 0 } id ? id : playerData.PlayerId;
         _soundOn = !Data.Player.Settings.MP_Mute_All;
+        Voice?.SetMutePlayerStatus(_userId, _soundOn);
         HideVoiceIcons();
         PlaceMuteButton(mutePosition);
+        _setVoceEventOnce = false;
         _setDisconnectedOnce = false;
         SetHpAndArmorData(EquipItem.MultiplayerType == MultiplayerType.PvP ? GetHpForForcedLevel() : playerData.Hp, playerData.Armor, playerData.MuteHimSelf);
         SetState(true);
@@ -217,23 +224,69 @@ public class MpLobbyStats : Behaviour
             CurrentSlotState = SlotState.OpenSlot;
         else if (CurrentSlotState == SlotState.OpenSlot && players <= 1)
             CurrentSlotState = SlotState.InviteFriend;
-        // Without a headset, and without the match's voice chat, the voice icons say the voice is off.
-        if (!_setDisconnectedOnce && !HeadsetDetection.IsHeadsetConnected)
+        ShowVoiceState();
+    }
+
+    // Each icon set-up runs once per SetData: without a headset the voice shows as off; otherwise a remote widget
+    // shows whether his speaker is heard, and the local one whether the microphone is on.
+    void ShowVoiceState()
+    {
+        if (!PlatformServices.Device.IsHeadsetConnected)
         {
-            _setDisconnectedOnce = true;
-            ShowDisconnected();
+            if (!_setDisconnectedOnce)
+            {
+                _setDisconnectedOnce = true;
+                ShowDisconnected();
+            }
+            return;
+        }
+        if (!_setVoceEventOnce && Voice is { } voice && voice.UsedSpeakers.ContainsKey(_userId) && !_muteHimself)
+        {
+            _setVoceEventOnce = true;
+            ShowSound(_soundOn);
+        }
+        if (!_setMuteMyselfOnce && Voice is { } local)
+        {
+            _setMuteMyselfOnce = true;
+            local.MP_Mute_Self_Local = Data.Player.Settings.MP_Mute_Self;
+            ShowSound(!local.MP_Mute_Self_Local);
         }
     }
 
-    /// <summary>A remote player's mute button; voice chat is not part of the match yet, so it explains that.</summary>
+    /// <summary>A remote player's mute button: he is heard here or silenced (his speaker at volume 0).</summary>
     public void Mute()
     {
         if (_muteHimself || !Character.Exists())
             return;
-        VoiceDisconnected();
+        if (Voice is not { } voice)
+        {
+            VoiceDisconnected();
+            return;
+        }
+        if (voice.UsedSpeakers.Count == 0)
+            return;
+        _soundOn = !_soundOn;
+        ShowSound(_soundOn);
+        voice.SetMutePlayerStatus(_userId, _soundOn);
+        if (voice.UsedSpeakers.TryGetValue(_userId, out var speaker) && speaker.Exists())
+            speaker.volume = _soundOn ? Data.Player.Settings.MP_Volume_Other_Players : 0f;
     }
 
-    public void MuteMySelf() => VoiceDisconnected();
+    /// <summary>The local player's mute button: the microphone goes off or on here, and the others are told.</summary>
+    public void MuteMySelf()
+    {
+        if (Voice is not { } voice)
+        {
+            VoiceDisconnected();
+            return;
+        }
+        voice.MP_Mute_Self_Local = !voice.MP_Mute_Self_Local;
+        Debug.Log("MUTE MYSELF CHANGE: " + voice.MP_Mute_Self_Local);
+        ShowSound(!voice.MP_Mute_Self_Local);
+        if (voice.UsedRecorderSc.Exists())
+            voice.UsedRecorderSc!.RecordingEnabled = !voice.MP_Mute_Self_Local;
+        ActionManager.SendMuteMySelf(Data.Player.PlayerID ?? string.Empty, voice.MP_Mute_Self_Local);
+    }
 
     static void VoiceDisconnected()
     {
@@ -241,10 +294,10 @@ public class MpLobbyStats : Behaviour
         ViewControl.Control?.ShowVoiceChatInfoPopUp();
     }
 
-    /// <summary>Another player's self-mute changed: without the match's voice chat the icons show the voice as off.</summary>
+    /// <summary>Another player's self-mute changed: his widget shows it red, or his speaker's state again.</summary>
     public void MutedHimself(string userId, bool muted)
     {
-        if (Match is not null)
+        if (Match is not null && Voice is null)
         {
             ShowDisconnected();
             return;
@@ -252,10 +305,19 @@ public class MpLobbyStats : Behaviour
         if (Data.Player.Settings.MP_Mute_All || userId != _userId)
             return;
         _muteHimself = muted;
-        Show(SoundOn, !muted && _soundOn);
-        Show(SoundOff, muted || !_soundOn);
-        if (SoundOff.Exists() && SoundOff.GetComponent<Image>() is { } image)
-            image.color = muted ? new Color(1f, 0f, 0f, 1f) : Color.white;
+        Voice?.SetSelfMutedPlayerStatus(userId, muted);
+        var image = SoundOff.Exists() ? SoundOff!.GetComponent<Image>() : null;
+        if (muted)
+        {
+            Show(SoundOn, false);
+            Show(SoundOff, true);
+            if (image is not null)
+                image.color = new Color(1f, 0f, 0f, 1f);
+            return;
+        }
+        if (image is not null)
+            image.color = Color.white;
+        ShowSound(Voice?.MutedPlayers.GetValueOrDefault(userId, true) ?? true);
     }
 
     public void InviteFriends() => ViewControl.Control?.ShowFriendsPopUp();
@@ -270,6 +332,12 @@ public class MpLobbyStats : Behaviour
             if (success)
                 MPMatch.SetRoomMultiplayerType(MultiplayerType.MatchMaking);
         });
+    }
+
+    void ShowSound(bool on)
+    {
+        Show(SoundOn, on);
+        Show(SoundOff, !on);
     }
 
     void ShowDisconnected()
