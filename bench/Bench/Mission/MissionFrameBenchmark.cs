@@ -64,7 +64,13 @@ public class MissionFrameBenchmark
     public void Setup()
     {
         _data = new TempFolder("heist-mission-bench-");
-        BankSceneBench.Load(Mission, _data, Frame);
+        Start(Mission, _data, Frame);
+    }
+
+    /// <summary>Builds the mission, keeps the player alive and starts every wave of the document.</summary>
+    public static void Start(int mission, TempFolder data, float frame)
+    {
+        BankSceneBench.Load(mission, data, frame);
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { } player)
             player.Immortal = true;
         var waves = ResourceManager.EnemyWaveControllerScript!;

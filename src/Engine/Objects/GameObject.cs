@@ -192,6 +192,13 @@ public sealed class GameObject : EngineObject
         return [.. found];
     }
 
+    /// <summary>As the array form, into the caller's list (cleared first), for callers that ask every frame.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(this, includeInactive, results);
+    }
+
     static void CollectInChildren<T>(GameObject go, bool includeInactive, List<T> found) where T : class
     {
         if (!includeInactive && !go.activeInHierarchy)

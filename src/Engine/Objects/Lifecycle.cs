@@ -199,24 +199,45 @@ internal static class Lifecycle
     }
 
     // Every live behaviour of the hierarchy gets OnDisable, then every awakened one OnDestroy, both in pre-order.
+    // Objects come and go all through a mission; the lists a destruction walks are kept. OnDestroy may destroy
+    // more, so each destruction in progress holds its own.
+    static readonly Stack<List<GameObject>> SpareSubtrees = new();
+
     static void DestroyGameObject(GameObject root)
     {
-        var subtree = new List<GameObject>();
+        var subtree = SpareSubtrees.Count > 0 ? SpareSubtrees.Pop() : [];
+        try
+        {
+            DestroySubtree(root, subtree);
+        }
+        finally
+        {
+            subtree.Clear();
+            SpareSubtrees.Push(subtree);
+        }
+    }
+
+    static void DestroySubtree(GameObject root, List<GameObject> subtree)
+    {
         CollectPreOrder(root, subtree);
         foreach (var go in subtree)
             go.destroyQueued = true;
         foreach (var go in subtree)
-            foreach (var component in go.components.ToArray())
+            ForEachComponent(go, static component =>
+            {
                 if (component is Behaviour { live: true } b)
                     Disable(b);
+            });
         foreach (var go in subtree)
-            foreach (var component in go.components.ToArray())
+            ForEachComponent(go, static component =>
+            {
                 if (component is Behaviour b)
                 {
                     RoutineScheduler.StopAll(b);
                     if (b.awakened && !b.IsDestroyed)
                         Call(b, static x => x.CallOnDestroy());
                 }
+            });
         if (root.IsDestroyed)
             return;
         var t = root.transform;
@@ -230,6 +251,23 @@ internal static class Lifecycle
             go.IsDestroyed = true;
             foreach (var component in go.components)
                 component.IsDestroyed = true;
+        }
+    }
+
+    // Callbacks may add or remove components: each pass walks a copy, in a rented array.
+    static void ForEachComponent(GameObject go, Action<Component> visit)
+    {
+        var count = go.components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+        go.components.CopyTo(components);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                visit(components[i]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
     }
 

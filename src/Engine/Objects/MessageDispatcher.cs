@@ -26,26 +26,35 @@ internal static class MessageDispatcher
         if (!go.activeInHierarchy || go.IsDestroyed)
             return;
         var received = false;
-        foreach (var component in go.components.ToArray())
+        var components = Snapshot(go.components, out var count);
+        try
         {
-            if (component is not Behaviour behaviour || component.IsDestroyed
-                || MethodLookup.FindByName(behaviour.GetType(), animationEvent.functionName) is not { } method)
-                continue;
-            received = true;
-            var parameters = method.GetParameters();
-            var argument = parameters.Length == 0 ? null : animationEvent.ArgumentFor(parameters[0].ParameterType);
-            if (argument is not null && parameters.Length == 1 && !parameters[0].ParameterType.IsInstanceOfType(argument))
+            for (var i = 0; i < count; i++)
             {
-                Debug.LogError($"AnimationEvent {animationEvent.functionName} on {go.name}: its object {argument} is not a {parameters[0].ParameterType.Name}.");
-                continue;
+                if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed
+                    || MethodLookup.FindByName(behaviour.GetType(), animationEvent.functionName) is not { } method)
+                    continue;
+                received = true;
+                var parameters = Parameters.GetOrAdd(method, static m => m.GetParameters());
+                var argument = parameters.Length == 0 ? null : animationEvent.ArgumentFor(parameters[0].ParameterType);
+                if (argument is not null && parameters.Length == 1 && !parameters[0].ParameterType.IsInstanceOfType(argument))
+                {
+                    Debug.LogError($"AnimationEvent {animationEvent.functionName} on {go.name}: its object {argument} is not a {parameters[0].ParameterType.Name}.");
+                    continue;
+                }
+                CallWith(method, behaviour, argument);
             }
-            Call(method, behaviour, parameters.Length == 0 ? null : [argument]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         if (!received)
             Debug.LogError($"AnimationEvent {animationEvent.functionName} has no receiver on {go.name}.");
     }
 
     static readonly ConcurrentDictionary<MethodInfo, int> ParameterCounts = new();
+    static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
 
     [ThreadStatic]
     static Stack<object?[]>? _argumentArrays;

@@ -338,8 +338,16 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Counts pose changes of any transform, so a reader of many poses can tell that none moved since its last read.</summary>
+    internal static long poseVersion { get; private set; }
+
+    /// <summary>A number no other transform has had, renewed whenever this one's world pose goes out of date: a reader that
+    /// read the pose under a stamp knows it unchanged while the stamp stands.</summary>
+    [field: NonSerialized] internal long poseStamp { get; private set; } = ++poseVersion;
+
     void Invalidate()
     {
+        poseVersion++;
         hasChanged = true;
         if (isRect)
             SceneChanges.Bump();
@@ -349,6 +357,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     void InvalidateSubtree()
     {
+        poseStamp = ++poseVersion;
         worldDirty = true;
         inverseDirty = true;
         foreach (var child in children)

@@ -124,6 +124,10 @@ public partial class Look
     }
 
     /// <summary>Friction near seen enemy heads, the one enemy whose health bar shows and the outlines of those in the middle of the screen.</summary>
+    // Made once: the scan runs every frame.
+    Func<int, Vector3?>? _seenHead;
+    Func<int, bool>? _seenAlive;
+
     void MagnetSnap()
     {
         enemyListThatSeePlayer.Clear();
@@ -132,8 +136,8 @@ public partial class Look
             if (enemy.Exists() && enemy.HeadTransform.Exists() && enemy.gameObject.activeInHierarchy && Seen(enemy.HeadTransform!.position, SightMask))
                 enemyListThatSeePlayer.Add(enemy);
         }
-        (enemyIndexForHp, var friction) = ScanHeads(enemyListThatSeePlayer.Count, i => enemyListThatSeePlayer[i].HeadTransform!.position,
-            i => enemyListThatSeePlayer[i] is { BaseControl: { } control } enemy && enemy.gameObject.activeInHierarchy && control.Exists() && control._health > 0f);
+        (enemyIndexForHp, var friction) = ScanHeads(enemyListThatSeePlayer.Count, _seenHead ??= i => enemyListThatSeePlayer[i].HeadTransform!.position,
+            _seenAlive ??= i => enemyListThatSeePlayer[i] is { BaseControl: { } control } enemy && enemy.gameObject.activeInHierarchy && control.Exists() && control._health > 0f);
         SensitivityMagnet = Friction(SensitivityMagnet, friction);
         foreach (var enemy in enemyListThatSeePlayer)
             SignalOutline(enemy);

@@ -83,7 +83,8 @@ public class HUDEnemyRadar : Behaviour
                 : playerTransform!;
             playerIndicator!.localRotation = Rotation.FromEuler(0f, 0f, -view.eulerAngles.Y);
         }
-        var nearby = GetNearbyEnemyIds();
+        var nearby = _nearby;
+        FillNearbyEnemyIds(nearby);
         foreach (var (userId, dot) in enemyIndicators)
         {
             if (!dot.Exists())
@@ -124,8 +125,18 @@ public class HUDEnemyRadar : Behaviour
     public HashSet<string> GetNearbyEnemyIds()
     {
         var nearby = new HashSet<string>();
+        FillNearbyEnemyIds(nearby);
+        return nearby;
+    }
+
+    // The radar asks every frame: into a kept set.
+    readonly HashSet<string> _nearby = [];
+
+    void FillNearbyEnemyIds(HashSet<string> nearby)
+    {
+        nearby.Clear();
         if (enemies is not { Count: > 0 } || !playerTransform.Exists())
-            return nearby;
+            return;
         var p = playerTransform!.position;
         var halfWidth = radarCoverage.X / 2f;
         var halfHeight = radarCoverage.Y / 2f;
@@ -137,7 +148,6 @@ public class HUDEnemyRadar : Behaviour
             if (w.X >= p.X - halfWidth && w.X <= p.X + halfWidth && w.Z >= p.Z - halfHeight && w.Z <= p.Z + halfHeight)
                 nearby.Add(userId);
         }
-        return nearby;
     }
 
     Vector3 RadarPosition(Transform body) =>

@@ -6,12 +6,17 @@ public partial class HudObjectiveIconsControlV2
 {
     static string F0(float value) => value.ToString("F0", CultureInfo.CurrentCulture);
 
+    // The warnings are handed over every frame: each is made into a delegate once.
+    Action? _warningFlash;
+    Action? _goToWarningFlash;
+    Action? _escapeWarningFlash;
+
     void UpdateGoTo()
     {
         if (_objective is ObjectiveGoToMP coop)
             UpdateCoopArea(coop.ShowTimer, coop.HasPlayer(ResourceManager.PlayerGameObject), coop.GetInsideCount(), coop.AllAlivePlayers(),
-                coop.GoToTimer, coop.CurrentGoToTimer, crewCount: false, WarningFlash);
-        UpdateDuration(GoToWarningFlash, warnEvery7Seconds: false);
+                coop.GoToTimer, coop.CurrentGoToTimer, crewCount: false, _warningFlash ??= WarningFlash);
+        UpdateDuration(_goToWarningFlash ??= GoToWarningFlash, warnEvery7Seconds: false);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
     }
@@ -23,9 +28,9 @@ public partial class HudObjectiveIconsControlV2
             var inside = coop.DestScript.Exists() && ResourceManager.PlayerGameObject.Exists()
                 && coop.DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
             UpdateCoopArea(coop.ShowTimer, inside, coop.GetInsideCount(), coop.AllAlivePlayers(), coop.EscapeTimer, coop.CurrentTimer,
-                crewCount: true, GoToWarningFlash);
+                crewCount: true, _goToWarningFlash ??= GoToWarningFlash);
         }
-        UpdateDuration(EscapeWarningFlash, warnEvery7Seconds: true);
+        UpdateDuration(_escapeWarningFlash ??= EscapeWarningFlash, warnEvery7Seconds: true);
         if (_objective?.Status == ObjectiveStatus.Failed)
             ShowFailedAndHide();
     }

@@ -19,9 +19,10 @@ public partial class ObjectGuide
         _path ??= new NavMeshPath();
         var from = player.transform.position;
         NavMesh.CalculatePath(from, hit.position, NavMesh.AllAreas, _path);
-        var corners = _path.corners;
+        var cornerCount = Corners();
+        var corners = _corners;
         var portals = ResourceManager.GuidePortals;
-        for (var i = 0; i + 1 < corners.Length; i++)
+        for (var i = 0; i + 1 < cornerCount; i++)
         {
             var segment = corners[i + 1] - corners[i];
             var length = segment.Length();
@@ -54,16 +55,30 @@ public partial class ObjectGuide
     {
         if (StringBuffers.DistanceText is null)
             return;
-        var corners = _path?.corners ?? [];
+        var cornerCount = Corners();
+        var corners = _corners;
         var sum = 0f;
-        if (corners.Length >= 2)
+        if (cornerCount >= 2)
         {
             sum = Vector3.Distance(player.transform.position, corners[1]);
-            for (var i = 1; i + 1 < corners.Length; i++)
+            for (var i = 1; i + 1 < cornerCount; i++)
                 sum += Vector3.Distance(corners[i], corners[i + 1]);
         }
         DistanceToPlayerForCompare = sum;
         ShowLabel(DistanceText, sum);
+    }
+
+    // The guides read their path every frame: its corners go into a kept buffer, grown when a path outgrows it.
+    Vector3[] _corners = new Vector3[16];
+
+    int Corners()
+    {
+        if (_path is null)
+            return 0;
+        int count;
+        while ((count = _path.GetCornersNonAlloc(_corners)) == _corners.Length)
+            Array.Resize(ref _corners, _corners.Length * 2);
+        return count;
     }
 
     /// <summary>Whole metres from the label table; 1000 m and more, or no distance at all, read "NaN".</summary>

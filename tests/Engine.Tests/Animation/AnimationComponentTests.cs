@@ -10,6 +10,7 @@ public sealed class AnimationComponentTests : AnimationTest
         var clip = Clip("Open", 1f, loop: false);
         clip.SetCurve("Hinge", typeof(Transform), "localEulerAngles.y", AnimationCurve.Linear(0, 0, 1, 90));
         clip.SetCurve("Hinge/Lamp", typeof(Light), "intensity", AnimationCurve.Linear(0, 0, 1, 2));
+        clip.SetCurve("Hinge/Lamp", typeof(Light), "enabled", AnimationCurve.Linear(0, 0, 1, 1));
         return clip;
     }
 
@@ -35,10 +36,12 @@ public sealed class AnimationComponentTests : AnimationTest
         Frames(5);
         Assert.Equal(45f, hinge.localEulerAngles.Y, 2);
         Assert.Equal(1f, lamp.intensity, 3);
+        Assert.False(lamp.enabled);
         Assert.True(animation.IsPlaying("Open"));
 
         Frames(10);
         Assert.Equal(90f, hinge.localEulerAngles.Y, 2);
+        Assert.True(lamp.enabled);
         Assert.False(animation.isPlaying);
     }
 

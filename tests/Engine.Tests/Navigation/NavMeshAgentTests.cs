@@ -82,6 +82,7 @@ public class NavMeshAgentTests : PhysicsTest
     [Fact]
     public void CarvingObstacleCutsThePathAround()
     {
+        var uncut = NavMesh.CalculateTriangulation().vertices;
         var wall = Place("wall", new Vector3(0f, 1f, 0f)).AddComponent<NavMeshObstacle>();
         wall.size = new Vector3(10f, 2f, 1f);
         wall.carving = true;
@@ -90,10 +91,13 @@ public class NavMeshAgentTests : PhysicsTest
         NavMesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, 3f), NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
         Assert.Contains(path.corners, c => MathF.Abs(c.X) > 5f);
+        Assert.NotEqual(uncut, NavMesh.CalculateTriangulation().vertices);
         wall.enabled = false;
         Runtime.Tick(0.02f);
         NavMesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, 3f), NavMesh.AllAreas, path);
         Assert.Equal(2, path.corners.Length);
+        // The rebuilds refill the same region lists: uncut again, the mesh is the one first built.
+        Assert.Equal(uncut, NavMesh.CalculateTriangulation().vertices);
     }
 
     [Fact]

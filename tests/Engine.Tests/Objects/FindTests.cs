@@ -54,6 +54,11 @@ public class FindTests : EngineTest
 
         Assert.Equal(["root", "a", "a1", "b"], root.GetComponentsInChildren<Marker>().Select(m => m.name));
         Assert.Equal(["root", "a", "a1", "b", "off"], root.GetComponentsInChildren<Marker>(true).Select(m => m.name));
+        var reused = new List<Marker> { off.GetComponent<Marker>()! };
+        a.GetComponentsInChildren(false, reused);
+        Assert.Equal(["a", "a1"], reused.Select(m => m.name));
+        root.GetComponent<Marker>()!.GetComponentsInChildren(true, reused);
+        Assert.Equal(["root", "a", "a1", "b", "off"], reused.Select(m => m.name));
         Assert.Equal(["a1", "a", "root"], a1.GetComponentsInParent<Marker>().Select(m => m.name));
         Assert.Same(a1.GetComponent<Marker>(), a1.GetComponentInParent<Marker>());
         Assert.Same(root.GetComponent<Marker>(), root.GetComponentInChildren<Marker>());

@@ -117,6 +117,34 @@ public class LifecycleTests : EngineTest
         Assert.False(later.Exists());
     }
 
+    sealed class DestroysAnother : Behaviour
+    {
+        public GameObject? other;
+
+        protected override void OnDestroy() => EngineObject.DestroyImmediate(other!);
+    }
+
+    [Fact]
+    public void An_OnDestroy_that_destroys_another_tree_destroys_both_whole_and_leaves_nothing_for_the_next()
+    {
+        var first = Make("first");
+        Make("firstChild").transform.SetParent(first.transform);
+        var other = Make("other");
+        Make("otherChild").transform.SetParent(other.transform);
+        first.gameObject.AddComponent<DestroysAnother>().other = other.gameObject;
+        var third = Make("third");
+        Take();
+
+        EngineObject.DestroyImmediate(first.gameObject);
+        var log = Take();
+        foreach (var name in new[] { "first", "firstChild", "other", "otherChild" })
+            Assert.Equal(1, log.Count(l => l == $"{name}.OnDestroy"));
+        Assert.True(first.gameObject.IsDestroyed && other.gameObject.IsDestroyed);
+
+        EngineObject.DestroyImmediate(third.gameObject);
+        Assert.Equal(["third.OnDisable", "third.OnDestroy"], Take());
+    }
+
     [Fact]
     public void DestroyingAComponentLeavesItsObject()
     {

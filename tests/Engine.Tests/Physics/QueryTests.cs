@@ -178,4 +178,30 @@ public class QueryTests : PhysicsTest
         a.enabled = false;
         Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
     }
+
+    [Fact]
+    public void QueriesBetweenMovesSeeEachMovingColliderWhereItIsNow()
+    {
+        var holder = Place("holder", Vector3.Zero);
+        var body = Place("body", new Vector3(0f, 0f, 5f));
+        body.transform.SetParent(holder.transform);
+        body.AddComponent<Rigidbody>().isKinematic = true;
+        body.AddComponent<BoxCollider>();
+        Runtime.Tick(0.01f);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+
+        holder.transform.position = new Vector3(0f, 10f, 0f);
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+
+        var late = Place("late", new Vector3(0f, 0f, 3f));
+        late.AddComponent<Rigidbody>().isKinematic = true;
+        var lateBox = late.AddComponent<BoxCollider>();
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 10f));
+        Assert.Same(lateBox, hit.collider);
+        holder.transform.position = Vector3.Zero;
+        lateBox.size = new Vector3(1f, 1f, 0.2f);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 10f));
+        Assert.Equal(2.9f, hit.distance, 3);
+    }
 }

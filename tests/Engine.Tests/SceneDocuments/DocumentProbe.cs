@@ -38,7 +38,7 @@ public sealed class DocumentProbe : Behaviour
     public BoxCollider? PartnerBox;
     public Material? Look;
     [NonSerialized] public int Hidden;
-    int secret;
+    int secret = 0;
 
     public int Secret => secret;
 

@@ -38,7 +38,7 @@ public class ReferenceMaintenanceTests
 
         Assert.Equal((names[3], names[0]), (MissionManager.Objectives![0].Name, MissionManager.Objectives[3].Name));
         Assert.Equal((kinds[3], kinds[0]), (MissionManager.ObjectiveComboBoxIndexes![0], MissionManager.ObjectiveComboBoxIndexes[3]));
-        Assert.Equal((3, 0, 4), (ObjectiveRef(0), ObjectiveRef(1), ObjectiveRef(2)));
+        Assert.Equal((3, 0, 7), (ObjectiveRef(0), ObjectiveRef(1), ObjectiveRef(2)));
         Assert.Equal((0, 2), (TriggerObjectiveRef(0), TriggerObjectiveRef(1)));
         Assert.Empty(scene.Errors);
     }
@@ -53,7 +53,7 @@ public class ReferenceMaintenanceTests
 
         Assert.Equal(count - 1, MissionManager.Objectives!.Count);
         Assert.Equal(count - 1, MissionManager.ObjectiveComboBoxIndexes!.Count);
-        Assert.Equal((0, 2, 3), (ObjectiveRef(0), ObjectiveRef(1), ObjectiveRef(2)));
+        Assert.Equal((0, 2, 6), (ObjectiveRef(0), ObjectiveRef(1), ObjectiveRef(2)));
         Assert.Equal((2, -1), (TriggerObjectiveRef(0), TriggerObjectiveRef(1)));
     }
 

@@ -153,6 +153,42 @@ public sealed class CoopSyncTests : IDisposable
     }
 
     [Fact]
+    public void The_offered_operations_spawn_the_buffered_enemies_once_and_find_the_characters_by_view_id()
+    {
+        // The master's side, which spawns for itself, as a mission without a match does.
+        MultiplayerManager.Instance.CurrentMatch = null;
+        var sync = new GameObject("SyncGameState").AddComponent<SyncGameState>();
+        Waves();
+        var spawner = new GameObject("EnemyInstantiate").AddComponent<EnemyInstantiate>();
+        ResourceManager.EnemyInstanitateScript = spawner;
+        spawner.EnemyToInstantiateBuffer = [(0, 0, 0), (1, 1, 2)];
+        var spawnPoint = new GameObject("Spawn").AddComponent<Cover>();
+        foreach (var wave in ResourceManager.EnemyWaveControllerScript!.Waves)
+            foreach (var kind in wave.WaveTypeEnemy)
+                kind.SpawnPoint = spawnPoint;
+        EngineSandbox.Tick(1, Frame);
+
+        sync.InstanitateEnemiesFromBuffer();
+        EngineSandbox.Tick(1, Frame);
+        Assert.Empty(spawner.EnemyToInstantiateBuffer);
+        Assert.Equal(2, ResourceManager.AllCopsEnemyAiNew.Count);
+        var enemy = ResourceManager.AllCopsEnemyAiNew[0];
+        enemy.BaseControl!.IsDiedLocaly = true;
+        sync.ResetDeadEnemiesLocaly();
+        Assert.False(enemy.BaseControl.IsDiedLocaly);
+
+        var player = new GameObject("Player");
+        player.AddComponent<PhotonView>().ViewID = 1001;
+        ResourceManager.PlayerGameObject = player;
+        var friend = new GameObject("Friend").AddComponent<GetCharacterPosition>();
+        ResourceManager.PlayersPositions[2001] = friend;
+        Assert.Equal((player, null), (sync.FindPlayer(1001), sync.FindPlayer(2001)));
+        Assert.Equal((friend.gameObject, null), (sync.FindCompanion(2001), sync.FindCompanion(1001)));
+        ResourceManager.PlayerGameObject = null;
+        ResourceManager.EnemyInstanitateScript = null;
+    }
+
+    [Fact]
     public void Only_the_masters_snapshot_is_taken_and_only_by_its_target()
     {
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3, PlayerTtl = 5000, CleanupCacheOnLeave = false }, "former", "boss", "third");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Animation;
@@ -97,12 +98,24 @@ public sealed class AnimationClip : Motion
     {
         if (events.Count == 0 || to < from)
             return;
-        foreach (var animationEvent in events.ToArray())
+        // A receiver may add events to the clip: the events of this call are a snapshot, in a rented array.
+        var count = events.Count;
+        var snapshot = ArrayPool<AnimationEvent>.Shared.Rent(count);
+        events.CopyTo(snapshot);
+        try
         {
-            var at = animationEvent.time / clipLength;
-            var times = loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
-            for (var i = 0; i < times; i++)
-                MessageDispatcher.SendAnimationEvent(target, animationEvent);
+            for (var e = 0; e < count; e++)
+            {
+                var animationEvent = snapshot[e];
+                var at = animationEvent.time / clipLength;
+                var times = loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
+                for (var i = 0; i < times; i++)
+                    MessageDispatcher.SendAnimationEvent(target, animationEvent);
+            }
+        }
+        finally
+        {
+            ArrayPool<AnimationEvent>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

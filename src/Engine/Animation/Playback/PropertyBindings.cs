@@ -41,15 +41,30 @@ internal sealed class PropertyBindings(Transform root)
             return null;
         const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
         if (curve.type.GetProperty(curve.propertyName, Public) is { CanWrite: true } property)
-            return Setter(property.PropertyType, v => property.SetValue(component, v));
+            return PropertySetter(property, component);
         if (curve.type.GetField(curve.propertyName, Public) is { } field)
             return Setter(field.FieldType, v => field.SetValue(component, v));
         return null;
     }
 
+    // Curves write every frame: a property's setter is called through a typed delegate, with no boxing.
+    static PropertyTarget? PropertySetter(PropertyInfo property, Component component)
+    {
+        var setter = property.SetMethod!;
+        if (property.PropertyType == typeof(float))
+            return new DelegateTarget(setter.CreateDelegate<Action<float>>(component));
+        if (property.PropertyType != typeof(bool))
+            return null;
+        var set = setter.CreateDelegate<Action<bool>>(component);
+        return new DelegateTarget(v => set(v > 0.5f));
+    }
+
+    static readonly object True = true;
+    static readonly object False = false;
+
     static PropertyTarget? Setter(Type valueType, Action<object> set) =>
         valueType == typeof(float) ? new DelegateTarget(v => set(v))
-        : valueType == typeof(bool) ? new DelegateTarget(v => set(v > 0.5f))
+        : valueType == typeof(bool) ? new DelegateTarget(v => set(v > 0.5f ? True : False))
         : null;
 
     PropertyTarget? TransformTarget(Transform transform, string property)

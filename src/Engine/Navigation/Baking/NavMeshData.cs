@@ -7,8 +7,7 @@ internal sealed class NavMeshData
 {
     public readonly NavGrid Grid;
     public readonly int[] SpanRegion;
-    public NavRegion[] Regions = [];
-    public NavPortal[] Portals = [];
+    private readonly NavRegionBuilder _builder = new();
 
     public NavMeshData(NavGrid grid)
     {
@@ -17,7 +16,12 @@ internal sealed class NavMeshData
         Rebuild(null);
     }
 
-    public void Rebuild(bool[]? blocked) => (Regions, Portals) = NavRegionBuilder.Build(Grid, blocked, SpanRegion);
+    /// <summary>The current regions; a rebuild refills them in place.</summary>
+    public ReadOnlySpan<NavRegion> Regions => _builder.Regions;
+
+    public ReadOnlySpan<NavPortal> Portals => _builder.Portals;
+
+    public void Rebuild(bool[]? blocked) => _builder.Build(Grid, blocked, SpanRegion);
 
     private bool Open(int span, int areaMask) => span >= 0 && SpanRegion[span] >= 0 && (areaMask & (1 << Grid.Area[span])) != 0;
 

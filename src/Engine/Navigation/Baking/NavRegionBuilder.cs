@@ -1,21 +1,39 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.AI;
 
-/// <summary>Merges open grid spans greedily into planar rectangles and finds the portals between them.</summary>
-internal static class NavRegionBuilder
+/// <summary>
+/// Merges open grid spans greedily into planar rectangles and finds the portals between them. Carving rebuilds
+/// while obstacles move, so the regions, portals and working lists are kept and refilled rather than made anew.
+/// </summary>
+internal sealed class NavRegionBuilder
 {
     private const int MaxSide = 64;
     private const float PlaneTolerance = 0.08f;
 
-    /// <summary>Fills <paramref name="spanRegion"/> and returns the regions; spans flagged blocked stay outside any region.</summary>
-    public static (NavRegion[] Regions, NavPortal[] Portals) Build(NavGrid grid, bool[]? blocked, int[] spanRegion)
+    private readonly List<NavRegion> _regions = new();
+    private readonly List<NavPortal> _portals = new();
+    // The cells of every region, row by row, and where each region's run starts with its size.
+    private readonly List<int> _cells = new();
+    private readonly List<(int Start, int Width, int Height)> _members = new();
+    private int[] _row = new int[MaxSide];
+    private int[] _next = new int[MaxSide];
+
+    /// <summary>The regions of the last build; valid until the next.</summary>
+    public ReadOnlySpan<NavRegion> Regions => CollectionsMarshal.AsSpan(_regions);
+
+    /// <summary>The portals of the last build, each region's a run from its FirstPortal.</summary>
+    public ReadOnlySpan<NavPortal> Portals => CollectionsMarshal.AsSpan(_portals);
+
+    /// <summary>Fills <paramref name="spanRegion"/>, the regions and the portals; spans flagged blocked stay outside any region.</summary>
+    public void Build(NavGrid grid, bool[]? blocked, int[] spanRegion)
     {
         Array.Fill(spanRegion, -1);
-        var regions = new List<NavRegion>();
-        var members = new List<int[]>();
-        var row = new int[MaxSide];
-        var next = new int[MaxSide];
+        _regions.Clear();
+        _portals.Clear();
+        _cells.Clear();
+        _members.Clear();
         var cs = grid.CellSize;
         for (var s = 0; s < grid.SpanCount; s++)
         {
@@ -30,6 +48,8 @@ internal static class NavRegionBuilder
                 var c = grid.CellCenter(span);
                 return MathF.Abs(origin.Y + sx * (c.X - origin.X) + sz * (c.Z - origin.Z) - c.Y) <= PlaneTolerance;
             }
+            var row = _row;
+            var next = _next;
             var width = 1;
             row[0] = s;
             while (width < MaxSide)
@@ -38,8 +58,8 @@ internal static class NavRegionBuilder
                 if (!Fits(n)) break;
                 row[width++] = n;
             }
-            var cells = new List<int>(width * 4);
-            for (var i = 0; i < width; i++) cells.Add(row[i]);
+            var start = _cells.Count;
+            for (var i = 0; i < width; i++) _cells.Add(row[i]);
             var height = 1;
             while (height < MaxSide)
             {
@@ -50,16 +70,17 @@ internal static class NavRegionBuilder
                     ok = Fits(next[i]) && (i == 0 || grid.Link(next[i - 1], 0) == next[i]);
                 }
                 if (!ok) break;
-                for (var i = 0; i < width; i++) cells.Add(next[i]);
+                for (var i = 0; i < width; i++) _cells.Add(next[i]);
                 (row, next) = (next, row);
                 height++;
             }
-            var id = regions.Count;
-            foreach (var c in cells) spanRegion[c] = id;
+            (_row, _next) = (row, next);
+            var id = _regions.Count;
+            for (var i = start; i < _cells.Count; i++) spanRegion[_cells[i]] = id;
             var col = grid.Column[s];
             var minX = grid.Origin.X + (col % grid.Width) * cs;
             var minZ = grid.Origin.Z + (col / grid.Width) * cs;
-            regions.Add(new NavRegion
+            _regions.Add(new NavRegion
             {
                 MinX = minX,
                 MinZ = minZ,
@@ -70,26 +91,24 @@ internal static class NavRegionBuilder
                 SlopeZ = sz,
                 Area = area,
             });
-            members.Add([width, height, .. cells]);
+            _members.Add((start, width, height));
         }
-        var portals = new List<NavPortal>();
-        var result = regions.ToArray();
-        for (var r = 0; r < result.Length; r++)
+        var regions = CollectionsMarshal.AsSpan(_regions);
+        for (var r = 0; r < regions.Length; r++)
         {
-            result[r].FirstPortal = portals.Count;
-            var m = members[r];
-            int w = m[0], h = m[1];
+            regions[r].FirstPortal = _portals.Count;
+            var (m, w, h) = _members[r];
             // +x side, +z side, -x side, -z side: walk the edge cells and group runs leading into the same neighbour.
-            AddSide(grid, spanRegion, result, r, 0, h, j => m[2 + j * w + (w - 1)], portals);
-            AddSide(grid, spanRegion, result, r, 1, w, i => m[2 + (h - 1) * w + i], portals);
-            AddSide(grid, spanRegion, result, r, 2, h, j => m[2 + j * w], portals);
-            AddSide(grid, spanRegion, result, r, 3, w, i => m[2 + i], portals);
-            result[r].PortalCount = portals.Count - result[r].FirstPortal;
+            AddSide(grid, spanRegion, regions, r, 0, h, m + (w - 1), w);
+            AddSide(grid, spanRegion, regions, r, 1, w, m + (h - 1) * w, 1);
+            AddSide(grid, spanRegion, regions, r, 2, h, m, w);
+            AddSide(grid, spanRegion, regions, r, 3, w, m, 1);
+            regions[r].PortalCount = _portals.Count - regions[r].FirstPortal;
         }
-        return (result, portals.ToArray());
     }
 
-    private static void AddSide(NavGrid grid, int[] spanRegion, NavRegion[] regions, int r, int dir, int length, Func<int, int> cellAt, List<NavPortal> portals)
+    /// <summary>The side's k-th edge cell is <c>_cells[first + k * step]</c>.</summary>
+    private void AddSide(NavGrid grid, int[] spanRegion, ReadOnlySpan<NavRegion> regions, int r, int dir, int length, int first, int step)
     {
         var cs = grid.CellSize;
         var reg = regions[r];
@@ -100,7 +119,7 @@ internal static class NavRegionBuilder
             var n = -1;
             if (k < length)
             {
-                var link = grid.Link(cellAt(k), dir);
+                var link = grid.Link(_cells[first + k * step], dir);
                 n = link >= 0 ? spanRegion[link] : -1;
             }
             if (k < length && n == runRegion) continue;
@@ -122,7 +141,7 @@ internal static class NavRegionBuilder
                 var other = regions[runRegion];
                 var a = new Vector3(ax, (reg.HeightAt(ax, az) + other.HeightAt(ax, az)) * 0.5f, az);
                 var b = new Vector3(bx, (reg.HeightAt(bx, bz) + other.HeightAt(bx, bz)) * 0.5f, bz);
-                portals.Add(new NavPortal(runRegion, a, b));
+                _portals.Add(new NavPortal(runRegion, a, b));
             }
             runStart = k;
             runRegion = n;

@@ -16,6 +16,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool inStaticTree;
     [NonSerialized] internal bool leftStaticTree;
     [NonSerialized] internal Matrix4x4 syncedPose;
+    [NonSerialized] internal long syncedStamp;
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Aabb worldBox;
     [NonSerialized] internal ConvexShape shape;

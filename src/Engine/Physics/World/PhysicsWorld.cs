@@ -14,6 +14,8 @@ internal static class PhysicsWorld
     static readonly List<Collider?> slots = [];
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
+    static int movingMeshes;
+    static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
     static readonly DynamicTree dynamicTree = new();
     static readonly List<Aabb> buildBoxes = [];
@@ -39,6 +41,8 @@ internal static class PhysicsWorld
         slots.Clear();
         freeSlots.Clear();
         moving.Clear();
+        movingMeshes = 0;
+        syncedPoses = -1;
         dynamicTree.Clear();
         staticTree.Build([], []);
         staticDirty = false;
@@ -54,6 +58,7 @@ internal static class PhysicsWorld
         Attach(c);
         if (c.isTrigger) triggerCount++;
         c.syncedPose = c.transform.localToWorldMatrix;
+        c.syncedStamp = c.transform.poseStamp;
         c.Refresh();
         c.shapeDirty = false;
         Place(c);
@@ -114,7 +119,7 @@ internal static class PhysicsWorld
             return;
         }
         c.proxy = dynamicTree.CreateProxy(c.worldBox, c.slot);
-        moving.Add(c);
+        AddMoving(c);
     }
 
     static void Unplace(Collider c)
@@ -123,7 +128,7 @@ internal static class PhysicsWorld
         {
             dynamicTree.DestroyProxy(c.proxy);
             c.proxy = -1;
-            moving.Remove(c);
+            if (moving.Remove(c) && c is MeshCollider) movingMeshes--;
         }
         else staticDirty = true;
         c.inStaticTree = false;
@@ -139,7 +144,17 @@ internal static class PhysicsWorld
     /// <summary>Reads the poses of colliders on rigidbodies and controllers, which move between frames.</summary>
     public static void SyncMoving()
     {
+        // Queries come in runs with nothing moving between them; a mesh can change under a collider unseen.
+        if (syncedPoses == Transform.poseVersion && movingMeshes == 0) return;
         for (var i = 0; i < moving.Count; i++) SyncOne(moving[i]);
+        syncedPoses = Transform.poseVersion;
+    }
+
+    static void AddMoving(Collider c)
+    {
+        moving.Add(c);
+        if (c is MeshCollider) movingMeshes++;
+        syncedPoses = -1;
     }
 
     public static void SyncOne(Collider c)
@@ -149,8 +164,13 @@ internal static class PhysicsWorld
             c.Refresh();
             return;
         }
-        var pose = c.transform.localToWorldMatrix;
-        if (!c.shapeDirty && pose == c.syncedPose && !(c is MeshCollider { MeshChanged: true })) return;
+        var transform = c.transform;
+        var unchanged = !c.shapeDirty && !(c is MeshCollider { MeshChanged: true });
+        // The stamp tells an unmoved transform without building and comparing its matrix.
+        if (unchanged && transform.poseStamp == c.syncedStamp) return;
+        var pose = transform.localToWorldMatrix;
+        c.syncedStamp = transform.poseStamp;
+        if (unchanged && pose == c.syncedPose) return;
         c.syncedPose = pose;
         c.shapeDirty = false;
         c.Refresh();
@@ -162,7 +182,7 @@ internal static class PhysicsWorld
             c.leftStaticTree = true;
             staticDirty = true;
             c.proxy = dynamicTree.CreateProxy(c.worldBox, c.slot);
-            moving.Add(c);
+            AddMoving(c);
         }
         else staticDirty = true;
     }
@@ -171,6 +191,7 @@ internal static class PhysicsWorld
     public static void Moved(Collider c)
     {
         c.syncedPose = c.transform.localToWorldMatrix;
+        c.syncedStamp = c.transform.poseStamp;
         c.shapeDirty = false;
         c.Refresh();
         if (c.proxy >= 0) dynamicTree.MoveProxy(c.proxy, c.worldBox);

@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    internal override CanvasPart canvasPart => CanvasPart.Canvas;
+
     bool overrideSortingValue;
     internal static readonly List<Canvas> Enabled = [];
 

@@ -6,6 +6,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Behaviour
 {
+    internal override CanvasPart canvasPart => CanvasPart.Group;
+
     /// <summary>Bumped whenever any group's interactable or enabled state changes, so widgets recheck theirs.</summary>
     internal static int interactionVersion;
 

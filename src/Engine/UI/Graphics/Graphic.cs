@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    internal sealed override CanvasPart canvasPart => CanvasPart.Graphic;
+
     Color colorValue = Color.white;
 
     [NonSerialized] internal readonly UIMesh mesh = new();

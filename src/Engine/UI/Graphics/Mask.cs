@@ -4,6 +4,8 @@ namespace Engine.UI;
 /// shape is not used). With <see cref="showMaskGraphic"/> false the graphic still takes pointer events but is not drawn.</summary>
 public sealed class Mask : Behaviour
 {
+    internal override CanvasPart canvasPart => CanvasPart.Mask;
+
     bool showMaskGraphicValue = true;
 
     public bool showMaskGraphic

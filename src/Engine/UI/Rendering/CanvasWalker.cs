@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -27,25 +28,29 @@ static class CanvasWalker
         Graphic? graphic = null;
         var clipsChildren = false;
         var drawn = true;
+        // The walk meets every component of the canvas each frame it changes: the part each plays is read, not tested for.
         foreach (var component in go.components)
         {
-            switch (component)
+            switch (component.canvasPart)
             {
-                case Canvas nested when !isRoot:
+                case CanvasPart.None:
+                    break;
+                case CanvasPart.Canvas when !isRoot:
+                    var nested = Unsafe.As<Canvas>(component);
                     if (!nested.enabled || nested.overrideSorting)
                         return;
                     break;
-                case CanvasGroup { isActiveAndEnabled: true } group:
+                case CanvasPart.Group when Unsafe.As<CanvasGroup>(component) is { isActiveAndEnabled: true } group:
                     alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
                     blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
                     break;
-                case Graphic { isActiveAndEnabled: true } g when graphic is null:
+                case CanvasPart.Graphic when graphic is null && Unsafe.As<Graphic>(component) is { isActiveAndEnabled: true } g:
                     graphic = g;
                     break;
-                case RectMask2D { isActiveAndEnabled: true }:
+                case CanvasPart.RectMask when Unsafe.As<RectMask2D>(component).isActiveAndEnabled:
                     clipsChildren = true;
                     break;
-                case Mask { isActiveAndEnabled: true } mask:
+                case CanvasPart.Mask when Unsafe.As<Mask>(component) is { isActiveAndEnabled: true } mask:
                     clipsChildren = true;
                     drawn = mask.showMaskGraphic;
                     break;

@@ -120,6 +120,9 @@ public class EnvironmentalManager : Behaviour
     /// <summary>The covers whose objects stand strictly closer than <paramref name="distance"/>, in the scene's order.</summary>
     public static List<CoverNew> CheckCoverList(Vector3 p, float distance) => CoversNear(p, distance, _ => true);
 
+    /// <summary>As <see cref="CheckCoverList(Vector3, float)"/>, into the caller's list (cleared first), for callers that ask often.</summary>
+    public static void CheckCoverList(Vector3 p, float distance, List<CoverNew> into) => CoversNear(p, distance, static _ => true, into);
+
     /// <summary>As <see cref="CheckCoverList"/>, without covers that have an occupied point or hold the player in their box.</summary>
     public static List<CoverNew> CheckCoverListWithoutPlayerCover(Vector3 p, float distance) =>
         CoversNear(p, distance, cover => !cover.CoverLocalPositionsArray.Any(point => point.Occupied) && !cover.IsPlayerInBox());
@@ -200,15 +203,21 @@ public class EnvironmentalManager : Behaviour
     static List<CoverNew> CoversNear(Vector3 p, float distance, Func<CoverNew, bool> keep)
     {
         var found = new List<CoverNew>();
+        CoversNear(p, distance, keep, found);
+        return found;
+    }
+
+    static void CoversNear(Vector3 p, float distance, Func<CoverNew, bool> keep, List<CoverNew> found)
+    {
+        found.Clear();
         var control = CoverControl.Instance;
         if (!control.Exists())
-            return found;
+            return;
         foreach (var cover in control!.AllSceneCoversArray)
         {
             if (cover.Exists() && Vector3.Distance(cover.transform.position, p) < distance && keep(cover))
                 found.Add(cover);
         }
-        return found;
     }
 
     static CoverData? NearestFree(CoverNew cover, Vector3 p, Func<CoverData, bool> usable) =>

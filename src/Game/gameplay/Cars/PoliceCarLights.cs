@@ -101,7 +101,13 @@ public class PoliceCarLights : Behaviour
         foreach (var flare in _flares)
             if (flare.Exists())
                 flare.enabled = on;
-        foreach (var blob in _blueProj.Concat(_redProj))
+        Enable(_blueProj, on);
+        Enable(_redProj, on);
+    }
+
+    static void Enable(List<Light> blobs, bool on)
+    {
+        foreach (var blob in blobs)
             if (blob.Exists())
                 blob.enabled = on;
     }

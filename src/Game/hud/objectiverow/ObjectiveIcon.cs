@@ -16,8 +16,8 @@ public class ObjectiveIcon : Behaviour
     public bool destroy;
     public Color CompletedColor = new(0.2f, 0.8f, 0.3f, 1f);
     public Color FailedColor = new(0.85f, 0.2f, 0.2f, 1f);
-    Graphic[] _image = [];
-    Text[] _texts = [];
+    // The images, then the texts: the order of the alphas.
+    Graphic[] _graphics = [];
     readonly List<float> _alpha = [];
     readonly List<float> _alphaSave = [];
     Image? _mainImage;
@@ -27,16 +27,17 @@ public class ObjectiveIcon : Behaviour
     ObjectiveIconsParent? _parentScript;
     Color _changeColor;
     internal float _fadeDelay;
+    int _timerSeconds;
+    string? _timerShown;
 
     protected override void Start()
     {
-        _image = GetComponentsInChildren<Image>(true);
-        _texts = GetComponentsInChildren<Text>(true);
+        _graphics = [.. GetComponentsInChildren<Image>(true), .. GetComponentsInChildren<Text>(true)];
         _parentScript = GetComponentInParent<ObjectiveIconsParent>();
         _backImage = GetComponent<Image>();
         if (_backImage.Exists())
             _changeColor = _backImage!.color;
-        foreach (var graphic in _image.Concat<Graphic>(_texts))
+        foreach (var graphic in _graphics)
         {
             _alphaSave.Add(graphic.color.a);
             _alpha.Add(0f);
@@ -60,7 +61,7 @@ public class ObjectiveIcon : Behaviour
         var dt = Time.deltaTime;
         var step = Math.Clamp(dt * FadeRate, 0f, 1f);
         var i = 0;
-        foreach (var graphic in _image.Concat<Graphic>(_texts))
+        foreach (var graphic in _graphics)
         {
             if (graphic.Exists())
             {
@@ -97,14 +98,14 @@ public class ObjectiveIcon : Behaviour
             else if (ID.Duration <= 0f)
                 FadeOut();
             else
-                SetTimer(FormatTimer(ID.Duration));
+                SetTimer(TimerText(ID.Duration));
         }
         else if (Wave is not null)
         {
             if (Wave.WaveTimer <= 0f)
                 FadeOut();
             else
-                SetTimer(FormatTimer(Wave.WaveTimer));
+                SetTimer(TimerText(Wave.WaveTimer));
         }
     }
 
@@ -140,6 +141,21 @@ public class ObjectiveIcon : Behaviour
     {
         _fadeDelay = FlashHold;
         _changeColor = color;
+    }
+
+    // The shown text changes once a second; it is formatted then, not every frame.
+    string TimerText(float t)
+    {
+        var shown = ShownSeconds(t);
+        if (shown != _timerSeconds || _timerShown is null)
+            (_timerSeconds, _timerShown) = (shown, FormatTimer(t));
+        return _timerShown;
+    }
+
+    static int ShownSeconds(float t)
+    {
+        var minutes = (int)(t / 60f);
+        return minutes * 60 + (int)(t - 60f * minutes);
     }
 
     public static string FormatTimer(float t)

@@ -100,8 +100,13 @@ public class ObjectiveIconsParent : Behaviour
     public GameObject? FindButton(MissionObjective objective) =>
         CurrentIcons.Find(icon => icon.Exists() && ReferenceEquals(icon.GetComponent<ObjectiveIcon>()?.ID, objective));
 
-    public GameObject? FindButtonWave(EnemyWaveNew wave) =>
-        CurrentIcons.Find(icon => icon.Exists() && ReferenceEquals(icon.GetComponent<ObjectiveIcon>()?.Wave, wave));
+    public GameObject? FindButtonWave(EnemyWaveNew wave)
+    {
+        foreach (var icon in CurrentIcons)
+            if (icon.Exists() && ReferenceEquals(icon.GetComponent<ObjectiveIcon>()?.Wave, wave))
+                return icon;
+        return null;
+    }
 
     public void RemoveObjective(MissionObjective objective) => Remove(FindButton(objective));
 

@@ -21,7 +21,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     Vector3 goal;
     Vector3[] corners = [];
     const float TapSeconds = 0.15f;
-    static readonly float[] AimHeights = [1.55f, 1.25f, 0.95f];
+    static readonly float[] AimHeights = [1.25f, 1.55f, 0.95f];
     Vector3 aimPoint;
     float backOff, aimingFor, unheard;
     New3dButtons? aimedButton;
@@ -263,8 +263,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         return best;
     }
 
-    // The first height of the body, head down, that a line from over the shoulder reaches: a crouching cop shows
-    // only his head above his cover. The line starts past the character's own body, as the crosshair's does.
+    // The first height of the body that a line from over the shoulder reaches, the chest before the smaller head: a
+    // crouching cop shows only his head above his cover. The line starts past the character's own body, as the
+    // crosshair's does.
     static Vector3? AimPoint(Camera camera, Vector3 at, EnemyAi_Container enemy, bool throughShields)
     {
         var eye = camera.transform.position;

@@ -45,7 +45,7 @@ public class EnemyAi_DismountDrillControl : Behaviour
         {
             if (!region.Exists() || !region.BC.Exists() || !MathHelper.IsPointInBox(transform.position, region.BC!))
                 continue;
-            if (_enemy!.SensoryData.AllTargetts.Any(target => target.Exists() && MathHelper.IsPointInBox(target.position, region.BC!)))
+            if (AnyIn(_enemy!.SensoryData.AllTargetts, region.BC!))
                 return false;
             var candidates = region.DrillsInBox.Where(IsWorthStopping).ToList();
             if (candidates.Count == 0)
@@ -54,6 +54,15 @@ public class EnemyAi_DismountDrillControl : Behaviour
             tickets.DismountEnemies.Add(_enemy);
             return true;
         }
+        return false;
+    }
+
+    // Asked every frame by each enemy near a drill: a loop, not a query with a closure.
+    static bool AnyIn(List<Transform> targets, BoxCollider box)
+    {
+        foreach (var target in targets)
+            if (target.Exists() && MathHelper.IsPointInBox(target.position, box))
+                return true;
         return false;
     }
 

@@ -20,11 +20,12 @@ public class EnemyAi_NetworkControl : Behaviour
 
     WeaponInterface? Weapon => Enemy is { } enemy && enemy.CurrentWeapon.Exists() ? enemy.CurrentWeapon : null;
 
+    bool Sending => MPHelper.IsMultiplayer() && Enemy is { } enemy && enemy.PhotonViewEnemy.Exists() && enemy.PhotonViewEnemy!.ViewID != 0;
+
     void Send(string call, params object?[] arguments)
     {
-        if (!MPHelper.IsMultiplayer() || Enemy is not { } enemy || !enemy.PhotonViewEnemy.Exists() || enemy.PhotonViewEnemy!.ViewID == 0)
-            return;
-        enemy.PhotonViewEnemy.RPC(call, RpcTarget.Others, arguments);
+        if (Sending)
+            Enemy!.PhotonViewEnemy!.RPC(call, RpcTarget.Others, arguments);
     }
 
     bool FromMaster(PhotonMessageInfo info, string call)
@@ -63,8 +64,12 @@ public class EnemyAi_NetworkControl : Behaviour
 
     public void DetachShieldOnClient() => Send(nameof(DetachShield));
 
-    public void TalkOnClient(Enumerations.EnemyType enemyType, EnemyDialogSoundController.DialogType dialog, Vector3 position) =>
-        Send(nameof(Talk), (int)enemyType, (int)dialog, position);
+    // Shouts come often; alone, nothing is packed for nobody.
+    public void TalkOnClient(Enumerations.EnemyType enemyType, EnemyDialogSoundController.DialogType dialog, Vector3 position)
+    {
+        if (Sending)
+            Send(nameof(Talk), (int)enemyType, (int)dialog, position);
+    }
 
     public void DismountDrillOnClient(string safeOrVaultName) => Send(nameof(DismountDrill), safeOrVaultName);
 

@@ -59,13 +59,13 @@ public class EnemyAi_ShootTickets : Behaviour
     {
         if (!target.Exists())
             return null;
-        var pool = CharacterTickets.Find(p => p.TicketPoolOwner == target);
-        if (pool is not null)
-            return pool;
+        foreach (var existing in CharacterTickets)
+            if (existing.TicketPoolOwner == target)
+                return existing;
         var count = target!.tag == PlayerTag ? PlayerTickets : target.tag == CompanionTag ? CompanionTickets : 0;
         if (count == 0)
             return null;
-        pool = new TicketPool(target, count);
+        var pool = new TicketPool(target, count);
         CharacterTickets.Add(pool);
         return pool;
     }
@@ -101,7 +101,7 @@ public class EnemyAi_ShootTickets : Behaviour
             pool.ReleaseTicket(owner);
     }
 
-    public int GetTicketForOwner(GameObject? owner) => PoolOf(owner)?.UsedTickets.Sum(t => t.TicketValue) ?? 0;
+    public int GetTicketForOwner(GameObject? owner) => PoolOf(owner)?.HeldTickets() ?? 0;
 
     public int GetFreeTicketsForOwner(GameObject? owner) => PoolOf(owner)?.FreeTickets ?? 0;
 

@@ -15,7 +15,22 @@ public class TicketPool(GameObject owner, int tickets)
         return requestedTickets;
     }
 
-    public bool IsUsedByEnemy(GameObject owner) => UsedTickets.Exists(t => t.TicketOwner == owner);
+    public bool IsUsedByEnemy(GameObject owner)
+    {
+        foreach (var ticket in UsedTickets)
+            if (ticket.TicketOwner == owner)
+                return true;
+        return false;
+    }
+
+    /// <summary>The tickets held here, all holders together.</summary>
+    public int HeldTickets()
+    {
+        var held = 0;
+        foreach (var ticket in UsedTickets)
+            held += ticket.TicketValue;
+        return held;
+    }
 
     public bool HaveTicket(int requestedTickets) => FreeTickets >= requestedTickets;
 

@@ -8,6 +8,8 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
 {
     const float SearchRadius = 15f;
 
+    readonly List<CoverNew> _covers = [];
+
     public override float GetPriority() => _enemy?.PathAlternative == EnemyAIControl.PathAlternative.FindClosestCover ? 1f : 0f;
 
     public override void OnStart()
@@ -27,15 +29,16 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
         var move = _enemy!.MoveControl;
         if (move.Exists())
         {
-            move!.back = [];
-            move.front = [];
+            move!.back.Clear();
+            move.front.Clear();
         }
         var player = ResourceManager.PlayerGameObject;
         var halfWay = player.Exists() ? 0.5f * Vector3.Distance(_enemy.transform.position, player!.transform.position) : float.PositiveInfinity;
         var look = _enemy.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var cover in EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius))
+        EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius, _covers);
+        foreach (var cover in _covers)
             foreach (var point in cover.CoverLocalPositions)
             {
                 var ahead = look.InverseTransformPoint(point.WorldPositions).Z;

@@ -11,6 +11,8 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
     const float BehindDistance = -3f;
     const float StepBack = 5f;
 
+    readonly List<CoverNew> _covers = [];
+
     public override void OnStart()
     {
         if (_enemy is null || !_enemy.SensoryData.Target.Exists() || !_enemy.SensoryData.TargetPosition.Exists())
@@ -41,7 +43,8 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
         var look = _enemy!.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var cover in EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius))
+        EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius, _covers);
+        foreach (var cover in _covers)
         {
             var behind = look.InverseTransformPoint(cover.transform.position).Z;
             foreach (var point in cover.CoverLocalPositions)

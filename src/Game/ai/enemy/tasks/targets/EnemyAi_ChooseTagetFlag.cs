@@ -19,9 +19,9 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
     int _numberOfVisibleTargets;
     int _previousNumberOfVisibleTargets;
     readonly List<TargetDistances> _targetsByDistance = [];
-    List<TargetDistances> _prevTargetByDistance = [];
+    readonly List<TargetDistances> _prevTargetByDistance = [];
     readonly List<TargetTickets> _targetsByTicket = [];
-    List<TargetTickets> _prevTargetByTicket = [];
+    readonly List<TargetTickets> _prevTargetByTicket = [];
     int _forceShooterResetCounter;
 
     public override BehaviorStatus OnUpdate()
@@ -74,13 +74,19 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         foreach (var target in _enemy!.SensoryData.VisibleTarget)
         {
             var entry = new TargetDistances(target, target.Exists() ? Vector3.Distance(_enemy.transform.position, target.position) : float.PositiveInfinity);
-            var at = _targetsByDistance.FindIndex(e => e.Distance > entry.Distance);
-            _targetsByDistance.Insert(at < 0 ? _targetsByDistance.Count : at, entry);
+            var at = 0;
+            while (at < _targetsByDistance.Count && !(_targetsByDistance[at].Distance > entry.Distance))
+                at++;
+            _targetsByDistance.Insert(at, entry);
         }
         if (_targetsByDistance.Count != _enemy.SensoryData.VisibleTarget.Count)
             Debug.LogError("INCORRECT SORT OF VISIBLE TARGTES");
-        return _targetsByDistance.Count != _prevTargetByDistance.Count
-            || _targetsByDistance.Where((e, i) => e.Target != _prevTargetByDistance[i].Target).Any();
+        if (_targetsByDistance.Count != _prevTargetByDistance.Count)
+            return true;
+        for (var i = 0; i < _targetsByDistance.Count; i++)
+            if (_targetsByDistance[i].Target != _prevTargetByDistance[i].Target)
+                return true;
+        return false;
     }
 
     bool ChackTargetTicket()
@@ -94,22 +100,37 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         var (drop, rise) = (false, false);
         foreach (var entry in _targetsByTicket)
         {
-            var previous = _prevTargetByTicket.FindIndex(p => p.Target == entry.Target);
+            var previous = IndexOf(_prevTargetByTicket, entry.Target);
             if (previous < 0)
                 continue;
             drop |= entry.Ticket < _prevTargetByTicket[previous].Ticket;
             rise |= entry.Ticket > _prevTargetByTicket[previous].Ticket;
         }
         if (rise)
-            _prevTargetByTicket = [.. _targetsByTicket];
+            CopyInto(_prevTargetByTicket, _targetsByTicket);
         return drop;
+    }
+
+    static int IndexOf(List<TargetTickets> entries, Transform target)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Target == target)
+                return i;
+        return -1;
+    }
+
+    // The previous choice is kept in lists of its own, refilled rather than replaced, as this runs every frame.
+    static void CopyInto<T>(List<T> to, List<T> from)
+    {
+        to.Clear();
+        to.AddRange(from);
     }
 
     void ResetParameters()
     {
         _previousNumberOfTargets = _numberOfTargets;
         _previousNumberOfVisibleTargets = _numberOfVisibleTargets;
-        _prevTargetByDistance = [.. _targetsByDistance];
-        _prevTargetByTicket = [.. _targetsByTicket];
+        CopyInto(_prevTargetByDistance, _targetsByDistance);
+        CopyInto(_prevTargetByTicket, _targetsByTicket);
     }
 }
