@@ -129,7 +129,7 @@ public sealed class ForgedTrafficTests
 
     // Another program (a backend run on its own, a test of two games) reads the rooms and each sender's faults over HTTP.
     [Fact]
-    public void Faults_are_put_on_their_sender_and_the_directory_serves_them_with_the_rooms()
+    public async Task Faults_are_put_on_their_sender_and_the_directory_serves_them_with_the_rooms()
     {
         using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
@@ -145,14 +145,14 @@ public sealed class ForgedTrafficTests
         var port = FreePort();
         using var directory = Directory.RoomDirectoryService.Start(host, port);
         using var http = new HttpClient();
-        var statistics = System.Text.Json.JsonDocument.Parse(http.GetStringAsync($"http://127.0.0.1:{port}/statistics").Result).RootElement;
-        var rooms = System.Text.Json.JsonDocument.Parse(http.GetStringAsync($"http://127.0.0.1:{port}/rooms").Result).RootElement;
+        var statistics = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync($"http://127.0.0.1:{port}/statistics")).RootElement;
+        var rooms = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync($"http://127.0.0.1:{port}/rooms")).RootElement;
 
         var x = statistics.GetProperty("ByUser").GetProperty("x");
         Assert.Equal((1, 1), (x.GetProperty("Refused").GetInt64(), x.GetProperty("Malformed").GetInt64()));
         Assert.False(statistics.GetProperty("ByUser").TryGetProperty("m", out _));
         Assert.Equal(["m", "x"], rooms.EnumerateArray().Single().GetProperty("Members").EnumerateArray().Select(m => m.GetString()).Order());
-        Assert.Equal(System.Net.HttpStatusCode.NotFound, http.GetAsync($"http://127.0.0.1:{port}/other").Result.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync($"http://127.0.0.1:{port}/other")).StatusCode);
     }
 
     static int FreePort()
