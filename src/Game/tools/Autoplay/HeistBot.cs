@@ -1,8 +1,8 @@
-using Engine.AI;
 using Engine.InputSystem;
 using Engine.InputSystem.Scripting;
 using Engine.Rendering;
 using Engine.UI;
+using static TouchHands;
 
 /// <summary>
 /// Plays a mission through the touch screen as a person would: one finger on the floating joystick walks the path
@@ -11,23 +11,18 @@ using Engine.UI;
 /// </summary>
 public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 {
-    const int MoveFinger = 20, LookFinger = 21, TapFinger = 22;
-    const float StickReach = 60f, ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f, LookGain = 2f;
+    const int TapFinger = 22;
+    const float ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f;
 
-    readonly NavMeshPath path = new();
-    Vector2 moveOrigin, lookAt;
-    bool moving, looking;
-    int corner;
-    Vector3 goal;
-    Vector3[] corners = [];
+    readonly TouchHands hands = new(input);
+
     const float TapSeconds = 0.15f;
     static readonly float[] AimHeights = [1.25f, 1.55f, 0.95f];
     Vector3 aimPoint;
-    float backOff, aimingFor, unheard;
+    float backOff, aimingFor;
     New3dButtons? aimedButton;
     float tapRest;
-    float repath, tapHold, decide, stuckFor, sidestep, side = 1f;
-    Vector3 stuckAt;
+    float tapHold, decide;
     EnemyAi_Container? target;
     const float DecisionSeconds = 1f, UnhurtSeconds = 4f, IgnoreSeconds = 45f;
     readonly Dictionary<EnemyAi_Container, float> ignored = [];
@@ -45,8 +40,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
     public string Doing { get; private set; } = "";
 
-    public Vector2 AimError { get; private set; }
-
+    public Vector2 AimError => hands.AimError;
 
     public void Step(float dt)
     {
@@ -67,7 +61,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (Time.timeScale == 0f && WaitingForTap() is { } prompt)
         {
             Doing = "tapping away " + prompt.name;
-            Release();
+            hands.Release();
             TapScreen(ScriptPlayer.Middle(prompt));
             return;
         }
@@ -75,7 +69,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || MissionManager.IntroInProgress || MissionManager.MissionEnded
             || !(MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
         {
-            Release();
+            hands.Release();
             return;
         }
         var at = player.transform.position;
@@ -83,7 +77,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing) is { } busy)
         {
             Doing = "placing at " + busy.name;
-            Release();
+            hands.Release();
             return;
         }
         decide -= dt;
@@ -103,7 +97,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var enemy = target;
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        Aim(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
+        hands.Look(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
         // With a sign to work the player stops only for a close enemy; else he takes on whoever he sees.
@@ -114,19 +108,19 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             if (!InCover() && Shelter(at, enemy, dt) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
             {
                 Doing = "taking cover from " + enemy.name;
-                Walk(camera, at, shelter, dt);
+                hands.Walk(camera, at, shelter, dt);
                 return;
             }
             // Hurt, he stays down behind the cover until his health has come back, as long as nobody is on top of him.
             if (InCover() && Recovering() && Vector3.Distance(enemy.transform.position, at) > PointBlank)
             {
                 Doing = "ducking in cover from " + enemy.name;
-                StopMoving();
-                Aim(camera, null);
+                hands.StopMoving();
+                hands.Look(camera, null);
                 return;
             }
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
-            StopMoving();
+            hands.StopMoving();
             return;
         }
         if (button is not null)
@@ -136,13 +130,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             {
                 backOff -= dt;
                 Doing = "stepping back from " + button.name;
-                Walk(camera, at, at + Vector3.Normalize(Flat(at - button.transform.position) + new Vector3(0.01f, 0f, 0f)) * 2f, dt);
+                hands.Walk(camera, at, at + Vector3.Normalize(Flat(at - button.transform.position) + new Vector3(0.01f, 0f, 0f)) * 2f, dt);
                 return;
             }
             if (tapping)
             {
                 Doing = "tapping " + button.name;
-                StopMoving();
+                hands.StopMoving();
                 aimingFor = button == aimedButton ? aimingFor + dt : 0f;
                 aimedButton = button;
                 if (button.Visible && AimError.Length() < 5f)
@@ -151,31 +145,31 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                     (backOff, aimingFor) = (0.8f, 0f);
                 return;
             }
-            Walk(camera, at, button.GetClosestPosition().position, dt);
+            hands.Walk(camera, at, button.GetClosestPosition().position, dt);
             Doing = "walking to " + button.name;
             return;
         }
         if (destination is { } place)
         {
             Doing = "walking to " + place;
-            Walk(camera, at, place, dt);
+            hands.Walk(camera, at, place, dt);
             return;
         }
         if (NearestHunted(at) is { } hunted)
         {
             Doing = "closing on " + hunted.name;
-            Walk(camera, at, hunted.transform.position, dt);
+            hands.Walk(camera, at, hunted.transform.position, dt);
             return;
         }
         // Nothing to do but wait, he waits in the nearest cover, for whoever comes.
         if (!InCover() && Shelter(at, null, dt) is { } rest && Vector3.Distance(Flat(rest), Flat(at)) > CoverReach)
         {
             Doing = "going into cover";
-            Walk(camera, at, rest, dt);
+            hands.Walk(camera, at, rest, dt);
             return;
         }
         Doing = "waiting";
-        StopMoving();
+        hands.StopMoving();
     }
 
     // A target the shots have not hurt for a while (behind glass, out of reach) is left alone for a while.
@@ -240,8 +234,6 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     }
 
     static bool Dead(EnemyAi_Container enemy) => enemy.SensoryData.IsDead || enemy.BaseControl is { IsDead: true };
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     EnemyAi_Container? NearestEnemyInSight(Camera camera, Vector3 at, bool throughShields)
     {
@@ -344,127 +336,6 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         return null;
     }
 
-    void Walk(Camera camera, Vector3 at, Vector3 target, float dt)
-    {
-        repath -= dt;
-        if (repath <= 0f || Vector3.Distance(target, goal) > 0.5f)
-        {
-            goal = target;
-            repath = 1f;
-            corner = 1;
-            corners = NavMesh.CalculatePath(at, target, NavMesh.AllAreas, path) && path.corners.Length >= 2 ? path.corners : [at, target];
-        }
-        while (corner < corners.Length - 1 && Vector3.Distance(Flat(corners[corner]), Flat(at)) < 0.6f)
-            corner++;
-        var next = corner < corners.Length ? corners[corner] : target;
-        var direction = Flat(next - at);
-        if (direction.Length() < 0.05f)
-        {
-            StopMoving();
-            return;
-        }
-        direction = Vector3.Normalize(direction);
-        direction = Unstuck(at, direction, dt);
-        var forward = Flat(camera.transform.forward);
-        forward = forward.Length() > 0.01f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
-        var stick = new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
-        if (!moving)
-        {
-            moveOrigin = new Vector2(Screen.width * 0.18f, Screen.height * 0.3f);
-            input.Touch(MoveFinger, moveOrigin);
-            moving = true;
-            return;
-        }
-        // A finger that landed while the stick was not listening (an action, a cut-scene) is lifted and put down again.
-        unheard = JoystickMove.MoveEnabled ? 0f : unheard + dt;
-        if (unheard > 0.3f)
-        {
-            StopMoving();
-            unheard = 0f;
-            return;
-        }
-        input.Touch(MoveFinger, moveOrigin + stick * StickReach);
-    }
-
-    // A capsule caught on a door frame the path hugs side-steps for a moment, to one side and then the other.
-    Vector3 Unstuck(Vector3 at, Vector3 direction, float dt)
-    {
-        if (sidestep > 0f)
-        {
-            sidestep -= dt;
-            return Vector3.Normalize(direction + Vector3.Cross(Vector3.UnitY, direction) * side * 1.5f);
-        }
-        stuckFor += dt;
-        if (Vector3.Distance(at, stuckAt) > 0.3f)
-            (stuckAt, stuckFor) = (at, 0f);
-        else if (stuckFor > 1f)
-        {
-            (sidestep, side, stuckFor) = (0.6f, -side, 0f);
-            repath = 0f;
-        }
-        return direction;
-    }
-
-    void StopMoving()
-    {
-        if (!moving)
-            return;
-        input.Lift(MoveFinger);
-        moving = false;
-    }
-
-    void Aim(Camera camera, Vector3? point)
-    {
-        if (point is not { } aimAt)
-        {
-            if (looking)
-                input.Lift(LookFinger);
-            looking = false;
-            return;
-        }
-        var wanted = aimAt - camera.transform.position;
-        var forward = camera.transform.forward;
-        var yaw = Angle(MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z));
-        var pitch = MathF.Atan2(wanted.Y, Flat(wanted).Length()) - MathF.Atan2(forward.Y, Flat(forward).Length());
-        var delta = new Vector2(yaw, pitch) * (180f / MathF.PI) * LookGain;
-        AimError = delta / LookGain;
-        var start = LookStart();
-        if (!looking || Vector2.Distance(lookAt, start) > Screen.height * 0.3f)
-        {
-            if (looking)
-                input.Lift(LookFinger);
-            lookAt = start;
-            looking = true;
-            input.Touch(LookFinger, lookAt);
-            return;
-        }
-        lookAt += delta;
-        input.Touch(LookFinger, lookAt);
-    }
-
-    // The first point of the right half, from its middle outward, where no on-screen button takes the finger.
-    static Vector2 LookStart()
-    {
-        for (var y = 0.5f; y < 0.9f; y += 0.05f)
-            for (var x = 0.6f; x < 0.95f; x += 0.05f)
-            {
-                var point = new Vector2(Screen.width * x, Screen.height * y);
-                if (CustomSwipe.IsPositionValidWholeScreen(point))
-                    return point;
-            }
-        return new Vector2(Screen.width * 0.6f, Screen.height * 0.5f);
-    }
-
-    static float Angle(float radians)
-    {
-        while (radians > MathF.PI)
-            radians -= 2f * MathF.PI;
-        while (radians < -MathF.PI)
-            radians += 2f * MathF.PI;
-        return radians;
-    }
-
     void Tap(Camera camera, Vector3 point)
     {
         var screen = camera.WorldToScreenPoint(point);
@@ -490,11 +361,4 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         return null;
     }
 
-    void Release()
-    {
-        StopMoving();
-        if (looking)
-            input.Lift(LookFinger);
-        looking = false;
-    }
 }
