@@ -121,7 +121,8 @@ public partial class PlayerControl : Behaviour
         if (Data.IsMultiplayer() && GetComponent<NavMeshAgent>() is { } agent)
         {
             var area = NavMesh.GetAreaFromName(PvPWalkableArea);
-            agent.areaMask += area < 0 ? 0 : 1 << area;
+            // Added as a bit: a sum would carry into the other areas when the mask already holds it (all areas do).
+            agent.areaMask |= area < 0 ? 0 : 1 << area;
         }
         if (MPHelper.IsMultiplayer() && !_isMenu)
         {

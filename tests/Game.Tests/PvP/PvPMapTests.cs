@@ -39,6 +39,25 @@ public sealed class PvPMapTests : IDisposable
         Assert.NotNull(GameObject.FindObjectOfType<RespawnScreen>(true));
     }
 
+    // The players' own area is added to the agent's areas as a bit: a sum carried into the other areas, so the spawn
+    // points, which lie in that area, fell off the mesh at the next bake and the players never walked.
+    [Fact]
+    public void In_a_match_the_players_agent_walks_its_own_area_besides_every_other()
+    {
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        try
+        {
+            var player = EngineObject.Instantiate(Resources.Load<GameObject>("Player/Player_9_3_17")!);
+            EngineSandbox.Tick(2, Frame);
+            Assert.Equal(NavMesh.AllAreas, player.GetComponent<NavMeshAgent>()!.areaMask);
+        }
+        finally
+        {
+            MultiplayerManager.Instance.CurrentMatch = null;
+        }
+    }
+
     public void Dispose()
     {
         MetaData.Config = null;
