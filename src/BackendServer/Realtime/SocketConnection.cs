@@ -98,6 +98,10 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
         {
             socket.Abort();
         }
+        catch (Exception e) when (e is ObjectDisposedException or OperationCanceledException)
+        {
+            // The client left while the server stopped: its request tore the socket down first, leaving nothing to close.
+        }
         finally
         {
             sendGate.Release();
