@@ -55,9 +55,12 @@ public sealed class LobbyFlowTests : IDisposable
 
     const string SceneFixtureBank = Game.Tests.Scene.SceneFixture.BankScene;
 
+    // The walk leaves the game in a multiplayer mission with this backend: later tests start from single play without one.
     public void Dispose()
     {
         Game.Tests.Config.ConfigFolder.ClearMetaData();
+        BackendService.Backend = null;
+        (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan) = (default, default, 1);
         bed.Dispose();
     }
 
