@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Toolkit.Pooling;
+using Game.Tests.Multiplayer;
 using Game.Tests.Scene;
 using Platform.Rooms;
 using Platform.Tests.Rooms;
@@ -14,20 +15,15 @@ namespace Game.Tests.Enemies;
 public sealed class EnemyNetworkTests : IDisposable
 {
     const string Kind = "Character_Swat_Heavy#";
-    readonly RoomTestBed bed = new();
-    readonly SceneFixture fixture = new();
-    readonly MPMatch match = new();
+    readonly MatchInRoom room = new();
 
-    public EnemyNetworkTests() => MultiplayerManager.Instance.CurrentMatch = match;
+    RoomTestBed bed => room.Bed;
 
-    public void Dispose()
-    {
-        MultiplayerManager.Instance.CurrentMatch = null;
-        ResourceManager.Pool_Miscellaneous = null;
-        ResourceManager.EnemyWaveControllerScript = null;
-        fixture.Dispose();
-        bed.Dispose();
-    }
+    SceneFixture fixture => room.Scene;
+
+    MPMatch match => room.Match;
+
+    public void Dispose() => room.Dispose();
 
     static PhotonView View(RoomClient client, string name, int id)
     {

@@ -19,25 +19,23 @@ public sealed class CoopSyncTests : IDisposable
 {
     const string Kind = "Character_Swat_Heavy#";
     const float Frame = 1f / 30f;
-    readonly RoomTestBed bed = new();
-    readonly SceneFixture fixture = new();
-    readonly MPMatch match = new();
+    readonly MatchInRoom room = new();
 
-    public CoopSyncTests() => MultiplayerManager.Instance.CurrentMatch = match;
+    RoomTestBed bed => room.Bed;
+
+    SceneFixture fixture => room.Scene;
+
+    MPMatch match => room.Match;
 
     public void Dispose()
     {
-        MultiplayerManager.Instance.CurrentMatch = null;
-        ResourceManager.Pool_Miscellaneous = null;
-        ResourceManager.EnemyWaveControllerScript = null;
         ResourceManager.AllCopsEnemyAiNew.Clear();
         ResourceManager.ShootOutStarted = false;
         MissionManager.Objectives = null;
         ActionManager.Triggers = [];
         Control3dButtons.AllButtons.Clear();
         Data.Player.PlayerID = null;
-        fixture.Dispose();
-        bed.Dispose();
+        room.Dispose();
     }
 
     static SyncGameState Sync(RoomClient client, string name)
