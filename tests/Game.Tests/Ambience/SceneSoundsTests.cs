@@ -1,4 +1,3 @@
-using Engine.SceneManagement;
 using Engine.Toolkit.AudioItems;
 using Game.Tests.Scene;
 
@@ -23,8 +22,7 @@ public sealed class SceneSoundsTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void The_scene_plays_the_sounds_its_screens_name(int index, string scene, string[] sounds)
     {
-        SceneManager.RegisterDocument(index, scene, Path.Combine("scenes", scene + ".json"));
-        SceneManager.LoadScene(scene);
+        SceneFixture.LoadShippedScene(index, scene);
         EngineSandbox.Tick(2, 1f / 30f);
 
         Assert.All(sounds, name => Assert.True(AudioController.PlaySound(name) is not null, name));

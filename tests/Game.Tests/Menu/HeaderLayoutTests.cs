@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Scene;
 
@@ -16,8 +15,7 @@ public sealed class HeaderLayoutTests : IDisposable
     [Fact]
     public void The_title_stays_left_of_the_cash_and_diamond_boxes_and_shrinks_a_long_name_to_its_box()
     {
-        SceneManager.RegisterDocument(GameScenes.MenuIndex, GameScenes.MenuNew, Path.Combine("scenes", GameScenes.MenuNew + ".json"));
-        SceneManager.LoadScene(GameScenes.MenuNew);
+        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
         EngineSandbox.Tick(2, 1f / 30f);
         var header = Header.Instance!.transform;
 
