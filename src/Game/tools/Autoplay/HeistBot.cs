@@ -312,8 +312,10 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         foreach (var button in Control3dButtons.AllButtons)
         {
             // A sign greyed out while another action ran comes back once the player is near it again.
+            // A money sign over a table already emptied gives nothing.
             if (!button.Exists() || !button.gameObject.activeInHierarchy || !button.CheckRequirements()
-                || button.ActionStatus is not (Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable))
+                || button.ActionStatus is not (Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable)
+                || button is GetMoney3DButton && !button.CheckMoney())
                 continue;
             var distance = Vector3.Distance(button.transform.position, at);
             if (distance < bestDistance)
