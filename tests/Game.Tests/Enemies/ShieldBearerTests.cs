@@ -63,4 +63,23 @@ public class ShieldBearerTests
         Assert.True(enemy.BaseControl.GetCurrentHealth() < health);
         Assert.False(enemy.Shield!.Detached);
     }
+
+    [Fact]
+    public void A_broken_window_drops_out_of_the_shield_which_stays_up_in_its_bearers_hand()
+    {
+        using var fixture = new CombatFixture();
+        var enemy = Spawn();
+        var shield = enemy.Shield!;
+        var window = shield.HitEffectGlass!.transform;
+        var pane = window.position;
+
+        for (var shot = 0; shot < 4; shot++)
+            Shoot(pane + new Vector3(0f, 0f, 6f), pane, ObjectDamageOf("Falcon"), damage: 30f);
+        EngineSandbox.Tick(30, 0.02f);
+
+        Assert.True(shield.HitEffectGlass.HP <= 0f, $"the window held with {shield.HitEffectGlass.HP} hit points");
+        Assert.True(window.position.Y < pane.Y - 0.5f, $"the broken window hangs at {window.position}");
+        Assert.True(shield.RigidBody!.isKinematic && !shield.Detached, "the shield fell with its window");
+        Assert.Equal(1f, shield.Shield!.transform.position.Y, 3);
+    }
 }
