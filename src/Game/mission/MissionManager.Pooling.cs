@@ -24,7 +24,7 @@ public partial class MissionManager
                 continue;
             MissionTemplates.CutCopySuffix(character);
             if (entry.Type == Enumerations.CharacterTypeForPool.Wave)
-                ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, character.transform, 0, true, WaveEnemyLimit);
+                ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, character.transform, WaveEnemyLimit, true, WaveEnemyLimit);
             if (character.TryGetComponent<EnemyAi_Container>(out var container) && container.RagDoll.Length > 0)
                 PoolRagdoll(container.RagDoll, RagdollLimit, ragdolls, where);
             character.SetActive(false);
@@ -40,7 +40,7 @@ public partial class MissionManager
             return;
         MissionTemplates.CutCopySuffix(ragdoll);
         pooled.Add(name);
-        ResourceManager.AddToPool(ResourceManager.Pool_RagDolls, ragdoll.transform, 0, true, limit);
+        ResourceManager.AddToPool(ResourceManager.Pool_RagDolls, ragdoll.transform, limit, true, limit);
         ragdoll.SetActive(false);
     }
 }

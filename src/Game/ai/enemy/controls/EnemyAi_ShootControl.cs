@@ -74,6 +74,9 @@ public class EnemyAi_ShootControl : Behaviour
     }
 
     /// <summary>Ends the burst and gives back the ticket; the shooting phase lasts a moment longer.</summary>
+    // Made once: a method group makes a new delegate at every stop.
+    Invokable? _resetShootState;
+
     public void StopShoot()
     {
         if (ResourceManager.Tickets.Exists())
@@ -84,7 +87,7 @@ public class EnemyAi_ShootControl : Behaviour
         _isShooting = false;
         Weapon?.StopShooting();
         _shootTime = _shootDuration + 1f;
-        Invoker.InvokeDelayed(ResetShootState, ShootStateHold);
+        Invoker.InvokeDelayed(_resetShootState ??= ResetShootState, ShootStateHold);
     }
 
     public bool IsShooting() => _isShooting && HasTarget;
