@@ -220,8 +220,13 @@ public sealed class AudioController : Behaviour
         Playing.Remove(sound);
         var go = sound.gameObject;
         go.SetActive(false);
-        if (go.transform.parent is not null)
-            go.transform.SetParent(null, false);
+        var t = go.transform;
+        if (t.parent is not null)
+            t.SetParent(null, false);
+        // As a new object starts: the next play may hang it on an object, where it keeps its local pose.
+        t.localPosition = Vector3.Zero;
+        t.localRotation = Quaternion.Identity;
+        t.localScale = Vector3.One;
         Free.Push(sound);
     }
 

@@ -223,6 +223,9 @@ public sealed class AudioControllerTests : IDisposable
         Assert.False(carrier.Source.loop);
         Run(0.6f);
         Assert.False(second.IsLive);
+
+        AudioController.PlayPooled("Beep", car);
+        Assert.Equal(car.position, carrier.transform.position);
     }
 
     [Fact]
