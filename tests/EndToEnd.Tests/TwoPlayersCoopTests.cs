@@ -14,11 +14,13 @@ public sealed class TwoPlayersCoopTests(ITestOutputHelper output)
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
+    // The heist cut short for the run's time: one deposit box with one jam, and no guards or police.
+    static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
 
     [Fact]
     public void Two_players_searching_at_once_meet_in_one_room_and_play_the_co_op_heist_to_the_end()
     {
-        using var session = new TwoPlayersSession("coop");
+        using var session = new TwoPlayersSession("coop", ShortHeist);
         var players = new[] { session.Start(1, "twoplayers_coop.json", false, Crew), session.Start(2, "twoplayers_coop.json", false, Crew) };
         var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
