@@ -59,18 +59,17 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Two_windows_side_by_side_meet_count_down_and_drill_and_keep_their_screenshots()
+    public void Two_windows_side_by_side_play_the_co_op_heist_and_keep_their_screenshots()
     {
         using var session = new TwoPlayersSession("coop-windows", ShortHeist);
         var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
         var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
 
-        // Drawn in software under Xvfb the heist runs slower than the wall clock: the windows play up to the drill.
         foreach (var game in players)
         {
-            Assert.Contains("drill placed on DrillButton", game.Events);
-            foreach (var shot in new[] { "lobby", "countdown", "drill", "heist" })
+            Assert.Contains(game.Events, e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal));
+            foreach (var shot in new[] { "lobby", "countdown", "drill", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
         }
         TwoPlayersTiming.AssertNoFaults(session, players);
