@@ -160,25 +160,23 @@ public class Drill3DButton : New3dButtons
         _lastDrillState = DrillState.InProgress;
     }
 
-    // The drill, not the bar, times the action: the button follows its state.
+    // The drill, not the bar, times the action: the button follows its state. Only the master's copy halts the drill,
+    // and it tells the others even when its own button mirrors another player's placing rather than following the drill.
     void FollowDrill()
     {
-        if (!HasMountedDrill || ActionStatus != Status.InProgress)
+        if (!HasMountedDrill)
             return;
-        CurrentDuration = MountedDrill!.CurrentDuration;
-        var state = MountedDrill.DrillState;
-        if (state != _lastDrillState && MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
+        var state = MountedDrill!.DrillState;
+        if (state is DrillState.Jammed or DrillState.Stopped && state != _lastDrillState)
         {
-            if (state == DrillState.Jammed)
-                ButtonPhotonView!.RPC(nameof(JammDrillOnServer), RpcTarget.Others);
-            else if (state == DrillState.Stopped)
-                ButtonPhotonView!.RPC(nameof(StopDrillOnServer), RpcTarget.Others);
-        }
-        if (state is DrillState.Jammed or DrillState.Stopped)
-        {
+            if (MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
+                ButtonPhotonView!.RPC(state == DrillState.Jammed ? nameof(JammDrillOnServer) : nameof(StopDrillOnServer), RpcTarget.Others);
             ShowHalted(state);
             return;
         }
+        if (ActionStatus != Status.InProgress)
+            return;
+        CurrentDuration = MountedDrill.CurrentDuration;
         _lastDrillState = state;
         if (state == DrillState.Finished && IsOwnedHere())
             RunEverywhere(nameof(EndActionOnServer), EndAction);

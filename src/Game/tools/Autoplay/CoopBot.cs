@@ -42,26 +42,7 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         if (MissionManager.MissionEnded)
         {
             TakeHands(true);
-            if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } && button.gameObject.activeInHierarchy)
-            {
-                // Whatever lies over the button (a level-up or reward popup) is tapped away first, as a player would.
-                var point = ScriptPlayer.Middle(button.GetComponent<RectTransform>()!);
-                var top = TopAt(point);
-                if (top is null || top.transform.IsChildOf(button.transform))
-                {
-                    Doing = "continuing from the end screen";
-                    Tap(point);
-                }
-                else if ((top.GetComponentInParent<Button>() ?? DialogAnswer()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
-                {
-                    Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
-                    Tap(ScriptPlayer.Middle(rect));
-                }
-                else
-                    Doing = "the end screen's button lies under " + top.name;
-                return;
-            }
-            Doing = "waiting for the end screen";
+            LeaveEndScreen();
             return;
         }
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
@@ -89,6 +70,31 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         TakeHands(false);
         heist.Step(dt);
         Doing = heist.Doing;
+    }
+
+    // At the end screen the player taps its continue button, back to the menu.
+    void LeaveEndScreen()
+    {
+        if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } && button.gameObject.activeInHierarchy)
+        {
+            // Whatever lies over the button (a level-up or reward popup) is tapped away first, as a player would.
+            var point = ScriptPlayer.Middle(button.GetComponent<RectTransform>()!);
+            var top = TopAt(point);
+            if (top is null || top.transform.IsChildOf(button.transform))
+            {
+                Doing = "continuing from the end screen";
+                Tap(point);
+            }
+            else if ((top.GetComponentInParent<Button>() ?? DialogAnswer()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
+            {
+                Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
+                Tap(ScriptPlayer.Middle(rect));
+            }
+            else
+                Doing = "the end screen's button lies under " + top.name;
+            return;
+        }
+        Doing = "waiting for the end screen";
     }
 
     // Whoever had the fingers lets go of them before the other takes them.
