@@ -15,6 +15,9 @@ public class LobbyDemoDriver : Behaviour
     /// <summary>The PvP match's size, or 0 for the co-operative crew search.</summary>
     public byte pvpPlayers;
 
+    /// <summary>The crew search's room size, or 0 for the panel's own.</summary>
+    public byte crewPlayers;
+
     protected override void Start() => StartRoutine(Drive());
 
     IEnumerator Drive()
@@ -30,6 +33,8 @@ public class LobbyDemoDriver : Behaviour
             panel?.StartPvPLobby(pvpPlayers);
             yield break;
         }
+        if (crewPlayers > 0)
+            panel?.Set2Players(crewPlayers);
         panel?.EnabledFindCrew?.GetComponent<Button>()?.onClick.Invoke();
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         GameObject.Find("NativeDialog")?.GetComponentInChildren<Button>()?.onClick.Invoke();

@@ -55,7 +55,9 @@ public partial class PlayerControl
         SetBool(DownId, true);
         AddHealObjective(playerNameArg);
         StopFighting();
-        SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
+        var viewId = ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0;
+        SendToOthers("StartDownMode", playerNameArg, viewId);
+        MatchEventLog.WriteInMatch("player view " + viewId + " downed");
         _nrTimesDowned++;
         EnableSwitchWeaponsControl = false;
     }

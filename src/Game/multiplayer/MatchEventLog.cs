@@ -8,4 +8,11 @@ public static class MatchEventLog
     public const string Prefix = "Match event: ";
 
     public static void Write(string what) => Debug.Log(Prefix + what);
+
+    /// <summary>Writes the line only in a multiplayer match, for steps single play shares.</summary>
+    public static void WriteInMatch(string what)
+    {
+        if (MPHelper.IsMultiplayer())
+            Write(what);
+    }
 }

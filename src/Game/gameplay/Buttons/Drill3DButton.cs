@@ -90,6 +90,7 @@ public class Drill3DButton : New3dButtons
             return;
         if (HasMountedDrill)
         {
+            MatchEventLog.WriteInMatch("drill restarted on " + name);
             MountedDrill!.ResumeDrilling();
             return;
         }
@@ -120,6 +121,7 @@ public class Drill3DButton : New3dButtons
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
         HidePreview();
+        MatchEventLog.WriteInMatch("drill placed on " + name);
     }
 
     /// <summary>Takes the drill off the button (a joiner's snapshot restarts the action); the caller puts it away.</summary>
@@ -165,6 +167,8 @@ public class Drill3DButton : New3dButtons
             return;
         CurrentDuration = MountedDrill!.CurrentDuration;
         var state = MountedDrill.DrillState;
+        if (state != _lastDrillState && state == DrillState.Jammed)
+            MatchEventLog.WriteInMatch("drill jammed on " + name);
         if (state != _lastDrillState && MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
         {
             if (state == DrillState.Jammed)
