@@ -24,6 +24,9 @@ public class LobbyDemoDriver : Behaviour
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         ViewControl.Control?.ShowCrimeMapView();
+        // The map's multiplayer button marks the coming mission as multiplayer; without it the mission scene takes
+        // the match for single play and switches its match objects off.
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         EquipItem.SelectedMission = FindObjectOfType<MultiplayerMissionPanel>(true)?.GetComponent<RectTransform>();
         FindObjectOfType<CrimeMapPanel>(true)?.ShowMultiplayerMissionPanel();
         yield return new WaitForSecondsRealtime(FindCrewAfterSeconds);

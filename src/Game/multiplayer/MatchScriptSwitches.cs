@@ -11,8 +11,14 @@ public static class MatchScriptSwitches
 {
     public static void Register()
     {
-        ScriptSwitches.Register("roomLinkCut", () => PhotonNetwork.Client.CutLink(), () => PhotonNetwork.Client.RestoreLink());
+        ScriptSwitches.Register("roomLinkCut", CutLink, () => PhotonNetwork.Client.RestoreLink());
         ScriptSwitches.Register("missionState", MissionStateDump.TurnOn, MissionStateDump.TurnOff);
         ScriptSwitches.Register("voiceMeter", () => Speaker.LogsLevels = true, () => Speaker.LogsLevels = false);
+    }
+
+    static void CutLink()
+    {
+        Debug.Log("Room link cut while " + (PhotonNetwork.IsMasterClient ? "the master" : "not the master"));
+        PhotonNetwork.Client.CutLink();
     }
 }

@@ -5,7 +5,7 @@ using Platform.Rooms;
 /// <summary>
 /// The co-op mission as one line, in the fields the master's snapshot carries: the enemies alive with their health,
 /// the objectives, the in-world buttons (drills among them), the triggers, the waves' kills, who carries a bag and the
-/// shoot-out. Two players of one mission write the same line, so a rejoined player can be compared with the master.
+/// shoot-out, and last how many of the enemies this program controls. Two players of one mission write the same line, so a rejoined player can be compared with the master.
 /// </summary>
 public static class MissionStateText
 {
@@ -26,6 +26,8 @@ public static class MissionStateText
         Field(text, "waves", [KillCountText.Write(ResourceManager.EnemyWaveControllerScript)]);
         Field(text, "bags", Bags().Order(StringComparer.Ordinal));
         Field(text, "shoot-out", [ResourceManager.ShootOutStarted ? "yes" : "no"]);
+        Field(text, "controlled", [ResourceManager.AllCopsEnemyAiNew.Count(e => e.Exists() && e.gameObject.activeInHierarchy && !e.SensoryData.IsDead
+            && e.PhotonViewEnemy is { IsMine: true }).ToString(CultureInfo.InvariantCulture)]);
         return text.ToString();
     }
 
