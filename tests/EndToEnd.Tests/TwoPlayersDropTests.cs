@@ -86,7 +86,8 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 
     static int StateAt(string log, long tick) => log.IndexOf($"Mission state at {tick}:", StringComparison.Ordinal);
 
-    static List<string> Names(string enemies) => [.. enemies.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(e => e.Split('@')[0])];
+    // "NAME@VIEW:HEALTH, ..." (names hold commas too) as the names.
+    static List<string> Names(string enemies) => [.. EnemyEntry().Matches(enemies).Select(m => m.Groups[1].Value)];
 
     // The rejoiner matches the master at one of the first ticks from the given time: a change on its way between the
     // two may stand in one tick. Whole numbers may differ by one (health crosses the wire as a percentage); who
@@ -120,6 +121,9 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 
     [GeneratedRegex(@"^enemy (.+) spawned, view \d+$")]
     private static partial Regex SpawnLine();
+
+    [GeneratedRegex(@"(?:^|, )(.+?)@\d+:\d+(?=, |$)")]
+    private static partial Regex EnemyEntry();
 
     [GeneratedRegex(@"-?\d+")]
     private static partial Regex Number();
