@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace EndToEnd.Tests;
@@ -7,7 +8,7 @@ namespace EndToEnd.Tests;
 /// search for a crew of two at the same instant and meet through the backend's matchmaking, count down in the lobby
 /// and play the bank together to the end screen and back to the menu.
 /// </summary>
-public sealed class TwoPlayersCoopTests(ITestOutputHelper output)
+public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
 {
     static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
     static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
@@ -38,7 +39,42 @@ public sealed class TwoPlayersCoopTests(ITestOutputHelper output)
                 "starts the match in " + Bank, "loaded " + Bank,
             ];
             Assert.Equal(lobby, events.Where(lobby.Contains));
+            // One drills, the other covers; the drill jams and the other restarts it; both copies see each step.
+            string[] drill = ["drill placed on DrillButton", "drill jammed on DrillButton", "drill restarted on DrillButton"];
+            Assert.True(drill.SequenceEqual(events.Where(drill.Contains)), $"{game.Name} saw the drill as: {string.Join(" / ", events.Where(drill.Contains))}");
+            Assert.True(events.Any(e => BagAtTheEscape().Match(e) is { Success: true } m && long.Parse(m.Groups[1].Value) > 0),
+                $"{game.Name} did not reach the escape with loot in the bag:\n{string.Join("\n", events)}");
+        }
+        // Both report the result for the same room, both end screens list both players, both go back to the menu.
+        var finished = players.Select(p => p.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal))).ToList();
+        Assert.All(finished, f => Assert.EndsWith(", success", f ?? "(none)"));
+        Assert.Equal(finished[0], finished[1]);
+        var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
+        foreach (var game in players)
+        {
+            Assert.Contains("end screen lists " + crew, game.Events);
+            Assert.Contains("returns to the menu", game.Events);
         }
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
+
+    [Fact]
+    public void Two_windows_side_by_side_play_the_co_op_heist_and_keep_their_screenshots()
+    {
+        using var session = new TwoPlayersSession("coop-windows", ShortHeist);
+        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
+        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+
+        foreach (var game in players)
+        {
+            Assert.Contains(game.Events, e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal));
+            foreach (var shot in new[] { "lobby", "countdown", "drill", "end" })
+                Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
+        }
+        TwoPlayersTiming.AssertNoFaults(session, players);
+    }
+
+    [GeneratedRegex(@"^player view \d+ reaches the escape with a bag of (\d+)$")]
+    private static partial Regex BagAtTheEscape();
 }

@@ -36,6 +36,8 @@ public class LobbyDemoDriver : Behaviour
             panel?.StartPvPLobby(pvpPlayers);
             yield break;
         }
+        // The map's multiplayer button marks the mission a co-op one, which the result sent at its end reports.
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         if (crewPlayers > 0)
             panel?.Set2Players(crewPlayers);
         panel?.EnabledFindCrew?.GetComponent<Button>()?.onClick.Invoke();

@@ -146,7 +146,6 @@ public partial class Inventory
             BagColliders!.SetActive(show);
         if (!MPHelper.IsMultiplayer() || !_playerContainer.Exists() || !_playerContainer!.ClientSendInfo.Exists())
             return;
-        MatchEventLog.Write("player view " + (ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0) + (show ? " carries a bag" : " puts down the bag"));
         if (show)
             _playerContainer.ClientSendInfo!.SendTurnOnBag();
         else

@@ -55,9 +55,8 @@ public partial class PlayerControl
         SetBool(DownId, true);
         AddHealObjective(playerNameArg);
         StopFighting();
-        var viewId = ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0;
-        SendToOthers("StartDownMode", playerNameArg, viewId);
-        MatchEventLog.WriteInMatch("player view " + viewId + " downed");
+        SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
+        MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " downed");
         _nrTimesDowned++;
         EnableSwitchWeaponsControl = false;
     }

@@ -167,8 +167,6 @@ public class Drill3DButton : New3dButtons
             return;
         CurrentDuration = MountedDrill!.CurrentDuration;
         var state = MountedDrill.DrillState;
-        if (state != _lastDrillState && state == DrillState.Jammed)
-            MatchEventLog.WriteInMatch("drill jammed on " + name);
         if (state != _lastDrillState && MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
         {
             if (state == DrillState.Jammed)
@@ -176,18 +174,26 @@ public class Drill3DButton : New3dButtons
             else if (state == DrillState.Stopped)
                 ButtonPhotonView!.RPC(nameof(StopDrillOnServer), RpcTarget.Others);
         }
-        _lastDrillState = state;
         if (state is DrillState.Jammed or DrillState.Stopped)
         {
-            ActionStatus = Status.Ready;
-            FadeScript?.ShowButton();
-            FadeScript?.Flash(Enumerations.InfoLogType.Warning);
-            ShowPreview();
+            ShowHalted(state);
+            return;
         }
-        else if (state == DrillState.Finished && IsOwnedHere())
-        {
+        _lastDrillState = state;
+        if (state == DrillState.Finished && IsOwnedHere())
             RunEverywhere(nameof(EndActionOnServer), EndAction);
-        }
+    }
+
+    // A halted drill offers its button again for a restart, wherever the halt came from.
+    void ShowHalted(DrillState state)
+    {
+        if (state != _lastDrillState && state == DrillState.Jammed)
+            MatchEventLog.WriteInMatch("drill jammed on " + name);
+        _lastDrillState = state;
+        ActionStatus = Status.Ready;
+        FadeScript?.ShowButton();
+        FadeScript?.Flash(Enumerations.InfoLogType.Warning);
+        ShowPreview();
     }
 
     /// <summary>The drill has finished: it is put away and the container opens.</summary>
@@ -218,18 +224,24 @@ public class Drill3DButton : New3dButtons
             FadeScript!.Flash(Enumerations.InfoLogType.Warning);
     }
 
+    // The master's halt reaches the others' copies, which may not be following the drill at that moment (their button
+    // mirrors the owner's last announced status), so each shows the restart itself.
     [PunRPC]
     public void JammDrillOnServer()
     {
-        if (HasMountedDrill)
-            MountedDrill!.JammDrill();
+        if (!HasMountedDrill)
+            return;
+        MountedDrill!.JammDrill();
+        ShowHalted(DrillState.Jammed);
     }
 
     [PunRPC]
     public void StopDrillOnServer()
     {
-        if (HasMountedDrill)
-            MountedDrill!.StopDrill();
+        if (!HasMountedDrill)
+            return;
+        MountedDrill!.StopDrill();
+        ShowHalted(DrillState.Stopped);
     }
 
     /// <summary>The translucent drill at the mounting place, jammed-looking while the drill waits.</summary>

@@ -5,15 +5,15 @@ using Engine.UI;
 
 /// <summary>
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
-/// fights and walks to the objectives; the crew splits the drill: the room's master places it while the other covers
-/// him, and once it jams the master covers while the other restarts it. A downed team-mate's revive button is a
+/// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
+/// him, and once it jams the first covers while the other restarts it. A downed team-mate's revive button is a
 /// button like any other. With no button left the crew walks into the co-op destinations (the meeting point, the
 /// van). At the end screen the player taps its continue button, back to the menu.
 /// </summary>
 public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
 
     readonly HeistBot heist = new(input);
     readonly TouchHands hands = new(input);
@@ -60,7 +60,13 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
                 Cover(camera, at, drill, dt);
                 return;
             }
-            if (!AnyButtonReady() && CrewDestination() is { } place)
+            if (DrillToRestart() is { } halted)
+            {
+                TakeHands(true);
+                Restart(camera, at, halted, dt);
+                return;
+            }
+            if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
             {
                 TakeHands(true);
                 WalkInto(camera, at, place, dt);
@@ -84,23 +90,16 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         ownHands = own;
     }
 
+    // A button the heist's own player would walk to.
     static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()
-        && b.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.InProgress);
+        && b.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable);
 
-    // The active co-op meeting point or escape, which the heist's own player does not know.
-    static Vector3? CrewDestination()
-    {
-        foreach (var objective in MissionManager.Objectives ?? [])
-        {
-            if (objective.Status != Enumerations.ObjectiveStatus.Active)
-                continue;
-            if (objective is ObjectiveGoToMP { Destination: { } goTo })
-                return goTo.transform.position;
-            if (objective is ObjectiveEscapeMP { Destination: { } escape })
-                return escape.transform.position;
-        }
-        return null;
-    }
+    // The co-op meeting point and escape, which the heist's own player does not know: the whole crew is awaited there.
+    static Vector3? MeetingPoint() => (MissionManager.Objectives ?? []).OfType<ObjectiveGoToMP>()
+        .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
+
+    static Vector3? Escape() => (MissionManager.Objectives ?? []).OfType<ObjectiveEscapeMP>()
+        .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
 
     void WalkInto(Camera camera, Vector3 at, Vector3 place, float dt)
     {
@@ -116,15 +115,37 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
 
     static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";
 
-    // The drill this player leaves to his team-mate: a fresh one is the master's to place, a jammed one the other's to restart.
+    // The drill this player leaves to his team-mate: a fresh one is the first player's to place, a jammed one the
+    // other's to restart. The first to enter the room drills: the master role may move during the match.
     static Drill3DButton? CoveredDrill()
     {
-        var master = Platform.Rooms.PhotonNetwork.IsMasterClient;
+        var first = Platform.Rooms.PhotonNetwork.LocalPlayer is { } local && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
         foreach (var button in Control3dButtons.AllButtons)
             if (button is Drill3DButton drill && drill.Exists() && drill.gameObject.activeInHierarchy && drill.ActionStatus == Enumerations.ActionStatus.Ready
-                && (drill.DrillHalted ? master : !master && !drill.HasMountedDrill))
+                && (drill.DrillHalted ? first : !first && !drill.HasMountedDrill))
                 return drill;
         return null;
+    }
+
+    static Drill3DButton? DrillToRestart() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
+        .FirstOrDefault(d => d.Exists() && d.gameObject.activeInHierarchy && d.ActionStatus == Enumerations.ActionStatus.Ready && d.DrillHalted);
+
+    // The restart is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
+    // cover's view may not turn to the sign.
+    void Restart(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    {
+        var sign = drill.transform.position;
+        hands.Look(camera, sign);
+        var screen = camera.WorldToScreenPoint(sign);
+        if (Vector3.Distance(TouchHands.Flat(sign), TouchHands.Flat(at)) < RestartReach && screen.Z > 0f
+            && screen.X is > 0f && screen.X < Screen.width && screen.Y > 0f && screen.Y < Screen.height)
+        {
+            Doing = "restarting " + drill.name;
+            Tap(new Vector2(screen.X, screen.Y));
+        }
+        else
+            Doing = "walking to restart " + drill.name;
+        hands.Walk(camera, at, drill.GetClosestPosition().position, dt);
     }
 
     // Near the drill and facing away from it, the way trouble would come.
