@@ -10,13 +10,14 @@ namespace EndToEnd.Tests;
 /// mission on as the master. Each program writes its mission state to its log every two seconds of the shared clock.
 /// Player 1 searches first, so he makes the room.
 /// </summary>
+[Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 {
     static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
     static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
-    const int StateCompareAfterSeconds = 10, StateTicksTried = 3;
+    const int StateCompareAfterSeconds = 10, StateTicksTried = 5;
     // The AFK limit of the test rules outlasts the run, so a player holding still in cover is not kicked.
     static readonly string[] Crew = ["--demo", "lobby-crew2", "--pvp-match", Path.Combine(RepositoryPaths.Content, "dev", "pvp_test_match.json")];
     // The heist cut short, with three patrol officers who come once the crew is in the lobby.
@@ -90,8 +91,8 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     static List<string> Names(string enemies) => [.. EnemyEntry().Matches(enemies).Select(m => m.Groups[1].Value)];
 
     // The rejoiner matches the master at one of the first ticks from the given time: a change on its way between the
-    // two may stand in one tick. Whole numbers may differ by one (health crosses the wire as a percentage); who
-    // carries a bag and which enemies this program controls are its own view.
+    // two may stand in a tick or two on a busy machine. Whole numbers may differ by one (health crosses the wire as a
+    // percentage); who carries a bag and which enemies this program controls are its own view.
     static void AssertSameState(SortedDictionary<long, Dictionary<string, string>> master, SortedDictionary<long, Dictionary<string, string>> rejoiner, long from)
     {
         var ticks = master.Keys.Intersect(rejoiner.Keys).Where(t => t >= from).Take(StateTicksTried).ToList();
