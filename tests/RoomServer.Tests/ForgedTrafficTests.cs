@@ -197,29 +197,6 @@ public sealed class ForgedTrafficTests
     }
 
     [Fact]
-    public void A_former_masters_late_ping_answers_are_dropped_without_counting_them_while_another_players_are_refused()
-    {
-        using var host = RoomServerHost.Start(RawClient.ServerOptions());
-        using var pair = RoomOfTwo(host);
-        var (master, other) = pair;
-        master.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
-        other.Expect(ServerMessage.MasterChanged);
-
-        master.Send(w => RaiseEvent(w, 39, 1));
-        master.Send(w => RaiseEvent(w, 39, 2));
-        other.Send(w => RaiseEvent(w, 24, 3));
-        Assert.Equal((byte)24, master.Expect(ServerMessage.Event)[5]);
-        Assert.Equal(0, host.Statistics.RefusedRequests);
-        master.Send(w => RaiseEvent(w, 40, 4));
-        RawClient.Wait(() => host.Statistics.RefusedRequests == 1, "the former master's mission id is still refused");
-    }
-
-    [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
         using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, RatePerSecond = 10, RateBurst = 20 });

@@ -15,10 +15,6 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
 {
     const int MaxVoiceFrameBytes = 4000;
 
-    // A master that stalled and lost the role answers the pings queued meanwhile once it runs again; those late
-    // answers are dropped without counting them against it.
-    const long LateAnswerMs = 10_000;
-
     public void Handle(ClientSession session, GameRoom room, Actor actor, Operation operation, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
         switch (operation)
@@ -216,9 +212,6 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         RoomService.EnsureEnd(ref reader);
         if (!Enum.IsDefined(receivers) || !Enum.IsDefined(caching))
             throw new ProtocolException("Unknown receiver group or caching option.");
-        if (code == options.MasterPingAnswerEventCode && actor.Number == room.FormerMasterActor && actor.Number != room.MasterActor
-            && Environment.TickCount64 - room.FormerMasterSinceMs < LateAnswerMs)
-            return;
         if (options.MasterOnlyEventCodes.Contains(code) && actor.Number != room.MasterActor)
         {
             statistics.CountRefused();

@@ -20,24 +20,7 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
     /// <summary>Views whose owner was transferred away from the one their id names.</summary>
     public Dictionary<int, int> OwnerOverrides { get; } = [];
 
-    public int MasterActor
-    {
-        get => masterActor;
-        set
-        {
-            if (value == masterActor)
-                return;
-            (FormerMasterActor, FormerMasterSinceMs) = (masterActor, Environment.TickCount64);
-            masterActor = value;
-        }
-    }
-
-    int masterActor;
-
-    /// <summary>The master before the last change, and when it changed (the process's tick count).</summary>
-    public int FormerMasterActor { get; private set; }
-
-    public long FormerMasterSinceMs { get; private set; }
+    public int MasterActor { get; set; }
 
     public byte MaxPlayers { get; set; }
 
