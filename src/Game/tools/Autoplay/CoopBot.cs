@@ -44,8 +44,21 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
             TakeHands(true);
             if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } && button.gameObject.activeInHierarchy)
             {
-                Doing = "continuing from the end screen";
-                Tap(ScriptPlayer.Middle(button.GetComponent<RectTransform>()!));
+                // Whatever lies over the button (a level-up or reward popup) is tapped away first, as a player would.
+                var point = ScriptPlayer.Middle(button.GetComponent<RectTransform>()!);
+                var top = TopAt(point);
+                if (top is null || top.transform.IsChildOf(button.transform))
+                {
+                    Doing = "continuing from the end screen";
+                    Tap(point);
+                }
+                else if ((top.GetComponentInParent<Button>() ?? DialogAnswer()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
+                {
+                    Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
+                    Tap(ScriptPlayer.Middle(rect));
+                }
+                else
+                    Doing = "the end screen's button lies under " + top.name;
                 return;
             }
             Doing = "waiting for the end screen";
@@ -60,10 +73,10 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
                 Cover(camera, at, drill, dt);
                 return;
             }
-            if (DrillToRestart() is { } halted)
+            if (OwnDrill() is { } own)
             {
                 TakeHands(true);
-                Restart(camera, at, halted, dt);
+                WorkDrill(camera, at, own, dt);
                 return;
             }
             if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
@@ -127,12 +140,13 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         return null;
     }
 
-    static Drill3DButton? DrillToRestart() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
-        .FirstOrDefault(d => d.Exists() && d.gameObject.activeInHierarchy && d.ActionStatus == Enumerations.ActionStatus.Ready && d.DrillHalted);
+    // A ready drill his team-mate leaves to him: CoveredDrill has already taken the others.
+    static Drill3DButton? OwnDrill() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
+        .FirstOrDefault(d => d.Exists() && d.gameObject.activeInHierarchy && d.ActionStatus == Enumerations.ActionStatus.Ready);
 
-    // The restart is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
+    // The sign is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
     // cover's view may not turn to the sign.
-    void Restart(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    void WorkDrill(Camera camera, Vector3 at, Drill3DButton drill, float dt)
     {
         var sign = drill.transform.position;
         hands.Look(camera, sign);
@@ -140,11 +154,11 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         if (Vector3.Distance(TouchHands.Flat(sign), TouchHands.Flat(at)) < RestartReach && screen.Z > 0f
             && screen.X is > 0f && screen.X < Screen.width && screen.Y > 0f && screen.Y < Screen.height)
         {
-            Doing = "restarting " + drill.name;
+            Doing = (drill.DrillHalted ? "restarting " : "placing ") + drill.name;
             Tap(new Vector2(screen.X, screen.Y));
         }
         else
-            Doing = "walking to restart " + drill.name;
+            Doing = "walking to " + drill.name;
         hands.Walk(camera, at, drill.GetClosestPosition().position, dt);
     }
 
@@ -161,6 +175,21 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         Doing = "covering " + drill.name;
         hands.StopMoving();
         hands.Look(camera, at + (at - place) + new Vector3(0f, 1.5f, 0f));
+    }
+
+    // A platform dialog over the screen (the rating request after a won heist) is declined, or its message taken.
+    static Button? DialogAnswer() => GameObject.Find("NativeDialog")?.GetComponentsInChildren<Button>()
+        .OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2).FirstOrDefault();
+
+    readonly List<RaycastResult> hits = [];
+
+    GameObject? TopAt(Vector2 point)
+    {
+        if (EventSystem.current is not { } events)
+            return null;
+        hits.Clear();
+        events.RaycastAll(new PointerEventData(events) { position = point }, hits);
+        return hits.Count > 0 ? hits[0].gameObject : null;
     }
 
     bool Tapping(float dt)
