@@ -75,6 +75,9 @@ sealed class TwoPlayersSession : IDisposable
         return game;
     }
 
+    /// <summary>Player <paramref name="number"/>'s data folder (HEIST_DATA_DIR), made ahead of his start for the files he is to find there.</summary>
+    public string DataFolder(int number) => Directory.CreateDirectory(Path.Combine(temporary, $"player{number}")).FullName;
+
     public static string Script(string name) => Path.Combine(RepositoryPaths.Content, "dev", "scripts", name);
 
     /// <summary>Refused and malformed packets the room service counted from the player with this user id; the counters are kept with the results.</summary>

@@ -24,6 +24,9 @@ public class LobbyDemoDriver : Behaviour
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         ViewControl.Control?.ShowCrimeMapView();
+        // The map's multiplayer button marks the coming mission as multiplayer; without it the mission scene takes
+        // the match for single play and switches its match objects off, and the result sent at the end says so too.
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         EquipItem.SelectedMission = FindObjectOfType<MultiplayerMissionPanel>(true)?.GetComponent<RectTransform>();
         FindObjectOfType<CrimeMapPanel>(true)?.ShowMultiplayerMissionPanel();
         yield return new WaitForSecondsRealtime(FindCrewAfterSeconds);
@@ -33,8 +36,6 @@ public class LobbyDemoDriver : Behaviour
             panel?.StartPvPLobby(pvpPlayers);
             yield break;
         }
-        // The map's multiplayer button marks the mission a co-op one, which the result sent at its end reports.
-        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         if (crewPlayers > 0)
             panel?.Set2Players(crewPlayers);
         panel?.EnabledFindCrew?.GetComponent<Button>()?.onClick.Invoke();
