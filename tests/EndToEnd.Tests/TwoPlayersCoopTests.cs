@@ -15,7 +15,8 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
-    // The heist cut short for the run's time: one deposit box with one jam, and no guards or police.
+    // The heist cut short for the run's time: one deposit box with one jam, and no guards or police. A player who
+    // reaches the lobby after the crew's wait still gets the drilling, so his copy knows the drill's jam.
     static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
 
     [Fact]
@@ -42,11 +43,11 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
             Assert.True(events.Any(e => BagAtTheEscape().Match(e) is { Success: true } m && long.Parse(m.Groups[1].Value) > 0),
                 $"{game.Name} did not reach the escape with loot in the bag:\n{string.Join("\n", events)}");
         }
-        // One drills, the other covers; the drill jams and the other restarts it. The copy of the player who did not
-        // drill does not always hear the master's jam yet, so the steps are read across both logs.
+        // One drills, the other covers; the drill jams and the other restarts it: each player's copy sees every step once.
         string[] drill = ["drill placed on DrillButton", "drill jammed on DrillButton", "drill restarted on DrillButton"];
-        Assert.True(players.Any(p => drill.SequenceEqual(p.Events.Where(drill.Contains))),
-            "neither player saw the drill placed, jammed and restarted: " + string.Join(" | ", players.Select(p => string.Join(" / ", p.Events.Where(drill.Contains)))));
+        foreach (var game in players)
+            Assert.True(drill.SequenceEqual(game.Events.Where(drill.Contains)),
+                $"{game.Name} saw the drill as: {string.Join(" / ", game.Events.Where(drill.Contains))}");
         // Both report the result for the same room, both end screens list both players, both go back to the menu.
         var finished = players.Select(p => p.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal))).ToList();
         Assert.All(finished, f => Assert.EndsWith(", success", f ?? "(none)"));

@@ -94,6 +94,22 @@ public sealed class DrillTests : IDisposable
         Assert.True(drill.CurrentJamsNumber <= 3);
     }
 
+    // The master role may move while the drill runs: a copy handed the role after its jam came due still jams.
+    [Fact]
+    public void A_copy_made_master_after_its_jam_came_due_raises_the_jam_at_once()
+    {
+        GameRandom.InitState(5);
+        var drill = Mounted(jams: 1, duration: 12);
+        while (drill.CurrentDuration < drill.JammingTime + 1f)
+            Runtime.Tick(0.1f);
+        Assert.Equal(State.InProgress, drill.DrillState);
+
+        PhotonNetwork.OfflineMode = true;
+        Runtime.Tick(0.1f);
+
+        Assert.Equal((State.Jammed, 1), (drill.DrillState, drill.CurrentJamsNumber));
+    }
+
     [Fact]
     public void A_stop_is_counted_once_and_one_resume_clears_it()
     {

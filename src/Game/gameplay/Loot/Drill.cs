@@ -123,16 +123,15 @@ public class Drill : Behaviour
     {
         if (!_drillAudioObject.Exists())
             StartDrill();
-        var before = CurrentDuration;
         CurrentDuration += dt;
         if (CurrentDuration > DrillDuration)
         {
             DrillState = State.Finished;
             StopDrillAudio();
         }
-        // A long frame must not step over the jam window: the window is passed when the frame crosses it.
-        if (PhotonNetwork.IsMasterClient && CurrentJamsNumber < NumberOfJams
-            && before < _jammingTime + JamWindow && CurrentDuration > _jammingTime - JamWindow)
+        // A jam is due once the clock reaches its window, whatever the frame length; a player who becomes the master
+        // after his copy passed the window raises the jam at once, so a master switch loses no jam.
+        if (PhotonNetwork.IsMasterClient && CurrentJamsNumber < NumberOfJams && CurrentDuration > _jammingTime - JamWindow)
             Jam();
     }
 
