@@ -224,8 +224,8 @@ public sealed class FirearmTests
     {
         using var fixture = new CombatFixture();
         var wall = Wall(8f, 40f);
-        fixture.Container.CharacterPosition = fixture.Player.AddComponent<GetCharacterPosition>();
-        fixture.Container.CharacterPosition.NetworkID = 1001;
+        fixture.Player.AddComponent<GetCharacterPosition>().NetworkID = 1001;
+        fixture.Container.Initialize();
         var gun = new GameObject("Falcon");
         gun.transform.SetParent(fixture.Player.transform, false);
         var weapon = gun.AddComponent<Ak47>();
