@@ -25,6 +25,7 @@ public partial class MasterClientMonitor : Behaviour
     int _nrPingsSent;
     int _nrPingsReceived;
     bool _pingMasterClient;
+    bool _handingOver;
     readonly int _nrPingDropsThreshold = 5;
     readonly float _pingFrequence = 0.5f;
 
@@ -70,7 +71,16 @@ public partial class MasterClientMonitor : Behaviour
     {
         if (resetHighPingCount)
             _consequtiveHighPingCount = 0;
-        PhotonNetwork.SetMasterClient(player);
+        HandOver(player);
+    }
+
+    /// <summary>
+    /// Passes the master role on. Until the switch comes back this client no longer answers as the master: the room
+    /// service would refuse an answer that reaches it after the switch.
+    /// </summary>
+    public void HandOver(Player player)
+    {
+        _handingOver = PhotonNetwork.SetMasterClient(player);
     }
 
     public void RequestMasterClient(Player player, bool localOnly)
@@ -130,7 +140,7 @@ public partial class MasterClientMonitor : Behaviour
 
     void OnMasterClientReceivedPing(EventData photonEvent)
     {
-        if (!PhotonNetwork.IsMasterClient)
+        if (!PhotonNetwork.IsMasterClient || _handingOver)
             return;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, photonEvent.CustomData,
             new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
@@ -223,6 +233,7 @@ public partial class MasterClientMonitor : Behaviour
 
     void OnMasterClientSwitched(Player newMaster)
     {
+        _handingOver = false;
         _pendingMasterChange = false;
         _takeoverRequestTime = -1f;
         _consequtiveHighPingCount = 0;
