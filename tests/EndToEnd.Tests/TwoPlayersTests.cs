@@ -66,7 +66,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         Finish(session, master, other, joinToStart);
         AssertSameMatch(session, master, other);
         foreach (var game in new[] { master, other })
-            foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight" })
+            foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
     }
 
