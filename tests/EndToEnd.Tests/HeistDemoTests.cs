@@ -5,10 +5,13 @@ namespace EndToEnd.Tests;
 /// the middle.</summary>
 public sealed class HeistDemoTests() : DesktopProgramTest("heist")
 {
+    // Thirty seconds of the bank at a fixed step take their time on a machine running other tests.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(6);
+
     [Fact]
     public void The_heist_demo_shows_the_player_before_the_bank()
     {
-        var image = Screenshot(960, 540, 20, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        var image = Screenshot(960, 540, 20, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
         var sign = Pixels.Count(image, 0.0, 0.0, 0.6, 0.3, (r, g, b) => r > 170 && g > 130 && b < 90);
         Assert.True(sign > 1500, $"only {sign} gold pixels of the bank's sign");
@@ -18,5 +21,32 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         Assert.True(sky > 20000, $"only {sky} sky pixels over the street");
         var player = Pixels.Count(image, 0.3, 0.5, 0.6, 1.0, (r, g, b) => b > g + 10 && r > g);
         Assert.True(player > 5000, $"only {player} pixels of the player's jacket");
+    }
+
+    // The scripted player takes the demo over through the touch screen: the intro flies over the bank without the HUD,
+    // then the player fights his way into the lobby under the HUD's health bar, ammunition, objective rows and
+    // crosshair. The screenshots stay under TestResults/screens/ for a person to look at.
+    [Fact]
+    public void The_scripted_player_plays_the_heist_demo_from_its_intro_into_a_fire_fight_under_the_HUD()
+    {
+        var shots = PlayScript(nameof(HeistDemoTests), 1f / 30f, 30f, ["""{ "at": 0.5, "player": "heist" }"""], [(8f, "intro"), (26f, "firefight")],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
+
+        static bool Red(int r, int g, int b) => r > 180 && g < 80 && b < 80;
+        // Text is drawn smoothed: its light pixels count.
+        static bool Light(int r, int g, int b) => r > 180 && g > 180 && b > 180;
+        var introHealth = Pixels.Count(shots["intro"], 0.01, 0.02, 0.2, 0.06, Red);
+        Assert.True(introHealth < 200, $"{introHealth} red pixels of a health bar over the intro");
+        var fight = shots["firefight"];
+        var health = Pixels.Count(fight, 0.01, 0.02, 0.2, 0.06, Red);
+        Assert.True(health > 2000, $"only {health} red pixels of the health bar in the fire fight");
+        var ammunition = Pixels.Count(fight, 0.87, 0.02, 0.99, 0.09, Light);
+        Assert.True(ammunition > 30, $"only {ammunition} pixels of the ammunition count");
+        var objectives = Pixels.Count(fight, 0.06, 0.23, 0.32, 0.35, Light);
+        Assert.True(objectives > 200, $"only {objectives} pixels of the objective rows' text");
+        // The crosshair's upright bar is lighter than the picture beside it, faded as it is while the gun reloads.
+        var bar = Pixels.Average(fight, 638 / 1280.0, 350 / 720.0, 642 / 1280.0, 370 / 720.0);
+        var beside = Pixels.Average(fight, 626 / 1280.0, 350 / 720.0, 630 / 1280.0, 370 / 720.0);
+        Assert.True(bar.g > beside.g + 15, $"no crosshair at the centre: {bar} against {beside} beside it");
     }
 }

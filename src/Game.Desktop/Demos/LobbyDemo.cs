@@ -37,8 +37,16 @@ public static class LobbyDemo
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
-        // The loading flow loads the texts before the menu; the demo skips it.
+        // The loading flow loads the texts and the crime map's missions before the menu; the demo skips it.
         LocalizationController.LoadDataFromFile();
+        try
+        {
+            await GameInitializationManager.LoadCrimeMapMissions();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Lobby demo: the crime map's missions could not be loaded (" + e.Message + "); the menu offers its retry.");
+        }
         new GameObject(nameof(InstantiateLoadingScreen)).AddComponent<InstantiateLoadingScreen>();
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.LoadScene(EndScreenPanelV2.MenuScene);

@@ -115,6 +115,24 @@ public sealed class LobbyFlowTests : IDisposable
         Pump(() => lobby.Counter > 0f, "the countdown starts");
     }
 
+    // One against one leaves the lobby a single place for the other player: once he fills the room it takes him, named,
+    // and no place goes on searching.
+    [Fact]
+    public void A_full_room_of_two_seats_its_other_player_by_name_and_shows_no_search()
+    {
+        JoinPeer();
+
+        Assert.Equal(2, PhotonNetwork.CurrentRoom!.MaxPlayers);
+        Assert.False(lobby._player02!.gameObject.activeSelf);
+        // His character is not dressed yet: the place names him as he announced himself.
+        var character = new GameObject("Peer character");
+        character.AddComponent<InventoryServer>();
+        var other = new MPPlayerData(character, "peer", 0, 100, 50, false, "Peer", 1);
+        Assert.Same(lobby._mpSlot01, LobbyPanel.GetMpCharacterSlot(other));
+        Assert.Equal((MpLobbyStats.SlotState.Stats, "Peer"), (lobby._player01!.CurrentSlotState, lobby._player01.PlayerName!.text));
+        Assert.Null(LobbyPanel.GetMpCharacterSlot(new MPPlayerData(new GameObject("Nobody"), "nobody", 0, 100, 50, false, "Nobody", 1)));
+    }
+
     void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load()
     {
         var peer = JoinPeer();

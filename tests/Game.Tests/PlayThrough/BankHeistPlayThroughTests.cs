@@ -20,9 +20,9 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     const int Seed = 634;
     const double MissionStartsAt = 1000;
 
-    // What the scripted player gets done every time; against the enemy trees it does not yet always survive the
-    // hold-off and the heavy units that follow, so the vault and the escape may end in a lost mission.
-    static readonly string[] Reached = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom"];
+    // The mandatory objectives as the scripted player completes them from the seed: in, the guards down, the vault
+    // room open, the deposit boxes and the vault drilled and robbed, the SWAT assault held off, out to the van.
+    static readonly string[] Won = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom", "OBJ_RobDepositBoxes", "OBJ_RobVault", "OBJ_HoldOff", "OBJ_Escape"];
 
     [Fact]
     public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result()
@@ -35,29 +35,29 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
 
         var story = string.Join("\n", log.Lines);
         Assert.True(log.Ended, $"the mission did not end; the player was {bot.Doing}\n{story}");
-        Assert.Equal(Reached, log.Completed.Where(Reached.Contains));
-        // Each objective completes after every objective it follows, and a won mission after all of them.
-        var mandatory = MissionManager.Objectives!.Where(o => o.Mandatory).ToList();
-        foreach (var objective in mandatory.Where(o => log.Completed.Contains(o.Name)))
+        Assert.True(HUDControl.IsMissionSucces, $"the mission was lost; the player was {bot.Doing}\n{story}");
+        var mandatory = MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name).ToList();
+        Assert.Equal(Won.Order(), mandatory.Order());
+        Assert.True(Won.SequenceEqual(log.Completed.Where(mandatory.Contains)), $"the objectives completed as {string.Join(", ", log.Completed)}\n{story}");
+        // Each objective completes after every objective it follows.
+        foreach (var objective in MissionManager.Objectives!.Where(o => o.Mandatory))
             foreach (var previous in objective.PreviousObjectives.Split(',', StringSplitOptions.RemoveEmptyEntries))
                 Assert.True(log.Completed.IndexOf(previous) < log.Completed.IndexOf(objective.Name), $"{objective.Name} before {previous}\n{story}");
-        if (HUDControl.IsMissionSucces)
-        {
-            Assert.All(mandatory, o => Assert.Contains(o.Name, log.Completed));
-            Assert.Equal("OBJ_Escape", log.Completed.Last(mandatory.Select(o => o.Name).Contains));
-            // The cash of the boxes and the vault went into the bag, which was handed in at the van on the way out.
-            Assert.Contains(log.Lines, l => l.EndsWith(" bag handed in", StringComparison.Ordinal));
-        }
+        // The cash of the boxes and the vault went into the bag, which was handed in at the van on the way out, and
+        // that ended the mission as completed.
+        var robbed = log.Lines.FindIndex(l => l.EndsWith(" objective OBJ_RobVault Completed", StringComparison.Ordinal));
+        var handedIn = log.Lines.FindIndex(l => l.EndsWith(" bag handed in", StringComparison.Ordinal));
+        var escaped = log.Lines.FindIndex(l => l.EndsWith(" objective OBJ_Escape Completed", StringComparison.Ordinal));
+        Assert.True(robbed >= 0 && log.Lines.Take(robbed).Any(l => l.Contains(" bag ", StringComparison.Ordinal) && !l.EndsWith(" bag 0", StringComparison.Ordinal)), $"nothing was in the bag when the vault was robbed\n{story}");
+        Assert.True(robbed < handedIn && handedIn < escaped, $"the bag was not handed in between the robbery and the escape\n{story}");
+        Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);
 
         // The end screen shows what the local backend made of the mission; its continue leads back to the menu.
         ContinueToTheMenu();
         Assert.Equal(before.MissionsPlayed + 1, Data.Player.MissionsPlayed);
-        if (HUDControl.IsMissionSucces)
-        {
-            Assert.True(DataUI.GetUIInventoryModel().Cash > before.Cash, $"cash {before.Cash} -> {DataUI.GetUIInventoryModel().Cash}");
-            Assert.True(Data.Player.XP > before.XP, $"experience {before.XP} -> {Data.Player.XP}");
-            Assert.Equal(before.Crates + 1, Data.Player.Crates.Count);
-        }
+        Assert.True(DataUI.GetUIInventoryModel().Cash > before.Cash, $"cash {before.Cash} -> {DataUI.GetUIInventoryModel().Cash}");
+        Assert.True(Data.Player.XP > before.XP, $"experience {before.XP} -> {Data.Player.XP}");
+        Assert.Equal(before.Crates + 1, Data.Player.Crates.Count);
         Assert.DoesNotContain(Log.Errors, e => e.Contains("No open asset bundle holds", StringComparison.Ordinal) || e.Contains("No weapon skin", StringComparison.Ordinal));
     }
 
@@ -76,7 +76,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
 
         Assert.Contains(first, l => l.EndsWith(" objective OBJ_KillGuards Completed", StringComparison.Ordinal));
         Assert.Contains(first, l => l.Contains(" kill ", StringComparison.Ordinal));
-        Assert.Contains(first, l => l.Contains(" end ", StringComparison.Ordinal));
+        Assert.Contains(first, l => l.EndsWith(" end completed", StringComparison.Ordinal));
         Assert.Equal(first, second);
     }
 

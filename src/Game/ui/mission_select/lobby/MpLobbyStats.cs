@@ -95,7 +95,8 @@ public class MpLobbyStats : Behaviour
     public void SetData(GameObject character, Vector3 mutePosition, MPPlayerData playerData)
     {
         var inventory = character.GetComponent<InventoryServer>();
-        FillIdentity(inventory?.Name ?? playerData.UserName, inventory?.OrganizationName ?? string.Empty, inventory?.OrganizationIcon ?? string.Empty);
+        // In PvP the character is dressed, name and all, only once his side is known: until then the announced name.
+        FillIdentity(inventory?.Name is { Length: > 0 } dressed ? dressed : playerData.UserName, inventory?.OrganizationName ?? string.Empty, inventory?.OrganizationIcon ?? string.Empty);
         Character = character;
         _userId = inventory?.UserId is { Length: > 0 } id ? id : playerData.PlayerId;
         _soundOn = !Data.Player.Settings.MP_Mute_All;

@@ -1,0 +1,31 @@
+using Engine.Toolkit.AudioItems;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Ambience;
+
+/// <summary>The shipped scenes give their buttons and HUD the sound items those ask for by name.</summary>
+public sealed class SceneSoundsTests : IDisposable
+{
+    readonly SceneFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    public static TheoryData<int, string, string[]> Scenes => new()
+    {
+        // The lobby's countdown and its weapon buttons.
+        { GameScenes.MenuIndex, GameScenes.MenuNew, ["MenuClick1", "MenuClickWeapon1", "MissionFadeOut"] },
+        // The respawn screen's weapon pick and the score's lead change.
+        { GameScenes.PvPYardIndex, GameScenes.PvPYardScene, ["MenuClickWeapon1", "MenuClickWeapon3", "Boost"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_scene_plays_the_sounds_its_screens_name(int index, string scene, string[] sounds)
+    {
+        SceneFixture.LoadShippedScene(index, scene);
+        EngineSandbox.Tick(2, 1f / 30f);
+
+        Assert.All(sounds, name => Assert.True(AudioController.PlaySound(name) is not null, name));
+        Assert.DoesNotContain(fixture.Log, l => l.Text.Contains("not found", StringComparison.Ordinal));
+    }
+}
