@@ -14,8 +14,12 @@ public sealed class SceneSoundsTests : IDisposable
     {
         // The lobby's countdown and its weapon buttons.
         { GameScenes.MenuIndex, GameScenes.MenuNew, ["MenuClick1", "MenuClickWeapon1", "MissionFadeOut"] },
+        // The crime map's points coming and going, and the mission panel's tabs.
+        { GameScenes.MenuIndex, GameScenes.MenuNew, ["CrimeMapRadarpointAppear", "CrimeMapRadarpointDisappear", "TabSwooshIn", "TabSwooshOut"] },
         // The respawn screen's weapon pick and the score's lead change.
         { GameScenes.PvPYardIndex, GameScenes.PvPYardScene, ["MenuClickWeapon1", "MenuClickWeapon3", "Boost"] },
+        // A flash bang's and a tear-gas grenade's screen effects in a heist.
+        { 5, SceneFixture.BankScene, ["Flashbang", "TearGas"] },
     };
 
     [Theory]
