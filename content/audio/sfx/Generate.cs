@@ -175,10 +175,10 @@ Write("tab_swoosh_out.wav", 0.3f, t => Band(swooshRandom, 0.75f - 0.6f * t / 0.3
 // Screen effects: a flash bang's crack and ringing, tear gas hissing out of its canister.
 var bangRandom = new Random(6160);
 ResetFilters();
-Write("flashbang.wav", 1.5f, t => Low(bangRandom, 0.5f) * 1.2f * Env(t, 9f) + Sin(3100f, t) * 0.12f * Env(t, 1.6f));
+Write("flashbang.wav", 1f, t => Low(bangRandom, 0.5f) * 1.2f * Env(t, 9f) + Sin(3100f, t) * 0.12f * Env(t, 1.6f));
 var gasRandom = new Random(6170);
 ResetFilters();
-Write("tear_gas.wav", 1.2f, t => Band(gasRandom, 0.9f) * 0.9f * MathF.Min(1f, t * 30f) * Env(t, 1.8f));
+Write("tear_gas.wav", 1f, t => Band(gasRandom, 0.9f) * 0.9f * MathF.Min(1f, t * 30f) * Env(t, 1.8f));
 Console.WriteLine("menu blips and swooshes, flash bang and tear gas written too");
 Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
