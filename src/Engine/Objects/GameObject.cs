@@ -82,7 +82,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed)
             return;
         activeSelf = value;
-        SceneChanges.Bump();
+        SceneChanges.Bump(transform);
         RefreshActive();
     }
 

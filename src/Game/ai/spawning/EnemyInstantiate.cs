@@ -33,14 +33,20 @@ public class EnemyInstantiate : Behaviour
 
     /// <summary>The pool of a kind: "Character_" + its name + "#", casino guards' LMG, SMG and UZI written capitalised;
     /// an unknown kind takes the bank guard's.</summary>
+    // Named once per kind: every spawn asks.
+    static readonly Dictionary<Enumerations.EnemyType, string> PoolNames = [];
+
     public static string GetPoolName(Enumerations.EnemyType kind)
     {
+        if (PoolNames.TryGetValue(kind, out var known))
+            return known;
         if ((int)kind < 1 || !Enum.IsDefined(kind))
             return "Character_BankGuard_Pistol#";
         var name = kind.ToString();
         if (name.StartsWith("Casino_Guard_", StringComparison.Ordinal))
             name = name.Replace("_LMG", "_Lmg").Replace("_SMG", "_Smg").Replace("_UZI", "_Uzi");
-        return "Character_" + name + "#";
+        PoolNames[kind] = name = "Character_" + name + "#";
+        return name;
     }
 
     /// <summary>Toggles a triple in the buffer: the second sighting of the same spawn removes the first.</summary>
@@ -168,8 +174,7 @@ public class EnemyInstantiate : Behaviour
         var pool = ResourceManager.Pool_Miscellaneous;
         if (!pool.Exists())
             return null;
-        var wanted = GetPoolName(kind);
-        var prefab = pool!.PrefabPools.FirstOrDefault(p => string.Equals(p.Name, wanted, StringComparison.OrdinalIgnoreCase));
+        var prefab = pool!.FindPrefabPool(GetPoolName(kind), StringComparison.OrdinalIgnoreCase);
         if (prefab is null || pool.Spawn(prefab.Name) is not { } spawned)
             return null;
         if (spawned.TryGetComponent<EnemyAi_Container>(out var enemy))
