@@ -20,7 +20,14 @@ public sealed class SceneSoundsTests : IDisposable
         { GameScenes.PvPYardIndex, GameScenes.PvPYardScene, ["MenuClickWeapon1", "MenuClickWeapon3", "Boost"] },
         // A flash bang's and a tear-gas grenade's screen effects in a heist.
         { 5, SceneFixture.BankScene, ["Flashbang", "TearGas"] },
+        // Every shipped gun's shot, silenced shot, magazine out and in, and empty click, by its audio name.
+        { 5, SceneFixture.BankScene, GunSounds() },
     };
+
+    static string[] GunSounds() =>
+        [.. Directory.GetFiles(Path.Combine(SceneFixture.ContentFolder(), "bundles", "weapons"), "*.prefab")
+            .Where(file => File.ReadAllText(file).Contains("\"type\": \"Ak47\"", StringComparison.Ordinal)).Select(Path.GetFileNameWithoutExtension)
+            .SelectMany(gun => new[] { "Normal_", "Silenced_", "ClipOut_", "ClipIn_", "Empty_" }.Select(kind => kind + gun))];
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -29,6 +36,7 @@ public sealed class SceneSoundsTests : IDisposable
         SceneFixture.LoadShippedScene(index, scene);
         EngineSandbox.Tick(2, 1f / 30f);
 
+        Assert.NotEmpty(sounds);
         Assert.All(sounds, name => Assert.True(AudioController.PlaySound(name) is not null, name));
         Assert.DoesNotContain(fixture.Log, l => l.Text.Contains("not found", StringComparison.Ordinal));
     }
