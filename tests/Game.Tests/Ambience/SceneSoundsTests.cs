@@ -18,15 +18,16 @@ public sealed class SceneSoundsTests : IDisposable
         { GameScenes.MenuIndex, GameScenes.MenuNew, ["CrimeMapRadarpointAppear", "CrimeMapRadarpointDisappear", "TabSwooshIn", "TabSwooshOut"] },
         // The respawn screen's weapon pick and the score's lead change.
         { GameScenes.PvPYardIndex, GameScenes.PvPYardScene, ["MenuClickWeapon1", "MenuClickWeapon3", "Boost"] },
-        // A flash bang's and a tear-gas grenade's screen effects in a heist.
-        { 5, SceneFixture.BankScene, ["Flashbang", "TearGas"] },
-        // Every shipped gun's shot, silenced shot, magazine out and in, and empty click, by its audio name.
+        // A flash bang's and a tear-gas grenade's screen effects in a heist, and its intro's transition.
+        { 5, SceneFixture.BankScene, ["Flashbang", "TearGas", "Transition"] },
+        // Every shipped gun's shot, silenced shot, magazine out and in, and empty click, by its audio name; the
+        // enemies' and companions' guns are objects named "Gun".
         { 5, SceneFixture.BankScene, GunSounds() },
     };
 
     static string[] GunSounds() =>
         [.. Directory.GetFiles(Path.Combine(SceneFixture.ContentFolder(), "bundles", "weapons"), "*.prefab")
-            .Where(file => File.ReadAllText(file).Contains("\"type\": \"Ak47\"", StringComparison.Ordinal)).Select(Path.GetFileNameWithoutExtension)
+            .Where(file => File.ReadAllText(file).Contains("\"type\": \"Ak47\"", StringComparison.Ordinal)).Select(Path.GetFileNameWithoutExtension).Append("Gun")
             .SelectMany(gun => new[] { "Normal_", "Silenced_", "ClipOut_", "ClipIn_", "Empty_" }.Select(kind => kind + gun))];
 
     [Theory]
