@@ -79,4 +79,33 @@ public sealed class MasterClientMonitorTests
         Assert.Contains(bed.Log, l => l.Text == "<color=green>PingMasterClient->Starting to ping the masterclient</color>");
         Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
+
+    [Fact]
+    public void A_master_that_hands_the_role_on_leaves_the_pings_in_flight_unanswered()
+    {
+        using var bed = new RoomBed();
+        PhotonNetwork.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
+        PhotonNetwork.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
+        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
+        var peer = bed.Peer("peer");
+        peer.JoinRoom("match");
+        Pump(() => peer.InRoom && PhotonNetwork.PlayerListOthers.Length == 1, "the peer joins");
+
+        // The peer's ping reaches the game just before the game hands the role to him.
+        peer.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { 0L }, new RaiseEventOptions { Receivers = ReceiverGroup.MasterClient },
+            SendOptions.SendReliable);
+        peer.SendAllOutgoingCommands();
+        Thread.Sleep(200);
+        monitor.SetNewMaster(PhotonNetwork.PlayerListOthers[0], true);
+        Pump(() => !PhotonNetwork.IsMasterClient, "the role moves to the peer");
+        Frames(0.3f);
+
+        Assert.Equal(0, bed.Host.Statistics.RefusedRequests);
+    }
 }

@@ -273,6 +273,8 @@ public partial class EnemyAi_BaseControl : Behaviour
         IsDiedLocaly = false;
         enemy.SensoryData.IsDead = true;
         enemy.Wave?.KilledEnemy(enemy.EnemyTypeIndex);
+        if (MPHelper.IsMultiplayer())
+            MatchEventLog.Write("enemy " + enemy.name + " killed by view " + shooterPhotonId);
         if (MPHelper.IsMultiplayer() && enemy.PhotonViewEnemy.Exists())
             enemy.PhotonViewEnemy!.ViewID = 0;
         StopTree(enemy);

@@ -101,7 +101,10 @@ public class EnemyInstantiate : Behaviour
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
         enemy.transform.SetParent(null);
         MissionManager.AddTargetArrow(enemy.gameObject);
-        if (MPHelper.IsMultiplayer() && _photonView.Exists())
+        if (!MPHelper.IsMultiplayer())
+            return;
+        MatchEventLog.Write("enemy " + enemy.name + " spawned, view " + (view?.ViewID ?? 0));
+        if (_photonView.Exists())
             _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
 
@@ -153,6 +156,7 @@ public class EnemyInstantiate : Behaviour
             enemy.SetPredefinedTarget(target, character);
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
         MissionManager.AddTargetArrow(enemy.gameObject);
+        MatchEventLog.Write("enemy " + enemy.name + " copied, view " + viewId);
         return enemy;
     }
 

@@ -308,16 +308,15 @@ public class MpLobbyStats : Behaviour
         _muteHimself = muted;
         Voice?.SetSelfMutedPlayerStatus(userId, muted);
         var image = SoundOff.Exists() ? SoundOff!.GetComponent<Image>() : null;
+        if (image is not null)
+            image.color = muted ? new Color(1f, 0f, 0f, 1f) : Color.white;
+        Debug.Log($"Lobby card of {userId}: {(muted ? "muted himself" : "heard again")}, sound-off icon {image?.color.ToString() ?? "missing"}");
         if (muted)
         {
             Show(SoundOn, false);
             Show(SoundOff, true);
-            if (image is not null)
-                image.color = new Color(1f, 0f, 0f, 1f);
             return;
         }
-        if (image is not null)
-            image.color = Color.white;
         ShowSound(Voice?.MutedPlayers.GetValueOrDefault(userId, true) ?? true);
     }
 
