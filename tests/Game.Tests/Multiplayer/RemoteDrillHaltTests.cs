@@ -30,4 +30,20 @@ public sealed class RemoteDrillHaltTests
         Assert.True(drill.DrillHalted, "the drill did not halt");
         Assert.Equal(Status.Ready, drill.ActionStatus);
     }
+
+    // A player whose deposit-box objective never started (he missed the crew's meeting) still runs the drill another
+    // player mounts there: his copy must know its duration and jams from the loaded mission, or as the master he
+    // jams it on a schedule of his own, or never.
+    [Fact]
+    public void A_copy_whose_robbing_has_not_started_knows_the_drills_duration_and_jams()
+    {
+        using var bed = new BankControls();
+        var robbing = MissionManager.Objectives!.OfType<ObjectiveRobbing>().Single();
+        Assert.Equal(Enumerations.ObjectiveStatus.NotActive, robbing.Status);
+        foreach (var name in robbing.ObjectsNames)
+        {
+            var drill = GameObject.Find(name)!.GetComponentInChildren<Drill3DButton>(true)!;
+            Assert.Equal((name, robbing.DrillingDuration, robbing.JamCount), (name, drill.ActionDuration, drill.DrillJams));
+        }
+    }
 }

@@ -56,6 +56,10 @@ public class ObjectiveRobbing : MissionObjective
             money.DrillDuration = DrillingDuration;
             if (container.GetComponentInChildren<Drill3DButton>() is { } drill)
             {
+                // Every copy runs the drill another player mounts, even one whose objective has not started here
+                // (a player who missed the crew's meeting): it must run on the same duration to jam on time.
+                if (container.GetComponent<SmallSafe>().Exists())
+                    drill.ActionDuration = DrillingDuration;
                 drill.DrillJams = JamCount;
                 drill.DrillStops = StopCount;
             }
