@@ -84,6 +84,7 @@ public class PostScreenPanelNewMVP : Behaviour
             if (!EndScreenPanelV2.IsMissionSucces)
                 EndScreenPanelV2.IsMissionSucces = MissionManager.MyTeamWon;
             _startAnimation = EndScreenPanelV2.IsMissionSucces && ShowMVPSCreen;
+            MatchEventLog.Write("the end screen shows " + (EndScreenPanelV2.IsMissionSucces ? "a win" : "a loss"));
         }
         var stats = FindObjectOfType<EndScreenStatsPanel>(true);
         if (stats.Exists())
