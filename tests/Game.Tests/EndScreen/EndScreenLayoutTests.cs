@@ -9,8 +9,13 @@ namespace Game.Tests.EndScreen;
 public sealed class EndScreenLayoutTests : IDisposable
 {
     readonly ChallengeFixture fixture = new();
+    readonly (int Width, int Height) window = (Engine.Rendering.Screen.width, Engine.Rendering.Screen.height);
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose()
+    {
+        EngineSandbox.SetScreenSize(window.Width, window.Height);
+        fixture.Dispose();
+    }
 
     [Theory]
     [InlineData(960, 540)]
