@@ -134,9 +134,10 @@ public class ShieldBearerTests
         EngineSandbox.Tick(5, 0.02f);
         shield.Init();
         EngineSandbox.Tick(2, 0.02f);
+        // The bearer has not moved: the shield is back before him as it first was, with its window in its frame.
         Assert.True(Vector3.Distance(window.localPosition, inFrame) < 0.01f, $"the re-armed window is at {window.localPosition} in the shield, not in its frame at {inFrame}");
+        Assert.True(Vector3.Distance(window.position, pane) < 0.01f, $"the re-armed shield holds its window at {window.position}, not before its bearer at {pane}");
         Assert.Equal(30f, shield.HitEffectGlass.HP);
-        pane = window.position;
 
         BreakWindow();
         Assert.True(window.position.Y < pane.Y - 0.5f, $"the re-armed window held at {window.position} after its hit points ran out");
