@@ -43,6 +43,8 @@ try
     GameScenes.Register();
     ScriptedPlayers.Register("heist", input => new HeistBot(input));
     ScriptedPlayers.Register("pvp", input => new PvPBot(input));
+    ScriptedPlayers.Register("coop", input => new CoopBot(input));
+    MatchScriptSwitches.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)

@@ -14,7 +14,7 @@ public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-con
         // The HUD panel comes up once the opening fade has uncovered the level. A script's fixed step keeps the picture at
         // 25 seconds of game on a loaded machine too, before the police arrive and shoot the player down.
         var image = PlayScript(nameof(BankControlsScreenshotTests), 1f / 30f, 25.5f, [], [(25f, "controls")],
-            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720")["controls"];
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720")["controls"];
 
         static bool Red(int r, int g, int b) => r > 180 && g < 90 && b < 90;
         static bool Blue(int r, int g, int b) => b > 170 && r < 90 && g is > 80 and < 150;

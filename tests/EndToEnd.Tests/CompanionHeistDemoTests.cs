@@ -7,7 +7,7 @@ public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-compan
     [Fact]
     public void The_companion_variant_shows_the_crew_companion_beside_the_player()
     {
-        var image = Screenshot(960, 540, 20, "--demo", "heist-companion", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        var image = Screenshot(960, 540, 20, "--demo", "heist-companion", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
         var jacket = Pixels.Count(image, 0.58, 0.5, 0.72, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);
         Assert.True(jacket > 400, $"only {jacket} pixels of the companion's jacket");

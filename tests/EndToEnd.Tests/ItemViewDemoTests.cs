@@ -10,7 +10,7 @@ public sealed class ItemViewDemoTests() : DesktopProgramTest("itemviews")
     public void Every_column_shows_its_panels(string demo, double[] columns)
     {
         // No services are needed; an address nothing answers keeps the embedded ones from starting.
-        var image = Screenshot(640, 360, 5, "--demo", demo, "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        var image = Screenshot(640, 360, 5, "--demo", demo, "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
         foreach (var left in columns)
         {

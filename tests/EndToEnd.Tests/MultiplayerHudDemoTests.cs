@@ -8,7 +8,7 @@ public sealed class MultiplayerHudDemoTests() : DesktopProgramTest("mp-hud")
     public void The_screen_shows_the_cards_radar_latency_and_ticker_of_a_co_op_match()
     {
         var image = PlayScript(nameof(MultiplayerHudDemoTests), 1f / 30f, 4.2f, [], [(4f, "hud")],
-            "--demo", "mp-hud", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720")["hud"];
+            "--demo", "mp-hud", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720")["hud"];
 
         static bool Red(int r, int g, int b) => r > 180 && g < 80 && b < 80;
         static bool Amber(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 80;

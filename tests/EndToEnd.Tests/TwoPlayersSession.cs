@@ -18,15 +18,33 @@ sealed class TwoPlayersSession : IDisposable
     readonly TwoPlayersRoomService rooms = new();
     readonly List<TwoPlayersGame> games = [];
 
-    public TwoPlayersSession(string scenario)
+    /// <param name="served">Documents the backend serves in place of the shipped ones: the path under content/ and the
+    /// shipped file (under content/dev/) put there, for a test configuration such as a shorter mission.</param>
+    public TwoPlayersSession(string scenario, IReadOnlyDictionary<string, string>? served = null)
     {
         Results = Path.Combine(RepositoryPaths.Root, "TestResults", "twoplayers", scenario);
         if (Directory.Exists(Results))
             Directory.Delete(Results, true);
         Directory.CreateDirectory(Results);
-        backend = new StandaloneBackend(Path.Combine(temporary, "backend"), "--rooms-directory", rooms.DirectoryUrl);
+        string[] content = served is null ? [] : ["--content", ServedContent(served)];
+        backend = new StandaloneBackend(Path.Combine(temporary, "backend"), ["--rooms-directory", rooms.DirectoryUrl, .. content]);
         backend.Start();
         rooms.Start(Path.Combine(temporary, "backend", "session-access.pub"));
+    }
+
+    // A copy of the shipped content with the given documents swapped in; the games read their own shipped content.
+    string ServedContent(IReadOnlyDictionary<string, string> served)
+    {
+        var root = Path.Combine(temporary, "content");
+        foreach (var file in Directory.EnumerateFiles(RepositoryPaths.Content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(root, Path.GetRelativePath(RepositoryPaths.Content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        foreach (var (path, replacement) in served)
+            File.Copy(Path.Combine(RepositoryPaths.Content, replacement), Path.Combine(root, path), overwrite: true);
+        return root;
     }
 
     /// <summary>Where the scenario's logs and screenshots stay.</summary>
@@ -56,6 +74,9 @@ sealed class TwoPlayersSession : IDisposable
         games.Add(game);
         return game;
     }
+
+    /// <summary>Player <paramref name="number"/>'s data folder (HEIST_DATA_DIR), made ahead of his start for the files he is to find there.</summary>
+    public string DataFolder(int number) => Directory.CreateDirectory(Path.Combine(temporary, $"player{number}")).FullName;
 
     public static string Script(string name) => Path.Combine(RepositoryPaths.Content, "dev", "scripts", name);
 

@@ -197,6 +197,29 @@ public sealed class ForgedTrafficTests
     }
 
     [Fact]
+    public void A_master_that_has_just_handed_on_the_role_may_still_answer_a_ping_in_flight_without_a_fault()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.MasterChanged);
+
+        master.Send(w => RaiseEvent(w, 39, 1));
+        master.Send(w => RaiseEvent(w, 24, 3));
+        var delivered = other.Expect(ServerMessage.Event);
+
+        // The late answer is not relayed; what follows it is.
+        Assert.Equal((byte)24, delivered[5]);
+        Assert.Equal(0, host.Statistics.RefusedRequests);
+    }
+
+    [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
         using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, RatePerSecond = 10, RateBurst = 20 });

@@ -8,20 +8,21 @@ namespace Bench.Mission;
 /// <summary>
 /// The bank frame of <see cref="MissionFrameBenchmark"/> as a plain loop, for profilers to attach to and for a quick
 /// figure: median and 99th percentile per frame and bytes allocated per frame after the warm-up.
-/// Run: dotnet run -c Release --project bench/Bench -- mission-frames [mission] [frames].
+/// Run: dotnet run -c Release --project bench/Bench -- mission-frames [mission] [frames] [warm-up frames]. A longer
+/// warm-up shows what a fight allocates once every pooled copy has been out and every path has run once.
 /// </summary>
 public static class MissionFrameRun
 {
     const float Frame = 1f / 30f;
-    const int WarmUp = 300;
 
     public static int Run(string[] args)
     {
         var mission = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 634;
         var frames = args.Length > 2 && int.TryParse(args[2], out var f) ? f : 600;
+        var warmUp = args.Length > 3 && int.TryParse(args[3], out var w) ? w : 300;
         using var data = new TempFolder("heist-mission-run-");
         MissionFrameBenchmark.Start(mission, data, Frame);
-        for (var i = 0; i < WarmUp; i++)
+        for (var i = 0; i < warmUp; i++)
             Runtime.Tick(Frame);
         var times = new double[frames];
         var cpu = new double[frames];
@@ -44,7 +45,7 @@ public static class MissionFrameRun
         Array.Sort(times);
         Array.Sort(cpu);
         // The thread's own processor time is what the frame costs on one core, whatever else the machine runs.
-        Console.WriteLine($"mission {mission}: {frames} frames, median {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms, " +
+        Console.WriteLine($"mission {mission}: {frames} frames after {warmUp}, median {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms, " +
             $"on its core median {cpu[frames / 2]:0.000} ms, p99 {cpu[frames * 99 / 100]:0.000} ms, " +
             $"{allocated / (double)frames:0} B allocated per frame, {collections} collections pausing {paused.TotalMilliseconds:0} ms, {EngineObject.FindObjectsOfType<EnemyAi_Container>().Length} enemies");
         BankSceneBench.Unload(null);

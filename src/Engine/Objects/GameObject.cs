@@ -82,7 +82,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed)
             return;
         activeSelf = value;
-        SceneChanges.Bump();
+        SceneChanges.Bump(transform);
         RefreshActive();
     }
 
@@ -229,18 +229,31 @@ public sealed class GameObject : EngineObject
         return [.. found];
     }
 
-    /// <summary>The first active object with exactly this name over all loaded scenes, or null.</summary>
+    /// <summary>
+    /// The first active object with exactly this name over all loaded scenes, or null. A name with '/' is a path:
+    /// "Card/MuteButton" is a MuteButton whose parent is named Card.
+    /// </summary>
     public static GameObject? Find(string name)
     {
+        var path = name.Split('/');
         GameObject? found = null;
         SceneManager.VisitObjects(false, go =>
         {
-            if (go.name != name)
+            if (go.name != path[^1] || !ParentsMatch(go.transform, path))
                 return true;
             found = go;
             return false;
         });
         return found;
+    }
+
+    static bool ParentsMatch(Transform transform, string[] path)
+    {
+        var parent = transform.parent;
+        for (var i = path.Length - 2; i >= 0; i--, parent = parent.parent)
+            if (parent is null || parent.name != path[i])
+                return false;
+        return true;
     }
 
     public static GameObject? FindWithTag(string tag) => FindGameObjectsWithTag(tag, firstOnly: true).FirstOrDefault();

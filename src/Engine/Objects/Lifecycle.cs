@@ -89,7 +89,7 @@ internal static class Lifecycle
         if (active && b.enabled && !b.live)
         {
             b.live = true;
-            SceneChanges.Bump();
+            SceneChanges.Bump(b.transform);
             Call(b, static x => x.CallOnEnable());
             if (!b.live)
                 return;
@@ -137,7 +137,7 @@ internal static class Lifecycle
     static void Disable(Behaviour b)
     {
         b.live = false;
-        SceneChanges.Bump();
+        SceneChanges.Bump(b.transform);
         Updates.Remove(b);
         FixedUpdates.Remove(b);
         LateUpdates.Remove(b);

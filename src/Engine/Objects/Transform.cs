@@ -12,6 +12,11 @@ public sealed class Transform : Component, IEnumerable<Transform>
     internal readonly List<Transform> children = [];
     /// <summary>The object has a RectTransform: its changes are UI changes.</summary>
     [NonSerialized] internal bool isRect;
+
+    /// <summary>Something on this object or below it changed what a canvas draws since the canvas last walked it.</summary>
+    [NonSerialized] internal bool uiChanged = true;
+
+    [NonSerialized] internal UI.CanvasNodeCache? canvasCache;
     Transform? parentTransform;
     Vector3 localPos;
     Quaternion localRot = Quaternion.Identity;
@@ -242,6 +247,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
         var oldRotation = rotation;
         var oldScale = lossyScale;
         var go = gameObject;
+        // Both the canvas it leaves and the one it joins draw differently.
+        SceneChanges.Bump(parentTransform);
+        SceneChanges.Bump(newParent);
         if (parentTransform is not null)
             parentTransform.children.Remove(this);
         else
@@ -313,7 +321,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (!siblings.Remove(this))
             return;
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        SceneChanges.Bump();
+        SceneChanges.Bump(this);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -350,7 +358,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         poseVersion++;
         hasChanged = true;
         if (isRect)
-            SceneChanges.Bump();
+            SceneChanges.Bump(this);
         if (!worldDirty)
             InvalidateSubtree();
     }
@@ -364,7 +372,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             child.hasChanged = true;
             if (child.isRect)
-                SceneChanges.Bump();
+                SceneChanges.Bump(child);
             if (!child.worldDirty)
                 child.InvalidateSubtree();
         }

@@ -6,6 +6,7 @@ namespace Engine;
 internal static class DelayedCalls
 {
     static readonly List<DelayedCall> Calls = [];
+    static readonly Stack<DelayedCall> Ended = new();
     static readonly List<(EngineObject target, double due)> Destroys = [];
 
     public static void Invoke(Behaviour target, string methodName, float delay, float repeatRate)
@@ -16,7 +17,8 @@ internal static class DelayedCalls
             Debug.LogError($"Trying to Invoke method: {target.GetType().Name}.{methodName} couldn't be called.");
             return;
         }
-        Calls.Add(new DelayedCall(target, methodName, method, Time.timeExact + Math.Max(0f, delay), repeatRate));
+        var call = Ended.TryPop(out var ended) ? ended : new DelayedCall();
+        Calls.Add(call.Set(target, methodName, method, Time.timeExact + Math.Max(0f, delay), repeatRate));
     }
 
     public static void Cancel(Behaviour target, string? methodName)
@@ -60,7 +62,20 @@ internal static class DelayedCalls
                 call.cancelled = true;
             Call(call);
         }
-        Calls.RemoveAll(static c => c.cancelled);
+        // Compacted by hand, so the ended calls can be kept for reuse.
+        var live = 0;
+        for (var i = 0; i < Calls.Count; i++)
+        {
+            var call = Calls[i];
+            if (!call.cancelled)
+                Calls[live++] = call;
+            else
+            {
+                call.target = null!;
+                Ended.Push(call);
+            }
+        }
+        Calls.RemoveRange(live, Calls.Count - live);
         // Compacted by hand: a predicate over `now` would allocate a closure every frame.
         var kept = 0;
         for (var i = 0; i < Destroys.Count; i++)
@@ -86,6 +101,7 @@ internal static class DelayedCalls
     public static void Reset()
     {
         Calls.Clear();
+        Ended.Clear();
         Destroys.Clear();
     }
 }

@@ -14,7 +14,6 @@ public static class BenchmarkDemo
     public const string Name = "BenchmarkDemo";
     const int DemoIndex = 120;
     const int BenchmarkIndex = 121;
-    const string LocalBackendHost = "127.0.0.1";
 
     public static void Register()
     {
@@ -27,20 +26,12 @@ public static class BenchmarkDemo
     }
 
     /// <summary>
-    /// The upload needs a session on the embedded backend; without one the benchmark still runs and logs the failed
-    /// upload.
+    /// The upload needs a session on the backend the program started (or --backend); without one the benchmark still
+    /// runs and logs the failed upload.
     /// </summary>
     static async Task SignInAndMeasure()
     {
-        try
-        {
-            BackendService.Backend = new NakamaBackend(LocalBackendHost, "http");
-            await BackendService.Backend.DeviceAuthenticationRequest(null, null);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("Benchmark demo: the device could not sign in (" + e.Message + "); the result is not uploaded.");
-        }
+        await DemoSignIn.SignInAsync("Benchmark demo", "the result is not uploaded.");
         SceneManager.LoadScene(BenchmarkScene.Name);
     }
 }

@@ -31,6 +31,7 @@ public static class DemoCatalog
         new(RewardViewsDemo.Option, RewardViewsDemo.Name, RewardViewsDemo.Register),
         new(LobbyDemo.Option, LobbyDemo.Name, LobbyDemo.Register),
         new(LobbyDemo.PvPOption, LobbyDemo.PvPName, LobbyDemo.RegisterPvP),
+        new(LobbyDemo.CrewOption, LobbyDemo.CrewName, LobbyDemo.RegisterCrew),
         new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
         new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];

@@ -8,7 +8,8 @@ namespace Game.Desktop.Demos;
 /// The multiplayer start: the returning player, signed in to the backend the program started (or --backend), plays
 /// from region 3, so the menu's crime map opens the multiplayer mission panel unlocked; a few seconds later its
 /// find-crew button opens the lobby and the search in the room service the program started (or --rooms). The PvP
-/// variant starts a search for a match of one against one instead, as the panel's two-player PvP start does.
+/// variant starts a search for a match of one against one instead, as the panel's two-player PvP start does; the
+/// crew variant searches for a co-op crew of two.
 /// </summary>
 public static class LobbyDemo
 {
@@ -16,8 +17,12 @@ public static class LobbyDemo
     public const string Name = "LobbyDemo";
     public const string PvPOption = "lobby-pvp";
     public const string PvPName = "LobbyPvPDemo";
+    public const string CrewOption = "lobby-crew2";
+    public const string CrewName = "LobbyCrewDemo";
     const int DemoIndex = 133;
     const int PvPDemoIndex = 136;
+    const int CrewDemoIndex = 137;
+    const byte CrewPlayers = 2;
     const byte PvPPlayers = 2;
     const int UnlockedRegion = 3;
 
@@ -25,20 +30,39 @@ public static class LobbyDemo
 
     public static void RegisterPvP() => SceneManager.Register(PvPDemoIndex, PvPName, scene => _ = SignInAndOpen(PvPPlayers));
 
-    static byte pvpPlayers;
+    public static void RegisterCrew() => SceneManager.Register(CrewDemoIndex, CrewName, scene => _ = SignInAndOpen(0, CrewPlayers));
 
-    // pvp: the PvP match's size, or 0 for the co-operative crew search.
-    static async Task SignInAndOpen(byte pvp)
+    static byte pvpPlayers, crewPlayers;
+
+    // pvp: the PvP match's size, or 0 for the co-operative crew search; crew: that search's room size, or 0 for the panel's own.
+    static async Task SignInAndOpen(byte pvp, byte crew = 0)
     {
-        pvpPlayers = pvp;
+        (pvpPlayers, crewPlayers) = (pvp, crew);
         if (!DemoProfile.Load())
             return;
         await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service.");
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
-        // The loading flow loads the texts before the menu; the demo skips it.
+        // The loading flow reads the account's wallet before the menu, whose header shows it; the demo does the same.
+        try
+        {
+            await IAPManager.Instance.InitPlayerCurrencyAsync();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Lobby demo: the wallet could not be read (" + e.Message + "); the header shows no balances.");
+        }
+        // The loading flow loads the texts and the crime map's missions before the menu; the demo skips it.
         LocalizationController.LoadDataFromFile();
+        try
+        {
+            await GameInitializationManager.LoadCrimeMapMissions();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Lobby demo: the crime map's missions could not be loaded (" + e.Message + "); the menu offers its retry.");
+        }
         new GameObject(nameof(InstantiateLoadingScreen)).AddComponent<InstantiateLoadingScreen>();
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.LoadScene(EndScreenPanelV2.MenuScene);
@@ -49,6 +73,7 @@ public static class LobbyDemo
         if (scene.name != EndScreenPanelV2.MenuScene)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
-        new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>().pvpPlayers = pvpPlayers;
+        var driver = new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>();
+        (driver.pvpPlayers, driver.crewPlayers) = (pvpPlayers, crewPlayers);
     }
 }

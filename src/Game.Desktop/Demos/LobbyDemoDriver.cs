@@ -15,21 +15,31 @@ public class LobbyDemoDriver : Behaviour
     /// <summary>The PvP match's size, or 0 for the co-operative crew search.</summary>
     public byte pvpPlayers;
 
+    /// <summary>The crew search's room size, or 0 for the panel's own.</summary>
+    public byte crewPlayers;
+
     protected override void Start() => StartRoutine(Drive());
 
     IEnumerator Drive()
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         ViewControl.Control?.ShowCrimeMapView();
+        // The map's multiplayer button marks the coming mission as multiplayer; without it the mission scene takes
+        // the match for single play and switches its match objects off, and the result sent at the end says so too.
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         EquipItem.SelectedMission = FindObjectOfType<MultiplayerMissionPanel>(true)?.GetComponent<RectTransform>();
         FindObjectOfType<CrimeMapPanel>(true)?.ShowMultiplayerMissionPanel();
         yield return new WaitForSecondsRealtime(FindCrewAfterSeconds);
         var panel = FindObjectOfType<MultiplayerMissionPanel>(true);
         if (pvpPlayers > 0)
         {
+            // As a PvP mission's button on the crime map would: the end screen then reads the match's result for PvP.
+            EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvP;
             panel?.StartPvPLobby(pvpPlayers);
             yield break;
         }
+        if (crewPlayers > 0)
+            panel?.Set2Players(crewPlayers);
         panel?.EnabledFindCrew?.GetComponent<Button>()?.onClick.Invoke();
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
         GameObject.Find("NativeDialog")?.GetComponentInChildren<Button>()?.onClick.Invoke();

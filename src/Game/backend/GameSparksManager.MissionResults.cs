@@ -11,8 +11,11 @@ public partial class GameSparksManager
         EquipItem.CountMissionResult(Success);
         var data = MissionResultDocument(Success, MissionType, IsMVP, MvpPosition());
         if (MissionType is PlayedMissionType.MultiplayerSkull or PlayedMissionType.MultiplayerPvE or PlayedMissionType.MultiplayerPvP)
+        {
             // Counts the finished match, so the finished ratio the master choice reads means what it says.
             MultiplayerManager.Instance.CurrentMatch?.GetMPRoom()?.SetMatchFinished();
+            MatchEventLog.Write("sends MISSION_FINISHED for room " + RunningRoomId() + (Success ? ", success" : ", failure"));
+        }
         BackendService.Backend.LogEventRequest("MISSION_FINISHED", new Dictionary<string, object?> { ["DATA"] = data.JSON }, callback);
         MissionFinishedEvent?.Invoke(Success, MissionType);
     }

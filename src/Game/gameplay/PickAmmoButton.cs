@@ -39,7 +39,7 @@ public class PickAmmoButton : Behaviour
         }
         if (!used)
             return;
-        AudioController.PlaySound(GrabSound, transform.position);
+        AudioController.PlayPooled(GrabSound, transform.position);
         if (ResourceManager.HudAmmoEffect.Exists())
             ResourceManager.HudAmmoEffect!.StartAnimation();
         PickAmmoButtonControl.Remove(this);

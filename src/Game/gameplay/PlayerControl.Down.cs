@@ -56,6 +56,7 @@ public partial class PlayerControl
         AddHealObjective(playerNameArg);
         StopFighting();
         SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
+        MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " downed");
         _nrTimesDowned++;
         EnableSwitchWeaponsControl = false;
     }

@@ -314,7 +314,7 @@ public partial class PlayerControl
     public void PlayHitAudio(float armor)
     {
         var percent = _initialArmor > 0f ? armor / _initialArmor * 100f : 0f;
-        AudioController.PlaySound(HitSound(percent), transform);
+        AudioController.PlayPooled(HitSound(percent), transform);
     }
 
     public static string HitSound(float armourPercent) => armourPercent switch

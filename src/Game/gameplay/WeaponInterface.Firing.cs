@@ -276,6 +276,17 @@ public partial class WeaponInterface
 
     public string GetWeaponName() => _weaponName;
 
+    string _emptySound = string.Empty;
+    string _emptySoundFor = string.Empty;
+
+    // Made once per weapon name, not on every reload.
+    string EmptySound()
+    {
+        if (!ReferenceEquals(_emptySoundFor, _weaponName))
+            (_emptySoundFor, _emptySound) = (_weaponName, "Empty_" + _weaponName);
+        return _emptySound;
+    }
+
     public void RecoilOnShoot()
     {
         RecoilMove = -0.35f * RecoilStrenght;
@@ -318,7 +329,7 @@ public partial class WeaponInterface
         }
         if (capacity.TotalAmmo <= 0)
             return;
-        AudioController.PlaySound("Empty_" + _weaponName, transform.position);
+        AudioController.PlayPooled(EmptySound(), transform.position);
         if (animator.isActiveAndEnabled)
             animator.SetBool("Reload", true);
         if (weaponOwner == Enumerations.WeaponOwner.Player)

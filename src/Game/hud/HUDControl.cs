@@ -71,7 +71,7 @@ public partial class HUDControl : Behaviour
         label.localScale = Vector3.One;
         label.localRotation = Quaternion.Identity;
         ResourceManager.GetHeadshotFromCache(label)?.SetLabel();
-        AudioController.PlaySound(HeadshotLabel.PoolName);
+        AudioController.PlayPooled(HeadshotLabel.PoolName);
     }
 
     public void ChangeSprite(Image image, Sprite sprite)

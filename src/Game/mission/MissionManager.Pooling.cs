@@ -23,11 +23,12 @@ public partial class MissionManager
             if (character is null)
                 continue;
             MissionTemplates.CutCopySuffix(character);
+            // Switched off first: the pool's copies, all made now so that no fight has to make one, wake only when spawned.
+            character.SetActive(false);
             if (entry.Type == Enumerations.CharacterTypeForPool.Wave)
-                ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, character.transform, 0, true, WaveEnemyLimit);
+                ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, character.transform, WaveEnemyLimit, true, WaveEnemyLimit);
             if (character.TryGetComponent<EnemyAi_Container>(out var container) && container.RagDoll.Length > 0)
                 PoolRagdoll(container.RagDoll, RagdollLimit, ragdolls, where);
-            character.SetActive(false);
         }
     }
 
@@ -40,7 +41,7 @@ public partial class MissionManager
             return;
         MissionTemplates.CutCopySuffix(ragdoll);
         pooled.Add(name);
-        ResourceManager.AddToPool(ResourceManager.Pool_RagDolls, ragdoll.transform, 0, true, limit);
         ragdoll.SetActive(false);
+        ResourceManager.AddToPool(ResourceManager.Pool_RagDolls, ragdoll.transform, limit, true, limit);
     }
 }

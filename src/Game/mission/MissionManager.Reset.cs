@@ -24,6 +24,8 @@ public partial class MissionManager
         Intros = null;
         IntroInProgress = false;
         MissionEnded = false;
+        FreeRoam = false;
+        MyTeamWon = false;
         PlayTime = 0;
     }
 }

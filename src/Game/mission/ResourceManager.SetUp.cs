@@ -17,6 +17,9 @@ public partial class ResourceManager
     const float MissionFixedStep = 0.0333333f;
     const int BenchmarkFrameRate = 60;
     const int DefaultFrameRate = 30;
+    // Civilians are placed in the scene, so their views are scene views, numbered in scene order after the set-up
+    // objects' own (800 to 830): every client reads the same scene and so gives each civilian the same id.
+    const int FirstCivilianViewId = 840;
     static readonly Vector3 RemotePlayerStart = new(0f, -500f, 0f);
 
     /// <summary>Runs the set-up steps in their fixed order; later steps rely on what earlier ones registered.</summary>
@@ -215,6 +218,15 @@ public partial class ResourceManager
         }
         CivilianContainers = [.. FindObjectsOfType<CivilianContainer>()];
         CivilianWaypointsScripts = FindObjectsOfType<CivilianWaypoint>();
+        var viewId = FirstCivilianViewId;
+        foreach (var civilian in CivilianContainers)
+        {
+            // The set-up may run before the civilian's own start-up has picked up its view.
+            var view = civilian.PhotonViewCivilian.Exists() ? civilian.PhotonViewCivilian : civilian.GetComponent<PhotonView>();
+            if (view.Exists() && view!.ViewID == 0)
+                view.ViewID = viewId;
+            viewId++;
+        }
     }
 
     static void HudSetUpElements()

@@ -210,6 +210,8 @@ public partial class MPMatch
         if (!scene.name.Contains(MissionScenePrefix))
             return;
         MatchEventLog.Write("loaded " + scene.name);
+        if (EquipItem.MultiplayerType != Enumerations.MultiplayerType.PvP)
+            new GameObject(nameof(MissionEventWatch)).AddComponent<MissionEventWatch>();
         _currentRoom?.SetMatchStarted();
         SetClientLoadedScene();
         ResumeVoiceRecording();

@@ -21,6 +21,7 @@ public partial class MasterClientMonitor : Behaviour
     int _consequtiveHighPingCount;
     bool _pendingMasterChange;
     float _takeoverRequestTime = -1f;
+    float _handingOverUntil = -1f;
     float _nextSendPingTime;
     int _nrPingsSent;
     int _nrPingsReceived;
@@ -70,7 +71,18 @@ public partial class MasterClientMonitor : Behaviour
     {
         if (resetHighPingCount)
             _consequtiveHighPingCount = 0;
-        PhotonNetwork.SetMasterClient(player);
+        HandOver(player);
+    }
+
+    /// <summary>
+    /// Passes the master role on. Until the switch comes back (or the take-over time runs out) this client no longer
+    /// answers as the master: the room service would refuse an answer that reaches it after the switch.
+    /// </summary>
+    public void HandOver(Player player)
+    {
+        var wasMaster = PhotonNetwork.IsMasterClient;
+        if (PhotonNetwork.SetMasterClient(player) && wasMaster && !player.IsLocal)
+            _handingOverUntil = Time.realtimeSinceStartup + TAKEOVER_REQUEST_TIMEOUT;
     }
 
     public void RequestMasterClient(Player player, bool localOnly)
@@ -130,7 +142,9 @@ public partial class MasterClientMonitor : Behaviour
 
     void OnMasterClientReceivedPing(EventData photonEvent)
     {
-        if (!PhotonNetwork.IsMasterClient)
+        // Once the role is handed on, the room service already counts the other player as master and refuses this
+        // one's answers; the pings in flight go unanswered until the switch arrives.
+        if (!PhotonNetwork.IsMasterClient || Time.realtimeSinceStartup < _handingOverUntil)
             return;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, photonEvent.CustomData,
             new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
@@ -224,6 +238,7 @@ public partial class MasterClientMonitor : Behaviour
     void OnMasterClientSwitched(Player newMaster)
     {
         _pendingMasterChange = false;
+        _handingOverUntil = -1f;
         _takeoverRequestTime = -1f;
         _consequtiveHighPingCount = 0;
         if (newMaster.IsLocal)

@@ -10,6 +10,7 @@ using static Enumerations;
 public class PlayerGameplayStats : Behaviour
 {
     const float SetUpDelay = 0.2f;
+    const float CharactersWait = 10f;
     const float AccuracyInterval = 1f;
     const string NoOrganisation = "- NO ORG -";
 
@@ -33,8 +34,12 @@ public class PlayerGameplayStats : Behaviour
             Instance = null;
     }
 
+    // The table belongs with the local player: a copy placed in the mission scene starts before the match spawns the
+    // characters, so it waits for them (a while at most) before its 0.2 s, or the end screens would list nobody.
     IEnumerator SetUp()
     {
+        for (var waited = 0f; waited < CharactersWait && !CharactersIn(); waited += Time.unscaledDeltaTime)
+            yield return null;
         yield return new WaitForSeconds(SetUpDelay);
         var remotes = ResourceManager.PlayersInventoryScripts;
         for (var i = 0; i < (remotes?.Count ?? 0); i++)
@@ -54,6 +59,9 @@ public class PlayerGameplayStats : Behaviour
                 LocalViewId(), local, Data.Player.Clan?.Name ?? NoOrganisation);
         }
     }
+
+    static bool CharactersIn() => ResourceManager.PlayerGameObject.Exists()
+        && (ResourceManager.PlayersInventoryScripts?.Count(r => r.Exists()) ?? 0) >= PhotonNetwork.PlayerListOthers.Count(p => !p.IsInactive);
 
     /// <summary>A new entry with six empty counters; a view id that has one keeps it.</summary>
     public void AddOnePlayerStats(string name, string playerId, string mask, int viewId, GameObject? character, string orgName)

@@ -78,7 +78,11 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     public void DropBag() => Body?.TurnOffBag();
 
     [PunRPC]
-    public void StartDownMode(string playerName, int networkId) => Body?.AddHealObjective(this, playerName, networkId);
+    public void StartDownMode(string playerName, int networkId)
+    {
+        MatchEventLog.Write("player view " + networkId + " downed");
+        Body?.AddHealObjective(this, playerName, networkId);
+    }
 
     [PunRPC]
     public void SetHp(short health, short regeneration, short armour) => Body?.SetHp(health, regeneration, armour);

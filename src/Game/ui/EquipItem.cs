@@ -7,6 +7,10 @@ using Engine.UI;
 /// </summary>
 public class EquipItem : Behaviour
 {
+    // How the chosen mission is played lives for the process; an engine reset (a fresh test) starts outside any, as
+    // the end screen and the start-up read it to mark a mission left unfinished.
+    static EquipItem() => Runtime.ResetCallbacks += () => (PlayedMissionType, MultiplayerType, MPMissionEloSpan) = (default, default, 1);
+
     public static bool Primary;
     public static string CurrentWeaponName = string.Empty;
     public static string CurrentMaskName = string.Empty;

@@ -222,6 +222,18 @@ public sealed class RoomClient : IDisposable
         Disconnected(DisconnectCause.ClientTimeout);
     }
 
+    /// <summary>While true the link to the service is cut: no connection opens, as on a network that is down.</summary>
+    public bool LinkCut { get; private set; }
+
+    /// <summary>Cuts the link as a broken network would, until <see cref="RestoreLink"/>; a test hook the play scripts reach.</summary>
+    public void CutLink()
+    {
+        LinkCut = true;
+        SimulateConnectionLoss();
+    }
+
+    public void RestoreLink() => LinkCut = false;
+
     public bool CreateRoom(string? roomName, RoomOptions? roomOptions = null) => matchmaking.CreateRoom(roomName, roomOptions ?? new RoomOptions());
 
     public bool JoinRoom(string roomName) => matchmaking.Join(roomName, rejoin: false);
@@ -466,6 +478,11 @@ public sealed class RoomClient : IDisposable
         if (OfflineMode)
         {
             Debug.LogError("Connect: the client is in offline mode.");
+            return false;
+        }
+        if (LinkCut)
+        {
+            Debug.LogWarning("Connect: the link to the room service is cut.");
             return false;
         }
         if (transport.IsOpen)

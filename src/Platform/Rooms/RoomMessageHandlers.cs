@@ -77,6 +77,7 @@ internal sealed class RoomMessageHandlers(RoomClient client, RoomCallbacks callb
             case ServerMessage.PlayerJoined or ServerMessage.PlayerLeft or ServerMessage.PropertiesChanged or ServerMessage.MasterChanged
                 or ServerMessage.Event or ServerMessage.Rpc or ServerMessage.Serialize or ServerMessage.Instantiate or ServerMessage.Destroy
                 or ServerMessage.OwnershipChanged or ServerMessage.Voice:
+                Debug.Log($"Room message {message} while in no room; dropped.");
                 break;
             default:
                 throw new ProtocolException($"Unknown message {(byte)message}.");

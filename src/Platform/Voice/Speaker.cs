@@ -20,6 +20,13 @@ public sealed class Speaker : Behaviour
     readonly short[] decoded = new short[MaxFrameSamples];
     readonly float[] pcm = new float[MaxFrameSamples];
 
+    /// <summary>While on, every speaker logs the level and pitch of what it decodes once a second; a test hook.</summary>
+    public static bool LogsLevels { get; set; }
+
+    static Speaker() => Runtime.ResetCallbacks += () => LogsLevels = false;
+
+    VoiceLevelMeter? meter;
+
     public IAudioSink? Sink { get; set; }
 
     public float Volume { get; set; } = 1f;
@@ -76,6 +83,8 @@ public sealed class Speaker : Behaviour
         IsPlaying = true;
         for (var i = 0; i < samples; i++)
             pcm[i] = decoded[i] / 32768f * Volume;
+        if (LogsLevels && (meter ??= new VoiceLevelMeter()).Add(pcm.AsSpan(0, samples), sampleRate, channels) is { } heard)
+            Debug.Log($"Voice heard from player #{sender:00} on {name}: level {heard.Level:0.000}, pitch {heard.PitchHz:0} Hz");
         (Sink ??= GetComponent<AudioSource>() is { } source ? new AudioSourceSink(source) : null)?.Write(pcm.AsSpan(0, samples), sampleRate, channels);
     }
 }

@@ -161,6 +161,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         }
         if (newMaster == room.MasterActor)
             return;
+        room.FormerMaster = (room.MasterActor, nowMs + options.MasterRequestTimeoutMs);
         room.MasterActor = newMaster;
         outbox.Begin(ServerMessage.MasterChanged).WriteInt(newMaster);
         outbox.SendToRoom(room, 0);
@@ -214,7 +215,9 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             throw new ProtocolException("Unknown receiver group or caching option.");
         if (options.MasterOnlyEventCodes.Contains(code) && actor.Number != room.MasterActor)
         {
-            statistics.CountRefused();
+            // A master that has just lost the role answers what reached it before it heard: dropped, not a fault.
+            if (room.FormerMaster.Actor != actor.Number || nowMs > room.FormerMaster.UntilMs)
+                statistics.CountRefused();
             return;
         }
         var evidence = new WireReader(reader.Slice(targetsStart, targetsEnd));

@@ -22,6 +22,9 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
 
     public int MasterActor { get; set; }
 
+    /// <summary>The master the last hand-over replaced, and until when (server time, ms) its master traffic still in flight is let go quietly.</summary>
+    public (int Actor, long UntilMs) FormerMaster { get; set; }
+
     public byte MaxPlayers { get; set; }
 
     public bool IsOpen { get; set; } = true;

@@ -189,12 +189,33 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal([(0.1, 0), (0.2, 0), (0.6, 1)], drawn);
     }
 
+    [Fact]
+    public void A_switch_is_on_from_its_event_for_its_hold_and_one_held_past_the_end_stays_on()
+    {
+        using var log = new LogCapture();
+        var changes = new List<string>();
+        ScriptSwitches.Register("link", () => changes.Add("cut@" + MathF.Round(Time.time, 1)), () => changes.Add("back@" + MathF.Round(Time.time, 1)));
+        ScriptSwitches.Register("dump", () => changes.Add("dump on"), () => changes.Add("dump off"));
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 3.0, "events": [
+              { "at": 0.5, "switch": "link", "hold": 1.0 },
+              { "at": 1.0, "switch": "dump", "hold": 60 },
+              { "at": 2.0, "switch": "no such switch" } ] }
+            """));
+
+        ScriptRunner.Run(script);
+
+        Assert.Equal(["cut@0.5", "dump on", "back@1.5"], changes);
+        Assert.Contains(log.Errors, e => e.Contains("no switch named \"no such switch\""));
+    }
+
     [Theory]
     [InlineData("""{ "step": 0, "duration": 1, "events": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "NoSuchKey" } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "W", "click": "Play" } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1] } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "evnts": [] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "switch": "link", "player": "heist" } ] }""")]
     [InlineData("""{ "step": 0.1, """)]
     [InlineData("""{ "step": 0.1, "duration": 1, "drawBefore": -1, "events": [] }""")]
     public void A_script_that_breaks_the_rules_is_refused_naming_its_file(string json)

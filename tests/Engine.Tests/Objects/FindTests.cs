@@ -38,6 +38,9 @@ public class FindTests : EngineTest
         Assert.Same(kept, GameObject.Find("kept"));
         Assert.Same(firstChild, GameObject.Find("firstChild"));
         Assert.Null(GameObject.Find("hidden"));
+        Assert.Same(firstChild, GameObject.Find("first/firstChild"));
+        Assert.Null(GameObject.Find("second/firstChild"));
+        Assert.Null(GameObject.Find("nothing/first/firstChild"));
         Assert.Equal(SceneManager.DontDestroyOnLoadName, kept.scene.name);
         Assert.Same(second, EngineObject.FindObjectsOfType<GameObject>()[2]);
     }

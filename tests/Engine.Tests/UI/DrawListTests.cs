@@ -153,6 +153,72 @@ public sealed class DrawListTests : UITest
         Assert.Equal(0, BatchOf(canvas).vertices.Length);
     }
 
+    // A ticker moving every frame makes every frame walk the canvas, so the panel's unchanged subtree is copied from the
+    // walk before; a change deep in it or above it must still show exactly as a walk from scratch draws it.
+    [Theory]
+    [InlineData("text deep inside")]
+    [InlineData("deactivate deep inside")]
+    [InlineData("panel moves")]
+    [InlineData("panel resizes its stretched row")]
+    [InlineData("group alpha above")]
+    [InlineData("mask above")]
+    [InlineData("plain transform inside moves")]
+    [InlineData("row leaves for the other branch")]
+    public void A_walk_that_copies_unchanged_subtrees_draws_what_a_walk_from_scratch_draws(string change)
+    {
+        var canvas = MakeCanvas();
+        var ticker = MakeImage(canvas.transform, "Ticker", new Vector2(10, 10), Color.white);
+        var panel = MakeRect(canvas.transform, "Panel", new Vector2(200, 100));
+        var group = Add<CanvasGroup>(panel);
+        var mask = Add<RectMask2D>(panel);
+        mask.enabled = false;
+        var row = MakeImage(panel, "Row", default, Color.green);
+        Stretch(row.rectTransform);
+        var label = Add<Text>(MakeRect(row.transform, "Label", new Vector2(300, 20)));
+        label.text = "Ready";
+        var plain = new GameObject("Plain").transform;
+        plain.SetParent(panel, false);
+        MakeImage(plain, "Dot", new Vector2(4, 4), Color.blue);
+        var other = MakeRect(canvas.transform, "Other", new Vector2(50, 50), new Vector2(-100, 0));
+        string Picture()
+        {
+            var batch = BatchOf(canvas);
+            return string.Join(";", batch.vertices.ToArray().Select(v => $"{v.position}{v.color}"))
+                + "|" + string.Join(";", batch.glyphs.ToArray().Select(g => $"{(char)g.codepoint}{g.position}{g.color}"));
+        }
+        void Frame(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                ticker.rectTransform.anchoredPosition += new Vector2(1, 0);
+                Tick();
+            }
+        }
+        Frame(3);
+        var before = Picture();
+
+        switch (change)
+        {
+            case "text deep inside": label.text = "Go"; break;
+            case "deactivate deep inside": label.gameObject.SetActive(false); break;
+            case "panel moves": panel.anchoredPosition += new Vector2(0, 7); break;
+            case "panel resizes its stretched row": panel.sizeDelta = new Vector2(120, 60); break;
+            case "group alpha above": group.alpha = 0.5f; break;
+            case "mask above": panel.sizeDelta = new Vector2(40, 10); mask.enabled = true; break;
+            case "plain transform inside moves": plain.localPosition += new Vector3(3, 0, 0); break;
+            default: row.transform.SetParent(other, false); break;
+        }
+        Frame(1);
+        var copied = Picture();
+        foreach (var node in canvas.GetComponentsInChildren<Transform>(true))
+            node.canvasCache = null;
+        ticker.rectTransform.anchoredPosition -= new Vector2(1, 0);
+        Frame(1);
+
+        Assert.NotEqual(before, copied);
+        Assert.Equal(Picture(), copied);
+    }
+
     [Fact]
     public void A_frame_where_nothing_changed_reuses_the_batch_without_allocating()
     {

@@ -21,6 +21,24 @@ public sealed class BankCiviliansTests
         civilian.OccupiedWaypoint is { Entrance: false, ExitPoint: false, Occupied: true } && civilian.MoveControl!.State != Enumerations.Civilian2019State.Idle;
 
     [Fact]
+    public void Every_civilian_gets_a_scene_view_of_its_own_and_each_load_of_the_bank_gives_it_the_same_id()
+    {
+        Dictionary<string, int> Views()
+        {
+            using var fixture = Bank();
+            var views = ResourceManager.CivilianContainers!.ToDictionary(c => c.name, c => c.PhotonViewCivilian!.ViewID);
+            MissionManager.DestroyObjects();
+            return views;
+        }
+
+        var first = Views();
+        Assert.Equal(4, first.Count);
+        Assert.All(first.Values, id => Assert.InRange(id, 840, 999));
+        Assert.Equal(first.Count, first.Values.Distinct().Count());
+        Assert.Equal(first, Views());
+    }
+
+    [Fact]
     public void Civilians_stroll_between_free_waypoints_waiting_half_a_second_as_workers_and_seven_to_twelve_seconds_otherwise()
     {
         using var fixture = Bank();

@@ -44,6 +44,12 @@ public partial class AuthoredTableTests : IDisposable
             ? new[] { "left", "right" }.Select(side => page[..token] + side + page[Math.Min(page.Length, token + 8)..])
             : [page]);
 
+    // The HUD's objective row shows an objective by the text its name keys.
+    static IEnumerable<string> MissionObjectiveKeys() =>
+        Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
+            .SelectMany(f => JObject.Parse(File.ReadAllText(f))["Objectives"]?.Children<JObject>() ?? [])
+            .Select(o => (string)o["Name"]!);
+
     [Fact]
     public void The_table_loads_and_holds_every_key_the_game_code_and_the_mission_documents_ask_for()
     {
@@ -56,6 +62,7 @@ public partial class AuthoredTableTests : IDisposable
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
                 .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String)
                 .SelectMany(p => TipKeys((string)p.Value!)))
+            .Concat(MissionObjectiveKeys())
             .Distinct()
             .ToList();
         Assert.Contains("Auth_Linked_Acc_Found", used);

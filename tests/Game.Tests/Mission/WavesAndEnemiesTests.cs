@@ -171,7 +171,10 @@ public class WavesAndEnemiesTests
 
         Assert.Empty(scene.Errors);
         Assert.Equal(["Character_Swat_Heavy#", "Character_Swat_Standard_Smg#"], misc.PrefabPools.Select(p => p.Name));
-        Assert.All(misc.PrefabPools, p => Assert.Equal((0, true, 10, true), (p.PreloadAmount, p.LimitInstances, p.LimitAmount, p.LimitFifo)));
+        Assert.All(misc.PrefabPools, p => Assert.Equal((10, true, 10, true), (p.PreloadAmount, p.LimitInstances, p.LimitAmount, p.LimitFifo)));
+        // Every copy is made with the mission and sleeps until spawned.
+        Assert.All(misc.PrefabPools, p => Assert.Equal(10, p.TotalCount));
+        Assert.DoesNotContain(misc.transform.Cast<Transform>(), t => t.gameObject.activeSelf);
         Assert.Equal([(MissionScene.Ragdoll, 5), ("Guard_Ragdoll", 5), ("Robber_Ragdoll", 1)], ragdolls.PrefabPools.Select(p => (p.Name, p.LimitAmount)));
         Assert.All(misc.PrefabPools, p => Assert.False(p.Template.gameObject.activeSelf));
     }

@@ -108,6 +108,21 @@ public class MissionControlTests
         Assert.False(MissionManager.EnemyWavesManager![0].EnemyWave.Started);
     }
 
+    // Nothing in a bare run clears them, so a free-roam or won mission would carry them into the next test's mission.
+    [Fact]
+    public void Free_roam_and_a_won_match_go_with_the_engine_reset_so_the_next_mission_starts_without_them()
+    {
+        using (new MissionRun([], [Wave()]))
+        {
+            Tick();
+            Assert.True(MissionManager.FreeRoam);
+            MissionManager.MyTeamWon = true;
+        }
+
+        using var next = new MissionRun(Entry("ObjectiveWait", "Stay"));
+        Assert.Equal((false, false), (MissionManager.FreeRoam, MissionManager.MyTeamWon));
+    }
+
     [Fact]
     public void Waves_without_conditions_start_on_the_first_frame_unless_cancelled_and_the_line_names_them()
     {

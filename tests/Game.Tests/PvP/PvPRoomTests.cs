@@ -23,13 +23,18 @@ public sealed class PvPRoomTests : IDisposable
     readonly PhotonView peerMatchState;
     readonly MPMatch match;
 
-    /// <summary>The hits the other player's client is told its player took.</summary>
+    /// <summary>The hits the other player's client is told its player took, and the marks sent after them.</summary>
     sealed class HeardHits : Behaviour
     {
         public readonly List<(int Shooter, int BodyPart)> Heard = [];
+        public int Marks;
 
         [PunRPC]
         public void TakePvPDmg(int damage, int shooter, int bodyPart, Vector3 shooterPosition) => Heard.Add((shooter, bodyPart));
+
+        // Sent after a hit on the same reliable channel: once it is in, a hit sent before it is in too.
+        [PunRPC]
+        public void Mark() => Marks++;
     }
 
     /// <summary>What the other player's client hears on the match-state view.</summary>
@@ -115,9 +120,8 @@ public sealed class PvPRoomTests : IDisposable
     public void The_master_gives_the_joining_player_the_other_side_and_ignores_a_side_announced_by_anyone_else()
     {
         FromPeer(peerBody, "RPC_SentTeam", RpcTarget.All, 0, "peer");
-        Frames(0.3f);
+        Pump(() => bed.Log.Any(l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client")), "the forged side is refused");
         Assert.Equal(-1, match.MPTeams.GetPlayerTeam("peer"));
-        Assert.Contains(bed.Log, l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client"));
 
         FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
         Pump(() => match.MPTeams.GetPlayerTeam("peer") == 1, "the master announces the peer's side");
@@ -143,11 +147,15 @@ public sealed class PvPRoomTests : IDisposable
         if (mate)
             match.AddToTeam(0, "peer");
         IntoTheMission(mate ? 0 : 1);
-        var hits = peerBody.gameObject.AddComponent<HeardHits>().Heard;
-        var head = match.GetPlayer("peer")!.PlayerObject!.GetComponentsInChildren<PlayerServerBulletHit>().Single(p => p.BodyPart == Enumerations.BodyParts.Head);
+        var heard = peerBody.gameObject.AddComponent<HeardHits>();
+        var hits = heard.Heard;
+        var other = match.GetPlayer("peer")!.PlayerObject!;
+        var head = other.GetComponentsInChildren<PlayerServerBulletHit>().Single(p => p.BodyPart == Enumerations.BodyParts.Head);
 
         head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 50f, MultiplayerShooterPhotonviewID = (short)GameView });
-        Frames(0.3f);
+        other.GetComponent<PhotonView>()!.RPC(nameof(HeardHits.Mark), RpcTarget.Others);
+        PhotonNetwork.SendAllOutgoingCommands();
+        Pump(() => heard.Marks == 1, "the mark sent after the hit reaches the other player");
 
         var effect = head.GetComponentsInChildren<Transform>().Single(t => t.name.StartsWith("Particle_Hit", StringComparison.Ordinal)).name;
         Assert.StartsWith(sent ? PlayerServerBulletHit.HitParticle : PlayerServerBulletHit.ProtectedHitParticle, effect);

@@ -173,6 +173,16 @@ public class MissionSceneSetUpTests
         Assert.Equal(single, ResourceManager.IsSPMission());
     }
 
+    // A multiplayer kind left over made the next test's bank end screen send the backend a quit mark for a match.
+    [Fact]
+    public void An_engine_reset_forgets_how_the_last_mission_was_played()
+    {
+        (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan) = (Enumerations.PlayedMissionType.MultiplayerPvP, Enumerations.MultiplayerType.PvP, 3);
+
+        using (new SceneFixture())
+            Assert.Equal((default(Enumerations.PlayedMissionType), default(Enumerations.MultiplayerType), 1), (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan));
+    }
+
     [Fact]
     public void Camera_switches_and_live_players()
     {

@@ -36,10 +36,13 @@ public sealed class SceneFixture : IDisposable
     public static string ContentFolder() => RepositoryPaths.Content;
 
     /// <summary>Registers the authored bank scene at build index 5 and loads it.</summary>
-    public static void LoadBankScene()
+    public static void LoadBankScene() => LoadShippedScene(5, BankScene);
+
+    /// <summary>Registers a shipped scene document at the build index and loads it.</summary>
+    public static void LoadShippedScene(int index, string scene)
     {
-        SceneManager.RegisterDocument(5, BankScene, Path.Combine("scenes", BankScene + ".json"));
-        SceneManager.LoadScene(BankScene);
+        SceneManager.RegisterDocument(index, scene, Path.Combine("scenes", scene + ".json"));
+        SceneManager.LoadScene(scene);
     }
 
     public void Dispose()

@@ -70,6 +70,23 @@ public sealed class RoomSessionTests
     }
 
     [Fact]
+    public void A_cut_link_drops_the_player_and_opens_no_connection_until_it_is_restored_then_he_rejoins_as_himself()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2, PlayerTtl = 20000 }, "a", "b");
+        var (a, b) = (clients[0], clients[1]);
+
+        b.CutLink();
+        Assert.False(b.IsConnected);
+        Assert.False(b.ReconnectAndRejoin());
+        bed.Pump(() => a.CurrentRoom!.GetPlayer(2)!.IsInactive, "the service notices the silent player");
+        b.RestoreLink();
+        Assert.True(b.ReconnectAndRejoin());
+        bed.Pump(() => b.InRoom && !a.CurrentRoom!.GetPlayer(2)!.IsInactive, "b is back");
+        Assert.Equal((2, 2), (b.LocalPlayer.ActorNumber, a.CurrentRoom!.PlayerCount));
+    }
+
+    [Fact]
     public void A_late_joiner_gets_cached_events_in_order_without_those_of_a_player_who_left()
     {
         using var bed = new RoomTestBed();

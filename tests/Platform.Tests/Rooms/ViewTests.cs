@@ -47,6 +47,24 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void Calls_reach_a_player_back_from_a_cut_link_as_they_did_before()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2, PlayerTtl = 20000 }, "a", "b");
+        var (a, b) = (SceneView(clients[0], 830), SceneView(clients[1], 830));
+        a.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        bed.Pump(() => b.Calls.Count == 1, "the call before the cut");
+
+        clients[1].CutLink();
+        bed.Pump(() => clients[0].CurrentRoom!.GetPlayer(2)!.IsInactive, "the service notices the silent player");
+        clients[1].RestoreLink();
+        Assert.True(clients[1].ReconnectAndRejoin());
+        bed.Pump(() => clients[1].InRoom && !clients[0].CurrentRoom!.GetPlayer(2)!.IsInactive, "b is back");
+        a.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
+        bed.Pump(() => b.Calls.Count == 2, "the call after the rejoin");
+    }
+
+    [Fact]
     public void A_call_to_an_unknown_view_is_dropped_and_logged()
     {
         using var bed = new RoomTestBed();

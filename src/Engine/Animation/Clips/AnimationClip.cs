@@ -98,17 +98,22 @@ public sealed class AnimationClip : Motion
     {
         if (events.Count == 0 || to < from)
             return;
+        // Most evaluations pass no event: the list is only read until one is due.
+        var first = 0;
+        while (first < events.Count && TimesDue(events[first], from, to, includeStart) == 0)
+            first++;
+        if (first == events.Count)
+            return;
         // A receiver may add events to the clip: the events of this call are a snapshot, in a rented array.
-        var count = events.Count;
+        var count = events.Count - first;
         var snapshot = ArrayPool<AnimationEvent>.Shared.Rent(count);
-        events.CopyTo(snapshot);
+        events.CopyTo(first, snapshot, 0, count);
         try
         {
             for (var e = 0; e < count; e++)
             {
                 var animationEvent = snapshot[e];
-                var at = animationEvent.time / clipLength;
-                var times = loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
+                var times = TimesDue(animationEvent, from, to, includeStart);
                 for (var i = 0; i < times; i++)
                     MessageDispatcher.SendAnimationEvent(target, animationEvent);
             }
@@ -117,6 +122,12 @@ public sealed class AnimationClip : Motion
         {
             ArrayPool<AnimationEvent>.Shared.Return(snapshot, clearArray: true);
         }
+    }
+
+    int TimesDue(AnimationEvent animationEvent, double from, double to, bool includeStart)
+    {
+        var at = animationEvent.time / clipLength;
+        return loop ? LoopsPassed(at, from, to, includeStart) : (at > from || (includeStart && at == from)) && at <= to && at <= 1 ? 1 : 0;
     }
 
     static int LoopsPassed(double at, double from, double to, bool includeStart)

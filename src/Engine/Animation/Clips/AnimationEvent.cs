@@ -15,9 +15,29 @@ public sealed class AnimationEvent
 
     public string functionName { get; set; }
 
-    public float floatParameter { get; set; }
+    public float floatParameter
+    {
+        get;
+        set
+        {
+            field = value;
+            boxedFloat = null;
+        }
+    }
 
-    public int intParameter { get; set; }
+    public int intParameter
+    {
+        get;
+        set
+        {
+            field = value;
+            boxedInt = null;
+        }
+    }
+
+    // Boxed once per value: events fire every few frames on every character.
+    object? boxedFloat;
+    object? boxedInt;
 
     public string? stringParameter { get; set; }
 
@@ -25,8 +45,8 @@ public sealed class AnimationEvent
 
     /// <summary>The field a receiver taking this parameter type gets.</summary>
     internal object? ArgumentFor(Type parameter) =>
-        parameter == typeof(int) ? intParameter
-        : parameter == typeof(float) ? floatParameter
+        parameter == typeof(int) ? boxedInt ??= intParameter
+        : parameter == typeof(float) ? boxedFloat ??= floatParameter
         : parameter == typeof(string) ? stringParameter
         : parameter == typeof(AnimationEvent) ? this
         : objectReferenceParameter;

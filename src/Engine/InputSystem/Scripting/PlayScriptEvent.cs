@@ -2,7 +2,7 @@ namespace Engine.InputSystem.Scripting;
 
 /// <summary>
 /// One thing a script does at <see cref="at"/> seconds: hold a key or a finger, click a UI object, take a screenshot,
-/// or hand the input to a scripted player.
+/// hand the input to a scripted player, or turn on one of the program's script switches.
 /// </summary>
 public sealed class PlayScriptEvent
 {
@@ -26,6 +26,9 @@ public sealed class PlayScriptEvent
 
     /// <summary>The name of a registered scripted player that takes the input over from now to the end.</summary>
     public string? player { get; init; }
+
+    /// <summary>The name of a registered script switch (see <see cref="ScriptSwitches"/>), on for <see cref="hold"/> seconds.</summary>
+    public string? @switch { get; init; }
 
     /// <summary>
     /// The name of an object the event waits for, up to <see cref="wait"/> seconds: while it waits, the events after

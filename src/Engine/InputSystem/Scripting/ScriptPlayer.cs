@@ -138,6 +138,8 @@ public sealed class ScriptPlayer
             screenshots.Add(e.screenshot);
         else if (e.player is not null)
             scriptedPlayer = ScriptedPlayers.Create(e.player, input);
+        else if (e.@switch is not null && ScriptSwitches.TurnOn(e.@switch) is { } turnOff)
+            held.Add((until, turnOff));
     }
 
     void Click(string name, float until)

@@ -13,10 +13,24 @@ internal sealed class StaticBvh
     // Past this depth splits fall back to the median, which bounds the depth (and the traversal stack).
     private const int MaxSahDepth = 32;
 
+    // Kept between builds and only grown: the static set is rebuilt whenever it changes, mid-game too.
     private Node[] _nodes = [];
     private Aabb[] _sortedBoxes = [];
     private int[] _items = [];
+    private Aabb[] _itemBoxes = [];
+    private Vector3[] _centers = [];
+    private int[] _order = [];
     private int _nodeCount;
+    private readonly CenterOrder _byCenter = new();
+
+    /// <summary>Orders items by their box centre along one axis, for the median split.</summary>
+    private sealed class CenterOrder : IComparer<int>
+    {
+        public Vector3[] Centers = [];
+        public int Axis;
+
+        public int Compare(int x, int y) => Component(Centers[x], Axis).CompareTo(Component(Centers[y], Axis));
+    }
 
     private struct Node
     {
@@ -27,27 +41,34 @@ internal sealed class StaticBvh
 
     public void Build(ReadOnlySpan<Aabb> boxes, ReadOnlySpan<int> items)
     {
-        _items = items.ToArray();
-        _nodes = new Node[Math.Max(1, 2 * items.Length)];
+        var count = items.Length;
         _nodeCount = 0;
-        if (items.Length == 0) return;
-        var centers = new Vector3[items.Length];
-        var itemBoxes = boxes.ToArray();
-        var order = new int[items.Length];
-        for (var i = 0; i < order.Length; i++)
+        if (count == 0) return;
+        Grow(ref _nodes, 2 * count);
+        Grow(ref _sortedBoxes, count);
+        Grow(ref _items, count);
+        Grow(ref _itemBoxes, count);
+        Grow(ref _centers, count);
+        Grow(ref _order, count);
+        boxes[..count].CopyTo(_itemBoxes);
+        for (var i = 0; i < count; i++)
         {
-            order[i] = i;
-            centers[i] = itemBoxes[i].Center;
+            _order[i] = i;
+            _centers[i] = _itemBoxes[i].Center;
         }
         _nodeCount = 1;
-        Split(0, order, 0, order.Length, itemBoxes, centers, 0);
-        var sortedItems = new int[order.Length];
-        for (var i = 0; i < order.Length; i++) sortedItems[i] = _items[order[i]];
-        _items = sortedItems;
-        _sortedBoxes = new Aabb[order.Length];
-        for (var i = 0; i < order.Length; i++) _sortedBoxes[i] = itemBoxes[order[i]];
+        Split(0, _order, 0, count, _itemBoxes, _centers, 0);
+        for (var i = 0; i < count; i++)
+        {
+            _items[i] = items[_order[i]];
+            _sortedBoxes[i] = _itemBoxes[_order[i]];
+        }
     }
 
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length) array = new T[Math.Max(length, 2 * array.Length)];
+    }
 
     private void Split(int nodeIndex, int[] order, int start, int end, Aabb[] boxes, Vector3[] centers, int depth)
     {
@@ -75,7 +96,7 @@ internal sealed class StaticBvh
         if (span > 1e-6f && depth < MaxSahDepth)
         {
             Span<int> binCount = stackalloc int[Bins];
-            var binBoxes = new Aabb[Bins];
+            Span<Aabb> binBoxes = stackalloc Aabb[Bins];
             for (var b = 0; b < Bins; b++) binBoxes[b] = Aabb.Empty;
             for (var i = start; i < end; i++)
             {
@@ -115,7 +136,9 @@ internal sealed class StaticBvh
         }
         if (mid <= start || mid >= end)
         {
-            Array.Sort(order, start, count, Comparer<int>.Create((x, y) => Component(centers[x], axis).CompareTo(Component(centers[y], axis))));
+            _byCenter.Centers = centers;
+            _byCenter.Axis = axis;
+            Array.Sort(order, start, count, _byCenter);
             mid = start + count / 2;
         }
         var leftIndex = _nodeCount;

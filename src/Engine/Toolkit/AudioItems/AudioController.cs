@@ -6,7 +6,9 @@ namespace Engine.Toolkit.AudioItems;
 /// <summary>
 /// Holds audio categories, their items and playlists; every enabled controller adds its items (the first one
 /// enabled wins a name). The static operations play items by name as sound effects (flat, at a position or on an
-/// object) or as the one music track, run playlists with crossfades, and pause or stop everything.
+/// object) or as the one music track, run playlists with crossfades, and pause or stop everything. Sounds whose
+/// caller keeps no object of its own play pooled: their objects are kept when they end and handed out again, so a
+/// fire fight's shots and shouts make no new objects.
 /// </summary>
 public sealed class AudioController : Behaviour
 {
@@ -15,6 +17,8 @@ public sealed class AudioController : Behaviour
     static readonly List<AudioController> Controllers = [];
     static readonly Dictionary<string, (AudioItem Item, AudioCategory Category)> Index = [];
     static readonly List<AudioObject> Playing = [];
+    static readonly Stack<AudioObject> Free = new();
+    static readonly Dictionary<string, string> ObjectNames = [];
     static readonly HashSet<string> ReportedMissing = [];
     static AudioObject? music;
     static AudioPlaylist? playlist;
@@ -45,13 +49,24 @@ public sealed class AudioController : Behaviour
     }
 
     /// <summary>Plays an item flat (2D); none (logged) when the item is unknown or has no clips.</summary>
-    public static AudioObject? PlaySound(string name, float volume = 1f) => Play(name, volume, null, null, 0f, 0f);
+    public static AudioObject? PlaySound(string name, float volume = 1f) => Play(name, volume, null, null, 0f, 0f, false);
 
     /// <summary>Plays an item at a world position.</summary>
-    public static AudioObject? PlaySound(string name, Vector3 position, float volume = 1f) => Play(name, volume, position, null, 0f, 0f);
+    public static AudioObject? PlaySound(string name, Vector3 position, float volume = 1f) => Play(name, volume, position, null, 0f, 0f, false);
 
     /// <summary>Plays an item on an object, so the sound follows it.</summary>
-    public static AudioObject? PlaySound(string name, Transform parent, float volume = 1f) => Play(name, volume, null, parent, 0f, 0f);
+    public static AudioObject? PlaySound(string name, Transform parent, float volume = 1f) => Play(name, volume, null, parent, 0f, 0f, false);
+
+    /// <summary>Plays an item flat from the pool of sound objects; the handle answers only for this play.</summary>
+    public static PlayingSound PlayPooled(string name, float volume = 1f) => Handle(Play(name, volume, null, null, 0f, 0f, true));
+
+    /// <summary>Plays an item at a world position from the pool of sound objects.</summary>
+    public static PlayingSound PlayPooled(string name, Vector3 position, float volume = 1f) => Handle(Play(name, volume, position, null, 0f, 0f, true));
+
+    /// <summary>Plays an item on an object from the pool of sound objects; the sound leaves the object when it ends.</summary>
+    public static PlayingSound PlayPooled(string name, Transform parent, float volume = 1f) => Handle(Play(name, volume, null, parent, 0f, 0f, true));
+
+    static PlayingSound Handle(AudioObject? sound) => sound is null ? default : new PlayingSound(sound);
 
     /// <summary>Stops every playing sound of the item, fading out over <paramref name="fadeOut"/> seconds.</summary>
     public static void StopSound(string name, float fadeOut = 0f)
@@ -135,7 +150,7 @@ public sealed class AudioController : Behaviour
             Debug.LogWarning($"Audio category \"{name}\" not found.");
     }
 
-    static AudioObject? Play(string name, float volume, Vector3? position, Transform? parent, float delay, float startTime)
+    static AudioObject? Play(string name, float volume, Vector3? position, Transform? parent, float delay, float startTime, bool pooled)
     {
         if (!TryFind(name, out var item, out var category))
         {
@@ -156,18 +171,63 @@ public sealed class AudioController : Behaviour
             Debug.LogWarning($"Audio item \"{name}\" has a missing clip.");
             return null;
         }
-        var go = new GameObject("Audio: " + name);
+        var sound = pooled ? TakeFree() : null;
+        var go = sound?.gameObject ?? new GameObject(ObjectName(name));
         var placed = position.HasValue || parent.Exists();
         if (parent.Exists())
             go.transform.SetParent(parent, false);
         else if (position is { } at)
             go.transform.position = at;
-        var sound = go.AddComponent<AudioObject>();
+        if (sound is null)
+        {
+            sound = go.AddComponent<AudioObject>();
+            sound.pooled = pooled;
+        }
+        else
+        {
+            go.name = ObjectName(name);
+            go.SetActive(true);
+        }
         sound.Begin(item, category, clip, item.Volume * volume * Vary(item.VolumeVariation), Vary(item.PitchVariation),
             placed ? item.SpatialBlend : 0f, delay, startTime);
         Playing.RemoveAll(static s => !s.Exists());
         Playing.Add(sound);
         return sound;
+    }
+
+    static AudioObject? TakeFree()
+    {
+        // Pooled objects left in an unloaded scene went with it.
+        while (Free.TryPop(out var sound))
+            if (sound.Exists())
+                return sound;
+        return null;
+    }
+
+    static string ObjectName(string item)
+    {
+        if (!ObjectNames.TryGetValue(item, out var name))
+            ObjectNames.Add(item, name = "Audio: " + item);
+        return name;
+    }
+
+    /// <summary>Takes back the object of a pooled sound that ended: off, at the scene's root, and its handles dead.</summary>
+    internal static void Recycle(AudioObject sound)
+    {
+        sound.play++;
+        sound.ending = null;
+        sound.endingLead = 0f;
+        Playing.Remove(sound);
+        var go = sound.gameObject;
+        go.SetActive(false);
+        var t = go.transform;
+        if (t.parent is not null)
+            t.SetParent(null, false);
+        // As a new object starts: the next play may hang it on an object, where it keeps its local pose.
+        t.localPosition = Vector3.Zero;
+        t.localRotation = Quaternion.Identity;
+        t.localScale = Vector3.One;
+        Free.Push(sound);
     }
 
     // 1 plus or minus up to the variation; draws from the shared generator only when there is a variation.
@@ -177,7 +237,7 @@ public sealed class AudioController : Behaviour
     {
         var crossfade = Controllers.Count > 0 ? Controllers[0].MusicCrossfadeTime : 0f;
         var previous = music;
-        var track = Play(name, volume, null, null, delay, startTime);
+        var track = Play(name, volume, null, null, delay, startTime, false);
         if (!track.Exists())
             return null;
         track!.gameObject.name = MusicObjectName;
@@ -259,6 +319,8 @@ public sealed class AudioController : Behaviour
         Controllers.Clear();
         Index.Clear();
         Playing.Clear();
+        Free.Clear();
+        ObjectNames.Clear();
         ReportedMissing.Clear();
         music = null;
         playlist = null;

@@ -4,7 +4,8 @@ namespace Engine.Toolkit.AudioItems;
 
 /// <summary>
 /// One playing sound of an audio item: the handle <see cref="AudioController"/> returns. It follows its category's
-/// volume, runs its fades on real time, and removes its object when the sound has ended or been stopped.
+/// volume, runs its fades on real time, and removes its object when the sound has ended or been stopped; a pooled
+/// sound's object goes back to the controller's pool instead, for the next pooled play.
 /// </summary>
 public sealed class AudioObject : Behaviour
 {
@@ -50,12 +51,25 @@ public sealed class AudioObject : Behaviour
     internal Action<AudioObject>? ending;
     internal float endingLead;
 
+    /// <summary>Kept for the next pooled play when it ends, instead of removed.</summary>
+    internal bool pooled;
+
+    /// <summary>Counts the plays of a pooled object, so a <see cref="PlayingSound"/> of an earlier play goes dead.</summary>
+    internal int play;
+
     internal void Begin(AudioItem item, AudioCategory category, AudioClip clip, float volume, float pitch, float spatialBlend, float delay, float startTime)
     {
         Item = item;
         Category = category;
-        Source = gameObject.AddComponent<AudioSource>();
-        Source.playOnAwake = false;
+        fade = fadeTarget = 1f;
+        fadeSpeed = fadeDelay = 0f;
+        afterFade = AfterFade.Nothing;
+        endReported = false;
+        if (!Source.Exists())
+        {
+            Source = gameObject.AddComponent<AudioSource>();
+            Source.playOnAwake = false;
+        }
         Source.clip = clip;
         Source.loop = item.Loop;
         Source.pitch = pitch;
@@ -169,6 +183,9 @@ public sealed class AudioObject : Behaviour
     {
         if (Source.Exists())
             Source!.Stop();
-        Destroy(gameObject);
+        if (pooled)
+            AudioController.Recycle(this);
+        else
+            Destroy(gameObject);
     }
 }

@@ -22,6 +22,15 @@ public class SpawnPool : Behaviour
 
     public PrefabPool? GetPrefabPool(string templateName) => _prefabPools.GetValueOrDefault(templateName);
 
+    /// <summary>The first template pool whose name matches under <paramref name="comparison"/>, or none.</summary>
+    public PrefabPool? FindPrefabPool(string templateName, StringComparison comparison)
+    {
+        foreach (var pool in _prefabPools.Values)
+            if (string.Equals(pool.Name, templateName, comparison))
+                return pool;
+        return null;
+    }
+
     /// <summary>Adds a template pool and makes its preloaded instances; false when one of that name exists.</summary>
     public bool CreatePrefabPool(PrefabPool prefabPool)
     {

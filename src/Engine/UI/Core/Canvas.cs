@@ -34,7 +34,7 @@ public sealed class Canvas : Behaviour
         set
         {
             overrideSortingValue = value;
-            SceneChanges.Bump();
+            SceneChanges.Bump(transform);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class CanvasGroup : Behaviour
         set
         {
             alphaValue = MathUtil.Clamp01(value);
-            SceneChanges.Bump();
+            SceneChanges.Bump(transform);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class CanvasGroup : Behaviour
         set
         {
             ignoreParentGroupsValue = value;
-            SceneChanges.Bump();
+            SceneChanges.Bump(transform);
         }
     }
 

@@ -262,7 +262,7 @@ public sealed class RectTransform : Component
         Sync();
         field = value;
         dirty = true;
-        SceneChanges.Bump();
+        SceneChanges.Bump(transform);
         Sync();
     }
 

@@ -61,7 +61,7 @@ public abstract class Graphic : Behaviour
     public void SetVerticesDirty()
     {
         verticesDirty = true;
-        SceneChanges.Bump();
+        SceneChanges.Bump(transform);
     }
 
     internal bool isFading => fading;
@@ -85,7 +85,7 @@ public abstract class Graphic : Behaviour
     public void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha, bool useRGB)
     {
         var target = new Color(useRGB ? targetColor.r : tint.r, useRGB ? targetColor.g : tint.g, useRGB ? targetColor.b : tint.b, useAlpha ? targetColor.a : tint.a);
-        SceneChanges.Bump();
+        SceneChanges.Bump(transform);
         if (duration <= 0f || !isActiveAndEnabled)
         {
             tint = target;

@@ -14,7 +14,7 @@ public sealed class Mask : Behaviour
         set
         {
             showMaskGraphicValue = value;
-            SceneChanges.Bump();
+            SceneChanges.Bump(transform);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class CanvasBatch
     List<GraphicEntry> entries = [];
     List<GraphicEntry> scratch = [];
     Matrix4x4 cameraKey;
+    int walks;
 
     internal CanvasBatch(Canvas? canvas) => this.canvas = canvas;
 
@@ -45,13 +46,15 @@ public sealed class CanvasBatch
         var key = CameraKey(camera);
         if (builtVersion == SceneChanges.version && key == cameraKey)
             return;
-        CanvasWalker.Walk(source, scratch, prepareMeshes: true);
+        CanvasWalker.Walk(source, scratch, this, ++walks, entries);
         // Walking may mark meshes it rebuilt; the walk's own changes do not call for another.
         builtVersion = scratch.Exists(e => e.graphic.isFading) ? -1 : SceneChanges.version;
-        if (key == cameraKey && Same(scratch, entries))
+        // The newest walk's list is kept either way: the next walk copies from it.
+        var same = key == cameraKey && Same(scratch, entries);
+        (entries, scratch) = (scratch, entries);
+        if (same)
             return;
         cameraKey = key;
-        (entries, scratch) = (scratch, entries);
         Clear();
         foreach (var entry in entries)
             if (entry.drawn && entry.alpha > 0f)

@@ -6,25 +6,44 @@ namespace Engine.UI;
 
 /// <summary>
 /// Walks a canvas's hierarchy in draw order (pre-order, sibling order), skipping inactive objects and nested canvases
-/// that sort on their own, and collects its graphics with group alpha, raycast blocking and mask clipping.
+/// that sort on their own, and collects its graphics with group alpha, raycast blocking and mask clipping. A draw
+/// walk given the batch's last list copies from it the entries of subtrees nothing changed in since.
 /// </summary>
 static class CanvasWalker
 {
+    /// <summary>The draw walk of a batch: its number and the list the walk before it made.</summary>
+    readonly record struct Reuse(CanvasBatch Batch, int Walk, List<GraphicEntry> Previous);
+
     /// <param name="prepareMeshes">Bring each graphic's mesh and fade up to date (drawing does, raycasting does not).</param>
-    public static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes)
+    public static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes) => Walk(canvas, output, prepareMeshes, null);
+
+    /// <summary>The draw walk of <paramref name="batch"/>: meshes prepared, unchanged subtrees copied from <paramref name="previous"/>,
+    /// the output of its walk number <paramref name="walk"/> minus one.</summary>
+    public static void Walk(Canvas canvas, List<GraphicEntry> output, CanvasBatch batch, int walk, List<GraphicEntry> previous) =>
+        Walk(canvas, output, true, new Reuse(batch, walk, previous));
+
+    static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes, Reuse? reuse)
     {
         output.Clear();
         var camera = canvas.eventCamera;
         if (canvas.effectiveRenderMode == RenderMode.WorldSpace && camera is null)
             return;
-        Visit(canvas.transform, true, 1f, true, default, false, camera, output, prepareMeshes);
+        Visit(canvas.transform, true, 1f, true, default, false, -1, camera, output, prepareMeshes, reuse);
     }
 
-    static void Visit(Transform node, bool isRoot, float alpha, bool blocks, Rect clip, bool clipped, Camera? camera, List<GraphicEntry> output, bool prepareMeshes)
+    /// <returns>Whether the subtree's entries may be copied by a later walk while nothing in it reports a change.</returns>
+    static bool Visit(Transform node, bool isRoot, float alpha, bool blocks, Rect clip, bool clipped, int parentRectVersion, Camera? camera,
+        List<GraphicEntry> output, bool prepareMeshes, Reuse? reuse)
     {
         var go = node.gameObject;
         if (!go.activeInHierarchy)
-            return;
+            return true;
+        var cache = node.canvasCache;
+        if (reuse is { } r && cache is not null && TryCopy(node, cache, r, alpha, blocks, clip, clipped, parentRectVersion, output))
+            return true;
+        var start = output.Count;
+        var reusable = node.isRect;
+        var (inheritedAlpha, inheritedBlocks) = (alpha, blocks);
         Graphic? graphic = null;
         var clipsChildren = false;
         var drawn = true;
@@ -38,7 +57,10 @@ static class CanvasWalker
                 case CanvasPart.Canvas when !isRoot:
                     var nested = Unsafe.As<Canvas>(component);
                     if (!nested.enabled || nested.overrideSorting)
-                        return;
+                    {
+                        Remember(node, reuse, start, output.Count, reusable, inheritedAlpha, inheritedBlocks, clip, clipped, parentRectVersion);
+                        return reusable;
+                    }
                     break;
                 case CanvasPart.Group when Unsafe.As<CanvasGroup>(component) is { isActiveAndEnabled: true } group:
                     alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
@@ -62,6 +84,7 @@ static class CanvasWalker
             {
                 graphic.AdvanceFade();
                 graphic.UpdateMesh();
+                reusable &= !graphic.isFading;
             }
             output.Add(new GraphicEntry
             {
@@ -76,14 +99,73 @@ static class CanvasWalker
                 meshVersion = graphic.meshVersion,
             });
         }
-        if (clipsChildren && go.GetComponent<RectTransform>() is { } rect)
+        var childClip = clip;
+        var childClipped = clipped;
+        var rect = reuse is null ? null : RectOf(node);
+        if (clipsChildren && (rect ?? go.GetComponent<RectTransform>()) is { } clipRect)
         {
-            var bounds = ScreenBounds(rect, camera);
-            clip = clipped ? Intersect(clip, bounds) : bounds;
-            clipped = true;
+            var bounds = ScreenBounds(clipRect, camera);
+            childClip = clipped ? Intersect(clip, bounds) : bounds;
+            childClipped = true;
+        }
+        // Its rectangle is brought up to date before the children compare its version.
+        var rectVersion = -1;
+        if (rect is not null)
+        {
+            rect.Sync();
+            rectVersion = rect.version;
         }
         foreach (var child in node.children)
-            Visit(child, false, alpha, blocks, clip, clipped, camera, output, prepareMeshes);
+            reusable &= Visit(child, false, alpha, blocks, childClip, childClipped, rectVersion, camera, output, prepareMeshes, reuse);
+        Remember(node, reuse, start, output.Count, reusable, inheritedAlpha, inheritedBlocks, clip, clipped, parentRectVersion);
+        return reusable;
+    }
+
+    static RectTransform? RectOf(Transform node)
+    {
+        if (!node.isRect)
+            return null;
+        var cache = node.canvasCache ??= new CanvasNodeCache();
+        return cache.rect.Exists() ? cache.rect : cache.rect = node.gameObject.GetComponent<RectTransform>();
+    }
+
+    // A subtree is copied when it reported no change and what it was drawn from above is the same: group alpha, clip,
+    // the world pose of its top (which moves every pose below) and the rectangle its top is laid out in.
+    static bool TryCopy(Transform node, CanvasNodeCache cache, Reuse reuse, float alpha, bool blocks, Rect clip, bool clipped, int parentRectVersion,
+        List<GraphicEntry> output)
+    {
+        if (node.uiChanged || !cache.reusable || cache.batch != reuse.Batch || cache.walk != reuse.Walk - 1
+            || cache.alpha != alpha || cache.blocks != blocks || cache.clipped != clipped || cache.clip != clip
+            || cache.parentRectVersion != parentRectVersion || cache.poseStamp != node.poseStamp)
+            return false;
+        var start = output.Count;
+        for (var i = cache.start; i < cache.start + cache.count; i++)
+            output.Add(reuse.Previous[i]);
+        cache.start = start;
+        cache.walk = reuse.Walk;
+        return true;
+    }
+
+    static void Remember(Transform node, Reuse? reuse, int start, int end, bool reusable, float alpha, bool blocks, Rect clip, bool clipped,
+        int parentRectVersion)
+    {
+        if (reuse is not { } r)
+            return;
+        // Reading the pose now makes its stamp trustworthy: a pose read is renewed at its next change.
+        _ = node.localToWorldMatrix;
+        var cache = node.canvasCache ??= new CanvasNodeCache();
+        cache.batch = r.Batch;
+        cache.walk = r.Walk;
+        cache.start = start;
+        cache.count = end - start;
+        cache.reusable = reusable;
+        cache.alpha = alpha;
+        cache.blocks = blocks;
+        cache.clip = clip;
+        cache.clipped = clipped;
+        cache.parentRectVersion = parentRectVersion;
+        cache.poseStamp = node.poseStamp;
+        node.uiChanged = false;
     }
 
     /// <summary>The screen rectangle around the rect's corners.</summary>

@@ -45,11 +45,16 @@ static class RichText
         Color,
     }
 
+    // Reused by every parse: texts change every frame on a busy HUD.
+    [ThreadStatic]
+    static List<(Tag tag, Color color, int size, FontStyle style)>? openTags;
+
     /// <summary>Fills <paramref name="output"/> with the characters of <paramref name="text"/>; tags only when <paramref name="rich"/>.</summary>
     public static void Parse(string text, bool rich, Color baseColor, FontStyle baseStyle, List<StyledChar> output)
     {
         output.Clear();
-        var open = new List<(Tag tag, Color color, int size, FontStyle style)>();
+        var open = openTags ??= [];
+        open.Clear();
         var color = baseColor;
         var size = 0;
         var style = baseStyle;

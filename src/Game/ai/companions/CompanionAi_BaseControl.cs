@@ -66,7 +66,7 @@ public class CompanionAi_BaseControl : Behaviour
             Die(hitObjectInfo.RaycastHit.collider, hitObjectInfo.Damage, hitObjectInfo.ShootRay.direction, false);
             return;
         }
-        AudioController.PlaySound(DamageSound, transform.position);
+        AudioController.PlayPooled(DamageSound, transform.position);
         PlayPainSound();
     }
 
@@ -111,7 +111,7 @@ public class CompanionAi_BaseControl : Behaviour
     public void PlayPainSound()
     {
         if (GameRandom.Range(1, 100) <= PainChancePercent)
-            AudioController.PlaySound(PainSound, transform.position);
+            AudioController.PlayPooled(PainSound, transform.position);
     }
 
     /// <summary>The blood puff, only where the game camera sees it.</summary>

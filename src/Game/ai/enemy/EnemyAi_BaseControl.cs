@@ -139,12 +139,12 @@ public partial class EnemyAi_BaseControl : Behaviour
             var colliderName = hit.RaycastHit.collider.Exists() ? hit.RaycastHit.collider!.gameObject.name : null;
             Kill(colliderName, DamageTimes100(hit.Damage), hit.ShootRay.direction, hit.MultiplayerShooterPhotonviewID, headshot);
             Haptics.Play(HapticType.MediumImpact);
-            AudioController.PlaySound(PainSound, transform.position);
+            AudioController.PlayPooled(PainSound, transform.position);
             return;
         }
-        AudioController.PlaySound(DamageSound, transform.position);
+        AudioController.PlayPooled(DamageSound, transform.position);
         if (GameRandom.Range(1, 100) <= PainChancePercent)
-            AudioController.PlaySound(PainSound, transform.position);
+            AudioController.PlayPooled(PainSound, transform.position);
     }
 
     /// <summary>Explosion damage; true when it killed the enemy (exactly 0 health kills).</summary>
@@ -165,7 +165,7 @@ public partial class EnemyAi_BaseControl : Behaviour
         Kill(null, DamageTimes100(dmg), direction, -1, false);
         KillEffect();
         Haptics.Play(HapticType.MediumImpact);
-        AudioController.PlaySound(PainSound, transform.position);
+        AudioController.PlayPooled(PainSound, transform.position);
         return true;
     }
 
@@ -273,6 +273,8 @@ public partial class EnemyAi_BaseControl : Behaviour
         IsDiedLocaly = false;
         enemy.SensoryData.IsDead = true;
         enemy.Wave?.KilledEnemy(enemy.EnemyTypeIndex);
+        if (MPHelper.IsMultiplayer())
+            MatchEventLog.Write("enemy " + enemy.name + " killed by view " + shooterPhotonId);
         if (MPHelper.IsMultiplayer() && enemy.PhotonViewEnemy.Exists())
             enemy.PhotonViewEnemy!.ViewID = 0;
         StopTree(enemy);

@@ -33,14 +33,20 @@ public class EnemyInstantiate : Behaviour
 
     /// <summary>The pool of a kind: "Character_" + its name + "#", casino guards' LMG, SMG and UZI written capitalised;
     /// an unknown kind takes the bank guard's.</summary>
+    // Named once per kind: every spawn asks.
+    static readonly Dictionary<Enumerations.EnemyType, string> PoolNames = [];
+
     public static string GetPoolName(Enumerations.EnemyType kind)
     {
+        if (PoolNames.TryGetValue(kind, out var known))
+            return known;
         if ((int)kind < 1 || !Enum.IsDefined(kind))
             return "Character_BankGuard_Pistol#";
         var name = kind.ToString();
         if (name.StartsWith("Casino_Guard_", StringComparison.Ordinal))
             name = name.Replace("_LMG", "_Lmg").Replace("_SMG", "_Smg").Replace("_UZI", "_Uzi");
-        return "Character_" + name + "#";
+        PoolNames[kind] = name = "Character_" + name + "#";
+        return name;
     }
 
     /// <summary>Toggles a triple in the buffer: the second sighting of the same spawn removes the first.</summary>
@@ -95,7 +101,10 @@ public class EnemyInstantiate : Behaviour
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
         enemy.transform.SetParent(null);
         MissionManager.AddTargetArrow(enemy.gameObject);
-        if (MPHelper.IsMultiplayer() && _photonView.Exists())
+        if (!MPHelper.IsMultiplayer())
+            return;
+        MatchEventLog.Write("enemy " + enemy.name + " spawned, view " + (view?.ViewID ?? 0));
+        if (_photonView.Exists())
             _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
 
@@ -147,6 +156,7 @@ public class EnemyInstantiate : Behaviour
             enemy.SetPredefinedTarget(target, character);
         ApplyWaveSettings(enemy, wave, waveIndex, typeIndex, serialNumber, targetViewId);
         MissionManager.AddTargetArrow(enemy.gameObject);
+        MatchEventLog.Write("enemy " + enemy.name + " copied, view " + viewId);
         return enemy;
     }
 
@@ -168,8 +178,7 @@ public class EnemyInstantiate : Behaviour
         var pool = ResourceManager.Pool_Miscellaneous;
         if (!pool.Exists())
             return null;
-        var wanted = GetPoolName(kind);
-        var prefab = pool!.PrefabPools.FirstOrDefault(p => string.Equals(p.Name, wanted, StringComparison.OrdinalIgnoreCase));
+        var prefab = pool!.FindPrefabPool(GetPoolName(kind), StringComparison.OrdinalIgnoreCase);
         if (prefab is null || pool.Spawn(prefab.Name) is not { } spawned)
             return null;
         if (spawned.TryGetComponent<EnemyAi_Container>(out var enemy))

@@ -32,8 +32,8 @@ public partial class GameInitializationManager
         return true;
     }
 
-    // Loaded here so the menu's crime map opens with its missions rather than the retry popup.
-    static async Task LoadCrimeMapMissions()
+    /// <summary>Loaded before the menu so its crime map opens with its missions rather than the retry popup.</summary>
+    public static async Task LoadCrimeMapMissions()
     {
         LogMilestone("Tutorial mode off");
         if (Data.IsDevelopmentBuild())

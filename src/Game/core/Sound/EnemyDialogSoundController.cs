@@ -36,7 +36,7 @@ public class EnemyDialogSoundController : Behaviour
         if (UI_PanelControlWithFade.Pause)
             return;
         if (_audioItemIDs.TryGetValue(enemyType, out var items) && items.TryGetValue(dialogType, out var item))
-            AudioController.PlaySound(item, position);
+            AudioController.PlayPooled(item, position);
     }
 
     protected override void Awake()

@@ -90,6 +90,7 @@ public class Drill3DButton : New3dButtons
             return;
         if (HasMountedDrill)
         {
+            MatchEventLog.WriteInMatch("drill restarted on " + name);
             MountedDrill!.ResumeDrilling();
             return;
         }
@@ -120,6 +121,7 @@ public class Drill3DButton : New3dButtons
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
         HidePreview();
+        MatchEventLog.WriteInMatch("drill placed on " + name);
     }
 
     /// <summary>Takes the drill off the button (a joiner's snapshot restarts the action); the caller puts it away.</summary>
@@ -158,32 +160,38 @@ public class Drill3DButton : New3dButtons
         _lastDrillState = DrillState.InProgress;
     }
 
-    // The drill, not the bar, times the action: the button follows its state.
+    // The drill, not the bar, times the action: the button follows its state. Only the master's copy halts the drill,
+    // and it tells the others even when its own button mirrors another player's placing rather than following the drill.
     void FollowDrill()
     {
-        if (!HasMountedDrill || ActionStatus != Status.InProgress)
+        if (!HasMountedDrill)
             return;
-        CurrentDuration = MountedDrill!.CurrentDuration;
-        var state = MountedDrill.DrillState;
-        if (state != _lastDrillState && MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
+        var state = MountedDrill!.DrillState;
+        if (state is DrillState.Jammed or DrillState.Stopped && state != _lastDrillState)
         {
-            if (state == DrillState.Jammed)
-                ButtonPhotonView!.RPC(nameof(JammDrillOnServer), RpcTarget.Others);
-            else if (state == DrillState.Stopped)
-                ButtonPhotonView!.RPC(nameof(StopDrillOnServer), RpcTarget.Others);
+            if (MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
+                ButtonPhotonView!.RPC(state == DrillState.Jammed ? nameof(JammDrillOnServer) : nameof(StopDrillOnServer), RpcTarget.Others);
+            ShowHalted(state);
+            return;
         }
+        if (ActionStatus != Status.InProgress)
+            return;
+        CurrentDuration = MountedDrill.CurrentDuration;
         _lastDrillState = state;
-        if (state is DrillState.Jammed or DrillState.Stopped)
-        {
-            ActionStatus = Status.Ready;
-            FadeScript?.ShowButton();
-            FadeScript?.Flash(Enumerations.InfoLogType.Warning);
-            ShowPreview();
-        }
-        else if (state == DrillState.Finished && IsOwnedHere())
-        {
+        if (state == DrillState.Finished && IsOwnedHere())
             RunEverywhere(nameof(EndActionOnServer), EndAction);
-        }
+    }
+
+    // A halted drill offers its button again for a restart, wherever the halt came from.
+    void ShowHalted(DrillState state)
+    {
+        if (state != _lastDrillState && state == DrillState.Jammed)
+            MatchEventLog.WriteInMatch("drill jammed on " + name);
+        _lastDrillState = state;
+        ActionStatus = Status.Ready;
+        FadeScript?.ShowButton();
+        FadeScript?.Flash(Enumerations.InfoLogType.Warning);
+        ShowPreview();
     }
 
     /// <summary>The drill has finished: it is put away and the container opens.</summary>
@@ -214,18 +222,24 @@ public class Drill3DButton : New3dButtons
             FadeScript!.Flash(Enumerations.InfoLogType.Warning);
     }
 
+    // The master's halt reaches the others' copies, which may not be following the drill at that moment (their button
+    // mirrors the owner's last announced status), so each shows the restart itself.
     [PunRPC]
     public void JammDrillOnServer()
     {
-        if (HasMountedDrill)
-            MountedDrill!.JammDrill();
+        if (!HasMountedDrill)
+            return;
+        MountedDrill!.JammDrill();
+        ShowHalted(DrillState.Jammed);
     }
 
     [PunRPC]
     public void StopDrillOnServer()
     {
-        if (HasMountedDrill)
-            MountedDrill!.StopDrill();
+        if (!HasMountedDrill)
+            return;
+        MountedDrill!.StopDrill();
+        ShowHalted(DrillState.Stopped);
     }
 
     /// <summary>The translucent drill at the mounting place, jammed-looking while the drill waits.</summary>

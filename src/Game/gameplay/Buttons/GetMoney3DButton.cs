@@ -60,7 +60,10 @@ public class GetMoney3DButton : New3dButtons
         ButtonSounds.Play(GrabSound, transform);
         Control3dButtons.ActionInProgress = false;
         if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
+        {
             inventory.TurnOnBag();
+            MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " carries a bag of " + inventory.MoneyInBag.Sum(c => c.Quantity) + " from " + name);
+        }
         if (MoneyObject.Exists() && MoneyObject!.HasMoney())
             ActionStatus = Enumerations.ActionStatus.Ready;
         else

@@ -109,6 +109,8 @@ public class HealCompanion3DButton : New3dButtons
     public override void EndAction()
     {
         Control3dButtons.ActionInProgress = false;
+        if (DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downed)
+            MatchEventLog.WriteInMatch("player view " + downed.ViewID + " revived");
         if (DownedPlayer.Exists() && ResourceManager.PlayerContainer.Exists() && DownedPlayer == ResourceManager.PlayerContainer!.transform
             && ResourceManager.PlayerContainer.PlayerControlSc is { } control && control.Exists())
             control.Revive();

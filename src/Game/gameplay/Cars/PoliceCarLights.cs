@@ -183,7 +183,6 @@ public class PoliceCarLights : Behaviour
     void OfferSiren(string clip)
     {
         _canPlayAudio = false;
-        var sound = AudioController.PlaySound(clip, transform.position);
-        _audioDelay = sound?.Source?.clip?.length ?? 0f;
+        _audioDelay = AudioController.PlayPooled(clip, transform.position).Clip?.length ?? 0f;
     }
 }

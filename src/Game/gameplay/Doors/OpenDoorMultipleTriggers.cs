@@ -94,7 +94,7 @@ public class OpenDoorMultipleTriggers : Behaviour
         OnceIsOpenStayOpen = true;
     }
 
-    public void PlayAudio(string id) => AudioController.PlaySound(id, transform.position);
+    public void PlayAudio(string id) => AudioController.PlayPooled(id, transform.position);
 
     void SetOpen(bool open)
     {

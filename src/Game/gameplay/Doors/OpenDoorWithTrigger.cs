@@ -151,7 +151,7 @@ public class OpenDoorWithTrigger : Behaviour
         _openForever = true;
     }
 
-    public void PlayAudio(string id) => AudioController.PlaySound(id, transform.position);
+    public void PlayAudio(string id) => AudioController.PlayPooled(id, transform.position);
 
     void TurnOnObsticleWithDelay() => SetChildObstacles(true, null);
 

@@ -13,7 +13,7 @@ public class HitEffectOnCollisionAudio : Behaviour
     {
         if (collision.relativeVelocity.Length() > HardImpactSpeed)
         {
-            AudioController.PlaySound(OnHitGroundAudio);
+            AudioController.PlayPooled(OnHitGroundAudio);
             played++;
         }
         if (played >= MaxAudioPlays)

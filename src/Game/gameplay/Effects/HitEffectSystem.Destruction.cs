@@ -40,7 +40,7 @@ public partial class HitEffectSystem
             }
         }
         if (!string.IsNullOrEmpty(DestructAudio))
-            AudioController.PlaySound(DestructAudio, transform.position);
+            AudioController.PlayPooled(DestructAudio, transform.position);
         AddRigidbodies();
         if (Type == Enumerations.HitSystemObjects.Destructable)
             ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Destroy, Enumerations.MiscForChallenges.Objects);

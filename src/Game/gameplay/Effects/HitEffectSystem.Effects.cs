@@ -44,14 +44,14 @@ public partial class HitEffectSystem
         foreach (var system in systems)
             system.Play();
         PlayHitSound(point);
-        if (hitSound.Exists() && systems.Length > 0 && !systems[0].main.loop)
-            hitSound!.FadeOut(HitSoundFade, MathF.Max(0f, systems[0].main.duration - HitSoundFade));
+        if (systems.Length > 0 && !systems[0].main.loop)
+            hitSound.FadeOut(HitSoundFade, MathF.Max(0f, systems[0].main.duration - HitSoundFade));
         if (AsChild)
             particle.SetParent(transform, true);
     }
 
     void PlayHitSound(Vector3 point) =>
-        hitSound = string.IsNullOrEmpty(AudioOnHit) ? null : AudioController.PlaySound(AudioOnHit, point);
+        hitSound = string.IsNullOrEmpty(AudioOnHit) ? default : AudioController.PlayPooled(AudioOnHit, point);
 
     Vector3 ParticleDirectionFor(WeaponInterface.HitObjectInfo arg)
     {
@@ -93,8 +93,7 @@ public partial class HitEffectSystem
             foreach (var system in ResourceManager.GetParticlesFromCache(particle))
                 system.Stop();
         }
-        if (hitSound.Exists())
-            hitSound!.Stop(0.3f);
+        hitSound.Stop(0.3f);
     }
 
     void DropFinishedParticles()

@@ -92,7 +92,7 @@ public partial class HitEffectSystem : Behaviour
     bool animationsStopped;
     float lightRange;
     bool destroyed;
-    AudioObject? hitSound;
+    PlayingSound hitSound;
 
     public bool ObjectIsDestroyed => destroyed;
 

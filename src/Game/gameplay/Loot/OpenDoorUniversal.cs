@@ -31,7 +31,7 @@ public class OpenDoorUniversal : Behaviour
     public void OpenDoor()
     {
         _openDoor = true;
-        AudioController.PlaySound(AudioID, transform.position);
+        AudioController.PlayPooled(AudioID, transform.position);
     }
 
     /// <summary>

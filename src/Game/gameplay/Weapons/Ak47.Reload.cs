@@ -33,7 +33,7 @@ public partial class Ak47
     public void ClipOut()
     {
         SetClipOut();
-        AudioController.PlaySound(_clipOutSound, transform.position);
+        AudioController.PlayPooled(_clipOutSound, transform.position);
     }
 
     /// <summary>The magazine goes to the free hand, the left one (the rifle's or the pistol's anchor).</summary>
@@ -72,13 +72,13 @@ public partial class Ak47
     {
         ReturnMagazine();
         IsMagazineInHand = false;
-        AudioController.PlaySound(_clipInSound, transform.position);
+        AudioController.PlayPooled(_clipInSound, transform.position);
     }
 
     public void LoopEnd()
     {
         if (OnLoopEnded() && ReloadAnimationType == ReloadType.Shotgun)
-            AudioController.PlaySound(_clipInSound, transform.position);
+            AudioController.PlayPooled(_clipInSound, transform.position);
     }
 
     public void ReloadEnd() => OnReloadEnded();
@@ -89,14 +89,14 @@ public partial class Ak47
             return;
         BroadcastMessage("Open", CameraOnLeft() ? -1 : 1, false);
         if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
-            AudioController.PlaySound(_clipOutSound, transform.position);
+            AudioController.PlayPooled(_clipOutSound, transform.position);
     }
 
     public void CloseWeapon()
     {
         BroadcastMessage("Close", null, false);
         if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
-            AudioController.PlaySound(_clipInSound, transform.position);
+            AudioController.PlayPooled(_clipInSound, transform.position);
     }
 
     /// <summary>Spent shells fall out during the reload of a break-action gun or revolver.</summary>

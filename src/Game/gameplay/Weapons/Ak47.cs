@@ -193,7 +193,7 @@ public partial class Ak47 : WeaponInterface
             CapacityProperties.TotalAmmo = TutorialAmmo;
     }
 
-    public void PlaySound() => AudioController.PlaySound(silencerAttached ? _silencedSound : _normalSound, transform.position);
+    public void PlaySound() => AudioController.PlayPooled(silencerAttached ? _silencedSound : _normalSound, transform.position);
 
     public void PowerupAddDMG(float percent) => DamageProperties.BulletDamage += DamageProperties.BulletDamage * percent * 0.01f;
 

@@ -162,7 +162,7 @@ public class ObjectiveIcon : Behaviour
     {
         var minutes = (int)(t / 60f);
         var seconds = (int)(t - 60f * minutes);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
     }
 
     public bool AllFadeded() => _alpha.TrueForAll(a => a <= 0f);

@@ -116,6 +116,8 @@ public partial class EscapeDestination : Behaviour
             entry = new EscapingPlayers(playerArg);
             EscapingPlayersList!.Add(entry);
         }
+        if (!entry.Entered && ResourceManager.PlayerContainer is { } local && local.Exists() && playerArg == local.transform && local.InventorySc is { } inventory)
+            MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " reaches the escape with a bag of " + inventory.MoneyInBag.Sum(c => c.Quantity));
         entry.Entered = true;
         entry.Left = false;
         entry.LeavingDelay = EscapingPlayers.EnteredDelay;

@@ -133,7 +133,7 @@ public partial class SyncGameState
     }
 
     /// <summary>The progress value of the objective kinds that carry one, by exact class; null for the others.</summary>
-    static int? ShortValue(MissionObjective objective) => objective switch
+    public static int? ShortValue(MissionObjective objective) => objective switch
     {
         _ when objective.GetType() == typeof(ObjectiveEscapeMP) => Seconds(((ObjectiveEscapeMP)objective).CurrentTimer),
         _ when objective.GetType() == typeof(ObjectiveGoToMP) => Seconds(((ObjectiveGoToMP)objective).CurrentGoToTimer),

@@ -48,6 +48,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     public Vector2 AimError => hands.AimError;
 
+    /// <summary>Lifts the fingers, for a player that takes the screen over for a while.</summary>
+    public void Release() => hands.Release();
+
     public void Step(float dt)
     {
         clock += dt;

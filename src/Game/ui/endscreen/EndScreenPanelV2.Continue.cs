@@ -69,7 +69,10 @@ public partial class EndScreenPanelV2
         if (_isTutorial)
             CrimeMapMissions.LoadTutorialMission(response.ScriptData);
         if (!_isTutorial && multiplayer)
+        {
+            MatchEventLog.Write("returns to the menu");
             LoadingScreen.Instance?.LoadLevel(MenuScene, "EndScreenPanelV2->LoadMenu", null, MultiplayerManager.Instance.FinishCurrentMatch);
+        }
         else
             LoadMenuScene("EndScreenPanelV2->LoadMenu");
     }

@@ -53,6 +53,7 @@ public class EndScreenStatsPanel : Behaviour
             return;
         stats.StatPoints = Rank(stats.StatPoints);
         var players = stats.StatPoints.Values.ToList();
+        MatchEventLog.WriteInMatch("end screen lists " + string.Join(", ", players.Select(p => p.PlayerID).Order(StringComparer.Ordinal)));
         var mine = players;
         var enemies = new List<PlayerStatPoints>();
         if (pvp)

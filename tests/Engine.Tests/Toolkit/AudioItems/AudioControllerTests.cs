@@ -189,8 +189,59 @@ public sealed class AudioControllerTests : IDisposable
 
         Assert.Null(AudioController.PlaySound("Nope"));
         Assert.Null(AudioController.PlaySound("Nope", Vector3.Zero));
+        Assert.False(AudioController.PlayPooled("Nope").IsLive);
         Assert.False(AudioController.PlayMusicPlaylist("NoList"));
 
         Assert.Equal(["Audio item \"Nope\" not found.", "Audio playlist \"NoList\" not found."], log.Warnings);
+    }
+
+    [Fact]
+    public void APooledSoundsObjectComesBackResetForTheNextPlayAndTheOldHandleGoesDead()
+    {
+        var car = new GameObject("Car").transform;
+        var first = AudioController.PlayPooled("Loop", car, 0.5f);
+        var carrier = EngineObject.FindObjectsOfType<AudioObject>().Single();
+        first.FadeOut(0.2f);
+        Run(0.3f);
+        Assert.False(first.IsLive);
+        Assert.Empty(EngineObject.FindObjectsOfType<AudioObject>());
+        Assert.False(AudioController.IsPlaying("Loop"));
+
+        var second = AudioController.PlayPooled("Beep", new Vector3(1, 2, 3));
+        first.Stop();
+        car.position = new Vector3(10, 0, 0);
+        Run(Step);
+
+        Assert.Same(carrier, EngineObject.FindObjectsOfType<AudioObject>().Single());
+        Assert.True(second.IsPlaying);
+        Assert.False(first.IsPlaying);
+        Assert.Equal("beep", second.Clip!.name);
+        Assert.Equal("Audio: Beep", carrier.name);
+        Assert.Null(carrier.transform.parent);
+        Assert.Equal(new Vector3(1, 2, 3), carrier.transform.position);
+        Assert.Equal(1f, carrier.Source!.volume);
+        Assert.False(carrier.Source.loop);
+        Run(0.6f);
+        Assert.False(second.IsLive);
+
+        AudioController.PlayPooled("Beep", car);
+        Assert.Equal(car.position, carrier.transform.position);
+    }
+
+    [Fact]
+    public void APooledObjectRemovedWhileWaitingInThePoolIsNotHandedOutAgain()
+    {
+        AudioController.PlayPooled("Beep");
+        var carrier = EngineObject.FindObjectsOfType<AudioObject>().Single();
+        Run(0.6f);
+        // As a scene unload takes the objects left in it.
+        EngineObject.Destroy(carrier.gameObject);
+        Run(Step);
+
+        var next = AudioController.PlayPooled("Beep");
+        Run(Step);
+
+        Assert.True(next.IsPlaying);
+        Assert.NotSame(carrier, EngineObject.FindObjectsOfType<AudioObject>().Single());
     }
 }

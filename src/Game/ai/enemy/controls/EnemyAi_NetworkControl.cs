@@ -28,6 +28,13 @@ public class EnemyAi_NetworkControl : Behaviour
             Enemy!.PhotonViewEnemy!.RPC(call, RpcTarget.Others, arguments);
     }
 
+    // Aim and target go out every frame: their arguments are boxed only when a call is sent at all.
+    void SendOne<T>(string call, T argument)
+    {
+        if (Sending)
+            Send(call, argument);
+    }
+
     bool FromMaster(PhotonMessageInfo info, string call)
     {
         if (info.Sender is { IsMasterClient: true })
@@ -44,9 +51,9 @@ public class EnemyAi_NetworkControl : Behaviour
         return false;
     }
 
-    public void SetAimStateOnClient(EnemyEnumerations.AimMode aimMode) => Send(nameof(SetAimState), (int)aimMode);
+    public void SetAimStateOnClient(EnemyEnumerations.AimMode aimMode) => SendOne(nameof(SetAimState), (int)aimMode);
 
-    public void SetTargetOnClient(short targetId) => Send(nameof(SetTarget), targetId);
+    public void SetTargetOnClient(short targetId) => SendOne(nameof(SetTarget), targetId);
 
     public void TurnOnLaserOnClient() => Send(nameof(TurnOnLaser));
 
@@ -60,7 +67,7 @@ public class EnemyAi_NetworkControl : Behaviour
 
     public void StartReloadOnClient() => Send(nameof(StartReload));
 
-    public void StartThrowGrenadeOnClient(Vector3 point) => Send(nameof(StartThrowGrenade), point);
+    public void StartThrowGrenadeOnClient(Vector3 point) => SendOne(nameof(StartThrowGrenade), point);
 
     public void DetachShieldOnClient() => Send(nameof(DetachShield));
 
@@ -71,7 +78,7 @@ public class EnemyAi_NetworkControl : Behaviour
             Send(nameof(Talk), (int)enemyType, (int)dialog, position);
     }
 
-    public void DismountDrillOnClient(string safeOrVaultName) => Send(nameof(DismountDrill), safeOrVaultName);
+    public void DismountDrillOnClient(string safeOrVaultName) => SendOne(nameof(DismountDrill), safeOrVaultName);
 
     public void ResetInCarOnClient() => Send(nameof(ResetInCar));
 

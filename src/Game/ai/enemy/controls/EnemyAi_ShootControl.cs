@@ -20,7 +20,6 @@ public class EnemyAi_ShootControl : Behaviour
     float _currentShootValue;
     float _prevShootValue;
     AnimationCurve? _currentShootInterval;
-    Keyframe[] keyframes = [];
     float _delay;
     bool _oneBulletFired;
     bool _currentReload;
@@ -57,23 +56,28 @@ public class EnemyAi_ShootControl : Behaviour
         var index = GameRandom.Range(0, patterns.Count);
         enemy.AimControl?.SetUpAimInterval(index);
         _currentShootInterval = patterns[index];
-        keyframes = _currentShootInterval.keys;
-        _shootDuration = keyframes[^1].time;
+        // Read in place: the curve's key array is handed out as a copy.
+        var curve = _currentShootInterval;
+        _shootDuration = curve[curve.length - 1].time;
         _shootTime = 0f;
         if (instant)
         {
             _delay = 0f;
-            var first = Array.FindIndex(keyframes, k => k.value > 0.5f);
-            if (first >= 0)
-            {
-                _shootDuration -= keyframes[first].time;
-                _shootTime = keyframes[first].time;
-            }
+            for (var first = 0; first < curve.length; first++)
+                if (curve[first].value > 0.5f)
+                {
+                    _shootDuration -= curve[first].time;
+                    _shootTime = curve[first].time;
+                    break;
+                }
         }
         _isShooting = true;
     }
 
     /// <summary>Ends the burst and gives back the ticket; the shooting phase lasts a moment longer.</summary>
+    // Made once: a method group makes a new delegate at every stop.
+    Invokable? _resetShootState;
+
     public void StopShoot()
     {
         if (ResourceManager.Tickets.Exists())
@@ -84,7 +88,7 @@ public class EnemyAi_ShootControl : Behaviour
         _isShooting = false;
         Weapon?.StopShooting();
         _shootTime = _shootDuration + 1f;
-        Invoker.InvokeDelayed(ResetShootState, ShootStateHold);
+        Invoker.InvokeDelayed(_resetShootState ??= ResetShootState, ShootStateHold);
     }
 
     public bool IsShooting() => _isShooting && HasTarget;

@@ -87,7 +87,13 @@ public class EnemyAi_ShootTickets : Behaviour
         ObjectFromWhichToSteal = null;
         if (PoolOf(target) is not { } pool || pool.IsUsedByEnemy(owner))
             return -1;
-        var victim = pool.UsedTickets.Find(t => t.TicketOwnerPriority < priority && t.TicketTimer > ticketDuration);
+        Ticket? victim = null;
+        foreach (var ticket in pool.UsedTickets)
+            if (ticket.TicketOwnerPriority < priority && ticket.TicketTimer > ticketDuration)
+            {
+                victim = ticket;
+                break;
+            }
         if (victim is null)
             return -1;
         ObjectFromWhichToSteal = victim.TicketOwner;

@@ -7,4 +7,11 @@ public class Ticket(GameObject owner, int priority, int value)
 
     /// <summary>Seconds since it was given.</summary>
     public float TicketTimer;
+
+    /// <summary>Makes a released ticket a new one for its next holder.</summary>
+    internal void Renew(GameObject owner, int priority, int value)
+    {
+        (TicketOwner, TicketOwnerPriority, TicketValue) = (owner, priority, value);
+        TicketTimer = 0f;
+    }
 }

@@ -5,13 +5,20 @@ public class TicketPool(GameObject owner, int tickets)
     public int FreeTickets = tickets;
     public List<Ticket> UsedTickets = [];
 
+    // Released tickets, given again: tickets change hands every few frames in a fight.
+    readonly Stack<Ticket> _released = new();
+
     /// <summary>The tickets given, or -1 when the owner already holds some here or too few are free.</summary>
     public int GiveTicket(GameObject owner, int requestedTickets, int priority)
     {
         if (IsUsedByEnemy(owner) || FreeTickets < requestedTickets)
             return -1;
         FreeTickets -= requestedTickets;
-        UsedTickets.Add(new Ticket(owner, priority, requestedTickets));
+        if (_released.TryPop(out var ticket))
+            ticket.Renew(owner, priority, requestedTickets);
+        else
+            ticket = new Ticket(owner, priority, requestedTickets);
+        UsedTickets.Add(ticket);
         return requestedTickets;
     }
 
@@ -41,6 +48,7 @@ public class TicketPool(GameObject owner, int tickets)
             if (UsedTickets[i].TicketOwner != owner)
                 continue;
             FreeTickets += UsedTickets[i].TicketValue;
+            _released.Push(UsedTickets[i]);
             UsedTickets.RemoveAt(i);
         }
     }

@@ -192,6 +192,7 @@ public partial class CrimeMapPanel : Behaviour
     {
         if (CrimeMapMissions.LoadedMissions.Count == 0 && !Data.TutorialMode())
         {
+            Debug.LogWarning("The crime map has no missions to show; it offers to load them again.");
             Invoke(nameof(ShowRefreshPopUp), 0.2f);
             return;
         }

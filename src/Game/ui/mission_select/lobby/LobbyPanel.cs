@@ -83,6 +83,7 @@ public partial class LobbyPanel : Behaviour
         _slots = [];
         foreach (var slot in new[] { _mpSlot01, _mpSlot02 }.Where(s => s.Exists()))
             _slots[slot!] = null;
+        ShowSeats(0);
         StartRoutine(TimeElapsed());
     }
 
@@ -196,8 +197,28 @@ public partial class LobbyPanel : Behaviour
             _back.interactable = _back.blocksRaycasts = true;
             _back.alpha = 1f;
         }
+        ShowSeats(Platform.Rooms.PhotonNetwork.CurrentRoom?.MaxPlayers ?? 0);
         foreach (var widget in Widgets)
             widget.SetJoinedRoom();
+    }
+
+    // A room of fewer seats than the lobby has places (one against one) hides the places no one can take, so a full
+    // room shows no search; 0 seats (no room yet) shows every place.
+    void ShowSeats(int roomSeats)
+    {
+        (Transform? Slot, MpLobbyStats? Widget)[] places = [(_mpSlot01, _player01), (_mpSlot02, _player02)];
+        for (var i = 0; i < places.Length; i++)
+        {
+            var seated = roomSeats == 0 || i + 1 < roomSeats;
+            if (places[i].Widget.Exists())
+                places[i].Widget!.gameObject.SetActive(seated);
+            if (!places[i].Slot.Exists())
+                continue;
+            if (seated)
+                _slots.TryAdd(places[i].Slot!, null);
+            else
+                _slots.Remove(places[i].Slot!);
+        }
     }
 
     public void OnLeaveLobby() => ViewControl.Control?.OnLeaveLobby();

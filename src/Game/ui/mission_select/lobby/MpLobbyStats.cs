@@ -95,7 +95,8 @@ public class MpLobbyStats : Behaviour
     public void SetData(GameObject character, Vector3 mutePosition, MPPlayerData playerData)
     {
         var inventory = character.GetComponent<InventoryServer>();
-        FillIdentity(inventory?.Name ?? playerData.UserName, inventory?.OrganizationName ?? string.Empty, inventory?.OrganizationIcon ?? string.Empty);
+        // In PvP the character is dressed, name and all, only once his side is known: until then the announced name.
+        FillIdentity(inventory?.Name is { Length: > 0 } dressed ? dressed : playerData.UserName, inventory?.OrganizationName ?? string.Empty, inventory?.OrganizationIcon ?? string.Empty);
         Character = character;
         _userId = inventory?.UserId is { Length: > 0 } id ? id : playerData.PlayerId;
         _soundOn = !Data.Player.Settings.MP_Mute_All;
@@ -307,16 +308,15 @@ public class MpLobbyStats : Behaviour
         _muteHimself = muted;
         Voice?.SetSelfMutedPlayerStatus(userId, muted);
         var image = SoundOff.Exists() ? SoundOff!.GetComponent<Image>() : null;
+        if (image is not null)
+            image.color = muted ? new Color(1f, 0f, 0f, 1f) : Color.white;
+        Debug.Log($"Lobby card of {userId}: {(muted ? "muted himself" : "heard again")}, sound-off icon {image?.color.ToString() ?? "missing"}");
         if (muted)
         {
             Show(SoundOn, false);
             Show(SoundOff, true);
-            if (image is not null)
-                image.color = new Color(1f, 0f, 0f, 1f);
             return;
         }
-        if (image is not null)
-            image.color = Color.white;
         ShowSound(Voice?.MutedPlayers.GetValueOrDefault(userId, true) ?? true);
     }
 

@@ -24,10 +24,13 @@ public class EnemyAi_FindCoverInArea : EnemyAi_Action
             _cover = covers.AllSceneCoversArray[i];
             if (!_cover.Exists() || !_areaBounds.Contains(_cover!.transform.position))
                 continue;
-            var usable = _cover.CoverLocalPositions.FirstOrDefault(point =>
-                EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target));
-            if (usable?.InfluenceNode is { } node)
-                _allCoverPointsInArea.Add(node);
+            foreach (var point in _cover.CoverLocalPositions)
+                if (EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target))
+                {
+                    if (point?.InfluenceNode is { } node)
+                        _allCoverPointsInArea.Add(node);
+                    break;
+                }
         }
         if (_allCoverPointsInArea.Count > 0)
             data.CurrentPathCovers.Add(_allCoverPointsInArea[GameRandom.Range(0, _allCoverPointsInArea.Count)]);

@@ -1,0 +1,225 @@
+using Engine.InputSystem;
+using Engine.InputSystem.Scripting;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
+/// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
+/// him, and once it jams the first covers while the other restarts it. A downed team-mate's revive button is a
+/// button like any other. With no button left the crew walks into the co-op destinations (the meeting point, the
+/// van). At the end screen the player taps its continue button, back to the menu.
+/// </summary>
+public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
+{
+    const int TapFinger = 23;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
+
+    readonly HeistBot heist = new(input);
+    readonly TouchHands hands = new(input);
+    float tapHold, tapRest;
+    bool ownHands;
+
+    string doing = "";
+
+    /// <summary>What the player was about in the last frame; each change is logged, for a failed run to tell.</summary>
+    public string Doing
+    {
+        get => doing;
+        private set
+        {
+            if (value == doing)
+                return;
+            doing = value;
+            Debug.Log("Co-op player: " + value);
+        }
+    }
+
+    public void Step(float dt)
+    {
+        if (Tapping(dt))
+            return;
+        if (MissionManager.MissionEnded)
+        {
+            TakeHands(true);
+            LeaveEndScreen();
+            return;
+        }
+        if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
+        {
+            var at = player.transform.position;
+            if (CoveredDrill() is { } drill)
+            {
+                TakeHands(true);
+                Cover(camera, at, drill, dt);
+                return;
+            }
+            if (OwnDrill() is { } own)
+            {
+                TakeHands(true);
+                WorkDrill(camera, at, own, dt);
+                return;
+            }
+            if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
+            {
+                TakeHands(true);
+                WalkInto(camera, at, place, dt);
+                return;
+            }
+        }
+        TakeHands(false);
+        heist.Step(dt);
+        Doing = heist.Doing;
+    }
+
+    // At the end screen the player taps its continue button, back to the menu.
+    void LeaveEndScreen()
+    {
+        if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } && button.gameObject.activeInHierarchy)
+        {
+            // Whatever lies over the button (a level-up or reward popup) is tapped away first, as a player would.
+            var point = ScriptPlayer.Middle(button.GetComponent<RectTransform>()!);
+            var top = TopAt(point);
+            if (top is null || top.transform.IsChildOf(button.transform))
+            {
+                Doing = "continuing from the end screen";
+                Tap(point);
+            }
+            else if ((top.GetComponentInParent<Button>() ?? DialogAnswer()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
+            {
+                Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
+                Tap(ScriptPlayer.Middle(rect));
+            }
+            else
+                Doing = "the end screen's button lies under " + top.name;
+            return;
+        }
+        Doing = "waiting for the end screen";
+    }
+
+    // Whoever had the fingers lets go of them before the other takes them.
+    void TakeHands(bool own)
+    {
+        if (own == ownHands)
+            return;
+        if (own)
+            heist.Release();
+        else
+            hands.Release();
+        ownHands = own;
+    }
+
+    // A button the heist's own player would walk to.
+    static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()
+        && b.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable);
+
+    // The co-op meeting point and escape, which the heist's own player does not know: the whole crew is awaited there.
+    static Vector3? MeetingPoint() => (MissionManager.Objectives ?? []).OfType<ObjectiveGoToMP>()
+        .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
+
+    static Vector3? Escape() => (MissionManager.Objectives ?? []).OfType<ObjectiveEscapeMP>()
+        .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
+
+    void WalkInto(Camera camera, Vector3 at, Vector3 place, float dt)
+    {
+        if (Vector3.Distance(TouchHands.Flat(place), TouchHands.Flat(at)) < 0.8f)
+        {
+            Doing = "waiting at " + Rounded(place);
+            hands.StopMoving();
+            return;
+        }
+        Doing = "walking to " + Rounded(place);
+        hands.Walk(camera, at, place, dt);
+    }
+
+    static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";
+
+    // The drill this player leaves to his team-mate: a fresh one is the first player's to place, a jammed one the
+    // other's to restart. The first to enter the room drills: the master role may move during the match.
+    static Drill3DButton? CoveredDrill()
+    {
+        var first = Platform.Rooms.PhotonNetwork.LocalPlayer is { } local && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
+        foreach (var button in Control3dButtons.AllButtons)
+            if (button is Drill3DButton drill && drill.Exists() && drill.gameObject.activeInHierarchy && drill.ActionStatus == Enumerations.ActionStatus.Ready
+                && (drill.DrillHalted ? first : !first && !drill.HasMountedDrill))
+                return drill;
+        return null;
+    }
+
+    // A ready drill his team-mate leaves to him: CoveredDrill has already taken the others.
+    static Drill3DButton? OwnDrill() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
+        .FirstOrDefault(d => d.Exists() && d.gameObject.activeInHierarchy && d.ActionStatus == Enumerations.ActionStatus.Ready);
+
+    // The sign is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
+    // cover's view may not turn to the sign.
+    void WorkDrill(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    {
+        var sign = drill.transform.position;
+        hands.Look(camera, sign);
+        var screen = camera.WorldToScreenPoint(sign);
+        if (Vector3.Distance(TouchHands.Flat(sign), TouchHands.Flat(at)) < RestartReach && screen.Z > 0f
+            && screen.X is > 0f && screen.X < Screen.width && screen.Y > 0f && screen.Y < Screen.height)
+        {
+            Doing = (drill.DrillHalted ? "restarting " : "placing ") + drill.name;
+            Tap(new Vector2(screen.X, screen.Y));
+        }
+        else
+            Doing = "walking to " + drill.name;
+        hands.Walk(camera, at, drill.GetClosestPosition().position, dt);
+    }
+
+    // Near the drill and facing away from it, the way trouble would come.
+    void Cover(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    {
+        var place = drill.transform.position;
+        if (Vector3.Distance(TouchHands.Flat(place), TouchHands.Flat(at)) > CoverDistance)
+        {
+            Doing = "walking to cover " + drill.name;
+            hands.Walk(camera, at, place, dt);
+            return;
+        }
+        Doing = "covering " + drill.name;
+        hands.StopMoving();
+        hands.Look(camera, at + (at - place) + new Vector3(0f, 1.5f, 0f));
+    }
+
+    // A platform dialog over the screen (the rating request after a won heist) is declined, or its message taken.
+    static Button? DialogAnswer() => GameObject.Find("NativeDialog")?.GetComponentsInChildren<Button>()
+        .OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2).FirstOrDefault();
+
+    readonly List<RaycastResult> hits = [];
+
+    GameObject? TopAt(Vector2 point)
+    {
+        if (EventSystem.current is not { } events)
+            return null;
+        hits.Clear();
+        events.RaycastAll(new PointerEventData(events) { position = point }, hits);
+        return hits.Count > 0 ? hits[0].gameObject : null;
+    }
+
+    bool Tapping(float dt)
+    {
+        if (tapHold > 0f)
+        {
+            tapHold -= dt;
+            if (tapHold <= 0f)
+            {
+                input.Lift(TapFinger);
+                tapRest = TapSeconds;
+            }
+            return true;
+        }
+        if (tapRest > 0f)
+            tapRest -= dt;
+        return false;
+    }
+
+    void Tap(Vector2 point)
+    {
+        if (tapRest > 0f)
+            return;
+        input.Touch(TapFinger, point);
+        tapHold = TapSeconds;
+    }
+}

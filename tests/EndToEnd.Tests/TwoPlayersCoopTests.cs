@@ -1,0 +1,83 @@
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Two game processes against the backend and the room service running on their own play the co-op heist: both
+/// search for a crew of two at the same instant and meet through the backend's matchmaking, count down in the lobby
+/// and play the bank together to the end screen and back to the menu.
+/// </summary>
+public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
+{
+    static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
+    static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
+    const string Bank = "Scene_Bank_Modern_01";
+    const int CoopMission = 636;
+    static readonly string[] Crew = ["--demo", "lobby-crew2"];
+    // The heist cut short for the run's time: one deposit box with one jam, and no guards or police.
+    static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
+
+    [Fact]
+    public void Two_players_searching_at_once_meet_in_one_room_and_play_the_co_op_heist_to_the_end()
+    {
+        using var session = new TwoPlayersSession("coop", ShortHeist);
+        var players = new[] { session.Start(1, "twoplayers_coop.json", false, Crew), session.Start(2, "twoplayers_coop.json", false, Crew) };
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
+        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+
+        var creators = players.Where(p => p.Log.Contains("PunMonobehaviourProxy:OnCreatedRoom", StringComparison.Ordinal)).ToList();
+        Assert.True(creators.Count == 1, $"{creators.Count} of the two players created a room; the search should have put them in one");
+        var master = creators[0];
+        foreach (var game in players)
+        {
+            var events = game.Events;
+            string[] lobby =
+            [
+                "joined the room, master " + master.UserId, $"mission id {CoopMission} from the master", $"room data for mission {CoopMission}",
+                "lobby count 5", "lobby count 4", "lobby count 3", "lobby count 2", "lobby count 1", "lobby count 0",
+                "starts the match in " + Bank, "loaded " + Bank,
+            ];
+            Assert.Equal(lobby, events.Where(lobby.Contains));
+            Assert.True(events.Any(e => BagAtTheEscape().Match(e) is { Success: true } m && long.Parse(m.Groups[1].Value) > 0),
+                $"{game.Name} did not reach the escape with loot in the bag:\n{string.Join("\n", events)}");
+        }
+        // One drills, the other covers; the drill jams and the other restarts it. The copy of the player who did not
+        // drill does not always hear the master's jam yet, so the steps are read across both logs.
+        string[] drill = ["drill placed on DrillButton", "drill jammed on DrillButton", "drill restarted on DrillButton"];
+        Assert.True(players.Any(p => drill.SequenceEqual(p.Events.Where(drill.Contains))),
+            "neither player saw the drill placed, jammed and restarted: " + string.Join(" | ", players.Select(p => string.Join(" / ", p.Events.Where(drill.Contains)))));
+        // Both report the result for the same room, both end screens list both players, both go back to the menu.
+        var finished = players.Select(p => p.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal))).ToList();
+        Assert.All(finished, f => Assert.EndsWith(", success", f ?? "(none)"));
+        Assert.Equal(finished[0], finished[1]);
+        var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
+        foreach (var game in players)
+        {
+            Assert.Contains("end screen lists " + crew, game.Events);
+            Assert.Contains("returns to the menu", game.Events);
+        }
+        TwoPlayersTiming.AssertNoFaults(session, players);
+    }
+
+    [Fact]
+    public void Two_windows_side_by_side_meet_count_down_and_drill_and_keep_their_screenshots()
+    {
+        using var session = new TwoPlayersSession("coop-windows", ShortHeist);
+        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
+        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+
+        // Drawn in software under Xvfb, the run is kept to the drill, within the end-to-end time; the headless run plays the rest.
+        foreach (var game in players)
+        {
+            Assert.Contains("drill placed on DrillButton", game.Events);
+            foreach (var shot in new[] { "lobby", "countdown", "drill" })
+                Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
+        }
+        TwoPlayersTiming.AssertNoFaults(session, players);
+    }
+
+    [GeneratedRegex(@"^player view \d+ reaches the escape with a bag of (\d+)$")]
+    private static partial Regex BagAtTheEscape();
+}
