@@ -172,8 +172,9 @@ public class LoadingScreen : Behaviour
         Debug.Log("---------   " + Application.backgroundLoadingPriority);
         _progressBar?.SetProgress(1f);
         MusicControl.Instance?.PlayMusic(sceneName == GameScenes.MenuNew ? MusicType.Menu : MusicType.Mission);
-        if (MPHelper.IsMultiplayer())
-            MultiplayerManager.Instance.CurrentMatch!.OnAllPlayersLoadedScene += MPHideDelay;
+        // The last player's "SL" may have come in while the scene set itself up, and its callback gone before this.
+        if (MPHelper.IsMultiplayer() && !MultiplayerManager.Instance.CurrentMatch!.EveryPlayerLoadedScene)
+            MultiplayerManager.Instance.CurrentMatch.OnAllPlayersLoadedScene += MPHideDelay;
         else
             Invoker.InvokeDelayed(HideDelay, HideDelaySeconds);
         _asyncLoadScene = null;

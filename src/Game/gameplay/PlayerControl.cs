@@ -154,7 +154,13 @@ public partial class PlayerControl : Behaviour
         if (!_playerContainer.Exists())
             _playerContainer = GetComponent<PlayerContainer>();
         if (PlayerState == Enumerations.PlayerState.Dead || MissionManager.IntroInProgress || RespawnScreen.IsActive)
+        {
+            // The stick is not read meanwhile: its last push would walk the character on behind the respawn screen.
+            CurrentJoystiqDirection = Vector3.Zero;
+            if (RespawnScreen.IsActive)
+                FreezeWalking();
             return;
+        }
         UpdateDownTimer();
         if (UI_PanelControlWithFade.PauseMP)
             return;

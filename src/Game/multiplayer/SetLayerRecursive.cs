@@ -1,10 +1,12 @@
 using Platform.Rooms;
 
-/// <summary>Moves another player's character colliders off the character layer, so this client's own character queries skip them.</summary>
+/// <summary>
+/// Moves another player's character colliders off the character layer, so this client's own character queries skip them.
+/// His body-part hit colliders stay on the players' layer, where the crosshair and the automatic shooting look for targets.
+/// </summary>
 public class SetLayerRecursive : Behaviour
 {
-    // The character layer; the scene documents name it "Player".
-    public const string CharacterLayer = "Player";
+    public const string CharacterLayer = "Dynamic/Character";
 
     protected override void OnEnable()
     {

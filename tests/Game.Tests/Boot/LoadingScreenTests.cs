@@ -36,6 +36,29 @@ public class LoadingScreenTests : BootTest
         Assert.DoesNotContain(log.Errors, e => e.Contains("Error", StringComparison.Ordinal));
     }
 
+    // In a match the screen hides once every player has loaded; when the last one did so while the scene set itself
+    // up, the all-loaded callback has gone before the screen asks for it.
+    [Fact]
+    public void In_a_match_whose_players_all_loaded_the_scene_before_it_finished_the_loading_screen_still_hides()
+    {
+        var screen = MakeScreen();
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        try
+        {
+            Assert.True(MultiplayerManager.Instance.CurrentMatch.EveryPlayerLoadedScene);
+
+            screen.LoadLevel(GameScenes.MenuNew, "test");
+
+            Assert.True(EngineSandbox.RunUntil(() => CheckActiveScene.IsMenu(), 50, 0.1f));
+            Assert.True(EngineSandbox.RunUntil(screen.IsHidden, 30, 0.1f), "the loading screen waits for an all-loaded callback that has gone");
+        }
+        finally
+        {
+            MultiplayerManager.Instance.CurrentMatch = null;
+        }
+    }
+
     [Fact]
     public void While_it_is_shown_the_loading_screen_takes_the_pointer_so_no_click_reaches_the_screen_beneath()
     {

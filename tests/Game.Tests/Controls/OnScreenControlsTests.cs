@@ -98,6 +98,30 @@ public class OnScreenControlsTests
         Assert.Equal(new Vector3(-1000, -1000, 0), joystick.transform.position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Behind_the_respawn_screen_or_an_intro_the_sticks_last_push_does_not_walk_the_character_on(bool respawnScreen)
+    {
+        using var bed = new BankControls();
+        bed.Input.Touch(3, new Vector2(200, 200));
+        BankControls.Frames(1);
+        bed.Input.Touch(3, new Vector2(200, 400));
+        BankControls.Frames(2);
+        Assert.Equal(new Vector3(0, 0, 1), PlayerControl.CurrentJoystiqDirection);
+
+        if (respawnScreen)
+            RespawnScreen.IsActive = true;
+        else
+            MissionManager.IntroInProgress = true;
+        bed.Input.Lift(3);
+        BankControls.Frames(2);
+        var during = PlayerControl.CurrentJoystiqDirection;
+        RespawnScreen.IsActive = MissionManager.IntroInProgress = false;
+
+        Assert.Equal(Vector3.Zero, during);
+    }
+
     [Fact]
     public void A_fourth_finger_drops_the_joystick_and_asks_for_cover()
     {

@@ -11,7 +11,8 @@ namespace Game.Tests.Multiplayer;
 public sealed class RemoteCharacterTests : IDisposable
 {
     const float Frame = 1f / 60f;
-    const int CharacterLayer = 23;
+    // No shipped document names the character layer; the players' layer is the one the scenes name.
+    const int CharacterLayer = 20, PlayersLayer = 23;
     readonly SceneFixture scene = new();
 
     public RemoteCharacterTests()
@@ -100,7 +101,7 @@ public sealed class RemoteCharacterTests : IDisposable
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, CharacterLayer)]
-    public void A_remote_players_colliders_leave_the_character_layer_outside_the_menu(bool inMenu, int layer)
+    public void A_remote_players_character_colliders_leave_the_character_layer_outside_the_menu_and_his_hit_colliders_stay_targets(bool inMenu, int layer)
     {
         if (inMenu)
         {
@@ -109,9 +110,14 @@ public sealed class RemoteCharacterTests : IDisposable
             EngineSandbox.Tick(1, Frame);
         }
         var character = Character();
+        var capsule = new GameObject("Capsule") { layer = CharacterLayer };
+        capsule.AddComponent<CapsuleCollider>();
+        capsule.transform.SetParent(character.transform, false);
         character.SetActive(false);
         character.SetActive(true);
 
-        Assert.All(character.GetComponentsInChildren<PlayerServerBulletHit>(), part => Assert.Equal(layer, part.gameObject.layer));
+        Assert.Equal(layer, capsule.layer);
+        // The crosshair and the automatic shooting find other players on their layer; moved off it they never fire at him.
+        Assert.All(character.GetComponentsInChildren<PlayerServerBulletHit>(), part => Assert.Equal(PlayersLayer, part.gameObject.layer));
     }
 }

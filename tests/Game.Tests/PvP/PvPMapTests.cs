@@ -39,6 +39,19 @@ public sealed class PvPMapTests : IDisposable
         Assert.NotNull(GameObject.FindObjectOfType<RespawnScreen>(true));
     }
 
+    // The first view after a respawn looks where the point faces, over the shoulder at eye height: out through the
+    // spawn room's doorway into the yard, not into the room's walls.
+    [Fact]
+    public void Every_spawn_point_faces_out_through_its_rooms_doorway_into_the_yard()
+    {
+        foreach (var point in GameObject.FindObjectsOfType<RespawnPos>())
+        {
+            var eye = point.transform.position + new System.Numerics.Vector3(0f, 1.6f, 0f);
+            var clear = !Physics.Raycast(eye, point.transform.forward, out var hit, 8f);
+            Assert.True(clear, $"{point.transform.parent!.name}/{point.name} faces {(clear ? "" : hit.transform!.name)}");
+        }
+    }
+
     // The players' own area is added to the agent's areas as a bit: a sum carried into the other areas, so the spawn
     // points, which lie in that area, fell off the mesh at the next bake and the players never walked.
     [Fact]

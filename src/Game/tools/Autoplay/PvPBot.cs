@@ -45,7 +45,9 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
             return;
         }
         var chest = opponent.transform.position + new Vector3(0f, ChestHeight, 0f);
-        var inSight = InSight(camera.transform.position, chest);
+        var blocker = Blocker(camera.transform.position, chest);
+        var inSight = blocker is null;
+        var where = " at " + Rounded(opponent.transform.position) + " from " + Rounded(player.transform.position);
         if (inSight)
             hands.Look(camera, chest);
         else
@@ -53,11 +55,11 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         // The automatic shooting reaches a little over 20 m: from further off he walks up, the view on his man.
         if (inSight && Vector3.Distance(player.transform.position, opponent.transform.position) < FightRange)
         {
-            Doing = "fighting " + opponent.UserId;
+            Doing = "fighting " + opponent.UserId + where;
             hands.StopMoving();
             return;
         }
-        Doing = "closing on " + opponent.UserId + " at " + Rounded(opponent.transform.position) + " from " + Rounded(player.transform.position);
+        Doing = "closing on " + opponent.UserId + where + (inSight ? "" : ", " + blocker + " in the way");
         hands.Walk(camera, player.transform.position, opponent.transform.position, dt);
     }
 
@@ -68,10 +70,11 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         .OrderBy(r => Vector3.Distance(r.transform.position, at))
         .FirstOrDefault();
 
-    static bool InSight(Vector3 eye, Vector3 target)
+    // The name of what stands between the eye and the target, none when the line is clear.
+    static string? Blocker(Vector3 eye, Vector3 target)
     {
         var line = target - eye;
-        return !Physics.Raycast(eye, Vector3.Normalize(line), line.Length() - 0.3f, WallLayers);
+        return Physics.Raycast(eye, Vector3.Normalize(line), out var hit, line.Length() - 0.3f, WallLayers) ? hit.transform!.name : null;
     }
 
     static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";
