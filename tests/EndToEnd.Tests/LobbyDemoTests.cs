@@ -20,5 +20,6 @@ public sealed class LobbyDemoTests() : DesktopProgramTest("lobby-demo")
         Assert.True(output.Contains("NOVI PANEL: CrimeMap", StringComparison.Ordinal), "the crime map never opened:\n" + output);
         Assert.True(output.Contains("NOVI PANEL: Lobby", StringComparison.Ordinal), "the find-crew button never opened the lobby:\n" + output);
         Assert.False(output.Contains("The crime map has no missions", StringComparison.Ordinal), "the crime map opened without its missions:\n" + output);
+        Assert.True(output.Contains("GSScriptData:", StringComparison.Ordinal), "the header's wallet was never read from the backend:\n" + output);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         Finish(session, master, other, joinToStart);
         AssertSameMatch(session, master, other);
         foreach (var game in new[] { master, other })
-            foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight" })
+            foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
     }
 
@@ -76,7 +76,11 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         static List<string> Match(TwoPlayersGame game) => [.. game.Events.Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
             || e.StartsWith("score ", StringComparison.Ordinal) || e.StartsWith("the match ends", StringComparison.Ordinal))];
         foreach (var game in new[] { master, other })
+        {
             Assert.Contains("ready SL", game.Events);
+            Assert.True(game.Events.Any(e => e.Contains(" killed by view ", StringComparison.Ordinal)), $"{game.Name} logged no kill from a shot");
+            Assert.True(game.Events.Any(e => e.StartsWith("the match ends, side ", StringComparison.Ordinal)), $"{game.Name} logged no match end with a winner");
+        }
         Assert.Equal(Match(master), Match(other));
         Assert.Equal(master.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)), other.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)));
         AssertNoFaults(session, master, other);

@@ -162,6 +162,37 @@ foreach (var (name, seed, thud, ring) in parts)
     Write(name + ".wav", 0.6f, t => Low(random, 0.4f) * 1.4f * Env(t, 14f) + Sin(thud, t) * 0.35f * Env(t, 10f) + (Sin(ring, t) + Sin(ring * 2.7f, t) * 0.5f) * 0.15f * Env(t, 6f));
 }
 Console.WriteLine("car sirens, engines, screech, rotor and detached parts written too");
+
+// Menu: a crime-map point blips in (rising) and out (falling); a mission tab swooshes in (noise rising) and out (falling).
+Write("radar_point_appear.wav", 0.18f, t => Sin(1200f + 2400f * t, t) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 16f));
+Write("radar_point_disappear.wav", 0.18f, t => Sin(1800f - 2400f * t, t) * 0.3f * MathF.Min(1f, t * 300f) * Env(t, 16f));
+var swooshRandom = new Random(5150);
+ResetFilters();
+Write("tab_swoosh_in.wav", 0.3f, t => Band(swooshRandom, 0.15f + 0.6f * t / 0.3f) * 0.8f * MathF.Sin(MathF.PI * t / 0.3f));
+ResetFilters();
+Write("tab_swoosh_out.wav", 0.3f, t => Band(swooshRandom, 0.75f - 0.6f * t / 0.3f) * 0.8f * MathF.Sin(MathF.PI * t / 0.3f));
+
+// Screen effects: a flash bang's crack and ringing, tear gas hissing out of its canister.
+var bangRandom = new Random(6160);
+ResetFilters();
+Write("flashbang.wav", 1f, t => Low(bangRandom, 0.5f) * 1.2f * Env(t, 9f) + Sin(3100f, t) * 0.12f * Env(t, 1.6f));
+var gasRandom = new Random(6170);
+ResetFilters();
+Write("tear_gas.wav", 1f, t => Band(gasRandom, 0.9f) * 0.9f * MathF.Min(1f, t * 30f) * Env(t, 1.8f));
+Console.WriteLine("menu blips and swooshes, flash bang and tear gas written too");
+
+// Guns: a shot's crack and thump, a silenced shot's muffled puff, a magazine out and in, the dry click of an empty gun.
+var gunRandom = new Random(7180);
+ResetFilters();
+Write("gun_shot.wav", 0.4f, t => Noise(gunRandom) * 0.55f * Env(t, 30f) + Low(gunRandom, 0.25f) * 1.0f * Env(t, 12f) + Sin(70f, t) * 0.4f * Env(t, 14f));
+ResetFilters();
+Write("gun_shot_silenced.wav", 0.25f, t => Low(gunRandom, 0.2f) * 1.4f * Env(t, 22f) + Sin(140f, t) * 0.2f * Env(t, 30f));
+ResetFilters();
+Write("gun_clip_out.wav", 0.25f, t => Click(gunRandom, t, 0.5f) + Band(gunRandom, 0.5f) * 0.6f * Env(t, 14f) + Sin(900f, t) * 0.12f * Env(t, 25f));
+ResetFilters();
+Write("gun_clip_in.wav", 0.2f, t => Click(gunRandom, t, 0.7f) + Low(gunRandom, 0.4f) * 0.7f * Env(t, 25f) + Sin(1300f, t) * 0.15f * Env(t, 35f));
+Write("gun_empty.wav", 0.1f, t => Click(gunRandom, t, 0.6f) + Sin(2400f, t) * 0.2f * Env(t, 70f));
+Console.WriteLine("gun shots, magazines and the empty click written too");
 Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;

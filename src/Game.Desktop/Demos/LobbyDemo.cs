@@ -45,6 +45,15 @@ public static class LobbyDemo
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
+        // The loading flow reads the account's wallet before the menu, whose header shows it; the demo does the same.
+        try
+        {
+            await IAPManager.Instance.InitPlayerCurrencyAsync();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Lobby demo: the wallet could not be read (" + e.Message + "); the header shows no balances.");
+        }
         // The loading flow loads the texts and the crime map's missions before the menu; the demo skips it.
         LocalizationController.LoadDataFromFile();
         try

@@ -33,6 +33,8 @@ public class LobbyDemoDriver : Behaviour
         var panel = FindObjectOfType<MultiplayerMissionPanel>(true);
         if (pvpPlayers > 0)
         {
+            // As a PvP mission's button on the crime map would: the end screen then reads the match's result for PvP.
+            EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvP;
             panel?.StartPvPLobby(pvpPlayers);
             yield break;
         }

@@ -45,6 +45,7 @@ public class CharacterContainer : Behaviour
         NavAgent = GetComponent<NavMeshAgent>();
         RigidBody = GetComponent<Rigidbody>();
         AimIkSc = GetComponent<AimIK>();
+        CharacterPosition ??= GetComponent<GetCharacterPosition>();
         foreach (var node in GetComponentsInChildren<Transform>())
         {
             switch (node.gameObject.name)

@@ -71,9 +71,18 @@ public partial class MasterClientMonitor : Behaviour
     {
         if (resetHighPingCount)
             _consequtiveHighPingCount = 0;
-        if (PhotonNetwork.IsMasterClient && !player.IsLocal)
+        HandOver(player);
+    }
+
+    /// <summary>
+    /// Passes the master role on. Until the switch comes back (or the take-over time runs out) this client no longer
+    /// answers as the master: the room service would refuse an answer that reaches it after the switch.
+    /// </summary>
+    public void HandOver(Player player)
+    {
+        var wasMaster = PhotonNetwork.IsMasterClient;
+        if (PhotonNetwork.SetMasterClient(player) && wasMaster && !player.IsLocal)
             _handingOverUntil = Time.realtimeSinceStartup + TAKEOVER_REQUEST_TIMEOUT;
-        PhotonNetwork.SetMasterClient(player);
     }
 
     public void RequestMasterClient(Player player, bool localOnly)

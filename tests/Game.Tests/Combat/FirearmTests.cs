@@ -218,6 +218,30 @@ public sealed class FirearmTests
         Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
     }
 
+    // Another player's body takes damage only from a bullet that names its shooter; an enemy's bullet names none.
+    [Fact]
+    public void The_players_shot_names_his_characters_view_id_and_an_enemys_shot_none()
+    {
+        using var fixture = new CombatFixture();
+        var wall = Wall(8f, 40f);
+        fixture.Player.AddComponent<GetCharacterPosition>().NetworkID = 1001;
+        fixture.Container.Initialize();
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(fixture.Player.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        weapon.CapacityProperties = new CapacityClass { MagazineSize = 1, TotalAmmo = 10 };
+        weapon.DamageProperties = new DamageClass { BulletDamage = 10f, RoundsPerMinute = 600f };
+        EngineSandbox.Tick(1, Frame);
+        weapon.StartShooting();
+        EngineSandbox.Tick(2, Frame);
+        weapon.StopShooting();
+        var enemy = Enemy(new Vector3(0f, 0f, 2f));
+        enemy.StartShooting();
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal([1001, -1], wall.Hits.Select(h => (int)h.MultiplayerShooterPhotonviewID));
+    }
+
     [Theory]
     [InlineData(45f, 1)]
     [InlineData(55f, 0)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement;
@@ -131,6 +132,28 @@ public sealed class LobbyFlowTests : IDisposable
         Assert.Same(lobby._mpSlot01, LobbyPanel.GetMpCharacterSlot(other));
         Assert.Equal((MpLobbyStats.SlotState.Stats, "Peer"), (lobby._player01!.CurrentSlotState, lobby._player01.PlayerName!.text));
         Assert.Null(LobbyPanel.GetMpCharacterSlot(new MPPlayerData(new GameObject("Nobody"), "nobody", 0, 100, 50, false, "Nobody", 1)));
+    }
+
+    // What the players see once the room is full and counting: the search box is gone with its label, no place shows
+    // the name of its state, and the other player's character stands above his card rather than over it.
+    [Fact]
+    public void The_countdown_shows_no_search_box_no_state_names_and_the_other_player_above_his_card()
+    {
+        var peer = JoinPeer();
+        EveryoneReady(peer);
+        Pump(() => lobby.Counter > 0f, "the countdown starts");
+
+        Assert.Empty(lobby._loadingTransform!.GetComponentsInChildren<Graphic>().Where(g => g.gameObject.activeInHierarchy).Select(g => g.name));
+        Assert.All(new[] { lobby._player00!, lobby._player01!, lobby._player02! }, place => Assert.False(place.TestText!.gameObject.activeInHierarchy, place.name));
+
+        var camera = Engine.Rendering.Camera.main!;
+        var corners = new Vector3[4];
+        lobby._player01!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var feet = RectTransformUtility.WorldToScreenPoint(camera, lobby._mpSlot01!.position);
+        var head = RectTransformUtility.WorldToScreenPoint(camera, lobby._mpSlot01.position + new Vector3(0f, 1.8f, 0f));
+        Assert.True(feet.Y >= corners[1].Y, $"the character's feet at {feet} stand inside his card, whose top is at {corners[1].Y}");
+        Assert.True(head.Y <= Engine.Rendering.Screen.height, $"the character's head at {head} is cut off by the top of the screen");
+        Assert.InRange((feet.X + head.X) / 2f, corners[0].X, corners[2].X);
     }
 
     void Only_the_master_asks_for_the_mission_both_fetch_the_room_data_and_the_lobby_counts_down_to_the_mission_scenes_load()

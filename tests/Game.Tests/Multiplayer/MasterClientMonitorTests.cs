@@ -18,6 +18,14 @@ public sealed class MasterClientMonitorTests
                 client.RaiseEvent(39, photonEvent.CustomData, new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
         }
 
+        /// <summary>Pings the master and gives the room service the time to pass the ping on, with no frame run meanwhile.</summary>
+        public void Ping()
+        {
+            client.RaiseEvent(37, new object?[] { 0L }, new RaiseEventOptions { Receivers = ReceiverGroup.MasterClient }, SendOptions.SendReliable);
+            client.SendAllOutgoingCommands();
+            Thread.Sleep(200);
+        }
+
         public void Broadcast(int ping) =>
             client.RaiseEvent(36, new object?[] { client.LocalPlayer, ping }, new RaiseEventOptions { Receivers = ReceiverGroup.All }, SendOptions.SendReliable);
     }
@@ -65,6 +73,28 @@ public sealed class MasterClientMonitorTests
         }
 
         Assert.Equal(takesRole, PhotonNetwork.IsMasterClient);
+    }
+
+    // A ping that comes in after the master asked to pass the role, but before the switch, is not answered: the room
+    // service refuses a master's answer that reaches it after the switch.
+    [Fact]
+    public void A_master_that_hands_the_role_over_no_longer_answers_pings_as_the_master()
+    {
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        master.Answers = false;
+        Pump(() => PhotonNetwork.IsMasterClient, "the silent master loses the role", 12000);
+        var peer = PhotonNetwork.PlayerListOthers.Single();
+        var monitor = GameObject.FindObjectOfType<MasterClientMonitor>()!;
+        var refused = bed.Host.Statistics.RefusedRequests;
+
+        // The peer's ping is on its way when the role is passed to him.
+        master.Ping();
+        monitor.HandOver(peer);
+        Pump(() => !PhotonNetwork.IsMasterClient, "the role moves to the peer");
+        Frames(0.5f);
+
+        Assert.Equal(refused, bed.Host.Statistics.RefusedRequests);
     }
 
     [Fact]

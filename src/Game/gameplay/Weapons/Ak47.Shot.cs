@@ -97,6 +97,8 @@ public partial class Ak47
             PlaySmokeBurst();
         if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
             _playerContainer.ShootSc!.IncriseRecoilOnShoot();
+        // The shot carries the shooter's view id: another player's body takes damage only from a bullet that names him.
+        _mpCharacterPhotonId = _characterContainer is { CharacterPosition: { } position } ? (short)position.NetworkID : (short)-1;
         if (ResourceManager.IsGameCameraEnabled())
         {
             var camera = ResourceManager.GameCamera!;

@@ -4,12 +4,13 @@ using Engine.Rendering;
 
 /// <summary>
 /// Plays a PvP match through the touch screen: while an opponent is in sight a finger drags the view onto his chest
-/// (the automatic shooting fires while the crosshair is on him); otherwise the floating joystick walks the path the
-/// navigation mesh gives towards him. Hands off while the respawn screen or the end panel has the screen.
+/// and another holds the shoot button once the view is on him (the automatic shooting, when set, fires by itself);
+/// otherwise the floating joystick walks the path the navigation mesh gives towards him. Hands off while the respawn
+/// screen or the end panel has the screen.
 /// </summary>
 public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 {
-    const float ChestHeight = 1.25f, FightRange = 16f;
+    const float ChestHeight = 1.25f, FightRange = 16f, AimedDegrees = 3f;
     const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     readonly TouchHands hands = new(input);
@@ -57,8 +58,10 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         {
             Doing = "fighting " + opponent.UserId + where;
             hands.StopMoving();
+            hands.Shoot(hands.AimError.Length() < AimedDegrees);
             return;
         }
+        hands.Shoot(false);
         Doing = "closing on " + opponent.UserId + where + (inSight ? "" : ", " + blocker + " in the way");
         hands.Walk(camera, player.transform.position, opponent.transform.position, dt);
     }

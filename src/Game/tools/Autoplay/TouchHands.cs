@@ -3,17 +3,18 @@ using Engine.InputSystem;
 using Engine.Rendering;
 
 /// <summary>
-/// A scripted player's two fingers on the touch screen: one on the floating joystick walks the path the navigation
-/// mesh gives towards a point, side-stepping when caught on a corner; the other drags the view onto a point.
+/// A scripted player's fingers on the touch screen: one on the floating joystick walks the path the navigation
+/// mesh gives towards a point, side-stepping when caught on a corner; another drags the view onto a point; a third
+/// holds the shoot button.
 /// </summary>
 public sealed class TouchHands(InputSimulator input)
 {
-    const int MoveFinger = 20, LookFinger = 21;
+    const int MoveFinger = 20, LookFinger = 21, ShootFinger = 23;
     const float StickReach = 60f, LookGain = 2f, RepathSeconds = 1f, CornerReach = 0.6f;
 
     readonly NavMeshPath path = new();
     Vector2 moveOrigin, lookAt;
-    bool moving, looking;
+    bool moving, looking, shooting;
     int corner;
     Vector3 goal;
     Vector3[] corners = [];
@@ -104,10 +105,15 @@ public sealed class TouchHands(InputSimulator input)
         var delta = new Vector2(yaw, pitch) * (180f / MathF.PI) * LookGain;
         AimError = delta / LookGain;
         var start = SetControls.LeftHanded ? FreePoint(0.1f, 0.45f, 0.5f) : FreePoint(0.6f, 0.95f, 0.5f);
-        // A finger dragged far from where it landed is put down again, so it never leaves the look area.
-        if (!looking || Vector2.Distance(lookAt, start) > Screen.height * 0.3f)
+        // A finger dragged far from where it landed is lifted and put down again in the next frame, so it never leaves
+        // the look area: put down in the frame it lifts, it would read as a drag and the view would not take it.
+        if (looking && Vector2.Distance(lookAt, start) > Screen.height * 0.3f)
         {
             LiftLook();
+            return;
+        }
+        if (!looking)
+        {
             lookAt = start;
             looking = true;
             input.Touch(LookFinger, lookAt);
@@ -124,10 +130,34 @@ public sealed class TouchHands(InputSimulator input)
         looking = false;
     }
 
+    /// <summary>Holds the visible shoot button down, or lifts the finger off it. The automatic shooting hides the buttons and fires by itself.</summary>
+    public void Shoot(bool fire)
+    {
+        if (fire && !shooting && ShootButtonPoint() is { } button)
+        {
+            input.Touch(ShootFinger, button);
+            shooting = true;
+        }
+        else if (!fire && shooting)
+        {
+            input.Lift(ShootFinger);
+            shooting = false;
+        }
+    }
+
+    static Vector2? ShootButtonPoint()
+    {
+        if (Data.Player.Settings.ShootButton == Enumerations.ShootButton.Auto || GameObject.FindObjectOfType<SetControls>() is not { } controls)
+            return null;
+        var button = controls.ShootLeft is { activeInHierarchy: true } left ? left : controls.ShootRight is { activeInHierarchy: true } right ? right : null;
+        return button?.GetComponent<Engine.UI.RectTransform>() is { } rect ? Engine.InputSystem.Scripting.ScriptPlayer.Middle(rect) : null;
+    }
+
     public void Release()
     {
         StopMoving();
         LiftLook();
+        Shoot(false);
     }
 
     // The first point of that band of the screen, from its lower left, where no on-screen button takes the finger.

@@ -95,7 +95,11 @@ public class PostScreenPanelNewMVP : Behaviour
     {
         var local = PhotonNetwork.LocalPlayer.ActorNumber;
         var others = PhotonNetwork.PlayerListOthers.OrderBy(p => p.ActorNumber).ToList();
-        if ((others.FirstOrDefault(p => p.ActorNumber > local) ?? others.FirstOrDefault()) is { } next)
+        if ((others.FirstOrDefault(p => p.ActorNumber > local) ?? others.FirstOrDefault()) is not { } next)
+            return;
+        if (FindObjectOfType<MasterClientMonitor>() is { } monitor && monitor.Exists())
+            monitor.HandOver(next);
+        else
             PhotonNetwork.SetMasterClient(next);
     }
 
