@@ -100,6 +100,19 @@ public sealed class Window
             var due = player?.BeforeFrame() ?? [];
             Runtime.Tick(player?.step ?? (float)(now - last).TotalSeconds);
             last = now;
+            if (player is { draws: false })
+            {
+                // Stepped, not drawn: the window still hears its events, and the display's pace does not hold the play back.
+                Rl.PollInputEvents();
+                frameTimes.Add(clock.Elapsed - now);
+                player.AfterFrame();
+                if (player.finished)
+                {
+                    Application.Quit();
+                    return 0;
+                }
+                continue;
+            }
 
             Rl.BeginDrawing();
             session.Draw(renderScale);

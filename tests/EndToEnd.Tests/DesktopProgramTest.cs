@@ -11,6 +11,9 @@ public abstract class DesktopProgramTest : IDisposable
 
     protected readonly string folder;
 
+    /// <summary>Seconds the window draws before each screenshot of a script; none draws every frame.</summary>
+    protected virtual float? DrawBefore => null;
+
     protected DesktopProgramTest(string name) => folder = Directory.CreateTempSubdirectory($"heist-{name}-").FullName;
 
     public void Dispose() => Directory.Delete(folder, true);
@@ -49,7 +52,7 @@ public abstract class DesktopProgramTest : IDisposable
             $$"""{ "at": {{s.At.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(Path.Combine(Screens(test), s.Name + ".png"))}} }"""));
         var script = Path.Combine(folder, "play.json");
         File.WriteAllText(script, $$"""
-            { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},
+            { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},{{(DrawBefore is { } lead ? $" \"drawBefore\": {lead.ToString(System.Globalization.CultureInfo.InvariantCulture)}," : "")}}
               "events": [ {{string.Join(",\n", all)}} ] }
             """);
         return script;

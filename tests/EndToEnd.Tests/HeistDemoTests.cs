@@ -8,6 +8,12 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
     // Thirty seconds of the bank at a fixed step take their time on a machine running other tests.
     protected override TimeSpan Timeout => TimeSpan.FromMinutes(6);
 
+    // Only the second before each screenshot is drawn, so the play reaches the vault room's drill in well under a minute.
+    protected override float? DrawBefore => 1f;
+
+    // The first drill the pool hands out, once the scripted player mounts it.
+    const string MountedDrill = "Props_Drill004";
+
     [Fact]
     public void The_heist_demo_shows_the_player_before_the_bank()
     {
@@ -25,12 +31,17 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
 
     // The scripted player takes the demo over through the touch screen: the intro flies over the bank without the HUD,
     // then the player fights his way into the lobby under the HUD's health bar, ammunition, objective rows and
-    // crosshair. The screenshots stay under TestResults/screens/ for a person to look at.
+    // crosshair, and on into the vault room, where the picture is taken as his first drill goes on and the objective
+    // rows show the drilling under its gold line. The screenshots stay under TestResults/screens/ for a
+    // person to look at.
     [Fact]
-    public void The_scripted_player_plays_the_heist_demo_from_its_intro_into_a_fire_fight_under_the_HUD()
+    public void The_scripted_player_plays_the_heist_demo_from_its_intro_through_a_fire_fight_under_the_HUD_to_the_drill()
     {
-        var shots = PlayScript(nameof(HeistDemoTests), 1f / 30f, 30f, ["""{ "at": 0.5, "player": "heist" }"""], [(8f, "intro"), (26f, "firefight")],
-            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
+        var drillShot = System.Text.Json.JsonSerializer.Serialize(ScreenPath(nameof(HeistDemoTests), "drill"));
+        var shots = PlayScript(nameof(HeistDemoTests), 1f / 30f, 41f,
+            ["""{ "at": 0.5, "player": "heist" }""", $$"""{ "at": 40, "screenshot": {{drillShot}}, "waitFor": "{{MountedDrill}}", "wait": 90 }"""],
+            [(8f, "intro"), (26f, "firefight")],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
 
         static bool Red(int r, int g, int b) => r > 180 && g < 80 && b < 80;
         // Text is drawn smoothed: its light pixels count.
@@ -48,5 +59,9 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var bar = Pixels.Average(fight, 638 / 1280.0, 350 / 720.0, 642 / 1280.0, 370 / 720.0);
         var beside = Pixels.Average(fight, 626 / 1280.0, 350 / 720.0, 630 / 1280.0, 370 / 720.0);
         Assert.True(bar.g > beside.g + 15, $"no crosshair at the centre: {bar} against {beside} beside it");
+
+        var drill = Screen(nameof(HeistDemoTests), "drill");
+        var line = Pixels.Count(drill, 0.03, 0.22, 0.33, 0.5, (r, g, b) => r > 200 && g > 150 && b < 90);
+        Assert.True(line > 600, $"only {line} pixels of a drilling row's gold line: did {MountedDrill} come (see the log)?");
     }
 }

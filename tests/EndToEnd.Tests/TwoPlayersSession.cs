@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 /// windows side by side. Logs, outputs, the room service's counters and the scripts' screenshots are kept under
 /// TestResults/twoplayers/SCENARIO/.
 /// </summary>
-sealed class TwoPlayersSession : IDisposable
+sealed partial class TwoPlayersSession : IDisposable
 {
     /// <summary>Wide enough for two 960 × 540 windows beside each other.</summary>
     public const int WindowWidth = 960, WindowHeight = 540;
@@ -96,6 +96,29 @@ sealed class TwoPlayersSession : IDisposable
         var statistics = rooms.Statistics();
         return (statistics.GetProperty("Refused").GetInt64(), statistics.GetProperty("Malformed").GetInt64());
     }
+
+    /// <summary>
+    /// One against one, both name the same winner: the player on the side that won sees the win on his end screen and
+    /// reports a success to the backend, the other sees the loss and reports a failure.
+    /// </summary>
+    public static void AssertOneWinner(TwoPlayersGame master, TwoPlayersGame other)
+    {
+        foreach (var game in new[] { master, other })
+        {
+            var end = EndMatchLine().Match(game.Log);
+            Assert.True(end.Success, $"{game.Name} logged no match end with his side");
+            var won = end.Groups[1].Value == end.Groups[2].Value;
+            Assert.True(game.Events.Contains("the end screen shows " + (won ? "a win" : "a loss")),
+                $"{game.Name}'s side {(won ? "won" : "lost")}, but his end screen did not show it: {string.Join(" | ", game.Events.Where(e => e.StartsWith("the end screen shows", StringComparison.Ordinal)))}");
+            var report = game.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal));
+            Assert.True(report?.EndsWith(won ? ", success" : ", failure", StringComparison.Ordinal) == true,
+                $"{game.Name}'s side {(won ? "won" : "lost")}, but he reported to the backend: {report ?? "nothing"}");
+        }
+        Assert.Single(new[] { master, other }, game => game.Events.Contains("the end screen shows a win"));
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"END MATCH: TEAM (-?\d+) WON, myTeamIndex: (-?\d+)")]
+    private static partial System.Text.RegularExpressions.Regex EndMatchLine();
 
     public void Dispose()
     {

@@ -83,6 +83,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         }
         Assert.Equal(Match(master), Match(other));
         Assert.Equal(master.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)), other.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)));
+        TwoPlayersSession.AssertOneWinner(master, other);
         AssertNoFaults(session, master, other);
     }
 

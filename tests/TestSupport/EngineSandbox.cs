@@ -24,5 +24,8 @@ public sealed class EngineSandbox : IDisposable
     /// <summary>Moves the engine's clocks forward to <paramref name="seconds"/>, so a replay starts its scene at a known time.</summary>
     public static void RestartClockAt(double seconds) => Runtime.RestartClockAt(seconds);
 
+    /// <summary>Sets the screen's size in pixels, as a window of that size would; the next reset restores the default.</summary>
+    public static void SetScreenSize(int width, int height) => Engine.Rendering.Screen.SetSize(width, height);
+
     public void Dispose() => Runtime.Reset();
 }

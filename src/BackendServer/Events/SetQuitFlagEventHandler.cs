@@ -7,12 +7,14 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "SET_QUIT_FLAG": marks that the mission described in "DATA" ended ("SP", "LP" or "MP"); an empty "DATA" clears the
-/// mark. The mark is the caller's document "mission"/"quit_flag".
+/// mark. The mark is the caller's document "mission"/"quit_flag". A match's "Failrate" is a percentage, or -1 when the
+/// game found no rate for the player's rating span.
 /// </summary>
 public sealed class SetQuitFlagEventHandler : IRpcHandler
 {
     public const string Collection = "mission";
     public const string Key = "quit_flag";
+    const int UnknownFailRate = -1;
 
     public string Id => "EVENT_SET_QUIT_FLAG";
 
@@ -25,7 +27,7 @@ public sealed class SetQuitFlagEventHandler : IRpcHandler
             if (type is "SP" or "LP")
                 data.RequireInt("OriginalID");
             else if (type is "MP")
-                data.RequireInt("Failrate", 0, 100);
+                data.RequireInt("Failrate", UnknownFailRate, 100);
             else
                 throw ApiException.Invalid("\"MissionType\" must be \"SP\", \"LP\" or \"MP\".");
         }

@@ -29,12 +29,40 @@ public static class DemoProfile
         }
     }
 
+    /// <summary>
+    /// Gives the returning player the items and loadouts the signed-in account holds on the server, so a demo that
+    /// plays online saves changes of what the server has (the shipped items' levels are not the new account's, and
+    /// the server refuses a save that changes a level); false, logged, when the server's profile could not be read.
+    /// </summary>
+    public static async Task<bool> TakeServerItemsAsync(string demo)
+    {
+        try
+        {
+            var reply = await BackendService.Backend.LogEventRequestAsync(PlayerDataLoad.Request, new Dictionary<string, object?>());
+            var profile = (reply.HasErrors ? null : reply.ScriptData?.GetData("response")?.GetData("PlayerData"))
+                ?? throw new InvalidDataException("the reply holds no profile");
+            var server = Record(profile);
+            var (serverTime, clientTime) = (Data.ServerTime, Data.ClientTime);
+            var record = Data.Player;
+            record.CurrentLoadout = server.CurrentLoadout;
+            record.LoadoutIndex = server.LoadoutIndex;
+            // The shipped new-item marks name items the account may not own.
+            record.NewItems = [];
+            Own(record, server.Items);
+            (Data.ServerTime, Data.ClientTime) = (serverTime, clientTime);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(demo + ": the account's items could not be read from the server (" + e.Message + "); its saves will be refused.");
+            return false;
+        }
+    }
+
     // The profile record alone: the loading flow's intake would also load and save this machine's local settings.
     static void Give(BackendService.Data profile)
     {
-        var record = Data.OtherPlayerRecord(BackendService.GSObject.FromJson("{\"player_Data\":" + profile.JSON + "}")!);
-        var items = record.Items;
-        record.Items = [];
+        var record = Record(profile);
         // The new-item marks live in this machine's local store; the demo marks a few of its own.
         record.NewItems = new()
         {
@@ -44,6 +72,16 @@ public static class DemoProfile
             ["Kevlar Vest_Camo"] = new("Kevlar Vest_Camo", Enumerations.ItemType.ArmorSkin),
             ["Skull"] = new("Skull", Enumerations.ItemType.Mask),
         };
+        Own(record, record.Items);
+    }
+
+    static PlayerDataManager.PlayerData Record(BackendService.Data profile) =>
+        Data.OtherPlayerRecord(BackendService.GSObject.FromJson("{\"player_Data\":" + profile.JSON + "}")!);
+
+    // The items join one by one, as the intake adds them, so the item lookups are built too.
+    static void Own(PlayerDataManager.PlayerData record, List<PlayerDataManager.Item> items)
+    {
+        record.Items = [];
         Data.Player = record;
         Data.ResetForProfileLoad();
         foreach (var item in items)

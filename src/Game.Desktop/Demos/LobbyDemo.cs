@@ -40,7 +40,8 @@ public static class LobbyDemo
         (pvpPlayers, crewPlayers) = (pvp, crew);
         if (!DemoProfile.Load())
             return;
-        await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service.");
+        if (await DemoSignIn.SignInAsync("Lobby demo", "the search cannot reach the room service."))
+            await DemoProfile.TakeServerItemsAsync("Lobby demo");
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;

@@ -210,6 +210,9 @@ public partial class PlayerControl
 
     public void ShowRespawnScreen()
     {
+        // The shot that ends the match leaves nothing to respawn for, and the screen would replace the end screen.
+        if (MissionManager.MissionEnded)
+            return;
         RespawnScreen.ShowShooterInfo = true;
         UI_PanelControlWithFade.ShowPanel(RespawnScreenPanelName);
     }

@@ -263,7 +263,9 @@ public partial class PlayerControl
         var step = _regenerationPerFrame * _frameCap * Time.deltaTime;
         _regenerationBuffer -= step;
         Health += step;
-        if (_regenerationBuffer < 0f)
+        // Without a regeneration rate (no player settings came) nothing flows back, and the regeneration, with the
+        // blood it keeps at the screen's edge, ends at once rather than running on for good.
+        if (_regenerationBuffer < 0f || _regenerationPerFrame <= 0f)
         {
             _startRegenerate = false;
             _regenerationBuffer = 0f;

@@ -18,7 +18,7 @@ public static class UiSceneComponents
         typeof(AndroidBackButtonControl), typeof(GoBackButton), typeof(URLPopupTrigger), typeof(BackGroundControl), typeof(ParticleControl),
         typeof(EndScreenPanelV2), typeof(EndScreenElementBase), typeof(EndScreenStatus), typeof(EndScreenExperience), typeof(EndScreenReward),
         typeof(EndScreenChallenge), typeof(EndScreenChallengeElement), typeof(EndScreenTokens), typeof(EndScreenStatsPanel),
-        typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward),
+        typeof(EndScreenStatsTable), typeof(EndScreenStatsPlayer), typeof(RewardView), typeof(CrateReward), typeof(ScaleToFitParent),
         typeof(CardPopUpButton), typeof(Diamond), typeof(DiamondsControl), typeof(ChallangePointsControl), typeof(ExpiriencePointsControl),
         typeof(SpriteAnimation), typeof(RewardInMenu), typeof(RewardInMenuSkull), typeof(RewardInMenuControl), typeof(GraphicRaycaster),
         typeof(VerticalLayoutGroup), typeof(LayoutElement), typeof(ContentSizeFitter),

@@ -31,4 +31,16 @@ public sealed class MissionEndMarkTests : IAsyncLifetime
         Assert.Equal("-", await QuitMissionInfo(finished));
         Assert.Equal("SP#-1#Normal#634", await QuitMissionInfo(left));
     }
+
+    [Theory]
+    [InlineData(25, "MP#25")]
+    [InlineData(-1, "MP#-1")]
+    public async Task A_left_match_is_marked_with_its_fail_rate_or_the_mark_of_no_known_rate(int failRate, string expected)
+    {
+        var player = await bed.PlayerAsync();
+
+        await bed.CallAsync(player, "SET_QUIT_FLAG", new JsonObject { ["DATA"] = $$"""{"MissionType":"MP","Failrate":{{failRate}},"RoomId":"room-7"}""" });
+
+        Assert.Equal(expected, await QuitMissionInfo(player));
+    }
 }

@@ -222,6 +222,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         { "MISSION_FINISHED", """{"DATA":"[1,2]"}""" },
         { "SET_QUIT_FLAG", """{"DATA":"{\"MissionType\":\"XP\"}"}""" },
         { "SET_QUIT_FLAG", """{"DATA":"{\"MissionType\":\"MP\",\"Failrate\":100000}"}""" },
+        { "SET_QUIT_FLAG", """{"DATA":"{\"MissionType\":\"MP\",\"Failrate\":-2}"}""" },
         { "CHECK_PLAYER_NAMES", """{"USERNAME":"ab"}""" },
         { "CHECK_PLAYER_NAMES", """{"USERNAME":42}""" },
         { "CHECK_PLAYER_NAMES", """{"USERNAME":"this name is far too long for the game"}""" },

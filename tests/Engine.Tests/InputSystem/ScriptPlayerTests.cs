@@ -124,6 +124,71 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.InRange(time, 0.55f, 0.85f);
     }
 
+    // Frames are stepped all the same; only the drawing waits for the lead time before each screenshot.
+    [Theory]
+    [InlineData(null, new[] { 0.0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9 })]
+    [InlineData(0.2, new[] { 0.3, 0.4, 0.5, 0.7, 0.8, 0.9 })]
+    [InlineData(0.0, new[] { 0.5, 0.9 })]
+    public void A_script_draws_every_frame_or_only_its_lead_time_before_each_screenshot(double? lead, double[] drawn)
+    {
+        var leadJson = lead is { } l ? $"\"drawBefore\": {l.ToString(System.Globalization.CultureInfo.InvariantCulture)}," : "";
+        var script = PlayScript.Load(Write($$"""
+            { "step": 0.1, "duration": 1.0, {{leadJson}} "events": [
+              { "at": 0.5, "screenshot": "one.png" }, { "at": 0.9, "screenshot": "two.png" } ] }
+            """));
+        var player = ScriptRunner.Install(script);
+        var seen = new List<double>();
+        var stepped = 0;
+        while (!player.finished)
+        {
+            player.BeforeFrame();
+            if (player.draws)
+                seen.Add(Math.Round(player.time, 2));
+            Runtime.Tick(player.step);
+            stepped++;
+            player.AfterFrame();
+        }
+
+        Assert.Equal(drawn, seen);
+        Assert.Equal(10, stepped);
+    }
+
+    /// <summary>Wakes its object at half a second, as a drill mounted on a door comes.</summary>
+    sealed class LateComer : Behaviour
+    {
+        public GameObject? target;
+
+        protected override void Update()
+        {
+            if (Time.time >= 0.5f)
+                target!.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_that_waits_for_a_scene_object_is_taken_and_drawn_on_the_frame_it_comes()
+    {
+        var drill = new GameObject("Drill");
+        drill.SetActive(false);
+        new GameObject("Waker").AddComponent<LateComer>().target = drill;
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 0.4, "drawBefore": 0.2, "events": [
+              { "at": 0.2, "screenshot": "drill.png", "waitFor": "Drill", "wait": 5 } ] }
+            """));
+        var player = ScriptRunner.Install(script);
+        var drawn = new List<(double Time, int Shots)>();
+        while (!player.finished)
+        {
+            var due = player.BeforeFrame();
+            Runtime.Tick(player.step);
+            if (player.draws)
+                drawn.Add((Math.Round(Time.time, 2), due.Count));
+            player.AfterFrame();
+        }
+
+        Assert.Equal([(0.1, 0), (0.2, 0), (0.6, 1)], drawn);
+    }
+
     [Fact]
     public void A_switch_is_on_from_its_event_for_its_hold_and_one_held_past_the_end_stays_on()
     {
@@ -152,6 +217,7 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("""{ "step": 0.1, "duration": 1, "evnts": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "switch": "link", "player": "heist" } ] }""")]
     [InlineData("""{ "step": 0.1, """)]
+    [InlineData("""{ "step": 0.1, "duration": 1, "drawBefore": -1, "events": [] }""")]
     public void A_script_that_breaks_the_rules_is_refused_naming_its_file(string json)
     {
         var path = Write(json);

@@ -77,6 +77,28 @@ public class PlayerHealthTests
         Assert.NotEqual(Enumerations.PlayerState.Dead, bed.Control.PlayerState);
     }
 
+    // Without the player settings from the backend (an offline demo) the rates are all zero: a hit must not leave the
+    // regeneration, and the blood it keeps up, running for the rest of the mission.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(50f)]
+    public void Without_a_regeneration_rate_a_hit_starts_no_regeneration_that_never_ends(float keptPercent)
+    {
+        using var bed = Bed(health: 111f);
+        var control = bed.Control;
+        control.RegenerationPerSecond = 0f;
+        control._regenerationPerFrame = 0f;
+        control.RegenerationDelay = 0f;
+        control.RegenarationPercentageOfTakenDamage = keptPercent;
+        control._maximumRegeneration = 100f;
+
+        Hit(control, 20f);
+        PlayerBed.Frames(30, Frame);
+
+        Assert.False(control._startRegenerate, "the regeneration still runs with nothing to regenerate");
+        Assert.Equal(91f, control.Health);
+    }
+
     [Theory]
     [InlineData(1f / 30f, 1f)]
     [InlineData(1f / 60f, 0.5f)]

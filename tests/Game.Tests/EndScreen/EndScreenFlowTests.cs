@@ -266,6 +266,34 @@ public sealed class EndScreenFlowTests : IDisposable
         ResourceManager.PlayerContainer = null;
     }
 
+    [Theory]
+    [InlineData(true, "End_Zurod_Victory")]
+    [InlineData(false, "End_Zurod_Defeat")]
+    public void A_match_in_a_scene_without_a_stage_shows_and_sends_its_own_sides_result(bool won, string title)
+    {
+        var panel = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/EndMissionMVP")!, screen.transform.parent).GetComponent<PostScreenPanelNewMVP>()!;
+        Runtime.Tick(Frame);
+        var offline = Platform.Rooms.PhotonNetwork.OfflineMode;
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        EquipItem.MultiplayerType = MultiplayerType.PvP;
+        MissionManager.MyTeamWon = won;
+        EndScreenPanelV2.IsMissionSucces = true;
+        try
+        {
+            panel.OnCustomEnable();
+
+            Assert.False(PostScreenPanelNewMVP.ShowMVPSCreen);
+            Assert.Equal(won, EndScreenPanelV2.IsMissionSucces);
+            Assert.Equal(LocalizationController.GetSingleText(title), panel.SuccessText!.text);
+        }
+        finally
+        {
+            MultiplayerManager.Instance.CurrentMatch = null;
+            Platform.Rooms.PhotonNetwork.OfflineMode = offline;
+        }
+    }
+
     public static TheoryData<string, MissionObjective[], bool> Outcomes => new()
     {
         { "no objectives", [], true },

@@ -3,6 +3,7 @@ using Assets.DataModels.RuntimeData;
 using Engine;
 using Engine.UI;
 using Game.Tests.Challenges;
+using Newtonsoft.Json.Linq;
 using static Enumerations;
 
 namespace Game.Tests.EndScreen;
@@ -99,6 +100,31 @@ public sealed class EndScreenResultTests : IDisposable
         Assert.Equal((last, tier), (shown[^1], card._currentTierNumber.text));
         if (before == 95)
             Assert.Equal(["95/100", "96/100", "97/100", "98/100", "99/100", "0/150", "1/150", "2/150", "3/150", "4/150", "5/150"], shown);
+    }
+
+    [Theory]
+    [InlineData(0, 14, "14/125", "0", "1")]
+    [InlineData(120, 10, "5/150", "1", "2")]
+    public void Tokens_below_the_shipped_seasons_first_tier_count_up_towards_it_from_none(int before, int gain, string last, string tier, string next)
+    {
+        RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, Counter = 1 };
+        MetaData.SeasonPass = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")))["SeasonPass"]!.ToObject<SeasonPassDataModel>();
+        var card = new GameObject("Tokens").AddComponent<EndScreenTokens>();
+        card._progressText = Label(card.gameObject, "Progress");
+        card._currentTierNumber = Label(card.gameObject, "Tier");
+        card._nextTierNumber = Label(card.gameObject, "Next");
+        var finished = false;
+        card.OnAnimationFinish += () => finished = true;
+
+        card.SetData(gain, before);
+        var first = card._progressText.text;
+        card.StartContentAnimation();
+        for (var i = 0; i < 2000 && !finished; i++)
+            Runtime.Tick(0.01f);
+
+        Assert.True(finished);
+        Assert.False(first.StartsWith('-'), first);
+        Assert.Equal((last, tier, next), (card._progressText.text, card._currentTierNumber.text, card._nextTierNumber.text));
     }
 
     static SeasonTimelineValue Tier(int tokens) => new() { Value = tokens, Pass = [new Rewards { Cash = 1000 + tokens }] };

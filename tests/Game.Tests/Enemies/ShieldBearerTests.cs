@@ -82,4 +82,64 @@ public class ShieldBearerTests
         Assert.True(shield.RigidBody!.isKinematic && !shield.Detached, "the shield fell with its window");
         Assert.Equal(1f, shield.Shield!.transform.position.Y, 3);
     }
+
+    // What the player's aim and automatic shooting look for under the crosshair: the enemies' and the players' layers.
+    const int Targets = 1 << 13 | 1 << 23;
+
+    [Fact]
+    public void A_dropped_shield_is_no_target_for_the_players_aim_until_it_is_back_in_a_bearers_hand()
+    {
+        using var fixture = new CombatFixture();
+        var enemy = Spawn();
+        var shield = enemy.Shield!;
+        // Straight at the shield's plate from 6 m before it, wherever the hand holds it.
+        bool Targeted()
+        {
+            var plate = shield.Shield!.transform.position;
+            return Physics.Raycast(plate + new Vector3(0f, 0f, 6f), -Vector3.UnitZ, out var hit, 10f, Targets) && hit.collider!.GetComponentInParent<EnemyShield>() == shield;
+        }
+        Assert.True(Targeted(), "the held shield is not on the enemies' layer");
+
+        shield.Detach();
+        // Holds the dropped shield up where it was, as if it had fallen against a wall.
+        shield.RigidBody!.isKinematic = true;
+        EngineSandbox.Tick(2, 0.02f);
+        Assert.False(Targeted(), "the dropped shield is still on the enemies' layer");
+
+        shield.Init();
+        EngineSandbox.Tick(2, 0.02f);
+        Assert.True(Targeted(), "the re-armed shield left the enemies' layer");
+    }
+
+    [Fact]
+    public void A_re_armed_shield_has_its_broken_window_back_in_its_frame_and_breaking_again()
+    {
+        using var fixture = new CombatFixture();
+        var enemy = Spawn();
+        var shield = enemy.Shield!;
+        var window = shield.HitEffectGlass!.transform;
+        var pane = window.position;
+        var inFrame = window.localPosition;
+        var damage = ObjectDamageOf("Falcon");
+        void BreakWindow()
+        {
+            for (var shot = 0; shot < 4; shot++)
+                Shoot(pane + new Vector3(0f, 0f, 6f), pane, damage, damage: 30f);
+            EngineSandbox.Tick(30, 0.02f);
+        }
+        BreakWindow();
+        Assert.True(window.position.Y < pane.Y - 0.5f, $"the broken window hangs at {window.position}");
+
+        shield.Detach();
+        EngineSandbox.Tick(5, 0.02f);
+        shield.Init();
+        EngineSandbox.Tick(2, 0.02f);
+        // The bearer has not moved: the shield is back before him as it first was, with its window in its frame.
+        Assert.True(Vector3.Distance(window.localPosition, inFrame) < 0.01f, $"the re-armed window is at {window.localPosition} in the shield, not in its frame at {inFrame}");
+        Assert.True(Vector3.Distance(window.position, pane) < 0.01f, $"the re-armed shield holds its window at {window.position}, not before its bearer at {pane}");
+        Assert.Equal(30f, shield.HitEffectGlass.HP);
+
+        BreakWindow();
+        Assert.True(window.position.Y < pane.Y - 0.5f, $"the re-armed window held at {window.position} after its hit points ran out");
+    }
 }

@@ -101,6 +101,7 @@ public class IntroControlTests
     {
         using var scene = new IntroScene();
         var match = new MPMatch();
+        match.AddActivePlayer(new MPPlayerData(new GameObject("Still loading"), "2", 0, 100, 0, true, "2", 1));
         MultiplayerManager.Instance.CurrentMatch = match;
         var shot = IntroScene.Translation(From, To);
         var control = scene.Start(shot);
@@ -111,6 +112,21 @@ public class IntroControlTests
 
         Assert.Equal((0, true), (control._currentIntroIndex, MissionManager.IntroInProgress));
         Assert.True(IntroScene.RunUntil(scene.BackInGame));
+    }
+
+    // The last player's "SL" may arrive while the scene sets itself up, before the intro subscribes to the all-loaded callback.
+    [Fact]
+    public void In_a_match_whose_players_all_loaded_the_scene_before_it_started_the_intro_still_plays_and_ends_in_the_hud()
+    {
+        using var scene = new IntroScene();
+        var match = new MPMatch();
+        MultiplayerManager.Instance.CurrentMatch = match;
+        Assert.True(match.EveryPlayerLoadedScene);
+
+        var control = scene.Start(IntroScene.Translation(From, To));
+
+        Assert.Equal((0, true), (control._currentIntroIndex, MissionManager.IntroInProgress));
+        Assert.True(IntroScene.RunUntil(scene.BackInGame), "the intro waits for an all-loaded callback that has gone, so the HUD never shows");
     }
 
     [Fact]

@@ -97,6 +97,32 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         Assert.Equal(played + 1, Data.Player.MissionsPlayed);
     }
 
+    [Fact]
+    public void A_newcomer_whose_rifle_runs_dry_changes_to_his_pistol_with_a_tap_on_its_panel()
+    {
+        StartInTheMenu();
+        OpenTheBankFromTheMenu();
+        var bot = new HeistBot((InputSimulator)Input.source!);
+        var inventory = ResourceManager.PlayerContainer!.InventorySc!;
+        WeaponInterface? rifle = null;
+
+        for (var frame = 0; frame < 60f / Step && (rifle is null || inventory.CurrentWeapon == rifle); frame++)
+        {
+            // Once the mission is his, the rifle is shot empty: nothing in the clip, nothing to reload.
+            if (rifle is null && !MissionManager.IntroInProgress && inventory.CurrentWeapon is { } held)
+            {
+                (rifle = held).BulletsInClip = 0;
+                held.CapacityProperties.TotalAmmo = 0;
+            }
+            bot.Step(Step);
+            Runtime.Tick(Step);
+        }
+
+        Assert.NotNull(rifle);
+        Assert.Equal(inventory.Weapons[1], inventory.CurrentWeapon);
+        Assert.True(inventory.CurrentWeapon!.CapacityProperties.TotalAmmo > 0);
+    }
+
     // Touches nothing: the player stays where the mission put him, in front of the bank.
     sealed class StandingStill : IScriptedPlayer
     {

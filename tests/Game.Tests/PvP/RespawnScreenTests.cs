@@ -116,6 +116,20 @@ public sealed class RespawnScreenTests : IDisposable
         Assert.InRange(screen.Timer, 7f, 8f);
     }
 
+    [Fact]
+    public void The_death_that_ends_the_match_shows_the_end_screen_and_no_respawn_screen()
+    {
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        Seconds(0.2f);
+
+        player.DiePvp(2001, 10f, Vector3.Zero, (int)BodyParts.Head);
+        MissionManager.EndMatch(1);
+        Seconds(0.5f);
+
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.RespawnScreenPanel), "the respawn screen opened after the match ended");
+        Assert.False(MissionManager.MyTeamWon);
+    }
+
     public void Dispose()
     {
         EquipItem.IsGamepadEnabled = false;

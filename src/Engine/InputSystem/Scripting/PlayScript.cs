@@ -17,6 +17,12 @@ public sealed class PlayScript
     /// <summary>Seconds the play lasts.</summary>
     public float duration { get; init; }
 
+    /// <summary>
+    /// Seconds a window draws before each screenshot; the frames between are stepped as usual but not drawn, so a long
+    /// play reaches its later screenshots sooner. None draws every frame.
+    /// </summary>
+    public float? drawBefore { get; init; }
+
     public List<PlayScriptEvent> events { get; init; } = [];
 
     /// <summary>Reads a script file; a file that cannot be read or breaks the rules is an error naming the file.</summary>
@@ -41,6 +47,8 @@ public sealed class PlayScript
     {
         if (step <= 0f || duration <= 0f)
             throw new InvalidDataException($"Play script {path}: step and duration must be positive.");
+        if (drawBefore < 0f)
+            throw new InvalidDataException($"Play script {path}: drawBefore must not be negative.");
         foreach (var e in events)
         {
             var kinds = (e.key is null ? 0 : 1) + (e.touch is null ? 0 : 1) + (e.click is null ? 0 : 1) + (e.screenshot is null ? 0 : 1) + (e.player is null ? 0 : 1)

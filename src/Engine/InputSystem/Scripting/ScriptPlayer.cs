@@ -22,6 +22,7 @@ public sealed class ScriptPlayer
     int frame;
     // Seconds the script has been held back by events waiting for their objects.
     float delay, waited;
+    bool holding;
     IScriptedPlayer? scriptedPlayer;
 
     /// <summary>Drives the game's input through <paramref name="input"/> and the UI's pointers through <paramref name="pointers"/>.</summary>
@@ -42,6 +43,23 @@ public sealed class ScriptPlayer
 
     public bool finished => time >= script.duration;
 
+    /// <summary>Whether a window draws the frame just begun: always, unless the script draws only ahead of its screenshots.</summary>
+    public bool draws
+    {
+        get
+        {
+            if (script.drawBefore is not { } lead || screenshots.Count > 0)
+                return true;
+            // A screenshot that waits for its object is drawn on its frame only: how long it waits is not known ahead.
+            if (holding)
+                return false;
+            foreach (var e in pending)
+                if (e.screenshot is not null && e.at - lead <= time + script.step * 0.5f)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>The scripted player that has the input, if an event handed it over.</summary>
     public IScriptedPlayer? player => scriptedPlayer;
 
@@ -57,9 +75,10 @@ public sealed class ScriptPlayer
             held[i].Release();
             held.RemoveAt(i);
         }
+        holding = false;
         while (pending.Count > 0 && pending[0].at <= now + script.step * 0.5f)
         {
-            if (HoldsBack(pending[0]))
+            if (holding = HoldsBack(pending[0]))
                 break;
             Start(pending[0], now);
             pending.RemoveAt(0);
@@ -72,10 +91,12 @@ public sealed class ScriptPlayer
 
     // An event whose object has not come yet holds the clock of the script still, up to its wait. A click or a
     // screenshot waits until a pointer at the middle of its object would reach it, so a screen still fading in (or
-    // still under the loading screen) does not eat the click or stand in the picture.
+    // still under the loading screen) does not eat the click or stand in the picture; a screenshot of a scene object
+    // (one without a UI rectangle) waits for it to be there.
     bool HoldsBack(PlayScriptEvent e)
     {
-        if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found && (e.click is null && e.screenshot is null || Reaches(found)))
+        if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found
+            && (e.click is null && (e.screenshot is null || found.GetComponent<RectTransform>() is null) || Reaches(found)))
         {
             waited = 0f;
             return false;

@@ -23,6 +23,9 @@ public sealed class AudioController : Behaviour
     static AudioObject? music;
     static AudioPlaylist? playlist;
     static int playlistPosition;
+    // Sounds draw their clip and variation from their own sequence: which sounds a scene has must not shift the
+    // game's own random draws, or adding a sound would change how a seeded mission plays.
+    static Random variety = new(GameRandom.ResetSeed);
 
     static AudioController() => Runtime.ResetCallbacks += ResetState;
 
@@ -165,7 +168,7 @@ public sealed class AudioController : Behaviour
             Debug.LogWarning($"Audio item \"{name}\" has no clips.");
             return null;
         }
-        var clip = clips.Count == 1 ? clips[0] : clips[GameRandom.Range(0, clips.Count)];
+        var clip = clips.Count == 1 ? clips[0] : clips[variety.Next(clips.Count)];
         if (!clip.Exists())
         {
             Debug.LogWarning($"Audio item \"{name}\" has a missing clip.");
@@ -230,8 +233,8 @@ public sealed class AudioController : Behaviour
         Free.Push(sound);
     }
 
-    // 1 plus or minus up to the variation; draws from the shared generator only when there is a variation.
-    static float Vary(float variation) => variation > 0f ? 1f + GameRandom.Range(-variation, variation) : 1f;
+    // 1 plus or minus up to the variation.
+    static float Vary(float variation) => variation > 0f ? 1f + variation * (2f * variety.NextSingle() - 1f) : 1f;
 
     static AudioObject? StartTrack(string name, float volume, float delay, float startTime)
     {
@@ -316,6 +319,7 @@ public sealed class AudioController : Behaviour
 
     static void ResetState()
     {
+        variety = new Random(GameRandom.ResetSeed);
         Controllers.Clear();
         Index.Clear();
         Playing.Clear();

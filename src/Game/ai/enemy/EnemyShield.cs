@@ -24,6 +24,15 @@ public class EnemyShield : Behaviour
     [NonSerialized] Quaternion _shieldRotation = Quaternion.Identity;
     [NonSerialized] float _shield_HP;
     [NonSerialized] float _glass_HP;
+    // The window falls out on its own body when broken; it goes back into its frame at the re-arm.
+    [NonSerialized] Vector3 _glassPosition;
+    [NonSerialized] Quaternion _glassRotation = Quaternion.Identity;
+    [NonSerialized] Enumerations.HitSystemObjects _glassType;
+    // A dropped shield is no enemy: its parts leave the enemy layer, so neither the player's aim nor his automatic
+    // shooting goes for it, and take it back at the re-arm.
+    [NonSerialized] readonly List<(GameObject Part, int Layer)> _enemyParts = [];
+    const int EnemyLayer = 13;
+    const int DroppedLayer = 0;
 
     /// <summary>Re-arms the shield at a spawn: a dropped one goes back to the hand with its first pose and hit points.</summary>
     public void Init()
@@ -46,6 +55,9 @@ public class EnemyShield : Behaviour
             }
             Rearm(HitEffectShield, _shield_HP);
             Rearm(HitEffectGlass, _glass_HP);
+            PutWindowBack();
+            foreach (var (part, layer) in _enemyParts)
+                part.layer = layer;
             DestroyDecals(transform);
             return;
         }
@@ -56,6 +68,31 @@ public class EnemyShield : Behaviour
         }
         _shield_HP = HitEffectShield.Exists() ? HitEffectShield!.HP : 0f;
         _glass_HP = HitEffectGlass.Exists() ? HitEffectGlass!.HP : 0f;
+        if (HitEffectGlass.Exists())
+        {
+            _glassPosition = HitEffectGlass!.transform.localPosition;
+            _glassRotation = HitEffectGlass.transform.localRotation;
+            _glassType = HitEffectGlass.Type;
+        }
+        _enemyParts.Clear();
+        foreach (var part in GetComponentsInChildren<Transform>(true))
+            if (part.gameObject.layer == EnemyLayer)
+                _enemyParts.Add((part.gameObject, EnemyLayer));
+    }
+
+    void PutWindowBack()
+    {
+        if (!HitEffectGlass.Exists())
+            return;
+        var window = HitEffectGlass!.transform;
+        window.localPosition = _glassPosition;
+        window.localRotation = _glassRotation;
+        HitEffectGlass.Type = _glassType;
+        if (HitEffectGlass.GetComponent<Rigidbody>() is { } body && body.Exists())
+        {
+            body.isKinematic = true;
+            body.useGravity = false;
+        }
     }
 
     static void Rearm(HitEffectSystem? system, float hp)
@@ -84,6 +121,8 @@ public class EnemyShield : Behaviour
         if (Detached)
             return;
         transform.SetParent(null);
+        foreach (var (part, _) in _enemyParts)
+            part.layer = DroppedLayer;
         if (ScriptLifeTime.Exists())
         {
             ScriptLifeTime!.OnlyDeactivate = true;

@@ -98,7 +98,11 @@ public class IntroControlV2 : Behaviour
             else
             {
                 _match = MultiplayerManager.Instance.CurrentMatch!;
-                _match.OnAllPlayersLoadedScene += StartIntro;
+                // The last player's "SL" may have come in while the scene set itself up, and its callback gone before this.
+                if (_match.EveryPlayerLoadedScene)
+                    StartIntro();
+                else
+                    _match.OnAllPlayersLoadedScene += StartIntro;
             }
         }
         else if (!multiplayer || !MissionManager.HasStartingCinematics())

@@ -15,6 +15,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     // How far, in degrees, the view may be off the aim point for a finger on the shoot button to fire.
     const float FireCone = 2.5f;
     const float ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f;
+    // The look finger is put down again past 0.3 of the screen's height, at two pixels a degree: about 108 degrees.
+    const float LongestTurn = MathF.PI * 100f / 180f, TurnPerDrag = MathF.PI / 2f;
 
     readonly TouchHands hands = new(input);
 
@@ -39,6 +41,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     const float LowHealth = 0.35f, RecoveredHealth = 0.8f, PointBlank = 3f;
     bool recovering, shootHeld;
     SetControls? controls;
+    HUDControl? hud;
 
     /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
     public string Doing { get; private set; } = "";
@@ -89,6 +92,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             HoldTheTrigger(false);
             return;
         }
+        if (PanelOfALoadedGun() is { } loaded)
+            TapScreen(ScriptPlayer.Middle(loaded));
         decide -= dt;
         if (target is not null && (!target.Exists() || Dead(target)))
             target = null;
@@ -106,7 +111,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var enemy = target;
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        hands.Look(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint);
+        hands.Look(camera, WithinOneDrag(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint));
         HoldTheTrigger(enemy is not null && AimError.Length() < FireCone);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
@@ -181,6 +186,42 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         Doing = "waiting";
         hands.StopMoving();
+    }
+
+    // A gun with nothing left to shoot or to reload is changed for one that has, by a tap on its panel, as a person would.
+    RectTransform? PanelOfALoadedGun()
+    {
+        if (ResourceManager.PlayerContainer?.InventorySc is not { SwitchingInProgress: false } inventory
+            || inventory.CurrentWeapon is not { } held || held.CapacityProperties.TotalAmmo > 0)
+            return null;
+        if (!hud.Exists())
+            hud = EngineObject.FindObjectOfType<HUDControl>();
+        if (!hud.Exists())
+            return null;
+        var panels = (ReadOnlySpan<HUDWeaponControlV2?>)[hud!._weaponPrimaryControl, hud._weaponSecondaryControl];
+        for (var slot = 0; slot < inventory.Weapons.Count && slot < panels.Length; slot++)
+            if (inventory.Weapons[slot] is { } gun && gun != held && gun.CapacityProperties.TotalAmmo > 0
+                && panels[slot] is { } panel && panel.Exists() && panel.gameObject.activeInHierarchy)
+                return panel.GetComponent<RectTransform>();
+        return null;
+    }
+
+    // A turn of more than about a hundred degrees is a drag longer than the look finger may go before it is put down
+    // again, so it would never turn at all: a point behind him is looked toward a quarter turn at a time.
+    static Vector3? WithinOneDrag(Camera camera, Vector3? point)
+    {
+        if (point is not { } aimAt)
+            return null;
+        var eye = camera.transform.position;
+        var wanted = aimAt - eye;
+        var forward = camera.transform.forward;
+        var heading = MathF.Atan2(forward.X, forward.Z);
+        var yaw = MathF.IEEERemainder(MathF.Atan2(wanted.X, wanted.Z) - heading, 2f * MathF.PI);
+        if (MathF.Abs(yaw) <= LongestTurn)
+            return aimAt;
+        heading += MathF.CopySign(TurnPerDrag, yaw);
+        var reach = new Vector2(wanted.X, wanted.Z).Length();
+        return eye + new Vector3(MathF.Sin(heading) * reach, wanted.Y, MathF.Cos(heading) * reach);
     }
 
     // With the automatic shooting off in the settings, a finger holds the on-screen shoot button while the view is on

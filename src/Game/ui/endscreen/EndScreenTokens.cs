@@ -7,6 +7,7 @@ using static Enumerations;
 /// <summary>
 /// The season-token card: the gained tokens count into the pass tiers, a tier reached moves on to the next one and
 /// shows its reward. At the last tier the bar stays full and the next-reward tile keeps the last tier's reward.
+/// Before the first tier is reached the card counts from no tokens towards it, as tier 0.
 /// </summary>
 public class EndScreenTokens : EndScreenElementBase
 {
@@ -37,7 +38,7 @@ public class EndScreenTokens : EndScreenElementBase
         _tokensGain = gain;
         _currentTokens = before;
         _passRewards = Data.GetSeasonRewards(EquipItem.SeasonToShow, SeasonReward.Pass);
-        _tierIndex = 0;
+        _tierIndex = -1;
         while (_tierIndex + 1 < _passRewards.Count && _passRewards[_tierIndex + 1].ClanRewardReputation <= _currentTokens)
             _tierIndex++;
         _currentTierTreshold = GetTierTreshold();
@@ -55,7 +56,7 @@ public class EndScreenTokens : EndScreenElementBase
             _backgroundImage.color = EndScreenPanelV2.IsMissionSucces ? _successColorForBackground : _failColorForbackground;
     }
 
-    int Threshold(int tier) => tier < _passRewards.Count ? _passRewards[tier].ClanRewardReputation : 0;
+    int Threshold(int tier) => tier >= 0 && tier < _passRewards.Count ? _passRewards[tier].ClanRewardReputation : 0;
 
     /// <summary>The tokens from the current tier to the next; -1 at the last tier.</summary>
     public int GetTierTreshold() => _tierIndex + 1 < _passRewards.Count ? Threshold(_tierIndex + 1) - Threshold(_tierIndex) : -1;
@@ -76,7 +77,7 @@ public class EndScreenTokens : EndScreenElementBase
     /// <summary>The last tier's form: the last span full.</summary>
     public void SetEndSeasonText()
     {
-        var span = _tierIndex > 0 ? Threshold(_tierIndex) - Threshold(_tierIndex - 1) : 0;
+        var span = _tierIndex >= 0 ? Threshold(_tierIndex) - Threshold(_tierIndex - 1) : 0;
         WidgetFill.Set(_progressText, span.ToString(CultureInfo.InvariantCulture) + "/" + span.ToString(CultureInfo.InvariantCulture));
         if (_progressBarFillImage.Exists())
             _progressBarFillImage.fillAmount = 1f;

@@ -76,13 +76,15 @@ public class PostScreenPanelNewMVP : Behaviour
             inventory.StopReloadingCurrentWeapon();
         if (MPHelper.IsMultiplayer() && MPHelper.IsServer())
             PassMasterRole();
-        if (MPHelper.IsMultiplayer() && ShowMVPSCreen)
+        // A scene without a stage still needs the match's result, or a lost match would read as won.
+        if (MPHelper.IsMultiplayer())
         {
             if (EndScreenPanelV2.IsMissionSucces)
                 EndScreenPanelV2.IsMissionSucces = CheckMissionSuccess();
             if (!EndScreenPanelV2.IsMissionSucces)
                 EndScreenPanelV2.IsMissionSucces = MissionManager.MyTeamWon;
-            _startAnimation = EndScreenPanelV2.IsMissionSucces;
+            _startAnimation = EndScreenPanelV2.IsMissionSucces && ShowMVPSCreen;
+            MatchEventLog.Write("the end screen shows " + (EndScreenPanelV2.IsMissionSucces ? "a win" : "a loss"));
         }
         var stats = FindObjectOfType<EndScreenStatsPanel>(true);
         if (stats.Exists())

@@ -57,6 +57,16 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void SoundsLeaveTheGamesRandomSequenceWhereItWas()
+    {
+        var before = GameRandom.state;
+        for (var i = 0; i < 10; i++)
+            AudioController.PlaySound("Shot");
+
+        Assert.Equal(before, GameRandom.state);
+    }
+
+    [Fact]
     public void SoundsPlayAtAPositionOrFollowTheirObject()
     {
         var car = new GameObject("Car").transform;

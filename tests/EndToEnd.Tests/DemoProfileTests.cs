@@ -1,0 +1,67 @@
+using BackendServer;
+using Engine;
+using Game.Desktop.Demos;
+using TestSupport;
+using Item = PlayerDataManager.Item;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The online demos play the shipped returning player on a new account: the use count the end screen saves must be
+/// of the items the account holds, or the server refuses it and a "Not saved" popup covers the game.
+/// </summary>
+public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
+{
+    static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(30);
+
+    readonly TempDataFolder folder = new();
+    BackendHost host = null!;
+
+    public async Task InitializeAsync()
+    {
+        host = await BackendHost.StartAsync(new BackendOptions
+        {
+            Port = 0,
+            AnonymousPort = 0,
+            DataFolder = Path.Combine(folder.DataPath, "backend"),
+            ContentFolder = RepositoryPaths.Content,
+        });
+        Application.contentPath = RepositoryPaths.Content;
+        BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
+        await BackendService.Backend.DeviceAuthenticationRequest(null, null);
+    }
+
+    public Task DisposeAsync() => host.StopAsync();
+
+    [Fact]
+    public async Task The_returning_player_takes_the_accounts_items_so_the_server_accepts_their_use_count()
+    {
+        Assert.True(DemoProfile.Load());
+        var shipped = await SaveUseOfPrimaryWeapon();
+
+        Assert.True(await DemoProfile.TakeServerItemsAsync(nameof(DemoProfileTests)));
+        var taken = await SaveUseOfPrimaryWeapon();
+
+        Assert.True(shipped.HasErrors, "the shipped weapon's level was saved onto the new account");
+        Assert.Contains("may not change", shipped.Errors?.JSON);
+        Assert.False(taken.HasErrors, "the account's own weapon was refused: " + taken.Errors?.JSON);
+        Assert.Equal(1, Data.Item_Weapon_Primary["Falcon"].TimesUsed);
+    }
+
+    // What the end screen's use count sends for the equipped primary weapon.
+    static async Task<BackendService.LogEventResponse> SaveUseOfPrimaryWeapon()
+    {
+        var weapon = Data.Item_Weapon_Primary[Data.Player.CurrentLoadout![Data.Player.LoadoutIndex].PrimaryWeapon!];
+        var (data, removed) = (new List<Item>(), new List<Item>());
+        Data.Player.IncrementUsage(weapon, data, removed);
+        var reply = new TaskCompletionSource<BackendService.LogEventResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = nameof(DemoProfileTests), data = data, removeData = removed }, reply.SetResult);
+        return await reply.Task.WaitAsync(ReplyTimeout);
+    }
+
+    public void Dispose()
+    {
+        BackendService.Backend = null!;
+        folder.Dispose();
+    }
+}
