@@ -259,8 +259,13 @@ public class GetCharacterPosition : Behaviour
             return;
         }
         if (gameObject != ResourceManager.PlayerGameObject || !AppPaused.PlayerInFocus)
+        {
+            Debug.Log($"PvP damage {Dmg} from view {playerShooterId} dropped: {(AppPaused.PlayerInFocus ? "not the local player" : "out of focus")}");
             return;
-        if (GetComponent<PlayerControl>() is { } control)
-            control.TakeDamage(transform.position - ShooterPosition, Dmg, playerShooterId, bodyPart, ShooterPosition);
+        }
+        if (GetComponent<PlayerControl>() is not { } control)
+            return;
+        control.TakeDamage(transform.position - ShooterPosition, Dmg, playerShooterId, bodyPart, ShooterPosition);
+        Debug.Log($"PvP damage {Dmg} from view {playerShooterId}, health {control.Health:0}");
     }
 }

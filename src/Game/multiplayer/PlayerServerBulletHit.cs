@@ -22,10 +22,14 @@ public class PlayerServerBulletHit : Behaviour
     {
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || hitObjectInfo.MultiplayerShooterPhotonviewID == -1
             || _serverPlayerReceiveInfo is not { } receiver || !receiver.Exists())
+        {
+            Debug.Log($"PvP hit: view {hitObjectInfo.MultiplayerShooterPhotonviewID} on {name} ignored (intro {MissionManager.IntroInProgress}, ended {MissionManager.MissionEnded}, receiver {_serverPlayerReceiveInfo.Exists()})");
             return;
+        }
         var point = hitObjectInfo.RaycastHit.point;
         if (receiver.Character is { Inventory: { IsProtected: true } })
         {
+            Debug.Log($"PvP hit: view {hitObjectInfo.MultiplayerShooterPhotonviewID} on protected view {receiver.PhotonViewId}");
             SpawnHitParticles(point, ProtectedHitParticle);
             return;
         }
@@ -40,11 +44,13 @@ public class PlayerServerBulletHit : Behaviour
         var shooterId = hitObjectInfo.MultiplayerShooterPhotonviewID;
         if (settings is { FriendlyFire: false } && teams is not null && teams.GetPlayerTeam(shooterId) == teams.GetPlayerTeam(receiver.PhotonViewId))
         {
+            Debug.Log($"PvP hit: view {shooterId} on view {receiver.PhotonViewId} side {teams.GetPlayerTeam(shooterId)}, same side; no damage");
             SpawnHitParticles(point, ProtectedHitParticle);
             return;
         }
         var damage = hitObjectInfo.Damage * (settings?.DmgMultiplayer ?? 1f) * DamageMultiply;
         var shooter = hitObjectInfo.Shooter.Exists() ? hitObjectInfo.Shooter!.transform.position : hitObjectInfo.ShootRay.origin;
+        Debug.Log($"PvP hit: view {shooterId} on view {receiver.PhotonViewId} layer {gameObject.layer} {BodyPart}, damage {(int)damage}");
         receiver.SendDmg((int)damage, shooterId, (int)BodyPart, shooter);
         SpawnHitParticles(point, HitParticle);
         var factor = MPHelper.IsMultiplayer() ? (settings?.HpMultiplier ?? 1f) * Data.GetHPFactor() : Data.GetHPFactor();

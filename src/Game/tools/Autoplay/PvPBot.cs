@@ -6,7 +6,7 @@ using Engine.Rendering;
 /// Plays a PvP match through the touch screen: while an opponent is in sight a finger drags the view onto his chest
 /// and another holds the shoot button once the view is on him (the automatic shooting, when set, fires by itself);
 /// otherwise the floating joystick walks the path the navigation mesh gives towards him. Hands off while the respawn
-/// screen or the end panel has the screen.
+/// screen or the end panel has the screen; a platform dialog over the match is answered first.
 /// </summary>
 public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 {
@@ -32,6 +32,11 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 
     public void Step(float dt)
     {
+        if (hands.AnswerDialog())
+        {
+            Doing = "answering the dialog " + DialogTitle();
+            return;
+        }
         if (Camera.main is not { } camera || ResourceManager.PlayerGameObject is not { } player || !player.activeInHierarchy
             || MissionManager.MissionEnded || RespawnScreenUp())
         {
@@ -65,6 +70,8 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
         Doing = "closing on " + opponent.UserId + where + (inSight ? "" : ", " + blocker + " in the way");
         hands.Walk(camera, player.transform.position, opponent.transform.position, dt);
     }
+
+    static string DialogTitle() => GameObject.Find("NativeDialog")?.GetComponentsInChildren<Engine.UI.Text>().FirstOrDefault()?.text ?? "";
 
     static bool RespawnScreenUp() => RespawnScreen.IsActive;
 

@@ -5,16 +5,16 @@ using Engine.Rendering;
 /// <summary>
 /// A scripted player's fingers on the touch screen: one on the floating joystick walks the path the navigation
 /// mesh gives towards a point, side-stepping when caught on a corner; another drags the view onto a point; a third
-/// holds the shoot button.
+/// holds the shoot button; a fourth taps a platform dialog away.
 /// </summary>
 public sealed class TouchHands(InputSimulator input)
 {
-    const int MoveFinger = 20, LookFinger = 21, ShootFinger = 23;
+    const int MoveFinger = 20, LookFinger = 21, ShootFinger = 23, TapFinger = 24;
     const float StickReach = 60f, LookGain = 2f, RepathSeconds = 1f, CornerReach = 0.6f;
 
     readonly NavMeshPath path = new();
     Vector2 moveOrigin, lookAt;
-    bool moving, looking, shooting;
+    bool moving, looking, shooting, tapping;
     int corner;
     Vector3 goal;
     Vector3[] corners = [];
@@ -151,6 +151,27 @@ public sealed class TouchHands(InputSimulator input)
             return null;
         var button = controls.ShootLeft is { activeInHierarchy: true } left ? left : controls.ShootRight is { activeInHierarchy: true } right ? right : null;
         return button?.GetComponent<Engine.UI.RectTransform>() is { } rect ? Engine.InputSystem.Scripting.ScriptPlayer.Middle(rect) : null;
+    }
+
+    /// <summary>
+    /// Taps the answer of a platform dialog over the screen, as a player would: it takes every touch, so a finger held
+    /// under it presses nothing. The other fingers are lifted first, to land again once it is gone. False when none is up.
+    /// </summary>
+    public bool AnswerDialog()
+    {
+        if (tapping)
+        {
+            input.Lift(TapFinger);
+            tapping = false;
+            return true;
+        }
+        if (GameObject.Find("NativeDialog")?.GetComponentsInChildren<Engine.UI.Button>().OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2)
+            .FirstOrDefault()?.GetComponent<Engine.UI.RectTransform>() is not { } button)
+            return false;
+        Release();
+        input.Touch(TapFinger, Engine.InputSystem.Scripting.ScriptPlayer.Middle(button));
+        tapping = true;
+        return true;
     }
 
     public void Release()
