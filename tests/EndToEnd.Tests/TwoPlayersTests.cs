@@ -20,8 +20,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("lobby");
         var (master, other) = StartPair(session, "twoplayers_lobby.json", window: false);
-        var joinToStart = TimeJoinToStart(other, master);
-        Finish(session, master, other, joinToStart);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
 
         Assert.Equal(["asks GET_MP_MISSION_ID", "raises event 40 mission 700"], master.Events.Where(MasterOnly));
         Assert.DoesNotContain(other.Events, MasterOnly);
@@ -34,7 +34,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
             string[] steps = LobbySteps(master.UserId);
             Assert.Equal(steps, events.Take(steps.Length));
         }
-        AssertNoFaults(session, master, other);
+        TwoPlayersTiming.AssertNoFaults(session, [master, other]);
     }
 
     // Every player's own steps from the join to the scene, in order.
@@ -52,8 +52,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("pvp");
         var (master, other) = StartPair(session, "twoplayers_pvp.json", window: false);
-        var joinToStart = TimeJoinToStart(other, master);
-        Finish(session, master, other, joinToStart);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
         AssertSameMatch(session, master, other);
     }
 
@@ -62,8 +62,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("pvp-windows");
         var (master, other) = StartPair(session, "twoplayers_pvp_windows.json", window: true);
-        var joinToStart = TimeJoinToStart(other, master);
-        Finish(session, master, other, joinToStart);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
         AssertSameMatch(session, master, other);
         foreach (var game in new[] { master, other })
             foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
@@ -84,7 +84,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         Assert.Equal(Match(master), Match(other));
         Assert.Equal(master.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)), other.Events.Count(e => e.EndsWith(" back", StringComparison.Ordinal)));
         TwoPlayersSession.AssertOneWinner(master, other);
-        AssertNoFaults(session, master, other);
+        TwoPlayersTiming.AssertNoFaults(session, [master, other]);
     }
 
     (TwoPlayersGame Master, TwoPlayersGame Other) StartPair(TwoPlayersSession session, string script, bool window)
@@ -93,37 +93,5 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         LogWatch.WaitFor(master.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
         var other = session.Start(2, script, window, PvP);
         return (master, other);
-    }
-
-    // From player 2's join to both players in the yard, on the wall clock.
-    static TimeSpan TimeJoinToStart(TwoPlayersGame other, TwoPlayersGame master)
-    {
-        LogWatch.WaitFor(other.DataFolder, "Match event: joined the room", RoomTimeout);
-        var joined = DateTime.UtcNow;
-        LogWatch.WaitFor(other.DataFolder, "Match event: loaded " + Yard, RoomTimeout);
-        LogWatch.WaitFor(master.DataFolder, "Match event: loaded " + Yard, RoomTimeout);
-        return DateTime.UtcNow - joined;
-    }
-
-    void Finish(TwoPlayersSession session, TwoPlayersGame master, TwoPlayersGame other, TimeSpan joinToStart)
-    {
-        master.WaitForExit(RunTimeout);
-        other.WaitForExit(RunTimeout);
-        var lines = new List<string> { $"join to start: {joinToStart.TotalSeconds:0.0} s" };
-        foreach (var game in new[] { master, other })
-        {
-            var (median, p99) = game.FrameTimes();
-            lines.Add($"{game.Name}: frame time median {median:0.00} ms, 99th percentile {p99:0.00} ms");
-        }
-        File.WriteAllLines(Path.Combine(session.Results, "timings.txt"), lines);
-        foreach (var line in lines)
-            output.WriteLine(line);
-    }
-
-    static void AssertNoFaults(TwoPlayersSession session, TwoPlayersGame master, TwoPlayersGame other)
-    {
-        foreach (var game in new[] { master, other })
-            Assert.Equal((game.Name, 0L, 0L), (game.Name, session.Faults(game.UserId).Refused, session.Faults(game.UserId).Malformed));
-        Assert.Equal((0L, 0L), session.TotalFaults());
     }
 }

@@ -85,7 +85,7 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
                 Doing = "continuing from the end screen";
                 Tap(point);
             }
-            else if ((top.GetComponentInParent<Button>() ?? DialogAnswer()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
+            else if ((top.GetComponentInParent<Button>() ?? TouchHands.DialogButton()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
             {
                 Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
                 Tap(ScriptPlayer.Middle(rect));
@@ -182,10 +182,6 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         hands.StopMoving();
         hands.Look(camera, at + (at - place) + new Vector3(0f, 1.5f, 0f));
     }
-
-    // A platform dialog over the screen (the rating request after a won heist) is declined, or its message taken.
-    static Button? DialogAnswer() => GameObject.Find("NativeDialog")?.GetComponentsInChildren<Button>()
-        .OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2).FirstOrDefault();
 
     readonly List<RaycastResult> hits = [];
 

@@ -11,7 +11,7 @@ using static TouchHands;
 /// </summary>
 public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 {
-    const int TapFinger = 22, ShootFinger = 23;
+    const int TapFinger = 22;
     // How far, in degrees, the view may be off the aim point for a finger on the shoot button to fire.
     const float FireCone = 2.5f;
     const float ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f;
@@ -39,8 +39,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     EnemyAi_Container? shelterFrom;
     float aimedHealth, aimedSince;
     const float LowHealth = 0.35f, RecoveredHealth = 0.8f, PointBlank = 3f;
-    bool recovering, shootHeld;
-    SetControls? controls;
+    bool recovering;
     HUDControl? hud;
 
     /// <summary>What the player was about in the last frame, for a failure to tell.</summary>
@@ -71,7 +70,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         {
             Doing = "tapping away " + prompt.name;
             hands.Release();
-            HoldTheTrigger(false);
+            hands.Shoot(false);
             TapScreen(ScriptPlayer.Middle(prompt));
             return;
         }
@@ -80,7 +79,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             || !(MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
         {
             hands.Release();
-            HoldTheTrigger(false);
+            hands.Shoot(false);
             return;
         }
         var at = player.transform.position;
@@ -89,7 +88,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         {
             Doing = "placing at " + busy.name;
             hands.Release();
-            HoldTheTrigger(false);
+            hands.Shoot(false);
             return;
         }
         if (PanelOfALoadedGun() is { } loaded)
@@ -112,7 +111,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
         hands.Look(camera, WithinOneDrag(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint));
-        HoldTheTrigger(enemy is not null && AimError.Length() < FireCone);
+        hands.Shoot(enemy is not null && AimError.Length() < FireCone);
         // On the way out the crew runs and guns: only elsewhere does it stop to fight.
         var destination = Destination();
         // With a sign to work the player stops only for a close enemy; else he takes on whoever he sees.
@@ -132,7 +131,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                 Doing = "ducking in cover from " + enemy.name;
                 hands.StopMoving();
                 hands.Look(camera, null);
-                HoldTheTrigger(false);
+                hands.Shoot(false);
                 return;
             }
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
@@ -222,35 +221,6 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         heading += MathF.CopySign(TurnPerDrag, yaw);
         var reach = new Vector2(wanted.X, wanted.Z).Length();
         return eye + new Vector3(MathF.Sin(heading) * reach, wanted.Y, MathF.Cos(heading) * reach);
-    }
-
-    // With the automatic shooting off in the settings, a finger holds the on-screen shoot button while the view is on
-    // the target, as a person playing with a shoot button would.
-    void HoldTheTrigger(bool fire)
-    {
-        if (fire && Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto && ShootButtonOnScreen() is { } button)
-        {
-            input.Touch(ShootFinger, ScriptPlayer.Middle(button));
-            shootHeld = true;
-        }
-        else if (shootHeld)
-        {
-            input.Lift(ShootFinger);
-            shootHeld = false;
-        }
-    }
-
-    // The shoot button the player's layout shows, the right one before the left.
-    RectTransform? ShootButtonOnScreen()
-    {
-        if (!controls.Exists())
-            controls = EngineObject.FindObjectOfType<SetControls>();
-        if (!controls.Exists())
-            return null;
-        foreach (var button in (ReadOnlySpan<GameObject?>)[controls!.ShootRight, controls.ShootLeft])
-            if (button.Exists() && button!.activeInHierarchy && button.GetComponent<RectTransform>() is { } rect)
-                return rect;
-        return null;
     }
 
     // A target the shots have not hurt for a while (behind glass, out of reach) is left alone for a while.

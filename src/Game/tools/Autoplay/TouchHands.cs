@@ -165,14 +165,17 @@ public sealed class TouchHands(InputSimulator input)
             tapping = false;
             return true;
         }
-        if (GameObject.Find("NativeDialog")?.GetComponentsInChildren<Engine.UI.Button>().OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2)
-            .FirstOrDefault()?.GetComponent<Engine.UI.RectTransform>() is not { } button)
+        if (DialogButton()?.GetComponent<Engine.UI.RectTransform>() is not { } button)
             return false;
         Release();
         input.Touch(TapFinger, Engine.InputSystem.Scripting.ScriptPlayer.Middle(button));
         tapping = true;
         return true;
     }
+
+    /// <summary>The answer a player gives a platform dialog over the screen: he declines it, or takes its message.</summary>
+    public static Engine.UI.Button? DialogButton() => GameObject.Find("NativeDialog")?.GetComponentsInChildren<Engine.UI.Button>()
+        .OrderBy(b => b.name == "No" ? 0 : b.name == "Ok" ? 1 : 2).FirstOrDefault();
 
     public void Release()
     {
