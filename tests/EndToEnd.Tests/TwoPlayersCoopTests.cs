@@ -8,6 +8,7 @@ namespace EndToEnd.Tests;
 /// search for a crew of two at the same instant and meet through the backend's matchmaking, count down in the lobby
 /// and play the bank together to the end screen and back to the menu.
 /// </summary>
+[Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
 {
     static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);

@@ -8,6 +8,7 @@ namespace EndToEnd.Tests;
 /// two, through the countdown into the PvP yard, and a match of one against one to its end, headless and in two
 /// windows side by side. Player 1 searches first, so he makes the room and is its master; player 2 finds it.
 /// </summary>
+[Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersTests(ITestOutputHelper output)
 {
     static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
