@@ -23,7 +23,7 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     // The heist cut short, with three patrol officers who come once the crew is in the lobby.
     static readonly Dictionary<string, string> DropHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_drop_mission.json" };
 
-    [Fact(Skip = "Known fault: under load the rejoined player keeps an enemy copy the master no longer has (a third spawn, at health 0)")]
+    [Fact]
     public void A_player_back_from_a_cut_link_has_the_masters_mission_and_carries_it_on_when_the_master_is_cut_for_good()
     {
         using var session = new TwoPlayersSession("drop", DropHeist);
@@ -66,10 +66,13 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
                 $"player 2 controls {state["controlled"]} of the {enemies.Count} enemies left after the takeover");
         }
 
-        // Both logs name the same kills and the same objectives begun, and the service counts no fault.
-        static List<string> Shared(TwoPlayersGame game) => [.. game.Events.Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
+        // Until the master dropped, both logs name the same kills and the same objectives begun (player 2 plays on
+        // alone afterwards), and the service counts no fault.
+        static List<string> Shared(string log) => [.. EventLine().Matches(log).Select(m => m.Groups[1].Value.TrimEnd()).Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
             || e.StartsWith("objective ", StringComparison.Ordinal) && e.EndsWith(" Active", StringComparison.Ordinal))];
-        Assert.Equal(Shared(first), Shared(second));
+        var (together, carriedOn) = (Shared(firstLog[..finalCut]), Shared(secondLog));
+        Assert.True(carriedOn.Take(together.Count).SequenceEqual(together),
+            $"player 2's kills and objectives do not begin with player 1's before his drop:\nplayer 1: {string.Join(", ", together)}\nplayer 2: {string.Join(", ", carriedOn)}");
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 
@@ -116,6 +119,9 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
         return left.SequenceEqual(right) && leftNumbers.Count == rightNumbers.Count
             && leftNumbers.Zip(rightNumbers).All(p => Math.Abs(long.Parse(p.First.Value, CultureInfo.InvariantCulture) - long.Parse(p.Second.Value, CultureInfo.InvariantCulture)) <= 1);
     }
+
+    [GeneratedRegex(@"Match event: ([^\r\n]*)")]
+    private static partial Regex EventLine();
 
     [GeneratedRegex(@"Mission state at (\d+): ([^\r\n]*)")]
     private static partial Regex StateLine();
