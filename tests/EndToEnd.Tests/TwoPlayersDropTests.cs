@@ -5,10 +5,9 @@ using Xunit.Abstractions;
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// Drop-outs between two game processes in the co-op heist: player 2's link to the room service is cut for 5 s the
-/// moment the wave's last officer appears (what he then sends is lost) and he comes back as himself, with the master's
-/// mission; later, while the drill still runs, player 1's link is cut for good and player 2 carries the mission on as
-/// the master. Each program writes its mission state to its log every two seconds of the shared clock.
+/// Drop-outs between two game processes in the co-op heist: player 2's link to the room service is cut for 5 s and he
+/// comes back as himself, with the master's mission; later, while the drill still runs, player 1's link is cut for good
+/// and player 2 carries the mission on as the master. Each program writes its mission state to its log every two seconds of the shared clock.
 /// Player 1 searches first, so he makes the room.
 /// </summary>
 [Collection(TwoPlayersCollection.Name)]
