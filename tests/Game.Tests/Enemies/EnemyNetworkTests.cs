@@ -124,6 +124,46 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Equal(1, ResourceManager.EnemyWaveControllerScript!.Waves[0].KilledEnemiesCount[0]);
     }
 
+    [Fact]
+    public void A_death_the_master_decides_reaches_the_other_players_copy_and_each_side_counts_it_once()
+    {
+        // This process's client is the master, as the game's own is when it decides a death.
+        PhotonNetwork.AuthValues = new AuthenticationValues("master") { Token = RoomTestBed.Token("master") };
+        PhotonNetwork.ConnectUsingSettings(bed.Settings);
+        try
+        {
+            bed.Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the master connects");
+            PhotonNetwork.CreateRoom("heist", new RoomOptions { MaxPlayers = 2 });
+            bed.Pump(() => PhotonNetwork.InRoom, "the master creates the room");
+            var player = bed.Connect("player");
+            player.JoinRoom("heist");
+            bed.Pump(() => player.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the player joins");
+            OneWave();
+            var id = PhotonNetwork.LocalPlayer.ActorNumber * 1000 + 2;
+            EnemyAi_Container Enemy(RoomClient client)
+            {
+                var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
+                enemy.PhotonViewEnemy!.Client = client;
+                enemy.PhotonViewEnemy.ViewID = id;
+                return enemy;
+            }
+            var (enemy, copy) = (Enemy(PhotonNetwork.Client), Enemy(player));
+            EngineSandbox.Tick(1, 0.02f);
+
+            // The player's bullet decides the death and asks the master, whose order kills the player's copy too.
+            copy.PhotonViewEnemy!.RPC("StartDie", RpcTarget.Others, null, 5000, Vector3.UnitX, (short)-1, false);
+            bed.Pump(() => copy.SensoryData.IsDead, "the master's death order reaches the player's copy");
+            bed.PumpFor(200);
+            Assert.True(enemy.SensoryData.IsDead);
+            Assert.Equal(2, fixture.Log.Count(l => l.Text.Contains("killed by view -1")));
+            Assert.Empty(fixture.Errors);
+        }
+        finally
+        {
+            PhotonNetwork.Disconnect();
+        }
+    }
+
     /// <summary>Stands in for the enemy's copy on another client: records what reaches its view.</summary>
     sealed class CopyProbe : Behaviour
     {
