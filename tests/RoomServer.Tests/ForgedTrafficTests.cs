@@ -219,6 +219,47 @@ public sealed class ForgedTrafficTests
         Assert.Equal(0, host.Statistics.RefusedRequests);
     }
 
+    // A stalled master answers its pings in a burst; the player's takeover, sent when none had come, meets the answers
+    // at the service. That race is refused quietly; a takeover with no ping to the master behind it stays a fault.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_takeover_overtaken_by_the_masters_late_answer_is_refused_without_a_fault(bool pingedAndAnswered, int faults)
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        if (pingedAndAnswered)
+        {
+            for (var i = 0; i < 5; i++)
+                other.Send(w => RaiseEvent(w, 37, i));
+            master.Expect(ServerMessage.Event);
+            master.Send(w =>
+            {
+                w.WriteByte((byte)Operation.RaiseEvent);
+                w.WriteByte(39);
+                w.WriteByte((byte)ReceiverGroup.Others);
+                w.WriteByte((byte)EventCaching.DoNotCache);
+                w.WriteInt(1);
+                w.WriteInt(2);
+                w.WriteByte((byte)ContentType.Int);
+                w.WriteInt(0);
+            });
+            other.Expect(ServerMessage.Event);
+        }
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.OperationFailed);
+
+        Assert.False(master.Got(ServerMessage.MasterChanged), "the takeover went through");
+        Assert.Equal(faults, host.Statistics.RefusedRequests);
+    }
+
     [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {

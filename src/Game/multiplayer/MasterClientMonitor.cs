@@ -25,6 +25,8 @@ public partial class MasterClientMonitor : Behaviour
     float _nextSendPingTime;
     int _nrPingsSent;
     int _nrPingsReceived;
+    float _windowJudgedAt = -1f;
+    int _pingRoutine;
     bool _pingMasterClient;
     readonly int _nrPingDropsThreshold = 5;
     readonly float _pingFrequence = 0.5f;
@@ -98,8 +100,17 @@ public partial class MasterClientMonitor : Behaviour
         CheckSendPing();
         CheckChangeMaster();
         CheckTakeoverTimeout();
-        if (_nrPingsSent >= _nrPingDropsThreshold)
+        if (_nrPingsSent >= _nrPingDropsThreshold && WindowAnswersDue())
             CheckPingDrops();
+    }
+
+    // A master that answers after a stall sends its answers together: the last of them may still be on the way when
+    // the fifth ping leaves, so the window is judged one ping interval later, when the room service has seen them too.
+    bool WindowAnswersDue()
+    {
+        if (_windowJudgedAt < 0f)
+            _windowJudgedAt = Time.time + _pingFrequence;
+        return Time.time >= _windowJudgedAt;
     }
 
     void CheckSendPing()
@@ -122,22 +133,24 @@ public partial class MasterClientMonitor : Behaviour
             _playerPings.Add(new PlayerPing(player, ping));
     }
 
+    // A routine left waiting when the role came and went again ends at its next turn, so only one pings at a time.
     IEnumerator PingMasterClient()
     {
-        _nrPingsSent = 0;
-        _nrPingsReceived = 0;
+        var routine = ++_pingRoutine;
+        ResetPingWindow();
         _pingMasterClient = true;
         Debug.Log("<color=green>PingMasterClient->Starting to ping the masterclient</color>");
-        while (_pingMasterClient)
+        while (_pingMasterClient && routine == _pingRoutine)
         {
             yield return new WaitForSeconds(_pingFrequence);
-            if (!_pingMasterClient)
+            if (!_pingMasterClient || routine != _pingRoutine)
                 break;
             PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
                 SendOptions.SendReliable);
             _nrPingsSent++;
         }
-        Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
+        if (routine == _pingRoutine)
+            Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
 
     void OnMasterClientReceivedPing(EventData photonEvent)
@@ -158,11 +171,19 @@ public partial class MasterClientMonitor : Behaviour
 
     void CheckPingDrops()
     {
-        var dropped = _nrPingsSent - _nrPingsReceived;
+        var (sent, received) = (_nrPingsSent, _nrPingsReceived);
+        ResetPingWindow();
+        if (received > 0 || PhotonNetwork.IsMasterClient)
+            return;
+        Debug.Log($"MasterClientMonitor: the master answered none of {sent} pings; taking the master role.");
+        RequestMasterClient(PhotonNetwork.LocalPlayer, true);
+    }
+
+    void ResetPingWindow()
+    {
         _nrPingsSent = 0;
         _nrPingsReceived = 0;
-        if (dropped >= _nrPingDropsThreshold)
-            RequestMasterClient(PhotonNetwork.LocalPlayer, true);
+        _windowJudgedAt = -1f;
     }
 
     void CheckChangeMaster()
@@ -204,8 +225,11 @@ public partial class MasterClientMonitor : Behaviour
             _consequtiveHighPingCount++;
             if (_consequtiveHighPingCount >= HIGH_PING_TURNOVER_REQUIREMENT)
             {
+                Debug.Log($"MasterClientMonitor: the master's ping is {masterPing} ms, ours {lowest} ms; asking for the master role.");
                 _takeoverRequestTime = Time.realtimeSinceStartup;
                 RequestMasterClient(PhotonNetwork.LocalPlayer, false);
+                // The room service times the request from its arrival: it leaves now, not with the frame's other traffic.
+                PhotonNetwork.SendAllOutgoingCommands();
             }
         }
         else
@@ -220,6 +244,7 @@ public partial class MasterClientMonitor : Behaviour
         if (photonEvent.CustomData is not object?[] { } eventValues || eventValues is not [int actor] || actor != photonEvent.Sender || PhotonNetwork.CurrentRoom?.GetPlayer(actor) is not { } player)
             return;
         _pendingMasterChange = true;
+        Debug.Log($"MasterClientMonitor: player {actor} asked for the master role; handing it on.");
         SetNewMaster(player, true);
     }
 
@@ -230,17 +255,24 @@ public partial class MasterClientMonitor : Behaviour
         if (_takeoverRequestTime == -1f || Time.realtimeSinceStartup - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
             return;
         _takeoverRequestTime = -1f;
+        if (PhotonNetwork.IsMasterClient)
+            return;
+        Debug.Log("MasterClientMonitor: the master did not hand on the role in time; taking it.");
         SetNewMaster(PhotonNetwork.LocalPlayer, true);
     }
 
     void OnPlayerLeftRoom(Player player) => _playerPings.RemoveAll(p => p.Player.ActorNumber == player.ActorNumber);
 
+    // The new master is judged only on what it broadcasts and answers from now on: pings it sent before, maybe while
+    // loading or as a stalled master, would hand the role straight back.
     void OnMasterClientSwitched(Player newMaster)
     {
         _pendingMasterChange = false;
         _handingOverUntil = -1f;
         _takeoverRequestTime = -1f;
         _consequtiveHighPingCount = 0;
+        _playerPings.Clear();
+        ResetPingWindow();
         if (newMaster.IsLocal)
             _pingMasterClient = false;
         else if (!_pingMasterClient)

@@ -156,7 +156,13 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         }
         if (actor.Number != room.MasterActor && (newMaster != actor.Number || !MasterStoppedAnswering(room, actor, nowMs)))
         {
-            Refuse(session, Operation.SetMasterClient, "Master switch refused: only the master hands the role on, and a player takes it only from a master that stopped answering.");
+            const string onlyTheMaster = "Master switch refused: only the master hands the role on, and a player takes it only from a master that stopped answering.";
+            // A stalled master's answers come in a burst: one can overtake a takeover that was sound when the player
+            // sent it. That race is refused without counting a fault.
+            if (newMaster == actor.Number && AnsweredLately(room, actor, nowMs))
+                outbox.Fail(session, Operation.SetMasterClient, ErrorCode.OperationNotAllowedInCurrentState, onlyTheMaster);
+            else
+                Refuse(session, Operation.SetMasterClient, onlyTheMaster);
             return;
         }
         if (newMaster == room.MasterActor)
@@ -166,6 +172,9 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         outbox.Begin(ServerMessage.MasterChanged).WriteInt(newMaster);
         outbox.SendToRoom(room, 0);
     }
+
+    bool AnsweredLately(GameRoom room, Actor actor, long nowMs) =>
+        actor.EvidenceMaster == room.MasterActor && actor.MasterAnsweredAtMs >= 0 && nowMs - actor.MasterAnsweredAtMs <= options.MasterRequestTimeoutMs;
 
     bool MasterStoppedAnswering(GameRoom room, Actor actor, long nowMs) =>
         actor.EvidenceMaster == room.MasterActor && (actor.UnansweredMasterPings >= options.UnansweredMasterPingsForTakeover
@@ -181,7 +190,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             for (var i = 0; i < targetCount; i++)
             {
                 if (room.Actors.TryGetValue(targets.ReadInt(), out var pinger) && pinger.EvidenceMaster == room.MasterActor)
-                    pinger.UnansweredMasterPings = 0;
+                    (pinger.UnansweredMasterPings, pinger.MasterAnsweredAtMs) = (0, nowMs);
             }
             return;
         }
@@ -192,6 +201,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             actor.EvidenceMaster = room.MasterActor;
             actor.UnansweredMasterPings = 0;
             actor.MasterRequestSinceMs = -1;
+            actor.MasterAnsweredAtMs = -1;
         }
         if (code == options.MasterPingEventCode)
             actor.UnansweredMasterPings++;
