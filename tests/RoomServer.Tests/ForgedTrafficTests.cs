@@ -219,6 +219,42 @@ public sealed class ForgedTrafficTests
         Assert.Equal(0, host.Statistics.RefusedRequests);
     }
 
+    // The master stalls (it loads a scene) and the other player takes the role; it hears of that only when it wakes,
+    // and what it sends as master until then is dropped without a fault, however long the stall took.
+    [Fact]
+    public void A_master_that_lost_the_role_while_it_stalled_may_send_as_master_when_it_wakes_without_a_fault()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        for (var i = 0; i < 5; i++)
+            other.Send(w => RaiseEvent(w, 37, i));
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.MasterChanged);
+        Thread.Sleep(2500);
+
+        master.Send(w => RaiseEvent(w, 39, 1));
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.Serialize);
+            w.WriteUShort(1);
+            w.WriteInt(840);
+            w.WriteByte((byte)ContentType.ObjectArray);
+            w.WriteInt(0);
+        });
+        master.Send(w => RaiseEvent(w, 24, 3));
+        var delivered = other.Expect(ServerMessage.Event);
+
+        Assert.Equal((byte)24, delivered[5]);
+        Assert.False(other.Got(ServerMessage.Serialize), "the former master's stream was relayed");
+        Assert.Equal(0, host.Statistics.RefusedRequests);
+    }
+
     // A stalled master answers its pings in a burst; the player's takeover, sent when none had come, meets the answers
     // at the service. That race is refused quietly; a takeover with no ping to the master behind it stays a fault.
     [Theory]

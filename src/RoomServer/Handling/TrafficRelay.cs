@@ -17,6 +17,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
 
     public void Handle(ClientSession session, GameRoom room, Actor actor, Operation operation, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
+        StartFormerMastersGrace(room, actor, nowMs);
         switch (operation)
         {
             case Operation.SetProperties:
@@ -35,7 +36,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
                 Rpc(room, actor, ref reader, delivery);
                 break;
             case Operation.Serialize:
-                Serialize(room, actor, ref reader, delivery);
+                Serialize(room, actor, ref reader, delivery, nowMs);
                 break;
             case Operation.Instantiate:
                 Instantiate(room, actor, ref reader);
@@ -167,11 +168,24 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         }
         if (newMaster == room.MasterActor)
             return;
-        room.FormerMaster = (room.MasterActor, nowMs + options.MasterRequestTimeoutMs);
+        room.FormerMaster = (room.MasterActor, GraceNotStarted);
         room.MasterActor = newMaster;
         outbox.Begin(ServerMessage.MasterChanged).WriteInt(newMaster);
         outbox.SendToRoom(room, 0);
     }
+
+    const long GraceNotStarted = long.MaxValue;
+
+    // A master that lost the role while it stalled (loading a scene, say) learns of it only when it wakes, and goes on
+    // as master until then: its grace runs from its first packet after the switch, not from the switch.
+    void StartFormerMastersGrace(GameRoom room, Actor actor, long nowMs)
+    {
+        if (room.FormerMaster.Actor == actor.Number && room.FormerMaster.UntilMs == GraceNotStarted)
+            room.FormerMaster = (actor.Number, nowMs + options.MasterRequestTimeoutMs);
+    }
+
+    /// <summary>The former master's master traffic sent before it heard of the switch: dropped, not a fault.</summary>
+    static bool InFormerMastersGrace(GameRoom room, Actor actor, long nowMs) => room.FormerMaster.Actor == actor.Number && nowMs <= room.FormerMaster.UntilMs;
 
     bool AnsweredLately(GameRoom room, Actor actor, long nowMs) =>
         actor.EvidenceMaster == room.MasterActor && actor.MasterAnsweredAtMs >= 0 && nowMs - actor.MasterAnsweredAtMs <= options.MasterRequestTimeoutMs;
@@ -225,8 +239,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             throw new ProtocolException("Unknown receiver group or caching option.");
         if (options.MasterOnlyEventCodes.Contains(code) && actor.Number != room.MasterActor)
         {
-            // A master that has just lost the role answers what reached it before it heard: dropped, not a fault.
-            if (room.FormerMaster.Actor != actor.Number || nowMs > room.FormerMaster.UntilMs)
+            if (!InFormerMastersGrace(room, actor, nowMs))
                 statistics.CountRefused();
             return;
         }
@@ -333,21 +346,26 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
     }
 
     /// <summary>A batch of state-stream updates; only views the sender controls may be in it, else the whole batch is refused.</summary>
-    void Serialize(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery)
+    void Serialize(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
         var start = reader.Position;
         var count = reader.ReadUShort();
         var allowed = true;
+        var mastersViews = true;
         for (var i = 0; i < count; i++)
         {
             var viewId = reader.ReadInt();
             ContentValidator.Skip(ref reader);
-            allowed &= viewId > 0 && room.ControllerOf(viewId) == actor.Number;
+            var controller = viewId > 0 ? room.ControllerOf(viewId) : 0;
+            allowed &= controller == actor.Number;
+            mastersViews &= controller == actor.Number || controller == room.MasterActor;
         }
         RoomService.EnsureEnd(ref reader);
         if (!allowed)
         {
-            statistics.CountRefused();
+            // The former master streams the views it ran as master until it hears of the switch.
+            if (!mastersViews || !InFormerMastersGrace(room, actor, nowMs))
+                statistics.CountRefused();
             return;
         }
         var writer = outbox.Begin(ServerMessage.Serialize);
