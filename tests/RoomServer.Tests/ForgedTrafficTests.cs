@@ -219,6 +219,35 @@ public sealed class ForgedTrafficTests
         Assert.Equal(0, host.Statistics.RefusedRequests);
     }
 
+    // The player asks for the role; the master hands it over just as the player's own take-over time runs out, so his
+    // take-over names the master he no longer has. He has what he asked for: no refusal, no fault.
+    [Fact]
+    public void A_take_over_that_crosses_the_masters_hand_over_to_the_same_player_is_no_fault()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.MasterChanged);
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Send(w => RaiseEvent(w, 24, 3));
+        master.Expect(ServerMessage.Event);
+
+        Assert.False(other.Got(ServerMessage.OperationFailed), "the take-over was refused");
+        Assert.Equal(0, host.Statistics.RefusedRequests);
+    }
+
     // The master stalls (it loads a scene) and the other player takes the role; it hears of that only when it wakes,
     // and what it sends as master until then is dropped without a fault, however long the stall took.
     [Fact]

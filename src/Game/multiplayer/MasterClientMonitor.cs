@@ -25,7 +25,7 @@ public partial class MasterClientMonitor : Behaviour
     float _nextSendPingTime;
     int _nrPingsSent;
     int _nrPingsReceived;
-    float _windowJudgedAt = -1f;
+    int _windowOpenedAtMs;
     int _pingRoutine;
     bool _pingMasterClient;
     readonly int _nrPingDropsThreshold = 5;
@@ -104,14 +104,10 @@ public partial class MasterClientMonitor : Behaviour
             CheckPingDrops();
     }
 
-    // A master that answers after a stall sends its answers together: the last of them may still be on the way when
-    // the fifth ping leaves, so the window is judged one ping interval later, when the room service has seen them too.
-    bool WindowAnswersDue()
-    {
-        if (_windowJudgedAt < 0f)
-            _windowJudgedAt = Time.time + _pingFrequence;
-        return Time.time >= _windowJudgedAt;
-    }
+    // The pings follow game time, which races ahead of the wall clock while the frames catch up after a long load, and
+    // a master that answers after a stall sends its answers together. So the window is judged by the wall clock, one
+    // ping interval after its pings could have been answered: by then the room service has seen every answer too.
+    bool WindowAnswersDue() => unchecked(PhotonNetwork.ServerTimestamp - _windowOpenedAtMs) >= (_nrPingDropsThreshold + 1) * _pingFrequence * 1000;
 
     void CheckSendPing()
     {
@@ -147,7 +143,8 @@ public partial class MasterClientMonitor : Behaviour
                 break;
             PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
                 SendOptions.SendReliable);
-            _nrPingsSent++;
+            if (_nrPingsSent++ == 0)
+                _windowOpenedAtMs = PhotonNetwork.ServerTimestamp;
         }
         if (routine == _pingRoutine)
             Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
@@ -183,7 +180,6 @@ public partial class MasterClientMonitor : Behaviour
     {
         _nrPingsSent = 0;
         _nrPingsReceived = 0;
-        _windowJudgedAt = -1f;
     }
 
     void CheckChangeMaster()

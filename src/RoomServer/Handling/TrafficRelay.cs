@@ -150,6 +150,9 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         var newMaster = reader.ReadInt();
         var expectedMaster = reader.ReadInt();
         RoomService.EnsureEnd(ref reader);
+        // A take-over that crossed the master's own hand-over to the same player asks for what already is.
+        if (newMaster == room.MasterActor && room.IsActiveActor(newMaster))
+            return;
         if (expectedMaster != room.MasterActor || !room.IsActiveActor(newMaster))
         {
             Refuse(session, Operation.SetMasterClient, "Master switch refused: the master changed meanwhile or the player is not active.");
@@ -166,8 +169,6 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
                 Refuse(session, Operation.SetMasterClient, onlyTheMaster);
             return;
         }
-        if (newMaster == room.MasterActor)
-            return;
         room.FormerMaster = (room.MasterActor, GraceNotStarted);
         room.MasterActor = newMaster;
         outbox.Begin(ServerMessage.MasterChanged).WriteInt(newMaster);

@@ -114,6 +114,20 @@ public sealed class MasterClientMonitorTests
         Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
 
+    // After a long load the frames catch up with the clock, and the game-time pings leave within milliseconds: the
+    // master's answers have not come back yet, but it is not silent.
+    [Fact]
+    public void Pings_sent_while_the_frames_catch_up_with_the_clock_leave_the_role_with_a_master_that_answers()
+    {
+        var (bed, _) = InPeersRoom();
+        using var __ = bed;
+        for (var i = 0; i < 8; i++)
+            Runtime.Tick(0.5f);
+        Frames(1f);
+
+        Assert.False(PhotonNetwork.IsMasterClient, "the game took the role from a master that answers");
+    }
+
     // What the other player broadcast before he took the role, slow while he loaded or stalled, does not hand it
     // straight back: the new master is judged on what he broadcasts from then on.
     [Fact]
