@@ -1,4 +1,5 @@
 using System.Collections;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
 
@@ -25,11 +26,19 @@ public partial class MasterClientMonitor : Behaviour
     float _nextSendPingTime;
     int _nrPingsSent;
     int _nrPingsReceived;
-    int _windowOpenedAtMs;
+    float _windowOpenedAt;
     int _pingRoutine;
     bool _pingMasterClient;
     readonly int _nrPingDropsThreshold = 5;
     readonly float _pingFrequence = 0.5f;
+
+    static readonly long Started = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Seconds of the wall clock. The frame clock races ahead of it while the frames catch up after a long load, and
+    /// then every ping record would look stale and every window unanswered; the room service judges by the wall clock.
+    /// </summary>
+    static float RealTime => (float)Stopwatch.GetElapsedTime(Started).TotalSeconds;
 
     static readonly RaiseEventOptions ToMaster = new() { Receivers = ReceiverGroup.MasterClient };
     static readonly RaiseEventOptions ToAll = new() { Receivers = ReceiverGroup.All };
@@ -84,7 +93,7 @@ public partial class MasterClientMonitor : Behaviour
     {
         var wasMaster = PhotonNetwork.IsMasterClient;
         if (PhotonNetwork.SetMasterClient(player) && wasMaster && !player.IsLocal)
-            _handingOverUntil = Time.realtimeSinceStartup + TAKEOVER_REQUEST_TIMEOUT;
+            _handingOverUntil = RealTime + TAKEOVER_REQUEST_TIMEOUT;
     }
 
     public void RequestMasterClient(Player player, bool localOnly)
@@ -104,16 +113,16 @@ public partial class MasterClientMonitor : Behaviour
             CheckPingDrops();
     }
 
-    // The pings follow game time, which races ahead of the wall clock while the frames catch up after a long load, and
-    // a master that answers after a stall sends its answers together. So the window is judged by the wall clock, one
-    // ping interval after its pings could have been answered: by then the room service has seen every answer too.
-    bool WindowAnswersDue() => unchecked(PhotonNetwork.ServerTimestamp - _windowOpenedAtMs) >= (_nrPingDropsThreshold + 1) * _pingFrequence * 1000;
+    // The pings follow game time, and a master that answers after a stall sends its answers together: the window is
+    // judged by the wall clock, one ping interval after its pings could have been answered, when the room service has
+    // seen every answer too.
+    bool WindowAnswersDue() => RealTime >= _windowOpenedAt + (_nrPingDropsThreshold + 1) * _pingFrequence;
 
     void CheckSendPing()
     {
-        if (Time.realtimeSinceStartup < _nextSendPingTime || !PhotonNetwork.InRoom)
+        if (RealTime < _nextSendPingTime || !PhotonNetwork.InRoom)
             return;
-        _nextSendPingTime = Time.realtimeSinceStartup + SEND_PING_INTERVAL;
+        _nextSendPingTime = RealTime + SEND_PING_INTERVAL;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_RECEIVE_PING, new object?[] { PhotonNetwork.LocalPlayer, PhotonNetwork.GetPing() }, ToAll,
             SendOptions.SendReliable);
     }
@@ -144,7 +153,7 @@ public partial class MasterClientMonitor : Behaviour
             PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
                 SendOptions.SendReliable);
             if (_nrPingsSent++ == 0)
-                _windowOpenedAtMs = PhotonNetwork.ServerTimestamp;
+                _windowOpenedAt = RealTime;
         }
         if (routine == _pingRoutine)
             Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
@@ -154,7 +163,7 @@ public partial class MasterClientMonitor : Behaviour
     {
         // Once the role is handed on, the room service already counts the other player as master and refuses this
         // one's answers; the pings in flight go unanswered until the switch arrives.
-        if (!PhotonNetwork.IsMasterClient || Time.realtimeSinceStartup < _handingOverUntil)
+        if (!PhotonNetwork.IsMasterClient || RealTime < _handingOverUntil)
             return;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, photonEvent.CustomData,
             new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
@@ -195,7 +204,7 @@ public partial class MasterClientMonitor : Behaviour
         int? masterPing = null;
         int? lowest = null;
         PlayerPing? lowestRecord = null;
-        var now = Time.realtimeSinceStartup;
+        var now = RealTime;
         foreach (var player in PhotonNetwork.PlayerList)
         {
             if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is not { } record)
@@ -222,7 +231,7 @@ public partial class MasterClientMonitor : Behaviour
             if (_consequtiveHighPingCount >= HIGH_PING_TURNOVER_REQUIREMENT)
             {
                 Debug.Log($"MasterClientMonitor: the master's ping is {masterPing} ms, ours {lowest} ms; asking for the master role.");
-                _takeoverRequestTime = Time.realtimeSinceStartup;
+                _takeoverRequestTime = RealTime;
                 RequestMasterClient(PhotonNetwork.LocalPlayer, false);
                 // The room service times the request from its arrival: it leaves now, not with the frame's other traffic.
                 PhotonNetwork.SendAllOutgoingCommands();
@@ -248,7 +257,7 @@ public partial class MasterClientMonitor : Behaviour
 
     void CheckTakeoverTimeout()
     {
-        if (_takeoverRequestTime == -1f || Time.realtimeSinceStartup - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
+        if (_takeoverRequestTime == -1f || RealTime - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
             return;
         _takeoverRequestTime = -1f;
         if (PhotonNetwork.IsMasterClient)

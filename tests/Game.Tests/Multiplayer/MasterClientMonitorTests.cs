@@ -114,18 +114,25 @@ public sealed class MasterClientMonitorTests
         Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
 
-    // After a long load the frames catch up with the clock, and the game-time pings leave within milliseconds: the
-    // master's answers have not come back yet, but it is not silent.
-    [Fact]
-    public void Pings_sent_while_the_frames_catch_up_with_the_clock_leave_the_role_with_a_master_that_answers()
+    // After a long load the frames catch up with the clock: seconds of frame time pass within milliseconds. The pings
+    // leave before any answer can come back, and the master's last broadcast looks old; the master is not silent.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_frames_catch_up_with_the_clock_a_master_that_answers_and_broadcasts_keeps_the_role(bool recordsFilled)
     {
-        var (bed, _) = InPeersRoom();
-        using var __ = bed;
-        for (var i = 0; i < 8; i++)
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        // A little slower than the game, not enough to lose the role.
+        if (recordsFilled)
+            RealTime(7f, () => PhotonNetwork.GetPing() + 20, master);
+
+        for (var i = 0; i < 10; i++)
             Runtime.Tick(0.5f);
-        Frames(1f);
+        Frames(4f);
 
         Assert.False(PhotonNetwork.IsMasterClient, "the game took the role from a master that answers");
+        Assert.False(master.Asked, "the game asked a master that broadcasts for the role");
     }
 
     // What the other player broadcast before he took the role, slow while he loaded or stalled, does not hand it
