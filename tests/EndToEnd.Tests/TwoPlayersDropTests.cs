@@ -67,10 +67,15 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
         }
 
         // Until the master dropped, both logs name the same kills and the same objectives begun (player 2 plays on
-        // alone afterwards), and the service counts no fault.
+        // alone afterwards), and the service counts no fault. A kill made while player 2 was away reaches him only as
+        // the waves' counts of the snapshot, which the mission states above compare.
         static List<string> Shared(string log) => [.. EventLine().Matches(log).Select(m => m.Groups[1].Value.TrimEnd()).Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
             || e.StartsWith("objective ", StringComparison.Ordinal) && e.EndsWith(" Active", StringComparison.Ordinal))];
-        var (together, carriedOn) = (Shared(firstLog[..finalCut]), Shared(secondLog));
+        var away = Expect(firstLog, $"Match event: player {second.UserId} left", 0, "player 1 never saw player 2 drop");
+        var returned = Expect(firstLog, $"Match event: player {second.UserId} entered", away, "player 1 never saw player 2 come back");
+        List<string> together = [.. Shared(firstLog[..away]), .. Shared(firstLog[away..returned]).Where(e => !e.Contains(" killed by ", StringComparison.Ordinal)),
+            .. Shared(firstLog[returned..finalCut])];
+        var carriedOn = Shared(secondLog);
         Assert.True(carriedOn.Take(together.Count).SequenceEqual(together),
             $"player 2's kills and objectives do not begin with player 1's before his drop:\nplayer 1: {string.Join(", ", together)}\nplayer 2: {string.Join(", ", carriedOn)}");
         TwoPlayersTiming.AssertNoFaults(session, players);
