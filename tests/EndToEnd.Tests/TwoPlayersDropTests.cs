@@ -6,8 +6,8 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// Drop-outs between two game processes in the co-op heist: player 2's link to the room service is cut for 5 s and he
-/// comes back as himself, with the master's mission; later player 1's link is cut for good and player 2 carries the
-/// mission on as the master. Each program writes its mission state to its log every two seconds of the shared clock.
+/// comes back as himself, with the master's mission; later, while the drill still runs, player 1's link is cut for good
+/// and player 2 carries the mission on as the master. Each program writes its mission state to its log every two seconds of the shared clock.
 /// Player 1 searches first, so he makes the room.
 /// </summary>
 [Collection(TwoPlayersCollection.Name)]
@@ -23,7 +23,7 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     // The heist cut short, with three patrol officers who come once the crew is in the lobby.
     static readonly Dictionary<string, string> DropHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_drop_mission.json" };
 
-    [Fact(Skip = "Known fault: under load the rejoined player keeps an enemy copy the master no longer has (a third spawn, at health 0)")]
+    [Fact]
     public void A_player_back_from_a_cut_link_has_the_masters_mission_and_carries_it_on_when_the_master_is_cut_for_good()
     {
         using var session = new TwoPlayersSession("drop", DropHeist);
@@ -66,10 +66,18 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
                 $"player 2 controls {state["controlled"]} of the {enemies.Count} enemies left after the takeover");
         }
 
-        // Both logs name the same kills and the same objectives begun, and the service counts no fault.
-        static List<string> Shared(TwoPlayersGame game) => [.. game.Events.Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
+        // Until the master dropped, both logs name the same kills and the same objectives begun (player 2 plays on
+        // alone afterwards), and the service counts no fault. A kill made while player 2 was away reaches him only as
+        // the waves' counts of the snapshot, which the mission states above compare.
+        static List<string> Shared(string log) => [.. EventLine().Matches(log).Select(m => m.Groups[1].Value.TrimEnd()).Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
             || e.StartsWith("objective ", StringComparison.Ordinal) && e.EndsWith(" Active", StringComparison.Ordinal))];
-        Assert.Equal(Shared(first), Shared(second));
+        var away = Expect(firstLog, $"Match event: player {second.UserId} left", 0, "player 1 never saw player 2 drop");
+        var returned = Expect(firstLog, $"Match event: player {second.UserId} entered", away, "player 1 never saw player 2 come back");
+        List<string> together = [.. Shared(firstLog[..away]), .. Shared(firstLog[away..returned]).Where(e => !e.Contains(" killed by ", StringComparison.Ordinal)),
+            .. Shared(firstLog[returned..finalCut])];
+        var carriedOn = Shared(secondLog);
+        Assert.True(carriedOn.Take(together.Count).SequenceEqual(together),
+            $"player 2's kills and objectives do not begin with player 1's before his drop:\nplayer 1: {string.Join(", ", together)}\nplayer 2: {string.Join(", ", carriedOn)}");
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 
@@ -116,6 +124,9 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
         return left.SequenceEqual(right) && leftNumbers.Count == rightNumbers.Count
             && leftNumbers.Zip(rightNumbers).All(p => Math.Abs(long.Parse(p.First.Value, CultureInfo.InvariantCulture) - long.Parse(p.Second.Value, CultureInfo.InvariantCulture)) <= 1);
     }
+
+    [GeneratedRegex(@"Match event: ([^\r\n]*)")]
+    private static partial Regex EventLine();
 
     [GeneratedRegex(@"Mission state at (\d+): ([^\r\n]*)")]
     private static partial Regex StateLine();
