@@ -124,6 +124,39 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Equal(1, ResourceManager.EnemyWaveControllerScript!.Waves[0].KilledEnemiesCount[0]);
     }
 
+    // The player whose shot killed the enemy asks the master to start the death; the master runs it and orders it on
+    // the other copies, so none of them lives on to shoot at its player.
+    [Fact]
+    public void A_players_kill_is_run_by_the_master_and_its_death_order_reaches_the_players_copy()
+    {
+        // The game's own client is the master, whose role decides who runs the death.
+        PhotonNetwork.AuthValues = new AuthenticationValues("master") { Token = RoomTestBed.Token("master") };
+        PhotonNetwork.ConnectUsingSettings(bed.Settings);
+        bed.Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the master connects");
+        PhotonNetwork.CreateRoom("room", new RoomOptions { MaxPlayers = 2 });
+        bed.Pump(() => PhotonNetwork.InRoom, "the master creates the room");
+        var player = bed.Connect("player");
+        player.JoinRoom("room");
+        bed.Pump(() => player.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the player joins");
+        OneWave();
+        var id = PhotonNetwork.Client.LocalActorNumber * 1000 + 1;
+        var (enemy, copy) = (Enemy(PhotonNetwork.Client, id), Enemy(player, id));
+        EngineSandbox.Tick(1, 0.02f);
+
+        // Both clients run in this process as the master, so the copy hears of the death from the master's order alone.
+        copy.PhotonViewEnemy!.RPC("StartDie", RpcTarget.MasterClient, null, 5000, Vector3.UnitX, (short)2001, false);
+        bed.Pump(() => enemy.SensoryData.IsDead, "the master runs the death");
+        bed.Pump(() => copy.SensoryData.IsDead, "the master's death order reaches the player's copy");
+    }
+
+    static EnemyAi_Container Enemy(RoomClient client, int id)
+    {
+        var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
+        enemy.PhotonViewEnemy!.Client = client;
+        enemy.PhotonViewEnemy.ViewID = id;
+        return enemy;
+    }
+
     /// <summary>Stands in for the enemy's copy on another client: records what reaches its view.</summary>
     sealed class CopyProbe : Behaviour
     {
@@ -148,9 +181,7 @@ public sealed class EnemyNetworkTests : IDisposable
     {
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "master", "player");
         var id = clients[0].LocalActorNumber * 1000 + 1;
-        var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
-        enemy.PhotonViewEnemy!.Client = clients[0];
-        enemy.PhotonViewEnemy.ViewID = id;
+        var enemy = Enemy(clients[0], id);
         var network = enemy.NetworkControl!;
         var copy = View(clients[1], "Copy", id).gameObject.AddComponent<CopyProbe>();
 

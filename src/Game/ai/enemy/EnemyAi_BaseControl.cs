@@ -247,8 +247,9 @@ public partial class EnemyAi_BaseControl : Behaviour
     {
         if (!MPHelper.IsServer())
             return;
-        Die(hitObjectColliderName, damage, directionOfForce, shooterPhotonId, isHeadshot);
+        // The order goes out first: the death lets go of the view it is sent through.
         Send(nameof(Die), RpcTarget.Others, hitObjectColliderName, damage, directionOfForce, shooterPhotonId, isHeadshot);
+        Die(hitObjectColliderName, damage, directionOfForce, shooterPhotonId, isHeadshot);
     }
 
     /// <summary>Remote call "Die": the master's death order.</summary>

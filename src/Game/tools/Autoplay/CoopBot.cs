@@ -8,17 +8,28 @@ using Engine.UI;
 /// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
 /// him, and once it jams the first covers while the other restarts it. A downed team-mate's revive button is a
 /// button like any other. With no button left the crew walks into the co-op destinations (the meeting point, the
-/// van). At the end screen the player taps its continue button, back to the menu.
+/// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
+/// "standInTheOpen" switch: the player then stands where he is, hands off, until the enemies down him, and once a
+/// team-mate has revived him he plays on.
 /// </summary>
-public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
+public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f;
 
-    readonly HeistBot heist = new(input);
-    readonly TouchHands hands = new(input);
+    readonly InputSimulator input;
+    readonly HeistBot heist;
+    readonly TouchHands hands;
     float tapHold, tapRest;
-    bool ownHands;
+    bool ownHands, standing;
+
+    public CoopBot(InputSimulator input)
+    {
+        this.input = input;
+        heist = new HeistBot(input);
+        hands = new TouchHands(input);
+        ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
+    }
 
     string doing = "";
 
@@ -43,6 +54,33 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         {
             TakeHands(true);
             LeaveEndScreen();
+            return;
+        }
+        // A fall, his own or a team-mate's, ends the stand in the open: the one still up goes to revive the other. With
+        // no enemy left there is nobody to stand for.
+        var enemy = standing ? NearestEnemy() : null;
+        standing &= enemy is not null && !ReviveAwaited();
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || standing))
+        {
+            TakeHands(true);
+            // Down, nothing he does helps: the team-mate comes to revive him.
+            if (control.Down)
+            {
+                Doing = "down, waiting for a revive";
+                hands.Release();
+                return;
+            }
+            // Out of any cover, a few steps from the enemy, his fingers off the view and the trigger.
+            hands.LiftLook();
+            hands.Shoot(false);
+            if (Camera.main is { } view && Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > OpenDistance)
+            {
+                Doing = "walking into the open towards " + enemy.name;
+                hands.Walk(view, control.transform.position, enemy.transform.position, dt);
+                return;
+            }
+            Doing = "standing in the open";
+            hands.StopMoving();
             return;
         }
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
@@ -108,6 +146,15 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
             hands.Release();
         ownHands = own;
     }
+
+    static EnemyAi_Container? NearestEnemy() => ResourceManager.PlayerGameObject is { } player
+        ? ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.gameObject.activeInHierarchy && !e.SensoryData.IsDead && e.BaseControl is not { IsDead: true })
+            .OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
+        : null;
+
+    // A downed player's revive button is offered until someone gets him up.
+    static bool ReviveAwaited() => Control3dButtons.AllButtons.Any(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy
+        && b.ActionStatus is not (Enumerations.ActionStatus.Completed or Enumerations.ActionStatus.Inactive));
 
     // A button the heist's own player would walk to.
     static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()
