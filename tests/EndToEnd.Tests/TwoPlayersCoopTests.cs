@@ -16,7 +16,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
-    // The heist cut short for the run's time: one deposit box with one jam, then three SWAT officers to hold off in the
+    // The heist cut short for the run's time: one deposit box with one jam, then two SWAT officers to hold off in the
     // vault room before the van, and no guards or police. A player who
     // reaches the lobby after the crew's wait still gets the drilling, so his copy knows the drill's jam.
     static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
@@ -25,7 +25,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     public void Two_players_searching_at_once_meet_in_one_room_and_play_the_co_op_heist_to_the_end()
     {
         using var session = new TwoPlayersSession("coop", ShortHeist);
-        var players = new[] { session.Start(1, "twoplayers_coop.json", false, Crew), session.Start(2, "twoplayers_coop_exposed.json", false, Crew) };
+        var players = new[] { session.Start(1, "twoplayers_coop.json", false, Crew), session.Start(2, "twoplayers_coop.json", false, Crew) };
         var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
 
@@ -68,7 +68,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     public void Two_windows_side_by_side_play_the_co_op_heist_to_the_end_and_keep_their_screenshots()
     {
         using var session = new TwoPlayersSession("coop-windows", ShortHeist);
-        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows_exposed.json", true, Crew) };
+        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
         var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
 
@@ -84,7 +84,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 
-    // The SWAT team downs one of the crew (the script stands player 2 in the open when it comes) and the other gets
+    // The SWAT officers down one of the crew (the script stands both in the open when they come) and the other gets
     // him up through his revive button: both copies see the same player fall and rise, once.
     static void AssertOneDownedAndRevived(IReadOnlyList<TwoPlayersGame> players)
     {

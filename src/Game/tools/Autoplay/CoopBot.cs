@@ -6,11 +6,11 @@ using Engine.UI;
 /// <summary>
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
 /// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
-/// him, and once it jams the first covers while the other restarts it. A downed team-mate's revive button is a
-/// button like any other. With no button left the crew walks into the co-op destinations (the meeting point, the
+/// him, and once it jams the first covers while the other restarts it. A downed team-mate is revived before all else,
+/// through his revive button. With no button left the crew walks into the co-op destinations (the meeting point, the
 /// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
-/// "standInTheOpen" switch: the player then stands where he is, hands off, until the enemies down him, and once a
-/// team-mate has revived him he plays on.
+/// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
+/// of the crew is down; then he plays on.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -86,6 +86,13 @@ public sealed class CoopBot : IScriptedPlayer
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
         {
             var at = player.transform.position;
+            // A downed team-mate comes first: his time runs out.
+            if (TeamMateToRevive(player) is { } revive)
+            {
+                TakeHands(true);
+                WorkSign(camera, at, revive, "reviving ", dt);
+                return;
+            }
             if (CoveredDrill() is { } drill)
             {
                 TakeHands(true);
@@ -95,7 +102,7 @@ public sealed class CoopBot : IScriptedPlayer
             if (OwnDrill() is { } own)
             {
                 TakeHands(true);
-                WorkDrill(camera, at, own, dt);
+                WorkSign(camera, at, own, own.DrillHalted ? "restarting " : "placing ", dt);
                 return;
             }
             if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
@@ -152,6 +159,11 @@ public sealed class CoopBot : IScriptedPlayer
             .OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
         : null;
 
+    // The revive button of a team-mate who is down, ready for this player to take.
+    static HealCompanion3DButton? TeamMateToRevive(GameObject player) => Control3dButtons.AllButtons.OfType<HealCompanion3DButton>()
+        .FirstOrDefault(b => b.Exists() && b.gameObject.activeInHierarchy && b.ActionStatus == Enumerations.ActionStatus.Ready
+            && b.DownedPlayer.Exists() && b.DownedPlayer != player.transform);
+
     // A downed player's revive button is offered until someone gets him up.
     static bool ReviveAwaited() => Control3dButtons.AllButtons.Any(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy
         && b.ActionStatus is not (Enumerations.ActionStatus.Completed or Enumerations.ActionStatus.Inactive));
@@ -199,20 +211,20 @@ public sealed class CoopBot : IScriptedPlayer
 
     // The sign is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
     // cover's view may not turn to the sign.
-    void WorkDrill(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    void WorkSign(Camera camera, Vector3 at, New3dButtons button, string work, float dt)
     {
-        var sign = drill.transform.position;
+        var sign = button.transform.position;
         hands.Look(camera, sign);
         var screen = camera.WorldToScreenPoint(sign);
         if (Vector3.Distance(TouchHands.Flat(sign), TouchHands.Flat(at)) < RestartReach && screen.Z > 0f
             && screen.X is > 0f && screen.X < Screen.width && screen.Y > 0f && screen.Y < Screen.height)
         {
-            Doing = (drill.DrillHalted ? "restarting " : "placing ") + drill.name;
+            Doing = work + button.name;
             Tap(new Vector2(screen.X, screen.Y));
         }
         else
-            Doing = "walking to " + drill.name;
-        hands.Walk(camera, at, drill.GetClosestPosition().position, dt);
+            Doing = "walking to " + button.name;
+        hands.Walk(camera, at, button.GetClosestPosition().position, dt);
     }
 
     // Near the drill and facing away from it, the way trouble would come.
