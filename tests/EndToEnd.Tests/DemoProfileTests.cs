@@ -48,6 +48,31 @@ public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
         Assert.Equal(1, Data.Item_Weapon_Primary["Falcon"].TimesUsed);
     }
 
+    // Both two-player programs play the shipped returning player: each account claims his name, the second one
+    // the backend's free variant of it, so the lobby cards and end screens tell the two apart.
+    [Fact]
+    public async Task Two_accounts_on_one_backend_play_the_returning_player_under_two_names_they_hold_there()
+    {
+        Assert.True(DemoProfile.Load());
+        var shipped = Data.Player.DisplayName!;
+        Assert.True(await DemoProfile.TakeServerItemsAsync(nameof(DemoProfileTests)));
+        var first = (Data.Player.DisplayName, Held: await HeldName());
+
+        KeyValueStore.SetString("deviceId", Guid.NewGuid().ToString("N"));
+        BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
+        await BackendService.Backend.DeviceAuthenticationRequest(null, null);
+        Assert.True(DemoProfile.Load());
+        Assert.True(await DemoProfile.TakeServerItemsAsync(nameof(DemoProfileTests)));
+
+        Assert.Equal((shipped, shipped), first);
+        Assert.StartsWith(shipped, Data.Player.DisplayName);
+        Assert.NotEqual(shipped, Data.Player.DisplayName);
+        Assert.Equal(Data.Player.DisplayName, await HeldName());
+    }
+
+    static async Task<string?> HeldName() =>
+        (await BackendService.Backend.LogEventRequestAsync("SYSTEM_DISPLAY_NAME", new Dictionary<string, object?>()).WaitAsync(ReplyTimeout)).ScriptData?.GetString("DisplayName");
+
     // What the end screen's use count sends for the equipped primary weapon.
     static async Task<BackendService.LogEventResponse> SaveUseOfPrimaryWeapon()
     {

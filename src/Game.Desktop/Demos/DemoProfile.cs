@@ -9,6 +9,10 @@ namespace Game.Desktop.Demos;
 /// </summary>
 public static class DemoProfile
 {
+    const string NameRequest = "CHECK_PLAYER_NAMES";
+    const string NameClaimed = "Name changed successfully";
+    const int NameAttempts = 3;
+
     /// <summary>Stores the documents and the profile; a document that does not read is logged and ends the set-up.</summary>
     public static bool Load()
     {
@@ -32,7 +36,8 @@ public static class DemoProfile
     /// <summary>
     /// Gives the returning player the items and loadouts the signed-in account holds on the server, so a demo that
     /// plays online saves changes of what the server has (the shipped items' levels are not the new account's, and
-    /// the server refuses a save that changes a level); false, logged, when the server's profile could not be read.
+    /// the server refuses a save that changes a level), and claims his name on the account; false, logged, when the
+    /// server's profile could not be read.
     /// </summary>
     public static async Task<bool> TakeServerItemsAsync(string demo)
     {
@@ -50,12 +55,44 @@ public static class DemoProfile
             record.NewItems = [];
             Own(record, server.Items);
             (Data.ServerTime, Data.ClientTime) = (serverTime, clientTime);
-            return true;
         }
         catch (Exception e)
         {
             Debug.LogError(demo + ": the account's items could not be read from the server (" + e.Message + "); its saves will be refused.");
             return false;
+        }
+        await ClaimNameAsync(demo);
+        return true;
+    }
+
+    /// <summary>
+    /// Claims the returning player's name for the signed-in account, so two demos on one backend play under two
+    /// names: when another account holds it, the backend's free suggestion is claimed instead. A name that could not
+    /// be claimed is logged and the shipped one kept.
+    /// </summary>
+    static async Task ClaimNameAsync(string demo)
+    {
+        var name = Data.Player.DisplayName ?? string.Empty;
+        try
+        {
+            for (var attempt = 0; attempt < NameAttempts; attempt++)
+            {
+                var reply = await BackendService.Backend.LogEventRequestAsync(NameRequest, new Dictionary<string, object?> { ["USERNAME"] = name });
+                if (reply.HasErrors)
+                    throw new InvalidDataException(reply.Errors?.JSON ?? "the request failed");
+                var answer = reply.ScriptData;
+                if (answer?.GetString("response") == NameClaimed)
+                {
+                    Data.Player.DisplayName = name;
+                    return;
+                }
+                name = answer?.GetString("NewName") is { Length: > 0 } suggestion ? suggestion : throw new InvalidDataException("the reply suggests no free name");
+            }
+            throw new InvalidDataException($"no free name after {NameAttempts} tries");
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(demo + ": the player's name could not be claimed on the account (" + e.Message + "); he plays as \"" + Data.Player.DisplayName + "\".");
         }
     }
 

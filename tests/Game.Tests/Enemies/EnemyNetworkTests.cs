@@ -124,37 +124,44 @@ public sealed class EnemyNetworkTests : IDisposable
         Assert.Equal(1, ResourceManager.EnemyWaveControllerScript!.Waves[0].KilledEnemiesCount[0]);
     }
 
-    // The player whose shot killed the enemy asks the master to start the death; the master runs it and orders it on
-    // the other copies, so none of them lives on to shoot at its player.
     [Fact]
-    public void A_players_kill_is_run_by_the_master_and_its_death_order_reaches_the_players_copy()
+    public void A_death_the_master_decides_reaches_the_other_players_copy_and_each_side_counts_it_once()
     {
-        // The game's own client is the master, whose role decides who runs the death.
+        // This process's client is the master, as the game's own is when it decides a death.
         PhotonNetwork.AuthValues = new AuthenticationValues("master") { Token = RoomTestBed.Token("master") };
         PhotonNetwork.ConnectUsingSettings(bed.Settings);
-        bed.Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the master connects");
-        PhotonNetwork.CreateRoom("room", new RoomOptions { MaxPlayers = 2 });
-        bed.Pump(() => PhotonNetwork.InRoom, "the master creates the room");
-        var player = bed.Connect("player");
-        player.JoinRoom("room");
-        bed.Pump(() => player.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the player joins");
-        OneWave();
-        var id = PhotonNetwork.Client.LocalActorNumber * 1000 + 1;
-        var (enemy, copy) = (Enemy(PhotonNetwork.Client, id), Enemy(player, id));
-        EngineSandbox.Tick(1, 0.02f);
+        try
+        {
+            bed.Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer, "the master connects");
+            PhotonNetwork.CreateRoom("heist", new RoomOptions { MaxPlayers = 2 });
+            bed.Pump(() => PhotonNetwork.InRoom, "the master creates the room");
+            var player = bed.Connect("player");
+            player.JoinRoom("heist");
+            bed.Pump(() => player.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 2, "the player joins");
+            OneWave();
+            var id = PhotonNetwork.LocalPlayer.ActorNumber * 1000 + 2;
+            EnemyAi_Container Enemy(RoomClient client)
+            {
+                var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
+                enemy.PhotonViewEnemy!.Client = client;
+                enemy.PhotonViewEnemy.ViewID = id;
+                return enemy;
+            }
+            var (enemy, copy) = (Enemy(PhotonNetwork.Client), Enemy(player));
+            EngineSandbox.Tick(1, 0.02f);
 
-        // Both clients run in this process as the master, so the copy hears of the death from the master's order alone.
-        copy.PhotonViewEnemy!.RPC("StartDie", RpcTarget.MasterClient, null, 5000, Vector3.UnitX, (short)2001, false);
-        bed.Pump(() => enemy.SensoryData.IsDead, "the master runs the death");
-        bed.Pump(() => copy.SensoryData.IsDead, "the master's death order reaches the player's copy");
-    }
-
-    static EnemyAi_Container Enemy(RoomClient client, int id)
-    {
-        var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
-        enemy.PhotonViewEnemy!.Client = client;
-        enemy.PhotonViewEnemy.ViewID = id;
-        return enemy;
+            // The player's bullet decides the death and asks the master, whose order kills the player's copy too.
+            copy.PhotonViewEnemy!.RPC("StartDie", RpcTarget.Others, null, 5000, Vector3.UnitX, (short)-1, false);
+            bed.Pump(() => copy.SensoryData.IsDead, "the master's death order reaches the player's copy");
+            bed.PumpFor(200);
+            Assert.True(enemy.SensoryData.IsDead);
+            Assert.Equal(2, fixture.Log.Count(l => l.Text.Contains("killed by view -1")));
+            Assert.Empty(fixture.Errors);
+        }
+        finally
+        {
+            PhotonNetwork.Disconnect();
+        }
     }
 
     /// <summary>Stands in for the enemy's copy on another client: records what reaches its view.</summary>
@@ -181,7 +188,9 @@ public sealed class EnemyNetworkTests : IDisposable
     {
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "master", "player");
         var id = clients[0].LocalActorNumber * 1000 + 1;
-        var enemy = Enemy(clients[0], id);
+        var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Kind)!).GetComponent<EnemyAi_Container>()!;
+        enemy.PhotonViewEnemy!.Client = clients[0];
+        enemy.PhotonViewEnemy.ViewID = id;
         var network = enemy.NetworkControl!;
         var copy = View(clients[1], "Copy", id).gameObject.AddComponent<CopyProbe>();
 

@@ -111,6 +111,34 @@ public class AreaObjectiveTests
         Assert.True(meet.CurrentGoToTimer > 0.25f);
     }
 
+    // A player still outside when the crew's wait runs out fails the meeting on his own copy; the shipped co-op
+    // missions must still lead him on to the objectives the crew plays next.
+    [Theory]
+    [InlineData("missions/mission_636.json")]
+    [InlineData("dev/coop_test_mission.json")]
+    [InlineData("dev/coop_drop_mission.json")]
+    public void A_player_who_misses_the_crews_meeting_fails_it_on_his_copy_and_still_goes_on_to_the_robbing(string document)
+    {
+        var shipped = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, document)));
+        using var run = new MissionRun([.. shipped["Objectives"]!.Cast<JObject>()], []);
+        BuildDestinations();
+        ResourceManager.Players.Clear();
+        var local = ResourceManager.PlayerGameObject!;
+        local.tag = "Player";
+        ResourceManager.Players.Add(local.transform);
+        var meeting = Objectives.OfType<ObjectiveGoToMP>().Single();
+        meeting.Destination!.GetComponent<CustomTrigger>()!.AddPlayer(Player("Other", Vector3.Zero));
+
+        Tick((int)(meeting.GoToTimer / Frame) + 3);
+        Assert.Equal(Status.Failed, meeting.Status);
+        Tick(3);
+
+        var robbing = Objective("OBJ_RobDepositBoxes");
+        var after = string.Join(", ", Objectives.Select(o => o.Name + ":" + o.Status));
+        Assert.True(robbing.Status == Status.Active, after);
+        Assert.DoesNotContain(Objectives, o => o.PreviousObjectives.Split(',').Contains(meeting.Name) && o.Status == Status.NotActive);
+    }
+
     [Fact]
     public void A_team_go_to_resolves_when_everybody_alive_is_inside_but_not_while_nobody_is_alive()
     {

@@ -38,7 +38,7 @@ public sealed class CoopSyncTests : IDisposable
         room.Dispose();
     }
 
-    static SyncGameState Sync(RoomClient client, string name)
+    internal static SyncGameState Sync(RoomClient client, string name)
     {
         var view = new GameObject(name).AddComponent<PhotonView>();
         view.Client = client;

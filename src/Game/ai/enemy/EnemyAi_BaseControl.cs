@@ -247,7 +247,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     {
         if (!MPHelper.IsServer())
             return;
-        // The order goes out first: the death lets go of the view it is sent through.
+        // The order goes out before the death here, which takes the view's id away and with it the way to the copies.
         Send(nameof(Die), RpcTarget.Others, hitObjectColliderName, damage, directionOfForce, shooterPhotonId, isHeadshot);
         Die(hitObjectColliderName, damage, directionOfForce, shooterPhotonId, isHeadshot);
     }
