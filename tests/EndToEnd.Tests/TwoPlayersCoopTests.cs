@@ -16,7 +16,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
-    // The heist cut short for the run's time: one deposit box with one jam, then two SWAT officers to hold off in the
+    // The heist cut short for the run's time: one deposit box with one jam, then three SWAT officers to hold off in the
     // vault room before the van, and no guards or police. A player who
     // reaches the lobby after the crew's wait still gets the drilling, so his copy knows the drill's jam.
     static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
