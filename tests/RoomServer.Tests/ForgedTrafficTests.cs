@@ -219,6 +219,112 @@ public sealed class ForgedTrafficTests
         Assert.Equal(0, host.Statistics.RefusedRequests);
     }
 
+    // The player asks for the role; the master hands it over just as the player's own take-over time runs out, so his
+    // take-over names the master he no longer has. He has what he asked for: no refusal, no fault.
+    [Fact]
+    public void A_take_over_that_crosses_the_masters_hand_over_to_the_same_player_is_no_fault()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.MasterChanged);
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Send(w => RaiseEvent(w, 24, 3));
+        master.Expect(ServerMessage.Event);
+
+        Assert.False(other.Got(ServerMessage.OperationFailed), "the take-over was refused");
+        Assert.Equal(0, host.Statistics.RefusedRequests);
+    }
+
+    // The master stalls (it loads a scene) and the other player takes the role; it hears of that only when it wakes,
+    // and what it sends as master until then is dropped without a fault, however long the stall took.
+    [Fact]
+    public void A_master_that_lost_the_role_while_it_stalled_may_send_as_master_when_it_wakes_without_a_fault()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        for (var i = 0; i < 5; i++)
+            other.Send(w => RaiseEvent(w, 37, i));
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.MasterChanged);
+        Thread.Sleep(2500);
+
+        master.Send(w => RaiseEvent(w, 39, 1));
+        master.Send(w =>
+        {
+            w.WriteByte((byte)Operation.Serialize);
+            w.WriteUShort(1);
+            w.WriteInt(840);
+            w.WriteByte((byte)ContentType.ObjectArray);
+            w.WriteInt(0);
+        });
+        master.Send(w => RaiseEvent(w, 24, 3));
+        var delivered = other.Expect(ServerMessage.Event);
+
+        Assert.Equal((byte)24, delivered[5]);
+        Assert.False(other.Got(ServerMessage.Serialize), "the former master's stream was relayed");
+        Assert.Equal(0, host.Statistics.RefusedRequests);
+    }
+
+    // A stalled master answers its pings in a burst; the player's takeover, sent when none had come, meets the answers
+    // at the service. That race is refused quietly; a takeover with no ping to the master behind it stays a fault.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_takeover_overtaken_by_the_masters_late_answer_is_refused_without_a_fault(bool pingedAndAnswered, int faults)
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        if (pingedAndAnswered)
+        {
+            for (var i = 0; i < 5; i++)
+                other.Send(w => RaiseEvent(w, 37, i));
+            master.Expect(ServerMessage.Event);
+            master.Send(w =>
+            {
+                w.WriteByte((byte)Operation.RaiseEvent);
+                w.WriteByte(39);
+                w.WriteByte((byte)ReceiverGroup.Others);
+                w.WriteByte((byte)EventCaching.DoNotCache);
+                w.WriteInt(1);
+                w.WriteInt(2);
+                w.WriteByte((byte)ContentType.Int);
+                w.WriteInt(0);
+            });
+            other.Expect(ServerMessage.Event);
+        }
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetMasterClient);
+            w.WriteInt(2);
+            w.WriteInt(1);
+        });
+        other.Expect(ServerMessage.OperationFailed);
+
+        Assert.False(master.Got(ServerMessage.MasterChanged), "the takeover went through");
+        Assert.Equal(faults, host.Statistics.RefusedRequests);
+    }
+
     [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {

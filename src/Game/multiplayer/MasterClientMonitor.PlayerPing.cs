@@ -25,7 +25,7 @@ public partial class MasterClientMonitor
             if (_pings.Count == MAXIMUM_RECORDED_PINGS)
                 _pings.RemoveAt(0);
             _pings.Add(ping);
-            LastUpdatedTime = Time.realtimeSinceStartup;
+            LastUpdatedTime = RealTime;
         }
 
         /// <summary>-1 until three pings are held.</summary>

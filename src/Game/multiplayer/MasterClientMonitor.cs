@@ -1,4 +1,5 @@
 using System.Collections;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
 
@@ -25,9 +26,19 @@ public partial class MasterClientMonitor : Behaviour
     float _nextSendPingTime;
     int _nrPingsSent;
     int _nrPingsReceived;
+    float _windowOpenedAt;
+    int _pingRoutine;
     bool _pingMasterClient;
     readonly int _nrPingDropsThreshold = 5;
     readonly float _pingFrequence = 0.5f;
+
+    static readonly long Started = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Seconds of the wall clock. The frame clock races ahead of it while the frames catch up after a long load, and
+    /// then every ping record would look stale and every window unanswered; the room service judges by the wall clock.
+    /// </summary>
+    static float RealTime => (float)Stopwatch.GetElapsedTime(Started).TotalSeconds;
 
     static readonly RaiseEventOptions ToMaster = new() { Receivers = ReceiverGroup.MasterClient };
     static readonly RaiseEventOptions ToAll = new() { Receivers = ReceiverGroup.All };
@@ -82,7 +93,7 @@ public partial class MasterClientMonitor : Behaviour
     {
         var wasMaster = PhotonNetwork.IsMasterClient;
         if (PhotonNetwork.SetMasterClient(player) && wasMaster && !player.IsLocal)
-            _handingOverUntil = Time.realtimeSinceStartup + TAKEOVER_REQUEST_TIMEOUT;
+            _handingOverUntil = RealTime + TAKEOVER_REQUEST_TIMEOUT;
     }
 
     public void RequestMasterClient(Player player, bool localOnly)
@@ -98,15 +109,20 @@ public partial class MasterClientMonitor : Behaviour
         CheckSendPing();
         CheckChangeMaster();
         CheckTakeoverTimeout();
-        if (_nrPingsSent >= _nrPingDropsThreshold)
+        if (_nrPingsSent >= _nrPingDropsThreshold && WindowAnswersDue())
             CheckPingDrops();
     }
 
+    // The pings follow game time, and a master that answers after a stall sends its answers together: the window is
+    // judged by the wall clock, one ping interval after its pings could have been answered, when the room service has
+    // seen every answer too.
+    bool WindowAnswersDue() => RealTime >= _windowOpenedAt + (_nrPingDropsThreshold + 1) * _pingFrequence;
+
     void CheckSendPing()
     {
-        if (Time.realtimeSinceStartup < _nextSendPingTime || !PhotonNetwork.InRoom)
+        if (RealTime < _nextSendPingTime || !PhotonNetwork.InRoom)
             return;
-        _nextSendPingTime = Time.realtimeSinceStartup + SEND_PING_INTERVAL;
+        _nextSendPingTime = RealTime + SEND_PING_INTERVAL;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_RECEIVE_PING, new object?[] { PhotonNetwork.LocalPlayer, PhotonNetwork.GetPing() }, ToAll,
             SendOptions.SendReliable);
     }
@@ -122,29 +138,32 @@ public partial class MasterClientMonitor : Behaviour
             _playerPings.Add(new PlayerPing(player, ping));
     }
 
+    // A routine left waiting when the role came and went again ends at its next turn, so only one pings at a time.
     IEnumerator PingMasterClient()
     {
-        _nrPingsSent = 0;
-        _nrPingsReceived = 0;
+        var routine = ++_pingRoutine;
+        ResetPingWindow();
         _pingMasterClient = true;
         Debug.Log("<color=green>PingMasterClient->Starting to ping the masterclient</color>");
-        while (_pingMasterClient)
+        while (_pingMasterClient && routine == _pingRoutine)
         {
             yield return new WaitForSeconds(_pingFrequence);
-            if (!_pingMasterClient)
+            if (!_pingMasterClient || routine != _pingRoutine)
                 break;
             PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
                 SendOptions.SendReliable);
-            _nrPingsSent++;
+            if (_nrPingsSent++ == 0)
+                _windowOpenedAt = RealTime;
         }
-        Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
+        if (routine == _pingRoutine)
+            Debug.Log("<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
 
     void OnMasterClientReceivedPing(EventData photonEvent)
     {
         // Once the role is handed on, the room service already counts the other player as master and refuses this
         // one's answers; the pings in flight go unanswered until the switch arrives.
-        if (!PhotonNetwork.IsMasterClient || Time.realtimeSinceStartup < _handingOverUntil)
+        if (!PhotonNetwork.IsMasterClient || RealTime < _handingOverUntil)
             return;
         PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT_RESPONSE, photonEvent.CustomData,
             new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
@@ -158,11 +177,18 @@ public partial class MasterClientMonitor : Behaviour
 
     void CheckPingDrops()
     {
-        var dropped = _nrPingsSent - _nrPingsReceived;
+        var (sent, received) = (_nrPingsSent, _nrPingsReceived);
+        ResetPingWindow();
+        if (received > 0 || PhotonNetwork.IsMasterClient)
+            return;
+        Debug.Log($"MasterClientMonitor: the master answered none of {sent} pings; taking the master role.");
+        RequestMasterClient(PhotonNetwork.LocalPlayer, true);
+    }
+
+    void ResetPingWindow()
+    {
         _nrPingsSent = 0;
         _nrPingsReceived = 0;
-        if (dropped >= _nrPingDropsThreshold)
-            RequestMasterClient(PhotonNetwork.LocalPlayer, true);
     }
 
     void CheckChangeMaster()
@@ -178,7 +204,7 @@ public partial class MasterClientMonitor : Behaviour
         int? masterPing = null;
         int? lowest = null;
         PlayerPing? lowestRecord = null;
-        var now = Time.realtimeSinceStartup;
+        var now = RealTime;
         foreach (var player in PhotonNetwork.PlayerList)
         {
             if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is not { } record)
@@ -204,8 +230,11 @@ public partial class MasterClientMonitor : Behaviour
             _consequtiveHighPingCount++;
             if (_consequtiveHighPingCount >= HIGH_PING_TURNOVER_REQUIREMENT)
             {
-                _takeoverRequestTime = Time.realtimeSinceStartup;
+                Debug.Log($"MasterClientMonitor: the master's ping is {masterPing} ms, ours {lowest} ms; asking for the master role.");
+                _takeoverRequestTime = RealTime;
                 RequestMasterClient(PhotonNetwork.LocalPlayer, false);
+                // The room service times the request from its arrival: it leaves now, not with the frame's other traffic.
+                PhotonNetwork.SendAllOutgoingCommands();
             }
         }
         else
@@ -220,6 +249,7 @@ public partial class MasterClientMonitor : Behaviour
         if (photonEvent.CustomData is not object?[] { } eventValues || eventValues is not [int actor] || actor != photonEvent.Sender || PhotonNetwork.CurrentRoom?.GetPlayer(actor) is not { } player)
             return;
         _pendingMasterChange = true;
+        Debug.Log($"MasterClientMonitor: player {actor} asked for the master role; handing it on.");
         SetNewMaster(player, true);
     }
 
@@ -227,20 +257,27 @@ public partial class MasterClientMonitor : Behaviour
 
     void CheckTakeoverTimeout()
     {
-        if (_takeoverRequestTime == -1f || Time.realtimeSinceStartup - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
+        if (_takeoverRequestTime == -1f || RealTime - _takeoverRequestTime <= TAKEOVER_REQUEST_TIMEOUT)
             return;
         _takeoverRequestTime = -1f;
+        if (PhotonNetwork.IsMasterClient)
+            return;
+        Debug.Log("MasterClientMonitor: the master did not hand on the role in time; taking it.");
         SetNewMaster(PhotonNetwork.LocalPlayer, true);
     }
 
     void OnPlayerLeftRoom(Player player) => _playerPings.RemoveAll(p => p.Player.ActorNumber == player.ActorNumber);
 
+    // The new master is judged only on what it broadcasts and answers from now on: pings it sent before, maybe while
+    // loading or as a stalled master, would hand the role straight back.
     void OnMasterClientSwitched(Player newMaster)
     {
         _pendingMasterChange = false;
         _handingOverUntil = -1f;
         _takeoverRequestTime = -1f;
         _consequtiveHighPingCount = 0;
+        _playerPings.Clear();
+        ResetPingWindow();
         if (newMaster.IsLocal)
             _pingMasterClient = false;
         else if (!_pingMasterClient)

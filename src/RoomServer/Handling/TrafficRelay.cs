@@ -17,6 +17,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
 
     public void Handle(ClientSession session, GameRoom room, Actor actor, Operation operation, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
+        StartFormerMastersGrace(room, actor, nowMs);
         switch (operation)
         {
             case Operation.SetProperties:
@@ -35,7 +36,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
                 Rpc(room, actor, ref reader, delivery);
                 break;
             case Operation.Serialize:
-                Serialize(room, actor, ref reader, delivery);
+                Serialize(room, actor, ref reader, delivery, nowMs);
                 break;
             case Operation.Instantiate:
                 Instantiate(room, actor, ref reader);
@@ -149,6 +150,9 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         var newMaster = reader.ReadInt();
         var expectedMaster = reader.ReadInt();
         RoomService.EnsureEnd(ref reader);
+        // A take-over that crossed the master's own hand-over to the same player asks for what already is.
+        if (newMaster == room.MasterActor && room.IsActiveActor(newMaster))
+            return;
         if (expectedMaster != room.MasterActor || !room.IsActiveActor(newMaster))
         {
             Refuse(session, Operation.SetMasterClient, "Master switch refused: the master changed meanwhile or the player is not active.");
@@ -156,16 +160,36 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         }
         if (actor.Number != room.MasterActor && (newMaster != actor.Number || !MasterStoppedAnswering(room, actor, nowMs)))
         {
-            Refuse(session, Operation.SetMasterClient, "Master switch refused: only the master hands the role on, and a player takes it only from a master that stopped answering.");
+            const string onlyTheMaster = "Master switch refused: only the master hands the role on, and a player takes it only from a master that stopped answering.";
+            // A stalled master's answers come in a burst: one can overtake a takeover that was sound when the player
+            // sent it. That race is refused without counting a fault.
+            if (newMaster == actor.Number && AnsweredLately(room, actor, nowMs))
+                outbox.Fail(session, Operation.SetMasterClient, ErrorCode.OperationNotAllowedInCurrentState, onlyTheMaster);
+            else
+                Refuse(session, Operation.SetMasterClient, onlyTheMaster);
             return;
         }
-        if (newMaster == room.MasterActor)
-            return;
-        room.FormerMaster = (room.MasterActor, nowMs + options.MasterRequestTimeoutMs);
+        room.FormerMaster = (room.MasterActor, GraceNotStarted);
         room.MasterActor = newMaster;
         outbox.Begin(ServerMessage.MasterChanged).WriteInt(newMaster);
         outbox.SendToRoom(room, 0);
     }
+
+    const long GraceNotStarted = long.MaxValue;
+
+    // A master that lost the role while it stalled (loading a scene, say) learns of it only when it wakes, and goes on
+    // as master until then: its grace runs from its first packet after the switch, not from the switch.
+    void StartFormerMastersGrace(GameRoom room, Actor actor, long nowMs)
+    {
+        if (room.FormerMaster.Actor == actor.Number && room.FormerMaster.UntilMs == GraceNotStarted)
+            room.FormerMaster = (actor.Number, nowMs + options.MasterRequestTimeoutMs);
+    }
+
+    /// <summary>The former master's master traffic sent before it heard of the switch: dropped, not a fault.</summary>
+    static bool InFormerMastersGrace(GameRoom room, Actor actor, long nowMs) => room.FormerMaster.Actor == actor.Number && nowMs <= room.FormerMaster.UntilMs;
+
+    bool AnsweredLately(GameRoom room, Actor actor, long nowMs) =>
+        actor.EvidenceMaster == room.MasterActor && actor.MasterAnsweredAtMs >= 0 && nowMs - actor.MasterAnsweredAtMs <= options.MasterRequestTimeoutMs;
 
     bool MasterStoppedAnswering(GameRoom room, Actor actor, long nowMs) =>
         actor.EvidenceMaster == room.MasterActor && (actor.UnansweredMasterPings >= options.UnansweredMasterPingsForTakeover
@@ -181,7 +205,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             for (var i = 0; i < targetCount; i++)
             {
                 if (room.Actors.TryGetValue(targets.ReadInt(), out var pinger) && pinger.EvidenceMaster == room.MasterActor)
-                    pinger.UnansweredMasterPings = 0;
+                    (pinger.UnansweredMasterPings, pinger.MasterAnsweredAtMs) = (0, nowMs);
             }
             return;
         }
@@ -192,6 +216,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             actor.EvidenceMaster = room.MasterActor;
             actor.UnansweredMasterPings = 0;
             actor.MasterRequestSinceMs = -1;
+            actor.MasterAnsweredAtMs = -1;
         }
         if (code == options.MasterPingEventCode)
             actor.UnansweredMasterPings++;
@@ -215,8 +240,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
             throw new ProtocolException("Unknown receiver group or caching option.");
         if (options.MasterOnlyEventCodes.Contains(code) && actor.Number != room.MasterActor)
         {
-            // A master that has just lost the role answers what reached it before it heard: dropped, not a fault.
-            if (room.FormerMaster.Actor != actor.Number || nowMs > room.FormerMaster.UntilMs)
+            if (!InFormerMastersGrace(room, actor, nowMs))
                 statistics.CountRefused();
             return;
         }
@@ -323,21 +347,26 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
     }
 
     /// <summary>A batch of state-stream updates; only views the sender controls may be in it, else the whole batch is refused.</summary>
-    void Serialize(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery)
+    void Serialize(GameRoom room, Actor actor, ref WireReader reader, DeliveryMethod delivery, long nowMs)
     {
         var start = reader.Position;
         var count = reader.ReadUShort();
         var allowed = true;
+        var mastersViews = true;
         for (var i = 0; i < count; i++)
         {
             var viewId = reader.ReadInt();
             ContentValidator.Skip(ref reader);
-            allowed &= viewId > 0 && room.ControllerOf(viewId) == actor.Number;
+            var controller = viewId > 0 ? room.ControllerOf(viewId) : 0;
+            allowed &= controller == actor.Number;
+            mastersViews &= controller == actor.Number || controller == room.MasterActor;
         }
         RoomService.EnsureEnd(ref reader);
         if (!allowed)
         {
-            statistics.CountRefused();
+            // The former master streams the views it ran as master until it hears of the switch.
+            if (!mastersViews || !InFormerMastersGrace(room, actor, nowMs))
+                statistics.CountRefused();
             return;
         }
         var writer = outbox.Begin(ServerMessage.Serialize);

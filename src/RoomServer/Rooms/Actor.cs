@@ -29,4 +29,7 @@ internal sealed class Actor(int number, string userId, string nickName)
 
     /// <summary>When this actor first asked the master for the role (server clock, ms); -1 without a request.</summary>
     public long MasterRequestSinceMs { get; set; } = -1;
+
+    /// <summary>When the master last answered one of this actor's pings (server clock, ms); -1 before any answer.</summary>
+    public long MasterAnsweredAtMs { get; set; } = -1;
 }

@@ -12,8 +12,12 @@ public sealed class MasterClientMonitorTests
     {
         public bool Answers { get; set; } = true;
 
+        /// <summary>Whether a player asked this side for the master role.</summary>
+        public bool Asked { get; private set; }
+
         public void OnEvent(EventData photonEvent)
         {
+            Asked |= photonEvent.Code == PhotonEventHandler.EventCodes.EC_REQUEST_MASTER_CLIENT;
             if (photonEvent.Code == 37 && Answers)
                 client.RaiseEvent(39, photonEvent.CustomData, new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
         }
@@ -108,6 +112,74 @@ public sealed class MasterClientMonitorTests
 
         Assert.Contains(bed.Log, l => l.Text == "<color=green>PingMasterClient->Starting to ping the masterclient</color>");
         Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
+    }
+
+    // After a long load the frames catch up with the clock: seconds of frame time pass within milliseconds. The pings
+    // leave before any answer can come back, and the master's last broadcast looks old; the master is not silent.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_frames_catch_up_with_the_clock_a_master_that_answers_and_broadcasts_keeps_the_role(bool recordsFilled)
+    {
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        // A little slower than the game, not enough to lose the role.
+        if (recordsFilled)
+            RealTime(7f, () => PhotonNetwork.GetPing() + 20, master);
+
+        for (var i = 0; i < 10; i++)
+            Runtime.Tick(0.5f);
+        Frames(4f);
+
+        Assert.False(PhotonNetwork.IsMasterClient, "the game took the role from a master that answers");
+        Assert.False(master.Asked, "the game asked a master that broadcasts for the role");
+    }
+
+    // What the other player broadcast before he took the role, slow while he loaded or stalled, does not hand it
+    // straight back: the new master is judged on what he broadcasts from then on.
+    [Fact]
+    public void A_player_handed_the_role_is_judged_only_on_the_pings_he_broadcasts_from_then_on()
+    {
+        using var bed = new RoomBed();
+        PhotonNetwork.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
+        PhotonNetwork.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
+        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        var peer = bed.Peer("peer");
+        var other = new Master(peer);
+        peer.AddCallbackTarget(other);
+        peer.JoinRoom("match");
+        Pump(() => peer.InRoom && PhotonNetwork.PlayerListOthers.Length == 1, "the peer joins");
+        var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
+
+        RealTime(7f, () => PhotonNetwork.GetPing() + 200, other);
+        monitor.HandOver(PhotonNetwork.PlayerListOthers[0]);
+        Pump(() => !PhotonNetwork.IsMasterClient, "the role moves to the peer");
+        RealTime(5f, () => PhotonNetwork.GetPing(), other);
+
+        Assert.False(other.Asked, "the game asked for the role back on the pings from before the switch");
+        Assert.False(PhotonNetwork.IsMasterClient);
+    }
+
+    // Frames at the wall clock's pace, the other side broadcasting the given ping every 3 s as a monitor does.
+    static void RealTime(float seconds, Func<int> ping, Master other)
+    {
+        var nextBroadcast = 0f;
+        var end = Time.realtimeSinceStartup + seconds;
+        while (Time.realtimeSinceStartup < end)
+        {
+            if (Time.realtimeSinceStartup >= nextBroadcast)
+            {
+                other.Broadcast(ping());
+                nextBroadcast = Time.realtimeSinceStartup + 3f;
+            }
+            Runtime.Tick(1f / 30f);
+            Thread.Sleep(33);
+        }
     }
 
     [Fact]

@@ -31,6 +31,33 @@ public sealed class RemoteDrillHaltTests
         Assert.Equal(Status.Ready, drill.ActionStatus);
     }
 
+    // The restarter's placing is done and its start is on the way when the master switches: this copy puts his
+    // placing back as every copy does, yet still takes the start from him, so the drill restarts here once too.
+    [Fact]
+    public void A_restart_sent_just_before_a_master_switch_still_resumes_the_drill_on_the_other_copy()
+    {
+        using var bed = new BankControls();
+        var drill = GameObject.Find("DepositBox_01")!.transform.Find("DrillButton")!.GetComponent<Drill3DButton>()!;
+        drill.gameObject.SetActive(true);
+        BankControls.Frames(2);
+        drill.MountDrill();
+        drill.JammDrillOnServer();
+        BankControls.Frames(2);
+        var restarter = new Platform.Rooms.PhotonMessageInfo(new Platform.Rooms.Player(null, 2, false), null, 0);
+        drill.SetOwner("2", 100);
+        drill.OnStateChanged((int)Status.Placing, restarter);
+        BankControls.Frames(2);
+
+        new GameObject("SyncGameState").AddComponent<SyncGameState>().RefreshButtonOnMasterSwitch();
+        BankControls.Frames(2);
+        Assert.Equal(Status.Ready, drill.ActionStatus);
+        drill.StartActionOnServer(restarter);
+        drill.OnStateChanged((int)Status.InProgress, restarter);
+        BankControls.Frames(2);
+
+        Assert.Equal((Enumerations.DrillState.InProgress, Status.InProgress), (drill.MountedDrill!.DrillState, drill.ActionStatus));
+    }
+
     // A player whose deposit-box objective never started (he missed the crew's meeting) still runs the drill another
     // player mounts there: his copy must know its duration and jams from the loaded mission, or as the master he
     // jams it on a schedule of his own, or never.

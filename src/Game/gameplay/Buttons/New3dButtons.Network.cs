@@ -91,6 +91,22 @@ public partial class New3dButtons
             ButtonPhotonView?.RPC(remoteCall, RpcTarget.All);
     }
 
+    /// <summary>
+    /// A master switch (or a player leaving) puts back a button someone was approaching or placing at: Ready again on
+    /// every copy and any claim starts afresh, but its owner stays known until a new claim comes, so the calls he sent
+    /// before he heard of the switch (his placing done, the action started) still count here.
+    /// </summary>
+    public void ReleaseHeldAction()
+    {
+        ResetScale();
+        ActionStatus = Status.Ready;
+        FadeScript?.ResetColors();
+        ResetHoldDuration();
+        _serverTimestamp = NoTap;
+        _claimActor = int.MaxValue;
+        _actionStatusPreviousForReset = Status.Ready;
+    }
+
     // Back at Ready nobody owns the button and any claim starts afresh.
     void ClearOwner()
     {

@@ -36,10 +36,7 @@ public partial class SyncGameState
                 continue;
             if (button.ActionStatus is Status.Placing or Status.Approaching)
             {
-                button.ResetScale();
-                button.ActionStatus = Status.Ready;
-                button.FadeScript?.ResetColors();
-                button.ResetHoldDuration();
+                button.ReleaseHeldAction();
                 if (masterId is not null)
                     owner = string.Empty;
             }
