@@ -77,7 +77,7 @@ public sealed class Window
     int Frames(WindowSession session, ScriptPlayer? player, Stopwatch clock, FrameTimes frameTimes)
     {
         var last = clock.Elapsed;
-        var frames = 0;
+        var (frames, stepped) = (0, 0);
         while (true)
         {
             if (Rl.WindowShouldClose() || Application.isQuitRequested)
@@ -99,12 +99,16 @@ public sealed class Window
             // A script plays at its own fixed step, so the same script gives the same game whatever the machine.
             var due = player?.BeforeFrame() ?? [];
             Runtime.Tick(player?.step ?? (float)(now - last).TotalSeconds);
+            stepped++;
             last = now;
             if (player is { draws: false })
             {
-                // Stepped, not drawn: the window still hears its events, and the display's pace does not hold the play back.
+                // Stepped, not drawn: the window still hears its events, and the display's pace does not hold the play
+                // back; a play against other programs still waits for the wall clock.
                 Rl.PollInputEvents();
                 frameTimes.Add(clock.Elapsed - now);
+                if (player.realTime && TimeSpan.FromSeconds(stepped * player.step) - clock.Elapsed is { Ticks: > 0 } ahead)
+                    Thread.Sleep(ahead);
                 player.AfterFrame();
                 if (player.finished)
                 {

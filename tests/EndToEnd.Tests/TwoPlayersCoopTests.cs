@@ -16,7 +16,8 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
-    // The heist cut short for the run's time: one deposit box with one jam, and no guards or police. A player who
+    // The heist cut short for the run's time: one deposit box with one jam, then three SWAT officers to hold off in the
+    // vault room before the van, and no guards or police. A player who
     // reaches the lobby after the crew's wait still gets the drilling, so his copy knows the drill's jam.
     static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
 
@@ -49,6 +50,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         foreach (var game in players)
             Assert.True(drill.SequenceEqual(game.Events.Where(drill.Contains)),
                 $"{game.Name} saw the drill as: {string.Join(" / ", game.Events.Where(drill.Contains))}");
+        AssertOneDownedAndRevived(players);
         // Both report the result for the same room, both end screens list both players, both go back to the menu.
         var finished = players.Select(p => p.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal))).ToList();
         Assert.All(finished, f => Assert.EndsWith(", success", f ?? "(none)"));
@@ -63,22 +65,41 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Two_windows_side_by_side_meet_count_down_and_drill_and_keep_their_screenshots()
+    public void Two_windows_side_by_side_play_the_co_op_heist_to_the_end_and_keep_their_screenshots()
     {
         using var session = new TwoPlayersSession("coop-windows", ShortHeist);
         var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
         var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
 
-        // Drawn in software under Xvfb, the run is kept to the drill, within the end-to-end time; the headless run plays the rest.
+        // The windows draw only shortly before each screenshot, so the heist plays to the end within the end-to-end time.
+        AssertOneDownedAndRevived(players);
+        var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
         foreach (var game in players)
         {
-            Assert.Contains("drill placed on DrillButton", game.Events);
-            foreach (var shot in new[] { "lobby", "countdown", "drill" })
+            Assert.Contains("end screen lists " + crew, game.Events);
+            foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
         }
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
+
+    // The SWAT officers down one of the crew (the script stands both in the open when they come) and the other gets
+    // him up through his revive button: both copies see the same player fall and rise, once.
+    static void AssertOneDownedAndRevived(IReadOnlyList<TwoPlayersGame> players)
+    {
+        var downed = players.SelectMany(p => p.Events).Select(e => Downed().Match(e)).FirstOrDefault(m => m.Success)?.Groups[1].Value;
+        Assert.True(downed is not null, "nobody was downed:\n" + string.Join("\n", players[1].Events));
+        foreach (var game in players)
+            Assert.True(game.Events.Where(e => DownOrRevived().IsMatch(e)).SequenceEqual([$"player view {downed} downed", $"player view {downed} revived"]),
+                $"{game.Name} saw the down and the revive as: {string.Join(" / ", game.Events.Where(e => DownOrRevived().IsMatch(e)))}");
+    }
+
+    [GeneratedRegex(@"^player view (\d+) downed$")]
+    private static partial Regex Downed();
+
+    [GeneratedRegex(@"^player view \d+ (downed|revived)$")]
+    private static partial Regex DownOrRevived();
 
     [GeneratedRegex(@"^player view \d+ reaches the escape with a bag of (\d+)$")]
     private static partial Regex BagAtTheEscape();

@@ -179,6 +179,27 @@ public sealed class ActionButtonTests : IDisposable
         Assert.Equal(sign.PlacingColor, frame.material.color);
     }
 
+    // Another player's character goes down: the revive sign he carries takes a tap, and it claims and completes
+    // through a view derived from his, so the revive reaches his own program.
+    [Fact]
+    public void A_downed_team_mates_revive_sign_takes_a_tap_through_a_view_derived_from_his()
+    {
+        Step();
+        var mate = GameObject.Instantiate(Resources.Load<GameObject>("Player/Player_9_3_17_Server")!);
+        mate.transform.position = new Vector3(0, 0, 2);
+        mate.GetComponent<Platform.Rooms.PhotonView>()!.ViewID = 2001;
+        Step();
+        var revive = mate.GetComponentInChildren<HealCompanion3DButton>(true)!;
+        revive.gameObject.SetActive(true);
+        revive.Initialize();
+        Step();
+
+        Tap(revive);
+        Assert.Equal((12001, mate.transform, Status.Placing), (revive.ButtonPhotonView?.ViewID, revive.DownedPlayer, revive.ActionStatus));
+        Step(61);
+        Assert.Equal(Status.Completed, revive.ActionStatus);
+    }
+
     public void Dispose()
     {
         ResourceManager.PlayerGameObject = null;

@@ -75,7 +75,7 @@ public class HealObjectiveTests
         var ann = Heals[2];
         bob.Status = ann.Status = Status.Active;
         bob.HealButton!.ActionStatus = ann.HealButton!.ActionStatus = Enumerations.ActionStatus.Completed;
-        bob.HealButton.OwnerID = "me";
+        bob.HealButton.OwnerID = bob.HealButton.LocalPlayerId();
         ann.HealButton.OwnerID = "Bob";
         Tick();
 
@@ -93,7 +93,7 @@ public class HealObjectiveTests
         bob.Status = me.Status = Status.Active;
         bob.Duration = 0.05f;
         bob.HealButton!.ActionStatus = Enumerations.ActionStatus.Completed;
-        bob.HealButton.OwnerID = "me";
+        bob.HealButton.OwnerID = bob.HealButton.LocalPlayerId();
 
         Tick();
         Assert.Equal(Status.Completed, bob.Status);

@@ -23,6 +23,12 @@ public sealed class PlayScript
     /// </summary>
     public float? drawBefore { get; init; }
 
+    /// <summary>
+    /// Whether the frames a window steps without drawing keep to the wall clock, as a play against other programs (a
+    /// backend, another player) must; otherwise they run as fast as they go.
+    /// </summary>
+    public bool realTime { get; init; }
+
     public List<PlayScriptEvent> events { get; init; } = [];
 
     /// <summary>Reads a script file; a file that cannot be read or breaks the rules is an error naming the file.</summary>

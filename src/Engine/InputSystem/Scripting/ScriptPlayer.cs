@@ -41,6 +41,9 @@ public sealed class ScriptPlayer
 
     public float step => script.step;
 
+    /// <summary>Whether frames stepped without drawing keep to the wall clock (see <see cref="PlayScript.realTime"/>).</summary>
+    public bool realTime => script.realTime;
+
     public bool finished => time >= script.duration;
 
     /// <summary>Whether a window draws the frame just begun: always, unless the script draws only ahead of its screenshots.</summary>

@@ -34,9 +34,9 @@ public class HealCompanion3DButton : New3dButtons
     public void Initialize()
     {
         OwnerID = string.Empty;
-        // A character's own button points at that character unless the level says otherwise.
+        // A character's own button points at that character, the local one or another player's, unless the level says otherwise.
         if (!DownedPlayer.Exists())
-            DownedPlayer = GetComponentInParent<PlayerControl>()?.transform;
+            DownedPlayer = GetComponentInParent<PlayerControl>()?.transform ?? GetComponentInParent<InventoryServer>()?.transform;
         if (ProgressBar.Exists())
         {
             var scale = ProgressBar!.transform.localScale;
@@ -47,9 +47,13 @@ public class HealCompanion3DButton : New3dButtons
         ResetScale();
         Control3dButtons.AddButton(gameObject, this);
         ActionStatus = Enumerations.ActionStatus.Ready;
-        ButtonPhotonView = GetComponent<Platform.Rooms.PhotonView>();
-        if (ButtonPhotonView.Exists() && DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downedView)
-            ButtonPhotonView!.ViewID = downedView.ViewID + ViewIdOffset;
+        // The claim and the revive travel through a view every program derives from the downed player's own.
+        if (DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downedView)
+        {
+            ButtonPhotonView = GetComponent<Platform.Rooms.PhotonView>() ?? gameObject.AddComponent<Platform.Rooms.PhotonView>();
+            ButtonPhotonView.Client = downedView.Client;
+            ButtonPhotonView.ViewID = downedView.ViewID + ViewIdOffset;
+        }
         Visible = true;
         ResetHoldDuration();
         FadeScript?.InstanShow();

@@ -50,8 +50,9 @@ public class ObjectiveHealCompanion : MissionObjective
         base.FailObjective();
     }
 
+    // A button's owner is named as the buttons name him: by actor number in a match.
     bool HealedHere() =>
-        HealButton.Exists() && HealButton!.ActionStatus == Enumerations.ActionStatus.Completed && HealButton.OwnerID == Data.Player.PlayerID;
+        HealButton.Exists() && HealButton!.ActionStatus == Enumerations.ActionStatus.Completed && HealButton.OwnerID == HealButton.LocalPlayerId();
 
     void EndHeal(bool healed)
     {

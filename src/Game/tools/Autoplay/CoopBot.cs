@@ -6,19 +6,30 @@ using Engine.UI;
 /// <summary>
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
 /// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
-/// him, and once it jams the first covers while the other restarts it. A downed team-mate's revive button is a
-/// button like any other. With no button left the crew walks into the co-op destinations (the meeting point, the
-/// van). At the end screen the player taps its continue button, back to the menu.
+/// him, and once it jams the first covers while the other restarts it. A downed team-mate is revived before all else,
+/// through his revive button. With no button left the crew walks into the co-op destinations (the meeting point, the
+/// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
+/// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
+/// of the crew is down; then he plays on.
 /// </summary>
-public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
+public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f;
 
-    readonly HeistBot heist = new(input);
-    readonly TouchHands hands = new(input);
+    readonly InputSimulator input;
+    readonly HeistBot heist;
+    readonly TouchHands hands;
     float tapHold, tapRest;
-    bool ownHands;
+    bool ownHands, standing;
+
+    public CoopBot(InputSimulator input)
+    {
+        this.input = input;
+        heist = new HeistBot(input);
+        hands = new TouchHands(input);
+        ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
+    }
 
     string doing = "";
 
@@ -45,9 +56,43 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
             LeaveEndScreen();
             return;
         }
+        // A fall, his own or a team-mate's, ends the stand in the open: the one still up goes to revive the other. With
+        // no enemy left there is nobody to stand for.
+        var enemy = standing ? NearestEnemy() : null;
+        standing &= enemy is not null && !ReviveAwaited();
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || standing))
+        {
+            TakeHands(true);
+            // Down, nothing he does helps: the team-mate comes to revive him.
+            if (control.Down)
+            {
+                Doing = "down, waiting for a revive";
+                hands.Release();
+                return;
+            }
+            // Out of any cover, a few steps from the enemy, his fingers off the view and the trigger.
+            hands.LiftLook();
+            hands.Shoot(false);
+            if (Camera.main is { } view && Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > OpenDistance)
+            {
+                Doing = "walking into the open towards " + enemy.name;
+                hands.Walk(view, control.transform.position, enemy.transform.position, dt);
+                return;
+            }
+            Doing = "standing in the open";
+            hands.StopMoving();
+            return;
+        }
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
         {
             var at = player.transform.position;
+            // A downed team-mate comes first: his time runs out.
+            if (TeamMateToRevive(player) is { } revive)
+            {
+                TakeHands(true);
+                WorkSign(camera, at, revive, "reviving ", dt);
+                return;
+            }
             if (CoveredDrill() is { } drill)
             {
                 TakeHands(true);
@@ -57,7 +102,7 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
             if (OwnDrill() is { } own)
             {
                 TakeHands(true);
-                WorkDrill(camera, at, own, dt);
+                WorkSign(camera, at, own, own.DrillHalted ? "restarting " : "placing ", dt);
                 return;
             }
             if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
@@ -109,6 +154,20 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
         ownHands = own;
     }
 
+    static EnemyAi_Container? NearestEnemy() => ResourceManager.PlayerGameObject is { } player
+        ? ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.gameObject.activeInHierarchy && !e.SensoryData.IsDead && e.BaseControl is not { IsDead: true })
+            .OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
+        : null;
+
+    // The revive button of a team-mate who is down, ready for this player to take.
+    static HealCompanion3DButton? TeamMateToRevive(GameObject player) => Control3dButtons.AllButtons.OfType<HealCompanion3DButton>()
+        .FirstOrDefault(b => b.Exists() && b.gameObject.activeInHierarchy && b.ActionStatus == Enumerations.ActionStatus.Ready
+            && b.DownedPlayer.Exists() && b.DownedPlayer != player.transform);
+
+    // A downed player's revive button is offered until someone gets him up.
+    static bool ReviveAwaited() => Control3dButtons.AllButtons.Any(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy
+        && b.ActionStatus is not (Enumerations.ActionStatus.Completed or Enumerations.ActionStatus.Inactive));
+
     // A button the heist's own player would walk to.
     static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()
         && b.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable);
@@ -152,20 +211,20 @@ public sealed class CoopBot(InputSimulator input) : IScriptedPlayer
 
     // The sign is tapped as the player walks up, before he stops: a player who stops by a cover takes it, and the
     // cover's view may not turn to the sign.
-    void WorkDrill(Camera camera, Vector3 at, Drill3DButton drill, float dt)
+    void WorkSign(Camera camera, Vector3 at, New3dButtons button, string work, float dt)
     {
-        var sign = drill.transform.position;
+        var sign = button.transform.position;
         hands.Look(camera, sign);
         var screen = camera.WorldToScreenPoint(sign);
         if (Vector3.Distance(TouchHands.Flat(sign), TouchHands.Flat(at)) < RestartReach && screen.Z > 0f
             && screen.X is > 0f && screen.X < Screen.width && screen.Y > 0f && screen.Y < Screen.height)
         {
-            Doing = (drill.DrillHalted ? "restarting " : "placing ") + drill.name;
+            Doing = work + button.name;
             Tap(new Vector2(screen.X, screen.Y));
         }
         else
-            Doing = "walking to " + drill.name;
-        hands.Walk(camera, at, drill.GetClosestPosition().position, dt);
+            Doing = "walking to " + button.name;
+        hands.Walk(camera, at, button.GetClosestPosition().position, dt);
     }
 
     // Near the drill and facing away from it, the way trouble would come.
