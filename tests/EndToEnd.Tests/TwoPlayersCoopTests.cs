@@ -50,7 +50,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         foreach (var game in players)
             Assert.True(drill.SequenceEqual(game.Events.Where(drill.Contains)),
                 $"{game.Name} saw the drill as: {string.Join(" / ", game.Events.Where(drill.Contains))}");
-        AssertOneDownedAndRevived(players);
+        AssertDownedPlayersAreRevived(players);
         // Both report the result for the same room, both end screens list both players, both go back to the menu.
         var finished = players.Select(p => p.Events.SingleOrDefault(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal))).ToList();
         Assert.All(finished, f => Assert.EndsWith(", success", f ?? "(none)"));
@@ -73,7 +73,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
 
         // The windows draw only shortly before each screenshot, so the heist plays to the end within the end-to-end time.
-        AssertOneDownedAndRevived(players);
+        AssertDownedPlayersAreRevived(players);
         var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
         foreach (var game in players)
         {
@@ -85,14 +85,20 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     }
 
     // The SWAT officers down one of the crew (the script stands both in the open when they come) and the other gets
-    // him up through his revive button: both copies see the same player fall and rise, once.
-    static void AssertOneDownedAndRevived(IReadOnlyList<TwoPlayersGame> players)
+    // him up through his revive button. The fight goes on, so the other may fall too: both copies see the same downs
+    // and revives, each down is followed by that player's revive, and nobody is left down.
+    static void AssertDownedPlayersAreRevived(IReadOnlyList<TwoPlayersGame> players)
     {
-        var downed = players.SelectMany(p => p.Events).Select(e => Downed().Match(e)).FirstOrDefault(m => m.Success)?.Groups[1].Value;
-        Assert.True(downed is not null, "nobody was downed:\n" + string.Join("\n", players[1].Events));
-        foreach (var game in players)
-            Assert.True(game.Events.Where(e => DownOrRevived().IsMatch(e)).SequenceEqual([$"player view {downed} downed", $"player view {downed} revived"]),
-                $"{game.Name} saw the down and the revive as: {string.Join(" / ", game.Events.Where(e => DownOrRevived().IsMatch(e)))}");
+        var seen = players.Select(p => p.Events.Where(e => DownOrRevived().IsMatch(e)).ToList()).ToList();
+        Assert.True(seen[0].Count > 0, "nobody was downed:\n" + string.Join("\n", players[0].Events));
+        for (var p = 0; p < players.Count; p++)
+        {
+            var steps = string.Join(" / ", seen[p]);
+            Assert.True(seen[p].SequenceEqual(seen[0]), $"{players[p].Name} saw the downs and revives as: {steps}; {players[0].Name} as: {string.Join(" / ", seen[0])}");
+            for (var i = 0; i < seen[p].Count; i += 2)
+                Assert.True(Downed().Match(seen[p][i]) is { Success: true } down && i + 1 < seen[p].Count && seen[p][i + 1] == $"player view {down.Groups[1].Value} revived",
+                    $"{players[p].Name} saw a down not followed by that player's revive: {steps}");
+        }
     }
 
     [GeneratedRegex(@"^player view (\d+) downed$")]
