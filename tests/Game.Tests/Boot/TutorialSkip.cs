@@ -44,7 +44,9 @@ public static class TutorialSkip
         var until = DateTime.UtcNow + Patience;
         while (!CheckActiveScene.IsMenu() || also?.Invoke() == false)
         {
-            Assert.True(DateTime.UtcNow < until && !script.finished, "The newcomer did not get from the tutorial to the menu in time.");
+            // Frames run as fast as they go, so the script's game time can run out while the backend's replies are
+            // still on their way: only the wall clock bounds the wait.
+            Assert.True(DateTime.UtcNow < until, "The newcomer did not get from the tutorial to the menu in time.");
             script.BeforeFrame();
             Runtime.Tick(Step);
             script.AfterFrame();
