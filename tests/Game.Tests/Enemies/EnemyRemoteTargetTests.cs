@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.AI;
-using Engine.Toolkit.Pooling;
 using Game.Tests.Multiplayer;
 using Game.Tests.Scene;
 using Platform.Rooms;
@@ -92,13 +91,7 @@ public sealed class EnemyRemoteTargetTests : IDisposable
     {
         using var room = new MatchInRoom();
         var clients = room.Bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "master", "player");
-        const string kind = "Character_Swat_Standard_Smg#";
-        var waves = new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>();
-        waves.Waves = [new EnemyWaveNew { WaveTypeEnemy = [new WaveEnemyType { Name = Enumerations.EnemyType.Swat_Standard_Smg, Count = 1 }], KilledEnemiesCount = [0] }];
-        ResourceManager.EnemyWaveControllerScript = waves;
-        var misc = PoolManager.Create("Misc");
-        ResourceManager.AddToPool(misc, Resources.Load<GameObject>("Enemies/" + kind)!.transform, 0, true, 2);
-        ResourceManager.Pool_Miscellaneous = misc;
+        EnemyNetworkTests.OneWave(Enumerations.EnemyType.Swat_Standard_Smg, "Character_Swat_Standard_Smg#");
         var spawner = new GameObject("EnemyInstantiate").AddComponent<PhotonView>();
         (spawner.Client, spawner.ViewID) = (clients[1], 810);
         var schedule = spawner.gameObject.AddComponent<EnemyInstantiate>();
