@@ -34,13 +34,13 @@ public sealed class EnemyNetworkTests : IDisposable
     }
 
     // The wave the document's kind belongs to, and the pool the scene build would have preloaded for it.
-    static void OneWave()
+    internal static void OneWave(Enumerations.EnemyType type = Enumerations.EnemyType.Swat_Heavy, string kind = Kind)
     {
         var waves = new GameObject("EnemyWaveController").AddComponent<EnemyWaveController>();
-        waves.Waves = [new EnemyWaveNew { WaveTypeEnemy = [new WaveEnemyType { Name = Enumerations.EnemyType.Swat_Heavy, Count = 1 }], KilledEnemiesCount = [0] }];
+        waves.Waves = [new EnemyWaveNew { WaveTypeEnemy = [new WaveEnemyType { Name = type, Count = 1 }], KilledEnemiesCount = [0] }];
         ResourceManager.EnemyWaveControllerScript = waves;
         var misc = PoolManager.Create("Misc");
-        ResourceManager.AddToPool(misc, Resources.Load<GameObject>("Enemies/" + Kind)!.transform, 0, true, 4);
+        ResourceManager.AddToPool(misc, Resources.Load<GameObject>("Enemies/" + kind)!.transform, 0, true, 4);
         ResourceManager.Pool_Miscellaneous = misc;
     }
 
