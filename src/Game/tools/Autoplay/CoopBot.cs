@@ -7,20 +7,24 @@ using Engine.UI;
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
 /// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
 /// him, and once it jams the first covers while the other restarts it. A downed team-mate is revived before all else,
-/// through his revive button. With no button left the crew walks into the co-op destinations (the meeting point, the
+/// through his revive button once no enemy is left near or his time runs short. With no button left the crew walks into the co-op destinations (the meeting point, the
 /// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
-/// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
-/// of the crew is down; then he plays on.
+/// "standInTheOpen" switch: the crew's second player then walks out towards the nearest enemy and stands there, hands
+/// off, until one of the crew is down, while the first fights on from cover; then he plays on.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
     const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f;
 
+    // Seconds a downed team-mate waits while enemies are left, well inside his down time: the officers turn from the
+    // downed player to whoever kneels by him.
+    const float ReviveAfter = 12f;
+
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest;
+    float tapHold, tapRest, reviveWaited;
     bool ownHands, standing;
 
     public CoopBot(InputSimulator input)
@@ -28,7 +32,7 @@ public sealed class CoopBot : IScriptedPlayer
         this.input = input;
         heist = new HeistBot(input);
         hands = new TouchHands(input);
-        ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
+        ScriptSwitches.Register("standInTheOpen", () => standing = !FirstOfTheCrew(), () => standing = false);
     }
 
     string doing = "";
@@ -86,8 +90,10 @@ public sealed class CoopBot : IScriptedPlayer
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
         {
             var at = player.transform.position;
-            // A downed team-mate comes first: his time runs out.
-            if (TeamMateToRevive(player) is { } revive)
+            // A downed team-mate comes first once the fight lets him, or before his time runs out.
+            var revive = TeamMateToRevive(player);
+            reviveWaited = revive is null ? 0f : reviveWaited + dt;
+            if (revive is not null && (reviveWaited >= ReviveAfter || NearestEnemy() is null))
             {
                 TakeHands(true);
                 WorkSign(camera, at, revive, "reviving ", dt);
@@ -194,16 +200,20 @@ public sealed class CoopBot : IScriptedPlayer
     static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";
 
     // The drill this player leaves to his team-mate: a fresh one is the first player's to place, a jammed one the
-    // other's to restart. The first to enter the room drills: the master role may move during the match.
+    // other's to restart.
     static Drill3DButton? CoveredDrill()
     {
-        var first = Platform.Rooms.PhotonNetwork.LocalPlayer is { } local && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
+        var first = FirstOfTheCrew();
         foreach (var button in Control3dButtons.AllButtons)
             if (button is Drill3DButton drill && drill.Exists() && drill.gameObject.activeInHierarchy && drill.ActionStatus == Enumerations.ActionStatus.Ready
                 && (drill.DrillHalted ? first : !first && !drill.HasMountedDrill))
                 return drill;
         return null;
     }
+
+    // The first to enter the room; the master role may move during the match.
+    static bool FirstOfTheCrew() => Platform.Rooms.PhotonNetwork.LocalPlayer is { } local
+        && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
 
     // A ready drill his team-mate leaves to him: CoveredDrill has already taken the others.
     static Drill3DButton? OwnDrill() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
