@@ -35,6 +35,7 @@ public sealed class CoopSyncTests : IDisposable
         ActionManager.Triggers = [];
         Control3dButtons.AllButtons.Clear();
         Data.Player.PlayerID = null;
+        ResourceManager.PlayerGameObject = null;
         room.Dispose();
     }
 
@@ -148,6 +149,75 @@ public sealed class CoopSyncTests : IDisposable
         // Ten seconds of play later the jammed drill has not moved on and the snapshot's state still holds.
         EngineSandbox.Tick(300, Frame);
         Assert.Equal(applied, Record(button));
+    }
+
+    // He began placing the drill while his link was down and comes back while the master places it: the master's
+    // snapshot alone decides the button, so his drill starts with the master's, not with his own earlier placing.
+    [Fact]
+    public void A_player_who_began_placing_the_drill_offline_runs_the_masters_drill_after_he_rejoins()
+    {
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3, PlayerTtl = 5000, CleanupCacheOnLeave = false }, "master", "rejoiner");
+        var (boss, rejoiner) = (clients[0], clients[1]);
+        Data.Player.PlayerID = "rejoiner";
+        Waves();
+        var player = new GameObject("Player");
+        player.AddComponent<PhotonView>().ViewID = rejoiner.LocalActorNumber * 1000 + 1;
+        ResourceManager.PlayerGameObject = player;
+        var button = DrillButton();
+        button.ActionDuration = 60f;
+        var view = button.gameObject.AddComponent<PhotonView>();
+        view.Client = rejoiner;
+        view.ViewID = button.PhotonID;
+        button.ButtonPhotonView = view;
+        // The master's side of the button and of the sync, as its own copy would send them.
+        var masterButton = new GameObject("Drill button of the master").AddComponent<PhotonView>();
+        masterButton.Client = boss;
+        masterButton.ViewID = button.PhotonID;
+        masterButton.gameObject.AddComponent<Drill3DButton>();
+        var master = Sync(boss, "SyncGameState of the master");
+        Sync(rejoiner, "SyncGameState of the rejoiner");
+        EngineSandbox.Tick(1, Frame);
+        button.ActionStatus = Status.Ready;
+        EngineSandbox.Tick(2, Frame);
+
+        rejoiner.CutLink();
+        button.TappedOn();
+        EngineSandbox.Tick(30, Frame);
+        Assert.Equal(Status.Placing, button.ActionStatus);
+        rejoiner.RestoreLink();
+        Assert.True(rejoiner.ReconnectAndRejoin());
+        bed.Pump(() => rejoiner.InRoom, "the player is back in the room");
+
+        masterButton.RPC("SetOwner", RpcTarget.Others, boss.LocalActorNumber.ToString(), boss.ServerTimestamp);
+        masterButton.RPC(nameof(New3dButtons.OnStateChanged), RpcTarget.Others, (int)Status.Placing);
+        master.SendState("rejoiner");
+        Deliver(() => fixture.Log.Any(l => l.Text.Contains("\tSetMissionState end")), "the snapshot is applied");
+        // His own placing would have ended by now.
+        EngineSandbox.Tick(60, Frame);
+
+        var started = Time.time;
+        masterButton.RPC(nameof(New3dButtons.StartActionOnServer), RpcTarget.Others);
+        masterButton.RPC(nameof(New3dButtons.OnStateChanged), RpcTarget.Others, (int)Status.InProgress);
+        Deliver(() => button.ActionStatus == Status.InProgress && button.MountedDrill.Exists(), "the master's drill starts here");
+        EngineSandbox.Tick(90, Frame);
+
+        var masters = Time.time - started;
+        Assert.InRange(button.CurrentDuration, masters - Frame, masters + Frame);
+        Assert.InRange(button.MountedDrill!.CurrentDuration, masters - Frame, masters + Frame);
+        Assert.Single(GameObject.FindObjectsOfType<Drill>());
+    }
+
+    // Delivery on the local server takes real time, not mission time: frames this short leave the clock where it is.
+    static void Deliver(Func<bool> until, string what)
+    {
+        var deadline = Environment.TickCount64 + 5000;
+        while (!until())
+        {
+            if (Environment.TickCount64 > deadline)
+                Assert.Fail($"Timed out waiting until {what}.");
+            EngineSandbox.Tick(1, 0.0001f);
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]

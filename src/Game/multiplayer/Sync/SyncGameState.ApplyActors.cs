@@ -50,6 +50,9 @@ public partial class SyncGameState
             inventory.TurnOffBag();
             RemovePlayerFromEscapeDestination(player);
         }
+        // A placing begun here while the link was down never reached the master: it is put back, so the snapshot
+        // alone sets the buttons and a drill started here runs on the master's clock.
+        ResetHeldButtons(null);
         CustomDebug.Log("\tClear cars start", "#ddddff");
         foreach (var car in MissionManager.Cars ?? [])
         {
