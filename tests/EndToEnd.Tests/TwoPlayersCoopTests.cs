@@ -78,7 +78,7 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         foreach (var game in players)
         {
             Assert.Contains("end screen lists " + crew, game.Events);
-            foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "end" })
+            foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "stage", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
         }
         TwoPlayersTiming.AssertNoFaults(session, players);

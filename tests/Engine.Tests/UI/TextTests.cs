@@ -97,12 +97,12 @@ public sealed class TextTests : UITest
     [Fact]
     public void Rich_text_sets_colours_sizes_and_styles_per_character()
     {
-        var text = MakeText("<color=#ff0000>r</color><color=blue>b</color><size=40>S</size><b>B</b><i>I</i><color=#00ff0080>g</color>n", new Vector2(500, 100));
+        var text = MakeText("<color=#ff0000>r</color><color=blue>b</color><size=40>S</size><b>B</b><i>I</i><color=#00ff0080>g</color>n<size=50%>h</size>", new Vector2(500, 100));
         text.color = Color.white;
 
         var glyphs = Glyphs(text);
 
-        Assert.Equal("rbSBIgn", string.Concat(glyphs.Select(g => (char)g.codepoint)));
+        Assert.Equal("rbSBIgnh", string.Concat(glyphs.Select(g => (char)g.codepoint)));
         Assert.Equal(new Color32(255, 0, 0, 255), glyphs[0].color);
         Assert.Equal(new Color32(0, 0, 255, 255), glyphs[1].color);
         Assert.Equal(40f, glyphs[2].size);
@@ -110,6 +110,7 @@ public sealed class TextTests : UITest
         Assert.Equal(FontStyle.Bold, glyphs[3].style);
         Assert.Equal(FontStyle.Italic, glyphs[4].style);
         Assert.Equal(new Color32(0, 255, 0, 128), glyphs[5].color);
+        Assert.Equal(10f, glyphs[7].size);
         Assert.Equal(new Color32(255, 255, 255, 255), glyphs[6].color);
         // The big character raises the line: every baseline-aligned glyph shares the bottom of the line.
         Assert.True(glyphs[2].position.Y > glyphs[1].position.Y);
@@ -120,6 +121,7 @@ public sealed class TextTests : UITest
     [InlineData("a</b>c", "a</b>c")]
     [InlineData("<b>x</i></b>", "x</i>")]
     [InlineData("<size=big>x</size>", "<size=big>x</size>")]
+    [InlineData("<size=0%>x</size>", "<size=0%>x</size>")]
     [InlineData("<color=#12>x</color>", "<color=#12>x</color>")]
     [InlineData("<color=notacolour>x", "<color=notacolour>x")]
     [InlineData("1 < 2 > 0", "1<2>0")]

@@ -66,7 +66,10 @@ public sealed class MvpScreenTests : IDisposable
         stage.Positions.RemoveAt(3);
 
         panel.OnCustomEnable();
-        EngineSandbox.Tick(175, Frame);
+        EngineSandbox.Tick(75, Frame);
+        Assert.True(panel.SuccessText!.gameObject.activeInHierarchy, "the status did not show before the stage");
+        EngineSandbox.Tick(100, Frame);
+        Assert.False(panel.SuccessText.gameObject.activeInHierarchy, "the status stayed over the stage");
 
         var ranked = new[] { players[1], players[3], players[0], players[2] };
         Assert.Equal([stage.Positions[0].position, stage.Positions[1].position, stage.Positions[2].position, stage.Positions[0].position],

@@ -44,11 +44,12 @@ public partial class AuthoredTableTests : IDisposable
             ? new[] { "left", "right" }.Select(side => page[..token] + side + page[Math.Min(page.Length, token + 8)..])
             : [page]);
 
-    // The HUD's objective row shows an objective by the text its name keys.
+    // The HUD's objective title shows an objective by the text its name keys, and its row by the text its description
+    // keys (a revive objective's description is the downed player's name, no key).
     static IEnumerable<string> MissionObjectiveKeys() =>
         Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
             .SelectMany(f => JObject.Parse(File.ReadAllText(f))["Objectives"]?.Children<JObject>() ?? [])
-            .Select(o => (string)o["Name"]!);
+            .SelectMany(o => (string?)o["Type"] == nameof(ObjectiveHealCompanion) ? [(string)o["Name"]!] : new[] { (string)o["Name"]!, (string)o["Description"]! });
 
     [Fact]
     public void The_table_loads_and_holds_every_key_the_game_code_and_the_mission_documents_ask_for()

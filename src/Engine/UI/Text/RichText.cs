@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine.UI;
 
 /// <summary>
-/// Parses the rich-text tags <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;size=n&gt;</c> and <c>&lt;color=#rrggbb[aa]|name&gt;</c>
+/// Parses the rich-text tags <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;size=n&gt;</c> (pixels, or n% of the text's size) and <c>&lt;color=#rrggbb[aa]|name&gt;</c>
 /// with their closing tags. Anything else, a malformed tag, or a closing tag that does not match the open one, is
 /// text and shows as written.
 /// </summary>
@@ -101,6 +101,17 @@ static class RichText
         }
     }
 
+    // Pixels, or a percentage of the text's own size, which is kept negative until the layout knows that size.
+    static bool TrySize(ReadOnlySpan<char> argument, out int size)
+    {
+        var percent = argument.EndsWith("%");
+        if (!int.TryParse(percent ? argument[..^1] : argument, NumberStyles.None, CultureInfo.InvariantCulture, out size) || size <= 0)
+            return false;
+        if (percent)
+            size = -size;
+        return true;
+    }
+
     static bool TryTag(string text, int start, out int length, out bool closing, out Tag tag, out int size, out Color color)
     {
         length = 0;
@@ -127,7 +138,7 @@ static class RichText
         var argument = body[(equals + 1)..];
         return tag switch
         {
-            Tag.Size => int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out size) && size > 0,
+            Tag.Size => TrySize(argument, out size),
             Tag.Color => TryColor(argument, out color),
             _ => false,
         };

@@ -202,7 +202,7 @@ sealed class TextLayout
         return false;
     }
 
-    static float SizeOf(StyledChar c, int size) => c.size > 0 ? c.size : size;
+    static float SizeOf(StyledChar c, int size) => c.size switch { > 0 => c.size, < 0 => MathF.Max(1f, MathF.Round(size * -c.size / 100f)), _ => size };
 
     static bool IsSpace(int codepoint) => codepoint is ' ' or '\t';
 }
