@@ -9,8 +9,8 @@ using Engine.UI;
 /// him, and once it jams the first covers while the other restarts it. A downed team-mate is revived before all else,
 /// through his revive button once no enemy is left near or his time runs short. With no button left the crew walks into the co-op destinations (the meeting point, the
 /// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
-/// "standInTheOpen" switch: the crew's second player then walks out towards the nearest enemy and stands there, hands
-/// off, until one of the crew is down, while the first fights on from cover; then he plays on.
+/// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
+/// of the crew is down; then he plays on, and fights from cover before he kneels by the downed one.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -19,7 +19,7 @@ public sealed class CoopBot : IScriptedPlayer
 
     // Seconds a downed team-mate waits while enemies are left, well inside his down time: the officers turn from the
     // downed player to whoever kneels by him.
-    const float ReviveAfter = 12f;
+    const float ReviveAfter = 8f;
 
     readonly InputSimulator input;
     readonly HeistBot heist;
@@ -32,7 +32,7 @@ public sealed class CoopBot : IScriptedPlayer
         this.input = input;
         heist = new HeistBot(input);
         hands = new TouchHands(input);
-        ScriptSwitches.Register("standInTheOpen", () => standing = !FirstOfTheCrew(), () => standing = false);
+        ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
     }
 
     string doing = "";
