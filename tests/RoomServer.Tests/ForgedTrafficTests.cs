@@ -33,6 +33,13 @@ public sealed class ForgedTrafficTests
         w.WriteInt(value);
     }
 
+    static void SetMasterClient(WireWriter w, int newMaster, int expectedMaster)
+    {
+        w.WriteByte((byte)Operation.SetMasterClient);
+        w.WriteInt(newMaster);
+        w.WriteInt(expectedMaster);
+    }
+
     static void RaiseEvent(WireWriter w, byte code, int value)
     {
         w.WriteByte((byte)Operation.RaiseEvent);
@@ -202,12 +209,7 @@ public sealed class ForgedTrafficTests
         using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
-        master.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
+        master.Send(w => SetMasterClient(w, 2, 1));
         other.Expect(ServerMessage.MasterChanged);
 
         master.Send(w => RaiseEvent(w, 39, 1));
@@ -227,20 +229,10 @@ public sealed class ForgedTrafficTests
         using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
-        master.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
+        master.Send(w => SetMasterClient(w, 2, 1));
         other.Expect(ServerMessage.MasterChanged);
 
-        other.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
+        other.Send(w => SetMasterClient(w, 2, 1));
         other.Send(w => RaiseEvent(w, 24, 3));
         master.Expect(ServerMessage.Event);
 
@@ -258,12 +250,7 @@ public sealed class ForgedTrafficTests
         var (master, other) = pair;
         for (var i = 0; i < 5; i++)
             other.Send(w => RaiseEvent(w, 37, i));
-        other.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
+        other.Send(w => SetMasterClient(w, 2, 1));
         other.Expect(ServerMessage.MasterChanged);
         Thread.Sleep(2500);
 
@@ -313,12 +300,7 @@ public sealed class ForgedTrafficTests
             other.Expect(ServerMessage.Event);
         }
 
-        other.Send(w =>
-        {
-            w.WriteByte((byte)Operation.SetMasterClient);
-            w.WriteInt(2);
-            w.WriteInt(1);
-        });
+        other.Send(w => SetMasterClient(w, 2, 1));
         other.Expect(ServerMessage.OperationFailed);
 
         Assert.False(master.Got(ServerMessage.MasterChanged), "the takeover went through");
