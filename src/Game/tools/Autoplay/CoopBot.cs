@@ -10,7 +10,8 @@ using Engine.UI;
 /// through his revive button once no enemy is left near or his time runs short. With no button left the crew walks into the co-op destinations (the meeting point, the
 /// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
 /// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
-/// of the crew is down; then he plays on, and fights from cover before he kneels by the downed one.
+/// of the crew is down (the first of the crew steps back sooner, once hurt); then he plays on, and fights from cover
+/// before he kneels by the downed one.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -61,9 +62,10 @@ public sealed class CoopBot : IScriptedPlayer
             return;
         }
         // A fall, his own or a team-mate's, ends the stand in the open: the one still up goes to revive the other. With
-        // no enemy left there is nobody to stand for.
+        // no enemy left there is nobody to stand for. The first of the crew steps back once hurt, so one of them falls,
+        // not both.
         var enemy = standing ? NearestEnemy() : null;
-        standing &= enemy is not null && !ReviveAwaited();
+        standing &= enemy is not null && !ReviveAwaited() && !HurtFirstOfTheCrew();
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || standing))
         {
             TakeHands(true);
@@ -214,6 +216,9 @@ public sealed class CoopBot : IScriptedPlayer
     // The first to enter the room; the master role may move during the match.
     static bool FirstOfTheCrew() => Platform.Rooms.PhotonNetwork.LocalPlayer is { } local
         && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
+
+    static bool HurtFirstOfTheCrew() => FirstOfTheCrew() && ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists()
+        && control.HealthPercentage < 0.5f;
 
     // A ready drill his team-mate leaves to him: CoveredDrill has already taken the others.
     static Drill3DButton? OwnDrill() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
