@@ -42,12 +42,7 @@ public sealed class MasterClientMonitorTests
         peer.AddCallbackTarget(master);
         peer.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
         Pump(() => peer.InRoom, "the master creates the room");
-        PhotonNetwork.ConnectUsingSettings(new AppSettings
-        {
-            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
-            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
-        });
-        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
+        ConnectTheGame(bed);
         PhotonNetwork.JoinRoom("match");
         Pump(() => PhotonNetwork.InRoom, "the game joins");
         new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
@@ -141,14 +136,7 @@ public sealed class MasterClientMonitorTests
     public void A_player_handed_the_role_is_judged_only_on_the_pings_he_broadcasts_from_then_on()
     {
         using var bed = new RoomBed();
-        PhotonNetwork.ConnectUsingSettings(new AppSettings
-        {
-            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
-            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
-        });
-        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
-        PhotonNetwork.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
-        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        GameCreatesTheRoom(bed);
         var peer = bed.Peer("peer");
         var other = new Master(peer);
         peer.AddCallbackTarget(other);
@@ -163,6 +151,23 @@ public sealed class MasterClientMonitorTests
 
         Assert.False(other.Asked, "the game asked for the role back on the pings from before the switch");
         Assert.False(PhotonNetwork.IsMasterClient);
+    }
+
+    static void ConnectTheGame(RoomBed bed)
+    {
+        PhotonNetwork.ConnectUsingSettings(new AppSettings
+        {
+            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
+            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
+        });
+        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
+    }
+
+    static void GameCreatesTheRoom(RoomBed bed)
+    {
+        ConnectTheGame(bed);
+        PhotonNetwork.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
+        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
     }
 
     // Frames at the wall clock's pace, the other side broadcasting the given ping every 3 s as a monitor does.
@@ -186,14 +191,7 @@ public sealed class MasterClientMonitorTests
     public void A_master_that_hands_the_role_on_leaves_the_pings_in_flight_unanswered()
     {
         using var bed = new RoomBed();
-        PhotonNetwork.ConnectUsingSettings(new AppSettings
-        {
-            FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port,
-            AppIdRealtime = PhotonServerSettingsHelper.GetServerSettings().AppIdRealtime,
-        });
-        Pump(() => PhotonNetwork.IsConnectedAndReady, "the game connects");
-        PhotonNetwork.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
-        Pump(() => PhotonNetwork.InRoom, "the game creates the room");
+        GameCreatesTheRoom(bed);
         var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
         var peer = bed.Peer("peer");
         peer.JoinRoom("match");
