@@ -16,16 +16,9 @@ public static class TutorialSkip
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>Ticks a started start-up until the first tutorial mission's HUD is up.</summary>
-    public static void IntoTheTutorial()
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (SceneManager.GetActiveScene().name != BenchMark.TestScene || GameObject.Find("NewPauseButton") is null)
-        {
-            Assert.True(DateTime.UtcNow < until, "The newcomer's start-up did not open the first tutorial mission in time.");
-            Runtime.Tick(Step);
-            Thread.Sleep(1);
-        }
-    }
+    public static void IntoTheTutorial() =>
+        Tick(DateTime.UtcNow + Patience, () => SceneManager.GetActiveScene().name == BenchMark.TestScene && GameObject.Find("NewPauseButton") is not null,
+            "open the first tutorial mission");
 
     /// <summary>The pause button once the mission's HUD is up, then the skip on the pause panel.</summary>
     public static PlayScriptEvent[] Events(float at = 0f) =>
@@ -40,16 +33,22 @@ public static class TutorialSkip
     /// </summary>
     public static void ToTheMenu(Func<bool>? also = null)
     {
-        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
         var until = DateTime.UtcNow + Patience;
-        while (!CheckActiveScene.IsMenu() || also?.Invoke() == false)
+        // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
+        // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
+        Tick(until, () => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "open the first tutorial mission or the menu");
+        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
+        Tick(until, () => CheckActiveScene.IsMenu() && also?.Invoke() != false, "get from the tutorial to the menu", script);
+    }
+
+    static void Tick(DateTime until, Func<bool> done, string what, ScriptPlayer? script = null)
+    {
+        while (!done())
         {
-            // Frames run as fast as they go, so the script's game time can run out while the backend's replies are
-            // still on their way: only the wall clock bounds the wait.
-            Assert.True(DateTime.UtcNow < until, "The newcomer did not get from the tutorial to the menu in time.");
-            script.BeforeFrame();
+            Assert.True(DateTime.UtcNow < until, $"The newcomer did not {what} in time (scene {SceneManager.GetActiveScene().name}).");
+            script?.BeforeFrame();
             Runtime.Tick(Step);
-            script.AfterFrame();
+            script?.AfterFrame();
             // Replies of the local backend land between frames.
             Thread.Sleep(1);
         }
