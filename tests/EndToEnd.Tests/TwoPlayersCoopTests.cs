@@ -84,8 +84,8 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 
-    // The SWAT officers down one of the crew (the script stands both in the open when they come) and the other gets
-    // him up through his revive button. The fight goes on, so the other may fall too: both copies see the same downs
+    // The last SWAT officer downs one of the crew (the script stands both in the open for him) and the other gets him
+    // up through his revive button. The fight goes on, so the other may fall too: both copies see the same downs
     // and revives, each down is followed by that player's revive, and nobody is left down.
     static void AssertDownedPlayersAreRevived(IReadOnlyList<TwoPlayersGame> players)
     {

@@ -5,27 +5,22 @@ using Engine.UI;
 
 /// <summary>
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
-/// fights and walks to the objectives; the crew splits the drill: the first in the room places it while the other covers
-/// him, and once it jams the first covers while the other restarts it. A downed team-mate is revived before all else,
-/// through his revive button once no enemy is left near or his time runs short. With no button left the crew walks into the co-op destinations (the meeting point, the
-/// van). At the end screen the player taps its continue button, back to the menu. The script may turn on the
-/// "standInTheOpen" switch: the player then walks out towards the nearest enemy and stands there, hands off, until one
-/// of the crew is down (the first of the crew steps back sooner, once hurt); then he plays on, and fights from cover
-/// before he kneels by the downed one.
+/// a downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the
+/// first in the room places it while the other covers him, and once it jams the first covers while the other restarts
+/// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
+/// the player taps its continue button, back to the menu. The script may turn on the "standInTheOpen" switch: once
+/// one enemy is left and until one of the crew is down, the player walks out towards him and stands where he sees him,
+/// hands off; then he plays on, and the one still up revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
     const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f;
 
-    // Seconds a downed team-mate waits while enemies are left, well inside his down time: the officers turn from the
-    // downed player to whoever kneels by him.
-    const float ReviveAfter = 8f;
-
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest, reviveWaited;
+    float tapHold, tapRest;
     bool ownHands, standing;
 
     public CoopBot(InputSimulator input)
@@ -47,7 +42,7 @@ public sealed class CoopBot : IScriptedPlayer
             if (value == doing)
                 return;
             doing = value;
-            Debug.Log("Co-op player: " + value);
+            Debug.Log($"Co-op player at {Time.time:0.0} s: {value}");
         }
     }
 
@@ -61,12 +56,13 @@ public sealed class CoopBot : IScriptedPlayer
             LeaveEndScreen();
             return;
         }
-        // A fall, his own or a team-mate's, ends the stand in the open: the one still up goes to revive the other. With
-        // no enemy left there is nobody to stand for. The first of the crew steps back once hurt, so one of them falls,
-        // not both.
+        // A fall, his own or a team-mate's, ends the stand: the one still up goes to revive the other. With no enemy left
+        // there is nobody to stand for. The crew fights the others as usual and stands for the last enemy only: one
+        // enemy downs one of them at a time, so the other comes to revive him unhurt, into the fire of one.
         var enemy = standing ? NearestEnemy() : null;
-        standing &= enemy is not null && !ReviveAwaited() && !HurtFirstOfTheCrew();
-        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || standing))
+        standing &= enemy is not null && !ReviveAwaited();
+        var inTheOpen = standing && EnemiesLeft().Count() == 1;
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || inTheOpen))
         {
             TakeHands(true);
             // Down, nothing he does helps: the team-mate comes to revive him.
@@ -79,7 +75,9 @@ public sealed class CoopBot : IScriptedPlayer
             // Out of any cover, a few steps from the enemy, his fingers off the view and the trigger.
             hands.LiftLook();
             hands.Shoot(false);
-            if (Camera.main is { } view && Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > OpenDistance)
+            // A few steps away may still be behind a wall: he walks on until the enemy sees him.
+            if (Camera.main is { } view && (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > OpenDistance
+                || !Sees(enemy, control.transform)))
             {
                 Doing = "walking into the open towards " + enemy.name;
                 hands.Walk(view, control.transform.position, enemy.transform.position, dt);
@@ -89,18 +87,10 @@ public sealed class CoopBot : IScriptedPlayer
             hands.StopMoving();
             return;
         }
-        if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress)
+        // A downed team-mate comes before the drill and the destinations: the heist's player works his revive sign.
+        if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress && !ReviveAwaited())
         {
             var at = player.transform.position;
-            // A downed team-mate comes first once the fight lets him, or before his time runs out.
-            var revive = TeamMateToRevive(player);
-            reviveWaited = revive is null ? 0f : reviveWaited + dt;
-            if (revive is not null && (reviveWaited >= ReviveAfter || NearestEnemy() is null))
-            {
-                TakeHands(true);
-                WorkSign(camera, at, revive, "reviving ", dt);
-                return;
-            }
             if (CoveredDrill() is { } drill)
             {
                 TakeHands(true);
@@ -162,15 +152,23 @@ public sealed class CoopBot : IScriptedPlayer
         ownHands = own;
     }
 
+    static IEnumerable<EnemyAi_Container> EnemiesLeft() => ResourceManager.AllCopsEnemyAiNew
+        .Where(e => e.Exists() && e.gameObject.activeInHierarchy && !e.SensoryData.IsDead && e.BaseControl is not { IsDead: true });
+
     static EnemyAi_Container? NearestEnemy() => ResourceManager.PlayerGameObject is { } player
-        ? ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists() && e.gameObject.activeInHierarchy && !e.SensoryData.IsDead && e.BaseControl is not { IsDead: true })
-            .OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
+        ? EnemiesLeft().OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
         : null;
 
-    // The revive button of a team-mate who is down, ready for this player to take.
-    static HealCompanion3DButton? TeamMateToRevive(GameObject player) => Control3dButtons.AllButtons.OfType<HealCompanion3DButton>()
-        .FirstOrDefault(b => b.Exists() && b.gameObject.activeInHierarchy && b.ActionStatus == Enumerations.ActionStatus.Ready
-            && b.DownedPlayer.Exists() && b.DownedPlayer != player.transform);
+    // Whether a line from the enemy's eyes reaches the player's chest, past the enemy's own body.
+    static bool Sees(EnemyAi_Container enemy, Transform player)
+    {
+        var eye = enemy.transform.position + new Vector3(0f, 1.5f, 0f);
+        var chest = player.position + new Vector3(0f, 1.2f, 0f);
+        var direction = Vector3.Normalize(chest - eye);
+        var from = eye + direction * 0.6f;
+        return !Physics.Raycast(from, direction, out var hit, Vector3.Distance(from, chest), Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            || hit.collider is { } collider && collider.transform.IsChildOf(player);
+    }
 
     // A downed player's revive button is offered until someone gets him up.
     static bool ReviveAwaited() => Control3dButtons.AllButtons.Any(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy
@@ -216,9 +214,6 @@ public sealed class CoopBot : IScriptedPlayer
     // The first to enter the room; the master role may move during the match.
     static bool FirstOfTheCrew() => Platform.Rooms.PhotonNetwork.LocalPlayer is { } local
         && Platform.Rooms.PhotonNetwork.PlayerList.All(p => p.ActorNumber >= local.ActorNumber);
-
-    static bool HurtFirstOfTheCrew() => FirstOfTheCrew() && ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists()
-        && control.HealthPercentage < 0.5f;
 
     // A ready drill his team-mate leaves to him: CoveredDrill has already taken the others.
     static Drill3DButton? OwnDrill() => Control3dButtons.AllButtons.OfType<Drill3DButton>()
