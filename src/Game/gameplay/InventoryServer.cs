@@ -138,7 +138,7 @@ public class InventoryServer : Behaviour
     void TakeCharacter()
     {
         Character = GetComponent<CharacterContainerServer>();
-        OriginalTransforms = RootTransform.Exists() ? RootTransform!.GetComponentsInChildren<Transform>() : GetComponentsInChildren<Transform>();
+        OriginalTransforms = RootTransform.Exists() ? RootTransform!.GetComponentsInChildren<Transform>(true) : GetComponentsInChildren<Transform>(true);
         WeaponPositionsParent ??= transform.Find("WeaponPositions");
     }
 

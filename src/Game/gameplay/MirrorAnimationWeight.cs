@@ -26,7 +26,7 @@ public class MirrorAnimationWeight : Behaviour
     public void SetBones(Transform[] bones)
     {
         _originalBones = bones;
-        _mirrorBones = StratMirrorBone.Exists() ? StratMirrorBone!.GetComponentsInChildren<Transform>() : [];
+        _mirrorBones = StratMirrorBone.Exists() ? StratMirrorBone!.GetComponentsInChildren<Transform>(true) : [];
         foreach (var mirror in _mirrorBones)
         {
             foreach (var bone in _originalBones)

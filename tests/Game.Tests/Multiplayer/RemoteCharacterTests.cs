@@ -41,6 +41,27 @@ public sealed class RemoteCharacterTests : IDisposable
         return character;
     }
 
+    // The body stays hidden until its player has loaded, and his loadout may come before that: his mask and vest still
+    // go on his head and chest, at their own size.
+    [Fact]
+    public void A_body_hidden_when_its_loadout_comes_wears_the_mask_on_its_head_and_the_vest_on_its_chest()
+    {
+        var character = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+        character.SetActive(false);
+        character.GetComponent<InventoryServer>()!.SetLoadout(new ServerPlayerLoadout
+        {
+            PlayerId = "peer", Name = "Peer",
+            PrimaryWeapon = new ServerPlayerLoadoutPart { Name = "Falcon" }, SecondaryWeapon = new ServerPlayerLoadoutPart { Name = "Sidekick" },
+            Mask = new ServerPlayerLoadoutPart { Name = "Mask_Clown" }, Armor = new ServerPlayerLoadoutPart { Name = "Armor_Light" },
+        }, "peer");
+        character.SetActive(true);
+        EngineSandbox.Tick(1, Frame);
+
+        var parts = character.GetComponentsInChildren<Transform>();
+        var (face, vest) = (parts.Single(t => t.name == "Face"), parts.Single(t => t.name == "Vest"));
+        Assert.Equal((1.74f, 0.23f, 1.18f), (MathF.Round(face.position.Y, 2), MathF.Round(face.lossyScale.X, 2), MathF.Round(vest.position.Y, 2)));
+    }
+
     [Fact]
     public void Aiming_covers_a_fifth_of_the_way_per_frame_at_60_fps_and_leaves_the_solver_alone_below_a_hundredth()
     {

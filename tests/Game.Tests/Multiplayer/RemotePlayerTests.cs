@@ -135,9 +135,6 @@ public sealed class RemotePlayerTests
         Assert.Equal(["Falcon", "Sidekick"], body.Weapons.Select(w => w.name));
         Assert.Same(body.Weapons[0], body.CurrentWeapon);
         Assert.Equal(("Mask_Clown", "Armor_Light"), (body.Mask!.name, body.Armor!.name));
-        // On his head bone at its own size, as on one's own character, not on the scaled head mesh.
-        var face = body.GetComponentsInChildren<Transform>().Single(t => t.name == "Face");
-        Assert.Equal((1.74f, 0.23f), (MathF.Round(face.position.Y - body.transform.position.Y, 2), MathF.Round(face.lossyScale.X, 2)));
         Assert.False(body.HealthBar.Exists());
 
         room.Send("ChangeWeapon");
