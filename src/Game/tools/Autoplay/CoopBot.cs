@@ -15,12 +15,16 @@ using Engine.UI;
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f, CloseDistance = 1.5f;
+
+    // Seconds a player stands a few steps from the enemy before he walks right up to him: an enemy busy elsewhere may
+    // not turn to him, and a minute without a step would have the idle check take him out of the match.
+    const float StandSeconds = 15f;
 
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest;
+    float tapHold, tapRest, stood;
     bool ownHands, standing;
 
     public CoopBot(InputSimulator input)
@@ -62,6 +66,7 @@ public sealed class CoopBot : IScriptedPlayer
         var enemy = standing ? NearestEnemy() : null;
         standing &= enemy is not null && !ReviveAwaited();
         var inTheOpen = standing && EnemiesLeft().Count() == 1;
+        stood = inTheOpen ? stood + dt : 0f;
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || inTheOpen))
         {
             TakeHands(true);
@@ -76,7 +81,8 @@ public sealed class CoopBot : IScriptedPlayer
             hands.LiftLook();
             hands.Shoot(false);
             // A few steps away may still be behind a wall: he walks on until the enemy sees him.
-            if (Camera.main is { } view && (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > OpenDistance
+            var distance = stood < StandSeconds ? OpenDistance : CloseDistance;
+            if (Camera.main is { } view && (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > distance
                 || !Sees(enemy, control.transform)))
             {
                 Doing = "walking into the open towards " + enemy.name;
