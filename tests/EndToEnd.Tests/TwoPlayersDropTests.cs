@@ -17,7 +17,7 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
-    const int StateCompareAfterSeconds = 10, StateTicksTried = 5;
+    const int StateCompareAfterSeconds = 10, StateTicksTried = 5, StateTickSeconds = 2;
     // The AFK limit of the test rules outlasts the run, so a player holding still in cover is not kicked.
     static readonly string[] Crew = ["--demo", "lobby-crew2", "--pvp-match", Path.Combine(RepositoryPaths.Content, "dev", "pvp_test_match.json")];
     // The heist cut short, with three patrol officers who come once the crew is in the lobby.
@@ -68,12 +68,17 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 
         // Until the master dropped, both logs name the same kills and the same objectives begun (player 2 plays on
         // alone afterwards), and the service counts no fault. A kill made while player 2 was away reaches him only as
-        // the waves' counts of the snapshot, which the mission states above compare.
+        // the waves' counts of the snapshot, which the mission states above compare. He is away from his cut on,
+        // seconds before the service tells player 1 he left: the shared clock's state ticks place the cut in player
+        // 1's log, one tick early for a kill still on its way.
         static List<string> Shared(string log) => [.. EventLine().Matches(log).Select(m => m.Groups[1].Value.TrimEnd()).Where(e => e.Contains(" killed by ", StringComparison.Ordinal)
             || e.StartsWith("objective ", StringComparison.Ordinal) && e.EndsWith(" Active", StringComparison.Ordinal))];
         var away = Expect(firstLog, $"Match event: player {second.UserId} left", 0, "player 1 never saw player 2 drop");
         var returned = Expect(firstLog, $"Match event: player {second.UserId} entered", away, "player 1 never saw player 2 come back");
-        List<string> together = [.. Shared(firstLog[..away]), .. Shared(firstLog[away..returned]).Where(e => !e.Contains(" killed by ", StringComparison.Ordinal)),
+        var tickBeforeCut = secondStates.Keys.Where(t => StateAt(secondLog, t) < cut).DefaultIfEmpty(long.MinValue).Max() - StateTickSeconds;
+        var cutInFirstLog = firstStates.Keys.Where(t => t <= tickBeforeCut).Select(t => StateAt(firstLog, t)).DefaultIfEmpty(0).Max();
+        var awayFrom = Math.Min(away, cutInFirstLog);
+        List<string> together = [.. Shared(firstLog[..awayFrom]), .. Shared(firstLog[awayFrom..returned]).Where(e => !e.Contains(" killed by ", StringComparison.Ordinal)),
             .. Shared(firstLog[returned..finalCut])];
         var carriedOn = Shared(secondLog);
         Assert.True(carriedOn.Take(together.Count).SequenceEqual(together),

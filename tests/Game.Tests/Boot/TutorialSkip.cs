@@ -34,18 +34,45 @@ public static class TutorialSkip
     public static void ToTheMenu(Func<bool>? also = null)
     {
         var until = DateTime.UtcNow + Patience;
-        // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
-        // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
-        Tick(until, () => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "open the first tutorial mission or the menu");
-        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
-        Tick(until, () => CheckActiveScene.IsMenu() && also?.Invoke() != false, "get from the tutorial to the menu", script);
+        // A start-up that hangs says where in its last log lines.
+        var log = new Queue<string>();
+        void Record(string message, string _, LogType type)
+        {
+            lock (log)
+            {
+                log.Enqueue($"{type}: {message}");
+                if (log.Count > LogLinesKept)
+                    log.Dequeue();
+            }
+        }
+        string LastLines()
+        {
+            lock (log)
+                return string.Join("\n", log);
+        }
+        Application.logMessageReceived += Record;
+        try
+        {
+            // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
+            // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
+            Tick(until, () => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "open the first tutorial mission or the menu", LastLines);
+            var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
+            Tick(until, () => CheckActiveScene.IsMenu() && also?.Invoke() != false, "get from the tutorial to the menu", LastLines, script);
+        }
+        finally
+        {
+            Application.logMessageReceived -= Record;
+        }
     }
 
-    static void Tick(DateTime until, Func<bool> done, string what, ScriptPlayer? script = null)
+    const int LogLinesKept = 40;
+
+    static void Tick(DateTime until, Func<bool> done, string what, Func<string>? lastLog = null, ScriptPlayer? script = null)
     {
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < until, $"The newcomer did not {what} in time (scene {SceneManager.GetActiveScene().name}).");
+            if (DateTime.UtcNow >= until)
+                Assert.Fail($"The newcomer did not {what} in time (scene {SceneManager.GetActiveScene().name}); the last log lines:\n{lastLog?.Invoke()}");
             script?.BeforeFrame();
             Runtime.Tick(Step);
             script?.AfterFrame();

@@ -90,6 +90,7 @@ public sealed class CoopBot : IScriptedPlayer
                 return;
             }
             Doing = "standing in the open";
+            ReportStand(enemy!, dt);
             hands.StopMoving();
             return;
         }
@@ -156,6 +157,25 @@ public sealed class CoopBot : IScriptedPlayer
         else
             hands.Release();
         ownHands = own;
+    }
+
+    const float StandReportSeconds = 5f;
+    float sinceStandReport;
+
+    // What the enemy is about on this copy while the player stands before him, for a run where nobody falls to tell why.
+    void ReportStand(EnemyAi_Container enemy, float dt)
+    {
+        sinceStandReport += dt;
+        if (sinceStandReport < StandReportSeconds)
+            return;
+        sinceStandReport = 0f;
+        var data = enemy.SensoryData;
+        var tickets = ResourceManager.Tickets;
+        var player = ResourceManager.PlayerGameObject;
+        Debug.Log($"Co-op player at {Time.time:0.0} s: {enemy.name} runs {enemy.RunningBehaviour?.ToString() ?? "nothing"} ({enemy.CurrentBehaviour}), "
+            + $"target {data.Target?.name ?? "none"} at {data.DistanceToTarget:0.0} m, sees {data.VisibleTarget.Count}, shooting {data.IsShooting}, "
+            + $"reloading {data.IsReloading}, ticket {data.CurrentTicket}, my free tickets {(tickets.Exists() && player.Exists() ? tickets!.GetFreeTicketsForOwner(player) : -1)}, "
+            + $"master here {Platform.Rooms.PhotonNetwork.IsMasterClient}");
     }
 
     static IEnumerable<EnemyAi_Container> EnemiesLeft() => ResourceManager.AllCopsEnemyAiNew
