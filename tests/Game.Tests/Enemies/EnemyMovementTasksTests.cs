@@ -116,6 +116,38 @@ public class EnemyMovementTasksTests
         Assert.Equal(1, enemy.SensoryData.RetreatNumber);
     }
 
+    // A node the walk cannot reach (here no floor to walk on) would hold the enemy short of it for good, never
+    // shooting: standing still for 2 s, the retreat gives up and stops the walk; one that walks runs on.
+    [Theory]
+    [InlineData(false, false, BehaviorStatus.Failure)]
+    [InlineData(true, false, BehaviorStatus.Failure)]
+    [InlineData(false, true, BehaviorStatus.Running)]
+    [InlineData(true, true, BehaviorStatus.Running)]
+    public void A_retreat_whose_walk_stands_still_for_two_seconds_gives_up(bool shootsBack, bool walks, BehaviorStatus answer)
+    {
+        using var fixture = new SceneFixture();
+        var enemy = Enemy(Vector3.Zero);
+        Target(enemy, new Vector3(0, 0, 15));
+        enemy.SensoryData.CurrentPathCovers.Add(new NodeInfluenceMap(3, new Vector3(0, 0, -20)));
+        // Only the task under test decides; the enemy's own tree would start walks of its own.
+        enemy.gameObject.SetActive(false);
+        EnemyAi_MoveToRetreatNode retreat = shootsBack ? BoundTask.For<EnemyAi_MoveToRetreatNodeAndShoot>(enemy) : BoundTask.For<EnemyAi_MoveToRetreatNode>(enemy);
+        retreat.OnStart();
+        var status = BehaviorStatus.Running;
+        for (var half = 1; half <= 5 && status == BehaviorStatus.Running; half++)
+        {
+            EngineSandbox.Tick(25, 0.02f);
+            if (walks)
+                enemy.transform.position += new Vector3(0, 0, -0.5f);
+            status = retreat.OnUpdate();
+            if (half <= 3)
+                Assert.Equal(BehaviorStatus.Running, status);
+        }
+
+        Assert.Equal(answer, status);
+        Assert.Equal(walks, enemy.MoveControl!.IsMoving());
+    }
+
     // With a ticket free on the target the retreat shoots back when it starts more than 2 m from its destination.
     [Theory]
     [InlineData(6f, true)]

@@ -9,23 +9,28 @@ using Engine.UI;
 /// first in the room places it while the other covers him, and once it jams the first covers while the other restarts
 /// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
 /// the player taps its continue button, back to the menu. The script may turn on the "standInTheOpen" switch: once
-/// one enemy is left and until one of the crew is down, the player walks out towards him and stands where he sees him,
-/// hands off; then he plays on, and the one still up revives the other.
+/// one enemy is left and until one of the crew is down, the master's player walks out to a few steps from him and
+/// stands where he sees him, hands off, and the others stand back further; then they play on, and the one still up
+/// revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, OpenDistance = 6f, CloseDistance = 1.5f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
 
-    // Seconds a player stands a few steps from the enemy before he walks right up to him: an enemy busy elsewhere may
-    // not turn to him, and a minute without a step would have the idle check take him out of the match.
-    const float StandSeconds = 15f;
+    // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands nearest, so
+    // the enemy takes him for his target, and the others come to revive him unhurt.
+    const float MasterStandDistance = 5f, TeamMateStandDistance = 10f;
+
+    // Every so often a standing player takes a short step, alternately towards the enemy and back: a minute without
+    // one would have the idle check take him out of the match.
+    const float StandSeconds = 15f, StepSeconds = 0.4f;
 
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
     float tapHold, tapRest, stood;
-    bool ownHands, standing;
+    bool ownHands, standing, stepBack;
 
     public CoopBot(InputSimulator input)
     {
@@ -77,20 +82,31 @@ public sealed class CoopBot : IScriptedPlayer
                 hands.Release();
                 return;
             }
-            // Out of any cover, a few steps from the enemy, his fingers off the view and the trigger.
+            // Out of any cover, his fingers off the view and the trigger.
             hands.LiftLook();
             hands.Shoot(false);
-            // A few steps away may still be behind a wall: he walks on until the enemy sees him.
-            var distance = stood < StandSeconds ? OpenDistance : CloseDistance;
-            if (Camera.main is { } view && (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(control.transform.position)) > distance
-                || !Sees(enemy, control.transform)))
+            if (Camera.main is not { } view)
+                return;
+            var at = control.transform.position;
+            var master = Platform.Rooms.PhotonNetwork.IsMasterClient;
+            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him.
+            if (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(at)) > (master ? MasterStandDistance : TeamMateStandDistance)
+                || master && !Sees(enemy, control.transform))
             {
                 Doing = "walking into the open towards " + enemy.name;
-                hands.Walk(view, control.transform.position, enemy.transform.position, dt);
+                hands.Walk(view, at, enemy.transform.position, dt);
+                return;
+            }
+            if (stood >= StandSeconds)
+            {
+                Doing = "stepping " + (stepBack ? "back from " : "towards ") + enemy.name;
+                hands.Walk(view, at, stepBack ? at + (at - enemy.transform.position) : enemy.transform.position, dt);
+                if (stood >= StandSeconds + StepSeconds)
+                    (stood, stepBack) = (0f, !stepBack);
                 return;
             }
             Doing = "standing in the open";
-            ReportStand(enemy!, dt);
+            ReportStand(enemy, dt);
             hands.StopMoving();
             return;
         }
@@ -172,10 +188,14 @@ public sealed class CoopBot : IScriptedPlayer
         var data = enemy.SensoryData;
         var tickets = ResourceManager.Tickets;
         var player = ResourceManager.PlayerGameObject;
-        Debug.Log($"Co-op player at {Time.time:0.0} s: {enemy.name} runs {enemy.RunningBehaviour?.ToString() ?? "nothing"} ({enemy.CurrentBehaviour}), "
+        var health = ResourceManager.PlayerContainer?.PlayerControlSc is { MaxHealth: > 0f } control ? control.Health / control.MaxHealth : 0f;
+        Debug.Log($"Co-op player at {Time.time:0.0} s, health {health:P0}: {enemy.name} runs {enemy.RunningBehaviour?.ToString() ?? "nothing"} ({enemy.CurrentBehaviour}), "
             + $"target {data.Target?.name ?? "none"} at {data.DistanceToTarget:0.0} m, sees {data.VisibleTarget.Count}, shooting {data.IsShooting}, "
             + $"reloading {data.IsReloading}, ticket {data.CurrentTicket}, my free tickets {(tickets.Exists() && player.Exists() ? tickets!.GetFreeTicketsForOwner(player) : -1)}, "
             + $"master here {Platform.Rooms.PhotonNetwork.IsMasterClient}");
+        // The master runs the enemy: where his tree stands tells why he holds his fire.
+        if (Platform.Rooms.PhotonNetwork.IsMasterClient && !data.IsShooting && enemy.BehaviorTree.Exists())
+            Debug.Log(enemy.BehaviorTree!.DebugDump());
     }
 
     static IEnumerable<EnemyAi_Container> EnemiesLeft() => ResourceManager.AllCopsEnemyAiNew

@@ -38,6 +38,12 @@ public class EnemyAi_MoveToRetreatNodeAndShoot : EnemyAi_MoveToRetreatNode
             move.Stop();
             return BehaviorStatus.Success;
         }
+        if (Stalled())
+        {
+            StopOwnShot();
+            move.Stop();
+            return BehaviorStatus.Failure;
+        }
         if (data.TakenDamageWhileMoveOrHide > 0f && !_shootWhileMove)
             CheckShoot(DamagedShotDistance, true);
         return BehaviorStatus.Running;
