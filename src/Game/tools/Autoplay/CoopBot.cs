@@ -20,7 +20,7 @@ public sealed class CoopBot : IScriptedPlayer
 
     // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands nearest, so
     // the enemy takes him for his target, and the others come to revive him unhurt.
-    const float MasterStandDistance = 5f, TeamMateStandDistance = 10f;
+    const float MasterStandDistance = 5f, TeamMateStandDistance = 10f, TeamMateNearest = 8f;
 
     // Every so often a standing player takes a short step, alternately towards the enemy and back: a minute without
     // one would have the idle check take him out of the match.
@@ -89,12 +89,19 @@ public sealed class CoopBot : IScriptedPlayer
                 return;
             var at = control.transform.position;
             var master = Platform.Rooms.PhotonNetwork.IsMasterClient;
-            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him.
-            if (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(at)) > (master ? MasterStandDistance : TeamMateStandDistance)
-                || master && !Sees(enemy, control.transform))
+            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him. The
+            // others keep further off than he is.
+            var away = Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(at));
+            if (away > (master ? MasterStandDistance : TeamMateStandDistance) || master && !Sees(enemy, control.transform))
             {
                 Doing = "walking into the open towards " + enemy.name;
                 hands.Walk(view, at, enemy.transform.position, dt);
+                return;
+            }
+            if (!master && away < TeamMateNearest)
+            {
+                Doing = "backing away from " + enemy.name;
+                hands.Walk(view, at, at + Vector3.Normalize(TouchHands.Flat(at - enemy.transform.position)) * TeamMateStandDistance, dt);
                 return;
             }
             if (stood >= StandSeconds)
@@ -192,7 +199,7 @@ public sealed class CoopBot : IScriptedPlayer
         Debug.Log($"Co-op player at {Time.time:0.0} s, health {health:P0}: {enemy.name} runs {enemy.RunningBehaviour?.ToString() ?? "nothing"} ({enemy.CurrentBehaviour}), "
             + $"target {data.Target?.name ?? "none"} at {data.DistanceToTarget:0.0} m, sees {data.VisibleTarget.Count}, shooting {data.IsShooting}, "
             + $"reloading {data.IsReloading}, ticket {data.CurrentTicket}, my free tickets {(tickets.Exists() && player.Exists() ? tickets!.GetFreeTicketsForOwner(player) : -1)}, "
-            + $"master here {Platform.Rooms.PhotonNetwork.IsMasterClient}");
+            + $"aim {data.CurrentAimMode} at {data.TargetPosition?.name ?? "nobody"}, ammo {enemy.CurrentWeapon?.CapacityProperties.TotalAmmo}, master here {Platform.Rooms.PhotonNetwork.IsMasterClient}");
         // The master runs the enemy: where his tree stands tells why he holds his fire.
         if (Platform.Rooms.PhotonNetwork.IsMasterClient && !data.IsShooting && enemy.BehaviorTree.Exists())
             Debug.Log(enemy.BehaviorTree!.DebugDump());
