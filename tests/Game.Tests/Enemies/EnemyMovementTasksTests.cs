@@ -40,7 +40,8 @@ public class EnemyMovementTasksTests
     static List<NodeInfluenceMap> Path(int length) =>
         Enumerable.Range(0, length).Select(i => new NodeInfluenceMap(i, new Vector3(0, 0, 10 - i)) { InPath = true }).ToList();
 
-    // A destination the players' influence reaches is given up as a failure and leaves no destination or path flag behind.
+    // A destination the players' influence reaches is given up as a failure and leaves no destination or path flag
+    // behind, nor itself among the chosen nodes, where the next pass would take it again.
     [Theory]
     [InlineData(true, 1, BehaviorStatus.Failure)]
     [InlineData(true, 0, BehaviorStatus.Running)]
@@ -66,6 +67,7 @@ public class EnemyMovementTasksTests
         Assert.Equal(!abandoned, path.All(n => n.InPath));
         Assert.Equal(abandoned, enemy.SensoryData.CurrentNodeCover is null);
         Assert.Equal(!abandoned, enemy.MoveControl!.IsMoving());
+        Assert.Equal(!abandoned, enemy.SensoryData.CurrentPathCovers.Contains(node));
     }
 
     // The middle of the path, index ceil(n / 2), is the open-ground destination; three nodes are too few.

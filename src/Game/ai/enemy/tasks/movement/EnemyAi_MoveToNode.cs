@@ -2,7 +2,9 @@ using Engine.Toolkit.BehaviorTrees;
 
 /// <summary>
 /// Walks to the chosen node, or back to the hiding node; ends when there. A destination the players' influence has
-/// reached is given up as a failure, with the walk, its destination flag and the path flags cleared.
+/// reached is given up as a failure, with the walk, its destination flag and the path flags cleared, and it leaves
+/// the chosen nodes: kept there, it would be walked to, and given up, again at every pass, and the enemy would never
+/// get to shooting.
 /// </summary>
 public class EnemyAi_MoveToNode : EnemyAi_Action
 {
@@ -39,7 +41,10 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         {
             move.Stop();
             move.ResetMoveControl();
-            return node is null ? BehaviorStatus.Success : BehaviorStatus.Failure;
+            if (node is null)
+                return BehaviorStatus.Success;
+            data.CurrentPathCovers.Remove(node);
+            return BehaviorStatus.Failure;
         }
         if (CancelByTargetVisibility.Value && !data.IsTargetVisible)
         {
