@@ -150,8 +150,14 @@ public partial class MasterClientMonitor : Behaviour
             yield return new WaitForSeconds(_pingFrequence);
             if (!_pingMasterClient || routine != _pingRoutine)
                 break;
-            PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
-                SendOptions.SendReliable);
+            // A ping that cannot leave (the link is down) starts the window over: nobody could answer it, and the
+            // room service, which judges a take-over by the pings it passed on, never saw it.
+            if (!PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
+                SendOptions.SendReliable))
+            {
+                ResetPingWindow();
+                continue;
+            }
             if (_nrPingsSent++ == 0)
                 _windowOpenedAt = RealTime;
         }

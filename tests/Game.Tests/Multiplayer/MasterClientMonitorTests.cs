@@ -109,6 +109,30 @@ public sealed class MasterClientMonitorTests
         Assert.Contains(bed.Log, l => l.Text == "<color=red>PingMasterClient->Stopping to ping the masterclient</color>");
     }
 
+    // Counted, the pings that could not leave while the link was cut would fill the window, and a master slow to answer
+    // just after the rejoin would lose the role on a few unanswered pings; the room service, which never saw the
+    // others, would refuse the take-over.
+    [Fact]
+    public void Pings_that_could_not_leave_while_the_link_was_cut_count_nothing_against_the_master()
+    {
+        var (bed, master) = InPeersRoom();
+        using var _ = bed;
+        var refused = bed.Host.Statistics.RefusedRequests;
+
+        // At the wall clock's pace, by which the window of pings is judged: four pings fail, then the master is
+        // silent for four more, fewer than the five a take-over takes.
+        PhotonNetwork.Client.CutLink();
+        RealTime(2f, PhotonNetwork.GetPing, master);
+        PhotonNetwork.Client.RestoreLink();
+        Assert.True(PhotonNetwork.ReconnectAndRejoin());
+        Pump(() => PhotonNetwork.InRoom, "the game is back in the room");
+        master.Answers = false;
+        RealTime(2f, PhotonNetwork.GetPing, master);
+
+        Assert.False(PhotonNetwork.IsMasterClient, "the game took the role from a master that answers");
+        Assert.Equal(refused, bed.Host.Statistics.RefusedRequests);
+    }
+
     // After a long load the frames catch up with the clock: seconds of frame time pass within milliseconds. The pings
     // leave before any answer can come back, and the master's last broadcast looks old; the master is not silent.
     [Theory]
