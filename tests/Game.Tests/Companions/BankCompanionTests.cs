@@ -84,7 +84,8 @@ public sealed class BankCompanionTests
         companion.NavAgent!.Warp(new Vector3(4f, 0f, -8f));
         ResourceManager.EnemyWaveControllerScript!.StartWave(0);
 
-        Assert.True(EngineSandbox.RunUntil(() => companion.CoverControl!.IsHidden() && companion.CoverControl.IsOnCover(), 400, 0.05f), "the companion hides at a cover");
+        // The first wave fires from where it stands while the companion looks for a protected cover: some 25 s.
+        Assert.True(EngineSandbox.RunUntil(() => companion.CoverControl!.IsHidden() && companion.CoverControl.IsOnCover(), 800, 0.05f), "the companion hides at a cover");
         var cover = companion.SensoryData.CurrentNodeHidding!;
         Assert.True(cover.Occupied);
         Assert.True(cover.IsGoodForCompanion < 0, $"the cover is protected from the enemies ({cover.IsGoodForCompanion})");

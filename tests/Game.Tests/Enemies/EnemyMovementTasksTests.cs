@@ -40,14 +40,15 @@ public class EnemyMovementTasksTests
     static List<NodeInfluenceMap> Path(int length) =>
         Enumerable.Range(0, length).Select(i => new NodeInfluenceMap(i, new Vector3(0, 0, 10 - i)) { InPath = true }).ToList();
 
-    // A destination the players' influence reaches is given up as a failure and leaves no destination or path flag
-    // behind, nor itself among the chosen nodes, where the next pass would take it again.
+    // A destination the players' influence reaches is given up, leaving no destination or path flag behind, and the
+    // walk succeeds so the fight goes on to shooting from where the enemy stands: a failure would start the fight over
+    // on the same chosen node at every pass.
     [Theory]
-    [InlineData(true, 1, BehaviorStatus.Failure)]
+    [InlineData(true, 1, BehaviorStatus.Success)]
     [InlineData(true, 0, BehaviorStatus.Running)]
-    [InlineData(false, 31, BehaviorStatus.Failure)]
+    [InlineData(false, 31, BehaviorStatus.Success)]
     [InlineData(false, 30, BehaviorStatus.Running)]
-    public void A_walk_to_a_node_the_players_pressure_has_reached_fails_and_clears_its_flags(bool cover, int influence, BehaviorStatus answer)
+    public void A_walk_to_a_node_the_players_pressure_has_reached_is_given_up_and_clears_its_flags(bool cover, int influence, BehaviorStatus answer)
     {
         using var fixture = new SceneFixture();
         var enemy = Enemy(Vector3.Zero);
@@ -62,12 +63,11 @@ public class EnemyMovementTasksTests
         node.Influence = influence;
         Assert.Equal(answer, move.OnUpdate());
 
-        var abandoned = answer == BehaviorStatus.Failure;
+        var abandoned = answer == BehaviorStatus.Success;
         Assert.Equal(!abandoned, node.DestinationNode);
         Assert.Equal(!abandoned, path.All(n => n.InPath));
         Assert.Equal(abandoned, enemy.SensoryData.CurrentNodeCover is null);
         Assert.Equal(!abandoned, enemy.MoveControl!.IsMoving());
-        Assert.Equal(!abandoned, enemy.SensoryData.CurrentPathCovers.Contains(node));
     }
 
     // The middle of the path, index ceil(n / 2), is the open-ground destination; three nodes are too few.

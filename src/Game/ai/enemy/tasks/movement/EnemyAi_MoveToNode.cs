@@ -2,9 +2,9 @@ using Engine.Toolkit.BehaviorTrees;
 
 /// <summary>
 /// Walks to the chosen node, or back to the hiding node; ends when there. A destination the players' influence has
-/// reached is given up as a failure, with the walk, its destination flag and the path flags cleared, and it leaves
-/// the chosen nodes: kept there, it would be walked to, and given up, again at every pass, and the enemy would never
-/// get to shooting.
+/// reached is given up, with the walk, its destination flag and the path flags cleared, and the task succeeds: the
+/// fight goes on to hiding and shooting from where the enemy stands. A failure there would start the fight over on
+/// the same node at every pass, and the enemy would never shoot.
 /// </summary>
 public class EnemyAi_MoveToNode : EnemyAi_Action
 {
@@ -41,10 +41,7 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         {
             move.Stop();
             move.ResetMoveControl();
-            if (node is null)
-                return BehaviorStatus.Success;
-            data.CurrentPathCovers.Remove(node);
-            return BehaviorStatus.Failure;
+            return BehaviorStatus.Success;
         }
         if (CancelByTargetVisibility.Value && !data.IsTargetVisible)
         {
