@@ -40,9 +40,9 @@ public class EnemyMovementTasksTests
     static List<NodeInfluenceMap> Path(int length) =>
         Enumerable.Range(0, length).Select(i => new NodeInfluenceMap(i, new Vector3(0, 0, 10 - i)) { InPath = true }).ToList();
 
-    // A destination the players' influence reaches is given up, leaving no destination or path flag behind, and the
-    // walk succeeds so the fight goes on to shooting from where the enemy stands: a failure would start the fight over
-    // on the same chosen node at every pass.
+    // A destination the players' influence reaches is given up, leaving no destination or path flag behind nor itself
+    // among the chosen nodes, and the walk succeeds so the fight goes on to shooting from where the enemy stands; kept,
+    // the node would be taken and given up again at every pass.
     [Theory]
     [InlineData(true, 1, BehaviorStatus.Success)]
     [InlineData(true, 0, BehaviorStatus.Running)]
@@ -68,6 +68,7 @@ public class EnemyMovementTasksTests
         Assert.Equal(!abandoned, path.All(n => n.InPath));
         Assert.Equal(abandoned, enemy.SensoryData.CurrentNodeCover is null);
         Assert.Equal(!abandoned, enemy.MoveControl!.IsMoving());
+        Assert.Equal(!abandoned, enemy.SensoryData.CurrentPathCovers.Contains(node));
     }
 
     // The middle of the path, index ceil(n / 2), is the open-ground destination; three nodes are too few.

@@ -3,8 +3,9 @@ using Engine.Toolkit.BehaviorTrees;
 /// <summary>
 /// Walks to the chosen node, or back to the hiding node; ends when there. A destination the players' influence has
 /// reached is given up, with the walk, its destination flag and the path flags cleared, and the task succeeds: the
-/// fight goes on to hiding and shooting from where the enemy stands. A failure there would start the fight over on
-/// the same node at every pass, and the enemy would never shoot.
+/// fight goes on to hiding and shooting from where the enemy stands. The node also leaves the chosen ones, so the next
+/// pass chooses anew: kept, it would be taken and given up at every pass, and an enemy crouched at it would never
+/// get up.
 /// </summary>
 public class EnemyAi_MoveToNode : EnemyAi_Action
 {
@@ -41,6 +42,8 @@ public class EnemyAi_MoveToNode : EnemyAi_Action
         {
             move.Stop();
             move.ResetMoveControl();
+            if (node is not null)
+                data.CurrentPathCovers.Remove(node);
             return BehaviorStatus.Success;
         }
         if (CancelByTargetVisibility.Value && !data.IsTargetVisible)
