@@ -10,17 +10,19 @@ using Engine.UI;
 /// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
 /// the player taps its continue button, back to the menu. The script may turn on the "standInTheOpen" switch: once
 /// one enemy is left and until one of the crew is down, the master's player walks out to a few steps from him and
-/// stands where he sees him, hands off, and the others stand back further; then they play on, and the one still up
-/// revives the other.
+/// stands where he sees him, hands off, and the others wait where they came into the mission; then they play on, and
+/// the one still up revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
     const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
 
-    // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands nearest, so
-    // the enemy takes him for his target, and the others come to revive him unhurt.
-    const float MasterStandDistance = 5f, TeamMateStandDistance = 10f, TeamMateNearest = 8f;
+    // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands before him,
+    // and the others wait where they came into the mission, out of the enemy's sight, so he takes the master's player
+    // for his target; they come back to revive him. (Where the other machines place the enemy is not to be trusted:
+    // a team-mate who kept a distance from his own copy of him has stood at the enemy's feet on the master.)
+    const float MasterStandDistance = 5f;
 
     // Every so often a standing player takes a short step, alternately towards the enemy and back: a minute without
     // one would have the idle check take him out of the match.
@@ -55,8 +57,16 @@ public sealed class CoopBot : IScriptedPlayer
         }
     }
 
+    // Where this player stood when the mission's intro handed it over: a team-mate waits there while the master's
+    // player stands.
+    Vector3? entered;
+    GameObject? enteredAs;
+
     public void Step(float dt)
     {
+        if (ResourceManager.PlayerGameObject is { } self && self != enteredAs && !MissionManager.IntroInProgress
+            && (MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
+            (enteredAs, entered) = (self, self.transform.position);
         if (Tapping(dt))
             return;
         if (MissionManager.MissionEnded)
@@ -88,32 +98,32 @@ public sealed class CoopBot : IScriptedPlayer
             if (Camera.main is not { } view)
                 return;
             var at = control.transform.position;
-            var master = Platform.Rooms.PhotonNetwork.IsMasterClient;
-            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him. The
-            // others keep further off than he is.
-            var away = Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(at));
-            if (away > (master ? MasterStandDistance : TeamMateStandDistance) || master && !Sees(enemy, control.transform))
+            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him.
+            if (!Platform.Rooms.PhotonNetwork.IsMasterClient)
+            {
+                if (entered is { } back && Vector3.Distance(TouchHands.Flat(back), TouchHands.Flat(at)) > 1f)
+                {
+                    Doing = "keeping back at " + Rounded(back);
+                    hands.Walk(view, at, back, dt);
+                    return;
+                }
+            }
+            else if (Vector3.Distance(TouchHands.Flat(enemy!.transform.position), TouchHands.Flat(at)) > MasterStandDistance || !Sees(enemy, control.transform))
             {
                 Doing = "walking into the open towards " + enemy.name;
                 hands.Walk(view, at, enemy.transform.position, dt);
                 return;
             }
-            if (!master && away < TeamMateNearest)
-            {
-                Doing = "backing away from " + enemy.name;
-                hands.Walk(view, at, at + Vector3.Normalize(TouchHands.Flat(at - enemy.transform.position)) * TeamMateStandDistance, dt);
-                return;
-            }
             if (stood >= StandSeconds)
             {
-                Doing = "stepping " + (stepBack ? "back from " : "towards ") + enemy.name;
+                Doing = "stepping " + (stepBack ? "back from " : "towards ") + enemy!.name;
                 hands.Walk(view, at, stepBack ? at + (at - enemy.transform.position) : enemy.transform.position, dt);
                 if (stood >= StandSeconds + StepSeconds)
                     (stood, stepBack) = (0f, !stepBack);
                 return;
             }
             Doing = "standing in the open";
-            ReportStand(enemy, dt);
+            ReportStand(enemy!, dt);
             hands.StopMoving();
             return;
         }
