@@ -57,7 +57,7 @@ public sealed class CoopBot : IScriptedPlayer
         }
     }
 
-    // Where this player stood when the mission's intro handed it over: a team-mate waits there while the master's
+    // Where this player stood when the mission's first objectives began: a team-mate waits there while the master's
     // player stands.
     Vector3? entered;
     GameObject? enteredAs;
@@ -98,7 +98,8 @@ public sealed class CoopBot : IScriptedPlayer
             if (Camera.main is not { } view)
                 return;
             var at = control.transform.position;
-            // A few steps away may still be behind a wall: the master's player walks on until the enemy sees him.
+            // A team-mate goes back to where he came in; the master's player walks out to a few steps from the
+            // enemy, and on until the enemy sees him, as a few steps away may still be behind a wall.
             if (!Platform.Rooms.PhotonNetwork.IsMasterClient)
             {
                 if (entered is { } back && Vector3.Distance(TouchHands.Flat(back), TouchHands.Flat(at)) > 1f)

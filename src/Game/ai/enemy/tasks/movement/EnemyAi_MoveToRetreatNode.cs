@@ -6,8 +6,7 @@ using Engine.Toolkit.BehaviorTrees;
 /// </summary>
 public class EnemyAi_MoveToRetreatNode : EnemyAi_Action
 {
-    public const float StallSeconds = 2f;
-    const float StallDistance = 0.1f;
+    const float StallSeconds = 2f, StallDistance = 0.1f;
 
     Vector3 _lastMoved;
     float _movedAt;
