@@ -53,6 +53,13 @@ public class Discussion : Behaviour
         lineObject.transform.position = ScreenToCanvas(new Vector2(Screen.width / 2, place * LineSpacing + FirstLine));
     }
 
+    /// <summary>A line about the mission's inner workings (waves, objectives), for developers only.</summary>
+    public void ShowDeveloperText(string text, float duration)
+    {
+        if (Data.ShowsDeveloperInfo())
+            ShowText(string.Empty, text, duration, false);
+    }
+
     /// <summary>Appends a line to the stack without showing it.</summary>
     public void AddDialog(Conversation line) => _con.Add((string.Empty, string.Empty, line));
 

@@ -128,7 +128,7 @@ public partial class MissionControl : Behaviour
             if (!wave.Started)
                 continue;
             if (ResourceManager.DiscussionSc.Exists())
-                ResourceManager.DiscussionSc!.ShowText(string.Empty, "Wave " + i + " started", WaveLineSeconds, false);
+                ResourceManager.DiscussionSc!.ShowDeveloperText("Wave " + i + " started", WaveLineSeconds);
             var controllerWaves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript!.Waves : null;
             if (controllerWaves is not null && i < controllerWaves.Count)
                 controllerWaves[i].Started = true;

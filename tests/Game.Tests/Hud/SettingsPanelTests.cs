@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Core;
 
 namespace Game.Tests.Hud;
 
@@ -57,4 +58,21 @@ public sealed class SettingsPanelTests : IDisposable
         if (layout is not null)
             Assert.Equal(rightHanded ? Enumerations.ControlType.RightHanded : Enumerations.ControlType.LeftHanded, layout.ControlType);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_profile_tab_names_the_backend_environment_in_development_builds_only(bool development)
+    {
+        DevelopmentBuild.Use(development);
+        var panel = new GameObject("SettingsPanel").AddComponent<SettingsPanel>();
+        (panel.ClientVersion, panel.EnviromentVersion) = (Label(), Label());
+
+        panel.OnRefresh();
+
+        Assert.StartsWith("client ver: ", panel.ClientVersion.text);
+        Assert.Equal(development, panel.EnviromentVersion.text.StartsWith("env: "));
+    }
+
+    static Text Label() => new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
 }

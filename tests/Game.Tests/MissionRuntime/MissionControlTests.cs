@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Newtonsoft.Json.Linq;
 using static Game.Tests.MissionRuntime.MissionRun;
 using Status = Enumerations.ObjectiveStatus;
@@ -127,6 +128,7 @@ public class MissionControlTests
     public void Waves_without_conditions_start_on_the_first_frame_unless_cancelled_and_the_line_names_them()
     {
         using var run = new MissionRun([Entry("ObjectiveWait", "Stay")], [Wave(), Wave()]);
+        DevelopmentBuild.Use(true);
         MissionManager.EnemyWavesManager![0].EnemyWave.Canceled = true;
 
         Tick();
@@ -161,6 +163,7 @@ public class MissionControlTests
             Entry("ObjectiveKillAlmostAllEnemies", "Never", mandatory: false),
             Entry("ObjectiveKillStaticEnemies", "Static"),
             Entry("ObjectiveKillXEnemies", "Zero", keys: ("TotalCount", 0)));
+        DevelopmentBuild.Use(true);
         var guard = new GameObject("Guard").AddComponent<EnemyAi_Container>();
         MissionManager.NewStaticEnemies = [guard];
         ResourceManager.AllCopsEnemyAiNew.AddRange([guard, guard]);

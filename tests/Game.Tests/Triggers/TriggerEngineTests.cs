@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Game.Tests.MissionRuntime;
 using Newtonsoft.Json.Linq;
 using static Game.Tests.MissionRuntime.MissionRun;
@@ -132,6 +133,7 @@ public sealed class TriggerEngineTests
         using var run = new MissionRun([], []);
         var controller = ResourceManager.EnemyWaveControllerScript!;
         controller.Waves.AddRange([new EnemyWaveNew { Description = "lobby" }, new EnemyWaveNew(), new EnemyWaveNew()]);
+        DevelopmentBuild.Use(true);
         Engine(Trigger([
             Item("ActionStartWave", ("Index", 0)), Item("ActionCancelWave", ("Index", 2)), Item("ActionStartWave", ("Index", 2)),
             Item("ActionStartShootout"), Item("ActionStartWave", ("Index", 9)),

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Core;
 
 namespace Game.Tests.UI;
 
@@ -35,11 +36,11 @@ public sealed class ErrorPopupTests : IDisposable
 
     [Theory]
     [InlineData(true, true)]
+    [InlineData(true, false)]
     [InlineData(false, false)]
     public void The_description_is_cut_to_2000_characters_and_the_user_block_and_debug_lines_follow_their_switches(bool userInformation, bool developmentBuild)
     {
-        Application.identifier = developmentBuild ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
-        Data.ShowDebugInfo = true;
+        DevelopmentBuild.Use(developmentBuild);
         var retries = 0;
 
         popup.ShowPopup("Data parse error", new string('x', 2500), userInformation, "timeout", "MISSION_FINISHED", () => retries++);
@@ -49,6 +50,9 @@ public sealed class ErrorPopupTests : IDisposable
         Assert.Equal(userInformation ? 1f : 0f, popup.UserInformation!.alpha);
         Assert.Equal(userInformation ? "Name: Rook" : string.Empty, popup.PlayerName!.text);
         Assert.Equal((developmentBuild, developmentBuild), (popup.Error!.enabled, popup.Method!.enabled));
+        // The backend environment and the test-distribution check are developer text.
+        var developerLines = userInformation && developmentBuild;
+        Assert.Equal((developerLines, developerLines ? "TF: yes" : ""), (popup.EnviromentVersion!.text.StartsWith("env: "), popup.TestFlightText!.text));
         popup.ActionButton!.onClick.Invoke();
         Assert.Equal(1, retries);
     }

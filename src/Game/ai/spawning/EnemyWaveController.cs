@@ -46,7 +46,7 @@ public partial class EnemyWaveController : Behaviour
         _objectiveIcons = FindObjectOfType<ObjectiveIconsParent>();
     }
 
-    /// <summary>Starts the wave at <paramref name="index"/> with its dialogue line; a cancelled wave stays down.</summary>
+    /// <summary>Starts the wave at <paramref name="index"/> and names it in a developer line; a cancelled wave stays down.</summary>
     public void StartWave(int index)
     {
         var wave = Waves[index];
@@ -55,7 +55,7 @@ public partial class EnemyWaveController : Behaviour
         if (!wave.UseSpawnPoints)
             FindSpawnZones(wave);
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowText(string.Empty, "wave " + index + " - " + wave.Description, WaveLineSeconds, false);
+            ResourceManager.DiscussionSc!.ShowDeveloperText("wave " + index + " - " + wave.Description, WaveLineSeconds);
         wave.Started = true;
     }
 

@@ -106,8 +106,10 @@ public partial class SettingsPanel : Behaviour
         SetText(PlayerId, "User ID: " + Data.Player.PlayerID);
         SetText(Version, "db ver: " + Data.Player.Version);
         SetText(ClientVersion, "client ver: " + Data.GetClientVersion());
-        SetText(EnviromentVersion, "env: " + Data.GetGSEnvironment());
-        SetText(BackendServiceInfo, Data.BackendServiceInfo());
+        // The backend's environment and product are developer text.
+        var developer = Data.ShowsDeveloperInfo();
+        SetText(EnviromentVersion, developer ? "env: " + Data.GetGSEnvironment() : string.Empty);
+        SetText(BackendServiceInfo, developer ? Data.BackendServiceInfo() : string.Empty);
     }
 
     static void SetText(Text? field, string text)

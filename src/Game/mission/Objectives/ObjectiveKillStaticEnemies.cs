@@ -28,7 +28,7 @@ public class ObjectiveKillStaticEnemies : MissionObjective
         if (!allDead)
             return;
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowText(string.Empty, "objective " + Name + " is completed", LineSeconds, false);
+            ResourceManager.DiscussionSc!.ShowDeveloperText("objective " + Name + " is completed", LineSeconds);
         ObjectiveCompletedHudNotification(true);
     }
 

@@ -1,4 +1,4 @@
-/// <summary>Cancels the wave at "Index" for good and says so in a dialogue line.</summary>
+/// <summary>Cancels the wave at "Index" for good and says so in a developer line.</summary>
 public class ActionCancelWave : WaveAction
 {
     const float LineSeconds = 3f;
@@ -9,6 +9,6 @@ public class ActionCancelWave : WaveAction
             return;
         controller.EndWave(WaveIndex);
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowText(string.Empty, "wave " + WaveIndex + " is canceled", LineSeconds, false);
+            ResourceManager.DiscussionSc!.ShowDeveloperText("wave " + WaveIndex + " is canceled", LineSeconds);
     }
 }

@@ -67,7 +67,7 @@ public class ErrorPopup : PopupBase
         WriteText(PopUPDesc, description.Length > MaxDescriptionLength ? description[..MaxDescriptionLength] : description);
         if (UserInformation.Exists())
             UserInformation.alpha = showUserInformation ? 1f : 0f;
-        var debugInfo = Data.IsDevelopmentBuild() && Data.ShowDebugInfo;
+        var debugInfo = Data.ShowsDeveloperInfo();
         WriteDebugText(Error, errorText, debugInfo);
         WriteDebugText(Method, methodName, debugInfo);
         if (showUserInformation)

@@ -1,7 +1,10 @@
 using Engine.UI;
 using Platform.Social;
 
-/// <summary>The user-information lines the error and retry popups show, so a player's report names account and build.</summary>
+/// <summary>
+/// The user-information lines the error and retry popups show, so a player's report names account and build; the
+/// backend environment and test-distribution lines are developer text, left empty outside development builds.
+/// </summary>
 public static class UserInformationLines
 {
     public static void Write(Text? playerName, Text? playerId, Text? version, Text? clientVersion, Text? environment, Text? facebook,
@@ -11,8 +14,9 @@ public static class UserInformationLines
         Set(playerId, "User ID: " + Data.Player.PlayerID);
         Set(version, "db ver: " + Data.Player.Version);
         Set(clientVersion, "client ver: " + Data.GetClientVersion());
-        Set(environment, "env: " + GameSparksSettingsHelper.GameSparksSettingsId);
-        Set(testFlight, testBuild ? "TF: yes" : "TF: no");
+        var developer = Data.ShowsDeveloperInfo();
+        Set(environment, developer ? "env: " + GameSparksSettingsHelper.GameSparksSettingsId : string.Empty);
+        Set(testFlight, !developer ? string.Empty : testBuild ? "TF: yes" : "TF: no");
         Set(facebook, SocialServices.Network.IsLoggedIn ? "FB: connected" : "FB: disconnected");
     }
 
