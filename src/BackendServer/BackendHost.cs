@@ -70,7 +70,7 @@ public sealed class BackendHost : IAsyncDisposable
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
             var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms));
             var realtime = new RealtimeEndpoint(tokens, sockets, dispatcher, options, clock, logger);
-            var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, store, dispatcher, realtime, logger);
+            var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, new SessionLogout(tokens), store, dispatcher, realtime, logger);
 
             var clientApp = Build(options, options.Port, loggerFactory);
             clientApp.UseWebSockets();

@@ -2,18 +2,20 @@ using System.Text.Json.Nodes;
 using BackendServer.Accounts;
 using BackendServer.Realtime;
 using BackendServer.Rpc;
+using BackendServer.Sessions;
 using BackendServer.Storage;
 
 namespace BackendServer.Http;
 
 /// <summary>The client port: the REST calls the client library makes, and the realtime socket at "/ws".</summary>
-public sealed class ClientApi(RequestReader requests, IdentityResolver identities, AccountService accounts, IBackendStore store,
-    RpcDispatcher rpc, RealtimeEndpoint realtime, ILogger logger)
+public sealed class ClientApi(RequestReader requests, IdentityResolver identities, AccountService accounts, SessionLogout logout,
+    IBackendStore store, RpcDispatcher rpc, RealtimeEndpoint realtime, ILogger logger)
 {
     public void Map(WebApplication app)
     {
         app.MapPost("/v2/account/authenticate/{kind}", (HttpContext http, string kind) => Run(http, _ => AuthenticateAsync(http, kind)));
         app.MapPost("/v2/account/session/refresh", http => Run(http, RefreshAsync));
+        app.MapPost("/v2/session/logout", http => Run(http, LogoutAsync));
         app.MapPost("/v2/account/link/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: true)));
         app.MapPost("/v2/account/unlink/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: false)));
         app.MapGet("/v2/account", http => Run(http, AccountAsync));
@@ -37,7 +39,15 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
     {
         requests.RequireServerKey(http);
         var body = await requests.ReadObjectAsync(http);
-        return SessionReply(await accounts.RefreshAsync(body["token"] is JsonValue token && token.TryGetValue<string>(out var text) ? text : null, http.RequestAborted));
+        return SessionReply(await accounts.RefreshAsync(Text(body, "token"), http.RequestAborted));
+    }
+
+    private async Task<JsonNode> LogoutAsync(HttpContext http)
+    {
+        var caller = requests.RequireSession(http);
+        var body = await requests.ReadObjectAsync(http);
+        logout.Logout(caller, Text(body, "token"), Text(body, "refresh_token"));
+        return new JsonObject();
     }
 
     private async Task<JsonNode> LinkAsync(HttpContext http, string kind, bool link)
@@ -77,6 +87,8 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         var payload = await requests.ReadJsonStringAsync(http);
         return new JsonObject { ["id"] = id, ["payload"] = await rpc.InvokeAsync(caller, id, payload, http.RequestAborted) };
     }
+
+    private static string? Text(JsonObject body, string name) => body[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     private static Task<JsonNode> EmptyAsync(HttpContext http) => Task.FromResult<JsonNode>(new JsonObject());
 

@@ -4,10 +4,13 @@ namespace BackendServer.Sessions;
 
 /// <summary>
 /// Issues and checks the session tokens. Access tokens are signed with the ECDSA key, whose public half the room service
-/// verifies them with; refresh tokens, which only this service reads, with a secret. Neither passes as the other.
+/// verifies them with; refresh tokens, which only this service reads, with a secret. Neither passes as the other, and
+/// neither passes once its session is revoked.
 /// </summary>
 public sealed class SessionTokens(EcdsaSessionTokenKey accessKey, HmacSessionTokenKey refreshKey, TimeProvider clock, TimeSpan accessLifetime, TimeSpan refreshLifetime)
 {
+    private readonly RevokedSessions revoked = new(clock, refreshLifetime);
+
     public (string Access, string Refresh) Issue(string sessionId, string userId, string username, IReadOnlyDictionary<string, string> vars)
     {
         var now = clock.GetUtcNow();
@@ -15,7 +18,12 @@ public sealed class SessionTokens(EcdsaSessionTokenKey accessKey, HmacSessionTok
             SessionToken.Create(refreshKey, new SessionClaims(sessionId, userId, username, vars, now + refreshLifetime), now));
     }
 
-    public bool TryReadAccess(string? token, out SessionClaims claims) => SessionToken.TryRead(accessKey, token, clock.GetUtcNow(), out claims);
+    public bool TryReadAccess(string? token, out SessionClaims claims) =>
+        SessionToken.TryRead(accessKey, token, clock.GetUtcNow(), out claims) && !revoked.IsRevoked(claims.SessionId);
 
-    public bool TryReadRefresh(string? token, out SessionClaims claims) => SessionToken.TryRead(refreshKey, token, clock.GetUtcNow(), out claims);
+    public bool TryReadRefresh(string? token, out SessionClaims claims) =>
+        SessionToken.TryRead(refreshKey, token, clock.GetUtcNow(), out claims) && !revoked.IsRevoked(claims.SessionId);
+
+    /// <summary>Ends the session: its access and refresh tokens, and any refreshed from them, are refused from now on.</summary>
+    public void Revoke(string sessionId) => revoked.Revoke(sessionId);
 }

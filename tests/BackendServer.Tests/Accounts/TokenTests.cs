@@ -33,6 +33,40 @@ public sealed class TokenTests : IAsyncLifetime
         Assert.Equal(session.UserId, (await client.GetAccountAsync(refreshed)).User.Id);
     }
 
+    [Fact]
+    public async Task A_logout_revokes_the_session_on_every_call_the_socket_and_the_refresh_and_leaves_other_sessions_alone()
+    {
+        var client = server.NewClient();
+        var session = await client.AuthenticateDeviceAsync("device-1005-abcdef");
+        var refreshed = await client.SessionRefreshAsync(session);
+        var other = await client.AuthenticateDeviceAsync("device-1005-abcdef");
+
+        await client.SessionLogoutAsync(session);
+
+        foreach (var revoked in new[] { session, refreshed })
+        {
+            Assert.Equal(401, (await Assert.ThrowsAsync<ApiResponseException>(() => client.GetAccountAsync(revoked))).StatusCode);
+            Assert.Equal(401, (await Assert.ThrowsAsync<ApiResponseException>(() => client.RpcAsync(revoked, "ECHO", "{}"))).StatusCode);
+            Assert.Equal(401, (await Assert.ThrowsAsync<ApiResponseException>(() => client.SessionRefreshAsync(revoked))).StatusCode);
+            await Assert.ThrowsAnyAsync<Exception>(() => server.NewSocket(client).ConnectAsync(revoked, false, 5));
+        }
+        Assert.Equal(session.UserId, (await client.GetAccountAsync(other)).User.Id);
+    }
+
+    [Fact]
+    public async Task A_logout_naming_another_accounts_token_is_refused_and_revokes_nothing()
+    {
+        var client = server.NewClient();
+        var caller = await client.AuthenticateDeviceAsync("device-1006-abcdef");
+        var victim = await client.AuthenticateDeviceAsync("device-1007-abcdef");
+
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => client.SessionLogoutAsync(caller.AuthToken, victim.RefreshToken));
+
+        Assert.Equal(400, refused.StatusCode);
+        Assert.Equal(caller.UserId, (await client.GetAccountAsync(caller)).User.Id);
+        Assert.Equal(victim.UserId, (await client.SessionRefreshAsync(victim)).UserId);
+    }
+
     public static TheoryData<string> Forgeries => ["payload changed", "re-signed", "signed with the public key as a secret", "unsigned", "refresh token as access token", "garbage", "bad base64"];
 
     [Theory]
