@@ -64,7 +64,7 @@ public sealed class BackendHost : IAsyncDisposable
             await store.MigrateAsync(cancel);
             var content = new ContentLibrary(string.IsNullOrWhiteSpace(options.ContentFolder) ? ContentLibrary.FindDefaultRoot() : options.ContentFolder, logger);
             var tokens = new SessionTokens(accessKey, refreshKey, clock, options.AccessTokenLifetime, options.RefreshTokenLifetime);
-            var identities = new IdentityResolver(new SocialVerifier(options, clock), options.GameCenterPublicKeyHost);
+            var identities = new IdentityResolver(new SocialVerifier(options, clock, logger), options.GameCenterPublicKeyHost);
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);

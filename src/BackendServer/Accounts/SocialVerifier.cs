@@ -9,8 +9,9 @@ public sealed class SocialVerifier
     private readonly Dictionary<string, byte[]> keys = new(StringComparer.Ordinal);
     private readonly string audience;
     private readonly TimeProvider clock;
+    private readonly ILogger logger;
 
-    public SocialVerifier(BackendOptions options, TimeProvider clock)
+    public SocialVerifier(BackendOptions options, TimeProvider clock, ILogger logger)
     {
         foreach (var (issuer, key) in options.SocialIssuerKeys)
         {
@@ -25,13 +26,20 @@ public sealed class SocialVerifier
         }
         audience = options.SocialAudience;
         this.clock = clock;
+        this.logger = logger;
     }
 
-    /// <summary>The issuer's subject the token vouches for; refuses unsigned, foreign, expired or misdirected tokens.</summary>
+    /// <summary>
+    /// The issuer's subject the token vouches for; refuses unsigned, foreign, expired or misdirected tokens, and any token
+    /// of an issuer this server has no key for, as the client takes them all for an invalid token.
+    /// </summary>
     public string Verify(string issuer, string? token)
     {
         if (!keys.TryGetValue(issuer, out var key))
-            throw new ApiException(GrpcCode.FailedPrecondition, $"Sign-in with {issuer} is not configured on this server.");
+        {
+            logger.LogWarning("A {Issuer} token was refused: this server has no key for the issuer {Issuer}.", issuer, issuer);
+            throw ApiException.Unauthenticated($"The {issuer} token could not be verified.");
+        }
         if (!SocialToken.TryVerify(key, token, clock.GetUtcNow(), out var claims) || claims.Issuer != issuer || claims.Audience != audience)
             throw ApiException.Unauthenticated($"The {issuer} token could not be verified.");
         return claims.Subject;

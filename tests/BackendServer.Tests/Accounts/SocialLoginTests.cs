@@ -121,18 +121,32 @@ public sealed class SocialLoginTests : IAsyncLifetime
         Assert.Equal("gc-4", (await client.GetAccountAsync(owner)).User.GamecenterId);
     }
 
-    [Fact]
-    public async Task Sign_in_with_an_issuer_the_server_has_no_key_for_is_a_failed_precondition()
+    public static TheoryData<string> CallsOfUnconfiguredIssuers =>
+        ["facebook authenticate", "facebook link", "facebook unlink", "google authenticate", "google link", "google unlink", "apple unlink"];
+
+    [Theory]
+    [MemberData(nameof(CallsOfUnconfiguredIssuers))]
+    public async Task A_token_of_an_issuer_the_server_has_no_key_for_is_an_invalid_token_and_logged(string call)
     {
-        await using var bare = await TestServer.StartAsync(configure: options => options.SocialIssuerKeys.Remove("apple"));
+        await using var bare = await TestServer.StartAsync(configure: options => options.SocialIssuerKeys.Clear());
         var bareClient = bare.NewClient();
         var owner = await bareClient.AuthenticateDeviceAsync("device-2009-abcdef");
+        var issuer = call.Split(' ')[0];
+        var token = server.SocialToken(issuer, issuer + "-2");
 
-        var login = await Assert.ThrowsAsync<ApiResponseException>(() => bareClient.AuthenticateAppleAsync(server.SocialToken("apple", "apple-2"), null, true));
-        var link = await Assert.ThrowsAsync<ApiResponseException>(() => bareClient.LinkAppleAsync(owner, server.SocialToken("apple", "apple-2")));
+        var error = await Assert.ThrowsAsync<ApiResponseException>(() => call switch
+        {
+            "facebook authenticate" => bareClient.AuthenticateFacebookAsync(token, null, true, false),
+            "facebook link" => bareClient.LinkFacebookAsync(owner, token, false),
+            "facebook unlink" => bareClient.UnlinkFacebookAsync(owner, token),
+            "google authenticate" => bareClient.AuthenticateGoogleAsync(token, null, true),
+            "google link" => bareClient.LinkGoogleAsync(owner, token),
+            "google unlink" => bareClient.UnlinkGoogleAsync(owner, token),
+            _ => bareClient.UnlinkAppleAsync(owner, token),
+        });
 
-        Assert.Equal((400, 9), (login.StatusCode, login.GrpcStatusCode));
-        Assert.Equal((400, 9), (link.StatusCode, link.GrpcStatusCode));
+        Assert.Equal((401, 16), (error.StatusCode, error.GrpcStatusCode));
+        Assert.Contains(bare.Log.Lines, line => line.Contains($"no key for the issuer {issuer}"));
     }
 
     private string Signature(string playerId) => Convert.ToBase64String(Encoding.UTF8.GetBytes(server.SocialToken("gamecenter", playerId)));
