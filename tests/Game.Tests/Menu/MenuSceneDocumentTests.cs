@@ -30,4 +30,53 @@ public class MenuSceneDocumentTests
         Assert.False(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
         Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView"], ViewControl.BackTrace.Reverse());
     }
+
+    [Theory]
+    [InlineData(nameof(Header.OnSettingsClick))]
+    [InlineData(nameof(Header.OnCashClick))]
+    [InlineData(nameof(Header.OnDiamondsClick))]
+    public void A_header_button_to_a_screen_the_menu_lacks_opens_nothing_and_back_still_works(string button)
+    {
+        using var fixture = new SceneFixture();
+        Data.Player.DisplayName = "Rook";
+        var title = ShippedMenu();
+        ViewControl.Control!.ShowCrimeMapView();
+        EngineSandbox.Tick(60, 0.02f);
+
+        typeof(Header).GetMethod(button)!.Invoke(Header.Instance, null);
+        EngineSandbox.Tick(60, 0.02f);
+
+        Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView"], ViewControl.BackTrace.Reverse());
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("CrimeMap"));
+        Assert.Equal("Rook", title.text);
+        Assert.Contains(fixture.Errors, e => e.Contains("no panel"));
+        ViewControl.Control.ShowPreviousView();
+        EngineSandbox.Tick(60, 0.02f);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
+        Assert.Equal(["ShowSafeHouseView"], ViewControl.BackTrace.Reverse());
+    }
+
+    [Fact]
+    public void A_screen_titled_by_an_empty_display_name_clears_the_title()
+    {
+        using var fixture = new SceneFixture();
+        Data.Player.DisplayName = "Rook";
+        var title = ShippedMenu();
+        Assert.Equal("Rook", title.text);
+
+        Data.Player.DisplayName = string.Empty;
+        ViewControl.Control!.ShowCrimeMapView();
+        EngineSandbox.Tick(60, 0.02f);
+
+        Assert.Equal(string.Empty, title.text);
+    }
+
+    /// <summary>Loads the shipped menu and answers its screen title.</summary>
+    static Text ShippedMenu()
+    {
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MenuIndex);
+        EngineSandbox.Tick(60, 0.02f);
+        return Header.Instance!.GetComponentInChildren<ChangeTitle>(true)!.GetComponent<Text>()!;
+    }
 }

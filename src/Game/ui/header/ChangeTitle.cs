@@ -37,9 +37,10 @@ public class ChangeTitle : Behaviour
         _endTrigger = GetComponent<CustomAnimationEndTrigger>() ?? gameObject.AddComponent<CustomAnimationEndTrigger>();
     }
 
+    /// <summary>Starts the transition to <paramref name="newString"/>; an empty text clears the title rather than leaving the last one.</summary>
     public static void SetString(string newString)
     {
-        if (string.IsNullOrEmpty(newString) || newString == _currentString)
+        if (newString == _currentString)
             return;
         _endString = newString;
         _transition = true;

@@ -269,6 +269,8 @@ public partial class UI_PanelControlWithFade : Behaviour
             panel.BroadcastMessage(method, null, false);
     }
 
+    public static bool HasPanel(string name) => _allPanels.TryGet(name, out _);
+
     public static bool IsPanelActive(string name) => _allPanels.TryGet(name, out var panel) && panel.IsActive;
 
     public static bool IsPanelActiveCheck(string name) => IsPanelActive(name);

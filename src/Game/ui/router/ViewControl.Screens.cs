@@ -9,23 +9,21 @@ public partial class ViewControl
     public void ShowSafeHouseView() =>
         Open(nameof(ShowSafeHouseView), MenuScreens.SafeHouse, () => EquipItem.LastScreenBeforeCrate = LastScreen.Safehouse);
 
-    public void ShowSafeHouseViewNoCheck()
+    public void ShowSafeHouseViewNoCheck() => Switch(MenuScreens.SafeHouseNoCheck, () =>
     {
         if (BackTrace.Count > 0 && BackTrace.Peek().Contains(ShopEntry, StringComparison.Ordinal))
             BackTrace.Pop();
         EquipItem.LastScreenBeforeCrate = LastScreen.Safehouse;
-        Switch(MenuScreens.SafeHouseNoCheck);
-    }
+    });
 
     public void ShowShopCardView() => Open(ShopEntry, MenuScreens.ShopCard, () => EquipItem.LastScreenBeforeCrate = LastScreen.Shop);
 
-    public void ShowShopCardViewNoCheck()
+    public void ShowShopCardViewNoCheck() => Switch(MenuScreens.ShopCard, () =>
     {
         PopIfTop(nameof(ShowCrimeMapView));
         PopIfTop(nameof(ShowSeasonPassView));
         EquipItem.LastScreenBeforeCrate = LastScreen.Shop;
-        Switch(MenuScreens.ShopCard);
-    }
+    });
 
     public void ShowShopCardViewInitAgain(bool finished)
     {
@@ -53,12 +51,10 @@ public partial class ViewControl
 
     public void ShowMailView()
     {
-        if (CheckLastView(nameof(ShowMailView)))
-        {
+        if (BackTrace.Count > 0 && BackTrace.Peek() == nameof(ShowMailView))
             ShowPreviousView();
-            return;
-        }
-        Switch(MenuScreens.Mail);
+        else
+            Open(nameof(ShowMailView), MenuScreens.Mail);
     }
 
     public void ShowSettingsView() =>
@@ -96,16 +92,34 @@ public partial class ViewControl
 
     public void ShowReward() => Switch(MenuScreens.Reward);
 
-    /// <summary>Pushes the entry and opens the screen; nothing at all when the entry is already on top.</summary>
+    /// <summary>Pushes the entry and opens the screen; nothing at all when the entry is already on top or the screen is not in the scene.</summary>
     void Open(string entry, MenuScreen screen, Action? afterPush = null, string? title = null)
     {
-        if (CheckLastView(entry))
+        if (!IsInScene(screen) || CheckLastView(entry))
             return;
         afterPush?.Invoke();
-        Switch(screen, title);
+        Show(screen, title);
     }
 
-    void Switch(MenuScreen screen, string? title = null)
+    /// <summary>Opens the screen without an entry of its own, after <paramref name="before"/>; nothing at all when the screen is not in the scene.</summary>
+    void Switch(MenuScreen screen, Action? before = null)
+    {
+        if (!IsInScene(screen))
+            return;
+        before?.Invoke();
+        Show(screen, null);
+    }
+
+    // A screen the menu does not have would leave its entry, title and header over the screen still shown.
+    static bool IsInScene(MenuScreen screen)
+    {
+        if (UI_PanelControlWithFade.HasPanel(screen.Panel))
+            return true;
+        Debug.LogError($"ViewControl: the menu scene has no panel \"{screen.Panel}\"; the screen is not opened.");
+        return false;
+    }
+
+    void Show(MenuScreen screen, string? title)
     {
         var popups = PopupController.Instance;
         if (screen.Popups == PopupStep.CloseFirst)
