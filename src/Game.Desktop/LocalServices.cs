@@ -1,4 +1,5 @@
 using BackendServer;
+using BackendServer.Sessions;
 using BackendServer.Storage;
 using Platform.Rooms;
 using Platform.Social;
@@ -99,8 +100,11 @@ public sealed class LocalServices : IAsyncDisposable
         }
         try
         {
-            // Embedded, the room server takes the embedded backend's public key in memory; else the one a local backend wrote.
-            roomServer = RoomServerHost.Start(backend is null ? new RoomServerOptions() : new RoomServerOptions { AccessTokenPublicKey = backend.AccessTokenPublicKey });
+            // Embedded, the room server takes the embedded backend's public key in memory; else the one a backend wrote
+            // into this data folder.
+            roomServer = RoomServerHost.Start(backend is null
+                ? new RoomServerOptions { AccessTokenPublicKeyFile = Path.Combine(BackendFolder, SigningKeyFile.AccessPublicKeyFileName) }
+                : new RoomServerOptions { AccessTokenPublicKey = backend.AccessTokenPublicKey });
             PhotonNetwork.PhotonServerSettings.Server = roomServer.Address;
             PhotonNetwork.PhotonServerSettings.Port = roomServer.Port;
             LinkRooms();
