@@ -140,6 +140,8 @@ public sealed class Window
             {
                 var saved = SaveScreenshot(path);
                 Rl.EndDrawing();
+                // Ends as a closed window does, so what the run stored is saved.
+                Application.Quit();
                 return saved ? 0 : 1;
             }
             Rl.EndDrawing();

@@ -54,13 +54,13 @@ try
         PvPMatchSettings.Keep(rules);
     }
     // The first scene opens inside the first frame, so what its set-up awaits comes back on the main thread.
-    MainThread.Post(() =>
+    MainThread.Post(() => BackendStartPrompt.StartWhenReady(services, () =>
     {
         if (DemoCatalog.Find(options.demo) is { } chosen)
             SceneManager.LoadScene(chosen.sceneName);
         else
             GameScenes.StartGame();
-    });
+    }));
     if (!options.headless)
         return new Window(options.window).Run();
     ScriptRunner.RunInRealTime(options.window.script!, options.window.width, options.window.height);

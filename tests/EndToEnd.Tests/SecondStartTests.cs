@@ -3,8 +3,9 @@ using StbImageSharp;
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// Two starts of the window on one data folder with the embedded backend: the second restores the stored login
-/// session instead of logging in anew, loads the same account and shows the same balances in the safehouse's header.
+/// Two starts of the window on one data folder with the embedded backend: the second keeps the first's settings,
+/// restores the stored login session instead of logging in anew, loads the same account and shows the same balances
+/// in the safehouse's header.
 /// </summary>
 public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 {
@@ -15,7 +16,13 @@ public sealed class SecondStartTests() : DesktopProgramTest("second-start")
     public void A_second_start_restores_the_session_and_shows_the_same_profile()
     {
         var (firstShot, firstLog) = Start("first", TutorialSkip.Events);
+        var firstSettings = Settings();
         var (secondShot, secondLog) = Start("second", []);
+
+        // The settings file was read whole, not set aside, and kept every setting of the first start.
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "data"), "*.corrupt-*", SearchOption.AllDirectories));
+        Assert.Contains("AdTime", firstSettings);
+        Assert.Subset(Settings(), firstSettings);
 
         Assert.Contains("InitInternal: Not authenticated", firstLog);
         Assert.Contains("InitInternal: Already authenticated", secondLog);
@@ -34,6 +41,9 @@ public sealed class SecondStartTests() : DesktopProgramTest("second-start")
         var shot = PlayScript(nameof(SecondStartTests), 1f / 30f, 40f, events, [(38f, name)], "--width", "1280", "--height", "720")[name];
         return (shot, LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
     }
+
+    HashSet<string> Settings() =>
+        [.. System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "data", "prefs.json"))).RootElement.EnumerateObject().Select(p => p.Name)];
 
     static int Different(ImageResult a, ImageResult b, double left, double top, double right, double bottom)
     {

@@ -15,7 +15,20 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
 
     public string EngineName => dialect.Name;
 
-    public Task MigrateAsync(CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
+    /// <summary>Brings the schema up to date; a database file the engine cannot read fails as a <see cref="DamagedDatabaseException"/>.</summary>
+    public async Task MigrateAsync(CancellationToken cancel)
+    {
+        try
+        {
+            await MigrateSchemaAsync(cancel);
+        }
+        catch (DbException e) when (dialect.DamagedFile(e) is { } file)
+        {
+            throw new DamagedDatabaseException(file, e);
+        }
+    }
+
+    private Task MigrateSchemaAsync(CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
     {
         await ExecuteAsync(connection, transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL PRIMARY KEY, applied_time BIGINT NOT NULL)", cancel);
         var current = Convert.ToInt32(await ScalarAsync(connection, transaction, "SELECT COALESCE(MAX(version), 0) FROM schema_version", cancel) ?? 0);

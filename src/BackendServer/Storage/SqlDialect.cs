@@ -18,5 +18,8 @@ public abstract class SqlDialect : IAsyncDisposable
 
     public abstract bool IsUniqueViolation(DbException exception);
 
+    /// <summary>The file this engine cannot read, when <paramref name="exception"/> says the database itself is damaged.</summary>
+    public virtual string? DamagedFile(DbException exception) => null;
+
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 }

@@ -140,7 +140,8 @@ public static class KeyValueStore
         json.WriteEndObject();
     }
 
-    // A file that cannot be read whole is kept aside for inspection rather than overwritten by the next save.
+    // A file that cannot be read as a JSON object is kept aside for inspection rather than overwritten by the next
+    // save; a value of the wrong kind loses only itself. Strings stay strings: the game stores ISO dates as text.
     static Dictionary<string, object> Load()
     {
         var path = FilePath;
@@ -149,13 +150,22 @@ public static class KeyValueStore
             return loaded;
         try
         {
-            using var reader = new JsonTextReader(File.OpenText(path)) { FloatParseHandling = FloatParseHandling.Double };
+            using var reader = new JsonTextReader(File.OpenText(path))
+            {
+                FloatParseHandling = FloatParseHandling.Double,
+                DateParseHandling = DateParseHandling.None,
+            };
             if (JToken.ReadFrom(reader) is not JObject root)
                 throw new FormatException("the top level is not a JSON object");
-            foreach (var (key, token) in root)
-                loaded[key] = ValueOf(key, token);
             if (reader.Read())
                 throw new FormatException($"unexpected content after the object at line {reader.LineNumber}");
+            foreach (var (key, token) in root)
+            {
+                if (ValueOf(token) is { } value)
+                    loaded[key] = value;
+                else
+                    Debug.LogError($"KeyValueStore file {path}: key \"{key}\" holds {Describe(token)}, not an int, float or string; dropped it and kept the other values.");
+            }
             return loaded;
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
@@ -165,13 +175,16 @@ public static class KeyValueStore
         }
     }
 
-    static object ValueOf(string key, JToken? token) => token?.Type switch
+    static object? ValueOf(JToken? token) => token?.Type switch
     {
-        JTokenType.Integer when token.Value<long>() is >= int.MinValue and <= int.MaxValue => token.Value<int>(),
+        JTokenType.Integer when ((JValue)token).Value is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
         JTokenType.Float => token.Value<float>(),
         JTokenType.String => token.Value<string>()!,
-        _ => throw new FormatException($"key \"{key}\" holds {token?.Type.ToString() ?? "nothing"}, not an int, float or string"),
+        _ => null,
     };
+
+    static string Describe(JToken? token) =>
+        token is null ? "nothing" : $"{token.Type} {token.ToString(Formatting.None)}";
 
     static void MoveAside(string path, string problem)
     {

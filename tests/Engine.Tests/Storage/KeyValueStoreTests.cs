@@ -4,28 +4,88 @@ namespace Engine.Tests.Storage;
 
 public class KeyValueStoreTests
 {
+    // The forms the game stores: ISO dates (local midnight, UTC quit time), JSON documents, flags, versions, tokens.
+    static readonly (string Key, object Value)[] StoredForms =
+    [
+        ("AdTime", "2025-03-08T00:00:00.0000000+01:00"),
+        ("TimeClosedApp", "2025-03-07T21:14:03.5120000Z"),
+        ("ResetAt", "2025-03-07"),
+        ("AdSettings", "{\"MISSION_END\":{\"adcap\":2,\"resetAt\":\"2025-03-08T00:00:00\"}}"),
+        ("SocialConnections", "{\"FB\":\"10203\"}"),
+        ("NewDailyDeal", "true"),
+        ("GameVersion", "1.4.0.2"),
+        ("FcmToken", "fcm:3b1f-77"),
+        ("LoginMethod", ""),
+        ("TipsIndex", 3),
+        ("ScreenWidth", 1920f),
+        ("Volume", 0.1f),
+    ];
+
     [Fact]
-    public void ValuesKeepTheirTypeAcrossARestart()
+    public void EveryFormTheGameStoresKeepsItsValueAndKindAcrossARestart()
     {
         using var data = new TempDataFolder();
-        KeyValueStore.SetInt("cash", 1500);
-        KeyValueStore.SetFloat("volume", 0.1f);
-        KeyValueStore.SetString("name", "Dallas \"the boss\" ünïcode");
+        using var log = new LogCapture();
+        foreach (var (key, value) in StoredForms)
+            Set(key, value);
+        KeyValueStore.SetString("DisplayName", "Dallas \"the boss\" ünïcode");
         KeyValueStore.SetInt("gone", 1);
         KeyValueStore.DeleteKey("gone");
         KeyValueStore.Save();
 
         KeyValueStore.Reload();
 
-        Assert.Equal(1500, KeyValueStore.GetInt("cash"));
-        Assert.Equal(0.1f, KeyValueStore.GetFloat("volume"));
-        Assert.Equal("Dallas \"the boss\" ünïcode", KeyValueStore.GetString("name"));
+        foreach (var (key, value) in StoredForms)
+            Assert.Equal(value, Get(key, value));
+        Assert.Equal("Dallas \"the boss\" ünïcode", KeyValueStore.GetString("DisplayName"));
         Assert.False(KeyValueStore.HasKey("gone"));
-        Assert.Equal(-1, KeyValueStore.GetInt("volume", -1));
-        Assert.Equal(-1f, KeyValueStore.GetFloat("cash", -1f));
-        Assert.Equal("none", KeyValueStore.GetString("cash", "none"));
-        Assert.Equal(7, KeyValueStore.GetInt("missing", 7));
+        Assert.Equal(-1, KeyValueStore.GetInt("Volume", -1));
+        Assert.Equal(-1f, KeyValueStore.GetFloat("TipsIndex", -1f));
+        Assert.Equal("none", KeyValueStore.GetString("TipsIndex", "none"));
+        Assert.Empty(log.Errors);
+        Assert.Equal([KeyValueStore.FilePath], Directory.GetFiles(data.DataPath, "prefs*"));
     }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("99999999999")]
+    [InlineData("123456789012345678901234567890")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"at\": \"2025-03-08T00:00:00Z\"}")]
+    public void AValueOfAnotherKindLosesOnlyItself(string bad)
+    {
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        var path = KeyValueStore.FilePath;
+        File.WriteAllText(path, $"{{\"AdTime\": \"2025-03-08T00:00:00Z\", \"cash\": {bad}, \"level\": 4}}");
+
+        Assert.Equal(5, KeyValueStore.GetInt("cash", 5));
+        Assert.Equal("2025-03-08T00:00:00Z", KeyValueStore.GetString("AdTime"));
+        Assert.Equal(4, KeyValueStore.GetInt("level"));
+
+        var error = Assert.Single(log.Errors);
+        Assert.Contains(path, error);
+        Assert.Contains("\"cash\"", error);
+        Assert.Equal([path], Directory.GetFiles(data.DataPath, "prefs*"));
+    }
+
+    static void Set(string key, object value)
+    {
+        switch (value)
+        {
+            case int i: KeyValueStore.SetInt(key, i); break;
+            case float f: KeyValueStore.SetFloat(key, f); break;
+            default: KeyValueStore.SetString(key, (string)value); break;
+        }
+    }
+
+    static object Get(string key, object kind) => kind switch
+    {
+        int => KeyValueStore.GetInt(key, -1),
+        float => KeyValueStore.GetFloat(key, -1f),
+        _ => KeyValueStore.GetString(key, "missing"),
+    };
 
     [Fact]
     public void QuitSavesAfterTheQuittingListeners()
@@ -68,8 +128,6 @@ public class KeyValueStoreTests
     [Theory]
     [InlineData("{\"cash\": 15", "end")]
     [InlineData("[1, 2]", "not a JSON object")]
-    [InlineData("{\"cash\": true}", "\"cash\"")]
-    [InlineData("{\"cash\": 99999999999}", "\"cash\"")]
     [InlineData("{\"a\": 1} {\"b\": 2}", "Additional text")]
     public void CorruptFileIsReportedKeptAsideAndStartUpGoesOn(string content, string problem)
     {

@@ -47,4 +47,16 @@ public sealed class WindowFrameTests : WindowTest
         Assert.Equal(0, exitCode);
         Assert.Equal(1, QuitCounter.quits);
     }
+
+    [Fact]
+    public void AScreenshotRunEndsAsAQuitSoWhatItStoredIsSaved()
+    {
+        using var data = new TempDataFolder();
+        KeyValueStore.SetInt("TipsIndex", 2);
+
+        Render();
+        KeyValueStore.Reload();
+
+        Assert.Equal(2, KeyValueStore.GetInt("TipsIndex"));
+    }
 }

@@ -9,27 +9,38 @@ public class JsonFormTests
     [Theory]
     [InlineData(3.0, "3")]
     [InlineData(-2.5, "-2.5")]
-    [InlineData(1e15, "1E+15")]
-    [InlineData(1e14, "100000000000000")]
+    [InlineData(1e15, "1000000000000000")]
     [InlineData(1e-5, "1E-05")]
     [InlineData(0.0001, "0.0001")]
-    [InlineData(0.30000000000000004, "0.3")]
-    [InlineData(1.0 / 3, "0.333333333333333")]
-    [InlineData(123456789012345678.0, "1.23456789012346E+17")]
+    [InlineData(2.6999999999999997, "2.6999999999999997")]
+    [InlineData(0.30000000000000004, "0.30000000000000004")]
+    [InlineData(1.0 / 3, "0.3333333333333333")]
+    [InlineData(123456789012345678.0, "1.2345678901234568E+17")]
     [InlineData(2.5e-7, "2.5E-07")]
+    [InlineData(double.Epsilon, "5E-324")]
     [InlineData(1e308, "1E+308")]
-    public void Doubles_use_at_most_15_significant_digits(double value, string expected) =>
-        Assert.Equal("{\"v\":" + expected + "}", Json(value));
+    public void Doubles_are_written_in_the_shortest_form_that_reads_back_the_same(double value, string expected)
+    {
+        var text = Json(value);
+
+        Assert.Equal("{\"v\":" + expected + "}", text);
+        Assert.Equal(value, new RequestData(text).GetDouble("v"));
+    }
 
     [Theory]
     [InlineData(51.1f, "51.1")]
     [InlineData(0.1f, "0.1")]
-    [InlineData(1234567f, "1234567")]
-    [InlineData(12345678f, "1.234568E+07")]
+    [InlineData(12345678f, "12345678")]
+    [InlineData(1.0000001f, "1.0000001")]
     [InlineData(1e-5f, "1E-05")]
     [InlineData(3f, "3")]
-    public void Floats_use_at_most_7_significant_digits(float value, string expected) =>
-        Assert.Equal("{\"v\":" + expected + "}", Json(value));
+    public void Floats_are_written_in_the_shortest_form_that_reads_back_the_same(float value, string expected)
+    {
+        var text = Json(value);
+
+        Assert.Equal("{\"v\":" + expected + "}", text);
+        Assert.Equal(value, new RequestData(text).GetFloat("v"));
+    }
 
     [Fact]
     public void Integers_are_plain_decimal() =>

@@ -4,7 +4,8 @@ using System.Text;
 
 /// <summary>
 /// Writes backend values as compact JSON text: strings with every character outside printable ASCII as a
-/// lower-case \u escape, doubles with at most 15 significant digits, floats with 7, keys in dictionary order.
+/// lower-case \u escape, doubles and floats in the shortest form that reads back to the same value, keys in
+/// dictionary order.
 /// </summary>
 internal static class BackendJsonWriter
 {
@@ -20,8 +21,8 @@ internal static class BackendJsonWriter
         return text.ToString();
     }
 
-    /// <summary>A double in the general format with 15 significant digits (1E+15, 1E-05, 0.0001).</summary>
-    public static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+    /// <summary>A double in the shortest form that reads back to the same double (2.6999999999999997, 1E-05, 0.0001).</summary>
+    public static string Number(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     static void WriteValue(StringBuilder text, object? value, int depth)
     {
@@ -40,7 +41,7 @@ internal static class BackendJsonWriter
                 WriteFinite(text, double.IsFinite(d), Number(d));
                 break;
             case float f:
-                WriteFinite(text, float.IsFinite(f), f.ToString("G7", CultureInfo.InvariantCulture));
+                WriteFinite(text, float.IsFinite(f), f.ToString("R", CultureInfo.InvariantCulture));
                 break;
             case sbyte or byte or short or ushort or int or uint or long or ulong or decimal:
                 text.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
