@@ -120,7 +120,7 @@ public sealed class PvPRoomTests : IDisposable
     public void The_master_gives_the_joining_player_the_other_side_and_ignores_a_side_announced_by_anyone_else()
     {
         FromPeer(peerBody, "RPC_SentTeam", RpcTarget.All, 0, "peer");
-        Pump(() => bed.Log.Any(l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client")), "the forged side is refused");
+        Pump(() => PhotonNetwork.Client.RefusedRemoteCalls == 1, "the forged side is refused");
         Assert.Equal(-1, match.MPTeams.GetPlayerTeam("peer"));
 
         FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
