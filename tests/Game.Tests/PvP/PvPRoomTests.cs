@@ -194,6 +194,23 @@ public sealed class PvPRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_player_reports_on_his_body_only_his_own_statistics()
+    {
+        IntoTheMission();
+        var stats = PlayerGameplayStats.Instance!.StatPoints;
+        var kill = Enumerations.StatPointsType.Kill;
+
+        FromPeer(peerBody, "SendStats", RpcTarget.Others, GameView, (int)kill, 2);
+        FromPeer(peerBody, "SendAcc", RpcTarget.Others, GameView, (short)7);
+        FromPeer(peerBody, "SendStats", RpcTarget.Others, peerBody.ViewID, (int)kill, 1);
+        FromPeer(peerBody, "SendAcc", RpcTarget.Others, peerBody.ViewID, (short)7);
+        Pump(() => stats[peerBody.ViewID].PlayerAccuracy == 7, "his own statistics arrive");
+
+        Assert.Equal(1, stats[peerBody.ViewID].StatPoints[kill].CurrentPoints);
+        Assert.Equal((0, 0), (stats[GameView].StatPoints[kill].CurrentPoints, (int)stats[GameView].PlayerAccuracy));
+    }
+
+    [Fact]
     public void A_player_who_loses_focus_counts_as_gone_until_his_request_for_the_statistics_brings_him_back()
     {
         IntoTheMission();
