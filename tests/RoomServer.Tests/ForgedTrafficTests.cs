@@ -134,6 +134,30 @@ public sealed class ForgedTrafficTests
         Assert.False(master.Got(ServerMessage.Instantiate));
     }
 
+    // The players' clients decide whose remote calls to act on by the sender the service names, never by the payload.
+    [Fact]
+    public void A_remote_call_on_another_players_view_reaches_the_others_under_its_real_sender()
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+
+        other.Send(w =>
+        {
+            w.WriteByte((byte)Operation.Rpc);
+            w.WriteInt(1001);
+            w.WriteString("SetHp");
+            w.WriteByte((byte)RpcTarget.Others);
+            w.WriteByte((byte)ContentType.ObjectArray);
+            w.WriteInt(1);
+            w.WriteByte((byte)ContentType.Int);
+            w.WriteInt(1);
+        });
+
+        var relayed = master.Expect(ServerMessage.Rpc);
+        Assert.Equal((2, 1001), (BitConverter.ToInt32(relayed, 1), BitConverter.ToInt32(relayed, 5)));
+    }
+
     // Another program (a backend run on its own, a test of two games) reads the rooms and each sender's faults over HTTP.
     [Fact]
     public async Task Faults_are_put_on_their_sender_and_the_directory_serves_them_with_the_rooms()

@@ -40,66 +40,57 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 
     static float Value(PhotonStream stream) => stream.ReceiveNext() is short value ? ClientPlayerSendInfo.Decode(value) : 0f;
 
-    /// <summary>A call that changes what a body wears or shows counts only from the player whose body it is.</summary>
-    bool FromOwner(PhotonMessageInfo info, string call)
-    {
-        if (info.Sender is { } sender && photonView is { } view && sender.ActorNumber == view.OwnerActorNr)
-            return true;
-        Debug.LogWarning($"\"{call}\" for the body of player {photonView?.OwnerActorNr} came from player {info.Sender?.ActorNumber.ToString() ?? "unknown"}; ignored.");
-        return false;
-    }
-
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void StartShoot() => Body?.StartShoot();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void StopShoot() => Body?.EndShoot();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void ChangeWeapon() => Body?.ChangeWeapon();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void ReloadWeapon()
     {
         if (Body is { CurrentWeapon: { } weapon } && weapon.Exists())
             weapon.Reload();
     }
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void IsDead(float damage, Vector3 direction) => Body?.InstantiateRagDoll(damage, direction);
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void TurnOnBag() => Body?.TurnOnBag();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void TurnOffBag() => Body?.TurnOffBag();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void DropBag() => Body?.TurnOffBag();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void StartDownMode(string playerName, int networkId)
     {
         MatchEventLog.Write("player view " + networkId + " downed");
         Body?.AddHealObjective(this, playerName, networkId);
     }
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void SetHp(short health, short regeneration, short armour) => Body?.SetHp(health, regeneration, armour);
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void HideWeapon() => Body?.HideWeaponRPC();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void UnhideWeapon() => Body?.ShowWeaponRPC();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void StartAim() => Aim?.StartAim();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void EndAim() => Aim?.EndAim();
 
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void ChangeSide()
     {
         if (Character is { SwitchHands: { } hands } && hands.Exists())
@@ -107,7 +98,7 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     }
 
     /// <summary>The player's cover by its influence-node id; -1 or an id the mission does not know clears it.</summary>
-    [PunRPC]
+    [PunRPC(From = RpcSender.Owner)]
     public void SetCover(short coverId)
     {
         if (!Character.Exists() || Character!.CharacterPosition is not { } position || !position.Exists())
@@ -115,24 +106,24 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         position.currentCover = coverId >= 0 && ResourceManager.AllCoverDataDictionary?.GetValueOrDefault(coverId) is { } cover ? cover : null;
     }
 
-    [PunRPC]
-    public void SendStats(int viewId, int statKind, int value, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void SendStats(int viewId, int statKind, int value)
     {
-        if (FromOwner(info, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+        if (ForThisBody(viewId, nameof(SendStats)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
             stats.SetStats(viewId, (Enumerations.StatPointsType)statKind, value);
     }
 
-    [PunRPC]
-    public void SendAcc(int viewId, short accuracy, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void SendAcc(int viewId, short accuracy)
     {
-        if (FromOwner(info, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+        if (ForThisBody(viewId, nameof(SendAcc)) && PlayerGameplayStats.Instance is { } stats && stats.Exists())
             stats.SetAccuracy(viewId, accuracy);
     }
 
-    [PunRPC]
-    public void SetProtectionGlowStatus(bool isProtected, string playerId, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void SetProtectionGlowStatus(bool isProtected, string playerId)
     {
-        if (!MPHelper.IsMultiplayer() || Body is not { } body || !FromOwner(info, nameof(SetProtectionGlowStatus)))
+        if (!MPHelper.IsMultiplayer() || Body is not { } body)
             return;
         if (isProtected)
         {
@@ -148,10 +139,10 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         body.IsProtected = false;
     }
 
-    [PunRPC]
-    public void LoadNewWeapon(string weaponName, int index, string[] attachments, string skin, int level, string rarity, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void LoadNewWeapon(string weaponName, int index, string[] attachments, string skin, int level, string rarity)
     {
-        if (!MPHelper.IsMultiplayer() || Body is not { } body || !FromOwner(info, nameof(LoadNewWeapon)))
+        if (!MPHelper.IsMultiplayer() || Body is not { } body)
             return;
         if (!IsConfiguredWeapon(weaponName))
         {
@@ -161,14 +152,23 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
         body.LoadNewWeapon(weaponName, index, attachments, skin, level, rarity);
     }
 
+    /// <summary>A player's statistics travel on his own body; a call naming another player's counts is ignored.</summary>
+    bool ForThisBody(int viewId, string call)
+    {
+        if (viewId == PhotonViewId)
+            return true;
+        Debug.LogWarning($"\"{call}\" on the body of view {PhotonViewId} named the statistics of view {viewId}; ignored.");
+        return false;
+    }
+
     static bool IsConfiguredWeapon(string weaponName) =>
         (MetaData.Cards_Weapon_Primary?.ContainsKey(weaponName) ?? false) || (MetaData.Cards_Weapon_Secondary?.ContainsKey(weaponName) ?? false);
 
     /// <summary>After a reconnect the player's weapon slot comes again; the body of that network id catches up.</summary>
-    [PunRPC]
-    public void SetWeapon(short weaponIndex, short networkId, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void SetWeapon(short weaponIndex, short networkId)
     {
-        if (Body is not { } body || photonView is not { } view || view.ViewID != networkId || !FromOwner(info, nameof(SetWeapon)))
+        if (Body is not { } body || networkId != PhotonViewId)
             return;
         if (body.CurrentWeaponIndex != weaponIndex)
             body.SwitchWeapon();

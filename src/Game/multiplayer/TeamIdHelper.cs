@@ -52,14 +52,14 @@ public class TeamIdHelper : MonoBehaviourPun
     }
 
     /// <summary>On the master: a client asks a side for its own player; the answer carries the whole table.</summary>
-    [PunRPC]
-    public void RPC_AssignTeam(string playerId, PhotonMessageInfo info)
+    [PunRPC(From = RpcSender.Owner)]
+    public void RPC_AssignTeam(string playerId)
     {
         if (!PhotonNetwork.IsMasterClient || _mpMatch is not { } match || _photonView is not { } view)
             return;
-        if (info.Sender is not { } sender || sender.ActorNumber != view.OwnerActorNr || playerId != PlayerId)
+        if (playerId != PlayerId)
         {
-            Debug.LogWarning($"\"RPC_AssignTeam\" for {playerId} came from player {info.Sender?.ActorNumber.ToString() ?? "unknown"}, who does not own that character; ignored.");
+            Debug.LogWarning($"\"RPC_AssignTeam\" on the character of {PlayerId} asked a side for {playerId}; ignored.");
             return;
         }
         var existing = match.MPTeams.GetPlayerTeam(playerId);
@@ -73,17 +73,7 @@ public class TeamIdHelper : MonoBehaviourPun
     }
 
     /// <summary>On every client: the master's announcement of a side; the first one for a player stands.</summary>
-    [PunRPC]
-    public void RPC_SentTeam(int teamId, string playerId, PhotonMessageInfo info)
-    {
-        if (info.Sender is not { IsMasterClient: true })
-        {
-            Debug.LogWarning($"\"RPC_SentTeam\" for {playerId} from a player who is not the master client; ignored.");
-            return;
-        }
-        RPC_SentTeam(teamId, playerId);
-    }
-
+    [PunRPC(From = RpcSender.Master)]
     public void RPC_SentTeam(int teamId, string playerId)
     {
         if (_mpMatch is not { } match || match.MPTeams.GetPlayerTeam(playerId) != -1)

@@ -151,6 +151,9 @@ public sealed class RoomClient : IDisposable
     /// <summary>Packets from the service that did not follow the wire format; each was dropped and logged.</summary>
     public int MalformedPackets { get; internal set; }
 
+    /// <summary>Remote calls this client did not act on because their sender may not make them; each was logged.</summary>
+    public int RefusedRemoteCalls { get; internal set; }
+
     internal long NowMs => transport.NowMs;
 
     /// <summary>Round trip to the service in ms.</summary>

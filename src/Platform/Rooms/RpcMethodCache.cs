@@ -3,23 +3,29 @@ using System.Reflection;
 
 namespace Platform.Rooms;
 
+/// <summary>A method remote calls reach, and whose calls it takes.</summary>
+internal readonly record struct RpcMethod(MethodInfo Method, RpcSender From);
+
 /// <summary>The [PunRPC] methods of each type by name, found once per type.</summary>
 internal static class RpcMethodCache
 {
-    static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo[]>> ByType = new();
+    static readonly ConcurrentDictionary<Type, Dictionary<string, RpcMethod[]>> ByType = new();
 
-    public static MethodInfo[] Find(Type type, string name) =>
+    public static RpcMethod[] Find(Type type, string name) =>
         ByType.GetOrAdd(type, Scan).TryGetValue(name, out var methods) ? methods : [];
 
-    static Dictionary<string, MethodInfo[]> Scan(Type type)
+    static Dictionary<string, RpcMethod[]> Scan(Type type)
     {
-        var methods = new List<MethodInfo>();
+        var methods = new List<RpcMethod>();
         for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
-            methods.AddRange(current.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(m => m.IsDefined(typeof(PunRPC), false)));
+            foreach (var method in current.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (method.GetCustomAttribute<PunRPC>(false) is { } mark)
+                    methods.Add(new RpcMethod(method, mark.From));
+            }
         }
-        return methods.GroupBy(m => m.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
+        return methods.GroupBy(m => m.Method.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
     }
 
     /// <summary>Arguments as the method takes them (a trailing message info added when it asks for one), or null when they do not fit.</summary>

@@ -94,7 +94,7 @@ public sealed class ViewRegistry
             client.Queue(writer, DeliveryMethod.ReliableOrdered);
         }
         if (localToo)
-            Invoke(view, methodName, parameters, client.LocalPlayer);
+            Invoke(view, methodName, parameters, client.LocalPlayer.ActorNumber, client.LocalPlayer);
     }
 
     internal void TransferOwnership(PhotonView view, int newOwner)
@@ -244,7 +244,7 @@ public sealed class ViewRegistry
             Debug.LogWarning($"Remote call \"{method}\" for unknown view {viewId} from #{sender:00}; dropped.");
             return;
         }
-        Invoke(view, method, arguments, client.CurrentRoom?.GetPlayer(sender));
+        Invoke(view, method, arguments, sender, client.CurrentRoom?.GetPlayer(sender));
     }
 
     internal void ReceiveSerialize(int sender, ref WireReader reader)
@@ -353,24 +353,42 @@ public sealed class ViewRegistry
         return instance;
     }
 
-    static void Invoke(PhotonView view, string methodName, object?[] arguments, Player? sender)
+    void Invoke(PhotonView view, string methodName, object?[] arguments, int senderActor, Player? sender)
     {
         var info = new PhotonMessageInfo(sender, view, Time.realtimeSinceStartup);
         var called = false;
+        RpcSender? refusedBy = null;
         foreach (var component in view.gameObject.GetComponents<Component>())
         {
-            foreach (var method in RpcMethodCache.Find(component.GetType(), methodName))
+            foreach (var (method, from) in RpcMethodCache.Find(component.GetType(), methodName))
             {
                 if (RpcMethodCache.Fit(method, arguments, info) is not { } fitted)
                     continue;
                 called = true;
-                Call(() => method.Invoke(component, fitted), view, methodName);
+                if (Allows(from, view, senderActor))
+                    Call(() => method.Invoke(component, fitted), view, methodName);
+                else
+                    refusedBy = from;
                 break;
             }
+        }
+        if (refusedBy is { } rule)
+        {
+            client.RefusedRemoteCalls++;
+            Debug.LogWarning($"Remote call \"{methodName}\" on {view} from #{senderActor:00}, who is not the {(rule == RpcSender.Owner ? "view's owner" : "master client")}; refused.");
         }
         if (!called)
             Debug.LogError($"Remote call \"{methodName}\" found no [PunRPC] method taking ({string.Join(", ", arguments.Select(a => a?.GetType().Name ?? "null"))}) on {view.name}.");
     }
+
+    /// <summary>Whether the method's rule lets the call through; outside an online room every call is this client's own.</summary>
+    bool Allows(RpcSender rule, PhotonView view, int senderActor) =>
+        !client.InRoom || client.OfflineMode || rule switch
+        {
+            RpcSender.Owner => senderActor == view.OwnerActorNr,
+            RpcSender.Master => senderActor == client.CurrentRoom!.MasterClientId,
+            _ => true,
+        };
 
     void Observe(IPunObservable observable, PhotonMessageInfo info, PhotonView view)
     {

@@ -63,6 +63,9 @@ public sealed class RemotePlayerTests
         readonly SceneFixture scene = new();
         readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
         readonly (int Send, int Serialize) rates = (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate);
+        readonly AppSettings settings;
+        readonly Dictionary<int, PhotonView> forgedViews = [];
+        RoomClient? stranger;
 
         public Room()
         {
@@ -74,7 +77,7 @@ public sealed class RemotePlayerTests
             Match = new GameObject(MPMatch.ObjectName).AddComponent<MPMatch>();
             MultiplayerManager.Instance.CurrentMatch = Match;
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
-            var settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
+            settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
             PhotonNetwork.AuthValues = SignedIn("game");
             PhotonNetwork.ConnectUsingSettings(settings);
             Peer = new RoomClient { AuthValues = SignedIn("peer") };
@@ -112,8 +115,52 @@ public sealed class RemotePlayerTests
             Peer.SendAllOutgoingCommands();
         }
 
+        /// <summary>A third player in the room, who owns neither character, makes a call on the view of one.</summary>
+        public void Forge(int viewId, string call, params object?[] arguments)
+        {
+            if (!forgedViews.TryGetValue(viewId, out var view))
+            {
+                view = forgedViews[viewId] = new GameObject("Stranger's copy of " + viewId).AddComponent<PhotonView>();
+                view.Client = Stranger();
+                view.ViewID = viewId;
+            }
+            view.RPC(call, RpcTarget.Others, arguments);
+            view.Client.SendAllOutgoingCommands();
+        }
+
+        RoomClient Stranger()
+        {
+            if (stranger is not null)
+                return stranger;
+            stranger = new RoomClient { AuthValues = SignedIn("stranger") };
+            stranger.ConnectUsingSettings(settings);
+            Pump(() => stranger.State == ClientState.ConnectedToMasterServer, "the stranger connects");
+            stranger.JoinRoom("heist");
+            Pump(() => stranger.InRoom && PhotonNetwork.CurrentRoom!.PlayerCount == 3 && Peer.CurrentRoom!.PlayerCount == 3, "the stranger joins");
+            return stranger;
+        }
+
+        /// <summary>This client's own player, with his body on the peer's screen.</summary>
+        public (PlayerControl Control, InventoryServer BodyOnPeer) LocalPlayerSeenByPeer()
+        {
+            var player = new GameObject("Player");
+            var view = player.AddComponent<PhotonView>();
+            PhotonNetwork.AllocateViewID(view);
+            player.AddComponent<ClientPlayerSendInfo>();
+            var control = player.AddComponent<PlayerControl>();
+            ResourceManager.PlayerGameObject = player;
+            var body = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+            var bodyView = body.GetComponent<PhotonView>()!;
+            bodyView.Client = Peer;
+            bodyView.ViewID = view.ViewID;
+            Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
+            Assert.Same(view, ClientPlayerSendInfo.LocalView);
+            return (control, body.GetComponent<InventoryServer>()!);
+        }
+
         public void Dispose()
         {
+            stranger?.Dispose();
             Peer.Dispose();
             PhotonNetwork.Disconnect();
             host.Dispose();
@@ -188,54 +235,59 @@ public sealed class RemotePlayerTests
     }
 
     [Fact]
-    public void Glow_weapon_and_loadout_calls_count_only_from_the_bodys_own_player_and_only_with_configured_weapons()
+    public void A_strangers_SetHp_on_a_players_character_changes_neither_screen_and_is_refused_while_his_own_lands()
     {
         using var room = new Room();
-        var receiver = room.Body.GetComponent<ServerPlayerReceiveInfo>()!;
-        var view = room.Body.GetComponent<PhotonView>()!;
-        var owner = PhotonNetwork.CurrentRoom!.GetPlayer(view.OwnerActorNr);
-        var stranger = PhotonNetwork.LocalPlayer;
-        MetaData.Cards_Weapon_Primary = new Dictionary<string, Card> { ["Kestrel"] = new Card() };
-        using var log = new LogCapture();
+        var (control, bodyOnPeer) = room.LocalPlayerSeenByPeer();
+        var viewId = ClientPlayerSendInfo.LocalView!.ViewID;
+        var health = control.Health;
 
-        receiver.SetProtectionGlowStatus(true, "peer", new PhotonMessageInfo(stranger, view, 0));
-        receiver.LoadNewWeapon("Kestrel", 0, [], "", 1, "Common", new PhotonMessageInfo(stranger, view, 0));
-        receiver.SetWeapon(1, (short)view.ViewID, new PhotonMessageInfo(stranger, view, 0));
-        Assert.Equal((false, "Falcon", 0), (room.Body.IsProtected, room.Body.Weapons[0].name, room.Body.CurrentWeaponIndex));
-        Assert.Equal(3, log.Warnings.Count(w => w.Contains("ignored")));
+        room.Forge(viewId, "SetHp", (short)1, (short)0, (short)0);
+        Pump(() => room.Peer.RefusedRemoteCalls == 1, "the peer refuses the stranger's call");
+        Assert.Equal((1f, 1f), (bodyOnPeer.HpFill, bodyOnPeer.RegenFill));
+        Assert.Equal(health, control.Health);
 
-        receiver.LoadNewWeapon("Rocket Of Doom", 0, [], "", 1, "Common", new PhotonMessageInfo(owner, view, 0));
-        Assert.Equal("Falcon", room.Body.Weapons[0].name);
-        receiver.SetProtectionGlowStatus(true, "peer", new PhotonMessageInfo(owner, view, 0));
-        receiver.LoadNewWeapon("Kestrel", 0, [], "", 1, "Common", new PhotonMessageInfo(owner, view, 0));
-        receiver.SetWeapon(1, (short)view.ViewID, new PhotonMessageInfo(owner, view, 0));
-        Assert.True(room.Body.IsProtected);
-        Assert.Equal(["Kestrel", "Sidekick"], room.Body.Weapons.Select(w => w.name));
-        Assert.Equal(1, room.Body.CurrentWeaponIndex);
-        MetaData.Cards_Weapon_Primary = null;
+        control.ResetHpOnRespawn();
+        Pump(() => bodyOnPeer.HpFill < 1f, "the player's own call arrives");
+        Assert.Equal(0.001f, bodyOnPeer.HpFill, 4);
+        Assert.Equal(1, room.Peer.RefusedRemoteCalls);
     }
 
     [Fact]
-    public void The_local_players_calls_go_out_on_his_own_network_view_to_his_body_on_the_other_client()
+    public void Calls_on_a_players_body_count_only_from_him_and_his_weapons_only_from_the_configuration()
     {
         using var room = new Room();
-        var player = new GameObject("Player");
-        var view = player.AddComponent<PhotonView>();
-        PhotonNetwork.AllocateViewID(view);
-        player.AddComponent<ClientPlayerSendInfo>();
-        var control = player.AddComponent<PlayerControl>();
-        ResourceManager.PlayerGameObject = player;
-        var body = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
-        var bodyView = body.GetComponent<PhotonView>()!;
-        bodyView.Client = room.Peer;
-        bodyView.ViewID = view.ViewID;
-        Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
-        Assert.Same(view, ClientPlayerSendInfo.LocalView);
+        var body = room.Body;
+        var viewId = room.PeerView.ViewID;
+        MetaData.Cards_Weapon_Primary = new Dictionary<string, Card> { ["Kestrel"] = new Card() };
+        (string Call, object?[] Arguments)[] calls =
+        [
+            ("SetHp", [(short)500, (short)0, (short)250]),
+            ("TurnOnBag", []),
+            ("SetProtectionGlowStatus", [true, "peer"]),
+            ("LoadNewWeapon", ["Kestrel", 0, Array.Empty<string>(), "", 1, "Common"]),
+            ("SetWeapon", [(short)1, (short)viewId]),
+            ("StartDownMode", ["Peer", viewId]),
+            ("IsDead", [100f, Vector3.UnitX]),
+        ];
+        var state = () => (body.HpFill, body.Bag!.activeSelf, body.IsProtected, body.Weapons[0].name, body.CurrentWeaponIndex, body.HealButton!.gameObject.activeSelf, body.gameObject.activeSelf);
+        var before = state();
 
-        control.ResetHpOnRespawn();
-        var mine = body.GetComponent<InventoryServer>()!;
-        Pump(() => mine.HpFill < 1f, "the health call arrives");
-        Assert.Equal(0.001f, mine.HpFill, 4);
+        foreach (var (call, arguments) in calls)
+            room.Forge(viewId, call, arguments);
+        Pump(() => PhotonNetwork.Client.RefusedRemoteCalls == calls.Length, "every stranger's call is refused");
+        Assert.Equal(before, state());
+
+        room.Send("LoadNewWeapon", "Rocket Of Doom", 0, Array.Empty<string>(), "", 1, "Common");
+        foreach (var (call, arguments) in calls.SkipLast(1))
+            room.Send(call, arguments);
+        Pump(() => body.HealButton!.gameObject.activeSelf, "the player's own calls arrive");
+        Assert.Equal((0.5f, true, true, "Kestrel", 1, true, true), state());
+        Assert.Equal(["Kestrel", "Sidekick"], body.Weapons.Select(w => w.name));
+        room.Send("IsDead", 100f, Vector3.UnitX);
+        Pump(() => !body.gameObject.activeSelf, "his own death call lands");
+        Assert.Equal(calls.Length, PhotonNetwork.Client.RefusedRemoteCalls);
+        MetaData.Cards_Weapon_Primary = null;
     }
 
     [Theory]

@@ -120,7 +120,7 @@ public sealed class PvPRoomTests : IDisposable
     public void The_master_gives_the_joining_player_the_other_side_and_ignores_a_side_announced_by_anyone_else()
     {
         FromPeer(peerBody, "RPC_SentTeam", RpcTarget.All, 0, "peer");
-        Pump(() => bed.Log.Any(l => l.Text.Contains("\"RPC_SentTeam\" for peer from a player who is not the master client")), "the forged side is refused");
+        Pump(() => PhotonNetwork.Client.RefusedRemoteCalls == 1, "the forged side is refused");
         Assert.Equal(-1, match.MPTeams.GetPlayerTeam("peer"));
 
         FromPeer(peerBody, "RPC_AssignTeam", RpcTarget.MasterClient, "peer");
@@ -191,6 +191,23 @@ public sealed class PvPRoomTests : IDisposable
         var heard = peerMatchState.GetComponent<HeardStats>()!.Heard;
         Pump(() => heard.Count == 2, "the master answers the reconnecting player");
         Assert.Contains(heard, h => h is { Requester: "peer", Player: "game", Kills: 0, Headshots: 3 });
+    }
+
+    [Fact]
+    public void A_player_reports_on_his_body_only_his_own_statistics()
+    {
+        IntoTheMission();
+        var stats = PlayerGameplayStats.Instance!.StatPoints;
+        var kill = Enumerations.StatPointsType.Kill;
+
+        FromPeer(peerBody, "SendStats", RpcTarget.Others, GameView, (int)kill, 2);
+        FromPeer(peerBody, "SendAcc", RpcTarget.Others, GameView, (short)7);
+        FromPeer(peerBody, "SendStats", RpcTarget.Others, peerBody.ViewID, (int)kill, 1);
+        FromPeer(peerBody, "SendAcc", RpcTarget.Others, peerBody.ViewID, (short)7);
+        Pump(() => stats[peerBody.ViewID].PlayerAccuracy == 7, "his own statistics arrive");
+
+        Assert.Equal(1, stats[peerBody.ViewID].StatPoints[kill].CurrentPoints);
+        Assert.Equal((0, 0), (stats[GameView].StatPoints[kill].CurrentPoints, (int)stats[GameView].PlayerAccuracy));
     }
 
     [Fact]

@@ -13,4 +13,10 @@ public sealed class RpcProbe : Behaviour
 
     [PunRPC]
     void Ping() => Calls.Add("Ping");
+
+    [PunRPC(From = RpcSender.Owner)]
+    void OwnersCall() => Calls.Add("OwnersCall");
+
+    [PunRPC(From = RpcSender.Master)]
+    void MastersCall() => Calls.Add("MastersCall");
 }

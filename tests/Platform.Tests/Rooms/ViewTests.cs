@@ -46,6 +46,29 @@ public sealed class ViewTests
         Assert.Equal([2, 2, 2], probes.Select(p => p.Calls.Count));
     }
 
+    // a is the master (#1), b owns the view (#2), c is neither (#3).
+    [Theory]
+    [InlineData("OwnersCall", 1, true)]
+    [InlineData("OwnersCall", 2, false)]
+    [InlineData("OwnersCall", 0, false)]
+    [InlineData("MastersCall", 0, true)]
+    [InlineData("MastersCall", 1, false)]
+    [InlineData("Ping", 2, true)]
+    public void A_call_is_acted_on_every_client_only_when_its_sender_may_make_it(string call, int caller, bool accepted)
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "a", "b", "c");
+        var probes = clients.Select(c => SceneView(c, 2001)).ToArray();
+        using var log = new LogCapture();
+
+        probes[caller].GetComponent<PhotonView>()!.RPC(call, RpcTarget.All);
+        bed.Pump(() => probes.Zip(clients).All(p => p.First.Calls.Count + p.Second.RefusedRemoteCalls == 1), "every client takes or refuses the call");
+
+        Assert.All(probes, p => Assert.Equal(accepted ? [call] : [], p.Calls));
+        Assert.All(clients, c => Assert.Equal(accepted ? 0 : 1, c.RefusedRemoteCalls));
+        Assert.Equal(accepted ? 0 : 3, log.Warnings.Count(w => w.Contains($"\"{call}\" on View 2001") && w.Contains($"from #{caller + 1:00}")));
+    }
+
     [Fact]
     public void Calls_reach_a_player_back_from_a_cut_link_as_they_did_before()
     {
