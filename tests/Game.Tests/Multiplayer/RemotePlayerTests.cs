@@ -215,8 +215,10 @@ public sealed class RemotePlayerTests
         MetaData.Cards_Weapon_Primary = null;
     }
 
+    // The team-mate's ring for this player reads the body's fills: they follow each change of his health and armour
+    // and come back full when he respawns.
     [Fact]
-    public void The_local_players_calls_go_out_on_his_own_network_view_to_his_body_on_the_other_client()
+    public void The_local_players_health_rings_go_out_on_his_own_network_view_to_his_body_on_the_other_client()
     {
         using var room = new Room();
         var player = new GameObject("Player");
@@ -224,18 +226,30 @@ public sealed class RemotePlayerTests
         PhotonNetwork.AllocateViewID(view);
         player.AddComponent<ClientPlayerSendInfo>();
         var control = player.AddComponent<PlayerControl>();
+        control.enabled = false;
+        (control.Health, control.Armor) = (1000f, 400f);
         ResourceManager.PlayerGameObject = player;
+        ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer.PlayerControlSc = control;
+        new GameObject("Health").AddComponent<HUDHealthControl>();
         var body = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
         var bodyView = body.GetComponent<PhotonView>()!;
         bodyView.Client = room.Peer;
         bodyView.ViewID = view.ViewID;
         Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
         Assert.Same(view, ClientPlayerSendInfo.LocalView);
+        var mine = body.GetComponent<InventoryServer>()!;
+
+        control.Health = 500f;
+        Pump(() => mine.HpFill == 0.5f, "the halved health arrives");
+        Assert.Equal((0.5f, 1000f), (mine.RegenFill, mine.ArmorFillOverNetwork));
+        (control.Health, control.Armor) = (250f, 100f);
+        Pump(() => mine.HpFill == 0.25f, "the next hit arrives");
+        Assert.Equal((0.25f, 250f), (mine.RegenFill, mine.ArmorFillOverNetwork));
 
         control.ResetHpOnRespawn();
-        var mine = body.GetComponent<InventoryServer>()!;
-        Pump(() => mine.HpFill < 1f, "the health call arrives");
-        Assert.Equal(0.001f, mine.HpFill, 4);
+        Pump(() => mine.HpFill == 1f, "the respawn fills the ring");
+        Assert.Equal((1f, 1000f), (mine.RegenFill, mine.ArmorFillOverNetwork));
     }
 
     [Theory]
