@@ -185,11 +185,16 @@ public class HUDHealthControl : Behaviour
     /// <summary>Health in display units, halves rounded to even.</summary>
     public static int ShownHealth(float health, float divider) => Data.GetPlayerHP_UI_WithDevider(health, divider);
 
-    /// <summary>The configured base health over 100; 9 when no base is configured.</summary>
+    /// <summary>The configured base health over 100, in PvP times the match's health multiplier, so a PvP player's
+    /// larger health still reads 100 when full; 9 when no base is configured.</summary>
     public static float HealthDivider()
     {
         var factor = MetaData.Upgrades is null ? 0f : Data.GetHPFactor();
-        return factor == 0f ? 9f : factor;
+        if (factor == 0f)
+            return 9f;
+        var multiplier = MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch?.HpMultiplier ?? 0f;
+        var pvp = MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP;
+        return pvp && multiplier > 0f ? factor * multiplier : factor;
     }
 
     static void SetFill(Image? image, float fill)
