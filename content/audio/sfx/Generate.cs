@@ -120,6 +120,7 @@ var coins = new Random(11);
 Write("money_ching.wav", 0.5f, t => (Sin(2093f, t) + Sin(3136f, t) * 0.5f) * 0.25f * Env(t, 9f) + Noise(coins) * 0.08f * Env(t, 40f));
 var crate = new Random(13);
 Write("crate_open.wav", 0.8f, t => Low(crate, 0.3f) * 1.6f * Env(t, 12f) + Sin(300f + 900f * t, t) * 0.25f * Env(t, 4f));
+Write("crate_click.wav", 0.12f, t => Click(crate, t, 0.5f) + (Sin(1200f, t) + Sin(1800f, t) * 0.5f) * 0.25f * Env(t, 30f));
 Write("reward_element.wav", 0.25f, t => Sin(600f + 1600f * t, t) * 0.25f * MathF.Min(1f, t * 200f) * Env(t, 12f));
 Write("card_legendary.wav", 1f, t => (Sin(1568f, t) + Sin(2093f, t) * 0.7f + Sin(2637f, t) * 0.5f) * 0.15f * (0.6f + 0.4f * Sin(12f, t)) * Env(t, 3f));
 
@@ -193,7 +194,24 @@ ResetFilters();
 Write("gun_clip_in.wav", 0.2f, t => Click(gunRandom, t, 0.7f) + Low(gunRandom, 0.4f) * 0.7f * Env(t, 25f) + Sin(1300f, t) * 0.15f * Env(t, 35f));
 Write("gun_empty.wav", 0.1f, t => Click(gunRandom, t, 0.6f) + Sin(2400f, t) * 0.2f * Env(t, 70f));
 Console.WriteLine("gun shots, magazines and the empty click written too");
-Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
+// Hits on an enemy: a bullet's slap into the body, and his pain, a short grunt in two voices.
+var enemyHitRandom = new Random(4010);
+ResetFilters();
+Write("enemy_damage.wav", 0.18f, t => Low(enemyHitRandom, 0.3f) * 1.8f * Env(t, 38f) + Click(enemyHitRandom, t, 0.45f) + Sin(95f, t) * 0.35f * Env(t, 24f));
+(int Voice, float Pitch, float Formant)[] pains = [(1, 128f, 610f), (2, 104f, 520f)];
+foreach (var (voice, pitch, formant) in pains)
+{
+    var random = new Random(4010 + voice);
+    var vowel = new Resonator(formant, 110f);
+    var painPhase = 0f;
+    Write($"enemy_pain_{voice}.wav", 0.36f, t =>
+    {
+        painPhase += pitch * (1.2f - 0.5f * t) / Rate;
+        var buzz = (painPhase - MathF.Floor(painPhase)) * 2f - 1f + Noise(random) * 0.2f;
+        return vowel.Next(buzz) * 1.1f * MathF.Min(1f, t * 60f) * Env(t, 8f);
+    });
+}
+Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, enemy hits and pains, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;
 

@@ -125,10 +125,14 @@ public static partial class Data
 
     internal static List<T> BindEach<T>(List<BackendService.Data>? documents, string what) => [.. (documents ?? []).Select(d => Bind<T>(d, what))];
 
+    // A profile without the object, a new player's, has every switch on.
     static void ReadPushNotifications(BackendService.Data? flags)
     {
         if (flags is null)
+        {
+            Player.PushNotifications = new Custom_GS_Data.PushNotifications();
             return;
+        }
         var push = Player.PushNotifications ??= new Custom_GS_Data.PushNotifications();
         push.CrateOpenings = flags.GetBoolean("CrateOpenings") ?? true;
         push.FriendInvites = flags.GetBoolean("FriendInvites") ?? true;

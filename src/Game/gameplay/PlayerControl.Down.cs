@@ -282,7 +282,12 @@ public partial class PlayerControl
         return new RespawnTransform(StartPos, StartRotation == Vector3.Zero ? transform.eulerAngles : Rotation.ToEuler(Rotation.LookRotation(StartRotation)));
     }
 
-    public void ResetHpOnRespawn() => SendToOthers("SetHp", (short)1, (short)1, (short)1);
+    /// <summary>The team-mates' rings for this player fill again after his respawn.</summary>
+    public void ResetHpOnRespawn()
+    {
+        if (ClientPlayerSendInfo.Local is { } sender)
+            sender.SendHpFill(1f, 1f, 1f);
+    }
 
     public bool PointAvailable(Vector3 pointPosArg, Vector3 playerPosArg) => Vector3.Distance(pointPosArg + Vector3.UnitY, playerPosArg) >= PointClearance;
 

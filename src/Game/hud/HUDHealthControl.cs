@@ -13,6 +13,7 @@ public class HUDHealthControl : Behaviour
     const float Settled = 0.001f;
     const float ImmortalFloor = 0.05f;
     const int MaxShown = 999;
+    const float SendInterval = 0.5f;
 
     public Image? HealthCircle;
     public Image? HealthCircleRegen;
@@ -39,6 +40,9 @@ public class HUDHealthControl : Behaviour
     public bool _update;
     public float _powerUpBonus;
     public float _powerUpMultiplier;
+    public float _prevHpFillTo = -1f;
+    public float _prevRegenFillTo = -1f;
+    public float _prevArmorFillTo = -1f;
     bool _powerUpChecked;
     PlayerControl? _playerControlScript;
 
@@ -127,6 +131,7 @@ public class HUDHealthControl : Behaviour
             SetFill(HealthCircle, _HpFillTo);
             SetFill(ArmorCircle, _armorFillTo);
             _update = false;
+            CancelInvoke(nameof(SendReg));
         }
     }
 
@@ -158,16 +163,38 @@ public class HUDHealthControl : Behaviour
         if (armor is >= 0 and <= MaxShown && ArmorValue.Exists())
             ArmorValue!.text = armor.ToString(CultureInfo.InvariantCulture);
         _update = true;
+        if (MPHelper.IsMultiplayer() && ResourceManager.PlayerGameObject is { activeInHierarchy: true })
+        {
+            CancelInvoke(nameof(SendReg));
+            SendReg();
+            InvokeRepeating(nameof(SendReg), SendInterval, SendInterval);
+        }
+    }
+
+    /// <summary>The team-mates' rings for this player follow his: the fills go out when they changed since the last send.</summary>
+    public void SendReg()
+    {
+        if (_HpFillTo == _prevHpFillTo && _RegenFillTo == _prevRegenFillTo && _armorFillTo == _prevArmorFillTo)
+            return;
+        if (ClientPlayerSendInfo.Local is not { } sender)
+            return;
+        (_prevHpFillTo, _prevRegenFillTo, _prevArmorFillTo) = (_HpFillTo, _RegenFillTo, _armorFillTo);
+        sender.SendHpFill(_HpFillTo, _RegenFillTo, _armorFillTo);
     }
 
     /// <summary>Health in display units, halves rounded to even.</summary>
     public static int ShownHealth(float health, float divider) => Data.GetPlayerHP_UI_WithDevider(health, divider);
 
-    /// <summary>The configured base health over 100; 9 when no base is configured.</summary>
+    /// <summary>The configured base health over 100, in PvP times the match's health multiplier, so a PvP player's
+    /// larger health still reads 100 when full; 9 when no base is configured.</summary>
     public static float HealthDivider()
     {
         var factor = MetaData.Upgrades is null ? 0f : Data.GetHPFactor();
-        return factor == 0f ? 9f : factor;
+        if (factor == 0f)
+            return 9f;
+        var multiplier = MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch?.HpMultiplier ?? 0f;
+        var pvp = MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP;
+        return pvp && multiplier > 0f ? factor * multiplier : factor;
     }
 
     static void SetFill(Image? image, float fill)

@@ -16,6 +16,9 @@ public class ClientPlayerSendInfo : Behaviour, IPunObservable
     /// <summary>The local player's own network view, on which all his remote calls go out.</summary>
     public static PhotonView? LocalView { get; private set; }
 
+    /// <summary>The local player's sender; none outside a match or before his object starts.</summary>
+    public static ClientPlayerSendInfo? Local => LocalView.Exists() ? LocalView!.GetComponent<ClientPlayerSendInfo>() : null;
+
     static ClientPlayerSendInfo() => Runtime.ResetCallbacks += () => LocalView = null;
 
     protected override void Awake()
@@ -97,8 +100,11 @@ public class ClientPlayerSendInfo : Behaviour, IPunObservable
 
     public void SendSetCover(short coverId) => Send("SetCover", false, coverId);
 
-    /// <summary>Health, regeneration and armour fills in thousandths.</summary>
-    public void SendHpFill(short health, short regeneration, short armour) => Send("SetHp", false, health, regeneration, armour);
+    /// <summary>Health, regeneration and armour fills (0 to 1); they travel in thousandths.</summary>
+    public void SendHpFill(float hpFill, float regenFill, float armorFill) =>
+        Send("SetHp", false, Thousandths(hpFill), Thousandths(regenFill), Thousandths(armorFill));
+
+    static short Thousandths(float fill) => float.IsFinite(fill) ? unchecked((short)(int)(fill * 1000f)) : (short)0;
 
     public void HideWeapon() => Send("HideWeapon");
 

@@ -84,7 +84,8 @@ public sealed class EndScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_mission_with_experience_and_challenges_suggests_the_weapon_but_not_the_armour()
+    // The upgrade cards would lead to weapon and armour screens the game does not have; they must not act as Continue.
+    public void A_lost_mission_with_experience_and_challenges_shows_no_upgrade_card_while_there_is_no_upgrade_screen()
     {
         EndScreenPanelV2.IsMissionSucces = false;
         ChallengeFixture.Saved((1, 2, ChallengeStatus.Active));
@@ -93,7 +94,8 @@ public sealed class EndScreenFlowTests : IDisposable
         screen.OnCustomEnable();
         var shown = PlayOut(2500);
 
-        Assert.Equal(["Status", "Reward", "Experience", "Challenges", "UpgradeWeapon"], shown);
+        Assert.Equal(["Status", "Reward", "Experience", "Challenges"], shown);
+        Assert.False(Child(screen, "Result/UpgradeWeapon").activeSelf || Child(screen, "Result/UpgradeArmor").activeSelf);
         Assert.Equal(4, Data.Player.Challenges[0].CurrentStep);
         Assert.Empty(Data.Player.Crates);
     }

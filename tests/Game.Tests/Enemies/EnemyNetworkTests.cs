@@ -149,6 +149,14 @@ public sealed class EnemyNetworkTests : IDisposable
             }
             var (enemy, copy) = (Enemy(PhotonNetwork.Client), Enemy(player));
             EngineSandbox.Tick(1, 0.02f);
+            copy.BaseControl!.SetHpBar();
+            var bar = GameObject.FindObjectsOfType<HUDHealthbarEnemy>().Single(b => b._enemyTransform == copy.transform);
+            var segments = copy.Parameters.Basic.EnemyHealthSegments;
+
+            // The master's hit reaches the copy's bar.
+            enemy.PhotonViewEnemy!.RPC("TakeDamegeOnServer", RpcTarget.Others, 60, (short)-1);
+            bed.Pump(() => copy.BaseControl.GetCurrentHealth() < copy.Parameters.Basic.Health, "the master's hit reaches the copy");
+            Assert.Equal((int)MathF.Ceiling(segments * 0.4f - 1e-3f), bar._currentNumbersOfBars);
 
             // The player's bullet decides the death and asks the master, whose order kills the player's copy too.
             copy.PhotonViewEnemy!.RPC("StartDie", RpcTarget.Others, null, 5000, Vector3.UnitX, (short)-1, false);

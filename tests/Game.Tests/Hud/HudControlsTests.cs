@@ -1,3 +1,4 @@
+using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement.Documents;
 using Engine.UI;
@@ -89,6 +90,29 @@ public sealed class HudControlsTests : IDisposable
     [InlineData(150f, 1.5f, 100)]
     public void Health_shows_in_display_units_rounding_halves_to_even(float health, float divider, int shown) =>
         Assert.Equal(shown, HUDHealthControl.ShownHealth(health, divider));
+
+    // A PvP player has the match's multiple of the usual health; the number divides it back out.
+    [Theory]
+    [InlineData(Enumerations.MultiplayerType.MatchMaking, 1f)]
+    [InlineData(Enumerations.MultiplayerType.PvP, 3f)]
+    public void The_shipped_health_divider_is_the_base_over_100_and_in_pvp_also_the_matchs_health_multiplier(Enumerations.MultiplayerType kind, float divider)
+    {
+        using var sandbox = new EngineSandbox();
+        var meta = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
+        MetaData.Config = meta["GameSettings"]!.ToObject<GameSettingsDataModel>();
+        MetaData.Upgrades = meta["Upgrades"]!.ToObject<UpgradesDataModel>();
+        MultiplayerManager.Instance.CurrentMatch = new GameObject("Match").AddComponent<MPMatch>();
+        EquipItem.MultiplayerType = kind;
+        try
+        {
+            Assert.Equal(divider, HUDHealthControl.HealthDivider());
+        }
+        finally
+        {
+            (MetaData.Config, MetaData.Upgrades, MultiplayerManager.Instance.CurrentMatch) = (null, null, null);
+            EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
+        }
+    }
 
     [Fact]
     public void The_health_ring_eases_at_five_per_second_settles_from_either_side_and_an_immortal_player_stops_at_5_percent()

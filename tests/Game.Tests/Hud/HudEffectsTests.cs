@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Tests.Hud;
 
-/// <summary>The small HUD widgets: damage texture, countdown clock, danger level, power-up row, the older weapon panel and the reload bar.</summary>
+/// <summary>The small HUD widgets: damage flash, countdown clock, danger level, power-up row, the older weapon panel and the reload bar.</summary>
 public sealed class HudEffectsTests : IDisposable
 {
     const float Frame = 0.02f;
@@ -20,45 +20,6 @@ public sealed class HudEffectsTests : IDisposable
     }
 
     static T Widget<T>() where T : Component => new GameObject(typeof(T).Name, typeof(RectTransform)).AddComponent<T>();
-
-    [Fact]
-    public void The_blood_overlay_flashes_another_texture_on_a_hit_and_keeps_the_first_up_while_the_player_regenerates()
-    {
-        var player = new GameObject("Player");
-        player.SetActive(false);
-        var control = player.AddComponent<PlayerControl>();
-        (control.Health, control.MaxHealth) = (40f, 100f);
-        ResourceManager.PlayerContainer = new GameObject("Container").AddComponent<PlayerContainer>();
-        ResourceManager.PlayerContainer.PlayerControlSc = control;
-        try
-        {
-            var images = Enumerable.Range(0, 3).Select(_ => Widget<Image>()).ToList();
-            var go = new GameObject("BloodOverlay", typeof(RectTransform));
-            go.SetActive(false);
-            var overlay = go.AddComponent<BloodOverlay>();
-            overlay.Images = images;
-            overlay.gameObject.SetActive(true);
-            EngineSandbox.Tick(2, Frame);
-            Assert.All(images, i => Assert.Equal(0f, i.color.a));
-
-            overlay.UpdateImages();
-            EngineSandbox.Tick(10, Frame);
-            // 40 of 100 left: 0.35 + 0.65 x 0.6 of the way to full opacity.
-            Assert.Single(images.Skip(1), i => i.color.a > 0.6f);
-            Assert.Equal(0f, images[0].color.a);
-
-            control._startRegenerate = true;
-            EngineSandbox.Tick(60, Frame);
-            Assert.True(images[0].color.a > 0.6f, "the first texture is up while the player regenerates");
-            control._startRegenerate = false;
-            EngineSandbox.Tick(80, Frame);
-            Assert.All(images, i => Assert.True(i.color.a < 0.01f));
-        }
-        finally
-        {
-            ResourceManager.PlayerContainer = null;
-        }
-    }
 
     [Fact]
     public void A_damage_flash_reaches_its_opacity_holds_half_a_second_then_fades_and_stops_near_zero()

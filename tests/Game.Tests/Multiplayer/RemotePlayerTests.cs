@@ -247,9 +247,9 @@ public sealed class RemotePlayerTests
         Assert.Equal((1f, 1f), (bodyOnPeer.HpFill, bodyOnPeer.RegenFill));
         Assert.Equal(health, control.Health);
 
-        control.ResetHpOnRespawn();
+        ClientPlayerSendInfo.Local!.SendHpFill(0.5f, 0.5f, 0f);
         Pump(() => bodyOnPeer.HpFill < 1f, "the player's own call arrives");
-        Assert.Equal(0.001f, bodyOnPeer.HpFill, 4);
+        Assert.Equal(0.5f, bodyOnPeer.HpFill, 3);
         Assert.Equal(1, room.Peer.RefusedRemoteCalls);
     }
 
@@ -288,6 +288,43 @@ public sealed class RemotePlayerTests
         Pump(() => !body.gameObject.activeSelf, "his own death call lands");
         Assert.Equal(calls.Length, PhotonNetwork.Client.RefusedRemoteCalls);
         MetaData.Cards_Weapon_Primary = null;
+    }
+
+    // The team-mate's ring for this player reads the body's fills: they follow each change of his health and armour
+    // and come back full when he respawns.
+    [Fact]
+    public void The_local_players_health_rings_go_out_on_his_own_network_view_to_his_body_on_the_other_client()
+    {
+        using var room = new Room();
+        var player = new GameObject("Player");
+        var view = player.AddComponent<PhotonView>();
+        PhotonNetwork.AllocateViewID(view);
+        player.AddComponent<ClientPlayerSendInfo>();
+        var control = player.AddComponent<PlayerControl>();
+        control.enabled = false;
+        (control.Health, control.Armor) = (1000f, 400f);
+        ResourceManager.PlayerGameObject = player;
+        ResourceManager.PlayerContainer = player.AddComponent<PlayerContainer>();
+        ResourceManager.PlayerContainer.PlayerControlSc = control;
+        new GameObject("Health").AddComponent<HUDHealthControl>();
+        var body = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+        var bodyView = body.GetComponent<PhotonView>()!;
+        bodyView.Client = room.Peer;
+        bodyView.ViewID = view.ViewID;
+        Pump(() => ClientPlayerSendInfo.LocalView.Exists(), "the local sender starts");
+        Assert.Same(view, ClientPlayerSendInfo.LocalView);
+        var mine = body.GetComponent<InventoryServer>()!;
+
+        control.Health = 500f;
+        Pump(() => mine.HpFill == 0.5f, "the halved health arrives");
+        Assert.Equal((0.5f, 1000f), (mine.RegenFill, mine.ArmorFillOverNetwork));
+        (control.Health, control.Armor) = (250f, 100f);
+        Pump(() => mine.HpFill == 0.25f, "the next hit arrives");
+        Assert.Equal((0.25f, 250f), (mine.RegenFill, mine.ArmorFillOverNetwork));
+
+        control.ResetHpOnRespawn();
+        Pump(() => mine.HpFill == 1f, "the respawn fills the ring");
+        Assert.Equal((1f, 1000f), (mine.RegenFill, mine.ArmorFillOverNetwork));
     }
 
     [Theory]

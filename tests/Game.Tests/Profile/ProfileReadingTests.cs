@@ -35,6 +35,8 @@ public class ProfileReadingTests
         var corrections = ProfileBed.Read(ProfileBed.Authored("new_player.json"));
 
         var p = Data.Player;
+        var push = p.PushNotifications!;
+        Assert.All(new[] { push.CrateOpenings, push.FriendInvites, push.FriendMatches, push.ClanMatches, push.ClanRewards, push.Challenges, push.Offers }, Assert.True);
         Assert.Equal(NewPlayerServerTime, Data.ServerTime);
         Assert.Equal(Data.ServerTime, Data.ClientTime);
         Assert.Null(p.UTC_Offset);

@@ -242,7 +242,7 @@ public class LocalSettingsTests
         BackendService.Backend = backend;
         Data.Player.Settings.InitialSettings();
         Data.Player.Settings.MusicVolume = 15;
-        Data.Player.PushNotifications = new Custom_GS_Data.PushNotifications { CrateOpenings = true, Offers = true };
+        Data.Player.PushNotifications = new Custom_GS_Data.PushNotifications { FriendInvites = false, FriendMatches = false, ClanMatches = false, ClanRewards = false, Challenges = false };
 
         Data.SaveSettings();
 

@@ -17,6 +17,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     const float FirstHitAssistSeconds = 10f;
     const float LaterHitAssistSeconds = 5f;
     const float DamageNumberScale = 2.5f;
+    const float AssistPercent = 40f;
     static readonly Vector3 Hidden = new(0f, -1000f, 0f);
 
     [NonSerialized] EnemyAi_Container? _enemy;
@@ -224,10 +225,12 @@ public partial class EnemyAi_BaseControl : Behaviour
             enemy.SensoryData.TakenDamageShooterID = shooterID;
             enemy.SensoryData.TakenDamageWhileMoveOrHide += amount;
         }
-        if (_health >= 0f)
-            return;
-        _health = 1f;
-        if (MPHelper.IsServer())
+        var killing = _health < 0f;
+        if (killing)
+            _health = 1f;
+        if (amount != 0f)
+            ShowHealth(Enumerations.BodyParts.Body);
+        if (killing && MPHelper.IsServer())
             StartDie(null, DamageTimes100(amount), Vector3.Zero, shooterID, false);
     }
 
@@ -270,7 +273,7 @@ public partial class EnemyAi_BaseControl : Behaviour
         if (Enemy is not { } enemy || enemy.SensoryData.IsDead)
             return;
         if (shooterPhotonId != -1)
-            LogAssists(shooterPhotonId, isHeadshot);
+            LogKillAndAssists(shooterPhotonId, isHeadshot);
         IsDiedLocaly = false;
         enemy.SensoryData.IsDead = true;
         enemy.Wave?.KilledEnemy(enemy.EnemyTypeIndex);
@@ -284,21 +287,33 @@ public partial class EnemyAi_BaseControl : Behaviour
         enemy.TargetArea = null;
         enemy.StayInArea = false;
         SpawnRagdoll(enemy, hitObjectColliderName, damage / 100f, directionOfForce);
+        PickAmmoButtonControl.DropAmmo(transform.position);
         transform.position = Hidden;
         ReturnToPool();
         MissionControl.CheckKilledCops();
         ResetEnemy();
     }
 
-    // The local player's kill: the kill effect and one kill point, a head kill counted as a headshot only.
-    static void LogAssists(short shooterId, bool headshot)
+    // The local player's kill: the kill effect and one kill point, a head kill counted as a headshot only. Another
+    // player's kill: an assist for each recent shooter whose share of the health was above the assist mark.
+    void LogKillAndAssists(short shooterId, bool headshot)
     {
+        var stats = PlayerGameplayStats.Instance;
         var local = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.CharacterPosition : null;
-        if (!local.Exists() || local!.NetworkID != shooterId)
+        if (local.Exists() && local!.NetworkID == shooterId)
+        {
+            KillEffect();
+            if (stats.Exists())
+                stats!.LogStats(headshot ? Enumerations.StatPointsType.Headshot : Enumerations.StatPointsType.Kill, shooterId);
             return;
-        KillEffect();
-        if (PlayerGameplayStats.Instance is { } stats && stats.Exists())
-            stats.LogStats(headshot ? Enumerations.StatPointsType.Headshot : Enumerations.StatPointsType.Kill);
+        }
+        if (!stats.Exists())
+            return;
+        foreach (var (id, timer) in ShooterTimers)
+        {
+            if (id != shooterId && timer.ShootDuration > 0f && timer.DmgPrecentage > AssistPercent)
+                stats!.LogStats(Enumerations.StatPointsType.Assist, id);
+        }
     }
 
     static void KillEffect()

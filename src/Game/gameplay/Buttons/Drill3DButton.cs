@@ -86,6 +86,7 @@ public class Drill3DButton : New3dButtons
         ButtonSounds.Stop(SetupSound, transform);
         Control3dButtons.ActionInProgress = false;
         FadeScript?.ChangeColorForProgressBar();
+        LogOwnersStat(Enumerations.StatPointsType.DrillStart);
         if (MissionManager.MissionEnded)
             return;
         if (HasMountedDrill)

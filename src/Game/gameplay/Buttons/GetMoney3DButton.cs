@@ -58,6 +58,7 @@ public class GetMoney3DButton : New3dButtons
         if (MoneyObject.Exists() && !MoneyObject!.HasMoney())
             ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Rob, MoneyObject.TypeForLog);
         ButtonSounds.Play(GrabSound, transform);
+        LogOwnersStat(Enumerations.StatPointsType.Collect);
         Control3dButtons.ActionInProgress = false;
         if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
         {

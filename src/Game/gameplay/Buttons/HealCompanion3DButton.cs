@@ -112,6 +112,7 @@ public class HealCompanion3DButton : New3dButtons
 
     public override void EndAction()
     {
+        LogOwnersStat(Enumerations.StatPointsType.Revive);
         Control3dButtons.ActionInProgress = false;
         if (DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downed)
             MatchEventLog.WriteInMatch("player view " + downed.ViewID + " revived");

@@ -82,6 +82,13 @@ public partial class New3dButtons
 
     protected bool IsOwnedHere() => _ownerID.Length > 0 && _ownerID == LocalPlayerId();
 
+    /// <summary>One statistics point for the local player when he owns the button; the other peers run the same step for him.</summary>
+    protected void LogOwnersStat(Enumerations.StatPointsType kind)
+    {
+        if (IsOwnedHere() && PlayerGameplayStats.Instance is { } stats && stats.Exists())
+            stats.LogStats(kind);
+    }
+
     /// <summary>Runs the step here alone, or on every peer through the button's view in a match.</summary>
     protected void RunEverywhere(string remoteCall, Action local)
     {

@@ -66,12 +66,8 @@ public partial class EndScreenPanelV2
         });
         if (result.GetDataList("Challenges") is { Count: > 0 } challenges && _endScreenChallenge.Exists() && _endScreenChallenge.SetData(challenges) >= 1)
             Queue(_endScreenChallenge, _challengeHolder);
-        if (!IsMissionSucces)
-        {
-            Queue(_upgradeWeaponElement, _upgradeWeaponHolder);
-            if (_endScreenElementsToDisplay.Count <= 4)
-                Queue(_upgradeArmorElement, _upgradeArmorHolder);
-        }
+        // A lost mission would suggest upgrading the weapon and armour, but the game has no screens for that yet, so
+        // those cards stay hidden rather than lead back to the menu.
         var played = result.GetInt("MissionsPlayed") ?? 0;
         var powerups = Data.BindEach<Powerup>(result.GetDataList("Powerups"), "A power-up");
         Write(() =>

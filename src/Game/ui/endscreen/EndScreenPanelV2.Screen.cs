@@ -45,10 +45,6 @@ public partial class EndScreenPanelV2
     {
         _showOnce = false;
         _currentPanel = GetComponent<ShowHidePaneleFade>();
-        if (_upgradeWeaponButton.Exists())
-            _upgradeWeaponButton.onClick.AddListener(OnUpgradeWeaponClick);
-        if (_upgradeArmorButton.Exists())
-            _upgradeArmorButton.onClick.AddListener(OnUpgradeArmorClick);
         if (_continueButton.Exists())
             _continueButton.onClick.AddListener(OnContinueButtonClick);
         _elementsList.Clear();
@@ -210,17 +206,5 @@ public partial class EndScreenPanelV2
             _panelUtility.IsActive = wasActive;
         if (_endScreenStatsPanel.Exists() && _endScreenStatsPanel.PanelUtility.Exists())
             _endScreenStatsPanel.PanelUtility!.IsActive = _isStatsPanelActive;
-    }
-
-    void OnUpgradeWeaponClick()
-    {
-        OpenUpgradeWeapon = true;
-        OnContinueButtonClick();
-    }
-
-    void OnUpgradeArmorClick()
-    {
-        OpenUpgradeArmor = true;
-        OnContinueButtonClick();
     }
 }
