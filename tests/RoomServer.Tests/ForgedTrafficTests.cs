@@ -307,6 +307,44 @@ public sealed class ForgedTrafficTests
         Assert.Equal(faults, host.Statistics.RefusedRequests);
     }
 
+    // The lobby creates the room with its match type and mission; a later search switch is the master's. Keys added in
+    // the room later are anyone's.
+    [Theory]
+    [InlineData("master", "MultiplayerType", true)]
+    [InlineData("other", "MultiplayerType", false)]
+    [InlineData("other", "TestMissionID", false)]
+    [InlineData("other", "DebitSuccess", true)]
+    public void Only_the_master_rewrites_the_properties_the_room_was_created_with(string sender, string key, bool relayed)
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host, w =>
+        {
+            w.WriteByte((byte)ContentType.Hashtable);
+            w.WriteInt(2);
+            w.WriteByte((byte)ContentType.String);
+            w.WriteString("MultiplayerType");
+            w.WriteByte((byte)ContentType.Int);
+            w.WriteInt(1);
+            w.WriteByte((byte)ContentType.String);
+            w.WriteString("TestMissionID");
+            w.WriteByte((byte)ContentType.Int);
+            w.WriteInt(636);
+        });
+        var (master, other) = pair;
+        var (from, to) = sender == "master" ? (master, other) : (other, master);
+
+        from.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetProperties);
+            w.WriteInt(0);
+            Table(w, key, 0);
+        });
+        from.Send(w => RaiseEvent(w, 24, 3));
+
+        Assert.Equal(relayed, to.KindsUntil(ServerMessage.Event).Contains(ServerMessage.PropertiesChanged));
+        Assert.Equal(relayed ? 0 : 1, host.Statistics.RefusedRequests);
+    }
+
     [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
@@ -319,7 +357,7 @@ public sealed class ForgedTrafficTests
         RawClient.Wait(() => host.Statistics.RateLimitedPackets >= 70, "rate limit");
     }
 
-    static Pair RoomOfTwo(RoomServerHost host)
+    static Pair RoomOfTwo(RoomServerHost host, Action<WireWriter>? roomProperties = null)
     {
         var master = new RawClient(host.Port);
         var other = new RawClient(host.Port);
@@ -336,7 +374,7 @@ public sealed class ForgedTrafficTests
             w.WriteInt(0);
             for (var i = 0; i < 6; i++)
                 w.WriteBool(true);
-            EmptyTable(w);
+            (roomProperties ?? EmptyTable)(w);
             w.WriteByte((byte)ContentType.Null);
             EmptyTable(w);
         });

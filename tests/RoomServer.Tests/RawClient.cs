@@ -50,6 +50,20 @@ internal sealed class RawClient : IDisposable
         return found!;
     }
 
+    /// <summary>Waits for the next message of that kind and returns the kinds that came before it.</summary>
+    public List<ServerMessage> KindsUntil(ServerMessage message)
+    {
+        var kinds = new List<ServerMessage>();
+        Wait(() => Received.TryDequeue(out var packet) && (ServerMessage)packet[0] is var kind && (kind == message || Collect(kind)), message.ToString());
+        return kinds;
+
+        bool Collect(ServerMessage kind)
+        {
+            kinds.Add(kind);
+            return false;
+        }
+    }
+
     public bool Got(ServerMessage message) => Received.Any(p => p[0] == (byte)message);
 
     public static void Wait(Func<bool> condition, string what)

@@ -206,6 +206,7 @@ internal sealed class RoomService
             LobbyProperties = lobbyProperties,
         };
         room.Properties.Apply(customProperties, deleteNullProperties);
+        room.MastersKeys.UnionWith(customProperties.Select(p => p.Key));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.MaxPlayers), EncodedValue.Byte(room.MaxPlayers));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.IsOpen), EncodedValue.Bool(isOpen));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.IsVisible), EncodedValue.Bool(isVisible));
