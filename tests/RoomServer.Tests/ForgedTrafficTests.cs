@@ -1,28 +1,12 @@
 using LiteNetLib;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
+using static RoomServer.Tests.TestRooms;
 
 namespace RoomServer.Tests;
 
 public sealed class ForgedTrafficTests
 {
-    static void Hello(RawClient client, string userId) => client.Send(w =>
-    {
-        w.WriteByte((byte)Operation.Hello);
-        w.WriteString(string.Empty);
-        w.WriteString("1.0");
-        w.WriteString(userId);
-        w.WriteString(userId);
-        w.WriteString("eu");
-        w.WriteString(RawClient.Token(userId));
-    });
-
-    static void EmptyTable(WireWriter w)
-    {
-        w.WriteByte((byte)ContentType.Hashtable);
-        w.WriteInt(0);
-    }
-
     static void Table(WireWriter w, string key, int value)
     {
         w.WriteByte((byte)ContentType.Hashtable);
@@ -355,50 +339,5 @@ public sealed class ForgedTrafficTests
         for (var i = 0; i < 100; i++)
             stranger.Send(w => RaiseEvent(w, 1, i));
         RawClient.Wait(() => host.Statistics.RateLimitedPackets >= 70, "rate limit");
-    }
-
-    static Pair RoomOfTwo(RoomServerHost host, Action<WireWriter>? roomProperties = null)
-    {
-        var master = new RawClient(host.Port);
-        var other = new RawClient(host.Port);
-        Hello(master, "m");
-        Hello(other, "x");
-        master.Expect(ServerMessage.Welcome);
-        other.Expect(ServerMessage.Welcome);
-        master.Send(w =>
-        {
-            w.WriteByte((byte)Operation.CreateRoom);
-            w.WriteString("r");
-            w.WriteByte(4);
-            w.WriteInt(0);
-            w.WriteInt(0);
-            for (var i = 0; i < 6; i++)
-                w.WriteBool(true);
-            (roomProperties ?? EmptyTable)(w);
-            w.WriteByte((byte)ContentType.Null);
-            EmptyTable(w);
-        });
-        master.Expect(ServerMessage.Joined);
-        other.Send(w =>
-        {
-            w.WriteByte((byte)Operation.JoinRoom);
-            w.WriteString("r");
-            w.WriteBool(false);
-            EmptyTable(w);
-        });
-        other.Expect(ServerMessage.Joined);
-        master.Expect(ServerMessage.PlayerJoined);
-        return new Pair(master, other);
-    }
-
-    sealed record Pair(RawClient Master, RawClient Other) : IDisposable
-    {
-        public void Deconstruct(out RawClient master, out RawClient other) => (master, other) = (Master, Other);
-
-        public void Dispose()
-        {
-            Master.Dispose();
-            Other.Dispose();
-        }
     }
 }

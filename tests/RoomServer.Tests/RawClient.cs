@@ -77,5 +77,10 @@ internal sealed class RawClient : IDisposable
         }
     }
 
+    public bool IsConnected => peer.ConnectionState == ConnectionState.Connected;
+
+    /// <summary>Goes silent without a goodbye, as a lost network would.</summary>
+    public void Cut() => manager.Stop(false);
+
     public void Dispose() => manager.Stop();
 }
