@@ -45,8 +45,8 @@ public sealed class RoomServerOptions
     /// <summary>Threads that check greetings' signatures beside the relay loop.</summary>
     public int GreetingWorkers { get; init; } = 2;
 
-    /// <summary>Greetings waiting for a check; one that finds the queue full is refused.</summary>
-    public int GreetingQueueCapacity { get; init; } = 64;
+    /// <summary>Greetings waiting for a check (room for a machine starting its whole burst at once); one that finds the queue full is refused.</summary>
+    public int GreetingQueueCapacity { get; init; } = 1024;
 
     /// <summary>How long a refused connection stays open so its refusal arrives; what it sends meanwhile is dropped.</summary>
     public int RefusedConnectionLingerMs { get; init; } = 500;
