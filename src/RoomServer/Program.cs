@@ -21,6 +21,7 @@ for (var i = 0; i < args.Length - 1; i++)
 var defaults = new RoomServerOptions();
 var options = new RoomServerOptions { Address = address, Port = port, AccessTokenPublicKeyFile = accessKeyFile ?? defaults.AccessTokenPublicKeyFile };
 RoomServerHost host;
+RoomDirectoryService? directory = null;
 try
 {
     host = RoomServerHost.Start(options);
@@ -30,8 +31,18 @@ catch (InvalidOperationException e)
     Console.Error.WriteLine($"Room server did not start: {e.Message}");
     return 1;
 }
+try
+{
+    directory = directoryPort is { } at ? RoomDirectoryService.Start(host, at) : null;
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine($"Room server did not start: {e.Message}");
+    host.Dispose();
+    return 1;
+}
 using (host)
-using (var directory = directoryPort is { } at ? RoomDirectoryService.Start(host, at) : null)
+using (directory)
 {
     Console.WriteLine($"Room server listening on {host.Address}:{host.Port}. Ctrl+C stops it.");
     if (directory is not null)

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Backend.Contracts;
 using LiteNetLib;
 using RoomServer.Handling;
@@ -18,16 +17,20 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
 
     readonly RoomServerOptions options;
     readonly RoomService service;
+    readonly GreetingVerifier verifier;
     readonly NetManager manager;
     readonly ConcurrentQueue<Action> commands = new();
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly long startTimestamp;
     Thread? loop;
     volatile bool running;
 
     RoomServerHost(RoomServerOptions options)
     {
         this.options = options;
-        service = new RoomService(options, AccessKey(options), Statistics);
+        startTimestamp = options.Clock.GetTimestamp();
+        var accessKey = AccessKeyPem(options);
+        verifier = new GreetingVerifier(() => EcdsaSessionTokenKey.FromPublicKeyPem(accessKey), options.GreetingWorkers, options.GreetingQueueCapacity, options.Clock);
+        service = new RoomService(options, verifier, Statistics);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request =>
         {
@@ -72,10 +75,10 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
 
     public bool IsRunning => running;
 
-    long Now => clock.ElapsedMilliseconds;
+    long Now => (long)options.Clock.GetElapsedTime(startTimestamp).TotalMilliseconds;
 
-    /// <summary>The key players' session tokens verify with; without one the server does not start, since it could not tell who anyone is.</summary>
-    static EcdsaSessionTokenKey AccessKey(RoomServerOptions options)
+    /// <summary>The key players' session tokens verify with, checked; without one the server does not start, since it could not tell who anyone is.</summary>
+    static string AccessKeyPem(RoomServerOptions options)
     {
         var pem = options.AccessTokenPublicKey;
         if (pem.Length == 0)
@@ -86,7 +89,8 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         }
         try
         {
-            return EcdsaSessionTokenKey.FromPublicKeyPem(pem);
+            EcdsaSessionTokenKey.FromPublicKeyPem(pem);
+            return pem;
         }
         catch (Exception e) when (e is ArgumentException or System.Security.Cryptography.CryptographicException)
         {
@@ -98,7 +102,10 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     {
         var host = new RoomServerHost(options ?? new RoomServerOptions());
         if (!host.manager.Start(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port))
+        {
+            host.verifier.Dispose();
             throw new InvalidOperationException($"Room server could not bind {host.options.Address}:{host.options.Port}.");
+        }
         host.running = true;
         host.loop = new Thread(host.Run) { IsBackground = true, Name = "RoomServer" };
         host.loop.Start();
@@ -156,6 +163,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         running = false;
         loop?.Join();
         manager.Stop(true);
+        verifier.Dispose();
     }
 
     public void Dispose() => Stop();

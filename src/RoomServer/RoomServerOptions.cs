@@ -34,6 +34,32 @@ public sealed class RoomServerOptions
 
     public int RateBurst { get; init; } = 800;
 
+    /// <summary>
+    /// Greetings one address may have checked per second over time; <see cref="GreetingBurstPerAddress"/> more may come at
+    /// once (a machine starting many clients). Each costs a signature check; past the limit they are refused unchecked.
+    /// </summary>
+    public int GreetingsPerSecondPerAddress { get; init; } = 20;
+
+    public int GreetingBurstPerAddress { get; init; } = 250;
+
+    /// <summary>Threads that check greetings' signatures beside the relay loop.</summary>
+    public int GreetingWorkers { get; init; } = 2;
+
+    /// <summary>Greetings waiting for a check (room for a machine starting its whole burst at once); one that finds the queue full is refused.</summary>
+    public int GreetingQueueCapacity { get; init; } = 1024;
+
+    /// <summary>How long a refused connection stays open so its refusal arrives; what it sends meanwhile is dropped.</summary>
+    public int RefusedConnectionLingerMs { get; init; } = 500;
+
+    /// <summary>
+    /// A user's connection silent this long is taken as lost when the same user greets again, and the new connection
+    /// takes its place; a livelier one keeps it and the second greeting is refused (clients keep the line alive every 250 ms).
+    /// </summary>
+    public int SilenceBeforeReplacedMs { get; init; } = 1500;
+
+    /// <summary>The server's clock: rate limits, time-to-live and token expiry.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Encoded size limit of one room's or one player's properties together.</summary>
     public int MaxPropertyBytes { get; init; } = 64 * 1024;
 

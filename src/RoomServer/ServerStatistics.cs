@@ -9,7 +9,9 @@ public sealed class ServerStatistics
     long refused;
     long rateLimited;
     long received;
+    long refusedGreetings;
     readonly ConcurrentDictionary<string, (long Refused, long Malformed)> byUser = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, (long Refused, long Malformed)> byAddress = new(StringComparer.Ordinal);
 
     /// <summary>Packets that did not follow the wire format; each was dropped.</summary>
     public long MalformedPackets => Interlocked.Read(ref malformed);
@@ -21,20 +23,40 @@ public sealed class ServerStatistics
 
     public long ReceivedPackets => Interlocked.Read(ref received);
 
-    /// <summary>Refused and malformed packets by the user who sent them (those before a greeting count under "").</summary>
+    /// <summary>Greetings turned away (bad token, too many, already connected); each also counts as a refused request.</summary>
+    public long RefusedGreetings => Interlocked.Read(ref refusedGreetings);
+
+    /// <summary>Refused and malformed packets by the signed-in user who sent them.</summary>
     public IReadOnlyDictionary<string, (long Refused, long Malformed)> ByUser => byUser;
+
+    /// <summary>Refused and malformed packets of connections not signed in, by their address.</summary>
+    public IReadOnlyDictionary<string, (long Refused, long Malformed)> ByAddress => byAddress;
 
     internal (long Refused, long Malformed) Faults => (RefusedRequests, MalformedPackets);
 
     /// <summary>Puts the faults counted since <paramref name="before"/> (one packet's handling) on its sender.</summary>
-    internal void Attribute(string userId, (long Refused, long Malformed) before)
+    internal void Attribute(Sessions.ClientSession session, (long Refused, long Malformed) before)
     {
         var (refusedNow, malformedNow) = Faults;
-        if (refusedNow == before.Refused && malformedNow == before.Malformed)
-            return;
-        byUser.AddOrUpdate(userId, _ => (refusedNow - before.Refused, malformedNow - before.Malformed),
-            (_, sum) => (sum.Refused + refusedNow - before.Refused, sum.Malformed + malformedNow - before.Malformed));
+        Add(session, refusedNow - before.Refused, malformedNow - before.Malformed);
     }
+
+    /// <summary>Counts a refusal made away from the packet's handling (a greeting whose check came back) and puts it on its sender.</summary>
+    internal void CountRefused(Sessions.ClientSession session)
+    {
+        CountRefused();
+        Add(session, 1, 0);
+    }
+
+    void Add(Sessions.ClientSession session, long refusedCount, long malformedCount)
+    {
+        if (refusedCount == 0 && malformedCount == 0)
+            return;
+        var (faults, key) = session.HasGreeted ? (byUser, session.UserId) : (byAddress, session.Peer.Address.ToString());
+        faults.AddOrUpdate(key, _ => (refusedCount, malformedCount), (_, sum) => (sum.Refused + refusedCount, sum.Malformed + malformedCount));
+    }
+
+    internal void CountRefusedGreeting() => Interlocked.Increment(ref refusedGreetings);
 
     internal void CountMalformed() => Interlocked.Increment(ref malformed);
 

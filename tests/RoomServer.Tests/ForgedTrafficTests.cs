@@ -1,28 +1,12 @@
 using LiteNetLib;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
+using static RoomServer.Tests.TestRooms;
 
 namespace RoomServer.Tests;
 
 public sealed class ForgedTrafficTests
 {
-    static void Hello(RawClient client, string userId) => client.Send(w =>
-    {
-        w.WriteByte((byte)Operation.Hello);
-        w.WriteString(string.Empty);
-        w.WriteString("1.0");
-        w.WriteString(userId);
-        w.WriteString(userId);
-        w.WriteString("eu");
-        w.WriteString(RawClient.Token(userId));
-    });
-
-    static void EmptyTable(WireWriter w)
-    {
-        w.WriteByte((byte)ContentType.Hashtable);
-        w.WriteInt(0);
-    }
-
     static void Table(WireWriter w, string key, int value)
     {
         w.WriteByte((byte)ContentType.Hashtable);
@@ -331,6 +315,44 @@ public sealed class ForgedTrafficTests
         Assert.Equal(faults, host.Statistics.RefusedRequests);
     }
 
+    // The lobby creates the room with its match type and mission; a later search switch is the master's. Keys added in
+    // the room later are anyone's.
+    [Theory]
+    [InlineData("master", "MultiplayerType", true)]
+    [InlineData("other", "MultiplayerType", false)]
+    [InlineData("other", "TestMissionID", false)]
+    [InlineData("other", "DebitSuccess", true)]
+    public void Only_the_master_rewrites_the_properties_the_room_was_created_with(string sender, string key, bool relayed)
+    {
+        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        using var pair = RoomOfTwo(host, w =>
+        {
+            w.WriteByte((byte)ContentType.Hashtable);
+            w.WriteInt(2);
+            w.WriteByte((byte)ContentType.String);
+            w.WriteString("MultiplayerType");
+            w.WriteByte((byte)ContentType.Int);
+            w.WriteInt(1);
+            w.WriteByte((byte)ContentType.String);
+            w.WriteString("TestMissionID");
+            w.WriteByte((byte)ContentType.Int);
+            w.WriteInt(636);
+        });
+        var (master, other) = pair;
+        var (from, to) = sender == "master" ? (master, other) : (other, master);
+
+        from.Send(w =>
+        {
+            w.WriteByte((byte)Operation.SetProperties);
+            w.WriteInt(0);
+            Table(w, key, 0);
+        });
+        from.Send(w => RaiseEvent(w, 24, 3));
+
+        Assert.Equal(relayed, to.KindsUntil(ServerMessage.Event).Contains(ServerMessage.PropertiesChanged));
+        Assert.Equal(relayed ? 0 : 1, host.Statistics.RefusedRequests);
+    }
+
     [Fact]
     public void Traffic_before_the_greeting_and_floods_are_refused()
     {
@@ -341,50 +363,5 @@ public sealed class ForgedTrafficTests
         for (var i = 0; i < 100; i++)
             stranger.Send(w => RaiseEvent(w, 1, i));
         RawClient.Wait(() => host.Statistics.RateLimitedPackets >= 70, "rate limit");
-    }
-
-    static Pair RoomOfTwo(RoomServerHost host)
-    {
-        var master = new RawClient(host.Port);
-        var other = new RawClient(host.Port);
-        Hello(master, "m");
-        Hello(other, "x");
-        master.Expect(ServerMessage.Welcome);
-        other.Expect(ServerMessage.Welcome);
-        master.Send(w =>
-        {
-            w.WriteByte((byte)Operation.CreateRoom);
-            w.WriteString("r");
-            w.WriteByte(4);
-            w.WriteInt(0);
-            w.WriteInt(0);
-            for (var i = 0; i < 6; i++)
-                w.WriteBool(true);
-            EmptyTable(w);
-            w.WriteByte((byte)ContentType.Null);
-            EmptyTable(w);
-        });
-        master.Expect(ServerMessage.Joined);
-        other.Send(w =>
-        {
-            w.WriteByte((byte)Operation.JoinRoom);
-            w.WriteString("r");
-            w.WriteBool(false);
-            EmptyTable(w);
-        });
-        other.Expect(ServerMessage.Joined);
-        master.Expect(ServerMessage.PlayerJoined);
-        return new Pair(master, other);
-    }
-
-    sealed record Pair(RawClient Master, RawClient Other) : IDisposable
-    {
-        public void Deconstruct(out RawClient master, out RawClient other) => (master, other) = (Master, Other);
-
-        public void Dispose()
-        {
-            Master.Dispose();
-            Other.Dispose();
-        }
     }
 }

@@ -50,6 +50,20 @@ internal sealed class RawClient : IDisposable
         return found!;
     }
 
+    /// <summary>Waits for the next message of that kind and returns the kinds that came before it.</summary>
+    public List<ServerMessage> KindsUntil(ServerMessage message)
+    {
+        var kinds = new List<ServerMessage>();
+        Wait(() => Received.TryDequeue(out var packet) && (ServerMessage)packet[0] is var kind && (kind == message || Collect(kind)), message.ToString());
+        return kinds;
+
+        bool Collect(ServerMessage kind)
+        {
+            kinds.Add(kind);
+            return false;
+        }
+    }
+
     public bool Got(ServerMessage message) => Received.Any(p => p[0] == (byte)message);
 
     public static void Wait(Func<bool> condition, string what)
@@ -62,6 +76,11 @@ internal sealed class RawClient : IDisposable
             Thread.Sleep(2);
         }
     }
+
+    public bool IsConnected => peer.ConnectionState == ConnectionState.Connected;
+
+    /// <summary>Goes silent without a goodbye, as a lost network would.</summary>
+    public void Cut() => manager.Stop(false);
 
     public void Dispose() => manager.Stop();
 }

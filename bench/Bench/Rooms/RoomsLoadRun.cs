@@ -11,13 +11,16 @@ namespace Bench.Rooms;
 /// <summary>
 /// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
 /// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
-/// reliable calls. Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds].
+/// reliable calls. With --flood a second stretch runs as long under a flood of forged greetings from 32 connections,
+/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure.
+/// Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds] [--flood].
 /// </summary>
 public static class RoomsLoadRun
 {
     const int Rooms = 50;
     const int PlayersPerRoom = 4;
     const int CallsPerSecond = 10;
+    const int FloodConnections = 32;
 
     public static int Run(string[] args)
     {
@@ -53,55 +56,102 @@ public static class RoomsLoadRun
             }
         }
         Pump(() => false, "settle", 1000, failOnTimeout: false);
-        statistics.Latencies.Clear();
 
-        var streamsBefore = probes.Sum(p => (long)p.Probe.StreamsReceived);
-        var sent = new int[clients.Length];
-        var cpuBefore = server.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
-        var nextCall = new double[clients.Length];
-        for (var i = 0; i < clients.Length; i++)
-            nextCall[i] = i * 1000.0 / CallsPerSecond / clients.Length;
-        while (watch.Elapsed.TotalSeconds < seconds)
+        var run = new MeasuredRun(clients, own, probes, statistics, server);
+        var quiet = run.Measure(seconds);
+        Console.WriteLine($"rooms-load: {Rooms} rooms x {PlayersPerRoom} clients for {quiet.Seconds:F1} s (clients flush every frame)");
+        quiet.Print();
+        var failed = quiet.Lost > 0;
+        if (args.Contains("--flood"))
         {
-            var now = watch.Elapsed.TotalMilliseconds;
-            for (var i = 0; i < clients.Length; i++)
+            var peakBefore = server.PeakWorkingSet64;
+            Phase flooded;
+            long greetings;
+            using (var flood = new GreetingFlood(FloodConnections, port))
             {
-                if (now < nextCall[i])
-                    continue;
-                nextCall[i] += 1000.0 / CallsPerSecond;
-                own[i].GetComponent<PhotonView>()!.RPC("Call", RpcTarget.Others, sent[i]++, Stopwatch.GetTimestamp());
+                flooded = run.Measure(seconds);
+                greetings = flood.GreetingsSent;
             }
-            Tick();
+            server.Refresh();
+            Console.WriteLine($"rooms-load under a greeting flood: {FloodConnections} connections sent {greetings} forged greetings in {flooded.Seconds:F1} s");
+            flooded.Print();
+            Console.WriteLine($"  server peak memory: {peakBefore / 1048576} MB before the flood, {server.PeakWorkingSet64 / 1048576} MB after");
+            Console.WriteLine($"  p99 delivery latency ms, quiet vs flood: {quiet.P99:F2} vs {flooded.P99:F2} ({flooded.P99 / quiet.P99:F2}x, limit 1.5x)");
+            failed |= flooded.Lost > 0 || flooded.P99 > 1.5 * quiet.P99;
         }
-        var elapsed = watch.Elapsed.TotalSeconds;
-        server.Refresh();
-        var cpu = (server.TotalProcessorTime - cpuBefore).TotalSeconds;
-        var streams = probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
-        Pump(() => false, "drain", 2000, failOnTimeout: false);
-
-        var lost = 0L;
-        var expected = 0L;
-        foreach (var (client, probe) in probes)
-        {
-            if (probe == own[Array.IndexOf(clients, client)])
-                continue;
-            var senderIndex = Array.FindIndex(clients, c => c.CurrentRoom?.Name == client.CurrentRoom?.Name && c.LocalPlayer.ActorNumber == probe.GetComponent<PhotonView>()!.OwnerActorNr);
-            var got = probe.CallsFrom.GetValueOrDefault(clients[senderIndex].LocalPlayer.ActorNumber);
-            expected += sent[senderIndex];
-            lost += sent[senderIndex] - got;
-        }
-        var expectedStreams = (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed);
-
-        Console.WriteLine($"rooms-load: {Rooms} rooms x {PlayersPerRoom} clients for {elapsed:F1} s (clients flush every frame)");
-        Console.WriteLine($"  server CPU: {cpu:F2} s = {100 * cpu / elapsed:F1}% of one core");
-        Console.WriteLine($"  reliable calls: {expected} expected, {expected - lost} delivered, {lost} lost");
-        Console.WriteLine($"  delivery latency ms: p50 {statistics.Percentile(0.5):F2}, p99 {statistics.Percentile(0.99):F2}, max {statistics.Percentile(1):F2} over {statistics.Latencies.Count} calls");
-        Console.WriteLine($"  stream updates received: {streams} of about {expectedStreams} sent (unreliable)");
         foreach (var client in clients)
             client.Dispose();
         server.Kill();
-        return lost == 0 ? 0 : 1;
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>What one measured stretch of play gave.</summary>
+    sealed record Phase(double Seconds, double CpuSeconds, long Expected, long Lost, double P50, double P99, double Max, int Calls, long Streams, long ExpectedStreams)
+    {
+        public void Print()
+        {
+            Console.WriteLine($"  server CPU: {CpuSeconds:F2} s = {100 * CpuSeconds / Seconds:F1}% of one core");
+            Console.WriteLine($"  reliable calls: {Expected} expected, {Expected - Lost} delivered, {Lost} lost");
+            Console.WriteLine($"  delivery latency ms: p50 {P50:F2}, p99 {P99:F2}, max {Max:F2} over {Calls} calls");
+            Console.WriteLine($"  stream updates received: {Streams} of about {ExpectedStreams} sent (unreliable)");
+        }
+    }
+
+    /// <summary>The clients in their rooms, sending calls at their rate; each measure is one stretch of that play.</summary>
+    sealed class MeasuredRun(RoomClient[] clients, LoadProbe[] own, List<(RoomClient Client, LoadProbe Probe)> probes, LoadStatistics statistics, Process server)
+    {
+        readonly int[] sent = new int[clients.Length];
+
+        public Phase Measure(int seconds)
+        {
+            statistics.Latencies.Clear();
+            var (expectedBefore, deliveredBefore) = Delivery();
+            var streamsBefore = probes.Sum(p => (long)p.Probe.StreamsReceived);
+            server.Refresh();
+            var cpuBefore = server.TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var nextCall = new double[clients.Length];
+            for (var i = 0; i < clients.Length; i++)
+                nextCall[i] = i * 1000.0 / CallsPerSecond / clients.Length;
+            while (watch.Elapsed.TotalSeconds < seconds)
+            {
+                var now = watch.Elapsed.TotalMilliseconds;
+                for (var i = 0; i < clients.Length; i++)
+                {
+                    if (now < nextCall[i])
+                        continue;
+                    nextCall[i] += 1000.0 / CallsPerSecond;
+                    own[i].GetComponent<PhotonView>()!.RPC("Call", RpcTarget.Others, sent[i]++, Stopwatch.GetTimestamp());
+                }
+                Tick();
+            }
+            var elapsed = watch.Elapsed.TotalSeconds;
+            server.Refresh();
+            var cpu = (server.TotalProcessorTime - cpuBefore).TotalSeconds;
+            var streams = probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
+            Pump(() => false, "drain", 2000, failOnTimeout: false);
+            var (expected, delivered) = Delivery();
+            expected -= expectedBefore;
+            delivered -= deliveredBefore;
+            return new Phase(elapsed, cpu, expected, expected - delivered, statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1),
+                statistics.Latencies.Count, streams, (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed));
+        }
+
+        /// <summary>Calls sent to the other players and calls they got, counted over the whole run.</summary>
+        (long Expected, long Delivered) Delivery()
+        {
+            var expected = 0L;
+            var delivered = 0L;
+            foreach (var (client, probe) in probes)
+            {
+                if (probe == own[Array.IndexOf(clients, client)])
+                    continue;
+                var senderIndex = Array.FindIndex(clients, c => c.CurrentRoom?.Name == client.CurrentRoom?.Name && c.LocalPlayer.ActorNumber == probe.GetComponent<PhotonView>()!.OwnerActorNr);
+                expected += sent[senderIndex];
+                delivered += probe.CallsFrom.GetValueOrDefault(clients[senderIndex].LocalPlayer.ActorNumber);
+            }
+            return (expected, delivered);
+        }
     }
 
     static LoadProbe AddView(RoomClient client, int viewId, LoadStatistics statistics)

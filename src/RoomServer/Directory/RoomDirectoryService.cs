@@ -24,9 +24,22 @@ public sealed class RoomDirectoryService : IDisposable
 
     public Uri Url => new(listener.Prefixes.First());
 
-    /// <summary>Serves the directory of <paramref name="host"/> at its address on <paramref name="port"/>.</summary>
-    public static RoomDirectoryService Start(RoomServerHost host, int port) =>
-        new(host, $"http://{(host.Address.Contains(':') ? $"[{host.Address}]" : host.Address)}:{port}/");
+    /// <summary>
+    /// Serves the directory of <paramref name="host"/> at its address on <paramref name="port"/>; throws
+    /// <see cref="InvalidOperationException"/> when the port cannot be had.
+    /// </summary>
+    public static RoomDirectoryService Start(RoomServerHost host, int port)
+    {
+        var prefix = $"http://{(host.Address.Contains(':') ? $"[{host.Address}]" : host.Address)}:{port}/";
+        try
+        {
+            return new RoomDirectoryService(host, prefix);
+        }
+        catch (HttpListenerException e)
+        {
+            throw new InvalidOperationException($"Room directory could not listen on {prefix} ({e.Message}).", e);
+        }
+    }
 
     async Task Serve()
     {

@@ -14,18 +14,23 @@ namespace RoomServer.Handling;
 internal sealed class RoomService
 {
     readonly RoomServerOptions options;
-    readonly SessionTokenKey accessKey;
+    readonly GreetingVerifier verifier;
+    readonly AddressGreetings addressGreetings;
     readonly ServerStatistics statistics;
     readonly Outbox outbox = new();
     readonly TrafficRelay relay;
     readonly Dictionary<LobbyKey, Dictionary<string, GameRoom>> lobbies = [];
     readonly List<Actor> expired = [];
     readonly List<GameRoom> emptied = [];
+    readonly Dictionary<string, ClientSession> connectedUsers = new(StringComparer.Ordinal);
+    readonly List<ClientSession> closing = [];
+    long forgetAddressesAtMs;
 
-    public RoomService(RoomServerOptions options, SessionTokenKey accessKey, ServerStatistics statistics)
+    public RoomService(RoomServerOptions options, GreetingVerifier verifier, ServerStatistics statistics)
     {
         this.options = options;
-        this.accessKey = accessKey;
+        this.verifier = verifier;
+        addressGreetings = new AddressGreetings(options.GreetingsPerSecondPerAddress, options.GreetingBurstPerAddress);
         this.statistics = statistics;
         relay = new TrafficRelay(options, statistics, outbox);
     }
@@ -35,6 +40,8 @@ internal sealed class RoomService
     public void Handle(ClientSession session, ReadOnlySpan<byte> data, DeliveryMethod delivery, long nowMs)
     {
         statistics.CountReceived();
+        if (session.Stage == SessionStage.Closing)
+            return;
         if (!session.Limiter.TryTake(nowMs))
         {
             statistics.CountRateLimited();
@@ -61,7 +68,7 @@ internal sealed class RoomService
         }
         finally
         {
-            statistics.Attribute(session.UserId, before);
+            statistics.Attribute(session, before);
         }
     }
 
@@ -70,13 +77,13 @@ internal sealed class RoomService
         switch (operation)
         {
             case Operation.Hello:
-                Hello(session, ref reader);
+                Hello(session, ref reader, nowMs);
                 return;
             case Operation.CreateRoom:
                 CreateRoom(session, ref reader);
                 return;
             case Operation.JoinRoom:
-                JoinRoom(session, ref reader, nowMs);
+                JoinRoom(session, ref reader);
                 return;
             case Operation.JoinRandomRoom:
                 JoinRandomRoom(session, ref reader);
@@ -97,7 +104,8 @@ internal sealed class RoomService
         relay.Handle(session, room, actor, operation, ref reader, delivery, nowMs);
     }
 
-    void Hello(ClientSession session, ref WireReader reader)
+    /// <summary>Checks what is cheap at once and hands the token to the verifier; the greeting ends in <see cref="Greet"/>.</summary>
+    void Hello(ClientSession session, ref WireReader reader, long nowMs)
     {
         var appId = reader.ReadString();
         var gameVersion = reader.ReadString();
@@ -106,50 +114,92 @@ internal sealed class RoomService
         var region = reader.ReadString();
         var token = reader.ReadString();
         EnsureEnd(ref reader);
-        if (session.HasGreeted)
+        if (session.Stage != SessionStage.New)
+            RefuseGreeting(session, ErrorCode.OperationNotAllowedInCurrentState, "One greeting per connection.", nowMs);
+        else if (!string.IsNullOrEmpty(options.AppId) && appId != options.AppId)
+            RefuseGreeting(session, ErrorCode.InvalidAuthentication, "Unknown application id.", nowMs);
+        else if (region.Length > 0 && !options.Regions.Contains(region))
+            RefuseGreeting(session, ErrorCode.InvalidRegion, $"Region '{region}' is not served here.", nowMs);
+        else if (userId.Length > ProtocolLimits.MaxNameLength || nickName.Length > ProtocolLimits.MaxNameLength)
+            RefuseGreeting(session, ErrorCode.InvalidParameter, "User id or nick name too long.", nowMs);
+        else if (!addressGreetings.TryTake(session.Peer.Address, nowMs))
+            RefuseGreeting(session, ErrorCode.OperationLimitReached, "Too many greetings from this address; try again shortly.", nowMs);
+        else if (!verifier.TrySubmit(new Greeting(session, appId, gameVersion, userId, nickName, region, token)))
+            RefuseGreeting(session, ErrorCode.ServerFull, "The service is busy; try again shortly.", nowMs);
+        else
+            session.Stage = SessionStage.Verifying;
+    }
+
+    /// <summary>
+    /// A greeting whose token was checked. The user id is the backend's word, never the client's: a token that does not
+    /// verify, or names someone else, is refused. One connection per user: a second greeting is refused while the first
+    /// connection lives, and takes the place of one gone silent.
+    /// </summary>
+    void Greet(Greeting greeting, long nowMs)
+    {
+        var session = greeting.Session;
+        if (session.Stage != SessionStage.Verifying)
+            return;
+        if (greeting.Claims is not { } claims)
         {
-            statistics.CountRefused();
+            RefuseCheckedGreeting(session, ErrorCode.InvalidAuthentication, "Session token invalid or expired.", nowMs);
             return;
         }
-        if (!string.IsNullOrEmpty(options.AppId) && appId != options.AppId)
+        if (greeting.UserId.Length > 0 && greeting.UserId != claims.UserId)
         {
-            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidAuthentication, "Unknown application id.");
+            RefuseCheckedGreeting(session, ErrorCode.InvalidAuthentication, "The user id is not the session token's.", nowMs);
             return;
         }
-        if (region.Length > 0 && !options.Regions.Contains(region))
+        if (connectedUsers.TryGetValue(claims.UserId, out var earlier))
         {
-            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidRegion, $"Region '{region}' is not served here.");
-            return;
+            if (earlier.Peer.ConnectionState == ConnectionState.Connected && earlier.Peer.TimeSinceLastPacket < options.SilenceBeforeReplacedMs)
+            {
+                RefuseCheckedGreeting(session, ErrorCode.JoinFailedPeerAlreadyJoined, "This account is connected already.", nowMs);
+                return;
+            }
+            Disconnected(earlier, nowMs);
+            earlier.Stage = SessionStage.Closing;
+            earlier.Peer.Disconnect();
         }
-        if (userId.Length > ProtocolLimits.MaxNameLength || nickName.Length > ProtocolLimits.MaxNameLength)
-        {
-            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidParameter, "User id or nick name too long.");
-            return;
-        }
-        // The user id is the backend's word, never the client's: a token that does not verify, or names someone else, is refused.
-        if (!SessionToken.TryRead(accessKey, token, DateTimeOffset.UtcNow, out var claims))
-        {
-            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidAuthentication, "Session token invalid or expired.");
-            return;
-        }
-        if (userId.Length > 0 && userId != claims.UserId)
-        {
-            outbox.Fail(session, Operation.Hello, ErrorCode.InvalidAuthentication, "The user id is not the session token's.");
-            return;
-        }
-        session.HasGreeted = true;
-        session.AppId = appId;
-        session.GameVersion = gameVersion;
+        session.Stage = SessionStage.Greeted;
+        session.AppId = greeting.AppId;
+        session.GameVersion = greeting.GameVersion;
         session.UserId = claims.UserId;
-        session.NickName = nickName;
-        session.Region = region;
+        session.NickName = greeting.NickName;
+        session.Region = greeting.Region;
+        connectedUsers[session.UserId] = session;
         var writer = outbox.Begin(ServerMessage.Welcome);
         writer.WriteString(session.UserId);
-        writer.WriteString(region);
+        writer.WriteString(greeting.Region);
         writer.WriteUShort((ushort)options.Regions.Count);
         foreach (var code in options.Regions)
             writer.WriteString(code);
         outbox.Send(session);
+    }
+
+    void RefuseGreeting(ClientSession session, short code, string message, long nowMs)
+    {
+        statistics.CountRefused();
+        TurnAway(session, code, message, nowMs);
+    }
+
+    /// <summary>A refusal after the check, away from the greeting packet's handling: put on its sender here.</summary>
+    void RefuseCheckedGreeting(ClientSession session, short code, string message, long nowMs)
+    {
+        statistics.CountRefused(session);
+        TurnAway(session, code, message, nowMs);
+    }
+
+    /// <summary>Says why and closes the connection shortly after, so a refused client cannot keep greeting on it.</summary>
+    void TurnAway(ClientSession session, short code, string message, long nowMs)
+    {
+        statistics.CountRefusedGreeting();
+        outbox.Fail(session, Operation.Hello, code, message);
+        if (session.Stage == SessionStage.Greeted)
+            Disconnected(session, nowMs);
+        session.Stage = SessionStage.Closing;
+        session.ClosesAtMs = nowMs + options.RefusedConnectionLingerMs;
+        closing.Add(session);
     }
 
     void CreateRoom(ClientSession session, ref WireReader reader)
@@ -206,6 +256,7 @@ internal sealed class RoomService
             LobbyProperties = lobbyProperties,
         };
         room.Properties.Apply(customProperties, deleteNullProperties);
+        room.MastersKeys.UnionWith(customProperties.Select(p => p.Key));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.MaxPlayers), EncodedValue.Byte(room.MaxPlayers));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.IsOpen), EncodedValue.Bool(isOpen));
         room.Properties.Set(new PropertyKey(null, GamePropertyKey.IsVisible), EncodedValue.Bool(isVisible));
@@ -218,7 +269,7 @@ internal sealed class RoomService
         Enter(session, room, actor, created: true);
     }
 
-    void JoinRoom(ClientSession session, ref WireReader reader, long nowMs)
+    void JoinRoom(ClientSession session, ref WireReader reader)
     {
         var name = reader.ReadString();
         var rejoin = reader.ReadBool();
@@ -239,10 +290,10 @@ internal sealed class RoomService
                 outbox.Fail(session, Operation.JoinRoom, ErrorCode.JoinFailedWithRejoinerNotFound, "Not a player of this room.");
                 return;
             }
-            if (existing.Session is { } stale)
+            if (existing.IsActive)
             {
-                RemoveFromRoom(stale, inactive: true, nowMs);
-                stale.Peer.Disconnect();
+                outbox.Fail(session, Operation.JoinRoom, ErrorCode.JoinFailedFoundActiveJoiner, "The player is in this room already.");
+                return;
             }
             existing.NickName = session.NickName;
             existing.Properties.Apply(actorProperties, true);
@@ -303,13 +354,23 @@ internal sealed class RoomService
     /// <summary>A connection ended, whether the client said goodbye or went silent: it leaves as an inactive player when the room keeps them.</summary>
     public void Disconnected(ClientSession session, long nowMs)
     {
+        if (session.Stage == SessionStage.Verifying)
+            session.Stage = SessionStage.Closing;
+        if (connectedUsers.GetValueOrDefault(session.UserId) == session)
+            connectedUsers.Remove(session.UserId);
         if (session.Room is { } room)
             RemoveFromRoom(session, room.PlayerTtl != 0, nowMs);
     }
 
-    /// <summary>Drops inactive players past their time-to-live and rooms empty for longer than theirs.</summary>
+    /// <summary>
+    /// Ends the greetings whose check came back and closes refused connections whose refusal has had its time; drops
+    /// inactive players past their time-to-live and rooms empty for longer than theirs.
+    /// </summary>
     public void Update(long nowMs)
     {
+        while (verifier.TryTake(out var greeting))
+            Greet(greeting, nowMs);
+        CloseRefused(nowMs);
         foreach (var lobby in lobbies.Values)
         {
             foreach (var room in lobby.Values)
@@ -325,6 +386,20 @@ internal sealed class RoomService
         foreach (var room in emptied)
             lobbies[room.Lobby].Remove(room.Name);
         emptied.Clear();
+    }
+
+    void CloseRefused(long nowMs)
+    {
+        foreach (var session in closing)
+        {
+            if (nowMs >= session.ClosesAtMs)
+                session.Peer.Disconnect();
+        }
+        closing.RemoveAll(s => nowMs >= s.ClosesAtMs);
+        if (nowMs < forgetAddressesAtMs)
+            return;
+        addressGreetings.Forget(nowMs);
+        forgetAddressesAtMs = nowMs + 10_000;
     }
 
     void Enter(ClientSession session, GameRoom room, Actor actor, bool created)

@@ -96,15 +96,18 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
         outbox.SendToRoom(room, room.BroadcastPropsChangeToAll ? 0 : actor.Number);
     }
 
-    /// <summary>Custom keys are strings anyone in the room may write; the byte keys are the service's own, for the master, with their proper types.</summary>
+    /// <summary>
+    /// Custom keys added in the room are anyone's; those it was created with are the master's, as are the byte keys,
+    /// the service's own, which must also have their proper types.
+    /// </summary>
     static bool RoomPropertiesAllowed(GameRoom room, Actor actor, List<(PropertyKey Key, byte[] Value)> changes)
     {
         foreach (var (key, value) in changes)
         {
+            if (actor.Number != room.MasterActor && (key.Name is null || room.MastersKeys.Contains(key)))
+                return false;
             if (key.Name is not null)
                 continue;
-            if (actor.Number != room.MasterActor)
-                return false;
             var valid = key.Code switch
             {
                 GamePropertyKey.IsOpen or GamePropertyKey.IsVisible => EncodedValue.TryBool(value, out _),

@@ -15,6 +15,9 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
 
     public PropertyStore Properties { get; } = new();
 
+    /// <summary>The custom keys the room was created with (its mission, match type, matchmaking filters); only the master rewrites them.</summary>
+    public HashSet<PropertyKey> MastersKeys { get; } = [];
+
     public List<CachedEvent> Cache { get; } = [];
 
     /// <summary>Views whose owner was transferred away from the one their id names.</summary>

@@ -10,7 +10,12 @@ internal sealed class ClientSession(NetPeer peer, RateLimiter limiter)
 
     public RateLimiter Limiter { get; } = limiter;
 
-    public bool HasGreeted { get; set; }
+    public SessionStage Stage { get; set; }
+
+    public bool HasGreeted => Stage == SessionStage.Greeted;
+
+    /// <summary>Server clock (ms) when a refused connection is closed; its refusal has had time to arrive by then.</summary>
+    public long ClosesAtMs { get; set; }
 
     public string AppId { get; set; } = string.Empty;
 

@@ -8,11 +8,22 @@ internal sealed class RateLimiter(int perSecond, int burst, long startMs)
 
     public bool TryTake(long nowMs)
     {
-        tokens = Math.Min(burst, tokens + Math.Max(0, nowMs - lastMs) * perSecond / 1000.0);
-        lastMs = nowMs;
+        Refill(nowMs);
         if (tokens < 1)
             return false;
         tokens--;
         return true;
+    }
+
+    public bool IsFull(long nowMs)
+    {
+        Refill(nowMs);
+        return tokens >= burst;
+    }
+
+    void Refill(long nowMs)
+    {
+        tokens = Math.Min(burst, tokens + Math.Max(0, nowMs - lastMs) * perSecond / 1000.0);
+        lastMs = nowMs;
     }
 }

@@ -125,7 +125,6 @@ public sealed class RoomSessionTests
         using var bed = new RoomTestBed();
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
         var other = bed.Connect("c");
-        var twin = bed.Connect("a");
 
         void Expect(Action attempt, short code)
         {
@@ -145,9 +144,10 @@ public sealed class RoomSessionTests
         bed.Pump(() => clients[0].CurrentRoom!.PlayerCount == 1 && !clients[0].CurrentRoom!.IsOpen, "room closed with a free place");
         Expect(() => other.JoinRoom("room"), ErrorCode.GameClosed);
 
-        twin.JoinRoom("room");
-        bed.Pump(() => bed.Log(twin).FailureCodes.Count > 0, "the same user joins twice");
-        Assert.Equal(ErrorCode.JoinFailedFoundActiveJoiner, bed.Log(twin).FailureCodes[0]);
+        // A second connection of a player still connected is turned away at its greeting, and he keeps his place.
+        var twin = bed.Connecting("a", new AuthenticationValues("a") { Token = RoomTestBed.Token("a") });
+        bed.Pump(() => twin.DisconnectedCause == DisconnectCause.InvalidAuthentication, "the same user's second connection is refused");
+        Assert.True(clients[0].InRoom);
     }
 
     [Fact]

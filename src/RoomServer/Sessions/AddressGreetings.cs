@@ -1,0 +1,26 @@
+using System.Net;
+
+namespace RoomServer.Sessions;
+
+/// <summary>How many greetings each address may have checked: a token bucket per address, forgotten once full again.</summary>
+internal sealed class AddressGreetings(int perSecond, int burst)
+{
+    readonly Dictionary<IPAddress, RateLimiter> limiters = [];
+    readonly List<IPAddress> refilled = [];
+
+    public bool TryTake(IPAddress address, long nowMs)
+    {
+        if (!limiters.TryGetValue(address, out var limiter))
+            limiters.Add(address, limiter = new RateLimiter(perSecond, burst, nowMs));
+        return limiter.TryTake(nowMs);
+    }
+
+    /// <summary>Drops the buckets that have refilled, so quiet addresses cost nothing.</summary>
+    public void Forget(long nowMs)
+    {
+        refilled.AddRange(limiters.Where(p => p.Value.IsFull(nowMs)).Select(p => p.Key));
+        foreach (var address in refilled)
+            limiters.Remove(address);
+        refilled.Clear();
+    }
+}
