@@ -401,6 +401,8 @@ public partial class MPMatch : Behaviour
     void OnReconnectToRoomFailed()
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnReconectToRoomFailed</color>");
+        if (_currentRoom is { LostToService: true })
+            ClearQuitMark();
         if (GameObject.Find(HudCanvasName).Exists())
         {
             Debug.Log("UNABLE TO RECONNECT SHOW ABORT");
@@ -411,6 +413,18 @@ public partial class MPMatch : Behaviour
         FinishMatch();
         if (ViewControl.Control is { } view && view.Exists())
             view.ShowCrimeMapView();
+    }
+
+    // A match the room service took away is not the player's quit: the mark set as the mission began is cleared, so
+    // his next start reports no failed mission.
+    void ClearQuitMark()
+    {
+        Debug.Log("MPMatch" + _ID + "->The room service went away; the match is not counted as quit");
+        GameSparksManager.SetQuitFlag(string.Empty, response =>
+        {
+            if (response.HasErrors)
+                Debug.LogError("MPMatch" + _ID + "->Clearing the quit mark after the room service went away failed: " + (response.Errors?.JSON ?? "no reply"));
+        });
     }
 
     void OnMasterClientSwitched(Player newMasterClient)
