@@ -24,8 +24,6 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     static readonly string[] Crew = ["--demo", "lobby-crew2", "--pvp-match", Path.Combine(RepositoryPaths.Content, "dev", "pvp_test_match.json")];
     // The heist cut short, with three patrol officers who come once the crew is in the lobby.
     static readonly Dictionary<string, string> DropHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_drop_mission.json" };
-    // The co-op scenario's short heist, to its end.
-    static readonly Dictionary<string, string> ShortHeist = new() { [$"missions/mission_{CoopMission}.json"] = "dev/coop_test_mission.json" };
 
     [Fact]
     public void A_player_back_from_a_cut_link_has_the_masters_mission_and_carries_it_on_when_the_master_is_cut_for_good()
@@ -91,12 +89,12 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     }
 
     // Player 2's link is cut for 15 s and, once he is back, for 30 s; both outages end inside the room's hold of his
-    // seat, so he rejoins each time and the crew plays the short heist to the end.
+    // seat, so he rejoins each time and the crew plays the cut-short heist to the van and the end screen.
     [Fact]
     public void A_player_cut_for_fifteen_and_then_thirty_seconds_rejoins_each_time_and_both_finish_the_heist_credited_once()
     {
-        using var session = new TwoPlayersSession("drop-long", ShortHeist);
-        var first = session.Start(1, "twoplayers_coop.json", false, Crew);
+        using var session = new TwoPlayersSession("drop-long", DropHeist);
+        var first = session.Start(1, "twoplayers_drop_long_master.json", false, Crew);
         LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
         var second = session.Start(2, "twoplayers_drop_long.json", false, Crew);
         TwoPlayersGame[] players = [first, second];
