@@ -401,10 +401,11 @@ public partial class MPMatch : Behaviour
     void OnReconnectToRoomFailed()
     {
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnReconectToRoomFailed</color>");
-        if (_currentRoom is { LostToService: true })
-            ClearQuitMark();
         if (GameObject.Find(HudCanvasName).Exists())
         {
+            // The mark is set as the mission begins; one left from an earlier match is not this match's to clear.
+            if (_currentRoom is { LostToService: true })
+                ClearQuitMark();
             Debug.Log("UNABLE TO RECONNECT SHOW ABORT");
             if (FindObjectOfType<UI_PanelControlWithFade>() is { } panels)
                 panels.ShowPanelWithPauseOnDisconnect("DisconnectPanel");

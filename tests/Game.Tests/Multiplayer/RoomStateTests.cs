@@ -236,15 +236,19 @@ public sealed class RoomStateTests
         Assert.True(room.LostToService);
     }
 
+    // A mission's end screen marks the match as quit when the mission begins; only its own mark is cleared.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_reconnection_that_ends_clears_the_quit_mark_only_when_the_service_could_not_take_the_player_back(bool seatExpired)
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_reconnection_that_ends_clears_the_quit_mark_only_when_the_service_could_not_take_the_player_back(bool seatExpired, bool inMission, bool cleared)
     {
         using var bed = new RoomBed();
+        var room = FindMatch(bed, 2);
+        if (inMission)
+            new GameObject("CanvasNewImported");
         if (seatExpired)
         {
-            var room = FindMatch(bed, 2);
             var peer = bed.Peer("peer");
             peer.JoinRoom(room.RoomData!.RoomId!);
             Pump(() => room.GetState is RoomReadyState, "the room is ready");
@@ -252,18 +256,16 @@ public sealed class RoomStateTests
             PhotonNetwork.CurrentRoom!.SetCustomProperties(new Hashtable { [GamePropertyKey.PlayerTtl] = 0 });
             Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == 0, "the room keeps no dropped player");
             bed.Host.DropUser("game");
-            Pump(() => MultiplayerManager.Instance.CurrentMatch is null, "the reconnection is refused", 10000);
         }
         else
         {
-            FindMatch(bed, 2);
             bed.Host.Dispose();
             PunMonobehaviourProxy.Instance.OnDisconnected(DisconnectCause.ServerTimeout);
-            // Outside a mission the failed reconnection ends the match, and the match cleans its room up.
-            Pump(() => MultiplayerManager.Instance.CurrentMatch is null, "the reconnection gives up", 30000);
         }
+        // Outside a mission the failed reconnection ends the match, and the match cleans its room up.
+        Pump(() => room.GetState is ReConnectToRoomFailedState or null, "the reconnection ends", 30000);
 
-        Assert.Equal(!seatExpired, SentQuitMarkClear(bed));
+        Assert.Equal(cleared, SentQuitMarkClear(bed));
         Assert.Equal(seatExpired, bed.Log.Any(l => l.Text.StartsWith("ReConnectToRoomState:OnJoinRoomFailed:ReturnCode:32748", StringComparison.Ordinal)));
     }
 }
