@@ -8,12 +8,14 @@ namespace EndToEnd.Tests;
 /// Drop-outs between two game processes in the co-op heist: player 2's link to the room service is cut for 5 s and he
 /// comes back as himself, with the master's mission; later, while the drill still runs, player 1's link is cut for good
 /// and player 2 carries the mission on as the master. Each program writes its mission state to its log every two seconds of the shared clock.
+/// In a second run player 2's link is cut for 15 s and then 30 s, and both play the heist to its end.
 /// Player 1 searches first, so he makes the room.
 /// </summary>
 [Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 {
     static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
+    static readonly TimeSpan LongRunTimeout = TimeSpan.FromMinutes(5);
     static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
@@ -83,6 +85,40 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
         var carriedOn = Shared(secondLog);
         Assert.True(carriedOn.Take(together.Count).SequenceEqual(together),
             $"player 2's kills and objectives do not begin with player 1's before his drop:\nplayer 1: {string.Join(", ", together)}\nplayer 2: {string.Join(", ", carriedOn)}");
+        TwoPlayersTiming.AssertNoFaults(session, players);
+    }
+
+    // Player 2's link is cut for 15 s and, once he is back, for 30 s; both outages end inside the room's hold of his
+    // seat, so he rejoins each time and the crew plays the cut-short heist to the van and the end screen.
+    [Fact]
+    public void A_player_cut_for_fifteen_and_then_thirty_seconds_rejoins_each_time_and_both_finish_the_heist_credited_once()
+    {
+        using var session = new TwoPlayersSession("drop-long", DropHeist);
+        var first = session.Start(1, "twoplayers_drop_long_master.json", false, Crew);
+        LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
+        var second = session.Start(2, "twoplayers_drop_long.json", false, Crew);
+        TwoPlayersGame[] players = [first, second];
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
+        TwoPlayersTiming.Finish(session, players, joinToStart, LongRunTimeout, output);
+
+        var log = second.Log;
+        var at = 0;
+        foreach (var outage in new[] { "15 s", "30 s" })
+        {
+            at = Expect(log, "Room link cut while ", at, $"player 2's link was not cut for {outage}");
+            at = Expect(log, "->OnReconnectedToRoom", at, $"player 2 did not come back into the room after his {outage} outage");
+        }
+        Assert.DoesNotContain("OnReconectToRoomFailed", log);
+        var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
+        var finished = players.Select(p => p.Events.Where(e => e.StartsWith("sends MISSION_FINISHED", StringComparison.Ordinal)).ToList()).ToList();
+        foreach (var (game, sent) in players.Zip(finished))
+        {
+            Assert.True(sent.Count == 1 && sent[0].EndsWith(", success", StringComparison.Ordinal),
+                $"{game.Name} reported the heist as: {string.Join(" / ", sent)}");
+            Assert.Contains("end screen lists " + crew, game.Events);
+            Assert.Contains("returns to the menu", game.Events);
+        }
+        Assert.Equal(finished[0], finished[1]);
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 

@@ -403,6 +403,9 @@ public partial class MPMatch : Behaviour
         Debug.Log("<color=#a87f32>MPMatch" + _ID + "->OnReconectToRoomFailed</color>");
         if (GameObject.Find(HudCanvasName).Exists())
         {
+            // The mark is set as the mission begins; one left from an earlier match is not this match's to clear.
+            if (_currentRoom is { LostToService: true })
+                ClearQuitMark();
             Debug.Log("UNABLE TO RECONNECT SHOW ABORT");
             if (FindObjectOfType<UI_PanelControlWithFade>() is { } panels)
                 panels.ShowPanelWithPauseOnDisconnect("DisconnectPanel");
@@ -411,6 +414,18 @@ public partial class MPMatch : Behaviour
         FinishMatch();
         if (ViewControl.Control is { } view && view.Exists())
             view.ShowCrimeMapView();
+    }
+
+    // A match the room service took away is not the player's quit: the mark set as the mission began is cleared, so
+    // his next start reports no failed mission.
+    void ClearQuitMark()
+    {
+        Debug.Log("MPMatch" + _ID + "->The room service went away; the match is not counted as quit");
+        GameSparksManager.SetQuitFlag(string.Empty, response =>
+        {
+            if (response.HasErrors)
+                Debug.LogError("MPMatch" + _ID + "->Clearing the quit mark after the room service went away failed: " + (response.Errors?.JSON ?? "no reply"));
+        });
     }
 
     void OnMasterClientSwitched(Player newMasterClient)

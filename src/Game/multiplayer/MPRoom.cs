@@ -26,7 +26,7 @@ public class MPRoom
     public MPRoom(string region)
     {
         PlayerTTLLobby = 1;
-        PlayerTTLMatch = 15000;
+        PlayerTTLMatch = 60000;
         MatchmakingTimeoutMs = 10000;
         instanceId = ++id;
         RegionList = StoredRegionList();
@@ -46,6 +46,12 @@ public class MPRoom
     public DisconnectCause DisconnectCause { get; set; }
 
     public int NrConnectionRetries { get; set; }
+
+    /// <summary>
+    /// The last reconnection ended because the service could not take the player back (it could not be reached, or
+    /// it no longer has the room), not because the room went on without him.
+    /// </summary>
+    public bool LostToService { get; set; }
 
     public byte MaxPlayers { get; private set; }
 

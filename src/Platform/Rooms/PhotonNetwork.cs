@@ -93,6 +93,8 @@ public static class PhotonNetwork
 
     public static bool ReconnectAndRejoin() => Client.ReconnectAndRejoin();
 
+    public static int LastRoomPlayerTtl => Client.LastRoomPlayerTtl;
+
     public static void Disconnect() => Client.Disconnect();
 
     public static bool CreateRoom(string? roomName, RoomOptions? roomOptions = null) => Client.CreateRoom(roomName, roomOptions);

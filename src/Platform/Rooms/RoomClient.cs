@@ -64,6 +64,9 @@ public sealed class RoomClient : IDisposable
 
     public Room? CurrentRoom { get; internal set; }
 
+    /// <summary>The player time-to-live (ms) of the room last left: how long that room may still take this player back.</summary>
+    public int LastRoomPlayerTtl { get; private set; }
+
     public Player LocalPlayer { get; private set; }
 
     internal int LocalActorNumber => InRoom ? LocalPlayer.ActorNumber : -1;
@@ -459,6 +462,7 @@ public sealed class RoomClient : IDisposable
             return;
         Views.DestroyNetworkObjects();
         Views.ClearOwners();
+        LastRoomPlayerTtl = CurrentRoom.PlayerTtl;
         CurrentRoom = null;
         LocalPlayer.Room = null;
     }

@@ -151,6 +151,39 @@ public sealed class CoopSyncTests : IDisposable
         Assert.Equal(applied, Record(button));
     }
 
+    // The announcement of a spawn the master has already done away with comes in the same packet as the snapshot, just
+    // ahead of it: the copy it makes joins the live list only in its first update, after the wipe. The snapshot names
+    // the master's enemies alone, so that copy goes and stays gone.
+    [Fact]
+    public void A_copy_of_an_enemy_the_master_no_longer_has_does_not_outlive_the_snapshot()
+    {
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "master", "rejoiner");
+        Data.Player.PlayerID = "rejoiner";
+        Waves();
+        var spawner = new GameObject("EnemyInstantiate").AddComponent<PhotonView>();
+        spawner.Client = clients[1];
+        spawner.ViewID = 810;
+        var enemies = spawner.gameObject.AddComponent<EnemyInstantiate>();
+        var mastersSpawner = new GameObject("EnemyInstantiate of the master").AddComponent<PhotonView>();
+        mastersSpawner.Client = clients[0];
+        mastersSpawner.ViewID = 810;
+        var master = Sync(clients[0], "SyncGameState of the master");
+        Sync(clients[1], "SyncGameState of the rejoiner");
+        EngineSandbox.Tick(1, 0.02f);
+        var kept = enemies.InstantiateEnemyOnClient(0, 1, 4, clients[0].LocalActorNumber * 1000 + 7, new Vector3(3f, 0f, 4f), -1)!;
+        EngineSandbox.Tick(2, Frame);
+        Assert.Equal([kept], ResourceManager.AllCopsEnemyAiNew);
+
+        mastersSpawner.RPC(nameof(EnemyInstantiate.InstantiateEnemyOnClient), RpcTarget.Others, 0, 0, 2, clients[0].LocalActorNumber * 1000 + 8, new Vector3(6f, 0f, 4f), -1);
+        master.SendState("rejoiner");
+        bed.Pump(() => fixture.Log.Any(l => l.Text.Contains("\tSetMissionState end")), "the snapshot is applied");
+        EngineSandbox.Tick(30, Frame);
+
+        var copy = Assert.Single(ResourceManager.AllCopsEnemyAiNew);
+        Assert.Equal(kept.name, copy.name);
+        Assert.Equal([copy], GameObject.FindObjectsOfType<EnemyAi_Container>());
+    }
+
     // He began placing the drill while his link was down and comes back while the master places it: the master's
     // snapshot alone decides the button, so his drill starts with the master's, not with his own earlier placing.
     [Fact]

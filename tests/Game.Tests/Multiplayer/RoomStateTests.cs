@@ -155,7 +155,7 @@ public sealed class RoomStateTests
         room.SetMatchStarted();
         Assert.IsType<MatchStartedState>(room.GetState);
         Assert.True(GameObject.Find("MasterClientMonitor").Exists());
-        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == 15000, "the master keeps dropped players for the match");
+        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == room.PlayerTTLMatch, "the master keeps dropped players for the match");
         var entries = new List<string>();
         room.RegisterCallbackForState(typeof(ReConnectedToRoomState), () => entries.Add("reconnected"));
 
@@ -168,13 +168,53 @@ public sealed class RoomStateTests
         Assert.Contains(bed.Log, l => l.Text == "ReConnectToRoomState:TryReconnect:0");
     }
 
-    [Fact]
-    public void A_reconnection_tries_every_two_seconds_and_gives_up_after_five_attempts()
+    // A started match of two whose local player has just lost his link: the service has seen him go, the room holds his seat.
+    static (MPRoom Room, RoomClient Peer, float CutAt) CutFromStartedMatch(RoomBed bed)
+    {
+        var room = FindMatch(bed, 2);
+        var peer = bed.Peer("peer");
+        peer.JoinRoom(room.RoomData!.RoomId!);
+        Pump(() => room.GetState is RoomReadyState, "the room is ready");
+        room.SetMatchStarted();
+        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == room.PlayerTTLMatch, "the master keeps dropped players for the match");
+        var cutAt = Time.realtimeSinceStartup;
+        PhotonNetwork.Client.CutLink();
+        bed.Host.DropUser("game");
+        Pump(() => peer.CurrentRoom!.Players.Values.Any(p => p.UserId == "game" && p.IsInactive), "the service sees the player go");
+        Assert.IsType<ReConnectToRoomState>(room.GetState);
+        return (room, peer, cutAt);
+    }
+
+    static bool SentQuitMarkClear(RoomBed bed) => bed.Backend.Sent.Any(s => s.Key == "SET_QUIT_FLAG" && (string?)s.Attributes["DATA"] == "{}");
+
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(15f)]
+    [InlineData(30f)]
+    public void A_link_back_within_the_rooms_time_to_live_rejoins_the_match_as_the_same_player(float cutSeconds)
     {
         using var bed = new RoomBed();
-        var room = FindMatch(bed, 2);
-        bed.Host.Dispose();
-        var start = Time.realtimeSinceStartup;
+        var (room, peer, _) = CutFromStartedMatch(bed);
+        var actor = PhotonNetwork.LocalPlayer.ActorNumber;
+        var entries = new List<string>();
+        room.RegisterCallbackForState(typeof(ReConnectedToRoomState), () => entries.Add("reconnected"));
+        room.RegisterCallbackForState(typeof(ReConnectToRoomFailedState), () => entries.Add("failed"));
+
+        Frames(cutSeconds);
+        PhotonNetwork.Client.RestoreLink();
+        Pump(() => entries.Count > 0, "the reconnection ends", 10000);
+
+        Assert.Equal(["reconnected"], entries);
+        Assert.Equal(actor, PhotonNetwork.LocalPlayer.ActorNumber);
+        Pump(() => peer.CurrentRoom!.Players.Values.Any(p => p.UserId == "game" && !p.IsInactive), "the peer sees him back");
+        Assert.False(SentQuitMarkClear(bed));
+    }
+
+    [Fact]
+    public void A_cut_link_is_tried_at_growing_waits_until_the_room_no_longer_holds_the_player()
+    {
+        using var bed = new RoomBed();
+        var (room, _, start) = CutFromStartedMatch(bed);
         var attempts = new List<float>();
         void Record(string message, string stackTrace, LogType type)
         {
@@ -182,13 +222,50 @@ public sealed class RoomStateTests
                 attempts.Add(Time.realtimeSinceStartup - start);
         }
         Application.logMessageReceived += Record;
-        PunMonobehaviourProxy.Instance.OnDisconnected(DisconnectCause.ServerTimeout);
-        // Outside a mission the failed reconnection ends the match, and the match cleans its room up.
-        Pump(() => room.GetState is null && MultiplayerManager.Instance.CurrentMatch is null, "the reconnection gives up", 30000);
+        Pump(() => room.GetState is ReConnectToRoomFailedState or null, "the reconnection gives up", 30000);
         Application.logMessageReceived -= Record;
+        var gaps = attempts.Zip(attempts.Skip(1), (a, b) => b - a).ToList();
 
-        Assert.Equal(5, attempts.Count);
-        Assert.All(attempts.Zip(attempts.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2f));
-        Assert.InRange(attempts[0], 2f, 2.2f);
+        Assert.InRange(attempts[0], 1.9f, 2.2f);
+        // 2 s, 4 s, then 5 s apart; the last one comes as the room's hold ends.
+        Assert.InRange(gaps[0], 3.9f, 4.1f);
+        Assert.All(gaps.Skip(1).SkipLast(1), gap => Assert.InRange(gap, 4.9f, 5.1f));
+        Assert.InRange(gaps[^1], 0f, 5.1f);
+        var window = ReconnectSchedule.Window(room.PlayerTTLMatch);
+        Assert.InRange(attempts[^1], window - 0.2f, window + 0.2f);
+        Assert.True(room.LostToService);
+    }
+
+    // A mission's end screen marks the match as quit when the mission begins; only its own mark is cleared.
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_reconnection_that_ends_clears_the_quit_mark_only_when_the_service_could_not_take_the_player_back(bool seatExpired, bool inMission, bool cleared)
+    {
+        using var bed = new RoomBed();
+        var room = FindMatch(bed, 2);
+        if (inMission)
+            new GameObject("CanvasNewImported");
+        if (seatExpired)
+        {
+            var peer = bed.Peer("peer");
+            peer.JoinRoom(room.RoomData!.RoomId!);
+            Pump(() => room.GetState is RoomReadyState, "the room is ready");
+            // A room that keeps nobody who drops: the player's seat goes with his link, as after a long outage.
+            PhotonNetwork.CurrentRoom!.SetCustomProperties(new Hashtable { [GamePropertyKey.PlayerTtl] = 0 });
+            Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == 0, "the room keeps no dropped player");
+            bed.Host.DropUser("game");
+        }
+        else
+        {
+            bed.Host.Dispose();
+            PunMonobehaviourProxy.Instance.OnDisconnected(DisconnectCause.ServerTimeout);
+        }
+        // Outside a mission the failed reconnection ends the match, and the match cleans its room up.
+        Pump(() => room.GetState is ReConnectToRoomFailedState or null, "the reconnection ends", 30000);
+
+        Assert.Equal(cleared, SentQuitMarkClear(bed));
+        Assert.Equal(seatExpired, bed.Log.Any(l => l.Text.StartsWith("ReConnectToRoomState:OnJoinRoomFailed:ReturnCode:32748", StringComparison.Ordinal)));
     }
 }

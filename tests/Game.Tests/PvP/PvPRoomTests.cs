@@ -234,7 +234,7 @@ public sealed class PvPRoomTests : IDisposable
         var room = match.GetMPRoom()!;
         Pump(() => room.GetState is RoomReadyState, "the room is ready");
         room.SetMatchStarted();
-        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == 15000, "the master keeps dropped players for the match");
+        Pump(() => PhotonNetwork.CurrentRoom!.PlayerTtl == room.PlayerTTLMatch, "the master keeps dropped players for the match");
         var requests = peerMatchState.GetComponent<HeardStats>()!.Requests;
 
         bed.Host.DropUser("game");

@@ -1,24 +1,37 @@
 using Platform.Rooms;
 
-/// <summary>Rejoins the room after a lost connection: an attempt every 2 s, at most 5, given up on a refusal that will not change.</summary>
+/// <summary>
+/// Rejoins the room after a lost connection: attempts at the <see cref="ReconnectSchedule"/>'s growing waits while the
+/// room can still take the player back, given up on a refusal that will not change.
+/// </summary>
 public class ReConnectToRoomState(MPRoom room) : MPRoomState(room)
 {
-    public const float RetryDelaySeconds = 2f;
-    public const int MaxRetries = 5;
-
     CustomInvoke? _invoker;
+    float _giveUpAt;
 
     public override void Activate()
     {
         Proxy.OnJoinRoomFailedCallback += OnJoinRoomFailed;
         Proxy.OnJoinedRoomCallback += OnJoinedRoom;
+        _room!.NrConnectionRetries = 0;
+        _room.LostToService = false;
+        _giveUpAt = Time.realtimeSinceStartup + ReconnectSchedule.Window(PhotonNetwork.LastRoomPlayerTtl);
         ScheduleAttempt();
     }
 
     void ScheduleAttempt()
     {
         CancelPending();
-        _invoker = CustomInvoke.Invoke(Attempt, RetryDelaySeconds);
+        if (_room is not { } room)
+            return;
+        var left = _giveUpAt - Time.realtimeSinceStartup;
+        if (left <= 0f)
+        {
+            Debug.Log("ReConnectToRoomState:The room no longer holds the player after " + room.NrConnectionRetries + " attempts");
+            GiveUp(room, lostToService: true);
+            return;
+        }
+        _invoker = CustomInvoke.Invoke(Attempt, MathF.Min(ReconnectSchedule.Delay(room.NrConnectionRetries), left));
     }
 
     void CancelPending()
@@ -35,20 +48,16 @@ public class ReConnectToRoomState(MPRoom room) : MPRoomState(room)
             Cleanup();
             return;
         }
-        if (room.NrConnectionRetries >= MaxRetries)
-        {
-            room.SetState(new ReConnectToRoomFailedState(room));
-            return;
-        }
         Debug.Log("ReConnectToRoomState:TryReconnect:" + room.NrConnectionRetries);
         Proxy.OnDisconnectedCallback -= OnDisconnected;
         Proxy.OnDisconnectedCallback += OnDisconnected;
         room.NrConnectionRetries++;
-        // Refused at once, no report will come: count it as a failed attempt rather than waiting for ever.
+        // Refused at once (the network is down), no report will come: count it as a failed attempt rather than waiting for ever.
         if (!PhotonNetwork.ReconnectAndRejoin())
             ScheduleAttempt();
     }
 
+    // The attempt failed on the way, the service's refusal of the greeting included (the old connection still lives there).
     void OnDisconnected(DisconnectCause cause) => ScheduleAttempt();
 
     void OnJoinRoomFailed(short code, string message)
@@ -56,10 +65,19 @@ public class ReConnectToRoomState(MPRoom room) : MPRoomState(room)
         Debug.Log("ReConnectToRoomState:OnJoinRoomFailed:ReturnCode:" + code + ":Message:" + message);
         if (_room is not { } room)
             return;
-        if (code is 32748 or 32758 or 32764 or 32765)
-            room.SetState(new ReConnectToRoomFailedState(room));
+        // The room went on without the player (his seat expired, closed or taken), or the service lost the room itself.
+        if (code is 32748 or 32764 or 32765)
+            GiveUp(room, lostToService: false);
+        else if (code == 32758)
+            GiveUp(room, lostToService: true);
         else
             ScheduleAttempt();
+    }
+
+    static void GiveUp(MPRoom room, bool lostToService)
+    {
+        room.LostToService = lostToService;
+        room.SetState(new ReConnectToRoomFailedState(room));
     }
 
     void OnJoinedRoom()

@@ -17,21 +17,9 @@ public partial class SyncGameState
     public void ClearState()
     {
         CustomDebug.Log("\tClear enemies start", "#ddddff");
-        while (ResourceManager.AllCopsEnemyAiNew.Count > 0)
-        {
-            var enemy = ResourceManager.AllCopsEnemyAiNew[0];
-            if (!enemy.Exists() || !enemy.BaseControl.Exists())
-            {
-                ResourceManager.AllCopsEnemyAiNew.RemoveAt(0);
-                continue;
-            }
-            if (enemy.PhotonViewEnemy.Exists())
-                enemy.PhotonViewEnemy!.ViewID = 0;
-            enemy.BaseControl!.HideHealthBar();
-            enemy.gameObject.SetActive(false);
-            enemy.BaseControl.ResetEnemy();
-            ResourceManager.AllCopsEnemyAiNew.Remove(enemy);
-        }
+        foreach (var enemy in EnemiesHere())
+            Retire(enemy);
+        _snapshotEnemies = [];
         CustomDebug.Log("\tClear enemies end", "#ddddff");
         CustomDebug.Log("\tClear HUD icons start", "#ddddff");
         if (ResourceManager.HudObjectivesInfoControlV2 is { } hud && hud.Exists())
@@ -67,6 +55,23 @@ public partial class SyncGameState
         }
         CustomDebug.Log("\tClear cars end", "#ddddff");
         _objectivesStarted = [];
+    }
+
+    // Every enemy this program shows: the live list, and a copy switched on that joins it only in its first update.
+    static List<EnemyAi_Container> EnemiesHere() => [.. ResourceManager.AllCopsEnemyAiNew.Union(FindObjectsOfType<EnemyAi_Container>())];
+
+    // The copy leaves the scene and the live list; its view id is freed for the master's enemies.
+    static void Retire(EnemyAi_Container enemy)
+    {
+        if (enemy.Exists() && enemy.BaseControl.Exists())
+        {
+            if (enemy.PhotonViewEnemy.Exists())
+                enemy.PhotonViewEnemy!.ViewID = 0;
+            enemy.BaseControl!.HideHealthBar();
+            enemy.gameObject.SetActive(false);
+            enemy.BaseControl.ResetEnemy();
+        }
+        ResourceManager.AllCopsEnemyAiNew.Remove(enemy);
     }
 
     /// <summary>Remote call "SetCars": one car's animation is brought to the master's progress when it is off by more than a tenth.</summary>
@@ -129,6 +134,7 @@ public partial class SyncGameState
                         if (!seat.Passenger.Exists() || seat.Passenger!.name != enemyName || seat.Passenger.GetComponent<EnemyAi_Container>() is not { } passenger)
                             continue;
                         SetUpExistingEnemy(passenger, viewId, health, behaviour, aimTargetId, aimMode);
+                        _snapshotEnemies?.Add(passenger);
                         if (!inCar && passenger.DriveControl.Exists())
                             passenger.DriveControl!.FinalizeExitCar(false);
                     }
@@ -138,7 +144,10 @@ public partial class SyncGameState
                 foreach (var enemy in MissionManager.NewStaticEnemies ?? [])
                 {
                     if (enemy.Exists() && enemy.name == enemyName)
+                    {
                         SetUpExistingEnemy(enemy, viewId, health, behaviour, aimTargetId, aimMode);
+                        _snapshotEnemies?.Add(enemy);
+                    }
                 }
                 break;
             case >= 0:
@@ -148,6 +157,7 @@ public partial class SyncGameState
                 if (created.BaseControl.Exists())
                     created.BaseControl!.SetHealthOnReconnect((short)(int)(created.Parameters.Basic.Health * health / 100f));
                 created.CurrentBehaviour = (EnemyAIControl.BehaviourType)behaviour;
+                _snapshotEnemies?.Add(created);
                 break;
         }
     }
@@ -184,13 +194,25 @@ public partial class SyncGameState
         MissionManager.AddTargetArrow(enemy.gameObject);
     }
 
-    /// <summary>Remote call "RemoveDisabledEnemies": enemies switched off here leave the live list.</summary>
+    /// <summary>
+    /// Remote call "RemoveDisabledEnemies", the end of the snapshot's enemies: a copy the snapshot did not name is one
+    /// the master no longer has (destroyed while this player was away), so it goes; enemies switched off here leave the live list.
+    /// </summary>
     [PunRPC]
     void RemoveDisabledEnemies(string target, PhotonMessageInfo info)
     {
         CustomDebug.Log("\tRemoveDisabledEnemies start", "#ffddff");
         if (!Accepted(info, target, nameof(RemoveDisabledEnemies)))
             return;
+        if (_snapshotEnemies is { } named)
+        {
+            foreach (var stale in EnemiesHere().Where(e => !named.Contains(e)))
+            {
+                Debug.Log("Enemy " + (stale.Exists() ? stale.name : "(gone)") + " is not in the master's mission; its copy goes.");
+                Retire(stale);
+            }
+            _snapshotEnemies = null;
+        }
         ResourceManager.AllCopsEnemyAiNew.RemoveAll(e => !e.Exists() || !e.gameObject.activeSelf);
         CustomDebug.Log("\tRemoveDisabledEnemies end", "#ffddff");
     }

@@ -20,6 +20,9 @@ public partial class SyncGameState : Behaviour
     /// <summary>Objectives a received "SetObjectives" started since the last "ClearState"; their HUD icons came with the start.</summary>
     [NonSerialized] List<int> _objectivesStarted = [];
 
+    /// <summary>The enemies the snapshot being applied has named since its "ClearState"; none outside a snapshot.</summary>
+    [NonSerialized] HashSet<EnemyAi_Container>? _snapshotEnemies;
+
     static SyncGameState() => Runtime.ResetCallbacks += () => Instance = null;
 
     protected override void Awake() => Instance = this;

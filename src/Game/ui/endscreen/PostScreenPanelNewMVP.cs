@@ -95,14 +95,22 @@ public class PostScreenPanelNewMVP : Behaviour
     // The match goes on for the others, so the room gets a master that stays.
     static void PassMasterRole()
     {
-        var local = PhotonNetwork.LocalPlayer.ActorNumber;
-        var others = PhotonNetwork.PlayerListOthers.OrderBy(p => p.ActorNumber).ToList();
-        if ((others.FirstOrDefault(p => p.ActorNumber > local) ?? others.FirstOrDefault()) is not { } next)
+        if (NextMaster(PhotonNetwork.PlayerListOthers, PhotonNetwork.LocalPlayer.ActorNumber) is not { } next)
             return;
         if (FindObjectOfType<MasterClientMonitor>() is { } monitor && monitor.Exists())
             monitor.HandOver(next);
         else
             PhotonNetwork.SetMasterClient(next);
+    }
+
+    /// <summary>
+    /// The player after the local one in actor order, wrapping round; only one still connected, as the room service
+    /// gives the role to no one who dropped out and may yet come back.
+    /// </summary>
+    public static Player? NextMaster(IEnumerable<Player> others, int localActor)
+    {
+        var active = others.Where(p => !p.IsInactive).OrderBy(p => p.ActorNumber).ToList();
+        return active.FirstOrDefault(p => p.ActorNumber > localActor) ?? active.FirstOrDefault();
     }
 
     /// <summary>Whether the mission was won: no objective that fails the mission, nor an escape, has failed.</summary>
