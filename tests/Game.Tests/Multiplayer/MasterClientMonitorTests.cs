@@ -40,7 +40,8 @@ public sealed class MasterClientMonitorTests
         var peer = bed.Peer("master");
         var master = new Master(peer);
         peer.AddCallbackTarget(master);
-        peer.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PublishUserId = true });
+        // A match keeps a cut player's seat, so he can come back into it.
+        peer.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PlayerTtl = 60000, PublishUserId = true });
         Pump(() => peer.InRoom, "the master creates the room");
         ConnectTheGame(bed);
         PhotonNetwork.JoinRoom("match");

@@ -27,7 +27,9 @@ public sealed class RoomBed : IDisposable
 
     public RoomBed()
     {
-        Host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+        // A link these tests cut comes back at once, where a real one is found lost only seconds later: the service
+        // takes the new greeting for the silent connection it replaces.
+        Host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, SilenceBeforeReplacedMs = 0 });
         PhotonNetwork.PhotonServerSettings = new AppSettings { Server = "127.0.0.1", Port = Host.Port };
         PhotonNetwork.AuthValues = SignedIn("game");
         BackendService.Backend = Backend;

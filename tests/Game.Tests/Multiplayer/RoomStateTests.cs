@@ -85,7 +85,8 @@ public sealed class RoomStateTests
         var earlier = bed.Peer("game");
         earlier.JoinRoom(name);
         Pump(() => earlier.InRoom, "an earlier session of the game's user joins");
-        earlier.LeaveRoom(true);
+        // That session's link is gone: the service lets one connection a user in at a time.
+        earlier.Dispose();
         Pump(() => owner.CurrentRoom!.Players.Values.Any(p => p.UserId == "game" && p.IsInactive), "it is left inactive");
     }
 

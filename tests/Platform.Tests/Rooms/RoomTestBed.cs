@@ -13,7 +13,9 @@ internal sealed class RoomTestBed : IDisposable
     readonly List<RoomClient> clients = [];
 
     public RoomTestBed(int disconnectTimeoutMs = 1000) =>
-        Server = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs });
+        // A link these tests cut comes back at once, where a real one is found lost only seconds later: the service
+        // takes the new greeting for the silent connection it replaces.
+        Server = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs, SilenceBeforeReplacedMs = 0 });
 
     /// <summary>Stands in for the backend's access-token key.</summary>
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
