@@ -23,7 +23,7 @@ public static class DemoProfile
             BuildCatalogue();
             var reply = Document("profiles", "returning_player.json").GetData("response") ?? throw new InvalidDataException("The returning player has no reply.");
             Give(reply.GetData("PlayerData") ?? throw new InvalidDataException("The returning player has no profile."));
-            Data.ServerTime = Data.ClientTime = DateTime.UnixEpoch.AddMilliseconds(reply.GetNumber("ServerTime") ?? 0);
+            Data.ServerTime = Data.ClientTime = DateExtensions.FromJavaUnixTimeStamp(reply.GetNumber("ServerTime") ?? 0);
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or IOException)

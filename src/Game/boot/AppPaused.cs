@@ -95,7 +95,15 @@ public class AppPaused : Behaviour
             ErrorPopup.Instance?.ShowPopup(UnavailableTitle, "Unable to load data. Please retry", true, "Server time loading failed", nameof(UpateServerTimeFinished));
             return;
         }
-        Data.ServerTime = DateTime.UnixEpoch.AddMilliseconds(time);
+        try
+        {
+            Data.ServerTime = DateExtensions.FromJavaUnixTimeStamp(time);
+        }
+        catch (OverflowException e)
+        {
+            Debug.LogError("AppPaused: the server time answer is refused: " + e.Message);
+            ErrorPopup.Instance?.ShowPopup(UnavailableTitle, "Unable to load data. Please retry", true, "Server time loading failed", nameof(UpateServerTimeFinished));
+        }
     }
 
     static DateTime LocalNow() => Clock.GetLocalNow().DateTime;

@@ -39,7 +39,7 @@ public static partial class Data
         // Owned items enter only through the edit that keeps their lookups, so the two agree at every step.
         Player.Items = [];
         NewItemLookups();
-        ServerTime = DateTime.UnixEpoch.AddMilliseconds(response.GetNumber("ServerTime") ?? 0);
+        ServerTime = DateExtensions.FromJavaUnixTimeStamp(response.GetNumber("ServerTime") ?? 0);
         Player.VirtualGoods = response.GetStringList("VirtualGoods");
         Player.UTC_Offset = profile.GetInt("UTC_Offset");
         ClientTime = Player.UTC_Offset is { } offset ? ServerTime.Value.AddHours(offset) : ServerTime;

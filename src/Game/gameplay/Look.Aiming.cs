@@ -161,6 +161,8 @@ public partial class Look
     void CameraRotation()
     {
         var control = Control();
+        if (_gestureDelta.LengthSquared() >= 1e-10f && control.Exists())
+            control!.UpdateAfkTimer();
         if (control is { PlayerState: Enumerations.PlayerState.InCar })
             maxAngle = 75f;
         else if (control is { PlayerState: Enumerations.PlayerState.ShootFromCover })

@@ -74,8 +74,8 @@ public partial class PlayerControl
         if (CurrentPlayerControls == PlayerControls.Gamepad && !GamepadInput.ProcessGamepadGameplayCommands())
             return;
         var axes = ReadMoveInput();
-        if (axes != Vector3.Zero && _afkDetector.Exists())
-            _afkDetector!.UpdateTime();
+        if (axes != Vector3.Zero)
+            UpdateAfkTimer();
         if (CurrentPlayerControls == PlayerControls.Gamepad)
             JoystickMove.MoveEnabled = new Vector2(axes.X, axes.Y).Length() > RestInput;
         CurrentJoystiqDirection = new Vector3(axes.X, 0f, axes.Y);

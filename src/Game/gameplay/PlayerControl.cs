@@ -131,6 +131,13 @@ public partial class PlayerControl : Behaviour
         }
     }
 
+    /// <summary>Activity for the multiplayer idle check: moving and turning the view both count.</summary>
+    public void UpdateAfkTimer()
+    {
+        if (_afkDetector.Exists())
+            _afkDetector!.UpdateTime();
+    }
+
     protected override void Update()
     {
         if (StartPos == Vector3.Zero)

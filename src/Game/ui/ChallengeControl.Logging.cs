@@ -29,11 +29,10 @@ public partial class ChallengeControl
             }
             UpdatePlayerChallenge(i, stepCountArg);
             if (running.CurrentStep >= challenge.StepCount)
-            {
                 MarkChallengeBadge();
-                AnalyticsHelper.LogChallengeCompleted(id);
-            }
             RequestSave();
+            // Sent on every advance, completed or not.
+            AnalyticsHelper.LogChallengeCompleted(id);
         }
     }
 

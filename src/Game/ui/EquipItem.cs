@@ -9,7 +9,7 @@ public class EquipItem : Behaviour
 {
     // How the chosen mission is played lives for the process; an engine reset (a fresh test) starts outside any, as
     // the end screen and the start-up read it to mark a mission left unfinished.
-    static EquipItem() => Runtime.ResetCallbacks += () => (PlayedMissionType, MultiplayerType, MPMissionEloSpan) = (default, default, 1);
+    static EquipItem() => Runtime.ResetCallbacks += () => (PlayedMissionType, MultiplayerType, MPMissionEloSpan) = (default, default, 0);
 
     public static bool Primary;
     public static string CurrentWeaponName = string.Empty;
@@ -38,7 +38,7 @@ public class EquipItem : Behaviour
     /// <summary>The chosen multiplayer mission; -1 once the menu started and none is chosen.</summary>
     public static int MPMissionID;
     public static int MPMissionFailRate;
-    public static int MPMissionEloSpan = 1;
+    public static int MPMissionEloSpan;
     public static Enumerations.SafehousePlayButtonMod SelectedMod;
     public static Enumerations.PaygateAfter PaygateFrom;
     public static RequirementModel? RequirementModelForPayGate;

@@ -75,6 +75,19 @@ public sealed class AppPausedTests : CoreTest
     }
 
     [Fact]
+    public void A_server_time_past_the_calendar_is_refused_and_keeps_the_old_clock()
+    {
+        new GameObject("Focus").AddComponent<AppPaused>();
+        Data.ServerTime = Start.UtcDateTime;
+        backend.Replies["SERVER_TIME"] = new(BackendService.GSObject.FromJson("""{"server_time":{"ServerTime":300000000000000}}"""), false, null);
+
+        Away(30);
+
+        Assert.Equal(Start.UtcDateTime, Data.ServerTime);
+        Assert.Contains(Logged, l => l.Type == LogType.Error && l.Message.Contains("server time answer is refused") && l.Message.Contains("300000000000000"));
+    }
+
+    [Fact]
     public void A_repeated_loss_keeps_the_first_deadline()
     {
         var paused = new GameObject("Focus").AddComponent<AppPaused>();

@@ -14,7 +14,7 @@ public sealed class ChallengeEngineTests : IDisposable
     [Theory]
     [InlineData(8, 5, 10, true)]
     [InlineData(3, 1, 4, false)]
-    public void A_kill_advances_the_matching_challenge_capped_and_saved_once_with_the_completion_event_only_on_completion(int before, int steps, int after, bool completes)
+    public void A_kill_advances_the_matching_challenge_capped_and_saved_once_with_the_event_on_every_advance_and_the_badge_on_completion(int before, int steps, int after, bool completes)
     {
         ChallengeFixture.Saved((3, 0, ChallengeStatus.Active), (1, before, ChallengeStatus.Active));
 
@@ -27,7 +27,7 @@ public sealed class ChallengeEngineTests : IDisposable
         var save = Assert.Single(fixture.Saves);
         Assert.Contains("ChallengeControl -> LogChallenge(int stepCountArg, params object[] arguments)", save.Payload);
         Assert.Contains("ChallengeIndex", save.Payload);
-        Assert.Equal(completes, fixture.Analytics.Events.Contains("challengeCompleted"));
+        Assert.Single(fixture.Analytics.Events, e => e == "challengeCompleted");
         Assert.Equal(completes, Data.Player.Not.Challenge);
     }
 

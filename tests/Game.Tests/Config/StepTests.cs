@@ -123,6 +123,7 @@ public class StepTests
     [Theory]
     [InlineData("Season", "Starts", "next tuesday")]
     [InlineData("Leaderboard", "Ends", "99999999999999999")]
+    [InlineData("Season", "Ends", "300000000000000")]
     [InlineData("ClanSettings", "NextResetDate", "2026-13-45")]
     public void An_unreadable_date_is_a_logged_fault_of_its_document_and_the_last_good_data_stays(string document, string member, string date)
     {

@@ -40,6 +40,25 @@ public class DateAndCultureTests
         Assert.Equal(written, written.ToJavaUnixTimeStamp().ToDateTime());
     }
 
+    [Theory]
+    [InlineData("300000000000000")]
+    [InlineData("253402300800000")]
+    [InlineData("-62135596800001")]
+    [InlineData("9223372036854775807")]
+    public void Stamps_outside_the_calendar_are_refused_with_an_overflow_naming_them(string milliseconds)
+    {
+        var error = Assert.Throws<OverflowException>(() => milliseconds.ToDateTime());
+        Assert.Contains(milliseconds, error.Message);
+        Assert.Throws<OverflowException>(() => default(DateTime).FromUnixTimeStamp(long.Parse(milliseconds) / 1000 + Math.Sign(long.Parse(milliseconds))));
+    }
+
+    [Fact]
+    public void The_calendar_edges_still_read()
+    {
+        Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 59, 999), "253402300799999".ToDateTime());
+        Assert.Equal(DateTime.MinValue, DateExtensions.FromJavaUnixTimeStamp(-62135596800000));
+    }
+
     [Fact]
     public void Other_texts_are_dates_in_the_invariant_culture()
     {

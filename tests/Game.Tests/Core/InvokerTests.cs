@@ -65,6 +65,20 @@ public class InvokerTests : CoreTest
     }
 
     [Fact]
+    public void A_game_started_at_time_scale_zero_counts_the_delay_from_the_call()
+    {
+        Time.timeScale = 0f;
+        Ticks(4, 0.5f);
+        Assert.Equal(0f, Time.time);
+
+        Invoker.InvokeDelayed(Call("paused"), 1f);
+        Ticks(1, 0.5f);
+        Assert.Empty(calls);
+        Ticks(1, 0.5f);
+        Assert.Equal(["paused@6"], calls);
+    }
+
+    [Fact]
     public void Calls_due_together_run_in_the_order_they_became_active()
     {
         Invoker.InvokeDelayed(Call("b"), 0.3f);

@@ -61,7 +61,7 @@ public sealed class LobbyFlowTests : IDisposable
     {
         Game.Tests.Config.ConfigFolder.ClearMetaData();
         BackendService.Backend = null;
-        (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan) = (default, default, 1);
+        (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan) = (default, default, 0);
         bed.Dispose();
     }
 

@@ -144,6 +144,8 @@ public class ProfileReadingTests
         { "challenge status case", r => r["response"]!["PlayerData"]!["Challenges"]![0]!["Status"] = "active", "\"Status\" holds \"active\"" },
         { "items", r => ((JObject)r["response"]!["PlayerData"]!).Remove("Items"), "The profile document: the required \"Items\" is missing" },
         { "sort order", r => ((JObject)r["response"]!["PlayerData"]!).Remove("SortBy"), "the required \"SortBy\" is missing" },
+        { "server time past the calendar", r => r["response"]!["ServerTime"] = 300000000000000, "300000000000000 ms since 1970 lies outside the calendar" },
+        { "creation past the calendar", r => r["response"]!["PlayerData"]!["Created"] = "300000000000000", "300000000000000 ms since 1970 lies outside the calendar" },
         { "season pass", r => ((JObject)r["response"]!["PlayerData"]!["SeasonRewards"]!).Remove("Previous"), "The season rewards: the required \"Previous\" is missing" },
     };
 

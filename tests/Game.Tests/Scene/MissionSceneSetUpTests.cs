@@ -180,7 +180,7 @@ public class MissionSceneSetUpTests
         (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan) = (Enumerations.PlayedMissionType.MultiplayerPvP, Enumerations.MultiplayerType.PvP, 3);
 
         using (new SceneFixture())
-            Assert.Equal((default(Enumerations.PlayedMissionType), default(Enumerations.MultiplayerType), 1), (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan));
+            Assert.Equal((default(Enumerations.PlayedMissionType), default(Enumerations.MultiplayerType), 0), (EquipItem.PlayedMissionType, EquipItem.MultiplayerType, EquipItem.MPMissionEloSpan));
     }
 
     [Fact]

@@ -89,6 +89,24 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(100, Wallet.GetPlayerCash());
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_debit_reply_needs_the_conversion_only_for_the_two_value_forms(bool twoValues, bool succeeds)
+    {
+        Wallet.playerCash = 200;
+        bool? result = null;
+        if (twoValues)
+            Wallet.DebitPlayerCash(30, (ok, _) => result = ok, "Data -> LevelUpItem(string ItemName, Action<bool> Callback)");
+        else
+            Wallet.DebitPlayerCash(30, ok => result = ok, "Data -> LevelUpItem(string ItemName, Action<bool> Callback)");
+
+        backend.Answer(0, """{"data":{"PlayerCash":70,"PlayerDiamonds":0,"DebitSuccess":true}}""");
+
+        Assert.Equal(succeeds, result);
+        Assert.Equal(succeeds ? 70 : 200, Wallet.GetPlayerCash());
+    }
+
     [Fact]
     public void An_open_credit_survives_a_restart_enciphered_and_a_claim_sends_it_again_under_its_id()
     {

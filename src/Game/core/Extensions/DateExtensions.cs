@@ -18,13 +18,23 @@ public static class DateExtensions
     public static string ToJavaUnixTimeStamp(this DateTime date) =>
         date.ToUnixTimeStampMiliseconds().ToString(CultureInfo.InvariantCulture);
 
-    public static DateTime FromUnixTimeStamp(this DateTime _, long seconds) =>
-        DateTime.UnixEpoch.AddTicks(checked(seconds * TimeSpan.TicksPerSecond));
+    public static DateTime FromUnixTimeStamp(this DateTime _, long seconds) => AfterEpoch(seconds, TimeSpan.TicksPerSecond, "s");
 
     public static DateTime FromJavaUnixTimeStamp(this DateTime _, long milliseconds) => FromJavaUnixTimeStamp(milliseconds);
 
-    public static DateTime FromJavaUnixTimeStamp(long milliseconds) =>
-        DateTime.UnixEpoch.AddTicks(checked(milliseconds * TimeSpan.TicksPerMillisecond));
+    public static DateTime FromJavaUnixTimeStamp(long milliseconds) => AfterEpoch(milliseconds, TimeSpan.TicksPerMillisecond, "ms");
+
+    /// <summary>
+    /// A count that fits a 64-bit integer can still land outside years 1 to 9999; that is a bad value of the sender's,
+    /// refused with the same error as a count too large to convert at all, which every reader of dates already takes.
+    /// </summary>
+    static DateTime AfterEpoch(long count, long ticksPerUnit, string unit)
+    {
+        var ticks = DateTime.UnixEpoch.Ticks;
+        if (count > (DateTime.MaxValue.Ticks - ticks) / ticksPerUnit || count < (DateTime.MinValue.Ticks - ticks) / ticksPerUnit)
+            throw new OverflowException($"The time stamp {count} {unit} since 1970 lies outside the calendar (years 1 to 9999).");
+        return DateTime.UnixEpoch.AddTicks(count * ticksPerUnit);
+    }
 
     /// <summary>
     /// Integer text is UTC milliseconds since 1970; any other text is a date in the invariant culture (an error when it

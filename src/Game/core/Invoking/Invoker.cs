@@ -13,8 +13,9 @@ public class Invoker : Behaviour
         public InvokableItem(Invokable? func, float delay)
         {
             this.func = func;
-            // While the game clock has not moved yet, the due time is the delay itself.
-            executeAtTime = Time.time == 0f ? delay : Time.realtimeSinceStartup + delay;
+            // Before the first frame has moved any clock the due time is the delay itself; a game clock held at 0 by
+            // time scale 0 is not that moment, so the unscaled clock decides too.
+            executeAtTime = Time.time == 0f && Time.unscaledTime == 0f ? delay : Time.realtimeSinceStartup + delay;
         }
     }
 

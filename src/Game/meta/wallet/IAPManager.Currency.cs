@@ -51,14 +51,14 @@ public partial class IAPManager
     public void CreditPlayerDiamonds(double amount, string reason, Action<bool, double>? callback) => Credit(Currency.Diamonds, amount, reason, callback, false);
 
     public void DebitPlayerCash(double amount, Action<bool>? callback, string reason) =>
-        Debit(Currency.Cash, amount, reason, callback is null ? null : (ok, _) => callback(ok));
+        Debit(Currency.Cash, amount, reason, callback is null ? null : (ok, _) => callback(ok), false);
 
-    public void DebitPlayerCash(double amount, Action<bool, int>? callback, string reason) => Debit(Currency.Cash, amount, reason, callback);
+    public void DebitPlayerCash(double amount, Action<bool, int>? callback, string reason) => Debit(Currency.Cash, amount, reason, callback, true);
 
     public void DebitPlayerDiamonds(double amount, string reason, Action<bool>? callback) =>
-        Debit(Currency.Diamonds, amount, reason, callback is null ? null : (ok, _) => callback(ok));
+        Debit(Currency.Diamonds, amount, reason, callback is null ? null : (ok, _) => callback(ok), false);
 
-    public void DebitPlayerDiamonds(double amount, Action<bool, int>? callback, string reason) => Debit(Currency.Diamonds, amount, reason, callback);
+    public void DebitPlayerDiamonds(double amount, Action<bool, int>? callback, string reason) => Debit(Currency.Diamonds, amount, reason, callback, true);
 
     // The entry is saved before the request leaves, so a credit whose reply never comes is still on the device.
     void Credit(Currency currency, double amount, string reason, Action<bool, double>? callback, bool logMissingCallback)
@@ -130,7 +130,8 @@ public partial class IAPManager
         });
     }
 
-    void Debit(Currency currency, double amount, string reason, Action<bool, int>? callback)
+    /// <summary>Only the two-value forms read "DiamondsFromCashConversion", so only their replies must carry it.</summary>
+    void Debit(Currency currency, double amount, string reason, Action<bool, int>? callback, bool withConversion)
     {
         var key = currency == Currency.Cash ? "DEBIT_PLAYER_CASH" : "DEBIT_PLAYER_DIAMONDS";
         var field = currency == Currency.Cash ? "PlayerCash" : "PlayerDiamonds";
@@ -141,12 +142,12 @@ public partial class IAPManager
             Debug.Log("GSResponse:" + response.ScriptData?.JSON);
             if (response.HasErrors)
                 Debug.Log(key + " failed - " + response.Errors?.JSON);
-            else if (WalletData(response, field, "DebitSuccess", "DiamondsFromCashConversion") is { } data)
+            else if (WalletData(response, withConversion ? [field, "DebitSuccess", ConversionKey] : [field, "DebitSuccess"]) is { } data)
             {
                 Debug.Log("GSScriptData:" + data.JSON);
                 SetBalance(currency, data.GetDouble(field)!.Value);
                 success = data.GetBoolean("DebitSuccess")!.Value;
-                diamondsNeeded = (int)data.GetDouble("DiamondsFromCashConversion")!.Value;
+                diamondsNeeded = withConversion ? (int)data.GetDouble(ConversionKey)!.Value : 0;
                 if (success)
                     AnalyticsHelper.LogVirtualCurrencyTransaction_Debit(currency, (int)amount);
             }
@@ -155,6 +156,8 @@ public partial class IAPManager
             callback?.Invoke(success, diamondsNeeded);
         });
     }
+
+    const string ConversionKey = "DiamondsFromCashConversion";
 
     double Balance(Currency currency) => currency == Currency.Cash ? playerCash : playerDiamonds;
 
