@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Accounts;
 using BackendServer.Realtime;
@@ -19,7 +20,7 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         app.MapPost("/v2/account/link/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: true)));
         app.MapPost("/v2/account/unlink/{kind}", (HttpContext http, string kind) => Run(http, _ => LinkAsync(http, kind, link: false)));
         app.MapGet("/v2/account", http => Run(http, AccountAsync));
-        app.MapMethods("/v2/rpc/{id}", ["GET", "POST"], (HttpContext http, string id) => Run(http, _ => RpcAsync(http, id)));
+        app.MapMethods("/v2/rpc/{id}", ["GET", "POST"], (HttpContext http, string id) => Run(http, _ => RpcAsync(http, id), WriteRpcReply));
         app.MapGet("/healthcheck", http => Run(http, EmptyAsync));
         app.Map("/ws", realtime.HandleAsync);
         app.MapFallback(http => ErrorReply.WriteAsync(http, ApiException.NotFound("Not found")));
@@ -81,11 +82,20 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         return reply;
     }
 
-    private async Task<JsonNode> RpcAsync(HttpContext http, string id)
+    private async Task<(string Id, string Payload)> RpcAsync(HttpContext http, string id)
     {
         var caller = requests.RequireSession(http);
         var payload = await requests.ReadJsonStringAsync(http);
-        return new JsonObject { ["id"] = id, ["payload"] = await rpc.InvokeAsync(caller, id, payload, http.RequestAborted) };
+        return (id, await rpc.InvokeAsync(caller, id, payload, http.RequestAborted));
+    }
+
+    // Written straight out: the busiest reply, so no tree is built for it.
+    private static void WriteRpcReply(Utf8JsonWriter writer, (string Id, string Payload) reply)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("id", reply.Id);
+        writer.WriteString("payload", reply.Payload);
+        writer.WriteEndObject();
     }
 
     private static string? Text(JsonObject body, string name) => body[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
@@ -99,13 +109,17 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         ["refresh_token"] = session.RefreshToken,
     };
 
-    private async Task Run(HttpContext http, Func<HttpContext, Task<JsonNode>> call)
+    private Task Run(HttpContext http, Func<HttpContext, Task<JsonNode>> call) => Run(http, call, (writer, reply) => reply.WriteTo(writer));
+
+    private async Task Run<T>(HttpContext http, Func<HttpContext, Task<T>> call, Action<Utf8JsonWriter, T> write)
     {
         try
         {
             var reply = await call(http);
             http.Response.ContentType = "application/json";
-            await http.Response.WriteAsync(reply.ToJsonString(), http.RequestAborted);
+            await using (var writer = new Utf8JsonWriter(http.Response.BodyWriter))
+                write(writer, reply);
+            await http.Response.BodyWriter.FlushAsync(http.RequestAborted);
         }
         catch (ApiException e)
         {

@@ -28,7 +28,7 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
     {
         var header = http.Request.Headers.Authorization.ToString();
         const string prefix = "Bearer ";
-        if (!header.StartsWith(prefix, StringComparison.Ordinal) || !tokens.TryReadAccess(header[prefix.Length..], out var claims))
+        if (!header.StartsWith(prefix, StringComparison.Ordinal) || !tokens.TryReadAccess(header.AsSpan(prefix.Length), out var claims))
             throw ApiException.Unauthenticated("Auth token invalid");
         return claims;
     }

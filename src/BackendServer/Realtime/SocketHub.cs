@@ -39,6 +39,8 @@ public sealed class SocketHub(IBackendStore store, TimeProvider clock, ILogger l
     {
         foreach (var userId in userIds.Distinct(StringComparer.Ordinal))
         {
+            // Most calls notify a user with no socket open and nothing to keep: that costs one look-up and nothing else.
+            if (!persistent && !byUser.ContainsKey(userId)) continue;
             var id = Guid.NewGuid().ToString();
             var now = clock.GetUtcNow();
             if (persistent) await store.AddNotificationAsync(new StoredNotification(id, userId, code, subject, content, senderId, now), cancel);

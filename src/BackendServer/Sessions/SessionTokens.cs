@@ -9,7 +9,9 @@ namespace BackendServer.Sessions;
 /// </summary>
 public sealed class SessionTokens(EcdsaSessionTokenKey accessKey, HmacSessionTokenKey refreshKey, TimeProvider clock, TimeSpan accessLifetime, TimeSpan refreshLifetime)
 {
+    private const int CachedAccessTokens = 10_000;
     private readonly RevokedSessions revoked = new(clock, refreshLifetime);
+    private readonly VerifiedTokenCache verified = new(CachedAccessTokens);
 
     public (string Access, string Refresh) Issue(string sessionId, string userId, string username, IReadOnlyDictionary<string, string> vars)
     {
@@ -18,12 +20,25 @@ public sealed class SessionTokens(EcdsaSessionTokenKey accessKey, HmacSessionTok
             SessionToken.Create(refreshKey, new SessionClaims(sessionId, userId, username, vars, now + refreshLifetime), now));
     }
 
-    public bool TryReadAccess(string? token, out SessionClaims claims) =>
-        SessionToken.TryRead(accessKey, token, clock.GetUtcNow(), out claims) && !revoked.IsRevoked(claims.SessionId);
+    public bool TryReadAccess(ReadOnlySpan<char> token, out SessionClaims claims)
+    {
+        var now = clock.GetUtcNow();
+        if (!verified.TryGet(token, now, out claims))
+        {
+            var text = token.ToString();
+            if (!SessionToken.TryRead(accessKey, text, now, out claims)) return false;
+            verified.Add(text, claims);
+        }
+        return !revoked.IsRevoked(claims.SessionId);
+    }
 
     public bool TryReadRefresh(string? token, out SessionClaims claims) =>
         SessionToken.TryRead(refreshKey, token, clock.GetUtcNow(), out claims) && !revoked.IsRevoked(claims.SessionId);
 
     /// <summary>Ends the session: its access and refresh tokens, and any refreshed from them, are refused from now on.</summary>
-    public void Revoke(string sessionId) => revoked.Revoke(sessionId);
+    public void Revoke(string sessionId)
+    {
+        revoked.Revoke(sessionId);
+        verified.DropSession(sessionId);
+    }
 }

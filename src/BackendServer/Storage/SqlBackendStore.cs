@@ -3,10 +3,10 @@ using BackendServer.Accounts;
 
 namespace BackendServer.Storage;
 
-/// <summary>The store over SQLite or PostgreSQL: parameterised SQL only, one transaction per call.</summary>
+/// <summary>The store over SQLite or PostgreSQL: parameterised SQL only; each call's writes are kept or dropped whole.</summary>
 public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IBackendStore
 {
-    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly GroupCommit? serialWriter = dialect.SerializesWrites ? new GroupCommit(dialect) : null;
 
     public static SqlBackendStore Create(BackendOptions options, TimeProvider clock) =>
         new(string.IsNullOrWhiteSpace(options.PostgresConnectionString)
@@ -213,8 +213,8 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
 
     public async ValueTask DisposeAsync()
     {
+        if (serialWriter is not null) await serialWriter.DisposeAsync();
         await dialect.DisposeAsync();
-        writeGate.Dispose();
     }
 
     private static string NameKey(string name) => name.ToUpperInvariant();
@@ -229,19 +229,12 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
 
     private async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancel)
     {
-        if (dialect.SerializesWrites) await writeGate.WaitAsync(cancel);
-        try
-        {
-            await using var connection = await dialect.OpenAsync(cancel);
-            await using var transaction = await connection.BeginTransactionAsync(cancel);
-            var result = await write(connection, transaction);
-            await transaction.CommitAsync(CancellationToken.None);
-            return result;
-        }
-        finally
-        {
-            if (dialect.SerializesWrites) writeGate.Release();
-        }
+        if (serialWriter is not null) return await serialWriter.WriteAsync(write, cancel);
+        await using var connection = await dialect.OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        var result = await write(connection, transaction);
+        await transaction.CommitAsync(CancellationToken.None);
+        return result;
     }
 
     private static async Task<Account?> ReadAccountAsync(DbConnection connection, DbTransaction? transaction, string sql, CancellationToken cancel,

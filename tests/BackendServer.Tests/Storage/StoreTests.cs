@@ -49,6 +49,29 @@ public sealed class StoreTests
 
     [Theory]
     [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Writes_made_at_once_keep_their_own_outcome_and_a_refused_one_leaves_nothing(string engine)
+    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var store = await OpenAsync(database);
+        var pairs = Enumerable.Range(0, 20).ToArray();
+
+        var created = await Task.WhenAll(pairs.SelectMany(i => new[]
+        {
+            store.CreateAccountAsync(IdentityKind.Custom, $"custom-{i}", $"winner-{i}", CancellationToken.None),
+            store.CreateAccountAsync(IdentityKind.Custom, $"custom-{i}", $"loser-{i}", CancellationToken.None),
+        }));
+
+        Assert.All(pairs, i => Assert.Equal($"winner-{i}", created[2 * i]?.Username));
+        Assert.All(pairs, i => Assert.Null(created[2 * i + 1]));
+        foreach (var i in pairs)
+        {
+            Assert.Equal(created[2 * i]!.UserId, (await store.FindByIdentityAsync(IdentityKind.Custom, $"custom-{i}", CancellationToken.None))?.UserId);
+            Assert.NotNull(await store.CreateAccountAsync(IdentityKind.Custom, $"fresh-{i}", $"loser-{i}", CancellationToken.None));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
     public async Task Links_and_unlinks_tell_whose_identity_it_is(string engine)
     {
         await using var database = await TestDatabase.CreateAsync(engine);
