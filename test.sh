@@ -1,9 +1,31 @@
 #!/usr/bin/env bash
 # Builds the solution and runs every test; window tests run under a virtual display.
+# --fast leaves out the end-to-end and play-through lanes (tests tagged [Trait("Lane", ...)]).
 # On a fresh machine it first installs, through apt and only when missing, the virtual display,
 # Mesa's software OpenGL, the X libraries the window loads, fonts, and PostgreSQL for the store tests.
 set -uo pipefail
 cd "$(dirname "$0")"
+
+fast=0
+for arg in "$@"; do
+  case "$arg" in
+    --fast) fast=1 ;;
+    *) echo "usage: $0 [--fast]" >&2; exit 2 ;;
+  esac
+done
+
+# Stops what the run started: the projects still running (on an interrupt), the virtual display, PostgreSQL.
+declare -A running
+cleanup() {
+  [ ${#running[@]} -gt 0 ] && kill "${!running[@]}" 2>/dev/null
+  [ -n "${xvfb_pid:-}" ] && kill "$xvfb_pid" 2>/dev/null
+  if [ -n "${pg_started:-}" ]; then
+    "${as_owner[@]}" "$pg_bin/pg_ctl" -D "$pg_dir/data" -m fast -w stop >/dev/null
+    rm -rf "$pg_dir"
+  fi
+}
+trap cleanup EXIT
+trap 'exit 130' INT TERM
 
 packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core)
 missing=()
@@ -45,7 +67,7 @@ if [ -n "$pg_bin" ] && [ -z "${HEIST_TEST_POSTGRES:-}" ]; then
     && "${as_owner[@]}" "$pg_bin/initdb" -D "$pg_dir/data" -A trust -U heist -E UTF8 --no-sync >"$pg_dir/initdb.log" 2>&1 \
     && "${as_owner[@]}" "$pg_bin/pg_ctl" -D "$pg_dir/data" -l "$pg_dir/server.log" -w -t 30 \
          -o "-c listen_addresses=127.0.0.1 -p $pg_port -k $pg_dir -c fsync=off -c max_connections=200" start >/dev/null; then
-    trap '"${as_owner[@]}" "$pg_bin/pg_ctl" -D "$pg_dir/data" -m fast -w stop >/dev/null; rm -rf "$pg_dir"' EXIT
+    pg_started=1
     export HEIST_TEST_POSTGRES="Host=127.0.0.1;Port=$pg_port;Username=heist;Database=postgres"
     echo "PostgreSQL for the store tests on 127.0.0.1:$pg_port"
   else
@@ -56,13 +78,66 @@ fi
 dotnet build Heist.slnx -c Release --nologo -v quiet || exit 1
 
 rm -rf TestResults
-# Tests write logs and settings into a throw-away data folder, never the player's own.
-export HEIST_DATA_DIR="${HEIST_DATA_DIR:-$(mktemp -d)}"
-# One test project at a time: the window tests' programs and the in-process start-ups run on real time, and side by
-# side they starve each other into timeouts.
-run=(dotnet test Heist.slnx -c Release --no-build --nologo -m:1 --logger "trx" --results-directory TestResults)
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
-  xvfb-run -a -s "-screen 0 1920x1080x24" "${run[@]}"
-else
-  "${run[@]}"
+mkdir -p TestResults
+# Tests write logs and settings into throw-away data folders, never the player's own: one per project, as projects run
+# side by side.
+data_root="${HEIST_DATA_DIR:-$(mktemp -d)}"
+
+# One virtual display for every project, started here rather than per project: xvfb-run -a started several times at
+# once can pick the same display number.
+if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>TestResults/display >/dev/null 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 50); do [ -s TestResults/display ] && break; sleep 0.1; done
+  if [ -s TestResults/display ]; then
+    export DISPLAY=":$(cat TestResults/display)"
+  else
+    echo "warning: the virtual display did not start; window tests may be skipped"
+  fi
+  rm -f TestResults/display
 fi
+
+filter=()
+[ $fast -eq 1 ] && filter=(--filter "Lane!=EndToEnd&Lane!=PlayThrough")
+
+# Runs one test project, its results to TestResults/PROJECT.trx. Run in the background, the job is dotnet itself, so
+# the clean-up's kill reaches it.
+run_project() {
+  local name; name=$(basename "$1" .csproj)
+  mkdir -p "$data_root/$name"
+  HEIST_DATA_DIR="$data_root/$name" exec dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
+    --logger "trx;LogFileName=$name.trx" --results-directory TestResults 2>&1
+}
+
+status=0
+# The unit projects run side by side, each to its log TestResults/PROJECT.log, printed when it ends.
+for project in tests/*.Tests/*.Tests.csproj; do
+  name=$(basename "$project" .csproj)
+  [ "$name" = EndToEnd.Tests ] && continue
+  run_project "$project" >"TestResults/$name.log" &
+  running[$!]=$name
+done
+while [ ${#running[@]} -gt 0 ]; do
+  wait -n -p done_pid "${!running[@]}"
+  rc=$?
+  name=${running[$done_pid]}
+  unset "running[$done_pid]"
+  echo "=== $name (exit $rc)"
+  cat "TestResults/$name.log"
+  [ $rc -ne 0 ] && status=1
+done
+
+# The end-to-end project runs alone: its programs and services keep to the wall clock and starve each other when the
+# machine is busy.
+if [ $fast -eq 0 ]; then
+  echo "=== EndToEnd.Tests"
+  run_project tests/EndToEnd.Tests/EndToEnd.Tests.csproj | tee TestResults/EndToEnd.Tests.log || status=1
+fi
+
+echo "=== The ten slowest tests"
+cat TestResults/*.trx 2>/dev/null | grep -o '<UnitTestResult [^>]*>' \
+  | sed -n 's/.* testName="\([^"]*\)".* duration="\([0-9:.]*\)".*/\2\t\1/p' \
+  | sort -r | head -n 10 \
+  | awk -F '\t' '{ split($1, t, ":"); printf "%8.1f s  %s\n", t[1] * 3600 + t[2] * 60 + t[3], $2 }' \
+  | sed 's/&quot;/"/g; s/&apos;/'"'"'/g; s/&lt;/</g; s/&gt;/>/g; s/&amp;/\&/g'
+exit $status

@@ -12,6 +12,7 @@ namespace Game.Tests.PlayThrough;
 /// A newcomer's first start on the local backend serving the shipped content, through the menu's crime map and the
 /// bank's mission panel into the heist, which the scripted player then plays through the touch screen alone.
 /// </summary>
+[Trait("Lane", "PlayThrough")]
 public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
     const float Step = 1f / 30f;

@@ -12,6 +12,7 @@ namespace Game.Tests.PlayThrough;
 /// A newcomer's first start lands in the first tutorial heist; the scripted player plays it through the touch screen,
 /// tapping its tips and the account prompt away with a finger as a person would, to the end screen.
 /// </summary>
+[Trait("Lane", "PlayThrough")]
 public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
 {
     const float Step = 1f / 30f;
