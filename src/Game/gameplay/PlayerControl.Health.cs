@@ -10,7 +10,8 @@ using Engine.Toolkit.AudioItems;
 /// </summary>
 public partial class PlayerControl
 {
-    const float StandAloneHealth = 1000f;
+    /// <summary>Health and armour of a player in a scene started without a profile.</summary>
+    public const float StandAloneHealth = 1000f;
     const float ImmortalFloor = 0.05f;
     const int LevelsWithHealthIncrease = 23;
     const float DefaultFrameCap = 30f;
@@ -102,8 +103,6 @@ public partial class PlayerControl
                 PowerupAddHP(bonus.Bonus);
                 Debug.Log("<color=yellow> HP after " + Health + "</color>");
             }
-            MaxHealth = Health;
-            DownHealth = Health * 0.5f;
             var settings = MetaData.Config?.Player;
             RegenerationPerSecond = (settings?.RegenerationPerSecond ?? 0f) * Data.Player.HP * 0.01f;
             MaximumRegenerationPercentage = settings?.MaximumRegenerationPercentage ?? 0f;
@@ -113,6 +112,9 @@ public partial class PlayerControl
             _pvpRegenDelay = PvPSettings?.RegenDelay ?? 0f;
             _pvpRegenTimer = PvPSettings?.RegenTimer ?? 0f;
         }
+        // Also a scene started on its own, so a full player reads full wherever health is a share of the maximum.
+        MaxHealth = Health;
+        DownHealth = Health * 0.5f;
         _frameCap = GameSettings.CurrentSettings is { FrameCap: > 0 } profile ? profile.FrameCap : DefaultFrameCap;
         _regenerationPerFrame = RegenerationPerSecond / _frameCap;
         _maximumRegeneration = Health * MaximumRegenerationPercentage / 100f;

@@ -186,10 +186,13 @@ public class HUDHealthControl : Behaviour
     public static int ShownHealth(float health, float divider) => Data.GetPlayerHP_UI_WithDevider(health, divider);
 
     /// <summary>The configured base health over 100, in PvP times the match's health multiplier, so a PvP player's
-    /// larger health still reads 100 when full; 9 when no base is configured.</summary>
+    /// larger health still reads 100 when full; 9 when the configured base is 0. Without the configuration (a scene
+    /// started on its own) the player's stand-alone health reads 100.</summary>
     public static float HealthDivider()
     {
-        var factor = MetaData.Upgrades is null ? 0f : Data.GetHPFactor();
+        if (MetaData.Upgrades is null)
+            return PlayerControl.StandAloneHealth / 100f;
+        var factor = Data.GetHPFactor();
         if (factor == 0f)
             return 9f;
         var multiplier = MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch?.HpMultiplier ?? 0f;

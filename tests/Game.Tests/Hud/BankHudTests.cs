@@ -66,4 +66,23 @@ public class BankHudTests
         Assert.Equal(L("Log_Collecting"), row.Text!.text);
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void A_bank_started_on_its_own_reads_full_health_as_100_and_half_as_50()
+    {
+        using var fixture = new SceneFixture();
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(2, 0.1f);
+        var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var display = EngineObject.FindObjectOfType<HUDHealthControl>()!;
+        Assert.Equal(1f, control.HealthPercentage);
+
+        control.Health -= 1f;
+        EngineSandbox.Tick(1, 0.1f);
+        Assert.Equal("100", display.HealthValue!.text);
+        control.Health = control.MaxHealth * 0.5f;
+        EngineSandbox.Tick(1, 0.1f);
+        Assert.Equal("50", display.HealthValue.text);
+        Assert.Empty(fixture.Errors);
+    }
 }
