@@ -85,4 +85,20 @@ public class BankHudTests
         Assert.Equal("50", display.HealthValue.text);
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void Every_reserve_the_bank_hud_shows_is_the_held_weapons_rounds_beyond_its_clip()
+    {
+        using var fixture = new SceneFixture();
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(3, 0.1f);
+        var weapon = ResourceManager.PlayerContainer!.InventorySc!.CurrentWeapon!;
+        var reserve = (weapon.CapacityProperties.TotalAmmo - weapon.BulletsInClip).ToString();
+
+        var panel = EngineObject.FindObjectsOfType<HUDWeaponControlV2>().Single(p => p._weapon == weapon);
+        Assert.Equal(reserve, panel.BulletCountTotal!.text);
+        var counters = EngineObject.FindObjectsOfType<ClipsAndBullets>().Where(c => c.isActiveAndEnabled);
+        Assert.All(counters, c => Assert.Equal(reserve, c.NumberOfClipsText!.text));
+        Assert.Empty(fixture.Errors);
+    }
 }
