@@ -26,18 +26,11 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Start();
         var account = Data.Player.PlayerID;
         var items = Items();
-        // What the mission start saves on the backend: a power-up taken along, then the mission's end mark.
+        // A power-up taken along into the mission, saved on the backend as the mission start saves it.
         Data.Player.Powerups = [new Powerup { ShortCode = "DMG", Type = Enumerations.PowerupType.DMG_Bonus, Bonus = 0.1f, Ammount = 1 }];
         OnMain(() => ItemSynchronisation.UpdateAsync(Data.ToJsonData([new UpdateData(nameof(Data.Player.Powerups), Data.Player.Powerups)]),
             new UpdataPlayerItemsParameters { methodName = "test" }));
-        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (BankMission, Enumerations.MissionDifficulty.Easy);
-        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", BankMission);
-        OnMain(() =>
-        {
-            var saved = new TaskCompletionSource();
-            GameSparksManager.SetQuitFlag("SP", _ => saved.TrySetResult());
-            return saved.Task;
-        });
+        PlayBank();
 
         Kill();
         Start();
@@ -56,6 +49,44 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Assert.Equal((1, 0), (Data.Player.MissionsPlayed, Data.Player.MissionsWon));
         Assert.Equal((16, 50), Wallet());
         Assert.Empty(Data.Player.Powerups);
+    }
+
+    [Fact]
+    public void A_kill_moments_after_a_credited_mission_still_reaches_the_menu_and_pays_nothing_more()
+    {
+        Start();
+        PlayBank();
+        OnMain(() => BackendService.Backend.LogEventRequestAsync("MISSION_FINISHED", new Dictionary<string, object?>
+        {
+            ["DATA"] = GameSparksManager.MissionResultDocument(true, Enumerations.PlayedMissionType.Singleplayer, false, -1).JSON,
+        }));
+        var paid = Wallet();
+        PlayBank();
+
+        Kill();
+        Start();
+
+        Assert.Equal("-", Data.Player.QuitMissionInfo);
+        Assert.Equal(paid, Wallet());
+
+        Kill();
+        Start();
+
+        Assert.Equal((1, 1), (Data.Player.MissionsPlayed, Data.Player.MissionsWon));
+        Assert.Equal(paid, Wallet());
+    }
+
+    // What the start of the easy bank saves on the backend: the mission's end mark.
+    void PlayBank()
+    {
+        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (BankMission, Enumerations.MissionDifficulty.Easy);
+        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", BankMission);
+        OnMain(() =>
+        {
+            var saved = new TaskCompletionSource();
+            GameSparksManager.SetQuitFlag("SP", _ => saved.TrySetResult());
+            return saved.Task;
+        });
     }
 
     static List<(string Name, int Level)> Items() => Data.Player.Items.Select(i => (Name: i.Name ?? "", i.Level)).OrderBy(i => i.Name, StringComparer.Ordinal).ToList();

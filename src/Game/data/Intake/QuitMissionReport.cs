@@ -8,6 +8,7 @@ using Assets.Scripts.GameSparks.Exceptions;
 public static class QuitMissionReport
 {
     const string Cleared = "-";
+    const string AlreadyCreditedError = "ALREADY_CREDITED";
 
     public static async Task ReportAsync(string quitMissionInfo)
     {
@@ -29,7 +30,15 @@ public static class QuitMissionReport
             default:
                 return;
         }
-        await GameInitializationManager.ReportMissionFinished(false, kind, false);
+        try
+        {
+            await GameInitializationManager.ReportMissionFinished(false, kind, false);
+        }
+        catch (MissionFinishedException e) when (AlreadyCredited(e))
+        {
+            // The server counted a result moments ago and takes this one for it: nothing more is owed for that mission.
+            Debug.Log("The mission left unfinished was already counted by the server: " + e.Message);
+        }
         await Send("SET_QUIT_FLAG", done => GameSparksManager.SetQuitFlag(string.Empty, done));
         Data.Player.QuitMissionInfo = Cleared;
     }
@@ -46,6 +55,8 @@ public static class QuitMissionReport
         });
         return reply.Task;
     }
+
+    static bool AlreadyCredited(MissionFinishedException e) => new BackendService.RequestData(e.Message).GetString("error") == AlreadyCreditedError;
 
     static string Field(string[] fields, int index) =>
         index < fields.Length ? fields[index] : throw new InvalidDataException($"The unfinished mission record lacks field {index + 1}.");
