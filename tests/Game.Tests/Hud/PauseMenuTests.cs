@@ -72,6 +72,45 @@ public sealed class PauseMenuTests
         Assert.Empty(OtherErrors(fixture));
     }
 
+    // The build kind is the bundle identifier, which the engine's reset puts back for the next test.
+    static void AsBuild(bool development)
+    {
+        Application.identifier = development ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
+        Data.ShowDebugInfo = true;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_development_build_offers_the_abort_and_complete_shortcuts(bool development)
+    {
+        using var fixture = new SceneFixture();
+        AsBuild(development);
+        StartBankMission(fixture);
+        Press("NewPauseButton");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("PausePanel"), 60, Frame), "the pause panel fades in");
+
+        var pause = EngineObject.FindObjectOfType<PausePanel>()!;
+        Assert.Equal((development, development), (pause.AbortButton!.activeInHierarchy, pause.CompleteButton!.activeInHierarchy));
+    }
+
+    [Fact]
+    public void Complete_lets_the_pause_panel_go_and_ends_the_mission()
+    {
+        using var fixture = new SceneFixture();
+        AsBuild(true);
+        StartBankMission(fixture);
+        Press("NewPauseButton");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("PausePanel"), 60, Frame), "the pause panel fades in");
+
+        Press("Complete");
+        EngineSandbox.Tick(20, Frame);
+
+        Assert.True(MissionManager.MissionEnded);
+        Assert.False(GameObject.Find("PausePanel")!.GetComponent<ShowHidePaneleFade>()!.DontHide);
+        Assert.False(Shown("PausePanel"));
+    }
+
     [Fact]
     public void Resuming_straight_from_the_settings_panel_keeps_the_volume_just_chosen()
     {
