@@ -30,7 +30,7 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Data.Player.Powerups = [new Powerup { ShortCode = "DMG", Type = Enumerations.PowerupType.DMG_Bonus, Bonus = 0.1f, Ammount = 1 }];
         OnMain(() => ItemSynchronisation.UpdateAsync(Data.ToJsonData([new UpdateData(nameof(Data.Player.Powerups), Data.Player.Powerups)]),
             new UpdataPlayerItemsParameters { methodName = "test" }));
-        PlayBank();
+        Play(BankMission);
 
         Kill();
         Start();
@@ -51,17 +51,24 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Assert.Empty(Data.Player.Powerups);
     }
 
-    [Fact]
-    public void A_kill_moments_after_a_credited_mission_still_reaches_the_menu_and_pays_nothing_more()
+    [Theory]
+    // A win credited moments before the kill, which the server counts as the left mission's result; a mission the
+    // server no longer offers, whose result it refuses.
+    [InlineData(true, BankMission)]
+    [InlineData(false, 7)]
+    public void A_left_mission_the_server_will_not_credit_still_lets_the_next_start_reach_the_menu(bool wonJustBefore, int mission)
     {
         Start();
-        PlayBank();
-        OnMain(() => BackendService.Backend.LogEventRequestAsync("MISSION_FINISHED", new Dictionary<string, object?>
+        if (wonJustBefore)
         {
-            ["DATA"] = GameSparksManager.MissionResultDocument(true, Enumerations.PlayedMissionType.Singleplayer, false, -1).JSON,
-        }));
+            Play(BankMission);
+            OnMain(() => BackendService.Backend.LogEventRequestAsync("MISSION_FINISHED", new Dictionary<string, object?>
+            {
+                ["DATA"] = GameSparksManager.MissionResultDocument(true, Enumerations.PlayedMissionType.Singleplayer, false, -1).JSON,
+            }));
+        }
         var paid = Wallet();
-        PlayBank();
+        Play(mission);
 
         Kill();
         Start();
@@ -72,15 +79,15 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Kill();
         Start();
 
-        Assert.Equal((1, 1), (Data.Player.MissionsPlayed, Data.Player.MissionsWon));
+        Assert.Equal(wonJustBefore ? (1, 1) : (0, 0), (Data.Player.MissionsPlayed, Data.Player.MissionsWon));
         Assert.Equal(paid, Wallet());
     }
 
-    // What the start of the easy bank saves on the backend: the mission's end mark.
-    void PlayBank()
+    // What the start of an easy mission saves on the backend: the mission's end mark.
+    void Play(int mission)
     {
-        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (BankMission, Enumerations.MissionDifficulty.Easy);
-        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", BankMission);
+        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (mission, Enumerations.MissionDifficulty.Easy);
+        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", mission);
         OnMain(() =>
         {
             var saved = new TaskCompletionSource();

@@ -65,9 +65,9 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
     {
         LoadProfile();
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Hard;
-        MissionManager.MissionId = 7;
+        MissionManager.MissionId = 634;
         OnMain(() => BackendService.Backend.LogEventRequestAsync("SET_QUIT_FLAG",
-            new Dictionary<string, object?> { ["DATA"] = """{"MissionType":"SP","MissionDifficulty":"Hard","OriginalID":7,"DerivedID":12}""" }));
+            new Dictionary<string, object?> { ["DATA"] = """{"MissionType":"SP","MissionDifficulty":"Hard","OriginalID":634,"DerivedID":12}""" }));
 
         LoadProfile();
         LoadProfile();

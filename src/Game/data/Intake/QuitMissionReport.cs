@@ -8,7 +8,8 @@ using Assets.Scripts.GameSparks.Exceptions;
 public static class QuitMissionReport
 {
     const string Cleared = "-";
-    const string AlreadyCreditedError = "ALREADY_CREDITED";
+    const string AlreadyCredited = "ALREADY_CREDITED";
+    const string NotPlayable = "MISSION_NOT_PLAYABLE";
 
     public static async Task ReportAsync(string quitMissionInfo)
     {
@@ -34,10 +35,11 @@ public static class QuitMissionReport
         {
             await GameInitializationManager.ReportMissionFinished(false, kind, false);
         }
-        catch (MissionFinishedException e) when (AlreadyCredited(e))
+        catch (MissionFinishedException e) when (Settled(e))
         {
-            // The server counted a result moments ago and takes this one for it: nothing more is owed for that mission.
-            Debug.Log("The mission left unfinished was already counted by the server: " + e.Message);
+            // The server took a result of moments ago for this one, or no longer offers the mission: asking again
+            // would get the same answer, so the report is done and the mark is cleared.
+            Debug.Log("The server credits nothing for the mission left unfinished: " + e.Message);
         }
         await Send("SET_QUIT_FLAG", done => GameSparksManager.SetQuitFlag(string.Empty, done));
         Data.Player.QuitMissionInfo = Cleared;
@@ -56,7 +58,7 @@ public static class QuitMissionReport
         return reply.Task;
     }
 
-    static bool AlreadyCredited(MissionFinishedException e) => new BackendService.RequestData(e.Message).GetString("error") == AlreadyCreditedError;
+    static bool Settled(MissionFinishedException e) => new BackendService.RequestData(e.Message).GetString("error") is AlreadyCredited or NotPlayable;
 
     static string Field(string[] fields, int index) =>
         index < fields.Length ? fields[index] : throw new InvalidDataException($"The unfinished mission record lacks field {index + 1}.");
