@@ -112,6 +112,25 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void Opening_the_settings_drops_the_journals_open_credits_and_keeps_its_paid_purchases()
+    {
+        using var fixture = new SceneFixture();
+        StartBankMission(fixture);
+        Purchase.Journal =
+        [
+            new Purchase { ID = "refused", ScriptShortCode = IAPManager.CreditCashKey, Amount = 150 },
+            new Purchase { ID = "paid", ScriptShortCode = "BUY_VIRTUAL_GOOD", AlreadyPaidVirtualCurrency = 1 },
+        ];
+
+        Press("NewPauseButton");
+        EngineSandbox.Tick(20, Frame);
+        Press("Settings");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("SettingsPanel"), 60, Frame), "the settings panel fades in");
+
+        Assert.Equal(["paid"], Purchase.Journal.Select(p => p.ID));
+    }
+
+    [Fact]
     public void Resuming_straight_from_the_settings_panel_keeps_the_volume_just_chosen()
     {
         using var fixture = new SceneFixture();
