@@ -39,8 +39,12 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Assert.Empty(Data.Player.Powerups);
         Assert.Equal("-", Data.Player.QuitMissionInfo);
         Assert.Equal(items, Items());
-        // The start diamonds stay; the failed mission's cash on the easy bank is the reward table's.
+        // The start diamonds stay; the failed mission's cash and experience on the easy bank are the reward table's,
+        // which the profile shows at once and the menu tells.
         Assert.Equal((16, 50), Wallet());
+        Assert.Equal((1, 15), (Data.Player.MissionsPlayed, Data.Player.XP));
+        PumpUntil(() => Notice() is not null);
+        Assert.Equal("Your last job was left unfinished and counts as failed. It earned you 50 cash and 15 XP.", Notice());
 
         Kill();
         Start();
@@ -95,6 +99,8 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
             return saved.Task;
         });
     }
+
+    static string? Notice() => EngineObject.FindObjectsOfType<MessagePopupPanel>().FirstOrDefault(p => p.gameObject.activeInHierarchy)?._textMessage?.text;
 
     static List<(string Name, int Level)> Items() => Data.Player.Items.Select(i => (Name: i.Name ?? "", i.Level)).OrderBy(i => i.Name, StringComparer.Ordinal).ToList();
 

@@ -3,7 +3,8 @@ using Assets.Scripts.GameSparks.Exceptions;
 
 /// <summary>
 /// A mission left unfinished in an earlier run ("SP", "LP" or "MP" and its fields, joined by "#"): reported as failed,
-/// then cleared on the server and in the profile so the next load does not report it again.
+/// which earns a failed mission's reward, then cleared on the server and in the profile so the next load does not
+/// report it again.
 /// </summary>
 public static class QuitMissionReport
 {
@@ -33,7 +34,7 @@ public static class QuitMissionReport
         }
         try
         {
-            await GameInitializationManager.ReportMissionFinished(false, kind, false);
+            LeftMissionOutcome.Take(await GameInitializationManager.ReportMissionFinished(false, kind, false));
         }
         catch (MissionFinishedException e) when (Settled(e))
         {
