@@ -57,7 +57,7 @@ public sealed class ProfileRules
     /// has reached, and the region's level reached. A region the configuration does not hold is closed.
     /// </summary>
     public bool RegionOpen(string regionId, long playerRegion, long level) =>
-        int.TryParse(regionId.AsSpan(Math.Min(1, regionId.Length)), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number <= Math.Max(playerRegion, 1)
+        regionId.Length > 1 && int.TryParse(regionId.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number <= Math.Max(playerRegion, 1)
         && (meta["UnlockedScenesPerRegion"]?["Regions"] as JsonArray ?? []).OfType<JsonObject>()
             .Any(region => region.Text("RegionID") == regionId && (region.Integer("PlayerLevel") ?? long.MaxValue) <= level);
 

@@ -112,14 +112,17 @@ public sealed class WalletTests : IDisposable
         Assert.Equal("[]", Purchase.ToJsonPurchase());
     }
 
-    [Fact]
-    public void An_unreadable_stored_entry_is_set_aside_and_the_readable_ones_outlive_the_next_save()
+    [Theory]
+    // A stored entry cut short between two readable ones; a stored text cut short inside its first entry.
+    [InlineData(true, new[] { 100.0, 200.0 }, "{\"ID\":\"cut-short\"}")]
+    [InlineData(false, new double[0], "[{\"ID\":\"cut")]
+    public void What_cannot_be_read_of_the_journal_is_set_aside_and_the_readable_entries_outlive_the_next_save(bool readableAround, double[] kept, string setAside)
     {
         Wallet.CreditPlayerCash(100, "Data -> OpenCrate()", (Action<bool>?)null);
         Wallet.CreditPlayerCash(200, "Data -> OpenCrate()", (Action<bool>?)null);
         var stored = JArray.Parse(Purchase.ToJsonPurchase());
         stored.Insert(1, new JObject { ["ID"] = "cut-short" });
-        TolvanePlayerPrefs.instance!.SetString("Purchase", stored.ToString());
+        TolvanePlayerPrefs.instance!.SetString("Purchase", readableAround ? stored.ToString() : "[{\"ID\":\"cut");
         TolvanePlayerPrefs.instance.Save("Purchase", true);
 
         for (var start = 0; start < 2; start++)
@@ -127,12 +130,12 @@ public sealed class WalletTests : IDisposable
             folder.Restart();
             Data.Player.PurchaseBuffer = null;
             Purchase.LoadPurchase();
-            Assert.Equal([100.0, 200.0], Purchase.Journal.Select(p => p.Amount));
+            Assert.Equal(kept, Purchase.Journal.Select(p => p.Amount));
             Purchase.SavePurchase();
         }
 
-        var setAside = JArray.Parse((string)TolvanePlayerPrefs.instance.GetObject("PurchaseUnreadable")!);
-        Assert.Equal("cut-short", (string?)Assert.Single(setAside)["ID"]);
+        var aside = JArray.Parse((string)TolvanePlayerPrefs.instance.GetObject("PurchaseUnreadable")!);
+        Assert.Equal(setAside, Assert.Single(aside) is JValue text ? (string)text! : aside[0].ToString(Newtonsoft.Json.Formatting.None));
     }
 
     [Fact]

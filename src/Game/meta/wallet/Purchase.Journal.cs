@@ -28,19 +28,14 @@ public partial class Purchase
         store?.LoadAll();
         if (store?.GetObject(StoreKey) is string { Length: > 0 } text)
         {
-            JToken stored;
-            try
+            if (TryParse(text) is { } stored)
+                SetPurchase(stored);
+            else
             {
-                stored = JToken.Parse(text);
-            }
-            catch (JsonException e)
-            {
-                Debug.LogError("The credit journal is not JSON; it is set aside and this run starts with an empty one: " + e.Message);
+                Debug.LogError("The credit journal is not JSON; it is set aside and this run starts with an empty one.");
                 SetAside([text]);
                 Journal = [];
-                return;
             }
-            SetPurchase(stored);
             return;
         }
         Journal = [];
@@ -76,18 +71,18 @@ public partial class Purchase
     {
         if (TolvanePlayerPrefs.instance is not { } store)
             return;
-        var kept = store.GetObject(SetAsideKey) is string { Length: > 0 } earlier ? TryParseList(earlier) ?? new JArray(earlier) : [];
+        var kept = store.GetObject(SetAsideKey) is string { Length: > 0 } earlier ? TryParse(earlier) as JArray ?? new JArray(earlier) : [];
         foreach (var entry in entries)
             kept.Add(entry);
         store.SetString(SetAsideKey, kept.ToString(Formatting.None));
         store.Save(SetAsideKey, true);
     }
 
-    static JArray? TryParseList(string text)
+    static JToken? TryParse(string text)
     {
         try
         {
-            return JToken.Parse(text) as JArray;
+            return JToken.Parse(text);
         }
         catch (JsonException)
         {
