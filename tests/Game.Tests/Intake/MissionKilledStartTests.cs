@@ -8,7 +8,8 @@ namespace Game.Tests.Intake;
 /// <summary>
 /// A game killed in the middle of a mission, as the desktop starts against the local backend: what the backend had
 /// acknowledged before the kill stays, and the next start reports the mission as failed once, taking away the
-/// power-ups that went into it, on the same account.
+/// power-ups that went into it, on the same account, and tells in the menu what the report paid. A report the server
+/// will not credit still lets that start reach the menu.
 /// </summary>
 public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServer>, IDisposable
 {
