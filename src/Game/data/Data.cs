@@ -9,6 +9,9 @@ public static partial class Data
     /// <summary>True unless the application id is the release one.</summary>
     public static bool IsDevelopmentBuild() => Application.identifier != GameSparksSettingsHelper.LiveBundleIdentifier;
 
+    /// <summary>Whether developer tools and texts are shown: a development build with debug info, outside the beta release.</summary>
+    public static bool ShowsDeveloperInfo() => IsDevelopmentBuild() && ShowDebugInfo && !MPBetaRelease;
+
     /// <summary>False only when the build's configuration names both the backend project and the stage "Live".</summary>
     public static bool IsBetaBuild()
     {
