@@ -12,6 +12,8 @@ namespace BackendServer.Events;
 /// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
 /// what was earned, with the profile fields the end-of-mission screen writes back and the reported challenges' steps.
 /// A credited result clears the mission's end mark, so the next load does not report that mission as left unfinished.
+/// A single-player result names its mission ("OriginalID"); one the player cannot play (not offered, or in a region his
+/// level and profile have not opened) is answered "MISSION_NOT_PLAYABLE" and earns nothing.
 /// A result is credited once: one sent again, for a room already credited or sooner after the last
 /// credit than the table's "ShortestMissionSeconds", is answered "ALREADY_CREDITED" and earns nothing.
 /// </summary>
@@ -19,6 +21,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
 {
     static readonly string[] SingleplayerTypes = ["Singleplayer", "SingleplayerCampaign", "SinglePlayerLinearProgression"];
     static readonly string[] MultiplayerTypes = ["MultiplayerSkull", "MultiplayerPvE", "MultiplayerPvP"];
+
+    public const string NotPlayableError = "MISSION_NOT_PLAYABLE";
 
     public string Id => "EVENT_MISSION_FINISHED";
 
@@ -38,7 +42,12 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             difficulty = data.RequireText("MissionDifficulty");
             if (!rewards.KnowsDifficulty(difficulty))
                 throw ApiException.Invalid($"\"MissionDifficulty\" {difficulty} is not a difficulty.");
-            data.RequireInt("OriginalID");
+            var mission = data.RequireInt("OriginalID");
+            if (!MissionLists.Load(context).PlayableBy(mission, await PlayerProfiles.ReadAsync(context, context.UserId), ProfileRules.Load(context)))
+            {
+                context.Logger.LogWarning("A result of mission {Mission}, which {User} cannot play, is refused.", mission, context.UserId);
+                return EventReplies.Error("error", NotPlayableError);
+            }
         }
         string? room = null;
         if (MultiplayerTypes.Contains(type) && data.ContainsKey("RoomId") && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)

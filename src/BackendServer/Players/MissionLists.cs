@@ -58,6 +58,18 @@ public sealed class MissionLists(RpcContext context, JsonObject lists)
 
     public JsonArray Missions(IEnumerable<int> ids) => new([.. ids.Select(Mission).OfType<JsonObject>()]);
 
+    /// <summary>
+    /// Whether the player may play the single-player mission: one the crime map, the linear progression, the campaign
+    /// or the test list offers, with its document, in a region his profile has opened and his level has reached.
+    /// </summary>
+    public bool PlayableBy(int id, JsonObject profile, ProfileRules rules)
+    {
+        var offered = Ids("Original").Concat(Ids("Test"))
+            .Concat((Section("LinearProgression") ?? []).Select(list => list.Value as JsonArray).SelectMany(Ids))
+            .Append((int?)Section("Campaign")?.Integer("OriginalID") ?? -1);
+        return offered.Contains(id) && rules.RegionOpen(Region(id), profile.Integer("Region") ?? 1, profile.Integer("Level") ?? 1) && Mission(id) is not null;
+    }
+
     /// <summary>A mission the lists name, for an event that asks for one by id.</summary>
     public JsonObject RequireListed(string list, int id) =>
         Ids(list).Contains(id) && Mission(id) is { } mission ? mission : throw ApiException.NotFound("No such mission is offered.");

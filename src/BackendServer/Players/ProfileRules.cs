@@ -52,6 +52,15 @@ public sealed class ProfileRules
         return reached;
     }
 
+    /// <summary>
+    /// Whether a crime-map region ("R" and its number) is open to a player: no further than the region his profile
+    /// has reached, and the region's level reached. A region the configuration does not hold is closed.
+    /// </summary>
+    public bool RegionOpen(string regionId, long playerRegion, long level) =>
+        regionId.Length > 1 && int.TryParse(regionId.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number <= Math.Max(playerRegion, 1)
+        && (meta["UnlockedScenesPerRegion"]?["Regions"] as JsonArray ?? []).OfType<JsonObject>()
+            .Any(region => region.Text("RegionID") == regionId && (region.Integer("PlayerLevel") ?? long.MaxValue) <= level);
+
     /// <summary>Whether the card document holds the card and has it switched on.</summary>
     public bool IsAvailable(string cardName) =>
         (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().Any(c => c.Text("Name") == cardName && c["Available"] is JsonValue v && v.TryGetValue(out bool on) && on);

@@ -12,9 +12,10 @@ public partial class HUDControl
         EndMission();
     }
 
-    /// <summary>Ends the mission as won.</summary>
+    /// <summary>Ends the mission as won (the development builds' shortcut on the pause panel).</summary>
     public void CompleteMission()
     {
+        UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         ShowMissionStatus(true);
         EndMission();

@@ -20,7 +20,7 @@ public sealed class LeaderboardEventTests : IAsyncLifetime
         if (difficulty is not null)
         {
             data["MissionDifficulty"] = difficulty;
-            data["OriginalID"] = 1;
+            data["OriginalID"] = 634;
         }
         await bed.CallAsync(player, "MISSION_FINISHED", new JsonObject { ["DATA"] = data.ToJsonString() });
         return player;

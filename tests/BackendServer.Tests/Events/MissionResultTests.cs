@@ -6,7 +6,7 @@ namespace BackendServer.Tests.Events;
 /// <summary>What a mission result changes besides the reward: challenge steps, season tokens, the crate and counters.</summary>
 public sealed class MissionResultTests : IAsyncLifetime
 {
-    const string Won = """{"MissionType":"Singleplayer","Success":true,"IsMVP":false,"MissionDifficulty":"Normal","OriginalID":3,"DerivedID":-1,"Challenges":[{"ID":1,"Count":999,"Limit":999999},{"ID":2,"Count":5,"Limit":5},{"ID":777,"Count":3,"Limit":3}]}""";
+    const string Won = """{"MissionType":"Singleplayer","Success":true,"IsMVP":false,"MissionDifficulty":"Normal","OriginalID":634,"DerivedID":-1,"Challenges":[{"ID":1,"Count":999,"Limit":999999},{"ID":2,"Count":5,"Limit":5},{"ID":777,"Count":3,"Limit":3}]}""";
 
     readonly PlayerBed bed = new();
 
@@ -49,6 +49,28 @@ public sealed class MissionResultTests : IAsyncLifetime
         Assert.Equal("End_Crate_Slots_Full", (string)result["Message"]!);
         Assert.False(result.ContainsKey("Crate"));
         Assert.Equal(4, (await bed.ProfileAsync(player.UserId))["Crates"]!.AsArray().Count);
+    }
+
+    [Theory]
+    // The bank's region and the player's: the harbour (R2) opens at level 3 to a player whose profile reached it.
+    [InlineData(3, "R1", 1, 1, false)]
+    [InlineData(634, "R2", 1, 5, false)]
+    [InlineData(634, "R2", 2, 2, false)]
+    [InlineData(634, "R2", 2, 3, true)]
+    public async Task Only_a_mission_the_player_can_play_earns_a_reward(int mission, string bankRegion, int region, int level, bool credited)
+    {
+        var lists = Path.Combine(bed.Server.ContentFolder, "config", "mission_lists.json");
+        File.WriteAllText(lists, File.ReadAllText(lists).Replace("\"634\": \"R1\"", $"\"634\": \"{bankRegion}\"", StringComparison.Ordinal));
+        var player = await bed.PlayerAsync();
+        await Save(player, """{"Crates":[]}""");
+        await bed.ChangeProfileAsync(player.UserId, profile => (profile["Region"], profile["Level"]) = (region, level));
+        var data = JsonNode.Parse(Won)!.AsObject();
+        data["OriginalID"] = mission;
+
+        var reply = await bed.CallAsync(player, "MISSION_FINISHED", Result(data.ToJsonString()));
+
+        Assert.Equal(credited ? null : "MISSION_NOT_PLAYABLE", (string?)reply["errors"]?["error"]);
+        Assert.Equal(credited ? 1 : 0, (int?)(await bed.ProfileAsync(player.UserId))["MissionsPlayed"] ?? 0);
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         if (difficulty is not null)
         {
             data["MissionDifficulty"] = difficulty;
-            data["OriginalID"] = 3;
+            data["OriginalID"] = 634;
             data["DerivedID"] = -1;
         }
 

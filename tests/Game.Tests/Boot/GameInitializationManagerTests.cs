@@ -63,6 +63,19 @@ public class GameInitializationManagerTests : CoreTest
     }
 
     [Fact]
+    public void The_unknown_error_dialogs_button_starts_the_loading_over()
+    {
+        var handled = manager.HandleFailure(new MissionFinishedException("{\"error\":\"boom\"}"));
+        Ticks(2);
+        Assert.NotEqual(LoadFirstScene.SceneName, SceneManager.GetActiveScene().name);
+
+        ErrorPopup.Instance!.ActionButton!.onClick.Invoke();
+        Ticks(2);
+        Assert.True(handled.IsCompleted);
+        Assert.Equal(LoadFirstScene.SceneName, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void A_forced_update_marks_the_redirect_before_the_store_page_opens()
     {
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;

@@ -72,6 +72,64 @@ public sealed class PauseMenuTests
         Assert.Empty(OtherErrors(fixture));
     }
 
+    // The build kind is the bundle identifier, which the engine's reset puts back for the next test.
+    static void AsBuild(bool development)
+    {
+        Application.identifier = development ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
+        Data.ShowDebugInfo = true;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_development_build_offers_the_abort_and_complete_shortcuts(bool development)
+    {
+        using var fixture = new SceneFixture();
+        AsBuild(development);
+        StartBankMission(fixture);
+        Press("NewPauseButton");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("PausePanel"), 60, Frame), "the pause panel fades in");
+
+        var pause = EngineObject.FindObjectOfType<PausePanel>()!;
+        Assert.Equal((development, development), (pause.AbortButton!.activeInHierarchy, pause.CompleteButton!.activeInHierarchy));
+    }
+
+    [Fact]
+    public void Complete_lets_the_pause_panel_go_and_ends_the_mission()
+    {
+        using var fixture = new SceneFixture();
+        AsBuild(true);
+        StartBankMission(fixture);
+        Press("NewPauseButton");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("PausePanel"), 60, Frame), "the pause panel fades in");
+
+        Press("Complete");
+        EngineSandbox.Tick(20, Frame);
+
+        Assert.True(MissionManager.MissionEnded);
+        Assert.False(GameObject.Find("PausePanel")!.GetComponent<ShowHidePaneleFade>()!.DontHide);
+        Assert.False(Shown("PausePanel"));
+    }
+
+    [Fact]
+    public void Opening_the_settings_drops_the_journals_open_credits_and_keeps_its_paid_purchases()
+    {
+        using var fixture = new SceneFixture();
+        StartBankMission(fixture);
+        Purchase.Journal =
+        [
+            new Purchase { ID = "refused", ScriptShortCode = IAPManager.CreditCashKey, Amount = 150 },
+            new Purchase { ID = "paid", ScriptShortCode = "BUY_VIRTUAL_GOOD", AlreadyPaidVirtualCurrency = 1 },
+        ];
+
+        Press("NewPauseButton");
+        EngineSandbox.Tick(20, Frame);
+        Press("Settings");
+        Assert.True(EngineSandbox.RunUntil(() => Shown("SettingsPanel"), 60, Frame), "the settings panel fades in");
+
+        Assert.Equal(["paid"], Purchase.Journal.Select(p => p.ID));
+    }
+
     [Fact]
     public void Resuming_straight_from_the_settings_panel_keeps_the_volume_just_chosen()
     {

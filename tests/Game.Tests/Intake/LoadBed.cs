@@ -25,6 +25,9 @@ public sealed class LoadBed : IDisposable
         Data.Player = new PlayerDataManager.PlayerData();
         Data.ResetForProfileLoad();
         BackendService.Backend = Backend;
+        // The result of a failed easy bank, as the backend answers the report of a mission left unfinished.
+        Backend.Replies["MISSION_FINISHED"] = new(BackendService.GSObject.FromJson(
+            """{"result":{"InstantCash":50,"GotXP":15,"NewLevel":1,"NewXP":15,"MissionsPlayed":1}}"""), false, null, null);
     }
 
     public RecordingBackend Backend { get; } = new();

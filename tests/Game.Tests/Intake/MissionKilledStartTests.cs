@@ -8,7 +8,8 @@ namespace Game.Tests.Intake;
 /// <summary>
 /// A game killed in the middle of a mission, as the desktop starts against the local backend: what the backend had
 /// acknowledged before the kill stays, and the next start reports the mission as failed once, taking away the
-/// power-ups that went into it, on the same account.
+/// power-ups that went into it, on the same account, and tells in the menu what the report paid. A report the server
+/// will not credit still lets that start reach the menu.
 /// </summary>
 public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServer>, IDisposable
 {
@@ -26,18 +27,11 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Start();
         var account = Data.Player.PlayerID;
         var items = Items();
-        // What the mission start saves on the backend: a power-up taken along, then the mission's end mark.
+        // A power-up taken along into the mission, saved on the backend as the mission start saves it.
         Data.Player.Powerups = [new Powerup { ShortCode = "DMG", Type = Enumerations.PowerupType.DMG_Bonus, Bonus = 0.1f, Ammount = 1 }];
         OnMain(() => ItemSynchronisation.UpdateAsync(Data.ToJsonData([new UpdateData(nameof(Data.Player.Powerups), Data.Player.Powerups)]),
             new UpdataPlayerItemsParameters { methodName = "test" }));
-        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (BankMission, Enumerations.MissionDifficulty.Easy);
-        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", BankMission);
-        OnMain(() =>
-        {
-            var saved = new TaskCompletionSource();
-            GameSparksManager.SetQuitFlag("SP", _ => saved.TrySetResult());
-            return saved.Task;
-        });
+        Play(BankMission);
 
         Kill();
         Start();
@@ -46,8 +40,12 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Assert.Empty(Data.Player.Powerups);
         Assert.Equal("-", Data.Player.QuitMissionInfo);
         Assert.Equal(items, Items());
-        // The start diamonds stay; the failed mission's cash on the easy bank is the reward table's.
+        // The start diamonds stay; the failed mission's cash and experience on the easy bank are the reward table's,
+        // which the profile shows at once and the menu tells.
         Assert.Equal((16, 50), Wallet());
+        Assert.Equal((1, 15), (Data.Player.MissionsPlayed, Data.Player.XP));
+        PumpUntil(() => Notice() is not null);
+        Assert.Equal("Your last job was left unfinished and counts as failed. It earned you 50 cash and 15 XP.", Notice());
 
         Kill();
         Start();
@@ -57,6 +55,53 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Assert.Equal((16, 50), Wallet());
         Assert.Empty(Data.Player.Powerups);
     }
+
+    [Theory]
+    // A win credited moments before the kill, which the server counts as the left mission's result; a mission the
+    // server no longer offers, whose result it refuses.
+    [InlineData(true, BankMission)]
+    [InlineData(false, 7)]
+    public void A_left_mission_the_server_will_not_credit_still_lets_the_next_start_reach_the_menu(bool wonJustBefore, int mission)
+    {
+        Start();
+        if (wonJustBefore)
+        {
+            Play(BankMission);
+            OnMain(() => BackendService.Backend.LogEventRequestAsync("MISSION_FINISHED", new Dictionary<string, object?>
+            {
+                ["DATA"] = GameSparksManager.MissionResultDocument(true, Enumerations.PlayedMissionType.Singleplayer, false, -1).JSON,
+            }));
+        }
+        var paid = Wallet();
+        Play(mission);
+
+        Kill();
+        Start();
+
+        Assert.Equal("-", Data.Player.QuitMissionInfo);
+        Assert.Equal(paid, Wallet());
+
+        Kill();
+        Start();
+
+        Assert.Equal(wonJustBefore ? (1, 1) : (0, 0), (Data.Player.MissionsPlayed, Data.Player.MissionsWon));
+        Assert.Equal(paid, Wallet());
+    }
+
+    // What the start of an easy mission saves on the backend: the mission's end mark.
+    void Play(int mission)
+    {
+        (MissionManager.MissionId, EquipItem.MissionDifficulty) = (mission, Enumerations.MissionDifficulty.Easy);
+        MissionManager.DerivedMission = new BackendService.RequestData().AddNumber("Mission_ID", mission);
+        OnMain(() =>
+        {
+            var saved = new TaskCompletionSource();
+            GameSparksManager.SetQuitFlag("SP", _ => saved.TrySetResult());
+            return saved.Task;
+        });
+    }
+
+    static string? Notice() => EngineObject.FindObjectsOfType<MessagePopupPanel>().FirstOrDefault(p => p.gameObject.activeInHierarchy)?._textMessage?.text;
 
     static List<(string Name, int Level)> Items() => Data.Player.Items.Select(i => (Name: i.Name ?? "", i.Level)).OrderBy(i => i.Name, StringComparer.Ordinal).ToList();
 

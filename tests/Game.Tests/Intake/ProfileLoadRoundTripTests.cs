@@ -17,7 +17,7 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
     public ProfileLoadRoundTripTests(LoopbackServer server)
     {
         folder = new ConfigFolder();
-        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/mission_rewards.json", "config/runtime_data.json", "config/daily_deals.json", "config/daily_gifts.json", "config/parameters/WeaponParameters.json",
+        foreach (var document in new[] { "profiles/new_player.json", "config/meta_data.json", "config/mission_rewards.json", "config/mission_lists.json", "missions/mission_634.json", "config/runtime_data.json", "config/daily_deals.json", "config/daily_gifts.json", "config/parameters/WeaponParameters.json",
             "config/parameters/AttachmentParameters.json", "config/parameters/ArmorParameters.json" })
         {
             var target = Path.Combine(LoopbackServer.Folder, "content", document);
@@ -65,9 +65,9 @@ public sealed class ProfileLoadRoundTripTests : Frames, IClassFixture<LoopbackSe
     {
         LoadProfile();
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Hard;
-        MissionManager.MissionId = 7;
+        MissionManager.MissionId = 634;
         OnMain(() => BackendService.Backend.LogEventRequestAsync("SET_QUIT_FLAG",
-            new Dictionary<string, object?> { ["DATA"] = """{"MissionType":"SP","MissionDifficulty":"Hard","OriginalID":7,"DerivedID":12}""" }));
+            new Dictionary<string, object?> { ["DATA"] = """{"MissionType":"SP","MissionDifficulty":"Hard","OriginalID":634,"DerivedID":12}""" }));
 
         LoadProfile();
         LoadProfile();

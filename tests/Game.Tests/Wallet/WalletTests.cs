@@ -1,3 +1,4 @@
+using Assets.Scripts.TolvanePlayerPrefs;
 using Game.Tests.Prefs;
 using Newtonsoft.Json.Linq;
 
@@ -37,7 +38,7 @@ public sealed class WalletTests : IDisposable
     {
         // name, reply, balance after, callback, entry kept
         { "credited", CashReply(700, true), 700, true, false },
-        { "refused", CashReply(200, false), 200, false, true },
+        { "refused", CashReply(200, false), 200, false, false },
         { "lost", null, 200, false, true },
         { "no data, balance unmoved", """{"other":1}""", 200, false, true },
         { "data lacking a field", """{"data":{"PlayerCash":900}}""", 200, false, true },
@@ -127,6 +128,32 @@ public sealed class WalletTests : IDisposable
         Assert.Equal((id, 250L, "Claim purchase"), ((string?)resent["JOURNAL_ID"], (long)resent["CURRENCY_AMOUNT"]!, (string?)resent["REASON"]));
         Assert.True(claimed);
         Assert.Equal("[]", Purchase.ToJsonPurchase());
+    }
+
+    [Theory]
+    // A stored entry cut short between two readable ones; a stored text cut short inside its first entry.
+    [InlineData(true, new[] { 100.0, 200.0 }, "{\"ID\":\"cut-short\"}")]
+    [InlineData(false, new double[0], "[{\"ID\":\"cut")]
+    public void What_cannot_be_read_of_the_journal_is_set_aside_and_the_readable_entries_outlive_the_next_save(bool readableAround, double[] kept, string setAside)
+    {
+        Wallet.CreditPlayerCash(100, "Data -> OpenCrate()", (Action<bool>?)null);
+        Wallet.CreditPlayerCash(200, "Data -> OpenCrate()", (Action<bool>?)null);
+        var stored = JArray.Parse(Purchase.ToJsonPurchase());
+        stored.Insert(1, new JObject { ["ID"] = "cut-short" });
+        TolvanePlayerPrefs.instance!.SetString("Purchase", readableAround ? stored.ToString() : "[{\"ID\":\"cut");
+        TolvanePlayerPrefs.instance.Save("Purchase", true);
+
+        for (var start = 0; start < 2; start++)
+        {
+            folder.Restart();
+            Data.Player.PurchaseBuffer = null;
+            Purchase.LoadPurchase();
+            Assert.Equal(kept, Purchase.Journal.Select(p => p.Amount));
+            Purchase.SavePurchase();
+        }
+
+        var aside = JArray.Parse((string)TolvanePlayerPrefs.instance.GetObject("PurchaseUnreadable")!);
+        Assert.Equal(setAside, Assert.Single(aside) is JValue text ? (string)text! : aside[0].ToString(Newtonsoft.Json.Formatting.None));
     }
 
     [Fact]

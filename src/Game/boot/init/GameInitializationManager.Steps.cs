@@ -1,3 +1,4 @@
+using System.Collections;
 using Assets.Scripts.GameSparks.Exceptions;
 using Platform.DevSettings;
 
@@ -95,6 +96,15 @@ public partial class GameInitializationManager
         LogMilestone("Missions loaded");
         LogMilestone("Starting menu scene");
         LoadingScreen.Instance?.LoadLevel(GameScenes.MenuNew, CalledFrom);
+        if (LeftMissionOutcome.Pending)
+            StartRoutine(TellLeftMissionOutcome());
+    }
+
+    // Once the loading screen has faded from the menu, so the menu's arrival does not cover the notice.
+    static IEnumerator TellLeftMissionOutcome()
+    {
+        while (LoadingScreen.Instance?.IsHidden() == false || !LeftMissionOutcome.ShowInMenu())
+            yield return null;
     }
 
     async Task Login(BackendService.BackendBase backend)

@@ -115,7 +115,10 @@ public partial class GameInitializationManager : Behaviour
         return answered.Task;
     }
 
-    /// <summary>The in-game error popup; completes when its button is pressed.</summary>
+    /// <summary>
+    /// The in-game error popup; completes when its button is pressed. The loading flow has stopped by then, so the
+    /// button starts it over rather than leaving the player on a stalled loading screen.
+    /// </summary>
     public Task ShowErrorDialog(string title, string body, string errorText)
     {
         if (ErrorPopup.Instance is not { } popup)
@@ -126,7 +129,7 @@ public partial class GameInitializationManager : Behaviour
         var pressed = new TaskCompletionSource();
         popup.ShowPopup(title, body, true, errorText, nameof(ShowErrorDialog), () =>
         {
-            popup.Hide();
+            popup.OnClickRetry();
             pressed.TrySetResult();
         });
         return pressed.Task;

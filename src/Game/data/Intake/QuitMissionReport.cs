@@ -3,11 +3,14 @@ using Assets.Scripts.GameSparks.Exceptions;
 
 /// <summary>
 /// A mission left unfinished in an earlier run ("SP", "LP" or "MP" and its fields, joined by "#"): reported as failed,
-/// then cleared on the server and in the profile so the next load does not report it again.
+/// which earns a failed mission's reward, then cleared on the server and in the profile so the next load does not
+/// report it again.
 /// </summary>
 public static class QuitMissionReport
 {
     const string Cleared = "-";
+    const string AlreadyCredited = "ALREADY_CREDITED";
+    const string NotPlayable = "MISSION_NOT_PLAYABLE";
 
     public static async Task ReportAsync(string quitMissionInfo)
     {
@@ -29,7 +32,16 @@ public static class QuitMissionReport
             default:
                 return;
         }
-        await GameInitializationManager.ReportMissionFinished(false, kind, false);
+        try
+        {
+            LeftMissionOutcome.Take(await GameInitializationManager.ReportMissionFinished(false, kind, false));
+        }
+        catch (MissionFinishedException e) when (Settled(e))
+        {
+            // The server took a result of moments ago for this one, or no longer offers the mission: asking again
+            // would get the same answer, so the report is done and the mark is cleared.
+            Debug.Log("The server credits nothing for the mission left unfinished: " + e.Message);
+        }
         await Send("SET_QUIT_FLAG", done => GameSparksManager.SetQuitFlag(string.Empty, done));
         Data.Player.QuitMissionInfo = Cleared;
     }
@@ -46,6 +58,8 @@ public static class QuitMissionReport
         });
         return reply.Task;
     }
+
+    static bool Settled(MissionFinishedException e) => new BackendService.RequestData(e.Message).GetString("error") is AlreadyCredited or NotPlayable;
 
     static string Field(string[] fields, int index) =>
         index < fields.Length ? fields[index] : throw new InvalidDataException($"The unfinished mission record lacks field {index + 1}.");

@@ -28,8 +28,10 @@ public class PausePanel : Behaviour
 
     protected override void Start()
     {
-        if (AbortButton.Exists())
-            AbortButton!.SetActive(Data.IsDevelopmentBuild() && Data.ShowDebugInfo && !Data.MPBetaRelease);
+        // Leaving or winning at the press of a button are developer shortcuts; a player's build has neither.
+        foreach (var button in new[] { AbortButton, CompleteButton })
+            if (button.Exists())
+                button!.SetActive(Data.ShowsDeveloperInfo());
         SetParameters();
         if (SkipTutorialButton.Exists())
             SkipTutorialButton!.SetActive(Data.TutorialMode());
@@ -128,7 +130,7 @@ public class PausePanel : Behaviour
         MissionNameTextField!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         if (MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
             MissionNameTextField.text = LocalizationController.GetSingleText("Mission_Type_PvP");
-        else if (Data.IsDevelopmentBuild() && Data.ShowDebugInfo && !Data.MPBetaRelease)
+        else if (Data.ShowsDeveloperInfo())
             MissionNameTextField.text = (MissionManager.MissionName ?? string.Empty).ToUpper(CultureInfo.InvariantCulture);
         else
             MissionNameTextField.text = LocalizationController.GetSingleText("Mission_Type_" + IntroPanel.MissionTypeName()).ToUpper(CultureInfo.InvariantCulture);

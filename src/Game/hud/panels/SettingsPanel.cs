@@ -82,6 +82,8 @@ public partial class SettingsPanel : Behaviour
 
     public void OnCustomEnable()
     {
+        // The journal's clean-up: an open credit the server answered with an error would otherwise be claimed at every start.
+        Data.CleanLocalBuffer();
         SetData();
         SetGraphicSettingsButtons();
         if (QualitySettings.Exists())

@@ -90,8 +90,9 @@ public partial class IAPManager
 
     /// <summary>
     /// Sends the credit of <paramref name="entry"/> with its journal ID, which the server applies at most once. A reply
-    /// with script data sets the balance and, when the credit succeeded, closes the entry; a refused credit keeps it to
-    /// be claimed later. A reply without script data closes the entry only when the balance has moved since.
+    /// with script data sets the balance and closes the entry: the server has judged that credit, granted or refused,
+    /// and a refused one would only be refused again. A reply without script data closes the entry only when the
+    /// balance has moved since.
     /// </summary>
     void SendCredit(Currency currency, Purchase entry, string reason, string failure, Action<bool> done)
     {
@@ -114,11 +115,9 @@ public partial class IAPManager
             {
                 SetBalance(currency, data.GetDouble(field)!.Value);
                 success = data.GetBoolean("CreditSuccess")!.Value;
+                Data.RemoveEntry(entry);
                 if (success)
-                {
-                    Data.RemoveEntry(entry);
                     AnalyticsHelper.LogVirtualCurrencyTransaction_Credit(currency, (int)entry.Amount);
-                }
             }
             else
             {
