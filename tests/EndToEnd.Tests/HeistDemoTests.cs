@@ -64,4 +64,21 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var line = Pixels.Count(drill, 0.03, 0.22, 0.33, 0.5, (r, g, b) => r > 200 && g > 150 && b < 90);
         Assert.True(line > 600, $"only {line} pixels of a drilling row's gold line: did {MountedDrill} come (see the log)?");
     }
+
+    // The keyboard-and-mouse play answers a script as it answers a person: W walks the player on into the street, a
+    // move of the mouse turns the view, and the left button fires, which the clip's count shows.
+    [Fact]
+    public void The_heist_demo_walks_turns_and_fires_on_a_scripts_keys_and_mouse()
+    {
+        var shots = PlayScript(nameof(HeistDemoTests) + "Keys", 1f / 30f, 16f,
+            ["""{ "at": 12, "key": "W", "hold": 3 }""", """{ "at": 12.5, "mouse": [760, 360] }""", """{ "at": 13, "key": "Mouse0", "hold": 2 }"""],
+            [(11.9f, "before"), (15.5f, "after")],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
+
+        var (before, after) = (shots["before"], shots["after"]);
+        var scene = Pixels.Changed(before, after, 0.05, 0.4, 0.95, 0.72);
+        Assert.True(scene > 0.3, $"only {scene:P0} of the view changed while W was held and the mouse moved");
+        var clip = Pixels.Changed(before, after, 0.83, 0.03, 0.99, 0.11);
+        Assert.True(clip > 0.02, $"only {clip:P1} of the clip's count changed while the left button was held");
+    }
 }

@@ -53,6 +53,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     public void Step(float dt)
     {
         clock += dt;
+        TouchHands.UseTouchControls();
         // A tap is a finger down for a moment and up for a moment, so each one begins anew.
         if (tapHold > 0f)
         {

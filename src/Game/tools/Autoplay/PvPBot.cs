@@ -31,6 +31,7 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 
     public void Step(float dt)
     {
+        TouchHands.UseTouchControls();
         if (hands.AnswerDialog())
         {
             Doing = "answering the dialog " + DialogTitle();
