@@ -100,12 +100,25 @@ static class HudLayout
         {
             if (!graphic.isActiveAndEnabled || Alpha(hud, graphic) < 0.05f || graphic is Text { text.Length: 0 })
                 continue;
-            var (min, max) = Corners(graphic.rectTransform);
+            var (min, max) = Clipped(graphic);
             if (max.X - min.X < 1f || max.Y - min.Y < 1f)
                 continue;
             span = span is { } s ? (Vector2.Min(s.Min, min), Vector2.Max(s.Max, max)) : (min, max);
         }
         return span;
+    }
+
+    // What a mask above the graphic (a weapon reel's window) lets show of it.
+    static (Vector2 Min, Vector2 Max) Clipped(Graphic graphic)
+    {
+        var (min, max) = Corners(graphic.rectTransform);
+        for (var t = graphic.transform.parent; t is not null; t = t.parent)
+            if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
+            {
+                var (maskMin, maskMax) = Corners(t.GetComponent<RectTransform>()!);
+                (min, max) = (Vector2.Max(min, maskMin), Vector2.Min(max, maskMax));
+            }
+        return (min, max);
     }
 
     static float Alpha(Transform hud, Graphic graphic)
