@@ -81,4 +81,22 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var clip = Pixels.Changed(before, after, 0.83, 0.03, 0.99, 0.11);
         Assert.True(clip > 0.02, $"only {clip:P1} of the clip's count changed while the left button was held");
     }
+
+    // The HUD as the bank's player sees it once the intro has handed the mission over, at the window sizes a desktop
+    // opens: drawn for 1280x720, it shrinks with a smaller window, so the health bar keeps its share of the top left.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_heist_demos_hud_keeps_its_layout_at_each_window_size(int width, int height)
+    {
+        var name = $"hud-{width}x{height}";
+        var shots = PlayScript("HudScreens", 1f / 30f, 14f, [], [(13.5f, name)],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9",
+            "--width", $"{width}", "--height", $"{height}");
+
+        var scale = Math.Min(1.0, width / 1280.0);
+        var health = Pixels.Count(shots[name], 16 * scale / width, 16 * scale / height, 276 * scale / width, 46 * scale / height, (r, g, b) => r > 180 && g < 80 && b < 80);
+        Assert.True(health > 2000 * scale * scale, $"only {health} red pixels of the health bar at {width}x{height}");
+    }
 }
