@@ -64,4 +64,39 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var line = Pixels.Count(drill, 0.03, 0.22, 0.33, 0.5, (r, g, b) => r > 200 && g > 150 && b < 90);
         Assert.True(line > 600, $"only {line} pixels of a drilling row's gold line: did {MountedDrill} come (see the log)?");
     }
+
+    // The keyboard-and-mouse play answers a script as it answers a person: W walks the player on into the street, a
+    // move of the mouse turns the view, and the left button fires, which the clip's count shows.
+    [Fact]
+    public void The_heist_demo_walks_turns_and_fires_on_a_scripts_keys_and_mouse()
+    {
+        var shots = PlayScript(nameof(HeistDemoTests) + "Keys", 1f / 30f, 16f,
+            ["""{ "at": 12, "key": "W", "hold": 3 }""", """{ "at": 12.5, "mouse": [760, 360] }""", """{ "at": 13, "key": "Mouse0", "hold": 2 }"""],
+            [(11.9f, "before"), (15.5f, "after")],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
+
+        var (before, after) = (shots["before"], shots["after"]);
+        var scene = Pixels.Changed(before, after, 0.05, 0.4, 0.95, 0.72);
+        Assert.True(scene > 0.3, $"only {scene:P0} of the view changed while W was held and the mouse moved");
+        var clip = Pixels.Changed(before, after, 0.83, 0.03, 0.99, 0.11);
+        Assert.True(clip > 0.02, $"only {clip:P1} of the clip's count changed while the left button was held");
+    }
+
+    // The HUD as the bank's player sees it once the intro has handed the mission over, at the window sizes a desktop
+    // opens: drawn for 1280x720, it shrinks with a smaller window, so the health bar keeps its share of the top left.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_heist_demos_hud_keeps_its_layout_at_each_window_size(int width, int height)
+    {
+        var name = $"hud-{width}x{height}";
+        var shots = PlayScript("HudScreens", 1f / 30f, 14f, [], [(13.5f, name)],
+            "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9",
+            "--width", $"{width}", "--height", $"{height}");
+
+        var scale = Math.Min(1.0, width / 1280.0);
+        var health = Pixels.Count(shots[name], 16 * scale / width, 16 * scale / height, 276 * scale / width, 46 * scale / height, (r, g, b) => r > 180 && g < 80 && b < 80);
+        Assert.True(health > 2000 * scale * scale, $"only {health} red pixels of the health bar at {width}x{height}");
+    }
 }

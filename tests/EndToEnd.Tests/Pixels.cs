@@ -29,6 +29,22 @@ static class Pixels
     public static int Count(ImageResult image, double left, double top, double right, double bottom, Func<int, int, int, bool> predicate) =>
         Count(image, (int)(left * image.Width), (int)(top * image.Height), (int)(right * image.Width), (int)(bottom * image.Height), predicate);
 
+    /// <summary>The share of pixels of a box (fractions of the images) that differ clearly between two pictures of one size.</summary>
+    public static double Changed(ImageResult before, ImageResult after, double left, double top, double right, double bottom)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = (int)(top * before.Height); y < (int)(bottom * before.Height); y++)
+            for (var x = (int)(left * before.Width); x < (int)(right * before.Width); x++)
+            {
+                var (r0, g0, b0) = At(before, x, y);
+                var (r1, g1, b1) = At(after, x, y);
+                if (Math.Abs(r0 - r1) + Math.Abs(g0 - g1) + Math.Abs(b0 - b1) > 90)
+                    changed++;
+                all++;
+            }
+        return all == 0 ? 0 : (double)changed / all;
+    }
+
     /// <summary>Mean colour of a box given as fractions of the image.</summary>
     public static (double r, double g, double b) Average(ImageResult image, double left, double top, double right, double bottom)
     {

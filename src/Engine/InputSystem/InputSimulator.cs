@@ -26,9 +26,18 @@ public sealed class InputSimulator : IInputSource
         pendingMouseDelta = pendingScroll = Vector2.Zero;
     }
 
-    public void Press(KeyCode key) => state.SetKey(key, true);
+    /// <summary>Holds a key down; Mouse0 to Mouse2 hold the mouse buttons, as they read in <see cref="Input.GetKey"/>.</summary>
+    public void Press(KeyCode key) => SetKey(key, true);
 
-    public void Release(KeyCode key) => state.SetKey(key, false);
+    public void Release(KeyCode key) => SetKey(key, false);
+
+    void SetKey(KeyCode key, bool down)
+    {
+        if (key is >= KeyCode.Mouse0 and <= KeyCode.Mouse2)
+            state.SetMouseButton(key - KeyCode.Mouse0, down);
+        else
+            state.SetKey(key, down);
+    }
 
     public void MoveMouse(Vector2 position)
     {

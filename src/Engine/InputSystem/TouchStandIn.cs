@@ -22,6 +22,9 @@ public static class TouchStandIn
     /// <summary>While set no key holds a finger: the keyboard-and-mouse mode reads the keys itself.</summary>
     public static bool suspended { get; set; }
 
+    /// <summary>Whether the key map's fingers stand in for a touch screen now, so the game may name the keys to a player.</summary>
+    public static bool active => map is not null && !suspended;
+
     public static void Install(TouchKeyMap keyMap) => map = keyMap;
 
     internal static void AddTouches(List<Touch> touches, float delta)

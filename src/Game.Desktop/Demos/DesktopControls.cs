@@ -5,7 +5,7 @@ namespace Game.Desktop.Demos;
 /// <summary>
 /// Once the player's character is set up, plays it with a connected gamepad, else with the keyboard and mouse. The
 /// demo has no menu to switch gamepad play on, so it switches it on itself; plugging one in later takes it up too.
-/// A script's run keeps the touch controls.
+/// A script's keys and mouse are played as a person's; a scripted player takes the touch controls himself.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -14,9 +14,6 @@ public sealed class DesktopControls : Behaviour
         if (!ResourceManager.PlayerContainer.Exists())
             return;
         enabled = false;
-        // A script plays through the simulated touch screen, its keys through the key fingers, as the headless runs do.
-        if (Input.source is InputSimulator)
-            return;
         EquipItem.IsGamepadEnabled = true;
         PlayerControl.CurrentPlayerControls = Gamepad.current is null ? PlayerControl.PlayerControls.PC : PlayerControl.PlayerControls.Gamepad;
     }

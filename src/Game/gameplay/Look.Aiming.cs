@@ -89,6 +89,10 @@ public partial class Look
             ReadMouse();
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && GamepadInput.ProcessGamepadGameplayCommands())
             _gestureDelta = GamepadInput.PlayerControls.Gameplay.Look.ReadValue<Vector2>() * GamepadFactor;
+        // A desktop playing the touch controls turns the view with its look keys (the arrows) as well as with a drag.
+        else if (TouchStandIn.active && MayAim() && GamepadInput.ProcessGamepadGameplayCommands()
+            && GamepadInput.PlayerControls.Gameplay.Look.ReadValue<Vector2>() is { } keys && keys != Vector2.Zero)
+            _gestureDelta = keys * GamepadFactor;
         UpdateRedCross();
         MagnetSnap();
         UpdateAditionalCrossHair();

@@ -11,7 +11,8 @@ public partial class Look
     const string PassThroughName = "Sh";
     const float SniperZoomRadius = 0.02f;
     const float RegenDelay = 0.2f;
-    const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
+    /// <summary>The layers whose colliders end the crosshair's reach: nothing behind them is shot at.</summary>
+    public const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     public float[] startShootTreshholdClose = [0.5f, 0.39f, 0.28f, 0.17f, 0.06f];
     public float[] startShootTreshholdFar = [0.6f, 0.5f, 0.4f, 0.35f, 0.3f];

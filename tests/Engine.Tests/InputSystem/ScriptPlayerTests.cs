@@ -83,6 +83,38 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal(draws, second.RandomDraws);
     }
 
+    /// <summary>Records, frame by frame, the mouse's left button and movement.</summary>
+    sealed class MouseProbe : Behaviour
+    {
+        public readonly List<string> Seen = [];
+
+        protected override void Update()
+        {
+            var time = MathF.Round(Time.time, 2);
+            if (Input.GetMouseButton(0))
+                Seen.Add("left@" + time);
+            if (Input.GetAxis("Mouse X") != 0f)
+                Seen.Add("mouse@" + time + "@" + Input.mousePosition.X);
+        }
+    }
+
+    // A desktop's keyboard-and-mouse play reads the mouse's buttons and movement, as a person's hand gives them.
+    [Fact]
+    public void A_script_holds_the_mouse_buttons_by_their_key_names_and_moves_the_pointer()
+    {
+        var probe = new GameObject("Probe").AddComponent<MouseProbe>();
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 1.0, "events": [
+              { "at": 0.2, "key": "Mouse0", "hold": 0.2 },
+              { "at": 0.5, "mouse": [400, 300] },
+              { "at": 0.7, "mouse": [450, 300] } ] }
+            """));
+
+        ScriptRunner.Run(script);
+
+        Assert.Equal(["left@0.3", "left@0.4", "mouse@0.6@400", "mouse@0.8@450"], probe.Seen);
+    }
+
     /// <summary>A full-screen cover, as a loading screen is, that goes at half a second.</summary>
     sealed class LiftedCover : Behaviour
     {
@@ -214,6 +246,7 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "NoSuchKey" } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "W", "click": "Play" } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1] } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "mouse": [1, 2, 3] } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "evnts": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "switch": "link", "player": "heist" } ] }""")]
     [InlineData("""{ "step": 0.1, """)]

@@ -158,6 +158,31 @@ public class OnScreenControlsTests
         Assert.Equal((-1, Vector3.Zero), (bed.Joystick._fingerIdLeft, PlayerControl.CurrentJoystiqDirection));
     }
 
+    // The desktop's look keys turn the view while its key map stands in for the touch screen, as a drag would.
+    [Fact]
+    public void With_the_key_map_the_arrow_keys_turn_the_view()
+    {
+        GamepadInput.UseExtraBindings(File.ReadAllText(Path.Combine(Scene.SceneFixture.ContentFolder(), "dev", "gameplay_keys.json")));
+        try
+        {
+            using var bed = new BankControls();
+            TouchStandIn.Install(TouchKeyMap.Load(Path.Combine(Scene.SceneFixture.ContentFolder(), "dev", "touch_keys.json"))!);
+            var look = bed.Player.LookSc!;
+            BankControls.Frames(2);
+            var before = look._x;
+
+            bed.Input.Press(KeyCode.RightArrow);
+            BankControls.Frames(10);
+            bed.Input.Release(KeyCode.RightArrow);
+
+            Assert.True(look._x - before > 5f, $"the view turned {look._x - before} degrees");
+        }
+        finally
+        {
+            GamepadInput.UseExtraBindings(null);
+        }
+    }
+
     [Fact]
     public void Without_shooting_control_the_shoot_button_vanishes_and_lets_go()
     {

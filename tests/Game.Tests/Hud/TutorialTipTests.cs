@@ -1,3 +1,4 @@
+using Engine.InputSystem;
 using Engine;
 using Engine.Toolkit.Gestures;
 using Game.Tests.Scene;
@@ -74,5 +75,23 @@ public sealed class TutorialTipTests
         tip.Show(key, pause: false, closeOnTap: true);
 
         Assert.Equal(L(looked), Shown(tip));
+    }
+
+    // On a desktop whose keys stand in for the touch screen the tips name the keys and the mouse, not a side of it.
+    [Theory]
+    [InlineData("Tutorial_Move %SIDEMOV#Tutorial_Objectives", "Tutorial_Move_Desktop")]
+    [InlineData("Tutorial_Aim_%SIDEAIM", "Tutorial_Aim_Desktop")]
+    [InlineData("Tutorial_Reload", "Tutorial_Reload_Desktop")]
+    [InlineData("Tutorial_Escape", "Tutorial_Escape")]
+    public void With_the_desktops_key_map_a_tip_names_the_keys(string text, string looked)
+    {
+        using var fixture = new SceneFixture();
+        TouchStandIn.Install(TouchKeyMap.Load(Path.Combine(SceneFixture.ContentFolder(), "dev", "touch_keys.json"))!);
+        var tip = Tip();
+
+        tip.Show(text, pause: false, closeOnTap: true);
+
+        Assert.Equal(L(looked), Shown(tip));
+        Assert.Equal(L("Click_To_Continue"), tip.TapToContinueText!.text);
     }
 }

@@ -25,10 +25,13 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     // room open, the deposit boxes and the vault drilled and robbed, the SWAT assault held off, out to the van.
     static readonly string[] Won = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom", "OBJ_RobDepositBoxes", "OBJ_RobVault", "OBJ_HoldOff", "OBJ_Escape"];
 
-    [Fact]
-    public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result()
+    [Theory]
+    [InlineData(634)]
+    [InlineData(7)]
+    [InlineData(2027)]
+    public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result(int seed)
     {
-        StartInTheMenu();
+        StartInTheMenu(seed);
         var before = (Cash: DataUI.GetUIInventoryModel().Cash, Data.Player.XP, Crates: Data.Player.Crates.Count, Data.Player.MissionsPlayed);
         OpenTheBankFromTheMenu();
 
@@ -134,7 +137,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         }
     }
 
-    void StartInTheMenu()
+    void StartInTheMenu(int seed = Seed)
     {
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
@@ -148,7 +151,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         {
             if (scene.name != GameScenes.EmptyLoadingScene)
                 return;
-            GameRandom.InitState(Seed);
+            GameRandom.InitState(seed);
             EngineSandbox.RestartClockAt(MissionStartsAt);
             InfluenceMap.FrameCounter = 1;
         };

@@ -116,6 +116,32 @@ public sealed class RespawnScreenTests : IDisposable
         Assert.InRange(screen.Timer, 7f, 8f);
     }
 
+    // The killer's card, the weapon reels, the countdown and the confirm button, and the HUD's touch buttons behind.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_respawn_screen_and_the_hud_lay_out_inside_the_window_without_overlaps(int width, int height)
+    {
+        var window = (Engine.Rendering.Screen.width, Engine.Rendering.Screen.height);
+        EngineSandbox.SetScreenSize(width, height);
+        try
+        {
+            var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+            Seconds(0.2f);
+            player.DiePvp(2001, 10f, Vector3.Zero, (int)BodyParts.Head);
+            Seconds(2.3f);
+
+            Assert.True(RespawnScreen.IsActive);
+            Game.Tests.Hud.HudLayout.AssertApart(GameObject.FindObjectOfType<RespawnScreen>()!.transform, width, height);
+            Game.Tests.Hud.HudLayout.AssertApart(GameObject.Find("Hud")!.transform.Find("Controls")!, width, height);
+        }
+        finally
+        {
+            EngineSandbox.SetScreenSize(window.width, window.height);
+        }
+    }
+
     [Fact]
     public void The_death_that_ends_the_match_shows_the_end_screen_and_no_respawn_screen()
     {

@@ -1,20 +1,23 @@
 namespace Engine.InputSystem.Scripting;
 
 /// <summary>
-/// One thing a script does at <see cref="at"/> seconds: hold a key or a finger, click a UI object, take a screenshot,
-/// hand the input to a scripted player, or turn on one of the program's script switches.
+/// One thing a script does at <see cref="at"/> seconds: hold a key, a mouse button or a finger, move the mouse, click
+/// a UI object, take a screenshot, hand the input to a scripted player, or turn on one of the program's script switches.
 /// </summary>
 public sealed class PlayScriptEvent
 {
     public float at { get; init; }
 
-    /// <summary>A key (a key-map key holds its finger), held for <see cref="hold"/> seconds.</summary>
+    /// <summary>A key (a key-map key holds its finger) or a mouse button (Mouse0 the left), held for <see cref="hold"/> seconds.</summary>
     public string? key { get; init; }
 
     /// <summary>A finger at a screen point (pixels from the lower left), held for <see cref="hold"/> seconds.</summary>
     public float[]? touch { get; init; }
 
     public int finger { get; init; } = 1;
+
+    /// <summary>Where the mouse pointer moves to (pixels from the lower left), as a hand on the mouse moves it.</summary>
+    public float[]? mouse { get; init; }
 
     /// <summary>The name of a UI object to click in the middle of its rectangle.</summary>
     public string? click { get; init; }

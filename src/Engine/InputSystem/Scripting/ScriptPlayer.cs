@@ -135,6 +135,8 @@ public sealed class ScriptPlayer
                 pointers.SetPointer(e.finger, at, false);
             }));
         }
+        else if (e.mouse is { } to)
+            input.MoveMouse(new Vector2(to[0], to[1]));
         else if (e.click is not null)
             Click(e.click, until);
         else if (e.screenshot is not null)

@@ -38,6 +38,14 @@ public partial class LocalizationController : Behaviour
         return GetText(key, Language);
     }
 
+    /// <summary>Whether the table, loaded first when it is not, holds <paramref name="key"/>.</summary>
+    public static bool HasKey(string key)
+    {
+        if (AllEntriesDictionary is null)
+            LoadDataFromFile();
+        return AllEntriesDictionary?.ContainsKey(key) == true;
+    }
+
     /// <summary>The text of <paramref name="key"/> in the current language, without loading the table.</summary>
     public static string GetTextValue(string key) => GetText(key, Language);
 

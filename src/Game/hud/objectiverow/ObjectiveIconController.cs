@@ -72,7 +72,8 @@ public class ObjectiveIconController : Behaviour
                 _increment++;
             }
         }
-        if (_increment < row.ObjTexts.Count)
+        // The queue starts over only once its last description has gone, so a later one never shows over it.
+        if (_increment < row.ObjTexts.Count || !row.ObjTextScript[^1].IsOver())
             return;
         _increment = 0;
         row.ObjTexts.Clear();

@@ -1,10 +1,11 @@
+using Engine.InputSystem;
 using Engine.Animation;
 using Engine.Toolkit.Gestures;
 using Engine.UI;
 
 /// <summary>
 /// A tutorial tip in a mission: pages of localised text paged by taps, optionally freezing the game while it is up,
-/// naming the side of the screen where the player's aim or movement control lies.
+/// naming the side of the screen where the player's aim or movement control lies, or on a desktop the keys.
 /// </summary>
 public class TutorialPopupPanel : Behaviour
 {
@@ -12,6 +13,8 @@ public class TutorialPopupPanel : Behaviour
     const string AimSideToken = "%SIDEAIM";
     const string MoveSideToken = " %SIDEMOV";
     const int TokenLength = 8;
+    const string DesktopSuffix = "_Desktop";
+    const string ClickToContinue = "Click_To_Continue";
     const float OnePageWait = 1.5f;
     const float PagedWait = 0.2f;
 
@@ -51,8 +54,10 @@ public class TutorialPopupPanel : Behaviour
             BackgroundFade!.enabled = pause;
         if (TapToContinueText.Exists())
             TapToContinueText!.enabled = false;
-        _textToShow = text.Split(PageSeparator);
+        _textToShow = TouchStandIn.active ? [.. text.Split(PageSeparator).Select(DesktopPage)] : text.Split(PageSeparator);
         _textIndex = 0;
+        if (TouchStandIn.active && TapToContinueText.Exists() && TapToContinueText!.GetComponent<LocalizationText>() is { } prompt)
+            prompt.UpdateTranslation(ClickToContinue);
         var side = SideOf(text);
         var first = _textToShow[0];
         var token = first.IndexOf('%');
@@ -71,6 +76,14 @@ public class TutorialPopupPanel : Behaviour
         }
         if (ShowHidePanel.Exists())
             ShowHidePanel!.Show();
+    }
+
+    // A desktop holding the touch controls through its keys and mouse is told about those where the page has a
+    // desktop text: it names the keys, not a side of the screen.
+    static string DesktopPage(string page)
+    {
+        var desktop = page.Replace(MoveSideToken, "", StringComparison.Ordinal).Replace(AimSideToken, "", StringComparison.Ordinal).TrimEnd('_') + DesktopSuffix;
+        return LocalizationController.HasKey(desktop) ? desktop : page;
     }
 
     // Right-handed players aim on the right and move on the left; "left" is named when the side holds.

@@ -14,7 +14,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     const int TapFinger = 22;
     // How far, in degrees, the view may be off the aim point for a finger on the shoot button to fire.
     const float FireCone = 2.5f;
-    const float ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f;
+    const float ButtonReach = 2.2f, SightRange = 28f, CloseRange = 8f, EscapeFightRange = 14f;
     // The look finger is put down again past 0.3 of the screen's height, at two pixels a degree: about 108 degrees.
     const float LongestTurn = MathF.PI * 100f / 180f, TurnPerDrag = MathF.PI / 2f;
 
@@ -53,6 +53,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     public void Step(float dt)
     {
         clock += dt;
+        TouchHands.UseTouchControls();
         // A tap is a finger down for a moment and up for a moment, so each one begins anew.
         if (tapHold > 0f)
         {
@@ -108,15 +109,18 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             decide = DecisionSeconds;
         }
         var enemy = target;
+        // Between fights a half-empty clip is reloaded with a tap, so the next fight does not start with a reload.
+        if (enemy is null && ReloadButtonOfAHalfEmptyGun() is { } reload)
+            TapScreen(ScriptPlayer.Middle(reload));
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
         hands.Look(camera, WithinOneDrag(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint));
         hands.Shoot(enemy is not null && AimError.Length() < FireCone);
-        // On the way out the crew runs and guns: only elsewhere does it stop to fight.
+        // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
+        // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         var destination = Destination();
-        // With a sign to work the player stops only for a close enemy; else he takes on whoever he sees.
-        var fightRange = button is null ? SightRange * 0.6f : CloseRange;
-        if (destination is null && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
+        var fightRange = button is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
+        if ((destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
             if (!InCover() && Shelter(at, enemy, dt) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
@@ -203,6 +207,16 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                 && panels[slot] is { } panel && panel.Exists() && panel.gameObject.activeInHierarchy)
                 return panel.GetComponent<RectTransform>();
         return null;
+    }
+
+    RectTransform? ReloadButtonOfAHalfEmptyGun()
+    {
+        if (ResourceManager.PlayerContainer?.InventorySc is not { SwitchingInProgress: false, CurrentWeapon: { } held }
+            || held.BulletsInClip * 2 >= held.CapacityProperties.MagazineSize || held.CapacityProperties.TotalAmmo <= held.BulletsInClip
+            || EngineObject.FindObjectOfType<SetControls>() is not { } controls)
+            return null;
+        var button = controls.ReloadRight is { activeInHierarchy: true } right ? right : controls.ReloadLeft is { activeInHierarchy: true } left ? left : null;
+        return button?.GetComponent<RectTransform>();
     }
 
     // A turn of more than about a hundred degrees is a drag longer than the look finger may go before it is put down
@@ -308,7 +322,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     // The first height of the body that a line from over the shoulder reaches, the chest before the smaller head: a
     // crouching cop shows only his head above his cover. The line starts past the character's own body, as the
-    // crosshair's does.
+    // crosshair's does; and as the crosshair's reach ends at the first wall from the camera on, a point behind a wall
+    // the character stands against (where the line would start inside it) is out of sight.
     static Vector3? AimPoint(Camera camera, Vector3 at, EnemyAi_Container enemy, bool throughShields)
     {
         var eye = camera.transform.position;
@@ -317,7 +332,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             var point = enemy.transform.position + new Vector3(0f, height, 0f);
             var direction = Vector3.Normalize(point - eye);
             var from = eye + direction * MathF.Max(0f, Vector3.Dot(at - eye, direction) + 0.5f);
-            if (InSight(from, point, enemy.gameObject, throughShields))
+            if (InSight(from, point, enemy.gameObject, throughShields) && !Physics.Raycast(eye, direction, Vector3.Distance(eye, point), Look.WallLayers))
                 return point;
         }
         return null;
@@ -374,6 +389,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         return best;
     }
+
+    static bool Escaping() => (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscape { Status: Enumerations.ObjectiveStatus.Active });
 
     static Vector3? Destination()
     {

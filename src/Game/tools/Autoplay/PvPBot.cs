@@ -11,7 +11,6 @@ using Engine.Rendering;
 public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 {
     const float ChestHeight = 1.25f, FightRange = 16f, AimedDegrees = 3f;
-    const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     readonly TouchHands hands = new(input);
 
@@ -32,6 +31,7 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
 
     public void Step(float dt)
     {
+        TouchHands.UseTouchControls();
         if (hands.AnswerDialog())
         {
             Doing = "answering the dialog " + DialogTitle();
@@ -84,7 +84,7 @@ public sealed class PvPBot(InputSimulator input) : IScriptedPlayer
     static string? Blocker(Vector3 eye, Vector3 target)
     {
         var line = target - eye;
-        return Physics.Raycast(eye, Vector3.Normalize(line), out var hit, line.Length() - 0.3f, WallLayers) ? hit.transform!.name : null;
+        return Physics.Raycast(eye, Vector3.Normalize(line), out var hit, line.Length() - 0.3f, Look.WallLayers) ? hit.transform!.name : null;
     }
 
     static string Rounded(Vector3 v) => $"({MathF.Round(v.X)}, {MathF.Round(v.Z)})";

@@ -21,6 +21,19 @@ public sealed class TouchHands(InputSimulator input)
     float repath, stuckFor, sidestep, unheard, side = 1f;
     Vector3 stuckAt;
 
+    /// <summary>
+    /// Switches the player's controls to the touch screen, which the fingers play through: a desktop demo hands the
+    /// character to the keyboard and mouse (or a gamepad) once he is set up.
+    /// </summary>
+    public static void UseTouchControls()
+    {
+        if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.MobileJoystiq || !ResourceManager.PlayerContainer.Exists())
+            return;
+        PlayerControl.CurrentPlayerControls = PlayerControl.PlayerControls.MobileJoystiq;
+        if (ResourceManager.JoystickMoveSC.Exists())
+            ResourceManager.JoystickMoveSC!.enabled = true;
+    }
+
     /// <summary>How far, in degrees, the view was from the last point looked at.</summary>
     public Vector2 AimError { get; private set; }
 

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Hud;
+
+/// <summary>
+/// The bank's HUD in the middle of the mission, two objectives' banners and descriptions coming in one after the
+/// other, at the window sizes a desktop opens: every visible element lies inside the window and none lies over another.
+/// </summary>
+public sealed class HudLayoutTests : IDisposable
+{
+    readonly (int Width, int Height) window = (Engine.Rendering.Screen.width, Engine.Rendering.Screen.height);
+    readonly SceneFixture fixture = new();
+
+    public void Dispose()
+    {
+        EngineSandbox.SetScreenSize(window.Width, window.Height);
+        fixture.Dispose();
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_bank_hud_lays_out_inside_the_window_without_overlaps(int width, int height)
+    {
+        EngineSandbox.SetScreenSize(width, height);
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        // The second objective comes while the first one's banner and description still show.
+        foreach (var name in new[] { "OBJ_KillGuards", "OBJ_Escape" })
+        {
+            new ActionStartObjective { ObjectiveIndex = MissionManager.Objectives!.FindIndex(o => o.Name == name) }.ExecuteAction();
+            EngineSandbox.Tick(10, 0.1f);
+        }
+
+        HudLayout.AssertApart(GameObject.Find("Hud")!.transform, width, height);
+    }
+}
+
+/// <summary>
+/// The screen rectangles of a HUD's visible elements: an element is the first object under the full-screen containers
+/// that shows something, its rectangle the span of what it shows. Marks that follow the world (guides, enemy health
+/// bars) and the crosshair's parts lie over the picture by design and are left out.
+/// </summary>
+static class HudLayout
+{
+    static readonly HashSet<string> OverThePicture = ["HudGuides", "HpBarsPanel", "Crossair", "AditionalCrosshair", "AutomaticShootCrossHairMarker", "HitArrows", "DamageIndicator"];
+
+    public static void AssertApart(Transform hud, int width, int height)
+    {
+        var elements = new List<(string Name, Vector2 Min, Vector2 Max)>();
+        Collect(hud, hud, width, height, elements);
+        Assert.NotEmpty(elements);
+        var layout = string.Join("\n", elements.Select(e => $"{e.Name} {e.Min}..{e.Max}"));
+        foreach (var (name, min, max) in elements)
+            Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= width + 0.5f && max.Y <= height + 0.5f, $"{name} spans {min}..{max}, outside the {width}x{height} window\n{layout}");
+        for (var i = 0; i < elements.Count; i++)
+            for (var j = i + 1; j < elements.Count; j++)
+            {
+                var (a, b) = (elements[i], elements[j]);
+                var overlap = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+                Assert.False(overlap.X > 1f && overlap.Y > 1f, $"{a.Name} ({a.Min}..{a.Max}) and {b.Name} ({b.Min}..{b.Max}) overlap at {width}x{height}\n{layout}");
+            }
+    }
+
+    static void Collect(Transform hud, Transform node, int width, int height, List<(string, Vector2, Vector2)> elements)
+    {
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            // One parked wholly off the window (the joystick until a finger comes) is out of sight.
+            if (!child.gameObject.activeSelf || OverThePicture.Contains(child.name) || Span(hud, child) is not { } span
+                || span.Max.X <= 0f || span.Max.Y <= 0f || span.Min.X >= width || span.Min.Y >= height)
+                continue;
+            if (Container(child, width, height))
+                Collect(hud, child, width, height, elements);
+            else
+                elements.Add((Path(child), span.Min, span.Max));
+        }
+    }
+
+    // A full-screen or empty-sized object only holds the elements laid out on it.
+    static bool Container(Transform node, int width, int height)
+    {
+        var (min, max) = Corners(node.GetComponent<RectTransform>()!);
+        var size = max - min;
+        return size.X >= width - 1f && size.Y >= height - 1f || size.X < 1f || size.Y < 1f;
+    }
+
+    // The span of the visible graphics under the object, none when it shows nothing; the HUD panel's own fade, which
+    // brings all of it in at once, does not count.
+    static (Vector2 Min, Vector2 Max)? Span(Transform hud, Transform node)
+    {
+        (Vector2 Min, Vector2 Max)? span = null;
+        foreach (var graphic in node.GetComponentsInChildren<Graphic>())
+        {
+            if (!graphic.isActiveAndEnabled || Alpha(hud, graphic) < 0.05f || graphic is Text { text.Length: 0 })
+                continue;
+            var (min, max) = Clipped(graphic);
+            if (max.X - min.X < 1f || max.Y - min.Y < 1f)
+                continue;
+            span = span is { } s ? (Vector2.Min(s.Min, min), Vector2.Max(s.Max, max)) : (min, max);
+        }
+        return span;
+    }
+
+    // What a mask above the graphic (a weapon reel's window) lets show of it.
+    static (Vector2 Min, Vector2 Max) Clipped(Graphic graphic)
+    {
+        var (min, max) = Corners(graphic.rectTransform);
+        for (var t = graphic.transform.parent; t is not null; t = t.parent)
+            if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
+            {
+                var (maskMin, maskMax) = Corners(t.GetComponent<RectTransform>()!);
+                (min, max) = (Vector2.Max(min, maskMin), Vector2.Min(max, maskMax));
+            }
+        return (min, max);
+    }
+
+    static float Alpha(Transform hud, Graphic graphic)
+    {
+        var alpha = graphic.color.a;
+        for (var t = graphic.transform; t is not null && t != hud; t = t.parent)
+            if (t.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } group)
+            {
+                alpha *= group.alpha;
+                if (group.ignoreParentGroups)
+                    break;
+            }
+        return alpha;
+    }
+
+    static (Vector2 Min, Vector2 Max) Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
+        var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
+        return (new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
+
+    static string Path(Transform node) => node.parent is { } parent && parent.name != "Hud" ? Path(parent) + "/" + node.name : node.name;
+}
