@@ -1,3 +1,4 @@
+using Assets.DataModels;
 using Engine;
 using Game.Tests.Scene;
 
@@ -71,6 +72,8 @@ public class BankHudTests
     public void A_bank_started_on_its_own_reads_full_health_as_100_and_half_as_50()
     {
         using var fixture = new SceneFixture();
+        // On its own: no configuration, whatever an earlier test took in.
+        MetaData.Upgrades = null;
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(2, 0.1f);
         var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
