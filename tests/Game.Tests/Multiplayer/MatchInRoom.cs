@@ -8,7 +8,8 @@ internal sealed class MatchInRoom : IDisposable
 {
     public MatchInRoom() => MultiplayerManager.Instance.CurrentMatch = Match;
 
-    public RoomTestBed Bed { get; } = new();
+    // The players here cut their links and rejoin at once.
+    public RoomTestBed Bed { get; } = new(silenceBeforeReplacedMs: 0);
 
     public SceneFixture Scene { get; } = new();
 

@@ -12,10 +12,13 @@ internal sealed class RoomTestBed : IDisposable
     readonly EngineSandbox engine = new();
     readonly List<RoomClient> clients = [];
 
-    public RoomTestBed(int disconnectTimeoutMs = 1000) =>
-        // A link these tests cut comes back at once, where a real one is found lost only seconds later: the service
-        // takes the new greeting for the silent connection it replaces.
-        Server = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs, SilenceBeforeReplacedMs = 0 });
+    /// <param name="silenceBeforeReplacedMs">0 where a test cuts a link and rejoins at once, where a real link is found
+    /// lost only seconds later: the service then takes the new greeting for the silent connection it replaces.</param>
+    public RoomTestBed(int disconnectTimeoutMs = 1000, int silenceBeforeReplacedMs = 1500) =>
+        Server = RoomServerHost.Start(new RoomServerOptions
+        {
+            AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs, SilenceBeforeReplacedMs = silenceBeforeReplacedMs,
+        });
 
     /// <summary>Stands in for the backend's access-token key.</summary>
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
