@@ -15,6 +15,9 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     /// <summary>Connection key clients present; it only keeps stray traffic out, it is no secret.</summary>
     public const string ConnectionKey = "heist-rooms";
 
+    // A turned-away connection hears so at once, in one unreliable packet (an empty one is not sent), rather than trying again for seconds.
+    static readonly byte[] TurnedAway = [0];
+
     readonly RoomServerOptions options;
     readonly RoomService service;
     readonly GreetingVerifier verifier;
@@ -34,10 +37,12 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request =>
         {
-            if (request.Data.TryGetString(out var key) && key == ConnectionKey)
+            if (!request.Data.TryGetString(out var key) || key != ConnectionKey)
+                request.Reject();
+            else if (service.AcceptsConnectionFrom(request.RemoteEndPoint.Address, Now))
                 request.Accept();
             else
-                request.Reject();
+                request.RejectForce(TurnedAway);
         };
         listener.PeerConnectedEvent += peer => peer.Tag = new ClientSession(peer, new RateLimiter(options.RatePerSecond, options.RateBurst, Now));
         listener.PeerDisconnectedEvent += (peer, _) =>

@@ -23,7 +23,10 @@ public sealed class ServerStatistics
 
     public long ReceivedPackets => Interlocked.Read(ref received);
 
-    /// <summary>Greetings turned away (bad token, too many, already connected); each also counts as a refused request.</summary>
+    /// <summary>
+    /// Greetings turned away (bad token, too many, already connected), each also counted as a refused request, and
+    /// connections turned away for an address that has used up its greetings.
+    /// </summary>
     public long RefusedGreetings => Interlocked.Read(ref refusedGreetings);
 
     /// <summary>Refused and malformed packets by the signed-in user who sent them.</summary>

@@ -9,9 +9,10 @@ namespace RoomServer.Tests;
 public sealed class GreetingTests
 {
     /// <summary>Connects, greets and returns the first answer: a welcome or the greeting's refusal.</summary>
-    static (RawClient Client, byte[] Answer) Greet(RoomServerHost host, string userId, string? token = null)
+    static (RawClient Client, byte[] Answer) Greet(RoomServerHost host, string userId, string? token = null) => Greet(new RawClient(host.Port), userId, token);
+
+    static (RawClient Client, byte[] Answer) Greet(RawClient client, string userId, string? token = null)
     {
-        var client = new RawClient(host.Port);
         Hello(client, userId, token);
         byte[]? answer = null;
         RawClient.Wait(() => client.Received.TryDequeue(out var packet) && (ServerMessage)packet[0] is ServerMessage.Welcome or ServerMessage.OperationFailed && (answer = packet) is not null, "an answer to the greeting");
@@ -110,15 +111,17 @@ public sealed class GreetingTests
         Assert.Equal([ServerMessage.PlayerLeft], master.KindsUntil(ServerMessage.PlayerJoined));
     }
 
+    // Connections opened while the allowance lasted may still greet past it; once it is spent, new ones are not let in.
     [Fact]
-    public void Greetings_past_an_addresss_allowance_are_refused_unchecked()
+    public void Greetings_past_an_addresss_allowance_are_refused_unchecked_and_its_new_connections_turned_away()
     {
         using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, Clock = new StoppedClock(), GreetingBurstPerAddress = 2 });
-        var answers = new[] { "a", "b", "c", "d" }.Select(user => Greet(host, user)).ToList();
+        var connected = new[] { "a", "b", "c" }.Select(user => (User: user, Client: new RawClient(host.Port))).ToList();
+        var answers = connected.Select(c => Greet(c.Client, c.User)).ToList();
 
-        Assert.Equal([ServerMessage.Welcome, ServerMessage.Welcome, ServerMessage.OperationFailed, ServerMessage.OperationFailed],
-            answers.Select(a => (ServerMessage)a.Answer[0]));
-        Assert.Equal(ErrorCode.OperationLimitReached, Code(answers[3].Answer));
+        Assert.Equal([ServerMessage.Welcome, ServerMessage.Welcome, ServerMessage.OperationFailed], answers.Select(a => (ServerMessage)a.Answer[0]));
+        Assert.Equal(ErrorCode.OperationLimitReached, Code(answers[2].Answer));
+        Assert.False(RawClient.IsLetIn(host.Port));
         Assert.Equal(2, host.Statistics.RefusedGreetings);
         foreach (var (client, _) in answers)
             client.Dispose();

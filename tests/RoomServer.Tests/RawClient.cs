@@ -77,6 +77,26 @@ internal sealed class RawClient : IDisposable
         }
     }
 
+    /// <summary>Tries a connection and tells whether the service let it in or turned it away.</summary>
+    public static bool IsLetIn(int port)
+    {
+        var listener = new EventBasedNetListener();
+        var rejected = false;
+        listener.PeerDisconnectedEvent += (_, info) => rejected = info.Reason == DisconnectReason.ConnectionRejected;
+        var manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1 };
+        manager.Start();
+        try
+        {
+            var attempt = manager.Connect("127.0.0.1", port, RoomServerHost.ConnectionKey);
+            Wait(() => rejected || attempt.ConnectionState == ConnectionState.Connected, "an answer to the connection");
+            return !rejected;
+        }
+        finally
+        {
+            manager.Stop();
+        }
+    }
+
     public bool IsConnected => peer.ConnectionState == ConnectionState.Connected;
 
     /// <summary>Goes silent without a goodbye, as a lost network would.</summary>

@@ -20,6 +20,7 @@ public partial class MPMatch : Behaviour
     int _ID;
     readonly Dictionary<string, MPPlayerData> _playerObjects = [];
     readonly Dictionary<string, MPPlayerData> _inactivePlayerObjects = [];
+    readonly HashSet<string> _awayPlayers = [];
     MPTeams _teams = new();
     MPRoom? _currentRoom;
     GameObject? _localPlayerGO;
@@ -270,6 +271,7 @@ public partial class MPMatch : Behaviour
             && character.GetComponent<InventoryServer>() is not { IsDead: true })
             character.SetActive(true);
         SetPlayerActiveState(userId, true);
+        _awayPlayers.Remove(userId);
         MatchEventLog.Write("player " + userId + " entered");
         Debug.Log("------------- OnOtherPlayerEnteredRoom IS SERVER " + MPHelper.IsServer());
         SyncEnteredPlayer(otherPlayer);
@@ -278,6 +280,14 @@ public partial class MPMatch : Behaviour
     public void OnOtherPlayerLeftRoom(Player otherPlayer)
     {
         var userId = otherPlayer.UserId;
+        // The room tells of a drop twice: when the player goes inactive and when his time to come back is over.
+        // The second is no new leave; it only frees his place.
+        if (!_awayPlayers.Add(userId))
+        {
+            if (PhotonNetwork.CurrentRoom?.Players.ContainsKey(otherPlayer.ActorNumber) != true)
+                ForgetAwayPlayer(userId);
+            return;
+        }
         MatchEventLog.Write("player " + userId + " left");
         PhotonNetwork.OpRemoveCompleteCacheOfPlayer(otherPlayer.ActorNumber);
         if (!CheckActiveScene.IsMenu())
@@ -296,17 +306,21 @@ public partial class MPMatch : Behaviour
             return;
         }
         if (SetPlayerActiveState(userId, false))
-        {
-            DestroyPlayer(userId);
-            if (_currentRoom is { } room && room.NrActiveUsers < room.MaxPlayers)
-                SetRoomOpenStatus(true, userId);
-        }
+            ForgetAwayPlayer(userId);
         else
         {
             TurnOffPlayer(userId);
             DestroySpeaker(userId);
         }
         _allPlayersReadyToStartCountdown = false;
+    }
+
+    /// <summary>A player gone for good: his record goes, and in the lobby his place is reported open again.</summary>
+    void ForgetAwayPlayer(string userId)
+    {
+        DestroyPlayer(userId);
+        if (CheckActiveScene.IsMenu() && _currentRoom is { } room && room.NrActiveUsers < room.MaxPlayers)
+            SetRoomOpenStatus(true, userId);
     }
 
     void TurnOffPlayer(string userId)

@@ -104,6 +104,18 @@ internal sealed class RoomService
         relay.Handle(session, room, actor, operation, ref reader, delivery, nowMs);
     }
 
+    /// <summary>
+    /// Whether a new connection from the address is let in: not once the address has spent its greeting allowance, so a
+    /// flood of connections is turned away before it costs a connection's upkeep; counted as a refused greeting.
+    /// </summary>
+    public bool AcceptsConnectionFrom(System.Net.IPAddress address, long nowMs)
+    {
+        if (addressGreetings.CanTake(address, nowMs))
+            return true;
+        statistics.CountRefusedGreeting();
+        return false;
+    }
+
     /// <summary>Checks what is cheap at once and hands the token to the verifier; the greeting ends in <see cref="Greet"/>.</summary>
     void Hello(ClientSession session, ref WireReader reader, long nowMs)
     {

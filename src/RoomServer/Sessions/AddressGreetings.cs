@@ -15,6 +15,9 @@ internal sealed class AddressGreetings(int perSecond, int burst)
         return limiter.TryTake(nowMs);
     }
 
+    /// <summary>Whether the address may greet now; its allowance is only taken by the greeting itself.</summary>
+    public bool CanTake(IPAddress address, long nowMs) => !limiters.TryGetValue(address, out var limiter) || limiter.CanTake(nowMs);
+
     /// <summary>Drops the buckets that have refilled, so quiet addresses cost nothing.</summary>
     public void Forget(long nowMs)
     {

@@ -15,6 +15,13 @@ internal sealed class RateLimiter(int perSecond, int burst, long startMs)
         return true;
     }
 
+    /// <summary>Whether a token is there, without taking it.</summary>
+    public bool CanTake(long nowMs)
+    {
+        Refill(nowMs);
+        return tokens >= 1;
+    }
+
     public bool IsFull(long nowMs)
     {
         Refill(nowMs);

@@ -247,6 +247,23 @@ public sealed class MatchFlowTests
         Assert.Contains(flow.Backend.Sent, s => s.Key == "SET_MP_ROOM_OPEN_STATUS" && (int)s.Attributes["OPEN"]! == 1 && (string)s.Attributes["PLAYER_ID"]! == "peer1");
     }
 
+    // The room tells of a drop twice, when the player goes inactive and when his (in the lobby, 1 ms) time to come back ends.
+    [Fact]
+    public void In_the_lobby_a_dropped_player_is_one_leave_logged_once_and_his_place_reported_open()
+    {
+        using var flow = new Flow(3);
+        var match = flow.Match;
+        Pump(() => match.GetPlayer("peer1")?.PlayerObject?.activeSelf == true, "the first other player is dressed");
+
+        flow.Peers[0].LeaveRoom(true);
+        Pump(() => match.GetPlayer("peer1") is null, "his place is freed");
+        Frames(0.2f);
+
+        Assert.Single(flow.Log, l => l.Text == MatchEventLog.Prefix + "player peer1 left");
+        Assert.Single(flow.Backend.Sent, s => s.Key == "SET_MP_ROOM_OPEN_STATUS" && (string)s.Attributes["PLAYER_ID"]! == "peer1");
+        Assert.True(match.IsPlayerActive("peer2"));
+    }
+
     /// <summary>Another client's sync object: records each snapshot call as its name and target.</summary>
     sealed class SnapshotProbe : Behaviour
     {
