@@ -61,12 +61,15 @@ public sealed class StoreTests
             store.CreateAccountAsync(IdentityKind.Custom, $"custom-{i}", $"loser-{i}", CancellationToken.None),
         }));
 
-        Assert.All(pairs, i => Assert.Equal($"winner-{i}", created[2 * i]?.Username));
-        Assert.All(pairs, i => Assert.Null(created[2 * i + 1]));
+        // Either of a pair may come first; exactly one gets the identity, and the refused one's name stays free.
         foreach (var i in pairs)
         {
-            Assert.Equal(created[2 * i]!.UserId, (await store.FindByIdentityAsync(IdentityKind.Custom, $"custom-{i}", CancellationToken.None))?.UserId);
-            Assert.NotNull(await store.CreateAccountAsync(IdentityKind.Custom, $"fresh-{i}", $"loser-{i}", CancellationToken.None));
+            var (first, second) = (created[2 * i], created[2 * i + 1]);
+            Assert.True(first is null ^ second is null, $"exactly one creation of custom-{i} succeeds");
+            var winner = (first ?? second)!;
+            var refusedName = first is null ? $"winner-{i}" : $"loser-{i}";
+            Assert.Equal(winner.UserId, (await store.FindByIdentityAsync(IdentityKind.Custom, $"custom-{i}", CancellationToken.None))?.UserId);
+            Assert.NotNull(await store.CreateAccountAsync(IdentityKind.Custom, $"fresh-{i}", refusedName, CancellationToken.None));
         }
     }
 
