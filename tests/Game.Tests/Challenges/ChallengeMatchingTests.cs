@@ -65,12 +65,12 @@ public sealed class ChallengeMatchingTests : IDisposable
     [Theory]
     [InlineData(29.9f, true)]
     [InlineData(30f, false)]
-    public void Health_left_must_be_strictly_below_the_limit(float health, bool matches)
+    public void Health_left_must_be_strictly_below_the_limit(float percentLeft, bool matches)
     {
         var player = new GameObject("Player");
         var container = player.AddComponent<PlayerContainer>();
-        container.PlayerControlSc = player.AddComponent<PlayerControl>();
-        container.PlayerControlSc.Health = health;
+        var control = container.PlayerControlSc = player.AddComponent<PlayerControl>();
+        control.Health = control.MaxHealth * percentLeft / 100f;
         ResourceManager.PlayerContainer = container;
         var challenge = With((ChallengeActionBlockType.Action, "CompleteMission", 0), (ChallengeActionBlockType.Misc, "HPLeftLesser", 0), (ChallengeActionBlockType.Value, "HP", 30));
 

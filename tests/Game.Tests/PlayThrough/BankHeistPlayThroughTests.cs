@@ -211,6 +211,12 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         BackendService.Backend?.OnTerminiate();
         Runtime.Reset();
         KeyValueStore.DeleteAll();
+        // A new device, signed in nowhere, so the backend makes a new account: the last one still holds the heist left on
+        // its end screen, which its next start would report and tell the player of.
+        File.Delete(Path.Combine(Application.persistentDataPath, SystemInfo.DeviceIdFileName));
+        ProtectedTokenStore.DeleteKey(NakamaBackend.PLAYER_PREFS_NAKAMA_ACCESS_TOKEN);
+        ProtectedTokenStore.DeleteKey(NakamaBackend.PLAYER_PREFS_NAKAMA_REFRESH_TOKEN);
+        ProtectedTokenStore.Save();
     }
 
     static MissionEventLog Play(IScriptedPlayer player)
