@@ -51,7 +51,8 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var fight = shots["firefight"];
         var health = Pixels.Count(fight, 0.01, 0.02, 0.2, 0.06, Red);
         Assert.True(health > 2000, $"only {health} red pixels of the health bar in the fire fight");
-        var ammunition = Pixels.Count(fight, 0.87, 0.02, 0.99, 0.09, Light);
+        // The clip and the rounds beyond it, on the primary weapon's panel.
+        var ammunition = Pixels.Count(fight, 0.86, 0.19, 0.95, 0.25, Light);
         Assert.True(ammunition > 30, $"only {ammunition} pixels of the ammunition count");
         var objectives = Pixels.Count(fight, 0.06, 0.23, 0.32, 0.35, Light);
         Assert.True(objectives > 200, $"only {objectives} pixels of the objective rows' text");
