@@ -19,14 +19,14 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
     public void A_game_killed_mid_heist_reports_the_heist_failed_on_the_next_start()
     {
         var data = Path.Combine(folder, "data");
-        // The newcomer's crime map may open with a notice over it; its button closes it before the heist starts.
-        var killed = PlayUntilKilled(TutorialSkip.Events, "heist", 36);
+        // The newcomer's crime map opens with a notice over it; its button closes it before the heist starts.
+        var killed = PlayUntilKilled(TutorialSkip.Events, "heist", 36, mapNotice: true);
 
         // The notice of what the left heist paid, closed; then the same heist once more.
         var told = PlayUntilKilled([
             $$"""{ "at": 1, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), "told-opening"))}}, "waitFor": "CloseButton", "wait": 60 }""",
             $$"""{ "at": 2, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), "told"))}} }""",
-            """{ "at": 3, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""], "again", 5);
+            """{ "at": 3, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""], "again", 5, mapNotice: false);
 
         var after = PlayScript(nameof(MissionKillTests), 1f / 30f, 40f, [], [(38f, "after")], "--width", "1280", "--height", "720")["after"];
         var log = LogWatch.Read(Path.Combine(data, "Player.log"));
@@ -54,15 +54,16 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
     }
 
     // Plays from the crime map into the bank heist, whose screenshot is taken a few seconds after its HUD came, and
-    // kills the window there; gives that run's log, which the next start replaces.
-    string PlayUntilKilled(string[] first, string shot, float crimeMap)
+    // kills the window there; gives that run's log, which the next start replaces. The crime map's one-time notice
+    // comes only on the first start: the settings keep that it was seen.
+    string PlayUntilKilled(string[] first, string shot, float crimeMap, bool mapNotice)
     {
         var data = Path.Combine(folder, "data");
         string At(float offset) => (crimeMap + offset).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var script = WriteScript(nameof(MissionKillTests), 1f / 30f, 200f,
             [.. first,
                 $$"""{ "at": {{At(0)}}, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                $$"""{ "at": {{At(4)}}, "click": "CloseButton" }""",
+                .. mapNotice ? [$$"""{ "at": {{At(4)}}, "click": "CloseButton" }"""] : Array.Empty<string>(),
                 $$"""{ "at": {{At(7)}}, "click": "StartButton", "waitFor": "StartButton", "wait": 30 }""",
                 $$"""{ "at": {{At(9)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot + "-loaded"))}}, "waitFor": "NewPauseButton", "wait": 60 }""",
                 $$"""{ "at": {{At(15)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot))}} }"""],
