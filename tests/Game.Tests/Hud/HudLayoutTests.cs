@@ -38,6 +38,7 @@ public sealed class HudLayoutTests : IDisposable
         }
 
         HudLayout.AssertApart(GameObject.Find("Hud")!.transform, width, height);
+        HudLayout.AssertTextsUncrossed(GameObject.Find("Hud")!.transform, width, height);
     }
 }
 
@@ -65,6 +66,44 @@ static class HudLayout
                 var overlap = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
                 Assert.False(overlap.X > 1f && overlap.Y > 1f, $"{a.Name} ({a.Min}..{a.Max}) and {b.Name} ({b.Min}..{b.Max}) overlap at {width}x{height}\n{layout}");
             }
+    }
+
+    // Inside an element a text may lie on a backing that holds it whole, but no bar or picture may run across it; a
+    // tile's passing flash (its Effect) may.
+    public static void AssertTextsUncrossed(Transform hud, int width, int height)
+    {
+        var shown = hud.GetComponentsInChildren<Graphic>().Where(g => Visible(hud, g) && !OverThePicture.Append("Effect").Any(n => Under(g.transform, n))).ToList();
+        foreach (var text in shown.OfType<Text>())
+        {
+            var (min, max) = Glyphs(text);
+            foreach (var other in shown.Where(g => g != text))
+            {
+                var (otherMin, otherMax) = Clipped(other);
+                var overlap = Vector2.Min(max, otherMax) - Vector2.Max(min, otherMin);
+                var holds = otherMin.X <= min.X + 0.5f && otherMin.Y <= min.Y + 0.5f && otherMax.X >= max.X - 0.5f && otherMax.Y >= max.Y - 0.5f;
+                Assert.False(overlap.X > 1f && overlap.Y > 1f && !holds, $"{Path(other.transform)} ({otherMin}..{otherMax}) runs across the text \"{text.text}\" of {Path(text.transform)} ({min}..{max}) at {width}x{height}");
+            }
+        }
+    }
+
+    static bool Under(Transform node, string name)
+    {
+        for (var t = node; t is not null; t = t.parent)
+            if (t.name == name)
+                return true;
+        return false;
+    }
+
+    // The box the text's lines fill, placed in its rectangle by its alignment.
+    static (Vector2 Min, Vector2 Max) Glyphs(Text text)
+    {
+        var (min, max) = Clipped(text);
+        var scale = (max.X - min.X) / MathF.Max(text.rectTransform.rect.width, 1f);
+        var size = Vector2.Min(new Vector2(text.preferredWidth, text.preferredHeight) * scale, max - min);
+        var anchor = text.alignment.ToString();
+        var x = anchor.EndsWith("Left", StringComparison.Ordinal) ? min.X : anchor.EndsWith("Right", StringComparison.Ordinal) ? max.X - size.X : (min.X + max.X - size.X) / 2f;
+        var y = anchor.StartsWith("Lower", StringComparison.Ordinal) ? min.Y : anchor.StartsWith("Upper", StringComparison.Ordinal) ? max.Y - size.Y : (min.Y + max.Y - size.Y) / 2f;
+        return (new Vector2(x, y), new Vector2(x, y) + size);
     }
 
     static void Collect(Transform hud, Transform node, int width, int height, List<(string, Vector2, Vector2)> elements)
@@ -98,14 +137,20 @@ static class HudLayout
         (Vector2 Min, Vector2 Max)? span = null;
         foreach (var graphic in node.GetComponentsInChildren<Graphic>())
         {
-            if (!graphic.isActiveAndEnabled || Alpha(hud, graphic) < 0.05f || graphic is Text { text.Length: 0 })
+            if (!Visible(hud, graphic))
                 continue;
             var (min, max) = Clipped(graphic);
-            if (max.X - min.X < 1f || max.Y - min.Y < 1f)
-                continue;
             span = span is { } s ? (Vector2.Min(s.Min, min), Vector2.Max(s.Max, max)) : (min, max);
         }
         return span;
+    }
+
+    static bool Visible(Transform hud, Graphic graphic)
+    {
+        if (!graphic.isActiveAndEnabled || Alpha(hud, graphic) < 0.05f || graphic is Text { text.Length: 0 })
+            return false;
+        var (min, max) = Clipped(graphic);
+        return max.X - min.X >= 1f && max.Y - min.Y >= 1f;
     }
 
     // What a mask above the graphic (a weapon reel's window) lets show of it.

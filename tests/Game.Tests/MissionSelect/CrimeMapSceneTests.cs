@@ -1,3 +1,4 @@
+using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement;
 using Engine.UI;
@@ -30,6 +31,7 @@ public sealed class CrimeMapSceneTests : IDisposable
         (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
         (MissionManager.DerivedMission, MissionManager.EloSpan) = (null, 0);
         Data.Player = new PlayerDataManager.PlayerData();
+        Config.ConfigFolder.ClearMetaData();
         fixture.Dispose();
     }
 
@@ -77,6 +79,25 @@ public sealed class CrimeMapSceneTests : IDisposable
 
         Assert.Equal([634], MissionManager.MissionOnCooldownList!.Select(m => m.ID));
         Assert.InRange((MissionManager.MissionOnCooldownList![0].CooldownTime - DateTime.Now).TotalMinutes, 6.9, 7.0);
+    }
+
+    [Fact]
+    public void The_bank_panels_total_is_its_instant_reward_and_the_crates_cash_and_the_row_names_the_instant_part()
+    {
+        MetaDataStep.Apply(Config.ConfigFolder.Reply(Config.ConfigFolder.AuthoredMetaData()));
+        CrimeMapMissions.LoadAllMissions(CrimeMapReply(("easyMissions", "R1")));
+        OpenCrimeMap();
+
+        GameObject.Find("Mission0")!.GetComponent<Button>()!.onClick.Invoke();
+        Tick(20);
+
+        var panel = EngineObject.FindObjectOfType<MissionPanelNew>()!;
+        var instant = MissionPanelNew.GetSPMissionCash(1, MissionDifficulty.Easy);
+        var crateCash = MetaData.MissionCashReward!.Silver![0].SafeHouseCashMin;
+        Assert.Equal(("$ " + (instant + crateCash), instant.ToString()), (panel.MissionReward!.GetComponent<Text>()!.text, panel.InstantCashAmount!.text));
+        var caption = panel.InstantCashAmount.transform.parent!.Find("Caption")!.GetComponent<Text>()!;
+        Assert.Equal(LocalizationController.GetSingleText("Instant_Reward"), caption.text);
+        Assert.InRange(caption.preferredWidth, 1f, caption.rectTransform.rect.width);
     }
 
     [Fact]

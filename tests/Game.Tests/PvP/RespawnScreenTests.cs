@@ -134,6 +134,7 @@ public sealed class RespawnScreenTests : IDisposable
 
             Assert.True(RespawnScreen.IsActive);
             Game.Tests.Hud.HudLayout.AssertApart(GameObject.FindObjectOfType<RespawnScreen>()!.transform, width, height);
+            Game.Tests.Hud.HudLayout.AssertTextsUncrossed(GameObject.Find("RandomWeapons")!.transform, width, height);
             Game.Tests.Hud.HudLayout.AssertApart(GameObject.Find("Hud")!.transform.Find("Controls")!, width, height);
         }
         finally
