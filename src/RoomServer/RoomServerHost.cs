@@ -8,7 +8,7 @@ namespace RoomServer;
 
 /// <summary>
 /// The room server, embeddable: Start binds a UDP port (a free one when the options say 0) and runs the server on a
-/// thread of its own until Stop.
+/// thread of its own until Stop, or, when the options say so, one <see cref="Pump"/> at a time on the caller's.
 /// </summary>
 public sealed class RoomServerHost : IDisposable, IRoomDirectory
 {
@@ -24,6 +24,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     readonly NetManager manager;
     readonly ConcurrentQueue<Action> commands = new();
     readonly long startTimestamp;
+    long lastPumpMs;
     Thread? loop;
     volatile bool running;
 
@@ -106,14 +107,21 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     public static RoomServerHost Start(RoomServerOptions? options = null)
     {
         var host = new RoomServerHost(options ?? new RoomServerOptions());
-        if (!host.manager.Start(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port))
+        var pumped = host.options.PumpedByCaller;
+        var started = pumped
+            ? host.manager.StartInManualMode(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port)
+            : host.manager.Start(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port);
+        if (!started)
         {
             host.verifier.Dispose();
             throw new InvalidOperationException($"Room server could not bind {host.options.Address}:{host.options.Port}.");
         }
         host.running = true;
-        host.loop = new Thread(host.Run) { IsBackground = true, Name = "RoomServer" };
-        host.loop.Start();
+        if (!pumped)
+        {
+            host.loop = new Thread(host.Run) { IsBackground = true, Name = "RoomServer" };
+            host.loop.Start();
+        }
         return host;
     }
 
@@ -152,13 +160,31 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     {
         while (running)
         {
-            manager.PollEvents();
-            while (commands.TryDequeue(out var command))
-                command();
-            service.Update(Now);
+            Serve();
             manager.TriggerUpdate();
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>One turn of a server started with <see cref="RoomServerOptions.PumpedByCaller"/>: receives, serves, and sends; a stopped one has nothing to do.</summary>
+    public void Pump()
+    {
+        if (loop is not null)
+            throw new InvalidOperationException("This room server runs on its own thread; only one started to be pumped by its caller takes a pump.");
+        if (!running)
+            return;
+        Serve();
+        var now = Now;
+        manager.ManualUpdate(now - lastPumpMs);
+        lastPumpMs = now;
+    }
+
+    void Serve()
+    {
+        manager.PollEvents();
+        while (commands.TryDequeue(out var command))
+            command();
+        service.Update(Now);
     }
 
     public void Stop()

@@ -60,6 +60,12 @@ public sealed class RoomServerOptions
     /// <summary>The server's clock: rate limits, time-to-live and token expiry.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// When true the server runs no thread of its own: the caller's frame calls <see cref="RoomServerHost.Pump"/>, and the
+    /// connections' timeouts and pings follow <see cref="Clock"/> too, so a test can step time instead of waiting it out.
+    /// </summary>
+    public bool PumpedByCaller { get; init; }
+
     /// <summary>Encoded size limit of one room's or one player's properties together.</summary>
     public int MaxPropertyBytes { get; init; } = 64 * 1024;
 

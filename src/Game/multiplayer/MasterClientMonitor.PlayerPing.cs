@@ -15,17 +15,17 @@ public partial class MasterClientMonitor
             _pings = [ping];
         }
 
-        /// <summary>Real time of the last added ping; -1 until one is added after the first.</summary>
+        /// <summary>The monitor's real time of the last added ping; -1 until one is added after the first.</summary>
         public float LastUpdatedTime { get; private set; } = -1f;
 
         public Player Player { get; }
 
-        public void AddPing(int ping)
+        public void AddPing(int ping, float realTime)
         {
             if (_pings.Count == MAXIMUM_RECORDED_PINGS)
                 _pings.RemoveAt(0);
             _pings.Add(ping);
-            LastUpdatedTime = RealTime;
+            LastUpdatedTime = realTime;
         }
 
         /// <summary>-1 until three pings are held.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;
 
@@ -32,13 +31,15 @@ public partial class MasterClientMonitor : Behaviour
     readonly int _nrPingDropsThreshold = 5;
     readonly float _pingFrequence = 0.5f;
 
-    static readonly long Started = Stopwatch.GetTimestamp();
+    // The room client's clock, the wall clock in the game.
+    TimeProvider _clock = TimeProvider.System;
+    long _started;
 
     /// <summary>
-    /// Seconds of the wall clock. The frame clock races ahead of it while the frames catch up after a long load, and
-    /// then every ping record would look stale and every window unanswered; the room service judges by the wall clock.
+    /// Seconds of the room client's clock. The frame clock races ahead of it while the frames catch up after a long
+    /// load, and then every ping record would look stale and every window unanswered; the room service judges by the wall clock.
     /// </summary>
-    static float RealTime => (float)Stopwatch.GetElapsedTime(Started).TotalSeconds;
+    float RealTime => (float)_clock.GetElapsedTime(_started).TotalSeconds;
 
     static readonly RaiseEventOptions ToMaster = new() { Receivers = ReceiverGroup.MasterClient };
     static readonly RaiseEventOptions ToAll = new() { Receivers = ReceiverGroup.All };
@@ -57,6 +58,8 @@ public partial class MasterClientMonitor : Behaviour
 
     protected override void Awake()
     {
+        _clock = PhotonNetwork.Client.Clock.Time;
+        _started = _clock.GetTimestamp();
         var proxy = _proxy = PunMonobehaviourProxy.Instance;
         proxy.OnPlayerLeftRoomCallback += OnPlayerLeftRoom;
         proxy.OnMasterClientSwitchedCallback += OnMasterClientSwitched;
@@ -133,7 +136,7 @@ public partial class MasterClientMonitor : Behaviour
         if (photonEvent.CustomData is not object?[] { } eventValues || eventValues is not [_, int ping] || PhotonNetwork.CurrentRoom?.GetPlayer(photonEvent.Sender) is not { } player)
             return;
         if (_playerPings.Find(p => p.Player.ActorNumber == player.ActorNumber) is { } record)
-            record.AddPing(ping);
+            record.AddPing(ping, RealTime);
         else
             _playerPings.Add(new PlayerPing(player, ping));
     }
@@ -152,7 +155,7 @@ public partial class MasterClientMonitor : Behaviour
                 break;
             // A ping that cannot leave (the link is down) starts the window over: nobody could answer it, and the
             // room service, which judges a take-over by the pings it passed on, never saw it.
-            if (!PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, ToMaster,
+            if (!PhotonNetwork.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { _clock.GetUtcNow().ToUnixTimeSeconds() }, ToMaster,
                 SendOptions.SendReliable))
             {
                 ResetPingWindow();

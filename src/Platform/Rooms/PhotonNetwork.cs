@@ -7,10 +7,23 @@ namespace Platform.Rooms;
 public static class PhotonNetwork
 {
     static RoomClient? client;
+    static RoomClock clock = RoomClock.Wall;
 
     static PhotonNetwork() => Runtime.ResetCallbacks += Reset;
 
-    public static RoomClient Client => client ??= new RoomClient();
+    public static RoomClient Client => client ??= new RoomClient(clock);
+
+    /// <summary>The clock the process-wide client keeps time by; a new clock takes a new client.</summary>
+    public static RoomClock Clock
+    {
+        get => clock;
+        set
+        {
+            client?.Dispose();
+            client = null;
+            clock = value;
+        }
+    }
 
     /// <summary>The settings ConnectUsingSettings uses; the host (Game.Desktop) points them at its room server.</summary>
     public static AppSettings PhotonServerSettings { get; set; } = new();
@@ -128,8 +141,7 @@ public static class PhotonNetwork
 
     static void Reset()
     {
-        client?.Dispose();
-        client = null;
+        Clock = RoomClock.Wall;
         PhotonServerSettings = new AppSettings();
     }
 }

@@ -36,12 +36,17 @@ public sealed class RoomClient : IDisposable
     int serializationRate = 10;
     bool offlineMode;
 
-    public RoomClient()
+    public RoomClient() : this(RoomClock.Wall)
     {
+    }
+
+    public RoomClient(RoomClock clock)
+    {
+        Clock = clock;
         Views = new ViewRegistry(this);
         LocalPlayer = new Player(null, -1, true) { Client = this };
         handlers = new RoomMessageHandlers(this, callbacks);
-        transport = new RoomTransport(handlers.Process, OnTransportConnected, OnTransportDisconnected, OnUnconnectedReceive);
+        transport = new RoomTransport(clock, handlers.Process, OnTransportConnected, OnTransportDisconnected, OnUnconnectedReceive);
         offline = new OfflineLoopBack(this, transport);
         matchmaking = new RoomMatchmaking(this, offline);
         pollStage = Service;
@@ -51,6 +56,8 @@ public sealed class RoomClient : IDisposable
     }
 
     public ViewRegistry Views { get; }
+
+    public RoomClock Clock { get; }
 
     public ClientState State { get; internal set; } = ClientState.PeerCreated;
 
@@ -75,9 +82,9 @@ public sealed class RoomClient : IDisposable
 
     /// <summary>
     /// Milliseconds on a clock all peers share, as a signed 32-bit number that wraps. The room server sends no
-    /// clock yet, so this is the wall clock, which peers keep close through the system's time sync.
+    /// clock yet, so this is the client's clock's date, which on the wall clock peers keep close through the system's time sync.
     /// </summary>
-    public int ServerTimestamp => unchecked((int)DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+    public int ServerTimestamp => unchecked((int)Clock.Time.GetUtcNow().ToUnixTimeMilliseconds());
 
     public bool IsMasterClient => OfflineMode || (InRoom && CurrentRoom!.MasterClientId == LocalPlayer.ActorNumber);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 
@@ -15,7 +14,8 @@ internal sealed class RoomTransport
 
     internal delegate void DatagramAction(ReadOnlySpan<byte> datagram);
 
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly RoomClock clock;
+    readonly long started;
     readonly EventBasedNetListener listener = new();
     readonly PacketQueue outgoing = new();
     readonly PacketQueue incoming = new();
@@ -29,9 +29,12 @@ internal sealed class RoomTransport
     NetManager? manager;
     NetPeer? peer;
     bool polling;
+    long lastUpdateMs;
 
-    public RoomTransport(PacketQueue.PacketAction received, Action connected, Action<DisconnectReason> disconnected, DatagramAction unconnected)
+    public RoomTransport(RoomClock clock, PacketQueue.PacketAction received, Action connected, Action<DisconnectReason> disconnected, DatagramAction unconnected)
     {
+        this.clock = clock;
+        started = clock.Time.GetTimestamp();
         this.received = received;
         this.connected = connected;
         this.disconnected = disconnected;
@@ -45,7 +48,7 @@ internal sealed class RoomTransport
 
     public bool IsOpen => manager is not null;
 
-    public long NowMs => clock.ElapsedMilliseconds;
+    public long NowMs => (long)clock.Time.GetElapsedTime(started).TotalMilliseconds;
 
     public int RoundTripTime => peer?.RoundTripTime ?? 0;
 
@@ -71,13 +74,14 @@ internal sealed class RoomTransport
             DisconnectTimeout = 5000,
             AutoRecycle = true,
         };
-        if (!manager.Start())
+        if (!(clock.LinkPumpedByFrame ? manager.StartInManualMode(0) : manager.Start()))
         {
             manager = null;
             Engine.Debug.LogError("Room client could not open a socket.");
             return false;
         }
         peer = manager.Connect(host, port, RoomServerKey);
+        lastUpdateMs = NowMs;
         return true;
     }
 
@@ -123,11 +127,18 @@ internal sealed class RoomTransport
         outgoing.Enqueue(packet, delivery, NowMs + AddedLatencyMs);
     }
 
-    /// <summary>Sends every queued packet that is due.</summary>
+    /// <summary>Sends every queued packet that is due; a link pumped by the frame also keeps its timeouts and pings here.</summary>
     public void Flush()
     {
-        outgoing.DrainDue(NowMs, sendAction);
-        manager?.TriggerUpdate();
+        var now = NowMs;
+        outgoing.DrainDue(now, sendAction);
+        if (!clock.LinkPumpedByFrame)
+            manager?.TriggerUpdate();
+        else if (manager is not null)
+        {
+            manager.ManualUpdate(now - lastUpdateMs);
+            lastUpdateMs = now;
+        }
     }
 
     /// <summary>Sends at once, ahead of the queue.</summary>

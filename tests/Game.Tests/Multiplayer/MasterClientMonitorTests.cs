@@ -1,14 +1,16 @@
+extern alias rooms;
 using Engine;
 using Platform.Rooms;
+using rooms::RoomServer;
 using static Game.Tests.Multiplayer.RoomBed;
 
 namespace Game.Tests.Multiplayer;
 
-/// <summary>The master-client monitor of a non-master game client in a room another player masters.</summary>
+/// <summary>The master-client monitor of a non-master game client in a room another player masters, on stepped time.</summary>
 public sealed class MasterClientMonitorTests
 {
     /// <summary>The master's side: it answers pings as a live master does, and broadcasts the ping it is told.</summary>
-    sealed class Master(RoomClient client) : IOnEventCallback
+    sealed class Master(RoomClient client, RoomServerHost host) : IOnEventCallback
     {
         public bool Answers { get; set; } = true;
 
@@ -22,12 +24,12 @@ public sealed class MasterClientMonitorTests
                 client.RaiseEvent(39, photonEvent.CustomData, new RaiseEventOptions { TargetActors = [photonEvent.Sender] }, SendOptions.SendReliable);
         }
 
-        /// <summary>Pings the master and gives the room service the time to pass the ping on, with no frame run meanwhile.</summary>
+        /// <summary>Pings the master and has the room service pass the ping on, with no frame run meanwhile.</summary>
         public void Ping()
         {
             client.RaiseEvent(37, new object?[] { 0L }, new RaiseEventOptions { Receivers = ReceiverGroup.MasterClient }, SendOptions.SendReliable);
             client.SendAllOutgoingCommands();
-            Thread.Sleep(200);
+            host.Pump();
         }
 
         public void Broadcast(int ping) =>
@@ -36,9 +38,9 @@ public sealed class MasterClientMonitorTests
 
     static (RoomBed Bed, Master Master) InPeersRoom()
     {
-        var bed = new RoomBed();
+        var bed = new RoomBed(steppedTime: true);
         var peer = bed.Peer("master");
-        var master = new Master(peer);
+        var master = new Master(peer, bed.Host);
         peer.AddCallbackTarget(master);
         // A match keeps a cut player's seat, so he can come back into it.
         peer.CreateRoom("match", new RoomOptions { MaxPlayers = 2, PlayerTtl = 60000, PublishUserId = true });
@@ -58,19 +60,8 @@ public sealed class MasterClientMonitorTests
         var (bed, master) = InPeersRoom();
         using var _ = bed;
         // Both broadcast every 3 s; after three each the records count, and the master gets 2 s to answer the request.
-        var nextBroadcast = 0f;
-        var end = Time.realtimeSinceStartup + 12f;
-        while (Time.realtimeSinceStartup < end && !PhotonNetwork.IsMasterClient)
-        {
-            if (Time.realtimeSinceStartup >= nextBroadcast)
-            {
-                master.Broadcast(PhotonNetwork.GetPing() + slower);
-                nextBroadcast = Time.realtimeSinceStartup + 3f;
-            }
-            // At the wall clock's pace: the room server times the unanswered request by its own clock.
-            Runtime.Tick(1f / 30f);
-            Thread.Sleep(33);
-        }
+        // The room server times the unanswered request by its own clock, which the frames step.
+        Broadcasting(12f, () => PhotonNetwork.GetPing() + slower, master, until: () => PhotonNetwork.IsMasterClient);
 
         Assert.Equal(takesRole, PhotonNetwork.IsMasterClient);
     }
@@ -120,22 +111,21 @@ public sealed class MasterClientMonitorTests
         using var _ = bed;
         var refused = bed.Host.Statistics.RefusedRequests;
 
-        // At the wall clock's pace, by which the window of pings is judged: four pings fail, then the master is
-        // silent for four more, fewer than the five a take-over takes.
+        // Four pings fail, then the master is silent for four more, fewer than the five a take-over takes.
         PhotonNetwork.Client.CutLink();
-        RealTime(2f, PhotonNetwork.GetPing, master);
+        Broadcasting(2f, PhotonNetwork.GetPing, master);
         PhotonNetwork.Client.RestoreLink();
         Assert.True(PhotonNetwork.ReconnectAndRejoin());
         Pump(() => PhotonNetwork.InRoom, "the game is back in the room");
         master.Answers = false;
-        RealTime(2f, PhotonNetwork.GetPing, master);
+        Broadcasting(2f, PhotonNetwork.GetPing, master);
 
         Assert.False(PhotonNetwork.IsMasterClient, "the game took the role from a master that answers");
         Assert.Equal(refused, bed.Host.Statistics.RefusedRequests);
     }
 
-    // After a long load the frames catch up with the clock: seconds of frame time pass within milliseconds. The pings
-    // leave before any answer can come back, and the master's last broadcast looks old; the master is not silent.
+    // After a long load the frames catch up with the clock: seconds of frame time pass while the clock stands still. The
+    // pings leave before any answer can come back, and the master's last broadcast looks old; the master is not silent.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -145,7 +135,7 @@ public sealed class MasterClientMonitorTests
         using var _ = bed;
         // A little slower than the game, not enough to lose the role.
         if (recordsFilled)
-            RealTime(7f, () => PhotonNetwork.GetPing() + 20, master);
+            Broadcasting(7f, () => PhotonNetwork.GetPing() + 20, master);
 
         for (var i = 0; i < 10; i++)
             Runtime.Tick(0.5f);
@@ -160,19 +150,19 @@ public sealed class MasterClientMonitorTests
     [Fact]
     public void A_player_handed_the_role_is_judged_only_on_the_pings_he_broadcasts_from_then_on()
     {
-        using var bed = new RoomBed();
+        using var bed = new RoomBed(steppedTime: true);
         GameCreatesTheRoom(bed);
         var peer = bed.Peer("peer");
-        var other = new Master(peer);
+        var other = new Master(peer, bed.Host);
         peer.AddCallbackTarget(other);
         peer.JoinRoom("match");
         Pump(() => peer.InRoom && PhotonNetwork.PlayerListOthers.Length == 1, "the peer joins");
         var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
 
-        RealTime(7f, () => PhotonNetwork.GetPing() + 200, other);
+        Broadcasting(7f, () => PhotonNetwork.GetPing() + 200, other);
         monitor.HandOver(PhotonNetwork.PlayerListOthers[0]);
         Pump(() => !PhotonNetwork.IsMasterClient, "the role moves to the peer");
-        RealTime(5f, () => PhotonNetwork.GetPing(), other);
+        Broadcasting(5f, () => PhotonNetwork.GetPing(), other);
 
         Assert.False(other.Asked, "the game asked for the role back on the pings from before the switch");
         Assert.False(PhotonNetwork.IsMasterClient);
@@ -195,27 +185,20 @@ public sealed class MasterClientMonitorTests
         Pump(() => PhotonNetwork.InRoom, "the game creates the room");
     }
 
-    // Frames at the wall clock's pace, the other side broadcasting the given ping every 3 s as a monitor does.
-    static void RealTime(float seconds, Func<int> ping, Master other)
+    // Frames for the given seconds, the other side broadcasting the given ping every 3 s as a monitor does.
+    static void Broadcasting(float seconds, Func<int> ping, Master other, Func<bool>? until = null)
     {
-        var nextBroadcast = 0f;
-        var end = Time.realtimeSinceStartup + seconds;
-        while (Time.realtimeSinceStartup < end)
+        for (var elapsed = 0f; elapsed < seconds && until?.Invoke() != true; elapsed += 3f)
         {
-            if (Time.realtimeSinceStartup >= nextBroadcast)
-            {
-                other.Broadcast(ping());
-                nextBroadcast = Time.realtimeSinceStartup + 3f;
-            }
-            Runtime.Tick(1f / 30f);
-            Thread.Sleep(33);
+            other.Broadcast(ping());
+            Frames(MathF.Min(3f, seconds - elapsed));
         }
     }
 
     [Fact]
     public void A_master_that_hands_the_role_on_leaves_the_pings_in_flight_unanswered()
     {
-        using var bed = new RoomBed();
+        using var bed = new RoomBed(steppedTime: true);
         GameCreatesTheRoom(bed);
         var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
         var peer = bed.Peer("peer");
@@ -226,7 +209,7 @@ public sealed class MasterClientMonitorTests
         peer.RaiseEvent(PhotonEventHandler.EventCodes.EC_PING_MASTER_CLIENT, new object?[] { 0L }, new RaiseEventOptions { Receivers = ReceiverGroup.MasterClient },
             SendOptions.SendReliable);
         peer.SendAllOutgoingCommands();
-        Thread.Sleep(200);
+        bed.Host.Pump();
         monitor.SetNewMaster(PhotonNetwork.PlayerListOthers[0], true);
         Pump(() => !PhotonNetwork.IsMasterClient, "the role moves to the peer");
         Frames(0.3f);
