@@ -55,34 +55,41 @@ public static partial class Data
         var gain = StepXp(xp);
         Player.XP += gain;
         RaisePlayerLevel();
-        LogLevelUpChallenges(ItemName, rarity, level, cash);
+        LogLevelUpChallenges(ItemName, UpgradeType(ItemName), rarity, level, cash);
         var opened = SaveLevelUp(data, removed);
         Callback(opened, gain);
         AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
     }
 
-    /// <summary>Raises the owned item straight to <paramref name="TargetLevel"/> without taking cards or granting experience (an offer's reward).</summary>
+    /// <summary>
+    /// Raises the owned item straight to <paramref name="TargetLevel"/> without taking cards or granting experience (an
+    /// offer's reward); the challenges hear of the last step once, or of a common primary at its level when none ran.
+    /// </summary>
     public static void LevelUpItem(string ItemName, int TargetLevel, Action<bool, int>? Callback)
     {
         var (data, removed) = (new List<Item>(), new List<Item>());
         var gain = 0;
-        if (Item_Upgradable.TryGetValue(ItemName, out var first) && TargetLevel != 1)
+        var owned = Item_Upgradable.TryGetValue(ItemName, out var first);
+        var (type, rarity, level, cash) = (ItemType.Primary, CardRarity.Common, owned ? first!.Level : 0, 0);
+        if (owned && TargetLevel != 1)
         {
             var upgrades = MetaData.Upgrades;
-            for (var step = first.Level; step < TargetLevel; step++)
+            for (var step = first!.Level; step < TargetLevel; step++)
             {
                 var item = Item_Upgradable[ItemName];
-                var rarity = UpgradeRarity(ItemName);
-                var (cards, cash) = (Figure(upgrades?.CardsDic, item.Level, rarity), Figure(upgrades?.CashDic, item.Level, rarity));
-                gain = Figure(upgrades?.XpDic, item.Level, rarity);
+                (type, rarity, level) = (UpgradeType(ItemName), UpgradeRarity(ItemName), item.Level);
+                int cards;
+                (cards, cash) = (Figure(upgrades?.CardsDic, level, rarity), Figure(upgrades?.CashDic, level, rarity));
+                gain = Figure(upgrades?.XpDic, level, rarity);
                 if (cards < 0)
                     continue;
                 Player.LevelUpNoMatterCards(item, data, removed);
-                OpenAttachments(ItemName, item.Level + 1, data, removed);
+                OpenAttachments(ItemName, level + 1, data, removed);
                 gain = StepXp(gain);
                 AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
             }
         }
+        LogLevelUpChallenges(ItemName, type, rarity, level, cash);
         var opened = SaveLevelUp(data, removed);
         Callback?.Invoke(opened, gain);
     }
@@ -95,15 +102,17 @@ public static partial class Data
     }
 
     /// <summary>The step for the challenges: a maxed-out item, the upgrade to its new level, the attachments it opened and the cash it cost.</summary>
-    static void LogLevelUpChallenges(string name, CardRarity rarity, int level, int cash)
+    static void LogLevelUpChallenges(string name, ItemType type, CardRarity rarity, int level, int cash)
     {
-        var type = MetaData.Cards_Upgradable?.GetValueOrDefault(name)?.Type is { } text ? text.ToEnum<ItemType>() : ItemType.Primary;
         if (MaxLevel(name) == level + 1)
             ChallengeControl.LogChallenge(1, ChallengeActionValue.MaxOut, type, rarity, name);
         ChallengeControl.LogChallenge(1, ChallengeActionValue.Upgrade, type, rarity, name, level + 1);
         ChallengeControl.LogChallenge(GetAttachmentCount(name, level), ChallengeActionValue.Unlock, Collectables.Attachments);
         ChallengeControl.LogChallenge(cash, ChallengeActionValue.Spend, Collectables.Cash);
     }
+
+    static ItemType UpgradeType(string name) =>
+        MetaData.Cards_Upgradable?.GetValueOrDefault(name)?.Type is { } text ? text.ToEnum<ItemType>() : ItemType.Primary;
 
     static CardRarity UpgradeRarity(string name) =>
         MetaData.Cards_Upgradable?.GetValueOrDefault(name)?.Rarity is { } text ? text.ToEnum<CardRarity>() : CardRarity.None;

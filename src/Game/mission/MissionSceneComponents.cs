@@ -18,7 +18,7 @@ public static class MissionSceneComponents
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
         typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),
         typeof(ClipsAndBullets), typeof(HUDHEalthbarEnemyOneSegment), typeof(HUDHEalthbarEnemyOneSegmentFlash), typeof(PickAmmoButton),
-        typeof(HeadshotLabel), typeof(LocalizationText), typeof(PickAmmoButtonControl), typeof(AddTriggerEvent),
+        typeof(HeadshotLabel), typeof(DamageIndicatorPanel), typeof(DamageIndicator), typeof(LocalizationText), typeof(PickAmmoButtonControl), typeof(AddTriggerEvent),
         typeof(HUDWeaponControl), typeof(HUDWeaponControlV2), typeof(ReloadWeapon), typeof(HUDPvPScore), typeof(PvPInfoControl), typeof(AimCircleScale), typeof(StatsPanel),
         typeof(TargetArrowsContainer), typeof(TargetArrowNew), typeof(ObjectGuideControl), typeof(ObjectGuide), typeof(ObjectGuideDanger), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),

@@ -8,7 +8,7 @@ public static class UiSceneComponents
     static readonly Type[] Types =
     [
         typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade), typeof(FadeScreenControl), typeof(FadeEffects),
-        typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(UIWidgets.Rotation), typeof(RotationLoding),
+        typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(InfoMessageControl), typeof(UIWidgets.Rotation), typeof(RotationLoding),
         typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI), typeof(ErrorPopup), typeof(RetryPanel),
         typeof(MessagePopupPanel), typeof(SingleActionPopupPanel), typeof(CreateAccountPopup), typeof(URLPopupOverlay), typeof(ClosePopup), typeof(ClosePopupControl),
         typeof(UI_PopUpCloseControl), typeof(UI_PopUpControlWithFade), typeof(UI_TipsControlWithFade), typeof(ShowHidePanel), typeof(PanelControl),

@@ -135,6 +135,22 @@ public sealed class ChallengeReportTests : IDisposable
         Assert.Equal("Active", (string)save["Challenges"]![1]!["Status"]!);
     }
 
+    // "Gunsmith" (8) counts upgrades to level 2; an offer reports its last step once, and a common primary at the
+    // item's level when its target runs no step.
+    [Theory]
+    [InlineData(2, 1, 2)]
+    [InlineData(1, 1, 1)]
+    [InlineData(3, 1, 3)]
+    public void An_offer_level_up_reports_its_upgrade_to_the_challenges_once(int target, int upgrades, int level)
+    {
+        ItemViewsFixture.Give(ItemType.Primary, "Falcon", 1, 0);
+        Saved((8, ChallengeStatus.Active, 1));
+
+        Data.LevelUpItem("Falcon", target, null);
+
+        Assert.Equal((upgrades, level), (Data.Player.Challenges.Single().CurrentStep, Data.Item_Upgradable["Falcon"].Level));
+    }
+
     [Theory]
     [InlineData(1, "{\"Type\":\"Money\",\"Value\":\"500\"}")]
     [InlineData(5, "{\"Type\":\"Cards\",\"Value\":\"5\",\"Cards\":{\"CardCount\":5,\"CardType\":\"Primary\",\"CardRarity\":\"Rare\"}}")]

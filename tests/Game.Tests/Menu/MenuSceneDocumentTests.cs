@@ -2,6 +2,7 @@ using Engine;
 using Engine.SceneManagement;
 using Engine.InputSystem.Scripting;
 using Engine.UI;
+using Game.Tests.Profile;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Menu;
@@ -69,6 +70,26 @@ public class MenuSceneDocumentTests
         EngineSandbox.Tick(60, 0.02f);
 
         Assert.Equal(string.Empty, title.text);
+    }
+
+    [Fact]
+    public void A_locked_button_in_the_shipped_menu_shows_its_toast_above_the_popups_until_it_fades()
+    {
+        using var fixture = new SceneFixture();
+        ShippedMenu();
+        TutorialProfile.Set(true);
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        ScriptRunner.Run(new PlayScript { step = 0.02f, duration = 0.3f, events = [new PlayScriptEvent { at = 0.1f, click = "PlayModeButton" }] });
+
+        var toast = Assert.Single(GameObject.FindObjectsOfType<InfoMessage>());
+        Assert.Equal(LocalizationController.GetSingleText("Unlock_After_Tutorial"), toast.InfoText!.text);
+        Assert.True(toast.InfoCanvas!.alpha > 0f);
+        var popups = GameObject.Find("PopupCanvas")!.GetComponent<Canvas>()!;
+        Assert.True(toast.GetComponentInParent<Canvas>()!.sortingOrder > popups.sortingOrder, "the toast draws under the popups");
+        EngineSandbox.Tick(100, 0.02f);
+        Assert.Empty(GameObject.FindObjectsOfType<InfoMessage>());
+        Assert.True(!fixture.Errors.Any(), string.Join("\n", fixture.Errors));
     }
 
     /// <summary>Loads the shipped menu and answers its screen title.</summary>

@@ -99,7 +99,7 @@ public class PopupControllerTests
     }
 
     [Fact]
-    public void A_popup_opened_after_hide_all_stays_the_only_open_one_when_the_old_close_ends()
+    public void The_close_of_a_popup_fading_out_after_hide_all_frees_the_slot_of_the_one_opened_since()
     {
         using var scene = new PopupScene();
         var controller = scene.Controller;
@@ -107,13 +107,32 @@ public class PopupControllerTests
         PopupScene.Settle();
         controller.HideAll();
         var second = controller.ShopPopupInOrder(PopupScene.Second)!;
+        Assert.Same(second, controller.ActivePopup);
         PopupScene.Settle();
 
         Assert.Equal((PopupState.Closed, PopupState.Opened), (first.PopupState, second.PopupState));
-        Assert.Same(second, controller.ActivePopup);
+        Assert.Null(controller.ActivePopup);
         controller.ShopPopupInOrder(PopupScene.First);
         PopupScene.Settle();
-        Assert.Equal(PopupState.Closed, first.PopupState);
+        Assert.Equal((PopupState.Opened, PopupState.Opened), (first.PopupState, second.PopupState));
+    }
+
+    [Fact]
+    public void An_overlays_close_is_reported_clears_the_active_popup_and_opens_the_next_queued_one()
+    {
+        using var scene = new PopupScene();
+        var controller = scene.Controller;
+        var first = controller.ShopPopupInOrder(PopupScene.First)!;
+        var second = controller.ShopPopupInOrder(PopupScene.Second)!;
+        var overlay = controller.ShopPopupInstantOverlay(PopupScene.Overlay)!;
+        PopupScene.Settle();
+
+        overlay.Hide();
+        PopupScene.Settle();
+
+        Assert.Equal([PopupScene.Overlay], scene.Closed);
+        Assert.Same(second, controller.ActivePopup);
+        Assert.Equal((PopupState.Opened, PopupState.Opened, PopupState.Closed), (first.PopupState, second.PopupState, overlay.PopupState));
     }
 
     [Fact]

@@ -138,13 +138,11 @@ public class PopupController : Behaviour
         }
     }
 
-    // Only the active popup's close frees the slot: a popup still fading out after HideAll, or an overlay, must not
-    // clear the popup that has opened since, or the next request would open a second one beside it.
+    // Any finished close frees the slot, also that of a popup still fading out after HideAll or of an overlay: the
+    // popup opened since stays on screen, and the next request opens beside it.
     void OnPopupClosed(PopupBase popup)
     {
         OnPopupCloseEvent?.Invoke(popup);
-        if (popup != _activePopup)
-            return;
         _activePopup = null;
         if (!IsPaused && _popupsToShow.Count > 0)
             Open(_popupsToShow.Dequeue());
