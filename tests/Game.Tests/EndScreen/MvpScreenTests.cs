@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Engine.Rendering;
@@ -82,5 +83,27 @@ public sealed class MvpScreenTests : IDisposable
         Assert.True(stage.gameObject.activeSelf);
         Assert.Same(stage.MVPCamera, ResourceManager.CurrentCamera);
         Assert.True(EndScreenPanelV2.IsMissionSucces);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(960, 540, 2)]
+    [InlineData(1280, 720, 4)]
+    [InlineData(960, 540, 1)]
+    public void The_camera_frames_the_crew_in_the_middle_of_the_window_whatever_its_size(int width, int height, int crew)
+    {
+        EngineSandbox.SetScreenSize(width, height);
+        PlayerGameplayStats.Instance!.StatPoints = Enumerable.Range(0, crew).ToDictionary(i => i, i => Player("p" + i, "P" + i, crew - i));
+
+        panel.OnCustomEnable();
+        EngineSandbox.Tick(200, Frame);
+
+        var seen = stage.Positions.Take(crew)
+            .SelectMany(p => new[] { p.position, p.position + new Vector3(0f, 2f, 0f) })
+            .Select(p => stage.MVPCamera!.WorldToViewportPoint(p)).ToList();
+        var (left, right) = (seen.Min(v => v.X), seen.Max(v => v.X));
+        Assert.InRange((left + right) / 2f, 0.49f, 0.51f);
+        Assert.True(left > 0.05f && right < 0.95f, $"the crew spans {left:0.00}..{right:0.00} of the view");
+        Assert.All(seen, v => Assert.InRange(v.Y, 0.05f, 0.95f));
     }
 }

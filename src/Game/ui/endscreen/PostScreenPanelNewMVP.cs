@@ -253,6 +253,7 @@ public class PostScreenPanelNewMVP : Behaviour
         foreach (var inventory in ResourceManager.PlayersInventoryScripts ?? [])
             WidgetFill.Show(inventory.Exists() ? inventory.gameObject : null, false);
         _mvpPositions!.gameObject.SetActive(true);
+        _mvpPositions.FrameTakenPlaces();
         if (_mvpCamera.Exists())
             ResourceManager.CurrentCamera = _mvpCamera;
         Invoke(nameof(ShowMVPText), MvpTextDelay);
@@ -317,7 +318,11 @@ public class PostScreenPanelNewMVP : Behaviour
         if (_animationTimer > TapAfter && Pressed())
             ShowEndScreen();
         if (_mvpCamera.Exists() && _mvpPositions.Exists())
+        {
+            // The window may change size while the stage shows.
+            _mvpPositions!.FrameTakenPlaces();
             PlaceLabels();
+        }
         if (ResourceManager.PlayerContainer is { } player && player.Exists())
         {
             if (player.GetComponentInChildren<IKControl>() is { } hands && hands.Exists())
