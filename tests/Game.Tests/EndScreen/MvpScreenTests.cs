@@ -4,6 +4,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Challenges;
+using Platform.Rooms;
 using static Enumerations;
 
 namespace Game.Tests.EndScreen;
@@ -40,6 +41,10 @@ public sealed class MvpScreenTests : IDisposable
         MetaData.Config = null;
         MultiplayerManager.Instance.CurrentMatch = null;
         PlayerGameplayStats.Instance = null;
+        ResourceManager.PlayerGameObject = null;
+        ResourceManager.PlayerContainer = null;
+        ResourceManager.PlayersInventoryScripts = null;
+        ResourceManager.PlayersMVPScreen = [];
         fixture.Dispose();
     }
 
@@ -105,5 +110,55 @@ public sealed class MvpScreenTests : IDisposable
         Assert.InRange((left + right) / 2f, 0.49f, 0.51f);
         Assert.True(left > 0.05f && right < 0.95f, $"the crew spans {left:0.00}..{right:0.00} of the view");
         Assert.All(seen, v => Assert.InRange(v.Y, 0.05f, 0.95f));
+    }
+
+    // Ann and Bob wear different masks and vests; each of their games shows the stage, the other one's body copied
+    // from his remote character. Both pictures must dress each place alike, in that place's player's own loadout.
+    [Theory]
+    [InlineData("ann")]
+    [InlineData("bob")]
+    public void Each_place_wears_the_loadout_of_the_player_named_there_whichever_of_the_two_games_shows_it(string viewer)
+    {
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var crew = new[] { ("ann", "Ann", "Mask_Clown", "Armor_Light", 3), ("bob", "Bob", "Mask_Skull", "Armor_Heavy", 1) };
+        var (me, other) = viewer == "ann" ? (crew[0], crew[1]) : (crew[1], crew[0]);
+        Data.Player.PlayerID = me.Item1;
+        Data.Player.DisplayName = me.Item2;
+        Data.Player.CurrentLoadout = [new PlayerDataManager.CurrentLoadout("Falcon", "Sidekick", me.Item4, me.Item3, string.Empty)];
+        var local = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.LocalPlayerTemplate)!);
+        ResourceManager.PlayerGameObject = local;
+        ResourceManager.PlayerContainer = local.GetComponent<PlayerContainer>();
+        var remote = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+        remote.GetComponent<PhotonView>()!.ViewID = 2001;
+        remote.GetComponent<InventoryServer>()!.SetLoadout(new QuickType.ServerPlayerLoadout
+        {
+            PlayerId = other.Item1, Name = other.Item2,
+            PrimaryWeapon = new QuickType.ServerPlayerLoadoutPart { Name = "Falcon" }, SecondaryWeapon = new QuickType.ServerPlayerLoadoutPart { Name = "Sidekick" },
+            Mask = new QuickType.ServerPlayerLoadoutPart { Name = other.Item3 }, Armor = new QuickType.ServerPlayerLoadoutPart { Name = other.Item4 },
+        }, other.Item1);
+        EngineSandbox.Tick(1, Frame);
+        var match = MultiplayerManager.Instance.CurrentMatch!;
+        match.AddActivePlayer(new MPPlayerData(remote, other.Item1, 2001, 100, 0, false, other.Item2, 1));
+        ResourceManager.InitMvpPlayerObjects(match);
+        ResourceManager.PlayersInventoryScripts = [remote.GetComponent<InventoryServer>()!];
+        EngineSandbox.Tick(30, Frame);
+        MetaData.Config = new GameSettingsDataModel { MVP_Stats = new MVP_Stats { Kill = 10 } };
+        foreach (var entry in PlayerGameplayStats.Instance!.StatPoints.Values)
+            entry.StatPoints[StatPointsType.Kill].CurrentPoints = crew.Single(c => c.Item1 == entry.PlayerID).Item5;
+
+        panel.OnCustomEnable();
+        EngineSandbox.Tick(200, Frame);
+
+        var standing = PlayerGameplayStats.Instance.StatPoints.Values.Where(p => p.Character!.activeInHierarchy).ToList();
+        var worn = stage.Positions.Take(2).Select(place =>
+        {
+            var body = standing.Single(p => Vector3.Distance(p.Character!.transform.position, place.position) < 0.01f).Character!;
+            var parts = body.GetComponentsInChildren<Transform>().Select(t => t.name).ToList();
+            var torso = body.GetComponentsInChildren<MeshRenderer>().Single(r => r.name == "Torso").sharedMaterial!.color;
+            return (parts.Contains(crew[0].Item3), parts.Contains(crew[1].Item3), parts.Contains(crew[0].Item4), parts.Contains(crew[1].Item4), torso);
+        }).ToList();
+        Assert.Equal(["Ann", "Bob"], panel.PlayerNames.Take(2).Select(t => t.text.Split('\n')[0]));
+        var body = worn[0].torso;
+        Assert.Equal([(true, false, true, false, body), (false, true, false, true, body)], worn);
     }
 }
