@@ -86,8 +86,8 @@ public sealed class CoopSyncTests : IDisposable
             ResourceManager.ShootOutStarted);
     }
 
-    [Fact]
-    public void A_rejoining_player_ends_with_the_masters_mission_and_keeps_it_through_ten_seconds_of_play()
+    // A room of the master and the rejoiner, whose copy runs the waves and spawns enemies by the master's word.
+    (RoomClient[] Clients, EnemyInstantiate Enemies) RejoinersRoomWithSpawner()
     {
         var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "master", "rejoiner");
         Data.Player.PlayerID = "rejoiner";
@@ -95,7 +95,13 @@ public sealed class CoopSyncTests : IDisposable
         var spawner = new GameObject("EnemyInstantiate").AddComponent<PhotonView>();
         spawner.Client = clients[1];
         spawner.ViewID = 810;
-        var enemies = spawner.gameObject.AddComponent<EnemyInstantiate>();
+        return (clients, spawner.gameObject.AddComponent<EnemyInstantiate>());
+    }
+
+    [Fact]
+    public void A_rejoining_player_ends_with_the_masters_mission_and_keeps_it_through_ten_seconds_of_play()
+    {
+        var (clients, enemies) = RejoinersRoomWithSpawner();
         var master = Sync(clients[0], "SyncGameState of the master");
         var rejoiner = Sync(clients[1], "SyncGameState of the rejoiner");
         EngineSandbox.Tick(1, 0.02f);
@@ -157,13 +163,7 @@ public sealed class CoopSyncTests : IDisposable
     [Fact]
     public void A_copy_of_an_enemy_the_master_no_longer_has_does_not_outlive_the_snapshot()
     {
-        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 3 }, "master", "rejoiner");
-        Data.Player.PlayerID = "rejoiner";
-        Waves();
-        var spawner = new GameObject("EnemyInstantiate").AddComponent<PhotonView>();
-        spawner.Client = clients[1];
-        spawner.ViewID = 810;
-        var enemies = spawner.gameObject.AddComponent<EnemyInstantiate>();
+        var (clients, enemies) = RejoinersRoomWithSpawner();
         var mastersSpawner = new GameObject("EnemyInstantiate of the master").AddComponent<PhotonView>();
         mastersSpawner.Client = clients[0];
         mastersSpawner.ViewID = 810;
