@@ -23,13 +23,7 @@ public class EnemyAssistTests
         int sharePercent, float secondsBeforeKill, short killer, int assists, int kills)
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, Frame);
-        var controller = ResourceManager.EnemyWaveControllerScript!;
-        BehaviourManagerControl.Instance!.Tick = false;
-        controller.StartWave(0);
-        EngineSandbox.Tick(140, Frame);
+        var controller = SceneFixture.LoadBankWithTheFirstWaveStandingStill();
         MissionManager.IntroInProgress = false;
         var player = ResourceManager.PlayerContainer!;
         player.CharacterPosition!.NetworkID = Local;

@@ -15,15 +15,8 @@ public class EnemyDeathTests
     public void The_heists_first_wave_comes_at_its_lobby_points_and_a_shot_guard_falls_as_a_ragdoll_back_into_its_pool()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, 0.05f);
-        var controller = ResourceManager.EnemyWaveControllerScript!;
+        var controller = SceneFixture.LoadBankWithTheFirstWaveStandingStill();
         var wave = controller.Waves[0];
-        // The trees stay still so that the guards stand where they came.
-        BehaviourManagerControl.Instance!.Tick = false;
-        controller.StartWave(0);
-        EngineSandbox.Tick(140, 0.05f);
 
         var enemies = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Wave == wave).ToList();
         Assert.Equal(wave.EnemyCount, enemies.Count);

@@ -14,13 +14,7 @@ public class EnemyHealthBarTests
     public void A_spawned_guard_has_a_hidden_bar_under_the_huds_panel_that_shows_while_aimed_at_and_follows_its_hits()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, Frame);
-        var controller = ResourceManager.EnemyWaveControllerScript!;
-        BehaviourManagerControl.Instance!.Tick = false;
-        controller.StartWave(0);
-        EngineSandbox.Tick(140, Frame);
+        var controller = SceneFixture.LoadBankWithTheFirstWaveStandingStill();
 
         var guard = ResourceManager.AllCopsEnemyAiNew.First(e => e.Wave == controller.Waves[0]);
         var panel = ResourceManager.GetHpBarParent()!.transform;

@@ -38,6 +38,22 @@ public sealed class SceneFixture : IDisposable
     /// <summary>Registers the authored bank scene at build index 5 and loads it.</summary>
     public static void LoadBankScene() => LoadShippedScene(5, BankScene);
 
+    /// <summary>
+    /// The shipped bank mission in its scene, its first wave's guards spawned where they come and standing still: their
+    /// trees do not tick.
+    /// </summary>
+    public static EnemyWaveController LoadBankWithTheFirstWaveStandingStill()
+    {
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        LoadBankScene();
+        EngineSandbox.Tick(5, 0.05f);
+        var controller = ResourceManager.EnemyWaveControllerScript!;
+        BehaviourManagerControl.Instance!.Tick = false;
+        controller.StartWave(0);
+        EngineSandbox.Tick(140, 0.05f);
+        return controller;
+    }
+
     /// <summary>Registers a shipped scene document at the build index and loads it.</summary>
     public static void LoadShippedScene(int index, string scene)
     {
