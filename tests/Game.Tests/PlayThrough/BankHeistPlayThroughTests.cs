@@ -28,7 +28,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     [Theory]
     [InlineData(634)]
     [InlineData(7)]
-    [InlineData(2027)]
+    [InlineData(99)]
     public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result(int seed)
     {
         StartInTheMenu(seed);
