@@ -79,7 +79,8 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var (before, after) = (shots["before"], shots["after"]);
         var scene = Pixels.Changed(before, after, 0.05, 0.4, 0.95, 0.72);
         Assert.True(scene > 0.3, $"only {scene:P0} of the view changed while W was held and the mouse moved");
-        var clip = Pixels.Changed(before, after, 0.83, 0.03, 0.99, 0.11);
+        // The clip's count on the primary weapon's panel.
+        var clip = Pixels.Changed(before, after, 0.86, 0.19, 0.95, 0.25);
         Assert.True(clip > 0.02, $"only {clip:P1} of the clip's count changed while the left button was held");
     }
 
