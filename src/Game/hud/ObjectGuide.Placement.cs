@@ -12,6 +12,9 @@ public partial class ObjectGuide
 
     bool IsActive => Objective.Status == ObjectiveStatus.Active;
 
+    readonly Vector3[] _cornersBuffer = new Vector3[4];
+    RectTransform? _banner;
+
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
@@ -33,6 +36,7 @@ public partial class ObjectGuide
         {
             _canvasLookedUp = true;
             _canvasRectTransform = transform.parent?.parent?.parent?.GetComponent<RectTransform>();
+            _banner = ResourceManager.HudObjectivesInfoControlV2?.GetComponent<RectTransform>();
         }
         if ((CompanionGuide || EnemyGuide) && !TargetObject!.gameObject.activeInHierarchy)
         {
@@ -124,6 +128,7 @@ public partial class ObjectGuide
             var highlight = MathHelper.WorldToCanvasPosition(canvas, camera!, _iconPosition + HighLightOffest) - _targetIcon.anchoredPosition;
             GuideHighlightParent!.anchoredPosition = Vector2.Lerp(GuideHighlightParent.anchoredPosition, highlight, t);
         }
+        KeepUnderBanner();
         ShowOnScreen();
         AnimateFlash(dt);
     }
@@ -149,6 +154,34 @@ public partial class ObjectGuide
         }
         ShowOffScreen();
         AnimateFlash(dt);
+    }
+
+    // The objective banner holds the top of the screen: a marker whose point lies behind or above it sits just under it.
+    void KeepUnderBanner()
+    {
+        if (!_banner.Exists() || !_targetIcon.Exists())
+            return;
+        var (bannerMin, bannerMax) = WorldRect(_banner!);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in (Graphic?[])[DistanceText, GuideIcon, GuideArrowTarget])
+        {
+            if (!part.Exists())
+                continue;
+            var (partMin, partMax) = WorldRect(part!.rectTransform);
+            (min, max) = (Vector2.Min(min, partMin), Vector2.Max(max, partMax));
+        }
+        if (max.X <= bannerMin.X || min.X >= bannerMax.X || max.Y <= bannerMin.Y)
+            return;
+        _targetIcon!.position -= new Vector3(0f, max.Y - bannerMin.Y, 0f);
+    }
+
+    (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
+    {
+        rect.GetWorldCorners(_cornersBuffer);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in _cornersBuffer)
+            (min, max) = (Vector2.Min(min, new Vector2(corner.X, corner.Y)), Vector2.Max(max, new Vector2(corner.X, corner.Y)));
+        return (min, max);
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Controls;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Hud;
@@ -20,16 +22,21 @@ public sealed class HudLayoutTests : IDisposable
         fixture.Dispose();
     }
 
+    static void StartBank(int width, int height)
+    {
+        EngineSandbox.SetScreenSize(width, height);
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_bank_hud_lays_out_inside_the_window_without_overlaps(int width, int height)
     {
-        EngineSandbox.SetScreenSize(width, height);
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        StartBank(width, height);
         // The second objective comes while the first one's banner and description still show.
         foreach (var name in new[] { "OBJ_KillGuards", "OBJ_Escape" })
         {
@@ -39,6 +46,32 @@ public sealed class HudLayoutTests : IDisposable
 
         HudLayout.AssertApart(GameObject.Find("Hud")!.transform, width, height);
         HudLayout.AssertTextsUncrossed(GameObject.Find("Hud")!.transform, width, height);
+    }
+
+    // The objective's target stands where the camera sees it just under the banner, the marker's mark and distance
+    // above it: the marker shows, though not over the banner.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_objective_marker_never_draws_over_the_objective_banner(int width, int height)
+    {
+        using var bed = new BankControls();
+        EngineSandbox.SetScreenSize(width, height);
+        BankControls.Frames(2);
+        var hud = GameObject.Find("Hud")!.transform;
+        var banner = HudLayout.Corners(GameObject.Find("ObjectiveTitle")!.GetComponent<RectTransform>()!);
+        var behind = new Vector2((banner.Min.X + banner.Max.X) / 2f, banner.Min.Y - 10f);
+        var target = new GameObject("BehindTheBanner").transform;
+        target.position = ResourceManager.GameCamera!.ScreenToWorldPoint(new Vector3(behind.X, behind.Y, 8f));
+        new ActionStartObjective { ObjectiveIndex = MissionManager.Objectives!.FindIndex(o => o.Name == "OBJ_Escape") }.ExecuteAction();
+        var guide = ObjectGuideControl.ObjectGuideList.Single(g => g.Objective.Name == "OBJ_Escape");
+        (guide.TargetObject, guide.GoToObjectivTarget) = (target, target);
+        BankControls.Frames(100);
+
+        var marker = HudLayout.Span(hud, guide.transform) ?? throw new InvalidOperationException("the marker shows");
+        Assert.True(marker.Min.X < behind.X && marker.Max.X > behind.X, $"the marker ({marker.Min}..{marker.Max}) follows its target to x {behind.X}");
+        Assert.True(marker.Max.Y <= banner.Min.Y + 1f, $"the marker ({marker.Min}..{marker.Max}) draws over the banner ({banner.Min}..{banner.Max}) at {width}x{height}");
     }
 }
 
@@ -132,7 +165,7 @@ static class HudLayout
 
     // The span of the visible graphics under the object, none when it shows nothing; the HUD panel's own fade, which
     // brings all of it in at once, does not count.
-    static (Vector2 Min, Vector2 Max)? Span(Transform hud, Transform node)
+    public static (Vector2 Min, Vector2 Max)? Span(Transform hud, Transform node)
     {
         (Vector2 Min, Vector2 Max)? span = null;
         foreach (var graphic in node.GetComponentsInChildren<Graphic>())
@@ -179,7 +212,7 @@ static class HudLayout
         return alpha;
     }
 
-    static (Vector2 Min, Vector2 Max) Corners(RectTransform rect)
+    public static (Vector2 Min, Vector2 Max) Corners(RectTransform rect)
     {
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Tests.Wallet;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Menu;
 
@@ -11,16 +13,32 @@ public sealed class HeaderTests : IDisposable
 
     readonly EngineSandbox sandbox = new();
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    readonly HeldBackend backend = new();
 
-    public HeaderTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+    public HeaderTests()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        BackendService.Backend = backend;
+    }
 
     public void Dispose()
     {
+        BackendService.Backend = null;
         CultureInfo.CurrentCulture = culture;
         sandbox.Dispose();
     }
 
-    static Header BuildHeader(out Text cash)
+    // The server's answer to the wallet's currency query.
+    void ReportBalances(int cash, int diamonds)
+    {
+        IAPManager.Instance.InitPlayerCurrency();
+        var balances = new JObject { ["PlayerCash"] = cash, ["PlayerDiamonds"] = diamonds, ["DiamondConversionRate"] = 100 };
+        backend.Answer(backend.Held.Count - 1, new JObject { ["data"] = balances }.ToString());
+    }
+
+    static Header BuildHeader(out Text cash) => BuildHeader(out cash, out _);
+
+    static Header BuildHeader(out Text cash, out Text diamonds)
     {
         var bar = new GameObject("Header", typeof(RectTransform));
         bar.GetComponent<RectTransform>()!.anchoredPosition3D = new Vector3(0f, -40f, 0f);
@@ -28,15 +46,34 @@ public sealed class HeaderTests : IDisposable
         cashText.transform.SetParent(bar.transform, false);
         cash = cashText.AddComponent<Text>();
         bar.SetActive(false);
+        var diamondsText = new GameObject("Diamonds", typeof(RectTransform));
+        diamondsText.transform.SetParent(bar.transform, false);
+        diamonds = diamondsText.AddComponent<Text>();
         var header = bar.AddComponent<Header>();
         header.CashControl = cashText.AddComponent<ChangeValue>();
+        header.DiamondsControl = diamondsText.AddComponent<ChangeValue>();
         return header;
+    }
+
+    [Fact]
+    public void Before_the_server_reports_the_balances_the_counters_stay_blank_and_then_show_them_at_once()
+    {
+        var header = BuildHeader(out var cash, out var diamonds);
+        header.gameObject.SetActive(true);
+        header.RefreshHeader();
+        EngineSandbox.Tick(30, Frame);
+        Assert.Equal(("", ""), (cash.text, diamonds.text));
+
+        ReportBalances(150, 40);
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.Equal(("150", "40"), (cash.text, diamonds.text));
     }
 
     [Fact]
     public void The_header_starts_above_its_place_slides_in_and_counts_up_the_cash_a_mission_paid()
     {
-        IAPManager.Instance.playerCash = 12_500;
+        ReportBalances(12_500, 0);
         EndScreenPanelV2.InstantReward = 500;
         var header = BuildHeader(out var cash);
         var bar = header.GetComponent<RectTransform>()!;

@@ -54,6 +54,7 @@ public partial class IAPManager
                 {
                     Debug.Log($"ProcessPurchase: SUCCESS. Product: '{entry.ShortCode}'");
                     (playerCash, playerDiamonds) = (outcome.PlayerTotalCashAfterPurchase, outcome.PlayerTotalDiamondsAfterPurchase);
+                    BalancesKnown = true;
                 }
             }
             else

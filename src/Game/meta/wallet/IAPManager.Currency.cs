@@ -38,6 +38,7 @@ public partial class IAPManager
         playerCash = data.GetDouble("PlayerCash")!.Value;
         playerDiamonds = data.GetDouble("PlayerDiamonds")!.Value;
         DiamondConversionRate = (int)data.GetDouble("DiamondConversionRate")!.Value;
+        BalancesKnown = true;
     }
 
     public void CreditPlayerCash(double amount, string reason, Action<bool>? callback) =>

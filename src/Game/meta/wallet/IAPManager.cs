@@ -10,6 +10,9 @@ public partial class IAPManager
     public double playerCash;
     public double playerDiamonds;
 
+    /// <summary>Whether the server has reported both balances yet; until then they read 0, which is not the player's.</summary>
+    public bool BalancesKnown { get; private set; }
+
     /// <summary>Cash that one diamond is worth; 0 until the currency query has answered.</summary>
     public int DiamondConversionRate;
 

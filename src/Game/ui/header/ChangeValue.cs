@@ -86,6 +86,14 @@ public class ChangeValue : Behaviour
 
     public float GetCurrentValue() => _currentValue;
 
+    /// <summary>Shows no number, for a value not known yet.</summary>
+    public void SetBlank()
+    {
+        FindText();
+        SetText(string.Empty);
+        Fit();
+    }
+
     protected override void Update()
     {
         if (_animate && _interval > 0f)

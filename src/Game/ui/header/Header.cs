@@ -39,6 +39,7 @@ public partial class Header : Behaviour
     public Sprite? UnactiveSettingsSprite;
     Button? _backButton;
     Button? _settingsButton;
+    bool _awaitingBalances;
 
     public static Header? Instance;
     public static bool IsShown;
@@ -76,9 +77,19 @@ public partial class Header : Behaviour
             Instance = null;
     }
 
-    /// <summary>Sets the balances at once, and counts up the cash a mission has just paid.</summary>
+    /// <summary>
+    /// Sets the balances at once, and counts up the cash a mission has just paid. Before the server has reported them
+    /// the counters stay blank rather than read a 0 the player does not have, and fill in once it has.
+    /// </summary>
     public void RefreshOnEnable()
     {
+        _awaitingBalances = !IAPManager.Instance.BalancesKnown;
+        if (_awaitingBalances)
+        {
+            DiamondsControl?.SetBlank();
+            CashControl?.SetBlank();
+            return;
+        }
         var inventory = DataUI.GetUIInventoryModel();
         DiamondsControl?.SetInstant(inventory.Diamonds);
         CashControl?.SetInstant((int)inventory.Cash - EndScreenPanelV2.InstantReward);
@@ -89,6 +100,8 @@ public partial class Header : Behaviour
 
     protected override void Update()
     {
+        if (_awaitingBalances && IAPManager.Instance.BalancesKnown)
+            RefreshOnEnable();
         if (!_transform.Exists())
             return;
         var step = Math.Clamp(Time.deltaTime * SlideRate, 0f, 1f);
@@ -172,12 +185,18 @@ public partial class Header : Behaviour
 
     public void RefreshHeader()
     {
+        if (_awaitingBalances)
+            return;
         var inventory = DataUI.GetUIInventoryModel();
         CashControl?.SetValue((float)inventory.Cash, RefreshStep);
         DiamondsControl?.SetValue(inventory.Diamonds, RefreshStep);
     }
 
-    public void RefreshHeaderDiamonds(int _) => DiamondsControl?.SetValue(DataUI.GetUIInventoryModel().Diamonds, SlowStep);
+    public void RefreshHeaderDiamonds(int _)
+    {
+        if (!_awaitingBalances)
+            DiamondsControl?.SetValue(DataUI.GetUIInventoryModel().Diamonds, SlowStep);
+    }
 
     public void RefreshHeaderInstantCash(int _) => CountCash(SlowStep);
 
@@ -194,13 +213,18 @@ public partial class Header : Behaviour
 
     public void SetCashAndDiamonds()
     {
+        if (_awaitingBalances)
+            return;
         var inventory = DataUI.GetUIInventoryModel();
         CashControl?.SetInstant((float)inventory.Cash, false);
         DiamondsControl?.SetInstant(inventory.Diamonds);
     }
 
-    void CountCash(float step) =>
-        CashControl?.SetValue((float)DataUI.GetUIInventoryModel().Cash, step, scale: true, color: true, particles: false, negativeColor: false);
+    void CountCash(float step)
+    {
+        if (!_awaitingBalances)
+            CashControl?.SetValue((float)DataUI.GetUIInventoryModel().Cash, step, scale: true, color: true, particles: false, negativeColor: false);
+    }
 
     void SetButtonsInteractable(bool interactable)
     {
