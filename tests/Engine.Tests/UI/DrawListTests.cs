@@ -128,6 +128,25 @@ public sealed class DrawListTests : UITest
     }
 
     [Fact]
+    public void A_nested_canvas_laid_out_in_its_parent_redraws_when_the_parent_resizes()
+    {
+        var root = MakeCanvas("Root");
+        var panel = MakeRect(root.transform, "Panel", new Vector2(200, 200));
+        var nestedRect = MakeRect(panel, "Nested", default);
+        Stretch(nestedRect);
+        var nested = Add<Canvas>(nestedRect);
+        nested.overrideSorting = true;
+        Stretch(MakeImage(nestedRect, "Fill", default, Color.red).rectTransform);
+        Tick(2);
+        var before = BatchOf(nested).vertices.ToArray();
+
+        panel.sizeDelta = new Vector2(300, 300);
+        Tick();
+
+        Assert.NotEqual(before, BatchOf(nested).vertices.ToArray());
+    }
+
+    [Fact]
     public void Graphics_batch_by_texture_and_text_breaks_the_run()
     {
         var canvas = MakeCanvas();
