@@ -40,6 +40,7 @@ public sealed class Window
         Rl.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudioOutput.TryOpen();
         AudioSettings.output = audio;
+        RenderFrame.hostDraws = true;
         var player = options.script is { } script ? ScriptRunner.Install(script) : null;
         if (player is null)
         {
@@ -54,6 +55,7 @@ public sealed class Window
         finally
         {
             AudioSettings.output = null;
+            RenderFrame.hostDraws = false;
             Input.source = null;
             CanvasDrawer.Unload();
             Rl.CloseWindow();

@@ -16,7 +16,12 @@ public class FrameTimeBenchmark
     WindowSession? session;
 
     [GlobalSetup(Target = nameof(EngineFrame))]
-    public void SetupEngine() => FrameTimeScene.Build();
+    public void SetupEngine()
+    {
+        // The engine's part of a drawn frame, so the draw list is gathered as for a window.
+        Engine.Rendering.RenderFrame.hostDraws = true;
+        FrameTimeScene.Build();
+    }
 
     [GlobalSetup(Target = nameof(WindowFrame))]
     public void SetupWindow()
@@ -25,6 +30,7 @@ public class FrameTimeBenchmark
         Rl.InitWindow(1280, 720, "Frame time");
         Rl.SetTargetFPS(0);
         session = new WindowSession();
+        Engine.Rendering.RenderFrame.hostDraws = true;
         FrameTimeScene.Build();
         Engine.Rendering.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }

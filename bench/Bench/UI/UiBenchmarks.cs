@@ -7,11 +7,14 @@ using Engine.UI;
 namespace Bench.UI;
 
 /// <summary>Layout and draw-list building of the 1,000-element <see cref="UiScreen"/>. "Nothing changed" is the common
-/// frame; the other changes one label.</summary>
+/// frame; the others change one label, or switch objects outside every canvas as a mission's enemies and pooled
+/// sounds do each frame (about a hundred in the bank), which must cost the canvases nothing.</summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
 {
+    const int OutsideObjects = 100;
     Text changing = null!;
+    readonly List<GameObject> outside = [];
     int counter;
 
     [GlobalSetup]
@@ -19,6 +22,8 @@ public class UiBenchmarks
     {
         Runtime.Reset();
         changing = UiScreen.Build();
+        for (var i = 0; i < OutsideObjects; i++)
+            outside.Add(new GameObject("Outside"));
         Runtime.Tick(0.016f);
         Runtime.Tick(0.016f);
     }
@@ -40,6 +45,18 @@ public class UiBenchmarks
     public int LayoutAndDrawListOneTextChanged()
     {
         changing.text = (counter++ & 1) == 0 ? "changed" : "changed again";
+        UIFrame.UpdateLayout();
+        UIDrawList.Build();
+        return UIDrawList.batches.Count;
+    }
+
+    /// <summary>The nothing-changed frame after objects outside every canvas switched off or on.</summary>
+    [Benchmark]
+    public int LayoutAndDrawListObjectsOutsideSwitched()
+    {
+        var active = (counter++ & 1) == 0;
+        foreach (var go in outside)
+            go.SetActive(active);
         UIFrame.UpdateLayout();
         UIDrawList.Build();
         return UIDrawList.batches.Count;

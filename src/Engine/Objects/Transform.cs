@@ -16,6 +16,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
     /// <summary>Something on this object or below it changed what a canvas draws since the canvas last walked it.</summary>
     [NonSerialized] internal bool uiChanged = true;
 
+    /// <summary>Counts the UI changes on this object or below it; a canvas compares it with the count it last drew.</summary>
+    [NonSerialized] internal int uiChanges;
+
     [NonSerialized] internal UI.CanvasNodeCache? canvasCache;
     Transform? parentTransform;
     Vector3 localPos;

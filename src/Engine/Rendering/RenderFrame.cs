@@ -7,7 +7,8 @@ namespace Engine.Rendering;
 
 /// <summary>What the host draws for the current frame, filled at the frame's render stage: every enabled camera in
 /// depth order (and the main one), the lights, one item per enabled renderer on an active object (but those of LOD
-/// levels the main camera does not pick), debug lines and screen text. The lists are reused from frame to frame.</summary>
+/// levels the main camera does not pick), debug lines and screen text. The lists are reused from frame to frame and
+/// filled only while a host draws them: headless they stay empty.</summary>
 public static class RenderFrame
 {
     /// <summary>The colour of a renderer without a material, loud on purpose.</summary>
@@ -20,6 +21,10 @@ public static class RenderFrame
     static readonly List<RenderTexture> Targets = [];
     static readonly List<Camera> Sorted = [];
     static readonly HashSet<Renderer> Hidden = [];
+
+    /// <summary>Set by the host that draws the frames (the window); without one the cameras, lights and renderers are
+    /// not gathered.</summary>
+    public static bool hostDraws { get; set; }
 
     /// <summary>False when no main camera was enabled this frame: the host then draws only the overlay.</summary>
     public static bool hasCamera { get; private set; }
@@ -52,6 +57,14 @@ public static class RenderFrame
     }
 
     internal static void Build()
+    {
+        if (hostDraws)
+            Gather();
+        DebugDraw.Lines.Publish();
+        ScreenText.Buffer.Publish();
+    }
+
+    static void Gather()
     {
         var main = Camera.main;
         hasCamera = main is not null;
@@ -100,9 +113,6 @@ public static class RenderFrame
                 worldBounds = WorldBounds(mesh.bounds, world),
             });
         }
-
-        DebugDraw.Lines.Publish();
-        ScreenText.Buffer.Publish();
     }
 
     static CameraView View(Camera c) => new(c.worldToCameraMatrix, c.projectionMatrix, c.backgroundColor, c.clearFlags)

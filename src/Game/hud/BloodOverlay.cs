@@ -51,8 +51,11 @@ public class BloodOverlay : Behaviour
 
     protected override void Update()
     {
-        foreach (var image in Images.Where(i => i.Exists()))
+        // Every frame: a plain loop, as a filtered sequence would allocate its iterator each time.
+        foreach (var image in Images)
         {
+            if (!image.Exists())
+                continue;
             if (image.enabled && image.color.a <= 0f)
                 image.enabled = false;
             else if (!image.enabled && image.color.a > 0f)

@@ -26,6 +26,24 @@ public sealed class RenderFrameTests : RenderingTest
     }
 
     [Fact]
+    public void Without_a_host_drawing_the_frame_gathers_no_cameras_lights_or_renderers()
+    {
+        MainCamera();
+        Shape("shape", Vector3.Zero, Color.red);
+        new GameObject("Sun").AddComponent<Light>();
+        RenderFrame.hostDraws = false;
+
+        Runtime.Tick(Frame);
+        Assert.False(RenderFrame.hasCamera);
+        Assert.True(RenderFrame.cameras.IsEmpty && RenderFrame.lights.IsEmpty && RenderFrame.items.IsEmpty);
+
+        RenderFrame.hostDraws = true;
+        Runtime.Tick(Frame);
+        Assert.True(RenderFrame.hasCamera);
+        Assert.Equal((1, 1, 1), (RenderFrame.cameras.Length, RenderFrame.lights.Length, RenderFrame.items.Length));
+    }
+
+    [Fact]
     public void Draw_list_has_one_item_per_enabled_renderer_on_an_active_object()
     {
         MainCamera();

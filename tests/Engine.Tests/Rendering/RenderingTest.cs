@@ -1,9 +1,17 @@
+using Engine.Rendering;
+
 namespace Engine.Tests.Rendering;
 
-/// <summary>Starts and ends each test with a clean engine.</summary>
+/// <summary>Starts and ends each test with a clean engine, drawn as a window would draw it.</summary>
 public abstract class RenderingTest : IDisposable
 {
     readonly EngineSandbox engine = new();
 
-    public void Dispose() => engine.Dispose();
+    protected RenderingTest() => RenderFrame.hostDraws = true;
+
+    public void Dispose()
+    {
+        RenderFrame.hostDraws = false;
+        engine.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -87,6 +88,62 @@ public sealed class DrawListTests : UITest
         Assert.NotEqual(before, after);
         if (change == "fade")
             Assert.NotEqual(after, Picture());
+    }
+
+    [Theory]
+    [InlineData("colour under the first", true)]
+    [InlineData("switch off under the first", true)]
+    [InlineData("object outside switched off", false)]
+    [InlineData("behaviour outside enabled", false)]
+    [InlineData("object outside re-parented", false)]
+    public void A_change_walks_only_the_canvas_it_is_under(string change, bool firstWalks)
+    {
+        var first = MakeCanvas("First");
+        var second = MakeCanvas("Second", sortingOrder: 1);
+        var image = MakeImage(first.transform, "A", new Vector2(10, 10), Color.red);
+        MakeImage(second.transform, "B", new Vector2(10, 10), Color.green);
+        var enemy = new GameObject("Enemy");
+        var part = new GameObject("Part");
+        part.transform.SetParent(enemy.transform);
+        var source = part.AddComponent<AudioSource>();
+        source.enabled = false;
+        var elsewhere = new GameObject("Elsewhere");
+        Tick(2);
+        var (firstWalks0, secondWalks0) = (BatchOf(first).walkCount, BatchOf(second).walkCount);
+        var secondPicture = BatchOf(second).vertices.ToArray();
+
+        switch (change)
+        {
+            case "colour under the first": image.color = Color.blue; break;
+            case "switch off under the first": image.gameObject.SetActive(false); break;
+            case "object outside switched off": part.SetActive(false); break;
+            case "behaviour outside enabled": source.enabled = true; break;
+            default: part.transform.SetParent(elsewhere.transform); break;
+        }
+        Tick();
+
+        Assert.Equal(firstWalks ? firstWalks0 + 1 : firstWalks0, BatchOf(first).walkCount);
+        Assert.Equal(secondWalks0, BatchOf(second).walkCount);
+        Assert.Equal(secondPicture, BatchOf(second).vertices.ToArray());
+    }
+
+    [Fact]
+    public void A_nested_canvas_laid_out_in_its_parent_redraws_when_the_parent_resizes()
+    {
+        var root = MakeCanvas("Root");
+        var panel = MakeRect(root.transform, "Panel", new Vector2(200, 200));
+        var nestedRect = MakeRect(panel, "Nested", default);
+        Stretch(nestedRect);
+        var nested = Add<Canvas>(nestedRect);
+        nested.overrideSorting = true;
+        Stretch(MakeImage(nestedRect, "Fill", default, Color.red).rectTransform);
+        Tick(2);
+        var before = BatchOf(nested).vertices.ToArray();
+
+        panel.sizeDelta = new Vector2(300, 300);
+        Tick();
+
+        Assert.NotEqual(before, BatchOf(nested).vertices.ToArray());
     }
 
     [Fact]

@@ -136,7 +136,8 @@ internal static class Simulation
                     if (Physics.GetIgnoreLayerCollision(ca.gameObject.layer, cb.gameObject.layer)) continue;
                     if (cb.body is { } other)
                     {
-                        if (!other.detectCollisions || jointed.Contains((b, other))) continue;
+                        // Most steps have no joints: the pair's hash is not worth computing then.
+                        if (!other.detectCollisions || (jointed.Count > 0 && jointed.Contains((b, other)))) continue;
                         if (other.solverDynamic && seenPairs.Contains(PairKey(cb, ca))) continue;
                         if (other.asleep && other.IsDynamic && Energy(b) > 10f * other.sleepThreshold) other.WakeUp();
                     }

@@ -305,6 +305,8 @@ public sealed class RectTransform : Component
             return;
         cachedRect = newRect;
         version++;
+        // A rectangle laid out anew from its parent's is a change of its own: the canvas it heads may be another one.
+        SceneChanges.Bump(transform);
         foreach (var child in transform.children)
             child.gameObject.GetComponent<RectTransform>()?.Sync();
     }

@@ -32,9 +32,15 @@ public sealed class CanvasBatch
     /// <summary>Bumped at each rebuild, for hosts that cache what they upload.</summary>
     public int version { get; private set; }
 
-    /// <summary>Set once the canvas has been walked since the last UI change, with no colour fade still running:
-    /// the lists stand until something changes or its camera moves.</summary>
-    internal int builtVersion = -1;
+    /// <summary>Set once the canvas has been walked since its last UI change, with no colour fade still running:
+    /// the lists stand until something under the canvas changes or its camera moves.</summary>
+    bool built;
+
+    /// <summary>The canvas's count of changes at its last walk.</summary>
+    int builtChanges;
+
+    /// <summary>Walks so far, for tests and benchmarks that check a frame skipped the walk.</summary>
+    internal int walkCount => walks;
 
     static Matrix4x4 CameraKey(Camera? camera) => camera is null ? Matrix4x4.Identity : camera.worldToCameraMatrix * camera.projectionMatrix;
 
@@ -44,11 +50,12 @@ public sealed class CanvasBatch
     {
         var camera = source.eventCamera;
         var key = CameraKey(camera);
-        if (builtVersion == SceneChanges.version && key == cameraKey)
+        if (built && builtChanges == source.transform.uiChanges && key == cameraKey)
             return;
         CanvasWalker.Walk(source, scratch, this, ++walks, entries);
         // Walking may mark meshes it rebuilt; the walk's own changes do not call for another.
-        builtVersion = scratch.Exists(e => e.graphic.isFading) ? -1 : SceneChanges.version;
+        built = !scratch.Exists(e => e.graphic.isFading);
+        builtChanges = source.transform.uiChanges;
         // The newest walk's list is kept either way: the next walk copies from it.
         var same = key == cameraKey && Same(scratch, entries);
         (entries, scratch) = (scratch, entries);
