@@ -27,6 +27,8 @@ public sealed class BackendLossStartTests : Frames, IClassFixture<LoopbackServer
         options.Port = host.ClientUrl.Port;
         options.AnonymousPort = host.AnonymousUrl.Port;
         NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", options.Port, options.AnonymousPort);
+        // An earlier test's tear-down may have made a backend for the build's own host; the starts here use the local one.
+        BackendService.Backend = null;
     }
 
     public Task DisposeAsync() => host.StopAsync();

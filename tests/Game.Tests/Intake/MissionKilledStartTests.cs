@@ -19,6 +19,8 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
     {
         DesktopStartBed.Serve("config/mission_rewards.json");
         NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", server.Port, server.AnonymousPort);
+        // An earlier test's tear-down may have made a backend for the build's own host; the starts here use the local one.
+        BackendService.Backend = null;
     }
 
     [Fact]
