@@ -10,6 +10,7 @@ namespace EndToEnd.Tests;
 /// The online demos play the shipped returning player on a new account: the use count the end screen saves must be
 /// of the items the account holds, or the server refuses it and a "Not saved" popup covers the game.
 /// </summary>
+[Collection(InProcessCollection.Name)]
 public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
 {
     static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(30);

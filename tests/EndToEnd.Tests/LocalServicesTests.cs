@@ -5,6 +5,7 @@ using Game.Desktop;
 namespace EndToEnd.Tests;
 
 /// <summary>The services the program starts itself when it is pointed at a backend elsewhere.</summary>
+[Collection(InProcessCollection.Name)]
 public sealed class LocalServicesTests
 {
     [Theory]
