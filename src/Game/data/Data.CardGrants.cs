@@ -176,10 +176,13 @@ public static partial class Data
         }
     }
 
-    /// <summary>Every owned armour and mask without a skin wears its "_Original" skin, granted when not owned.</summary>
+    /// <summary>
+    /// Every owned armour, then every owned mask, without a skin wears its "_Original" skin, granted when not owned.
+    /// The items are picked before any changes, as the changes rebuild the lookups walked here.
+    /// </summary>
     public static void MaskAndArmorSkinsCheckout(List<Item> data, List<Item> removeData)
     {
-        foreach (var item in Player.Items.Where(i => i.Type is Enumerations.ItemType.Armor or Enumerations.ItemType.Mask && string.IsNullOrEmpty(i.CurrentSkin)).ToList())
+        foreach (var item in Item_Armor.Values.Concat(Item_Mask.Values).Where(i => string.IsNullOrEmpty(i.CurrentSkin)).ToList())
         {
             if (item.Type == Enumerations.ItemType.Armor)
                 Player.DefaultArmorSkin(item, data, removeData);

@@ -83,4 +83,24 @@ public sealed class ItemRepairTests : IDisposable
         Assert.Equal(over.CurrentSkin, ItemsFixture.Held("Falcon").CurrentSkin);
         Assert.Empty(removed);
     }
+
+    [Fact]
+    public void Armours_then_masks_without_a_skin_wear_their_default_skin_granted_only_when_missing()
+    {
+        Add(Kind.Mask, "Hockey", 1, 0);
+        Add(Kind.Mask, "Clown", 1, 0);
+        Data.Player.AddNewItem(new Item(Kind.MaskSkin, "Clown_Original", 1, 1, null, "", Enumerations.AttachmentType.None, 0), false, [], []);
+        Data.Player.AddNewItem(new Item(Kind.Mask, "Skull", 1, 0, null, "Skull_Bone", Enumerations.AttachmentType.None, 0), false, [], []);
+        Add(Kind.Armor, "Street Vest", 1, 0);
+        Add(Kind.Armor, "Kevlar Vest", 2, 0);
+        var (data, removed) = (new List<Item>(), new List<Item>());
+
+        Data.MaskAndArmorSkinsCheckout(data, removed);
+
+        Assert.Equal(["Street Vest_Original", "Kevlar Vest_Original", "Hockey_Original", "Clown_Original", "Skull_Bone"],
+            new[] { "Street Vest", "Kevlar Vest", "Hockey", "Clown", "Skull" }.Select(n => ItemsFixture.Held(n).CurrentSkin));
+        Assert.Equal(["Street Vest_Original", "Street Vest", "Kevlar Vest_Original", "Kevlar Vest", "Hockey_Original", "Hockey", "Clown"], data.Select(i => i.Name));
+        Assert.Single(Data.Player.Items, i => i.Name == "Clown_Original");
+        Assert.Empty(removed);
+    }
 }
