@@ -191,14 +191,7 @@ public static partial class Data
 
     /// <summary>The rarity's figure in the row of an upgrade table at that level; 0 without the row or for another rarity.</summary>
     public static int Figure(Dictionary<int, RequiredItems>? table, int level, Enumerations.CardRarity rarity) =>
-        table?.GetValueOrDefault(level) is not { } row ? 0 : rarity switch
-        {
-            Enumerations.CardRarity.Common => row.Common,
-            Enumerations.CardRarity.Rare => row.Rare,
-            Enumerations.CardRarity.Epic => row.Epic,
-            Enumerations.CardRarity.Legendary => row.Legendary,
-            _ => 0,
-        };
+        table?.GetValueOrDefault(level) is { } row ? Column(row, rarity) : 0;
 
     static (Dictionary<string, Card> Cards, Dictionary<string, Item> Owned) WeaponTables(bool primary) => primary
         ? (Catalogue(MetaData.Cards_Weapon_Primary, "Cards_Weapon_Primary"), Item_Weapon_Primary)

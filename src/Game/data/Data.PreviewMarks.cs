@@ -12,9 +12,21 @@ public static partial class Data
     /// <summary>The card's type text read as an item type, ignoring case.</summary>
     public static Enumerations.ItemType CardTypeEnum(Card card) => Enum.Parse<Enumerations.ItemType>(card.Type!, true);
 
-    /// <summary>Whether the owned-item lookup of the card's type holds the card's item.</summary>
-    public static bool HasItem(Card card) =>
-        TryGetLookups(new PlayerDataManager.Item { Type = CardTypeEnum(card), Name = card.Name! }, out var lookups) && lookups[0].ContainsKey(card.Name!);
+    /// <summary>Whether the owned-item lookup of the card's type text, compared exactly, holds the card's item; false for any other text.</summary>
+    public static bool HasItem(Card card) => card.Type switch
+    {
+        "Primary" => Item_Weapon_Primary,
+        "Secondary" => Item_Weapon_Secondary,
+        "Attachment" => Item_Attachment_All,
+        "Armor" => Item_Armor,
+        "Mask" => Item_Mask,
+        "Character" => Item_Character,
+        "WeaponSkin" => Item_Weapon_Skin,
+        "MaskSkin" => Item_Mask_Skin,
+        "BodySkin" => Item_Body_Skin,
+        "ArmorSkin" => Item_Armor_Skin,
+        _ => null,
+    } is { } owned && owned.ContainsKey(card.Name!);
 
     /// <summary>Marks every weapon, armour, mask and skin of the catalogue that the player does not own; no save.</summary>
     public static void InitializePreviewItems()

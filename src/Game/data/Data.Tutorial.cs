@@ -5,4 +5,11 @@ public static partial class Data
     /// Reaching level 2 ends it even with a tutorial left.
     /// </summary>
     public static bool TutorialMode() => GetDataControl.PlayerDataReceived && Player.TutorialIndex >= 0 && Player.Level == 1;
+
+    /// <summary>
+    /// Whole seconds since the next master mission unlocked, truncated toward zero: negative while the unlock lies
+    /// ahead; 0 without an unlock time. Before the server's clock is known the device's stands in, as the crime map does.
+    /// </summary>
+    public static int GetMasterMissionAppearTime() =>
+        Player.MasterMission.UnlockTime is { } unlock ? (int)((ServerTime ?? DateTime.UtcNow) - unlock).TotalSeconds : 0;
 }

@@ -36,7 +36,7 @@ public static class NewPlayerSetUp
             Data.Player.SetMask(cards[3].Name!, i);
             Data.Player.SetCharacter(character, i);
         }
-        var granted = new List<Card>();
+        var granted = new List<CardInCrate>();
         foreach (var card in cards.Where(c => !Data.HasItem(c.Name!)))
             Data.GivePlayerCard_New(card, 1, granted, data, removeData);
         Data.Player.NewItems = [];

@@ -111,7 +111,7 @@ public partial class MapButton
         }
         else if (master.UnlockTime.HasValue)
         {
-            UpdateTimer(MathF.Abs((float)(master.UnlockTime.Value - (Data.ServerTime ?? DateTime.UtcNow)).TotalSeconds));
+            UpdateTimer(Math.Abs(Data.GetMasterMissionAppearTime()));
             if (TimeProgress != null)
                 TimeProgress.fillAmount = 0f;
             if (ShapeGlow != null)
