@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace TestSupport;
+
+/// <summary>
+/// Runs a test bed's frames until a condition holds, within a budget of frames and one wall-clock budget for the whole
+/// wait. It keeps the story of what it waited for, so a wait that runs out says which step got stuck and what came
+/// before it.
+/// </summary>
+public sealed class FramePump(Action frame, int defaultFrameBudget)
+{
+    // Only a stuck wait reaches it: frames on a machine busy with other test projects can be slow, never this slow.
+    public static readonly TimeSpan WallBudget = TimeSpan.FromSeconds(60);
+
+    readonly List<string> story = [];
+
+    /// <summary>What the pump waited for so far, in order, with the frames each took.</summary>
+    public IReadOnlyList<string> Story => story;
+
+    /// <summary>Runs frames (the pump's, or <paramref name="otherFrame"/>) until <paramref name="condition"/> holds; the frames it took.</summary>
+    /// <exception cref="TimeoutException">The frame budget or the wall-clock budget ran out first.</exception>
+    public int Until(Func<bool> condition, string what, int? frameBudget = null, Action? otherFrame = null)
+    {
+        var step = otherFrame ?? frame;
+        var budget = frameBudget ?? defaultFrameBudget;
+        var started = Stopwatch.GetTimestamp();
+        var frames = 0;
+        while (!condition())
+        {
+            var elapsed = Stopwatch.GetElapsedTime(started);
+            if (frames >= budget || elapsed > WallBudget)
+                throw new TimeoutException(Failure(what, frames, budget, elapsed));
+            step();
+            frames++;
+        }
+        story.Add($"{what} ({Frames(frames)})");
+        return frames;
+    }
+
+    /// <summary>Runs the given number of frames, for what must not happen or a wait the test times itself.</summary>
+    public void Run(int frames, string what)
+    {
+        for (var i = 0; i < frames; i++)
+            frame();
+        story.Add($"{what} ({Frames(frames)})");
+    }
+
+    static string Frames(int count) => count == 1 ? "1 frame" : $"{count} frames";
+
+    string Failure(string what, int frames, int budget, TimeSpan elapsed)
+    {
+        var spent = frames >= budget ? $"all {budget} frames" : $"{elapsed.TotalSeconds:0} s of wall-clock time after {frames} frames";
+        var before = story.Count == 0 ? "nothing" : string.Join("; then ", story);
+        return $"Waited for {what} through {spent}, and it never happened. Before that the test waited for: {before}.";
+    }
+}
