@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Engine;
+using Engine.InputSystem.Scripting;
 
 namespace TestSupport;
 
@@ -9,8 +11,25 @@ namespace TestSupport;
 /// </summary>
 public sealed class FramePump(Action frame, int defaultFrameBudget)
 {
-    // Only a stuck wait reaches it: frames on a machine busy with other test projects can be slow, never this slow.
-    public static readonly TimeSpan WallBudget = TimeSpan.FromSeconds(60);
+    // Only a stuck wait reaches it: a start-up against the local backend on a machine busy with other test projects
+    // can take a minute, never this long.
+    public static readonly TimeSpan WallBudget = TimeSpan.FromSeconds(120);
+
+    // A frame with nothing left to run waits this long at most for another thread's reply; one lands, the next frame runs it.
+    static readonly TimeSpan ReplyWait = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>
+    /// Engine frames of <paramref name="step"/> seconds for work whose replies come from other threads (a local backend's
+    /// answers): between frames it waits for the next reply to be posted, briefly, instead of sleeping. A script, if
+    /// given, plays its input around each frame.
+    /// </summary>
+    public static FramePump AwaitingReplies(float step, int frameBudget, ScriptPlayer? script = null) => new(() =>
+    {
+        script?.BeforeFrame();
+        Runtime.Tick(step);
+        script?.AfterFrame();
+        MainThread.WaitForPosted(ReplyWait);
+    }, frameBudget);
 
     readonly List<string> story = [];
 
@@ -19,7 +38,8 @@ public sealed class FramePump(Action frame, int defaultFrameBudget)
 
     /// <summary>Runs frames (the pump's, or <paramref name="otherFrame"/>) until <paramref name="condition"/> holds; the frames it took.</summary>
     /// <exception cref="TimeoutException">The frame budget or the wall-clock budget ran out first.</exception>
-    public int Until(Func<bool> condition, string what, int? frameBudget = null, Action? otherFrame = null)
+    /// <param name="detail">What to add to a failure, such as the last lines logged.</param>
+    public int Until(Func<bool> condition, string what, int? frameBudget = null, Action? otherFrame = null, Func<string>? detail = null)
     {
         var step = otherFrame ?? frame;
         var budget = frameBudget ?? defaultFrameBudget;
@@ -29,7 +49,7 @@ public sealed class FramePump(Action frame, int defaultFrameBudget)
         {
             var elapsed = Stopwatch.GetElapsedTime(started);
             if (frames >= budget || elapsed > WallBudget)
-                throw new TimeoutException(Failure(what, frames, budget, elapsed));
+                throw new TimeoutException(Failure(what, frames, budget, elapsed) + (detail is null ? "" : "\n" + detail()));
             step();
             frames++;
         }
@@ -37,11 +57,12 @@ public sealed class FramePump(Action frame, int defaultFrameBudget)
         return frames;
     }
 
-    /// <summary>Runs the given number of frames, for what must not happen or a wait the test times itself.</summary>
-    public void Run(int frames, string what)
+    /// <summary>Runs the given number of frames (the pump's, or <paramref name="otherFrame"/>), for what must not happen or a wait the test times itself.</summary>
+    public void Run(int frames, string what, Action? otherFrame = null)
     {
+        var step = otherFrame ?? frame;
         for (var i = 0; i < frames; i++)
-            frame();
+            step();
         story.Add($"{what} ({Frames(frames)})");
     }
 
