@@ -34,34 +34,13 @@ public static class TutorialSkip
     public static void ToTheMenu(Func<bool>? also = null)
     {
         // A start-up that hangs says where in its last log lines.
-        var log = new Queue<string>();
-        void Record(string message, string _, LogType type)
-        {
-            lock (log)
-            {
-                log.Enqueue($"{type}: {message}");
-                if (log.Count > LogLinesKept)
-                    log.Dequeue();
-            }
-        }
-        string LastLines()
-        {
-            lock (log)
-                return string.Join("\n", log);
-        }
-        Application.logMessageReceived += Record;
-        try
-        {
-            // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
-            // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
-            Tick(() => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "the first tutorial mission or the menu opens", LastLines);
-            var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
-            Tick(() => CheckActiveScene.IsMenu() && also?.Invoke() != false, "the newcomer gets from the tutorial to the menu", LastLines, script);
-        }
-        finally
-        {
-            Application.logMessageReceived -= Record;
-        }
+        using var log = new LogCapture();
+        string LastLines() => string.Join("\n", log.Entries.TakeLast(LogLinesKept).Select(e => $"{e.Type}: {e.Message}"));
+        // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
+        // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
+        Tick(() => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "the first tutorial mission or the menu opens", LastLines);
+        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
+        Tick(() => CheckActiveScene.IsMenu() && also?.Invoke() != false, "the newcomer gets from the tutorial to the menu", LastLines, script);
     }
 
     const int LogLinesKept = 40;

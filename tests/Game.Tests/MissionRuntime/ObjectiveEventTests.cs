@@ -81,14 +81,11 @@ public sealed class ObjectiveEventTests
     public void A_second_registration_of_an_objective_is_refused()
     {
         using var run = new MissionRun(Entry("ObjectiveWait", "Once"));
-        var logged = new List<string>();
-        void Record(string message, string stackTrace, LogType type) => logged.Add(message);
-        Application.logMessageReceived += Record;
+        using var log = new LogCapture();
         Tick();
 
         Objective("Once").Init(run.Control);
 
-        Application.logMessageReceived -= Record;
-        Assert.Contains("<color=#558855>Callback already exists!</color>", logged);
+        Assert.Contains("<color=#558855>Callback already exists!</color>", log.Messages);
     }
 }
