@@ -117,6 +117,7 @@ public sealed class RoomBed : IDisposable
         Runtime.RemoveStage(FrameStage.Input, pumpHost);
         PhotonNetwork.Clock = RoomClock.Wall;
         stepped = null;
+        pump = NewPump();
         PhotonNetwork.PhotonServerSettings = installed;
         (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate) = rates;
         PhotonNetwork.AuthValues = null;
