@@ -33,7 +33,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         this.options = options;
         startTimestamp = options.Clock.GetTimestamp();
         var accessKey = AccessKeyPem(options);
-        verifier = new GreetingVerifier(() => EcdsaSessionTokenKey.FromPublicKeyPem(accessKey), options.GreetingWorkers, options.GreetingQueueCapacity, options.Clock);
+        verifier = new GreetingVerifier(() => EcdsaSessionTokenKey.FromPublicKeyPem(accessKey), options.PumpedByCaller ? 0 : options.GreetingWorkers, options.GreetingQueueCapacity, options.Clock);
         service = new RoomService(options, verifier, Statistics);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request =>

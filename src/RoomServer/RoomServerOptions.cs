@@ -62,7 +62,8 @@ public sealed class RoomServerOptions
 
     /// <summary>
     /// When true the server runs no thread of its own: the caller's frame calls <see cref="RoomServerHost.Pump"/>, and the
-    /// connections' timeouts and pings follow <see cref="Clock"/> too, so a test can step time instead of waiting it out.
+    /// connections' timeouts and pings follow <see cref="Clock"/> too, and greetings are checked inside the pump in place
+    /// of <see cref="GreetingWorkers"/>, so a test can step time instead of waiting it out.
     /// </summary>
     public bool PumpedByCaller { get; init; }
 

@@ -182,7 +182,7 @@ public sealed class ForgedTrafficTests
     {
         using var host = RoomServerHost.Start(RawClient.ServerOptions());
         using var pair = RoomOfTwo(host);
-        var (_, other) = pair;
+        var (master, other) = pair;
         void RemoveCacheOf(int actor) => other.Send(w =>
         {
             w.WriteByte((byte)Operation.RemoveCache);
@@ -191,8 +191,9 @@ public sealed class ForgedTrafficTests
 
         RemoveCacheOf(9);
         RemoveCacheOf(1);
-        RawClient.Wait(() => host.Statistics.RefusedRequests >= 1, "the active master's cache stays his");
-        Thread.Sleep(100);
+        // Relayed in order behind both requests, so both are served when it arrives.
+        other.Send(w => RaiseEvent(w, 24, 3));
+        master.Expect(ServerMessage.Event);
 
         Assert.Equal(1, host.Statistics.RefusedRequests);
     }
@@ -253,14 +254,16 @@ public sealed class ForgedTrafficTests
     [Fact]
     public void A_master_that_lost_the_role_while_it_stalled_may_send_as_master_when_it_wakes_without_a_fault()
     {
-        using var host = RoomServerHost.Start(RawClient.ServerOptions());
+        var clock = new SteppedClock();
+        using var host = RoomServerHost.Start(RawClient.ServerOptions(clock));
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
         for (var i = 0; i < 5; i++)
             other.Send(w => RaiseEvent(w, 37, i));
         other.Send(w => SetMasterClient(w, 2, 1));
         other.Expect(ServerMessage.MasterChanged);
-        Thread.Sleep(2500);
+        clock.Advance(TimeSpan.FromSeconds(2.5));
+        RawClient.TurnPasses(host);
 
         master.Send(w => RaiseEvent(w, 39, 1));
         master.Send(w =>

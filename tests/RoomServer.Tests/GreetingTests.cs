@@ -151,6 +151,25 @@ public sealed class GreetingTests
         Assert.Equal(["a", "b", "c"], users);
     }
 
+    // A server pumped by its caller has no workers: each take checks one waiting greeting in the caller's turn, in order,
+    // so a stepped test never waits on a thread for an answer.
+    [Fact]
+    public void Without_workers_each_take_checks_the_next_waiting_greeting_at_once()
+    {
+        using var verifier = new GreetingVerifier(() => RawClient.AccessKey, 0, 4, TimeProvider.System);
+        Greeting Next(string user, string token) => new(null!, "", "", user, user, "eu", token);
+        Assert.False(verifier.TryTake(out _));
+
+        Assert.True(verifier.TrySubmit(Next("a", RawClient.Token("a"))));
+        Assert.True(verifier.TrySubmit(Next("b", "forged")));
+        Assert.True(verifier.TrySubmit(Next("c", RawClient.Token("c"))));
+        var taken = new List<Greeting>();
+        while (verifier.TryTake(out var done))
+            taken.Add(done);
+
+        Assert.Equal(["a", null, "c"], taken.Select(g => g.Claims?.UserId));
+    }
+
     /// <summary>A key whose checks wait for the test, like a slow signature under load.</summary>
     sealed class HeldKey(SemaphoreSlim entered, SemaphoreSlim gate) : SessionTokenKey
     {

@@ -25,7 +25,14 @@ internal sealed class RawClient : IDisposable
     /// <summary>Stands in for the backend's access-token key.</summary>
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
-    public static RoomServerOptions ServerOptions() => new() { AccessTokenPublicKey = AccessKey.PublicKeyPem };
+    public static RoomServerOptions ServerOptions(TimeProvider? clock = null) => new() { AccessTokenPublicKey = AccessKey.PublicKeyPem, Clock = clock ?? TimeProvider.System };
+
+    /// <summary>Returns once the server's loop has begun a turn after this call and served it, so its update has seen the clock as it is now.</summary>
+    public static void TurnPasses(RoomServerHost host)
+    {
+        for (var i = 0; i < 2; i++)
+            Assert.True(host.CountAsync().Wait(TimeSpan.FromSeconds(10)), "the server's loop stopped turning");
+    }
 
     /// <summary>A session token of the user, as the backend would issue it.</summary>
     public static string Token(string userId) => SessionToken.Create(AccessKey,

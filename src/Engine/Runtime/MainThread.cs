@@ -6,6 +6,7 @@ namespace Engine;
 public static class MainThread
 {
     static readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> Queue = new();
+    static readonly ManualResetEventSlim Posted = new();
     static int mainThreadId = Environment.CurrentManagedThreadId;
 
     static int generation;
@@ -21,7 +22,23 @@ public static class MainThread
     /// <summary>Queues the action for the main thread; safe from any thread.</summary>
     public static void Post(Action action) => Enqueue(static state => ((Action)state!)(), action);
 
-    internal static void Enqueue(SendOrPostCallback callback, object? state) => Queue.Enqueue((callback, state));
+    internal static void Enqueue(SendOrPostCallback callback, object? state)
+    {
+        Queue.Enqueue((callback, state));
+        Posted.Set();
+    }
+
+    /// <summary>
+    /// Blocks until work is queued for the main thread or the timeout passes; whether work is queued. For a loop driving
+    /// frames with nothing to do but wait for other threads' replies, so it wakes as one lands instead of polling.
+    /// </summary>
+    public static bool WaitForPosted(TimeSpan timeout)
+    {
+        if (!Queue.IsEmpty)
+            return true;
+        Posted.Reset();
+        return !Queue.IsEmpty || Posted.Wait(timeout);
+    }
 
     internal static void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
 

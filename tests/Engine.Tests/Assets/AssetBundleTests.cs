@@ -74,10 +74,10 @@ public class AssetBundleTests
         var create = AssetBundle.LoadFromFileAsync(WriteGoodBundle(data));
         Assert.False(create.isDone);
 
-        TickUntil(() => create.isDone);
+        TickUntil(() => create.isDone, "the bundle is made");
         var request = create.assetBundle!.LoadAssetAsync<TextAsset>("Localization");
         Assert.False(request.isDone);
-        TickUntil(() => request.isDone);
+        TickUntil(() => request.isDone, "the request is done");
 
         Assert.Equal("{\"KEY\": \"text\"}", (request.asset as TextAsset)?.text);
         Assert.Equal(1f, request.progress);
@@ -133,14 +133,6 @@ public class AssetBundleTests
         Assert.Contains("does not exist", Assert.Single(log.Errors));
     }
 
-    static void TickUntil(Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(5);
-            Runtime.Tick(0.02f);
-        }
-        Assert.True(done());
-    }
+    // Bundle downloads finish on other threads.
+    static void TickUntil(Func<bool> done, string what) => FramePump.AwaitingReplies(0.02f, 10_000).Until(done, what);
 }

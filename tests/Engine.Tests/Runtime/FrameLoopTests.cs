@@ -206,6 +206,24 @@ public class FrameLoopTests : EngineTest
         Assert.NotNull(r);
     }
 
+    [Fact]
+    public void AWaitForPostedWorkWakesForWorkAnotherThreadPostsAndSaysWhenNoneIsQueued()
+    {
+        Runtime.Tick(0.01f);
+        Assert.False(MainThread.WaitForPosted(TimeSpan.Zero));
+
+        var poster = new Thread(() => MainThread.Post(() => Log.Add("posted")));
+        poster.Start();
+        // The budget only bounds a lost wake-up; a posted reply ends the wait at once.
+        Assert.True(MainThread.WaitForPosted(TimeSpan.FromSeconds(30)));
+        poster.Join();
+        Assert.True(MainThread.WaitForPosted(TimeSpan.Zero));
+
+        Runtime.Tick(0.01f);
+        Assert.Contains("posted", Log);
+        Assert.False(MainThread.WaitForPosted(TimeSpan.Zero));
+    }
+
     public class Touched : Behaviour
     {
         public readonly List<string> calls = [];

@@ -11,8 +11,10 @@ public abstract class Frames : IDisposable
 {
     public const string DevelopmentHostForTests = "dev.backend.heist.local";
 
-    // Long enough for a start-up on a machine that runs other test projects at the same time.
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    const float Frame = 0.02f;
+
+    // The test's frames; tests run one at a time, and each starts its own story.
+    static FramePump pump = NewPump();
 
     readonly string dataFolder = Path.Combine(LoopbackServer.Folder, "data-" + Guid.NewGuid().ToString("N"));
     readonly EngineSandbox engine = new();
@@ -25,6 +27,7 @@ public abstract class Frames : IDisposable
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
         Log = new LogCapture();
+        pump = NewPump();
     }
 
     /// <summary>Every line logged since the test began; answers arrive from the socket's threads too.</summary>
@@ -40,28 +43,25 @@ public abstract class Frames : IDisposable
         return backend;
     }
 
-    /// <summary>Ticks until <paramref name="done"/> holds; fails the test after a generous wait.</summary>
-    protected static void PumpUntil(Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "The awaited work did not finish in time.");
-            Runtime.Tick(0.02f);
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails the test with what it waited for before.</summary>
+    protected static void PumpUntil(Func<bool> done, string what = "the awaited work") => pump.Until(done, what);
 
-    /// <summary>Ticks for a short while, for things that must not happen.</summary>
+    /// <summary>
+    /// Runs frames for that long, each taking a frame's time unless a reply lands, for things that must not happen:
+    /// a reply that should not come has the whole span of real time to show up.
+    /// </summary>
     protected static void PumpFor(TimeSpan span)
     {
-        var until = DateTime.UtcNow + span;
-        while (DateTime.UtcNow < until)
+        var frames = (int)Math.Ceiling(span.TotalSeconds / Frame);
+        pump.Run(frames, $"{span.TotalMilliseconds} ms of frames", () =>
         {
-            Runtime.Tick(0.02f);
-            Thread.Sleep(2);
-        }
+            Runtime.Tick(Frame);
+            MainThread.WaitForPosted(TimeSpan.FromSeconds(Frame));
+        });
     }
+
+    // Game time for the slowest start-up; the pump's wall-clock budget bounds the real time on a busy machine.
+    static FramePump NewPump() => FramePump.AwaitingReplies(Frame, 50_000);
 
     /// <summary>Starts <paramref name="work"/> inside a frame and ticks until it is done.</summary>
     protected static T OnMain<T>(Func<Task<T>> work)

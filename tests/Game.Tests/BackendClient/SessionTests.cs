@@ -52,11 +52,12 @@ public class SessionTests(LoopbackServer server) : Frames, IClassFixture<Loopbac
     {
         var options = LoopbackServer.Options("refresh-" + minutesLeft);
         options.AccessTokenLifetime = TimeSpan.FromMinutes(minutesLeft);
-        await using var host = await BackendServer.BackendHost.StartAsync(options);
+        var clock = new SteppedClock();
+        await using var host = await BackendServer.BackendHost.StartAsync(options, clock);
         var backend = Track(new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port));
         var session = DeviceSession(host.ClientUrl.Port, Guid.NewGuid().ToString());
         // Tokens carry whole seconds, so a refresh in the login's own second could give the same text.
-        await Task.Delay(TimeSpan.FromSeconds(1.1));
+        clock.Advance(TimeSpan.FromSeconds(1));
         var loginToken = session.AuthToken;
 
         OnMain(() => backend.SetNewSession(session));

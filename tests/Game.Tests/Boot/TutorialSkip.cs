@@ -12,13 +12,13 @@ public static class TutorialSkip
 {
     const float Step = 1f / 30f;
 
-    // Real seconds the start-up, the tutorial mission and the menu may take on a machine busy with other test projects.
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    // Game time the start-up, the tutorial mission and the menu may take; the pump's wall-clock budget bounds the real time.
+    const int FrameBudget = (int)(600 / Step);
 
     /// <summary>Ticks a started start-up until the first tutorial mission's HUD is up.</summary>
     public static void IntoTheTutorial() =>
-        Tick(DateTime.UtcNow + Patience, () => SceneManager.GetActiveScene().name == BenchMark.TestScene && GameObject.Find("NewPauseButton") is not null,
-            "open the first tutorial mission");
+        Tick(() => SceneManager.GetActiveScene().name == BenchMark.TestScene && GameObject.Find("NewPauseButton") is not null,
+            "the first tutorial mission opens");
 
     /// <summary>The pause button once the mission's HUD is up, then the skip on the pause panel.</summary>
     public static PlayScriptEvent[] Events(float at = 0f) =>
@@ -33,51 +33,19 @@ public static class TutorialSkip
     /// </summary>
     public static void ToTheMenu(Func<bool>? also = null)
     {
-        var until = DateTime.UtcNow + Patience;
         // A start-up that hangs says where in its last log lines.
-        var log = new Queue<string>();
-        void Record(string message, string _, LogType type)
-        {
-            lock (log)
-            {
-                log.Enqueue($"{type}: {message}");
-                if (log.Count > LogLinesKept)
-                    log.Dequeue();
-            }
-        }
-        string LastLines()
-        {
-            lock (log)
-                return string.Join("\n", log);
-        }
-        Application.logMessageReceived += Record;
-        try
-        {
-            // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
-            // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
-            Tick(until, () => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "open the first tutorial mission or the menu", LastLines);
-            var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
-            Tick(until, () => CheckActiveScene.IsMenu() && also?.Invoke() != false, "get from the tutorial to the menu", LastLines, script);
-        }
-        finally
-        {
-            Application.logMessageReceived -= Record;
-        }
+        using var log = new LogCapture();
+        string LastLines() => string.Join("\n", log.Entries.TakeLast(LogLinesKept).Select(e => $"{e.Type}: {e.Message}"));
+        // The script's waits count game time, which fast frames spend in a few real seconds: on a busy machine the
+        // backend's log-in can outlast them, so the script starts only once the tutorial's HUD is up.
+        Tick(() => CheckActiveScene.IsMenu() || GameObject.Find("NewPauseButton") is not null, "the first tutorial mission or the menu opens", LastLines);
+        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 200f, events = [.. Events()] });
+        Tick(() => CheckActiveScene.IsMenu() && also?.Invoke() != false, "the newcomer gets from the tutorial to the menu", LastLines, script);
     }
 
     const int LogLinesKept = 40;
 
-    static void Tick(DateTime until, Func<bool> done, string what, Func<string>? lastLog = null, ScriptPlayer? script = null)
-    {
-        while (!done())
-        {
-            if (DateTime.UtcNow >= until)
-                Assert.Fail($"The newcomer did not {what} in time (scene {SceneManager.GetActiveScene().name}); the last log lines:\n{lastLog?.Invoke()}");
-            script?.BeforeFrame();
-            Runtime.Tick(Step);
-            script?.AfterFrame();
-            // Replies of the local backend land between frames.
-            Thread.Sleep(1);
-        }
-    }
+    static void Tick(Func<bool> done, string what, Func<string>? lastLog = null, ScriptPlayer? script = null) =>
+        FramePump.AwaitingReplies(Step, FrameBudget, script).Until(done, what,
+            detail: () => $"Scene {SceneManager.GetActiveScene().name}; the last log lines:\n{lastLog?.Invoke()}");
 }

@@ -128,19 +128,12 @@ public class EditingOperationsTests
         document["Objectives"] = new JArray(MissionJson.Objective("ObjectiveWait", "A"), MissionJson.Objective("ObjectiveWait", "B", "A"),
             MissionJson.Objective("ObjectiveWait", "C"));
         scene.Open(document.ToString());
-        var warnings = new List<string>();
-        void Record(string message, string stackTrace, LogType type)
-        {
-            if (type == LogType.Warning)
-                warnings.Add(message);
-        }
-        Application.logMessageReceived += Record;
+        using var log = new LogCapture();
 
         MissionManager.RemoveObjective(2);
         MissionManager.RemoveObjective(0);
 
-        Application.logMessageReceived -= Record;
-        Assert.Equal(["Objective \"B\" waited for the removed objective \"A\"; that name no longer starts it."], warnings);
+        Assert.Equal(["Objective \"B\" waited for the removed objective \"A\"; that name no longer starts it."], log.Warnings);
         Assert.Equal(["B"], MissionManager.Objectives!.Select(o => o.Name));
     }
 }

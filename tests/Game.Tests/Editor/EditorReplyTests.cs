@@ -68,19 +68,16 @@ public sealed class EditorReplyTests : IDisposable
     {
         using var scene = new MissionScene();
         MissionManager.LocalFileWriter = new EditorsHelper(folder);
-        var logged = new List<string>();
-        void Record(string message, string stackTrace, LogType type) => logged.Add(message);
-        Application.logMessageReceived += Record;
+        using var log = new LogCapture();
 
         MissionManager.LoadParametersFromServerCallback("""{"_id":{"$oid":"65a1"},"Mission_ID":41}""", ["GetSingle_ID", "SPOriginalMissionsV2"], true);
         MissionManager.GetSingleIDCallback("""{"Mission_ID":42}""", "SPOriginalMissionsV2");
         MissionManager.GetSingleIDCallback("""{"_id":{"$oid":"../up"}}""", "SPOriginalMissionsV2");
 
-        Application.logMessageReceived -= Record;
         Assert.Equal(41, (int)JObject.Parse(File.ReadAllText(Path.Combine(folder, "SPOriginalMissionsV2", "65a1.json")))["Mission_ID"]!);
         Assert.Single(Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
         Assert.Contains(scene.Errors, e => e.Contains("without an \"_id\""));
-        Assert.Contains(logged, l => l.StartsWith("<color=#aaffaa>server response for GetSingle_ID: {"));
+        Assert.Contains(log.Messages, l => l.StartsWith("<color=#aaffaa>server response for GetSingle_ID: {"));
     }
 
     [Fact]

@@ -78,14 +78,12 @@ public sealed class TutorialAccountPromptTests(ShippedContentServer server) : Fr
         {
             step = Step, duration = 10f, events = [new() { at = 0, click = "ContinueButton", waitFor = "ContinueButton", wait = 5 }],
         });
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (PopupController.Instance!.ActivePopup is not null)
+        new FramePump(() =>
         {
-            Assert.True(DateTime.UtcNow < until && !script.finished, "The prompt's continue did not close it.");
             script.BeforeFrame();
             Runtime.Tick(Step);
             script.AfterFrame();
-        }
+        }, (int)(10f / Step)).Until(() => PopupController.Instance!.ActivePopup is null, "the prompt's continue closes it");
     }
 
     public new void Dispose()

@@ -224,33 +224,20 @@ public sealed class CoopSyncTests : IDisposable
         masterButton.RPC("SetOwner", RpcTarget.Others, boss.LocalActorNumber.ToString(), boss.ServerTimestamp);
         masterButton.RPC(nameof(New3dButtons.OnStateChanged), RpcTarget.Others, (int)Status.Placing);
         master.SendState("rejoiner");
-        Deliver(() => fixture.Log.Any(l => l.Text.Contains("\tSetMissionState end")), "the snapshot is applied");
+        bed.PumpRoomTimeOnly(() => fixture.Log.Any(l => l.Text.Contains("\tSetMissionState end")), "the snapshot is applied");
         // His own placing would have ended by now.
         EngineSandbox.Tick(60, Frame);
 
         var started = Time.time;
         masterButton.RPC(nameof(New3dButtons.StartActionOnServer), RpcTarget.Others);
         masterButton.RPC(nameof(New3dButtons.OnStateChanged), RpcTarget.Others, (int)Status.InProgress);
-        Deliver(() => button.ActionStatus == Status.InProgress && button.MountedDrill.Exists(), "the master's drill starts here");
+        bed.PumpRoomTimeOnly(() => button.ActionStatus == Status.InProgress && button.MountedDrill.Exists(), "the master's drill starts here");
         EngineSandbox.Tick(90, Frame);
 
         var masters = Time.time - started;
         Assert.InRange(button.CurrentDuration, masters - Frame, masters + Frame);
         Assert.InRange(button.MountedDrill!.CurrentDuration, masters - Frame, masters + Frame);
         Assert.Single(GameObject.FindObjectsOfType<Drill>());
-    }
-
-    // Delivery on the local server takes real time, not mission time: frames this short leave the clock where it is.
-    static void Deliver(Func<bool> until, string what)
-    {
-        var deadline = Environment.TickCount64 + 5000;
-        while (!until())
-        {
-            if (Environment.TickCount64 > deadline)
-                Assert.Fail($"Timed out waiting until {what}.");
-            EngineSandbox.Tick(1, 0.0001f);
-            Thread.Sleep(1);
-        }
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class LobbyFlowTests : IDisposable
     // The other player holds the mission and the loadouts; the game's own loadout count stands for the peer's loadout.
     void EveryoneReady(RoomClient peer)
     {
-        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the game loads the room's mission");
+        // Room data that fails eleven times is asked for again a second apart.
+        Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the game loads the room's mission", 15000);
         peer.LocalPlayer.SetCustomProperties(new Hashtable { [MPMatch.MissionDataLoadedKey] = 1, [MPMatch.OtherLoadoutsLoadedKey] = 1 });
         panel.CurrentMatch!.SetClientLoadedOtherPlayersLoadout();
     }

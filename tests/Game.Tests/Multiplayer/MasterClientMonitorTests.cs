@@ -38,7 +38,7 @@ public sealed class MasterClientMonitorTests
 
     static (RoomBed Bed, Master Master) InPeersRoom()
     {
-        var bed = new RoomBed(steppedTime: true);
+        var bed = new RoomBed();
         var peer = bed.Peer("master");
         var master = new Master(peer, bed.Host);
         peer.AddCallbackTarget(master);
@@ -150,7 +150,7 @@ public sealed class MasterClientMonitorTests
     [Fact]
     public void A_player_handed_the_role_is_judged_only_on_the_pings_he_broadcasts_from_then_on()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         GameCreatesTheRoom(bed);
         var peer = bed.Peer("peer");
         var other = new Master(peer, bed.Host);
@@ -198,7 +198,7 @@ public sealed class MasterClientMonitorTests
     [Fact]
     public void A_master_that_hands_the_role_on_leaves_the_pings_in_flight_unanswered()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         GameCreatesTheRoom(bed);
         var monitor = new GameObject("MasterClientMonitor").AddComponent<MasterClientMonitor>();
         var peer = bed.Peer("peer");

@@ -126,8 +126,7 @@ public sealed class MultiplayerFacadeTests
     public void The_event_registry_calls_listeners_newest_first_once_each_and_warns_on_repeats()
     {
         using var sandbox = new TestSupport.EngineSandbox();
-        var log = new List<string>();
-        Application.logMessageReceived += (message, _, _) => log.Add(message);
+        using var log = new LogCapture();
         var registry = PhotonEventHandler.Instance;
         var calls = new List<string>();
         void First(EventData e) => calls.Add("first");
@@ -147,8 +146,8 @@ public sealed class MultiplayerFacadeTests
         registry.RemoveListener(40, Second);
 
         Assert.Equal(["second", "first"], calls);
-        Assert.Equal(1, log.Count(l => l == "PhotonEventHandler:Listener already added"));
-        Assert.Equal(1, log.Count(l => l == "PhotonEventHandler:Listener already removed"));
+        Assert.Equal(1, log.Messages.Count(l => l == "PhotonEventHandler:Listener already added"));
+        Assert.Equal(1, log.Messages.Count(l => l == "PhotonEventHandler:Listener already removed"));
         registry.OnEvent(new EventData(40, 2, null));
         Assert.Equal(["second", "first", "third", "first"], calls);
     }
@@ -157,8 +156,7 @@ public sealed class MultiplayerFacadeTests
     public void Rooms_count_up_keep_their_state_callbacks_per_class_and_deregister_cleanly()
     {
         using var sandbox = new TestSupport.EngineSandbox();
-        var log = new List<string>();
-        Application.logMessageReceived += (message, _, _) => log.Add(message);
+        using var log = new LogCapture();
         var first = new MPRoom(PhotonServerRegion.Best);
         var second = MultiplayerManager.Instance.CreateRoom();
         var calls = 0;
@@ -175,8 +173,8 @@ public sealed class MultiplayerFacadeTests
         Assert.Equal((1, 2), (first.InstanceId, second.InstanceId));
         Assert.IsType<ConnectToServerState>(first.GetState);
         Assert.Equal(1, calls);
-        Assert.Contains("Error not implemented in ConnectToServerState", log);
-        Assert.Contains("DeregisterCallbackForState:Could not find any callbacks for RoomErrorState", log);
+        Assert.Contains("Error not implemented in ConnectToServerState", log.Messages);
+        Assert.Contains("DeregisterCallbackForState:Could not find any callbacks for RoomErrorState", log.Messages);
         Assert.Equal((Enumerations.MultiplayerType.EditorMatchmaking, (byte)4, true), (second.MultiplayerType, second.RoomOptions.MaxPlayers, second.RoomOptions.IsVisible));
         Assert.IsType<RoomErrorState>(second.GetState);
         Assert.Empty(second.GetPlayerIDS());

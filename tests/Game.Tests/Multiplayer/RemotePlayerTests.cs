@@ -1,14 +1,9 @@
-extern alias rooms;
 using System.Numerics;
-using System.Security.Cryptography;
 using Assets.DataModels;
-using Backend.Contracts;
 using Engine;
-using Game.Tests.Scene;
 using Newtonsoft.Json;
 using Platform.Rooms;
 using QuickType;
-using rooms::RoomServer;
 
 namespace Game.Tests.Multiplayer;
 
@@ -16,35 +11,9 @@ namespace Game.Tests.Multiplayer;
 /// player's loadout record and driven by the remote calls the other client sends.</summary>
 public sealed class RemotePlayerTests
 {
-    const float Frame = 1f / 30f;
-    static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
+    static void Pump(Func<bool> until, string what) => RoomBed.Pump(until, what, 5000);
 
-    static AuthenticationValues SignedIn(string userId) => new(userId)
-    {
-        Token = SessionToken.Create(AccessKey, new SessionClaims("session-" + userId, userId, userId, new Dictionary<string, string>(),
-            DateTimeOffset.UtcNow + TimeSpan.FromMinutes(10)), DateTimeOffset.UtcNow),
-    };
-
-    static void Pump(Func<bool> until, string what)
-    {
-        var deadline = Environment.TickCount64 + 5000;
-        while (!until())
-        {
-            if (Environment.TickCount64 > deadline)
-                Assert.Fail($"Timed out waiting until {what}.");
-            Runtime.Tick(Frame);
-            Thread.Sleep(1);
-        }
-    }
-
-    static void Frames(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            Runtime.Tick(Frame);
-            Thread.Sleep(1);
-        }
-    }
+    static void Frames(float seconds) => RoomBed.Frames(seconds);
 
     static ServerPlayerLoadout Loadout() => new()
     {
@@ -60,8 +29,7 @@ public sealed class RemotePlayerTests
 
     sealed class Room : IDisposable
     {
-        readonly SceneFixture scene = new();
-        readonly RoomServerHost host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = AccessKey.PublicKeyPem });
+        readonly RoomBed bed = new();
         readonly (int Send, int Serialize) rates = (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate);
         readonly AppSettings settings;
         readonly Dictionary<int, PhotonView> forgedViews = [];
@@ -72,15 +40,12 @@ public sealed class RemotePlayerTests
             new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
             ResourceManager.Pool_RagDolls = Engine.Toolkit.Pooling.PoolManager.Create("RagDolls");
             Backend.Loadouts["peer"] = Loadout();
-            BackendService.Backend = Backend;
-            MultiplayerManager.Instance.Init("game", "Game", "1.0");
             Match = new GameObject(MPMatch.ObjectName).AddComponent<MPMatch>();
             MultiplayerManager.Instance.CurrentMatch = Match;
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
-            settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = host.Port };
-            PhotonNetwork.AuthValues = SignedIn("game");
+            settings = new AppSettings { FixedRegion = "eu", AppVersion = "1.0", Server = "127.0.0.1", Port = bed.Host.Port };
             PhotonNetwork.ConnectUsingSettings(settings);
-            Peer = new RoomClient { AuthValues = SignedIn("peer") };
+            Peer = new RoomClient(PhotonNetwork.Clock) { AuthValues = RoomBed.SignedIn("peer") };
             Peer.ConnectUsingSettings(settings);
             Pump(() => PhotonNetwork.NetworkClientState == ClientState.ConnectedToMasterServer && Peer.State == ClientState.ConnectedToMasterServer, "both connect");
             PhotonNetwork.CreateRoom("heist", new RoomOptions { PublishUserId = true, CleanupCacheOnLeave = false });
@@ -97,7 +62,7 @@ public sealed class RemotePlayerTests
             Body = Match.GetPlayer("peer")!.PlayerObject!.GetComponent<InventoryServer>()!;
         }
 
-        public MatchmakingBackend Backend { get; } = new();
+        public MatchmakingBackend Backend => bed.Backend;
 
         public MPMatch Match { get; }
 
@@ -107,7 +72,7 @@ public sealed class RemotePlayerTests
 
         public InventoryServer Body { get; }
 
-        public IEnumerable<string> Errors => scene.Errors;
+        public IEnumerable<string> Errors => bed.Errors;
 
         public void Send(string call, params object?[] arguments)
         {
@@ -132,7 +97,7 @@ public sealed class RemotePlayerTests
         {
             if (stranger is not null)
                 return stranger;
-            stranger = new RoomClient { AuthValues = SignedIn("stranger") };
+            stranger = new RoomClient(PhotonNetwork.Clock) { AuthValues = RoomBed.SignedIn("stranger") };
             stranger.ConnectUsingSettings(settings);
             Pump(() => stranger.State == ClientState.ConnectedToMasterServer, "the stranger connects");
             stranger.JoinRoom("heist");
@@ -162,13 +127,10 @@ public sealed class RemotePlayerTests
         {
             stranger?.Dispose();
             Peer.Dispose();
-            PhotonNetwork.Disconnect();
-            host.Dispose();
             (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate) = rates;
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
             ResourceManager.PlayersInventoryScripts = null;
-            BackendService.Backend = null;
-            scene.Dispose();
+            bed.Dispose();
         }
     }
 

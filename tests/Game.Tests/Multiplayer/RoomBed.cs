@@ -11,15 +11,17 @@ namespace Game.Tests.Multiplayer;
 
 /// <summary>
 /// The game's room state machine against a local room server, with a stand-in backend whose matchmaking answers are
-/// scripted, and other players as bare room clients. On stepped time the server, the game and the other players keep
-/// one stepped clock, which each pumped frame moves on by the frame's time, and the frames pump the server.
+/// scripted, and other players as bare room clients. The server, the game and the other players keep one stepped clock,
+/// which each frame the bed runs moves on by the frame's time, and the frames pump the server and the links, so nothing
+/// waits on the wall clock.
 /// </summary>
 public sealed class RoomBed : IDisposable
 {
     const float Frame = 1f / 30f;
 
-    // The clock of the bed on stepped time, if one is open; the frames move it on.
+    // The clock of the open bed, if one is; the frames move it on.
     static SteppedClock? stepped;
+    static FramePump pump = NewPump();
     static readonly EcdsaSessionTokenKey AccessKey = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     readonly SceneFixture scene = new();
@@ -31,22 +33,20 @@ public sealed class RoomBed : IDisposable
 
     readonly Action pumpHost;
 
-    public RoomBed(bool steppedTime = false)
+    public RoomBed()
     {
-        var clock = Clock = steppedTime ? stepped = new SteppedClock() : null;
+        stepped = Clock;
+        pump = NewPump();
         // A link these tests cut comes back at once, where a real one is found lost only seconds later: the service
         // takes the new greeting for the silent connection it replaces.
         Host = RoomServerHost.Start(new RoomServerOptions
         {
             AccessTokenPublicKey = AccessKey.PublicKeyPem, SilenceBeforeReplacedMs = 0,
-            Clock = clock ?? TimeProvider.System, PumpedByCaller = steppedTime,
+            Clock = Clock, PumpedByCaller = true,
         });
         pumpHost = Host.Pump;
-        if (clock is not null)
-        {
-            Runtime.AddStage(FrameStage.Input, pumpHost);
-            PhotonNetwork.Clock = new RoomClock(clock, LinkPumpedByFrame: true);
-        }
+        Runtime.AddStage(FrameStage.Input, pumpHost);
+        PhotonNetwork.Clock = new RoomClock(Clock, LinkPumpedByFrame: true);
         PhotonNetwork.PhotonServerSettings = new AppSettings { Server = "127.0.0.1", Port = Host.Port };
         PhotonNetwork.AuthValues = SignedIn("game");
         BackendService.Backend = Backend;
@@ -59,12 +59,17 @@ public sealed class RoomBed : IDisposable
 
     public RoomServerHost Host { get; }
 
-    /// <summary>The clock of a bed on stepped time; null on the wall clock.</summary>
-    public SteppedClock? Clock { get; }
+    /// <summary>The clock of the server and every client, moved on by the bed's frames.</summary>
+    public SteppedClock Clock { get; } = new();
+
+    /// <summary>What the test waited for so far.</summary>
+    public static IReadOnlyList<string> Story => pump.Story;
 
     public MatchmakingBackend Backend { get; } = new();
 
     public IReadOnlyList<(string Text, LogType Type)> Log => scene.Log;
+
+    public IEnumerable<string> Errors => scene.Errors;
 
     public static AuthenticationValues SignedIn(string userId) => new(userId)
     {
@@ -86,32 +91,18 @@ public sealed class RoomBed : IDisposable
         return peer;
     }
 
-    public static void Pump(Func<bool> until, string what, int timeoutMs = 8000)
-    {
-        var deadline = Environment.TickCount64 + timeoutMs;
-        while (!until())
-        {
-            if (Environment.TickCount64 > deadline)
-                Assert.Fail($"Timed out waiting until {what}.");
-            OneFrame();
-        }
-    }
+    /// <summary>Runs frames until the condition holds; fails the test, with what it waited for before, when the given room time runs out first.</summary>
+    public static void Pump(Func<bool> until, string what, int timeoutMs = 8000) => pump.Until(until, what, FramesOf(timeoutMs / 1000f));
 
-    public static void Frames(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            OneFrame();
-    }
+    public static void Frames(float seconds) => pump.Run(FramesOf(seconds), $"{seconds} s of frames");
 
-    // On stepped time the sockets' loop-back delivery is immediate and nothing waits; on the wall clock the server's
-    // thread needs a moment to answer.
-    static void OneFrame()
+    static int FramesOf(float seconds) => (int)Math.Ceiling(seconds / Frame - 0.001f);
+
+    static FramePump NewPump() => new(() =>
     {
         stepped?.Advance(TimeSpan.FromSeconds(Frame));
         Runtime.Tick(Frame);
-        if (stepped is null)
-            Thread.Sleep(1);
-    }
+    }, FramesOf(8));
 
     public void Dispose()
     {
@@ -123,12 +114,10 @@ public sealed class RoomBed : IDisposable
             peer.Dispose();
         PhotonNetwork.Disconnect();
         Host.Dispose();
-        if (Clock is not null)
-        {
-            Runtime.RemoveStage(FrameStage.Input, pumpHost);
-            PhotonNetwork.Clock = RoomClock.Wall;
-            stepped = null;
-        }
+        Runtime.RemoveStage(FrameStage.Input, pumpHost);
+        PhotonNetwork.Clock = RoomClock.Wall;
+        stepped = null;
+        pump = NewPump();
         PhotonNetwork.PhotonServerSettings = installed;
         (PhotonNetwork.SendRate, PhotonNetwork.SerializationRate) = rates;
         PhotonNetwork.AuthValues = null;

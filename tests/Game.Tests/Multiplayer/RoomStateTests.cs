@@ -20,7 +20,7 @@ public sealed class RoomStateTests
     [Fact]
     public void Find_match_measures_the_regions_asks_the_backend_creates_the_room_and_three_players_make_it_ready()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var entries = new List<string>();
         var room = MultiplayerManager.Instance.CreateRoom();
         room.RegisterCallbackForState(typeof(JoinedRoomState), () => entries.Add("joined:" + room.GetState?.GetType().Name));
@@ -61,7 +61,7 @@ public sealed class RoomStateTests
     [InlineData(0.7f, 0.7f, false)]
     public void The_master_of_a_ready_room_hands_over_only_to_a_higher_finished_ratio(float masterRatio, float peerRatio, bool peerBecomesMaster)
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var room = FindMatch(bed, 2);
         var peer = bed.Peer("peer");
         peer.JoinRoom(room.RoomData!.RoomId!);
@@ -96,7 +96,7 @@ public sealed class RoomStateTests
     [InlineData("inactive", "MATCHMAKING_REQUEST")]
     public void A_refused_join_searches_again_or_rejoins_by_its_code(string refusal, string requests)
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         if (refusal != "missing")
             PeerRoom(bed, "named", refusal == "full" ? (byte)1 : (byte)3, gameInactive: refusal == "inactive");
         bed.Backend.RoomIds.Enqueue("named");
@@ -113,7 +113,7 @@ public sealed class RoomStateTests
     [InlineData("refused otherwise", 32752)]
     public void A_friends_room_that_cannot_be_joined_ends_in_an_error_for_the_player(string refusal, int shownCode)
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         if (refusal == "full")
             PeerRoom(bed, "friends-room", 1);
         bed.Backend.RoomIds.Enqueue("friends-room");
@@ -135,7 +135,7 @@ public sealed class RoomStateTests
     [Fact]
     public void A_friends_request_error_names_its_code_or_the_backend_error()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         bed.Backend.FriendsError = 32765;
         var room = MultiplayerManager.Instance.CreateRoom();
         room.RegionList = [new Region { Code = "eu", Ping = 1 }];
@@ -148,7 +148,7 @@ public sealed class RoomStateTests
     [Fact]
     public void A_dropped_client_rejoins_its_match_and_is_joined_again()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var room = FindMatch(bed, 2);
         var peer = bed.Peer("peer");
         peer.JoinRoom(room.RoomData!.RoomId!);
@@ -194,7 +194,7 @@ public sealed class RoomStateTests
     [InlineData(30f)]
     public void A_link_back_within_the_rooms_time_to_live_rejoins_the_match_as_the_same_player(float cutSeconds)
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var (room, peer, _) = CutFromStartedMatch(bed);
         var actor = PhotonNetwork.LocalPlayer.ActorNumber;
         var entries = new List<string>();
@@ -214,7 +214,7 @@ public sealed class RoomStateTests
     [Fact]
     public void A_cut_link_is_tried_at_growing_waits_until_the_room_no_longer_holds_the_player()
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var (room, _, start) = CutFromStartedMatch(bed);
         var attempts = new List<float>();
         void Record(string message, string stackTrace, LogType type)
@@ -223,7 +223,8 @@ public sealed class RoomStateTests
                 attempts.Add(Time.realtimeSinceStartup - start);
         }
         Application.logMessageReceived += Record;
-        Pump(() => room.GetState is ReConnectToRoomFailedState or null, "the reconnection gives up", 30000);
+        var window = ReconnectSchedule.Window(room.PlayerTTLMatch);
+        Pump(() => room.GetState is ReConnectToRoomFailedState or null, "the reconnection gives up", (int)((window + 5f) * 1000f));
         Application.logMessageReceived -= Record;
         var gaps = attempts.Zip(attempts.Skip(1), (a, b) => b - a).ToList();
 
@@ -232,7 +233,6 @@ public sealed class RoomStateTests
         Assert.InRange(gaps[0], 3.9f, 4.1f);
         Assert.All(gaps.Skip(1).SkipLast(1), gap => Assert.InRange(gap, 4.9f, 5.1f));
         Assert.InRange(gaps[^1], 0f, 5.1f);
-        var window = ReconnectSchedule.Window(room.PlayerTTLMatch);
         Assert.InRange(attempts[^1], window - 0.2f, window + 0.2f);
         Assert.True(room.LostToService);
     }
@@ -244,7 +244,7 @@ public sealed class RoomStateTests
     [InlineData(false, false, false)]
     public void A_reconnection_that_ends_clears_the_quit_mark_only_when_the_service_could_not_take_the_player_back(bool seatExpired, bool inMission, bool cleared)
     {
-        using var bed = new RoomBed(steppedTime: true);
+        using var bed = new RoomBed();
         var room = FindMatch(bed, 2);
         if (inMission)
             new GameObject("CanvasNewImported");

@@ -161,11 +161,11 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
     void OpenTheBankFromTheMenu()
     {
-        RunScript(ScriptRunner.Install(new PlayScript
+        RunScript(new PlayScript
         {
             step = Step, seed = 1, duration = MenuSeconds,
             events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 5, click = "CloseButton" }, new() { at = 7, click = "StartButton" }],
-        }), InTheBank);
+        }, InTheBank);
         bankBuilt = false;
         Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);
     }
@@ -174,11 +174,11 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     // a person's, so the player taps until it goes.
     void ContinueToTheMenu()
     {
-        RunScript(ScriptRunner.Install(new PlayScript
+        RunScript(new PlayScript
         {
             step = Step, duration = 40f,
             events = [.. Enumerable.Range(0, 8).Select(i => new PlayScriptEvent { at = i, click = "Continue", waitFor = "Continue", wait = 30 })],
-        }), CheckActiveScene.IsMenu);
+        }, CheckActiveScene.IsMenu);
         Assert.True(CheckActiveScene.IsMenu(), $"the end screen's continue did not lead to the menu from {SceneManager.GetActiveScene().name}; {string.Join(" | ", Log.Errors.TakeLast(5))}");
     }
 
@@ -186,16 +186,11 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
 
     bool InTheBank() => bankBuilt;
 
-    static void RunScript(ScriptPlayer script, Func<bool> done)
+    // Plays the script to its end or until done holds; the script's own duration bounds the frames.
+    static void RunScript(PlayScript play, Func<bool> done)
     {
-        while (!script.finished && !done())
-        {
-            script.BeforeFrame();
-            Runtime.Tick(Step);
-            script.AfterFrame();
-            // Replies of the local backend land between frames.
-            Thread.Sleep(1);
-        }
+        var script = ScriptRunner.Install(play);
+        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(play.duration / Step) + 1, script).Until(() => script.finished || done(), "the script ends");
     }
 
     (MissionEventLog Log, HeistBot Bot) PlayTheHeist()

@@ -45,15 +45,8 @@ public sealed class LevelBundleTests : IDisposable
         return loader;
     }
 
-    static void Pump(Func<bool> until)
-    {
-        var deadline = Environment.TickCount64 + 5000;
-        while (!until() && Environment.TickCount64 < deadline)
-        {
-            Runtime.Tick(0.02f);
-            Thread.Sleep(1);
-        }
-    }
+    // The download finishes on the HTTP client's threads.
+    static void Pump(Func<bool> until, string what) => FramePump.AwaitingReplies(0.02f, 5000).Until(until, what);
 
     string Hash => Convert.ToHexString(SHA256.HashData(level));
 
@@ -71,7 +64,7 @@ public sealed class LevelBundleTests : IDisposable
         var loader = Loader("level", Hash.ToLowerInvariant());
 
         loader.LoadLevelBundle();
-        Pump(() => SceneManager.GetActiveScene().name == "BundleTest");
+        Pump(() => SceneManager.GetActiveScene().name == "BundleTest", "the bundle's level opens");
 
         Assert.Equal("BundleTest", SceneManager.GetActiveScene().name);
         Assert.False(held.Contains("Armor_Light"));
@@ -90,7 +83,7 @@ public sealed class LevelBundleTests : IDisposable
         loader.gameObject.SetActive(true);
 
         loader.StartRoutine(loader.DownloadAndCacheAndSetLoader());
-        Pump(() => fixture.Errors.Any());
+        Pump(() => fixture.Errors.Any(), "the download's error");
 
         Assert.Contains(fixture.Errors, e => e.Contains(logged));
         Assert.Same(held, loader.LevelLoader!.AssetBundle);
@@ -106,7 +99,7 @@ public sealed class LevelBundleTests : IDisposable
         loader.gameObject.SetActive(true);
 
         loader.StartRoutine(loader.DownloadAndCacheAndSetLoader());
-        Pump(() => loader.LevelLoader!.AssetBundle != held);
+        Pump(() => loader.LevelLoader!.AssetBundle != held, "the held bundle is replaced");
 
         Assert.Equal("BundleTest", loader.LevelLoader!.LevelToLoad);
         Assert.True(loader.LevelLoader.AssetBundle!.Contains("Mask_Skull"));

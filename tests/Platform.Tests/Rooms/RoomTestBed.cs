@@ -6,24 +6,52 @@ using RoomServer;
 
 namespace Platform.Tests.Rooms;
 
-/// <summary>A room server on a free loopback port and clients connected to it, driven by engine frames.</summary>
+/// <summary>
+/// A room server on a free loopback port and clients connected to it, driven by engine frames on one stepped clock: each
+/// frame the bed runs moves the clock on by the frame's time, and the frames pump the server and the clients' links, so
+/// the connections' timeouts and pings keep the frames' time and nothing waits on the wall clock. The game's own room
+/// client keeps the same clock, also across the engine resets of fixtures made after the bed.
+/// </summary>
 internal sealed class RoomTestBed : IDisposable
 {
+    const float Frame = 0.01f;
+
     readonly EngineSandbox engine = new();
     readonly List<RoomClient> clients = [];
+    readonly RoomClock roomClock;
+    readonly Action pumpServer;
 
     /// <param name="silenceBeforeReplacedMs">0 where a test cuts a link and rejoins at once, where a real link is found
     /// lost only seconds later: the service then takes the new greeting for the silent connection it replaces.</param>
-    public RoomTestBed(int disconnectTimeoutMs = 1000, int silenceBeforeReplacedMs = 1500) =>
+    public RoomTestBed(int disconnectTimeoutMs = 1000, int silenceBeforeReplacedMs = 1500)
+    {
         Server = RoomServerHost.Start(new RoomServerOptions
         {
             AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs, SilenceBeforeReplacedMs = silenceBeforeReplacedMs,
+            Clock = Clock, PumpedByCaller = true,
         });
+        pumpServer = Server.Pump;
+        Runtime.AddStage(FrameStage.Input, pumpServer);
+        roomClock = new RoomClock(Clock, LinkPumpedByFrame: true);
+        Frames = new FramePump(() =>
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
+            Runtime.Tick(Frame);
+        }, FramesOf(5000));
+        KeepGameOnClock();
+        Runtime.ResetCallbacks += KeepGameOnClock;
+    }
 
     /// <summary>Stands in for the backend's access-token key.</summary>
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     public RoomServerHost Server { get; }
+
+    /// <summary>The clock of the server and the clients, moved on by the bed's frames.</summary>
+    public SteppedClock Clock { get; } = new();
+
+    /// <summary>The bed's frames, with the story of what the test waited for.</summary>
+    public FramePump Frames { get; }
 
     /// <summary>A session token of the user, as the backend would issue it, signed with the key given (the server's by default).</summary>
     public static string Token(string userId, TimeSpan? validFor = null, SessionTokenKey? key = null) => SessionToken.Create(key ?? AccessKey,
@@ -45,7 +73,7 @@ internal sealed class RoomTestBed : IDisposable
     /// <summary>A client that has started connecting with these authentication values.</summary>
     public RoomClient Connecting(string nickName, AuthenticationValues authValues, string? version = null)
     {
-        var client = new RoomClient { AuthValues = authValues, NickName = "nick-" + nickName, SendRate = 100, SerializationRate = 5 };
+        var client = new RoomClient(roomClock) { AuthValues = authValues, NickName = "nick-" + nickName, SendRate = 100, SerializationRate = 5 };
         var log = new CallbackLog();
         client.AddCallbackTarget(log);
         Logs[client] = log;
@@ -59,29 +87,24 @@ internal sealed class RoomTestBed : IDisposable
 
     public CallbackLog Log(RoomClient client) => Logs[client];
 
-    /// <summary>Ticks frames until the condition holds; fails the test after the time-out.</summary>
-    public void Pump(Func<bool> until, string what, int timeoutMs = 5000)
-    {
-        var deadline = Environment.TickCount64 + timeoutMs;
-        while (!until())
-        {
-            if (Environment.TickCount64 > deadline)
-                Assert.Fail($"Timed out waiting until {what}.");
-            Runtime.Tick(0.01f);
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Runs frames until the condition holds; fails the test, with what it waited for before, when the given room time runs out first.</summary>
+    public void Pump(Func<bool> until, string what, int timeoutMs = 5000) => Frames.Until(until, what, FramesOf(timeoutMs));
 
-    /// <summary>Ticks frames for a while of real time.</summary>
-    public void PumpFor(int milliseconds)
+    /// <summary>Runs frames until the condition holds in which room time moves on but the engine's clock hardly does, for
+    /// what must arrive within one moment of the game.</summary>
+    public void PumpRoomTimeOnly(Func<bool> until, string what, int timeoutMs = 5000) => Frames.Until(until, what, FramesOf(timeoutMs), () =>
     {
-        var end = Environment.TickCount64 + milliseconds;
-        while (Environment.TickCount64 < end)
-        {
-            Runtime.Tick(0.01f);
-            Thread.Sleep(1);
-        }
-    }
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        Runtime.Tick(0.0001f);
+    });
+
+    /// <summary>Runs frames for a while of room time.</summary>
+    public void PumpFor(int milliseconds) => Frames.Run(FramesOf(milliseconds), $"{milliseconds} ms of frames");
+
+    static int FramesOf(int milliseconds) => (int)Math.Ceiling(milliseconds / 1000f / Frame);
+
+    // The engine's reset gives the game's client the wall clock back; on this bed it keeps the bed's.
+    void KeepGameOnClock() => PhotonNetwork.Clock = roomClock;
 
     public RoomClient[] CreateRoomWith(RoomOptions options, params string[] userIds)
     {
@@ -101,6 +124,9 @@ internal sealed class RoomTestBed : IDisposable
     {
         foreach (var client in clients)
             client.Dispose();
+        Runtime.ResetCallbacks -= KeepGameOnClock;
+        PhotonNetwork.Clock = RoomClock.Wall;
+        Runtime.RemoveStage(FrameStage.Input, pumpServer);
         Server.Dispose();
         engine.Dispose();
     }

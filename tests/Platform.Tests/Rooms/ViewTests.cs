@@ -141,10 +141,11 @@ public sealed class ViewTests
         var receiver = SceneView(clients[1], 810);
         clients[1].AddedLatencyMs = 150;
         clients[1].UnreliableLossChance = 1;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var sent = bed.Clock.GetTimestamp();
         for (var i = 0; i < 20; i++)
             sender.GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.Others);
         bed.Pump(() => receiver.Calls.Count == 20, "every reliable call arrives");
-        Assert.True(watch.ElapsedMilliseconds >= 150, $"arrived after {watch.ElapsedMilliseconds} ms");
+        // The rest beyond the added latency is the frames' send and poll stages.
+        Assert.InRange(bed.Clock.GetElapsedTime(sent).TotalMilliseconds, 150, 200);
     }
 }
