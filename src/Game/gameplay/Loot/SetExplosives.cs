@@ -1,16 +1,89 @@
-/// <summary>A holder for a set of charges on a vault door.</summary>
+using Engine.Rendering;
+using Engine.InputSystem;
+
+/// <summary>
+/// The charges set on a vault door: the pointer held on one of the door's positions sets a charge there, one to a
+/// position; once every weak spot holds one, the charges go off one after another and bring the door down.
+/// </summary>
 public class SetExplosives : Behaviour
 {
+    const float RayLength = 10f;
+    const float BlastGap = 0.1f;
+
     public VaultDoor? VaultDoor;
     public GameObject? DynamiteObject;
     List<Dynamite> _explosivesSet = [];
+    List<GameObject> _positionsUsed = [];
     bool _startExplosion;
+    float _explosionDelay = BlastGap;
 
     public bool ExplosionStarted => _startExplosion;
 
+    /// <summary>The charges set and not yet blown, in the order they were set.</summary>
+    public IReadOnlyList<Dynamite> Charges => _explosivesSet;
+
+    /// <summary>Lights the fuse of the charges set so far.</summary>
     public void StartExplosion()
     {
         if (_explosivesSet.Count > 0)
             _startExplosion = true;
     }
+
+    /// <summary>Sets a charge on <paramref name="position"/>; false when it holds one, is not on the door or the fuse burns.</summary>
+    public bool SetCharge(ExplosivePosition position)
+    {
+        if (_startExplosion || position.ExplosiveSet || !VaultDoor.Exists() || VaultDoor!.Opened || position.transform.parent != VaultDoor.transform)
+            return false;
+        if (DynamiteObject is null)
+        {
+            Debug.LogError($"Explosives of {VaultDoor.name}: no charge template is set.");
+            return false;
+        }
+        var charge = Instantiate(DynamiteObject, position.transform.position, position.transform.rotation).GetComponent<Dynamite>();
+        if (!charge.Exists())
+        {
+            Debug.LogError($"Explosives of {VaultDoor.name}: the charge template {DynamiteObject.name} holds no dynamite.");
+            return false;
+        }
+        charge!.AttachedPosition = position.gameObject;
+        position.ExplosiveSet = true;
+        _explosivesSet.Add(charge);
+        _positionsUsed.Add(position.gameObject);
+        if (VaultDoor.WeakSpots.All(_positionsUsed.Contains))
+            StartExplosion();
+        return true;
+    }
+
+    protected override void Update()
+    {
+        var camera = Camera.main;
+        if (!_startExplosion && camera.Exists() && (Input.GetMouseButton(0) || Input.touchCount > 0)
+            && PositionUnder(camera!.ScreenPointToRay(PointerPosition())) is { } position)
+            SetCharge(position);
+        if (_startExplosion)
+            Blast(Time.deltaTime);
+    }
+
+    // One charge goes off each gap, in the order they were set; the last one ends the fuse.
+    void Blast(float dt)
+    {
+        _explosionDelay -= dt;
+        if (_explosionDelay > 0)
+            return;
+        _explosionDelay = BlastGap;
+        var charge = _explosivesSet[0];
+        _explosivesSet.RemoveAt(0);
+        if (charge.Exists())
+            charge.Explode();
+        if (_explosivesSet.Count == 0)
+            _startExplosion = false;
+    }
+
+    static Vector3 PointerPosition() =>
+        Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0) : Input.mousePosition;
+
+    // The nearest free position of this door under the pointer.
+    ExplosivePosition? PositionUnder(Ray ray) =>
+        Physics.RaycastAll(ray, RayLength).OrderBy(hit => hit.distance).Select(hit => hit.collider.Exists() ? hit.collider.GetComponent<ExplosivePosition>() : null)
+            .FirstOrDefault(p => p.Exists() && !p!.ExplosiveSet && p.transform.parent == VaultDoor?.transform);
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+using Engine.InputSystem;
+using Engine.Rendering;
+using Game.Tests.Mission;
+
+namespace Game.Tests.LevelObjects;
+
+/// <summary>Charges set on a vault door's positions, by the pointer or directly, and the door they bring down.</summary>
+public sealed class ExplosivesTests : IDisposable
+{
+    const float Frame = 0.05f;
+
+    readonly MissionScene scene = new();
+    readonly InputSimulator input = InputSimulator.Install();
+    readonly Vault vault;
+    readonly VaultDoor door;
+    readonly SetExplosives explosives;
+    readonly List<ExplosivePosition> positions;
+
+    public ExplosivesTests()
+    {
+        var camera = new GameObject("Camera", typeof(Camera)) { tag = "MainCamera" };
+        camera.transform.position = new Vector3(0, 1.5f, -4);
+        vault = new GameObject("Vault").AddComponent<Vault>();
+        var doorObject = new GameObject("VaultDoor");
+        doorObject.transform.SetParent(vault.transform, false);
+        door = doorObject.AddComponent<VaultDoor>();
+        positions = [.. Enumerable.Range(0, 4).Select(i =>
+        {
+            var spot = new GameObject("Dynamite_Position" + i);
+            spot.transform.SetParent(doorObject.transform, false);
+            spot.transform.localPosition = new Vector3(i - 1.5f, 1.5f, 0);
+            spot.transform.localScale = new Vector3(0.3f, 0.3f, 0.1f);
+            spot.AddComponent<BoxCollider>();
+            return spot.AddComponent<ExplosivePosition>();
+        })];
+        var template = new GameObject("Charge");
+        template.AddComponent<Dynamite>();
+        template.SetActive(false);
+        explosives = new GameObject("Explosives").AddComponent<SetExplosives>();
+        (explosives.VaultDoor, explosives.DynamiteObject) = (door, template);
+        Step();
+    }
+
+    static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Tick(Frame);
+    }
+
+    List<ExplosivePosition> Weak => [.. positions.Where(p => door.WeakSpots.Contains(p.gameObject))];
+
+    [Fact]
+    public void Charges_on_plain_spots_wait_and_the_last_weak_spot_charged_blows_them_in_turn_and_brings_the_door_down()
+    {
+        var plain = positions.Except(Weak).ToList();
+        foreach (var spot in plain.Concat(Weak.Skip(1)))
+            Assert.True(explosives.SetCharge(spot));
+        Step(10);
+        Assert.False(explosives.ExplosionStarted);
+        Assert.False(door.Opened);
+
+        Assert.True(explosives.SetCharge(Weak[0]));
+
+        Assert.True(explosives.ExplosionStarted);
+        Assert.All(explosives.Charges, c => Assert.Contains(c.AttachedPosition!.GetComponent<ExplosivePosition>(), positions));
+        Step(positions.Count * 2 + 1);
+        Assert.True(door.Opened && vault.Robbed);
+        Assert.False(explosives.ExplosionStarted);
+        Assert.Empty(explosives.Charges);
+    }
+
+    [Fact]
+    public void A_position_takes_one_charge_and_none_is_set_once_the_fuse_burns_or_off_the_door()
+    {
+        var stray = new GameObject("Dynamite_Elsewhere").AddComponent<ExplosivePosition>();
+
+        var weak = Weak;
+        Assert.True(explosives.SetCharge(weak[0]));
+        Assert.False(explosives.SetCharge(weak[0]));
+        Assert.False(explosives.SetCharge(stray));
+        Assert.Single(explosives.Charges);
+        foreach (var spot in weak.Skip(1))
+            Assert.True(explosives.SetCharge(spot));
+
+        Assert.False(explosives.SetCharge(positions.Except(weak).First()));
+        Assert.Equal(weak.Count, explosives.Charges.Count);
+    }
+
+    [Fact]
+    public void The_pointer_held_on_a_position_sets_a_charge_there()
+    {
+        var spot = positions[2];
+        var point = Camera.main!.WorldToScreenPoint(spot.transform.position);
+
+        input.Touch(3, new Vector2(point.X, point.Y));
+        Step(3);
+        input.Lift(3);
+
+        var charge = Assert.Single(explosives.Charges);
+        Assert.Same(spot.gameObject, charge.AttachedPosition);
+        Assert.True(spot.ExplosiveSet);
+    }
+
+    [Fact]
+    public void Without_a_charge_template_nothing_is_set_and_the_fault_is_logged()
+    {
+        explosives.DynamiteObject = null;
+
+        Assert.False(explosives.SetCharge(positions[0]));
+
+        Assert.False(positions[0].ExplosiveSet);
+        Assert.Contains(scene.Errors, e => e.Contains("no charge template", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => scene.Dispose();
+}
