@@ -6,7 +6,7 @@ using Game.Tests.Mission;
 
 namespace Game.Tests.LevelObjects;
 
-/// <summary>Charges set on a vault door's positions, by the pointer or directly, and the door they bring down.</summary>
+/// <summary>The shipped charges set on a vault door's positions, by the pointer or directly, and the door they bring down.</summary>
 public sealed class ExplosivesTests : IDisposable
 {
     const float Frame = 0.05f;
@@ -20,6 +20,7 @@ public sealed class ExplosivesTests : IDisposable
 
     public ExplosivesTests()
     {
+        MissionSceneComponents.Register();
         var camera = new GameObject("Camera", typeof(Camera)) { tag = "MainCamera" };
         camera.transform.position = new Vector3(0, 1.5f, -4);
         vault = new GameObject("Vault").AddComponent<Vault>();
@@ -35,11 +36,8 @@ public sealed class ExplosivesTests : IDisposable
             spot.AddComponent<BoxCollider>();
             return spot.AddComponent<ExplosivePosition>();
         })];
-        var template = new GameObject("Charge");
-        template.AddComponent<Dynamite>();
-        template.SetActive(false);
         explosives = new GameObject("Explosives").AddComponent<SetExplosives>();
-        (explosives.VaultDoor, explosives.DynamiteObject) = (door, template);
+        explosives.VaultDoor = door;
         Step();
     }
 
@@ -104,14 +102,14 @@ public sealed class ExplosivesTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_charge_template_nothing_is_set_and_the_fault_is_logged()
+    public void A_charge_template_without_dynamite_sets_nothing_and_the_fault_is_logged()
     {
-        explosives.DynamiteObject = null;
+        explosives.DynamiteObject = new GameObject("Crate");
 
         Assert.False(explosives.SetCharge(positions[0]));
 
         Assert.False(positions[0].ExplosiveSet);
-        Assert.Contains(scene.Errors, e => e.Contains("no charge template", StringComparison.Ordinal));
+        Assert.Contains(scene.Errors, e => e.Contains("Crate holds no dynamite", StringComparison.Ordinal));
     }
 
     public void Dispose() => scene.Dispose();

@@ -16,7 +16,7 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "Dynamite", "ExplosivePosition", "GlassBreaker",
+            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "ExplosivePosition", "GlassBreaker",
             "Hook", "Money", "SetExplosives", "VaultDoor", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
             "DoorTrigger", "OpenDoorAutomatic", "OpenDoorMultipleTriggers", "Lockpick3DButton", "PickUpDufflebag3DButton",
             "Rob3DButton",

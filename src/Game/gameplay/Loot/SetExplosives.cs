@@ -9,6 +9,8 @@ public class SetExplosives : Behaviour
 {
     const float RayLength = 10f;
     const float BlastGap = 0.1f;
+    // The charge the door markers set too, when the level names none of its own.
+    const string ChargeTemplate = "FX/Door/DynamiteExplosive";
 
     public VaultDoor? VaultDoor;
     public GameObject? DynamiteObject;
@@ -34,17 +36,13 @@ public class SetExplosives : Behaviour
     {
         if (_startExplosion || position.ExplosiveSet || !VaultDoor.Exists() || VaultDoor!.Opened || position.transform.parent != VaultDoor.transform)
             return false;
-        if (DynamiteObject is null)
+        var template = DynamiteObject ?? Resources.Load<GameObject>(ChargeTemplate);
+        if (template?.GetComponent<Dynamite>() is null)
         {
-            Debug.LogError($"Explosives of {VaultDoor.name}: no charge template is set.");
+            Debug.LogError($"Explosives of {VaultDoor.name}: the charge template {template?.name ?? ChargeTemplate} holds no dynamite.");
             return false;
         }
-        var charge = Instantiate(DynamiteObject, position.transform.position, position.transform.rotation).GetComponent<Dynamite>();
-        if (!charge.Exists())
-        {
-            Debug.LogError($"Explosives of {VaultDoor.name}: the charge template {DynamiteObject.name} holds no dynamite.");
-            return false;
-        }
+        var charge = Instantiate(template, position.transform.position, position.transform.rotation).GetComponent<Dynamite>();
         charge!.AttachedPosition = position.gameObject;
         position.ExplosiveSet = true;
         _explosivesSet.Add(charge);
