@@ -17,6 +17,7 @@ public sealed class ExplosivesTests : IDisposable
     readonly VaultDoor door;
     readonly SetExplosives explosives;
     readonly List<ExplosivePosition> positions;
+    readonly GetMoney3DButton money;
 
     public ExplosivesTests()
     {
@@ -36,6 +37,15 @@ public sealed class ExplosivesTests : IDisposable
             spot.AddComponent<BoxCollider>();
             return spot.AddComponent<ExplosivePosition>();
         })];
+        // The vault's cash table: its grab button waits inside the vault's container box until the vault is open.
+        Tags.Add("CollectableObjectContainer");
+        var box = new GameObject("CashTable") { tag = "CollectableObjectContainer" };
+        box.transform.SetParent(vault.transform, false);
+        box.transform.localPosition = new Vector3(0, 1, 3);
+        box.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
+        money = new GameObject("Grab_Cash").AddComponent<GetMoney3DButton>();
+        money.transform.position = new Vector3(0, 1, 3);
+        money.gameObject.SetActive(false);
         explosives = new GameObject("Explosives").AddComponent<SetExplosives>();
         explosives.VaultDoor = door;
         Step();
@@ -50,7 +60,7 @@ public sealed class ExplosivesTests : IDisposable
     List<ExplosivePosition> Weak => [.. positions.Where(p => door.WeakSpots.Contains(p.gameObject))];
 
     [Fact]
-    public void Charges_on_plain_spots_wait_and_the_last_weak_spot_charged_blows_them_in_turn_and_brings_the_door_down()
+    public void Charges_on_plain_spots_wait_and_the_last_weak_spot_charged_blows_them_in_turn_brings_the_door_down_and_offers_the_vaults_cash()
     {
         var plain = positions.Except(Weak).ToList();
         foreach (var spot in plain.Concat(Weak.Skip(1)))
@@ -65,6 +75,8 @@ public sealed class ExplosivesTests : IDisposable
         Assert.All(explosives.Charges, c => Assert.Contains(c.AttachedPosition!.GetComponent<ExplosivePosition>(), positions));
         Step(positions.Count * 2 + 1);
         Assert.True(door.Opened && vault.Robbed);
+        Assert.True(money.gameObject.activeSelf);
+        Assert.Equal(Enumerations.ActionStatus.Ready, money.ActionStatus);
         Assert.False(explosives.ExplosionStarted);
         Assert.Empty(explosives.Charges);
     }
