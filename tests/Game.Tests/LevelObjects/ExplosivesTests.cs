@@ -99,14 +99,17 @@ public sealed class ExplosivesTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_held_on_a_position_sets_a_charge_there()
+    public void A_finger_held_on_a_position_sets_a_charge_there_while_the_thumb_holds_the_joystick()
     {
         var spot = positions[2];
         var point = Camera.main!.WorldToScreenPoint(spot.transform.position);
+        input.Touch(1, new Vector2(60, 60));
+        Step();
 
         input.Touch(3, new Vector2(point.X, point.Y));
         Step(3);
         input.Lift(3);
+        input.Lift(1);
 
         var charge = Assert.Single(explosives.Charges);
         Assert.Same(spot.gameObject, charge.AttachedPosition);

@@ -55,9 +55,14 @@ public class SetExplosives : Behaviour
     protected override void Update()
     {
         var camera = Camera.main;
-        if (!_startExplosion && camera.Exists() && (Input.GetMouseButton(0) || Input.touchCount > 0)
-            && PositionUnder(camera!.ScreenPointToRay(PointerPosition())) is { } position)
-            SetCharge(position);
+        if (!_startExplosion && camera.Exists())
+        {
+            foreach (var pointer in Pointers())
+            {
+                if (PositionUnder(camera!.ScreenPointToRay(pointer)) is { } position)
+                    SetCharge(position);
+            }
+        }
         if (_startExplosion)
             Blast(Time.deltaTime);
     }
@@ -77,8 +82,10 @@ public class SetExplosives : Behaviour
             _startExplosion = false;
     }
 
-    static Vector3 PointerPosition() =>
-        Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0) : Input.mousePosition;
+    // Every finger down, so a thumb on the joystick does not keep the other hand from setting a charge; else the mouse held.
+    static IEnumerable<Vector3> Pointers() =>
+        Input.touchCount > 0 ? Input.touches.Select(t => new Vector3(t.position, 0)).ToList()
+        : Input.GetMouseButton(0) ? [Input.mousePosition] : [];
 
     // The nearest free position of this door under the pointer.
     ExplosivePosition? PositionUnder(Ray ray) =>
