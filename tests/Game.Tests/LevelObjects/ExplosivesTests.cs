@@ -127,5 +127,35 @@ public sealed class ExplosivesTests : IDisposable
         Assert.Contains(scene.Errors, e => e.Contains("Crate holds no dynamite", StringComparison.Ordinal));
     }
 
-    public void Dispose() => scene.Dispose();
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_scripted_player_charges_every_weak_spot_of_the_vault_his_objective_names_and_no_other(bool named)
+    {
+        var player = new GameObject("Player");
+        player.transform.position = new Vector3(0, 0, -1.5f);
+        ResourceManager.PlayerGameObject = player;
+        var rob = new ObjectiveRobVault("OBJ_RobVault", "Blow the vault") { Status = Enumerations.ObjectiveStatus.Active };
+        if (named)
+            rob.Objects = [vault.gameObject];
+        MissionManager.Objectives = [rob];
+        var bot = new HeistBot(input);
+        var weak = Weak;
+
+        for (var frame = 0; frame < 200 && !door.Opened; frame++)
+        {
+            bot.Step(Frame);
+            Step();
+        }
+
+        Assert.Equal(named, door.Opened);
+        Assert.Equal(named ? weak : [], positions.Where(p => p.ExplosiveSet));
+    }
+
+    public void Dispose()
+    {
+        ResourceManager.PlayerGameObject = null;
+        MissionManager.Objectives = null;
+        scene.Dispose();
+    }
 }
