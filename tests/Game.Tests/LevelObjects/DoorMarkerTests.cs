@@ -26,8 +26,10 @@ public sealed class DoorMarkerTests : IDisposable
         MissionSceneComponents.Register();
         var camera = new GameObject("Camera", typeof(Camera)) { tag = "MainCamera" };
         camera.transform.position = new Vector3(0, 1.2f, -2.5f);
-        new GameObject("Player") { tag = "Player" }.transform.position = new Vector3(0, 0, -1.5f);
+        player.transform.position = new Vector3(0, 0, -1.5f);
     }
+
+    readonly GameObject player = new("Player") { tag = "Player" };
 
     static (DoorOpening Door, DoorButton Marker) Door(Kind kind)
     {
@@ -45,12 +47,15 @@ public sealed class DoorMarkerTests : IDisposable
         return (door, button);
     }
 
+    // A finger on the marker while the thumb holds the joystick.
     void Hold(DoorButton marker)
     {
         var point = Camera.main!.WorldToScreenPoint(marker.transform.position);
+        input.Touch(1, new Vector2(60, 60));
         input.Touch(3, new Vector2(point.X, point.Y));
         Step(Frame);
         input.Lift(3);
+        input.Lift(1);
     }
 
     [Fact]
@@ -87,5 +92,30 @@ public sealed class DoorMarkerTests : IDisposable
         Assert.Empty(scene.Errors);
     }
 
-    public void Dispose() => scene.Dispose();
+    [Theory]
+    [InlineData(Kind.Open)]
+    [InlineData(Kind.Explosive)]
+    public void The_scripted_player_next_to_a_shut_door_taps_its_marker_once_and_gets_through(Kind kind)
+    {
+        var (door, marker) = Door(kind);
+        ResourceManager.PlayerGameObject = player;
+        MissionManager.Objectives = [new ObjectiveRobVault("OBJ_RobVault", "Rob the vault") { Status = Enumerations.ObjectiveStatus.Active }];
+        var bot = new HeistBot(input);
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            bot.Step(Frame);
+            Step(Frame);
+        }
+
+        Assert.True(kind == Kind.Open ? door.IsOpen : !door.Door.Exists(), bot.Doing);
+        Assert.Empty(scene.Errors);
+    }
+
+    public void Dispose()
+    {
+        ResourceManager.PlayerGameObject = null;
+        MissionManager.Objectives = null;
+        scene.Dispose();
+    }
 }

@@ -114,8 +114,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             TapScreen(ScriptPlayer.Middle(reload));
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        // A vault door the objective names is blown by a charge at each weak spot, tapped as a sign is.
-        var spot = button is null ? WeakSpotToCharge(at) : null;
+        // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
+        // opened, drilled or blown through its marker: each is tapped as a sign is.
+        Component? spot = button is null ? (Component?)WeakSpotToCharge(at) ?? DoorMarkerToTap() : null;
         var charging = spot is not null && Vector3.Distance(Flat(spot.transform.position), Flat(at)) < ButtonReach;
         var work = tapping ? button!.transform.position : charging ? spot!.transform.position : (Vector3?)null;
         hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is null ? null : enemy.transform.position + aimPoint));
@@ -180,9 +181,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                 hands.Walk(camera, at, spot.transform.position, dt);
                 return;
             }
-            Doing = "setting a charge at " + spot.name;
+            Doing = "tapping " + spot.name;
             hands.StopMoving();
-            // The finger's own ray sets the charge: the spot needs only be on the screen, not under the crosshair.
+            // The finger's own ray does the work: the spot needs only be on the screen, not under the crosshair.
             if (OnScreen(camera, spot.transform.position))
                 Tap(camera, spot.transform.position);
             return;
@@ -423,6 +424,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             .Where(spot => spot is { ExplosiveSet: false })
             .MinBy(spot => Vector3.Distance(spot!.transform.position, at));
     }
+
+    // A shown marker of a door still shut that a tap works (a lockpick wants a long hold, a saw does nothing), and
+    // that no drill or charge works already.
+    static DoorButton? DoorMarkerToTap() => EngineObject.FindObjectsOfType<DoorButton>().FirstOrDefault(marker =>
+        marker.ButtonType is DoorButton._buttonType.Open or DoorButton._buttonType.Drill or DoorButton._buttonType.Explosive
+        && !marker.DrillStarted() && !marker.ChargeSet && marker.GetComponent<BoxCollider>() is { enabled: true }
+        && marker.GetComponentInParent<DoorOpening>() is { IsOpen: false, Door: { } leaf } && leaf.Exists());
 
     static bool Escaping() => (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscape { Status: Enumerations.ObjectiveStatus.Active });
 
