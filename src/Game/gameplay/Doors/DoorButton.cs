@@ -79,6 +79,9 @@ public class DoorButton : Behaviour
 
     public bool DrillFinished() => _drillDelay < 0;
 
+    /// <summary>A charge is set on the marker; it blows on its own time.</summary>
+    public bool ChargeSet => _dynamite.Exists();
+
     protected override void Update()
     {
         if (ButtonType == _buttonType.Saw && _spriteGo.Exists())
@@ -86,8 +89,7 @@ public class DoorButton : Behaviour
         var camera = Camera.main;
         if (camera.Exists() && _spriteFrame.Exists())
             _spriteFrame!.material.color = IsHit(camera!.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0))) ? Green : Color.white;
-        var held = Input.GetMouseButton(0) || Input.touchCount > 0;
-        if (held && camera.Exists() && IsHit(camera!.ScreenPointToRay(PointerPosition())))
+        if (camera.Exists() && Pointers().Any(pointer => IsHit(camera!.ScreenPointToRay(pointer))))
             Work(Time.deltaTime);
         RunDrill(Time.deltaTime);
         RunCharge(Time.deltaTime);
@@ -99,8 +101,10 @@ public class DoorButton : Behaviour
         }
     }
 
-    static Vector3 PointerPosition() =>
-        Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0) : Input.mousePosition;
+    // Every finger down, so a thumb on the joystick does not keep the other hand off the marker; else the mouse held.
+    static IEnumerable<Vector3> Pointers() =>
+        Input.touchCount > 0 ? Input.touches.Select(t => new Vector3(t.position, 0)).ToList()
+        : Input.GetMouseButton(0) ? [Input.mousePosition] : [];
 
     bool IsHit(Ray ray) => Physics.RaycastAll(ray, RayLength).Any(hit => hit.collider.Exists() && hit.collider.gameObject == gameObject);
 

@@ -56,6 +56,8 @@ public class VaultDoor : Behaviour
         if (_vault.Exists())
         {
             _vault!.Robbed = true;
+            // Blown open as drilled open: its cash is offered, else the vault could not be emptied.
+            _vault.ShowMoneyButtons();
             _vault.GoBack();
         }
     }

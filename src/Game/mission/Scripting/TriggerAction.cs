@@ -17,6 +17,7 @@ public class TriggerAction
         [nameof(ActionCompleteObjective)] = () => new ActionCompleteObjective(),
         [nameof(ActionDisableTrigger)] = () => new ActionDisableTrigger(),
         [nameof(ActionEndMission)] = () => new ActionEndMission(),
+        [nameof(ActionLoadScene)] = () => new ActionLoadScene(),
         [nameof(ActionShowIntro)] = () => new ActionShowIntro(),
         [nameof(ActionShowPopupPanel)] = () => new ActionShowPopupPanel(),
         [nameof(ActionStartCountdown)] = () => new ActionStartCountdown(),

@@ -114,12 +114,17 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             TapScreen(ScriptPlayer.Middle(reload));
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
-        hands.Look(camera, WithinOneDrag(camera, tapping && enemy is null ? button!.transform.position : enemy is null ? null : enemy.transform.position + aimPoint));
+        // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
+        // opened, drilled or blown through its marker: each is tapped as a sign is.
+        Component? spot = button is null ? (Component?)WeakSpotToCharge(at) ?? DoorMarkerToTap() : null;
+        var charging = spot is not null && Vector3.Distance(Flat(spot.transform.position), Flat(at)) < ButtonReach;
+        var work = tapping ? button!.transform.position : charging ? spot!.transform.position : (Vector3?)null;
+        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is null ? null : enemy.transform.position + aimPoint));
         hands.Shoot(enemy is not null && AimError.Length() < FireCone);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         var destination = Destination();
-        var fightRange = button is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
+        var fightRange = button is not null || spot is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
         if ((destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
@@ -166,6 +171,21 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             }
             hands.Walk(camera, at, button.GetClosestPosition().position, dt);
             Doing = "walking to " + button.name;
+            return;
+        }
+        if (spot is not null)
+        {
+            if (!charging)
+            {
+                Doing = "walking to " + spot.name;
+                hands.Walk(camera, at, spot.transform.position, dt);
+                return;
+            }
+            Doing = "tapping " + spot.name;
+            hands.StopMoving();
+            // The finger's own ray does the work: the spot needs only be on the screen, not under the crosshair.
+            if (OnScreen(camera, spot.transform.position))
+                Tap(camera, spot.transform.position);
             return;
         }
         if (destination is { } place)
@@ -389,6 +409,28 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         return best;
     }
+
+    static bool OnScreen(Camera camera, Vector3 point) =>
+        camera.WorldToViewportPoint(point) is var view && view.Z > 0f && view.X is > 0.05f and < 0.95f && view.Y is > 0.05f and < 0.95f;
+
+    // The nearest weak spot still without a charge on a vault door whose vault an active objective names.
+    static ExplosivePosition? WeakSpotToCharge(Vector3 at)
+    {
+        var targets = (MissionManager.Objectives ?? []).Where(o => o.Status == Enumerations.ObjectiveStatus.Active)
+            .SelectMany(o => o.GetObject() ?? []).ToHashSet();
+        return EngineObject.FindObjectsOfType<SetExplosives>()
+            .Where(set => !set.ExplosionStarted && set.VaultDoor is { Opened: false } door && door.GetComponentInParent<Vault>() is { } vault && targets.Contains(vault.gameObject))
+            .SelectMany(set => set.VaultDoor!.WeakSpots).Select(spot => spot.GetComponent<ExplosivePosition>())
+            .Where(spot => spot is { ExplosiveSet: false })
+            .MinBy(spot => Vector3.Distance(spot!.transform.position, at));
+    }
+
+    // A shown marker of a door still shut that a tap works (a lockpick wants a long hold, a saw does nothing), and
+    // that no drill or charge works already.
+    static DoorButton? DoorMarkerToTap() => EngineObject.FindObjectsOfType<DoorButton>().FirstOrDefault(marker =>
+        marker.ButtonType is DoorButton._buttonType.Open or DoorButton._buttonType.Drill or DoorButton._buttonType.Explosive
+        && !marker.DrillStarted() && !marker.ChargeSet && marker.GetComponent<BoxCollider>() is { enabled: true }
+        && marker.GetComponentInParent<DoorOpening>() is { IsOpen: false, Door: { } leaf } && leaf.Exists());
 
     static bool Escaping() => (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscape { Status: Enumerations.ObjectiveStatus.Active });
 

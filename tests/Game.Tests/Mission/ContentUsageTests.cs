@@ -1,0 +1,128 @@
+using Engine.Toolkit.BehaviorTrees;
+
+namespace Game.Tests.Mission;
+
+/// <summary>
+/// Every kind of level object, door, button, trigger item, enemy and tree task the game builds is used by shipped
+/// content, but for the kinds listed below with the reason none is yet. The list only shrinks: a kind that content
+/// starts to use must leave it, and a new kind must be used or listed.
+/// </summary>
+public class ContentUsageTests
+{
+    static readonly System.Reflection.Assembly Game = typeof(ActionManager).Assembly;
+
+    // Why no shipped content uses a kind yet, with the kinds left for that reason.
+    static readonly (string Reason, string[] Kinds)[] Left =
+    [
+        ("no shipped level places one yet",
+        [
+            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "ExplosivePosition", "GlassBreaker",
+            "Hook", "Money", "SetExplosives", "VaultDoor", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
+            "DoorTrigger", "OpenDoorAutomatic", "OpenDoorMultipleTriggers", "Lockpick3DButton", "PickUpDufflebag3DButton",
+            "Rob3DButton",
+        ]),
+        ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
+        ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
+        ("no shipped mission scripts it yet",
+        [
+            "ActionCancelAllWaves", "ActionCancelWave", "ActionCompleteObjective", "ActionDisableTrigger", "ActionLockDoor",
+            "ActionMoveObject", "ActionOpenDoor", "ActionSetDrillParameters", "ActionShowConversation", "ActionShowIntro",
+            "ActionStartDrill", "ActionStartMassPanic", "ActionStartObjective", "ActionStartShootout", "ActionStartWave",
+            "ActionTurnOffGameObject", "ConditionCustomRotatedTriggerActivated", "ConditionCustomTriggerActivated",
+            "ConditionDoorOpened", "ConditionDrillFinished", "ConditionDrillInProgress", "ConditionDrillStarted",
+            "ConditionEnemyCount", "ConditionEnemyCountGreater", "ConditionEnemyIsInArea", "ConditionIntroShown",
+            "ConditionIsInArea", "ConditionKillPassengersInCar", "ConditionKillSeveralCopsInWave", "ConditionNoCopsInVicinity",
+            "ConditionObjectiveFailed", "ConditionObjectiveIsNotActive", "ConditionPlayerHPGreater", "ConditionStartShootout",
+            "ConditionWaveCanceledOrElapsed", "ConditionWaveStarted",
+        ]),
+        ("a tutorial step the shipped tutorial heists do not script",
+        [
+            "ActionEnableAimOverEntireScreen", "ActionEnableDisableAim", "ActionEnableDisableAutoShoot", "ActionImmortalPlayer",
+            "ActionReload", "ActionSetShootButton", "ActionShowHideButtonsInHUD", "ActionShowInfoWaypoint",
+            "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffEnemyGuide", "ActionTurnOnOffMovement", "ActionTurnOnOffReload",
+            "ActionTurnOnOffShooting", "ActionTurnOnOffSwitchWeapons", "ConditionAimedAtEnemy", "ConditionFullWeapon",
+            "ConditionKilledEnemy", "ConditionOutOfAmmo", "ActionSelectMissionButton", "ActionSetTutorialMission",
+        ]),
+        ("a step of the menu's tutorial, which no shipped document scripts",
+        [
+            "ActionEndMission", "ActionLoadScene", "ConditionAttachmentSet", "ConditionCrateState", "ConditionLoggedWithFacebook",
+            "ConditionMissionsShown", "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped",
+            "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableAllButtonsInMenu", "ActionEnableButtonInMenu",
+            "ActionEnableButtonsGroupInMenu", "ActionHighlightButtonInMenu",
+        ]),
+        ("a tutorial item read as a record only, which no shipped tutorial scripts", ["ConditionButtonPressed", "ConditionPanelIsShown"]),
+        ("the editor makes it, but no document brings it in", ["ActionShowPopup"]),
+        ("a character template ships, but no mission fields it yet",
+            ["Character_PoliceMan_Shotgun", "Character_SecurityGuard_Blue_Smg", "Character_Swat_Standard_Shotgun"]),
+        ("no character template ships for this kind",
+        [
+            "Character_Casino_Guard_01_V1_Lmg", "Character_Casino_Guard_01_V1_Shotgun", "Character_Casino_Guard_01_V2_Assault",
+            "Character_Casino_Guard_01_V2_Smg", "Character_Casino_Guard_02_V1_Pistol", "Character_Casino_Guard_02_V1_Uzi",
+            "Character_Casino_Guard_02_V2_Rifle", "Character_Casino_Guard_02_V2_Shotgun", "Character_PoliceMan_Shield_Pistol",
+            "Character_SecurityGuard_DarkBlue_AssaultRifle", "Character_SecurityGuard_DarkBlue_Sniper",
+            "Character_SecurityGuard_Shotgun", "Character_Swat_Commando_AssaultRifle", "Character_Swat_Gas_Smg",
+            "Character_Swat_Heavy_Shield", "Character_Thug_01_Shotgun", "Character_Thug_01_Uzi", "Character_Thug_02_Pistol",
+            "Character_Thug_02_Sniper", "Character_Thug_02_Uzi", "Character_Thug_03_Pistol", "Character_Thug_03_Shotgun",
+        ]),
+        ("no shipped behaviour tree is built with it",
+        [
+            "CivilianIsWorker", "CompanionAi_ChooseTargetAdvanced", "CompanionAi_ForceTick", "CompanionAi_IsPlayerMovedSomeDistance",
+            "CompanionAi_TargetNotVisible", "EnemyAi_Break", "EnemyAi_ChooseTarget", "EnemyAi_FindTargetClose",
+            "EnemyAi_FindTargetCloseCircle", "EnemyAi_ForceTick", "EnemyAi_GetVisibleTargetsSpehereCast", "EnemyAi_IsInCover",
+            "EnemyAi_IsMoveFinished", "EnemyAi_MoveToNodeShield", "EnemyAi_MoveToRetreatNode", "EnemyAi_StealTicketToShoot",
+            "EnemyAi_TurnOffAim",
+        ]),
+    ];
+
+    static readonly Dictionary<string, string> Unused = Left.SelectMany(l => l.Kinds.Select(kind => (kind, l.Reason)))
+        .ToDictionary(e => e.kind, e => e.Reason, StringComparer.Ordinal);
+
+    static readonly string[] FamilyNames = ["level object", "door", "button", "trigger action", "condition", "enemy", "tree task"];
+
+    public static TheoryData<string> Families => [.. FamilyNames];
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_kind_is_used_by_shipped_content_or_listed_with_its_reason(string family)
+    {
+        var (defined, used) = Kinds(family);
+
+        var unused = defined.Where(kind => !used.Contains(kind)).Order(StringComparer.Ordinal).ToList();
+
+        var listed = defined.Where(Unused.ContainsKey).Order(StringComparer.Ordinal).ToList();
+        Assert.True(unused.SequenceEqual(listed),
+            $"{family}: unused but not listed [{string.Join(", ", unused.Except(listed))}]; listed but used [{string.Join(", ", listed.Except(unused))}]");
+    }
+
+    [Fact]
+    public void Every_listed_kind_is_one_the_game_defines()
+    {
+        var defined = FamilyNames.SelectMany(f => Kinds(f).Defined).ToHashSet(StringComparer.Ordinal);
+
+        Assert.Subset(defined, Unused.Keys.ToHashSet(StringComparer.Ordinal));
+    }
+
+    static (IReadOnlyCollection<string> Defined, IReadOnlySet<string> Used) Kinds(string family) => family switch
+    {
+        "level object" => (SourceTypes("Loot", "Props", "PathCars"), ShippedContent.ComponentTypes()),
+        "door" => (SourceTypes("Doors"), ShippedContent.ComponentTypes()),
+        "button" => (Concrete(typeof(New3dButtons)), ShippedContent.ComponentTypes()),
+        "trigger action" => (Table(ActionManager.AllActions, "Action"), ShippedContent.MissionItemTypes()),
+        "condition" => (Table(ActionManager.AllConditions, "Condition"), ShippedContent.MissionItemTypes()),
+        "enemy" => ([.. ShippedContent.EnemyTemplates()], ShippedContent.FieldedEnemyTemplates()),
+        "tree task" => (Concrete(typeof(BehaviorTask)), ShippedContent.TreeTaskTypes()),
+        _ => throw new ArgumentOutOfRangeException(nameof(family)),
+    };
+
+    // The scene components of the gameplay folders, one type per file.
+    static List<string> SourceTypes(params string[] folders) =>
+    [
+        .. folders.SelectMany(f => Directory.EnumerateFiles(RepositoryPaths.File(Path.Combine("src", "Game", "gameplay", f)), "*.cs"))
+            .Select(file => Path.GetFileNameWithoutExtension(file)).Where(name => !name.Contains('.'))
+            .Where(name => Game.GetType(name) is { } type && typeof(Engine.Behaviour).IsAssignableFrom(type)),
+    ];
+
+    static List<string> Concrete(Type root) => [.. Game.GetTypes().Where(t => !t.IsAbstract && root.IsAssignableFrom(t)).Select(t => t.Name)];
+
+    static List<string> Table(string[] table, string prefix) => [.. table.Where(entry => !entry.StartsWith('*')).Select(entry => prefix + entry)];
+}
