@@ -11,7 +11,7 @@ namespace Game.Tests.Wallet;
 /// </summary>
 public sealed class CatalogueTests : IDisposable
 {
-    const string Shop = "Shop_Set_DEFAULT_2";
+    const string Shop = ShippedShop.Name;
 
     readonly EngineSandbox engine = new();
     readonly PrefsFolder folder = new();
@@ -36,17 +36,10 @@ public sealed class CatalogueTests : IDisposable
 
     static IAPManager Wallet => IAPManager.Instance;
 
-    static JObject ShippedSet => (JObject)JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config/property_sets.json")))[Shop]!;
-
-    static BackendService.GetPropertySetResponse Reply(string json) => new(BackendService.GSObject.FromJson(json));
-
-    static BackendService.GetPropertySetResponse Shipped => Reply(new JObject { ["propertySet"] = ShippedSet }.ToString());
-
     // The start's balance query is left unanswered and set aside, so the held requests are the test's own.
     void Ready()
     {
-        Wallet.Init(Shop, null);
-        Wallet.LoadCatalogue(Shipped);
+        ShippedShop.Load();
         backend.Held.Clear();
     }
 
@@ -71,7 +64,7 @@ public sealed class CatalogueTests : IDisposable
 
         var good = Wallet.GetVirtualGood(code)!;
 
-        Assert.Equal(ShippedSet.Count, Wallet.VirtualGoods.Count);
+        Assert.Equal(ShippedShop.Set.Count, Wallet.VirtualGoods.Count);
         Assert.Equal((Status.Initialized, name, cost, card, powerup), (good.Status, good.DisplayName, good.Cost, good.CardType, good.PowerupType));
         Assert.Empty(folder.Errors);
     }
@@ -109,7 +102,7 @@ public sealed class CatalogueTests : IDisposable
         Assert.Empty(starts);
         Assert.Empty(answered);
 
-        Wallet.LoadCatalogue(arrives ? Shipped : Reply("""{"error":{"REQUEST_GET_PROPERTY_SET":"unavailable"}}"""));
+        Wallet.LoadCatalogue(arrives ? ShippedShop.Served : ShippedShop.Reply("""{"error":{"REQUEST_GET_PROPERTY_SET":"unavailable"}}"""));
 
         Assert.Equal([arrives, arrives], starts);
         Assert.Equal(arrives ? [("first", Status.Initialized), ("missing", Status.NotFound)] : [], answered);
@@ -119,8 +112,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_start_after_the_games_start_up_asks_for_the_catalogue_itself()
     {
-        Wallet.Init(Shop, null);
-        Wallet.LoadCatalogue(Shipped);
+        ShippedShop.Load();
         GameSparksManager.AllDataLoaded = true;
 
         Wallet.Init(Shop, null);
