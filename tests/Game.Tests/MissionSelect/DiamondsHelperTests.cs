@@ -60,6 +60,8 @@ public sealed class DiamondsHelperTests : IDisposable
 
         Assert.Equal(popup is null ? [] : [popup], popups.Opened);
         Assert.Equal(popup is null ? 1 : 0, log.Errors.Count(e => e.Contains("Something went wrong. Please Check.")));
+        if (popup == SingleActionPopupPanel.PopupName)
+            Assert.Contains($" {Fee(region)} diamonds", ((SingleActionPopupPanel)popups.Popup(popup))._textDescription!.text);
     }
 
     [Fact]
