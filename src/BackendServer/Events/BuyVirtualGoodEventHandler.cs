@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;
@@ -7,59 +6,117 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "BUY_VIRTUAL_GOOD" with game currency. The server sells the cash conversion ("VG_CASH_CONVERSION": diamonds of
-/// "NR_DIAMONDS_TO_CONVERT" for cash at the conversion rate); a purchase its "ALREADY_PAID" marks as paid, or whose
-/// "JOURNAL_ID" was applied before, is answered as bought without charging again. Any other good is not sold here
-/// and is answered as not found.
+/// "BUY_VIRTUAL_GOOD" with game currency, priced from the shop's authored property set ("SHOP_ID") and never from the
+/// client: a good priced by region costs the price of the account's own region, a good priced by step
+/// ("costBy" "step") the step "REGION_NUMBER" picks. "MULTIPLE_PURCHASE" (the JSON text of a list, one entry per fee)
+/// charges the price once per entry. Cash and diamond goods add their quantity; the cash conversion
+/// ("VG_CASH_CONVERSION") turns the diamonds of "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's
+/// "ALREADY_PAID" is not trusted: a purchase is answered as bought without charging again only when its "JOURNAL_ID"
+/// was applied before.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
     public const string CashConversion = "VG_CASH_CONVERSION";
     const int NotFound = 1;
     const int InsufficientFund = 6;
+    const int MaxPayments = 4;
 
     public string Id => "EVENT_BUY_VIRTUAL_GOOD";
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var shortCode = payload.RequireText("SHORT_CODE");
+        var shopId = payload.RequireText("SHOP_ID");
         var diamonds = payload.RequireInt("NR_DIAMONDS_TO_CONVERT", 0);
-        var paid = payload.RequireInt("ALREADY_PAID", 0, 1) == 1;
+        var step = payload.RequireInt("REGION_NUMBER");
+        payload.RequireInt("ALREADY_PAID", 0, 1);
         var journalId = CreditEventHandler.JournalId(payload);
-        if (shortCode != CashConversion)
-            return Reply(shortCode, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, 0);
-        var outcome = paid
-            ? new Wallets.Outcome(await Wallets.ReadAsync(context), true)
-            : await Wallets.ChangeAsync(context, journalId, wallet =>
-            {
-                var balance = wallet.Integer(CreditRules.Diamonds) ?? 0;
-                if (balance < diamonds)
-                    return false;
-                wallet[CreditRules.Diamonds] = balance - diamonds;
-                wallet[CreditRules.Cash] = checked((wallet.Integer(CreditRules.Cash) ?? 0) + (long)diamonds * Wallets.DiamondConversionRate);
-                return true;
-            });
-        context.Logger.LogInformation("{User} bought {Good} for {Diamonds} diamonds: {Success}.", context.UserId, shortCode, diamonds, outcome.Success);
-        return Reply(shortCode, outcome, InsufficientFund, diamonds);
+        var payments = payload.ContainsKey("MULTIPLE_PURCHASE") ? payload.RequireArrayText("MULTIPLE_PURCHASE").Count : 1;
+        var good = ServedDocuments.Require(context, GetPropertySetHandler.Document, "property sets")[shopId]?[shortCode] as JsonObject;
+        if (good is null || payments is < 1 or > MaxPayments)
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
+        var region = (await PlayerProfiles.ReadAsync(context, context.UserId)).Integer("Region") ?? 1;
+        if (Sale.Of(shortCode, good, region, step, payments, diamonds) is not { } sale)
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
+        var outcome = await Wallets.ChangeAsync(context, journalId, sale.Apply);
+        context.Logger.LogInformation("{User} bought {Good} for {Price} {Currency}: {Success}.", context.UserId, shortCode, sale.Price, sale.PaidWith, outcome.Success);
+        return Reply(shortCode, good, outcome, InsufficientFund, sale);
     }
 
-    static JsonObject Reply(string shortCode, Wallets.Outcome outcome, int failure, int diamonds)
+    static JsonObject Reply(string shortCode, JsonObject? good, Wallets.Outcome outcome, int failure, Sale sale)
     {
         var data = outcome.Wallet;
-        data["PurchaseSuccess"] = outcome.Success;
+        var bought = outcome.Success;
+        var reward = good?.Text("rewardType") ?? "NotSet";
+        data["PurchaseSuccess"] = bought;
         data["ShortCode"] = shortCode;
-        data["CashAdded"] = outcome.Success ? (long)diamonds * Wallets.DiamondConversionRate : 0;
-        data["DiamondsAdded"] = 0;
-        data["CashConsumed"] = 0;
-        data["DiamondsConsumed"] = outcome.Success ? diamonds : 0;
-        data["QuantityBought"] = outcome.Success ? 1 : 0;
-        data["RewardType"] = "Cash";
-        data["Rarity"] = "None";
-        data["CardName"] = string.Empty;
-        data["CurrencyType"] = "Diamonds";
-        data["DiamondsFromCashConversion"] = diamonds;
-        if (!outcome.Success)
+        data["CashAdded"] = bought && sale.Adds == CreditRules.Cash ? sale.Quantity : 0;
+        data["DiamondsAdded"] = bought && sale.Adds == CreditRules.Diamonds ? sale.Quantity : 0;
+        data["CashConsumed"] = bought && sale.PaidWith == CreditRules.Cash ? sale.Price : 0;
+        data["DiamondsConsumed"] = bought && sale.PaidWith == CreditRules.Diamonds ? sale.Price : 0;
+        data["QuantityBought"] = bought ? sale.Payments : 0;
+        data["RewardType"] = reward;
+        data["Rarity"] = good?.Text("rarity") ?? "None";
+        data["CardName"] = reward == "Card" ? good?.Text("reward") ?? string.Empty : string.Empty;
+        data["CurrencyType"] = good?.Text("currencyType") ?? "Diamonds";
+        data["DiamondsFromCashConversion"] = shortCode == CashConversion ? sale.Price : 0;
+        if (reward == "Crate")
+            data["CrateName"] = good?.Text("reward") ?? string.Empty;
+        if (reward == "Card")
+            data["CardType"] = good?.Text("cardType") ?? string.Empty;
+        if (!bought)
             data["ERROR"] = new JsonObject { ["verificationError"] = failure };
         return new JsonObject { ["data"] = data };
+    }
+
+    /// <summary>What one purchase takes from the wallet and adds to it.</summary>
+    readonly record struct Sale(string? PaidWith, long Price, string? Adds, long Quantity, int Payments)
+    {
+        /// <summary>The sale of <paramref name="good"/>; none when its price cannot be read or <paramref name="step"/> is off its list.</summary>
+        public static Sale? Of(string shortCode, JsonObject good, long region, int step, int payments, int diamonds)
+        {
+            if (shortCode == CashConversion)
+                return new Sale(CreditRules.Diamonds, diamonds, CreditRules.Cash, (long)diamonds * Wallets.DiamondConversionRate, 1);
+            var paidWith = good.Text("currencyType") switch
+            {
+                "Cash" => CreditRules.Cash,
+                "Diamonds" => CreditRules.Diamonds,
+                "Free" => null,
+                _ => "",
+            };
+            if (paidWith == "" || (paidWith is not null ? PriceOf(good, region, step) : 0) is not { } price)
+                return null;
+            var adds = good.Text("rewardType") switch
+            {
+                "Cash" => CreditRules.Cash,
+                "Diamonds" => CreditRules.Diamonds,
+                _ => null,
+            };
+            var quantity = adds is null ? 0 : good.Integer("rewardQuantity") ?? 0;
+            return new Sale(paidWith, price * payments, adds, quantity * payments, payments);
+        }
+
+        // A region list is read at the account's region (the last price beyond its end); a step list at the step.
+        static long? PriceOf(JsonObject good, long region, int step) => good["cost"] switch
+        {
+            JsonValue single when single.TryGetValue(out double cost) => (long)cost,
+            JsonArray list when good.Text("costBy") == "step" => step >= 0 && step < list.Count && list[step] is JsonValue v && v.TryGetValue(out double c) ? (long)c : null,
+            JsonArray { Count: > 0 } list => list[(int)Math.Clamp(region, 1, list.Count) - 1] is JsonValue v && v.TryGetValue(out double c) ? (long)c : null,
+            _ => null,
+        };
+
+        public bool Apply(JsonObject wallet)
+        {
+            if (PaidWith is not null)
+            {
+                var balance = wallet.Integer(PaidWith) ?? 0;
+                if (balance < Price)
+                    return false;
+                wallet[PaidWith] = balance - Price;
+            }
+            if (Adds is not null)
+                wallet[Adds] = checked((wallet.Integer(Adds) ?? 0) + Quantity);
+            return true;
+        }
     }
 }

@@ -32,6 +32,7 @@ public static class DemoCatalog
         new(LobbyDemo.Option, LobbyDemo.Name, LobbyDemo.Register),
         new(LobbyDemo.PvPOption, LobbyDemo.PvPName, LobbyDemo.RegisterPvP),
         new(LobbyDemo.CrewOption, LobbyDemo.CrewName, LobbyDemo.RegisterCrew),
+        new(LobbyDemo.DiamondsOption, LobbyDemo.DiamondsName, LobbyDemo.RegisterDiamonds),
         new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
         new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
     ];

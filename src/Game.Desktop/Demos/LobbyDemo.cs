@@ -9,7 +9,8 @@ namespace Game.Desktop.Demos;
 /// from region 3, so the menu's crime map opens the multiplayer mission panel unlocked; a few seconds later its
 /// find-crew button opens the lobby and the search in the room service the program started (or --rooms). The PvP
 /// variant starts a search for a match of one against one instead, as the panel's two-player PvP start does; the
-/// crew variant searches for a co-op crew of two.
+/// crew variant searches for a co-op crew of two. The diamond-match variant only opens the multiplayer panel once the
+/// player has opened the crime map, and leaves its buttons to the player.
 /// </summary>
 public static class LobbyDemo
 {
@@ -19,9 +20,12 @@ public static class LobbyDemo
     public const string PvPName = "LobbyPvPDemo";
     public const string CrewOption = "lobby-crew2";
     public const string CrewName = "LobbyCrewDemo";
+    public const string DiamondsOption = "lobby-diamonds";
+    public const string DiamondsName = "LobbyDiamondsDemo";
     const int DemoIndex = 133;
     const int PvPDemoIndex = 136;
     const int CrewDemoIndex = 137;
+    const int DiamondsDemoIndex = 138;
     const byte CrewPlayers = 2;
     const byte PvPPlayers = 2;
     const int UnlockedRegion = 3;
@@ -32,7 +36,14 @@ public static class LobbyDemo
 
     public static void RegisterCrew() => SceneManager.Register(CrewDemoIndex, CrewName, scene => _ = SignInAndOpen(0, CrewPlayers));
 
+    public static void RegisterDiamonds() => SceneManager.Register(DiamondsDemoIndex, DiamondsName, scene =>
+    {
+        byPlayer = true;
+        _ = SignInAndOpen(0);
+    });
+
     static byte pvpPlayers, crewPlayers;
+    static bool byPlayer;
 
     // pvp: the PvP match's size, or 0 for the co-operative crew search; crew: that search's room size, or 0 for the panel's own.
     static async Task SignInAndOpen(byte pvp, byte crew = 0)
@@ -45,9 +56,12 @@ public static class LobbyDemo
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
-        // The loading flow reads the account's wallet before the menu, whose header shows it; the demo does the same.
+        // The loading flow starts the wallet on the shop's catalogue and reads the account's balances before the menu,
+        // whose header shows them; the demo does the same.
         try
         {
+            IAPManager.Instance.Init(Data.ShopName, null);
+            IAPManager.Instance.LoadCatalogue(await BackendService.Backend.GetPropertySetRequestAsync(Data.ShopName));
             await IAPManager.Instance.InitPlayerCurrencyAsync();
         }
         catch (Exception e)
@@ -74,7 +88,10 @@ public static class LobbyDemo
         if (scene.name != EndScreenPanelV2.MenuScene)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
+        // The loading flow leaves the event system the player's clicks go through; the demo skips that flow.
+        if (EventSystem.current is null)
+            new GameObject("EventSystem").AddComponent<EventSystem>();
         var driver = new GameObject(nameof(LobbyDemoDriver)).AddComponent<LobbyDemoDriver>();
-        (driver.pvpPlayers, driver.crewPlayers) = (pvpPlayers, crewPlayers);
+        (driver.pvpPlayers, driver.crewPlayers, driver.byPlayer) = (pvpPlayers, crewPlayers, byPlayer);
     }
 }

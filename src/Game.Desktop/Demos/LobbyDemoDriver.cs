@@ -18,17 +18,28 @@ public class LobbyDemoDriver : Behaviour
     /// <summary>The crew search's room size, or 0 for the panel's own.</summary>
     public byte crewPlayers;
 
+    /// <summary>Whether the player opens the crime map and presses the panel's buttons himself.</summary>
+    public bool byPlayer;
+
     protected override void Start() => StartRoutine(Drive());
 
     IEnumerator Drive()
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
-        ViewControl.Control?.ShowCrimeMapView();
+        if (byPlayer)
+        {
+            while (!UI_PanelControlWithFade.IsPanelActive("CrimeMap"))
+                yield return null;
+        }
+        else
+            ViewControl.Control?.ShowCrimeMapView();
         // The map's multiplayer button marks the coming mission as multiplayer; without it the mission scene takes
         // the match for single play and switches its match objects off, and the result sent at the end says so too.
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.MultiplayerPvE;
         EquipItem.SelectedMission = FindObjectOfType<MultiplayerMissionPanel>(true)?.GetComponent<RectTransform>();
         FindObjectOfType<CrimeMapPanel>(true)?.ShowMultiplayerMissionPanel();
+        if (byPlayer)
+            yield break;
         yield return new WaitForSecondsRealtime(FindCrewAfterSeconds);
         var panel = FindObjectOfType<MultiplayerMissionPanel>(true);
         if (pvpPlayers > 0)

@@ -101,7 +101,7 @@ public sealed class StartUpEventTests : IAsyncLifetime
         var mission = await bed.CallAsync(player, "GET_ORIGINAL_MISSION_JSON", new JsonObject { ["MISSION_ID"] = 634 });
         var name = await bed.CallAsync(player, "SYSTEM_DISPLAY_NAME", []);
 
-        Assert.Equal("Shop_Set_DEFAULT_2", (string)shop["propertySet"]!["shortCode"]!);
+        Assert.Equal("Diamonds", (string)shop["propertySet"]!["VG_CASH_CONVERSION"]!["currencyType"]!);
         Assert.Equal(404, unknownShop.StatusCode);
         Assert.True((bool)desktop["FoundData"]!);
         Assert.Equal(1, (int)desktop["benchmarkData"]!["graphicProfile"]!);

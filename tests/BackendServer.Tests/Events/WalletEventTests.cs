@@ -4,7 +4,7 @@ using Nakama;
 
 namespace BackendServer.Tests.Events;
 
-/// <summary>The wallet's events: credits under the server's rules, journal ids applied once, debits and the cash conversion.</summary>
+/// <summary>The wallet's events: credits under the server's rules, journal ids applied once, debits.</summary>
 public sealed class WalletEventTests : IAsyncLifetime
 {
     private readonly PlayerBed bed = new();
@@ -123,25 +123,5 @@ public sealed class WalletEventTests : IAsyncLifetime
         Assert.Equal((250L, false, 2L), ((long)refused["PlayerCash"]!, (bool)refused["DebitSuccess"]!, (long)refused["DiamondsFromCashConversion"]!));
         Assert.Equal((50L, true, 0L), ((long)taken["PlayerCash"]!, (bool)taken["DebitSuccess"]!, (long)taken["DiamondsFromCashConversion"]!));
         Assert.Equal(100, (int)(await Data(player, "GET_PLAYER_CURRENCY", []))["DiamondConversionRate"]!);
-    }
-
-    [Fact]
-    public async Task The_cash_conversion_is_charged_once_per_journal_id_and_never_when_marked_paid()
-    {
-        var player = await bed.PlayerAsync();
-        await bed.GiveCashAsync(player.UserId, 0);
-        await bed.ChangeStoredAsync(player.UserId, "wallet", "balance", wallet => wallet["PlayerDiamonds"] = 10);
-        JsonObject Buy(int paid, string good = "VG_CASH_CONVERSION") => JsonNode.Parse(
-            $$"""{"PLATFORM":"Android","SHORT_CODE":"{{good}}","SHOP_ID":"Shop_Set_DEFAULT_2","IS_REAL_CURRENCY_IAP":0,"REGION_NUMBER":0,"CARD_NAME":"","NR_DIAMONDS_TO_CONVERT":4,"PRODUCT_ID":"{{good}}","ALREADY_PAID":{{paid}},"JOURNAL_ID":"p1"}""")!.AsObject();
-
-        var bought = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0));
-        var again = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0));
-        var paid = await Data(player, "BUY_VIRTUAL_GOOD", Buy(1));
-        var unknown = await Data(player, "BUY_VIRTUAL_GOOD", Buy(0, "VG_SOMETHING_ELSE"));
-
-        Assert.Equal((true, 400L, 6L), ((bool)bought["PurchaseSuccess"]!, (long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
-        Assert.Equal((400L, 6L), ((long)again["PlayerCash"]!, (long)again["PlayerDiamonds"]!));
-        Assert.Equal((400L, 6L), ((long)paid["PlayerCash"]!, (long)paid["PlayerDiamonds"]!));
-        Assert.Equal((false, 1), ((bool)unknown["PurchaseSuccess"]!, (int)unknown["ERROR"]!["verificationError"]!));
     }
 }

@@ -73,6 +73,9 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         Assert.Equal(-1, Data.LeaderBoardMyResult.Rank);
         Assert.NotEmpty(Data.Player.DailyGift.Stack);
         Assert.Equal(Data.ServerTime!.Value.AddHours(Data.Player.UTC_Offset!.Value), Data.ClientTime);
+        // The shop step's property set is the wallet's catalogue.
+        Assert.True(IAPManager.Instance.IsInitialized());
+        Assert.Equal(Enumerations.Status.Initialized, IAPManager.Instance.GetVirtualGood("VG_DIAMONDS_SKULLHEIST_COST")?.Status);
 
         counterAtMilestones.Clear();
         var second = Start();

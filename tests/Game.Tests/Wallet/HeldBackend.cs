@@ -7,6 +7,16 @@ public sealed class HeldBackend() : NakamaBackend("127.0.0.1", "http", 1, 1)
 {
     public List<(string Key, string Payload, Action<BackendService.LogEventResponse> Answer)> Held { get; } = [];
 
+    /// <summary>The short codes of the property sets asked for; never answered.</summary>
+    public List<string> PropertySets { get; } = [];
+
+    public bool Authenticated { get; set; }
+
+    public override bool IsAuthenticated() => Authenticated;
+
+    public override void GetPropertySetRequest(string propertySetShortCode, Action<BackendService.GetPropertySetResponse>? callback) =>
+        PropertySets.Add(propertySetShortCode);
+
     public override void LogEventRequest(string key, IDictionary<string, object?>? attributes, Action<BackendService.LogEventResponse>? logEvent = null,
         object? customData = null, int? timeOut = null) =>
         Held.Add((key, EventPayload(attributes ?? new Dictionary<string, object?>()), r => logEvent?.Invoke(r)));

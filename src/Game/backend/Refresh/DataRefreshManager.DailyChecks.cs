@@ -19,6 +19,7 @@ public partial class DataRefreshManager
         });
         var fresh = ReadDeals(reply.ScriptData ?? throw new InvalidDataException("The daily deals reply is empty."));
         Data.Player.DailyDeals = fresh;
+        Data.UpdateDailyDealPrices();
         if (fresh.Weekday == -1)
             schedule.BackOff(nameof(DailyDealsCheckTime));
         KeyValueStore.SetString("NewDailyDeal", "true");

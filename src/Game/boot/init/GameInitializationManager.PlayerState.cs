@@ -69,7 +69,7 @@ public partial class GameInitializationManager
         AFManager.LogLoadingFlowStep(LoadingFlow.GetPropertySet);
         try
         {
-            await BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet).WaitAsync(PropertySetPatience);
+            IAPManager.Instance.LoadCatalogue(await BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet).WaitAsync(PropertySetPatience));
         }
         catch (TimeoutException e)
         {

@@ -8,8 +8,6 @@ public partial class IAPManager
 {
     const string BuyKey = "BUY_VIRTUAL_GOOD";
 
-    Action<VirtualGoodResponse>? _responseCallback;
-
     public void ClaimPlayerCash(Purchase entry, string reason, Action<bool>? callback) => Claim(Currency.Cash, entry, reason, callback);
 
     public void ClaimPlayerDiamonds(Purchase entry, string reason, Action<bool>? callback) => Claim(Currency.Diamonds, entry, reason, callback);
@@ -39,41 +37,9 @@ public partial class IAPManager
         BackendService.Backend.LogEventRequest(BuyKey, attributes, response =>
         {
             Debug.Log("GSResponse:" + response.ScriptData?.JSON);
-            VirtualGoodResponse outcome;
-            if (response.HasErrors)
-            {
-                Debug.Log($"ProcessPurchase: FAIL. Product: '{entry.ShortCode}' .Error: '{response.Errors?.JSON}'");
-                outcome = new VirtualGoodResponse(StoreErrorCodes.BUY_VIRTUAL_GOOD_EVENT_ERROR);
-            }
-            else if (response.ScriptData?.GetData("data") is { } data)
-            {
-                outcome = new VirtualGoodResponse(data);
-                if (outcome.HasError)
-                    Debug.Log($"ProcessPurchase: FAIL. Product: '{entry.ShortCode}' .Error: '{outcome.ErrorCode}'");
-                else
-                {
-                    Debug.Log($"ProcessPurchase: SUCCESS. Product: '{entry.ShortCode}'");
-                    (playerCash, playerDiamonds) = (outcome.PlayerTotalCashAfterPurchase, outcome.PlayerTotalDiamondsAfterPurchase);
-                    BalancesKnown = true;
-                }
-            }
-            else
-            {
-                Debug.Log($"ProcessPurchase: FAIL - No response. Product: '{entry.ShortCode}'");
-                outcome = new VirtualGoodResponse(StoreErrorCodes.NO_DATA_RETURNED_FROM_EVENT);
-            }
-            _responseCallback = callback;
-            CallResponseCallback(outcome);
+            // Answered directly: the purchase in flight, if any, keeps its own callback.
+            callback?.Invoke(ReadPurchaseReply(response, entry.ShortCode, entry.DisplayName));
         });
-    }
-
-    /// <summary>Hands an outcome to the purchase waiting for it, if any.</summary>
-    public void CallResponseCallback(VirtualGoodResponse outcome)
-    {
-        if (_responseCallback is not { } waiting)
-            return;
-        _responseCallback = null;
-        waiting(outcome);
     }
 
     /// <summary>Sends every entry of this account's journal that is still open, each by the claim of its kind.</summary>

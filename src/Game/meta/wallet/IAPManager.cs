@@ -22,6 +22,7 @@ public partial class IAPManager
     bool _hasInitError;
     bool ready;
     string? _shopID;
+    readonly List<Action<bool>> _onInitialized = [];
 
     static IAPManager() => Runtime.ResetCallbacks += () => Instance = new();
 
@@ -53,34 +54,22 @@ public partial class IAPManager
     public bool IsInitialized() => ready && BackendService.Backend.IsAuthenticated() && !_hasInitError;
 
     /// <summary>
-    /// Starts the wallet: asks for the balances (the desktop has no store catalogue to fetch for <paramref name="shopID"/>);
-    /// a call while a start is under way only answers true.
+    /// Starts the wallet: asks for the balances and loads the catalogue of <paramref name="shopID"/>, whose arrival
+    /// ends the start. During the game's start-up its own shop step brings the catalogue (<see cref="LoadCatalogue"/>);
+    /// later the wallet asks for it. A call while a start is under way is answered with that start's outcome.
     /// </summary>
     public void Init(string shopID, Action<bool>? callback)
     {
+        if (callback is not null)
+            _onInitialized.Add(callback);
         if (_isInititalizing)
-        {
-            callback?.Invoke(true);
             return;
-        }
         (_isInititalizing, _hasInitError, _shopID) = (true, false, shopID);
-        _ = StartAsync(callback);
-    }
-
-    async Task StartAsync(Action<bool>? callback)
-    {
-        try
-        {
-            await InitPlayerCurrencyAsync();
-            (_isInititalizing, ready) = (false, true);
-            callback?.Invoke(true);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("The wallet could not start: " + e.Message);
-            (_isInititalizing, _hasInitError) = (false, true);
-            callback?.Invoke(false);
-        }
+        _virtualGoods.Clear();
+        _virtualGoodsCallbacks.Clear();
+        InitPlayerCurrency();
+        if (GameSparksManager.AllDataLoaded)
+            BackendService.Backend.GetPropertySetRequest(shopID, LoadCatalogue);
     }
 
     /// <summary>Cash that <paramref name="cash"/> is worth in diamonds, rounded up; never 0. Before the rate is known, cash counts one to one.</summary>

@@ -8,4 +8,6 @@ public enum StoreErrorCodes
     STORE_NOT_INITIALIZED = 8,
     BUY_VIRTUAL_GOOD_EVENT_ERROR = 10,
     NO_DATA_RETURNED_FROM_EVENT = 11,
+    /// <summary>Another purchase is still waiting for its reply.</summary>
+    PURCHASE_IN_PROGRESS = 12,
 }

@@ -22,10 +22,11 @@ public class VirtualGoodResponse
         if (PurchaseSuccess)
             return;
         var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
-        if (!int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-            (HasError, ErrorCode) = (true, StoreErrorCodes.UNKNOWN_ERROR);
-        else if (number >= 1)
-            (HasError, ErrorCode) = (true, (StoreErrorCodes)number);
+        // A refused purchase is a failure whatever its code says; a code below 1 names no reason.
+        HasError = true;
+        ErrorCode = int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= 1
+            ? (StoreErrorCodes)number
+            : StoreErrorCodes.UNKNOWN_ERROR;
     }
 
     public bool PurchaseSuccess { get; }

@@ -85,6 +85,7 @@ public partial class MultiplayerMissionPanel
 
     public void RoomReadyLoadMissionData()
     {
+        DebitDiamondMatch();
         _missionIdReceived = false;
         _currentMatch?.ClearClientLoadedMissionData();
         if (PhotonNetwork.IsMasterClient)

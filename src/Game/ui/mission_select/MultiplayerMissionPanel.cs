@@ -70,6 +70,8 @@ public partial class MultiplayerMissionPanel : Behaviour
         _startMatchDelay = StartDelaySeconds;
         _maxMPPlayers = LobbyPanel.MaxMPPlayers;
         _permissionHelper = new PhotonVoiceAndroidPermissionHelper();
+        if (Diamonds.Exists())
+            Diamonds!.OnSuccess += StartDiamondMatch;
     }
 
     protected override void Update()
