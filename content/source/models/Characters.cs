@@ -1,6 +1,8 @@
-// Writes the characters' bodies as glTF files: dotnet run content/source/models/Characters.cs
+// Writes the characters' bodies and the masks and vests the crew wear as glTF files:
+// dotnet run content/source/models/Characters.cs
 // Each body is built from tapered prisms around the bones of the template it dresses, read from that template, and
-// coloured from a small palette picture, so running it again gives the same files.
+// coloured from a small palette picture, so running it again gives the same files. A worn item is built in the space of
+// the bone it binds to, as the player's rig places that bone.
 #:project ../../../src/Engine/Engine.csproj
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -31,8 +33,27 @@ foreach (var (file, rig, dress) in looks)
 {
     var body = new Body(ReadRig(Path.Combine(content, "resources", rig + ".prefab")));
     dress(body);
-    body.Write(Path.Combine(output, file));
+    body.Write(Path.Combine(output, file), skinned: true);
     Console.WriteLine($"{file}: {body.TriangleCount} triangles on {rig}");
+}
+
+var items = Path.Combine(content, "models", "items");
+Directory.CreateDirectory(items);
+var crew = ReadRig(Path.Combine(content, "resources", "Player", "Player_9_3_17.prefab"));
+var face = new Body(crew).HeadBase - crew["Head"] + new Vector3(0, 0, 0.105f);
+var worn = new (string file, string bone, Action<Body> make)[]
+{
+    ("mask_clown.glb", "Head", b => ClownMask(b, face)),
+    ("mask_skull.glb", "Head", b => SkullMask(b, face)),
+    ("armor_light.glb", "Chest", b => Vest(b, "#4b5320", "#3b4219", heavy: false)),
+    ("armor_heavy.glb", "Chest", b => Vest(b, "#2f3336", "#484e53", heavy: true)),
+};
+foreach (var (file, bone, make) in worn)
+{
+    var item = new Body(new Dictionary<string, Vector3> { [bone] = Vector3.Zero });
+    make(item);
+    item.Write(Path.Combine(items, file), skinned: false);
+    Console.WriteLine($"{file}: {item.TriangleCount} triangles on the {bone} bone");
 }
 
 // Bone rest positions in the character's space, by name: the "Hips" node's hierarchy, wherever it sits.
@@ -157,6 +178,46 @@ static void Crew(Body b, string suit, string? beanie, string? mask)
     }
 }
 
+// A face plate over the front of the head, from the middle of the face's lower edge (in the head bone's space, where
+// the crew's body puts it): a white face, a red nose, blue eyes, a red grin and orange tufts of hair.
+static void ClownMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.04f, -0.04f), face + new Vector3(0, 0.2f, -0.04f), 8, 0.105f, 0.06f, 0.1f, 0.055f, "#eee8dc");
+    b.Prism("Head", face + new Vector3(0, 0.08f, 0.01f), face + new Vector3(0, 0.08f, 0.06f), 8, 0.025f, 0.025f, 0.022f, 0.022f, "#d6332b");
+    foreach (var x in new[] { -0.045f, 0.045f })
+    {
+        b.Prism("Head", face + new Vector3(x, 0.115f, 0.01f), face + new Vector3(x, 0.14f, 0.02f), 4, 0.022f, 0.01f, 0.02f, 0.01f, "#2a3550");
+        b.Prism("Head", face + new Vector3(x * 2.6f, 0.12f, -0.08f), face + new Vector3(x * 3.2f, 0.2f, -0.08f), 6, 0.05f, 0.06f, 0.035f, 0.05f, "#e07a1f");
+    }
+    b.Prism("Head", face + new Vector3(0, 0.02f, 0.012f), face + new Vector3(0, 0.045f, 0.016f), 4, 0.055f, 0.008f, 0.06f, 0.008f, "#c23a4a");
+}
+
+static void SkullMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.05f, -0.04f), face + new Vector3(0, 0.21f, -0.045f), 8, 0.095f, 0.06f, 0.108f, 0.06f, "#e4dccb");
+    foreach (var x in new[] { -0.045f, 0.045f })
+        b.Prism("Head", face + new Vector3(x, 0.11f, 0.012f), face + new Vector3(x, 0.15f, 0.016f), 6, 0.028f, 0.01f, 0.026f, 0.01f, "#23262b");
+    b.Prism("Head", face + new Vector3(0, 0.07f, 0.014f), face + new Vector3(0, 0.095f, 0.016f), 4, 0.012f, 0.008f, 0.006f, 0.008f, "#23262b");
+    b.Prism("Head", face + new Vector3(0, 0.0f, 0.01f), face + new Vector3(0, 0.035f, 0.012f), 4, 0.05f, 0.01f, 0.05f, 0.01f, "#cfc6b3");
+    b.Prism("Head", face + new Vector3(0, 0.014f, 0.019f), face + new Vector3(0, 0.02f, 0.02f), 4, 0.05f, 0.003f, 0.05f, 0.003f, "#23262b");
+}
+
+// Plates front and back over the torso (about the chest bone), with shoulder straps; the heavy one adds a collar and
+// pouches.
+static void Vest(Body b, string plate, string trim, bool heavy)
+{
+    var bulk = heavy ? 1.08f : 1f;
+    b.Prism("Chest", new Vector3(0, -0.12f, 0), new Vector3(0, 0.3f, 0), 4, 0.235f * bulk, 0.15f * bulk, 0.25f * bulk, 0.15f * bulk, plate);
+    b.Prism("Chest", new Vector3(0, -0.16f, 0), new Vector3(0, -0.1f, 0), 4, 0.23f * bulk, 0.148f * bulk, 0.235f * bulk, 0.15f * bulk, trim);
+    foreach (var x in new[] { -0.15f, 0.15f })
+        b.Prism("Chest", new Vector3(x, 0.35f, -0.13f), new Vector3(x, 0.35f, 0.13f), 4, 0.04f, 0.02f, 0.04f, 0.02f, trim, lift: 0.02f);
+    if (!heavy)
+        return;
+    b.Prism("Chest", new Vector3(0, 0.3f, 0), new Vector3(0, 0.36f, 0), 8, 0.12f, 0.12f, 0.1f, 0.1f, trim);
+    foreach (var x in new[] { -0.12f, 0f, 0.12f })
+        b.Prism("Chest", new Vector3(x, -0.08f, 0.16f), new Vector3(x, 0.04f, 0.17f), 4, 0.045f, 0.025f, 0.045f, 0.025f, trim);
+}
+
 /// <summary>A body under construction: flat-shaded prisms, each moved wholly by one bone, in the character's space.</summary>
 sealed class Body(Dictionary<string, Vector3> rig)
 {
@@ -264,7 +325,8 @@ sealed class Body(Dictionary<string, Vector3> rig)
         return PngEncoder.Encode(pixels, size, size);
     }
 
-    public void Write(string file)
+    /// <summary>Writes a skinned body, or a worn item as a plain mesh in its bone's space.</summary>
+    public void Write(string file, bool skinned)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("Character");
@@ -272,34 +334,50 @@ sealed class Body(Dictionary<string, Vector3> rig)
         // Bones sit in their rest places without turns, so each bind pose only undoes its bone's offset.
         var nodes = new Dictionary<string, Node>();
         foreach (var bone in bones)
-            {
+        {
             nodes[bone] = root.CreateNode(bone);
             nodes[bone].LocalMatrix = Matrix4x4.CreateTranslation(GltfSpace.Point(rig[bone]));
         }
-        var skin = model.CreateSkin("Body");
-        skin.BindJoints([.. bones.Select(b => (nodes[b], GltfSpace.Matrix(Matrix4x4.CreateTranslation(-rig[b]))))]);
         var mesh = model.CreateMesh("Body");
         var primitive = mesh.CreatePrimitive();
         primitive.SetVertexAccessor("POSITION", Accessor(model, positions.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
         primitive.SetVertexAccessor("NORMAL", Accessor(model, normals.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
         primitive.SetVertexAccessor("TEXCOORD_0", Accessor(model, uvs.Select(GltfSpace.TexCoord).ToArray(), DimensionType.VEC2));
+        var holder = root.CreateNode("Body");
+        holder.Mesh = mesh;
+        if (skinned)
+            holder.Skin = Skin(model, primitive, nodes);
+        Index(model, primitive);
+        primitive.Material = Material(model);
+        model.SaveGLB(file);
+    }
+
+    Skin Skin(ModelRoot model, MeshPrimitive primitive, Dictionary<string, Node> nodes)
+    {
+        var skin = model.CreateSkin("Body");
+        skin.BindJoints([.. bones.Select(b => (nodes[b], GltfSpace.Matrix(Matrix4x4.CreateTranslation(-rig[b]))))]);
         primitive.SetVertexAccessor("JOINTS_0", Joints(model));
         primitive.SetVertexAccessor("WEIGHTS_0", Accessor(model, joints.Select(_ => new Vector4(1, 0, 0, 0)).ToArray(), DimensionType.VEC4));
+        return skin;
+    }
+
+    void Index(ModelRoot model, MeshPrimitive primitive)
+    {
         var indices = GltfSpace.Triangles(triangles);
         var indexView = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<int>(indices).ToArray(), 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
         var index = model.CreateAccessor("Indices");
         index.SetIndexData(indexView, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
         primitive.SetIndexAccessor(index);
+    }
+
+    SharpGLTF.Schema2.Material Material(ModelRoot model)
+    {
         var material = model.CreateMaterial("Body");
         material.InitializePBRMetallicRoughness();
         var image = model.CreateImage("Palette");
         image.Content = new SharpGLTF.Memory.MemoryImage(Palette());
         material.FindChannel("BaseColor")!.Value.SetTexture(0, image, null, TextureWrapMode.CLAMP_TO_EDGE, TextureWrapMode.CLAMP_TO_EDGE, TextureMipMapFilter.NEAREST, TextureInterpolationFilter.NEAREST);
-        primitive.Material = material;
-        var body = root.CreateNode("Body");
-        body.Mesh = mesh;
-        body.Skin = skin;
-        model.SaveGLB(file);
+        return material;
     }
 
     static Accessor Accessor<T>(ModelRoot model, T[] values, DimensionType dimensions) where T : unmanaged

@@ -48,4 +48,22 @@ public sealed class CharacterBodyTests : IDisposable
         Assert.Equal(body.sharedMesh.boneNames, body.bones.Select(b => b?.name));
         Assert.Empty(fixture.Errors);
     }
+
+    [Theory]
+    [InlineData("Mask_Clown")]
+    [InlineData("Mask_Skull")]
+    [InlineData("Armor_Light")]
+    [InlineData("Armor_Heavy")]
+    public void A_worn_mask_or_vest_is_drawn_from_a_model_file(string item)
+    {
+        var loader = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+
+        var worn = loader.LoadObject<GameObject>(item)!;
+
+        var primitives = Enum.GetValues<PrimitiveType>().Select(Mesh.GetPrimitive).ToHashSet();
+        var filter = Assert.Single(worn.GetComponentsInChildren<MeshFilter>(true));
+        Assert.DoesNotContain(filter.sharedMesh!, primitives);
+        Assert.NotNull(filter.GetComponent<MeshRenderer>()!.sharedMaterial?.mainTexture);
+        Assert.Empty(fixture.Errors);
+    }
 }
