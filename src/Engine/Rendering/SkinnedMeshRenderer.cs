@@ -20,6 +20,9 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public Transform? rootBone { get; set; }
 
+    // The mesh whose bone names the bones were found by; another mesh there may name them in another order.
+    Mesh? bonesNamedFor;
+
     internal override Mesh? drawMesh
     {
         get
@@ -48,8 +51,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     void Bake(Mesh source)
     {
         bakedFrame = Time.frameCount;
-        if (bones.Length == 0 && source.boneNames.Length > 0)
+        if (source.boneNames.Length > 0 && (bones.Length == 0 || bonesNamedFor is not null && bonesNamedFor != source))
+        {
             bones = FindBones(source.boneNames);
+            bonesNamedFor = source;
+        }
         var vertices = source.vertices;
         var sourceNormals = source.normals;
         var weights = source.boneWeights;

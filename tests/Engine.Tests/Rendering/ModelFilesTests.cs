@@ -31,7 +31,7 @@ public sealed class ModelFilesTests : RenderingTest, IDisposable
     // glTF winds front faces, with the texture's top row at v = 0; its one vertex high up belongs to the joint "Head".
     static readonly Vector3[] Corners = [new(0.2f, 1f, 0f), new(0.4f, 1f, 0f), new(0.2f, 1.5f, 0f)];
 
-    string Write(string name, bool skinned)
+    string Write(string name, bool skinned, bool headFirst = false)
     {
         var model = ModelRoot.CreateModel();
         var root = model.UseScene(0).CreateNode("Figure");
@@ -61,8 +61,10 @@ public sealed class ModelFilesTests : RenderingTest, IDisposable
             var head = root.CreateNode("Head");
             head.LocalMatrix = Matrix4x4.CreateTranslation(0f, 1.5f, 0f);
             var skin = model.CreateSkin("Body");
-            skin.BindJoints([(hips, Matrix4x4.CreateTranslation(0f, -1f, 0f)), (head, Matrix4x4.CreateTranslation(0f, -1.5f, 0f))]);
-            ushort[] joints = [0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0];
+            (Node, Matrix4x4)[] bound = [(hips, Matrix4x4.CreateTranslation(0f, -1f, 0f)), (head, Matrix4x4.CreateTranslation(0f, -1.5f, 0f))];
+            skin.BindJoints(headFirst ? [bound[1], bound[0]] : bound);
+            ushort h = headFirst ? (ushort)1 : (ushort)0, t = headFirst ? (ushort)0 : (ushort)1;
+            ushort[] joints = [h, 0, 0, 0, h, 0, 0, 0, t, 0, 0, 0];
             var jointAccessor = model.CreateAccessor();
             jointAccessor.SetVertexData(model.UseBufferView(MemoryMarshal.AsBytes<ushort>(joints).ToArray(), 0, null, 0, BufferMode.ARRAY_BUFFER), 0, 3, new AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_SHORT, false));
             primitive.SetVertexAccessor("JOINTS_0", jointAccessor);
@@ -133,6 +135,30 @@ public sealed class ModelFilesTests : RenderingTest, IDisposable
         Assert.Equal(0.2f, offset.Length(), 4);
         Assert.True(MathF.Abs(offset.X) < 1e-4f, $"the top corner sits {offset} from the turned head");
         Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void A_skin_given_another_model_finds_the_bones_that_model_names_in_its_order()
+    {
+        var figure = new GameObject("Figure");
+        var hips = new GameObject("Hips").transform;
+        hips.SetParent(figure.transform, false);
+        hips.localPosition = new Vector3(0f, 1f, 0f);
+        var head = new GameObject("Head").transform;
+        head.SetParent(hips, false);
+        head.localPosition = new Vector3(0f, 0.5f, 0f);
+        var body = new GameObject("Body").AddComponent<SkinnedMeshRenderer>();
+        body.transform.SetParent(figure.transform, false);
+        body.sharedMesh = ModelFiles.Load(Write("hips_first.glb", skinned: true))!.meshes[0];
+        var baked = new Engine.Rendering.Mesh();
+        body.BakeMesh(baked);
+
+        body.sharedMesh = ModelFiles.Load(Write("head_first.glb", skinned: true, headFirst: true))!.meshes[0];
+        head.localPosition += new Vector3(0f, 1f, 0f);
+        body.BakeMesh(baked);
+
+        Assert.Equal([head, hips], body.bones);
+        Assert.Equal([new Vector3(-0.2f, 1f, 0f), new Vector3(-0.4f, 1f, 0f), new Vector3(-0.2f, 2.5f, 0f)], baked.vertices);
     }
 
     [Theory]
