@@ -47,13 +47,14 @@ var worn = new (string file, string bone, Action<Body> make)[]
     ("mask_skull.glb", "Head", b => SkullMask(b, face)),
     ("armor_light.glb", "Chest", b => Vest(b, "#4b5320", "#3b4219", heavy: false)),
     ("armor_heavy.glb", "Chest", b => Vest(b, "#2f3336", "#484e53", heavy: true)),
+    ("duffel_bag.glb", "Bag", DuffelBag),
 };
 foreach (var (file, bone, make) in worn)
 {
     var item = new Body(new Dictionary<string, Vector3> { [bone] = Vector3.Zero });
     make(item);
     item.Write(Path.Combine(items, file), skinned: false);
-    Console.WriteLine($"{file}: {item.TriangleCount} triangles on the {bone} bone");
+    Console.WriteLine($"{file}: {item.TriangleCount} triangles about {bone}");
 }
 
 // Bone rest positions in the character's space, by name: the "Hips" node's hierarchy, wherever it sits.
@@ -216,6 +217,17 @@ static void Vest(Body b, string plate, string trim, bool heavy)
     b.Prism("Chest", new Vector3(0, 0.3f, 0), new Vector3(0, 0.36f, 0), 8, 0.12f, 0.12f, 0.1f, 0.1f, trim);
     foreach (var x in new[] { -0.12f, 0f, 0.12f })
         b.Prism("Chest", new Vector3(x, -0.08f, 0.16f), new Vector3(x, 0.04f, 0.17f), 4, 0.045f, 0.025f, 0.045f, 0.025f, trim);
+}
+
+// A loot bag slung across the back, lying along X about its middle: canvas, end caps, a zip and two handles.
+static void DuffelBag(Body b)
+{
+    b.Prism("Bag", new Vector3(-0.27f, 0, 0), new Vector3(0.27f, 0, 0), 8, 0.13f, 0.12f, 0.13f, 0.12f, "#3c4a5e");
+    foreach (var x in new[] { -0.28f, 0.28f })
+        b.Prism("Bag", new Vector3(x * 0.97f, 0, 0), new Vector3(x * 1.03f, 0, 0), 8, 0.115f, 0.105f, 0.11f, 0.1f, "#2c3646");
+    b.Prism("Bag", new Vector3(-0.24f, 0.125f, 0), new Vector3(0.24f, 0.125f, 0), 4, 0.012f, 0.01f, 0.012f, 0.01f, "#c8b27a");
+    foreach (var x in new[] { -0.09f, 0.09f })
+        b.Prism("Bag", new Vector3(x, 0.12f, -0.05f), new Vector3(x, 0.19f, 0f), 4, 0.015f, 0.012f, 0.015f, 0.012f, "#22262c");
 }
 
 /// <summary>A body under construction: flat-shaded prisms, each moved wholly by one bone, in the character's space.</summary>

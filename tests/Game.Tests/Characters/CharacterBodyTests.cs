@@ -54,11 +54,12 @@ public sealed class CharacterBodyTests : IDisposable
     [InlineData("Mask_Skull")]
     [InlineData("Armor_Light")]
     [InlineData("Armor_Heavy")]
-    public void A_worn_mask_or_vest_is_drawn_from_a_model_file(string item)
+    [InlineData("Bags/DuffelBag_skinned")]
+    public void A_worn_mask_vest_or_bag_is_drawn_from_a_model_file(string item)
     {
         var loader = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
 
-        var worn = loader.LoadObject<GameObject>(item)!;
+        var worn = item.Contains('/') ? Resources.Load<GameObject>(item)! : loader.LoadObject<GameObject>(item)!;
 
         var primitives = Enum.GetValues<PrimitiveType>().Select(Mesh.GetPrimitive).ToHashSet();
         var filter = Assert.Single(worn.GetComponentsInChildren<MeshFilter>(true));
