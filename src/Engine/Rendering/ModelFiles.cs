@@ -23,7 +23,8 @@ public static class ModelFiles
         var key = AssetPath.Normalize(path, "ModelFiles.Load");
         if (string.IsNullOrEmpty(key))
             return null;
-        if (Loaded.TryGetValue(key, out var model))
+        // A holder that unloads what it used may have destroyed a shared mesh, material or picture: read the file again.
+        if (Loaded.TryGetValue(key, out var model) && model.meshes.All(m => m.Exists()) && model.materials.All(m => m.Exists() && (m.mainTexture is null || m.mainTexture.Exists())))
             return model;
         var file = Path.Combine(rootPath, key);
         if (!File.Exists(file))

@@ -161,6 +161,18 @@ public sealed class ModelFilesTests : RenderingTest, IDisposable
         Assert.Equal([new Vector3(-0.2f, 1f, 0f), new Vector3(-0.4f, 1f, 0f), new Vector3(-0.2f, 2.5f, 0f)], baked.vertices);
     }
 
+    [Fact]
+    public void A_model_whose_material_a_holder_destroyed_is_read_again()
+    {
+        var first = ModelFiles.Load(Write("card.glb", skinned: false))!;
+        EngineObject.DestroyImmediate(first.materials[0]);
+
+        var again = ModelFiles.Load("card.glb")!;
+
+        Assert.NotSame(first, again);
+        Assert.True(again.materials[0].Exists() && again.materials[0].mainTexture.Exists());
+    }
+
     [Theory]
     [InlineData("none.glb", "there is no model file")]
     [InlineData("broken.glb", "could not be read")]
