@@ -51,6 +51,9 @@ public sealed class Mesh : EngineObject
     /// <summary>For skinning: per bone, mesh space to the bone's space in the bind pose.</summary>
     public Matrix4x4[] bindposes { get; set; } = [];
 
+    /// <summary>For skinning: the name of each bone's transform, by which a renderer without bones finds them.</summary>
+    public string[] boneNames { get; set; } = [];
+
     public int[] triangles
     {
         get => indices;
@@ -125,5 +128,6 @@ public sealed class Mesh : EngineObject
         triangles = (int[])indices.Clone(),
         boneWeights = (BoneWeight[])boneWeights.Clone(),
         bindposes = (Matrix4x4[])bindposes.Clone(),
+        boneNames = (string[])boneNames.Clone(),
     };
 }

@@ -14,10 +14,14 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public Mesh? sharedMesh { get; set; }
 
-    /// <summary>The transforms the mesh's bind poses refer to, by bone index.</summary>
+    /// <summary>The transforms the mesh's bind poses refer to, by bone index. Left empty, they are found by the mesh's
+    /// bone names among the transforms of the character this renderer belongs to (its parent's hierarchy).</summary>
     public Transform?[] bones { get; set; } = [];
 
     public Transform? rootBone { get; set; }
+
+    // The mesh whose bone names the bones were found by; another mesh there may name them in another order.
+    Mesh? bonesNamedFor;
 
     internal override Mesh? drawMesh
     {
@@ -47,6 +51,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     void Bake(Mesh source)
     {
         bakedFrame = Time.frameCount;
+        if (source.boneNames.Length > 0 && (bones.Length == 0 || bonesNamedFor is not null && bonesNamedFor != source))
+        {
+            bones = FindBones(source.boneNames);
+            bonesNamedFor = source;
+        }
         var vertices = source.vertices;
         var sourceNormals = source.normals;
         var weights = source.boneWeights;
@@ -72,13 +81,27 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             baked = new Mesh { name = source.name + " (Skinned)" };
             baked.triangles = source.triangles;
+            baked.uv = source.uv;
         }
         else if (baked.triangles != source.triangles)
         {
             baked.triangles = source.triangles;
+            baked.uv = source.uv;
         }
         baked.normals = normals;
         baked.vertices = positions;
+    }
+
+    Transform?[] FindBones(string[] names)
+    {
+        var character = transform.parent ?? transform;
+        var byName = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var t in character.GetComponentsInChildren<Transform>(true))
+            byName.TryAdd(t.name, t);
+        var found = names.Select(n => byName.GetValueOrDefault(n)).ToArray();
+        foreach (var missing in names.Where(n => !byName.ContainsKey(n)))
+            Debug.LogWarning($"SkinnedMeshRenderer on {gameObject.name}: no bone {missing} under {character.name}; its vertices follow the renderer.");
+        return found;
     }
 
     Matrix4x4 Blend(BoneWeight w)

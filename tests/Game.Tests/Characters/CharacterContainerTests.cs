@@ -124,7 +124,7 @@ public class CharacterContainerTests
         var head = rig[(int)HumanBodyBones.Head]!;
         var maskHead = head.Find("Head")!;
         Assert.Equal((Vector3.Zero, Vector3.One), (maskHead.localPosition, maskHead.localScale));
-        Assert.Equal("Face", maskHead.GetChild(0).name);
+        Assert.Equal("Mask", maskHead.GetChild(0).name);
         Assert.Same(maskHead, stray.transform.parent);
 
         wearer.RemoveItem();

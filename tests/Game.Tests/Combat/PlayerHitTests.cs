@@ -203,7 +203,7 @@ public class PlayerHitTests
         var ragdoll = EngineObject.Instantiate(template).GetComponent<PlayerRagdollNew>()!;
         var body = EngineObject.Instantiate(Resources.Load<GameObject>("Player/Player_9_3_17")!);
         body.transform.position = new Vector3(4f, 0f, 2f);
-        body.transform.Find("Head")!.localPosition = new Vector3(0.3f, 1.5f, 0f);
+        body.transform.Find("Armature/Hips/Spine/Head")!.position = new Vector3(4.3f, 1.5f, 2f);
         return (ragdoll, body);
     }
 

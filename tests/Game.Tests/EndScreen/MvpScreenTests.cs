@@ -154,7 +154,7 @@ public sealed class MvpScreenTests : IDisposable
         {
             var body = standing.Single(p => Vector3.Distance(p.Character!.transform.position, place.position) < 0.01f).Character!;
             var parts = body.GetComponentsInChildren<Transform>().Select(t => t.name).ToList();
-            var torso = body.GetComponentsInChildren<MeshRenderer>().Single(r => r.name == "Torso").sharedMaterial!.color;
+            var torso = body.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.name == "Body").sharedMaterial!.name;
             return (parts.Contains(crew[0].Item3), parts.Contains(crew[1].Item3), parts.Contains(crew[0].Item4), parts.Contains(crew[1].Item4), torso);
         }).ToList();
         Assert.Equal(["Ann", "Bob"], panel.PlayerNames.Take(2).Select(t => t.text.Split('\n')[0]));

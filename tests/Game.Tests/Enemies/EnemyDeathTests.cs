@@ -42,6 +42,26 @@ public class EnemyDeathTests
         MissionManager.DestroyObjects();
     }
 
+    // Guards of every colour share one doll; it takes the body and colours of the one who fell, even while outlined.
+    [Fact]
+    public void A_doll_wears_the_fallen_enemys_own_body_in_his_own_colours()
+    {
+        using var fixture = new SceneFixture();
+        var doll = EngineObject.Instantiate(Resources.Load<GameObject>("Ragdolls/Ragdoll_Guard")!).GetComponent<EnemyRagDoll>()!;
+        var police = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/Character_PoliceMan_Pistol")!);
+        EngineSandbox.Tick(1, 0.02f);
+        var body = police.GetComponentInChildren<Engine.Rendering.SkinnedMeshRenderer>()!;
+        var own = body.sharedMaterial;
+        body.sharedMaterial = new Engine.Rendering.Material { name = "Outline" };
+
+        doll.InitalizeRagdoll(police, string.Empty, 100f, Vector3.Zero);
+
+        var worn = doll.GetComponentInChildren<Engine.Rendering.SkinnedMeshRenderer>()!;
+        Assert.Same(body.sharedMesh, worn.sharedMesh);
+        Assert.Same(own, worn.sharedMaterial);
+        Assert.Empty(fixture.Errors);
+    }
+
     static EnemyAi_Container Enemy(float health)
     {
         var go = new GameObject("Enemy");

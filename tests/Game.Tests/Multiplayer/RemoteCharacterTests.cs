@@ -58,8 +58,8 @@ public sealed class RemoteCharacterTests : IDisposable
         EngineSandbox.Tick(1, Frame);
 
         var parts = character.GetComponentsInChildren<Transform>();
-        var (face, vest) = (parts.Single(t => t.name == "Face"), parts.Single(t => t.name == "Vest"));
-        Assert.Equal((1.74f, 0.23f, 1.18f), (MathF.Round(face.position.Y, 2), MathF.Round(face.lossyScale.X, 2), MathF.Round(vest.position.Y, 2)));
+        var (mask, vest) = (parts.Single(t => t.name == "Mask"), parts.Single(t => t.name == "Vest"));
+        Assert.Equal((1.62f, 1f, 1.15f), (MathF.Round(mask.position.Y, 2), MathF.Round(mask.lossyScale.X, 2), MathF.Round(vest.position.Y, 2)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public static class SceneComponentTypes
     static readonly Type[] EngineTypes =
     [
         typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(CharacterController), typeof(Rigidbody),
-        typeof(MeshFilter), typeof(MeshRenderer), typeof(Light), typeof(Camera), typeof(Canvas), typeof(CanvasGroup),
+        typeof(MeshFilter), typeof(MeshRenderer), typeof(SkinnedMeshRenderer), typeof(Light), typeof(Camera), typeof(Canvas), typeof(CanvasGroup),
         typeof(CanvasScaler), typeof(RectTransform), typeof(Image), typeof(Text), typeof(SpawnPool), typeof(LensFlareBatch),
         typeof(NavMeshAgent), typeof(NavMeshObstacle), typeof(NavMeshModifier), typeof(AudioSource), typeof(AudioListener),
         typeof(ParticleSystem), typeof(Button),

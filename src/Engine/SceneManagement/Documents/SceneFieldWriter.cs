@@ -103,7 +103,9 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
             if (type == typeof(Mesh))
                 return ReadMesh(value, where);
             if (type == typeof(Material))
-                return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where) : throw Bad(where, type, value);
+                return value is JObject material ? SceneDocumentAssets.ReadMaterial(material, where)
+                    : value.Type == JTokenType.String ? ReadModel((string)value!, where).materials[0]
+                    : throw Bad(where, type, value);
             if (type == typeof(Audio.AudioClip))
                 return ReadAudioClip(value, where);
             if (type == typeof(Animation.AnimationClip))
@@ -168,9 +170,16 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
     }
 
     static Mesh ReadMesh(JToken value, string where) =>
-        value.Type == JTokenType.String && Enum.TryParse<PrimitiveType>((string)value!, false, out var primitive) && Enum.IsDefined(primitive)
+        value.Type != JTokenType.String
+            ? throw new SceneDocumentException($"{where}: expected a primitive mesh name or a model file, found {Shown(value)}.")
+            : ModelFiles.IsModelPath((string)value!) ? ReadModel((string)value!, where).meshes[0]
+            : Enum.TryParse<PrimitiveType>((string)value!, false, out var primitive) && Enum.IsDefined(primitive)
             ? Mesh.GetPrimitive(primitive)
-            : throw new SceneDocumentException($"{where}: expected a primitive mesh name ({string.Join(", ", Enum.GetNames<PrimitiveType>())}), found {Shown(value)}.");
+            : throw new SceneDocumentException($"{where}: expected a primitive mesh name ({string.Join(", ", Enum.GetNames<PrimitiveType>())}) or a model file (.glb), found {Shown(value)}.");
+
+    // A template names a model file's first mesh and its material as it names a primitive.
+    static Model ReadModel(string path, string where) =>
+        ModelFiles.Load(path) ?? throw new SceneDocumentException($"{where}: the model file \"{path}\" could not be loaded from content/{ModelFiles.FolderName}/.");
 
     static Audio.AudioClip ReadAudioClip(JToken value, string where) =>
         value.Type == JTokenType.String

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>
 /// The pooled physics body that takes a dead character's place: it copies the pose, is knocked over by the killing
 /// hit, drops the gun, falls freely for 3 s, lies frozen for 3 s, sinks for 3 s and is put away.
@@ -84,6 +86,7 @@ public class EnemyRagDoll : Behaviour
         EnablePhysics();
         gameObject.SetActive(true);
         TakeGun(original);
+        Wear(original);
         if (pushed.Exists())
             pushed!.AddForce(direction * PushFactor(damage) * ForceDamageFactor, ForceMode.Impulse);
         if (_currentEnemyWeapon.Exists())
@@ -101,6 +104,17 @@ public class EnemyRagDoll : Behaviour
             (_initialPos[i], _initialRot[i], _initialLocalPos[i], _initialLocalRot[i]) = (bone.position, bone.rotation, bone.localPosition, bone.localRotation);
         }
         _posed = true;
+    }
+
+    // The doll wears the fallen character's own body, so a guard falls as a guard and a policeman as a policeman, in
+    // his own colours even when he fell while outlined.
+    void Wear(GameObject original)
+    {
+        if (GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } doll
+            || original.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { sharedMesh: { } mesh } body)
+            return;
+        doll.sharedMesh = mesh;
+        doll.sharedMaterial = original.TryGetComponent<EnemySilhouette>(out var silhouette) ? silhouette.OriginalMaterialOf(body) : body.sharedMaterial;
     }
 
     void TakeGun(GameObject original)

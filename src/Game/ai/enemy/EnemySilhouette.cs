@@ -46,6 +46,13 @@ public class EnemySilhouette : Behaviour
         _silhouteColor = _silhouetteMatInstance.GetColor(ColorProperty);
     }
 
+    /// <summary>The material a renderer of this character wears when not outlined.</summary>
+    public Material? OriginalMaterialOf(Renderer renderer)
+    {
+        var index = AllRenderers.IndexOf(renderer);
+        return index >= 0 && index < OriginalMaterials.Length ? OriginalMaterials[index] : renderer.sharedMaterial;
+    }
+
     public void OnSpawned()
     {
         _visible = false;
