@@ -49,9 +49,9 @@ public sealed class MissionRewardTable
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"), Amount("Tokens"));
     }
 
-    /// <summary>The crate a won mission of that type gives ("Crate" of its success entry); none after a loss.</summary>
-    public string? CrateFor(string missionType, bool success) =>
-        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry ? entry.Text("Crate") : null;
+    /// <summary>Whether a won mission of that type gives a crate (its success entry names one); the crate cycle picks which.</summary>
+    public bool WinsCrate(string missionType, bool success) =>
+        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry && entry.Text("Crate") is not null;
 
     /// <summary>How many crates the player may hold; a won crate beyond them is not given.</summary>
     public long CrateSlots => table.Integer("CrateSlots") ?? 4;
