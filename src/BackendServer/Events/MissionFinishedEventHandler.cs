@@ -60,7 +60,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var credited = Credit(profile, reward, rewards, type, success);
-            MissionResultReply.Fill(credited, profile, meta, rewards.WinsCrate(type, success), rewards.CrateSlots, reward, type, success);
+            MissionResultReply.Fill(credited, profile, meta, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success);
             credited["Challenges"] = MissionChallengeProgress.Apply(context, profile, reported);
             return credited;
         });

@@ -11,7 +11,7 @@ public static class MissionResultReply
 {
     public const string CrateSlotsFullKey = "End_Crate_Slots_Full";
 
-    public static void Fill(JsonObject result, JsonObject profile, JsonObject meta, bool crateWon, long crateSlots, MissionReward reward, string type, bool success)
+    public static void Fill(JsonObject result, JsonObject profile, JsonObject meta, string? crate, long crateSlots, MissionReward reward, string type, bool success)
     {
         var region = profile.Integer("Region") ?? 1;
         result["OldRegion"] = region;
@@ -38,8 +38,8 @@ public static class MissionResultReply
         if (type == "SinglePlayerLinearProgression")
             result["MissionProgression"] = (profile["MissionProgression"] as JsonObject)?.DeepClone() ?? new JsonObject { ["Index"] = 0, ["Completed"] = false };
         AddTokens(result, profile, reward.Tokens);
-        if (crateWon)
-            GiveCrate(result, profile, meta, crateSlots);
+        if (crate is not null)
+            GiveCrate(result, profile, meta, crate, crateSlots);
     }
 
     static void AddTokens(JsonObject result, JsonObject profile, long tokens)
@@ -54,8 +54,9 @@ public static class MissionResultReply
 
     // The crate of a win is the crate cycle's next one, as the game's own award picks it: a skin crate of a kind a
     // slot already holds is passed over, the crate takes the lowest free slot, and the cycle moves on (the first
-    // crates only count up while the predefined opening times last).
-    static void GiveCrate(JsonObject result, JsonObject profile, JsonObject meta, long slots)
+    // crates only count up while the predefined opening times last). A cycle with no crate to give falls back to the
+    // mission's own crate type.
+    static void GiveCrate(JsonObject result, JsonObject profile, JsonObject meta, string fallback, long slots)
     {
         if (profile["Crates"] is not JsonArray crates)
             profile["Crates"] = crates = [];
@@ -68,8 +69,7 @@ public static class MissionResultReply
         }
         var indexes = (JsonObject)result["CrateCycleIndexes"]!;
         var cycle = (meta["CrateCycles"]?["Normal"] as JsonArray ?? []).OfType<JsonObject>().ToList();
-        if (NextCycleCrate(cycle, indexes, held) is not { } type)
-            return;
+        var type = NextCycleCrate(cycle, indexes, held) ?? fallback;
         var region = profile.Integer("Region") ?? 1;
         var given = new JsonObject
         {

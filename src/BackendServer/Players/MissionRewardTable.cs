@@ -49,9 +49,12 @@ public sealed class MissionRewardTable
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"), Amount("Tokens"));
     }
 
-    /// <summary>Whether a won mission of that type gives a crate (its success entry names one); the crate cycle picks which.</summary>
-    public bool WinsCrate(string missionType, bool success) =>
-        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry && entry.Text("Crate") is not null;
+    /// <summary>
+    /// The crate type a won mission of that type falls back to ("Crate" of its success entry) when the crate cycle has
+    /// none to give; none after a loss, and then no crate is won.
+    /// </summary>
+    public string? CrateFor(string missionType, bool success) =>
+        success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry ? entry.Text("Crate") : null;
 
     /// <summary>How many crates the player may hold; a won crate beyond them is not given.</summary>
     public long CrateSlots => table.Integer("CrateSlots") ?? 4;
