@@ -128,8 +128,7 @@ public static partial class Data
         Player.SaveNewItems();
         Player.SavePreviewItems();
         GameSparksManager.Update(ToJsonData([.. changes]), new UpdataPlayerItemsParameters { methodName = methodName }, GameSparksManager.UpdateFinished);
-        if (data.Count > 0 || removeData.Count > 0)
-            GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = methodName, data = data, removeData = removeData }, null);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = methodName, data = data, removeData = removeData }, null);
     }
 
     /// <summary>
