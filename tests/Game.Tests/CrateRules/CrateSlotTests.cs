@@ -241,6 +241,34 @@ public sealed class CrateSlotTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Type.FreeCrate, "Your Small Crate is waiting for you!")]
+    [InlineData(Type.CrownCrate, "A new Skull Crate is ready for you!")]
+    [InlineData(Type.Gold, "Your Heavy Crate is unlocked. Open it now!")]
+    public void A_crates_notification_names_it(Type type, string body)
+    {
+        var id = Data.LocalNotification(Slot(type, 0), 60);
+
+        Assert.Equal((clock.GetLocalNow().DateTime.AddMinutes(1), body), (NotificationCenter.Scheduled[id].At, NotificationCenter.Scheduled[id].Body));
+    }
+
+    [Theory]
+    [InlineData(true, true, "You can ask your clan for cards again!")]
+    [InlineData(true, false, null)]
+    [InlineData(false, true, null)]
+    public void The_card_request_notification_comes_at_the_cooldowns_end_when_allowed(bool granted, bool clanRewards, string? body)
+    {
+        NotificationCenter.PushNotificationsGranted = granted;
+        Data.Player.PushNotifications!.ClanRewards = clanRewards;
+        Data.Player.ClanRewards = new Custom_GS_Data.ClanRewardsParameters { RequestCooldown = ServerNow.AddHours(8) };
+
+        var id = Data.LocalNotificationClanRequestCard();
+
+        Assert.Equal(body, NotificationCenter.Scheduled.GetValueOrDefault(id).Body);
+        if (body is not null)
+            Assert.Equal(ServerNow.AddHours(8), NotificationCenter.Scheduled[id].At);
+    }
+
+    [Theory]
     [InlineData(4, 4, State.Opened)]
     [InlineData(3, 4, State.Locked)]
     public void A_speed_up_marks_the_crate_ready_only_with_the_diamonds_held(double held, int needed, State status)
