@@ -161,8 +161,8 @@ public sealed class CrateSlotTests : IDisposable
 
         var served = new Crate(BackendService.GSObject.FromJson(reply["Crate"]!.ToJsonString())!);
         Assert.Equal((crate.Type, crate.SlotIndex, crate.PlayerEloSpan), (served.Type, served.SlotIndex, served.PlayerEloSpan));
-        var indexes = reply["CrateCycleIndexes"]!;
-        Assert.Equal((Data.Player.CrateCycleIndexes.Normal, Data.Player.CrateCycleIndexes.Counter), ((int)(long)indexes["Normal"]!, (int)(long)indexes["Counter"]!));
+        foreach (var indexes in new[] { reply["CrateCycleIndexes"]!, profile["CrateCycleIndexes"]! })
+            Assert.Equal((Data.Player.CrateCycleIndexes.Normal, Data.Player.CrateCycleIndexes.Counter), ((int)(long)indexes["Normal"]!, (int)(long)indexes["Counter"]!));
     }
 
     [Theory]
