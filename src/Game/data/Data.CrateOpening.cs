@@ -155,9 +155,12 @@ public static partial class Data
         var plan = PlanOf(RollCrateCards(crate, CrateType, Region));
         if (plan.Count > 0)
             return plan;
-        return DropRarities.FirstOrDefault(r => PosibleCardsToGet(r, CrateType, Region).Count > 0) is var lowest && PosibleCardsToGet(lowest, CrateType, Region).Count > 0
-            ? [new DataCardInfo(lowest, 1)]
-            : [];
+        foreach (var rarity in DropRarities)
+        {
+            if (PosibleCardsToGet(rarity, CrateType, Region).Count > 0)
+                return [new DataCardInfo(rarity, 1)];
+        }
+        return [];
     }
 
     static List<DataCardInfo> MissingCrate(CrateType type, int region)

@@ -7,7 +7,7 @@ using static Enumerations;
 /// </summary>
 public static partial class Data
 {
-    public const int CrateSlotCount = 4;
+    const int CrateSlotCount = 4;
 
     /// <summary>The number of entries of the crate cycle.</summary>
     public static int MaxCycleIndex(CrateType Type) => MetaData.CrateCycle?.Normal?.Count ?? 0;
