@@ -54,12 +54,13 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             room = played;
         var reported = MissionChallengeProgress.Read(data);
         var reward = rewards.For(type, success, difficulty, mvp);
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crates");
         if (!await MissionCredits.ClaimAsync(context, room, rewards.ShortestMission))
             return EventReplies.Error("error", "ALREADY_CREDITED");
         var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var credited = Credit(profile, reward, rewards, type, success);
-            MissionResultReply.Fill(credited, profile, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success);
+            MissionResultReply.Fill(credited, profile, meta, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success);
             credited["Challenges"] = MissionChallengeProgress.Apply(context, profile, reported);
             return credited;
         });

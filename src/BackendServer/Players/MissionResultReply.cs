@@ -11,7 +11,7 @@ public static class MissionResultReply
 {
     public const string CrateSlotsFullKey = "End_Crate_Slots_Full";
 
-    public static void Fill(JsonObject result, JsonObject profile, string? crate, long crateSlots, MissionReward reward, string type, bool success)
+    public static void Fill(JsonObject result, JsonObject profile, JsonObject meta, string? crate, long crateSlots, MissionReward reward, string type, bool success)
     {
         var region = profile.Integer("Region") ?? 1;
         result["OldRegion"] = region;
@@ -39,7 +39,7 @@ public static class MissionResultReply
             result["MissionProgression"] = (profile["MissionProgression"] as JsonObject)?.DeepClone() ?? new JsonObject { ["Index"] = 0, ["Completed"] = false };
         AddTokens(result, profile, reward.Tokens);
         if (crate is not null)
-            GiveCrate(result, profile, crate, crateSlots);
+            GiveCrate(result, profile, meta, crate, crateSlots);
     }
 
     static void AddTokens(JsonObject result, JsonObject profile, long tokens)
@@ -52,25 +52,69 @@ public static class MissionResultReply
             current["Points"] = before + tokens;
     }
 
-    static void GiveCrate(JsonObject result, JsonObject profile, string crate, long slots)
+    // The crate of a win is the crate cycle's next one, as the game's own award picks it: a skin crate of a kind a
+    // slot already holds is passed over, the crate takes the lowest free slot, and the cycle moves on (the first
+    // crates only count up while the predefined opening times last). A cycle with no crate to give falls back to the
+    // mission's own crate type.
+    static void GiveCrate(JsonObject result, JsonObject profile, JsonObject meta, string fallback, long slots)
     {
         if (profile["Crates"] is not JsonArray crates)
             profile["Crates"] = crates = [];
-        if (crates.Count >= slots)
+        var held = crates.OfType<JsonObject>().ToList();
+        var free = Enumerable.Range(0, (int)slots).Where(i => !held.Any(c => (c.Integer("SlotIndex") ?? 0) == i)).ToList();
+        if (crates.Count >= slots || free.Count == 0)
         {
             result["Message"] = CrateSlotsFullKey;
             return;
         }
+        var indexes = (JsonObject)result["CrateCycleIndexes"]!;
+        var cycle = (meta["CrateCycles"]?["Normal"] as JsonArray ?? []).OfType<JsonObject>().ToList();
+        var type = NextCycleCrate(cycle, indexes, held) ?? fallback;
+        var region = profile.Integer("Region") ?? 1;
         var given = new JsonObject
         {
-            ["Type"] = crate,
+            ["Type"] = type,
             ["Status"] = "Locked",
             ["OpenningDate"] = string.Empty,
             ["SecToOpen"] = -1,
-            ["SafeHouseCash"] = 0,
-            ["SlotIndex"] = crates.Count,
+            ["SafeHouseCash"] = CrateCash(meta, type, region),
+            ["PlayerEloSpan"] = region,
+            ["SlotIndex"] = free[0],
+            ["CrownPoints"] = 0,
+            ["NotificationID"] = string.Empty,
+            ["TutIndex"] = -1,
         };
         crates.Add(given);
         result["Crate"] = given.DeepClone();
+        var predefined = (meta["CrateRewards"]?["PredefinedCrates"] as JsonArray)?.Count ?? 0;
+        if ((indexes.Integer("Counter") ?? 0) < predefined)
+            indexes["Counter"] = (indexes.Integer("Counter") ?? 0) + 1;
+        else
+            indexes["Normal"] = ((indexes.Integer("Normal") ?? 0) + 1) % Math.Max(1, cycle.Count);
+        profile["CrateCycleIndexes"] = indexes.DeepClone();
+    }
+
+    static string? NextCycleCrate(List<JsonObject> cycle, JsonObject indexes, List<JsonObject> held)
+    {
+        for (var tried = 0; tried < cycle.Count; tried++)
+        {
+            var position = indexes.Integer("Normal") ?? 0;
+            var type = cycle.FirstOrDefault(e => e.Integer("CycleIndex") == position)?.Text("Reward")?.Replace(" ", "");
+            if (type is null)
+                return null;
+            if (type is not ("WeaponSkin" or "MaskAndSkin") || !held.Any(c => c.Text("Type") == type))
+                return type;
+            indexes["Normal"] = (position + 1) % cycle.Count;
+        }
+        return null;
+    }
+
+    // The safehouse cash the crate pays when opened, drawn from its type's range in the region (the upper end excluded).
+    static long CrateCash(JsonObject meta, string type, long region)
+    {
+        var list = type switch { "FreeCrate" => "Free", "CrownCrate" => "Crown", "Magical" => "Magic", _ => type };
+        var row = (meta["MissionCashRewards"]?[list] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(r => r.Integer("Elo") == region);
+        var (min, max) = (row?.Integer("SafeHouseCashMin") ?? 0, row?.Integer("SafeHouseCashMax") ?? 0);
+        return max > min ? Random.Shared.NextInt64(min, max) : min;
     }
 }

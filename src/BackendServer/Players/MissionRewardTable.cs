@@ -49,7 +49,10 @@ public sealed class MissionRewardTable
         return new MissionReward(Amount("XP"), Amount("Cash"), Amount("Reputation"), Amount("Tokens"));
     }
 
-    /// <summary>The crate a won mission of that type gives ("Crate" of its success entry); none after a loss.</summary>
+    /// <summary>
+    /// The crate type a won mission of that type falls back to ("Crate" of its success entry) when the crate cycle has
+    /// none to give; none after a loss, and then no crate is won.
+    /// </summary>
     public string? CrateFor(string missionType, bool success) =>
         success && table["MissionTypes"]?[missionType]?["Success"] is JsonObject entry ? entry.Text("Crate") : null;
 

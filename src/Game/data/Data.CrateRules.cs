@@ -25,29 +25,40 @@ public static partial class Data
 
     /// <summary>
     /// The crate's opening time in seconds: what is left of one of the player's crates not being opened, otherwise the
-    /// predefined time while those apply, else the configured time of its type in the player's region (0 without one).
+    /// predefined time while those apply, else the configured time of its type in the player's region (0 without one);
+    /// a season pass that halves crate timers scales the last two.
     /// </summary>
     public static int GetCrateTime(PlayerDataManager.Crates crate)
     {
         if (crate.Status != Enumerations.CrateState.Openning && crate.SecToOpen > 0 && (Player.Crates ?? []).Contains(crate))
             return crate.SecToOpen;
         var predefined = MetaData.CrateReward?.PredefinedCrates ?? [];
-        if (Player.CrateCycleIndexes.Counter < predefined.Count)
-            return predefined[Player.CrateCycleIndexes.Counter].Seconds;
-        return CrateEntry(crate.Type, Player.Region)?.OpeningTime ?? 0;
+        var seconds = Player.CrateCycleIndexes.Counter < predefined.Count
+            ? predefined[Player.CrateCycleIndexes.Counter].Seconds
+            : CrateEntry(crate.Type, Player.Region)?.OpeningTime ?? 0;
+        if (SeasonHasBonus(Enumerations.SeasonBonusType.HalfCrateTimers) && RuntimeSeason() is { } season && CurrentPassSettings(season) is { } pass)
+            seconds = (int)(pass.TimersMultiplyer * seconds);
+        return seconds;
     }
 
-    /// <summary>The diamonds that open the crate now: for the time left until its opening date, else for its seconds to open.</summary>
+    /// <summary>
+    /// The diamonds that open the crate now: for the time left until its opening date, else for its seconds to open.
+    /// A crate that is ready, or opening with its date passed, costs nothing.
+    /// </summary>
     public static int HowManyDiamonsNeeded(PlayerDataManager.Crates crate)
     {
-        var now = ServerTime ?? DateTime.UtcNow;
-        if (crate.OpenningDate is { } date && date > now)
-            return HowManyDiamonsNeeded((int)(date - now).TotalSeconds);
+        if (crate.Status == Enumerations.CrateState.Opened)
+            return 0;
+        if (crate.Status == Enumerations.CrateState.Openning && crate.OpenningDate is { } date)
+        {
+            var now = ServerTime ?? DateTime.UtcNow;
+            return date > now ? HowManyDiamonsNeeded((float)(date - now).TotalSeconds) : 0;
+        }
         return HowManyDiamonsNeeded(crate.SecToOpen == -1 ? GetCrateTime(crate) : crate.SecToOpen);
     }
 
     /// <summary>One diamond per started 600 s.</summary>
-    public static int HowManyDiamonsNeeded(int seconds) => (int)Math.Ceiling(Math.Abs(seconds) / (double)SecondsPerDiamond);
+    public static int HowManyDiamonsNeeded(float TimeSec) => (int)MathF.Ceiling(MathF.Abs(TimeSec) / SecondsPerDiamond);
 
     /// <summary>The cash range of a crate type in a region; none when the cash document has no entry for them.</summary>
     public static EloCash? GetCashRange(Enumerations.CrateType crateType, int region)

@@ -68,7 +68,7 @@ public static partial class Data
 
     static Action<int>? _crateOpened;
 
-    /// <summary>The in-game notification listener joins and leaves it; nothing raises it.</summary>
+    /// <summary>Raised after a slot crate was opened, with the number of crates left in the slots.</summary>
     public static event Action<int>? CrateOpened
     {
         add => _crateOpened += value;

@@ -94,6 +94,8 @@ public static class AnalyticsHelper
         Log("challengeCompleted", new Parameter("challengeID", challengeId), new Parameter("challengeName", ChallengeControl.GetChallengeName(challengeId)));
     }
 
+    public static void LogSeasonCompleted(int season) => Log("seasonCompleted", new Parameter("season", season));
+
     static void Log(string name, params Parameter[] parameters)
     {
         if (LoggingEnabled)

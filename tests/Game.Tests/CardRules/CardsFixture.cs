@@ -21,6 +21,8 @@ public sealed class CardsFixture : IDisposable
         Data.rnd = new Random(7);
     }
 
+    public RecordingBackend Backend => items.Backend;
+
     public static Card Card(string name) => MetaData.Cards![name];
 
     /// <summary>Gives the player each named catalogue item, at level 1 with no cards.</summary>
@@ -32,7 +34,7 @@ public sealed class CardsFixture : IDisposable
 
     /// <summary>The amounts and reasons of the cash credits sent so far.</summary>
     public IEnumerable<(long Amount, string Reason)> CashCredits =>
-        items.Backend.Sent.Where(s => s.Key == "CREDIT_PLAYER_CASH").Select(s => JObject.Parse(s.Payload))
+        Backend.Sent.Where(s => s.Key == "CREDIT_PLAYER_CASH").Select(s => JObject.Parse(s.Payload))
             .Select(p => ((long)p["CURRENCY_AMOUNT"]!, (string)p["REASON"]!));
 
     public void Dispose()

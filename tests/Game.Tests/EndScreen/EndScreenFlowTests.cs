@@ -38,6 +38,8 @@ public sealed class EndScreenFlowTests : IDisposable
     {
         EventSystem.inputSource = null;
         MetaData.Upgrades = null;
+        MetaData.SeasonPass = null;
+        Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig = null;
         fixture.Dispose();
     }
 
@@ -81,6 +83,21 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Equal("+ 3,000", Child(screen, "Result/Reward/RewardText/CashLine/Amount").GetComponent<Text>()!.text);
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
         Assert.True(EndScreenPanelV2.IsMissionPlayed);
+    }
+
+    [Fact]
+    public void A_won_missions_tokens_count_from_the_servers_points_and_complete_the_season_at_its_last_tier()
+    {
+        // Season 1 ends at 2375 points; the profile's own count is behind the server's.
+        MetaData.SeasonPass = new SeasonPassDataModel { Seasons = [new Assets.DataModels.Season { SeasonNumber = 1, Rewards = [new SeasonTimelineValue { Value = 2375 }] }] };
+        Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig = new Assets.DataModels.RuntimeData.RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
+        Data.Player.SeasonRewards = new SeasonRewards { Current = new OneSeason { Points = 100 } };
+        Answer(Reply().Replace("\"AddTokens\":0", "\"AddTokens\":15,\"OldTokens\":2370"));
+
+        screen.OnCustomEnable();
+        PlayOut();
+
+        Assert.Equal((2385, true), (Data.Player.SeasonRewards.Current.Points, Data.Player.SeasonRewards.Current.Completed));
     }
 
     [Fact]

@@ -134,8 +134,12 @@ public partial class EndScreenPanelV2
             _endScreenTokens?.SetData(tokens, before);
             Write(() =>
             {
+                // The server's count is the base; crediting through the season marks it completed at its last tier.
                 if (Data.Player.SeasonRewards is { } season)
-                    season.Current.Points = before + tokens;
+                {
+                    season.Current.Points = before;
+                    Data.GiveSeasonTokens(tokens);
+                }
             });
         }
     }

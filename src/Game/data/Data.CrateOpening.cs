@@ -1,0 +1,329 @@
+using Assets.DataModels;
+using static Enumerations;
+using Item = PlayerDataManager.Item;
+
+/// <summary>
+/// Opening a crate: how many cards of each rarity it drops, how they spread over distinct cards, and the cash,
+/// tokens and saves of each way a crate is opened (a slot crate, a tutorial crate, a bought crate, a crate inside
+/// another grant, an offer's crate).
+/// </summary>
+public static partial class Data
+{
+    static readonly CardRarity[] RolledRarities = [CardRarity.Legendary, CardRarity.Epic, CardRarity.Rare];
+
+    /// <summary>A ready slot crate's cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
+    public static InsideCrateModel OpenCrate(PlayerDataManager.Crates CrateToOpen, Currency Currency)
+    {
+        const string reason = "Data -> OpenCrate()";
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type) };
+        var (data, removeData) = (new List<Item>(), new List<Item>());
+        GiveCrateCards(CrateToOpen.Type, CrateToOpen.PlayerEloSpan, result.CardsInCrate, data, removeData);
+        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
+        IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
+        RemoveSlotCrate(CrateToOpen);
+        LogCrateChallenges(result, Currency);
+        SaveOpening("Data -> OpenCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
+            new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
+            new UpdateData(nameof(Player.Crates), Player.Crates), new UpdateData(nameof(Player.Challenges), Player.Challenges));
+        _crateOpened?.Invoke(Player.Crates.Count);
+        return result;
+    }
+
+    /// <summary>A tutorial slot crate: the cards, diamonds and cash its tutorial step names; no tokens.</summary>
+    public static InsideCrateModel OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)
+    {
+        const string reason = "Data -> OpenTutorialCrate()";
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [] };
+        var (data, removeData) = (new List<Item>(), new List<Item>());
+        var step = Player.Tutorials[CrateToOpen.TutIndex];
+        foreach (var given in step.Cards ?? [])
+        {
+            if (MetaData.AllCards?.Cards?.Find(c => c.ID == given.ItemID) is { } card)
+                GivePlayerCard_New(card, given.NumberOfCards, result.CardsInCrate, data, removeData);
+            else
+                Debug.LogError($"The tutorial crate names card {given.ItemID}, which is not in the catalogue; it is not given.");
+        }
+        result.SafeHouseDiamonds = step.Diamonds;
+        if (result.SafeHouseDiamonds > 0)
+            IAPManager.Instance.CreditPlayerDiamonds(result.SafeHouseDiamonds, reason, ViewControl.UpdateHeader);
+        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        if (result.SafeHouseCash > 0)
+        {
+            GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
+            IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
+        }
+        RemoveSlotCrate(CrateToOpen);
+        SaveOpening("Data->OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
+            new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
+            new UpdateData(nameof(Player.Challenges), Player.Challenges));
+        return result;
+    }
+
+    /// <summary>A crate bought in the shop, saved; <paramref name="callback"/> gets the save's reply, which carries the result.</summary>
+    public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, Action<BackendService.LogEventResponse>? callback)
+    {
+        var (data, removeData) = (new List<Item>(), new List<Item>());
+        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData);
+        if (result.SafeHouseCash > 0)
+            IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, "Data -> OpenShopCrate()", ViewControl.UpdateHeader);
+        Player.SaveNewItems();
+        Player.SavePreviewItems();
+        GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards)]),
+            new UpdataPlayerItemsParameters { methodName = "PostScreenPanelNew ->Start()", Reward = result }, callback);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = "Data -> OpenShopCrate()", data = data, removeData = removeData }, null);
+    }
+
+    /// <summary>A crate inside another grant; its items go into the caller's lists and the caller saves.</summary>
+    public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens)
+    {
+        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData);
+        if (BoughtWith != Currency.Cash)
+            PayCrateCash(result.SafeHouseCash, "Data -> OpenShopCrateWithoutSave()", true);
+        return result;
+    }
+
+    /// <summary>A crate of an offer, season, leaderboard or clan reward; the caller saves.</summary>
+    public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard)
+    {
+        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData);
+        PayCrateCash(result.SafeHouseCash, "Data -> OpenOfferCrate()", addToLeaderboard);
+        return result;
+    }
+
+    // Tokens, cards for the player's region and, when it pays, a crate cash drawn from the type's range; nothing is paid here.
+    static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData)
+    {
+        var result = new InsideCrateModel { CrateType = type, CardsInCrate = [], SafeHouseTokens = giveTokens ? GiveTokens(type) : 0 };
+        GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
+        if (paysCash && GetCashRange(type, Player.Region) is { } cash)
+            result.SafeHouseCash = GameRandom.Range(cash.SafeHouseCashMin, cash.SafeHouseCashMax);
+        return result;
+    }
+
+    static void PayCrateCash(int cash, string reason, bool addToLeaderboard)
+    {
+        if (addToLeaderboard)
+            GameSparksManager.SendCashToLeaderboard(reason, cash, GameSparksManager.SendCashToLeaderboardFinished);
+        IAPManager.Instance.CreditPlayerCash(cash, reason, ViewControl.UpdateHeader);
+    }
+
+    static void GiveCrateCards(CrateType type, int eloSpan, List<CardInCrate> cardsListUI, List<Item> data, List<Item> removeData)
+    {
+        if (type is CrateType.MaskAndSkin or CrateType.WeaponSkin)
+            GiveSpecialCards(CalculateNrCardsToDrop_Not_Upgradable(type, eloSpan), type, cardsListUI, eloSpan, data, removeData);
+        else
+            GiveUpgradableCards(CalculateNrCardsToDrop_Upgradable(type, eloSpan), type, cardsListUI, eloSpan, data, removeData);
+    }
+
+    static void RemoveSlotCrate(PlayerDataManager.Crates crate)
+    {
+        if (!string.IsNullOrEmpty(crate.NotificationID))
+            NotificationCenter.CancelNotification(crate.NotificationID);
+        Player.Crates.Remove(crate);
+    }
+
+    static void SaveOpening(string methodName, List<Item> data, List<Item> removeData, params UpdateData[] changes)
+    {
+        Player.SaveNewItems();
+        Player.SavePreviewItems();
+        GameSparksManager.Update(ToJsonData([.. changes]), new UpdataPlayerItemsParameters { methodName = methodName }, GameSparksManager.UpdateFinished);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = methodName, data = data, removeData = removeData }, null);
+    }
+
+    /// <summary>
+    /// The rarities and counts an upgradable crate drops: the rolled legendary, epic and rare entries, and the rest of
+    /// the crate's total as common cards (never fewer than none).
+    /// </summary>
+    public static List<DataCardInfo> CalculateNrCardsToDrop_Upgradable(CrateType CrateType, int RegionNumber)
+    {
+        if (CrateEntry(CrateType, RegionNumber) is not { } crate)
+            return MissingCrate(CrateType, RegionNumber);
+        var rolled = RollCrateCards(crate, CrateType, RegionNumber);
+        var common = Math.Max(0, crate.TotalCards - rolled.Values.Sum());
+        return [.. PlanOf(rolled), .. common > 0 ? [new DataCardInfo(CardRarity.Common, common)] : Array.Empty<DataCardInfo>()];
+    }
+
+    /// <summary>
+    /// The rarities and counts a skin crate drops: the rolled legendary, epic and rare entries, or when all missed
+    /// one card of the lowest rarity that still has a card to get (none when no rarity has one).
+    /// </summary>
+    public static List<DataCardInfo> CalculateNrCardsToDrop_Not_Upgradable(CrateType CrateType, int Region)
+    {
+        if (CrateEntry(CrateType, Region) is not { } crate)
+            return MissingCrate(CrateType, Region);
+        var plan = PlanOf(RollCrateCards(crate, CrateType, Region));
+        if (plan.Count > 0)
+            return plan;
+        foreach (var rarity in DropRarities)
+        {
+            if (PosibleCardsToGet(rarity, CrateType, Region).Count > 0)
+                return [new DataCardInfo(rarity, 1)];
+        }
+        return [];
+    }
+
+    static List<DataCardInfo> MissingCrate(CrateType type, int region)
+    {
+        Debug.LogError($"The crate rewards have no {type} crate for region {region}; it drops no cards.");
+        return [];
+    }
+
+    // Only rarities with a card to get are rolled; an entry of 100 % always drops, any other when a draw of 0 to 100 is at most its chance.
+    static Dictionary<CardRarity, int> RollCrateCards(OneEloCrateEntry crate, CrateType type, int region)
+    {
+        var amounts = RolledRarities.ToDictionary(r => r, _ => 0);
+        var possible = RolledRarities.ToDictionary(r => r, r => PosibleCardsToGet(r, type, region).Count > 0);
+        foreach (var entry in crate.CrateCards ?? [])
+        {
+            if (!Enum.TryParse<CardRarity>(entry.CardType, true, out var rarity) || !amounts.ContainsKey(rarity) || !possible[rarity])
+                continue;
+            if (entry.DropChance == 100 || GameRandom.Range(0f, 100f) <= entry.DropChance)
+                amounts[rarity] += entry.NumberOfCards;
+        }
+        return amounts;
+    }
+
+    static List<DataCardInfo> PlanOf(Dictionary<CardRarity, int> rolled) =>
+        [.. RolledRarities.Where(r => rolled[r] > 0).Select(r => new DataCardInfo(r, rolled[r]))];
+
+    /// <summary>The crate type's number of distinct cards; -1 for none or an unknown type.</summary>
+    public static int GetCrateSlots(CrateType CrateType)
+    {
+        var slots = MetaData.Config?.CrateSlots;
+        return CrateType switch
+        {
+            CrateType.FreeCrate => slots?.Free,
+            CrateType.CrownCrate => slots?.Crown,
+            CrateType.Silver => slots?.Silver,
+            CrateType.Gold => slots?.Gold,
+            CrateType.Magical => slots?.Magical,
+            CrateType.Giant => slots?.Giant,
+            CrateType.SuperMagical => slots?.SuperMagical,
+            CrateType.MaskAndSkin => slots?.MaskAndSkin,
+            CrateType.WeaponSkin => slots?.WeaponSkin,
+            CrateType.SkullCrateBronze => slots?.SkullCrateBronze,
+            CrateType.SkullCrateSilver => slots?.SkullCrateSilver,
+            CrateType.SkullCrateGold => slots?.SkullCrateGold,
+            _ => null,
+        } ?? -1;
+    }
+
+    /// <summary>
+    /// Draws the planned cards of an upgradable crate onto at most the crate's number of distinct cards, one of each
+    /// planned rarity first, spreads the rest over the chosen cards of each rarity and grants them, a legendary last.
+    /// </summary>
+    public static void GiveUpgradableCards(List<DataCardInfo> GuaranteedCards, CrateType CrateType, List<CardInCrate> cardsListUI, int EloSpanReward, List<Item> data, List<Item> removeData)
+    {
+        var chosen = ChooseDistinctCards(GuaranteedCards, CrateType, EloSpanReward, GetCrateSlots(CrateType));
+        foreach (var entry in GuaranteedCards)
+        {
+            var ofRarity = chosen.Where(c => c.Rarity == entry.Rarity).ToList();
+            var shares = GetCardDistribution(Math.Max(0, entry.Amount), ofRarity.Count);
+            for (var i = 0; i < ofRarity.Count; i++)
+                ofRarity[i].Count += shares[i];
+        }
+        GrantChosen(chosen, MetaData.Cards_Upgradable, cardsListUI, data, removeData);
+    }
+
+    /// <summary>Draws every planned card of a skin crate as a distinct card and grants them, a legendary last.</summary>
+    public static void GiveSpecialCards(List<DataCardInfo> GuaranteedCards, CrateType CrateType, List<CardInCrate> cardsListUI, int EloSpanReward, List<Item> data, List<Item> removeData) =>
+        GrantChosen(ChooseDistinctCards(GuaranteedCards, CrateType, EloSpanReward, int.MaxValue), MetaData.Cards, cardsListUI, data, removeData);
+
+    sealed class ChosenCard(Card card, CardRarity rarity)
+    {
+        public Card Card { get; } = card;
+        public CardRarity Rarity { get; } = rarity;
+        public int Count { get; set; } = 1;
+    }
+
+    // One card per plan entry, then distinct cards for randomly picked pending cards until the limit; a pending card
+    // whose rarity has no unchosen card left is dropped, so the draw always ends.
+    static List<ChosenCard> ChooseDistinctCards(List<DataCardInfo> plan, CrateType type, int eloSpan, int limit)
+    {
+        var chosen = new List<ChosenCard>();
+        foreach (var entry in plan)
+        {
+            if (PickRandomCard(entry.Rarity, type, eloSpan) is { } card)
+                chosen.Add(new ChosenCard(card, entry.Rarity));
+            entry.Amount--;
+        }
+        var pending = plan.SelectMany(e => Enumerable.Repeat(e.Rarity, Math.Max(0, e.Amount))).ToList();
+        while (chosen.Count < limit && pending.Count > 0)
+        {
+            var k = rnd!.Next(pending.Count);
+            var rarity = pending[k];
+            if (!PosibleCardsToGet(rarity, type, eloSpan).Any(c => !IsChosen(chosen, c, rarity)))
+            {
+                pending.RemoveAt(k);
+                continue;
+            }
+            if (PickRandomCard(rarity, type, eloSpan) is not { } card || IsChosen(chosen, card, rarity))
+                continue;
+            chosen.Add(new ChosenCard(card, rarity));
+            plan.First(e => e.Rarity == rarity).Amount--;
+            pending.RemoveAt(k);
+        }
+        if (chosen.FindIndex(c => c.Rarity == CardRarity.Legendary) is var legendary and >= 0)
+        {
+            var last = chosen[legendary];
+            chosen.RemoveAt(legendary);
+            chosen.Add(last);
+        }
+        return chosen;
+    }
+
+    static bool IsChosen(List<ChosenCard> chosen, Card card, CardRarity rarity) =>
+        chosen.Any(c => c.Card.Name == card.Name && c.Card.Type == card.Type && c.Rarity == rarity);
+
+    static void GrantChosen(List<ChosenCard> chosen, Dictionary<string, Card>? catalogue, List<CardInCrate> cardsListUI, List<Item> data, List<Item> removeData)
+    {
+        foreach (var entry in chosen)
+        {
+            if (catalogue?.GetValueOrDefault(entry.Card.Name!) is { } card)
+                GivePlayerCard_New(card, entry.Count, cardsListUI, data, removeData);
+            else
+                Debug.LogError($"The crate drew \"{entry.Card.Name}\", which its catalogue does not hold; it is not given.");
+        }
+    }
+
+    /// <summary>
+    /// Splits <paramref name="totalCards"/> over <paramref name="numberOfSlots"/> cards at random, every share at least
+    /// one when there are enough cards, sorted ascending; the shares never add up to more than the total.
+    /// </summary>
+    public static List<int> GetCardDistribution(int totalCards, int numberOfSlots)
+    {
+        if (numberOfSlots <= 0)
+            return [];
+        if (totalCards < numberOfSlots)
+            return [.. Enumerable.Range(0, numberOfSlots).Select(i => i >= numberOfSlots - totalCards ? 1 : 0)];
+        var weights = Enumerable.Range(0, numberOfSlots).Select(_ => rnd!.Next(totalCards) + 1).ToList();
+        var sum = weights.Sum();
+        var shares = weights.Select(a => (int)((double)(totalCards - numberOfSlots) / sum * a) + 1).ToList();
+        for (var left = totalCards - shares.Sum(); left > 0; left--)
+            shares[rnd!.Next(numberOfSlots)]++;
+        shares.Sort();
+        return shares;
+    }
+
+    /// <summary>Counts an opening for the challenges: masks, the price paid, the cards per rarity, the cash and the crate itself.</summary>
+    public static void LogCrateChallenges(InsideCrateModel crateModelArg, Currency Currency)
+    {
+        var counts = DropRarities.ToDictionary(r => r, _ => 0);
+        foreach (var entry in crateModelArg.CardsInCrate ?? [])
+        {
+            if (counts.ContainsKey(entry.CardType))
+                counts[entry.CardType] += entry.NumberOfCards;
+            if (entry.ItemType == ItemType.Mask)
+                ChallengeControl.LogChallenge(entry.NumberOfCards, ChallengeActionValue.Collect, Collectables.Mask);
+        }
+        if (Currency == Currency.Cash)
+            ChallengeControl.LogChallenge(EquipItem.DiamondsRequired, ChallengeActionValue.Spend, Collectables.Cash);
+        else if (Currency == Currency.Diamonds)
+            ChallengeControl.LogChallenge(EquipItem.DiamondsRequired, ChallengeActionValue.Spend, Collectables.Diamonds);
+        foreach (var rarity in DropRarities.Where(r => counts[r] > 0))
+            ChallengeControl.LogChallenge(counts[rarity], ChallengeActionValue.Collect, rarity, Collectables.Cards);
+        ChallengeControl.LogChallenge(crateModelArg.SafeHouseCash, ChallengeActionValue.Collect, Collectables.Cash);
+        ChallengeControl.LogChallenge(1, ChallengeActionValue.Open, MiscForChallenges.Crates, crateModelArg.CrateType);
+    }
+}

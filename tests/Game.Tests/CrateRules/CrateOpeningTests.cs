@@ -1,0 +1,170 @@
+using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
+using Engine;
+using Game.Tests.CardRules;
+using Newtonsoft.Json.Linq;
+using Crate = PlayerDataManager.Crates;
+using Item = PlayerDataManager.Item;
+using Rarity = Enumerations.CardRarity;
+using Type = Enumerations.CrateType;
+
+namespace Game.Tests.CrateRules;
+
+public sealed class CrateOpeningTests : IDisposable
+{
+    readonly CardsFixture cards = new();
+    readonly List<CardInCrate> shown = [];
+    readonly List<Item> data = [];
+    readonly List<Item> removed = [];
+
+    public CrateOpeningTests()
+    {
+        GameRandom.InitState(7);
+        Data.Player.Crates = [];
+        RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
+        Data.Player.SeasonRewards = new SeasonRewards();
+        NotificationCenter.Scheduled.Clear();
+    }
+
+    public void Dispose()
+    {
+        NotificationCenter.Scheduled.Clear();
+        RuntimeData.SeasonConfig = null;
+        cards.Dispose();
+    }
+
+    static OneEloCrateEntry Entry(Type type, int eloSpan) => Data.CrateEntry(type, eloSpan)!;
+
+    static List<(Rarity, int)> Plan(List<DataCardInfo> plan) => [.. plan.Select(p => (p.Rarity, p.Amount))];
+
+    IEnumerable<(string Key, JObject Payload, object? Custom)> Sent(string key) =>
+        cards.Backend.Sent.Where(s => s.Key == key).Select(s => (s.Key, JObject.Parse(s.Payload), s.CustomData));
+
+    [Fact]
+    public void An_upgradable_crate_plans_its_sure_rarities_and_the_rest_as_common_cards()
+    {
+        // Region 4 has no legendary card to get, so the legendary entry is not rolled and its cards stay common.
+        Assert.Equal([(Rarity.Epic, 3), (Rarity.Rare, 7), (Rarity.Common, 65)], Plan(Data.CalculateNrCardsToDrop_Upgradable(Type.SuperMagical, 4)));
+    }
+
+    [Fact]
+    public void Rolled_cards_beyond_the_crates_total_leave_no_negative_common_count()
+    {
+        Entry(Type.SuperMagical, 4).TotalCards = 5;
+
+        Assert.Equal([(Rarity.Epic, 3), (Rarity.Rare, 7)], Plan(Data.CalculateNrCardsToDrop_Upgradable(Type.SuperMagical, 4)));
+    }
+
+    [Theory]
+    [InlineData(100f, Rarity.Epic)]
+    // Every roll missed: one card of the lowest rarity with a skin to get.
+    [InlineData(0f, Rarity.Rare)]
+    public void A_skin_crate_plans_its_rolled_cards_or_one_card_of_the_lowest_rarity_left(float epicChance, Rarity rarity)
+    {
+        // Region 6 offers Falcon_Desert (rare) and Sidekick_Chrome (epic); no common skin is left to get.
+        CardsFixture.Own("Falcon", "Sidekick");
+        Entry(Type.WeaponSkin, 6).CrateCards = [new CardsEntry { CardType = "Epic", NumberOfCards = 1, DropChance = epicChance }];
+
+        Assert.Equal([(rarity, 1)], Plan(Data.CalculateNrCardsToDrop_Not_Upgradable(Type.WeaponSkin, 6)));
+    }
+
+    [Theory]
+    [InlineData(7, 3, 7)]
+    [InlineData(30, 6, 30)]
+    [InlineData(0, 2, 0)]
+    // Fewer cards than slots: never more than the total.
+    [InlineData(2, 3, 2)]
+    public void A_distribution_adds_up_to_its_total_sorted_ascending(int total, int slots, int sum)
+    {
+        var shares = Data.GetCardDistribution(total, slots);
+
+        Assert.Equal(slots, shares.Count);
+        Assert.Equal(sum, shares.Sum());
+        Assert.Equal(shares.Order(), shares);
+        if (total >= slots)
+            Assert.All(shares, s => Assert.True(s >= 1));
+    }
+
+    [Fact]
+    public void Distinct_cards_stop_when_a_rarity_has_no_unchosen_card_left()
+    {
+        // Region 6 offers two legendary cards, Marksman and Revolver, for three planned ones.
+        Data.GiveUpgradableCards([new DataCardInfo(Rarity.Legendary, 3)], Type.Giant, shown, 6, data, removed);
+
+        Assert.Equal(["Marksman", "Revolver"], shown.Select(c => c.Name).Order());
+        Assert.Equal(3, shown.Sum(c => c.NumberOfCards));
+    }
+
+    [Fact]
+    public void A_seeded_slot_crate_opens_into_distinct_cards_with_the_legendary_last_and_saves_everything()
+    {
+        Data.Player.DP = [new DropPercentage(CardsFixture.Card("Marksman").ID, 20), new DropPercentage(CardsFixture.Card("Revolver").ID, 20)];
+        NotificationCenter.Scheduled["n1"] = (DateTime.UnixEpoch, "Brinkvale", "ready", "");
+        var crate = new Crate { Type = Type.SuperMagical, Status = Enumerations.CrateState.Opened, SafeHouseCash = 0, PlayerEloSpan = 6, SlotIndex = 2, NotificationID = "n1", TutIndex = -1 };
+        Data.Player.Crates = [crate];
+        int? left = null;
+        void Opened(int count) => left = count;
+        Data.CrateOpened += Opened;
+
+        var result = Data.OpenCrate(crate, Enumerations.Currency.Free);
+        Data.CrateOpened -= Opened;
+
+        var opened = result.CardsInCrate!;
+        // Super Magical in region 6: 7 rare and 3 epic for sure, the seeded roll gives the 2 legendary, 93 common.
+        Assert.Equal([(Rarity.Common, 93), (Rarity.Rare, 7), (Rarity.Epic, 3), (Rarity.Legendary, 2)],
+            opened.GroupBy(c => c.CardType).OrderBy(g => g.Key).Select(g => (g.Key, g.Sum(c => c.NumberOfCards))));
+        Assert.Equal(6, opened.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(Rarity.Legendary, opened[^1].CardType);
+        Assert.DoesNotContain(opened.SkipLast(1), c => c.CardType == Rarity.Legendary);
+        // Every draw moves the weights: a legendary draw lowers the drawn card by 5 and raises the other by 5.
+        Assert.Equal(40, Data.Player.DP.Sum(w => w.P));
+        Assert.NotEqual([20, 20], Data.Player.DP.Select(w => w.P));
+        Assert.Equal((15, 15), (result.SafeHouseTokens, Data.Player.SeasonRewards!.Current.Points));
+        Assert.Equal([(0, "Data -> OpenCrate()")], cards.CashCredits);
+        Assert.Empty(Data.Player.Crates);
+        Assert.Equal(0, left);
+        Assert.Empty(NotificationCenter.Scheduled);
+        var save = Assert.Single(Sent("UPDATE_PLAYER")).Payload;
+        Assert.Equal(["DP", "SeasonRewards", "Crates", "Challenges"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
+        Assert.Equal(15, (int)save["DATA"]!["SeasonRewards"]!["Current"]!["Points"]!);
+        var items = Assert.Single(Sent("UPDATE_PLAYER_ITEMS")).Payload;
+        var saved = JArray.Parse((string)items["DATA"]!).Select(i => (string?)i["Name"]).ToHashSet();
+        Assert.Superset(opened.Select(c => c.Name).ToHashSet(), saved);
+    }
+
+    [Fact]
+    public void A_tutorial_crate_gives_its_steps_cards_and_cash_and_no_tokens()
+    {
+        Data.Player.InitializeTutorials(MetaData.Tutorials!.Tutorial!);
+        var crate = new Crate { Type = Type.FreeCrate, Status = Enumerations.CrateState.Opened, SafeHouseCash = 150, SlotIndex = 0, NotificationID = "", TutIndex = 0 };
+        Data.Player.Crates = [crate];
+
+        var result = Data.OpenTutorialCrate(crate);
+
+        var step = MetaData.Tutorials!.Tutorial![0].Cards!;
+        Assert.Equal(step.Select(c => (MetaData.AllCards!.Cards!.Single(a => a.ID == c.ItemID).Name, c.NumberOfCards)),
+            result.CardsInCrate!.Select(c => (c.Name, c.NumberOfCards)));
+        Assert.Equal((150, 0, 0), (result.SafeHouseCash, result.SafeHouseDiamonds, result.SafeHouseTokens));
+        Assert.Equal([(150, "Data -> OpenTutorialCrate()")], cards.CashCredits);
+        Assert.Equal(0, Data.Player.SeasonRewards!.Current.Points);
+        Assert.Empty(Data.Player.Crates);
+    }
+
+    [Theory]
+    [InlineData(Enumerations.Currency.Cash, false)]
+    [InlineData(Enumerations.Currency.Diamonds, true)]
+    public void A_shop_crate_pays_cash_only_when_not_bought_with_cash_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, bool paysCash)
+    {
+        Data.OpenShopCrate(Type.Silver, boughtWith, null);
+
+        var (_, save, custom) = Assert.Single(Sent("UPDATE_PLAYER"));
+        var result = Assert.IsType<InsideCrateModel>(((UpdataPlayerItemsParameters)custom!).Reward);
+        Assert.Equal("PostScreenPanelNew ->Start()", (string)save["METHOD_NAME"]!);
+        Assert.Equal(["DP", "SeasonRewards"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
+        // A Silver crate of region 1 holds four cards and pays 100 to 199.
+        Assert.Equal(4, result.CardsInCrate!.Sum(c => c.NumberOfCards));
+        Assert.Equal(3, result.SafeHouseTokens);
+        Assert.Equal(paysCash, result.SafeHouseCash is >= 100 and < 200);
+        Assert.Equal(paysCash ? [(result.SafeHouseCash, "Data -> OpenShopCrate()")] : [], cards.CashCredits);
+    }
+}
