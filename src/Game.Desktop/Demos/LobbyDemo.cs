@@ -1,5 +1,4 @@
 using Engine.SceneManagement;
-using Engine.UI;
 using Platform.Rooms;
 
 namespace Game.Desktop.Demos;

@@ -66,13 +66,11 @@ public static partial class Data
     /// <summary>Whether debug information is shown; the graphics settings component sets it when it is created.</summary>
     public static bool ShowDebugInfo { get; set; }
 
-    static Action<int>? _crateOpened;
-
     /// <summary>The in-game notification listener joins and leaves it; nothing raises it.</summary>
     public static event Action<int>? CrateOpened
     {
-        add => _crateOpened += value;
-        remove => _crateOpened -= value;
+        add { }
+        remove { }
     }
 
     static Dictionary<Enumerations.CrateType, string> CrateTable(Func<(Enumerations.CrateType Type, string English, string Key), string> text) =>
