@@ -40,7 +40,9 @@ public static partial class Data
     /// <summary>The diamonds that open the crate now: for the time left until its opening date, else for its seconds to open.</summary>
     public static int HowManyDiamonsNeeded(PlayerDataManager.Crates crate)
     {
+        #pragma warning disable RS0030 // The device's clock only until the server's time is known.
         var now = ServerTime ?? DateTime.UtcNow;
+        #pragma warning restore RS0030
         if (crate.OpenningDate is { } date && date > now)
             return HowManyDiamonsNeeded((int)(date - now).TotalSeconds);
         return HowManyDiamonsNeeded(crate.SecToOpen == -1 ? GetCrateTime(crate) : crate.SecToOpen);

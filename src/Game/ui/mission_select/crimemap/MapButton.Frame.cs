@@ -111,7 +111,9 @@ public partial class MapButton
         }
         else if (master.UnlockTime.HasValue)
         {
+            #pragma warning disable RS0030 // The device's clock only until the server's time is known.
             UpdateTimer(MathF.Abs((float)(master.UnlockTime.Value - (Data.ServerTime ?? DateTime.UtcNow)).TotalSeconds));
+            #pragma warning restore RS0030
             if (TimeProgress != null)
                 TimeProgress.fillAmount = 0f;
             if (ShapeGlow != null)
