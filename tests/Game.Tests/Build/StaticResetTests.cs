@@ -23,7 +23,6 @@ public sealed class StaticResetTests
     static readonly HashSet<string> NotYetReset =
     [
         "ActionManager",
-        "Assets.DataModels.MetaData",
         "Assets.DataModels.RuntimeData.RuntimeData",
         "AuthProviderGooglePlayGames",
         "AuthenticationHost",
