@@ -1,5 +1,4 @@
 using Engine.InputSystem;
-using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using GamepadButton = Engine.InputSystem.GamepadButton;

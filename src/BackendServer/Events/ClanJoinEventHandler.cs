@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;

@@ -1,7 +1,6 @@
 using Backend.Contracts;
 using System.Net.WebSockets;
 using System.Text;
-using BackendServer.Sessions;
 
 namespace BackendServer.Realtime;
 

@@ -1,4 +1,3 @@
-using System.Net.Http.Json;
 using Backend.Contracts;
 
 namespace BackendServer.Rpc;

@@ -2,7 +2,6 @@ using Backend.Contracts;
 using BackendServer.Accounts;
 using BackendServer.Content;
 using BackendServer.Realtime;
-using BackendServer.Sessions;
 using BackendServer.Storage;
 
 namespace BackendServer.Rpc;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Http;
 using BackendServer.Json;
-using BackendServer.Sessions;
 
 namespace BackendServer.Rpc;
 

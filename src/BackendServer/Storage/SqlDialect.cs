@@ -21,5 +21,9 @@ public abstract class SqlDialect : IAsyncDisposable
     /// <summary>The file this engine cannot read, when <paramref name="exception"/> says the database itself is damaged.</summary>
     public virtual string? DamagedFile(DbException exception) => null;
 
-    public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    public virtual ValueTask DisposeAsync()
+    {
+        GC.SuppressFinalize(this);
+        return ValueTask.CompletedTask;
+    }
 }

@@ -3,7 +3,7 @@ using System.Net.NetworkInformation;
 namespace Engine;
 
 /// <summary>One echo request to an address; <see cref="isDone"/> turns true when an answer came back, never on a failure.</summary>
-public sealed class Ping
+public sealed class Ping : IDisposable
 {
     const int TimeoutMilliseconds = 5000;
 
@@ -24,7 +24,9 @@ public sealed class Ping
     /// <summary>Round trip in milliseconds, -1 until answered.</summary>
     public int time => roundTrip;
 
-    public void DestroyPing() => sender.Dispose();
+    public void DestroyPing() => Dispose();
+
+    public void Dispose() => sender.Dispose();
 
     async Task Send(string address)
     {

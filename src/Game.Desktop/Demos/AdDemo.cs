@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
-using Platform.Ads;
 using Platform.DevSettings;
 
 namespace Game.Desktop.Demos;

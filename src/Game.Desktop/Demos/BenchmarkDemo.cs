@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.SceneManagement;
 
 namespace Game.Desktop.Demos;

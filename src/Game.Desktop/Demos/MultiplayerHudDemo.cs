@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Audio;
 using Engine.SceneManagement;
-using Engine.UI;
 using Platform.Rooms;
 
 namespace Game.Desktop.Demos;

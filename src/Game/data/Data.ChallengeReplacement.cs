@@ -13,7 +13,9 @@ public static partial class Data
         if (response.HasErrors)
         {
             foreach (var challenge in challenges.Where(c => ids.Contains(c.ID)))
+                #pragma warning disable RS0030 // Device clock, as the saved reload times; moving these to the server's clock is open.
                 challenge.ReloadDate = saveTime ?? challenge.ReloadDate ?? DateTime.Now;
+                #pragma warning restore RS0030
             return;
         }
         var found = response.ScriptData?.GetDataList("newChallenges") ?? [];

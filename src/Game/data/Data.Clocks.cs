@@ -65,7 +65,9 @@ public static partial class Data
         return _clockStep is { } step && step <= now && now - step <= _clockInterval + Time.unscaledDeltaTime + Tolerance;
     }
 
+    #pragma warning disable RS0030 // Journal ids must differ between runs and devices, which a run's seed would repeat.
     static Random NewGenerator() => new(Environment.TickCount & 0xFFFF);
+    #pragma warning restore RS0030
 
     /// <summary>The next midnight of the client clock, without a time zone.</summary>
     public static DateTime GetMidnightTime() => DateTime.SpecifyKind(ClientTime!.Value.AddDays(1).Date, DateTimeKind.Unspecified);

@@ -51,7 +51,9 @@ public static partial class Data
             return 0;
         if (crate.Status == Enumerations.CrateState.Openning && crate.OpenningDate is { } date)
         {
+#pragma warning disable RS0030 // The device's clock only until the server's time is known.
             var now = ServerTime ?? DateTime.UtcNow;
+#pragma warning restore RS0030
             return date > now ? HowManyDiamonsNeeded((float)(date - now).TotalSeconds) : 0;
         }
         return HowManyDiamonsNeeded(crate.SecToOpen == -1 ? GetCrateTime(crate) : crate.SecToOpen);

@@ -7,7 +7,9 @@ public static partial class Data
     public static string GetUniqueID()
     {
         rnd ??= NewGenerator();
+        #pragma warning disable RS0030 // The device's clock only until the server's time is known.
         var time = (ServerTime ?? DateTime.UtcNow).ToString(CultureInfo.CurrentCulture);
+        #pragma warning restore RS0030
         var random = rnd.Next(0, 1_000_000_000).ToString("X", CultureInfo.InvariantCulture);
         var text = string.Join("-", Application.systemLanguage.ToString(), Player.Platform, time, random);
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(text));

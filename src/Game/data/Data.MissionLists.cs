@@ -4,7 +4,9 @@ public static partial class Data
     /// <summary>The ids of the missions still on cooldown; expired entries leave the list.</summary>
     public static List<int> GetMissionPercentageParams()
     {
+        #pragma warning disable RS0030 // Mission cooldowns are kept on the device's clock, in memory only.
         var now = DateTime.Now;
+        #pragma warning restore RS0030
         MissionManager.MissionOnCooldownList?.RemoveAll(m => m.CooldownTime <= now);
         return [.. (MissionManager.MissionOnCooldownList ?? []).Select(m => m.ID)];
     }

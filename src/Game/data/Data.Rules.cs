@@ -56,6 +56,7 @@ public static partial class Data
     }
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes as 32 lower-case hexadecimal digits; none counts as the empty text.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "A change check the saved documents' format fixes, not a protection.")]
     public static string GetMD5Checksum(string? data, string caller)
     {
         if (data is null)

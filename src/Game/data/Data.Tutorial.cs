@@ -10,6 +10,8 @@ public static partial class Data
     /// Whole seconds since the next master mission unlocked, truncated toward zero: negative while the unlock lies
     /// ahead; 0 without an unlock time. Before the server's clock is known the device's stands in, as the crime map does.
     /// </summary>
+#pragma warning disable RS0030 // The device's clock only until the server's time is known.
     public static int GetMasterMissionAppearTime() =>
         Player.MasterMission.UnlockTime is { } unlock ? (int)((ServerTime ?? DateTime.UtcNow) - unlock).TotalSeconds : 0;
+#pragma warning restore RS0030
 }

@@ -3,6 +3,83 @@ using Assets.DataModels;
 /// <summary>The older balancing tables, held statically for the weight-based calculators and the offer editor.</summary>
 public class GameItems : Component
 {
+    // The tables are filled by the data load; a reset starts without them.
+    static GameItems() => Runtime.ResetCallbacks += Clear;
+
+    static void Clear()
+    {
+        CommonByLevel = [];
+        RareByLevel = [];
+        EpicByLevel = [];
+        LegendaryByLevel = [];
+        CommonByElo = [];
+        RareByElo = [];
+        EpicByElo = [];
+        LegendaryByElo = [];
+        CommonArmorByLevel = [];
+        RareArmorByLevel = [];
+        EpicArmorByLevel = [];
+        LegendaryArmorByLevel = [];
+        EloSpanStart = [];
+        EloSpanEnd = [];
+        VeryEasyStart = [];
+        VeryEasyEnd = [];
+        EasyStart = [];
+        EasyEnd = [];
+        NormalStart = [];
+        NormalEnd = [];
+        HardStart = [];
+        HardEnd = [];
+        VeryHardStart = [];
+        VeryHardEnd = [];
+        VeryEasyShowPercent = [];
+        EasyShowPercent = [];
+        NormalShowPercent = [];
+        HardShowPercent = [];
+        VeryHardShowPercent = [];
+        CrateNormal = [];
+        Crate = [];
+        PredefinedCrates = [];
+        UpgradeCards = [];
+        UpgradeCash = [];
+        UpgradeXp = [];
+        CharacterLevel = [];
+        HP_Base = default;
+        FreeMissionCashReward = [];
+        CrownMissionCashReward = [];
+        SilverMissionCashReward = [];
+        GoldMissionCashReward = [];
+        MagicMissionCashReward = [];
+        GiantMissionCashReward = [];
+        SuperMagicalMissionCashReward = [];
+        MaskAndSkinMissionCashReward = [];
+        WeaponSkinMissionCashReward = [];
+        OffshoreMultiplier = [];
+        DiamondList = [];
+        Tutorials = [];
+        MissionLoadingRanges = [];
+        OverrideEscapeWait = default;
+        UnlockedScenesPerRegion = [];
+        Offer = new();
+        Adding_Offer = new();
+        DailyDeal = new();
+        FreeGift = new();
+        DailyGifts = new();
+        ChallengeSequence = [];
+        LinearSequence = [];
+        TryAndBuys = [];
+        CommonItemsUpgrade = [];
+        RareItemsUpgrade = [];
+        EpicItemsUpgrade = [];
+        LegendaryItemsUpgrade = [];
+        Pass = new();
+        PremiumPass = new();
+        Seasons = [];
+        LeaderboardRewardWeeks = [];
+        Rewards = [];
+        AllGameCard = [];
+    }
+
     public static List<OneWeightByLevel> CommonByLevel = [];
     public static List<OneWeightByLevel> RareByLevel = [];
     public static List<OneWeightByLevel> EpicByLevel = [];

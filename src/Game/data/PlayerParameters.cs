@@ -1,6 +1,21 @@
 /// <summary>The state the mission-list screens keep between visits.</summary>
 public class PlayerParameters : Component
 {
+    // The mission pools and what the crime map showed come with the profile; a reset starts with none.
+    static PlayerParameters() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        EloRating = default;
+        DerivedMissionPool = default;
+        OriginalMissionPool = default;
+        ShownOriginalMissions = default;
+        ShownDerivedMissions = default;
+        ShownMissionsDifficulties = default;
+        ShownMissionDurations = default;
+        ButtonIndex = -1;
+    }
+
     public static int EloRating;
     public static List<BackendService.Data>? DerivedMissionPool;
     public static List<BackendService.Data>? OriginalMissionPool;

@@ -166,8 +166,10 @@ static class ProfileChangeEncoder
     static object ClanRewardsObject(Custom_GS_Data.ClanRewardsParameters clan) => Object(
         ("Donations", clan.Donations),
         ("WeekDonations", clan.WeekDonations),
+        #pragma warning disable RS0030 // A cooldown never set is sent as ending now.
         ("RequestCooldown", (clan.RequestCooldown ?? DateTime.UtcNow).ToJavaUnixTimeStamp()),
         ("DonationCooldown", (clan.DonationCooldown ?? DateTime.UtcNow).ToJavaUnixTimeStamp()),
+        #pragma warning restore RS0030
         ("NextReset", clan.NextReset.ToJavaUnixTimeStamp()),
         ("NotRes", clan.NotRes),
         ("Rewards", clan.Rewards?.ToList()),

@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Engine.AI;
 using Platform.Rooms;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Rendering;
 using Engine.SceneManagement;
 
 /// <summary>

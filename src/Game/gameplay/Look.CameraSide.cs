@@ -1,4 +1,3 @@
-using Engine.Animation;
 
 /// <summary>The shoulder the camera looks over: chosen by the cover point, automatic by the view's angle to the cover, and back to the right soon after leaving cover.</summary>
 public partial class Look

@@ -20,9 +20,7 @@ public partial class Look : Behaviour
     static readonly int LocomotionId = Animator.StringToHash("Locomotion");
     static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
     static readonly int CrouchId = Animator.StringToHash("Crouch");
-    static readonly int IkWeightWeaponId = Animator.StringToHash("IK_Weight_Weapon");
     static readonly int IdleAnimationId = Animator.StringToHash("IdleAnimation");
-    static readonly int IkWeightId = Animator.StringToHash("IK_Weight");
 
     /// <summary>The aim zoom is on.</summary>
     public static bool SmallZoom { get; private set; }

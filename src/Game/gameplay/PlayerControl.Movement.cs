@@ -1,4 +1,3 @@
-using Engine.InputSystem;
 using Engine.AI;
 using Engine.Animation;
 

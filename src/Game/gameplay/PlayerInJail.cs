@@ -1,4 +1,3 @@
-using Engine.Animation;
 
 /// <summary>A look-at highlighter for scenes where the player cannot move: what the look points at shows its icon.</summary>
 public class PlayerInJail : Behaviour

@@ -1,4 +1,3 @@
-using Engine.Animation;
 
 /// <summary>Plays a character's recoil animation when its weapon fires: the player's on layer 8, an enemy's or companion's on layer 2.</summary>
 public class RecoilAnimation : Behaviour

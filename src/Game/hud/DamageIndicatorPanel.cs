@@ -5,6 +5,20 @@ using Engine.UI;
 /// <summary>The HUD panel that spawns floating damage numbers from its own pool.</summary>
 public class DamageIndicatorPanel : Behaviour
 {
+    // The indicators belong to one mission HUD; a reset starts without it.
+    static DamageIndicatorPanel() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        _parentRect = default;
+        template = default;
+        _maxPossitionOffset = 32;
+        _pool = default;
+        _camera = default;
+        _canvasRT = default;
+        _damageIndicatorDictionary.Clear();
+    }
+
     const string CanvasName = "CanvasNewImported";
 
     static Transform? _parentRect;

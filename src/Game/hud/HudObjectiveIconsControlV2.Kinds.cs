@@ -1,5 +1,4 @@
 using System.Globalization;
-using Status = Enumerations.IconStatus;
 using ObjectiveStatus = Enumerations.ObjectiveStatus;
 
 // What each objective class shows: the set-up when the icon is made and the per-frame dispatch by exact class.

@@ -9,7 +9,6 @@ using Status = Enumerations.IconStatus;
 /// </summary>
 public partial class HudObjectiveIconsControlV2 : Behaviour
 {
-    const string ShowState = "HudIconShow";
     const string HideState = "HudIconHide";
     const float SlideRate = 3f;
     const float MoveUpRate = 5f;

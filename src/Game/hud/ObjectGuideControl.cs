@@ -1,5 +1,4 @@
 using Engine.UI;
-using Platform.DevSettings;
 
 /// <summary>
 /// Makes the mission HUD's guides: one objective guide per target of the mission's objectives when the HUD comes up,

@@ -27,5 +27,7 @@ public partial class MissionManager
         FreeRoam = false;
         MyTeamWon = false;
         PlayTime = 0;
+        EloSpan = 0;
+        MissionOnCooldownList = null;
     }
 }

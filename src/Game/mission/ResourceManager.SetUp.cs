@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Toolkit.LensFlares;
-using Engine.Toolkit.Pooling;
 using Engine.UI;
 using Platform.Rooms;
 

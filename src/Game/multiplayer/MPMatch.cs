@@ -25,7 +25,7 @@ public partial class MPMatch : Behaviour
     MPRoom? _currentRoom;
     GameObject? _localPlayerGO;
     Player? _currentMasterClient;
-    readonly CancellationTokenSource _mpMatchToken = new();
+    readonly CancelFlag _mpMatchToken = new();
 
     // The services subscribed to at creation; teardown leaves them alone rather than creating them anew.
     PunMonobehaviourProxy? _proxy;

@@ -1,7 +1,7 @@
 /// <summary>One player of the running match: his character, its network view id and what he announced at spawn.</summary>
 public class MPPlayerData(GameObject? playerObject, string playerId, int photonViewId, int hp, int armor, bool muteHimself, string userName, int playerLevel)
 {
-    readonly CancellationTokenSource _playerToken = new();
+    readonly CancelFlag _playerToken = new();
 
     public GameObject? PlayerObject { get; } = playerObject;
 

@@ -2,7 +2,6 @@ using Assets.Scripts.TolvanePlayerPrefs;
 using Newtonsoft.Json;
 using Platform.DevSettings;
 using Platform.Rooms;
-using Platform.Rooms.Protocol;
 using QuickType;
 
 /// <summary>

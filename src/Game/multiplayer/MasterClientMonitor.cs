@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform.Rooms;
-using Platform.Rooms.Protocol;
 
 /// <summary>
 /// Moves the master role during a match: to a player whose ping is clearly better, to a player who no longer hears

@@ -29,7 +29,9 @@ public static class AnalyticsHelper
             return;
         if (pause)
         {
+            #pragma warning disable RS0030 // The time the app was closed, on the device's clock, for the next start.
             KeyValueStore.SetString("TimeClosedApp", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            #pragma warning restore RS0030
             KeyValueStore.SetInt("QuitMission", IsMissionScene() ? 1 : 0);
             KeyValueStore.Save();
             Log("gameSessionEnded");

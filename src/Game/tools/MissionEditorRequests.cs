@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.SceneManagement;
 using Newtonsoft.Json;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 

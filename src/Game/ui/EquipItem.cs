@@ -7,9 +7,63 @@ using Engine.UI;
 /// </summary>
 public class EquipItem : Behaviour
 {
-    // How the chosen mission is played lives for the process; an engine reset (a fresh test) starts outside any, as
-    // the end screen and the start-up read it to mark a mission left unfinished.
-    static EquipItem() => Runtime.ResetCallbacks += () => (PlayedMissionType, MultiplayerType, MPMissionEloSpan) = (default, default, 0);
+    // The menu's selection lives for the process; an engine reset (a fresh test) starts with none, outside any mission.
+    static EquipItem() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        Primary = default;
+        CurrentWeaponName = string.Empty;
+        CurrentMaskName = string.Empty;
+        CurrentArmorName = string.Empty;
+        ItemForUpgrade = default;
+        CurrentWeaponUIParameters = default;
+        CurrentArmorModelUI = default;
+        RequiredLevelForUPgrade = default;
+        ItemNameForUpgrade = default;
+        ShowLevelUp = default;
+        PlayedMissionType = default;
+        MissionDifficulty = default;
+        MissionData = default;
+        SceneName = default;
+        CurrenPlayedLinearProgressionMission = default;
+        SelectedMission = default;
+        MissionReward = default;
+        MultiplayerType = default;
+        MPMissionID = default;
+        MPMissionFailRate = default;
+        MPMissionEloSpan = default;
+        SelectedMod = default;
+        PaygateFrom = default;
+        RequirementModelForPayGate = default;
+        RequirementsModelForPayGateAutoEquip = default;
+        PaygateLoadOut = [];
+        UsePoweUps = true;
+        CurrentCrate = default;
+        CanSpeedUp = default;
+        RewardsToShow = default;
+        ItemToBuy = default;
+        OfferToBuy = default;
+        ChallengeToReload = default;
+        LastScreenBeforeCrate = Enumerations.LastScreen.Safehouse;
+        NeededCash = default;
+        NeededCashType = default;
+        DiamondsRequired = default;
+        CrateTypeSelectedForInfo = default;
+        SeasonToShow = default;
+        SelectedRank = default;
+        RegionUnlockId = default;
+        RegionUnlockAnimation = default;
+        FoundClanTeamID = default;
+        ClanToJoinName = default;
+        PlayerID = default;
+        ProfilePreview = default;
+        SelectedPlayer = default;
+        FailedMissionCounter = default;
+        SuccessMissionCounter = default;
+        IsGamepadEnabled = default;
+    }
+
 
     public static bool Primary;
     public static string CurrentWeaponName = string.Empty;

@@ -30,7 +30,6 @@ public partial class ResourceManagerUI : Behaviour
     public ShowHidePaneleFade? Loader;
     public ShowHidePaneleFade? ConnectivityLost;
     public Vector2 PrevResolution;
-    EventSystem? _eventSystem;
     Camera? _canvasCamera;
     public Rect ScreenRectangleTest;
     public Camera? MainCamera;
@@ -153,7 +152,6 @@ public partial class ResourceManagerUI : Behaviour
         FlashEffectAnim = Required<Animator>("FlashForCrate");
         if (FlashEffectAnim.Exists() && FlashEffectAnim.gameObject.activeSelf)
             FlashEffectAnim.gameObject.SetActive(false);
-        _eventSystem = FindObjectOfType<EventSystem>();
         ScrollRects = FindObjectsOfType<ScrollRect>(true);
     }
 

@@ -67,7 +67,9 @@ public sealed class AnalyticsSdk : IAnalyticsSdk
             else
                 accepted.Add(parameter);
         }
+        #pragma warning disable RS0030 // The analytics stand-in stamps events with the device's clock, as the service does.
         var logged = new AnalyticsEvent(name, accepted, DateTime.UtcNow);
+        #pragma warning restore RS0030
         events.Add(logged);
         Append(logged);
     }

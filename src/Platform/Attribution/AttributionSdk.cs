@@ -57,7 +57,9 @@ public sealed class AttributionSdk : IAttributionSdk
             Debug.LogError("Attribution: an event without a name is dropped.");
             return;
         }
+        #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
         events.Add(new AttributionEvent(eventName, new Dictionary<string, string>(eventValues ?? []), DateTime.UtcNow));
+        #pragma warning restore RS0030
         if (IsDebug)
             Debug.Log($"Attribution event {eventName} {JsonConvert.SerializeObject(eventValues)}");
     }
@@ -84,7 +86,9 @@ public sealed class AttributionSdk : IAttributionSdk
 
     string ConversionJson()
     {
+        #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
         var data = new Dictionary<string, object> { ["is_first_launch"] = true, ["install_time"] = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff") };
+        #pragma warning restore RS0030
         if (Settings.Conversion == ConversionOutcome.Organic)
             data["af_status"] = "Organic";
         else
@@ -103,7 +107,9 @@ public sealed class AttributionSdk : IAttributionSdk
         {
             if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
                 return stored;
+            #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
             var id = $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-{Random.Shared.NextInt64(1_000_000_000_000_000_000, long.MaxValue)}";
+            #pragma warning restore RS0030
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, id);
             return id;
@@ -111,7 +117,9 @@ public sealed class AttributionSdk : IAttributionSdk
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Attribution: the install id file \"{path}\" cannot be used ({e.Message}); this run has a temporary id.");
+            #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
             return $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-0";
+            #pragma warning restore RS0030
         }
     }
 }

@@ -50,7 +50,9 @@ public sealed class CrashLogFile : ICrashLog
         Write(Stamp("USER") + userId + "\n");
     }
 
+    #pragma warning disable RS0030 // Crash reports carry the device's wall-clock time.
     static string Stamp(string kind) => DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + kind + " ";
+    #pragma warning restore RS0030
 
     void Write(string text)
     {

@@ -29,7 +29,9 @@ public sealed class LocalNotifications : ILocalNotifications
     public NotificationsDevSettings Settings { get; }
 
     /// <summary>The time notifications are due against; tests move it.</summary>
+    #pragma warning disable RS0030 // Notifications are due on the device's clock; tests give their own.
     public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    #pragma warning restore RS0030
 
     public IReadOnlyList<NotificationChannel> Channels => store.Channels;
 
@@ -153,7 +155,9 @@ public sealed class LocalNotifications : ILocalNotifications
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
+            #pragma warning disable RS0030 // Notifications are due on the device's clock; tests give their own.
             var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            #pragma warning restore RS0030
             Debug.LogError($"Notifications: \"{path}\" cannot be read ({e.Message}); it is moved to \"{aside}\" and the facility starts empty.");
             try
             {

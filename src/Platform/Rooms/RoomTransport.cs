@@ -24,7 +24,9 @@ internal sealed class RoomTransport
     readonly Action connected;
     readonly Action<DisconnectReason> disconnected;
     readonly DatagramAction unconnected;
+    #pragma warning disable RS0030 // The simulated packet loss of a test link is no part of a game run's replay.
     readonly Random lossRandom = new();
+    #pragma warning restore RS0030
     readonly List<(NetManager Manager, bool Goodbye)> retired = [];
     NetManager? manager;
     NetPeer? peer;

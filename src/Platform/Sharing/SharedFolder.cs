@@ -12,7 +12,9 @@ public static class SharedFolder
     /// <summary>Saves a post to <paramref name="service"/>; false, with the fault logged, when the files cannot be written.</summary>
     public static bool Save(string service, string text, Texture2D? image)
     {
+        #pragma warning disable RS0030 // Shared files are named by the device's wall-clock time.
         var first = System.IO.Path.Combine(Path, DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + service);
+        #pragma warning restore RS0030
         var stem = first;
         try
         {

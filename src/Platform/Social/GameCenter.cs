@@ -48,7 +48,9 @@ public sealed class GameCenter() : TestSignInService("gamecenter", "gamecenter")
             : null;
         var signature = token is null ? [] : Encoding.UTF8.GetBytes(token);
         var salt = RandomNumberGenerator.GetBytes(SaltLength);
+        #pragma warning disable RS0030 // The sign-in signature is stamped with the device's clock, as the service does.
         var timestamp = (ulong)DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        #pragma warning restore RS0030
         Deliver(() => Answer(callback, signature, salt, timestamp, playerId ?? "", error));
     }
 

@@ -87,7 +87,9 @@ public sealed class SocialNetwork() : TestSignInService("facebook", "facebook"),
         if (outcome == SignInOutcome.Succeed && Profile is { } profile && IssueToken(profile.Id) is { } token)
         {
             IEnumerable<string> kept = earlier?.UserId == profile.Id ? earlier.Permissions : [];
+            #pragma warning disable RS0030 // Access tokens expire on the wall clock.
             granted = new AccessToken(token, profile.Id, [.. kept.Union(permissions)], DateTimeOffset.UtcNow + SocialSettings.TokenLifetime);
+            #pragma warning restore RS0030
             CurrentAccessToken = granted;
         }
         var answer = new LoginResult(error, outcome == SignInOutcome.Cancel, granted);

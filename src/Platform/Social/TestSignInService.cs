@@ -70,7 +70,9 @@ public abstract class TestSignInService
 
     /// <summary>A token for <paramref name="subject"/> signed with this service's key, or none without a key.</summary>
     protected string? IssueToken(string subject) => SigningKey() is { } key
+        #pragma warning disable RS0030 // Access tokens expire on the wall clock.
         ? SocialToken.Create(key, issuer, subject, SocialSettings.Audience, DateTimeOffset.UtcNow + SocialSettings.TokenLifetime)
+        #pragma warning restore RS0030
         : null;
 
     /// <summary>Runs an answer on the main thread inside a later frame, as the platforms' SDKs do.</summary>

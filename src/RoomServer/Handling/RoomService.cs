@@ -1,4 +1,3 @@
-using Backend.Contracts;
 using LiteNetLib;
 using Platform.Rooms;
 using Platform.Rooms.Protocol;

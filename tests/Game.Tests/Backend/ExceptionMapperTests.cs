@@ -49,11 +49,11 @@ public class ExceptionMapperTests
     [InlineData("update_player")]
     [InlineData("UPDATE_PLAYER ")]
     [InlineData("")]
-    public void Other_keys_give_a_plain_exception(string key)
+    public void Other_keys_give_the_general_failed_request_exception(string key)
     {
         var exception = ExceptionMapper.CreateException(key, Errors);
 
-        Assert.Equal(typeof(Exception), exception.GetType());
+        Assert.Equal(typeof(BackendOperationFailedException), exception.GetType());
         Assert.Equal(Errors, exception.Message);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using System.Net.Sockets;
+using Assets.Scripts.GameSparks.Exceptions;
 using static BackendService;
 
 namespace Game.Tests.BackendClient;
@@ -33,7 +34,7 @@ public class EventRequestTests(LoopbackServer server) : Frames, IClassFixture<Lo
 
         MainThread.Post(() => backend.LogEventRequest("ECHO", attributes, r => reply = r));
         PumpUntil(() => reply is not null);
-        var failure = Assert.Throws<Exception>(() => OnMain(() => backend.LogEventRequestAsync("ECHO", attributes)));
+        var failure = Assert.Throws<BackendOperationFailedException>(() => OnMain(() => backend.LogEventRequestAsync("ECHO", attributes)));
 
         Assert.True(reply!.HasErrors);
         Assert.Equal("no", reply.Errors!.GetString("why"));

@@ -13,10 +13,11 @@ public class IdleCheckTests
     [InlineData("turning", false)]
     public void Only_a_player_who_neither_moves_nor_turns_is_taken_out_after_the_limit(string activity, bool takenOut)
     {
+        // The bed resets the engine, which empties the configuration: the settings come after it.
+        using var bed = new PlayerBed();
         var meta = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
         MetaData.Config = DocumentReader.Parse<GameSettingsDataModel>(meta["GameSettings"]!.ToString(), "GameSettings");
         var limit = MetaData.Config.Multiplayer!.PVP!.TeamDeathmatch!.AFKTimer;
-        using var bed = new PlayerBed();
         var offline = Platform.Rooms.PhotonNetwork.OfflineMode;
         Platform.Rooms.PhotonNetwork.OfflineMode = false;
         MultiplayerManager.Instance.CurrentMatch = MultiplayerManager.Instance.CreateMatch(MultiplayerManager.Instance.CreateRoom());

@@ -1,3 +1,4 @@
+using Engine;
 using Assets.DataModels;
 using Game.Tests.Config;
 using Game.Tests.Requests;
@@ -15,15 +16,7 @@ public sealed class ItemsFixture : IDisposable
 
     public ItemsFixture()
     {
-        MetaDataStep.Apply(ConfigFolder.Reply(folder.KeyedMetaData()));
-        var cards = MetaData.AllCards!.Cards!;
-        MetaData.Cards_Weapon = cards.Where(c => c.Type is "Primary" or "Secondary").ToDictionary(c => c.Name!);
-        MetaData.Cards_Armor = cards.Where(c => c.Type == "Armor").ToDictionary(c => c.Name!);
-        MetaData.Cards_Attachment_All = cards.Where(c => c.Type == "Attachment").ToDictionary(c => c.Name!);
-        MetaData.Cards = cards.ToDictionary(c => c.Name!);
-        MetaData.Cards_Weapon_Skin = cards.Where(c => c.Type == "WeaponSkin").ToDictionary(c => c.Name!);
-        MetaData.Cards_Mask_Skin = cards.Where(c => c.Type == "MaskSkin").ToDictionary(c => c.Name!);
-        MetaData.Cards_Armor_Skin = cards.Where(c => c.Type == "ArmorSkin").ToDictionary(c => c.Name!);
+        LoadConfiguration();
         ResetProfile();
         BackendService.Backend = Backend;
     }
@@ -56,6 +49,32 @@ public sealed class ItemsFixture : IDisposable
     {
         Data.Player.CurrentLoadout = [new PlayerDataManager.CurrentLoadout("", "", armour, "", "")];
         Data.Player.LoadoutIndex = 0;
+    }
+
+    /// <summary>
+    /// Takes in the keyed configuration and the card tables from this fixture's content folder; again after a scene
+    /// fixture's engine reset, which empties them, keeping the content folder that fixture chose.
+    /// </summary>
+    public void LoadConfiguration()
+    {
+        var content = Application.contentPath;
+        Application.contentPath = folder.ContentPath;
+        try
+        {
+            MetaDataStep.Apply(ConfigFolder.Reply(folder.KeyedMetaData()));
+            var cards = MetaData.AllCards!.Cards!;
+            MetaData.Cards_Weapon = cards.Where(c => c.Type is "Primary" or "Secondary").ToDictionary(c => c.Name!);
+            MetaData.Cards_Armor = cards.Where(c => c.Type == "Armor").ToDictionary(c => c.Name!);
+            MetaData.Cards_Attachment_All = cards.Where(c => c.Type == "Attachment").ToDictionary(c => c.Name!);
+            MetaData.Cards = cards.ToDictionary(c => c.Name!);
+            MetaData.Cards_Weapon_Skin = cards.Where(c => c.Type == "WeaponSkin").ToDictionary(c => c.Name!);
+            MetaData.Cards_Mask_Skin = cards.Where(c => c.Type == "MaskSkin").ToDictionary(c => c.Name!);
+            MetaData.Cards_Armor_Skin = cards.Where(c => c.Type == "ArmorSkin").ToDictionary(c => c.Name!);
+        }
+        finally
+        {
+            Application.contentPath = content;
+        }
     }
 
     public void Dispose()

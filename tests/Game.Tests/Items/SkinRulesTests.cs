@@ -10,6 +10,8 @@ public sealed class SkinRulesTests : IDisposable
     readonly ItemsFixture items = new();
     readonly WeaponFixture weapons = new();
 
+    public SkinRulesTests() => items.LoadConfiguration();
+
     public void Dispose()
     {
         weapons.Dispose();

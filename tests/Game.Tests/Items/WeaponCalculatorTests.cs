@@ -139,6 +139,7 @@ public sealed class WeaponCalculatorTests : IDisposable
     {
         var (cards, common) = (GameItems.AllGameCard, GameItems.CommonByLevel);
         using var weapons = new Weapons.WeaponFixture();
+        items.LoadConfiguration();
         try
         {
             GameItems.AllGameCard = [.. MetaData.AllCards!.Cards!];

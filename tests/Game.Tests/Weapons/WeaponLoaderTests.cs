@@ -12,6 +12,8 @@ public sealed class WeaponLoaderTests : IDisposable
     readonly ItemsFixture items = new();
     readonly WeaponFixture weapons = new();
 
+    public WeaponLoaderTests() => items.LoadConfiguration();
+
     public void Dispose()
     {
         weapons.Dispose();

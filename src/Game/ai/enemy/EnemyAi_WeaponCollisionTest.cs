@@ -7,7 +7,6 @@ public class EnemyAi_WeaponCollisionTest : Behaviour
     public LayerMask _wallMask = 0x20000000;
 
     Ray _weaponRay;
-    RaycastHit _rayResult;
 
     protected override void Update() => Test();
 
@@ -19,7 +18,7 @@ public class EnemyAi_WeaponCollisionTest : Behaviour
         var offset = RayEnd!.position - RayStart!.position;
         var length = offset.Length();
         _weaponRay = new Ray(RayStart.position, length > 1e-5f ? offset / length : Vector3.Zero);
-        if (Physics.Raycast(_weaponRay, out _rayResult, length, _wallMask))
+        if (Physics.Raycast(_weaponRay, out _, length, _wallMask))
             EnemyContainer.SensoryData.WeaponInWall = true;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Nakama;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -98,7 +98,9 @@ public partial class NakamaBackend : BackendService.BackendBase
     {
         Debug.Log("Authenticated with Device -> user id: <color=green>" + aSession.UserId + "</color>");
         ISession? taken = aSession;
+        #pragma warning disable RS0030 // Session tokens expire on the wall clock.
         if (taken.IsExpired || taken.HasExpired(DateTime.UtcNow + RefreshMargin))
+        #pragma warning restore RS0030
         {
             try
             {

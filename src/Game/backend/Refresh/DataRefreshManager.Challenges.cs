@@ -44,7 +44,9 @@ public partial class DataRefreshManager
             else if (challenge.ReloadDate is null)
             {
                 challenge.ReloadDate = Data.GetReloadTime(challenge.ID);
+                #pragma warning disable RS0030 // Device clock, as the saved reload times; moving these to the server's clock is open.
                 saveTime = DateTime.Now;
+                #pragma warning restore RS0030
                 toReplace.Add(challenge.ID);
             }
         }
@@ -59,7 +61,9 @@ public partial class DataRefreshManager
         {
             if (Data.Player.ChallengeIndex == -1 || Data.Player.ChallengeIndex >= sequence.Count)
             {
+                #pragma warning disable RS0030 // Device clock, as the saved reload times; moving these to the server's clock is open.
                 await FindMissingChallenges(toReplace, [.. challenges.Select(c => c.ID)], DateTime.Now, builder);
+                #pragma warning restore RS0030
                 return;
             }
             var at = challenges.FindIndex(c => c.ID == id);
@@ -129,7 +133,9 @@ public partial class DataRefreshManager
         catch
         {
             foreach (var challenge in Data.Player.Challenges.Where(c => idsToReplaceArg.Contains(c.ID)))
+                #pragma warning disable RS0030 // Device clock, as the saved reload times; moving these to the server's clock is open.
                 challenge.ReloadDate = SaveTime ?? challenge.ReloadDate ?? DateTime.Now;
+                #pragma warning restore RS0030
             throw;
         }
     }

@@ -1,5 +1,4 @@
 using Assets.DataModels.RuntimeData;
-using Assets.DataModels;
 using Newtonsoft.Json;
 
 public partial class DataRefreshManager

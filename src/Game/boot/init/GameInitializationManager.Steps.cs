@@ -164,7 +164,9 @@ public partial class GameInitializationManager
         ["ClientTime"] = LocalTimeText(),
     };
 
+    #pragma warning disable RS0030 // The start-up log names the device's local time.
     static string LocalTimeText() => DateTime.Now.ToString("MM/dd/yyyy hh:mm:ss tt", System.Globalization.CultureInfo.InvariantCulture);
+    #pragma warning restore RS0030
 
     // The event request of the running backend; a reply with errors fails with the failure mapped to the key.
     static Task<BackendService.LogEventResponse> Request(string key, params (string Name, object? Value)[] attributes) =>

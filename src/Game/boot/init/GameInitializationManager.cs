@@ -1,4 +1,3 @@
-using Assets.Scripts.GameSparks.Exceptions;
 using Platform.DevSettings;
 
 /// <summary>

@@ -5,23 +5,20 @@ public class InternetConnectionObject : Behaviour
 {
     public float _timeout = 5f;
     Action<bool>? _callback;
-    string _adress = string.Empty;
-    Ping? _ping;
 
     public void Ping(Action<bool> callback, string address)
     {
         _callback = callback;
-        _adress = address;
-        _ping = new Ping(_adress);
-        StartRoutine(Wait());
+        StartRoutine(Wait(new Ping(address)));
     }
 
-    IEnumerator Wait()
+    IEnumerator Wait(Ping ping)
     {
+        using var sent = ping;
         var started = Time.realtimeSinceStartup;
         while (true)
         {
-            if (_ping!.isDone)
+            if (sent.isDone)
             {
                 Debug.Log("Internet connection - True");
                 _callback!(true);
@@ -39,9 +36,5 @@ public class InternetConnectionObject : Behaviour
         }
     }
 
-    void Finish()
-    {
-        _ping!.DestroyPing();
-        EngineObject.Destroy(gameObject);
-    }
+    void Finish() => EngineObject.Destroy(gameObject);
 }

@@ -7,6 +7,29 @@ using Engine.Rendering;
 /// </summary>
 public class CameraShake : Behaviour
 {
+    // The shake, recoil and field-of-view kicks of one mission end with it.
+    static CameraShake() => Runtime.ResetCallbacks += Still;
+
+    static void Still()
+    {
+        _shake = default;
+        _recoil = default;
+        _recoilAmount = default;
+        _recoilAmountAngle = default;
+        _recoilAmountAngleGoal = default;
+        _originalEulerAngles = default;
+        _shakeAmount = default;
+        _shakeDuration = default;
+        _currentRecoilCounter = default;
+        _prevRecoilCounter = default;
+        _currentPosition = default;
+        _currentLocalPosition = default;
+        _startFov = default;
+        _killFov = default;
+        _killFovTimer = default;
+        recoilFov = default;
+    }
+
     const float RecoilStrength = 0.2f;
     const float KillFovDuration = 0.15f;
     const float KillFovAmount = 5f;

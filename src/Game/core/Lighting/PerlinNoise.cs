@@ -40,7 +40,9 @@ public static class PerlinNoise
         var table = new byte[256];
         for (var i = 0; i < table.Length; i++)
             table[i] = (byte)i;
+        #pragma warning disable RS0030 // A fixed seed: the same noise table in every run.
         new System.Random(1337).Shuffle(table);
+        #pragma warning restore RS0030
         return table;
     }
 }

@@ -12,7 +12,6 @@ public class SoundTrigger : Behaviour
     public bool playImidiate;
 
     float _time;
-    BoxCollider? _collider;
     Vector3 _min;
     Vector3 _max;
 
@@ -20,7 +19,7 @@ public class SoundTrigger : Behaviour
 
     protected override void Start()
     {
-        if (!SoundZone.Take(this, out _collider, out _min, out _max))
+        if (!SoundZone.Take(this, out _, out _min, out _max))
         {
             enabled = false;
             return;

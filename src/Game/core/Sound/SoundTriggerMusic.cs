@@ -5,7 +5,6 @@ public class SoundTriggerMusic : Behaviour
 {
     public float maxVolume = 1f;
 
-    BoxCollider? _collider;
     Vector3 _min;
     Vector3 _max;
     AudioSource? _audioSource;
@@ -17,7 +16,7 @@ public class SoundTriggerMusic : Behaviour
         _audioSource = GetComponent<AudioSource>();
         if (!_audioSource.Exists())
             Debug.LogError("SoundTriggerMusic on " + name + " needs an audio source.");
-        if (!SoundZone.Take(this, out _collider, out _min, out _max) || !_audioSource.Exists())
+        if (!SoundZone.Take(this, out _, out _min, out _max) || !_audioSource.Exists())
         {
             enabled = false;
             return;

@@ -201,6 +201,7 @@ public static class TolvanePlayerPrefsOld
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "A change check of the stored collections that the old files' format fixes, not a protection.")]
     static string Checksum(string? text, string caller)
     {
         if (text is null)

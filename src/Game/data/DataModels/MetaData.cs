@@ -6,6 +6,9 @@ namespace Assets.DataModels;
 /// </summary>
 public static class MetaData
 {
+    // A reset starts without configuration, as a fresh start before the load.
+    static MetaData() => Runtime.ResetCallbacks += Forget;
+
     public static AllCardsDataModel? AllCards;
     public static AdConfigurationDataModel? AdConfiguration;
     public static List<ArmorDataModel>? Armors;
@@ -54,4 +57,54 @@ public static class MetaData
     public static Dictionary<string, Card>? Cards_Mask_Skin;
     public static Dictionary<string, Card>? Cards_Armor_Skin;
     public static Dictionary<string, Card>? Cards_Upgradable;
+
+    static void Forget()
+    {
+        AllCards = null;
+        AdConfiguration = null;
+        Armors = null;
+        ArmorsDictionary = null;
+        Attachments = null;
+        AttachmentsDictionary = null;
+        BanReasons = null;
+        WeightsArmor = null;
+        Challenges = null;
+        ChallengeSequence = null;
+        ClanReward = null;
+        CollectableWeights = null;
+        DBConfiguration = null;
+        CrateCycle = null;
+        CrateReward = null;
+        EloSpan = null;
+        EnemyWeights = null;
+        Config = null;
+        GraphicProfiles = null;
+        GraphicSettings = null;
+        ItemsUpgrade = null;
+        LeaderboarRewards = null;
+        LinearProgressionSequence = null;
+        MissionCashReward = null;
+        MissionsLoadingRanges = null;
+        MP_Rewards = null;
+        SeasonPass = null;
+        Tutorials = null;
+        Regions = null;
+        UI_AB_Testing = null;
+        Upgrades = null;
+        Weapons = null;
+        WeaponsDictionary = null;
+        Weights = null;
+        XP_AB_Test = null;
+        Cards = null;
+        Cards_Weapon = null;
+        Cards_Weapon_Primary = null;
+        Cards_Weapon_Secondary = null;
+        Cards_Attachment_All = null;
+        Cards_Armor = null;
+        Cards_Mask = null;
+        Cards_Weapon_Skin = null;
+        Cards_Mask_Skin = null;
+        Cards_Armor_Skin = null;
+        Cards_Upgradable = null;
+    }
 }

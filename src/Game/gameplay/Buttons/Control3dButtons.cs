@@ -1,6 +1,5 @@
 using Engine.InputSystem;
 using Engine.Rendering;
-using Engine.SceneManagement;
 using Status = Enumerations.ActionStatus;
 
 /// <summary>

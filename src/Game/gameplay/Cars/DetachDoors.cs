@@ -1,4 +1,3 @@
-using Engine.Toolkit.AudioItems;
 
 /// <summary>A car door: swings open and shut for the passengers, and flies off away from the player once shot through.</summary>
 public class DetachDoors : DetachPart

@@ -90,6 +90,7 @@ public partial class PlayerControls : IEnumerable<InputAction>, IDisposable
     {
         asset.Disable();
         _gameplayActionsCallbackInterfaces.Clear();
+        GC.SuppressFinalize(this);
     }
 
     public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);

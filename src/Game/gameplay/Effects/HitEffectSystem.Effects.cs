@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.Toolkit.AudioItems;
 
 public partial class HitEffectSystem

@@ -6,7 +6,6 @@ public class OpenDoorUniversal : Behaviour
 {
     bool _openDoor;
     float _rotX, _rotY, _rotZ;
-    bool _preRotated;
     public bool DoorOpened;
     public Enumerations.axes RotateAround;
     public float Angle;
@@ -21,7 +20,6 @@ public class OpenDoorUniversal : Behaviour
     {
         var angles = transform.localEulerAngles;
         (_rotX, _rotY, _rotZ) = (angles.X, angles.Y, angles.Z);
-        _preRotated = angles != Vector3.Zero;
         DoorOpened = false;
         _navmeshObstacle = GetComponent<NavMeshObstacle>();
         if (_navmeshObstacle.Exists())

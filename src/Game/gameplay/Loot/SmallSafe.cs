@@ -8,19 +8,16 @@ public class SmallSafe : MoneyObjects
     public bool DrillInProgress;
     List<OpenDoorUniversal> _doors = [];
     TargetOutlineAndGlow? _targetOutline;
-    Transform[] _transforms = [];
 
     protected override void Start()
     {
         // A deposit box inside a vault turns only its own door.
         if (transform.parent.Exists() && transform.parent!.name.Contains(VaultMarker, StringComparison.Ordinal))
         {
-            _transforms = transform.parent.GetComponentsInChildren<Transform>(true);
             _doors = GetComponents<OpenDoorUniversal>().ToList();
         }
         else
         {
-            _transforms = GetComponentsInChildren<Transform>(true);
             _doors = GetComponentsInChildren<OpenDoorUniversal>(true).ToList();
         }
         _targetOutline = GetComponentInChildren<TargetOutlineAndGlow>(true);

@@ -9,7 +9,6 @@ public class TargetOutlineAndGlow : Behaviour
 
     MeshRenderer? _mesh;
     bool _glow;
-    float _glowDuration, _currentGlowDuration, _glowPause, _currentGlowPause;
 
     public bool Glowing => _glow;
 
@@ -21,7 +20,6 @@ public class TargetOutlineAndGlow : Behaviour
             return;
         _mesh?.material.SetFloat(Outline, OutlineWidth);
         _glow = true;
-        (_glowDuration, _glowPause, _currentGlowDuration, _currentGlowPause) = (2, 1, 0, 0);
     }
 
     public void EndGlow()

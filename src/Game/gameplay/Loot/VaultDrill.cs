@@ -2,19 +2,11 @@
 public class VaultDrill : MoneyObjects
 {
     public Vault? ParentVault;
-    float _rotX;
     public bool DrillInProgress;
-    OpenDoorUniversal? _door;
-    VaultDoor? _vaultDoorScript;
-    TargetOutlineAndGlow? _targetGlow;
 
     protected override void Start()
     {
-        _rotX = transform.localEulerAngles.X;
         ParentVault = transform.parent?.GetComponentInParent<Vault>();
-        _door = GetComponent<OpenDoorUniversal>();
-        _vaultDoorScript = GetComponent<VaultDoor>();
-        _targetGlow = GetComponentInChildren<TargetOutlineAndGlow>(true);
         ShowButtonDistance = 20;
     }
 

@@ -6,6 +6,22 @@ using Assets.DataModels;
 /// </summary>
 public static class ArmorCalculator
 {
+    // The working state of the last calculation; a reset starts with none.
+    static ArmorCalculator() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        CurrentLevel = default;
+        MaxLevel = default;
+        CurrentSpeed = default;
+        CurrentStrength = default;
+        CurrentRatio = default;
+        CommonByLevel = [];
+        RareByLevel = [];
+        EpicByLevel = [];
+        LegendaryByLevel = [];
+    }
+
     // Component-built armours start with this maximum; their first level step replaces it with their rarity's.
     const int ComponentMaxLevel = 15;
 

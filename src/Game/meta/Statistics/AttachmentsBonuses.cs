@@ -8,6 +8,31 @@ using N = WeaponNoAttachments;
 /// </summary>
 public static class AttachmentsBonuses
 {
+    // The working state of the last calculation; a reset starts with none.
+    static AttachmentsBonuses() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        AttachmentBulletDmg = default;
+        AttachmentRPM = default;
+        AttachmentMinimumWeaponRange = default;
+        AttachmentMaximumWeaponRange = default;
+        AttachmentAccuracy = default;
+        AttachmentAccuracyMinimum = default;
+        AttachmentAccuracyRegeneration = default;
+        AttachmentAccuracyReduction = default;
+        AttachmentAccuracyAimOverShoulderBonus = default;
+        AttachmentReloadingSpeed = default;
+        AttachmentMagazineSize = default;
+        AttachmentTotalAmmo = default;
+        AttachmentRecoilDirection_X = default;
+        AttachmentRecoilDirection_Y = default;
+        AttachmentRecoilDirection_X_Random = default;
+        AttachmentRecoilDirection_Y_Random = default;
+        Zoom = default;
+        _attachmentScripts = default;
+    }
+
     public static float AttachmentBulletDmg;
     public static float AttachmentRPM;
     public static float AttachmentMinimumWeaponRange;

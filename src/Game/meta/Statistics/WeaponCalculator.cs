@@ -9,6 +9,22 @@ using N = WeaponNoAttachments;
 /// </summary>
 public class WeaponCalculator
 {
+    // The working state of the last calculation; a reset starts with none.
+    static WeaponCalculator() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        Instance = default;
+        CommonByLevel = [];
+        RareByLevel = [];
+        EpicByLevel = [];
+        LegendaryByLevel = [];
+        CommonByElo = [];
+        RareByElo = [];
+        EpicByElo = [];
+        LegendaryByElo = [];
+    }
+
     public static WeaponCalculator? Instance;
 
     // Weight rows by position, as fractions: row i is the step from level i + 1 to level i + 2.

@@ -7,6 +7,51 @@ using Assets.DataModels;
 /// </summary>
 public static class WeaponNoAttachments
 {
+    // The working state of the last calculation; a reset starts with none.
+    static WeaponNoAttachments() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        CurrentLevel = default;
+        MaxLevel = default;
+        CurrentBulletDmg_Start = default;
+        CurrentBulletDmg = default;
+        CurrentRPM_Start = default;
+        CurrentRPM = default;
+        CurrentMinimumWeaponRange_Start = default;
+        CurrentMinimumWeaponRange = default;
+        CurrentMaximumWeaponRange_Start = default;
+        CurrentMaximumWeaponRange = default;
+        CurrentAccuracy_Start = default;
+        CurrentAccuracy = default;
+        CurrentAccuracyReduction_Start = default;
+        CurrentAccuracyReduction = default;
+        CurrentAccuracyRegeneration_Start = default;
+        CurrentAccuracyRegeneration = default;
+        CurrentAccuracyMinimum_Start = default;
+        CurrentAccuracyMinimum = default;
+        CurrentAccuracyAimOverShoulderBonus_Start = default;
+        CurrentAccuracyAimOverShoulderBonus = default;
+        CurrentReloadingSpeed_Start = default;
+        CurrentReloadingSpeed = default;
+        CurrentMagazineSize_Start = default;
+        CurrentMagazineSize = default;
+        CurrentTotalAmmo_Start = default;
+        CurrentTotalAmmo = default;
+        CurrentRecoilDirection_X_Start = default;
+        CurrentRecoilDirection_X = default;
+        CurrentRecoilDirection_Y_Start = default;
+        CurrentRecoilDirection_Y = default;
+        CurrentRecoilDirection_X_Random_Start = default;
+        CurrentRecoilDirection_X_Random = default;
+        CurrentRecoilDirection_Y_Random_Start = default;
+        CurrentRecoilDirection_Y_Random = default;
+        ReloadingSpeed_Start = default;
+        ReloadingSpeed_Max = default;
+        Zoom = default;
+        WeaponClass = default;
+    }
+
     public static int CurrentLevel;
     public static int MaxLevel;
 

@@ -83,7 +83,9 @@ public partial class Purchase
         ["XValue"] = offer.XValue,
         ["Cost"] = offer.Cost,
         ["ShortCode"] = offer.ShortCode,
+        #pragma warning disable RS0030 // An offer without an end is stored as ending now.
         ["Expiration"] = new DateTimeOffset(offer.Expiration ?? System.DateTime.UtcNow, TimeSpan.Zero).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture),
+        #pragma warning restore RS0030
         ["Purchased"] = offer.Purchased,
         ["Products"] = new JArray(offer.Products.Select(ProductJson)).ToString(Newtonsoft.Json.Formatting.None),
     };

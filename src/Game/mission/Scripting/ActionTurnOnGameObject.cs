@@ -1,4 +1,3 @@
-using Engine.Animation;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>

@@ -6,7 +6,7 @@ using QuickType;
 /// </summary>
 public abstract class BackendRoomSearch(MPRoom room) : MPRoomState(room)
 {
-    CancellationTokenSource? _cancelTokenSource;
+    CancelFlag? _cancelTokenSource;
 
     protected abstract string EventKey { get; }
 
@@ -20,7 +20,7 @@ public abstract class BackendRoomSearch(MPRoom room) : MPRoomState(room)
         var room = _room!;
         var attributes = Attributes(room);
         _cancelTokenSource?.Cancel();
-        var cancel = _cancelTokenSource = new CancellationTokenSource();
+        var cancel = _cancelTokenSource = new CancelFlag();
         BackendService.Backend.LogEventRequest(EventKey, attributes, response =>
         {
             if (cancel.IsCancellationRequested || _room is not { } current)

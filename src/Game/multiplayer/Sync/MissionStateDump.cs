@@ -31,7 +31,9 @@ public sealed class MissionStateDump : Behaviour
 
     protected override void Update()
     {
+        #pragma warning disable RS0030 // Two programs log their state in the same wall-clock periods.
         var tick = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / PeriodSeconds;
+        #pragma warning restore RS0030
         if (tick == lastTick)
             return;
         lastTick = tick;

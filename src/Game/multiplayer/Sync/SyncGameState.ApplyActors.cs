@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Platform.Rooms;
 
 public partial class SyncGameState

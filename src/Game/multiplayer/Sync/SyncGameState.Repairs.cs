@@ -1,4 +1,3 @@
-using Platform.Rooms;
 using Status = Enumerations.ActionStatus;
 using ObjectiveStatus = Enumerations.ObjectiveStatus;
 

@@ -1,6 +1,5 @@
 using Platform.Rooms;
 using Status = Enumerations.ActionStatus;
-using ObjectiveStatus = Enumerations.ObjectiveStatus;
 
 public partial class SyncGameState
 {

@@ -7,7 +7,6 @@ public class FindRandomMatchButton : Behaviour
 {
     public Button? _button;
     MPRoom? _currentRoom;
-    MPMatch? _currentMatch;
 
     protected override void Awake()
     {
@@ -22,7 +21,7 @@ public class FindRandomMatchButton : Behaviour
         void OnJoined()
         {
             room.DeregisterCallbackForState(typeof(JoinedRoomState), OnJoined);
-            _currentMatch = MultiplayerManager.Instance.CreateMatch(room);
+            MultiplayerManager.Instance.CreateMatch(room);
         }
         room.RegisterCallbackForState(typeof(JoinedRoomState), OnJoined);
         room.FindMatch(Enumerations.MultiplayerType.MatchMaking, 3);

@@ -28,7 +28,6 @@ public class EndScreenChallengeElement : Behaviour
     public GameObject? _challengeCompleteAnimator;
 
     List<ChallengeData> _dataList = [];
-    Routine? _animationInProgress;
 
     public void SetData(List<ChallengeData> list)
     {
@@ -70,7 +69,7 @@ public class EndScreenChallengeElement : Behaviour
         if (_dataList.Count == 0)
             OnAnimationFinish?.Invoke();
         else
-            _animationInProgress = StartRoutine(PlayAll());
+            StartRoutine(PlayAll());
     }
 
     IEnumerator PlayAll()
@@ -116,7 +115,6 @@ public class EndScreenChallengeElement : Behaviour
             }
             ShowBadge(false);
         }
-        _animationInProgress = null;
         OnAnimationFinish?.Invoke();
     }
 

@@ -1,5 +1,4 @@
 using Assets.DataModels.RuntimeData;
-using Tolvane.AdSystemCore;
 using static Enumerations;
 
 /// <summary>

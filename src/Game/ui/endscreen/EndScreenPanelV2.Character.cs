@@ -1,6 +1,4 @@
-using Engine.AI;
 using Engine.Rendering;
-using Engine.UI;
 
 /// <summary>The player's character on the stage beside the end-of-mission screen, calmed into its idle pose.</summary>
 public partial class EndScreenPanelV2

@@ -1,5 +1,3 @@
-using Assets.DataModels;
-using Engine.InputSystem;
 using Engine.UI;
 using static Enumerations;
 

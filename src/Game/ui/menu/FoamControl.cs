@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.UI;
 
 /// <summary>The foam on the map's water: its mesh steps through the foam frames.</summary>
 public class FoamControl : Behaviour

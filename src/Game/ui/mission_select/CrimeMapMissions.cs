@@ -8,6 +8,23 @@ using Assets.DataModels;
 /// </summary>
 public static class CrimeMapMissions
 {
+    // The crime map's mission lists come with the profile's replies; a reset starts with none.
+    static CrimeMapMissions() => Runtime.ResetCallbacks += Forget;
+
+    static void Forget()
+    {
+        LoadedMissions = [];
+        TestMissions = [];
+        MPMissions = [];
+        CompletedMPMissions = [];
+        MasterMissions = [];
+        MP_Missions = [];
+        MPMissionsData = default;
+        PayGateMissions = default;
+        DerivedPaygateMissions = default;
+        CampaignMission = new();
+    }
+
     public static List<MissionDataUI> LoadedMissions = [];
     public static List<MissionDataUI> TestMissions = [];
     public static List<MissionDataUI> MPMissions = [];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.InputSystem;
 using Engine.Toolkit.AudioItems;
 using Engine.UI;
 using Assets.DataModels;

@@ -20,7 +20,7 @@ public partial class MultiplayerMissionPanel
     MPMatch? _currentMatch;
     bool _startMatch;
     float _startMatchDelay;
-    CancellationTokenSource? _findMissionToken;
+    CancelFlag? _findMissionToken;
     Routine? _missionIdCoroutine;
     Routine? _missionDataCoroutine;
     bool _missionIdReceived;
@@ -187,7 +187,7 @@ public partial class MultiplayerMissionPanel
         if (!_currentMatch.Exists() || _currentRoom is not { } room)
             yield break;
         _findMissionToken?.Cancel();
-        var token = _findMissionToken = new CancellationTokenSource();
+        var token = _findMissionToken = new CancelFlag();
         BackendService.Backend.LogEventRequest("GET_MP_ROOM_DATA_BY_ID", new Dictionary<string, object?>
         {
             ["ROOM_ID"] = room.RoomData?.RoomId,

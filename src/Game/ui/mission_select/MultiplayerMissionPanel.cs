@@ -1,6 +1,5 @@
 using System.Globalization;
 using Assets.DataModels;
-using Engine.Toolkit.AudioItems;
 using Engine.UI;
 using Platform.Rooms;
 using static Enumerations;

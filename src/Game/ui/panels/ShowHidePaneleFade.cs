@@ -1,4 +1,3 @@
-using Engine.UI;
 
 /// <summary>
 /// A full-screen panel's fade. It runs on real time, so panels fade while the game is paused; input goes off as soon

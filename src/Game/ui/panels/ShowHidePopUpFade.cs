@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.InputSystem;
-using Engine.UI;
 
 /// <summary>
 /// A small popup's or tip's fade. It runs on game time, always starts from transparent, keeps catching input until

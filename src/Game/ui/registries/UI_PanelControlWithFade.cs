@@ -1,6 +1,5 @@
 using Engine.SceneManagement;
 using Engine.Toolkit.AudioItems;
-using Engine.UI;
 using Platform.DevSettings;
 
 /// <summary>
@@ -26,7 +25,6 @@ public partial class UI_PanelControlWithFade : Behaviour
     public static string CurrentPanel = string.Empty;
     public static string PreviousPanel = NoPanel;
 
-    ShowHidePaneleFade[] _panels = [];
     public bool SetParentOnStart = true;
     public string PanelToShowWithDelay = string.Empty;
     bool _setParentOnce;
@@ -42,7 +40,6 @@ public partial class UI_PanelControlWithFade : Behaviour
 
     protected override void Start()
     {
-        _panels = GetComponentsInChildren<ShowHidePaneleFade>(true);
         _currentPanel = string.Empty;
         Pause = PauseMP = false;
         _allPanels.Register(this);

@@ -1,4 +1,3 @@
-using Engine.UI;
 using static Enumerations;
 
 /// <summary>

@@ -10,7 +10,6 @@ public class CivilianChooseCover : CivilianAction
     const float CrowdDistance = 8f;
     const int CalmInfluence = 6;
 
-    CoverNew? _cover;
 
     public override BehaviorStatus OnUpdate()
     {
@@ -30,7 +29,6 @@ public class CivilianChooseCover : CivilianAction
         CoverData? found = null;
         foreach (var cover in covers)
         {
-            _cover = cover;
             if (!cover.Exists() || PeopleNear(position) || EnemyNear(cover.transform.position) || TakenByOther(civilian, cover))
                 continue;
             var distance = Vector3.Distance(position, cover.transform.position);

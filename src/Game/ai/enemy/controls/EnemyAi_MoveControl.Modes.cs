@@ -1,4 +1,3 @@
-using Engine.Animation;
 using RotateMode = EnemyEnumerations.RotateMode;
 using AimMode = EnemyEnumerations.AimMode;
 using Behaviour = EnemyAIControl.BehaviourType;

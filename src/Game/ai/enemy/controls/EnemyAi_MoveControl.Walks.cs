@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.AI;
 
 public partial class EnemyAi_MoveControl

@@ -29,7 +29,9 @@ public class AdConfigurationDataModel
             SaveMidnight();
             return;
         }
+        #pragma warning disable RS0030 // The stored ad reset time is on the device's clock.
         if (!TryReadTime(stored, out var resetAt) || DateTime.Now > resetAt)
+        #pragma warning restore RS0030
         {
             SaveMidnight();
             UseGameSparksValues();

@@ -1,6 +1,5 @@
 using Assets.DataModels;
 using Engine.Rendering;
-using Engine.UI;
 
 /// <summary>
 /// The crime map's look: its land, water, roads and buildings take the colours of the server's game settings, the

@@ -1,4 +1,3 @@
-using Engine.InputSystem;
 using System.Globalization;
 using Engine.UI;
 using static Enumerations;
@@ -61,7 +60,6 @@ public partial class CrimeMapPanel : Behaviour
     bool _showAllMissions;
     int _tutorialIndexSlot;
 
-    static bool _dynamicMap = true;
     static int _shownMissionTypeIndex;
     static List<RectTransform> _allMissionsTrans = [];
     static List<RectTransform> _allMasterMissionsTrans = [];
@@ -71,7 +69,7 @@ public partial class CrimeMapPanel : Behaviour
 
     static CrimeMapPanel() => Runtime.ResetCallbacks += () =>
     {
-        (_dynamicMap, _shownMissionTypeIndex) = (true, 0);
+        _shownMissionTypeIndex = 0;
         (_allMissionsTrans, _allMasterMissionsTrans, _allTestMissionsTrans, _allMultiplayerTrans, _allMasterMissionsTrackers) = ([], [], [], [], null);
     };
 
@@ -88,7 +86,6 @@ public partial class CrimeMapPanel : Behaviour
         _crimeMap = FindObjectOfType<CrimeMapControl>();
         _crimeMapFade = FindObjectOfType<CrimeMapFadeControl>();
         (_allMissionsTrans, _allMasterMissionsTrans, _allTestMissionsTrans, _allMultiplayerTrans) = ([], [], [], []);
-        _dynamicMap = true;
         for (var i = 0; i < Regions.Count; i++)
         {
             if (Regions[i].GetComponentInParent<UnlockRegion>() is not { } region)

@@ -67,9 +67,7 @@ public partial class MapButton : Behaviour
     BackendService.Data? _missionData;
     BackendService.Data? _derivedMission;
     public int ReferentID;
-    int _missionID;
     string? _sceneName;
-    string? _missionName;
     PlayedMissionType _mission;
     PlayedMissionTestType _missionTestType;
     RectTransform? _buttonTransform;
@@ -119,8 +117,8 @@ public partial class MapButton : Behaviour
             if (MissionTextTransform != null)
                 MissionTextTransform.sizeDelta = new Vector2(MissionTextTransform.sizeDelta.X, MissionText.preferredHeight);
         }
-        (_missionName, _missionEloRating, _missionData, _derivedMission, _sceneName, _missionID, ReferentID, _crimeMap) =
-            (missionName, eloRating, missionData, derivedMission, sceneName, missionId, referentId, crimeMap);
+        (_missionEloRating, _missionData, _derivedMission, _sceneName, ReferentID, _crimeMap) =
+            (eloRating, missionData, derivedMission, sceneName, referentId, crimeMap);
         _missionDuration = GameRandom.Range(MinDuration, MaxDuration);
         if (type == PlayedMissionType.Tutorial)
         {

@@ -69,13 +69,17 @@ public class ChooseMissionNew : Behaviour
             return;
         if (newButton)
         {
+            #pragma warning disable RS0030 // How long a shown mission stays is kept on the device's clock across screen visits.
             ShowUntil = DateTime.Now.AddSeconds(_showDuration);
+            #pragma warning restore RS0030
             (PlayerParameters.ShownMissionDurations ??= []).Add(ShowUntil);
             return;
         }
         var p = MissionButtonsContainerNew.ShownButtons.IndexOf(this);
+        #pragma warning disable RS0030 // How long a shown mission stays is kept on the device's clock across screen visits.
         ShowUntil = p >= 0 && p < (PlayerParameters.ShownMissionDurations?.Count ?? 0) ? PlayerParameters.ShownMissionDurations![p] : DateTime.Now;
         _showDuration = (float)(ShowUntil - DateTime.Now).TotalSeconds;
+        #pragma warning restore RS0030
     }
 
     public static int GetIconSprite(string sceneName) =>

@@ -1,4 +1,3 @@
-using Engine.Toolkit.BehaviorTrees;
 
 /// <summary>
 /// Picks the nearest usable cover point within 15 m that lies behind the half-way line to the player and sees the

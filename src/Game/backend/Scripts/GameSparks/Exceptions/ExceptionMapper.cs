@@ -36,9 +36,9 @@ public static class ExceptionMapper
     };
 
     /// <summary>
-    /// The mapped exception for <paramref name="errorSHortCode"/>, or a plain exception for an unmapped key,
+    /// The mapped exception for <paramref name="errorSHortCode"/>, or the general failed-request one for an unmapped key,
     /// with <paramref name="stackTrace"/> (the JSON text of the reply's errors) as its message.
     /// </summary>
-    public static Exception CreateException(string errorSHortCode, string stackTrace) =>
-        _errorCodeMappings.TryGetValue(errorSHortCode, out var create) ? create(stackTrace) : new Exception(stackTrace);
+    public static BackendOperationFailedException CreateException(string errorSHortCode, string stackTrace) =>
+        _errorCodeMappings.TryGetValue(errorSHortCode, out var create) ? create(stackTrace) : new BackendOperationFailedException(stackTrace);
 }

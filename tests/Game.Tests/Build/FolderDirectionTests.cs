@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Game.Tests.Build;
+
+/// <summary>
+/// The game's folders depend one way (src/Game/README.md): a file names only types of its own tier or the tiers below.
+/// The back edges that stand today are listed in FolderBackEdges.txt by referring folder, named type and its folder.
+/// </summary>
+public sealed partial class FolderDirectionTests
+{
+    /// <summary>Each top-level folder's tier; a folder may use its own tier and those below.</summary>
+    static readonly Dictionary<string, int> Tiers = new()
+    {
+        ["core"] = 0,
+        ["data"] = 1,
+        ["backend"] = 2, ["meta"] = 2, ["services"] = 2,
+        ["mission"] = 3, ["ai"] = 3, ["gameplay"] = 3, ["multiplayer"] = 3,
+        ["hud"] = 4, ["ui"] = 4,
+        ["boot"] = 5, ["tools"] = 5,
+    };
+
+    static readonly HashSet<string> KnownBackEdges = File.ReadLines(RepositoryPaths.File("tests/Game.Tests/Build/FolderBackEdges.txt"))
+        .Where(line => line.Length > 0 && !line.StartsWith('#')).ToHashSet(StringComparer.Ordinal);
+
+    static string GameFolder => RepositoryPaths.File("src/Game");
+
+    [Fact]
+    public void No_folder_names_a_type_of_a_higher_tier_beyond_the_known_back_edges()
+    {
+        var edges = BackEdges();
+        var added = edges.Except(KnownBackEdges).Order().ToList();
+        Assert.True(added.Count == 0, $"{added.Count} new back edges (folder: type (its folder)):\n" + string.Join("\n", added));
+        var gone = KnownBackEdges.Except(edges).Order().ToList();
+        Assert.True(gone.Count == 0, "These back edges are gone; take them off the list:\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void Every_folder_with_sources_has_a_tier()
+    {
+        var folders = Directory.GetDirectories(GameFolder).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj")).ToList();
+        Assert.All(folders, f => Assert.True(Tiers.ContainsKey(f!), $"The folder {f} has no tier in src/Game/README.md and this test."));
+    }
+
+    static HashSet<string> BackEdges()
+    {
+        var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
+            .Select(path => (Folder: folder, Code: Code(File.ReadAllText(path))))).ToList();
+        var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var (folder, code) in files)
+            foreach (Match declaration in Declaration().Matches(code))
+                (declaredIn.TryGetValue(declaration.Groups["name"].Value, out var set) ? set : declaredIn[declaration.Groups["name"].Value] = []).Add(folder);
+        var edges = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (folder, code) in files)
+        {
+            foreach (var name in Identifier().Matches(code).Select(m => m.Value).Distinct())
+            {
+                if (!declaredIn.TryGetValue(name, out var homes) || homes.Any(home => Tiers[home] <= Tiers[folder]))
+                    continue;
+                edges.Add($"{folder}: {name} ({string.Join(", ", homes.Order())})");
+            }
+        }
+        return edges;
+    }
+
+    // The code without comments and the text of string and character literals, so only names used in code count.
+    static string Code(string source) => Literal().Replace(source, " ");
+
+    [GeneratedRegex("""//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|"(?:[^"\\\n]|\\.)*"|'(?:[^'\\\n]|\\.)+'""", RegexOptions.Singleline)]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?<name>[A-Za-z_]\w*)")]
+    private static partial Regex Declaration();
+
+    [GeneratedRegex(@"\b[A-Za-z_]\w*\b")]
+    private static partial Regex Identifier();
+}
