@@ -14,6 +14,9 @@ public partial class GameSparksManager : Behaviour
     /// <summary>The last reply of the crime map's mission list, kept also when it failed.</summary>
     public static BackendService.LogEventResponse? LPSequenceResponse;
 
+    // What the last start-up loaded belongs to that run; a reset starts the next one from nothing.
+    static GameSparksManager() => Runtime.ResetCallbacks += () => (instance, AllDataLoaded, LPSequenceResponse) = (null, false, null);
+
     /// <summary>The login manager on the same object.</summary>
     public AuthenticatonManager? AuthenticatonManager => GetComponent<AuthenticatonManager>();
 

@@ -44,7 +44,6 @@ public sealed class StaticResetTests
         "ExpiriencePointsControl",
         "GameCenterAddons",
         "GameSettings",
-        "GameSparksManager",
         "GameSparksMessageListener",
         "GameSparksMessageListener+Screens",
         "GamepadInput",
