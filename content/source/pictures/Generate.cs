@@ -25,12 +25,12 @@ var icons = new (string Name, string Pictogram)[]
     // Currencies and rewards.
     ("Cash", "cash"), ("Diamonds", "cut-diamond"), ("Gold", "gold-bar"), ("CrateSilver", "wooden-crate"),
     // Objectives, guides and the points a player scores.
-    ("GoTo", "walking-boot"), ("KillAll", "skull-crossed-bones"), ("Target", "human-target"), ("Loot", "money-stack"),
+    ("Objective", "flag-objective"), ("GoTo", "walking-boot"), ("KillAll", "skull-crossed-bones"), ("Target", "human-target"), ("Loot", "money-stack"),
     ("OpenDoor", "door"), ("Wave", "backup"), ("Heal", "heart-plus"), ("Protect", "shield"), ("Drill", "drill"),
     ("Subdue", "handcuffs"), ("Bomb", "time-bomb"), ("Explosion", "explosion-rays"), ("Companion", "person"),
     ("DropBag", "swap-bag"), ("RobSafe", "padlock-open"), ("Assist", "muscle-up"),
     // The crime map's regions: the heist's place and a finished one.
-    ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"),
+    ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"), ("Locked", "padlock"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

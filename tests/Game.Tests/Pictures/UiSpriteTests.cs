@@ -72,6 +72,16 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    [Fact]
+    public void The_attribution_file_credits_every_pictogram()
+    {
+        var credits = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "ATTRIBUTION.md"));
+        var pictograms = Directory.GetFiles(Path.Combine(Resources, "Ui", "Icons"), "*.png");
+
+        Assert.NotEmpty(pictograms);
+        Assert.All(pictograms, file => Assert.Contains($"`content/resources/Ui/Icons/{Path.GetFileName(file)}`", credits));
+    }
+
     public static TheoryData<int, string> Scenes => new()
     {
         { GameScenes.MenuIndex, GameScenes.MenuNew },
