@@ -35,10 +35,7 @@ var icons = new (string Name, string Pictogram)[]
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)
 {
-    var body = set.GetProperty("icons").GetProperty(pictogram).GetProperty("body").GetString()!.Replace("currentColor", "#ffffff");
-    var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" width="{setSize}" height="{setSize}" viewBox="0 0 {setSize} {setSize}">{body}</svg>""";
-    using var document = new SKSvg();
-    using var picture = document.FromSvg(svg) ?? throw new InvalidDataException($"The pictogram {pictogram} does not draw.");
+    using var picture = Pictogram(pictogram);
     Write(Path.Combine(iconFolder, name + ".png"), IconSize, IconSize, canvas =>
     {
         // A small margin keeps the pictogram clear of the frame it sits on.
@@ -59,6 +56,32 @@ Frame("Panel", 64, 64, radius: 12, face: 0.86f, rim: 1f, lip: 0.86f, lipHeight: 
 Frame("Card", 64, 64, radius: 10, face: 0.9f, rim: 1f, lip: 0.78f, lipHeight: 3, border: 14);
 Frame("Round", 64, 64, radius: 32, face: 0.93f, rim: 1f, lip: 0.72f, lipHeight: 4, border: 31);
 Frame("Header", 32, 32, radius: 0, face: 0.9f, rim: 0.9f, lip: 1f, lipHeight: 3, border: 6);
+// The crates as the end screen and the reward views load them from the ui bundle, by their kind's name: the
+// pictogram white on a frame in the crate's own colour, which stays the same wherever a crate shows.
+var crateFolder = Directory.CreateDirectory(Path.GetFullPath(Path.Combine(here, "..", "..", "bundles", "ui", "icons", "Crates"))).FullName;
+var crates = new (string Name, string Pictogram, SKColor Colour)[]
+{
+    ("FreeCrate", "wooden-crate", new(140, 97, 56)), ("CrownCrate", "wooden-crate", new(128, 77, 179)),
+    ("Silver", "wooden-crate", new(158, 168, 184)), ("Gold", "locked-chest", new(230, 178, 51)),
+    ("Magical", "open-treasure-chest", new(77, 128, 230)), ("Giant", "wooden-crate", new(89, 153, 77)),
+    ("SuperMagical", "open-treasure-chest", new(204, 77, 153)), ("MaskAndSkin", "locked-chest", new(51, 153, 153)),
+    ("WeaponSkin", "locked-chest", new(204, 115, 51)), ("SkullCrateBronze", "skull-crossed-bones", new(153, 102, 64)),
+    ("SkullCrateSilver", "skull-crossed-bones", new(153, 161, 173)), ("SkullCrateGold", "skull-crossed-bones", new(224, 178, 56)),
+    ("GenericCrateIconSilhouette", "wooden-crate", new(77, 82, 92)),
+};
+foreach (var (name, pictogram, colour) in crates)
+{
+    using var picture = Pictogram(pictogram);
+    Write(Path.Combine(crateFolder, name + ".png"), IconSize, IconSize, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        canvas.DrawRoundRect(new SKRect(4, 4, IconSize - 4, IconSize - 4), 22, 22, paint);
+        var scale = IconSize * 0.62f / setSize;
+        canvas.Translate(IconSize * 0.19f, IconSize * 0.19f);
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+    });
+}
 Console.WriteLine("Pictures written to " + ui);
 
 void Frame(string name, int width, int height, float radius, float face, float rim, float lip, int lipHeight, int border)
@@ -78,6 +101,19 @@ void Frame(string name, int width, int height, float radius, float face, float r
     // The picture's rows run top down, a sprite's border bottom up: the lip is the bottom border.
     File.WriteAllText(Path.Combine(frameFolder, name + ".sprite"),
         $$"""{ "texture": "Ui/Frames/{{name}}", "border": [{{border}}, {{border}}, {{border}}, {{border}}] }""" + "\n");
+}
+
+// A pictogram of the set, drawn white at the set's size.
+SKPicture Pictogram(string pictogram)
+{
+    var body = set.GetProperty("icons").GetProperty(pictogram).GetProperty("body").GetString()!.Replace("currentColor", "#ffffff");
+    var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" width="{setSize}" height="{setSize}" viewBox="0 0 {setSize} {setSize}">{body}</svg>""";
+    using var document = new SKSvg();
+    var picture = document.FromSvg(svg) ?? throw new InvalidDataException($"The pictogram {pictogram} does not draw.");
+    // The document owns what it drew; a copy outlives it.
+    using var recorder = new SKPictureRecorder();
+    recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+    return recorder.EndRecording();
 }
 
 static SKColor Grey(float value) => new((byte)(value * 255), (byte)(value * 255), (byte)(value * 255));

@@ -76,10 +76,12 @@ public sealed class UiSpriteTests : IDisposable
     public void The_attribution_file_credits_every_pictogram()
     {
         var credits = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "ATTRIBUTION.md"));
-        var pictograms = Directory.GetFiles(Path.Combine(Resources, "Ui", "Icons"), "*.png");
+        var pictograms = new[] { "resources/Ui/Icons", "bundles/ui/icons/Crates" }
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(SceneFixture.ContentFolder(), folder), "*.png").Select(file => $"content/{folder}/{Path.GetFileName(file)}"))
+            .ToList();
 
         Assert.NotEmpty(pictograms);
-        Assert.All(pictograms, file => Assert.Contains($"`content/resources/Ui/Icons/{Path.GetFileName(file)}`", credits));
+        Assert.All(pictograms, file => Assert.Contains($"`{file}`", credits));
     }
 
     public static TheoryData<int, string> Scenes => new()
