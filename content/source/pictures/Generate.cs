@@ -23,7 +23,7 @@ var icons = new (string Name, string Pictogram)[]
     ("Fire", "pistol-gun"), ("Aim", "crosshair"), ("Reload", "reload-gun-barrel"), ("Pause", "pause-button"),
     ("Grenade", "grenade"), ("Molotov", "molotov"), ("SmokeBomb", "smoke-bomb"), ("TearGas", "gas-mask"),
     // Currencies and rewards.
-    ("Cash", "cash"), ("Diamonds", "cut-diamond"), ("Gold", "gold-bar"), ("CrateSilver", "wooden-crate"),
+    ("Cash", "cash"), ("Diamonds", "emerald"), ("Gold", "gold-bar"), ("CrateSilver", "wooden-crate"),
     // Objectives, guides and the points a player scores.
     ("Objective", "flag-objective"), ("GoTo", "walking-boot"), ("KillAll", "skull-crossed-bones"), ("Target", "human-target"), ("Loot", "money-stack"),
     ("OpenDoor", "door"), ("Wave", "backup"), ("Heal", "heart-plus"), ("Protect", "shield"), ("Drill", "drill"),
