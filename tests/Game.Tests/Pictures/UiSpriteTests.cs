@@ -73,6 +73,19 @@ public sealed class UiSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Every_ui_picture_is_named_by_a_layout()
+    {
+        var named = Layouts().SelectMany(file => SpriteNames(JToken.Parse(File.ReadAllText(file)), file)).Select(n => n.Sprite).ToHashSet();
+        var pictures = Directory.EnumerateFiles(Path.Combine(Resources, "Ui"), "*.*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is ".sprite" || Path.GetExtension(file) is ".png" && !File.Exists(Path.ChangeExtension(file, ".sprite")))
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Resources, file), null).Replace('\\', '/'))
+            .ToList();
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(named.Contains(picture), $"no layout names {picture}"));
+    }
+
+    [Fact]
     public void The_attribution_file_credits_every_pictogram()
     {
         var credits = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "ATTRIBUTION.md"));
