@@ -2,7 +2,7 @@ namespace EndToEnd.Tests;
 
 /// <summary>Opens the bank level in the real window and checks the touch controls its HUD draws over it: the
 /// right-handed layout as the HUD prepares it, the shoot button low on the right with the aim and reload buttons
-/// beside it, nothing of the left-handed buttons, and the joystick parked off-screen until a finger lands.</summary>
+/// beside it, each in its colour with its pictogram, and nothing of the left-handed buttons.</summary>
 public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-controls")
 {
     // Twenty-five seconds of the bank at a fixed step take their time on a machine running other tests.
@@ -16,22 +16,23 @@ public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-con
         var image = PlayScript(nameof(BankControlsScreenshotTests), 1f / 30f, 25.5f, [], [(25f, "controls")],
             "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720")["controls"];
 
-        static bool Red(int r, int g, int b) => r > 180 && g < 90 && b < 90;
-        static bool Blue(int r, int g, int b) => b > 170 && r < 90 && g is > 80 and < 150;
-        static bool Amber(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 80;
+        // Each button's face is its colour on a rounded frame, its pictogram white in the middle.
+        static bool Red(int r, int g, int b) => r > 150 && r > g + 60 && r > b + 60;
+        static bool Blue(int r, int g, int b) => b > 150 && b > r + 60;
+        static bool White(int r, int g, int b) => r > 225 && g > 225 && b > 220;
         // Canvas units are pixels from the screen's centre; y grows downward in the picture.
-        var shoot = Pixels.Count(image, 1135, 485, 1185, 535, Red);
-        Assert.True(shoot > 2000, $"only {shoot} red pixels of the shoot button's mark");
-        var aim = Pixels.Count(image, 1022, 592, 1058, 628, Blue);
-        Assert.True(aim > 1000, $"only {aim} blue pixels of the aim button's mark");
-        var reload = Pixels.Count(image, 1164, 334, 1196, 366, Amber);
-        Assert.True(reload > 800, $"only {reload} amber pixels of the reload button's mark");
-        // The roof sniper's laser may cross the left shoot button's place as a thin line; the button's mark would fill it.
+        var shoot = Pixels.Count(image, 1120, 470, 1200, 550, Red);
+        var pistol = Pixels.Count(image, 1120, 470, 1200, 550, White);
+        Assert.True(shoot > 3000 && pistol > 500, $"{shoot} red pixels of the shoot button's face and {pistol} white ones of its pictogram");
+        var aim = Pixels.Count(image, 1010, 580, 1070, 640, Blue);
+        var crosshair = Pixels.Count(image, 1010, 580, 1070, 640, White);
+        Assert.True(aim > 2000 && crosshair > 120, $"{aim} blue pixels of the aim button's face and {crosshair} white ones of its pictogram");
+        // The reload pictogram shows whether or not the controls show its face.
+        var reload = Pixels.Count(image, 1150, 320, 1210, 380, White);
+        Assert.True(reload > 250, $"only {reload} white pixels of the reload button's pictogram");
+        // The roof sniper's laser may cross the left shoot button's place as a thin line; the button's face would fill it.
         var leftShoot = Pixels.Count(image, 90, 270, 150, 330, Red);
         var leftAim = Pixels.Count(image, 220, 590, 260, 630, Blue);
         Assert.True(leftShoot < 800 && leftAim < 50, $"{leftShoot} red and {leftAim} blue pixels of left-handed buttons in a right-handed layout");
-        // The button's translucent face lightens the level behind it.
-        var (r, g, b) = Pixels.Average(image, 1105 / 1280.0, 455 / 720.0, 1115 / 1280.0, 565 / 720.0);
-        Assert.True(r > 170 && g > 170 && b > 170, $"the shoot button's face averages ({r:F0}, {g:F0}, {b:F0})");
     }
 }

@@ -288,6 +288,33 @@ public class SceneDocumentReaderTests : EngineTest
     }
 
     [Fact]
+    public void An_image_names_its_sprite_by_resource_path_and_a_framed_sprite_slices_by_its_border()
+    {
+        SceneDocumentAssets.Register();
+        Application.contentPath = folder.Path;
+        var ui = Directory.CreateDirectory(Path.Combine(folder.Path, "resources", "Ui")).FullName;
+        File.WriteAllBytes(Path.Combine(ui, "Frame.png"), new Texture2D(40, 40).EncodeToPNG());
+        File.WriteAllText(Path.Combine(ui, "Frame.sprite"), """{ "texture": "Ui/Frame", "border": [10, 10, 10, 10] }""");
+        File.WriteAllBytes(Path.Combine(ui, "Icon.png"), new Texture2D(16, 8).EncodeToPNG());
+        LoadScene("""
+            { "objects": [
+                { "name": "Panel", "components": [ {"type": "RectTransform", "fields": {"sizeDelta": [200, 100]}}, {"type": "Image", "fields": {"sprite": "Ui/Frame", "type": "Sliced"}} ] },
+                { "name": "Icon", "components": [ {"type": "RectTransform"}, {"type": "Image", "fields": {"sprite": "Ui/Icon"}} ] },
+                { "name": "Lost", "components": [ {"type": "RectTransform"}, {"type": "Image", "fields": {"sprite": "Ui/Nowhere"}} ] } ] }
+            """);
+
+        var panel = GameObject.Find("Panel")!.GetComponent<Image>()!;
+        var icon = GameObject.Find("Icon")!.GetComponent<Image>()!;
+
+        Assert.Equal(new Vector4(10, 10, 10, 10), panel.sprite!.border);
+        Assert.Equal((40f, 40f), (panel.sprite.rect.width, panel.sprite.texture.height * 1f));
+        Assert.True(panel.hasBorder);
+        Assert.Equal((16f, 8f, Vector4.Zero), (icon.sprite!.rect.width, icon.sprite.rect.height, icon.sprite.border));
+        Assert.Null(GameObject.Find("Lost")!.GetComponent<Image>()!.sprite);
+        Assert.Contains(Errors, e => e.Contains("Lost") && e.Contains("\"Ui/Nowhere\""));
+    }
+
+    [Fact]
     public void Navigation_settings_bake_the_scene_once_its_colliders_are_enabled()
     {
         LoadScene("""

@@ -56,12 +56,17 @@ public class OnScreenControlsTests
     [Theory]
     [InlineData(0, 0.8f)]
     [InlineData(35, 0.35f)]
-    public void Buttons_show_the_controls_opacity_and_an_unset_one_becomes_80(int opacity, float alpha)
+    public void Buttons_show_the_controls_opacity_in_their_layouts_colour_and_an_unset_one_becomes_80(int opacity, float alpha)
     {
         using var bed = new BankControls(opacity: opacity);
+        var shoot = bed.Layout.ShootRight!.GetComponent<Image>()!.color;
+        var aim = bed.Layout.AimRight!.GetComponent<Image>()!.color;
 
-        Assert.Equal(alpha, bed.Layout.ShootRight!.GetComponent<Image>()!.color.a, 3);
-        Assert.Equal(alpha, bed.Layout.AimRight!.GetComponent<Image>()!.color.a, 3);
+        Assert.Equal(alpha, shoot.a, 3);
+        Assert.Equal(alpha, aim.a, 3);
+        // The face keeps the layout's colour: red to shoot, blue to aim.
+        Assert.Equal((0.85f, 0.22f, 0.18f), (shoot.r, shoot.g, shoot.b));
+        Assert.Equal((0.2f, 0.45f, 0.85f), (aim.r, aim.g, aim.b));
         Assert.Equal(opacity == 0 ? 80 : opacity, Data.Player.Settings.ControlsOpacity);
 
         bed.Layout.SetOpacity(0.5f);

@@ -10,13 +10,14 @@ namespace Engine.SceneManagement.Documents;
 /// Assets written in the scene document format, for Resources and asset bundles: ".prefab" files hold one object
 /// (as in a scene document's "objects") and load as a template; ".mat" files hold a material
 /// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}); ".controller" files hold an animator
-/// controller (<see cref="AnimatorControllerDocument"/>); ".anim" files hold an animation clip (<see cref="AnimationClipDocument"/>).
+/// controller (<see cref="AnimatorControllerDocument"/>); ".anim" files hold an animation clip (<see cref="AnimationClipDocument"/>);
+/// ".sprite" files frame a picture of the resources for nine-slicing ({"texture": path, "border": [left, bottom, right, top]}).
 /// </summary>
 public static class SceneDocumentAssets
 {
     static bool registered;
 
-    /// <summary>Adds the ".prefab", ".mat", ".controller", ".anim" and ".png" loaders once per process.</summary>
+    /// <summary>Adds the ".prefab", ".mat", ".controller", ".anim", ".sprite" and ".png" loaders once per process.</summary>
     public static void Register()
     {
         if (registered)
@@ -27,6 +28,8 @@ public static class SceneDocumentAssets
         Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimationClip>([".anim"], static (name, stream) => AnimationClipDocument.Read(ReadObject(name, stream), name, name));
         Resources.RegisterLoader<Texture2D>([".png"], static (name, stream) => ReadPicture(name, stream));
+        // Before the picture's own loader, so a framed sprite beside its picture is the one a load finds.
+        Resources.RegisterLoader<Sprite>([".sprite"], static (name, stream) => ReadFramedSprite(ReadObject(name, stream), name));
         // An icon asked for as a sprite is the whole picture, pivot in its centre.
         Resources.RegisterLoader<Sprite>([".png"], static (name, stream) => ReadPicture(name, stream) is { } picture
             ? Sprite.Create(picture, new Rect(0f, 0f, picture.width, picture.height), new Vector2(0.5f, 0.5f))
@@ -40,6 +43,17 @@ public static class SceneDocumentAssets
         stream.CopyTo(bytes);
         var texture = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(name) };
         return texture.LoadImage(bytes.ToArray()) ? texture : null;
+    }
+
+    static Sprite? ReadFramedSprite(JObject document, string where)
+    {
+        var path = document["texture"] is JValue { Type: JTokenType.String } texture
+            ? (string)texture!
+            : throw new SceneDocumentException($"{where}.texture: expected the resource path of a picture.");
+        var picture = Resources.Load<Texture2D>(path)
+            ?? throw new SceneDocumentException($"{where}.texture: there is no picture \"{path}\" under the resources.");
+        var border = document["border"] is { } value ? SceneFieldWriter.ReadValue<Vector4>(value, $"{where}.border") : Vector4.Zero;
+        return Sprite.Create(picture, new Rect(0f, 0f, picture.width, picture.height), new Vector2(0.5f, 0.5f), border: border);
     }
 
     /// <summary>A material from its document form; unknown keys and bad values are errors naming <paramref name="where"/>.</summary>

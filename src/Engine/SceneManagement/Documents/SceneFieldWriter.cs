@@ -12,7 +12,8 @@ namespace Engine.SceneManagement.Documents;
 /// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
 /// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
 /// records, references to objects of the document, sound clips by the path of their file under content/audio/, and
-/// animation clips and animator controllers by the resource path of their document.
+/// animation clips and animator controllers by the resource path of their document, and sprites by the resource path
+/// of their picture or framed sprite.
 /// Engine types are set through their public settable properties, and their read-only settings groups member by member.
 /// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
 /// </summary>
@@ -114,6 +115,8 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
                     : throw new SceneDocumentException($"{where}: expected the resource path of a clip document, found {Shown(value)}.");
             if (type == typeof(Animation.AnimatorController) && value.Type == JTokenType.String)
                 return ReadController((string)value!, where);
+            if (type == typeof(UI.Sprite) && value.Type == JTokenType.String)
+                return ReadSprite((string)value!, where);
             if (typeof(EngineObject).IsAssignableFrom(type))
                 return ReadReference(type, value, where);
             if (type.IsArray && type.GetArrayRank() == 1)
@@ -191,6 +194,9 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
         Resources.Load<Animation.AnimatorController>(path) is { } shared
             ? EngineObject.Instantiate(shared)
             : throw new SceneDocumentException($"{where}: there is no animator controller \"{path}\" under the resources.");
+
+    static UI.Sprite ReadSprite(string path, string where) =>
+        Resources.Load<UI.Sprite>(path) ?? throw new SceneDocumentException($"{where}: there is no sprite \"{path}\" under the resources.");
 
     object? ReadReference(Type type, JToken value, string where)
     {

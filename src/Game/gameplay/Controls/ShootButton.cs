@@ -29,7 +29,7 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (!PlayerControl.EnableShootingControl)
         {
             if (_image.Exists())
-                _image!.color = new Color(1f, 1f, 1f, 0f);
+                _image!.color = _image.color with { a = 0f };
             if (Pressed)
             {
                 Pressed = false;
@@ -39,7 +39,7 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
             return;
         }
         if (_image.Exists())
-            _image!.color = new Color(1f, 1f, 1f, SetControls.Opacity());
+            _image!.color = _image.color with { a = SetControls.Opacity() };
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.PC)
         {
             if (Input.GetMouseButtonDown(0))

@@ -1,0 +1,149 @@
+using Engine;
+using System.Reflection;
+using Engine.SceneManagement;
+using Engine.SceneManagement.Documents;
+using Engine.UI;
+using Game.Tests.Scene;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Pictures;
+
+/// <summary>
+/// The pictures the layouts name: every sprite name of a scene or template is a picture under the resources, and the
+/// shipped screens draw each image their layout gives a sprite with that sprite once their own code has run.
+/// </summary>
+public sealed class UiSpriteTests : IDisposable
+{
+    readonly SceneFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    static readonly Lazy<HashSet<string>> Named = new(() =>
+        [.. Layouts().SelectMany(file => SpriteNames(JToken.Parse(File.ReadAllText(file)), file)).Select(n => Path.GetFileName(n.Sprite))]);
+
+    static string Resources => Path.Combine(SceneFixture.ContentFolder(), Engine.Resources.FolderName);
+
+    static IEnumerable<string> Layouts() =>
+        Directory.EnumerateFiles(Path.Combine(SceneFixture.ContentFolder(), "scenes"), "*.json")
+            .Concat(Directory.EnumerateFiles(Resources, "*.prefab", SearchOption.AllDirectories));
+
+    // Every sprite a component of the document names (an image's sprite, a script's sprite fields and lists), with where.
+    static IEnumerable<(string Where, string Sprite)> SpriteNames(JToken token, string where)
+    {
+        if (token is JObject node && (string?)node["type"] is { } typeName && node["fields"] is JObject fields
+            && SceneComponentTypes.Find(typeName) is { } type)
+        {
+            foreach (var (name, value) in fields)
+                if (HoldsSprites(type, name))
+                    foreach (var sprite in value is JArray list ? list.Values<string>() : [(string?)value])
+                        yield return ($"{where}, {typeName}.{name}", sprite!);
+        }
+        foreach (var child in token.Children())
+            foreach (var name in SpriteNames(child, where))
+                yield return name;
+    }
+
+    static bool HoldsSprites(Type type, string member)
+    {
+        const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var declared = t.GetField(member, Any | BindingFlags.DeclaredOnly)?.FieldType ?? t.GetProperty(member, Any | BindingFlags.DeclaredOnly)?.PropertyType;
+            if (declared is not null)
+                return declared == typeof(Sprite) || declared == typeof(Sprite[]) || declared == typeof(List<Sprite>);
+        }
+        return false;
+    }
+
+    [Fact]
+    public void Every_sprite_a_layout_names_is_a_picture_under_the_resources()
+    {
+        var named = Layouts().SelectMany(file => SpriteNames(JToken.Parse(File.ReadAllText(file)), Path.GetFileName(file))).ToList();
+
+        // The HUD's buttons, the header's currencies and the skin's frames at least.
+        Assert.True(named.Count > 100, $"only {named.Count} sprites named");
+        Assert.All(named.Select(n => n.Sprite).Distinct(), sprite =>
+        {
+            var picture = Engine.Resources.Load<Sprite>(sprite);
+            Assert.True(picture is not null, $"{sprite}, named in {named.First(n => n.Sprite == sprite).Where}, is no picture under the resources");
+            Assert.True(picture.border.X + picture.border.Z < picture.rect.width && picture.border.Y + picture.border.W < picture.rect.height,
+                $"the borders of {sprite} leave it no middle");
+        });
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void Every_ui_picture_is_named_by_a_layout()
+    {
+        var named = Layouts().SelectMany(file => SpriteNames(JToken.Parse(File.ReadAllText(file)), file)).Select(n => n.Sprite).ToHashSet();
+        var pictures = Directory.EnumerateFiles(Path.Combine(Resources, "Ui"), "*.*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is ".sprite" || Path.GetExtension(file) is ".png" && !File.Exists(Path.ChangeExtension(file, ".sprite")))
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Resources, file), null).Replace('\\', '/'))
+            .ToList();
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(named.Contains(picture), $"no layout names {picture}"));
+    }
+
+    [Fact]
+    public void The_attribution_file_credits_every_pictogram()
+    {
+        var credits = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "ATTRIBUTION.md"));
+        var pictograms = new[] { "resources/Ui/Icons", "bundles/ui/icons/Crates" }
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(SceneFixture.ContentFolder(), folder), "*.png").Select(file => $"content/{folder}/{Path.GetFileName(file)}"))
+            .ToList();
+
+        Assert.NotEmpty(pictograms);
+        Assert.All(pictograms, file => Assert.Contains($"`{file}`", credits));
+    }
+
+    public static TheoryData<int, string> Scenes => new()
+    {
+        { GameScenes.MenuIndex, GameScenes.MenuNew },
+        { 5, SceneFixture.BankScene },
+        { GameScenes.PvPYardIndex, GameScenes.PvPYardScene },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_shipped_screens_draw_each_image_with_the_sprite_its_layout_names(int index, string scene)
+    {
+        SceneFixture.LoadShippedScene(index, scene);
+        EngineSandbox.Tick(10, 1f / 30f);
+
+        var document = JObject.Parse(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "scenes", scene + ".json")));
+        var roots = SceneManager.GetActiveScene().GetRootGameObjects();
+        var missing = new List<string>();
+        var checkedImages = 0;
+        foreach (var node in document["objects"]!.OfType<JObject>())
+        {
+            if (roots.FirstOrDefault(r => r.name == NameOf(node)) is { } root)
+                Check(node, root.transform, NameOf(node), missing, ref checkedImages);
+        }
+
+        Assert.True(checkedImages > 10, $"only {checkedImages} images with a sprite checked in {scene}");
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    static string NameOf(JObject node) => (string?)node["name"] ?? ((string)node["template"]!).Split('/')[^1];
+
+    // Walks the document beside the objects it made, into the templates it places.
+    static void Check(JObject node, Transform made, string path, List<string> missing, ref int checkedImages)
+    {
+        foreach (var image in node["components"]?.OfType<JObject>().Where(c => (string?)c["type"] == "Image" && c["fields"]?["sprite"] is not null) ?? [])
+        {
+            checkedImages++;
+            var drawn = made.GetComponent<Image>()?.overrideSprite;
+            // A script may swap in another picture of the layouts (a chosen tab's pressed frame), never none.
+            if (drawn is null || !Named.Value.Contains(drawn.name))
+                missing.Add($"{path} draws {drawn?.name ?? "no sprite"} for {image["fields"]!["sprite"]}");
+        }
+        if ((string?)node["template"] is { } template)
+            Check(JObject.Parse(File.ReadAllText(Path.Combine(Resources, template + ".prefab"))), made, path, missing, ref checkedImages);
+        foreach (var child in node["children"]?.OfType<JObject>() ?? [])
+        {
+            if (made.Find(NameOf(child)) is { } childMade)
+                Check(child, childMade, path + "/" + NameOf(child), missing, ref checkedImages);
+        }
+    }
+}
