@@ -8,10 +8,10 @@ using Engine.UI;
 /// a downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the
 /// first in the room places it while the other covers him, and once it jams the first covers while the other restarts
 /// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
-/// the player taps its continue button, back to the menu. The script may turn on the "standInTheOpen" switch: once
-/// one enemy is left and until one of the crew is down, the master's player walks out to a few steps from him and
-/// stands where he sees him, hands off, and the others wait where they came into the mission; then they play on, and
-/// the one still up revives the other.
+/// the player reads the statistics page for a while and taps the continue button, back to the menu. The script may
+/// turn on the "standInTheOpen" switch: once one enemy is left and until one of the crew is down, the master's player
+/// walks out to a few steps from him and stands where he sees him, hands off, and the others wait where they came into
+/// the mission; then they play on, and the one still up revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -75,6 +75,7 @@ public sealed class CoopBot : IScriptedPlayer
             LeaveEndScreen(dt);
             return;
         }
+        (statsOpened, statsRead) = (false, 0f);
         // A fall, his own or a team-mate's, ends the stand: the one still up goes to revive the other. With no enemy left
         // there is nobody to stand for. The crew fights the others as usual and stands for the last enemy only: one
         // enemy downs one of them at a time, so the other comes to revive him unhurt, into the fire of one.
