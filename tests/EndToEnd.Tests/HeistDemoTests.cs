@@ -1,8 +1,8 @@
 namespace EndToEnd.Tests;
 
 /// <summary>Opens the bank level of mission 634 in the real window as its player sees it at the start: the bank's
-/// front with its gilded sign on the left, the sky over the street on the right, and the masked crook from behind in
-/// the middle.</summary>
+/// front with its gilded sign on the left, the brick building beside it on the right, and the masked crook from
+/// behind in the middle.</summary>
 public sealed class HeistDemoTests() : DesktopProgramTest("heist")
 {
     // Thirty seconds of the bank at a fixed step take their time on a machine running other tests.
@@ -23,8 +23,8 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         Assert.True(sign > 1500, $"only {sign} gold pixels of the bank's sign");
         var facade = Pixels.Count(image, 0.0, 0.05, 0.6, 0.6, (r, g, b) => r > 180 && g > 150 && b > 110 && r > b + 30);
         Assert.True(facade > 20000, $"only {facade} pixels of the bank's front");
-        var sky = Pixels.Count(image, 0.65, 0.0, 1.0, 0.5, (r, g, b) => b > r + 40 && b > g + 20);
-        Assert.True(sky > 20000, $"only {sky} sky pixels over the street");
+        var neighbour = Pixels.Count(image, 0.65, 0.0, 1.0, 0.5, (r, g, b) => r > g + 40 && r > b + 50);
+        Assert.True(neighbour > 20000, $"only {neighbour} brick pixels of the building beside the bank");
         var player = Pixels.Count(image, 0.3, 0.5, 0.6, 1.0, (r, g, b) => b > g + 10 && r > g);
         Assert.True(player > 5000, $"only {player} pixels of the player's jacket");
     }

@@ -21,7 +21,7 @@ public sealed class MultiplayerHudDemoTests() : DesktopProgramTest("mp-hud")
         Assert.True(dots > 60, $"only {dots} amber pixels of the radar's two teammates");
         var ticker = Pixels.Count(image, 324, 40, 590, 75, (r, g, b) => r > 200 && g > 180 && b < 170);
         Assert.True(ticker > 80, $"only {ticker} pixels of the ticker's text");
-        var ping = Pixels.Count(image, 1100, 60, 1280, 150, (r, g, b) => g > 180 && r is > 120 and < 210 && b < 200);
+        var ping = Pixels.Count(image, 980, 110, 1070, 145, (r, g, b) => g > 180 && r is > 120 and < 210 && b < 200);
         Assert.True(ping > 30, $"only {ping} pixels of the latency label");
     }
 }

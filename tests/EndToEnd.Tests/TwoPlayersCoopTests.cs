@@ -78,8 +78,15 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         foreach (var game in players)
         {
             Assert.Contains("end screen lists " + crew, game.Events);
-            foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "stage", "end" })
+            foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "stage", "end", "stats" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
+            // The statistics page the player looked at credits the drill and the revive, which the script makes sure of.
+            var counts = game.Events.Select(e => RowCounts().Match(e)).Where(m => m.Success).ToList();
+            Assert.True(counts.Count == 2, $"{game.Name}'s statistics page has {counts.Count} rows:\n{string.Join("\n", game.Events)}");
+            foreach (var column in new[] { "DrillStart", "Revive" })
+                Assert.True(counts.Sum(m => Count(m, column)) > 0, $"{game.Name}'s statistics page shows no {column}: {string.Join(" / ", counts.Select(m => m.Value))}");
+            var screens = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", nameof(TwoPlayersCoopTests))).FullName;
+            File.Copy(Path.Combine(session.Results, game.Name, "stats.png"), Path.Combine(screens, game.Name + "-stats.png"), true);
         }
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
@@ -100,6 +107,11 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
                     $"{players[p].Name} saw a down not followed by that player's revive: {steps}");
         }
     }
+
+    static int Count(Match row, string column) => int.Parse(Regex.Match(row.Groups[1].Value, $@"\b{column} (\d+)").Groups[1].Value);
+
+    [GeneratedRegex(@"^end screen counts \S+: (.*)$")]
+    private static partial Regex RowCounts();
 
     [GeneratedRegex(@"^player view (\d+) downed$")]
     private static partial Regex Downed();

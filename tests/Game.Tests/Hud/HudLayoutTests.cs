@@ -48,6 +48,36 @@ public sealed class HudLayoutTests : IDisposable
         HudLayout.AssertTextsUncrossed(GameObject.Find("Hud")!.transform, width, height);
     }
 
+    // In a co-op match the HUD also carries the team-mates' list, the radar and the ping label, which shows its
+    // longest reading whole.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_co_op_hud_with_its_ping_lays_out_inside_the_window_without_overlaps(int width, int height)
+    {
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        try
+        {
+            StartBank(width, height);
+            var ping = EngineObject.FindObjectOfType<PingCounter>()!;
+            ping.ShowPing(999);
+            EngineSandbox.Tick(2, 0.1f);
+
+            var hud = GameObject.Find("Hud")!.transform;
+            HudLayout.AssertApart(hud, width, height);
+            HudLayout.AssertTextsUncrossed(hud, width, height);
+            HudLayout.AssertWhole(ping.TextFps!, width, height);
+        }
+        finally
+        {
+            MultiplayerManager.Instance.CurrentMatch = null;
+            Platform.Rooms.PhotonNetwork.OfflineMode = true;
+        }
+    }
+
     // The objective's target stands where the camera sees it just under the banner, the marker's mark and distance
     // above it: the marker shows, though not over the banner.
     [Theory]
@@ -117,6 +147,16 @@ static class HudLayout
                 Assert.False(overlap.X > 1f && overlap.Y > 1f && !holds, $"{Path(other.transform)} ({otherMin}..{otherMax}) runs across the text \"{text.text}\" of {Path(text.transform)} ({min}..{max}) at {width}x{height}");
             }
         }
+    }
+
+    // A text whose lines need more room than its rectangle gives is cut at its edge.
+    public static void AssertWhole(Text text, int width, int height)
+    {
+        var (min, max) = Clipped(text);
+        var scale = (max.X - min.X) / MathF.Max(text.rectTransform.rect.width, 1f);
+        var needed = new Vector2(text.preferredWidth, text.preferredHeight) * scale;
+        Assert.True(needed.X <= max.X - min.X + 0.5f && needed.Y <= max.Y - min.Y + 0.5f,
+            $"\"{text.text}\" of {Path(text.transform)} needs {needed} but has {max - min} at {width}x{height}");
     }
 
     static bool Under(Transform node, string name)

@@ -100,6 +100,27 @@ public sealed class RespawnScreenTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.HudPanel));
     }
 
+    // The rarity word on the killer's card: the one his record names, read without regard to case, else his weapon's own
+    // card's; with neither the word is left out.
+    [Theory]
+    [InlineData("Epic", null, "EPIC")]
+    [InlineData("rare", null, "RARE")]
+    [InlineData("", "Falcon", "COMMON")]
+    [InlineData("", null, "")]
+    public void The_killers_card_names_his_weapons_rarity(string recorded, string? weapon, string shown)
+    {
+        var foe = ResourceManager.PlayersInventoryScripts![0];
+        foe.SecondaryRarity = foe.PrimaryRarity = recorded;
+        if (weapon is not null)
+            foe.CurrentWeapon = new GameObject(weapon).AddComponent<WeaponInterface>();
+        var screen = GameObject.FindObjectOfType<RespawnScreen>(true)!;
+        RespawnScreen.PhotonIdOfShooter = 2001;
+
+        screen.SetUpShooterInfo();
+
+        Assert.Equal(shown, screen._weaponRarity!.text);
+    }
+
     // The last player's "SL" may arrive before the match-start screen opens and subscribes: it must not wait for a callback that has gone.
     [Fact]
     public void A_screen_opened_after_every_player_loaded_the_scene_counts_down_without_the_all_loaded_callback()

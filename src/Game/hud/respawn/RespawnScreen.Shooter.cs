@@ -21,8 +21,9 @@ public partial class RespawnScreen
             ? (killer.PrimarySkin, killer.PrimaryLevel, killer.PrimaryRarity)
             : (killer.SecondarySkin, killer.SecondaryLevel, killer.SecondaryRarity);
         SetText(_weaponName, weapon.Exists() ? weapon!.GetWeaponName() : string.Empty);
-        SetText(_weaponRarity, LocalizationController.GetSingleText("Menu_Rank_Popup_" + rarity));
-        var known = Enum.TryParse<CardRarity>(rarity, true, out var cardRarity);
+        var known = KnownRarity(rarity, out var cardRarity) || CatalogueRarity(weapon, primary, out cardRarity);
+        // A killer whose record named no rarity shows none rather than a missing text.
+        SetText(_weaponRarity, known ? LocalizationController.GetSingleText("Menu_Rank_Popup_" + cardRarity) : string.Empty);
         if (_weaponRarity.Exists())
         {
             if (known && ResourceManagerUI.Instance?.RarityColors.TryGetValue(cardRarity, out var colour) == true)
@@ -38,6 +39,17 @@ public partial class RespawnScreen
             _weaponIcon!.sprite = GetDataControl.PlayerDataReceived ? ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(skin) : null;
         _setData = true;
     }
+
+    // The rarity of the weapon's own card, for a killer whose record came without one.
+    static bool CatalogueRarity(WeaponInterface? weapon, bool primary, out CardRarity rarity)
+    {
+        rarity = CardRarity.None;
+        var cards = primary ? MetaData.Cards_Weapon_Primary : MetaData.Cards_Weapon_Secondary;
+        return weapon.Exists() && cards is not null && cards.TryGetValue(weapon!.gameObject.name, out var card) && KnownRarity(card.Rarity, out rarity);
+    }
+
+    static bool KnownRarity(string? text, out CardRarity rarity) =>
+        Enum.TryParse(text, true, out rarity) && Enum.IsDefined(rarity) && rarity != CardRarity.None;
 
     // PvP without random weapons evens items out by rarity, rarer lower; an unknown rarity keeps the stored level.
     static int NormalisedLevel(CardRarity rarity, int stored) => rarity switch

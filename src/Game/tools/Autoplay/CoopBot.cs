@@ -8,15 +8,15 @@ using Engine.UI;
 /// a downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the
 /// first in the room places it while the other covers him, and once it jams the first covers while the other restarts
 /// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
-/// the player taps its continue button, back to the menu. The script may turn on the "standInTheOpen" switch: once
-/// one enemy is left and until one of the crew is down, the master's player walks out to a few steps from him and
-/// stands where he sees him, hands off, and the others wait where they came into the mission; then they play on, and
-/// the one still up revives the other.
+/// the player reads the statistics page for a while and taps the continue button, back to the menu. The script may
+/// turn on the "standInTheOpen" switch: once one enemy is left and until one of the crew is down, the master's player
+/// walks out to a few steps from him and stands where he sees him, hands off, and the others wait where they came into
+/// the mission; then they play on, and the one still up revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
-    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f;
+    const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, StatsSeconds = 4f;
 
     // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands before him,
     // and the others wait where they came into the mission, out of the enemy's sight, so he takes the master's player
@@ -31,8 +31,8 @@ public sealed class CoopBot : IScriptedPlayer
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest, stood;
-    bool ownHands, standing, stepBack;
+    float tapHold, tapRest, stood, statsRead;
+    bool ownHands, standing, stepBack, statsOpened;
 
     public CoopBot(InputSimulator input)
     {
@@ -72,9 +72,10 @@ public sealed class CoopBot : IScriptedPlayer
         if (MissionManager.MissionEnded)
         {
             TakeHands(true);
-            LeaveEndScreen();
+            LeaveEndScreen(dt);
             return;
         }
+        (statsOpened, statsRead) = (false, 0f);
         // A fall, his own or a team-mate's, ends the stand: the one still up goes to revive the other. With no enemy left
         // there is nobody to stand for. The crew fights the others as usual and stands for the last enemy only: one
         // enemy downs one of them at a time, so the other comes to revive him unhurt, into the fire of one.
@@ -156,29 +157,54 @@ public sealed class CoopBot : IScriptedPlayer
         Doing = heist.Doing;
     }
 
-    // At the end screen the player taps its continue button, back to the menu.
-    void LeaveEndScreen()
+    // At the end screen the player opens the statistics page and reads it for a while, then taps the continue button,
+    // back to the menu.
+    void LeaveEndScreen(float dt)
     {
-        if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } && button.gameObject.activeInHierarchy)
+        if (EngineObject.FindObjectOfType<EndScreenPanelV2>() is { _continueButton: { interactable: true } button } panel && button.gameObject.activeInHierarchy)
         {
-            // Whatever lies over the button (a level-up or reward popup) is tapped away first, as a player would.
-            var point = ScriptPlayer.Middle(button.GetComponent<RectTransform>()!);
-            var top = TopAt(point);
-            if (top is null || top.transform.IsChildOf(button.transform))
+            if (!statsOpened && panel._adsPanel?.StatsButton?.GetComponent<Button>() is { interactable: true } stats && stats.gameObject.activeInHierarchy)
             {
-                Doing = "continuing from the end screen";
-                Tap(point);
+                statsOpened = TapThrough(stats, "opening the statistics page");
+                return;
             }
-            else if ((top.GetComponentInParent<Button>() ?? TouchHands.DialogButton()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } rect)
+            if (statsOpened && statsRead < StatsSeconds)
             {
-                Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
-                Tap(ScriptPlayer.Middle(rect));
+                statsRead += dt;
+                Doing = "reading the statistics page";
+                return;
             }
-            else
-                Doing = "the end screen's button lies under " + top.name;
+            TapThrough(button, "continuing from the end screen");
             return;
         }
         Doing = "waiting for the end screen";
+    }
+
+    // Taps the button; whatever lies over it (a level-up or reward popup) is tapped away first, as a player would.
+    bool TapThrough(Button button, string work)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        // A button still sliding in moves from under the finger before it lifts, and the tap is lost.
+        if (button.GetComponent<ShowHideWithMove>() is { } slide && Vector3.Distance(rect.anchoredPosition3D, slide.ShownPos) > 1f)
+        {
+            Doing = "waiting for the end screen's " + button.name;
+            return false;
+        }
+        var point = ScriptPlayer.Middle(rect);
+        var top = TopAt(point);
+        if (top is null || top.transform.IsChildOf(button.transform))
+        {
+            Doing = work;
+            return Tap(point);
+        }
+        if ((top.GetComponentInParent<Button>() ?? TouchHands.DialogButton()) is { interactable: true } other && other.GetComponent<RectTransform>() is { } over)
+        {
+            Doing = "tapping away " + other.transform.parent?.name + "/" + other.name;
+            Tap(ScriptPlayer.Middle(over));
+        }
+        else
+            Doing = "the end screen's " + button.name + " lies under " + top.name;
+        return false;
     }
 
     // Whoever had the fingers lets go of them before the other takes them.
@@ -344,11 +370,13 @@ public sealed class CoopBot : IScriptedPlayer
         return false;
     }
 
-    void Tap(Vector2 point)
+    // False while the finger still rests from the last tap.
+    bool Tap(Vector2 point)
     {
         if (tapRest > 0f)
-            return;
+            return false;
         input.Touch(TapFinger, point);
         tapHold = TapSeconds;
+        return true;
     }
 }

@@ -54,6 +54,8 @@ public class EndScreenStatsPanel : Behaviour
         stats.StatPoints = Rank(stats.StatPoints);
         var players = stats.StatPoints.Values.ToList();
         MatchEventLog.WriteInMatch("end screen lists " + string.Join(", ", players.Select(p => p.PlayerID).Order(StringComparer.Ordinal)));
+        foreach (var player in players)
+            MatchEventLog.WriteInMatch($"end screen counts {player.PlayerID}: " + string.Join(", ", Enum.GetValues<StatPointsType>().Select(t => $"{t} {Count(player, t)}")));
         var mine = players;
         var enemies = new List<PlayerStatPoints>();
         if (pvp)
