@@ -35,6 +35,7 @@ public partial class ViewControl : Behaviour
     {
         if (BackTrace.Count == 0)
             ShowSafeHouseView();
+        ShowRateGameNew();
     }
 
     protected override void OnDestroy()
