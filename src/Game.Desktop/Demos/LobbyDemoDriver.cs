@@ -4,8 +4,9 @@ using Engine.UI;
 namespace Game.Desktop.Demos;
 
 /// <summary>
-/// Opens the crime map's multiplayer panel as the map button does, presses its find-crew button and, as the player
-/// would, answers the microphone explanation with its Ok; or, for a PvP match, starts the PvP search of that size.
+/// Answers the menu's rating request with its later, opens the crime map's multiplayer panel as the map button does,
+/// presses its find-crew button and, as the player would, answers the microphone explanation with its Ok; or, for a
+/// PvP match, starts the PvP search of that size.
 /// </summary>
 public class LobbyDemoDriver : Behaviour
 {
@@ -23,6 +24,9 @@ public class LobbyDemoDriver : Behaviour
     IEnumerator Drive()
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
+        // The returning player has missions enough to be asked for a rating as the menu opens; he answers later.
+        if (PopupController.Instance?.ActivePopup is RateGamePanel rating)
+            rating.OnNo();
         ViewControl.Control?.ShowCrimeMapView();
         // The map's multiplayer button marks the coming mission as multiplayer; without it the mission scene takes
         // the match for single play and switches its match objects off, and the result sent at the end says so too.
