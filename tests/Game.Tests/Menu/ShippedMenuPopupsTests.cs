@@ -25,6 +25,7 @@ public sealed class ShippedMenuPopupsTests : IDisposable
     public void Dispose()
     {
         EquipItem.SelectedMod = SafehousePlayButtonMod.Singleplayer;
+        EquipItem.ShowLevelUp = false;
         PlatformServices.WebView = null!;
         fixture.Dispose();
     }
@@ -73,14 +74,18 @@ public sealed class ShippedMenuPopupsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, false, true)]
-    [InlineData(2, false, false)]
-    [InlineData(5, true, false)]
-    public void The_menu_asks_once_for_a_rating_after_three_missions_and_its_stars_set_the_rating(int missionsPlayed, bool askedBefore, bool asks)
+    [InlineData(3, false, "", true)]
+    [InlineData(2, false, "", false)]
+    [InlineData(5, true, "", false)]
+    [InlineData(5, false, "crate", false)]
+    [InlineData(5, false, "level-up", false)]
+    public void The_menu_asks_once_for_a_rating_after_three_missions_and_its_stars_set_the_rating(int missionsPlayed, bool askedBefore, string waiting, bool asks)
     {
         Data.Player.MissionsPlayed = missionsPlayed;
         if (askedBefore)
             KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
+        Data.Player.MasterMission = new PlayerDataManager.MasterMission(null, waiting == "crate");
+        EquipItem.ShowLevelUp = waiting == "level-up";
 
         OpenMenu();
 
