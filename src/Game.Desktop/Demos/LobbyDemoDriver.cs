@@ -4,8 +4,9 @@ using Engine.UI;
 namespace Game.Desktop.Demos;
 
 /// <summary>
-/// Opens the crime map's multiplayer panel as the map button does, presses its find-crew button and, as the player
-/// would, answers the microphone explanation with its Ok; or, for a PvP match, starts the PvP search of that size.
+/// Answers the menu's rating request with its later, opens the crime map's multiplayer panel as the map button does,
+/// presses its find-crew button and, as the player would, answers the microphone explanation with its Ok; or, for a
+/// PvP match, starts the PvP search of that size.
 /// </summary>
 public class LobbyDemoDriver : Behaviour
 {
@@ -26,6 +27,9 @@ public class LobbyDemoDriver : Behaviour
     IEnumerator Drive()
     {
         yield return new WaitForSecondsRealtime(PanelAfterSeconds);
+        // The returning player has missions enough to be asked for a rating as the menu opens; he answers later.
+        if (PopupController.Instance?.ActivePopup is RateGamePanel rating)
+            rating.OnNo();
         if (byPlayer)
         {
             while (!UI_PanelControlWithFade.IsPanelActive("CrimeMap"))

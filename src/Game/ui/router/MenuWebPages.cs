@@ -24,7 +24,7 @@ public sealed class MenuWebPages
     /// <summary>Opens a configured address; one that is not an absolute http or https address is refused and logged.</summary>
     public static bool Open(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        if (WebAddress(url) is { } uri)
         {
             Application.OpenURL(uri.AbsoluteUri);
             return true;
@@ -32,6 +32,10 @@ public sealed class MenuWebPages
         Debug.LogError("The configured web page \"" + url + "\" is not an http or https address; it is not opened.");
         return false;
     }
+
+    /// <summary>The address when it is an absolute http or https one, else none.</summary>
+    public static Uri? WebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri : null;
 
     static MenuWebPages Load()
     {

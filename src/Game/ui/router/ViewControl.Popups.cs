@@ -129,7 +129,16 @@ public partial class ViewControl
     public void ShowFreeCrateTips() => UI_TipsControlWithFade.ShowPanel("FreeCrateTips");
     public void ShowExpirienceTips() => UI_TipsControlWithFade.ShowPanel("ExpirienceTips");
 
-    public void ShowURLPopup(string url, string translationKey) => URLPopupOverlay.Instance?.OpenURL(url, translationKey);
+    /// <summary>Shows an http or https page on the web overlay; any other address is refused and logged.</summary>
+    public void ShowURLPopup(string url, string translationKey)
+    {
+        if (MenuWebPages.WebAddress(url) is not { } uri)
+        {
+            Debug.LogError("The web page \"" + url + "\" asked for by \"" + translationKey + "\" is not an http or https address; it is not shown.");
+            return;
+        }
+        URLPopupOverlay.Instance?.OpenURL(uri.AbsoluteUri, translationKey);
+    }
 
     public void ShowGoogleFormPopup() => ShowURLPopup(MenuWebPages.Current.SurveyFormUrl, "Zurod_News");
     public void ShowUpdateWindowsPopup() => ShowURLPopup(MenuWebPages.Current.Page("/update-log.html"), "Zurod_News");

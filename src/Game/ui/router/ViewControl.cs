@@ -34,6 +34,7 @@ public partial class ViewControl : Behaviour
     {
         if (BackTrace.Count == 0)
             ShowSafeHouseView();
+        ShowRateGameNew();
     }
 
     protected override void OnDestroy()

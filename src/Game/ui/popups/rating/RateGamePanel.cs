@@ -17,6 +17,16 @@ public class RateGamePanel : PopupBase
     static readonly Color LitStar = new(1f, 1f, 1f, 1f);
     static readonly Color DimStar = new(0f, 0f, 0f, 0.5f);
 
+    // Star i rates i + 1; the stars are buttons of the popup's template.
+    public override void Init()
+    {
+        for (var i = 0; i < StarImage.Count; i++)
+        {
+            var rating = i + 1;
+            StarImage[i].GetComponent<Button>()?.onClick.AddListener(() => SetRating(rating));
+        }
+    }
+
     public override void OnCustomEnable()
     {
         UpdateRating();

@@ -1,0 +1,143 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Profile;
+using Game.Tests.Scene;
+using Platform.DevSettings;
+using Platform.WebView;
+using static Enumerations;
+
+namespace Game.Tests.Menu;
+
+/// <summary>The play-mode chooser, the rating request and the web overlay as the shipped menu scene and templates hold them.</summary>
+public sealed class ShippedMenuPopupsTests : IDisposable
+{
+    const float Frame = 0.02f;
+
+    readonly SceneFixture fixture = new();
+    readonly RecordingWebView webView = new();
+
+    public ShippedMenuPopupsTests()
+    {
+        TutorialProfile.Set(false);
+        PlatformServices.WebView = webView;
+    }
+
+    public void Dispose()
+    {
+        EquipItem.SelectedMod = SafehousePlayButtonMod.Singleplayer;
+        EquipItem.ShowLevelUp = false;
+        PlatformServices.WebView = null!;
+        fixture.Dispose();
+    }
+
+    static void OpenMenu()
+    {
+        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
+        Settle();
+    }
+
+    static void Settle() => EngineSandbox.Tick(30, Frame);
+
+    static void Click(string path) => GameObject.Find(path)!.GetComponent<Button>()!.onClick.Invoke();
+
+    static T OpenPopup<T>(string name) where T : PopupBase
+    {
+        var popup = Assert.IsType<T>(PopupController.Instance!.GetPopupByName(name));
+        Assert.Equal(PopupState.Opened, popup.PopupState);
+        return popup;
+    }
+
+    [Fact]
+    public void The_safehouse_mode_button_opens_the_chooser_whose_choices_relabel_the_button_and_its_close_shuts_it()
+    {
+        OpenMenu();
+        Click("SafeHouse/PlayModeButton");
+        Settle();
+        var popup = OpenPopup<GameplayModePopup>("GameplayModePopup");
+        var label = GameObject.Find("SafeHouse/PlayModeButton/Label")!.GetComponent<LocalizationText>()!;
+        Image Highlight(string mode) => popup.transform.Find("Content/" + mode + "/Highlight")!.GetComponent<Image>()!;
+        bool Shown(string path) => popup.transform.Find("Content/PVEMode/Button/" + path)!.gameObject.activeSelf;
+        Assert.Equal((true, false, false), (Highlight("SingleMode").enabled, Highlight("PVEMode").enabled, Highlight("PVPMode").enabled));
+
+        Click("GameplayModePopup/Content/PVPMode/Button");
+        Assert.Equal((SafehousePlayButtonMod.PvP, "Menu_Settings_PlayMode_PvP"), (EquipItem.SelectedMod, label.Key));
+        Assert.Equal((false, true), (Highlight("SingleMode").enabled, Highlight("PVPMode").enabled));
+
+        popup.transform.Find("Content/PVEMode/PlayWithFriends")!.GetComponent<Toggle>()!.isOn = true;
+        Assert.Equal((SafehousePlayButtonMod.MultiplayerWithFriends, "Menu_Settings_PlayMode_CoOp"), (EquipItem.SelectedMod, label.Key));
+        Assert.Equal((true, false), (Shown("CoopText"), Shown("MultiplayerText")));
+        Assert.Equal("MultiplayerWithFriends", KeyValueStore.GetString(GameplayModeController.AutoPlayModeKey));
+
+        Click("GameplayModePopup/Content/CloseButton");
+        Settle();
+        Assert.False(popup.IsActive);
+    }
+
+    [Theory]
+    [InlineData(3, false, "", true)]
+    [InlineData(2, false, "", false)]
+    [InlineData(5, true, "", false)]
+    [InlineData(5, false, "crate", false)]
+    [InlineData(5, false, "level-up", false)]
+    public void The_menu_asks_once_for_a_rating_after_three_missions_and_its_stars_set_the_rating(int missionsPlayed, bool askedBefore, string waiting, bool asks)
+    {
+        Data.Player.MissionsPlayed = missionsPlayed;
+        if (askedBefore)
+            KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
+        Data.Player.MasterMission = new PlayerDataManager.MasterMission(null, waiting == "crate");
+        EquipItem.ShowLevelUp = waiting == "level-up";
+
+        OpenMenu();
+
+        var popup = PopupController.Instance!.GetPopupByName("RateGamePopup");
+        Assert.Equal(asks, popup?.PopupState == PopupState.Opened);
+        Assert.Equal(asks || askedBefore, KeyValueStore.HasKey(ViewControl.ShowRateGameKey));
+        if (!asks)
+            return;
+        Click("RateGamePopup/Content/Stars/Star2");
+        var stars = ((RateGamePanel)popup!).StarImage.Select(star => star.color.a).ToArray();
+        Assert.Equal([1f, 1f, 0.5f, 0.5f, 0.5f], stars);
+        Click("RateGamePopup/Content/LaterButton");
+        Settle();
+        Assert.False(popup.IsActive);
+    }
+
+    [Fact]
+    public void The_web_overlay_shows_a_page_under_its_title_and_refuses_any_address_but_http_and_https()
+    {
+        OpenMenu();
+        var canvas = GameObject.Find("URLPopupOverlay")!.GetComponent<Canvas>()!;
+        Assert.False(canvas.enabled);
+
+        ViewControl.Control!.ShowURLPopup("file:///etc/passwd", "Popup_Crate_Info_Header");
+        ViewControl.Control.ShowURLPopup("javascript:alert(1)", "Popup_Crate_Info_Header");
+        Assert.Equal((false, 0), (canvas.enabled, webView.Loaded.Count));
+
+        ViewControl.Control.ShowURLPopup("https://example.org/crate-info.html", "Popup_Crate_Info_Header");
+        Assert.Equal(["https://example.org/crate-info.html"], webView.Loaded);
+        Assert.Equal((true, true), (canvas.enabled, webView.IsVisible));
+        Assert.Equal(LocalizationController.GetSingleText("Popup_Crate_Info_Header"), GameObject.Find("URLPopupOverlay/Title")!.GetComponent<Text>()!.text);
+
+        URLPopupOverlay.Instance!.Close();
+        Assert.Equal((false, false), (canvas.enabled, webView.IsVisible));
+    }
+
+    /// <summary>A web view that is ready at once and keeps the addresses it was asked to load.</summary>
+    sealed class RecordingWebView : IWebView
+    {
+        public event Action<string>? OnPageFinished { add { } remove { } }
+        public event Action<string, string>? OnPageErrorReceived { add { } remove { } }
+        public event Action? OnReady { add { } remove { } }
+
+        public List<string> Loaded { get; } = [];
+        public bool IsReady => true;
+        public bool IsVisible { get; private set; }
+        public bool UseCustomUserAgent { get; set; } = true;
+
+        public void Load(string url) => Loaded.Add(url);
+
+        public void Show() => IsVisible = true;
+
+        public void Hide() => IsVisible = false;
+    }
+}
