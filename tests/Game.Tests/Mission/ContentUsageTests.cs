@@ -16,8 +16,8 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "ExplosivePosition", "GlassBreaker",
-            "Hook", "Money", "SetExplosives", "VaultDoor", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
+            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "GlassBreaker",
+            "Hook", "Money", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
             "DoorTrigger", "OpenDoorAutomatic", "OpenDoorMultipleTriggers", "Lockpick3DButton", "PickUpDufflebag3DButton",
             "Rob3DButton",
         ]),
