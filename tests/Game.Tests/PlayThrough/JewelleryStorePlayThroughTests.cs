@@ -58,6 +58,8 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
         var door = Assert.Single(EngineObject.FindObjectsOfType<VaultDoor>());
         Assert.True(door.Opened, story);
         Assert.Empty(EngineObject.FindObjectsOfType<Drill3DButton>());
+        // Its objective row only asks to find the vault, which is no fault of the level.
+        Assert.DoesNotContain(Log.Errors, e => e.Contains("Vault_Main", StringComparison.Ordinal));
         Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);
     }
 
