@@ -19,14 +19,18 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
     const double MissionStartsAt = 1000;
 
     // The mandatory objectives: onto the shop floor, the guards and six cops down, the back room open, the vault
-    // blown and emptied, the SWAT assault held off, out to the van. The seeds are ones the scripted player wins from.
+    // blown and emptied, the SWAT assault held off, out to the van. Both missions share them;
+    // the night shift's has more guards and a heavier SWAT response. The seeds are ones the scripted player wins from.
     static readonly string[] Won = ["OBJ_EnterStore", "OBJ_KillGuards", "OBJ_ClearFloor", "OBJ_OpenBackRoom", "OBJ_BlowVault", "OBJ_HoldOff", "OBJ_Escape"];
 
     [Theory]
-    [InlineData(640)]
-    [InlineData(2)]
-    [InlineData(5)]
-    public void The_scripted_player_blows_the_vault_door_and_escapes_with_the_stones(int seed)
+    [InlineData(640, 640)]
+    [InlineData(640, 2)]
+    [InlineData(640, 5)]
+    [InlineData(641, 641)]
+    [InlineData(641, 3)]
+    [InlineData(641, 7)]
+    public void The_scripted_player_blows_the_vault_door_and_escapes_with_the_stones(int mission, int seed)
     {
         StartInTheMenu();
         GameRandom.InitState(seed);
@@ -34,7 +38,7 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
         InfluenceMap.FrameCounter = 1;
         var built = false;
         SceneManager.sceneLoaded += (scene, _) => built |= scene.name == GameScenes.JewelleryStoreScene;
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(RepositoryPaths.File("content/missions/mission_640.json")), clearArg: true);
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(RepositoryPaths.File($"content/missions/mission_{mission}.json")), clearArg: true);
         SceneManager.LoadScene(GameScenes.JewelleryStoreScene);
         for (var frame = 0; frame < 300 && !built; frame++)
             Runtime.Tick(Step);
