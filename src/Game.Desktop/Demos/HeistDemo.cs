@@ -39,10 +39,10 @@ public static class HeistDemo
         }
     }
 
-    /// <summary>Once the bank scene has loaded, the player's controls become the desktop's, and the first enemy wave is started.</summary>
+    /// <summary>Once the mission's scene has loaded, the player's controls become the desktop's, and the first enemy wave is started.</summary>
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name != BenchMark.TestScene)
+        if (scene.name != MissionManager.SceneName)
             return;
         SceneManager.sceneLoaded -= OnSceneLoaded;
         new GameObject(nameof(DesktopControls)).AddComponent<DesktopControls>();

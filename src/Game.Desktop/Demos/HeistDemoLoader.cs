@@ -13,6 +13,6 @@ public sealed class HeistDemoLoader : Behaviour
         if (!HeistDemo.LoadMission(Document))
             return;
         SceneManager.sceneLoaded += HeistDemo.OnSceneLoaded;
-        SceneManager.LoadScene(BenchMark.TestScene);
+        SceneManager.LoadScene(MissionManager.SceneName ?? BenchMark.TestScene);
     }
 }

@@ -15,9 +15,13 @@ public static class GameScenes
     public const int BankIndex = 4;
     public const int BenchmarkIndex = 5;
     public const int PvPYardIndex = 6;
+    public const int JewelleryStoreIndex = 7;
 
     /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
     public const string PvPYardScene = "Scene_PvP_Yard_01";
+
+    /// <summary>The jewellery store heist: a shop floor of display cases and a back-room vault blown with charges.</summary>
+    public const string JewelleryStoreScene = "Scene_Jewlerystore_Modern_01";
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -31,6 +35,7 @@ public static class GameScenes
         Add(BankIndex, BenchMark.TestScene);
         BenchmarkScene.Register(BenchmarkIndex);
         Add(PvPYardIndex, PvPYardScene);
+        Add(JewelleryStoreIndex, JewelleryStoreScene);
     }
 
     static readonly Type[] StartUpComponents =

@@ -19,7 +19,9 @@ public partial class HudObjectiveIconsControlV2
             .Where(button => button.Exists()).Distinct().ToList()!;
         if (IsWorkableVault())
             return;
-        Debug.LogError($"Vault {vault.name} needs two doors and a drill button for each, outer first; its row only asks to locate it.");
+        // A vault whose door falls to charges has no drill cycle to show: locating it is all its row asks.
+        if (vault.GetComponentInChildren<VaultDoor>(true) is null)
+            Debug.LogError($"Vault {vault.name} needs two doors and a drill button for each, outer first; its row only asks to locate it.");
         SetText(_logLocateMoneyObject);
     }
 

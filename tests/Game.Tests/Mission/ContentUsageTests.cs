@@ -16,8 +16,8 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "ExplosivePosition", "GlassBreaker",
-            "Hook", "Money", "SetExplosives", "VaultDoor", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
+            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "GlassBreaker",
+            "Hook", "Money", "VaultDrill", "FlyingMoney", "DoorButton", "DoorOpening",
             "DoorTrigger", "OpenDoorAutomatic", "OpenDoorMultipleTriggers", "Lockpick3DButton", "PickUpDufflebag3DButton",
             "Rob3DButton",
         ]),
@@ -53,7 +53,7 @@ public class ContentUsageTests
         ("a tutorial item read as a record only, which no shipped tutorial scripts", ["ConditionButtonPressed", "ConditionPanelIsShown"]),
         ("the editor makes it, but no document brings it in", ["ActionShowPopup"]),
         ("a character template ships, but no mission fields it yet",
-            ["Character_PoliceMan_Shotgun", "Character_SecurityGuard_Blue_Smg", "Character_Swat_Standard_Shotgun"]),
+            ["Character_Swat_Standard_Shotgun"]),
         ("no character template ships for this kind",
         [
             "Character_Casino_Guard_01_V1_Lmg", "Character_Casino_Guard_01_V1_Shotgun", "Character_Casino_Guard_01_V2_Assault",
