@@ -214,16 +214,26 @@ public class ScrollAndToggleWidgetTests
     }
 
     [Theory]
-    [InlineData("WeaponScreen", "ShopScreen")]
-    [InlineData("ShopScreen", "ShopScreen")]
-    public void A_tap_while_another_panel_is_in_front_or_on_a_screen_without_a_preview_does_nothing(string screenName, string current)
+    [InlineData("WeaponScreen", "ShopScreen", false)]
+    [InlineData("ShopScreen", "ShopScreen", false)]
+    [InlineData("WeaponScreen", "WeaponScreen", true)]
+    public void A_tap_during_the_tutorial_with_another_panel_in_front_or_on_a_screen_without_a_preview_does_nothing(string screenName, string current, bool tutorial)
     {
         using var sandbox = new EngineSandbox();
         var screen = new PreviewScreen(screenName);
         UI_PanelControlWithFade.CurrentPanel = current;
-        EngineSandbox.Tick(70, Frame);
-        screen.Toggle.Tap(new Vector2(600f, 400f));
-        Assert.True(screen.Toggle.IsShown);
-        Assert.Equal(1f, screen.Group.alpha);
+        Game.Tests.Profile.TutorialProfile.Set(tutorial);
+        try
+        {
+            EngineSandbox.Tick(70, Frame);
+            screen.Toggle.Tap(new Vector2(600f, 400f));
+            Assert.True(screen.Toggle.IsShown);
+            Assert.Equal(1f, screen.Group.alpha);
+        }
+        finally
+        {
+            Game.Tests.Profile.TutorialProfile.Set(false);
+            GetDataControl.PlayerDataReceived = false;
+        }
     }
 }
