@@ -27,7 +27,7 @@ public sealed class UiGalleryScreenshotTests() : DesktopProgramTest("ui-gallery"
     {
         const string test = "ui-gallery-showroom";
         var shots = PlayScript(test, 0.033f, 6.2f,
-            ["""{ "at": 0.3, "click": "MoreWidgets" }""", """{ "at": 5.0, "touch": [700, 420], "hold": 0.1 }"""],
+            ["""{ "at": 0.3, "click": "MoreWidgets" }""", """{ "at": 1.0, "click": "Show Vault" }""", """{ "at": 5.0, "touch": [700, 420], "hold": 0.1 }"""],
             [(2.0f, "strip-at-rest"), (3.62f, "carousel-between-pages"), (6.0f, "preview-faded")],
             "--demo", "ui", "--width", "1280", "--height", "720");
 

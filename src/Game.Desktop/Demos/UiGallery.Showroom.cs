@@ -66,11 +66,52 @@ public static partial class UiGallery
         BuildStrip(strip, sliced);
         var aids = Panel(controls, "Aids", sliced, new Vector2(980, -80), new Vector2(260, 600));
         BuildAids(aids, sliced);
-        toggle.RestrictionArea.AddRange([carousel, strip, aids]);
+        var map = Panel(controls, "City Map", sliced, new Vector2(40, -550), new Vector2(PageWidth + 40, 130));
+        BuildMap(map, sliced);
+        toggle.RestrictionArea.AddRange([carousel, strip, aids, map]);
 
         var hint = Label(controls, "Hint", "Tap free space to view the case; tap again for the controls", 18);
-        Place(hint.rectTransform, new Vector2(0, 1), new Vector2(40, -560), new Vector2(440, 60));
+        Place(hint.rectTransform, new Vector2(0, 1), new Vector2(360, -650), new Vector2(560, 30));
+        hint.alignment = TextAnchor.MiddleCenter;
         hint.color = new Color(0.8f, 0.82f, 0.88f);
+    }
+
+    // A small map that glides to the vault and zooms in when its button is pressed, and zooms out on a press elsewhere.
+    static void BuildMap(RectTransform panel, Sprite sliced)
+    {
+        var view = Rect(panel, "Map View", Vector2.Zero, Vector2.One, new Vector2(16, 16), new Vector2(-136, -16));
+        view.gameObject.AddComponent<RectMask2D>();
+        view.gameObject.AddComponent<Image>().color = new Color(0.16f, 0.18f, 0.23f);
+        var content = new GameObject("Streets", typeof(RectTransform)).GetComponent<RectTransform>()!;
+        content.transform.SetParent(view.transform, false);
+        content.sizeDelta = new Vector2(760, 300);
+        var streets = content.gameObject.AddComponent<Image>();
+        streets.sprite = StreetSprite();
+        streets.type = ImageType.Tiled;
+        var vault = Image(content, "Vault", new Vector2(540, -120), new Vector2(40, 40), new Color(0.95f, 0.75f, 0.2f));
+        vault.sprite = sliced;
+        vault.type = ImageType.Sliced;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        var zoom = view.gameObject.AddComponent<ScrollVelocity>();
+        zoom.MapScroll = scroll;
+        zoom.MapScrollRecttransform = content;
+
+        var go = Button(panel, "Show Vault", "Vault", sliced);
+        Place(go.GetComponent<RectTransform>()!, new Vector2(1, 1), new Vector2(-120, -40), new Vector2(104, 50));
+        zoom.PreMissionScreens.Add(go.GetComponent<RectTransform>()!);
+        go.onClick.AddListener(() => zoom.SetPosition(-180f, 30f));
+    }
+
+    static Sprite StreetSprite()
+    {
+        const int size = 32;
+        var texture = new Texture2D(size, size) { name = "Streets" };
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+                texture.SetPixel(x, y, x < 4 || y < 4 ? new Color(0.5f, 0.52f, 0.58f) : new Color(0.24f, 0.32f, 0.28f));
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f), 100f)!;
     }
 
     static void BuildCarousel(RectTransform panel, Sprite sliced)
