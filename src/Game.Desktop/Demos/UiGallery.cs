@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Game.Desktop.Demos;
 
 /// <summary>A scene showing every UI widget: buttons, toggles, a slider, a scrollbar, a text field, a dropdown, a
-/// sliced panel, filled and tiled images, rich text with effects, and a scroll list of 200 rows.</summary>
-public static class UiGallery
+/// sliced panel, filled and tiled images, rich text with effects, and a scroll list of 200 rows; its second page, the
+/// showroom, holds the menu's carousel, swipe strip, full-screen preview and small aids.</summary>
+public static partial class UiGallery
 {
     public const string Name = "UiGallery";
 
@@ -41,14 +42,20 @@ public static class UiGallery
         title.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(2, -2);
 
         var sliced = SlicedSprite();
-        var widgets = Panel(root, "Widgets", sliced, new Vector2(40, -80), new Vector2(400, 600));
+        var first = Rect(root, "Widgets Page", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var widgets = Panel(first, "Widgets", sliced, new Vector2(40, -80), new Vector2(400, 600));
         BuildWidgets(widgets, sliced);
 
-        var art = Panel(root, "Images", sliced, new Vector2(460, -80), new Vector2(360, 600));
+        var art = Panel(first, "Images", sliced, new Vector2(460, -80), new Vector2(360, 600));
         BuildImages(art, sliced);
 
-        var list = Panel(root, "List", sliced, new Vector2(840, -80), new Vector2(400, 600));
+        var list = Panel(first, "List", sliced, new Vector2(840, -80), new Vector2(400, 600));
         BuildList(list);
+
+        var showroom = Rect(root, ShowroomName, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        BuildShowroom(showroom, sliced);
+        showroom.gameObject.SetActive(false);
+        PageButton(root, sliced, first.gameObject, showroom.gameObject);
     }
 
     static void BuildWidgets(RectTransform panel, Sprite sliced)

@@ -17,9 +17,16 @@ public sealed class MenuWebPages
     public string StorePageUrl { get; init; } = string.Empty;
     public string TermsOfServiceUrl { get; init; } = string.Empty;
 
+    /// <summary>The languages the site has translated pages in; the first is the one shown for any other language.</summary>
+    public List<string> PageLanguages { get; init; } = [];
+
     public static MenuWebPages Current => _current ??= Load();
 
     public string Page(string path) => WebSiteHost.TrimEnd('/') + path;
+
+    /// <summary>The listed language matching <paramref name="code"/> in any case, else the first listed one.</summary>
+    public string PageLanguage(string? code) =>
+        PageLanguages.FirstOrDefault(known => string.Equals(known, code, StringComparison.OrdinalIgnoreCase)) ?? PageLanguages.FirstOrDefault() ?? nameof(Enumerations.LanguageCodes.EN);
 
     /// <summary>Opens a configured address; one that is not an absolute http or https address is refused and logged.</summary>
     public static bool Open(string url)
