@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 
 /// <summary>Plays a 4 × 8 frame sheet on the material's detail texture, one frame every 0.03 s.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.UI;
 
 /// <summary>A grid built of centred rows of <see cref="ElementsPerRaw"/> elements; the control grows by one row height at a time.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 /// <summary>On screens wider than 1.8 stretches this element to the screen's extra width and keeps the listed children unstretched.</summary>
 public class ScaleUiElements : Behaviour
 {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.UI;
 
 /// <summary>Pins a tip to the element it explains, following it every late frame.</summary>
