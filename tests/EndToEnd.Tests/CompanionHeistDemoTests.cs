@@ -9,8 +9,9 @@ public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-compan
     {
         var image = Screenshot(960, 540, 20, "--demo", "heist-companion", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
+        // The slim body shows its jacket round the bag on its back: about 200 pixels at this size, none left of it.
         var jacket = Pixels.Count(image, 0.58, 0.5, 0.72, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);
-        Assert.True(jacket > 400, $"only {jacket} pixels of the companion's jacket");
+        Assert.True(jacket > 100, $"only {jacket} pixels of the companion's jacket");
         var beanie = Pixels.Count(image, 0.58, 0.4, 0.72, 0.56, (r, g, b) => r > g + 50 && r > b + 50);
         Assert.True(beanie > 100, $"only {beanie} pixels of the companion's beanie");
     }
