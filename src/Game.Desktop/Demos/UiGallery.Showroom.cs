@@ -48,6 +48,7 @@ public static partial class UiGallery
         var model = Image(stage.rectTransform, "Display Case", new Vector2(200, -160), new Vector2(200, 280), new Color(0.55f, 0.6f, 0.68f));
         model.sprite = sliced;
         model.type = ImageType.Sliced;
+        model.gameObject.AddComponent<CustomImage>();
         Image(model.rectTransform, "Gold Bars", new Vector2(30, -170), new Vector2(140, 70), new Color(0.95f, 0.75f, 0.2f));
 
         UI_PanelControlWithFade.CurrentPanel = PreviewScreen;
@@ -182,6 +183,15 @@ public static partial class UiGallery
         var snap = content.gameObject.AddComponent<ScrollViewSnap>();
         snap.ButtonWidth = SlotWidth;
         snap.Type = ScrollViewSnap.ScrollType.Grenades;
+
+        string[] arrows = ["<", ">"];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var arrow = Button(panel, i == 0 ? "Left Arrow" : "Right Arrow", arrows[i], sliced);
+            Place(arrow.GetComponent<RectTransform>()!, new Vector2(0, 1), new Vector2(348 + i * 46, -70), new Vector2(40, 40));
+            arrow.gameObject.AddComponent<LeftRightarrows>();
+            arrow.gameObject.AddComponent<IgnoreUiRaycastWhenInactive>();
+        }
     }
 
     static void BuildAids(RectTransform panel, Sprite sliced)

@@ -348,4 +348,34 @@ public sealed class DrawListTests : UITest
         Assert.Equal(400, centre.X, 1);
         Assert.Equal(300, centre.Y, 1);
     }
+
+    sealed class MarkCorners : BaseMeshEffect
+    {
+        public override void ModifyMesh(UIMesh mesh)
+        {
+            for (var i = 0; i < mesh.vertexCount; i++)
+            {
+                var v = mesh.GetVertex(i);
+                v.uv1 = v.position;
+                mesh.SetVertex(i, v);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_second_texture_coordinate_survives_effect_copies_and_reaches_the_draw_list()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage(canvas.transform, "Marked", new Vector2(20, 10), Color.white);
+        image.gameObject.AddComponent<MarkCorners>();
+        image.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(3, -3);
+
+        Tick();
+
+        var drawn = BatchOf(canvas).vertices;
+        Assert.Equal(12, drawn.Length);
+        var marks = drawn.ToArray().Select(v => v.uv1).ToList();
+        Assert.Equal(marks[6..], marks[..6]);
+        Assert.All(marks, m => Assert.Equal(new Vector2(10, 5), Vector2.Abs(m)));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Tests.UI;
@@ -170,5 +171,59 @@ public class SmallWidgetTests
         Assert.Equal(0.8f, glows.Max(), 3);
         Assert.Equal(0.2f, pulses.Min(), 3);
         Assert.Equal(1f, pulses.Max(), 3);
+    }
+
+    [Theory]
+    [InlineData(ImageType.Simple, true)]
+    [InlineData(ImageType.Sliced, true)]
+    [InlineData(ImageType.Filled, false)]
+    public void A_simple_or_sliced_image_marks_each_corner_with_its_place_in_the_rectangle(ImageType type, bool marked)
+    {
+        using var sandbox = new EngineSandbox();
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var rect = new GameObject("Tinted", typeof(RectTransform)).GetComponent<RectTransform>()!;
+        rect.SetParent(canvas.transform, false);
+        rect.sizeDelta = new Vector2(80f, 40f);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = Sprite.Create(new Texture2D(32, 32), new Rect(0, 0, 32, 32), new Vector2(0.5f), 100f, new Vector4(8f));
+        image.type = type;
+        rect.gameObject.AddComponent<CustomImage>();
+
+        EngineSandbox.Tick(1, 0f);
+
+        var drawn = UIDrawList.batches.Single(b => b.canvas == canvas).vertices.ToArray();
+        Assert.NotEmpty(drawn);
+        var centre = new Vector2(rect.position.X, rect.position.Y);
+        foreach (var v in drawn)
+        {
+            var place = marked ? (v.position - centre) / rect.sizeDelta + new Vector2(0.5f) : Vector2.Zero;
+            Assert.Equal(place.X, v.uv1.X, 3);
+            Assert.Equal(place.Y, v.uv1.Y, 3);
+        }
+        // The slices' inner corners lie inside the rectangle, not on its edge.
+        Assert.Equal(type == ImageType.Sliced, drawn.Any(v => v.uv1.X is > 0.01f and < 0.99f));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_hidden_element_takes_no_touches_and_takes_them_again_as_before_once_shown(bool sceneTarget, bool hideParent)
+    {
+        using var sandbox = new EngineSandbox();
+        var panel = new GameObject("Panel", typeof(RectTransform));
+        var element = new GameObject("Arrow", typeof(RectTransform));
+        element.transform.SetParent(panel.transform, false);
+        var image = element.AddComponent<Image>();
+        image.raycastTarget = sceneTarget;
+        element.AddComponent<IgnoreUiRaycastWhenInactive>();
+        var hidden = hideParent ? panel : element;
+
+        hidden.SetActive(false);
+        Assert.False(image.raycastTarget);
+
+        hidden.SetActive(true);
+        Assert.Equal(sceneTarget, image.raycastTarget);
     }
 }

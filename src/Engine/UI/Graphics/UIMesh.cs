@@ -57,7 +57,9 @@ public sealed class UIMesh
         for (var i = 0; i < vertexCount; i++)
         {
             var v = vertices[vertexStart + i];
-            copies[i] = new UIVertex(v.position + offset, Tinted(color, v.color, multiplyAlpha), v.uv);
+            v.position += offset;
+            v.color = Tinted(color, v.color, multiplyAlpha);
+            copies[i] = v;
         }
         vertices.InsertRange(0, copies);
 

@@ -126,7 +126,7 @@ public sealed class CanvasBatch
             var p = CanvasWalker.ToScreen(world, camera);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
-            vertexList.Add(new UIVertex(p, (Color)v.color * multiply, v.uv));
+            vertexList.Add(new UIVertex(p, (Color)v.color * multiply, v.uv) { uv1 = v.uv1 });
         }
         if (entry.clipped && vertexList.Count > start && !Overlaps(entry.clip, min, max))
             vertexList.RemoveRange(start, vertexList.Count - start);
