@@ -9,7 +9,7 @@ public static class UiSceneComponents
     [
         typeof(PanelUtility), typeof(PopupBase), typeof(ShowHidePopUpFade), typeof(FadeScreenControl), typeof(FadeEffects),
         typeof(Fade), typeof(ShowHideWithMove), typeof(InfoMessage), typeof(InfoMessageControl), typeof(UIWidgets.Rotation), typeof(RotationLoding),
-        typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI), typeof(ErrorPopup), typeof(RetryPanel),
+        typeof(StopWatchFill), typeof(ShowHidePaneleFadeElements), typeof(FadeInOutUI), typeof(ErrorPopup), typeof(RetryPanel), typeof(RetryButtonForPopup),
         typeof(MessagePopupPanel), typeof(SingleActionPopupPanel), typeof(CreateAccountPopup), typeof(URLPopupOverlay), typeof(ClosePopup), typeof(ClosePopupControl),
         typeof(UI_PopUpCloseControl), typeof(UI_PopUpControlWithFade), typeof(UI_TipsControlWithFade), typeof(ShowHidePanel), typeof(PanelControl),
         typeof(UI_PanelMove), typeof(UI_MoveRighSide), typeof(UI_PanelMoveResetRightSide), typeof(CustomAnimationEndTrigger),
