@@ -5,6 +5,10 @@ public partial class GetCover
     const float LeanShotTime = 0.5f;
     const float BackShotTime = 0.1f;
     static readonly Vector3 PoleRest = new(0f, 1000f, 0f);
+    // From the head bone to the top of the head.
+    const float HeadTop = 0.15f;
+    CharacterController? _body;
+    float? _standingHeight;
 
     protected override void Update()
     {
@@ -17,6 +21,7 @@ public partial class GetCover
         }
         CheckStanceForTilt();
         UpdateCrouchMove();
+        FitBodyToCrouch();
     }
 
     /// <summary>On a lean point the character leans out to the camera's side while aiming and comes back afterwards.</summary>
@@ -90,5 +95,22 @@ public partial class GetCover
         _standingCrouch += (_standingCrouchGoal - _standingCrouch) * MathUtil.Clamp01(Time.deltaTime * BlendRate);
         if (Anim.Exists())
             Anim!.SetFloat(StandingCrouchId, _standingCrouch);
+    }
+
+    // The controller's capsule is also the body the enemies' bullets meet: crouched behind a cover it ends just over
+    // the head, so the shots that clear the cover's top pass over him instead of hitting a standing body nobody sees.
+    void FitBodyToCrouch()
+    {
+        if (!(_body ??= GetComponent<CharacterController>()).Exists())
+            return;
+        _standingHeight ??= _body!.height;
+        var head = _playerContainer.Exists() ? _playerContainer!.HeadTransform : null;
+        var height = Anim.Exists() && Anim!.GetBool(CrouchId) && head.Exists()
+            ? Math.Clamp(transform.InverseTransformPoint(head!.position).Y + HeadTop, 2f * _body!.radius, _standingHeight.Value)
+            : _standingHeight.Value;
+        if (height == _body!.height)
+            return;
+        _body.height = height;
+        _body.center = new Vector3(_body.center.X, height / 2f, _body.center.Z);
     }
 }

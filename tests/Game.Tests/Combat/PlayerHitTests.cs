@@ -75,6 +75,39 @@ public class PlayerHitTests
         Assert.InRange(head.Y - player.transform.position.Y, 1.4f, 1.8f);
     }
 
+    // The controller's capsule is the body enemy bullets meet. Crouched behind a cover the player's head goes down
+    // with the crouch, and so does the top of that body: the enemies' shot lifted past a cover's top flies over him,
+    // while one at his head still finds him, and standing up he is hit again where the lifted shot flew.
+    [Fact]
+    public void Crouched_the_players_body_ends_over_his_lowered_head_and_standing_it_is_whole_again()
+    {
+        using var fixture = new CombatFixture();
+        PlayerTemplate.Spawn(fixture);
+        var player = ResourceManager.PlayerGameObject!;
+        var animator = player.GetComponent<PlayerContainer>()!.Anim!;
+        var standingHead = player.GetComponent<GetCharacterPosition>()!.GetHeadPosition().Y;
+
+        animator.SetBool("Crouch", true);
+        EngineSandbox.Tick(30, PlayerTemplate.Frame);
+        var head = player.GetComponent<GetCharacterPosition>()!.GetHeadPosition().Y;
+        var lifted = head + 0.3f;
+
+        Assert.InRange(standingHead - head, 0.3f, 0.7f);
+        Assert.Equal((true, false), (HitsPlayer(player, head), HitsPlayer(player, lifted)));
+        animator.SetBool("Crouch", false);
+        EngineSandbox.Tick(30, PlayerTemplate.Frame);
+        Assert.True(HitsPlayer(player, lifted));
+    }
+
+    // A level shot from a few metres in front of the player at the given height.
+    static bool HitsPlayer(GameObject player, float height)
+    {
+        var at = player.transform.position;
+        var from = new Vector3(at.X, height, at.Z - 5f);
+        return Physics.Raycast(from, Vector3.UnitZ, out var hit, 10f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && hit.collider == player.GetComponent<CharacterController>();
+    }
+
     static (HitArrowContainer Container, GameObject Look) Hud(CombatFixture fixture)
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform));
