@@ -18,7 +18,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     const float Step = 1f / 30f;
     const float MenuSeconds = 10f;
     const float HeistSeconds = 420f;
-    const int Seed = 634;
+    const int Seed = 7;
     const double MissionStartsAt = 1000;
 
     // The mandatory objectives as the scripted player completes them from the seed: in, the guards down, the vault
@@ -26,9 +26,9 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     static readonly string[] Won = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom", "OBJ_RobDepositBoxes", "OBJ_RobVault", "OBJ_HoldOff", "OBJ_Escape"];
 
     [Theory]
-    [InlineData(634)]
     [InlineData(7)]
     [InlineData(99)]
+    [InlineData(2027)]
     public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result(int seed)
     {
         StartInTheMenu(seed);
