@@ -101,8 +101,8 @@ public class BankHudTests
         Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
         var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
         var bar = EngineObject.FindObjectOfType<HUDHealthControl>()!;
-        var pair = EngineObject.FindObjectOfType<HealthAndArmorHUD>()!;
-        Assert.True(pair.isActiveAndEnabled, "the pair shows in the bank's HUD");
+        var pair = EngineObject.FindObjectOfType<HealthAndArmorHUD>();
+        Assert.True(pair is { isActiveAndEnabled: true }, "the pair shows in the bank's HUD");
         string Armor() => ((int)MathF.Floor(control.Armor / 10f)).ToString();
         void AssertReads()
         {
