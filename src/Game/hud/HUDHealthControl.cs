@@ -159,7 +159,7 @@ public class HUDHealthControl : Behaviour
         }
         _prevArmorValue = control.Armor;
         _armorFillTo = _initialArmorValue > 0f ? _initialArmorFillAmount * control.Armor / _initialArmorValue : 0f;
-        var armor = (int)MathF.Floor(control.Armor * 0.1f);
+        var armor = ShownArmor(control.Armor);
         if (armor is >= 0 and <= MaxShown && ArmorValue.Exists())
             ArmorValue!.text = armor.ToString(CultureInfo.InvariantCulture);
         _update = true;
@@ -184,6 +184,9 @@ public class HUDHealthControl : Behaviour
 
     /// <summary>Health in display units, halves rounded to even.</summary>
     public static int ShownHealth(float health, float divider) => Data.GetPlayerHP_UI_WithDevider(health, divider);
+
+    /// <summary>Armour in display units: a tenth, rounded down.</summary>
+    public static int ShownArmor(float armor) => (int)MathF.Floor(armor * 0.1f);
 
     /// <summary>The configured base health over 100, in PvP times the match's health multiplier, so a PvP player's
     /// larger health still reads 100 when full; 9 when the configured base is 0. Without the configuration (a scene

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Game.Tests.Scene;
@@ -86,6 +87,42 @@ public class BankHudTests
         control.Health = control.MaxHealth * 0.5f;
         EngineSandbox.Tick(1, 0.1f);
         Assert.Equal("50", display.HealthValue.text);
+        Assert.Empty(fixture.Errors);
+    }
+
+    // The plain health and armour pair beside the bar reads in the bar's own units through a hit and the health that
+    // flows back after it.
+    [Fact]
+    public void The_health_and_armour_numbers_read_as_the_bar_does_through_a_hit_and_its_regeneration()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var bar = EngineObject.FindObjectOfType<HUDHealthControl>()!;
+        var pair = EngineObject.FindObjectOfType<HealthAndArmorHUD>();
+        Assert.True(pair is { isActiveAndEnabled: true }, "the pair shows in the bank's HUD");
+        string Armor() => ((int)MathF.Floor(control.Armor / 10f)).ToString();
+        void AssertReads()
+        {
+            Assert.Equal(bar.HealthValue!.text, pair.HealthText!.text);
+            Assert.Equal(Armor(), pair.ArmorText!.text);
+        }
+        EngineSandbox.Tick(1, 0.1f);
+        AssertReads();
+
+        control.TakeDamage(Vector3.Zero, control.Health * 0.5f, -1, 0, control.transform.position);
+        EngineSandbox.Tick(1, 0.1f);
+        AssertReads();
+        var hurt = int.Parse(pair.HealthText!.text);
+        Assert.InRange(hurt, 1, 99);
+        Assert.NotEqual("100", pair.ArmorText!.text);
+
+        // A regeneration rate as the backend's player settings give one: the lost health that was kept flows back.
+        (control._regenerationPerFrame, control._minimumRegeneration, control._regenerationBuffer) = (1f, 0f, control.Health * 0.4f);
+        Assert.True(EngineSandbox.RunUntil(() => int.Parse(pair.HealthText.text) > hurt, 200, 0.1f), "health flows back");
+        AssertReads();
         Assert.Empty(fixture.Errors);
     }
 
