@@ -16,6 +16,8 @@ public sealed class BenchMarkTests : IDisposable
         GameSettings.Medium = new GraphicProfile { ID = 2, FrameCap = 45 };
         GameSettings.Low = new GraphicProfile { ID = 1, FrameCap = 30, ScreenPercent = 50 };
         AuthenticationHost.Current = host;
+        // A backend an earlier test signed in would take the upload; this device has no session.
+        BackendService.Backend = null;
         SceneManager.Register(1, BenchMark.TestScene, _ => new GameObject("Floor"));
         BenchmarkScene.Register(2);
         SceneManager.LoadScene(BenchmarkScene.Name);
@@ -24,6 +26,7 @@ public sealed class BenchMarkTests : IDisposable
     public void Dispose()
     {
         AuthenticationHost.Current = previousHost;
+        BackendService.Backend = null;
         GameSettings.CurrentSettings = GameSettings.High = GameSettings.Medium = GameSettings.Low = null;
         folder.Dispose();
     }

@@ -13,6 +13,8 @@ public sealed class BankCompanionTests
     static SceneFixture Bank()
     {
         var fixture = new SceneFixture();
+        // The fights draw on the game's one random source: from a known state they play alike whatever ran before.
+        GameRandom.InitState(2);
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", CompanionVariant)), clearArg: true);
         SceneFixture.LoadBankScene();
         Runtime.Tick(0.5f);

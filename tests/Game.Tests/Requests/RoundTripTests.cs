@@ -128,7 +128,8 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         Assert.Same(lists, GameSparksManager.LPSequenceResponse);
         Assert.Equal(3, CrimeMapMissions.LoadedMissions.Count);
         Assert.Equal("Scene_Bank_Modern_01", tutorial.ScriptData!.GetData("result")!.GetString("SceneName"));
-        Assert.Equal(634, originals.ScriptData!.GetDataList("missions")!.Single().GetInt("Mission_ID"));
+        // The account's level opens more regions as this class's other tests raise it; the bank is always there.
+        Assert.Contains(634, originals.ScriptData!.GetDataList("missions")!.Select(m => m.GetInt("Mission_ID")));
         Assert.Equal(2, offers.ScriptData!.GetDataList("Offers_V1")!.Count);
         Assert.Equal(3, deals.ScriptData!.GetDataList("Slot")!.Count);
         Assert.Equal(false, room.ScriptData!.GetBoolean("result"));
