@@ -147,7 +147,12 @@ public sealed class MvpScreenTests : IDisposable
             entry.StatPoints[StatPointsType.Kill].CurrentPoints = crew.Single(c => c.Item1 == entry.PlayerID).Item5;
 
         panel.OnCustomEnable();
-        EngineSandbox.Tick(200, Frame);
+        // Masks and vests come from bundles opened off the main thread: on a busy machine they land frames later.
+        var pump = FramePump.AwaitingReplies(Frame, 3000);
+        pump.Run(200, "the stage's entrance");
+        pump.Until(() => crew.All(c => PlayerGameplayStats.Instance.StatPoints.Values.Any(p => p.Character!.activeInHierarchy
+            && p.Character.GetComponentsInChildren<Transform>().Select(t => t.name).ToList() is var parts && parts.Contains(c.Item3) && parts.Contains(c.Item4))),
+            "each of the crew standing in his mask and vest");
 
         var standing = PlayerGameplayStats.Instance.StatPoints.Values.Where(p => p.Character!.activeInHierarchy).ToList();
         var worn = stage.Positions.Take(2).Select(place =>
