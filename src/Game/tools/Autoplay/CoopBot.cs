@@ -11,9 +11,7 @@ using Engine.UI;
 /// the player reads the statistics page for a while and taps the continue button, back to the menu. The script may
 /// turn on the "standInTheOpen" switch: once one enemy is left and until one of the crew is down, the master's player
 /// walks out to a few steps from him and stands where he sees him, hands off, and the others wait where they came into
-/// the mission; then they play on, and the one still up revives the other. The crew focuses its fire: the second player
-/// shoots with the first at an enemy the first has hurt, takes a good share of his health and then leaves the kill to
-/// the first, so the second is credited with an assist.
+/// the mission; then they play on, and the one still up revives the other.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -30,15 +28,10 @@ public sealed class CoopBot : IScriptedPlayer
     // one would have the idle check take him out of the match.
     const float StandSeconds = 15f, StepSeconds = 0.4f;
 
-    // An assist is a share above 40 % of the enemy's health in the last 5 s before another's kill: the second player
-    // holds his fire past a safe margin above it, and takes the kill himself if the first has not made it in time.
-    const float HoldShare = 55f, LeaveTheKillSeconds = 4f, FocusRange = 28f, FireCone = 2.5f;
-
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest, stood, statsRead, heldFire;
-    EnemyAi_Container? heldOn, leftAlone;
+    float tapHold, tapRest, stood, statsRead;
     bool ownHands, standing, stepBack, statsOpened;
 
     public CoopBot(InputSimulator input)
@@ -140,12 +133,6 @@ public sealed class CoopBot : IScriptedPlayer
         if (Camera.main is { } camera && ResourceManager.PlayerGameObject is { } player && !MissionManager.IntroInProgress && !ReviveAwaited())
         {
             var at = player.transform.position;
-            if (!FirstOfTheCrew() && Focus(player.transform) is { } focus)
-            {
-                TakeHands(true);
-                FocusFire(camera, focus, dt);
-                return;
-            }
             if (CoveredDrill() is { } drill)
             {
                 TakeHands(true);
@@ -168,37 +155,6 @@ public sealed class CoopBot : IScriptedPlayer
         TakeHands(false);
         heist.Step(dt);
         Doing = heist.Doing;
-    }
-
-    // The enemy the first player is shooting, hurt on this copy by his hits: the nearest in sight still alive.
-    EnemyAi_Container? Focus(Transform player)
-    {
-        if (leftAlone is not null && (!leftAlone.Exists() || !EnemiesLeft().Contains(leftAlone)))
-            leftAlone = null;
-        return EnemiesLeft().Where(e => e != leftAlone && e.DriveControl is not { InCar: true } && e.BaseControl is { } health
-                && health.GetCurrentHealth() < e.Parameters.Basic.Health && Vector3.Distance(e.transform.position, player.position) < FocusRange && Sees(e, player))
-            .OrderBy(e => Vector3.Distance(e.transform.position, player.position)).FirstOrDefault();
-    }
-
-    void FocusFire(Camera camera, EnemyAi_Container enemy, float dt)
-    {
-        hands.StopMoving();
-        var share = enemy.BaseControl!.ShooterTimers.GetValueOrDefault(PlayerGameplayStats.LocalViewId())?.DmgPrecentage ?? 0f;
-        if (share <= HoldShare)
-        {
-            Doing = "focusing fire on " + enemy.name;
-            hands.Look(camera, enemy.transform.position + new Vector3(0f, 1.2f, 0f));
-            hands.Shoot(hands.AimError.Length() < FireCone);
-            return;
-        }
-        Doing = "leaving the kill of " + enemy.name + " to the team-mate";
-        hands.LiftLook();
-        hands.Shoot(false);
-        if (heldOn != enemy)
-            (heldOn, heldFire) = (enemy, 0f);
-        heldFire += dt;
-        if (heldFire >= LeaveTheKillSeconds)
-            leftAlone = enemy;
     }
 
     // At the end screen the player opens the statistics page and reads it for a while, then taps the continue button,
