@@ -81,12 +81,8 @@ public static partial class Data
     {
         if (!Item_Upgradable.ContainsKey(name))
             return false;
-        var owned = kind switch
-        {
-            CardType.Primary => Item_Weapon_Primary,
-            CardType.Secondary => Item_Weapon_Secondary,
-            _ => Item_Armor,
-        };
+        // Requests are only made for weapons and armour; any other kind is looked up among the armour.
+        var owned = OwnedOfKind(kind is CardType.Primary or CardType.Secondary ? kind : CardType.Armor)!;
         if (!owned.TryGetValue(name, out var item))
             return false;
         return (item.NumberOfCards >= 1 && item.Level > 1) || (item.NumberOfCards > 1 && item.Level == 1);
@@ -96,13 +92,7 @@ public static partial class Data
     public static Item GetItem(Custom_GS_Data.Card card)
     {
         var kind = card.Type!.ToEnum<CardType>();
-        var owned = kind switch
-        {
-            CardType.Primary => Item_Weapon_Primary,
-            CardType.Secondary => Item_Weapon_Secondary,
-            CardType.Armor => Item_Armor,
-            _ => null,
-        };
+        var owned = kind is CardType.Primary or CardType.Secondary or CardType.Armor ? OwnedOfKind(kind) : null;
         if (Item_Upgradable.ContainsKey(card.Name!) && owned?.TryGetValue(card.Name!, out var item) == true)
             return item;
         var definition = MetaData.Cards![card.Name!];
