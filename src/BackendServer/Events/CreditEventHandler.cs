@@ -8,7 +8,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// A credit asked for a "REASON": granted only as the server's rule for that reason allows (see
-/// <see cref="CreditRules"/>); a reason no rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
+/// <see cref="CreditRules"/>), a bought daily deal's only as the deal owes it (<see cref="DailyDealCredits"/>); a reason no
+/// rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
 /// "CLAIMED_REASON" and is judged by its rule. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
@@ -26,6 +27,8 @@ public abstract class CreditEventHandler : IRpcHandler
         var reason = Reason(payload);
         var amount = payload.Integer("CURRENCY_AMOUNT") ?? throw ApiException.Invalid("\"CURRENCY_AMOUNT\" must be an integer.");
         var journalId = JournalId(payload);
+        if (reason == DailyDealCredits.Reason)
+            return Reply(await DailyDealCredits.CreditAsync(context, Field, amount, journalId));
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
         var cap = rule.Cap(context);
         Wallets.Outcome outcome;
