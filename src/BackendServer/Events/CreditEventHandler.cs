@@ -28,14 +28,22 @@ public abstract class CreditEventHandler : IRpcHandler
         var journalId = JournalId(payload);
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
         var cap = rule.Cap(context);
+        // A season, leaderboard or clan credit names its claim; it is paid only while the claim is due.
+        var claimed = RewardClaim.Covers(reason);
+        var claim = claimed ? await RewardClaim.DueAsync(context, reason, Field) : null;
         Wallets.Outcome outcome;
         if (amount <= 0 || amount > cap)
         {
             context.Logger.LogWarning("Credit of {Amount} {Field} for \"{Reason}\" refused for {User}: the rule allows 1 to {Cap}.", amount, Field, reason, context.UserId, cap);
             outcome = new Wallets.Outcome(await Wallets.ReadAsync(context), false);
         }
+        else if (claimed && claim is null)
+        {
+            context.Logger.LogWarning("Credit of {Amount} {Field} for \"{Reason}\" refused for {User}: the claim is not due to the account.", amount, Field, reason, context.UserId);
+            outcome = new Wallets.Outcome(await Wallets.ReadAsync(context), false);
+        }
         else
-            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, reason + "|" + Field, rule.PerDay);
+            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, (claimed ? RewardClaim.RuleOf(reason) : reason) + "|" + Field, rule.PerDay, claim: claim);
         return Reply(outcome);
     }
 
