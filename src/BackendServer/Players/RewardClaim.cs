@@ -35,6 +35,8 @@ public static class RewardClaim
         var weights = field == CreditRules.Cash ? "CashWeights" : "DiamondWeights";
         var meta = Document(context, Meta);
         var runtime = Document(context, GetRuntimeDataEventHandler.RuntimeDataDocument);
+        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
+        var weight = RegionWeight(meta, weights, profile.Integer("Region") ?? 1);
         switch (name)
         {
             case Season when parts.Length == 3 && int.TryParse(parts[0], out var number):
@@ -43,17 +45,16 @@ public static class RewardClaim
                 var track = parts[1];
                 var tier = (season?["Rewards"] as JsonArray)?.OfType<JsonObject>()
                     .FirstOrDefault(t => t.Text(track == "Pass" ? "ID_pass" : "ID_regular") == parts[2]);
-                var record = await SeasonRecordAsync(context, runtime, number);
+                var record = SeasonRecord(profile, runtime, number);
                 if (tier is null || track is not ("Pass" or "Regular") || record is null || (record.Integer("Points") ?? 0) < (tier.Integer("Value") ?? long.MaxValue)
                     || track == "Pass" && PassOf(record) == 0)
                     return null;
-                return new Due($"{name}|{claim}|{field}", Sum(tier[track], key, MaxWeight(meta, weights)));
+                return new Due($"{name}|{claim}|{field}", Sum(tier[track], key, weight));
             }
             case Instant when parts.Length == 2 && int.TryParse(parts[0], out var number) && parts[1] is "Regular" or "Premium":
             {
                 if ((runtime?["Season"] as JsonObject)?.Integer("Current") != number || SeasonOf(meta, number) is not { } season)
                     return null;
-                var weight = MaxWeight(meta, weights);
                 var due = Sum(season["InstantReward"], key, weight) + (parts[1] == "Premium" ? Sum(season["PremiumInstantReward"], key, weight) : 0);
                 return new Due($"{name}|{claim}|{field}", due);
             }
@@ -67,14 +68,13 @@ public static class RewardClaim
                 if (place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To"))
                     return null;
                 // One place a week, whichever index is named.
-                return new Due($"{name}|{week}|{field}", Sum(place["Rewards"], key, MaxWeight(meta, weights)));
+                return new Due($"{name}|{week}|{field}", Sum(place["Rewards"], key, weight));
             }
             case Clan when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):
             {
                 var settings = runtime?["ClanSettings"] as JsonObject;
                 if (settings?.Integer("RewardWeek") != week || await Clans.MembershipAsync(context, context.UserId) is null)
                     return null;
-                var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
                 // Only a tier the server itself recorded as collected this week is paid.
                 if ((profile["ClanRewards"]?["Rewards"] as JsonArray)?.Any(n => n is JsonValue v && v.TryGetValue(out int taken) && taken == index) != true)
                     return null;
@@ -83,7 +83,7 @@ public static class RewardClaim
                 if (tier is null)
                     return null;
                 var due = (long)((tier["Rewards"] as JsonArray ?? []).OfType<JsonObject>().Where(e => e.Text("Type") == key).Sum(e => e.Integer("Ammount") ?? 0)
-                    * MaxWeight(meta, weights));
+                    * weight);
                 return new Due($"{name}|{week}|{settings.Text("NextResetDate")}|{index}|{field}", due);
             }
             default:
@@ -106,13 +106,13 @@ public static class RewardClaim
         (meta?["SeasonPass"]?["Seasons"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == number);
 
     // The profile's record of a season the runtime settings still name, current or previous.
-    static async Task<JsonObject?> SeasonRecordAsync(RpcContext context, JsonObject? runtime, int number)
+    static JsonObject? SeasonRecord(JsonObject profile, JsonObject? runtime, int number)
     {
         var settings = runtime?["Season"] as JsonObject;
         var which = settings?.Integer("Current") == number ? "Current" : settings?.Integer("Previous") == number ? "Previous" : null;
         if (which is null)
             return null;
-        var record = (await PlayerProfiles.ReadAsync(context, context.UserId))["SeasonRewards"]?[which] as JsonObject;
+        var record = profile["SeasonRewards"]?[which] as JsonObject;
         return record?.Integer("SeasonNo") == number ? record : null;
     }
 
@@ -120,10 +120,10 @@ public static class RewardClaim
         ? text switch { "Regular" => 1, "Premium" => 2, _ => 0 }
         : record.Integer("PassType") ?? 0;
 
-    // Scaled entries are paid by the player's region weight, never above the largest one.
+    // Scaled entries are paid by the weight of the region the server's copy of the profile holds.
     static long Sum(JsonNode? entries, string key, double weight) =>
         (long)(entries as JsonArray ?? []).OfType<JsonObject>().Sum(e => (e.Integer(key) ?? 0) * (e["Scale"]?.GetValue<bool>() == true ? weight : 1.0));
 
-    static double MaxWeight(JsonObject? meta, string weights) =>
-        Math.Max(1.0, (meta?["CollectableWeights"]?[weights] as JsonArray)?.Select(n => n?.GetValue<double>() ?? 0).DefaultIfEmpty(1).Max() ?? 1);
+    static double RegionWeight(JsonObject? meta, string weights, long region) =>
+        (meta?["CollectableWeights"]?[weights] as JsonArray)?.ElementAtOrDefault((int)region - 1)?.GetValue<double>() ?? 1.0;
 }
