@@ -64,7 +64,7 @@ public static class RewardClaim
                     return null;
                 var place = ((meta?["LeaderboardReward"]?["Weeks"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Places"] as JsonArray)
                     ?.OfType<JsonObject>().ElementAtOrDefault(index);
-                var rank = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?.Integer("Rank");
+                var rank = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?["Rank"]?.GetValue<int>();
                 if (place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To"))
                     return null;
                 // One place a week, whichever index is named.

@@ -60,6 +60,22 @@ public sealed class RewardClaimTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Last_weeks_place_is_paid_once_to_a_player_it_holds()
+    {
+        // The shipped week 1 pays its first place, rank 1, 500 diamonds.
+        var first = await bed.PlayerAsync();
+        var outsider = await bed.PlayerAsync();
+        await bed.WriteSharedAsync("leaderboard:1", first.UserId, new JsonObject { ["PlayerID"] = first.UserId, ["CashEarned"] = 900 });
+        const string place = "Data -> GiveLeaderboardReward() - 1/0";
+
+        Assert.False(await Credit(outsider, "CREDIT_PLAYER_DIAMONDS", 500, place));
+        Assert.True(await Credit(first, "CREDIT_PLAYER_DIAMONDS", 500, place));
+        Assert.False(await Credit(first, "CREDIT_PLAYER_DIAMONDS", 500, place));
+        // The current week's places are not paid yet.
+        Assert.False(await Credit(first, "CREDIT_PLAYER_DIAMONDS", 500, "Data -> GiveLeaderboardReward() - 2/0"));
+    }
+
+    [Fact]
     public async Task A_clan_tier_is_paid_once_after_the_server_recorded_it()
     {
         var player = await bed.PlayerAsync();
