@@ -10,7 +10,8 @@ namespace BackendServer.Events;
 /// A credit asked for a "REASON": granted only as the server's rule for that reason allows (see
 /// <see cref="CreditRules"/>); a reason no rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
-/// "CLAIMED_REASON" and is judged by its rule. The reply's "data" holds the balances and "CreditSuccess".
+/// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
+/// reason names is due (<see cref="RewardClaim"/>). The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
 {
