@@ -24,15 +24,19 @@ public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
                 """{ "at": 6, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 8, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 10, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
-                $$"""{ "at": 15, "waitFor": "WatchAd", "wait": 480, "screenshot": {{Shot("end")}} }""",
-                """{ "at": 20, "click": "WatchAd" }""",
-                $$"""{ "at": 24, "screenshot": {{Shot("ad")}} }""",
+                $$"""{ "at": 15, "waitFor": "WatchAd", "wait": 480, "screenshot": {{Shot("arrived")}} }""",
+                $$"""{ "at": 18, "screenshot": {{Shot("end")}} }""",
+                """{ "at": 19, "click": "WatchAd" }""",
+                $$"""{ "at": 23, "screenshot": {{Shot("ad")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--platform-dev", settings, "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain(output.Split('\n'), l => l.Contains("did not come within", StringComparison.Ordinal));
-        Assert.Contains("sends MISSION_FINISHED", output, StringComparison.Ordinal);
+        Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
+        // Won: the end screen's title is the green of a successful mission.
+        var title = Pixels.Count(Screen(test, "end"), 0.35, 0.08, 0.65, 0.16, (r, g, b) => g > 160 && g > r + 60 && g > b + 40);
+        Assert.True(title > 500, $"only {title} green pixels of the successful mission's title");
         var image = Screen(test, "ad");
 
         // The dark ad panel covers the end screen, with its white countdown and the orange close button.

@@ -22,6 +22,25 @@ public sealed class MaxAdHelper
 
     MaxAdHelper()
     {
+        Listen();
+        Runtime.ResetCallbacks += () =>
+        {
+            EndRequest();
+            Listen();
+        };
+    }
+
+    // Once per handler, also after a reset cleared or kept them.
+    void Listen()
+    {
+        MaxCallbackListener.OnAdClicked -= MaxCallbackListener_OnAdClicked;
+        MaxCallbackListener.OnAdDisplayed -= MaxCallbackListener_OnAdDisplayed;
+        MaxCallbackListener.OnAdFailedToDisplay -= MaxCallbackListener_OnAdFailedToDisplay;
+        MaxCallbackListener.OnAdHidden -= MaxCallbackListener_OnAdHidden;
+        MaxCallbackListener.OnAdLoaded -= MaxCallbackListener_OnAdLoaded;
+        MaxCallbackListener.OnAdLoadFailed -= MaxCallbackListener_OnAdLoadFailed;
+        MaxCallbackListener.OnAdRevenuePaid -= MaxCallbackListener_OnAdRevenuePaid;
+        MaxCallbackListener.OnRewardedAdRewardReceived -= MaxCallbackListener_OnRewardedAdRewardReceived;
         MaxCallbackListener.OnAdClicked += MaxCallbackListener_OnAdClicked;
         MaxCallbackListener.OnAdDisplayed += MaxCallbackListener_OnAdDisplayed;
         MaxCallbackListener.OnAdFailedToDisplay += MaxCallbackListener_OnAdFailedToDisplay;
