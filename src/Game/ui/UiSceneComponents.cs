@@ -36,6 +36,7 @@ public static class UiSceneComponents
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
         typeof(Dropdown),
+        typeof(SeasonPanel), typeof(SeasonPassRewardPreviewControl),
     ];
 
     public static void Register()
