@@ -67,6 +67,7 @@ public class SeasonPanel : Behaviour
     Rect _backgroundRect01;
     Rect _backgroundRect02;
     float animationWidth = -1f;
+    float _animatedFill;
 
     public IReadOnlyList<SeasonPassRewardPreviewControl> FreeTiles => _freeSeason;
     public IReadOnlyList<SeasonPassRewardPreviewControl> PassTiles => _payingSeason;
@@ -375,12 +376,11 @@ public class SeasonPanel : Behaviour
         }
         if (animationWidth > -1f)
         {
-            var w = FillWidth;
-            // Aiming past the target ends the approach.
-            w += (animationWidth + AnimationOvershoot - w) * Math.Clamp(dt * AnimationSpeed, 0f, 1f);
-            SetFill((int)w);
+            // Aiming past the target ends the approach; the width grows unrounded, as a cut width stalls short of it.
+            _animatedFill += (animationWidth + AnimationOvershoot - _animatedFill) * Math.Clamp(dt * AnimationSpeed, 0f, 1f);
+            SetFill((int)_animatedFill);
             FollowBar();
-            if (w >= animationWidth)
+            if (_animatedFill >= animationWidth)
                 animationWidth = -1f;
         }
     }
@@ -412,6 +412,7 @@ public class SeasonPanel : Behaviour
         }
         var reached = Math.Max(Reached(_freeSeason, points), Reached(_payingSeason, points));
         animationWidth = Math.Max(reached, 0) * TierWidth;
+        _animatedFill = FillWidth;
         if (_freeSeason.Count == reached + 1)
             WidgetFill.Show(ButtonMarker, false);
         var thresholds = Data.GetSeasonRewards(Season.Current, Enumerations.SeasonReward.Regular).Select(r => r.ClanRewardReputation).ToList();
