@@ -99,6 +99,18 @@ public sealed class SeasonPassScreenTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_tiles_in_the_track_s_visible_area_are_drawn()
+    {
+        Open(0);
+        ResourceManagerUI.RefreshScreenRectangle();
+
+        EngineSandbox.Tick(1, Frame);
+
+        Assert.True(panel.FreeTiles[0].RewardCanvas!.enabled);
+        Assert.False(panel.FreeTiles[^1].RewardCanvas!.enabled);
+    }
+
+    [Fact]
     public void At_the_last_tier_no_tier_is_left_to_skip()
     {
         Open(thresholds[^1]);

@@ -103,6 +103,8 @@ public class SeasonPanel : Behaviour
         }
         else
             WidgetFill.Set(PrevSeasonButtonText, LocalizationController.GetSingleText("SP_Show_Previous"));
+        // The track's visible area is known only once the panel is up.
+        ResourceManagerUI.RefreshScreenRectangle();
         ShowLayout();
     }
 
