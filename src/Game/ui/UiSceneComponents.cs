@@ -36,6 +36,8 @@ public static class UiSceneComponents
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
         typeof(Dropdown),
+        typeof(SeasonPanel), typeof(SeasonPassRewardPreviewControl), typeof(SeasonPassPopup), typeof(SeasonPassFeature), typeof(SkipTierSeasonPass),
+        typeof(HorizontalLayoutGroup),
     ];
 
     public static void Register()

@@ -41,7 +41,16 @@ public partial class ViewControl
 
     public void ShowShopCrateView() => Open(nameof(ShowShopCrateView), MenuScreens.ShopCrate, () => EquipItem.LastScreenBeforeCrate = LastScreen.Shop);
 
-    public void ShowSeasonPassView() => Open(nameof(ShowSeasonPassView), MenuScreens.SeasonPass);
+    /// <summary>Back from the reward screen of a claim-all run the next tile is claimed instead.</summary>
+    public void ShowSeasonPassView()
+    {
+        if (CurrentScreenName == MenuScreens.Reward.ScreenName && SeasonPanel.ClaimAllRewardsList.TryDequeue(out var next))
+        {
+            next.OnCollectReward();
+            return;
+        }
+        Open(nameof(ShowSeasonPassView), MenuScreens.SeasonPass);
+    }
 
     public void ShowClanView() => Open(nameof(ShowClanView), MenuScreens.Clan);
 
