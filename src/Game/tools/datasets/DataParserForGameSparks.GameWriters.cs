@@ -19,7 +19,7 @@ public partial class DataParserForGameSparks
         ["MasterChallengePoints"] = challenge.MasterChallengePoints,
         ["TaskBlocks"] = Entries(challenge.TaskBlocks, "TaskBlocks"),
         ["StepCount"] = challenge.StepCount,
-        ["RewardBlocks"] = Entries(challenge.RewardBlocks, "RewardBlocks"),
+        ["RewardBlocks"] = RewardBlocks(challenge.RewardBlocks),
         ["MinPlayerRank"] = challenge.MinPlayerRank,
         ["MaxPlayerRank"] = challenge.MaxPlayerRank,
         ["InGame"] = challenge.InGame,
@@ -53,6 +53,15 @@ public partial class DataParserForGameSparks
         ["multi"] = false,
         ["upsert"] = false,
     });
+
+    // The reward crate is the player's own draw, not part of the definition.
+    static List<OrderedDictionary<string, object?>> RewardBlocks(List<RewardBlock> blocks)
+    {
+        var entries = Entries(blocks, "RewardBlocks");
+        foreach (var entry in entries)
+            entry.Remove(nameof(RewardBlock.Crate));
+        return entries;
+    }
 
     static Document OfferDocument(Offer offer, bool withShortCode)
     {
