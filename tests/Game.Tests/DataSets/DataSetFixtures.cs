@@ -75,7 +75,7 @@ static class DataSetFixtures
         CurrentEloSpan = 3,
         CurrentPlayedCount = 4,
         CurrentWonCount = 2,
-        CurrentFailRate = 50f,
+        CurrentFailRate = 49.6f,
         SkippingRankCount = 1,
         Disabled = false,
     };

@@ -17,7 +17,7 @@ public partial class DataParserForGameSparks
         ["Repeatable"] = challenge.Repeatable,
         ["Duration"] = challenge.Duration,
         ["MasterChallengePoints"] = challenge.MasterChallengePoints,
-        ["TaskBlocks"] = Entries(challenge.TaskBlocks, "TaskBlocks"),
+        ["TaskBlocks"] = TaskBlocks(challenge.TaskBlocks),
         ["StepCount"] = challenge.StepCount,
         ["RewardBlocks"] = RewardBlocks(challenge.RewardBlocks),
         ["MinPlayerRank"] = challenge.MinPlayerRank,
@@ -32,7 +32,8 @@ public partial class DataParserForGameSparks
         document["CurrentEloSpan"] = derived.CurrentEloSpan;
         document["CurrentPlayedCount"] = derived.CurrentPlayedCount;
         document["CurrentWonCount"] = derived.CurrentWonCount;
-        document["CurrentFailRate"] = derived.CurrentFailRate;
+        // The store keeps the fail rate as a whole percentage, which is what the derived-mission reader takes back.
+        document["CurrentFailRate"] = (int)MathF.Round(derived.CurrentFailRate, MidpointRounding.AwayFromZero);
         document["SkippingRankCount"] = derived.SkippingRankCount;
         document["Disabled"] = derived.Disabled;
         return WriteDocument(document);
@@ -53,6 +54,20 @@ public partial class DataParserForGameSparks
         ["multi"] = false,
         ["upsert"] = false,
     });
+
+    // The store keeps a block's value as a whole number, which is what the challenge reader takes back.
+    static List<OrderedDictionary<string, object?>> TaskBlocks(List<ChallengeBlock> blocks)
+    {
+        var entries = Entries(blocks, "TaskBlocks");
+        foreach (var entry in entries)
+        {
+            var value = (float)entry[nameof(ChallengeBlock.BlockValue)]!;
+            entry[nameof(ChallengeBlock.BlockValue)] = value == MathF.Round(value) && Math.Abs(value) <= int.MaxValue
+                ? (int)value
+                : throw new ArgumentException($"The task block value {value} is not a whole number.", nameof(blocks));
+        }
+        return entries;
+    }
 
     // The reward crate is the player's own draw, not part of the definition.
     static List<OrderedDictionary<string, object?>> RewardBlocks(List<RewardBlock> blocks)

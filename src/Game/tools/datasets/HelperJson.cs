@@ -48,7 +48,7 @@ public class HelperJson
     {
         var chain = new List<Type>();
         // Engine base classes (a data set is a component) carry no document members.
-        for (var t = type; t is not null && t.Assembly == typeof(HelperJson).Assembly; t = t.BaseType)
+        for (var t = type; t is not null && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
             chain.Insert(0, t);
         return chain.SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
             .Where(f => !f.IsLiteral).OrderBy(f => f.MetadataToken));
