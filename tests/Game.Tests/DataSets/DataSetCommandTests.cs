@@ -1,0 +1,67 @@
+using Assets.DataModels;
+using Engine;
+using Engine.SceneManagement;
+using Game.Tests.BackendClient;
+using Game.Tests.Boot;
+using Game.Tests.Intake;
+
+namespace Game.Tests.DataSets;
+
+/// <summary>The command line rewrites the shipped parameter collections; the local backend serves them and the game plays on them.</summary>
+public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>, IDisposable
+{
+    readonly LoopbackServer server;
+
+    public DataSetCommandTests(LoopbackServer server)
+    {
+        this.server = server;
+        DesktopStartBed.Serve();
+    }
+
+    [Fact]
+    public void The_rewritten_shipped_collections_are_served_and_loaded_by_a_start_to_the_menu()
+    {
+        var shipped = Path.Combine(RepositoryPaths.Content, "config");
+        var served = Path.Combine(LoopbackServer.Folder, "content", "config");
+        using var output = new StringWriter();
+
+        Assert.Equal(0, DataSetCommand.Run([shipped, served], output, output));
+
+        Assert.StartsWith("[{\"ID\":", File.ReadAllText(Path.Combine(served, "parameters", "WeaponParameters.json")));
+        Application.contentPath = RepositoryPaths.Content;
+        GameScenes.Register();
+        BackendService.Backend = Track(server.NewBackend());
+        SceneManager.LoadScene(GameScenes.StartIndex);
+        TutorialSkip.ToTheMenu();
+        OnMain(() => Data.GenerateStaticCollections(false, null));
+
+        var weapons = DataParserForGameSparks.GetAllWeaponsParameters(File.ReadAllText(Path.Combine(shipped, "parameters", "WeaponParameters.json")));
+        Assert.Equal(weapons.Select(w => (w.Name, w.A, w.P, w.AB)), MetaData.Weapons!.Select(w => (w.Name, w.A, w.P, w.AB)));
+        var attachments = DataParserForGameSparks.GetAllAttachmentParameters(File.ReadAllText(Path.Combine(shipped, "parameters", "AttachmentParameters.json")));
+        Assert.Equal(attachments.Select(Fits), MetaData.Attachments!.Select(Fits));
+        Assert.Equal(File.ReadAllLines(Path.Combine(shipped, "parameters", "ArmorParameters.json")).Count(l => l.Contains("\"Name\"")), MetaData.Armors!.Count);
+        Assert.Contains(Data.Player.Items, i => i.Name == "Falcon");
+        Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_folder_without_the_collections_writes_nothing_and_fails()
+    {
+        using var empty = new TempFolder();
+        using var errors = new StringWriter();
+
+        Assert.Equal(1, DataSetCommand.Run([empty.Path, Path.Combine(empty.Path, "out")], TextWriter.Null, errors));
+        Assert.Equal(2, DataSetCommand.Run([empty.Path], TextWriter.Null, errors));
+
+        Assert.False(Directory.Exists(Path.Combine(empty.Path, "out")));
+        Assert.Contains("WeaponParameters.json could not be read", errors.ToString());
+    }
+
+    static string Fits(AttachmentDataModel attachment) => attachment.Name + ":" + attachment.T + ":" + string.Join(",", (attachment.A ?? []).Select(w => w.B + w.C));
+
+    public new void Dispose()
+    {
+        LoadingRun.Clear();
+        base.Dispose();
+    }
+}
