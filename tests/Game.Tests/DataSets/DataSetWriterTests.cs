@@ -16,6 +16,9 @@ public class DataSetWriterTests
         { "offer-list", () => DataParserForGameSparks.ParseUOffersToJSON([Offer(Expiry), Offer(null)]) },
         { "derived-mission", () => DataParserForGameSparks.ParseDerivedMissionDataToJSON(Derived(null, new DateTime(2026, 3, 5, 8, 0, 0, DateTimeKind.Unspecified))) },
         { "challenge", () => DataParserForGameSparks.ParseChallengeDataToJSON(Challenge()) },
+        { "all-cards", () => DataParserForGameSparks.ParsAllCardsToJSON(new AllCards { ID = 2, Cards = [new(11, "Falcon", "Primary", "Common", 1, true, Enumerations.WeaponClass.AssaultRifle)] }) },
+        { "try-and-buy", () => DataParserForGameSparks.ParseTryAndBuySetToJSON(Header(new TryAndBuySet { TryAndBuys = [new() { MissionID = 634, WeaponName = "Kestrel", WeaponLevel = 3, SkinID = 5 }] })) },
+        { "shop", () => DataParserForGameSparks.ParseShopSetToJSON(Header(new ShopSet())) },
         { "graphic-profiles", () => DataParserForGameSparks.ParseGraphicProfilesToJson([new() { ID = 4, ProfileName = "Low", ScreenPercent = 0.75f, FrameCap = 30, Fog = true, LodBias = 1f }]) },
     };
 

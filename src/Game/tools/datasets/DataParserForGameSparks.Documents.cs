@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 public partial class DataParserForGameSparks
 {
     /// <summary>A document's members in writing order.</summary>
-    public class Document : OrderedDictionary<string, object?>;
+    public class DocumentMembers : OrderedDictionary<string, object?>;
 
     /// <summary>
     /// The map as compact JSON: texts escaped, whole floats with ".0", enumerations by name, dates in ISO 8601 with
@@ -57,7 +57,7 @@ public partial class DataParserForGameSparks
     }
 
     /// <summary>The nine leading members of every data set.</summary>
-    static Document Envelope(Set set) => new()
+    static DocumentMembers Envelope(Set set) => new()
     {
         ["ID"] = set.ID,
         ["Name"] = set.Name,

@@ -7,7 +7,7 @@ public partial class DataParserForGameSparks
     public static string ParseUOffersToJSON(List<Offer> offers) => WriteDocument(offers.Select(o => OfferDocument(o, withShortCode: false)).ToList());
 
     /// <summary>The challenge's definition; its dates and status stay with the player.</summary>
-    public static string ParseChallengeDataToJSON(Challenge challenge) => WriteDocument(new Document
+    public static string ParseChallengeDataToJSON(Challenge challenge) => WriteDocument(new DocumentMembers
     {
         ["ID"] = challenge.ID,
         ["Name"] = challenge.Name,
@@ -40,17 +40,17 @@ public partial class DataParserForGameSparks
     }
 
     /// <summary>The derived mission's members up to its Elo modifier, for a caller to embed.</summary>
-    public static Document ParseDerivedMissionToJSON(DerivedMission derived) => DerivedMissionMembers(derived);
+    public static DocumentMembers ParseDerivedMissionToJSON(DerivedMission derived) => DerivedMissionMembers(derived);
 
     /// <summary>The one graphic-profile document, number 0 whatever the profiles' own numbers.</summary>
     public static string ParseGraphicProfilesToJson(List<GraphicProfiles.GraphicProfile> profiles) =>
-        WriteDocument(new Document { ["ID"] = 0, ["Profiles"] = Entries(profiles, "Profiles") });
+        WriteDocument(new DocumentMembers { ["ID"] = 0, ["Profiles"] = Entries(profiles, "Profiles") });
 
     /// <summary>The update that replaces the profiles of document number 0.</summary>
-    public static string ParseUpdateGraphicProfilesToJson(List<GraphicProfiles.GraphicProfile> profiles) => WriteDocument(new Document
+    public static string ParseUpdateGraphicProfilesToJson(List<GraphicProfiles.GraphicProfile> profiles) => WriteDocument(new DocumentMembers
     {
-        ["query"] = new Document { ["ID"] = 0 },
-        ["update"] = new Document { ["$set"] = new Document { ["Profiles"] = Entries(profiles, "Profiles") } },
+        ["query"] = new DocumentMembers { ["ID"] = 0 },
+        ["update"] = new DocumentMembers { ["$set"] = new DocumentMembers { ["Profiles"] = Entries(profiles, "Profiles") } },
         ["multi"] = false,
         ["upsert"] = false,
     });
@@ -78,9 +78,9 @@ public partial class DataParserForGameSparks
         return entries;
     }
 
-    static Document OfferDocument(Offer offer, bool withShortCode)
+    static DocumentMembers OfferDocument(Offer offer, bool withShortCode)
     {
-        var document = new Document
+        var document = new DocumentMembers
         {
             ["ID"] = offer.ID,
             ["Header"] = offer.Header,
@@ -97,7 +97,7 @@ public partial class DataParserForGameSparks
         return document;
     }
 
-    static Document DerivedMissionMembers(DerivedMission derived) => new()
+    static DocumentMembers DerivedMissionMembers(DerivedMission derived) => new()
     {
         ["Mission_ID"] = derived.Mission_ID,
         ["Original_ID"] = derived.Original_ID,

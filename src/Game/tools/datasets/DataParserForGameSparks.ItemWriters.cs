@@ -92,7 +92,7 @@ public partial class DataParserForGameSparks
         return WriteDocument(document);
     }
 
-    static void Letters(Document document, char first, float[] numbers)
+    static void Letters(DocumentMembers document, char first, float[] numbers)
     {
         for (var i = 0; i < numbers.Length; i++)
             document[((char)(first + i)).ToString()] = numbers[i];

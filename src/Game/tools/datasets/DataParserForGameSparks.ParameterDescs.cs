@@ -37,10 +37,4 @@ public partial class DataParserForGameSparks
     {
         public List<EloSpanSetDataModel> descriptions = [];
     }
-
-    /// <summary>The answer of a count.</summary>
-    public class Counter
-    {
-        public int count;
-    }
 }

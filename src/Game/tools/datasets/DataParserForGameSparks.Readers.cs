@@ -124,7 +124,10 @@ public partial class DataParserForGameSparks
 
     /// <summary>The number of documents in a collection of the local collection store.</summary>
     public static int GetDataCount(string collection) =>
-        DocumentReader.Parse<Counter>(LocalCollections.Call(collection, LocalCollections.Count, "{}"), collection).count;
+        DocumentReader.Parse<Dictionary<string, int>>(LocalCollections.Call(collection, LocalCollections.Count, "{}"), collection) is { } reply
+        && reply.TryGetValue("count", out var count)
+            ? count
+            : throw DocumentReader.Invalid(collection, "gives a count reply without \"count\"");
 
     /// <summary>
     /// The largest "Mission_ID" of a derived or original mission collection of the local collection store, 0 for an
