@@ -2,7 +2,7 @@ using Engine;
 
 // dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
 // dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
-// dotnet run --project src/Game.Tools -- datasets content/config OUT_FOLDER
+// dotnet run --project src/Game.Tools -- datasets rewrite content/config OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")

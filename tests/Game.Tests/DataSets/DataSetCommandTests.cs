@@ -25,7 +25,7 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
         var served = Path.Combine(LoopbackServer.Folder, "content", "config");
         using var output = new StringWriter();
 
-        Assert.Equal(0, DataSetCommand.Run([shipped, served], output, output));
+        Assert.Equal(0, DataSetCommand.Run(["rewrite", shipped, served], output, output));
 
         Assert.StartsWith("[{\"ID\":", File.ReadAllText(Path.Combine(served, "parameters", "WeaponParameters.json")));
         Application.contentPath = RepositoryPaths.Content;
@@ -44,14 +44,30 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
         Assert.DoesNotContain(Log.Errors, e => e.Contains("could not be loaded", StringComparison.Ordinal) || e.Contains("refused", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Offers", "offers.json", "\"Expiration\":\"1893974400000\"")]
+    [InlineData("GraphicProfiles", "graphic_settings.json", "{\"ID\":0,\"Profiles\":[{\"ID\":3,\"ProfileName\":\"Low\",\"ScreenPercent\":75.0,")]
+    public void A_shipped_document_converts_into_the_stored_form(string kind, string document, string expected)
+    {
+        using var folder = new TempFolder();
+        var target = Path.Combine(folder.Path, kind + ".json");
+
+        Assert.Equal(0, DataSetCommand.Run([kind, Path.Combine(RepositoryPaths.Content, "config", document), target], TextWriter.Null, TextWriter.Null));
+
+        var written = File.ReadAllText(target);
+        Assert.Contains(expected, written);
+        Assert.DoesNotContain("ShortCode", written);
+        Assert.Equal(Newtonsoft.Json.Linq.JToken.Parse(written).ToString(Newtonsoft.Json.Formatting.None), written);
+    }
+
     [Fact]
     public void A_folder_without_the_collections_writes_nothing_and_fails()
     {
         using var empty = new TempFolder();
         using var errors = new StringWriter();
 
-        Assert.Equal(1, DataSetCommand.Run([empty.Path, Path.Combine(empty.Path, "out")], TextWriter.Null, errors));
-        Assert.Equal(2, DataSetCommand.Run([empty.Path], TextWriter.Null, errors));
+        Assert.Equal(1, DataSetCommand.Run(["rewrite", empty.Path, Path.Combine(empty.Path, "out")], TextWriter.Null, errors));
+        Assert.Equal(2, DataSetCommand.Run(["rewrite", empty.Path], TextWriter.Null, errors));
 
         Assert.False(Directory.Exists(Path.Combine(empty.Path, "out")));
         Assert.Contains("WeaponParameters.json could not be read", errors.ToString());

@@ -99,12 +99,14 @@ public sealed class DataSetReaderTests : IDisposable
         var store = TolvanePlayerPrefs.instance!;
         store.SetString("DerivedMissionsV2", "[{\"Mission_ID\":3},{\"Mission_ID\":11},{\"Mission_ID\":7}]");
         store.SetString("SPOriginalMissionsV2", "[{\"Mission_ID\":634,\"Name\":\"Bank\"},{\"Mission_ID\":12}]");
+        store.SetString("MPOriginalMissionsV2", "[{\"Name\":\"no number\"}]");
         store.SetString("Offers", "[{\"Mission_ID\":99}]");
 
         Assert.Equal(11, DataParserForGameSparks.GetMaxId("DerivedMissionsV2", "MIssion_ID"));
         Assert.Equal(634, DataParserForGameSparks.GetMaxId("SPOriginalMissionsV2", "Mission_ID"));
         Assert.Equal(0, DataParserForGameSparks.GetMaxId("Offers", "Mission_ID"));
         Assert.Equal(0, DataParserForGameSparks.GetMaxId("TutorialMissionsV2", "Mission_ID"));
+        Assert.Equal(0, DataParserForGameSparks.GetMaxId("MPOriginalMissionsV2", "Mission_ID"));
         Assert.Equal(3, DataParserForGameSparks.GetDataCount("DerivedMissionsV2"));
         Assert.Equal(0, DataParserForGameSparks.GetDataCount("DerivedMissionsRuntime"));
     }

@@ -1,56 +1,82 @@
+using Assets.Scripts.TolvanePlayerPrefs;
+
 /// <summary>
-/// The command line's data-set operation: reads the item parameter collections of a configuration folder and writes
-/// them again, one document per data set, into another folder's "parameters/".
+/// The command line's data-set operations: rewriting a configuration folder's item parameter collections, converting
+/// one collection file of a kind, and counting or finding the largest mission number of a collection file.
 /// </summary>
 public static class DataSetCommand
 {
-    const string Usage = "usage: MissionEdit datasets CONFIG_FOLDER OUT_FOLDER";
+    const string Usage = "usage: MissionEdit datasets rewrite CONFIG_FOLDER OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json";
+    static readonly string[] ParameterCollections = ["WeaponParameters", "AttachmentParameters", "ArmorParameters"];
 
-    static readonly (string Collection, Func<string, IEnumerable<string>> Rewrite)[] Collections =
-    [
-        ("WeaponParameters", reply => DataParserForGameSparks.GetAllWeaponsParameters(reply).Select(e => DataParserForGameSparks.ParseWeaponSetToJSON(ParameterSetRecords.Weapon(e)))),
-        ("AttachmentParameters", reply => DataParserForGameSparks.GetAllAttachmentParameters(reply).Select(e => DataParserForGameSparks.ParseAttachmentSetToJSON(ParameterSetRecords.Attachment(e)))),
-        ("ArmorParameters", reply => DataParserForGameSparks.GetAllArmorsParameters(reply).Select(e => DataParserForGameSparks.ParseArmorSetToJSON(ParameterSetRecords.Armor(e)))),
-    ];
-
-    /// <summary>0 when every collection was written, 1 when one could not be read or written, 2 for a bad command line.</summary>
+    /// <summary>0 when the operation ran, 1 when a file could not be read, converted or written, 2 for a bad command line.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        if (args.Length != 2)
-        {
-            errors.WriteLine(Usage);
-            return 2;
-        }
-        var target = Path.Combine(Path.GetFullPath(args[1]), "parameters");
-        var documents = new List<(string Path, string Text)>();
-        foreach (var (collection, rewrite) in Collections)
-        {
-            var source = Path.Combine(Path.GetFullPath(args[0]), "parameters", collection + ".json");
-            try
-            {
-                documents.Add((Path.Combine(target, collection + ".json"), "[" + string.Join(",", rewrite(File.ReadAllText(source))) + "]"));
-            }
-            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                errors.WriteLine($"{source} could not be read: {e.Message}");
-                return 1;
-            }
-        }
-        // Nothing is written unless every collection was read.
         try
         {
-            Directory.CreateDirectory(target);
-            foreach (var (path, text) in documents)
+            switch (args)
             {
-                File.WriteAllText(path, text);
-                output.WriteLine($"{path} written");
+                case ["rewrite", var config, var target]:
+                    Rewrite(config, target, output);
+                    return 0;
+                case ["count", var collection, var file]:
+                    output.WriteLine($"{collection}: {WithCollection(collection, file, () => DataParserForGameSparks.GetDataCount(collection))} documents");
+                    return 0;
+                case ["max-id", var collection, var file]:
+                    output.WriteLine($"{collection}: largest Mission_ID {WithCollection(collection, file, () => DataParserForGameSparks.GetMaxId(collection, "Mission_ID"))}");
+                    return 0;
+                case [var kind, var source, var target] when DataSetConversions.Kinds.TryGetValue(kind, out var convert):
+                    Write([(Path.GetFullPath(target), convert(File.ReadAllText(source)))], output);
+                    return 0;
+                default:
+                    errors.WriteLine(Usage);
+                    errors.WriteLine("kinds: " + string.Join(", ", DataSetConversions.Kinds.Keys));
+                    return 2;
             }
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    // Nothing is written unless every collection was read.
+    static void Rewrite(string config, string target, TextWriter output)
+    {
+        var documents = ParameterCollections.Select(c => (
+            Path.Combine(Path.GetFullPath(target), "parameters", c + ".json"),
+            DataSetConversions.Kinds[c](Read(Path.Combine(Path.GetFullPath(config), "parameters", c + ".json"))))).ToList();
+        Write(documents, output);
+    }
+
+    static string Read(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"{target} could not be written: {e.Message}");
-            return 1;
+            throw new IOException($"{path} could not be read: {e.Message}", e);
         }
-        return 0;
+    }
+
+    static void Write(List<(string Path, string Text)> documents, TextWriter output)
+    {
+        foreach (var (path, text) in documents)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+            output.WriteLine($"{path} written");
+        }
+    }
+
+    // The file stands for the collection in a store of the tool's own, opened for this one question.
+    static int WithCollection(string collection, string file, Func<int> ask)
+    {
+        TolvanePlayerPrefs.Init("datasets", "datasets", "datasets");
+        TolvanePlayerPrefs.instance!.SetString(collection, Read(file));
+        return ask();
     }
 }

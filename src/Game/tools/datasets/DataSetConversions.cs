@@ -1,0 +1,55 @@
+using Engine.Toolkit.MiniJson;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+/// <summary>
+/// The kinds the command line converts: each reads a collection reply (or an authored document) with the data-set
+/// tool's reader and writes every entry again with its writer, as the JSON array of the stored documents.
+/// </summary>
+public static class DataSetConversions
+{
+    public static readonly IReadOnlyDictionary<string, Func<string, string>> Kinds = new Dictionary<string, Func<string, string>>(StringComparer.Ordinal)
+    {
+        ["WeaponParameters"] = reply => Array(DataParserForGameSparks.GetAllWeaponsParameters(reply).Select(e => DataParserForGameSparks.ParseWeaponSetToJSON(ParameterSetRecords.Weapon(e)))),
+        ["AttachmentParameters"] = reply => Array(DataParserForGameSparks.GetAllAttachmentParameters(reply).Select(e => DataParserForGameSparks.ParseAttachmentSetToJSON(ParameterSetRecords.Attachment(e)))),
+        ["ArmorParameters"] = reply => Array(DataParserForGameSparks.GetAllArmorsParameters(reply).Select(e => DataParserForGameSparks.ParseArmorSetToJSON(ParameterSetRecords.Armor(e)))),
+        ["WeightSet"] = reply => Array(DataParserForGameSparks.GetAllWeightParameters(reply).Select(DataParserForGameSparks.ParseWeightSetToJSON)),
+        ["AllCards"] = reply => Array(DataParserForGameSparks.GetAllCards(reply).description.Select(c => DataParserForGameSparks.ParsAllCardsToJSON(new AllCards { ID = c.ID, Cards = c.Cards ?? [] }))),
+        ["DerivedMissions"] = reply => Array(DataParserForGameSparks.GetAllDerivedMissionsFromMainMission(reply).Select(DataParserForGameSparks.ParseDerivedMissionDataToJSON)),
+        ["Challenges"] = reply => Array(Documents(reply).Select(d => DataParserForGameSparks.ParseChallengeDataToJSON(DataParserForGameSparks.GetChallengeData("[" + d + "]")))),
+        ["Offers"] = document => DataParserForGameSparks.ParseUOffersToJSON(AuthoredOffers(document)),
+        ["GraphicProfiles"] = document => DataParserForGameSparks.ParseGraphicProfilesToJson(AuthoredProfiles(document)),
+    };
+
+    static string Array(IEnumerable<string> documents) => "[" + string.Join(",", documents) + "]";
+
+    // The challenge reader keeps the last document of a reply, so each document is read on its own.
+    static IEnumerable<string> Documents(string reply) => Parsed(() => JArray.Parse(reply)).Select(d => d.ToString(Formatting.None));
+
+    // The offers document the backend serves, read as the game reads an offers reply.
+    static List<Offer> AuthoredOffers(string document)
+    {
+        if (Json.Deserialize(document) is not IDictionary<string, object?> offers)
+            throw new InvalidDataException("The offers document is not a JSON object.");
+        offers.TryAdd("OffersHistory", new List<object?>());
+        Data.ParseOffersAndHistoryAndSetThemToPlayer(new BackendService.Data(offers));
+        return Data.Player.Offers ?? [];
+    }
+
+    // The graphic settings document holds each profile as a member of its own beside plain settings.
+    static List<DataParserForGameSparks.GraphicProfiles.GraphicProfile> AuthoredProfiles(string document) =>
+        Parsed(() => JObject.Parse(document)).Properties().Where(p => p.Value is JObject profile && profile.ContainsKey("ProfileName"))
+            .Select(p => p.Value.ToObject<DataParserForGameSparks.GraphicProfiles.GraphicProfile>()).ToList();
+
+    static T Parsed<T>(Func<T> parse)
+    {
+        try
+        {
+            return parse();
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
+}
