@@ -60,6 +60,26 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
         Assert.Equal(Newtonsoft.Json.Linq.JToken.Parse(written).ToString(Newtonsoft.Json.Formatting.None), written);
     }
 
+    [Theory]
+    [InlineData("AllCards")]
+    [InlineData("WeightSet")]
+    [InlineData("ArmorWeightSet")]
+    [InlineData("EloSpanSet")]
+    [InlineData("ChallengeSequence")]
+    [InlineData("CrateCycles")]
+    [InlineData("LinearProgressionSequence")]
+    [InlineData("Challenges")]
+    public void A_shipped_data_set_converts_and_its_conversion_reads_back_to_the_same_text(string kind)
+    {
+        var shipped = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")))[kind]!;
+        var reply = shipped is Newtonsoft.Json.Linq.JArray ? shipped.ToString() : "[" + shipped + "]";
+
+        var written = DataSetConversions.Kinds[kind](reply);
+
+        Assert.Equal(written, DataSetConversions.Kinds[kind](written));
+        Assert.Equal(Newtonsoft.Json.Linq.JArray.Parse(reply).Count, Newtonsoft.Json.Linq.JArray.Parse(written).Count);
+    }
+
     [Fact]
     public void A_folder_without_the_collections_writes_nothing_and_fails()
     {

@@ -17,9 +17,21 @@ public static class DataSetConversions
         ["AllCards"] = reply => Array(DataParserForGameSparks.GetAllCards(reply).description.Select(c => DataParserForGameSparks.ParsAllCardsToJSON(new AllCards { ID = c.ID, Cards = c.Cards ?? [] }))),
         ["DerivedMissions"] = reply => Array(DataParserForGameSparks.GetAllDerivedMissionsFromMainMission(reply).Select(DataParserForGameSparks.ParseDerivedMissionDataToJSON)),
         ["Challenges"] = reply => Array(Documents(reply).Select(d => DataParserForGameSparks.ParseChallengeDataToJSON(DataParserForGameSparks.GetChallengeData("[" + d + "]")))),
+        ["ArmorWeightSet"] = reply => Sets<ArmorWeightSet>(reply, "ArmorWeightSet", DataParserForGameSparks.ParseArmorWeightSetToJSON),
+        ["EloSpanSet"] = reply => Sets<EloSpanSet>(reply, "EloSpanSet", DataParserForGameSparks.ParseEloSpanSetToJSON),
+        ["CrateCycles"] = reply => Sets<CrateCycleSet>(reply, "CrateCycles", DataParserForGameSparks.ParseCrateCycleSetToJSON),
+        ["ChallengeSequence"] = reply => Sets<ChallengeSequenceSet>(reply, "ChallengeSequence", DataParserForGameSparks.ParseChallengeSeqSetToJSON),
+        ["LinearProgressionSequence"] = reply => Sets<LinearProgressionSet>(reply, "LinearProgressionSequence", DataParserForGameSparks.ParseLinearProgressionSetToJSON),
+        ["TryAndBuy"] = reply => Sets<TryAndBuySet>(reply, "TryAndBuy", DataParserForGameSparks.ParseTryAndBuySetToJSON),
+        ["FreeDiamondsCycle"] = reply => Sets<DiamondCycleSet>(reply, "FreeDiamondsCycle", DataParserForGameSparks.ParseDiamondCycleSetToJSON),
+        ["Shops"] = reply => Sets<ShopSet>(reply, "Shops", DataParserForGameSparks.ParseShopSetToJSON),
         ["Offers"] = document => DataParserForGameSparks.ParseUOffersToJSON(AuthoredOffers(document)),
         ["GraphicProfiles"] = document => DataParserForGameSparks.ParseGraphicProfilesToJson(AuthoredProfiles(document)),
     };
+
+    // Kinds the tool reads straight into the data sets the editors hold, as their keys are the sets' own member names.
+    static string Sets<T>(string reply, string collection, Func<T, string> write) where T : Set =>
+        Array(Assets.DataModels.DocumentReader.Parse<List<T>>(reply, collection).Select(write));
 
     static string Array(IEnumerable<string> documents) => "[" + string.Join(",", documents) + "]";
 
