@@ -81,6 +81,25 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
     }
 
     [Fact]
+    public void The_shipped_season_pass_and_challenges_answer_the_pass_and_choice_list_operations()
+    {
+        using var folder = new TempFolder();
+        var meta = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
+        File.WriteAllText(Path.Combine(folder.Path, "pass.json"), "[" + meta["SeasonPass"] + "]");
+        File.WriteAllText(Path.Combine(folder.Path, "challenges.json"), meta["Challenges"]!.ToString());
+        using var output = new StringWriter();
+
+        Assert.Equal(0, DataSetCommand.Run(["pass", Path.Combine(folder.Path, "pass.json"), "3"], output, output));
+        Assert.Equal(0, DataSetCommand.Run(["pass", Path.Combine(folder.Path, "pass.json"), "2"], output, output));
+        Assert.Equal(0, DataSetCommand.Run(["challenges", Path.Combine(folder.Path, "challenges.json")], output, output));
+
+        var season = meta["SeasonPass"]!["Seasons"]!.First(s => (int)s["SeasonNumber"]! == 2);
+        foreach (var pass in new[] { meta["SeasonPass"]!["Pass"]!, season["OverrideSettings"]!["Pass"]! })
+            Assert.Contains($"{meta["SeasonPass"]!["Name"]}: pass {DataParserForGameSparks.WriteDocument(pass.ToObject<SeasonPassSettings>())}, premium ", output.ToString());
+        Assert.Contains($"{meta["Challenges"]![0]!["ID"]}. {meta["Challenges"]![0]!["Name"]}", output.ToString());
+    }
+
+    [Fact]
     public void A_folder_without_the_collections_writes_nothing_and_fails()
     {
         using var empty = new TempFolder();
@@ -98,6 +117,7 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
     public new void Dispose()
     {
         LoadingRun.Clear();
+        Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig = null;
         base.Dispose();
     }
 }

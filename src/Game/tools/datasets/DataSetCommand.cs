@@ -1,12 +1,14 @@
+using Assets.DataModels.RuntimeData;
 using Assets.Scripts.TolvanePlayerPrefs;
 
 /// <summary>
 /// The command line's data-set operations: rewriting a configuration folder's item parameter collections, converting
-/// one collection file of a kind, and counting or finding the largest mission number of a collection file.
+/// one collection file of a kind, counting or finding the largest mission number of a collection file, listing a
+/// challenge file's choice texts and showing the pass settings a season pass file gives a season.
 /// </summary>
 public static class DataSetCommand
 {
-    const string Usage = "usage: MissionEdit datasets rewrite CONFIG_FOLDER OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json";
+    const string Usage = "usage: MissionEdit datasets rewrite CONFIG_FOLDER OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json | challenges FILE.json | pass FILE.json SEASON";
     static readonly string[] ParameterCollections = ["WeaponParameters", "AttachmentParameters", "ArmorParameters"];
 
     /// <summary>0 when the operation ran, 1 when a file could not be read, converted or written, 2 for a bad command line.</summary>
@@ -24,6 +26,15 @@ public static class DataSetCommand
                     return 0;
                 case ["max-id", var collection, var file]:
                     output.WriteLine($"{collection}: largest Mission_ID {WithCollection(collection, file, () => DataParserForGameSparks.GetMaxId(collection, "Mission_ID"))}");
+                    return 0;
+                case ["challenges", var file]:
+                    foreach (var line in DataParserForGameSparks.GetChallengeDescription(Read(file)))
+                        output.WriteLine(line);
+                    return 0;
+                case ["pass", var file, var season] when int.TryParse(season, out var current):
+                    RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = current };
+                    foreach (var set in DataParserForGameSparks.GetAllSeasons(Read(file)))
+                        output.WriteLine($"{set.Name}: pass {DataParserForGameSparks.WriteDocument(set.GetPassSettings())}, premium {DataParserForGameSparks.WriteDocument(set.GetPremiumPassSettings())}");
                     return 0;
                 case [var kind, var source, var target] when DataSetConversions.Kinds.TryGetValue(kind, out var convert):
                     Write([(Path.GetFullPath(target), convert(File.ReadAllText(source)))], output);

@@ -27,6 +27,7 @@ public static class DataSetConversions
         ["Shops"] = reply => Sets<ShopSet>(reply, "Shops", DataParserForGameSparks.ParseShopSetToJSON),
         ["Offers"] = document => DataParserForGameSparks.ParseUOffersToJSON(AuthoredOffers(document)),
         ["GraphicProfiles"] = document => DataParserForGameSparks.ParseGraphicProfilesToJson(AuthoredProfiles(document)),
+        ["GraphicProfilesUpdate"] = document => DataParserForGameSparks.ParseUpdateGraphicProfilesToJson(AuthoredProfiles(document)),
     };
 
     // Kinds the tool reads straight into the data sets the editors hold, as their keys are the sets' own member names.
