@@ -100,6 +100,17 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
     }
 
     [Fact]
+    public void A_wrapped_parameter_reply_and_the_single_offer_form_convert_too()
+    {
+        var weapons = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "parameters", "WeaponParameters.json"));
+        var offers = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "offers.json"));
+
+        Assert.Equal(DataSetConversions.Kinds["WeaponParameters"](weapons), DataSetConversions.Kinds["WeaponParameters"]("{\"descriptions\":" + weapons + "}"));
+        Assert.Throws<InvalidDataException>(() => DataParserForGameSparks.GetAllWeaponsParameters("{\"descriptions\":" + weapons + "}"));
+        Assert.Contains("\"Cost\":4.99,\"ShortCode\":\"OFFER_STARTER\",\"Expiration\":\"", DataSetConversions.Kinds["OfferInserts"](offers));
+    }
+
+    [Fact]
     public void A_folder_without_the_collections_writes_nothing_and_fails()
     {
         using var empty = new TempFolder();

@@ -28,7 +28,7 @@ public partial class DataParserForGameSparks
     /// <summary>A derived mission's stored document; a missing modification or deletion date is the empty text.</summary>
     public static string ParseDerivedMissionDataToJSON(DerivedMission derived)
     {
-        var document = DerivedMissionMembers(derived);
+        var document = ParseDerivedMissionToJSON(derived);
         document["CurrentEloSpan"] = derived.CurrentEloSpan;
         document["CurrentPlayedCount"] = derived.CurrentPlayedCount;
         document["CurrentWonCount"] = derived.CurrentWonCount;
@@ -40,7 +40,26 @@ public partial class DataParserForGameSparks
     }
 
     /// <summary>The derived mission's members up to its Elo modifier, for a caller to embed.</summary>
-    public static DocumentMembers ParseDerivedMissionToJSON(DerivedMission derived) => DerivedMissionMembers(derived);
+    public static DocumentMembers ParseDerivedMissionToJSON(DerivedMission derived) => new()
+    {
+        ["Mission_ID"] = derived.Mission_ID,
+        ["Original_ID"] = derived.Original_ID,
+        ["DateCreated"] = derived.DateCreated,
+        ["DateModified"] = (object?)derived.DateModified ?? string.Empty,
+        ["EloRating"] = derived.EloRating,
+        ["OriginalEloSpan"] = derived.OriginalEloSpan,
+        ["MinEloSpan"] = derived.MinEloSpan,
+        ["Deleted"] = derived.Deleted,
+        ["DateDeleted"] = (object?)derived.DateDeleted ?? string.Empty,
+        ["PlayedCount"] = derived.PlayedCount,
+        ["WonCount"] = derived.WonCount,
+        ["PlayerEloSum"] = derived.PlayerEloSum,
+        ["AverageMissionTime"] = derived.AverageMissionTime,
+        ["AverageWeaponPower"] = derived.AverageWeaponPower,
+        ["EnemyHPPercentage"] = derived.EnemyHPPercentage,
+        ["EnemyDamagePercentage"] = derived.EnemyDamagePercentage,
+        ["EloRatingModifier"] = derived.EloRatingModifier,
+    };
 
     /// <summary>The one graphic-profile document, number 0 whatever the profiles' own numbers.</summary>
     public static string ParseGraphicProfilesToJson(List<GraphicProfiles.GraphicProfile> profiles) =>
@@ -96,25 +115,4 @@ public partial class DataParserForGameSparks
         document["Products"] = Entries(offer.Products, "Products");
         return document;
     }
-
-    static DocumentMembers DerivedMissionMembers(DerivedMission derived) => new()
-    {
-        ["Mission_ID"] = derived.Mission_ID,
-        ["Original_ID"] = derived.Original_ID,
-        ["DateCreated"] = derived.DateCreated,
-        ["DateModified"] = (object?)derived.DateModified ?? string.Empty,
-        ["EloRating"] = derived.EloRating,
-        ["OriginalEloSpan"] = derived.OriginalEloSpan,
-        ["MinEloSpan"] = derived.MinEloSpan,
-        ["Deleted"] = derived.Deleted,
-        ["DateDeleted"] = (object?)derived.DateDeleted ?? string.Empty,
-        ["PlayedCount"] = derived.PlayedCount,
-        ["WonCount"] = derived.WonCount,
-        ["PlayerEloSum"] = derived.PlayerEloSum,
-        ["AverageMissionTime"] = derived.AverageMissionTime,
-        ["AverageWeaponPower"] = derived.AverageWeaponPower,
-        ["EnemyHPPercentage"] = derived.EnemyHPPercentage,
-        ["EnemyDamagePercentage"] = derived.EnemyDamagePercentage,
-        ["EloRatingModifier"] = derived.EloRatingModifier,
-    };
 }

@@ -10,9 +10,9 @@ public static class DataSetConversions
 {
     public static readonly IReadOnlyDictionary<string, Func<string, string>> Kinds = new Dictionary<string, Func<string, string>>(StringComparer.Ordinal)
     {
-        ["WeaponParameters"] = reply => Array(DataParserForGameSparks.GetAllWeaponsParameters(reply).Select(e => DataParserForGameSparks.ParseWeaponSetToJSON(ParameterSetRecords.Weapon(e)))),
-        ["AttachmentParameters"] = reply => Array(DataParserForGameSparks.GetAllAttachmentParameters(reply).Select(e => DataParserForGameSparks.ParseAttachmentSetToJSON(ParameterSetRecords.Attachment(e)))),
-        ["ArmorParameters"] = reply => Array(DataParserForGameSparks.GetAllArmorsParameters(reply).Select(e => DataParserForGameSparks.ParseArmorSetToJSON(ParameterSetRecords.Armor(e)))),
+        ["WeaponParameters"] = reply => Array((Wrapped(reply) ? DataParserForGameSparks.GetAllWeapons(reply) : DataParserForGameSparks.GetAllWeaponsParameters(reply)).Select(e => DataParserForGameSparks.ParseWeaponSetToJSON(ParameterSetRecords.Weapon(e)))),
+        ["AttachmentParameters"] = reply => Array((Wrapped(reply) ? DataParserForGameSparks.GetAllAttachments(reply) : DataParserForGameSparks.GetAllAttachmentParameters(reply)).Select(e => DataParserForGameSparks.ParseAttachmentSetToJSON(ParameterSetRecords.Attachment(e)))),
+        ["ArmorParameters"] = reply => Array((Wrapped(reply) ? DataParserForGameSparks.GetAllArmors(reply) : DataParserForGameSparks.GetAllArmorsParameters(reply)).Select(e => DataParserForGameSparks.ParseArmorSetToJSON(ParameterSetRecords.Armor(e)))),
         ["WeightSet"] = reply => Array(DataParserForGameSparks.GetAllWeightParameters(reply).Select(DataParserForGameSparks.ParseWeightSetToJSON)),
         ["AllCards"] = reply => Array(DataParserForGameSparks.GetAllCards(reply).description.Select(c => DataParserForGameSparks.ParsAllCardsToJSON(new AllCards { ID = c.ID, Cards = c.Cards ?? [] }))),
         ["DerivedMissions"] = reply => Array(DataParserForGameSparks.GetAllDerivedMissionsFromMainMission(reply).Select(DataParserForGameSparks.ParseDerivedMissionDataToJSON)),
@@ -26,6 +26,7 @@ public static class DataSetConversions
         ["FreeDiamondsCycle"] = reply => Sets<DiamondCycleSet>(reply, "FreeDiamondsCycle", DataParserForGameSparks.ParseDiamondCycleSetToJSON),
         ["Shops"] = reply => Sets<ShopSet>(reply, "Shops", DataParserForGameSparks.ParseShopSetToJSON),
         ["Offers"] = document => DataParserForGameSparks.ParseUOffersToJSON(AuthoredOffers(document)),
+        ["OfferInserts"] = document => Array(AuthoredOffers(document).Select(DataParserForGameSparks.ParseUOffersToJSON)),
         ["GraphicProfiles"] = document => DataParserForGameSparks.ParseGraphicProfilesToJson(AuthoredProfiles(document)),
         ["GraphicProfilesUpdate"] = document => DataParserForGameSparks.ParseUpdateGraphicProfilesToJson(AuthoredProfiles(document)),
     };
@@ -33,6 +34,9 @@ public static class DataSetConversions
     // Kinds the tool reads straight into the data sets the editors hold, as their keys are the sets' own member names.
     static string Sets<T>(string reply, string collection, Func<T, string> write) where T : Set =>
         Array(Assets.DataModels.DocumentReader.Parse<List<T>>(reply, collection).Select(write));
+
+    // A parameter file is either a reply (an array) or a wrapped reply, the object holding it under "descriptions".
+    static bool Wrapped(string reply) => reply.TrimStart().StartsWith('{');
 
     static string Array(IEnumerable<string> documents) => "[" + string.Join(",", documents) + "]";
 
