@@ -131,11 +131,17 @@ public partial class DataParserForGameSparks
 
     /// <summary>
     /// The largest "Mission_ID" of a derived or original mission collection of the local collection store, 0 for an
-    /// empty one or any other collection. The maximum is always taken over "Mission_ID", whatever
+    /// empty one, any other collection, or no open store (which is logged). The maximum is always taken over "Mission_ID", whatever
     /// <paramref name="idElementNameArg"/> names.
     /// </summary>
     public static int GetMaxId(string collectionArg, string idElementNameArg)
     {
+        // The mission editor asks for a number before any store is open; it is told, and starts from 0.
+        if (!LocalCollections.IsOpen)
+        {
+            Debug.LogError($"The largest mission id of \"{collectionArg}\" is not known: no collection store is open.");
+            return 0;
+        }
         const string pipeline = "{\"$group\":{\"_id\":\"\",\"Mission_ID\":{\"$max\":\"$Mission_ID\"}}}";
         var reply = LocalCollections.Call(collectionArg, LocalCollections.Aggregate, pipeline);
         if (DerivedMissionCollections.Contains(collectionArg))

@@ -10,6 +10,8 @@ public static class LocalCollections
     public const string Count = "count";
     public const string Aggregate = "aggregate";
 
+    public static bool IsOpen => TolvanePlayerPrefs.instance is not null;
+
     /// <summary>
     /// The reply text of a call: for a count, an object with "count"; for an aggregation, the array of its result
     /// documents. Only a single "$group" stage of "$max" members is understood; anything else throws.
