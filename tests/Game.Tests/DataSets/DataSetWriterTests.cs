@@ -43,6 +43,22 @@ public class DataSetWriterTests
         Assert.Contains("},{\"EloSpanNumber\":2,", written);
     }
 
+    [Theory]
+    [InlineData("-", "-")]
+    [InlineData("2026-03-05", "2026-03-05")]
+    public void A_main_mission_writes_its_deletion_text_only_with_a_deletion_date(string deletion, string written)
+    {
+        var mission = new global::Mission(634, 634, "First \"National\"", "First National", "Scene_Bank", "", "<xml/>", "Drilling", false, deletion, null)
+        {
+            DateDeletedStr = "2026-03-05",
+        };
+
+        Assert.Equal(
+            "{\"Mission_ID\":634,\"Referent_ID\":634,\"FullName\":\"First \\\"National\\\"\",\"Name\":\"First National\",\"SceneName\":\"Scene_Bank\",\"Description\":\"\","
+            + $"\"XMLFile\":\"<xml/>\",\"TypeStr\":\"Drilling\",\"DeletedStr\":false,\"DateDeletedStr\":\"{written}\",\"Status\":\"Testing\"}}",
+            DataParserForGameSparks.ParseMainMissionDataToJSON(mission));
+    }
+
     [Fact]
     public void A_missing_nested_list_stops_the_document()
     {
