@@ -1,14 +1,18 @@
 using Engine;
 
-// dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
+// dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
 // dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
-const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--kind KIND]";
+// dotnet run --project src/Game.Tools -- datasets rewrite content/config OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json
+const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")
     return SceneAuthoringCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "datasets")
+    return DataSetCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;
+string? record = null;
 var kind = Enumerations.MissionTypeForSaving.SinglePlayer;
 for (var i = 0; i < args.Length; i++)
 {
@@ -16,6 +20,9 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--out" when i + 1 < args.Length:
             output = args[++i];
+            break;
+        case "--record" when i + 1 < args.Length:
+            record = args[++i];
             break;
         case "--kind" when i + 1 < args.Length && Enum.TryParse(args[i + 1], out kind):
             i++;
@@ -42,5 +49,8 @@ if (!MissionEditorSession.Open(File.ReadAllText(positional[0])) || failed || !Mi
     return 1;
 var saved = MissionEditorSession.Save(kind);
 File.WriteAllText(output ?? positional[0], saved);
+// The original-missions collection keeps the mission's record beside its document.
+if (record is not null && MissionManager.Mission is { } mission)
+    File.WriteAllText(record, DataParserForGameSparks.ParseMainMissionDataToJSON(mission));
 Console.WriteLine($"{positional[1]}: mission {MissionManager.MissionId} written to {output ?? positional[0]}; its backups belong in {MissionManager.GetCollectionNameToSave(kind)}");
 return 0;
