@@ -3,6 +3,7 @@ public partial class HUDControl
     /// <summary>Leaves the mission as failed (the pause panel's exit): the death look, then the end-of-mission panel.</summary>
     public void AbortGame()
     {
+        AnalyticsHelper.LogMissionAbandoned("Aborted");
         UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         var player = ResourceManager.PlayerContainer;
@@ -15,6 +16,7 @@ public partial class HUDControl
     /// <summary>Ends the mission as won (the development builds' shortcut on the pause panel).</summary>
     public void CompleteMission()
     {
+        AnalyticsHelper.LogMissionAbandoned("CompletedOnButton");
         UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         ShowMissionStatus(true);
