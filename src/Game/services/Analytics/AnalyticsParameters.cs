@@ -142,5 +142,16 @@ public static class AnalyticsParameters
         return player.CurrentLoadout is { } slots && player.LoadoutIndex >= 0 && player.LoadoutIndex < slots.Count ? slots[player.LoadoutIndex] : default;
     }
 
-    static string Rarity(string? name) => Data.GetRarity(name).ToString().ToUpperInvariant();
+    // An owned item the card tables do not know has no rarity to report; the event still goes out.
+    static string Rarity(string? name)
+    {
+        try
+        {
+            return Data.GetRarity(name).ToString().ToUpperInvariant();
+        }
+        catch (KeyNotFoundException)
+        {
+            return nameof(Enumerations.CardRarity.None).ToUpperInvariant();
+        }
+    }
 }

@@ -57,7 +57,7 @@ public static class SavedMissionRun
 
     static object? Value(JToken? token) => token?.Type switch
     {
-        JTokenType.Integer => token.Value<long>() is var n && n is >= int.MinValue and <= int.MaxValue ? (int)n : n,
+        JTokenType.Integer => token.Value<long>() is var n && n is >= int.MinValue and <= int.MaxValue ? (object)(int)n : n,
         JTokenType.Boolean => token.Value<bool>(),
         JTokenType.Float => token.Value<double>(),
         JTokenType.Null or null => null,
