@@ -63,7 +63,8 @@ public sealed class AnalyticsBed : IDisposable
         EngineSandbox.Tick(1, 0.02f);
     }
 
-    void Start()
+    /// <summary>Registers the recording service and turns logging on, also after another bed has reset the engine.</summary>
+    public void Start()
     {
         AnalyticsManager.Instance.RegisterService(new Recording(Calls));
         AnalyticsHelper.Clock = Clock = new SteppedClock();
