@@ -139,26 +139,47 @@ public static class AnalyticsHelper
 
     /// <summary>
     /// "missionAbandoned": a closed game is reported with the parameters kept at its start, any other reason with the
-    /// mission and player as they are now.
+    /// mission and player as they are now. The run identifier, play time and reason follow the mission block, where
+    /// the analytics service's parameter limit still keeps them.
     /// </summary>
     public static void LogMissionAbandoned(string reason)
     {
         if (!LoggingEnabled)
             return;
-        var parameters = new Dictionary<string, object?>();
-        var built = reason == ClosedGame
-            ? SavedMissionRun.LoadSavedMissionParams(parameters) && SavedMissionRun.LoadSavedPlayerData(parameters)
-            : AnalyticsParameters.GetMissionParams(parameters) && AnalyticsParameters.GetPlayerParams(parameters);
-        if (!built)
-            return;
-        parameters["missionPlayTime"] = 0;
-        parameters["terminationReason"] = reason;
         var guid = KeyValueStore.GetString(MissionGuidKey);
+        var parameters = new Dictionary<string, object?>();
+        if (reason == ClosedGame)
+        {
+            var saved = new Dictionary<string, object?>();
+            if (!SavedMissionRun.LoadSavedMissionParams(saved) || !SavedMissionRun.LoadSavedPlayerData(saved))
+                return;
+            saved.TryAdd("missionGuid", guid);
+            foreach (var (key, value) in saved)
+            {
+                parameters[key] = value;
+                if (key == "missionGuid")
+                    AddTermination(parameters, reason);
+            }
+        }
+        else
+        {
+            if (!AnalyticsParameters.GetMissionParams(parameters))
+                return;
+            parameters["missionGuid"] = guid;
+            AddTermination(parameters, reason);
+            if (!AnalyticsParameters.GetPlayerParams(parameters))
+                return;
+        }
         KeyValueStore.DeleteKey(MissionGuidKey);
         KeyValueStore.Save();
-        parameters.TryAdd("missionGuid", guid);
         AnalyticsManager.Instance.LogEvent("missionAbandoned", parameters);
         AnalyticsManager.Instance.UploadEvents();
+    }
+
+    static void AddTermination(Dictionary<string, object?> parameters, string reason)
+    {
+        parameters["missionPlayTime"] = 0;
+        parameters["terminationReason"] = reason;
     }
 
     public static void LogGameEnded()

@@ -76,13 +76,30 @@ public sealed partial class AnalyticsCatalogueTests : IDisposable
 
         Assert.Equal(["missionAbandoned", "upload"], bed.Names);
         var abandoned = bed.Events("missionAbandoned").Single();
-        Assert.Equal([.. started.Keys, "missionPlayTime", "terminationReason"], abandoned.Keys);
+        // The run's own keys follow the mission block, inside the analytics service's parameter limit.
+        Assert.Equal([.. MissionBlock, "missionGuid", "missionPlayTime", "terminationReason"], abandoned.Keys.Take(15));
+        Assert.Equal(started.Keys.Order(), abandoned.Keys.Except(["missionPlayTime", "terminationReason"]).Order());
         Assert.Equal((started["missionGuid"], "ClosedGame", 0), (abandoned["missionGuid"], abandoned["terminationReason"], abandoned["missionPlayTime"]));
         Assert.Equal(started["userLevel"], abandoned["userLevel"]);
         Assert.Equal((0, false), (KeyValueStore.GetInt("QuitMission"), KeyValueStore.HasKey("latestMissionGUID")));
 
         bed.Restart();
         Assert.Empty(bed.Calls);
+    }
+
+    [Fact]
+    public void A_mission_left_through_the_pause_panel_is_reported_with_its_run_identifier_and_reason()
+    {
+        AnalyticsBed.LoadPlayer();
+        AnalyticsBed.EnterBank();
+        AnalyticsHelper.LogMissionStarted();
+
+        AnalyticsHelper.LogMissionAbandoned("Aborted");
+
+        var (started, abandoned) = (bed.Events("missionStarted").Single(), bed.Events("missionAbandoned").Single());
+        Assert.Equal([.. MissionBlock, "missionGuid", "missionPlayTime", "terminationReason", .. DataSetBlock, .. PlayerKeys], abandoned.Keys);
+        Assert.Equal((started["missionGuid"], "Aborted"), (abandoned["missionGuid"], abandoned["terminationReason"]));
+        Assert.False(KeyValueStore.HasKey("latestMissionGUID"));
     }
 
     [Fact]
