@@ -3,7 +3,6 @@ public partial class HUDControl
     /// <summary>Leaves the mission as failed (the pause panel's exit): the death look, then the end-of-mission panel.</summary>
     public void AbortGame()
     {
-        AnalyticsHelper.LogMissionAbandoned("Aborted");
         UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         var player = ResourceManager.PlayerContainer;
@@ -11,6 +10,8 @@ public partial class HUDControl
             player.DeadPostEffectSc!.ActivateEffect();
         ShowMissionStatus(false);
         EndMission();
+        AnalyticsHelper.LogMissionAbandoned("Aborted");
+        AFManager.LogMissionFailed(AFManager.MissionFailed.exit_to_menu);
     }
 
     /// <summary>Ends the mission as won (the development builds' shortcut on the pause panel).</summary>

@@ -9,6 +9,7 @@ public static class AFManager
     public enum MissionFailed
     {
         unexpected,
+        exit_to_menu,
     }
 
     /// <summary>How the attribution service names the mediation that reported the ad revenue.</summary>
