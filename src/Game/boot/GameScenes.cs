@@ -46,6 +46,7 @@ public static class GameScenes
         typeof(InstantiationGroup), typeof(CommonSceneObjectsLoader), typeof(StartLoadingFlow), typeof(CanvasProgressText),
         typeof(LoadingScreenUserInfo), typeof(LoadingDataLog), typeof(SetResolutionScript), typeof(SendMail), typeof(ApplicationInit), typeof(DataRefreshManager),
         typeof(LevelLoad), typeof(AppPaused), typeof(AppPausedLoadingScreen),
+        typeof(GameSettings),
     ];
 
     /// <summary>Lets documents and templates create the start-up components.</summary>

@@ -10,11 +10,14 @@ public partial class HUDControl
             player.DeadPostEffectSc!.ActivateEffect();
         ShowMissionStatus(false);
         EndMission();
+        AnalyticsHelper.LogMissionAbandoned("Aborted");
+        AFManager.LogMissionFailed(AFManager.MissionFailed.exit_to_menu);
     }
 
     /// <summary>Ends the mission as won (the development builds' shortcut on the pause panel).</summary>
     public void CompleteMission()
     {
+        AnalyticsHelper.LogMissionAbandoned("CompletedOnButton");
         UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         ShowMissionStatus(true);

@@ -59,6 +59,7 @@ public partial class ResourceManager
         SetUpCameraAndEffects();
         Step(nameof(Closing));
         Closing();
+        AnalyticsHelper.LogMissionStarted();
     }
 
     static void Step(string name) => Debug.Log("ResourceManager set-up: " + name);

@@ -5,6 +5,13 @@ using Platform.DevSettings;
 /// <summary>The game's attribution events; the hooks without an event are still called at the moments their names say.</summary>
 public static class AFManager
 {
+    /// <summary>Why a mission counts as failed for attribution.</summary>
+    public enum MissionFailed
+    {
+        unexpected,
+        exit_to_menu,
+    }
+
     /// <summary>How the attribution service names the mediation that reported the ad revenue.</summary>
     const string MediatedNetworkName = "max_mediation";
 
@@ -45,6 +52,10 @@ public static class AFManager
         {
             Debug.LogWarning("Attribution: the ad revenue event was dropped (" + e.Message + ").");
         }
+    }
+
+    public static void LogMissionFailed(MissionFailed reason)
+    {
     }
 
     public static void LogPvPWeaponsPicked(Dictionary<string, string> param)

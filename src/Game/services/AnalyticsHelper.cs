@@ -1,12 +1,43 @@
+using System.Globalization;
+using Assets.DataModels.RuntimeData;
+using Tolvane.iOS;
+
 /// <summary>The game's analytics events, handed to the fan-out. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
 public static class AnalyticsHelper
 {
+    const string TimeClosedKey = "TimeClosedApp";
+    const string QuitMissionKey = "QuitMission";
+    const string MissionGuidKey = "latestMissionGUID";
+    const string NoTime = "null";
+    const string ClosedGame = "ClosedGame";
+    const double SessionGapSeconds = 120;
+
     static bool _logGameFinishedInit = true;
+    static bool _loggingEnabled;
+    static bool _startChecked;
 
-    static AnalyticsHelper() => Runtime.ResetCallbacks += () => (LoggingEnabled, _logGameFinishedInit) = (false, true);
+    static AnalyticsHelper() => Runtime.ResetCallbacks += () =>
+        (_loggingEnabled, _logGameFinishedInit, _startChecked, Clock) = (false, true, false, TimeProvider.System);
 
-    /// <summary>Set once the analytics service's dependencies are available.</summary>
-    public static bool LoggingEnabled { get; set; }
+    /// <summary>The clock the time in the background is measured on.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>
+    /// Set once the analytics service's dependencies are available. The first time in a run it also reports a mission
+    /// an earlier run left by closing the game, to the services registered by then.
+    /// </summary>
+    public static bool LoggingEnabled
+    {
+        get => _loggingEnabled;
+        set
+        {
+            _loggingEnabled = value;
+            if (!value || _startChecked)
+                return;
+            _startChecked = true;
+            CheckToLogMissionQuit(true);
+        }
+    }
 
     /// <summary>Whether the once-per-run event of finished initialisation is still to be sent.</summary>
     public static bool LogGameFinishedInitPending => _logGameFinishedInit;
@@ -22,8 +53,8 @@ public static class AnalyticsHelper
     public static void LogClientDevice() => AnalyticsManager.Instance.LogEvent("clientDevice");
 
     /// <summary>
-    /// Going to the background notes when the game was closed and whether a mission was running; coming back counts
-    /// as a new start from the background.
+    /// Going to the background notes when the game was closed and whether a mission was running; coming back reports
+    /// a pending abandonment and, after a long absence, closes the session, then counts as a start from the background.
     /// </summary>
     public static void OnApplicationPause(bool pause)
     {
@@ -31,18 +62,191 @@ public static class AnalyticsHelper
             return;
         if (pause)
         {
-            #pragma warning disable RS0030 // The time the app was closed, on the device's clock, for the next start.
-            KeyValueStore.SetString("TimeClosedApp", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-            #pragma warning restore RS0030
-            KeyValueStore.SetInt("QuitMission", IsMissionScene() ? 1 : 0);
+            KeyValueStore.SetString(TimeClosedKey, Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture));
+            if (IsMissionScene())
+                KeyValueStore.SetInt(QuitMissionKey, 1);
+            LogGameEnded();
             KeyValueStore.Save();
-            AnalyticsManager.Instance.LogEvent("gameSessionEnded");
         }
         else
+        {
+            CheckToLogMissionQuit(false);
             LogGameStarted("BACKGROUND");
+        }
     }
 
     static bool IsMissionScene() => MissionManager.SceneName is { Length: > 0 } name && Engine.SceneManagement.SceneManager.GetActiveScene().name == name;
+
+    /// <summary>
+    /// Reports the mission left in the background: at a start, or on a return after two minutes or more, which also
+    /// closes the analytics session. A shorter absence leaves everything as it was.
+    /// </summary>
+    public static void CheckToLogMissionQuit(bool fromStart)
+    {
+        if (!LoggingEnabled)
+            return;
+        var closedAt = KeyValueStore.GetString(TimeClosedKey, NoTime);
+        var quit = KeyValueStore.GetInt(QuitMissionKey, 0) == 1;
+        if (quit && fromStart)
+            ReportClosedMission();
+        if (closedAt != NoTime && !fromStart && DateTimeOffset.TryParse(closedAt, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)
+            && (Clock.GetUtcNow() - time).TotalSeconds >= SessionGapSeconds)
+        {
+            if (quit)
+                ReportClosedMission();
+            KeyValueStore.SetString(TimeClosedKey, NoTime);
+            AnalyticsManager.Instance.UploadEvents();
+            AnalyticsManager.Instance.NewSession();
+        }
+        KeyValueStore.Save();
+    }
+
+    static void ReportClosedMission()
+    {
+        KeyValueStore.SetInt(QuitMissionKey, 0);
+        LogMissionAbandoned(ClosedGame);
+        AFManager.LogMissionFailed(AFManager.MissionFailed.unexpected);
+    }
+
+    /// <summary>A mission that ends on its own end screen was not abandoned, whatever happened in the background before.</summary>
+    public static void LogMissionEnded()
+    {
+        if (KeyValueStore.GetInt(QuitMissionKey, 0) == 0)
+            return;
+        KeyValueStore.SetInt(QuitMissionKey, 0);
+        KeyValueStore.Save();
+    }
+
+    /// <summary>
+    /// "missionStarted" with the mission, a new run identifier, the player and the weapon attachments; the parameters
+    /// are kept for a later abandonment report.
+    /// </summary>
+    public static void LogMissionStarted()
+    {
+        var parameters = new Dictionary<string, object?>();
+        if (!LoggingEnabled || !AnalyticsParameters.GetMissionParams(parameters))
+            return;
+        var guid = Guid.NewGuid().ToString("D");
+        KeyValueStore.SetString(MissionGuidKey, guid);
+        KeyValueStore.Save();
+        parameters["missionGuid"] = guid;
+        if (!AnalyticsParameters.GetPlayerParams(parameters) || !AnalyticsParameters.GetWeaponAttachmentData(parameters))
+            return;
+        SavedMissionRun.Save(parameters);
+        AnalyticsManager.Instance.LogEvent("missionStarted", parameters);
+        AnalyticsManager.Instance.UploadEvents();
+    }
+
+    /// <summary>
+    /// "missionAbandoned": a closed game is reported with the parameters kept at its start, any other reason with the
+    /// mission and player as they are now. The run identifier, play time and reason follow the mission block, where
+    /// the analytics service's parameter limit still keeps them.
+    /// </summary>
+    public static void LogMissionAbandoned(string reason)
+    {
+        if (!LoggingEnabled)
+            return;
+        var guid = KeyValueStore.GetString(MissionGuidKey);
+        var parameters = new Dictionary<string, object?>();
+        if (reason == ClosedGame)
+        {
+            var saved = new Dictionary<string, object?>();
+            if (!SavedMissionRun.LoadSavedMissionParams(saved) || !SavedMissionRun.LoadSavedPlayerData(saved))
+                return;
+            saved.TryAdd("missionGuid", guid);
+            foreach (var (key, value) in saved)
+            {
+                parameters[key] = value;
+                if (key == "missionGuid")
+                    AddTermination(parameters, reason);
+            }
+        }
+        else
+        {
+            if (!AnalyticsParameters.GetMissionParams(parameters))
+                return;
+            parameters["missionGuid"] = guid;
+            AddTermination(parameters, reason);
+            if (!AnalyticsParameters.GetPlayerParams(parameters))
+                return;
+        }
+        KeyValueStore.DeleteKey(MissionGuidKey);
+        KeyValueStore.Save();
+        AnalyticsManager.Instance.LogEvent("missionAbandoned", parameters);
+        AnalyticsManager.Instance.UploadEvents();
+    }
+
+    static void AddTermination(Dictionary<string, object?> parameters, string reason)
+    {
+        parameters["missionPlayTime"] = 0;
+        parameters["terminationReason"] = reason;
+    }
+
+    public static void LogGameEnded()
+    {
+        if (!LoggingEnabled)
+            return;
+        Debug.Log("Logging GameEnded");
+        var parameters = new Dictionary<string, object?>();
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
+            return;
+        parameters["trackingAuthorization"] = iOSTransparency.TrackingStatus.ToString();
+        AnalyticsManager.Instance.LogEvent("gameEnded", parameters);
+    }
+
+    /// <summary>
+    /// The once-per-run "gameFinishedInit". An attempt before the player data has arrived sends nothing and leaves the
+    /// run's event for a later attempt.
+    /// </summary>
+    public static void LogGameFinishedInit(bool upload)
+    {
+        if (!LoggingEnabled || !_logGameFinishedInit)
+            return;
+        var parameters = new Dictionary<string, object?>
+        {
+            ["failedMissionCounter"] = EquipItem.FailedMissionCounter,
+            ["successMissionCounter"] = EquipItem.SuccessMissionCounter,
+            ["isTutorial"] = Data.TutorialMode(),
+        };
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
+            return;
+        _logGameFinishedInit = false;
+        parameters["trackingAuthorization"] = iOSTransparency.TrackingStatus.ToString();
+        AnalyticsManager.Instance.LogEvent("gameFinishedInit", parameters);
+        if (upload)
+            AnalyticsManager.Instance.UploadEvents();
+    }
+
+    /// <summary>A tap on an interface element as "uiInteraction"; the shop's navigation button also tells the attribution service.</summary>
+    public static void LogPressedButton(string buttonName, string uiLocation)
+    {
+        var parameters = new Dictionary<string, object?>();
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
+            return;
+        parameters["UIAction"] = "Pressed";
+        parameters["UILocation"] = uiLocation;
+        parameters["UIName"] = buttonName;
+        parameters["UIType"] = "Button";
+        AnalyticsManager.Instance.LogEvent("uiInteraction", parameters);
+        Platform.DevSettings.PlatformServices.CrashLog.Log(buttonName);
+        if (buttonName == "ShopNav")
+            AppsflyerManager.AnalyticsManagerV2.LogEventExecute("OpenShop", new Dictionary<string, string> { ["af_success"] = "True" });
+    }
+
+    /// <summary>A shop panel that came on screen, as "shopImpression".</summary>
+    public static void LogShopImpression(string shopType, string? offerGuid)
+    {
+        var parameters = new Dictionary<string, object?>
+        {
+            ["gameSparkID"] = Data.Player.PlayerID ?? string.Empty,
+            ["advertisingIdentifier"] = KeyValueStore.GetString("advertisingId"),
+            ["shopType"] = shopType,
+        };
+        if (offerGuid is not null)
+            parameters["offerGUID"] = offerGuid;
+        parameters["dailyDealSetIndex"] = RuntimeData.GameSettings?.DailyDealSetIndex ?? 0;
+        AnalyticsManager.Instance.LogEvent("shopImpression", parameters);
+    }
 
     public static void LogServerTimeOut(string place) => Log("serverTimeout", new() { ["place"] = place });
 

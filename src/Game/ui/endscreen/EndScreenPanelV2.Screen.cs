@@ -94,6 +94,7 @@ public partial class EndScreenPanelV2
         if (_showOnce)
             return;
         _showOnce = true;
+        AnalyticsHelper.LogMissionEnded();
         if (MPHelper.IsMultiplayer())
         {
             KeyValueStore.SetInt("NumberOfPlayedMultiplayer", KeyValueStore.HasKey("NumberOfPlayedMultiplayer") ? KeyValueStore.GetInt("NumberOfPlayedMultiplayer") + 1 : 1);

@@ -35,6 +35,7 @@ public partial class ViewControl : Behaviour
         if (BackTrace.Count == 0)
             ShowSafeHouseView();
         ShowRateGameNew();
+        AnalyticsHelper.LogGameFinishedInit(true);
     }
 
     protected override void OnDestroy()
