@@ -44,25 +44,25 @@ public partial class ViewControl
 
     void Arrive()
     {
-        if (EquipItem.ShowLevelUp)
+        if (EquipItem.ShowLevelUp && InScene(MenuScreens.LevelUp))
         {
             Control?.ShowLevelUp();
             EquipItem.ShowLevelUp = false;
             OnAnimationScreenCompleted += TriggerOfferEvent;
         }
-        else if (EndScreenPanelV2.IsNewRegionUnlocked)
+        else if (EndScreenPanelV2.IsNewRegionUnlocked && InScene(string.IsNullOrEmpty(EquipItem.RegionUnlockId) ? MenuScreens.RankUp : MenuScreens.UnlockRegion))
         {
             ShowRankUpAndRegion();
             OnAnimationScreenCompleted += TriggerOfferEvent;
         }
-        else if (EndScreenPanelV2.OpenUpgradeWeapon)
+        else if (EndScreenPanelV2.OpenUpgradeWeapon && InScene(MenuScreens.Weapon))
         {
             EndScreenPanelV2.OpenUpgradeWeapon = false;
             BackTrace.Push(nameof(ShowSafeHouseView));
             ShowPrimaryWeaponScreenFromSafeHouse();
             ArrivedFor("MISSION_FAIL_OPEN_WEAPON");
         }
-        else if (EndScreenPanelV2.OpenUpgradeArmor)
+        else if (EndScreenPanelV2.OpenUpgradeArmor && InScene(MenuScreens.Armor))
         {
             EndScreenPanelV2.OpenUpgradeArmor = false;
             BackTrace.Push(nameof(ShowSafeHouseView));
@@ -77,6 +77,9 @@ public partial class ViewControl
             ArrivedFor("OPEN_MENU_NO_ANIM");
         }
     }
+
+    // A menu without the screen a flag asks for arrives on the safehouse; the flag waits for a menu that has it.
+    static bool InScene(MenuScreen screen) => UI_PanelControlWithFade.HasPanel(screen.Panel);
 
     void ArrivedFor(string occasion)
     {
