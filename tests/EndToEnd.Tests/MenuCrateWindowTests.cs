@@ -7,7 +7,8 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
 {
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(6);
+    // Ninety seconds of the menu at a fixed step, which a loaded machine draws at a few frames a second.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(12);
 
     static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 90;
 
