@@ -4,8 +4,8 @@ namespace EndToEnd.Tests;
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
 /// and loading flow on the embedded backend reach the menu's safehouse with its header, the crime-map button opens the
 /// crime map with the bank heist offered, its start button opens the heist, which the scripted player plays to its end,
-/// and the end screen's continue leads back to the safehouse. The screenshots stay under TestResults/screens/ for a
-/// person to look at.
+/// and the end screen's continue leads back to the safehouse, where the offer popup of the return is closed. The
+/// screenshots stay under TestResults/screens/ for a person to look at.
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
@@ -20,7 +20,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         // Each wait holds the later events back, so the times after it are of the script's own clock.
         const string test = nameof(NewcomerFlowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 50f,
+        var script = WriteScript(test, 1f / 30f, 52f,
             [
                 .. TutorialSkip.Events,
                 // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
@@ -35,7 +35,9 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 """{ "at": 42, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
-                $$"""{ "at": 44, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
+                // The return from the heist offers the player a special offer first.
+                """{ "at": 44, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
+                $$"""{ "at": 46, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
             [(7.5f, "crimemap"), (30f, "heist")]);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);

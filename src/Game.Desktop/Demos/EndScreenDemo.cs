@@ -1,4 +1,5 @@
 using Engine.SceneManagement;
+using Engine.UI;
 
 namespace Game.Desktop.Demos;
 
@@ -6,7 +7,7 @@ namespace Game.Desktop.Demos;
 /// The end of the bank heist: the returning player signs in to the backend (the one --backend names, else the
 /// embedded one), plays the bank mission on Normal and, a few seconds in, completes its objectives, so the mission's
 /// own end opens the MVP status and then the end-of-mission screen with the rewards the backend computed; its
-/// continue loads the menu, where the header shows the new cash, level and crate.
+/// continue loads the menu, where the header shows the new cash, level and crate, and the player's clicks work.
 /// </summary>
 public static class EndScreenDemo
 {
@@ -32,9 +33,14 @@ public static class EndScreenDemo
 
     static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name != BenchMark.TestScene)
-            return;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
-        new GameObject(nameof(DemoMissionFinisher)).AddComponent<DemoMissionFinisher>();
+        if (scene.name == EndScreenPanelV2.MenuScene)
+        {
+            SceneManager.sceneLoaded -= OnSceneLoaded;
+            // The loading flow leaves the event system the player's clicks go through; the demo skips that flow.
+            if (EventSystem.current is null)
+                new GameObject("EventSystem").AddComponent<EventSystem>();
+        }
+        else if (scene.name == BenchMark.TestScene)
+            new GameObject(nameof(DemoMissionFinisher)).AddComponent<DemoMissionFinisher>();
     }
 }

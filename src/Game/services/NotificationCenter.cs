@@ -13,8 +13,16 @@ public static class NotificationCenter
     public static bool PushNotificationsGranted;
 
     static bool _handlersRegistered;
+    static Action<PushMessage>? _messageCallback;
+    static PushMessage? _openedMessage;
 
-    static NotificationCenter() => Runtime.ResetCallbacks += () => _handlersRegistered = false;
+    static NotificationCenter() => Runtime.ResetCallbacks += () =>
+    {
+        _handlersRegistered = false;
+        _messageCallback = null;
+        _openedMessage = null;
+        LastMessage = null;
+    };
 
     /// <summary>The last push message received while the game ran.</summary>
     public static PushMessage? LastMessage { get; private set; }
@@ -72,7 +80,36 @@ public static class NotificationCenter
         KeyValueStore.Save();
     }
 
-    static void OnMessageReceived(object? sender, MessageReceivedEventArgs e) => LastMessage = e.Message;
+    /// <summary>
+    /// Hands every later push message to <paramref name="callback"/>; a message that opened the game and found no
+    /// callback yet is handed over at once, inside this call.
+    /// </summary>
+    public static void SetMessageCallback(Action<PushMessage> callback)
+    {
+        _messageCallback = callback;
+        if (_openedMessage is not { } waiting)
+            return;
+        _openedMessage = null;
+        callback(waiting);
+    }
+
+    public static void RemoveMessageCallback(Action<PushMessage> callback)
+    {
+        if (_messageCallback == callback)
+            _messageCallback = null;
+    }
+
+    static void OnMessageReceived(object? sender, MessageReceivedEventArgs e)
+    {
+        LastMessage = e.Message;
+        // Only a tapped notification routes the player; one that merely arrived shows its banner.
+        if (!e.Message.NotificationOpened)
+            return;
+        if (_messageCallback is { } callback)
+            callback(e.Message);
+        else
+            _openedMessage = e.Message;
+    }
 
     /// <summary>The local notifications scheduled and not yet cancelled, by identifier.</summary>
     public static readonly Dictionary<string, (DateTime At, string Title, string Body, string Subtitle)> Scheduled = [];

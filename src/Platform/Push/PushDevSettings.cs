@@ -10,4 +10,7 @@ public sealed class PushDevSettings
 
     /// <summary>Real seconds a banner of a message received while playing stays.</summary>
     public float BannerSeconds { get; set; } = 4f;
+
+    /// <summary>A message, as a debug command (<see cref="PushMessage.FromCommand"/>), that opened the game; empty for none.</summary>
+    public string LaunchMessage { get; set; } = "";
 }

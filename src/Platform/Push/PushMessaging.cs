@@ -15,7 +15,13 @@ public sealed class PushMessaging : IPushMessaging
     readonly List<PushMessage> undelivered = [];
     EventHandler<MessageReceivedEventArgs>? messageReceived;
 
-    public PushMessaging(PushDevSettings? settings = null) => Settings = settings ?? PlatformDevSettings.Current.Push;
+    public PushMessaging(PushDevSettings? settings = null)
+    {
+        Settings = settings ?? PlatformDevSettings.Current.Push;
+        // Waits for the first handler, as a tapped notification that started the app does.
+        if (Settings.LaunchMessage.Length > 0)
+            undelivered.Add(PushMessage.FromCommand(Settings.LaunchMessage).AsOpened());
+    }
 
     public PushDevSettings Settings { get; }
 

@@ -58,7 +58,6 @@ public sealed class StaticResetTests
         "MissionManager",
         "MusicControl",
         "NakamaBackend",
-        "NotificationCenter",
         "ProtectedTokenStore",
         "ReloadBar",
         "ResourceManager",

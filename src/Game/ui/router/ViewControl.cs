@@ -20,6 +20,7 @@ public partial class ViewControl : Behaviour
     {
         Control = null;
         BackTrace = new Stack<string>();
+        ResetOffersFlags();
     };
 
     protected override void Awake()
@@ -29,17 +30,9 @@ public partial class ViewControl : Behaviour
         _sharePanel?.gameObject.SetActive(false);
     }
 
-    // A visit of the menu arrives on the safehouse unless a screen was already opened.
-    protected override void Start()
-    {
-        if (BackTrace.Count == 0)
-            ShowSafeHouseView();
-        ShowRateGameNew();
-        AnalyticsHelper.LogGameFinishedInit(true);
-    }
-
     protected override void OnDestroy()
     {
+        NotificationCenter.RemoveMessageCallback(PushNotificationResponseCallback);
         if (Control == this)
             Control = null;
     }

@@ -1,0 +1,56 @@
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The menu after the end screen's continue, in the window: the offer popup of the return, then the safehouse's crate
+/// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup), and
+/// another crate's timer started from its popup. The screenshots stay under TestResults/screens/.
+/// </summary>
+public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
+{
+    // The heist's end and the menu at a fixed step, which a loaded machine draws at a few frames a second.
+    protected override TimeSpan Timeout => TimeSpan.FromMinutes(8);
+
+    static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 90;
+
+    static bool Blue(int r, int g, int b) => b > 200 && g is > 110 and < 170 && r < 80;
+
+    static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
+
+    [Fact]
+    public void After_a_heist_the_menu_offers_once_and_its_crate_slots_open_their_popups()
+    {
+        const string test = nameof(MenuCrateWindowTests);
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        var script = WriteScript(test, 1f / 30f, 24f,
+            [
+                // The end screen's continue takes clicks once its rewards have been counted in.
+                $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
+                """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
+                $$"""{ "at": 9, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",
+                """{ "at": 10, "click": "OfferCloseButton" }""",
+                // The returning player's heavy crate costs more diamonds than the wallet holds.
+                """{ "at": 11, "click": "Slot1", "waitFor": "Slot1", "wait": 10 }""",
+                $$"""{ "at": 12, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-crate")}} }""",
+                """{ "at": 13, "click": "OpenNowButton" }""",
+                $$"""{ "at": 15, "waitFor": "NeedDiamondsParent/Content/CloseButton", "wait": 10, "screenshot": {{Shot("need-diamonds")}} }""",
+                """{ "at": 16, "click": "NeedDiamondsParent/Content/CloseButton" }""",
+                // The crate a minute from ready: its timer started from its popup.
+                """{ "at": 17, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                """{ "at": 18, "click": "CrateStartButton", "waitFor": "CrateStartButton", "wait": 10 }""",
+                // The safehouse with no popup over it: its crime-map button takes the pointer again.
+                $$"""{ "at": 20, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("menu")}} }""",
+            ], []);
+        var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+        Assert.Equal(1, output.Split("RPC: GET_OFFERS").Length - 1);
+
+        // The offer's gold name across the top of its popup; the crate popup's blue open-now button on the right.
+        var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.22, 0.62, 0.3, Gold);
+        Assert.True(offer > 1500, $"only {offer} gold pixels of the offer's name");
+        var openNow = Pixels.Count(Screen(test, "open-crate"), 0.53, 0.64, 0.7, 0.73, Blue);
+        Assert.True(openNow > 8000, $"only {openNow} blue pixels of the open-now button");
+        var ok = Pixels.Count(Screen(test, "need-diamonds"), 0.43, 0.61, 0.57, 0.68, Green);
+        Assert.True(ok > 5000, $"only {ok} green pixels of the need-diamonds popup's button");
+    }
+}
