@@ -36,6 +36,8 @@ public static class UiSceneComponents
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
         typeof(Dropdown),
+        typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
+        typeof(ReplaceChallengeScript),
     ];
 
     public static void Register()
