@@ -30,6 +30,9 @@ public partial class ChallengeButton : Behaviour
     public GameObject? LockedGo;
     public GameObject? TimerGo;
     public Animator? ButtonAnimator;
+
+    /// <summary>The slot's group: hidden while the button waits for its turn to show.</summary>
+    public CanvasGroup? SlotGroup;
     public Image? ReloadButtonImage;
     public Color ReloadColorUsed = new(0.5f, 0.5f, 0.5f, 1f);
     public Color ReloadColorNotUsed = Color.white;
@@ -64,6 +67,7 @@ public partial class ChallengeButton : Behaviour
             (shown switch { "Invite" => InviteChallenge, "Discord" => DiscordChallenge, _ => RegularChallenge })?.TurnOnChallengeType();
         }
         CancelInvoke(nameof(Show));
+        SetVisible(false);
         Invoke(nameof(Show), delay);
         _challengePanel = challengePanel;
         if (ChallengeName != null)
@@ -104,8 +108,8 @@ public partial class ChallengeButton : Behaviour
             ? (reward.CrateReward.ToString(), new Vector2(32, 32), "x 1")
             : reward.RewardType switch
             {
-                RewardType.Diamonds => ("Diamond_Icon_64", new Vector2(32, 32), "x " + reward.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
-                RewardType.Cash => ("Money_Icon_64", new Vector2(32, 32), "x " + reward.CashReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Diamonds => ("Diamonds_01", new Vector2(32, 32), "x " + reward.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Cash => ("money_01", new Vector2(32, 32), "x " + reward.CashReward.ToString(CultureInfo.InvariantCulture)),
                 RewardType.Card => (reward.CardRarity.ToString(), new Vector2(28, 32), "x " + reward.CardsReward.ToString(CultureInfo.InvariantCulture)),
                 _ => (null, Vector2.Zero, null),
             };
@@ -149,9 +153,25 @@ public partial class ChallengeButton : Behaviour
         }
     }
 
-    public void Show() => ButtonAnimator?.Play("Show");
+    public void Show()
+    {
+        ButtonAnimator?.Play("Show");
+        SetVisible(true);
+    }
 
-    public void Hide() => ButtonAnimator?.Play("Hide");
+    public void Hide()
+    {
+        ButtonAnimator?.Play("Hide");
+        SetVisible(false);
+    }
+
+    void SetVisible(bool visible)
+    {
+        if (SlotGroup == null)
+            return;
+        SlotGroup.alpha = visible ? 1f : 0f;
+        SlotGroup.interactable = SlotGroup.blocksRaycasts = visible;
+    }
 
     /// <summary>The replace button: the popup replaces the challenge shown here.</summary>
     public void ReplaceChallenge()

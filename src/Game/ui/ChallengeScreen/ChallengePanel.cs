@@ -129,13 +129,15 @@ public class ChallengePanel : Behaviour
 
     static bool StoreEntry(BackendService.LogEventResponse response)
     {
-        if (response.HasErrors)
+        // A player without a score that week is answered as an error; he is shown without a place, as the loading does.
+        var unranked = response.Errors?.GetString("NO_SCORE") is not null || response.Errors?.GetString("NO_PREV_WEEK") is not null;
+        if (response.HasErrors && !unranked)
         {
             Debug.Log("<color=red>there was an error in getting leaderboard data: " + response.Errors?.JSON + "</color>");
             return false;
         }
         var (index, week) = response.CustomData is UpdataPlayerItemsParameters { Reward: ValueTuple<int, int> pair } ? pair : (-1, 0);
-        var result = response.ScriptData?.GetData("result");
+        var result = unranked ? null : response.ScriptData?.GetData("result");
         var entry = result is not null && (result.GetInt("Rank") ?? -1) != -1 ? Data.ParseLeaderboarEntry(result, week) : Data.GetDefaultLeaderboardScore();
         if (index == 0)
             Data.LeaderBoardMyResult = entry;
