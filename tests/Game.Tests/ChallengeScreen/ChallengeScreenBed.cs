@@ -24,6 +24,7 @@ public sealed class ChallengeScreenBed : IDisposable
     {
         items.LoadConfiguration();
         BackendService.Backend = items.Backend;
+        GetDataControl.PlayerDataReceived = true;
         LocalizationController.Language = LanguageCodes.EN;
         Data.ClientTime = Now;
         Data.Player = new PlayerDataManager.PlayerData { PlayerID = "me", Region = 2, ChallengeIndex = 4, Challenges = [], DP = [] };
