@@ -10,7 +10,8 @@ namespace BackendServer.Events;
 /// A credit asked for a "REASON": granted only as the server's rule for that reason allows (see
 /// <see cref="CreditRules"/>); a reason no rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
-/// "CLAIMED_REASON" and is judged by its rule. The reply's "data" holds the balances and "CreditSuccess".
+/// "CLAIMED_REASON" and is judged by its rule. Gift and challenge credits pay what the server decides
+/// (<see cref="DecidedPayouts"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
 {
@@ -27,6 +28,8 @@ public abstract class CreditEventHandler : IRpcHandler
         var amount = payload.Integer("CURRENCY_AMOUNT") ?? throw ApiException.Invalid("\"CURRENCY_AMOUNT\" must be an integer.");
         var journalId = JournalId(payload);
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
+        if (await DecidedPayouts.DecideAsync(context, reason, Field) is { } decided)
+            amount = decided;
         var cap = rule.Cap(context);
         Wallets.Outcome outcome;
         if (amount <= 0 || amount > cap)

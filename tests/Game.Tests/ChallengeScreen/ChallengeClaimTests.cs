@@ -55,7 +55,7 @@ public sealed class ChallengeClaimTests : IDisposable
         bed.Panel.Challenges[0].OnClick();
 
         Assert.IsType<CashReward>(EquipItem.RewardsToShow![0]);
-        Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains("ChallengeButton -> Cash()"));
+        Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains(Data.MaxedCardsCashReason));
         Assert.NotEqual(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
     }
 

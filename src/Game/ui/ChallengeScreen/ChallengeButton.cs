@@ -226,11 +226,11 @@ public partial class ChallengeButton : Behaviour
         Data.Player.SavePreviewItems();
     }
 
-    static void Cash(int amount, int points)
+    static void Cash(int amount, int points, string reason = CashReason)
     {
         EquipItem.RewardsToShow = [];
         GameSparksManager.SendCashToLeaderboard(CashReason, amount, null);
-        IAPManager.Instance.CreditPlayerCash(amount, CashReason, (Action<bool>?)null);
+        IAPManager.Instance.CreditPlayerCash(amount, reason, (Action<bool>?)null);
         EquipItem.RewardsToShow.Add(new CashReward { Cash = amount });
         EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Cash);
@@ -245,12 +245,13 @@ public partial class ChallengeButton : Behaviour
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
 
-    // A card reward the player can no longer get is paid as one card's cash of its rarity, revealed in place.
+    // A card reward the player can no longer get is paid as the cards' cash of its rarity, revealed in place; the
+    // server pays a challenge's own cash only for cash challenges, so this goes as cash for cards that cannot be used.
     bool Cards(UIReward reward, List<Item> changed, List<Item> removed, int points)
     {
         if (ChallengeRewards.GiveCards(reward.CardsReward, reward.CardRarity, changed, removed) is null)
         {
-            Cash(Data.CardCash(reward.CardRarity) * Math.Max(reward.CardsReward, 1), points);
+            Cash(Data.CardCash(reward.CardRarity) * Math.Max(reward.CardsReward, 1), points, Data.MaxedCardsCashReason);
             _challengePanel?.OnCustomEnable();
             return false;
         }
