@@ -82,12 +82,12 @@ foreach (var (rarity, colour) in new[] { ("Common", (0.62f, 0.65f, 0.7f)), ("Rar
 {
     Write(rarity + ".png", (x, y) =>
     {
-        if (x is < 14 or >= 50 || y is < 6 or >= 58)
+        if (x is < 8 or >= 56 || y is < 1 or >= 63)
             return null;
-        if (x is < 17 or >= 47 || y is < 9 or >= 55)
+        if (x is < 12 or >= 52 || y is < 5 or >= 59)
             return Shade(colour, 0.7f);
         var (dx, dy) = (Math.Abs(x - 31.5f), Math.Abs(y - 31.5f));
-        var star = dx / 10f + dy / 4f <= 1f || dx / 4f + dy / 10f <= 1f;
+        var star = dx / 14f + dy / 5f <= 1f || dx / 5f + dy / 14f <= 1f;
         return star ? (0.97f, 0.97f, 0.95f) : colour;
     });
 }
