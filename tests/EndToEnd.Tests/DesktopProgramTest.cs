@@ -14,7 +14,23 @@ public abstract class DesktopProgramTest : IDisposable
     /// <summary>Seconds the window draws before each screenshot of a script; none draws every frame.</summary>
     protected virtual float? DrawBefore => null;
 
+    /// <summary>A content folder the program reads instead of the repository's, for a test that changes a shipped document.</summary>
+    protected string? contentFolder;
+
     protected DesktopProgramTest(string name) => folder = Directory.CreateTempSubdirectory($"heist-{name}-").FullName;
+
+    /// <summary>Copies the shipped content into the test's folder, changes it and has the program read the copy.</summary>
+    protected void UseChangedContent(Action<string> change)
+    {
+        contentFolder = Path.Combine(folder, "content");
+        foreach (var file in Directory.EnumerateFiles(TestSupport.RepositoryPaths.Content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(contentFolder, Path.GetRelativePath(TestSupport.RepositoryPaths.Content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        change(contentFolder);
+    }
 
     public void Dispose() => Directory.Delete(folder, true);
 
@@ -89,6 +105,8 @@ public abstract class DesktopProgramTest : IDisposable
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["HEIST_DATA_DIR"] = Path.Combine(folder, "data");
+        if (contentFolder is not null)
+            start.Environment["HEIST_CONTENT_DIR"] = contentFolder;
 
         var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

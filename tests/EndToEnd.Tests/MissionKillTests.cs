@@ -18,6 +18,9 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
     [Fact]
     public void A_game_killed_mid_heist_reports_the_heist_failed_on_the_next_start()
     {
+        // The server refuses a result that comes sooner after the last credit than the shortest mission: that span is
+        // made longer than the three starts take on a busy machine, so the last report is always the refused one.
+        UseChangedContent(content => LongestShortestMission(Path.Combine(content, "config", "mission_rewards.json")));
         var data = Path.Combine(folder, "data");
         // The newcomer's crime map opens with a notice over it; its button closes it before the heist starts.
         var killed = PlayUntilKilled(TutorialSkip.Events, "heist", 36, mapNotice: true);
@@ -80,6 +83,14 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
         var log = LogWatch.Read(path);
         File.Delete(path);
         return log;
+    }
+
+    static void LongestShortestMission(string rewards)
+    {
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(rewards))!.AsObject();
+        Assert.NotNull(table["ShortestMissionSeconds"]);
+        table["ShortestMissionSeconds"] = 3600;
+        File.WriteAllText(rewards, table.ToJsonString());
     }
 
     static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);

@@ -5,7 +5,7 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// Two starts of the window on one data folder with the embedded backend: the second keeps the first's settings,
 /// restores the stored login session instead of logging in anew, loads the same account and shows the same balances
-/// in the safehouse's header.
+/// in the safehouse's header; the first start's analytics file holds the start-up events in order.
 /// </summary>
 public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 {
@@ -17,12 +17,19 @@ public sealed class SecondStartTests() : DesktopProgramTest("second-start")
     {
         var (firstShot, firstLog) = Start("first", TutorialSkip.Events);
         var firstSettings = Settings();
+        var firstEvents = AnalyticsEvents();
         var (secondShot, secondLog) = Start("second", []);
 
         // The settings file was read whole, not set aside, and kept every setting of the first start.
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, "data"), "*.corrupt-*", SearchOption.AllDirectories));
         Assert.Contains("AdTime", firstSettings);
         Assert.Subset(Settings(), firstSettings);
+
+        // The end of start-up reports the start, the device and how the install was acquired, in that order.
+        string[] startUp = ["gameStarted", "clientDevice", "appsFlyerAttribution"];
+        Assert.Equal(startUp, firstEvents.Select(e => e.Name).Where(startUp.Contains).Take(3));
+        Assert.Equal("gameStarted=SCRATCH", firstEvents.First(e => e.Name == "gameStarted").Parameters.Single());
+        Assert.Contains("afAttrStatus=ORGANIC", firstEvents.First(e => e.Name == "appsFlyerAttribution").Parameters);
 
         Assert.Contains("InitInternal: Not authenticated", firstLog);
         Assert.Contains("InitInternal: Already authenticated", secondLog);
@@ -44,6 +51,17 @@ public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 
     HashSet<string> Settings() =>
         [.. System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "data", "prefs.json"))).RootElement.EnumerateObject().Select(p => p.Name)];
+
+    /// <summary>The analytics events written so far, each with its parameters as name=value.</summary>
+    List<(string Name, string[] Parameters)> AnalyticsEvents() =>
+    [
+        .. File.ReadAllLines(Path.Combine(folder, "data", "analytics", "events.jsonl")).Where(line => line.Length > 0).Select(line =>
+        {
+            var root = System.Text.Json.JsonDocument.Parse(line).RootElement;
+            return (root.GetProperty("name").GetString()!,
+                root.GetProperty("parameters").EnumerateArray().Select(p => p.GetProperty("name").GetString() + "=" + p.GetProperty("value")).ToArray());
+        }),
+    ];
 
     static int Different(ImageResult a, ImageResult b, double left, double top, double right, double bottom)
     {

@@ -9,7 +9,8 @@ namespace BackendServer.Events;
 /// "BUY_VIRTUAL_GOOD" with game currency, priced from the shop's authored property set ("SHOP_ID") and never from the
 /// client: a good priced by region costs the price of the account's own region, a good priced by step
 /// ("costBy" "step") the step "REGION_NUMBER" picks. "MULTIPLE_PURCHASE" (the JSON text of a list, one entry per fee)
-/// charges the price once per entry. Cash and diamond goods add their quantity; the cash conversion
+/// charges the price once per entry. Cash and diamond goods add their quantity, but a daily deal's cash or diamonds
+/// are only owed until the game credits them (<see cref="DailyDealCredits"/>); the cash conversion
 /// ("VG_CASH_CONVERSION") turns the diamonds of "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's
 /// "ALREADY_PAID" is not trusted: a purchase is answered as bought without charging again only when its "JOURNAL_ID"
 /// was applied before.
@@ -36,7 +37,7 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         if (good is null || payments is < 1 or > MaxPayments)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
         var region = (await PlayerProfiles.ReadAsync(context, context.UserId)).Integer("Region") ?? 1;
-        if (Sale.Of(shortCode, good, region, step, payments, diamonds) is not { } sale)
+        if (Sale.Of(shortCode, good, region, step, payments, diamonds, DailyDealCredits.IsDeal(context, shortCode)) is not { } sale)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
         var outcome = await Wallets.ChangeAsync(context, journalId, sale.Apply);
         context.Logger.LogInformation("{User} bought {Good} for {Price} {Currency}: {Success}.", context.UserId, shortCode, sale.Price, sale.PaidWith, outcome.Success);
@@ -50,8 +51,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var reward = good?.Text("rewardType") ?? "NotSet";
         data["PurchaseSuccess"] = bought;
         data["ShortCode"] = shortCode;
-        data["CashAdded"] = bought && sale.Adds == CreditRules.Cash ? sale.Quantity : 0;
-        data["DiamondsAdded"] = bought && sale.Adds == CreditRules.Diamonds ? sale.Quantity : 0;
+        data["CashAdded"] = bought && !sale.Owes && sale.Adds == CreditRules.Cash ? sale.Quantity : 0;
+        data["DiamondsAdded"] = bought && !sale.Owes && sale.Adds == CreditRules.Diamonds ? sale.Quantity : 0;
         data["CashConsumed"] = bought && sale.PaidWith == CreditRules.Cash ? sale.Price : 0;
         data["DiamondsConsumed"] = bought && sale.PaidWith == CreditRules.Diamonds ? sale.Price : 0;
         data["QuantityBought"] = bought ? sale.Payments : 0;
@@ -70,10 +71,10 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
     }
 
     /// <summary>What one purchase takes from the wallet and adds to it.</summary>
-    readonly record struct Sale(string? PaidWith, long Price, string? Adds, long Quantity, int Payments)
+    readonly record struct Sale(string? PaidWith, long Price, string? Adds, long Quantity, int Payments, bool Owes = false)
     {
         /// <summary>The sale of <paramref name="good"/>; none when its price cannot be read or <paramref name="step"/> is off its list.</summary>
-        public static Sale? Of(string shortCode, JsonObject good, long region, int step, int payments, int diamonds)
+        public static Sale? Of(string shortCode, JsonObject good, long region, int step, int payments, int diamonds, bool deal)
         {
             if (shortCode == CashConversion)
                 return new Sale(CreditRules.Diamonds, diamonds, CreditRules.Cash, (long)diamonds * Wallets.DiamondConversionRate, 1);
@@ -93,7 +94,7 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
                 _ => null,
             };
             var quantity = adds is null ? 0 : good.Integer("rewardQuantity") ?? 0;
-            return new Sale(paidWith, price * payments, adds, quantity * payments, payments);
+            return new Sale(paidWith, price * payments, adds, quantity * payments, payments, deal);
         }
 
         // A region list is read at the account's region (the last price beyond its end); a step list at the step.
@@ -114,7 +115,9 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
                     return false;
                 wallet[PaidWith] = balance - Price;
             }
-            if (Adds is not null)
+            if (Adds is not null && Owes)
+                DailyDealCredits.Owe(wallet, Adds, Quantity);
+            else if (Adds is not null)
                 wallet[Adds] = checked((wallet.Integer(Adds) ?? 0) + Quantity);
             return true;
         }

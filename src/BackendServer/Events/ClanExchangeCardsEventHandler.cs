@@ -9,10 +9,11 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_EXCHANGE_CARDS": the caller gives one card "DATA"."CardID" to the clan member "DATA"."WhoID" who asked for it
 /// in the chat of the clan "DATA"."ClanID". Both must be members; the request must be open and below the server's limit
-/// for the card's rarity; the donor must be below the daily donation limit of their region. The donor earns the
-/// experience and cash the clan settings give for the rarity (never an amount the client names), the receiver's item
-/// gains the card ("ItemUpdate"), the clan counts the donation ("DonatorUpdate"). Replies "Update" (the donor's new
-/// experience and cash) and "CRData" (the donor's clan reward state).
+/// for the card's rarity; the donor must be below the daily donation limit of their region and able to spare the card
+/// (an item at level 1 keeps its last one). The card moves: the donor's item loses it, the receiver's item gains it
+/// ("ItemUpdate"). The donor earns the experience and cash the clan settings give for the rarity (never an amount the
+/// client names), the clan counts the donation ("DonatorUpdate"). Replies "Update" (the donor's new experience and
+/// cash), "CRData" (the donor's clan reward state) and "Item" (the donor's item after giving).
 /// </summary>
 public sealed class ClanExchangeCardsEventHandler : IRpcHandler
 {
@@ -38,6 +39,8 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
         var cards = ClanCards.Load(context, cardId, donor.Integer("Region") ?? 1, receiver.Integer("Region") ?? 1);
         if (ItemOf(receiver, cards.Name) is null)
             return EventReplies.Error("error", "NO_ITEM");
+        if (!CanSpare(ItemOf(donor, cards.Name)))
+            return EventReplies.Error("error", "NO_CARDS");
         var now = context.Clock.GetUtcNow();
         if (DonationsInPeriod(donor, now) >= cards.DailyDonationLimit)
             return EventReplies.Error("error", "DONATION_LIMIT");
@@ -45,7 +48,7 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
             return EventReplies.Error("error", "NO_REQUEST");
 
         var rewards = MissionRewardTable.Load(context);
-        var (xp, clanRewards) = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Donate(profile, rewards, cards, requestId, now));
+        var (xp, clanRewards, given) = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Donate(profile, rewards, cards, requestId, now));
         var cash = await Wallets.CreditCashAsync(context, cards.Cash);
         var item = await PlayerProfiles.UpdateAsync(context, receiverId, profile =>
         {
@@ -60,11 +63,14 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
         });
         await ScriptMessages.SendAsync(context, [receiverId], "ItemUpdate", item);
         await Clans.NotifyAsync(context, Clans.MemberIds(counted), "DonatorUpdate", counted);
-        return new JsonObject { ["Update"] = new JsonObject { ["XP"] = xp, ["Cash"] = cash }, ["CRData"] = clanRewards };
+        return new JsonObject { ["Update"] = new JsonObject { ["XP"] = xp, ["Cash"] = cash }, ["CRData"] = clanRewards, ["Item"] = given };
     }
 
     static JsonObject? ItemOf(JsonObject profile, string name) =>
         (profile["Items"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(i => i.Text("Name") == name);
+
+    static bool CanSpare(JsonObject? item) => item is not null && (item.Integer("Level") ?? 0) is var level && (item.Integer("NumberOfCards") ?? 0) is var held
+        && ((level > 1 && held >= 1) || (level == 1 && held > 1));
 
     static long DonationsInPeriod(JsonObject profile, DateTimeOffset now) =>
         profile["ClanRewards"] is JsonObject state && ServerDates.Read(state.Text("DonationCooldown")) is { } resets && resets > now
@@ -106,8 +112,10 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
         }
     }
 
-    static (long XP, JsonObject ClanRewards) Donate(JsonObject profile, MissionRewardTable rewards, ClanCards cards, string requestId, DateTimeOffset now)
+    static (long XP, JsonObject ClanRewards, JsonObject Given) Donate(JsonObject profile, MissionRewardTable rewards, ClanCards cards, string requestId, DateTimeOffset now)
     {
+        var item = ItemOf(profile, cards.Name)!;
+        item["NumberOfCards"] = Math.Max(0, (item.Integer("NumberOfCards") ?? 0) - 1);
         var (_, xp) = rewards.AddExperience(profile, cards.XP);
         var state = profile["ClanRewards"] as JsonObject ?? [];
         profile["ClanRewards"] = state;
@@ -127,6 +135,6 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
             all.Add(new JsonObject { ["UID"] = requestId, ["Count"] = 1 });
         state["NotRes"] ??= false;
         profile["TotalClanDonations"] = (profile.Integer("TotalClanDonations") ?? 0) + 1;
-        return (xp, (JsonObject)state.DeepClone());
+        return (xp, (JsonObject)state.DeepClone(), (JsonObject)item.DeepClone());
     }
 }

@@ -8,9 +8,11 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// A credit asked for a "REASON": granted only as the server's rule for that reason allows (see
-/// <see cref="CreditRules"/>); a reason no rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
+/// <see cref="CreditRules"/>), a bought daily deal's only as the deal owes it (<see cref="DailyDealCredits"/>); a reason no
+/// rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
-/// "CLAIMED_REASON" and is judged by its rule. Gift and challenge credits pay what the server decides
+/// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
+/// reason names is due (<see cref="RewardClaim"/>); gift and challenge credits pay what the server decides
 /// (<see cref="DecidedPayouts"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
@@ -27,18 +29,28 @@ public abstract class CreditEventHandler : IRpcHandler
         var reason = Reason(payload);
         var amount = payload.Integer("CURRENCY_AMOUNT") ?? throw ApiException.Invalid("\"CURRENCY_AMOUNT\" must be an integer.");
         var journalId = JournalId(payload);
+        if (reason == DailyDealCredits.Reason)
+            return Reply(await DailyDealCredits.CreditAsync(context, Field, amount, journalId));
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
         if (await DecidedPayouts.DecideAsync(context, reason, Field) is { } decided)
             amount = decided;
         var cap = rule.Cap(context);
+        // A season, leaderboard or clan credit names its claim; it is paid only while the claim is due.
+        var claimed = RewardClaim.Covers(reason);
+        var claim = claimed ? await RewardClaim.DueAsync(context, reason, Field) : null;
         Wallets.Outcome outcome;
         if (amount <= 0 || amount > cap)
         {
             context.Logger.LogWarning("Credit of {Amount} {Field} for \"{Reason}\" refused for {User}: the rule allows 1 to {Cap}.", amount, Field, reason, context.UserId, cap);
             outcome = new Wallets.Outcome(await Wallets.ReadAsync(context), false);
         }
+        else if (claimed && claim is null)
+        {
+            context.Logger.LogWarning("Credit of {Amount} {Field} for \"{Reason}\" refused for {User}: the claim is not due to the account.", amount, Field, reason, context.UserId);
+            outcome = new Wallets.Outcome(await Wallets.ReadAsync(context), false);
+        }
         else
-            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, reason + "|" + Field, rule.PerDay);
+            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, (claimed ? RewardClaim.RuleOf(reason) : reason) + "|" + Field, rule.PerDay, claim: claim);
         return Reply(outcome);
     }
 

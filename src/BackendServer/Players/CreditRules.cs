@@ -17,7 +17,10 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
 
     static readonly Dictionary<(string Reason, string Field), CreditRules> Table = Build();
 
-    /// <summary>The rule of <paramref name="reason"/>; its detail after " - " does not matter.</summary>
+    /// <summary>
+    /// The rule of <paramref name="reason"/>; its detail after " - " does not choose the rule (for season, leaderboard
+    /// and clan rewards it names the claim <see cref="RewardClaim"/> checks).
+    /// </summary>
     public static CreditRules? Find(string reason, string field)
     {
         var cut = reason.IndexOf(" - ", StringComparison.Ordinal);

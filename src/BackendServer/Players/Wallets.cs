@@ -36,11 +36,15 @@ public static class Wallets
     /// Credits <paramref name="amount"/> to <paramref name="field"/> under the day's count of <paramref name="use"/>:
     /// refused when the count has reached <paramref name="perDay"/>. A <paramref name="journalId"/> applied before is
     /// answered as applied and changes nothing; a refused one may be sent again. A credit given <paramref name="once"/>
-    /// counts for the account's whole life.
+    /// counts for the account's whole life. A credit under a reward <paramref name="claim"/> is refused when it would
+    /// take the claim past its due; the wallet keeps what each claim has paid ("Claims").
     /// </summary>
-    public static Task<Outcome> CreditAsync(RpcContext context, string field, long amount, string? journalId, string use, int perDay, bool once = false) =>
+    public static Task<Outcome> CreditAsync(RpcContext context, string field, long amount, string? journalId, string use, int perDay, bool once = false,
+        RewardClaim.Due? claim = null) =>
         ChangeAsync(context, journalId, wallet =>
         {
+            if (claim is { } due && !Claim(wallet, due, amount))
+                return false;
             var today = once ? "ever" : context.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
             var uses = wallet["Uses"] as JsonObject ?? [];
             var count = uses[use] is JsonObject u && u.Text("Day") == today ? u.Integer("Count") ?? 0 : 0;
@@ -104,6 +108,17 @@ public static class Wallets
     /// <summary>Takes <paramref name="cash"/> and returns the new balance; null, and nothing taken, when the balance is short.</summary>
     public static async Task<long?> DebitCashAsync(RpcContext context, long cash) =>
         await DebitAsync(context, CreditRules.Cash, cash) is { Success: true } done ? done.Wallet.Integer(CreditRules.Cash) : null;
+
+    static bool Claim(JsonObject wallet, RewardClaim.Due due, long amount)
+    {
+        var claims = wallet["Claims"] as JsonObject ?? [];
+        var paid = claims.Integer(due.Key) ?? 0;
+        if (paid + amount > due.Amount)
+            return false;
+        claims[due.Key] = paid + amount;
+        wallet["Claims"] = claims;
+        return true;
+    }
 
     static bool Add(JsonObject wallet, string field, long amount)
     {

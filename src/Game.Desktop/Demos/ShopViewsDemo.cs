@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.SceneManagement;
 using static Game.Desktop.Demos.ViewBoard;
 
@@ -5,7 +6,8 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// The shop's and crate slots' view models of the shipped returning player: the crate slots, crates and cards for
-/// sale, the armour screen and purchase panel, and the menu's badge counters with the clan reward count.
+/// sale, the armour screen and purchase panel, the menu's badge counters with the clan reward count, and the day's
+/// deals and the offers as the server hands them out from the shipped deal and offer documents.
 /// </summary>
 public static class ShopViewsDemo
 {
@@ -34,9 +36,11 @@ public static class ShopViewsDemo
         board.Heading($"<b>Shop and crate views</b> · {Data.Player.DisplayName}, region {Data.Player.Region}");
 
         var left = board.Panel("Crate slots", new Vector2(12, -40), 420, Enumerable.Range(0, 4).SelectMany(CrateRows));
-        board.Panel("Crates for sale: certain cards", left, 420, ForSale.Select(type => DataUI.CrateBuyView(type) is { } c
+        left = board.Panel("Crates for sale: certain cards", left, 420, ForSale.Select(type => DataUI.CrateBuyView(type) is { } c
             ? $"{c.Type} · {c.NumberOfCards} cards · {c.NumberOfRare} rare, {c.NumberOfEpic} epic, {c.NumberOfLegendary} leg. · cash {c.CashMin}-{c.CashMax}"
             : Dim($"{type}: not sold in this region")));
+        TakeDealsAndOffers();
+        board.Panel("Daily deals", left, 420, Data.SetDailyDealsUI().SelectMany(DealRows));
 
         var middle = board.Panel("Shop cards", new Vector2(442, -40), 420, Cards.Select(name => DataUI.ShopCardBuyView(name) is { } card
             ? $"{card.NameOfCard} · {card.Type} · holds {card.NumberOfCards}, needs {card.NumberOfCardsForNextLevel} · {card.NumberOfCardsLeftForBuy} to buy"
@@ -56,13 +60,60 @@ public static class ShopViewsDemo
             $"{Data.Player.Clan.Name}, {Data.Player.Clan.WeekReputation} reputation: {DataUI.GetClanRewards()} earned, not collected",
         ]);
         var falcon = DataUI.NewItemNotificationsAttachments_UI("Falcon");
-        board.Panel("Falcon: new attachments and skins", right, 396,
+        right = board.Panel("Falcon: new attachments and skins", right, 396,
         [
             $"Barrel {falcon.NumberOfNotificationBarrel} · front rail {falcon.NumberOfNotificationFrontRail} · magazine {falcon.NumberOfNotificationMagazine} · muzzle {falcon.NumberOfNotificationMuzzle}",
             $"Sight {falcon.NumberOfNotificationSight} · stock {falcon.NumberOfNotificationStock} · skins {falcon.NumberOfNotificationSkin}",
             $"Kevlar Vest skins {DataUI.NewItemNotificationsArmorSkin_UI("Kevlar Vest")} · Clown skins {DataUI.NewItemNotificationsMaskSkin_UI("Clown")}",
         ]);
+        board.Panel("Offers", right, 396, Data.SetOffersUI(Enumerations.GetOfferFrom.Shop).SelectMany(OfferRows));
     }
+
+    // The first day's deals of the authored pool and every offer, shaped as the server's replies and read as the refresh reads them.
+    static void TakeDealsAndOffers()
+    {
+        var deals = JsonNode.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "config", "daily_deals.json")))!.AsObject();
+        var slots = new JsonArray();
+        foreach (var (slot, index) in deals["Slots"]!.AsArray().Take((int)deals["SlotsPerDay"]!).Select((s, i) => (s!.DeepClone().AsObject(), i)))
+        {
+            (slot["Index"], slot["Purchased"], slot["AdRefreshed"]) = (index, false, false);
+            slots.Add(slot);
+        }
+        var day = new JsonObject { ["Slot"] = slots, ["SlotUnlocking"] = deals["SlotUnlocking"]!.DeepClone(), ["Weekday"] = (int)Data.ClientTime!.Value.DayOfWeek };
+        Data.Player.DailyDeals = DataRefreshManager.ReadDeals(BackendService.GSObject.FromJson(day.ToJsonString())!);
+        var offers = JsonNode.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "config", "offers.json")))!.AsObject();
+        offers["OffersHistory"] = new JsonArray();
+        Data.ParseOffersAndHistoryAndSetThemToPlayer(BackendService.GSObject.FromJson(offers.ToJsonString())!);
+    }
+
+    static IEnumerable<string> DealRows(UIDailyDealItem d)
+    {
+        var price = $"{d.Price} {(d.Currency == Enumerations.Currency.Diamonds ? "diamonds" : "cash")}";
+        yield return $"{d.DisplayName} · {d.Quantity} {DealGoods(d)} · " + (d.SlotUnlocked ? Mark(price) : Dim($"opens in region {d.SlotUnlocksAtRank}"));
+        if (d.RewardType == Enumerations.RewardType.Card)
+            yield return Dim($"      {d.Rarity} · level {d.Level} · holds {d.CurrentNumberOfCards}, needs {d.NumberOfCardsForUpgrade}") + (d.NewItem ? Mark(" · new") : "");
+    }
+
+    static string DealGoods(UIDailyDealItem d) => d.RewardType switch
+    {
+        Enumerations.RewardType.Card => "cards",
+        Enumerations.RewardType.Crate => d.Quantity == 1 ? "crate" : "crates",
+        _ => d.RewardType.ToString().ToLowerInvariant(),
+    };
+
+    static IEnumerable<string> OfferRows(UISpecialOffer o)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, o.OfferDuration));
+        yield return $"{o.DisplayName} {o.Value} · {o.Discount} off · ${o.Price:0.00} · " + Mark($"ends in {(int)left.TotalDays} d {left.Hours} h");
+        yield return Dim("      " + string.Join(" + ", o.OfferItems!.Select(OfferGoods)));
+    }
+
+    static string OfferGoods(UISpecialOfferItem i) => i.RewardType switch
+    {
+        Enumerations.RewardType.Card => $"{i.Quantity} {i.Icon} cards ({i.Rarity}, level {i.Level}, holds {i.CurrentNumberOfCards}/{i.NumberOfCardsForUpgrade})",
+        Enumerations.RewardType.Crate => $"{i.Icon} crate",
+        _ => $"{i.Quantity} {i.RewardType.ToString().ToLowerInvariant()}",
+    };
 
     static IEnumerable<string> CrateRows(int slot)
     {

@@ -115,8 +115,5 @@ public static partial class Data
         _ => null,
     };
 
-    /// <summary>Season-pass rewards waiting to be collected; the season screens that count them are not built yet.</summary>
-    public static int GetSeasonRewardsNotifications(Enumerations.Season season) => 0;
-
     public static bool PreviousSeasonExists() => RuntimeData.SeasonConfig is { } season && season.Previous != season.Current;
 }

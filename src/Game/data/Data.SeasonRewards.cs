@@ -1,41 +1,136 @@
 using Assets.DataModels;
+using RuntimeData = Assets.DataModels.RuntimeData.RuntimeData;
 using static Enumerations;
 
+/// <summary>
+/// Season pass tiers: their rows for the season screen and the end screen's token card, the badge count of reached
+/// tiers not yet collected, the grant of one tier, and the region weights that scale season rewards.
+/// </summary>
 public static partial class Data
 {
-    /// <summary>
-    /// One reward per tier of the season's track, in tier order, each holding the tokens its tier starts at; the
-    /// tier's first reward of the track is the one shown. Empty without the season's document.
-    /// </summary>
+    const string SeasonRewardReason = "Data -> GiveSeasonReward()";
+
+    /// <summary>One row per tier of the season's track, in tier order; empty without the season.</summary>
     public static List<UISpecialOffer> GetSeasonRewards(Enumerations.Season season, SeasonReward track)
     {
-        var number = season == Enumerations.Season.Current ? Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig?.Current : Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig?.Previous;
-        var tiers = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == number)?.Rewards ?? [];
-        return [.. tiers.Select(tier => new UISpecialOffer
+        var record = SeasonRecord(season);
+        var collected = (track == SeasonReward.Pass ? record?.Pass : record?.Regular) ?? [];
+        return [.. (FindSeason(season)?.Rewards ?? []).Select(tier =>
         {
-            ClanRewardReputation = tier.Value,
-            SeasonRewardType = track,
-            OfferItems = (track == SeasonReward.Pass ? tier.Pass : tier.Regular) is [var reward, ..] ? [SeasonItem(reward)] : [],
+            var entries = (track == SeasonReward.Pass ? tier.Pass : tier.Regular) ?? [];
+            var id = track == SeasonReward.Pass ? tier.ID_pass : tier.ID_regular;
+            return new UISpecialOffer
+            {
+                ClanRewardReputation = tier.Value,
+                SeasonRewardType = track,
+                GUID = id,
+                // An empty track shows as one empty slot.
+                OfferItems = entries.Count == 0 ? [null!] : [.. entries.Select(e => RewardItemView.Of(e, track == SeasonReward.Pass && e.Featured))],
+                clanRewardState = collected.Contains(id!) ? ClanRewardState.Collected
+                    : (record?.Points ?? 0) < tier.Value ? ClanRewardState.Locked : ClanRewardState.CanCollect,
+            };
         })];
     }
 
-    static UISpecialOfferItem SeasonItem(Rewards reward)
+    /// <summary>Reached tiers with rewards not yet collected; pass tiers count only with a pass.</summary>
+    public static int GetSeasonRewardsNotifications(Enumerations.Season season)
     {
-        if (reward.Cash > 0)
-            return new UISpecialOfferItem { RewardType = RewardType.Cash, Quantity = reward.Cash, Icon = ResourceManagerUI.GetCashPath(reward.Cash) };
-        if (reward.Diamonds > 0)
-            return new UISpecialOfferItem { RewardType = RewardType.Diamonds, Quantity = reward.Diamonds, Icon = ResourceManagerUI.GetDiamondsPath(reward.Diamonds) };
-        if (!string.IsNullOrEmpty(reward.Crate))
-            return new UISpecialOfferItem { RewardType = RewardType.Crate, Quantity = 1, Icon = reward.Crate };
-        return new UISpecialOfferItem
+        if (SeasonRecord(season) is not { } record)
+            return 0;
+        var reached = (FindSeason(season)?.Rewards ?? []).Where(t => t.Value <= record.Points).ToList();
+        var regular = reached.Count(t => t.Regular is { Count: > 0 } && !record.Regular.Contains(t.ID_regular!));
+        var pass = record.PassType == Pass.Free ? 0 : reached.Count(t => t.Pass is { Count: > 0 } && !record.Pass.Contains(t.ID_pass!));
+        return regular + pass;
+    }
+
+    /// <summary>
+    /// Grants the tier <paramref name="uid"/> of the track and records it collected, then saves the season and the
+    /// challenges (<paramref name="callback"/> gets the reply) and sends the changed items. The caller checks the tier is due.
+    /// A tier stays collected whatever the reply says: its items are already sent, so it is never granted twice.
+    /// </summary>
+    public static void GiveSeasonReward(Enumerations.Season WhatSeason, SeasonReward RewardType, string uid, Action<BackendService.LogEventResponse>? callback)
+    {
+        if (FindSeason(WhatSeason) is not { } season || SeasonRecord(WhatSeason) is not { } record)
         {
-            RewardType = RewardType.Card,
-            Quantity = reward.Ammount,
-            Icon = reward.SpecifiedCard,
-            Rarity = Enum.TryParse<CardRarity>(reward.CardRarity, true, out var rarity) ? rarity : CardRarity.Common,
-            CardType = Enum.TryParse<CardType>(reward.CardType, true, out var type) ? type : CardType.Primary,
-            ShowToPlayer = reward.ShowToPlayer,
-            NewContent = reward.NewItem,
+            Debug.LogError($"No {WhatSeason} season is known; its reward \"{uid}\" is not given.");
+            return;
+        }
+        var tier = season.Rewards?.FirstOrDefault(t => (RewardType == SeasonReward.Pass ? t.ID_pass : t.ID_regular) == uid);
+        if (tier is null)
+        {
+            Debug.LogError($"Season {season.SeasonNumber} has no {RewardType} tier \"{uid}\"; nothing is given.");
+            return;
+        }
+        var bundle = new RewardBundle();
+        foreach (var entry in (RewardType == SeasonReward.Pass ? tier.Pass : tier.Regular) ?? [])
+            bundle.Add(entry);
+        var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules(SeasonRewardReason, false, true, false, RewardGrantRules.CashReport.PerReward)
+        {
+            Claim = RewardClaims.SeasonTier(season.SeasonNumber, RewardType, uid),
+        });
+        (RewardType == SeasonReward.Pass ? record.Pass : record.Regular).Add(uid);
+        GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Challenges), Player.Challenges)]),
+            new UpdataPlayerItemsParameters
+            {
+                methodName = SeasonRewardReason, Reward = batch.Shown, seasonReward = RewardType, whatSeason = WhatSeason, GUID = uid,
+                data = batch.Data, removeData = batch.RemoveData,
+            }, callback);
+        SendRewardItems("Data -> GiveSeasonReward", batch);
+    }
+
+    /// <summary>
+    /// The region weight of a reward: cards by rarity (1 for masks and skins), cash and diamonds by their lists, 1 for
+    /// anything else or a region the lists do not reach.
+    /// </summary>
+    public static float GetSeasonPassWeight(object reward)
+    {
+        var weights = MetaData.CollectableWeights;
+        var list = reward switch
+        {
+            _ when reward.GetType() == typeof(CardOffer) => CardWeights(((CardOffer)reward).CardType, ((CardOffer)reward).CardRarity),
+            _ when reward.GetType() == typeof(RewardCash) => weights?.CashWeights,
+            _ when reward.GetType() == typeof(RewardDiamonds) => weights?.DiamondWeights,
+            UISpecialOfferItem { RewardType: Enumerations.RewardType.Card } item => CardWeights(item.CardType, item.Rarity),
+            UISpecialOfferItem { RewardType: Enumerations.RewardType.Diamonds } => weights?.DiamondWeights,
+            UISpecialOfferItem { RewardType: Enumerations.RewardType.Cash } => weights?.CashWeights,
+            _ => null,
         };
+        return RegionWeight(list);
+    }
+
+    /// <summary>A scaled amount: the single-precision product, cut toward zero.</summary>
+    public static int Scaled(float weight, int amount) => (int)(weight * amount);
+
+    static List<float>? CardWeights(CardType kind, CardRarity rarity)
+    {
+        var weights = MetaData.CollectableWeights;
+        if (kind is CardType.Mask or CardType.WeaponSkin or CardType.ArmorSkin or CardType.MaskSkin)
+            return null;
+        return rarity switch
+        {
+            CardRarity.Common => weights?.CommonCardsWeights,
+            CardRarity.Rare => weights?.RareCardsWeights,
+            CardRarity.Epic => weights?.EpicCardsWeights,
+            CardRarity.Legendary => weights?.LegendaryCardsWeights,
+            _ => null,
+        };
+    }
+
+    static float RegionWeight(List<float>? list) => list is not null && Player.Region >= 1 && Player.Region <= list.Count ? list[Player.Region - 1] : 1f;
+
+    static Assets.DataModels.Season? FindSeason(Enumerations.Season season)
+    {
+        var number = season == Enumerations.Season.Current ? RuntimeData.SeasonConfig?.Current : RuntimeData.SeasonConfig?.Previous;
+        return MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == number);
+    }
+
+    static OneSeason? SeasonRecord(Enumerations.Season season) =>
+        season == Enumerations.Season.Current ? Player.SeasonRewards?.Current : Player.SeasonRewards?.Previous;
+
+    /// <summary>Sends a grant's changed and removed items, when there are any.</summary>
+    static void SendRewardItems(string methodName, RewardBatch batch)
+    {
+        if (batch.Data.Count > 0 || batch.RemoveData.Count > 0)
+            GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = methodName, data = batch.Data, removeData = batch.RemoveData }, null);
     }
 }

@@ -1,6 +1,13 @@
-/// <summary>The attribution service's hooks; this build sends nothing to it.</summary>
+using System.Globalization;
+using AppsflyerManager;
+using Platform.DevSettings;
+
+/// <summary>The game's attribution events; the hooks without an event are still called at the moments their names say.</summary>
 public static class AFManager
 {
+    /// <summary>How the attribution service names the mediation that reported the ad revenue.</summary>
+    const string MediatedNetworkName = "max_mediation";
+
     public static void LogLoadingFlowStep(LoadingFlow step, string extra = "")
     {
     }
@@ -17,8 +24,27 @@ public static class AFManager
     {
     }
 
+    /// <summary>Ad revenue as "af_ad_revenue"; a failure drops the event, never the caller's ad.</summary>
     public static void LogIAARevenue(string placementId, string placementName, Platform.Ads.AdInfo adInfo)
     {
+        try
+        {
+            AnalyticsManagerV2.LogEvent("af_ad_revenue", new Dictionary<string, string>
+            {
+                ["ad_unit"] = placementName,
+                ["af_country"] = PlatformServices.Ads.CountryCode,
+                ["af_revenue"] = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
+                ["af_currency"] = "USD",
+                ["af_adrev_ad_type"] = adInfo.AdFormat,
+                ["af_adrev_network_name"] = adInfo.NetworkName,
+                ["af_adrev_placement_id"] = placementId,
+                ["af_adrev_mediated_network_name"] = MediatedNetworkName,
+            });
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Attribution: the ad revenue event was dropped (" + e.Message + ").");
+        }
     }
 
     public static void LogPvPWeaponsPicked(Dictionary<string, string> param)

@@ -1,11 +1,11 @@
-using Platform.Ads;
-using Platform.DevSettings;
+using Tolvane.AppLovinMAX;
 
 namespace Tolvane.AdSystemCore;
 
 /// <summary>
-/// The game's door to the ad network: the game names an ad unit, this finds its placement and asks the mediation
-/// service to load or show it. It remembers the unit of the last display call, which the revenue report names.
+/// The game's door to the ad network: the game names an ad unit, this finds its description and passes the load,
+/// check or show to the one network. It remembers the unit of the last display call, which the reward and revenue
+/// reports name.
 /// </summary>
 public static class AdNetworkManager
 {
@@ -13,22 +13,42 @@ public static class AdNetworkManager
 
     static readonly List<AdConfiguration> _ads =
     [
-        .. Enum.GetNames<AdTypes>().Select(name => new AdConfiguration("heist-" + name.ToLowerInvariant(), name, name != nameof(AdTypes.INTERSTITIAL))),
-        new AdConfiguration("heist-testrewarded", "TestRewarded", true),
+        .. Enum.GetValues<AdTypes>().Select(type => type == AdTypes.INTERSTITIAL
+            ? (AdConfiguration)new InterstitialAdConfiguration(PlacementOf(type), type.ToString())
+            : new RewardedAdConfiguration(PlacementOf(type), type.ToString())),
+        new RewardedAdConfiguration("heist-testrewarded", "TestRewarded"),
     ];
 
-    static IAdMediation Network => PlatformServices.Ads;
+    static readonly AdNetwork _adNetwork = new MaxSDK(SdkKey);
+    static string _lastAdUnitName = "";
+    static Action<bool>? _initializationCallback;
 
-    public static string LastAdUnitName { get; private set; } = "";
+    static AdNetworkManager() => Runtime.ResetCallbacks += Reset;
 
-    public static void Init(string userId, Action<SdkConfiguration> initializedCallback)
+    public static string LastAdUnitName => _lastAdUnitName;
+
+    static string PlacementOf(AdTypes type) => "heist-" + type.ToString().ToLowerInvariant();
+
+    static void Reset()
     {
-        Network.SetUserId(userId);
-        Network.SetSdkKey(SdkKey);
-        Network.OnSdkInitializedEvent += initializedCallback;
-        Network.InitializeSdk();
+        _lastAdUnitName = "";
+        _initializationCallback = null;
     }
 
+    /// <summary>Starts the network and the first loads of every unit; the outcome reaches the callback later.</summary>
+    public static void Init(string userId, Action<bool>? initializedCallback)
+    {
+        _initializationCallback = initializedCallback;
+        _adNetwork.SetUserID(userId);
+        _adNetwork.InititalizeAdNetwork(OnAdNetworkInitialized);
+        _adNetwork.InitializeAds(_ads);
+    }
+
+    public static void OnAdNetworkInitialized(bool success) => _initializationCallback?.Invoke(success);
+
+    public static void SetUserID(string userID) => _adNetwork.SetUserID(userID);
+
+    /// <summary>Whether an ad of the unit is ready; a unit that is not ready is asked for.</summary>
     public static bool IsAdAvailable(string adUnitName)
     {
         if (GetAdConfigurationByAdUnitName(adUnitName) is not { } ad)
@@ -36,16 +56,16 @@ public static class AdNetworkManager
             Debug.LogError("Ad Network Manager: Could not find ad with placement " + adUnitName);
             return false;
         }
-        if (ad.Rewarded ? Network.IsRewardedAdReady(ad.PlacementID) : Network.IsInterstitialReady(ad.PlacementID))
+        if (_adNetwork.IsAdAvailable(ad))
             return true;
         RequestAd(ad.PlacementID);
         return false;
     }
 
-    /// <summary>Shows the unit when an ad of it is ready; otherwise asks for one and answers false.</summary>
+    /// <summary>Shows the unit when an ad of it is ready; otherwise asks for one once more and answers false.</summary>
     public static bool DisplayAdIfAvailable(string adUnitName)
     {
-        LastAdUnitName = adUnitName;
+        _lastAdUnitName = adUnitName;
         var available = IsAdAvailable(adUnitName);
         if (available)
             DisplayAd(adUnitName);
@@ -54,15 +74,12 @@ public static class AdNetworkManager
         return available;
     }
 
+    /// <summary>Shows the unit, ready or not.</summary>
     public static void DisplayAd(string adUnitName)
     {
-        LastAdUnitName = adUnitName;
-        if (GetAdConfigurationByAdUnitName(adUnitName) is not { } ad)
-            return;
-        if (ad.Rewarded)
-            Network.ShowRewardedAd(ad.PlacementID);
-        else
-            Network.ShowInterstitial(ad.PlacementID);
+        _lastAdUnitName = adUnitName;
+        if (GetAdConfigurationByAdUnitName(adUnitName) is { } ad)
+            _adNetwork.ShowAd(ad);
     }
 
     public static void RequestAd(string placementId) => Request(GetAdConfiguration(placementId), placementId);
@@ -73,15 +90,13 @@ public static class AdNetworkManager
     {
         if (ad is null)
             Debug.LogError("Ad Network Manager: Can't find ad configuration with id: " + key);
-        else if (ad.Rewarded)
-            Network.LoadRewardedAd(ad.PlacementID);
         else
-            Network.LoadInterstitial(ad.PlacementID);
+            _adNetwork.RequestAd(ad);
     }
 
     public static AdConfiguration? GetAdConfiguration(string placementID) => _ads.FirstOrDefault(a => a.PlacementID == placementID);
 
     public static AdConfiguration? GetAdConfigurationByAdUnitName(string adUnitName) => _ads.FirstOrDefault(a => a.AdUnitName == adUnitName);
 
-    public static AdConfiguration? GetLastDisplayedAdConfiguration() => GetAdConfigurationByAdUnitName(LastAdUnitName);
+    public static AdConfiguration? GetLastDisplayedAdConfiguration() => GetAdConfigurationByAdUnitName(_lastAdUnitName);
 }

@@ -1,7 +1,4 @@
-using Platform.Analytics;
-using Platform.DevSettings;
-
-/// <summary>The game's analytics events. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
+/// <summary>The game's analytics events, handed to the fan-out. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
 public static class AnalyticsHelper
 {
     static bool _logGameFinishedInit = true;
@@ -14,10 +11,15 @@ public static class AnalyticsHelper
     /// <summary>Whether the once-per-run event of finished initialisation is still to be sent.</summary>
     public static bool LogGameFinishedInitPending => _logGameFinishedInit;
 
-    public static void LogGameStarted(string startedFrom) => Log("gameStarted", new Parameter("value", startedFrom));
+    public static void LogGameStarted(string startedFrom)
+    {
+        if (!LoggingEnabled)
+            return;
+        AnalyticsManager.Instance.LogEvent("gameStarted", startedFrom);
+        AnalyticsManager.Instance.UploadEvents();
+    }
 
-    public static void LogClientDevice() =>
-        Log("clientDevice", new Parameter("model", SystemInfo.deviceModel), new Parameter("memory", SystemInfo.systemMemorySize));
+    public static void LogClientDevice() => AnalyticsManager.Instance.LogEvent("clientDevice");
 
     /// <summary>
     /// Going to the background notes when the game was closed and whether a mission was running; coming back counts
@@ -34,7 +36,7 @@ public static class AnalyticsHelper
             #pragma warning restore RS0030
             KeyValueStore.SetInt("QuitMission", IsMissionScene() ? 1 : 0);
             KeyValueStore.Save();
-            Log("gameSessionEnded");
+            AnalyticsManager.Instance.LogEvent("gameSessionEnded");
         }
         else
             LogGameStarted("BACKGROUND");
@@ -42,7 +44,7 @@ public static class AnalyticsHelper
 
     static bool IsMissionScene() => MissionManager.SceneName is { Length: > 0 } name && Engine.SceneManagement.SceneManager.GetActiveScene().name == name;
 
-    public static void LogServerTimeOut(string place) => Log("serverTimeout", new Parameter("place", place));
+    public static void LogServerTimeOut(string place) => Log("serverTimeout", new() { ["place"] = place });
 
     /// <summary>Re-arms the once-per-run event of finished initialisation, for the next loading flow.</summary>
     public static void SetLogGameFinishedInit()
@@ -55,52 +57,67 @@ public static class AnalyticsHelper
     {
         if (string.IsNullOrEmpty(Data.Player.PlayerID))
             return;
-        PlatformServices.Analytics.LogEvent("uiInteraction",
-            new Parameter("UIAction", "Show"), new Parameter("UILocation", uiLocation), new Parameter("UIName", popupName),
-            new Parameter("UIType", "Popup"), new Parameter("PlayerID", Data.Player.PlayerID));
+        AnalyticsManager.Instance.LogEvent("uiInteraction", new Dictionary<string, object?>
+        {
+            ["UIAction"] = "Show", ["UILocation"] = uiLocation, ["UIName"] = popupName, ["UIType"] = "Popup", ["PlayerID"] = Data.Player.PlayerID,
+        });
     }
 
     public static void LogChallengeReceived(int challengeId)
     {
         if (string.IsNullOrEmpty(Data.Player.PlayerID))
             return;
-        PlatformServices.Analytics.LogEvent("challengeReceived", new Parameter("ChallengeID", challengeId), new Parameter("PlayerID", Data.Player.PlayerID));
+        AnalyticsManager.Instance.LogEvent("challengeReceived", new Dictionary<string, object?> { ["ChallengeID"] = challengeId, ["PlayerID"] = Data.Player.PlayerID });
     }
 
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
-    public static void LogGameRating(int rating, string action) => Log("ratedGame", new Parameter("gameRating", rating), new Parameter("action", action));
+    public static void LogGameRating(int rating, string action) => Log("ratedGame", new() { ["gameRating"] = rating, ["action"] = action });
 
     public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyCredit", currency, quantity);
 
     public static void LogVirtualCurrencyTransaction_Debit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyDebit", currency, quantity);
 
     static void LogCurrency(string name, Enumerations.Currency currency, int quantity) =>
-        LogPlayer(name, new Parameter("Currency", currency.ToString()), new Parameter("Quantity", quantity));
+        LogPlayer(name, new() { ["Currency"] = currency.ToString(), ["Quantity"] = quantity });
 
-    public static void LogPlayerLeveledUp(int level) => LogPlayer("playerLeveledUp", new Parameter("Level", level));
+    public static void LogPlayerLeveledUp(int level) => LogPlayer("playerLeveledUp", new() { ["Level"] = level });
 
     public static void LogLevelUpItem(PlayerDataManager.Item item, int cash, int xp) =>
-        LogPlayer("itemLeveledUp", new Parameter("ItemName", item.Name ?? string.Empty), new Parameter("Level", item.Level), new Parameter("Cash", cash), new Parameter("XP", xp));
+        LogPlayer("itemLeveledUp", new() { ["ItemName"] = item.Name ?? string.Empty, ["Level"] = item.Level, ["Cash"] = cash, ["XP"] = xp });
 
-    static void LogPlayer(string name, params Parameter[] parameters)
+    static void LogPlayer(string name, Dictionary<string, object?> parameters)
     {
         if (string.IsNullOrEmpty(Data.Player.PlayerID))
             return;
-        PlatformServices.Analytics.LogEvent(name, [.. parameters, new Parameter("PlayerID", Data.Player.PlayerID)]);
+        parameters["PlayerID"] = Data.Player.PlayerID;
+        AnalyticsManager.Instance.LogEvent(name, parameters);
     }
 
     public static void LogChallengeCompleted(int challengeId)
     {
         if (string.IsNullOrEmpty(Data.Player.PlayerID))
             return;
-        Log("challengeCompleted", new Parameter("challengeID", challengeId), new Parameter("challengeName", ChallengeControl.GetChallengeName(challengeId)));
+        Log("challengeCompleted", new() { ["challengeID"] = challengeId, ["challengeName"] = ChallengeControl.GetChallengeName(challengeId) });
     }
 
-    public static void LogSeasonCompleted(int season) => Log("seasonCompleted", new Parameter("season", season));
+    public static void LogSeasonCompleted(int season) => Log("seasonCompleted", new() { ["season"] = season });
 
-    static void Log(string name, params Parameter[] parameters)
+    /// <summary>
+    /// The install's conversion data as "appsFlyerAttribution": a non-organic install carries where it came from,
+    /// an organic one its status; data that is not a JSON object with entries, or has no status, sends nothing.
+    /// </summary>
+    public static void LogAttribution(string conversionData)
+    {
+        if (!LoggingEnabled || string.IsNullOrEmpty(conversionData)
+            || AttributionParameters.From(conversionData) is not { } parameters)
+            return;
+        AnalyticsManager.Instance.LogEvent("appsFlyerAttribution", parameters);
+        AnalyticsManager.Instance.UploadEvents();
+    }
+
+    static void Log(string name, Dictionary<string, object?> parameters)
     {
         if (LoggingEnabled)
-            PlatformServices.Analytics.LogEvent(name, parameters);
+            AnalyticsManager.Instance.LogEvent(name, parameters);
     }
 }

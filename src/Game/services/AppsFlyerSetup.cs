@@ -8,8 +8,9 @@ using Platform.DevSettings;
 /// </summary>
 public class AppsFlyerSetup : Behaviour, IConversionDataListener
 {
-    const string DevKey = "heistDevKey0000000000";
     const float TimeoutSeconds = 10f;
+
+    const string NotDetermined = "NOT_DETERMINED";
 
     static AppsFlyerSetup? _instance;
 
@@ -34,45 +35,68 @@ public class AppsFlyerSetup : Behaviour, IConversionDataListener
     public void Init(Action<bool> callback)
     {
         _callback = callback;
+        AndroidSetup();
+    }
+
+    /// <summary>Starts the service with the developer key of the platform settings; without one start-up goes on without it.</summary>
+    public void AndroidSetup()
+    {
+        var devKey = PlatformDevSettings.Current.Attribution.DevKey;
+        if (string.IsNullOrWhiteSpace(devKey))
+        {
+            Debug.LogError("Attribution: the platform settings hold no developer key (\"attribution\": {\"devKey\"}); the service is not started.");
+            Report();
+            return;
+        }
         var sdk = PlatformServices.Attribution;
         sdk.SetIsDebug(isDebug);
-        sdk.InitSdk(DevKey, null, this);
+        sdk.InitSdk(devKey, null, this);
         sdk.StartSdk();
         _timeout = CustomInvoke.Invoke(TimedOut, TimeoutSeconds);
     }
 
-    /// <summary>Logs the conversion data as the attribution event, when some was received.</summary>
+    /// <summary>Hands the conversion data to analytics, when some was received.</summary>
     public void LogAttributionData()
     {
-        if (_conversionData is null || !AnalyticsHelper.LoggingEnabled)
-            return;
-        PlatformServices.Analytics.LogEvent("attribution", new Platform.Analytics.Parameter("data", _conversionData));
+        if (!string.IsNullOrEmpty(_conversionData))
+            AnalyticsHelper.LogAttribution(_conversionData);
     }
 
+    /// <summary>Keeps the data and stores the acquisition channel and status; only an exact "Organic" counts as organic.</summary>
     public void onConversionDataSuccess(string conversionData)
     {
         _conversionData = conversionData;
-        if (ConversionValue(conversionData, "media_source") is { } channel)
-            KeyValueStore.SetString("acquisitionChannel", channel);
-        if (ConversionValue(conversionData, "af_status") is { } status)
-            KeyValueStore.SetString("af_status", status);
+        PlatformServices.Attribution.AFLog("didReceiveConversionData", conversionData);
+        var (status, mediaSource) = (NotDetermined, NotDetermined);
+        try
+        {
+            if (Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, object?>>(conversionData) is { Count: > 0 } data)
+            {
+                if (data.TryGetValue("af_status", out var afStatus))
+                    status = (string?)afStatus ?? NotDetermined;
+                if (data.TryGetValue("media_source", out var source))
+                    mediaSource = (string?)source ?? NotDetermined;
+            }
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException)
+        {
+            Debug.LogException(e);
+        }
+        KeyValueStore.SetString("acquisitionChannel", status == "Organic" ? "Organic" : mediaSource);
+        KeyValueStore.SetString("af_status", status.ToUpperInvariant());
         KeyValueStore.Save();
         Report();
     }
 
     public void onConversionDataFail(string error)
     {
-        Debug.LogWarning("Attribution: no conversion data (" + error + ").");
+        PlatformServices.Attribution.AFLog("didReceiveConversionDataWithError", error);
         Report();
     }
 
-    public void onAppOpenAttribution(string attributionData)
-    {
-    }
+    public void onAppOpenAttribution(string attributionData) => PlatformServices.Attribution.AFLog("onAppOpenAttribution", attributionData);
 
-    public void onAppOpenAttributionFailure(string error)
-    {
-    }
+    public void onAppOpenAttributionFailure(string error) => PlatformServices.Attribution.AFLog("onAppOpenAttributionFailure", error);
 
     void TimedOut()
     {
@@ -87,17 +111,5 @@ public class AppsFlyerSetup : Behaviour, IConversionDataListener
         var callback = _callback;
         _callback = null;
         callback?.Invoke(true);
-    }
-
-    static string? ConversionValue(string conversionData, string key)
-    {
-        try
-        {
-            return Newtonsoft.Json.Linq.JObject.Parse(conversionData)[key]?.ToString();
-        }
-        catch (Newtonsoft.Json.JsonReaderException)
-        {
-            return null;
-        }
     }
 }

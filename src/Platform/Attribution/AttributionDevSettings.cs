@@ -2,6 +2,9 @@ namespace Platform.Attribution;
 
 public sealed class AttributionDevSettings
 {
+    /// <summary>The developer key the game starts the service with; empty when the settings hold none.</summary>
+    public string DevKey { get; set; } = "";
+
     public ConversionOutcome Conversion { get; set; } = ConversionOutcome.Organic;
 
     /// <summary>The media source and campaign of a non-organic install.</summary>

@@ -21,7 +21,18 @@ public sealed class ClanEventTests : IAsyncLifetime
         clanId = (string)created["ClanID"]!;
         Assert.Equal(500, (long)created["Cash"]!);
         await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        await HoldFalcon(leader, 1, 3);
     }
+
+    private Task HoldFalcon(ISession player, int level, int cards) =>
+        bed.ChangeProfileAsync(player.UserId, profile =>
+        {
+            var falcon = profile["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!;
+            (falcon["Level"], falcon["NumberOfCards"]) = (level, cards);
+        });
+
+    private async Task<int> FalconCards(ISession player) =>
+        (int)(await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!["NumberOfCards"]!;
 
     public Task DisposeAsync() => bed.DisposeAsync();
 
@@ -226,6 +237,7 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal(("{\"XP\":1,\"Cash\":505}"), given["Update"]!.ToJsonString());
         Assert.Equal((1, 1), ((int)given["CRData"]!["Donations"]!, (int)given["CRData"]!["AllDonations"]![0]!["Count"]!));
         Assert.Equal(1, (int)falcon["NumberOfCards"]!);
+        Assert.Equal((2, 2), (await FalconCards(leader), (int)given["Item"]!["NumberOfCards"]!));
         Assert.Equal((1, 15), ((int)card["Got"]!, (int)card["CanGet"]!));
         Assert.Equal(1, (int)(await bed.ClanAsync(clanId))!["Donations"]!);
         Assert.Contains("NumberOfCards", await Pushed(memberPushes, "ItemUpdate"));
@@ -244,6 +256,25 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal(["NO_REQUEST", "NO_ITEM", "DONATION_LIMIT"], new[] { noRequest, otherCard, limit }.Select(r => (string)r["errors"]!["error"]!));
         Assert.Equal(0, (int)(await bed.ProfileAsync(member.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Falcon")!["NumberOfCards"]!);
         Assert.Contains("\"PlayerCash\":500", await bed.StoredAsync(leader.UserId));
+    }
+
+    [Theory]
+    // donor's level and cards; gifts that go through of three asked
+    [InlineData(1, 2, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(1, 1, 0)]
+    public async Task A_donated_card_leaves_the_donor_and_reaches_the_asker_once_and_a_level_one_item_keeps_its_last_card(int level, int held, int moved)
+    {
+        await HoldFalcon(leader, level, held);
+        await RequestCard(member, 1);
+
+        var replies = new List<JsonObject>();
+        for (var i = 0; i < 3; i++)
+            replies.Add(await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId)));
+
+        Assert.Equal((held - moved, moved), (await FalconCards(leader), await FalconCards(member)));
+        Assert.Equal(moved, replies.Count(r => r.ContainsKey("Update")));
+        Assert.All(replies.Skip(moved), r => Assert.Equal("NO_CARDS", (string)r["errors"]!["error"]!));
     }
 
     private static async Task<string> Pushed(List<IApiNotification> received, string kind)

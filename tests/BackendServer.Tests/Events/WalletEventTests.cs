@@ -28,9 +28,10 @@ public sealed class WalletEventTests : IAsyncLifetime
         // Every reward kind the game credits, within its authored cap, and above it.
         { "CREDIT_PLAYER_CASH", "Data -> GivePlayerCard_New() - give money for already obtained masks/skins", 500, true },
         { "CREDIT_PLAYER_CASH", "Data -> GiveOfferReward()", 5000, true },
-        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveSeasonReward()", 80, true },
-        { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5000, true },
-        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveClanReward()", 100, true },
+        // A season, leaderboard or clan credit that claims nothing due is refused within its cap too.
+        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveSeasonReward()", 80, false },
+        { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5000, false },
+        { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveClanReward()", 100, false },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 1000, true },
         { "CREDIT_PLAYER_CASH", "PostScreenPanelAd -> AdFinished() after win", 400, true },
         // An ad's cash may carry the largest season pass multiplier on the hardest mission's cash, and no more.

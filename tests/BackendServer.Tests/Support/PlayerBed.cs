@@ -70,6 +70,13 @@ public sealed class PlayerBed : IAsyncLifetime
         await store.WriteDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, profile.ToJsonString(), CancellationToken.None);
     }
 
+    /// <summary>Writes a shared document (a leaderboard entry) as the server's own rules would.</summary>
+    public async Task WriteSharedAsync(string collection, string key, JsonObject value)
+    {
+        await using var store = Store();
+        await store.UpdateSharedAsync(collection, key, _ => new DocumentChange<bool>(value.ToJsonString(), true), CancellationToken.None);
+    }
+
     /// <summary>Changes one of the user's stored documents as the server's own rules (or the passing of time) would.</summary>
     public async Task ChangeStoredAsync(string userId, string collection, string key, Action<JsonObject> change)
     {

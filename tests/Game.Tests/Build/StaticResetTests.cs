@@ -67,7 +67,6 @@ public sealed class StaticResetTests
         "SpectatePanel",
         "StringBuffers",
         "TargetArrowsContainer",
-        "Tolvane.AdSystemCore.AdNetworkManager",
         "TolvanePlayerPrefsOld",
         "TriggerLightVolume",
     ];

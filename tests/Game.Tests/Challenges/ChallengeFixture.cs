@@ -26,7 +26,7 @@ public sealed class ChallengeFixture : IDisposable
     {
         BackendService.Backend = Backend;
         PlatformServices.Analytics = Analytics;
-        AnalyticsHelper.LoggingEnabled = true;
+        FirebaseHelper.InitializeFirebase();
         GetDataControl.PlayerDataReceived = true;
         TutorialProfile.Set(false);
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;

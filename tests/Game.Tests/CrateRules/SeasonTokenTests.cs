@@ -8,13 +8,15 @@ namespace Game.Tests.CrateRules;
 
 public sealed class SeasonTokenTests : IDisposable
 {
+    // A reset engine first, so the analytics sink registered below is this test's only one.
+    readonly TestSupport.EngineSandbox engine = new();
     readonly CardsFixture cards = new();
     readonly ChallengeFixture.RecordingAnalytics analytics = new();
 
     public SeasonTokenTests()
     {
         PlatformServices.Analytics = analytics;
-        AnalyticsHelper.LoggingEnabled = true;
+        FirebaseHelper.InitializeFirebase();
         Data.Player.PlayerID = "p1";
         RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
         Data.Player.SeasonRewards = new SeasonRewards();
@@ -27,6 +29,7 @@ public sealed class SeasonTokenTests : IDisposable
         RuntimeData.SeasonConfig = null;
         GetDataControl.PlayerDataReceived = false;
         cards.Dispose();
+        engine.Dispose();
     }
 
     [Theory]

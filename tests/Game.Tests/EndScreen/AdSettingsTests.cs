@@ -37,7 +37,7 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Server_entries_with_wrong_texts_are_repaired_and_logged_and_an_unknown_placement_stops_the_set_up()
+    public void Server_entries_with_wrong_texts_are_repaired_and_logged_and_an_unknown_or_second_entry_is_skipped_with_a_log()
     {
         var log = new List<string>();
         var crash = new RecordingCrashLog(log);
@@ -51,8 +51,21 @@ public sealed class AdSettingsTests : IDisposable
         Assert.Equal(-1, model.GetAdSettings(AdTypes.INTERSTITIAL).adcap);
 
         KeyValueStore.DeleteAll();
-        var wrong = new AdConfigurationDataModel { Settings = [new AdSettings { adName = "BANNER" }] };
-        Assert.Throws<InvalidDataException>(wrong.Setup);
+        using var errors = new LogCapture();
+        var wrong = new AdConfigurationDataModel
+        {
+            Settings =
+            [
+                new AdSettings { adName = "BANNER", rewardType = "CASH", adType = "reward", adcap = 9 },
+                new AdSettings { adName = "1", rewardType = "CASH", adType = "reward", adcap = 4, enabled = true },
+                new AdSettings { adName = "MISSION_END", rewardType = "CASH", adType = "reward", adcap = 7, enabled = true },
+            ],
+        };
+        wrong.Setup();
+        Assert.Equal(4, wrong.GetAdSettings(AdTypes.MISSION_END).adcap);
+        Assert.Equal(
+            ["AdConfiguration: no ad placement is named \"BANNER\"; the entry is skipped.", "AdConfiguration: the ad placement MISSION_END has a second entry; it is skipped."],
+            errors.Errors);
     }
 
     sealed class RecordingCrashLog(List<string> log) : Platform.CrashLog.ICrashLog

@@ -18,7 +18,7 @@ public sealed class RateGamePopupTests : IDisposable
     {
         Application.contentPath = TestSupport.RepositoryPaths.Content;
         PlatformServices.Analytics = analytics;
-        AnalyticsHelper.LoggingEnabled = true;
+        FirebaseHelper.InitializeFirebase();
         Application.urlOpenRequested += opened.Add;
         Data.Player = new PlayerDataManager.PlayerData { PlayerID = "p1" };
         Data.Player.Settings.RateUsPopup = true;

@@ -31,7 +31,7 @@ public class AuthenticationHost
     public virtual void LogAnalyticsEvent(string name)
     {
         if (AnalyticsHelper.LoggingEnabled)
-            PlatformServices.Analytics.LogEvent(name);
+            AnalyticsManager.Instance.LogEvent(name);
     }
 
     public virtual void LogServerTimeOut(string location) => AnalyticsHelper.LogServerTimeOut(location);
@@ -39,7 +39,7 @@ public class AuthenticationHost
     public virtual void LogSocialConnect(string socialPlatform, string connectedUserID, string socialAlias)
     {
         if (AnalyticsHelper.LoggingEnabled)
-            PlatformServices.Analytics.LogEvent("socialConnect", new Platform.Analytics.Parameter("platform", socialPlatform));
+            AnalyticsManager.Instance.LogEvent("socialConnect", new Dictionary<string, object?> { ["platform"] = socialPlatform });
     }
 
     public virtual void ReportNonFatal(Exception exception) => PlatformServices.CrashLog.LogException(exception);

@@ -38,7 +38,8 @@ public partial class DataRefreshManager
         builder.AddPlayerDataUpdate(nameof(PlayerData.FreeDiamondAdsWatched), () => Data.Player.FreeDiamondAdsWatched);
     }
 
-    static DailyDeals ReadDeals(BackendService.Data reply)
+    /// <summary>The day's deals of a "GET_DAILY_DEALS" reply; a slot whose value names match nothing fails the read.</summary>
+    public static DailyDeals ReadDeals(BackendService.Data reply)
     {
         const string Where = "The daily deals reply";
         var deals = new DailyDeals { Weekday = reply.GetInt("Weekday") ?? -1 };

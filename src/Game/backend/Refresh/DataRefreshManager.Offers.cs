@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 public partial class DataRefreshManager
 {
     // Expired offers whose report the server has not taken yet; sent again with the next ones.
@@ -24,7 +22,7 @@ public partial class DataRefreshManager
             await BackendService.Backend.LogEventRequestAsync("UPDATE_PLAYER_OFFERS", new Dictionary<string, object?>
             {
                 ["PLAYER_ID"] = Data.Player.PlayerID,
-                ["OFFERS"] = JsonConvert.SerializeObject(report.Select(r => new { r.ID, RemoveTimestamp = r.RemoveTimestamp?.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'", System.Globalization.CultureInfo.InvariantCulture) })),
+                ["OFFERS"] = PlayerDataManager.OfferShown.ReportJson(report),
                 ["ACTION_TYPE"] = "OfferExpired",
             });
         }

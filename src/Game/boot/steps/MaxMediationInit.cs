@@ -7,7 +7,7 @@ public class MaxMediationInit : IInitialization
     public override void Init(Action<bool> onCompletedCallback)
     {
         PlatformServices.Ads.SetVerboseLogging(false);
-        AdNetworkManager.Init(PlatformServices.Attribution.GetAppsFlyerId(), _ => { });
+        AdNetworkManager.Init(PlatformServices.Attribution.GetAppsFlyerId(), null);
         onCompletedCallback(true);
     }
 }

@@ -20,5 +20,12 @@ public partial class PlayerDataManager
             ID = id;
             RemoveTimestamp = delay == -1 ? null : Data.ServerTime!.Value.AddHours(delay);
         }
+
+        /// <summary>The JSON text of an offers report: each entry's id and its remove time as UTC ISO 8601 text, or null.</summary>
+        public static string ReportJson(IEnumerable<OfferShown> shown) => Newtonsoft.Json.JsonConvert.SerializeObject(shown.Select(r => new
+        {
+            r.ID,
+            RemoveTimestamp = r.RemoveTimestamp?.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'", System.Globalization.CultureInfo.InvariantCulture),
+        }));
     }
 }

@@ -11,7 +11,9 @@ using Engine.UI;
 /// the player reads the statistics page for a while and taps the continue button, back to the menu. The script may
 /// turn on the "standInTheOpen" switch: once one enemy is left and until one of the crew is down, the master's player
 /// walks out to a few steps from him and stands where he sees him, hands off, and the others wait where they came into
-/// the mission; then they play on, and the one still up revives the other.
+/// the mission; then they play on, and the one still up revives the other. With the "shareTheKill" switch on, each of
+/// the crew takes on first an enemy in sight whom the other has hurt, and past a good share of an enemy's health holds
+/// his fire while the other's hits keep coming, so the one who did not kill is credited with an assist.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -28,11 +30,17 @@ public sealed class CoopBot : IScriptedPlayer
     // one would have the idle check take him out of the match.
     const float StandSeconds = 15f, StepSeconds = 0.4f;
 
+    // An assist is a share above 40 % of the enemy's health in the last 5 s before another's kill: a player holds his
+    // fire past a safe margin above it, and only while the enemy's health keeps falling under the team-mate's hits, so
+    // the fight lasts no longer. Shares count whole percents, a few short of the damage over many hits.
+    const float HoldShare = 55f, ShareSlack = 5f, TeamMateQuietSeconds = 1.5f;
+
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest, stood, statsRead;
-    bool ownHands, standing, stepBack, statsOpened;
+    float tapHold, tapRest, stood, statsRead, clock, heldSince, heldHealth;
+    bool ownHands, standing, stepBack, statsOpened, sharing;
+    EnemyAi_Container? heldOn, leftAlone;
 
     public CoopBot(InputSimulator input)
     {
@@ -40,6 +48,9 @@ public sealed class CoopBot : IScriptedPlayer
         heist = new HeistBot(input);
         hands = new TouchHands(input);
         ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
+        ScriptSwitches.Register("shareTheKill", () => sharing = true, () => sharing = false);
+        heist.Preferred = () => sharing ? HurtByTheTeamMate() : null;
+        heist.HoldsFireOn = enemy => sharing && LeavesTheKill(enemy);
     }
 
     string doing = "";
@@ -64,6 +75,7 @@ public sealed class CoopBot : IScriptedPlayer
 
     public void Step(float dt)
     {
+        clock += dt;
         if (ResourceManager.PlayerGameObject is { } self && self != enteredAs && !MissionManager.IntroInProgress
             && (MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
             (enteredAs, entered) = (self, self.transform.position);
@@ -155,6 +167,31 @@ public sealed class CoopBot : IScriptedPlayer
         TakeHands(false);
         heist.Step(dt);
         Doing = heist.Doing;
+    }
+
+    // The nearest enemy left whose health is below what this player's own share of it left.
+    static EnemyAi_Container? HurtByTheTeamMate() => ResourceManager.PlayerGameObject is { } player
+        ? EnemiesLeft().Where(e => e.BaseControl is { } health && health.GetCurrentHealth() < e.Parameters.Basic.Health * (1f - (OwnShare(e) + ShareSlack) / 100f))
+            .OrderBy(e => Vector3.Distance(e.transform.position, player.transform.position)).FirstOrDefault()
+        : null;
+
+    static float OwnShare(EnemyAi_Container enemy) =>
+        enemy.BaseControl?.ShooterTimers.GetValueOrDefault(PlayerGameplayStats.LocalViewId())?.DmgPrecentage ?? 0f;
+
+    // Past the share, the player holds his fire for as long as the enemy's health falls: once it has stood still for
+    // a moment, the team-mate is not at him, and the player finishes him himself.
+    bool LeavesTheKill(EnemyAi_Container enemy)
+    {
+        if (enemy == leftAlone || OwnShare(enemy) <= HoldShare || enemy.BaseControl is not { } health)
+            return false;
+        if (heldOn != enemy)
+            Debug.Log($"Co-op player at {Time.time:0.0} s: leaving the kill of {enemy.name} to the team-mate");
+        if (heldOn != enemy || health.GetCurrentHealth() < heldHealth)
+            (heldOn, heldHealth, heldSince) = (enemy, health.GetCurrentHealth(), clock);
+        if (clock - heldSince < TeamMateQuietSeconds)
+            return true;
+        leftAlone = enemy;
+        return false;
     }
 
     // At the end screen the player opens the statistics page and reads it for a while, then taps the continue button,

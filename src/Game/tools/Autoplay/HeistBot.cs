@@ -47,6 +47,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     public Vector2 AimError => hands.AimError;
 
+    /// <summary>A team play's enemy to take on first whenever he is in sight; none by default.</summary>
+    public Func<EnemyAi_Container?>? Preferred { get; set; }
+
+    /// <summary>Whether the player keeps his finger off the trigger with his aim on the enemy; never by default.</summary>
+    public Func<EnemyAi_Container, bool>? HoldsFireOn { get; set; }
+
     /// <summary>Lifts the fingers, for a player that takes the screen over for a while.</summary>
     public void Release() => hands.Release();
 
@@ -102,7 +108,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             // A target stays chosen while the line to it holds and the shots still hurt him.
             ForgetUnhurtTarget();
             // A shield takes the shots meant for its bearer: one whose body shows is taken on first.
-            if (target is null || AimPoint(camera, at, target, throughShields: false) is not { } point)
+            if (Preferred?.Invoke() is { } preferred && preferred != target && !Dead(preferred) && AimPoint(camera, at, preferred, throughShields: false) is { } seen)
+                (target, aimPoint) = (preferred, seen - preferred.transform.position);
+            else if (target is null || AimPoint(camera, at, target, throughShields: false) is not { } point)
                 target = NearestEnemyInSight(camera, at, throughShields: false) ?? NearestEnemyInSight(camera, at, throughShields: true);
             else
                 aimPoint = point - target.transform.position;
@@ -120,7 +128,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var charging = spot is not null && Vector3.Distance(Flat(spot.transform.position), Flat(at)) < ButtonReach;
         var work = tapping ? button!.transform.position : charging ? spot!.transform.position : (Vector3?)null;
         hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is null ? null : enemy.transform.position + aimPoint));
-        hands.Shoot(enemy is not null && AimError.Length() < FireCone);
+        hands.Shoot(enemy is not null && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         var destination = Destination();

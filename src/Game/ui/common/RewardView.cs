@@ -54,7 +54,8 @@ public class RewardView : Behaviour
         WidgetFill.Set(_titleText, title);
         if (_titleText.Exists() && _titleText!.transform.parent.Exists())
             _titleText.transform.parent!.gameObject.SetActive(!string.IsNullOrEmpty(title));
-        if (reward?.OfferItems is not [var item, ..])
+        // An empty track shows as one null slot.
+        if (reward?.OfferItems is not [{ } item, ..])
             return;
         if (_newContent.Exists())
             _newContent.SetActive(item.NewContent);

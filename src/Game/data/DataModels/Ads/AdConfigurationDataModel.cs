@@ -73,11 +73,13 @@ public class AdConfigurationDataModel
         {
             foreach (var entry in Settings)
             {
+                // One wrong entry costs only itself: the other placements keep the server's values.
                 if (!Enum.TryParse<AdTypes>(entry.adName, false, out var type) || !Enum.IsDefined(type))
-                    throw new InvalidDataException("AdConfiguration: no ad placement is named \"" + entry.adName + "\".");
-                if (_adSettings.ContainsKey(type))
-                    throw new InvalidDataException("AdConfiguration: the ad placement " + type + " has two entries.");
-                GenerateAdType(entry, type);
+                    Debug.LogError("AdConfiguration: no ad placement is named \"" + entry.adName + "\"; the entry is skipped.");
+                else if (_adSettings.ContainsKey(type))
+                    Debug.LogError("AdConfiguration: the ad placement " + type + " has a second entry; it is skipped.");
+                else
+                    GenerateAdType(entry, type);
             }
         }
         SaveAdJSON();

@@ -1,0 +1,53 @@
+/// <summary>Granting an obtained offer's products and retiring the offer to the history.</summary>
+public static partial class Data
+{
+    public const string OfferRewardsMethod = "Data -> GiveOfferRewards";
+
+    /// <summary>
+    /// Grants the offer's crates, then cards, diamonds and cash (the credits the store already made are only shown),
+    /// moves the offer to the history, reports it bought and saves; <paramref name="callback"/> gets the profile
+    /// save's reply, whose parameters carry the rewards to show.
+    /// </summary>
+    public static void GiveOfferRewards(Offer offer, bool diamondsAlreadyCredited, bool cashAlreadyCredited, Action<BackendService.LogEventResponse>? callback)
+    {
+        var bundle = new RewardBundle();
+        // Only the four product kinds themselves count; a derived type is none of them.
+        foreach (var product in offer.Products)
+        {
+            if (product.GetType() == typeof(CrateOffer))
+                bundle.Crates.Add(((CrateOffer)product).CrateType);
+            else if (product.GetType() == typeof(CardOffer))
+                bundle.Cards.Add((CardOffer)product);
+            else if (product.GetType() == typeof(DiamondsOffer))
+                bundle.Diamonds.Add(((DiamondsOffer)product).Diamonds);
+            else if (product.GetType() == typeof(CashOffer))
+                bundle.Cash.Add(((CashOffer)product).Cash);
+        }
+        var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules("Data -> GiveOfferReward()", true, false, false, RewardGrantRules.CashReport.Never)
+        {
+            DiamondsCredited = diamondsAlreadyCredited,
+            CashCredited = cashAlreadyCredited,
+        });
+        RetireOffer(offer);
+        BackendService.Backend.LogEventRequest("UPDATE_PLAYER_OFFERS", new Dictionary<string, object?>
+        {
+            ["PLAYER_ID"] = Player.PlayerID,
+            ["OFFERS"] = PlayerDataManager.OfferShown.ReportJson([new PlayerDataManager.OfferShown(offer.ID ?? string.Empty, offer.ShowAgainDelay)]),
+            ["ACTION_TYPE"] = "OfferBought",
+        }, null);
+        GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
+                new UpdateData(nameof(Player.Challenges), Player.Challenges)]),
+            new UpdataPlayerItemsParameters { methodName = OfferRewardsMethod, Reward = batch.Shown }, callback);
+        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = OfferRewardsMethod, data = batch.Data, removeData = batch.RemoveData }, null);
+    }
+
+    static void RetireOffer(Offer offer)
+    {
+        offer.Purchased = true;
+        if (Player.Offers?.FirstOrDefault(o => o.ID == offer.ID) is { } listed)
+            listed.Purchased = true;
+        (Player.OffersHistory ??= []).Add(new PlayerDataManager.OfferShown(offer.ID ?? string.Empty, offer.ShowAgainDelay));
+        Player.Offers?.Remove(offer);
+        Debug.Log("<color=green>Offer expired: " + offer.ID + "</color>");
+    }
+}

@@ -1,0 +1,84 @@
+using RuntimeData = Assets.DataModels.RuntimeData.RuntimeData;
+using RuntimeSeasonDataModel = Assets.DataModels.RuntimeData.RuntimeSeasonDataModel;
+using Engine;
+using Game.Tests.CardRules;
+using Game.Tests.Items;
+using Newtonsoft.Json.Linq;
+using static Enumerations;
+
+namespace Game.Tests.RewardGrants;
+
+/// <summary>An obtained offer's grant on the shipped catalogue: kind order, level grants, and the offer retired.</summary>
+public sealed class OfferRewardTests : IDisposable
+{
+    static readonly DateTime Now = new(2026, 12, 1, 8, 0, 0, DateTimeKind.Utc);
+    readonly CardsFixture cards = new();
+
+    public OfferRewardTests()
+    {
+        GameRandom.InitState(7);
+        Data.ServerTime = Now;
+        Data.Player.Crates = [];
+        RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
+        Data.Player.SeasonRewards = new SeasonRewards();
+    }
+
+    public void Dispose()
+    {
+        Data.ServerTime = null;
+        RuntimeData.SeasonConfig = null;
+        Data.Player.Offers = null;
+        Data.Player.OffersHistory = null;
+        cards.Dispose();
+    }
+
+    IEnumerable<(string Key, JObject Payload)> Sent => cards.Backend.Sent.Select(s => (s.Key, JObject.Parse(s.Payload)));
+
+    [Fact]
+    public void An_offer_grants_crates_cards_diamonds_then_cash_and_skips_credits_the_store_made()
+    {
+        var offer = new Offer { ID = "o1", ShowAgainDelay = -1, Products = [new CashOffer(100), new DiamondsOffer(7), new CardOffer(CardType.Primary, CardRarity.Common, "Falcon", RandomOnCards.All, 2, true, false), new CrateOffer(CrateType.Gold)] };
+        Data.Player.Offers = [offer];
+        UpdataPlayerItemsParameters? saved = null;
+
+        Data.GiveOfferRewards(offer, true, false, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
+
+        var shown = (List<RewardToShow>)saved!.Reward!;
+        Assert.Equal(["InsideCrateModel", "Falcon", "Diamonds", "Cash"], shown.Select(r => r is CardReward c ? c.CardInCrate!.Name! : r.GetType().Name));
+        Assert.Contains((100L, "Data -> GiveOfferReward()"), cards.CashCredits);
+        Assert.DoesNotContain(Sent, s => s.Key == "CREDIT_PLAYER_DIAMONDS");
+        Assert.Empty(Data.Player.Offers);
+        Assert.Equal("Data -> GiveOfferRewards", saved.methodName);
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(24, "2026-12-02T08:00:00Z")]
+    public void The_offers_update_reports_the_offer_bought_with_an_iso_time_or_null(int delay, string? removeAt)
+    {
+        var offer = new Offer { ID = "o2", ShowAgainDelay = delay, Products = [new CashOffer(10)] };
+
+        Data.GiveOfferRewards(offer, false, false, null);
+
+        var update = Assert.Single(Sent, s => s.Key == "UPDATE_PLAYER_OFFERS").Payload;
+        Assert.Equal("OfferBought", (string)update["ACTION_TYPE"]!);
+        var reported = (JObject)JArray.Parse((string)update["OFFERS"]!).Single();
+        Assert.Equal("o2", (string)reported["ID"]!);
+        Assert.Equal(removeAt, reported["RemoveTimestamp"]!.Type == JTokenType.Null ? null : reported["RemoveTimestamp"]!.ToString(Newtonsoft.Json.Formatting.None).Trim('"'));
+        Assert.Equal(Now.AddHours(delay), Data.Player.OffersHistory!.Single().RemoveTimestamp ?? Now.AddHours(-1));
+    }
+
+    [Fact]
+    public void A_negative_card_amount_grants_the_item_at_that_level_and_its_new_item_reaches_the_server()
+    {
+        var offer = new Offer { ID = "o3", ShowAgainDelay = -1, Products = [new CardOffer(CardType.Primary, CardRarity.Common, "Falcon", RandomOnCards.All, -5, true, false)] };
+
+        Data.GiveOfferRewards(offer, false, false, null);
+
+        Assert.Equal(5, ItemsFixture.Held("Falcon").Level);
+        var items = Sent.Where(s => s.Key == "UPDATE_PLAYER_ITEMS").Select(s => s.Payload.ToString()).ToList();
+        // The new weapon and its default parts go out before the level-up's save.
+        Assert.True(items.Count >= 2);
+        Assert.Contains("Falcon_Original", items[0]);
+    }
+}
