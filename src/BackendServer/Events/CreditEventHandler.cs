@@ -12,7 +12,8 @@ namespace BackendServer.Events;
 /// rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
 /// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
-/// reason names is due (<see cref="RewardClaim"/>). The reply's "data" holds the balances and "CreditSuccess".
+/// reason names is due (<see cref="RewardClaim"/>); gift and challenge credits pay what the server decides
+/// (<see cref="DecidedPayouts"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
 {
@@ -31,6 +32,8 @@ public abstract class CreditEventHandler : IRpcHandler
         if (reason == DailyDealCredits.Reason)
             return Reply(await DailyDealCredits.CreditAsync(context, Field, amount, journalId));
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
+        if (await DecidedPayouts.DecideAsync(context, reason, Field) is { } decided)
+            amount = decided;
         var cap = rule.Cap(context);
         // A season, leaderboard or clan credit names its claim; it is paid only while the claim is due.
         var claimed = RewardClaim.Covers(reason);

@@ -106,7 +106,7 @@ public static partial class Data
     }
 
     /// <summary>The cash one card of the rarity is worth; 0 for a rarity without a value.</summary>
-    static int CardCash(Enumerations.CardRarity rarity)
+    public static int CardCash(Enumerations.CardRarity rarity)
     {
         var values = MetaData.Config?.CardValues;
         var value = rarity switch

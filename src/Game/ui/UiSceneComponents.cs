@@ -40,6 +40,8 @@ public static class UiSceneComponents
         typeof(Dropdown),
         typeof(SeasonPanel), typeof(SeasonPassRewardPreviewControl), typeof(SeasonPassPopup), typeof(SeasonPassFeature), typeof(SkipTierSeasonPass),
         typeof(HorizontalLayoutGroup),
+        typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
+        typeof(ReplaceChallengeScript),
     ];
 
     public static void Register()

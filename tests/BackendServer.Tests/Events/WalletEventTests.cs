@@ -27,8 +27,6 @@ public sealed class WalletEventTests : IAsyncLifetime
     {
         // Every reward kind the game credits, within its authored cap, and above it.
         { "CREDIT_PLAYER_CASH", "Data -> GivePlayerCard_New() - give money for already obtained masks/skins", 500, true },
-        { "CREDIT_PLAYER_CASH", "DailyGiftButton -> CASH()", 200, true },
-        { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 5, true },
         { "CREDIT_PLAYER_CASH", "Data -> GiveOfferReward()", 5000, true },
         // A season, leaderboard or clan credit that claims nothing due is refused within its cap too.
         { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveSeasonReward()", 80, false },
@@ -39,7 +37,6 @@ public sealed class WalletEventTests : IAsyncLifetime
         // An ad's cash may carry the largest season pass multiplier on the hardest mission's cash, and no more.
         { "CREDIT_PLAYER_CASH", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", 7200, true },
         { "CREDIT_PLAYER_CASH", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail", 7201, false },
-        { "CREDIT_PLAYER_CASH", "ChallengeButton -> Cash()", 500, true },
         { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5001, false },
         { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 1_000_000, false },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 0, false },
@@ -74,11 +71,36 @@ public sealed class WalletEventTests : IAsyncLifetime
         Assert.Equal(granted ? amount : 0, (long)(await Data(player, "GET_PLAYER_CURRENCY", []))[field]!);
     }
 
+    // The first stack of the shipped gifts opens its day-one gift of 200 cash; its diamonds come on day three.
+    private Task OpenGiftsAsync(ISession player) => bed.CallAsync(player, "GET_DAILY_GIFTS", JsonNode.Parse("""{"GIFT_INDEX":-1}""")!.AsObject());
+
+    [Fact]
+    public async Task Gift_and_challenge_credits_pay_what_the_server_decides_whatever_amount_is_sent()
+    {
+        var player = await bed.PlayerAsync();
+        var nothingOpen = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, "DailyGiftButton -> CASH()"));
+        await OpenGiftsAsync(player);
+
+        var gift = await Data(player, "CREDIT_PLAYER_CASH", Credit(99_999, "DailyGiftButton -> CASH()"));
+        var lockedDiamonds = await Data(player, "CREDIT_PLAYER_DIAMONDS", Credit(5, "DailyGiftButton -> Diamonds()"));
+        var notComplete = await Data(player, "CREDIT_PLAYER_CASH", Credit(500, "ChallengeButton -> Cash()"));
+        // The shipped challenge 1, "Kill 25 cops", pays 500 cash.
+        await bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"Challenges":[{"ID":1,"CurrentStep":25,"Status":"Active","UnlocksAtRank":1}]}}""")!.AsObject());
+        var challenge = await Data(player, "CREDIT_PLAYER_CASH", Credit(5, "ChallengeButton -> Cash()"));
+
+        Assert.Equal((0L, false), ((long)nothingOpen["PlayerCash"]!, (bool)nothingOpen["CreditSuccess"]!));
+        Assert.Equal((200L, true), ((long)gift["PlayerCash"]!, (bool)gift["CreditSuccess"]!));
+        Assert.Equal((0L, false), ((long)lockedDiamonds["PlayerDiamonds"]!, (bool)lockedDiamonds["CreditSuccess"]!));
+        Assert.False((bool)notComplete["CreditSuccess"]!);
+        Assert.Equal((700L, true), ((long)challenge["PlayerCash"]!, (bool)challenge["CreditSuccess"]!));
+    }
+
     [Fact]
     public async Task A_journal_id_is_applied_once_also_when_claimed_and_the_days_count_of_a_reason_is_kept()
     {
         var player = await bed.PlayerAsync();
         const string Gift = "DailyGiftButton -> CASH()";
+        await OpenGiftsAsync(player);
 
         var first = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j1"));
         var claim = Credit(200, "Claim purchase", "j1");
@@ -97,6 +119,7 @@ public sealed class WalletEventTests : IAsyncLifetime
     public async Task Deleting_journal_ids_closes_only_the_callers_own_and_a_closed_id_is_never_applied_again()
     {
         var (owner, other) = (await bed.PlayerAsync(), await bed.PlayerAsync());
+        await OpenGiftsAsync(owner);
         await Data(owner, "CREDIT_PLAYER_CASH", Credit(200, "DailyGiftButton -> CASH()", "j1"));
         var delete = JsonNode.Parse("""{"ID":{"Ids":["j1"]}}""")!.AsObject();
 

@@ -7,8 +7,8 @@ namespace Game.Tests.Wallet;
 /// <summary>The local backend killed in the middle of a credit and started again on the same data: the claim applies the credit exactly once.</summary>
 public sealed class WalletRestartTests : Frames
 {
-    // A reward credit the server pays on its rule alone, claiming no tier, place or week.
-    const string Reason = "ChallengeButton -> Cash()";
+    // A reward credit the server pays on its rule alone, claiming no tier, place or week and no gift or challenge.
+    const string Reason = "Data -> OpenCrate()";
 
     readonly PrefsFolder prefs = new();
     readonly string device = Guid.NewGuid().ToString();

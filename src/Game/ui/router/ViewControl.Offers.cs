@@ -127,5 +127,4 @@ public partial class ViewControl
         KeyValueStore.Save();
         return false;
     }
-
 }

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using BackendServer.Json;
+using BackendServer.Rpc;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// The amounts the server itself decides for daily gift and challenge credits (a gift claimed again after an ad
+/// included): read from the authored gifts and challenges that the caller's stored profile shows as claimable, never
+/// from the amount the game names. Other reasons keep the caps of <see cref="CreditRules"/>.
+/// </summary>
+public static class DecidedPayouts
+{
+    const string Gifts = "config/daily_gifts.json";
+
+    static readonly Dictionary<string, (string Field, string Kind)> Reasons = new(StringComparer.Ordinal)
+    {
+        ["DailyGiftButton -> CASH()"] = (CreditRules.Cash, "Gift"),
+        ["DailyGiftButton -> Diamonds()"] = (CreditRules.Diamonds, "Gift"),
+        ["ChallengeButton -> Cash()"] = (CreditRules.Cash, "Challenge"),
+        ["ChallengeButton -> Diamonds()"] = (CreditRules.Diamonds, "Challenge"),
+    };
+
+    /// <summary>The server's amount for the credit, 0 when nothing is claimable; null for a reason it does not decide.</summary>
+    public static async Task<long?> DecideAsync(RpcContext context, string reason, string field)
+    {
+        if (!Reasons.TryGetValue(reason, out var rule) || rule.Field != field)
+            return null;
+        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
+        return rule.Kind == "Gift" ? GiftAmount(context, profile, field) : ChallengeAmount(context, profile, field);
+    }
+
+    // The first gift of the player's stack that is open to a claim, paid as the authored gift of that stack and day.
+    static long GiftAmount(RpcContext context, JsonObject profile, string field)
+    {
+        var type = field == CreditRules.Cash ? "Cash" : "Diamonds";
+        if (profile["DailyGift"] is not JsonObject { } gift || gift["Stack"] is not JsonArray stack || gift.Integer("Index") is not { } index)
+            return 0;
+        var stacks = ServedDocuments.Require(context, Gifts, "daily gifts")["Stacks"] as JsonArray;
+        if (stacks?.ElementAtOrDefault((int)index) is not JsonArray authored)
+            return 0;
+        for (var day = 0; day < stack.Count && day < authored.Count; day++)
+        {
+            if (stack[day] is not JsonObject held || !(Is(held, "GiftState", "Active", 0) || Is(held, "GiftState", "AdUnlocked", 4)))
+                continue;
+            if (authored[day] is JsonObject written && written.Text("Type") == type)
+                return Quantity(context, written, profile.Integer("EloRating") ?? 0);
+        }
+        return 0;
+    }
+
+    // A state the game saves by name or by number.
+    static bool Is(JsonObject record, string key, string name, long number) => record.Text(key) == name || record.Integer(key) == number;
+
+    // The quantity for the player's rating span when the gift lists one per span.
+    static long Quantity(RpcContext context, JsonObject gift, long elo)
+    {
+        var list = gift["QuantityList"] as JsonArray ?? [];
+        var spans = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["EloSpanSet"]?["EloSpan"] as JsonArray ?? [];
+        var span = spans.OfType<JsonObject>().LastOrDefault(s => (s.Integer("EloSpanStart") ?? 0) <= elo)?.Integer("EloSpanNumber") ?? 0;
+        return span >= 1 && span <= list.Count ? (long?)list[(int)span - 1] ?? 0 : gift.Integer("Quantity") ?? 0;
+    }
+
+    // The reward of the first active challenge the stored profile shows complete, as its authored definition pays it.
+    static long ChallengeAmount(RpcContext context, JsonObject profile, string field)
+    {
+        var type = field == CreditRules.Cash ? "Money" : "Diamonds";
+        var definitions = (ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["Challenges"] as JsonArray ?? []).OfType<JsonObject>().ToList();
+        foreach (var held in (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            if (!Is(held, "Status", "Active", 0) || definitions.FirstOrDefault(d => d.Integer("ID") == held.Integer("ID")) is not { } definition)
+                continue;
+            if (definition["RewardBlocks"] is JsonArray { Count: > 0 } blocks && blocks[0] is JsonObject first && first.Text("Type") == type
+                && (held.Integer("CurrentStep") ?? 0) >= (definition.Integer("StepCount") ?? long.MaxValue)
+                && long.TryParse(first.Text("Value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+                return value;
+        }
+        return 0;
+    }
+}

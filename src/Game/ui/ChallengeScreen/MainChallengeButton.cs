@@ -1,0 +1,136 @@
+using System.Globalization;
+using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
+using Engine.Toolkit.AudioItems;
+using Engine.UI;
+using static Enumerations;
+using Item = PlayerDataManager.Item;
+
+/// <summary>
+/// The master challenge: a crate earned by collecting challenge points. Challenge points are the season's tokens, so
+/// the crate is the next untaken crate tier of the season's regular track, its points that tier's value.
+/// </summary>
+public class MainChallengeButton : Behaviour
+{
+    const float PointsRate = 5f;
+    const string Method = "MainChallengeButton -> CollectReward()";
+
+    public static MainChallengeButton? Instance;
+
+    public GameObject? Content;
+    public Text? CrateName;
+    public Text? Rank;
+    public Text? MainChallengePoints;
+    public Image? MainChallengeBar;
+    public GameObject? CollectRewardButton;
+    public Image? CollectButtonMask;
+    public ImageLoader? ImageLoaderCrate;
+
+    CrateType _crateType;
+    float _currentPoints;
+    float _endPoints;
+    int _maxPoints;
+    bool _showProgress;
+    int _currentPointsInt;
+    int _prevPointsInt;
+    string? _tierId;
+
+    static MainChallengeButton() => Runtime.ResetCallbacks += () => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        var tier = NextCrateTier();
+        Content?.SetActive(tier is not null);
+        if (tier is not { } t)
+            return;
+        _tierId = t.Id;
+        SetButton(t.Crate, t.Number, Data.Player.SeasonRewards?.Current.Points ?? 0, t.Points);
+        ShowProgress();
+    }
+
+    /// <summary>The first crate tier of the current season's regular track not yet taken.</summary>
+    public static (string Id, CrateType Crate, int Number, int Points)? NextCrateTier()
+    {
+        var taken = Data.Player.SeasonRewards?.Current.Regular ?? [];
+        var tiers = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == RuntimeData.SeasonConfig?.Current)?.Rewards ?? [];
+        for (var i = 0; i < tiers.Count; i++)
+        {
+            if (tiers[i].Regular is [{ Crate: { Length: > 0 } crate, GUID: { } id }, ..] && !taken.Contains(id)
+                && Enum.TryParse<CrateType>(crate, false, out var type) && type != CrateType.None)
+                return (id, type, i + 1, tiers[i].Value);
+        }
+        return null;
+    }
+
+    public void SetButton(CrateType crateType, int rank, int currentPoints, int maxPoints)
+    {
+        _showProgress = false;
+        CollectRewardButton?.SetActive(false);
+        _crateType = crateType;
+        _maxPoints = maxPoints;
+        if (CrateName != null)
+            CrateName.text = Data.GetLocalizedCrateNameToUpper(crateType);
+        ChallengeRewards.SetText(Rank, LocalizationController.GetSingleText("Menu_Tier") + " " + rank.ToString(CultureInfo.InvariantCulture));
+        _endPoints = currentPoints;
+        _currentPoints = currentPoints - ChallengePanel.ChallengePointsToShow;
+        if (MainChallengePoints != null)
+            MainChallengePoints.text = PointsText(_currentPoints, maxPoints);
+        if (MainChallengeBar != null)
+            MainChallengeBar.fillAmount = _currentPoints == 0 ? 0f : Fill(_currentPoints, maxPoints);
+        if (ImageLoaderCrate != null)
+        {
+            ImageLoaderCrate.ImageNameNew = crateType.ToString();
+            ImageLoaderCrate.ForceResetWithoutUnload();
+        }
+        CollectRewardButton?.SetActive(currentPoints >= maxPoints);
+        ChallengePanel.ChallengePointsToShow = 0;
+        _currentPointsInt = _prevPointsInt = (int)MathF.Ceiling(_currentPoints);
+    }
+
+    public void ShowProgress() => _showProgress = true;
+
+    protected override void Update()
+    {
+        if (CollectButtonMask != null)
+            CollectButtonMask.enabled = CollectRewardButton is { activeSelf: true } && ChallengeRewards.RevealRunning;
+        if (!_showProgress || _currentPoints >= _endPoints)
+            return;
+        _currentPoints += (_endPoints - _currentPoints) * Math.Clamp(Time.deltaTime * PointsRate, 0f, 1f);
+        if (MainChallengePoints != null)
+            MainChallengePoints.text = PointsText(_currentPoints, _maxPoints);
+        if (MainChallengeBar != null)
+            MainChallengeBar.fillAmount = (int)_currentPoints == 0 ? 0f : Fill(_currentPoints, _maxPoints);
+        _currentPointsInt = (int)MathF.Ceiling(_currentPoints);
+        if (_currentPointsInt != _prevPointsInt)
+        {
+            _prevPointsInt = _currentPointsInt;
+            AudioController.PlaySound("ChallengePointsCount");
+        }
+    }
+
+    static string PointsText(float current, int max) =>
+        ((int)MathF.Round(current, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+
+    static float Fill(float current, int max) => max <= 0 ? 1f : Math.Min(current / max, 1f);
+
+    /// <summary>The collect button: opens the earned crate into the reveal and marks its tier taken, so it pays once.</summary>
+    public void CollectReward()
+    {
+        if (ChallengeRewards.RevealRunning || _tierId is null || CollectRewardButton is { activeSelf: false })
+            return;
+        var (changed, removed) = (new List<Item>(), new List<Item>());
+        var season = (Data.Player.SeasonRewards ??= new()).Current;
+        if (season.Regular.Contains(_tierId))
+            return;
+        season.Regular.Add(_tierId);
+        CollectRewardButton?.SetActive(false);
+        ChallengeRewards.OpenCrate(_crateType, changed, removed, true);
+        Data.Player.SaveNewItems();
+        Data.Player.SavePreviewItems();
+        ChallengeRewards.ShowReward();
+        ChallengeRewards.Save(Method, changed, removed, nameof(PlayerDataManager.PlayerData.DP), nameof(PlayerDataManager.PlayerData.SeasonRewards),
+            nameof(PlayerDataManager.PlayerData.Challenges));
+    }
+}

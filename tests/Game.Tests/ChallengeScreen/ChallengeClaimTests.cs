@@ -1,0 +1,112 @@
+using Assets.DataModels;
+using static Enumerations;
+
+namespace Game.Tests.ChallengeScreen;
+
+/// <summary>Claiming a complete challenge from its button, and the descriptions the buttons build.</summary>
+public sealed class ChallengeClaimTests : IDisposable
+{
+    readonly ChallengeScreenBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    ChallengeButton Open(int id, int steps)
+    {
+        Data.Player.Region = 9;
+        ChallengeScreenBed.Challenges((id, steps, ChallengeStatus.Active, 0, 1));
+        bed.Open();
+        ChallengeScreenBed.Run(20);
+        return bed.Panel.Challenges[0];
+    }
+
+    // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards.
+    [Theory]
+    [InlineData(1, 25, typeof(CashReward), "CREDIT_PLAYER_CASH")]
+    [InlineData(2, 3, typeof(InsideCrateModel), null)]
+    [InlineData(3, 10, typeof(DiamondsReward), "CREDIT_PLAYER_DIAMONDS")]
+    [InlineData(5, 15, typeof(CardReward), null)]
+    public void A_claim_pays_its_reward_into_the_reveal_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string? credit)
+    {
+        var button = Open(id, steps);
+
+        button.OnClick();
+
+        Assert.IsType(revealed, EquipItem.RewardsToShow![0]);
+        Assert.Equal(10, Assert.IsType<ChallengeRewardEffect>(EquipItem.RewardsToShow[^1]).ChallengePoints);
+        Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
+        Assert.Equal(ChallengeStatus.Reload, ChallengeControl.PlayerChallenges![0].Challenge.Status);
+        Assert.Equal(1, Data.Player.ChallengesCompleted);
+        Assert.Equal(10, ChallengePanel.ChallengePointsToShow);
+        var save = Assert.Single(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()"));
+        Assert.Contains("ChallengesCompleted", save.Payload);
+        if (credit is not null)
+            Assert.Contains(bed.Backend.Sent, s => s.Key == credit && s.Payload.Contains("ChallengeButton -> "));
+    }
+
+    [Fact]
+    public void A_card_reward_with_no_card_left_to_get_pays_cash_and_stays_on_the_screen()
+    {
+        var doc = MetaData.Challenges!.Single(c => c.ID == 5);
+        doc.RewardBlocks![0].Cards![0].CardRarity = "Legendary";
+        Data.Player.Region = 1;
+        ChallengeScreenBed.Challenges((5, 15, ChallengeStatus.Active, 0, 1));
+        bed.Open();
+
+        bed.Panel.Challenges[0].OnClick();
+
+        Assert.IsType<CashReward>(EquipItem.RewardsToShow![0]);
+        Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains(Data.MaxedCardsCashReason));
+        Assert.NotEqual(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
+    }
+
+    [Theory]
+    [InlineData("Kill #VALUE% #ENEMYTYPES%", "EN", "EnemyType", "Cop", "Kill 1,500 cops")]
+    [InlineData("Kill with a #GUNRARITY% gun", "EN", "GunRarity", "OnlyEpic", "Kill with only epic gun")]
+    [InlineData("Kill with a #GUNRARITY% gun", "EN", "GunRarity", "Epic", "Kill with a epic gun")]
+    [InlineData("Kill with a #GUNRARITY% gun", "FR", "GunRarity", "OnlyEpic", "Kill with a uniquement épique gun")]
+    [InlineData("Hit #MISSIONTYPE%", "EN", "EnemyType", "Cop", "Hit There's no entry for selected mission type")]
+    public void Descriptions_fill_their_placeholders_from_the_task_blocks(string template, string language, string block, string value, string shown)
+    {
+        LocalizationController.Language = Enum.Parse<LanguageCodes>(language);
+        Data.Player.Language = new PlayerDataManager.Language { Code = language };
+        var definition = new ChallengesDataModel
+        {
+            TaskBlocks = [new TaskBlockDesc { BlockType = "Value", BlockValue = 1500 }, new TaskBlockDesc { BlockType = block, BlockTypeValue = value }],
+        };
+
+        Assert.Equal(shown, ChallengeButton.Describe(definition, template));
+    }
+
+    [Theory]
+    [InlineData(1200, 1000, "1,200 / 1,000", 1f)]
+    [InlineData(0, 25, "0 / 25", 0f)]
+    [InlineData(12, 25, "12 / 25", 0.48f)]
+    public void Progress_shows_grouped_thousands_and_a_bar_full_beyond_the_count(int progress, int steps, string text, float fill)
+    {
+        ChallengeScreenBed.Challenges((1, progress, ChallengeStatus.Active, 0, 1));
+        MetaData.Challenges!.Single(c => c.ID == 1).StepCount = steps;
+        ChallengeScreenBed.Challenges((1, progress, ChallengeStatus.Active, 0, 1));
+        bed.Open();
+
+        var button = bed.Panel.Challenges[0];
+        Assert.Equal(text, button.ProgressText!.text);
+        Assert.Equal(fill, button.ProgressBar!.fillAmount, 3);
+    }
+
+    [Fact]
+    public void A_reloading_challenge_counts_down_and_then_says_once_that_the_next_one_comes()
+    {
+        // Reloads 36 s from now.
+        ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Reload, 0.01, 1));
+        bed.Open();
+        var button = bed.Panel.Challenges[0];
+        ChallengeScreenBed.Run(1);
+        Assert.Equal(Data.FormatTimeHours(36 - 2 * ChallengeScreenBed.Frame), button.Timer!.text);
+
+        EngineSandbox.Tick(160, 0.25f);
+        Assert.Equal(LocalizationController.GetSingleText("Getting_Challenge"), button.NextText!.text);
+        button.NextText.text = "";
+        ChallengeScreenBed.Run(5);
+        Assert.Equal("", button.NextText.text);
+    }
+}

@@ -1,0 +1,50 @@
+using Engine;
+using static Enumerations;
+
+namespace Game.Tests.ChallengeScreen;
+
+/// <summary>The challenge screen of the shipped menu: its order of challenges, their staggered showing, and spare slots.</summary>
+public sealed class ChallengeScreenTests : IDisposable
+{
+    readonly ChallengeScreenBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Fact]
+    public void Challenges_show_active_by_progress_then_reloading_by_time_then_locked_each_0_15_s_after_the_last()
+    {
+        // Cop Killer takes 25 kills, Heist Crew 3 missions; ids 3, 4 and 5 reload or wait for rank 8.
+        ChallengeScreenBed.Challenges((1, 10, ChallengeStatus.Active, 0, 1), (2, 27, ChallengeStatus.Active, 0, 1),
+            (3, 0, ChallengeStatus.Reload, 2, 1), (4, 0, ChallengeStatus.Reload, 1, 1), (5, 0, ChallengeStatus.Locked, 0, 8));
+        ChallengeScreenBed.Gifts((RewardType.Cash, "Cash", 200, DailyGiftState.Active));
+        bed.Open();
+
+        Assert.Equal([2, 1, 4, 3, 5], bed.ShownIds);
+        // Slot k appears k x 0.15 s after the screen fills: a frame of 0.02 s, counted from the fill.
+        float[] appeared = [-1, -1, -1, -1, -1];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var k = 0; k < 5; k++)
+            {
+                if (appeared[k] < 0 && bed.Panel.Challenges[k].SlotGroup!.alpha == 1f)
+                    appeared[k] = frame * ChallengeScreenBed.Frame;
+            }
+            ChallengeScreenBed.Run(1);
+        }
+        for (var k = 0; k < 5; k++)
+            Assert.InRange(appeared[k], k * ChallengePanel.ShowDelayStep - 0.03f, k * ChallengePanel.ShowDelayStep + 0.03f);
+        Assert.True(!bed.Errors.Any(), string.Join("\n", bed.Errors));
+    }
+
+    [Fact]
+    public void Slots_without_a_challenge_or_a_gift_are_hidden()
+    {
+        ChallengeScreenBed.Challenges((1, 10, ChallengeStatus.Active, 0, 1), (2, 1, ChallengeStatus.Active, 0, 1));
+        ChallengeScreenBed.Gifts((RewardType.Cash, "Cash", 200, DailyGiftState.Active), (RewardType.Diamonds, "Diamonds", 5, DailyGiftState.Locked));
+        bed.Open();
+
+        Assert.Equal([1, 2], bed.ShownIds);
+        Assert.Equal(2, bed.Panel.Challenges.Count(c => c.gameObject.activeSelf));
+        Assert.Equal([true, true, false, false, false, false, false], bed.Panel.DailyGifts.Select(g => g.gameObject.activeSelf));
+    }
+}
