@@ -4,7 +4,7 @@ namespace EndToEnd.Tests;
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
 /// and loading flow on the embedded backend reach the menu's safehouse with its header, the crime-map button opens the
 /// crime map with the bank heist offered, its start button opens the heist, which the scripted player plays to its end,
-/// and the end screen's continue leads back to the safehouse, where the offer popup of the return is closed. The
+/// and the end screen's continue leads back to the safehouse, where the interstitial ad and the offer popup of the return are closed. The
 /// screenshots stay under TestResults/screens/ for a person to look at.
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
@@ -35,7 +35,8 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 """{ "at": 42, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
-                // The return from the heist offers the player a special offer first.
+                // Leaving the end screen shows the day's interstitial ad, and the return offers a special offer.
+                """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
                 """{ "at": 44, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
                 $$"""{ "at": 46, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
