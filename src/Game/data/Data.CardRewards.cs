@@ -129,6 +129,7 @@ public static partial class Data
         return revealed.FirstOrDefault();
     }
 
+    // The catalogue of one kind of card; none for a kind no catalogue holds.
     static Dictionary<string, Card>? CardCatalogue(CardType kind) => kind switch
     {
         CardType.Primary => MetaData.Cards_Weapon_Primary,

@@ -1,4 +1,3 @@
-using Assets.DataModels;
 using static Enumerations;
 using Item = PlayerDataManager.Item;
 
@@ -56,7 +55,7 @@ public static partial class Data
     // The revealed card is read before the grant, so it shows the progress the cards are added to.
     static CardReward? GiveDealCards(DailyDealSlot slot, List<Item> data, List<Item> removeData)
     {
-        if (DealCatalogue(slot.CardType)?.GetValueOrDefault(slot.Reward ?? string.Empty) is not { } card)
+        if (CardCatalogue(slot.CardType)?.GetValueOrDefault(slot.Reward ?? string.Empty) is not { } card)
         {
             Debug.LogError($"The daily deal \"{slot.ShortCode}\" names the {slot.CardType} card \"{slot.Reward}\", which is not in the catalogue; nothing is granted.");
             return null;
@@ -79,18 +78,6 @@ public static partial class Data
         Player.SavePreviewItems();
         return new CardReward { CardInCrate = shown };
     }
-
-    static Dictionary<string, Card>? DealCatalogue(CardType kind) => kind switch
-    {
-        CardType.Primary => MetaData.Cards_Weapon_Primary,
-        CardType.Secondary => MetaData.Cards_Weapon_Secondary,
-        CardType.Armor => MetaData.Cards_Armor,
-        CardType.Mask => MetaData.Cards_Mask,
-        CardType.WeaponSkin => MetaData.Cards_Weapon_Skin,
-        CardType.ArmorSkin => MetaData.Cards_Armor_Skin,
-        CardType.MaskSkin => MetaData.Cards_Mask_Skin,
-        _ => null,
-    };
 
     /// <summary>The owned-item lookup of a card kind; none for a kind that has no owned items of its own.</summary>
     public static Dictionary<string, Item>? OwnedOfKind(CardType kind) => kind switch

@@ -124,11 +124,7 @@ public class SeasonPanel : Behaviour
 
     void AskSkipTierPrice()
     {
-        var current = RuntimeData.SeasonConfig?.Current ?? 0;
-        var pass = Data.Player.SeasonRewards?.Current?.PassType == Pass.Premium
-            ? Assets.DataModels.MetaData.SeasonPass?.GetPremiumPassSettings(current)
-            : Assets.DataModels.MetaData.SeasonPass?.GetPassSettings(current);
-        if (pass?.SeasonSkipTierCost is { } code && IAPManager.Instance is { } wallet)
+        if (SkipTierSeasonPass.SkipTierGood() is { } code && IAPManager.Instance is { } wallet)
             wallet.GetVirtualGood(code, VirtualGoodDataCallback);
     }
 

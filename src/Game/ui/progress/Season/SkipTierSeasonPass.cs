@@ -38,12 +38,18 @@ public class SkipTierSeasonPass : PopupBase
             DescriptionSecondLine.isRightToLeftText = Arabic;
             WidgetFill.Set(DescriptionSecondLine, LocalizationController.GetSingleText("Skip_Tier_Desc_SecondLine"));
         }
+        if (SkipTierGood() is { } code && IAPManager.Instance is { } wallet)
+            wallet.GetVirtualGood(code, VirtualGoodDataCallback);
+    }
+
+    /// <summary>The good a tier skip costs this season: the premium pass's for its holders, else the regular pass's.</summary>
+    public static string? SkipTierGood()
+    {
         var current = RuntimeData.SeasonConfig?.Current ?? 0;
         var pass = Data.Player.SeasonRewards?.Current?.PassType == Pass.Premium
             ? Assets.DataModels.MetaData.SeasonPass?.GetPremiumPassSettings(current)
             : Assets.DataModels.MetaData.SeasonPass?.GetPassSettings(current);
-        if (pass?.SeasonSkipTierCost is { } code && IAPManager.Instance is { } wallet)
-            wallet.GetVirtualGood(code, VirtualGoodDataCallback);
+        return pass?.SeasonSkipTierCost;
     }
 
     public override void OnCustomDisable()
