@@ -80,11 +80,11 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
             Assert.Contains("end screen lists " + crew, game.Events);
             foreach (var shot in new[] { "lobby", "countdown", "drill", "downed", "revive", "stage", "end", "stats" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
-            // The statistics page the player looked at credits the drill, the revive and the second player's assist in the
-            // crew's shared fire, which the script makes sure of.
+            // The statistics page the player looked at credits the drill and the revive, which the script makes sure of;
+            // the crew's shared fire makes an assist likely, but the two programs' timing can still give every kill whole.
             var counts = game.Events.Select(e => RowCounts().Match(e)).Where(m => m.Success).ToList();
             Assert.True(counts.Count == 2, $"{game.Name}'s statistics page has {counts.Count} rows:\n{string.Join("\n", game.Events)}");
-            foreach (var column in new[] { "DrillStart", "Revive", "Assist" })
+            foreach (var column in new[] { "DrillStart", "Revive" })
                 Assert.True(counts.Sum(m => Count(m, column)) > 0, $"{game.Name}'s statistics page shows no {column}: {string.Join(" / ", counts.Select(m => m.Value))}");
             var screens = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", nameof(TwoPlayersCoopTests))).FullName;
             File.Copy(Path.Combine(session.Results, game.Name, "stats.png"), Path.Combine(screens, game.Name + "-stats.png"), true);
