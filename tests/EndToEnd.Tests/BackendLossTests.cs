@@ -7,11 +7,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromMinutes(2);
-
-    // Its script is longer than most, and the window tests run side by side.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
-
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
@@ -26,9 +21,9 @@ public sealed class BackendLossTests() : DesktopProgramTest("backend-loss")
             [.. TutorialSkip.Events, """{ "at": 40, "click": "ActionButton" }"""], [(36f, "lost"), (82f, "back")],
             [.. backend.GameArguments, "--width", "1280", "--height", "720"]));
 
-        var menu = LogWatch.WaitFor(data, "NOVI PANEL: SafeHouse", Wait);
+        var menu = LogWatch.WaitFor(data, "NOVI PANEL: SafeHouse", HangGuard.Limit);
         backend.Kill();
-        var popup = LogWatch.WaitFor(data, "Error popup \"Server unavailable\" / \"Unable to connect to server. Please retry\"", Wait, menu);
+        var popup = LogWatch.WaitFor(data, "Error popup \"Server unavailable\" / \"Unable to connect to server. Please retry\"", HangGuard.Limit, menu);
         backend.Start();
         var shots = await play;
         var log = LogWatch.Read(Path.Combine(data, "Player.log"));

@@ -5,9 +5,6 @@ namespace EndToEnd.Tests;
 /// beside it, each in its colour with its pictogram, and nothing of the left-handed buttons.</summary>
 public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-controls")
 {
-    // Twenty-five seconds of the bank at a fixed step take their time on a machine running other tests.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(6);
-
     [Fact]
     public void The_bank_scene_shows_the_right_handed_touch_controls()
     {

@@ -13,8 +13,6 @@ namespace EndToEnd.Tests;
 [Collection(InProcessCollection.Name)]
 public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
 {
-    static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(30);
-
     readonly TempDataFolder folder = new();
     BackendHost host = null!;
 
@@ -72,7 +70,7 @@ public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
     }
 
     static async Task<string?> HeldName() =>
-        (await BackendService.Backend.LogEventRequestAsync("SYSTEM_DISPLAY_NAME", new Dictionary<string, object?>()).WaitAsync(ReplyTimeout)).ScriptData?.GetString("DisplayName");
+        (await BackendService.Backend.LogEventRequestAsync("SYSTEM_DISPLAY_NAME", new Dictionary<string, object?>()).WaitAsync(HangGuard.Limit)).ScriptData?.GetString("DisplayName");
 
     // What the end screen's use count sends for the equipped primary weapon.
     static async Task<BackendService.LogEventResponse> SaveUseOfPrimaryWeapon()
@@ -82,7 +80,7 @@ public sealed class DemoProfileTests : IAsyncLifetime, IDisposable
         Data.Player.IncrementUsage(weapon, data, removed);
         var reply = new TaskCompletionSource<BackendService.LogEventResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
         GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = nameof(DemoProfileTests), data = data, removeData = removed }, reply.SetResult);
-        return await reply.Task.WaitAsync(ReplyTimeout);
+        return await reply.Task.WaitAsync(HangGuard.Limit);
     }
 
     public void Dispose()

@@ -6,9 +6,6 @@ namespace EndToEnd.Tests;
 /// <summary>Runs the desktop program (built beside this assembly) in a temporary folder, under the test command's virtual display.</summary>
 public abstract class DesktopProgramTest : IDisposable
 {
-    /// <summary>How long one run of the program may take.</summary>
-    protected virtual TimeSpan Timeout => TimeSpan.FromMinutes(2);
-
     protected readonly string folder;
 
     /// <summary>Seconds the window draws before each screenshot of a script; none draws every frame.</summary>
@@ -88,10 +85,10 @@ public abstract class DesktopProgramTest : IDisposable
         var (process, output) = StartProgram(arguments);
         using (process)
         {
-            if (!process.WaitForExit(Timeout))
+            if (!process.WaitForExit(HangGuard.Limit))
             {
                 process.Kill(true);
-                Assert.Fail($"the desktop program did not exit within {Timeout}");
+                Assert.Fail($"the desktop program did not exit within {HangGuard.Limit}");
             }
             return (process.ExitCode, output.Result);
         }

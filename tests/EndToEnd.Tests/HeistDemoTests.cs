@@ -5,9 +5,6 @@ namespace EndToEnd.Tests;
 /// behind in the middle.</summary>
 public sealed class HeistDemoTests() : DesktopProgramTest("heist")
 {
-    // Thirty seconds of the bank at a fixed step take their time on a machine running other tests.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(6);
-
     // Only the second before each screenshot is drawn, so the play reaches the vault room's drill in well under a minute.
     protected override float? DrawBefore => 1f;
 

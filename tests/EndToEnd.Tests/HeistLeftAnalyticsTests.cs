@@ -6,8 +6,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class HeistLeftAnalyticsTests() : DesktopProgramTest("heist-left")
 {
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
-
     [Fact]
     public void A_heist_left_through_the_pause_panel_is_reported_started_and_abandoned_under_one_identifier()
     {

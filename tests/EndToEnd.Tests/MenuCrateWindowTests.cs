@@ -7,9 +7,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
 {
-    // The heist's end and the menu at a fixed step, which a loaded machine draws at a few frames a second.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(8);
-
     static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 90;
 
     static bool Blue(int r, int g, int b) => b > 200 && g is > 110 and < 170 && r < 80;

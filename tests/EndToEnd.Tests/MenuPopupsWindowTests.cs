@@ -7,9 +7,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MenuPopupsWindowTests() : DesktopProgramTest("menu-popups")
 {
-    // The first start goes through the first tutorial mission, and the window tests run side by side.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
-
     static bool Orange(int r, int g, int b) => r > 200 && g is > 110 and < 170 && b < 70;
 
     [Fact]

@@ -7,9 +7,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
 {
-    // The heist runs at a fixed step, which a loaded machine draws at a few frames a second.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(15);
-
     [Fact]
     public void Winning_the_bank_heist_and_tapping_the_end_screens_ad_button_shows_the_ad_over_the_screen()
     {

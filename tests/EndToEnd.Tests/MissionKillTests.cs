@@ -9,10 +9,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
 {
-    // The first start goes through the first tutorial mission, and the window tests run side by side.
-    static readonly TimeSpan Wait = TimeSpan.FromMinutes(4);
-    protected override TimeSpan Timeout => Wait;
-
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]
@@ -74,8 +70,8 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
         var (game, _) = StartProgram("--script", script, "--width", "1280", "--height", "720");
         using (game)
         {
-            var started = LogWatch.WaitFor(data, "Mission quit flag saved", Wait);
-            LogWatch.WaitFor(data, shot + ".png", Wait, started);
+            var started = LogWatch.WaitFor(data, "Mission quit flag saved", HangGuard.Limit);
+            LogWatch.WaitFor(data, shot + ".png", HangGuard.Limit, started);
             game.Kill(true);
             game.WaitForExit();
         }

@@ -9,9 +9,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
-    // The heist runs at a fixed step, which a loaded machine draws at a few frames a second.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(15);
-
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]

@@ -9,9 +9,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class SecondStartTests() : DesktopProgramTest("second-start")
 {
-    // The first start goes through the first tutorial mission, and the window tests run side by side.
-    protected override TimeSpan Timeout => TimeSpan.FromMinutes(4);
-
     [Fact]
     public void A_second_start_restores_the_session_and_shows_the_same_profile()
     {

@@ -6,8 +6,6 @@ namespace EndToEnd.Tests;
 /// <summary>A service program built beside this assembly, started with <c>dotnet</c>; its output is kept as it runs.</summary>
 sealed class ServiceProcess : IDisposable
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
-
     readonly ConcurrentQueue<string> output = new();
     Process? process;
 
@@ -33,7 +31,7 @@ sealed class ServiceProcess : IDisposable
         process.ErrorDataReceived += (_, e) => output.Enqueue(e.Data ?? "");
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!started.Task.Wait(StartTimeout))
+        if (!started.Task.Wait(HangGuard.Limit))
             Assert.Fail($"{what} did not start:\n{Output}");
     }
 

@@ -11,8 +11,6 @@ namespace EndToEnd.Tests;
 [Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
 {
-    static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
-    static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
@@ -26,8 +24,8 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("coop", ShortHeist);
         var players = new[] { session.Start(1, "twoplayers_coop.json", false, Crew), session.Start(2, "twoplayers_coop.json", false, Crew) };
-        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
-        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
 
         var creators = players.Where(p => p.Log.Contains("PunMonobehaviourProxy:OnCreatedRoom", StringComparison.Ordinal)).ToList();
         Assert.True(creators.Count == 1, $"{creators.Count} of the two players created a room; the search should have put them in one");
@@ -69,8 +67,8 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("coop-windows", ShortHeist);
         var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
-        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
-        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
 
         // The windows draw only shortly before each screenshot, so the heist plays to the end within the end-to-end time.
         AssertDownedPlayersAreRevived(players);

@@ -14,9 +14,6 @@ namespace EndToEnd.Tests;
 [Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 {
-    static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
-    static readonly TimeSpan LongRunTimeout = TimeSpan.FromMinutes(5);
-    static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Bank = "Scene_Bank_Modern_01";
     const int CoopMission = 636;
     const int StateCompareAfterSeconds = 10, StateTicksTried = 5, StateTickSeconds = 2;
@@ -30,11 +27,11 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("drop", DropHeist);
         var first = session.Start(1, "twoplayers_drop_master.json", false, Crew);
-        LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
+        LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", HangGuard.Limit);
         var second = session.Start(2, "twoplayers_drop_rejoiner.json", false, Crew);
         TwoPlayersGame[] players = [first, second];
-        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
-        TwoPlayersTiming.Finish(session, players, joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
         var (firstLog, secondLog) = (first.Log, second.Log);
 
         // Player 2 drops for 5 s and rejoins as the same player, without a second body on either side.
@@ -95,11 +92,11 @@ public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("drop-long", DropHeist);
         var first = session.Start(1, "twoplayers_drop_long_master.json", false, Crew);
-        LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
+        LogWatch.WaitFor(first.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", HangGuard.Limit);
         var second = session.Start(2, "twoplayers_drop_long.json", false, Crew);
         TwoPlayersGame[] players = [first, second];
-        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, RoomTimeout);
-        TwoPlayersTiming.Finish(session, players, joinToStart, LongRunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
 
         var log = second.Log;
         var at = 0;

@@ -11,8 +11,6 @@ namespace EndToEnd.Tests;
 [Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersTests(ITestOutputHelper output)
 {
-    static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(4);
-    static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const string Yard = "Scene_PvP_Yard_01";
     static readonly string[] PvP = ["--demo", "lobby-pvp", "--pvp-match", Path.Combine(RepositoryPaths.Content, "dev", "pvp_test_match.json")];
 
@@ -21,8 +19,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("lobby");
         var (master, other) = StartPair(session, "twoplayers_lobby.json", window: false);
-        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
-        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, HangGuard.Limit, output);
 
         Assert.Equal(["asks GET_MP_MISSION_ID", "raises event 40 mission 700"], master.Events.Where(MasterOnly));
         Assert.DoesNotContain(other.Events, MasterOnly);
@@ -53,8 +51,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("pvp");
         var (master, other) = StartPair(session, "twoplayers_pvp.json", window: false);
-        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
-        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, HangGuard.Limit, output);
         AssertSameMatch(session, master, other);
     }
 
@@ -63,8 +61,8 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     {
         using var session = new TwoPlayersSession("pvp-windows");
         var (master, other) = StartPair(session, "twoplayers_pvp_windows.json", window: true);
-        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, RoomTimeout);
-        TwoPlayersTiming.Finish(session, [master, other], joinToStart, RunTimeout, output);
+        var joinToStart = TwoPlayersTiming.JoinToStart([master, other], Yard, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, [master, other], joinToStart, HangGuard.Limit, output);
         AssertSameMatch(session, master, other);
         foreach (var game in new[] { master, other })
             foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
@@ -91,7 +89,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
     (TwoPlayersGame Master, TwoPlayersGame Other) StartPair(TwoPlayersSession session, string script, bool window)
     {
         var master = session.Start(1, script, window, PvP);
-        LogWatch.WaitFor(master.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
+        LogWatch.WaitFor(master.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", HangGuard.Limit);
         var other = session.Start(2, script, window, PvP);
         return (master, other);
     }

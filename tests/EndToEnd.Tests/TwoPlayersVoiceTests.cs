@@ -12,8 +12,6 @@ namespace EndToEnd.Tests;
 [Collection(TwoPlayersCollection.Name)]
 public sealed partial class TwoPlayersVoiceTests
 {
-    static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(3);
-    static readonly TimeSpan RoomTimeout = TimeSpan.FromSeconds(90);
     const float ListenerTone = 440f, MuterTone = 660f;
 
     [Fact]
@@ -21,10 +19,10 @@ public sealed partial class TwoPlayersVoiceTests
     {
         using var session = new TwoPlayersSession("voice");
         var listener = session.Start(1, "twoplayers_voice_listener.json", false, Crew(session, 1, ListenerTone));
-        LogWatch.WaitFor(listener.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", RoomTimeout);
+        LogWatch.WaitFor(listener.DataFolder, "PunMonobehaviourProxy:OnCreatedRoom", HangGuard.Limit);
         var muter = session.Start(2, "twoplayers_voice_muter.json", false, Crew(session, 2, MuterTone));
-        listener.WaitForExit(RunTimeout);
-        muter.WaitForExit(RunTimeout);
+        listener.WaitForExit(HangGuard.Limit);
+        muter.WaitForExit(HangGuard.Limit);
 
         // Before the mute each hears the other's tone, loud and at its pitch.
         var muted = MutedLine(muter.UserId);
