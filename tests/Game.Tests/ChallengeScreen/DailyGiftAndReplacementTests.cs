@@ -57,6 +57,37 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         Assert.Equal(1 + cap, bed.Backend.Sent.Count(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("DailyGiftButton -> GiveGift()")));
     }
 
+    // A card gift gives the catalogue card it names; one naming no catalogue card pays the cards' cash instead.
+    [Theory]
+    [InlineData("Falcon", true)]
+    [InlineData("Card", false)]
+    public void A_card_gift_gives_the_card_it_names_or_its_cash_value(string name, bool given)
+    {
+        ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1));
+        ChallengeScreenBed.Gifts((RewardType.Card, name, 3, DailyGiftState.Active));
+        bed.Open();
+        ChallengeScreenBed.Run(40);
+
+        bed.Panel.DailyGifts[0].GetGift();
+
+        var shown = Assert.Single(EquipItem.RewardsToShow!);
+        if (given)
+            Assert.Equal(name, Assert.IsType<CardReward>(shown).CardInCrate!.Name);
+        else
+            Assert.Equal(3 * Data.CardCash(CardRarity.Common), Assert.IsType<CashReward>(shown).Cash);
+    }
+
+    [Fact]
+    public void Every_card_a_shipped_daily_gift_names_is_in_the_catalogue_of_its_kind()
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "daily_gifts.json")));
+        var cards = document.RootElement.GetProperty("Stacks").EnumerateArray().SelectMany(stack => stack.EnumerateArray())
+            .Where(gift => gift.GetProperty("Type").GetString() == "Card").ToList();
+
+        Assert.NotEmpty(cards);
+        Assert.All(cards, gift => Assert.NotNull(Data.FindCard(gift.GetProperty("Reward").GetString()!, gift.GetProperty("CardType").GetString()!.ToEnum<CardType>()).Name));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -62,14 +62,7 @@ public sealed class ItemsFixture : IDisposable
         try
         {
             MetaDataStep.Apply(ConfigFolder.Reply(folder.KeyedMetaData()));
-            var cards = MetaData.AllCards!.Cards!;
-            MetaData.Cards_Weapon = cards.Where(c => c.Type is "Primary" or "Secondary").ToDictionary(c => c.Name!);
-            MetaData.Cards_Armor = cards.Where(c => c.Type == "Armor").ToDictionary(c => c.Name!);
-            MetaData.Cards_Attachment_All = cards.Where(c => c.Type == "Attachment").ToDictionary(c => c.Name!);
-            MetaData.Cards = cards.ToDictionary(c => c.Name!);
-            MetaData.Cards_Weapon_Skin = cards.Where(c => c.Type == "WeaponSkin").ToDictionary(c => c.Name!);
-            MetaData.Cards_Mask_Skin = cards.Where(c => c.Type == "MaskSkin").ToDictionary(c => c.Name!);
-            MetaData.Cards_Armor_Skin = cards.Where(c => c.Type == "ArmorSkin").ToDictionary(c => c.Name!);
+            CardTables.BuildLookups();
         }
         finally
         {

@@ -245,16 +245,18 @@ public partial class ChallengeButton : Behaviour
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
 
-    // A card reward the player can no longer get is paid as the cards' cash of its rarity, revealed in place; the
-    // server pays a challenge's own cash only for cash challenges, so this goes as cash for cards that cannot be used.
+    // A card reward no card is left to give for is paid as the cash the grant names, revealed in place; the server
+    // pays a challenge's own cash only for cash challenges, so this goes as cash for cards that cannot be used.
     bool Cards(UIReward reward, List<Item> changed, List<Item> removed, int points)
     {
-        if (ChallengeRewards.GiveCards(reward.CardsReward, reward.CardRarity, changed, removed) is null)
+        EquipItem.RewardsToShow = [];
+        if (Data.ChallengeGiveCard(reward.CardsReward, (int)reward.CardRarity, (int)reward.CardType, (int)reward.RandomOnCards, out var cash, changed, removed) is not { } card)
         {
-            Cash(Data.CardCash(reward.CardRarity) * Math.Max(reward.CardsReward, 1), points, Data.MaxedCardsCashReason);
+            Cash(cash, points, Data.MaxedCardsCashReason);
             _challengePanel?.OnCustomEnable();
             return false;
         }
+        EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });
         ChallengeControl.LogChallenge(reward.CardsReward, ChallengeActionValue.Collect, reward.CardRarity, reward.CardType, Collectables.Cards);
         return true;
     }

@@ -1,7 +1,7 @@
 using Item = PlayerDataManager.Item;
 
 /// <summary>
-/// What the challenge and daily-gift claims share: a crate or cards given into the reveal list, the reward screen that
+/// What the challenge and daily-gift claims share: a crate given into the reveal list, the reward screen that
 /// returns to the challenge screen, and the one profile save of a claim.
 /// </summary>
 public static class ChallengeRewards
@@ -18,22 +18,6 @@ public static class ChallengeRewards
             Data.LogCrateChallenges(contents, Enumerations.Currency.Free);
         EquipItem.RewardsToShow.Add(contents);
         return contents;
-    }
-
-    /// <summary>
-    /// Gives <paramref name="amount"/> cards of one card of the rarity the player can get and reveals it; null when the
-    /// pool holds none (the reveal list is then left empty).
-    /// </summary>
-    public static CardInCrate? GiveCards(int amount, Enumerations.CardRarity rarity, List<Item> changed, List<Item> removed)
-    {
-        EquipItem.RewardsToShow = [];
-        if (amount <= 0 || Data.PickRandomCard(rarity, Enumerations.CrateType.FreeCrate, Data.Player.Region) is not { } card)
-            return null;
-        var given = new List<CardInCrate>();
-        Data.GivePlayerCard_New(card, amount, given, changed, removed);
-        foreach (var entry in given)
-            EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = entry });
-        return given.FirstOrDefault();
     }
 
     /// <summary>Opens the reward screen, which returns to the challenge screen.</summary>

@@ -180,14 +180,16 @@ public class DailyGiftButton : Behaviour
 
     void Cards(UIReward gift, List<Item> changed, List<Item> removed)
     {
-        if (ChallengeRewards.GiveCards(gift.CardsReward, gift.CardRarity, changed, removed) is null)
+        EquipItem.RewardsToShow = [];
+        if (Data.DailyGiftGiveCard(gift.Index, changed, removed) is not { } card)
         {
-            // No card of the rarity is left to get: its cash value is paid as for cards an item can no longer use.
+            // A gift naming no catalogue card pays its cards' cash value rather than nothing.
             var cash = Data.CardCash(gift.CardRarity) * Math.Max(gift.CardsReward, 1);
             IAPManager.Instance.CreditPlayerCash(cash, Data.MaxedCardsCashReason, (Action<bool>?)null);
-            EquipItem.RewardsToShow!.Add(new CashReward { Cash = cash });
+            EquipItem.RewardsToShow.Add(new CashReward { Cash = cash });
             return;
         }
+        EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });
         if (_showChallengeReward)
             ChallengeControl.LogChallenge(gift.CardsReward, ChallengeActionValue.Collect, gift.CardRarity, gift.CardType, Collectables.Cards);
     }
