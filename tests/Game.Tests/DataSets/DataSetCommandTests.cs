@@ -80,6 +80,39 @@ public sealed class DataSetCommandTests : Frames, IClassFixture<LoopbackServer>,
         Assert.Equal(Newtonsoft.Json.Linq.JArray.Parse(reply).Count, Newtonsoft.Json.Linq.JArray.Parse(written).Count);
     }
 
+    // The shipped sets are authored in the stored layout, so their conversion must give back the same members, in
+    // the same order, with the same values; reward entries may gain the members the authors left at their defaults.
+    [Theory]
+    [InlineData("CrateRewards")]
+    [InlineData("Upgrades")]
+    [InlineData("SeasonPass")]
+    [InlineData("LeaderboardReward")]
+    [InlineData("Tutorials")]
+    [InlineData("UnlockedScenesPerRegion")]
+    [InlineData("ItemsUpgrade")]
+    [InlineData("MissionsLoadingRanges")]
+    [InlineData("MultiplayerRewards")]
+    [InlineData("MissionCashRewards")]
+    public void A_shipped_data_set_written_again_holds_its_authored_members_in_order(string kind)
+    {
+        var shipped = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")))[kind]!;
+        // The store's own document key is not part of the set.
+        shipped.Remove("_id");
+
+        var written = Newtonsoft.Json.Linq.JArray.Parse(DataSetConversions.Kinds[kind]("[" + shipped + "]"));
+
+        var document = (Newtonsoft.Json.Linq.JObject)Assert.Single(written);
+        Assert.Equal(shipped.Properties().Select(p => p.Name), document.Properties().Select(p => p.Name));
+        Assert.Empty(Flatten(shipped).Except(Flatten(document)));
+    }
+
+    // Every leaf as its path and its value, numbers compared by value, in document order.
+    static List<string> Flatten(Newtonsoft.Json.Linq.JToken document) =>
+        [.. Newtonsoft.Json.Linq.JToken.Parse(document.ToString()).SelectTokens("$..*").Where(t => !t.HasValues && t is Newtonsoft.Json.Linq.JValue or Newtonsoft.Json.Linq.JContainer { HasValues: false })
+            .Select(t => t.Path + "=" + (t is Newtonsoft.Json.Linq.JValue { Value: IConvertible number } && t.Type is Newtonsoft.Json.Linq.JTokenType.Integer or Newtonsoft.Json.Linq.JTokenType.Float
+                ? Convert.ToDecimal(number, System.Globalization.CultureInfo.InvariantCulture).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : t.ToString(Newtonsoft.Json.Formatting.None)))];
+
     [Fact]
     public void The_shipped_season_pass_and_challenges_answer_the_pass_and_choice_list_operations()
     {

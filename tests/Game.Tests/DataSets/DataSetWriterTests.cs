@@ -19,6 +19,19 @@ public class DataSetWriterTests
         { "all-cards", () => DataParserForGameSparks.ParsAllCardsToJSON(new AllCards { ID = 2, Cards = [new(11, "Falcon", "Primary", "Common", 1, true, Enumerations.WeaponClass.AssaultRifle)] }) },
         { "try-and-buy", () => DataParserForGameSparks.ParseTryAndBuySetToJSON(Header(new TryAndBuySet { TryAndBuys = [new() { MissionID = 634, WeaponName = "Kestrel", WeaponLevel = 3, SkinID = 5 }] })) },
         { "shop", () => DataParserForGameSparks.ParseShopSetToJSON(Header(new ShopSet())) },
+        { "image-offer", () => DataParserForGameSparks.ParseImageOffersToJSON(Offer(Expiry)) },
+        { "daily-deals", () => DataParserForGameSparks.ParseDailyDealsToJSON(new DailyDeal
+            {
+                ID = 3, BackupID = 2, ShopShortCode = "DEALS", Version = 4, Active = true, SlotUnlocking = [new() { Number = 1, EloSpan = 2 }],
+                Day = [new() { Name = "Monday", Slot = [new() { Number = 1, Offer = "Falcon", Reward = "Card", Random = Enumerations.RandomOnCards.PlayerHas }] }],
+            }) },
+        { "mission-backup", () => DataParserForGameSparks.ParseMissionBackupToJson(new()
+            {
+                Mission_ID = 634, BackupDates = ["2026-03-05 08:00"],
+                Backups = [new() { Mission_ID = 634, Referent_ID = 634, FullName = "First National", Name = "Bank", SceneName = "Scene_Bank_Modern_01", TypeStr = "Drilling", DeletedStr = "False", Status = "Live" }],
+            }) },
+        { "derived-settings", () => DataParserForGameSparks.ParseMultipleDerivedMissionSettingsToJson(
+            [new() { setting = [new() { ID = 634, DerivedMissions = [new() { EnemyHPPercentage = 120, EnemyDamagePercentage = 110, EloRatingModifier = 15 }] }] }]) },
         { "graphic-profiles", () => DataParserForGameSparks.ParseGraphicProfilesToJson([new() { ID = 4, ProfileName = "Low", ScreenPercent = 0.75f, FrameCap = 30, Fog = true, LodBias = 1f }]) },
     };
 
@@ -57,6 +70,15 @@ public class DataSetWriterTests
             "{\"Mission_ID\":634,\"Referent_ID\":634,\"FullName\":\"First \\\"National\\\"\",\"Name\":\"First National\",\"SceneName\":\"Scene_Bank\",\"Description\":\"\","
             + $"\"XMLFile\":\"<xml/>\",\"TypeStr\":\"Drilling\",\"DeletedStr\":false,\"DateDeletedStr\":\"{written}\",\"Status\":\"Testing\"}}",
             DataParserForGameSparks.ParseMainMissionDataToJSON(mission));
+    }
+
+    [Fact]
+    public void A_season_pass_set_without_its_pass_settings_is_refused()
+    {
+        var set = Header(new SeasonPassDataSet { Pass = new SeasonPassSettings { SeasonPassCost = "VG_SEASON_PASS" } });
+
+        var error = Assert.Throws<ArgumentException>(() => DataParserForGameSparks.ParseSeasonPassDataSetToJSON(set));
+        Assert.Contains("PremiumPass", error.Message);
     }
 
     [Fact]

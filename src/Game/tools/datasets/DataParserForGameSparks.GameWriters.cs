@@ -6,6 +6,11 @@ public partial class DataParserForGameSparks
     /// <summary>The offers as one array, in list order; this form carries no "ShortCode".</summary>
     public static string ParseUOffersToJSON(List<Offer> offers) => WriteDocument(offers.Select(o => OfferDocument(o, withShortCode: false)).ToList());
 
+    /// <summary>The picture offer's document: its description is the button's text, and it has no expiry.</summary>
+    public static string ParseImageOffersToJSON(Offer offer) => WriteDocument(ImageOfferDocument(offer));
+
+    public static string ParseImageOffersToJSON(List<Offer> offers) => WriteDocument(offers.Select(ImageOfferDocument).ToList());
+
     /// <summary>The challenge's definition; its dates and status stay with the player.</summary>
     public static string ParseChallengeDataToJSON(Challenge challenge) => WriteDocument(new DocumentMembers
     {
@@ -96,6 +101,16 @@ public partial class DataParserForGameSparks
             entry.Remove(nameof(RewardBlock.Crate));
         return entries;
     }
+
+    static DocumentMembers ImageOfferDocument(Offer offer) => new()
+    {
+        ["ID"] = offer.ID,
+        ["ShortCode"] = offer.ShortCode,
+        ["XValue"] = offer.XValue,
+        ["Cost"] = offer.Cost,
+        ["ButtonText"] = offer.OfferDescription,
+        ["Products"] = Entries(offer.Products, "Products"),
+    };
 
     static DocumentMembers OfferDocument(Offer offer, bool withShortCode)
     {

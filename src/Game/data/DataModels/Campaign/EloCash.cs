@@ -4,15 +4,15 @@ namespace Assets.DataModels;
 public class EloCash
 {
     /// <summary>The region the entry serves.</summary>
-    public int Elo { get; set; }
+    public int Elo;
 
-    public int SafeHouseCashMin { get; set; }
+    public int SafeHouseCashMin;
 
-    public int SafeHouseCashMax { get; set; }
+    public int SafeHouseCashMax;
 
-    public int Easy_InstantCash { get; set; }
+    public int Easy_InstantCash;
 
-    public int Medium_InstantCash { get; set; }
+    public int Medium_InstantCash;
 
-    public int Hard_InstantCash { get; set; }
+    public int Hard_InstantCash;
 }

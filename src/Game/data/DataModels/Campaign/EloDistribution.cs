@@ -3,15 +3,15 @@ namespace Assets.DataModels;
 /// <summary>The Elo spread of each mission difficulty.</summary>
 public class EloDistribution
 {
-    public float EasyMin { get; set; }
+    public float EasyMin;
 
-    public float EasyMax { get; set; }
+    public float EasyMax;
 
-    public float MediumMin { get; set; }
+    public float MediumMin;
 
-    public float MediumMax { get; set; }
+    public float MediumMax;
 
-    public float HardMin { get; set; }
+    public float HardMin;
 
-    public float HardMax { get; set; }
+    public float HardMax;
 }

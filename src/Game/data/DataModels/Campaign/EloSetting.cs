@@ -2,9 +2,9 @@ namespace Assets.DataModels;
 
 public class EloSetting
 {
-    public int EloSpan { get; set; }
+    public int EloSpan;
 
-    public MissionsCount? InProgressMissionsCount { get; set; }
+    public MissionsCount? InProgressMissionsCount;
 
-    public EloDistribution? InProgressEloDistribution { get; set; }
+    public EloDistribution? InProgressEloDistribution;
 }

@@ -3,9 +3,9 @@ namespace Assets.DataModels;
 /// <summary>Missions offered per difficulty.</summary>
 public class MissionsCount
 {
-    public int Easy { get; set; }
+    public int Easy;
 
-    public int Medium { get; set; }
+    public int Medium;
 
-    public int Hard { get; set; }
+    public int Hard;
 }

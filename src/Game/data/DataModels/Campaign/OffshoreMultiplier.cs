@@ -2,7 +2,7 @@ namespace Assets.DataModels;
 
 public class OffshoreMultiplier
 {
-    public int EloSpan { get; set; }
+    public int EloSpan;
 
-    public int Multiplier { get; set; }
+    public int Multiplier;
 }

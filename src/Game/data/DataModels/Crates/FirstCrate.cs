@@ -3,5 +3,5 @@ namespace Assets.DataModels;
 /// <summary>The opening time of one of the player's first crates.</summary>
 public class FirstCrate
 {
-    public int Seconds { get; set; }
+    public int Seconds;
 }

@@ -4,18 +4,18 @@ namespace Assets.DataModels;
 public class RegionReward
 {
     /// <summary>"R" followed by the region number.</summary>
-    public string? Region { get; set; }
+    public string? Region;
 
-    public int FailRateMin { get; set; }
+    public int FailRateMin;
 
-    public int FailRateMax { get; set; }
+    public int FailRateMax;
 
-    public int OffshoreMin { get; set; }
+    public int OffshoreMin;
 
-    public int OffshoreMax { get; set; }
+    public int OffshoreMax;
 
     /// <summary>The instant cash announced for a regular multiplayer mission in the region.</summary>
-    public int InstantCashMin { get; set; }
+    public int InstantCashMin;
 
-    public int InstantCashMax { get; set; }
+    public int InstantCashMax;
 }

@@ -3,7 +3,7 @@ namespace Assets.DataModels;
 /// <summary>The player level an item needs before it may reach item level <see cref="Lvl"/>.</summary>
 public class ItemDesc
 {
-    public int Lvl { get; set; }
+    public int Lvl;
 
-    public int PlayerLvl { get; set; }
+    public int PlayerLvl;
 }

@@ -3,15 +3,15 @@ namespace Assets.DataModels;
 /// <summary>One item level's value per card rarity.</summary>
 public class RequiredItems
 {
-    public int Level { get; set; }
+    public int Level;
 
-    public int Common { get; set; }
+    public int Common;
 
-    public int Rare { get; set; }
+    public int Rare;
 
-    public int Epic { get; set; }
+    public int Epic;
 
-    public int Legendary { get; set; }
+    public int Legendary;
 
     public RequiredItems()
     {

@@ -10,10 +10,10 @@ public class XpToLevelUp
     public XpToLevelUp(int characterLevel, int xpToNextLevel, int hpIncrease) =>
         (CharacterLevel, XpToNextLevel, HPIncrease) = (characterLevel, xpToNextLevel, hpIncrease);
 
-    public int CharacterLevel { get; set; }
+    public int CharacterLevel;
 
-    public int XpToNextLevel { get; set; }
+    public int XpToNextLevel;
 
     /// <summary>Percent by which the character's health grows at this level.</summary>
-    public int HPIncrease { get; set; }
+    public int HPIncrease;
 }

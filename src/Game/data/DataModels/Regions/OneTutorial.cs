@@ -4,28 +4,28 @@ namespace Assets.DataModels;
 public class OneTutorial
 {
     /// <summary>Kind of step; "Mission" marks a tutorial mission.</summary>
-    public string? Type { get; set; }
+    public string? Type;
 
-    public string? Name { get; set; }
+    public string? Name;
 
     /// <summary>For a mission step, the mission document's Mission_ID.</summary>
-    public int ID { get; set; }
+    public int ID;
 
     /// <summary>The crate type name of the crate the step grants.</summary>
-    public string? CrateReward { get; set; }
+    public string? CrateReward;
 
     /// <summary>The cards inside that crate.</summary>
-    public List<TutCards>? Cards { get; set; }
+    public List<TutCards>? Cards;
 
-    public int SafehouseCash { get; set; }
+    public int SafehouseCash;
 
-    public int InstantCash { get; set; }
+    public int InstantCash;
 
-    public int OffsoreCash { get; set; }
+    public int OffsoreCash;
 
-    public int Diamonds { get; set; }
+    public int Diamonds;
 
-    public int SkullsToGive { get; set; }
+    public int SkullsToGive;
 
-    public int Reputation { get; set; }
+    public int Reputation;
 }

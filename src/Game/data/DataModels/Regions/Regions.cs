@@ -4,21 +4,21 @@ namespace Assets.DataModels;
 public class Regions
 {
     /// <summary>"R" followed by the region number.</summary>
-    public string? RegionID { get; set; }
+    public string? RegionID;
 
     /// <summary>Elo rating the region asks for, shown as the next region's requirement.</summary>
-    public int PlayerElo { get; set; }
+    public int PlayerElo;
 
     /// <summary>Player level that unlocks the region.</summary>
-    public int PlayerLevel { get; set; }
+    public int PlayerLevel;
 
-    public string? RegionName { get; set; }
+    public string? RegionName;
 
-    public List<SceneDescription>? UnlockedScenes { get; set; }
+    public List<SceneDescription>? UnlockedScenes;
 
-    public List<SceneDescription>? ShownScenes { get; set; }
+    public List<SceneDescription>? ShownScenes;
 
-    public List<SceneDescription>? UnlockedMPScenes { get; set; }
+    public List<SceneDescription>? UnlockedMPScenes;
 
-    public List<SceneDescription>? ShownMPScenes { get; set; }
+    public List<SceneDescription>? ShownMPScenes;
 }

@@ -2,5 +2,5 @@ namespace Assets.DataModels;
 
 public class SceneDescription
 {
-    public string? SceneName { get; set; }
+    public string? SceneName;
 }

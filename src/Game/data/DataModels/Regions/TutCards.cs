@@ -4,7 +4,7 @@ namespace Assets.DataModels;
 public class TutCards
 {
     /// <summary>The <see cref="Card.ID"/> of a catalogue card.</summary>
-    public int ItemID { get; set; }
+    public int ItemID;
 
-    public int NumberOfCards { get; set; }
+    public int NumberOfCards;
 }

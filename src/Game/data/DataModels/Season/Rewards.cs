@@ -6,35 +6,35 @@ namespace Assets.DataModels;
 /// </summary>
 public class Rewards
 {
-    public string? GUID { get; set; }
+    public string? GUID;
 
-    public string? CardType { get; set; }
+    public string? CardType;
 
-    public string? CardRarity { get; set; }
+    public string? CardRarity;
 
     /// <summary>A particular card to give; empty for a random card.</summary>
-    public string? SpecifiedCard { get; set; }
+    public string? SpecifiedCard;
 
-    public string? Random { get; set; }
+    public string? Random;
 
-    public int Ammount { get; set; }
+    public int Ammount;
 
-    public bool ShowToPlayer { get; set; }
+    public bool ShowToPlayer;
 
-    public bool UseCardFromLoadout { get; set; }
+    public bool UseCardFromLoadout;
 
-    public int Cash { get; set; }
+    public int Cash;
 
-    public int Diamonds { get; set; }
+    public int Diamonds;
 
-    public string? Crate { get; set; }
+    public string? Crate;
 
     /// <summary>Multiply the quantity by the player's season pass weight.</summary>
-    public bool Scale { get; set; }
+    public bool Scale;
 
     /// <summary>Mark the reward's item as new content in the reward view.</summary>
-    public bool NewItem { get; set; }
+    public bool NewItem;
 
     /// <summary>Highlight the reward in the season track.</summary>
-    public bool Featured { get; set; }
+    public bool Featured;
 }

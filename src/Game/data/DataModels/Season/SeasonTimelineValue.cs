@@ -4,15 +4,15 @@ namespace Assets.DataModels;
 public class SeasonTimelineValue
 {
     /// <summary>Identifier by which the tier's regular reward is claimed.</summary>
-    public string? ID_regular { get; set; }
+    public string? ID_regular;
 
     /// <summary>Identifier by which the tier's pass reward is claimed.</summary>
-    public string? ID_pass { get; set; }
+    public string? ID_pass;
 
     /// <summary>Season points needed to reach the tier.</summary>
-    public int Value { get; set; }
+    public int Value;
 
-    public List<Rewards>? Regular { get; set; }
+    public List<Rewards>? Regular;
 
-    public List<Rewards>? Pass { get; set; }
+    public List<Rewards>? Pass;
 }

@@ -12,5 +12,8 @@ public class MissionCashRewardSet : Set
     public List<EloCash> SuperMagical = [];
     public List<EloCash> MaskAndSkin = [];
     public List<EloCash> WeaponSkin = [];
+    public List<EloCash> SkullCrateBronze = [];
+    public List<EloCash> SkullCrateSilver = [];
+    public List<EloCash> SkullCrateGold = [];
     public List<OffshoreMultiplier> OffshoreMultiplier = [];
 }
