@@ -68,6 +68,9 @@ public sealed class DataSetReaderTests : IDisposable
         { "no reply text", () => DataParserForGameSparks.GetAllWeaponsParameters("") },
         { "wrapper reader given a bare array", () => DataParserForGameSparks.GetAllWeapons("[]") },
         { "two Elo span sets", () => DataParserForGameSparks.GetEloSpans("[{},{}]") },
+        { "no mission document", () => DataParserForGameSparks.GetMissionXML("[]") },
+        { "no backup", () => DataParserForGameSparks.GetMissionJSONBackup("[]") },
+        { "a backup without its mission number", () => DataParserForGameSparks.GetMissionJSONBackup("[{\"Backups\":[]}]") },
     };
 
     [Theory]
@@ -89,6 +92,60 @@ public sealed class DataSetReaderTests : IDisposable
         Assert.Empty(DataParserForGameSparks.GetChallengeDescription("[]"));
         Assert.Equal(["4. Quiet # hands", "5. "], DataParserForGameSparks.GetChallengeDescription("[{\"ID\":4,\"Name\":\"Quiet # hands\"},{\"ID\":5}]"));
         Assert.Equal(-1, DataParserForGameSparks.GetNextID("Offers"));
+    }
+
+    public static TheoryData<string, Func<string, int>> SetReaders => new()
+    {
+        { "crate cycles", r => DataParserForGameSparks.GetAllCrateCycleParameters(r).Count },
+        { "crate rewards", r => DataParserForGameSparks.GetAllCrateRewardParameters(r).Count },
+        { "upgrades", r => DataParserForGameSparks.GetAllUpgrades(r).Count },
+        { "free gifts", r => DataParserForGameSparks.GetAllFreeGift(r).Count },
+        { "daily gifts", r => DataParserForGameSparks.GetAllDailyGifts(r).Count },
+        { "daily deals", r => DataParserForGameSparks.GetAllDailyDeals(r).Count },
+        { "tutorials", r => DataParserForGameSparks.GetAllTutorials(r).Count },
+        { "challenge sequences", r => DataParserForGameSparks.GetAllChallengeSeq(r).Count },
+        { "linear progression", r => DataParserForGameSparks.GetAllLinearProgressionSequences(r).Count },
+        { "try and buy", r => DataParserForGameSparks.GetAllTryAndBuys(r).Count },
+        { "item upgrades", r => DataParserForGameSparks.GetAllItemsUpgrade(r).Count },
+        { "leaderboard rewards", r => DataParserForGameSparks.GetLeaderboardRewards(r).Count },
+        { "loading ranges", r => DataParserForGameSparks.GetAllMissionLoadingRanges(r).Count },
+        { "multiplayer rewards", r => DataParserForGameSparks.GetAllMultiplayerRewards(r).Count },
+        { "scenes per region", r => DataParserForGameSparks.GetUnlockedScenesPerRegion(r).Count },
+        { "diamond cycles", r => DataParserForGameSparks.GetAllDiamondCycles(r).Count },
+        { "cash rewards", r => DataParserForGameSparks.GetAllMissionCashRewards(r).Count },
+        { "shops", r => DataParserForGameSparks.GetAllShops(r).Count },
+        { "enemy weights", r => DataParserForGameSparks.GetAllEnemyWeights(r).Count },
+        { "game settings", r => DataParserForGameSparks.GetGameSettings(r).Count },
+        { "original missions", r => DataParserForGameSparks.GetAllOriginalMissions(r).Count },
+    };
+
+    // The readers filter nothing: every document of a reply is one entry, and an empty reply none.
+    [Theory]
+    [MemberData(nameof(SetReaders))]
+    public void A_set_reader_gives_one_entry_per_document(string kind, Func<string, int> read) =>
+        Assert.Equal((kind, 0, 2), (kind, read("[]"), read("[{\"ID\":1},{\"ID\":2}]")));
+
+    [Fact]
+    public void Mission_replies_read_into_choice_texts_backups_and_ranges()
+    {
+        const string missions = "[{\"_id\":{\"$oid\":\"a1\"},\"Mission_ID\":634,\"Name\":\"Bank # 1\",\"FullName\":\"First National\",\"SceneName\":\"Scene_Bank_Modern_01\",\"TypeStr\":\"Drilling\"},{\"Mission_ID\":640}]";
+        using var log = new LogCapture();
+
+        Assert.Equal(["634#Bank # 1#First National#{\"$oid\":\"a1\"}", "640###null"], DataParserForGameSparks.GetMissionDescription(missions));
+        Assert.Equal(["634#Bank # 1", "640#"], DataParserForGameSparks.GetMissionDescriptionForMultipleDerivedMissionEditor(missions));
+        Assert.Equal(["634#Bank # 1#Scene_Bank_Modern_01#Drilling", "640###"], DataParserForGameSparks.GetMissionAndSceneName(missions));
+        Assert.Equal("<mission/>", DataParserForGameSparks.GetMissionXML("[{\"XMLFile\":\"<mission/>\"},{\"XMLFile\":\"<other/>\"}]"));
+        Assert.Equal([634, 634], DataParserForGameSparks.GetDerivedMissionsInRange("[{\"Mission_ID\":9001,\"Original_ID\":634},{\"Mission_ID\":9002,\"Original_ID\":634}]").Select(m => m.Mission_ID));
+        Assert.Equal((0, 0), (DataParserForGameSparks.GetMissionBackup("[]").Mission_ID, DataParserForGameSparks.GetMissionBackup("[]").Backups.Count));
+
+        var backup = "[" + DataParserForGameSparks.ParseMissionBackupToJson(new() { Mission_ID = 634, BackupDates = ["d1"], Backups = [new() { Mission_ID = 634, Name = "Bank" }] }) + "]";
+        Assert.Equal(("Bank", "d1"), (DataParserForGameSparks.GetMissionBackup(backup).Backups.Single().Name, DataParserForGameSparks.GetMissionBackup(backup).BackupDates.Single()));
+        var untyped = DataParserForGameSparks.GetMissionJSONBackup(backup);
+        Assert.Equal((true, 634, "Bank", "d1"), (untyped.Loaded, untyped.Mission_ID, untyped.Backups.Single().GetString("Name"), untyped.BackupDates.Single()));
+        var settings = DataParserForGameSparks.GetMultipleDerivedMissionSetting("[{\"ID\":634,\"DerivedMissions\":[{\"EnemyHPPercentage\":120}]}]");
+        Assert.Equal((634, 120), (settings.setting.Single().ID, settings.setting.Single().DerivedMissions.Single().EnemyHPPercentage));
+        DataParserForGameSparks.GetAllMissionCashRewards("[]");
+        Assert.Contains(log.Entries, e => e.Message.Contains("RES: {\"descriptions\": []}", StringComparison.Ordinal));
     }
 
     [Fact]
