@@ -1,6 +1,6 @@
 public partial class DataParserForGameSparks
 {
-    public static partial class GraphicProfiles
+    public partial class GraphicProfiles
     {
         /// <summary>A graphics profile as the device graphic-settings reply carries it.</summary>
         public struct GraphicProfile

@@ -1,7 +1,14 @@
-/// <summary>The data-set tool of the developer tools; here only the graphics profile record it shares.</summary>
+/// <summary>The data-set tool of the developer tools; here the graphics profile documents of a reply, which the game shares.</summary>
 public partial class DataParserForGameSparks
 {
-    public static partial class GraphicProfiles
+    public partial class GraphicProfiles
     {
+        public List<GraphicProfilesEntry> profiles = [];
+
+        public class GraphicProfilesEntry
+        {
+            public int ID;
+            public List<GraphicProfile> Profiles = [];
+        }
     }
 }

@@ -117,6 +117,9 @@ public sealed class DataSetReaderTests : IDisposable
         { "enemy weights", r => DataParserForGameSparks.GetAllEnemyWeights(r).Count },
         { "game settings", r => DataParserForGameSparks.GetGameSettings(r).Count },
         { "original missions", r => DataParserForGameSparks.GetAllOriginalMissions(r).Count },
+        { "offers", r => DataParserForGameSparks.GetAllOffers(r).Count },
+        { "campaign sequences", r => DataParserForGameSparks.GetAllCampaignSeqV2(r).Count },
+        { "graphic profiles", r => DataParserForGameSparks.GetAllGraphicProfiles(r).Count },
     };
 
     // The readers filter nothing: every document of a reply is one entry, and an empty reply none.
@@ -124,6 +127,18 @@ public sealed class DataSetReaderTests : IDisposable
     [MemberData(nameof(SetReaders))]
     public void A_set_reader_gives_one_entry_per_document(string kind, Func<string, int> read) =>
         Assert.Equal((kind, 0, 2), (kind, read("[]"), read("[{\"ID\":1},{\"ID\":2}]")));
+
+    [Fact]
+    public void Written_offers_and_graphic_profiles_read_back_with_their_products_and_profiles()
+    {
+        var offer = Assert.Single(DataParserForGameSparks.GetAllOffers("[" + DataParserForGameSparks.ParseUOffersToJSON(Offer(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc))) + "]"));
+        var profiles = Assert.Single(DataParserForGameSparks.GetAllGraphicProfiles("[" + DataParserForGameSparks.ParseGraphicProfilesToJson([new() { ID = 4, ProfileName = "Low", FrameCap = 30 }]) + "]"));
+
+        Assert.Equal(("STARTER_PACK", "1780315200000", 4.99f), (offer.ShortCode, offer.Expiration, offer.Cost));
+        Assert.Equal([("Primary", 2, 0), (null, 0, 1500)], offer.Products.Select(p => (p.CardType, p.Ammount.Value, p.Cash.Value)));
+        Assert.Equal((0, "Low", 30), (profiles.ID, profiles.Profiles.Single().ProfileName, profiles.Profiles.Single().FrameCap));
+        Assert.Equal(3, Assert.Single(DataParserForGameSparks.GetAlgorithmValues("[{\"ID\":1,\"Values\":[{\"Type\":\"Primary\",\"Level\":2,\"Cards\":3}]}]")).Values.Single().Cards);
+    }
 
     [Fact]
     public void Mission_replies_read_into_choice_texts_backups_and_ranges()
