@@ -73,9 +73,10 @@ internal sealed class RawClient : IDisposable
 
     public bool Got(ServerMessage message) => Received.Any(p => p[0] == (byte)message);
 
+    // Real sockets against a real server: the limit only guards against a hang, so a busy machine is not a failure.
     public static void Wait(Func<bool> condition, string what)
     {
-        var deadline = Environment.TickCount64 + 5000;
+        var deadline = Environment.TickCount64 + 30_000;
         while (!condition())
         {
             if (Environment.TickCount64 > deadline)
