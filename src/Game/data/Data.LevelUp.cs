@@ -149,7 +149,7 @@ public static partial class Data
             Player.Level++;
             next = levels.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
             Player.XP -= row.XpToNextLevel;
-            AnalyticsHelper.LogPlayerLeveledUp(Player.Level);
+            AnalyticsHelper.LogPlayerLeveledUp();
         }
     }
 

@@ -76,6 +76,7 @@ public static partial class Data
                 data = batch.Data, removeData = batch.RemoveData,
             }, callback);
         SendRewardItems("Data -> GiveSeasonReward", batch);
+        AnalyticsHelper.LogSeasonPassRewardCollected(batch.Shown, RewardType, WhatSeason);
     }
 
     /// <summary>

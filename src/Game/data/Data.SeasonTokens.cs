@@ -43,7 +43,7 @@ public static partial class Data
         if (current.Completed || GetSeasonLastRewardPoints() is not { } last || current.Points < last)
             return;
         current.Completed = true;
-        AnalyticsHelper.LogSeasonCompleted(current.SeasonNo);
+        AnalyticsHelper.LogSeasonCompleted();
     }
 
     /// <summary>The points of the current season's last tier; none when the season or its tiers are not configured.</summary>

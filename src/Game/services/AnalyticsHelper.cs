@@ -8,6 +8,7 @@ public static class AnalyticsHelper
     const string TimeClosedKey = "TimeClosedApp";
     const string QuitMissionKey = "QuitMission";
     const string MissionGuidKey = "latestMissionGUID";
+    const string AdsWatchedKey = "nrAdsWatched";
     const string NoTime = "null";
     const string ClosedGame = "ClosedGame";
     const double SessionGapSeconds = 120;
@@ -217,6 +218,25 @@ public static class AnalyticsHelper
             AnalyticsManager.Instance.UploadEvents();
     }
 
+    /// <summary>The menu reached from a mission or a start: the menu counters around the player block.</summary>
+    public static void LogReturnedToMenu()
+    {
+        var parameters = new Dictionary<string, object?>
+        {
+            ["weekdayIndex"] = (int)Clock.GetLocalNow().DayOfWeek,
+            ["userRankedUpThisSession"] = EndScreenPanelV2.IsNewRegionUnlocked,
+            ["failedMissionCounter"] = EquipItem.FailedMissionCounter,
+            ["successMissionCounter"] = EquipItem.SuccessMissionCounter,
+            ["isTutorial"] = Data.TutorialMode(),
+            ["acquisitionChannel"] = KeyValueStore.GetString("acquisitionChannel", "NOT_DETERMINED"),
+        };
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
+            return;
+        parameters["trackingAuthorization"] = iOSTransparency.TrackingStatus.ToString();
+        AnalyticsManager.Instance.LogEvent("menuLoaded", parameters);
+        Debug.Log("Returned to Menu.");
+    }
+
     /// <summary>A tap on an interface element as "uiInteraction"; the shop's navigation button also tells the attribution service.</summary>
     public static void LogPressedButton(string buttonName, string uiLocation)
     {
@@ -267,44 +287,142 @@ public static class AnalyticsHelper
         });
     }
 
-    public static void LogChallengeReceived(int challengeId)
+    public static void LogChallengeReceived(int challengeId) => LogChallenge("challengeReceived", challengeId);
+
+    public static void LogChallengeCompleted(int challengeId) => LogChallenge("challengeCompleted", challengeId);
+
+    public static void LogChallengeReplaced(int challengeId) => LogChallenge("challengeReplaced", challengeId);
+
+    public static void LogChallengeCollected(int challengeId) => LogChallenge("challengeCollected", challengeId);
+
+    static void LogChallenge(string name, int challengeId) => AnalyticsManager.Instance.LogEvent(name, new Dictionary<string, object?>
     {
-        if (string.IsNullOrEmpty(Data.Player.PlayerID))
-            return;
-        AnalyticsManager.Instance.LogEvent("challengeReceived", new Dictionary<string, object?> { ["ChallengeID"] = challengeId, ["PlayerID"] = Data.Player.PlayerID });
-    }
+        ["challengeID"] = challengeId,
+        ["challengeName"] = ChallengeControl.GetChallengeName(challengeId),
+    });
 
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
     public static void LogGameRating(int rating, string action) => Log("ratedGame", new() { ["gameRating"] = rating, ["action"] = action });
 
-    public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyCredit", currency, quantity);
+    public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currencyType, int quantityReceived) =>
+        LogCurrency("logCreditCurrency", currencyType, "qantityReceived", quantityReceived);
 
-    public static void LogVirtualCurrencyTransaction_Debit(Enumerations.Currency currency, int quantity) => LogCurrency("virtualCurrencyDebit", currency, quantity);
+    public static void LogVirtualCurrencyTransaction_Debit(Enumerations.Currency currencyType, int quantitySpent) =>
+        LogCurrency("logDebitCurrency", currencyType, "qantitySpent", quantitySpent);
 
-    static void LogCurrency(string name, Enumerations.Currency currency, int quantity) =>
-        LogPlayer(name, new() { ["Currency"] = currency.ToString(), ["Quantity"] = quantity });
-
-    public static void LogPlayerLeveledUp(int level) => LogPlayer("playerLeveledUp", new() { ["Level"] = level });
-
-    public static void LogLevelUpItem(PlayerDataManager.Item item, int cash, int xp) =>
-        LogPlayer("itemLeveledUp", new() { ["ItemName"] = item.Name ?? string.Empty, ["Level"] = item.Level, ["Cash"] = cash, ["XP"] = xp });
-
-    static void LogPlayer(string name, Dictionary<string, object?> parameters)
+    // The player block rides along only once the player data has come.
+    static void LogCurrency(string name, Enumerations.Currency currency, string quantityKey, int quantity)
     {
-        if (string.IsNullOrEmpty(Data.Player.PlayerID))
-            return;
-        parameters["PlayerID"] = Data.Player.PlayerID;
-        AnalyticsManager.Instance.LogEvent(name, parameters);
+        var parameters = new Dictionary<string, object?> { ["currencyType"] = currency, [quantityKey] = quantity };
+        AnalyticsParameters.GetPlayerParams(parameters);
+        AnalyticsManager.Instance.LogTransaction(name, parameters);
     }
 
-    public static void LogChallengeCompleted(int challengeId)
+    /// <summary>A level reached: the player block, and the level to the attribution service.</summary>
+    public static void LogPlayerLeveledUp()
     {
-        if (string.IsNullOrEmpty(Data.Player.PlayerID))
+        var parameters = new Dictionary<string, object?>();
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
             return;
-        Log("challengeCompleted", new() { ["challengeID"] = challengeId, ["challengeName"] = ChallengeControl.GetChallengeName(challengeId) });
+        AnalyticsManager.Instance.LogEvent("userLeveledUp", parameters);
+        AppsflyerManager.AnalyticsManagerV2.LogEventExecute("af_level_achieved",
+            new Dictionary<string, string> { ["af_level"] = Data.Player.Level.ToString(CultureInfo.InvariantCulture) });
     }
 
-    public static void LogSeasonCompleted(int season) => Log("seasonCompleted", new() { ["season"] = season });
+    /// <summary>An item raised a level: the item, its price and the player's experience after it.</summary>
+    public static void LogLevelUpItem(PlayerDataManager.Item item, int cost, int xpGained) =>
+        Log("logLevelUpItem", new() { ["item"] = item, ["cost"] = cost, ["userXP"] = Data.Player.XP });
+
+    public static void LogSeasonCompleted()
+    {
+        var parameters = new Dictionary<string, object?>();
+        AnalyticsParameters.GetSeasonParams(parameters);
+        AnalyticsManager.Instance.LogEvent("seasonCompleted", parameters);
+    }
+
+    /// <summary>One event per collected season reward; a crate is also reported opened, for nothing.</summary>
+    public static void LogSeasonPassRewardCollected(IEnumerable<RewardToShow> rewards, Enumerations.SeasonReward rewardType, Enumerations.Season whatSeason)
+    {
+        foreach (var reward in rewards)
+        {
+            var (name, type) = reward switch
+            {
+                InsideCrateModel crate => (crate.CrateType.ToString(), "Crate"),
+                DiamondsReward => ("Diamonds", "PREMIUM"),
+                CashReward => ("Cash", "PREMIUM_GRIND"),
+                CardReward card => (card.CardInCrate?.Name ?? string.Empty, "Card"),
+                _ => (null, null),
+            };
+            if (reward is InsideCrateModel opened)
+                LogOpenedCrate(opened, 0);
+            if (name is not null)
+                LogSeasonPassRewardCollected(name, type!, rewardType);
+        }
+    }
+
+    public static void LogSeasonPassRewardCollected(string itemName, string itemType, Enumerations.SeasonReward rewardType)
+    {
+        var parameters = new Dictionary<string, object?>();
+        AnalyticsParameters.GetSeasonParams(parameters);
+        parameters["seasonRewardType"] = rewardType.ToString();
+        parameters["itemName"] = itemName;
+        parameters["itemType"] = itemType;
+        AnalyticsManager.Instance.LogEvent("seasonPassRewardCollected", parameters);
+    }
+
+    /// <summary>Reaching a tier reports nothing of its own: the collection does.</summary>
+    public static void LogSeasonPassRewardUnlocked()
+    {
+    }
+
+    /// <summary>A won or lost mission reports nothing here: its end goes out with the mission's own events.</summary>
+    public static void LogMissionCompleted(Enumerations.CrateType crateType, int instantCashAmount)
+    {
+    }
+
+    public static void LogMissionFailed()
+    {
+    }
+
+    public static void LogOpenedCrate(InsideCrateModel insideCrate, int nrUsedDiamonds) =>
+        Log("logOpenedCrate", new() { ["insideCrate"] = insideCrate, ["nrUsedDiamonds"] = nrUsedDiamonds });
+
+    public static void LogStartOpenCrate(PlayerDataManager.Crates crate) => AnalyticsManager.Instance.LogEvent("startOpeningCrate", crate.Type.ToString());
+
+    /// <summary>A failed store operation, as its error code or the server's error document; also kept in the crash log.</summary>
+    public static void LogTransactionError(StoreErrorCodes errorCode) => LogTransactionError(errorCode.ToString());
+
+    public static void LogTransactionError(string errorMessage)
+    {
+        if (!LoggingEnabled)
+            return;
+        AnalyticsManager.Instance.LogEvent("transactionError", errorMessage);
+        Platform.DevSettings.PlatformServices.CrashLog.Log("transactionError");
+    }
+
+    /// <summary>A new region reached: the player block, and the region to the attribution service.</summary>
+    public static void LogUnlockedRegion()
+    {
+        var parameters = new Dictionary<string, object?>();
+        if (!AnalyticsParameters.GetPlayerParams(parameters))
+            return;
+        AnalyticsManager.Instance.LogEvent("unlockedRegion", parameters);
+        AppsflyerManager.AnalyticsManagerV2.LogEventExecute("Region_Unlocked",
+            new Dictionary<string, string> { ["Region"] = Data.Player.Region.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    /// <summary>A finished ad: counted in the settings store, and the count told to the attribution service.</summary>
+    public static void LogAdFinished()
+    {
+        AnalyticsManager.Instance.LogEvent("adFinished");
+        var watched = KeyValueStore.GetInt(AdsWatchedKey) + 1;
+        KeyValueStore.SetInt(AdsWatchedKey, watched);
+        KeyValueStore.Save();
+        AppsflyerManager.AnalyticsManagerV2.LogEventExecute("WatchedAd",
+            new Dictionary<string, string> { ["af_quantity"] = watched.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    public static void LogAdPerformance(string eventName, Dictionary<string, object?> parameters) => AnalyticsManager.Instance.LogEvent(eventName, parameters);
 
     /// <summary>
     /// The install's conversion data as "appsFlyerAttribution": a non-organic install carries where it came from,

@@ -79,7 +79,8 @@ public sealed class AnalyticsBed : IDisposable
         folder.Dispose();
     }
 
-    sealed class Recording(List<(string, Dictionary<string, object?>?)> calls) : IAnalyticsService
+    /// <summary>A service that keeps every call the fan-out hands it, values under the empty key.</summary>
+    public sealed class Recording(List<(string, Dictionary<string, object?>?)> calls) : IAnalyticsService
     {
         public void LogEvent(string eventKey, string value) => calls.Add((eventKey, new() { [""] = value }));
         public void LogEvent(string eventKey, int value) => calls.Add((eventKey, new() { [""] = value }));

@@ -12,11 +12,13 @@ public sealed class SeasonTokenTests : IDisposable
     readonly TestSupport.EngineSandbox engine = new();
     readonly CardsFixture cards = new();
     readonly ChallengeFixture.RecordingAnalytics analytics = new();
+    readonly List<(string Name, Dictionary<string, object?>? Parameters)> fanOut = [];
 
     public SeasonTokenTests()
     {
         PlatformServices.Analytics = analytics;
         FirebaseHelper.InitializeFirebase();
+        AnalyticsManager.Instance.RegisterService(new Game.Tests.Analytics.AnalyticsBed.Recording(fanOut));
         Data.Player.PlayerID = "p1";
         RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
         Data.Player.SeasonRewards = new SeasonRewards();
@@ -51,7 +53,8 @@ public sealed class SeasonTokenTests : IDisposable
     {
         Data.GiveTokens(Type.None);
 
-        Assert.Equal(["virtualCurrencyCredit"], analytics.Events);
+        var credit = Assert.Single(fanOut);
+        Assert.Equal(("logCreditCurrency", 0), (credit.Name, credit.Parameters!["qantityReceived"]));
     }
 
     [Fact]

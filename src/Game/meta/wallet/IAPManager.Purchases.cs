@@ -52,6 +52,7 @@ public partial class IAPManager
     {
         Debug.LogWarning("PurchaseIAP refused: " + code);
         callback(new VirtualGoodResponse(code));
+        AnalyticsHelper.LogTransactionError(code);
     }
 
     void Buy(VirtualGood good, string cardName, int diamondsToConvert, int costIndex, string? indexes)
@@ -116,11 +117,13 @@ public partial class IAPManager
         if (response.HasErrors)
         {
             Debug.Log($"ProcessPurchase: FAIL. Product: '{shortCode}' .Error: '{response.Errors?.JSON}'");
+            AnalyticsHelper.LogTransactionError(response.Errors?.JSON ?? string.Empty);
             return new VirtualGoodResponse(StoreErrorCodes.BUY_VIRTUAL_GOOD_EVENT_ERROR);
         }
         if (response.ScriptData?.GetData("data") is not { } data)
         {
             Debug.Log($"ProcessPurchase: FAIL - No response. Product: '{shortCode}'");
+            AnalyticsHelper.LogTransactionError(StoreErrorCodes.NO_DATA_RETURNED_FROM_EVENT);
             return new VirtualGoodResponse(StoreErrorCodes.NO_DATA_RETURNED_FROM_EVENT);
         }
         Debug.Log("GSScriptData:" + data.JSON);
@@ -130,6 +133,7 @@ public partial class IAPManager
         if (outcome.HasError)
         {
             Debug.Log($"ProcessPurchase: FAIL. Product: '{shortCode}' .Error: '{outcome.ErrorCode}'");
+            AnalyticsHelper.LogTransactionError(outcome.ErrorCode);
             return outcome;
         }
         Debug.Log($"ProcessPurchase: SUCCESS. Product: '{shortCode}'");

@@ -75,6 +75,21 @@ public static class AnalyticsParameters
         return true;
     }
 
+    /// <summary>The current season's pass and points with the season's number and span.</summary>
+    public static void GetSeasonParams(Dictionary<string, object?> parameters)
+    {
+        var season = Data.Player.SeasonRewards?.Current ?? new OneSeason();
+        var config = Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig;
+        parameters["hasSeasonPass"] = season.PassType != Enumerations.Pass.Free;
+        parameters["seasonPassType"] = season.PassType.ToString();
+        parameters["userSeasonPassPoints"] = season.Points;
+        parameters["nrCollectedPremiumPassRewards"] = season.Pass.Count;
+        parameters["nrCollectedRegularPassRewards"] = season.Regular.Count;
+        parameters["seasonNumber"] = config?.Counter ?? 0;
+        parameters["seasonStartTs"] = config?.Starts ?? default;
+        parameters["seasonEndTs"] = config?.Ends ?? default;
+    }
+
     /// <summary>The A/B block and the four identity keys; needs no player data.</summary>
     public static void GetIdentityParams(Dictionary<string, object?> parameters)
     {

@@ -188,6 +188,7 @@ public partial class ChallengeButton : Behaviour
         Data.Player.Not.Challenge = false;
         Data.Player.Not.Save();
         ChallengeControl.GiveReward(challenge.ChallengeID);
+        AnalyticsHelper.LogChallengeCollected(challenge.ChallengeID);
         var reward = challenge.Reward ?? new UIReward();
         var points = reward.ChallengePontsReward;
         ChallengePanel.ChallengePointsToShow = points;

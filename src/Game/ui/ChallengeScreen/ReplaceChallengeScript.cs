@@ -171,6 +171,7 @@ public class ReplaceChallengeScript : PopupBase
     {
         if (finished)
         {
+            AnalyticsHelper.LogChallengeReplaced(_challengeID);
             CountReplacement();
             ChallengeRewards.Save("ReplaceChallengeScript => ReplaceChallengeCallback", [], [],
                 nameof(PlayerDataManager.PlayerData.Challenges), nameof(PlayerDataManager.PlayerData.ChallengeIndex));

@@ -75,6 +75,7 @@ public partial class ViewControl
             // A screen opened before the first frame (a demo's or a test's) keeps its place.
             if (BackTrace.Count == 0)
                 ShowSafeHouseView();
+            AnalyticsHelper.LogReturnedToMenu();
             ArrivedFor("OPEN_MENU_NO_ANIM");
         }
     }
@@ -91,9 +92,13 @@ public partial class ViewControl
     public void ShowRankUpAndRegion()
     {
         if (!string.IsNullOrEmpty(EquipItem.RegionUnlockId))
+        {
             ShowUnlockRegion();
-        else
-            ShowRankUp();
+            EndScreenPanelV2.IsNewRegionUnlocked = false;
+            AnalyticsHelper.LogUnlockedRegion();
+            return;
+        }
+        ShowRankUp();
         EndScreenPanelV2.IsNewRegionUnlocked = false;
     }
 
