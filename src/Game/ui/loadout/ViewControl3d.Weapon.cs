@@ -97,8 +97,9 @@ public partial class ViewControl3d
             DestroyImmediate(collider);
         PutOnStandLayer(model);
         HandOver(model);
+        // A fresh model already wears its own look; a skin the bundles lack (a weapon without skins) would not load.
         var skin = Data.CurrentSkin(model.name);
-        if (skin.Split('_') is [_, var skinName, ..])
+        if (skin.Split('_') is [_, var skinName, ..] && ResourceManagerAssetBundle.Skins.ContainsKey((model.name + "_" + skinName).ToLowerInvariant()))
             Data.ChangeWeaponSkinAsync(model, skinName, false);
         _loadInProgress = false;
     }
