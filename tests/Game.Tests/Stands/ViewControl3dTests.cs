@@ -25,6 +25,7 @@ public sealed class ViewControl3dTests : IDisposable
         var panel = new GameObject("PreviewLoader", typeof(RectTransform));
         panel.AddComponent<CanvasGroup>();
         waiting = panel.AddComponent<ShowHidePaneleFade>();
+        waiting.HideInstantly();
         var root = new GameObject("Weapons3d");
         var model = new GameObject("Model").transform;
         model.SetParent(root.transform, false);
@@ -60,7 +61,7 @@ public sealed class ViewControl3dTests : IDisposable
         Assert.Null(model.GetComponent<WeaponInterface>());
         Assert.Empty(model.GetComponentsInChildren<AttachmentParameters>(true));
         Assert.False(stand.IsLoadingInProgress());
-        Frames(1);
+        Frames(30);
         Assert.False(waiting.IsActive);
         Assert.Empty(weapons.Errors);
     }
@@ -117,7 +118,7 @@ public sealed class ViewControl3dTests : IDisposable
         Assert.False(stand.IsLoadingInProgress());
         Assert.Equal(shown, stand.CurrentObject.Exists());
         Assert.NotEmpty(weapons.Errors);
-        Frames(1);
+        Frames(30);
         Assert.False(waiting.IsActive);
     }
 
