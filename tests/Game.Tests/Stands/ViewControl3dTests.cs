@@ -103,6 +103,21 @@ public sealed class ViewControl3dTests : IDisposable
         Assert.False(stand.IsLoadingInProgress());
     }
 
+    [Fact]
+    public void A_fitted_attachment_the_bundles_lack_gives_way_to_its_slot_placeholder_and_the_weapon_still_finishes()
+    {
+        Data.Item_Upgradable["Falcon"] = new PlayerDataManager.Item(Enumerations.ItemType.Primary, "Falcon", 1, 0,
+            ["Falcon_Barrel_Gone", "Multi_Sight_Gone Scope", "Falcon_Magazine_Original"], "Falcon_Original", Enumerations.AttachmentType.None, 0);
+
+        stand.LoadWeapon("Falcon");
+        Frames(14);
+
+        var parts = stand.CurrentObject!.GetComponent<WeaponParts>()!;
+        Assert.Equal(("Multi_Barrel_No attachment", EmptySight, "Falcon_Magazine_Original"), (parts.Barrel!.name, parts.Scope!.name, parts.Magazine!.name));
+        Assert.False(stand.IsLoadingInProgress());
+        Assert.Equal(2, weapons.Errors.Count());
+    }
+
     // The waiting panel and a chained loadout switch must never hang on a model that cannot be had.
     [Theory]
     [InlineData("No Such Gun", false)]

@@ -3,6 +3,9 @@ using Assets.DataModels;
 /// <summary>The weapon chain: the model, then all its attachments at once, then the mounting, the hand-off and the skin.</summary>
 public partial class ViewControl3d
 {
+    const string PlaceholderPrefix = "Multi_";
+    const string PlaceholderSuffix = "_No attachment";
+
     /// <summary>One weapon on its way: each load counts its own attachments, so overlapping loads do not finish each other.</summary>
     public sealed class WeaponLoad(GameObject model, WeaponParts parts, int attachments)
     {
@@ -64,20 +67,37 @@ public partial class ViewControl3d
     }
 
     public void InstatiateAttachment(WeaponLoad load, string attachmentName) =>
-        ResourceManagerAssetBundle.Instance!.LoadObjectAsyncWithPassParameter<WeaponLoad, GameObject>(load, attachmentName, AttachmentCallBack);
+        ResourceManagerAssetBundle.Instance!.LoadObjectAsyncWithPassParameter<(WeaponLoad, string), GameObject>((load, attachmentName), attachmentName, AttachmentCallBack);
 
-    /// <summary>A missing attachment leaves its slot empty (the loader has logged it) and still counts, so the weapon finishes.</summary>
-    public void AttachmentCallBack(WeaponLoad load, GameObject? attachment)
+    /// <summary>
+    /// A missing attachment (the loader has logged it) gives way to its slot's empty placeholder when the bundles have
+    /// one, else leaves the slot empty; either way it counts, so the weapon finishes.
+    /// </summary>
+    public void AttachmentCallBack((WeaponLoad Load, string Name) request, GameObject? attachment)
     {
+        var load = request.Load;
         if (attachment.Exists())
         {
             foreach (var bonus in attachment!.GetComponentsInChildren<AttachmentParameters>(true))
                 DestroyImmediate(bonus);
             SetAttachments(load.Parts, attachment);
         }
+        else if (Placeholder(request.Name) is { } placeholder)
+        {
+            InstatiateAttachment(load, placeholder);
+            return;
+        }
         load.AttachmentsLeft--;
         if (load.AttachmentsLeft == 0)
             FinalizeLoad(load.Model);
+    }
+
+    static string? Placeholder(string attachmentName)
+    {
+        if (attachmentName.Split('_') is not [_, var slot, ..])
+            return null;
+        var placeholder = PlaceholderPrefix + slot + PlaceholderSuffix;
+        return placeholder != attachmentName && ResourceManagerAssetBundle.FindAssetBundle(placeholder) is not null ? placeholder : null;
     }
 
     public static void SetAttachments(WeaponParts parts, GameObject? attachment) => WeaponInstantiate.SetAttachments(parts, attachment);
