@@ -122,4 +122,25 @@ public sealed class ShippedStandsTests : IDisposable
         Assert.True(inventory.Weapons[0].gameObject.activeSelf);
         Assert.Single(Named("Player3d").GetComponentsInChildren<MirrorAnimationWeight>(true), m => m.gameObject.name.StartsWith("Mask", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_weapon_stand_swaps_an_attachment_onto_its_mount_with_sparks_there_and_ignores_a_swap_without_a_mount()
+    {
+        var swap = ResourceManagerUI.SwitchAttachmentControl!;
+        var sparks = swap.Particles!.transform;
+        Assert.False(sparks.gameObject.activeSelf);
+        var mount = new GameObject("Rail/Scope").transform;
+        mount.position = new Vector3(20.3f, -199.9f, 0.1f);
+        var part = new GameObject("Multi_Sight_Red Dot");
+        part.transform.position = new Vector3(5, 5, 5);
+
+        swap.ChangeAttachment(null, null, part, "Sight");
+        Assert.False(sparks.gameObject.activeSelf);
+        swap.ChangeAttachment(mount, null, part, "Sight");
+
+        Assert.Same(mount, part.transform.parent);
+        Assert.Equal(Vector3.Zero, part.transform.localPosition);
+        Assert.True(sparks.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(mount.position, sparks.position) < 1e-3f);
+    }
 }
