@@ -106,8 +106,8 @@ public partial class Inventory
         PutSkin(armor!, Data.GetCurrentArmorSkin(string.IsNullOrEmpty(armorName) ? Loadout().Armor : armorName));
     }
 
-    // The original skin is the model's own look; without a profile nothing is worn over it either.
-    static void PutSkin(GameObject item, string skin)
+    /// <summary>Puts a worn skin on a mask or armour: the original skin is the model's own look, and without a profile nothing is worn over it either.</summary>
+    public static void PutSkin(GameObject item, string skin)
     {
         if (GetDataControl.PlayerDataReceived && skin.Length > 0 && !skin.EndsWith(OriginalSkinSuffix, StringComparison.Ordinal))
             WeaponInstantiate.SetSkinOnObject(item, skin);

@@ -26,9 +26,11 @@ public partial class ResourceManagerUI : Behaviour
     public static Animator? FlashEffectAnim;
     public static Rect ScreenRectangle = DefaultScreenRectangle;
     public static Rect ScreenRectangleSeasson = DefaultScreenRectangle;
+    public static SwitchAttachment? SwitchAttachmentControl;
 
     public ShowHidePaneleFade? Loader;
     public ShowHidePaneleFade? ConnectivityLost;
+    public PreviewObjectCameraAndLightSetup? previrewObjectSetup;
     public Vector2 PrevResolution;
     Camera? _canvasCamera;
     public Rect ScreenRectangleTest;
@@ -71,6 +73,7 @@ public partial class ResourceManagerUI : Behaviour
         Instance = null;
         FlashEffectAnim = null;
         ScreenRectangle = ScreenRectangleSeasson = DefaultScreenRectangle;
+        SwitchAttachmentControl = null;
     };
 
     public Camera? CenvasCamera => _canvasCamera;

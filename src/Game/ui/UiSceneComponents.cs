@@ -42,6 +42,8 @@ public static class UiSceneComponents
         typeof(HorizontalLayoutGroup),
         typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
         typeof(ReplaceChallengeScript),
+        typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
+        typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
     ];
 
     public static void Register()

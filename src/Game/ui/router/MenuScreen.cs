@@ -1,6 +1,6 @@
 /// <summary>
 /// What opening one menu screen does besides its back-stack entry: the panel, the popups, the title, the background,
-/// the header calls in order, the particles and the analytics screen name.
+/// the header calls in order, the particles, the analytics screen name and the 3D preview preset.
 /// </summary>
 public sealed record MenuScreen(
     string Panel,
@@ -11,6 +11,9 @@ public sealed record MenuScreen(
     bool Particles,
     string? ScreenName)
 {
+    /// <summary>The preview camera and light preset the screen shows its 3D stand with; none switches every preset off.</summary>
+    public string? Preview { get; init; }
+
     public enum PopupStep
     {
         /// <summary>Close the active popup and drop the queue, after the panel switch.</summary>

@@ -10,8 +10,8 @@ public static class MenuScreens
     static readonly HeaderStep[] BarInfoBack = [HeaderStep.Show, HeaderStep.ShowInfo, HeaderStep.ShowBack];
     static readonly HeaderStep[] BarOut = [HeaderStep.Hide];
 
-    public static readonly MenuScreen SafeHouse = new("SafeHouse", PopupStep.Release, TitleStep.PlayerName, true, BarInfoSettings, true, "SAFE HOUSE SCREEN");
-    public static readonly MenuScreen SafeHouseNoCheck = new("SafeHouse", PopupStep.Close, TitleStep.PlayerName, true, BarInfoSettingsBack, true, "SAFE HOUSE SCREEN");
+    public static readonly MenuScreen SafeHouse = new("SafeHouse", PopupStep.Release, TitleStep.PlayerName, true, BarInfoSettings, true, "SAFE HOUSE SCREEN") { Preview = "PlayerSafeHouse" };
+    public static readonly MenuScreen SafeHouseNoCheck = new("SafeHouse", PopupStep.Close, TitleStep.PlayerName, true, BarInfoSettingsBack, true, "SAFE HOUSE SCREEN") { Preview = "PlayerSafeHouse" };
     public static readonly MenuScreen ShopCard = new("ShopNew", PopupStep.CloseFirst, TitleStep.PlayerName, true, [HeaderStep.ShowInfo, HeaderStep.Show], false, "SHOP SCREEN");
     public static readonly MenuScreen ShopCardInitAgain = ShopCard with { Header = InfoBarSettings };
     public static readonly MenuScreen ShopCash = new("ShopCash", PopupStep.Close, TitleStep.PlayerName, true, InfoBarSettings, false, "SHOP CASH SCREEN");
@@ -31,9 +31,9 @@ public static class MenuScreens
     public static readonly MenuScreen CrimeMapAfterPayGate = CrimeMap with { Header = [HeaderStep.Hide, HeaderStep.ShowInfo, HeaderStep.ShowSettings], Particles = true };
     public static readonly MenuScreen Lobby = new("Lobby", PopupStep.Close, TitleStep.PlayerName, true, [HeaderStep.Hide, HeaderStep.HideInfo, HeaderStep.ShowBack], true, "LOBBY");
     public static readonly MenuScreen Rank = new("RankScreen", PopupStep.Untouched, TitleStep.PlayerName, true, [HeaderStep.ShowInfo, HeaderStep.ShowBack], false, "RANK SCREEN");
-    public static readonly MenuScreen Armor = new("ArmorScreen", PopupStep.Close, TitleStep.Given, true, BarInfoBack, true, "ARMOR SCREEN");
-    public static readonly MenuScreen Mask = Armor with { Panel = "MaskScreen", ScreenName = "MASK SCREEN" };
-    public static readonly MenuScreen Weapon = Armor with { Panel = "WeaponScreen", ScreenName = null };
+    public static readonly MenuScreen Armor = new("ArmorScreen", PopupStep.Close, TitleStep.Given, true, BarInfoBack, true, "ARMOR SCREEN") { Preview = "ArmorScreen" };
+    public static readonly MenuScreen Mask = Armor with { Panel = "MaskScreen", ScreenName = "MASK SCREEN", Preview = "MaskScreen" };
+    public static readonly MenuScreen Weapon = Armor with { Panel = "WeaponScreen", ScreenName = null, Preview = "WeaponScreen" };
     public static readonly MenuScreen LevelUp = new("Levelup", PopupStep.Close, TitleStep.Unchanged, true, BarOut, false, "LEVELUP SCREEN");
     public static readonly MenuScreen RankUp = LevelUp with { Panel = "Rankup", ScreenName = "RANKUP SCREEN" };
     public static readonly MenuScreen UnlockRegion = new("CrimeMap", PopupStep.Close, TitleStep.PlayerName, false, BarOut, false, "CRIME MAP SCREEN");

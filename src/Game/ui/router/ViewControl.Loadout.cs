@@ -17,6 +17,7 @@ public partial class ViewControl
         {
             EquipItem.LastScreenBeforeCrate = LastScreen.Armor;
             EquipItem.CurrentArmorName = Data.CurrentLoadoutEntry()?.Armor ?? string.Empty;
+            ViewControl3d.Find(ViewControl3d.ArmorStand)?.LoadArmor(EquipItem.CurrentArmorName);
         }, LocalizationController.GetSingleText(title).ToUpperInvariant());
     }
 
@@ -28,6 +29,7 @@ public partial class ViewControl
         {
             EquipItem.LastScreenBeforeCrate = LastScreen.Mask;
             EquipItem.CurrentMaskName = Data.CurrentLoadoutEntry()?.Mask ?? string.Empty;
+            ViewControl3d.Find(ViewControl3d.MaskStand)?.LoadMask(EquipItem.CurrentMaskName);
         }, LocalizationController.GetSingleText(title).ToUpperInvariant());
     }
 
@@ -42,7 +44,15 @@ public partial class ViewControl
 
     public void ShowSecondaryWeaponScreenWithNoReload() => WeaponScreen(primary: false, preview: false);
 
-    public void LoadWeaponScreen(string weaponName) => EquipItem.CurrentWeaponName = weaponName;
+    public void LoadWeaponScreen(string weaponName)
+    {
+        EquipItem.CurrentWeaponName = weaponName;
+        if (ViewControl3d.Find(ViewControl3d.WeaponStand) is { } stand)
+        {
+            stand.weaponLoadType = ViewControl3d.LoadType.ChangeWeapon;
+            stand.Load(weaponName);
+        }
+    }
 
     public void ShowCostumizeWeaponScreen() => Customize(nameof(BackFromCostumize), nameof(ShowCostumizeWeaponScreen), MenuScreens.Weapon.Panel, "CostumizeWeapon");
 

@@ -163,6 +163,7 @@ public partial class ViewControl
             ParticleControl.Hide();
         if (screen.ScreenName is not null)
             SetScreenName(screen.ScreenName);
+        PreviewObjectCameraAndLightSetup.SwitchTo(screen.Preview);
     }
 
     static void Apply(Header header, HeaderStep step)
