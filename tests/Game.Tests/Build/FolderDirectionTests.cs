@@ -46,20 +46,40 @@ public sealed partial class FolderDirectionTests
         var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
             .Select(path => (Folder: folder, Code: Code(File.ReadAllText(path))))).ToList();
         var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        var topLevelIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         foreach (var (folder, code) in files)
+        {
             foreach (Match declaration in Declaration().Matches(code))
                 (declaredIn.TryGetValue(declaration.Groups["name"].Value, out var set) ? set : declaredIn[declaration.Groups["name"].Value] = []).Add(folder);
+            foreach (var name in TopLevelDeclarations(code))
+                (topLevelIn.TryGetValue(name, out var set) ? set : topLevelIn[name] = []).Add(folder);
+        }
         var edges = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (folder, code) in files)
         {
             foreach (var name in Identifier().Matches(code).Select(m => m.Value).Distinct())
             {
-                if (!declaredIn.TryGetValue(name, out var homes) || homes.Any(home => Tiers[home] <= Tiers[folder]))
+                if (!declaredIn.TryGetValue(name, out var homes) || homes.Any(home => Tiers[home] <= Tiers[folder])
+                    || !topLevelIn.TryGetValue(name, out var outer) || !outer.Any(home => Tiers[home] > Tiers[folder]))
                     continue;
-                edges.Add($"{folder}: {name} ({string.Join(", ", homes.Order())})");
+                edges.Add($"{folder}: {name} ({string.Join(", ", outer.Where(home => Tiers[home] > Tiers[folder]).Order())})");
             }
         }
         return edges;
+    }
+
+    // Types declared outside any other type. A higher tier's nested type is only named through its outer one, which is
+    // what counts; a nested record named like a common member ("Values") would otherwise show wherever the word is.
+    static IEnumerable<string> TopLevelDeclarations(string code)
+    {
+        var (depth, at) = (0, 0);
+        foreach (Match declaration in Declaration().Matches(code))
+        {
+            for (; at < declaration.Index; at++)
+                depth += code[at] switch { '{' => 1, '}' => -1, _ => 0 };
+            if (depth == 0)
+                yield return declaration.Groups["name"].Value;
+        }
     }
 
     // The code without comments and the text of string and character literals, so only names used in code count.
