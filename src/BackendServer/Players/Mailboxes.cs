@@ -33,7 +33,14 @@ public static class Mailboxes
 
     public static JsonObject? Find(JsonArray mails, string id) => mails.OfType<JsonObject>().FirstOrDefault(m => m.Text("id") == id);
 
-    static JsonArray Mails(string stored) => JsonNode.Parse(stored)?["Mails"] as JsonArray ?? [];
+    // Detached from the stored document, so it can be written into a new one.
+    static JsonArray Mails(string stored)
+    {
+        var document = JsonNode.Parse(stored) as JsonObject;
+        var mails = document?["Mails"] as JsonArray ?? [];
+        document?.Remove("Mails");
+        return mails;
+    }
 
     static JsonArray Seed(RpcContext context)
     {

@@ -42,6 +42,7 @@ public static class UiSceneComponents
         typeof(HorizontalLayoutGroup),
         typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
         typeof(ReplaceChallengeScript),
+        typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
     ];
 
     public static void Register()

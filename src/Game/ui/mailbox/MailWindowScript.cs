@@ -6,6 +6,8 @@ public class MailWindowScript : PopupBase
 {
     public const string PopupName = "MailWindow";
     const float ClaimedOpacity = 0.6f;
+    // Below the menu header on a wide screen.
+    const float TextHeight = 440f;
 
     public Text? MailHeadline;
     public Text? MailText;
@@ -105,7 +107,7 @@ public class MailWindowScript : PopupBase
     {
         if (MailTextRecttransform.Exists())
         {
-            MailTextRecttransform!.sizeDelta = new Vector2(message ? 960f : 686f, 527f);
+            MailTextRecttransform!.sizeDelta = new Vector2(message ? 960f : 686f, TextHeight);
             MailTextRecttransform.anchoredPosition = new Vector2(message ? 0f : -137f, -16.5f);
         }
         if (TextContainer.Exists())

@@ -84,6 +84,7 @@ public class Mailbox : Behaviour
             if (mail.deleted || !mailButton.Exists())
                 continue;
             var row = Instantiate(mailButton!, mail.read ? ReadParent : UnreadParent);
+            row.name = "MailRow_" + mail.id;
             row.gameObject.SetActive(true);
             row.Setup(mail, ReadParent);
             row.OnDeleted += DeleteMessage;
