@@ -1,9 +1,11 @@
+using Newtonsoft.Json;
 using static Enumerations;
 
 /// <summary>
 /// One mail of the player's box, a plain value record: copied out of the mail table, changed and written back whole.
-/// The field names are the cache's keys.
+/// The field names are the cache's keys; the derived properties are not cached.
 /// </summary>
+[JsonObject(MemberSerialization.Fields)]
 public sealed class MailTemplate
 {
     public enum MailType
