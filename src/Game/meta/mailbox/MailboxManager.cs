@@ -92,14 +92,14 @@ public sealed class MailboxManager
                 return;
             }
             var pending = PendingDeletes();
-            foreach (var record in list.OfType<IDictionary<string, object?>>())
+            foreach (var entry in list.OfType<IDictionary<string, object?>>())
             {
                 // A mail deleted here whose report has not reached the backend yet stays deleted.
-                if (record.TryGetValue("id", out var value) && value is string id && pending.Contains(id))
+                if (entry.TryGetValue("id", out var value) && value is string id && pending.Contains(id))
                     continue;
                 try
                 {
-                    AddMail(CreateMail(record));
+                    AddMail(CreateMail(entry));
                 }
                 catch (FormatException e)
                 {
