@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Requests;
 
-namespace Game.Tests.Mailbox;
+namespace Game.Tests.Mail;
 
 /// <summary>The mail table: the backend's list merged over the device's cache, the unread count, saves and deletions.</summary>
 public sealed class MailboxManagerTests : IDisposable

@@ -1,6 +1,6 @@
 using static Enumerations;
 
-namespace Game.Tests.Mailbox;
+namespace Game.Tests.Mail;
 
 /// <summary>Mail records as the backend lists them, and a row's countdown to the end of a mail's seven days.</summary>
 public sealed class MailRecordTests

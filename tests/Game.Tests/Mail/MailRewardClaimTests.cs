@@ -1,4 +1,4 @@
-namespace Game.Tests.Mailbox;
+namespace Game.Tests.Mail;
 
 /// <summary>A claim's reply checked against its mail and mirrored in the wallet held in memory.</summary>
 public sealed class MailRewardClaimTests : IDisposable
