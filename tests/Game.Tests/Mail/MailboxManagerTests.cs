@@ -175,4 +175,23 @@ public sealed class MailboxManagerTests : IDisposable
         Assert.Equal(2, manager.GetMail().Count);
         Assert.Equal(1, manager.UnreadCount);
     }
+
+    [Fact]
+    public void The_first_menu_after_the_tutorial_brings_one_unread_update_mail()
+    {
+        Game.Tests.Profile.TutorialProfile.Set(true);
+        manager.DownloadUpdateFile();
+        manager.OnMenuLoaded();
+        Assert.Empty(manager.GetMail());
+
+        Game.Tests.Profile.TutorialProfile.Set(false);
+        Reply("""{"mail":[]}""");
+        manager.OnMenuLoaded();
+        Reply("""{"mail":[]}""");
+        manager.OnMenuLoaded();
+
+        var update = Assert.Single(manager.GetMail().Values);
+        Assert.True(update is { type: MailTemplate.MailType.UPDATE, headline: "Update Information", read: false, claimed: true });
+        Assert.Equal(1, counts[^1]);
+    }
 }
