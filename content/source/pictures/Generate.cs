@@ -31,6 +31,8 @@ var icons = new (string Name, string Pictogram)[]
     ("DropBag", "swap-bag"), ("RobSafe", "padlock-open"), ("Assist", "muscle-up"),
     // The crime map's regions: the heist's place and a finished one.
     ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"), ("Locked", "padlock"),
+    // The safehouse's mail button and a mail row's delete button.
+    ("Mail", "envelope"), ("Delete", "trash-can"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

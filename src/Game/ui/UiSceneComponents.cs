@@ -44,6 +44,7 @@ public static class UiSceneComponents
         typeof(ReplaceChallengeScript),
         typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
+        typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
     ];
 
     public static void Register()
