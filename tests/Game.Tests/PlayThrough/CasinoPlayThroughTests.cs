@@ -28,8 +28,9 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : Frames
     };
 
     [Theory]
+    [InlineData(650, 2)]
     [InlineData(650, 3)]
-    [InlineData(650, 5)]
+    [InlineData(650, 11)]
     [InlineData(651, 3)]
     [InlineData(651, 7)]
     public void The_scripted_player_picks_the_counting_room_robs_it_and_escapes_with_its_bag(int mission, int seed)
@@ -56,11 +57,6 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : Frames
             bot.Step(Step);
             Runtime.Tick(Step);
             log.Observe();
-            if (frame % 60 == 0 && Environment.GetEnvironmentVariable("H114DBG") is not null)
-            {
-                var m = EngineObject.FindObjectsOfType<DoorButton>().Select(b => $"{b.transform.parent!.name}:{b.GetComponent<BoxCollider>()?.enabled}@{b.transform.position}").ToList();
-                log.Lines.Add($"DBG {frame} {bot.Doing} at {ResourceManager.PlayerGameObject?.transform.position} markers {string.Join(" ", m)}");
-            }
             if (robbedAt < 0 && ResourceManager.ShootOutStarted)
                 robbedAt = log.Lines.Count;
         }
