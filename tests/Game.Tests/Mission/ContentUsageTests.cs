@@ -24,9 +24,9 @@ public class ContentUsageTests
         ("no shipped mission scripts it yet",
         [
             "ActionLockDoor", "ActionMoveObject", "ActionOpenDoor", "ActionSetDrillParameters", "ActionShowIntro",
-            "ActionStartDrill", "ActionStartObjective", "ConditionCustomRotatedTriggerActivated", "ConditionCustomTriggerActivated",
+            "ActionStartDrill", "ConditionCustomRotatedTriggerActivated", "ConditionCustomTriggerActivated",
             "ConditionDoorOpened", "ConditionDrillFinished", "ConditionDrillInProgress", "ConditionDrillStarted",
-            "ConditionIntroShown", "ConditionKillPassengersInCar", "ConditionObjectiveFailed", "ConditionPlayerHPGreater",
+            "ConditionKillPassengersInCar",
         ]),
         ("a tutorial step the shipped tutorial heists do not script",
         [
