@@ -4,11 +4,9 @@ using TestSupport;
 
 namespace Bench.Mission;
 
-/// <summary>The bank scene built headless from one of its mission documents, as the benchmarks of its frames need it.</summary>
+/// <summary>A mission's scene (the bank's for the bank missions) built headless from its document, as the benchmarks of its frames need it.</summary>
 public static class BankSceneBench
 {
-    const string BankScene = "Scene_Bank_Modern_01";
-
     /// <summary>Loads the mission into a fresh engine with its data in <paramref name="data"/> and ticks the scene in.</summary>
     public static void Load(int mission, TempFolder data, float frame)
     {
@@ -19,9 +17,11 @@ public static class BankSceneBench
         MissionSceneComponents.Register();
         GameScenes.RegisterComponents();
         Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", $"mission_{mission}.json")), clearArg: true);
-        SceneManager.RegisterDocument(5, BankScene, Path.Combine("scenes", BankScene + ".json"));
-        SceneManager.LoadScene(BankScene);
+        var document = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", $"mission_{mission}.json"));
+        var scene = System.Text.Json.JsonDocument.Parse(document).RootElement.GetProperty("SceneName").GetString()!;
+        MissionManager.LoadMissionFromJSON(document, clearArg: true);
+        SceneManager.RegisterDocument(5, scene, Path.Combine("scenes", scene + ".json"));
+        SceneManager.LoadScene(scene);
         for (var i = 0; i < 5; i++)
             Runtime.Tick(frame);
     }

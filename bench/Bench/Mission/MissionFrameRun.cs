@@ -6,7 +6,7 @@ using TestSupport;
 namespace Bench.Mission;
 
 /// <summary>
-/// The bank frame of <see cref="MissionFrameBenchmark"/> as a plain loop, for profilers to attach to and for a quick
+/// The mission frame of <see cref="MissionFrameBenchmark"/> as a plain loop, for profilers to attach to and for a quick
 /// figure: median and 99th percentile per frame and bytes allocated per frame after the warm-up.
 /// Run: dotnet run -c Release --project bench/Bench -- mission-frames [mission] [frames] [warm-up frames]. A longer
 /// warm-up shows what a fight allocates once every pooled copy has been out and every path has run once.

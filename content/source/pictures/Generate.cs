@@ -48,6 +48,11 @@ foreach (var (name, pictogram) in icons)
     });
 }
 
+// A hinged door's tap markers show the pictures of their kinds under their own names.
+var doorMarkerFolder = Directory.CreateDirectory(Path.GetFullPath(Path.Combine(here, "..", "..", "resources", "FX", "Door"))).FullName;
+foreach (var (marker, icon) in new[] { ("OpenDoor", "OpenDoor"), ("Lockpick", "Locked") })
+    File.Copy(Path.Combine(iconFolder, icon + ".png"), Path.Combine(doorMarkerFolder, marker + ".png"), overwrite: true);
+
 // Frames: a face, a lighter rim round it and a darker lip along the bottom edge, so a tinted frame reads as a raised
 // button or a panel without a second picture. Borders are where the corners end.
 var frameFolder = Directory.CreateDirectory(Path.Combine(ui, "Frames")).FullName;

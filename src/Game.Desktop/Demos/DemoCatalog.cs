@@ -17,6 +17,7 @@ public static class DemoCatalog
         new(HeistDemo.Option, HeistDemo.Name, HeistDemo.Register),
         new(CompanionHeistDemo.Option, CompanionHeistDemo.Name, CompanionHeistDemo.Register),
         new(JewelleryStoreDemo.Option, JewelleryStoreDemo.Name, JewelleryStoreDemo.Register),
+        new(CasinoDemo.Option, CasinoDemo.Name, CasinoDemo.Register),
         new(CarsDemo.Option, CarsDemo.Name, CarsDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),

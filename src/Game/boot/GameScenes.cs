@@ -16,12 +16,16 @@ public static class GameScenes
     public const int BenchmarkIndex = 5;
     public const int PvPYardIndex = 6;
     public const int JewelleryStoreIndex = 7;
+    public const int CasinoIndex = 8;
 
     /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
     public const string PvPYardScene = "Scene_PvP_Yard_01";
 
     /// <summary>The jewellery store heist: a shop floor of display cases and a back-room vault blown with charges.</summary>
     public const string JewelleryStoreScene = "Scene_Jewlerystore_Modern_01";
+
+    /// <summary>The casino heist: a gaming floor behind tap and sliding doors and a counting room whose lock is picked.</summary>
+    public const string CasinoScene = "Scene_Casino_02";
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -36,6 +40,7 @@ public static class GameScenes
         BenchmarkScene.Register(BenchmarkIndex);
         Add(PvPYardIndex, PvPYardScene);
         Add(JewelleryStoreIndex, JewelleryStoreScene);
+        Add(CasinoIndex, CasinoScene);
     }
 
     static readonly Type[] StartUpComponents =

@@ -122,11 +122,15 @@ public sealed class ButtonKindTests : IDisposable
             rob.PlayerPosition = new GameObject("RobSpot");
         EngineSandbox.Tick(1, 0.02f);
         Assert.Same(vault, rob.VaultScript);
+        // The tap that began placing claimed the one action a player runs at a time.
+        Control3dButtons.ActionInProgress = true;
 
         rob.EndAction();
 
         Assert.Equal(started, ResourceManager.ShootOutStarted);
         Assert.Equal(Status.Completed, rob.ActionStatus);
+        // Done, it hands the action back, so the vault's money and bag signs can be worked.
+        Assert.False(Control3dButtons.ActionInProgress);
     }
 
     public void Dispose()

@@ -23,8 +23,10 @@ public class Rob3DButton : New3dButtons
     {
     }
 
+    // The tap that began placing claimed the crew's one action; it is handed back, or no other sign could be worked.
     public override void EndAction()
     {
+        Control3dButtons.ActionInProgress = false;
         MoveToPosition();
         base.EndAction();
     }

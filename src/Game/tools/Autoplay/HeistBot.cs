@@ -123,8 +123,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var button = NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
         // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
-        // opened, drilled or blown through its marker: each is tapped as a sign is.
-        Component? spot = button is null ? (Component?)WeakSpotToCharge(at) ?? DoorMarkerToTap() : null;
+        // opened, drilled or blown through its marker: each is tapped as a sign is. A marker shows only to a player
+        // at its door, so one that shows stands between him and the sign he walks to, and is worked first.
+        var marker = tapping ? null : DoorMarkerToTap();
+        if (marker is not null)
+            (button, tapping) = (null, false);
+        Component? spot = button is null ? (Component?)WeakSpotToCharge(at) ?? marker : null;
         var charging = spot is not null && Vector3.Distance(Flat(spot.transform.position), Flat(at)) < ButtonReach;
         var work = tapping ? button!.transform.position : charging ? spot!.transform.position : (Vector3?)null;
         hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is null ? null : enemy.transform.position + aimPoint));
@@ -192,7 +196,10 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             Doing = "tapping " + spot.name;
             hands.StopMoving();
             // The finger's own ray does the work: the spot needs only be on the screen, not under the crosshair.
-            if (OnScreen(camera, spot.transform.position))
+            // A lock is picked under a finger held on its marker until the door swings.
+            if (spot is DoorButton { ButtonType: DoorButton._buttonType.Lockpick } && OnScreen(camera, spot.transform.position))
+                Hold(camera, spot.transform.position);
+            else if (OnScreen(camera, spot.transform.position))
                 Tap(camera, spot.transform.position);
             return;
         }
@@ -433,10 +440,10 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             .MinBy(spot => Vector3.Distance(spot!.transform.position, at));
     }
 
-    // A shown marker of a door still shut that a tap works (a lockpick wants a long hold, a saw does nothing), and
-    // that no drill or charge works already.
+    // A shown marker of a door still shut that a finger works (a saw does nothing), and that no drill or charge
+    // works already.
     static DoorButton? DoorMarkerToTap() => EngineObject.FindObjectsOfType<DoorButton>().FirstOrDefault(marker =>
-        marker.ButtonType is DoorButton._buttonType.Open or DoorButton._buttonType.Drill or DoorButton._buttonType.Explosive
+        marker.ButtonType is not DoorButton._buttonType.Saw
         && !marker.DrillStarted() && !marker.ChargeSet && marker.GetComponent<BoxCollider>() is { enabled: true }
         && marker.GetComponentInParent<DoorOpening>() is { IsOpen: false, Door: { } leaf } && leaf.Exists());
 
@@ -460,6 +467,14 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     {
         var screen = camera.WorldToScreenPoint(point);
         TapScreen(new Vector2(screen.X, screen.Y));
+    }
+
+    // The tap finger stays down on the point; the tap that follows lifts it.
+    void Hold(Camera camera, Vector3 point)
+    {
+        var screen = camera.WorldToScreenPoint(point);
+        input.Touch(TapFinger, new Vector2(screen.X, screen.Y));
+        tapHold = TapSeconds;
     }
 
     void TapScreen(Vector2 point)
