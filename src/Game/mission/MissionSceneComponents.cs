@@ -24,7 +24,7 @@ public static class MissionSceneComponents
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
         typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Move), typeof(Look), typeof(OnScreenStick), typeof(SetControls),
-        typeof(InputRestrictionArea), typeof(ShootButton), typeof(ZoomButton), typeof(ReloadButton), typeof(GraphicRaycaster),
+        typeof(InputRestrictionArea), typeof(ShootButton), typeof(ZoomButton), typeof(ReloadButton), typeof(ThrowGrenadeButton), typeof(GraphicRaycaster),
         typeof(EventSystem), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),
         typeof(MissionManagerProp), typeof(TutorialPopupPanel), typeof(PhotonView), typeof(Animator), typeof(IntroControlV2),
