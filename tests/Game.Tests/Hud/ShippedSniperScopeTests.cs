@@ -1,0 +1,41 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Controls;
+
+namespace Game.Tests.Hud;
+
+/// <summary>The shipped mission HUD holds the sniper scope's picture and its black borders, which the scope view shows and hides.</summary>
+public sealed class ShippedSniperScopeTests
+{
+    [Fact]
+    public void Looking_through_a_sniper_scope_shows_the_scope_between_black_side_borders_and_leaving_it_hides_them()
+    {
+        using var bed = new BankControls();
+        var weapon = bed.Player.InventorySc!.CurrentWeapon!;
+        weapon.gameObject.AddComponent<Scope>().OpticalZoom = true;
+        weapon.SetUpSight();
+        BankControls.Frames(2);
+        var look = bed.Player.LookSc!;
+        var scope = GameObject.FindObjectOfType<SniperBackground>()!;
+        var sight = scope.Aim!.GetComponent<RawImage>()!;
+        Assert.False(sight.enabled || scope.BackgroundLeft!.enabled, "the scope shows before it is raised");
+
+        look.SetZoomAndWeaponState(1);
+        BankControls.Frames(2);
+        Assert.True(sight.enabled && sight.texture is not null, "the scope picture shows");
+        var area = scope.GetComponent<RectTransform>()!.rect.size.X;
+        var room = (area - sight.rectTransform.rect.size.X) / 2f;
+        Assert.True(room > 0f);
+        Assert.All(new[] { scope.BackgroundLeft, scope.BackgroundRight }, border =>
+        {
+            Assert.True(border!.enabled && border.gameObject.activeSelf);
+            Assert.Equal(room, border.rectTransform.rect.size.X, 1);
+        });
+        Assert.False(scope.BackgroundTop!.gameObject.activeSelf || scope.BackgroundBottom!.gameObject.activeSelf);
+
+        look.SetZoomAndWeaponState(0);
+        BankControls.Frames(2);
+        Assert.False(sight.enabled || scope.BackgroundLeft!.enabled || scope.BackgroundRight!.enabled);
+        Assert.Empty(bed.Errors);
+    }
+}
