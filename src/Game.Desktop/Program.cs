@@ -45,6 +45,7 @@ try
     ScriptedPlayers.Register("pvp", input => new PvPBot(input));
     ScriptedPlayers.Register("coop", input => new CoopBot(input));
     MatchScriptSwitches.Register();
+    HudScriptSwitches.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)
