@@ -23,19 +23,24 @@ public sealed class ShippedSniperScopeTests
         look.SetZoomAndWeaponState(1);
         BankControls.Frames(2);
         Assert.True(sight.enabled && sight.texture is not null, "the scope picture shows");
-        var area = scope.GetComponent<RectTransform>()!.rect.size.X;
-        var room = (area - sight.rectTransform.rect.size.X) / 2f;
-        Assert.True(room > 0f);
-        Assert.All(new[] { scope.BackgroundLeft, scope.BackgroundRight }, border =>
-        {
-            Assert.True(border!.enabled && border.gameObject.activeSelf);
-            Assert.Equal(room, border.rectTransform.rect.size.X, 1);
-        });
+        // The borders run from the screen's edges to the scope's, leaving nothing of the world beside it.
+        var (area, view) = (Span(scope.GetComponent<RectTransform>()!), Span(sight.rectTransform));
+        Assert.True(view.Left > area.Left);
+        Assert.Equal((area.Left, view.Left), Span(scope.BackgroundLeft!.rectTransform));
+        Assert.Equal((view.Right, area.Right), Span(scope.BackgroundRight!.rectTransform));
+        Assert.True(scope.BackgroundLeft.enabled && scope.BackgroundRight!.enabled);
         Assert.False(scope.BackgroundTop!.gameObject.activeSelf || scope.BackgroundBottom!.gameObject.activeSelf);
 
         look.SetZoomAndWeaponState(0);
         BankControls.Frames(2);
         Assert.False(sight.enabled || scope.BackgroundLeft!.enabled || scope.BackgroundRight!.enabled);
         Assert.Empty(bed.Errors);
+    }
+
+    static (float Left, float Right) Span(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (MathF.Round(corners[0].X, 1), MathF.Round(corners[2].X, 1));
     }
 }
