@@ -11,12 +11,19 @@ public static class HudScriptSwitches
     {
         ScriptSwitches.Register("sniperScope", RaiseScope, () => Look()?.SetZoomAndWeaponState(0));
         ScriptSwitches.Register("toast", () => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Member_Left")), () => { });
-        ScriptSwitches.Register("playerDeath", () => Player()?.PlayerControlSc?.CheckDeadDelay(), () => { });
+        ScriptSwitches.Register("playerDeath", LetDie, () => { });
+    }
+
+    static void LetDie()
+    {
+        if (Player() is { PlayerControlSc: { } control } && control.Exists())
+            control.CheckDeadDelay();
     }
 
     static void RaiseScope()
     {
-        var weapon = Player()?.InventorySc?.CurrentWeapon;
+        var inventory = Player() is { InventorySc: { } held } && held.Exists() ? held : null;
+        var weapon = inventory is null ? null : inventory.CurrentWeapon;
         if (!weapon.Exists())
             return;
         if (!weapon!.GetComponent<Scope>().Exists())
