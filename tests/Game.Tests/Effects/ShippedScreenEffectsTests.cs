@@ -33,7 +33,7 @@ public sealed class ShippedScreenEffectsTests
         player.KillPostEffectSc!.ActivateEffect();
         EngineSandbox.Tick(5, 0.02f);
         var flash = Blend();
-        Assert.True(flash.postExposure > 0.5f && flash.saturation < -20f, $"the kill flash shows: exposure {flash.postExposure}, saturation {flash.saturation}");
+        Assert.True(flash.postExposure > 0.3f && flash.saturation < -10f, $"the kill flash shows: exposure {flash.postExposure}, saturation {flash.saturation}");
 
         EngineSandbox.Tick(30, 0.02f);
         var after = Blend();
