@@ -32,7 +32,6 @@ public static class ScreenEffectsDemo
         Application.targetFrameRate = 60;
         // At this physics step a one-second half-speed slow motion lasts 30 frames.
         Time.fixedDeltaTime = 1f / 30f;
-        EffectTemplates.Register();
 
         var cameraObject = new GameObject("Actor") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();

@@ -63,6 +63,7 @@ public class PlayerContainer : CharacterContainer
         MoveSc = GetComponentInChildren<Move>();
         // A camera is no behaviour script, so its object is not kept beside it.
         PlayerCamera = GetComponentInChildren<Camera>();
+        (CustomBlurSc, CustomBlurGo) = Collect<CustomBlur>();
         DeadPostEffectSc = GetComponentInChildren<DeadPostEffect>();
         KillPostEffectSc = GetComponentInChildren<KillPostEffect>();
         FlashBangNewSimplifiedSc = GetComponentInChildren<FlashBangPostEffectSimplified>();

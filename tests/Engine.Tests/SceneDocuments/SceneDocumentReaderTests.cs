@@ -227,6 +227,27 @@ public class SceneDocumentReaderTests : EngineTest
         Assert.True(GameObject.Find("Next").Exists());
     }
 
+    // A volume's profile names its effects by kind; a kind that is no post effect is logged and the volume keeps the rest.
+    [Fact]
+    public void A_volume_profile_is_read_as_its_effects_by_kind()
+    {
+        SceneComponentTypes.Register<PostProcessVolume>();
+        LoadScene("""
+            { "objects": [
+                { "name": "Grade", "components": [
+                    {"type": "PostProcessVolume", "fields": {"priority": -5, "profile": {"ColorAdjustments": {"saturation": -20}, "Vignette": {"intensity": 0.3}}}} ] },
+                { "name": "Bad", "components": [
+                    {"type": "PostProcessVolume", "fields": {"profile": {"Camera": {}}}} ] } ] }
+            """);
+
+        var volume = GameObject.Find("Grade")!.GetComponent<PostProcessVolume>()!;
+        Assert.True(volume.profile.TryGet<ColorAdjustments>(out var adjust));
+        Assert.True(volume.profile.TryGet<Vignette>(out var vignette));
+        Assert.Equal((-5f, -20f, 0.3f), (volume.priority, adjust.saturation, vignette.intensity));
+        Assert.Contains(Errors, e => e.Contains("\"Camera\" is no post effect"));
+        Assert.Empty(GameObject.Find("Bad")!.GetComponent<PostProcessVolume>()!.profile.components);
+    }
+
     // A particle system's settings groups are read-only properties: a document sets their members in place, and a
     // bad member is logged while the rest still take.
     [Fact]

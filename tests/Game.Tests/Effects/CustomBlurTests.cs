@@ -118,7 +118,7 @@ public class CustomBlurTests
     public void The_distortion_camera_follows_the_game_camera_into_a_quarter_size_texture()
     {
         using var scene = new EffectsScene();
-        EffectTemplates.Register();
+        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
         AddBlur(scene);
         scene.Camera.transform.position = new System.Numerics.Vector3(3f, 2f, 1f);
 

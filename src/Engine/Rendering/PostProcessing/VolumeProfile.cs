@@ -17,6 +17,13 @@ public sealed class VolumeProfile
         return component;
     }
 
+    /// <summary>Adds an effect read from a document; one of its kind replaces the one before.</summary>
+    internal void Add(VolumeComponent component)
+    {
+        items.RemoveAll(item => item.GetType() == component.GetType());
+        items.Add(component);
+    }
+
     public bool TryGet<T>(out T component) where T : VolumeComponent
     {
         foreach (var item in items)

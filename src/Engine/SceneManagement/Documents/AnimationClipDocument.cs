@@ -68,7 +68,8 @@ public static class AnimationClipDocument
         Resources.Load<AnimationClip>(path)
             ?? throw new SceneDocumentException($"{where}: there is no clip document \"{path}\" (.anim) under the resources.");
 
-    static AnimationCurve Curve(JToken keys, string at)
+    /// <summary>A curve from its document form, a list of [time, value] keys.</summary>
+    internal static AnimationCurve Curve(JToken keys, string at)
     {
         var curve = new AnimationCurve();
         foreach (var key in keys as JArray ?? throw new SceneDocumentException($"{at}: expected a list of [time, value] keys."))

@@ -12,8 +12,9 @@ namespace Engine.SceneManagement.Documents;
 /// private fields of the type and its bases below the engine's base classes, never [NonSerialized] ones; numbers,
 /// enums (by name or number), strings, vectors, quaternions (Euler degrees), colours, arrays, lists, [Serializable]
 /// records, references to objects of the document, sound clips by the path of their file under content/audio/, and
-/// animation clips and animator controllers by the resource path of their document, and sprites by the resource path
-/// of their picture or framed sprite.
+/// animation clips and animator controllers by the resource path of their document, sprites by the resource path
+/// of their picture or framed sprite, pictures by their resource path, shaders by name, curves as [time, value] keys
+/// and volume profiles as their effects by kind.
 /// Engine types are set through their public settable properties, and their read-only settings groups member by member.
 /// A reference is {"ref": "Root/Child"}: the object, its transform, or its component of the member's type.
 /// </summary>
@@ -117,6 +118,15 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
                 return ReadController((string)value!, where);
             if (type == typeof(UI.Sprite) && value.Type == JTokenType.String)
                 return ReadSprite((string)value!, where);
+            if (type == typeof(AnimationCurve))
+                return AnimationClipDocument.Curve(value, where);
+            if (type == typeof(Shader) && value.Type == JTokenType.String)
+                return Shader.Find((string)value!);
+            if (type == typeof(Texture2D) && value.Type == JTokenType.String)
+                return Resources.Load<Texture2D>((string)value!)
+                    ?? throw new SceneDocumentException($"{where}: there is no picture \"{value}\" under the resources.");
+            if (type == typeof(VolumeProfile))
+                return ReadProfile(value, where);
             if (typeof(EngineObject).IsAssignableFrom(type))
                 return ReadReference(type, value, where);
             if (type.IsArray && type.GetArrayRank() == 1)
@@ -170,6 +180,23 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
             bits = bits << 8 | 0xFF;
         color = new Color32((byte)(bits >> 24), (byte)(bits >> 16), (byte)(bits >> 8), (byte)bits);
         return true;
+    }
+
+    // A volume's effects by kind: {"ColorAdjustments": {"saturation": -20}, "Vignette": {...}}.
+    VolumeProfile ReadProfile(JToken value, string where)
+    {
+        var kinds = value as JObject ?? throw new SceneDocumentException($"{where}: expected an object of effect kinds, found {Shown(value)}.");
+        var profile = new VolumeProfile();
+        foreach (var (kind, fields) in kinds)
+        {
+            var type = typeof(VolumeComponent).Assembly.GetType($"{typeof(VolumeComponent).Namespace}.{kind}");
+            if (type is null || !type.IsSubclassOf(typeof(VolumeComponent)) || type.IsAbstract)
+                throw new SceneDocumentException($"{where}: \"{kind}\" is no post effect.");
+            var component = (VolumeComponent)Activator.CreateInstance(type)!;
+            Write(component, fields as JObject ?? throw new SceneDocumentException($"{where}.{kind}: expected an object, found {Shown(fields!)}."), $"{where}.{kind}");
+            profile.Add(component);
+        }
+        return profile;
     }
 
     static Mesh ReadMesh(JToken value, string where) =>

@@ -14,11 +14,14 @@ public class SceneAudioItems : Behaviour
 
     /// <summary>The categories of an audio item document, its clips read from the document's folder; none (logged)
     /// when the document is missing or broken. An item whose clips are all missing is left out, with a log line.</summary>
-    public static List<AudioCategory> Load(string path)
+    public static List<AudioCategory> Load(string path) => Load(path, _ => true);
+
+    /// <summary>The categories of the document that <paramref name="wanted"/> names; the others' clips are not read.</summary>
+    public static List<AudioCategory> Load(string path, Func<string, bool> wanted)
     {
         try
         {
-            return Read(JObject.Parse(File.ReadAllText(path)), path);
+            return Read(JObject.Parse(File.ReadAllText(path)), path, wanted);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidCastException)
         {
@@ -27,13 +30,20 @@ public class SceneAudioItems : Behaviour
         }
     }
 
+    /// <summary>The category names this controller holds; none names every category.</summary>
+    public List<string> Categories = [];
+
+    // A category another controller already holds is not read again: the mission's audio templates and the scene's
+    // own items share one document.
     protected override void Awake()
     {
+        var held = FindObjectsOfType<AudioController>().SelectMany(c => c.Categories).Select(c => c.Name).ToHashSet(StringComparer.Ordinal);
         var controller = gameObject.AddComponent<AudioController>();
-        controller.Categories = Load(Path.Combine(Application.contentPath, DocumentPath));
+        controller.Categories = Load(Path.Combine(Application.contentPath, DocumentPath),
+            name => (Categories.Count == 0 || Categories.Contains(name)) && !held.Contains(name));
     }
 
-    static List<AudioCategory> Read(JObject document, string path)
+    static List<AudioCategory> Read(JObject document, string path, Func<string, bool> wanted)
     {
         var folder = Path.GetDirectoryName(path) ?? string.Empty;
         var categories = new List<AudioCategory>();
@@ -44,6 +54,8 @@ public class SceneAudioItems : Behaviour
                 Debug.LogError("Audio items: " + path + " has a category without a name.");
                 continue;
             }
+            if (!wanted(name))
+                continue;
             var loaded = new AudioCategory { Name = name, MixerGroup = MixerGroup(category.Value<string>("MixerGroup")) };
             foreach (var item in category["Items"] as JArray ?? [])
             {

@@ -37,6 +37,8 @@ public class SniperBackground : Behaviour
                 border!.gameObject.SetActive(true);
                 var rect = border.rectTransform;
                 rect.sizeDelta = new Vector2(thickness.X > 0f ? thickness.X : rect.sizeDelta.X, thickness.Y > 0f ? thickness.Y : rect.sizeDelta.Y);
+                // Each border sits against its own edge of the area.
+                rect.anchoredPosition = Vector2.Zero;
             }
         foreach (var border in (ReadOnlySpan<RawImage?>)[hiddenA, hiddenB])
             if (border.Exists())

@@ -1,0 +1,39 @@
+using Engine.InputSystem.Scripting;
+
+/// <summary>
+/// The switches a play script may turn on to show the mission HUD's rarer screens in a screenshot: "sniperScope" gives
+/// the held weapon an optical scope and looks through it, "toast" shows a toast, "playerDeath" lets the player die.
+/// Nothing but a script reaches them.
+/// </summary>
+public static class HudScriptSwitches
+{
+    public static void Register()
+    {
+        ScriptSwitches.Register("sniperScope", RaiseScope, () => Look()?.SetZoomAndWeaponState(0));
+        ScriptSwitches.Register("toast", () => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Member_Left")), () => { });
+        ScriptSwitches.Register("playerDeath", LetDie, () => { });
+    }
+
+    static void LetDie()
+    {
+        if (Player() is { PlayerControlSc: { } control } && control.Exists())
+            control.CheckDeadDelay();
+    }
+
+    static void RaiseScope()
+    {
+        var inventory = Player() is { InventorySc: { } held } && held.Exists() ? held : null;
+        var weapon = inventory is null ? null : inventory.CurrentWeapon;
+        if (!weapon.Exists())
+            return;
+        if (!weapon!.GetComponent<Scope>().Exists())
+            weapon.gameObject.AddComponent<Scope>().OpticalZoom = true;
+        weapon.SetUpSight();
+        // The new scope view sets itself up on its first frame; it is raised after that.
+        Invoker.InvokeDelayed(() => Look()?.SetZoomAndWeaponState(1), 0.1f);
+    }
+
+    static PlayerContainer? Player() => ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer : null;
+
+    static Look? Look() => Player() is { LookSc: { } look } && look.Exists() ? look : null;
+}
