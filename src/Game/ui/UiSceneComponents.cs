@@ -42,6 +42,10 @@ public static class UiSceneComponents
         typeof(HorizontalLayoutGroup),
         typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
         typeof(ReplaceChallengeScript),
+        typeof(ButtonControl), typeof(HighlighControl), typeof(Arrow), typeof(ButtonControlParent), typeof(DisableButtonInTutorial),
+        typeof(DisableButtonOnRegions), typeof(DisableForBetaTest), typeof(EnableForBetaTest), typeof(TutorialExtension),
+        typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),
+        typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
     ];
 
     public static void Register()
