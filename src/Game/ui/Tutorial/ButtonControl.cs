@@ -51,6 +51,8 @@ public class ButtonControl : Behaviour
         if (AdditionalButton.Exists())
             AdditionalButton!.SetActive(false);
         _button = GetComponent<Button>();
+        if (_button.Exists())
+            _button!.onClick.AddListener(OnClick);
         _target = Parent.Exists() ? Parent : GetComponent<RectTransform>();
         _isButtonEnabled = true;
         if (!DisableMask.Exists())
@@ -144,6 +146,7 @@ public class ButtonControl : Behaviour
 
     public void TurnOffFrame() => GetComponentInChildren<HighlighControl>()?.TurnOffFrame();
 
+    /// <summary>The button's tap, bound at creation.</summary>
     public void OnClick()
     {
         Play("Hide");
