@@ -64,7 +64,7 @@ Write(Path.Combine(frameFolder, "Outline.png"), 64, 64, canvas =>
 });
 File.WriteAllText(Path.Combine(frameFolder, "Outline.sprite"), """{ "texture": "Ui/Frames/Outline", "border": [22, 22, 22, 22] }""" + "\n");
 // The tutorial's pointer, drawn pointing down; a layout turns it to the other sides.
-Write(Path.Combine(iconFolder, "Arrow.png"), IconSize, IconSize, canvas =>
+Write(Path.Combine(frameFolder, "Arrow.png"), IconSize, IconSize, canvas =>
 {
     using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = SKColors.White };
     using var builder = new SKPathBuilder();
