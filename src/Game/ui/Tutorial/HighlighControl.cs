@@ -39,6 +39,15 @@ public class HighlighControl : Behaviour
         [HighLightDescription.left] = (new Vector2(0f, 0.5f), new Vector2(-190f, 0f)),
     };
 
+    // Just outside each edge, pointing in; placed at run time, as a copied template keeps its layout's first size.
+    static readonly (Vector2 Anchor, Vector2 Position)[] ArrowPlaces =
+    [
+        (new Vector2(1f, 0.5f), new Vector2(24f, 0f)),
+        (new Vector2(0.5f, 1f), new Vector2(0f, 24f)),
+        (new Vector2(0.5f, 0f), new Vector2(0f, -24f)),
+        (new Vector2(0f, 0.5f), new Vector2(-24f, 0f)),
+    ];
+
     protected override void Start()
     {
         if (LeftAditionalArrow.Exists())
@@ -138,10 +147,18 @@ public class HighlighControl : Behaviour
 
     void SetArrows(bool right, bool top, bool bottom, bool left)
     {
-        SetEnabled(ArrowRight, right);
-        SetEnabled(ArrowTop, top);
-        SetEnabled(ArrowBottom, bottom);
-        SetEnabled(ArrowLeft, left);
+        Image?[] arrows = [ArrowRight, ArrowTop, ArrowBottom, ArrowLeft];
+        bool[] shown = [right, top, bottom, left];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            SetEnabled(arrows[i], shown[i]);
+            if (shown[i] && arrows[i].Exists() && arrows[i]!.transform.parent is { } parent && parent.GetComponent<RectTransform>() is { } holder)
+            {
+                holder.anchorMin = ArrowPlaces[i].Anchor;
+                holder.anchorMax = ArrowPlaces[i].Anchor;
+                holder.anchoredPosition = ArrowPlaces[i].Position;
+            }
+        }
     }
 
     void SetLook(bool circle)
