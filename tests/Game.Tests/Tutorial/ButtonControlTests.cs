@@ -37,6 +37,8 @@ public sealed class ButtonControlTests : IDisposable
         Assert.Same(button.transform, highlight.transform.parent);
         Assert.Equal([true, true, false], new[] { highlight.Frame!, highlight.Glow!, highlight.Circle! }.Select(i => i.enabled));
         Assert.Equal([true, true, false, false], new[] { highlight.ArrowLeft!, highlight.ArrowRight!, highlight.ArrowTop!, highlight.ArrowBottom! }.Select(i => i.enabled));
+        var left = highlight.ArrowLeft!.transform.parent!.GetComponent<RectTransform>()!;
+        Assert.Equal((new Vector2(0f, 0.5f), new Vector2(-24f, 0f)), (left.anchorMin, left.anchoredPosition));
         Assert.True(highlight.Description!.gameObject.activeSelf);
         Assert.Equal((new Vector2(0.5f, 1f), new Vector2(0f, 70f)), (highlight.Description.anchorMin, highlight.Description.anchoredPosition));
         Assert.Equal("Open the map", highlight.DescriptionText!.text);
