@@ -7,8 +7,6 @@ public class MainNavigation : Behaviour
 
     static MainNavigation() => Runtime.ResetCallbacks += () => _allButtons = [];
 
-    public static IReadOnlyDictionary<string, MainNavigationButton> AllButtons => _allButtons;
-
     protected override void Awake()
     {
         _mainNavigationButtons = GetComponentsInChildren<MainNavigationButton>(true);
