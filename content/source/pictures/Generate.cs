@@ -63,6 +63,25 @@ Frame("Panel", 64, 64, radius: 12, face: 0.86f, rim: 1f, lip: 0.86f, lipHeight: 
 Frame("Card", 64, 64, radius: 10, face: 0.9f, rim: 1f, lip: 0.78f, lipHeight: 3, border: 14);
 Frame("Round", 64, 64, radius: 32, face: 0.93f, rim: 1f, lip: 0.72f, lipHeight: 4, border: 31);
 Frame("Header", 32, 32, radius: 0, face: 0.9f, rim: 0.9f, lip: 1f, lipHeight: 3, border: 6);
+// The tutorial's highlight: a rim alone, so the button it rings stays readable through it.
+Write(Path.Combine(frameFolder, "Outline.png"), 64, 64, canvas =>
+{
+    using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = SKColors.White };
+    canvas.DrawRoundRect(new SKRect(3, 3, 61, 61), 16, 16, paint);
+});
+File.WriteAllText(Path.Combine(frameFolder, "Outline.sprite"), """{ "texture": "Ui/Frames/Outline", "border": [22, 22, 22, 22] }""" + "\n");
+// The tutorial's pointer, drawn pointing down; a layout turns it to the other sides.
+Write(Path.Combine(frameFolder, "Arrow.png"), IconSize, IconSize, canvas =>
+{
+    using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = SKColors.White };
+    using var builder = new SKPathBuilder();
+    builder.MoveTo(44, 8);
+    foreach (var (x, y) in new (float, float)[] { (84, 8), (84, 64), (116, 64), (64, 120), (12, 64), (44, 64) })
+        builder.LineTo(x, y);
+    builder.Close();
+    using var path = builder.Detach();
+    canvas.DrawPath(path, paint);
+});
 // The crates as the end screen and the reward views load them from the ui bundle, by their kind's name: the
 // pictogram white on a frame in the crate's own colour, which stays the same wherever a crate shows.
 var crateFolder = Directory.CreateDirectory(Path.GetFullPath(Path.Combine(here, "..", "..", "bundles", "ui", "icons", "Crates"))).FullName;

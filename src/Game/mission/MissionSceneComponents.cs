@@ -63,7 +63,7 @@ public static class MissionSceneComponents
         typeof(ObjectiveTextControl), typeof(ObjectiveIconController), typeof(ObjectivesPanelUI), typeof(TutorialPanelControl),
         typeof(TutorialAccountPopupControl), typeof(SkipTutorialButton), typeof(TutorialWaypoint), typeof(ReloadBar), typeof(WeaponConditionBar),
         typeof(HUDPowerUps), typeof(HUDPowerUpElement), typeof(HUDTimerControl), typeof(HUDWarningControl), typeof(ShowBloodTexture),
-        typeof(SniperBackground), typeof(RawImage), typeof(Outline), typeof(SubdueParent), typeof(CustomEnum), typeof(TabControl), typeof(SubPanelControlSettings), typeof(Slider),
+        typeof(SniperBackground), typeof(RawImage), typeof(Outline), typeof(SubdueParent), typeof(CustomEnum), typeof(TabControl), typeof(TabButton), typeof(SubPanelControl), typeof(Slider),
         typeof(CompanionAi_Container), typeof(CompanionAi_BaseControl), typeof(CompanionAi_MoveControl), typeof(CompanionAi_CoverControl), typeof(CompanionAi_AimControl), typeof(CompanionAi_ShootControl), typeof(CompanionAIHit),
         typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
         typeof(HUDMPControl), typeof(HUDMpProfilePreview), typeof(HUDMpMuteMyself), typeof(PingCounter), typeof(HUDEnemyRadar), typeof(HUDEnemyTextControl), typeof(HUDTextMove), typeof(HUDEnemyControl), typeof(RectMask2D),

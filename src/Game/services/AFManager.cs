@@ -65,4 +65,8 @@ public static class AFManager
     public static void LogRespawnScreenClosed(bool usedConfirm)
     {
     }
+
+    public static void LogTutorialButtonSelected(int stepIndex)
+    {
+    }
 }

@@ -157,7 +157,7 @@ public sealed class CrimeMapSceneTests : IDisposable
             var buttons = panel._allMissions;
             Assert.Equal([MissionDifficulty.Easy, MissionDifficulty.Normal, MissionDifficulty.Hard], buttons.Select(b => b.Difficulty));
             Assert.Equal(["1", "2", "3"], buttons.Select(b => b.LinearProgressionNumber!.text));
-            Assert.Equal([true, true, false], buttons.Select(b => b.ButtonControl!.interactable));
+            Assert.Equal([true, true, false], buttons.Select(b => b.ButtonControl!.IsButtonEnabled()));
             Assert.Equal([false, true, false], buttons.Select(b => b.CurrentMission!.activeSelf));
             Assert.Same(buttons[1], panel.CurrentLinearProgressionButton);
             Assert.Equal(["LinearProgressionSlot0", "LinearProgressionSlot1", "LinearProgressionSlot2"],

@@ -10,7 +10,7 @@ public partial class SettingsPanel : Behaviour
     const string EnemyTypeScene = "EnemyTypeScene";
 
     public TabControl? TabControl;
-    public SubPanelControlSettings? SubPanelControlSettings;
+    public SubPanelControl? SubPanelControlSettings;
     public Slider? MusicSlider;
     public Slider? EffectsSlider;
     public Slider? SensitivitySlider;
@@ -134,12 +134,35 @@ public partial class SettingsPanel : Behaviour
 
     public void SetControlsPanel() => Open("Controls", "ControlsGroup");
 
+    /// <summary>A tab lifted under this panel opens its page.</summary>
+    public void OnClickTabControl(string tab)
+    {
+        switch (tab)
+        {
+            case "Profile":
+                SetProfilePanel();
+                break;
+            case "AudioOptions":
+                SetAudioPanel();
+                break;
+            case "Video":
+                SetVideoPanel();
+                break;
+            case "NotificationOptions":
+                SetNotificationPanel();
+                break;
+            case "Controls":
+                SetControlsPanel();
+                break;
+        }
+    }
+
     void Open(string tab, string subPanel)
     {
         if (TabControl.Exists())
-            TabControl!.SetTab(tab);
+            TabControl!.OnClickTabControl(tab);
         if (SubPanelControlSettings.Exists())
-            SubPanelControlSettings!.ShowSubPanel(subPanel);
+            SubPanelControlSettings!.TurnOnSubpanelAndHideOther(subPanel);
     }
 
     public void GoBackToPausePanel()

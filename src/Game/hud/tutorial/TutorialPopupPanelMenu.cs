@@ -1,18 +1,33 @@
 using Engine.UI;
 
-/// <summary>The menu's tutorial tip: a localised text over the menu until it is hidden.</summary>
+/// <summary>The menu's tutorial tip: a text over the menu until it is hidden; two tips start a tour of the crime map.</summary>
 public class TutorialPopupPanelMenu : Behaviour
 {
-    public Text? TipsText;
+    static readonly string[] Tours = ["CrimeMap", "Offshore"];
 
-    public void Show(string text)
+    public Text? TipsText;
+    public ShowHidePopUpFade? ShowHidePanel;
+
+    protected override void Start()
     {
-        gameObject.SetActive(true);
-        if (!TipsText.Exists())
-            return;
-        TipsText!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
-        TipsText.text = LocalizationController.GetSingleText(text);
+        if (!ShowHidePanel.Exists())
+            ShowHidePanel = GetComponent<ShowHidePopUpFade>();
     }
 
-    public void Hide() => gameObject.SetActive(false);
+    public void Show(string TipsTextArg)
+    {
+        if (string.IsNullOrEmpty(TipsTextArg))
+            return;
+        if (TipsText.Exists())
+            TipsText!.text = TipsTextArg;
+        ViewControl.HidePopUp();
+        Fade?.Show();
+        if (Tours.Contains(TipsTextArg) && GetComponent<TutorialPopupPanelCrimeMap>() is { } tour)
+            tour.Show();
+    }
+
+    public void Hide() => Fade?.Hide();
+
+    // A tip opened before its first frame has not looked its fade up yet.
+    ShowHidePopUpFade? Fade => ShowHidePanel.Exists() ? ShowHidePanel : ShowHidePanel = GetComponent<ShowHidePopUpFade>();
 }

@@ -1,18 +1,53 @@
 using Engine.UI;
 
-/// <summary>A row of tabs, one child per tab named after it; the chosen tab is drawn highlighted.</summary>
+/// <summary>
+/// A row of tabs, each named after its object: the chosen tab moves under the active container with the active look,
+/// the others under the inactive one.
+/// </summary>
 public class TabControl : Behaviour
 {
-    public Color ActiveColor = new(0.95f, 0.62f, 0.15f, 1f);
-    public Color InactiveColor = new(0.18f, 0.2f, 0.24f, 0.9f);
+    public RectTransform? ActiveParent;
+    public RectTransform? UnactiveParent;
+    public Sprite? ActiveImage;
+    public Sprite? UnactiveImage;
 
-    public string CurrentTab { get; private set; } = string.Empty;
+    Button[] _buttons = [];
+    readonly List<RectTransform> _buttonsTransform = [];
+    readonly List<Image?> _buttonsImage = [];
 
-    public void SetTab(string name)
+    protected override void Awake()
     {
-        CurrentTab = name;
-        foreach (Transform child in transform)
-            if (child.GetComponent<Image>() is { } image)
-                image.color = child.name == name ? ActiveColor : InactiveColor;
+        _buttons = GetComponentsInChildren<Button>(true);
+        foreach (var button in _buttons)
+        {
+            _buttonsTransform.Add(button.rectTransform);
+            _buttonsImage.Add(button.GetComponent<Image>());
+        }
+    }
+
+    public void OnClickTabControl(string ButtonName)
+    {
+        for (var i = 0; i < _buttons.Length; i++)
+            Place(i, UnactiveParent, UnactiveImage);
+        var chosen = Array.FindIndex(_buttons, b => b.Exists() && b.name == ButtonName);
+        if (chosen >= 0)
+            Place(chosen, ActiveParent, ActiveImage);
+    }
+
+    void Place(int index, RectTransform? parent, Sprite? look)
+    {
+        if (parent.Exists())
+        {
+            _buttonsTransform[index].SetParent(parent, true);
+            _buttonsTransform[index].SetAsLastSibling();
+        }
+        if (_buttonsImage[index].Exists())
+            _buttonsImage[index]!.sprite = look;
+    }
+
+    public void SetButtonInteractable(bool interactable)
+    {
+        foreach (var button in _buttons.Where(b => b.Exists()))
+            button.interactable = interactable;
     }
 }

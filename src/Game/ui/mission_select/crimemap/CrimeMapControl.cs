@@ -108,6 +108,9 @@ public class CrimeMapControl : Behaviour
 
     public void ResetRankUp() => _rankUp = false;
 
+    /// <summary>How long a flight started by <see cref="RunkUp"/> waits before the camera moves.</summary>
+    public void SetRankUpDelay(float seconds) => _delayRankUp = seconds;
+
     public bool IsOnPlace() => Vector3.Distance(transform.position, _newPos) < OnPlaceDistance;
 
     public void ChangeZoom()

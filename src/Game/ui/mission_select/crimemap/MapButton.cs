@@ -45,7 +45,7 @@ public partial class MapButton : Behaviour
     public List<Image> ListOfSmallSKulls = [];
     public RectTransform? SkullTransformSmall;
     public Animator? MapButtonAnimator;
-    public Button? ButtonControl;
+    public ButtonControl? ButtonControl;
     public GameObject? Notification;
     public CanvasGroup? Selected;
     public CanvasGroup? Progress;
@@ -184,8 +184,8 @@ public partial class MapButton : Behaviour
 
     public void DisableButton()
     {
-        if (ButtonControl != null)
-            ButtonControl.interactable = false;
+        if (ButtonControl.Exists())
+            ButtonControl!.DisableButton();
     }
 
     public void OnClick()

@@ -26,7 +26,7 @@ public class SeasonPanel : Behaviour
     static SeasonPanel() => Runtime.ResetCallbacks += () => ClaimAllRewardsList = new();
 
     public GameObject? SeasonNumberAndTimerHeder;
-    public SubPanelControlSettings? SubPanelControl;
+    public SubPanelControl? SubPanelControl;
     public List<GameObject> ObjectsSeasonTrue = [];
     public List<GameObject> ObjectsSeasonFalse = [];
     public List<GameObject> ObjectsSeasonPrevious = [];
@@ -133,13 +133,13 @@ public class SeasonPanel : Behaviour
     {
         if (RuntimeData.SeasonConfig?.CurrentIsActive == true || PreviousShown)
         {
-            SubPanelControl?.ShowSubPanel("Panel");
-            SubPanelControl?.transform.Find("LeftPanel")?.gameObject.SetActive(true);
+            SubPanelControl?.TurnOnSubpanelAndHideOther("Panel");
+            SubPanelControl?.TurnOnSubpanel("LeftPanel");
             SetUpSeasonRewards();
         }
         else
         {
-            SubPanelControl?.ShowSubPanel("NonActiveSeason");
+            SubPanelControl?.TurnOnSubpanelAndHideOther("NonActiveSeason");
             WidgetFill.Show(SeasonNumberAndTimerHeder, false);
         }
     }
