@@ -118,7 +118,7 @@ public class Mailbox : Behaviour
         WidgetFill.Show(UnreadMailPanel, panel == UnreadMail);
         WidgetFill.Show(ReadMailPanel, panel == ReadMail);
         WidgetFill.Show(InvitesPanel, panel == Invites);
-        TabControl?.SetTab(button);
+        TabControl?.OnClickTabControl(button);
         SetMailPanelText(unread);
     }
 
