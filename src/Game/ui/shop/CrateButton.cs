@@ -83,7 +83,7 @@ public class CrateButton : Behaviour
         _crateType = CrateType.None;
         _crateIndex = -1;
         ShowViews(empty: true);
-        WidgetFill.Show(CrateIcon?.gameObject, false);
+        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon!.gameObject : null, false);
         transform.localScale = Vector3.One;
     }
 
@@ -94,8 +94,8 @@ public class CrateButton : Behaviour
         WidgetFill.Show(CanOpenView, canOpenView);
         WidgetFill.Show(TimeView, time);
         WidgetFill.Show(OpenedView, opened);
-        WidgetFill.Show(TierStatus?.gameObject, tier);
-        WidgetFill.Show(CrateIcon?.gameObject, !empty);
+        WidgetFill.Show(TierStatus.Exists() ? TierStatus!.gameObject : null, tier);
+        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon!.gameObject : null, !empty);
     }
 
     /// <summary>Seconds until the crate's opening ends; 0 without a valid crate, either date, or with the end passed.</summary>

@@ -113,12 +113,12 @@ public class OpenCratePanel : PopupBase
     {
         WidgetFill.Show(OpeningInProgress, true);
         WidgetFill.Show(StartOpen, false);
-        WidgetFill.Show(OppeningTime?.gameObject, true);
+        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime!.gameObject : null, true);
         SetStatus("Menu_Crate_Status_Unlocking", Color.white, rightToLeft);
         if (crate.OpenningDate is { } end && Data.ServerTime is { } now && end > now)
             return;
         // A crate waiting while another one opens: its whole time is to pay.
-        WidgetFill.Show(OppeningTime?.gameObject, false);
+        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime!.gameObject : null, false);
         WidgetFill.Set(NeededDiamonds, Separated(Data.HowManyDiamonsNeeded(crate.OpenTime)));
         SetStatus("Menu_Crate_Status_Opening", Red, rightToLeft);
     }
