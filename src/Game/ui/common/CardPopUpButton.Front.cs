@@ -102,7 +102,8 @@ public partial class CardPopUpButton
         _currentReward = 0;
         _rewardForAnimation = 0f;
         _prevReward = 0;
-        _finalReward = SeasonPoints - card.NumberOfCardsPlayerHave;
+        // Points below the first tier's start would count below zero.
+        _finalReward = Math.Max(0, SeasonPoints - card.NumberOfCardsPlayerHave);
         _maxReward = card.NumberOfCardsForNextLevel - card.NumberOfCardsPlayerHave;
         _numberOfCardsInCrate = amount;
         _animationSpeed = _finalReward <= 19 ? 10f : _finalReward / 2;

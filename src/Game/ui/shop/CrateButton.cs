@@ -41,10 +41,7 @@ public class CrateButton : Behaviour
         ShowViews();
         transform.localScale = Vector3.One;
         if (CrateIcon.Exists())
-        {
-            CrateIcon!.ImageNameNew = crate.Type.ToString();
-            CrateIcon.ForceReset();
-        }
+            CrateIcon!.ShowImage(crate.Type.ToString());
         _crateState = crate.Status;
         _crateType = crate.Type;
         _crateIndex = index;
@@ -130,7 +127,7 @@ public class CrateButton : Behaviour
     void Follow()
     {
         var crates = Data.Player.Crates ?? [];
-        PlayerDataManager.Crates? crate = SlotIndex < crates.Count ? crates[SlotIndex] : null;
+        PlayerDataManager.Crates? crate = SlotIndex < crates.Count && crates[SlotIndex].Status != CrateState.Empty ? crates[SlotIndex] : null;
         var canOpen = !crates.Any(c => c.Status == CrateState.Openning);
         if (crate is null)
         {

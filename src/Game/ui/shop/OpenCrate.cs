@@ -53,7 +53,8 @@ public class OpenCrate : Behaviour
     public void HideCrate()
     {
         Play("Hide");
-        DestroyImmediate(gameObject);
+        // Called from the model's own animation, so it goes at the frame's end rather than under the animator.
+        Destroy(gameObject);
     }
 
     void Play(string state)

@@ -72,10 +72,7 @@ public class OpenCratePanel : PopupBase
         }
         WidgetFill.Show(FreeCrate, true);
         if (CrateLoader.Exists())
-        {
-            CrateLoader!.ImageNameNew = crate.Type.ToString();
-            CrateLoader.ForceReset();
-        }
+            CrateLoader!.ShowImage(crate.Type.ToString());
         WidgetFill.Set(CrateName, Data.GetLocalizedCrateNameToUpper(crate.Type));
         _crateState = crate.Status;
         _time = crate.OpenningDate is { } end && Data.ServerTime is { } now ? (float)(end - now).TotalSeconds : 0f;

@@ -268,7 +268,8 @@ public partial class ShowCard : Behaviour
     static void LeaveRewardScreen()
     {
         var control = ViewControl.Control;
-        if (EquipItem.ShowLevelUp)
+        // A menu without the level-up screen would leave the player on an empty reward screen.
+        if (EquipItem.ShowLevelUp && UI_PanelControlWithFade.HasPanel(MenuScreens.LevelUp.Panel))
         {
             control?.ShowLevelUp();
             EquipItem.ShowLevelUp = false;
