@@ -15,7 +15,8 @@ public class RewardScreen : Behaviour
         WidgetFill.Set(_titleText, crate is null ? LocalizationController.GetSingleText("Reward_Title")
             : Data.GetLocalizedCrateNameToUpper(crate.CrateType));
         ShowCard.ShowRewardInProgress = false;
+        // Started with the frame's delayed calls, once the caller that opened the screen has finished filling it.
         if (_showCard.Exists())
-            _showCard!.StartShowReward();
+            _showCard!.Invoke(nameof(ShowCard.StartShowReward), 0f);
     }
 }
