@@ -86,14 +86,17 @@ public sealed class AssetBundle : EngineObject
             l.Handles(typeof(T), extension) && (entry.type is null || l.AssetType.Name == entry.type));
         if (loader is null)
             return null;
-        // An asset unloaded (destroyed) since is read again, as the bundle still holds it.
-        if (loadedAssets.TryGetValue((entry, loader.AssetType), out var cached) && (cached is not EngineObject loaded || loaded.Exists()))
+        // An asset unloaded (destroyed) since is read again, as the bundle still holds it; so is a sprite whose texture was.
+        if (loadedAssets.TryGetValue((entry, loader.AssetType), out var cached) && StillLoaded(cached))
             return (T)cached;
         var asset = Resources.Read(entry.name, $"{entry.file} in {fullPath}", "AssetBundle.LoadAsset", () => Read(entry, loader));
         if (asset is not null)
             loadedAssets[(entry, loader.AssetType)] = asset;
         return asset as T;
     }
+
+    static bool StillLoaded(object cached) =>
+        cached is not EngineObject loaded || loaded.Exists() && (loaded is not Engine.UI.Sprite sprite || sprite.texture.Exists());
 
     /// <summary>Loads the named asset in the next frame.</summary>
     public AssetBundleRequest LoadAssetAsync<T>(string assetName) where T : EngineObject

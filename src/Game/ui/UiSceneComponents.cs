@@ -35,7 +35,7 @@ public static class UiSceneComponents
         typeof(Engine.Toolkit.Gestures.PinchRecognizer), typeof(Engine.Toolkit.Gestures.TapRecognizer), typeof(TierPanel),
         typeof(MasterMissionPanelNew), typeof(MissionPanel), typeof(MissingOffshorePaygatePanel), typeof(PaygateRewardPreviewControl), typeof(PaygateStartButton),
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
-        typeof(SafeHouseCrateSlot), typeof(OpenCratePopup), typeof(OfferPopup), typeof(RewardScreen),
+        typeof(CrateButton), typeof(OpenCratePanel), typeof(OfferPopup), typeof(RewardScreen), typeof(ShowCard), typeof(OpenCrate),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
         typeof(Dropdown),
         typeof(SeasonPanel), typeof(SeasonPassRewardPreviewControl), typeof(SeasonPassPopup), typeof(SeasonPassFeature), typeof(SkipTierSeasonPass),

@@ -26,6 +26,30 @@ public class AssetBundleTests
         return path;
     }
 
+    [Fact]
+    public void A_sprite_whose_texture_was_unloaded_is_read_again()
+    {
+        using var data = new TempDataFolder();
+        Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
+        var path = Path.Combine(data.ContentPath, "AssetBundles", "icons");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
+        {
+            using (var writer = new StreamWriter(zip.CreateEntry("manifest.json").Open()))
+                writer.Write("""{"assets": [{"name": "Silver", "file": "icons/Silver.png"}]}""");
+            using var icon = zip.CreateEntry("icons/Silver.png").Open();
+            icon.Write(File.ReadAllBytes(Path.Combine(TestSupport.RepositoryPaths.Content, "bundles", "ui", "icons", "Crates", "Silver.png")));
+        }
+        var bundle = AssetBundle.LoadFromFile(path)!;
+        var sprite = bundle.LoadAsset<Engine.UI.Sprite>("Silver")!;
+
+        EngineObject.DestroyImmediate(sprite.texture);
+        var reread = bundle.LoadAsset<Engine.UI.Sprite>("Silver");
+
+        Assert.True(reread.Exists() && reread!.texture.Exists(), "a sprite of an unloaded texture is read again");
+        bundle.Unload(true);
+    }
+
     static string WriteGoodBundle(TempDataFolder data) => WriteBundle(data, "ui",
         ("manifest.json", Manifest), ("texts/Localization.json", "{\"KEY\": \"text\"}"), ("weapons/ak47_part_original.mat.txt", "red"));
 

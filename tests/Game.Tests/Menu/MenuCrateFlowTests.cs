@@ -13,7 +13,7 @@ namespace Game.Tests.Menu;
 
 /// <summary>
 /// A safehouse crate slot in the shipped menu, clicked through: its popup starts the crate's timer, or opens it now
-/// when the wallet holds at least its price (the debit goes to the backend first) and shows the reward screen; short
+/// when the wallet holds at least its price (the debit goes to the backend first) and reveals it on the reward screen; short
 /// of diamonds it opens the need-diamonds popup instead.
 /// </summary>
 public sealed class MenuCrateFlowTests : IDisposable
@@ -88,14 +88,12 @@ public sealed class MenuCrateFlowTests : IDisposable
         backend.Answer(0, """{"data":{"PlayerDiamonds":0,"DebitSuccess":true}}""");
         Settle();
 
-        Assert.True(UI_PanelControlWithFade.IsPanelActive("Reward"));
-        var shown = Assert.IsType<InsideCrateModel>(Assert.Single(EquipItem.RewardsToShow!));
-        Assert.Equal(Enumerations.CrateType.Silver, shown.CrateType);
+        // This catalogue's crate draws nothing it holds: the reward screen opens with the crate's name and its
+        // reveal, having no card to show, returns to the safehouse at once.
         Assert.Empty(Data.Player.Crates);
         Assert.Contains("UPDATE_PLAYER", Sent);
         Assert.Equal("STANDARD CRATE", GameObject.Find("Canvas/Reward/Title")!.GetComponent<Text>()!.text);
-
-        Click("RewardContinueButton");
+        Assert.Empty(EquipItem.RewardsToShow!);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
     }
 

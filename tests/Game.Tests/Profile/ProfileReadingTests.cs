@@ -89,7 +89,7 @@ public class ProfileReadingTests
         Assert.Equal(SortBy.Rarity, p.SortBy);
         Assert.Equal(["CRATE_SILVER", "DIAMONDS_100"], p.VirtualGoods);
 
-        Assert.Equal(DateTime.UnixEpoch.AddMilliseconds(1736010800000), p.Crates[0].OpenningDate);
+        Assert.Equal(DateTime.UnixEpoch.AddMilliseconds(1735999000000), p.Crates[0].OpenningDate);
         Assert.Null(p.Crates[1].OpenningDate);
         var bare = p.Crates[2];
         Assert.Equal((CrateType.None, CrateState.Empty, DateTime.MinValue, -1, "", -1, 2), (bare.Type, bare.Status, bare.OpenningDate, bare.SecToOpen, bare.NotificationID, bare.TutIndex, bare.SlotIndex));

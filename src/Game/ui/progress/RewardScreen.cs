@@ -1,52 +1,22 @@
-using System.Globalization;
-using System.Text;
 using Engine.UI;
 
 /// <summary>
-/// The reward screen: what the rewards to show hold (a crate's cash, diamonds, tokens and cards, or single cards),
-/// and a continue that returns to the screen the reward was opened from.
+/// The reward screen: titled with the crate being opened (or as rewards), it starts the reveal of the rewards to show
+/// each time it is shown; the reveal itself leaves the screen when its last card has gone.
 /// </summary>
 public class RewardScreen : Behaviour
 {
     public Text? _titleText;
-    public Text? _currencyText;
-    public Text? _cardsText;
-    public Button? _continueButton;
-
-    protected override void Awake() => _continueButton?.onClick.AddListener(OnContinue);
+    public ShowCard? _showCard;
 
     public void OnCustomEnable()
     {
-        var rewards = EquipItem.RewardsToShow ?? [];
-        var crate = rewards.OfType<InsideCrateModel>().FirstOrDefault();
+        var crate = (EquipItem.RewardsToShow ?? []).OfType<InsideCrateModel>().FirstOrDefault();
         WidgetFill.Set(_titleText, crate is null ? LocalizationController.GetSingleText("Reward_Title")
             : Data.GetLocalizedCrateNameToUpper(crate.CrateType));
-        WidgetFill.Set(_currencyText, crate is null ? string.Empty : Currencies(crate));
-        var cards = rewards.OfType<InsideCrateModel>().SelectMany(c => c.CardsInCrate ?? [])
-            .Concat(rewards.OfType<CardReward>().Select(c => c.CardInCrate).OfType<CardInCrate>());
-        WidgetFill.Set(_cardsText, string.Join("\n", cards.Select(card => $"{card.Name}  x{card.NumberOfCards}")));
-    }
-
-    public void OnContinue()
-    {
-        ViewControl.Control?.ShowScreenAfterCrate();
-        ViewControl.Control?.RaiseScreenCompleted("SHOW_REWARD");
-    }
-
-    static string Currencies(InsideCrateModel crate)
-    {
-        var line = new StringBuilder();
-        void Add(int amount, string key)
-        {
-            if (amount <= 0)
-                return;
-            if (line.Length > 0)
-                line.Append("     ");
-            line.Append(amount.ToString("N0", CultureInfo.InvariantCulture)).Append(' ').Append(LocalizationController.GetSingleText(key));
-        }
-        Add(crate.SafeHouseCash, "Reward_Cash");
-        Add(crate.SafeHouseDiamonds, "Reward_Diamonds");
-        Add(crate.SafeHouseTokens, "Reward_Tokens");
-        return line.ToString();
+        ShowCard.ShowRewardInProgress = false;
+        // Started with the frame's delayed calls, once the caller that opened the screen has finished filling it.
+        if (_showCard.Exists())
+            _showCard!.Invoke(nameof(ShowCard.StartShowReward), 0f);
     }
 }

@@ -35,6 +35,18 @@ public class ImageLoader : Behaviour
             _image.color = new Color(1f, 1f, 1f, 0f);
     }
 
+    /// <summary>Shows the named icon; the same name keeps the loaded texture, which other loaders may share.</summary>
+    public void ShowImage(string name)
+    {
+        if (name == ImageNameNew)
+        {
+            RefreshIfImageIsNotLoaded();
+            return;
+        }
+        ImageNameNew = name;
+        ForceReset();
+    }
+
     public void ForceReset()
     {
         UnloadTex();

@@ -1,0 +1,61 @@
+using Assets.DataModels;
+using static Enumerations;
+
+/// <summary>The reveal's effects on the menu's counters, and the cards it makes of currencies.</summary>
+public partial class ShowCard
+{
+    public void ShowDiamonds() => DiamondsControl.Instance?.ShowDiamonds();
+
+    public void UpdateHeaderDiamonds() => Header.Instance?.RefreshHeaderDiamonds(DiamondsToShow);
+
+    public void UpdateHeaderCashParticle() => Header.Instance?.StartInstantCountdownParticlesNoCheck();
+
+    public void UpdateHeaderCash() => Header.Instance?.RefreshHeaderInstantCash(CashToShow);
+
+    public void ShowChallengePoints() => ChallangePointsControl.Instance?.ShowChallenge();
+
+    public void UpdateMainChallengeProgress() => MainChallengeButton.Instance?.ShowProgress();
+
+    public void ShowExpiriencePoints() => ExpiriencePointsControl.Instance?.ShowExpirience();
+
+    public static CardReward GetCashCard(int amount) => new() { CardInCrate = Currency("Cash", ItemType.Cash, amount) };
+
+    public static CardReward GetDiamondsCard(int amount) => new() { CardInCrate = Currency("Diamonds", ItemType.Diamonds, amount) };
+
+    public static CardInCrate GetTokenCard(int amount) => Currency("Token", ItemType.Token, amount);
+
+    public static CardReward GetTokenCardRew(int amount) => new() { CardInCrate = GetCardTokens(amount) };
+
+    static CardInCrate Currency(string name, ItemType type, int amount) => new()
+    {
+        Name = name,
+        CardType = CardRarity.Common,
+        ItemType = type,
+        NumberOfCards = amount,
+        CurrentLevelOfItem = 1,
+        NumberOfCardsPlayerHave = 1,
+        NumberOfCardsForNextLevel = 0,
+        New = false,
+    };
+
+    /// <summary>
+    /// A token card counting within the season tier the player stands in, or within the tier just completed when
+    /// these tokens carried him into his tier. Without a current season or its tiers the card counts from 0 to 0.
+    /// </summary>
+    public static CardInCrate GetCardTokens(int amount)
+    {
+        var card = new CardInCrate { Name = "Token", CardType = CardRarity.Common, ItemType = ItemType.Token, NumberOfCards = amount };
+        var current = Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig?.Current;
+        var tiers = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == current)?.Rewards;
+        if (tiers is not { Count: > 0 })
+            return card;
+        var points = Data.Player.SeasonRewards?.Current?.Points ?? 0;
+        var i = Math.Max(0, tiers.FindLastIndex(t => t.Value <= points));
+        var n = i == tiers.Count - 1 ? i : i + 1;
+        if (points - amount < tiers[i].Value && i > 0)
+            (i, n) = (i - 1, n - 1);
+        card.NumberOfCardsPlayerHave = tiers[i].Value;
+        card.NumberOfCardsForNextLevel = tiers[n].Value;
+        return card;
+    }
+}

@@ -1,0 +1,62 @@
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The safehouse's crate slots after a won heist, in the window: a ready crate, a locked one and an empty slot; the
+/// won crate's popup starts its timer; a locked crate waiting behind it offers its whole price; the ready crate opens
+/// into the reveal, whose cards turn one per tap and count up, and the last tap returns to the safehouse. The
+/// screenshots stay under TestResults/screens/crates/.
+/// </summary>
+public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
+{
+    static bool Green(int r, int g, int b) => g > r + 40 && g > b + 40;
+
+    static bool Red(int r, int g, int b) => r > 200 && g < 60 && b < 60;
+
+    static bool Lid(int r, int g, int b) => b is > 80 and < 120 && r is > 45 and < 70;
+
+    [Fact]
+    public void A_won_crate_starts_its_timer_and_a_ready_crate_is_revealed_card_by_card()
+    {
+        const string test = "crates";
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        string Tap(float at) => $$"""{ "at": {{at.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "key": "Mouse0", "hold": 0.1 }""";
+        var script = WriteScript(test, 1f / 30f, 50f,
+            [
+                $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
+                """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
+                """{ "at": 9, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 60 }""",
+                $$"""{ "at": 12, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("slots-opened-locked-empty")}} }""",
+                """{ "at": 13, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                $$"""{ "at": 14.5, "waitFor": "CrateStartButton", "wait": 10, "screenshot": {{Shot("popup-start")}} }""",
+                """{ "at": 15, "click": "CrateStartButton" }""",
+                $$"""{ "at": 17, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("slots-opening")}} }""",
+                """{ "at": 18, "click": "Slot1", "waitFor": "Slot1", "wait": 10 }""",
+                $$"""{ "at": 19.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("popup-waiting")}} }""",
+                """{ "at": 20, "click": "CrateCloseButton" }""",
+                """{ "at": 21, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                $$"""{ "at": 22.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("popup-opening")}} }""",
+                """{ "at": 23, "click": "CrateCloseButton" }""",
+                """{ "at": 25, "click": "Slot0", "waitFor": "Slot0", "wait": 10 }""",
+                $$"""{ "at": 25.6, "screenshot": {{Shot("reveal-crate")}} }""",
+                $$"""{ "at": 27.6, "screenshot": {{Shot("reveal-face-down")}} }""",
+                Tap(28f), Tap(28.3f),
+                $$"""{ "at": 28.8, "screenshot": {{Shot("reveal-flipping")}} }""",
+                Tap(29.1f), Tap(29.4f),
+                $$"""{ "at": 30, "screenshot": {{Shot("reveal-count-up")}} }""",
+                $$"""{ "at": 31.5, "screenshot": {{Shot("reveal-counted")}} }""",
+                Tap(32f),
+                $$"""{ "at": 34, "waitFor": "CrimeMapButton", "wait": 10, "screenshot": {{Shot("slots-after-reveal")}} }""",
+            ], []);
+        var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+
+        // The ready crate's green look in the first slot; the waiting crate's red status; face-down lids in a row.
+        var ready = Pixels.Count(Screen(test, "slots-opened-locked-empty"), 0.17, 0.77, 0.33, 0.96, Green);
+        Assert.True(ready > 8000, $"only {ready} green pixels of the ready crate's slot");
+        var waiting = Pixels.Count(Screen(test, "popup-waiting"), 0.28, 0.55, 0.34, 0.6, Red);
+        Assert.True(waiting > 40, $"only {waiting} red pixels of the waiting crate's status");
+        var lids = Pixels.Count(Screen(test, "reveal-face-down"), 0.38, 0.28, 0.75, 0.56, Lid);
+        Assert.True(lids > 20000, $"only {lids} pixels of face-down lids");
+    }
+}
