@@ -8,7 +8,7 @@ public class TutorialExtensionCrate : Behaviour
     const int CratesBeforeHint = 5;
     const double LongOpeningSeconds = 1800;
 
-    public List<SafeHouseCrateSlot> CrateButtons = [];
+    public List<CrateButton> CrateButtons = [];
     public ButtonControl? PopupButton;
 
     ButtonControl? _crateButtonControl;
@@ -32,7 +32,7 @@ public class TutorialExtensionCrate : Behaviour
             return;
         if (Data.Player.CrateCycleIndexes.Counter > CratesBeforeHint)
         {
-            var slot = CrateButtons.FirstOrDefault(s => s.Exists() && RemainingOpening(s) > LongOpeningSeconds);
+            var slot = CrateButtons.FirstOrDefault(s => s.Exists() && s.GetCrateState() == CrateState.Openning && s.GetTime() > LongOpeningSeconds);
             if (slot is not null && slot.GetComponent<ButtonControl>() is { } control)
                 _crateButtonControl = control;
         }
@@ -49,10 +49,4 @@ public class TutorialExtensionCrate : Behaviour
         if (_crateButtonControl.Exists())
             _crateButtonControl!.Highlight(LocalizationController.GetSingleText(HintKey), -1f);
     }
-
-    /// <summary>Seconds until the slot's opening crate is ready; 0 when it holds no opening crate.</summary>
-    static double RemainingOpening(SafeHouseCrateSlot slot) =>
-        DataUI.GetCrate(slot.SlotIndex) is { Status: CrateState.Openning, OpenningDate: { } ready } && Data.ServerTime is { } now
-            ? (ready - now).TotalSeconds
-            : 0;
 }

@@ -22,6 +22,7 @@ public partial class ViewControl
         var crate = SelectedCrate;
         Data.StartCrateTimer(ref crate);
         RefreshIfActive(MenuScreens.SafeHouse.Panel);
+        AnalyticsHelper.LogStartOpenCrate(SelectedCrate);
     }
 
     /// <summary>Opens the selected crate now for its price in diamonds, or tells the player how many are missing.</summary>
@@ -50,6 +51,7 @@ public partial class ViewControl
         var model = crate.TutIndex == -1 ? Data.OpenCrate(crate, Currency.Diamonds) : Data.OpenTutorialCrate(crate);
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.Challenges), Data.Player.Challenges)]),
             new UpdataPlayerItemsParameters { methodName = "ViewControl -> SpeedUpOpenCrate()" }, GameSparksManager.UpdateFinished);
+        AnalyticsHelper.LogOpenedCrate(model, neededDiamonds);
         ShowReward(null, model);
     }
 

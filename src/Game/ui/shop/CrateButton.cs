@@ -224,6 +224,7 @@ public class CrateButton : Behaviour
         }
         var crate = crates[index];
         var model = crate.TutIndex == -1 ? Data.OpenCrate(crate, Currency.Free) : Data.OpenTutorialCrate(crate);
+        AnalyticsHelper.LogOpenedCrate(model, 0);
         EquipItem.RewardsToShow = [model];
         ViewControl.Control?.ShowReward();
     }
