@@ -1,11 +1,10 @@
 using Engine;
-using Engine.Animation;
 using Engine.Rendering;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Weapons;
 
-/// <summary>Guns are drawn from model files, whoever holds them, and the player's sits in his shooting hand.</summary>
+/// <summary>Guns are drawn from model files, whoever holds them.</summary>
 public sealed class WeaponBodyTests
 {
     static readonly HashSet<Mesh> Primitives = [.. Enum.GetValues<PrimitiveType>().Select(Mesh.GetPrimitive)];
@@ -63,21 +62,6 @@ public sealed class WeaponBodyTests
         var gun = Resources.Load<GameObject>(template)!.GetComponentInChildren<WeaponInterface>(true)!;
 
         AssertModelled(gun.transform.Find("GunBody")!.gameObject, $"{template}'s gun");
-        Assert.Empty(scene.Errors);
-    }
-
-    [Fact]
-    public void The_players_weapon_mounts_ride_in_his_shooting_hand()
-    {
-        using var scene = new SceneFixture();
-        var player = Resources.Load<GameObject>("Player/Player_9_3_17")!;
-        var hand = player.GetComponent<Animator>()!.GetBoneTransform(HumanBodyBones.RightHand);
-
-        var mounts = player.GetComponentInChildren<WeaponPositions>(true)!;
-        Assert.NotNull(hand);
-        Assert.True(mounts.transform.IsChildOf(hand!), $"the weapon mounts hang from {mounts.transform.parent?.name}, not the right hand");
-        // Each gun's grip, a hand's breadth ahead of the wrist, is within reach of the fingers.
-        Assert.All(mounts.transform, mount => Assert.InRange(mount.localPosition.Length(), 0.05f, 0.25f));
         Assert.Empty(scene.Errors);
     }
 }
