@@ -91,6 +91,60 @@ foreach (var (rarity, colour) in new[] { ("Common", (0.62f, 0.65f, 0.7f)), ("Rar
         return star ? (0.97f, 0.97f, 0.95f) : colour;
     });
 }
+// The shop's power-ups: a red cross, a flame and three rounds, each on a dark disc.
+static bool Disc(int x, int y) => (x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f) <= 27 * 27;
+var disc = (R: 0.16f, G: 0.18f, B: 0.22f);
+Write("Powerup_Health.png", (x, y) => !Disc(x, y) ? null : (Math.Abs(x - 31.5f) < 6 && Math.Abs(y - 31.5f) < 17) || (Math.Abs(y - 31.5f) < 6 && Math.Abs(x - 31.5f) < 17) ? (0.88f, 0.22f, 0.2f) : disc);
+Write("Powerup_Damage.png", (x, y) =>
+{
+    if (!Disc(x, y))
+        return null;
+    // A flame: a drop pointing up, a brighter core inside it.
+    float dx = Math.Abs(x - 31.5f), h = y - 12f;
+    var outer = h >= 0 && h < 38 && dx < 15 * MathF.Sin(MathF.PI * MathF.Min(1f, h / 38f + 0.1f)) * (1 - h / 50f);
+    var inner = h >= 0 && h < 24 && dx < 7 * MathF.Sin(MathF.PI * MathF.Min(1f, h / 24f + 0.1f));
+    return inner ? (0.98f, 0.85f, 0.3f) : outer ? (0.95f, 0.45f, 0.15f) : disc;
+});
+Write("Powerup_Ammo.png", (x, y) =>
+{
+    if (!Disc(x, y))
+        return null;
+    for (var i = -1; i <= 1; i++)
+    {
+        var cx = 31.5f + i * 12;
+        if (Math.Abs(x - cx) < 4.5f && y is >= 14 and < 38)
+            return y < 20 ? (0.6f, 0.45f, 0.2f) : (0.85f, 0.68f, 0.3f);
+        if (y is >= 38 and < 50 && Math.Abs(x - cx) < 4.5f - (y - 38) * 0.35f)
+            return (0.72f, 0.45f, 0.3f);
+    }
+    return disc;
+});
+// The season pass tickets: a ticket with notched ends, silver for the free pass and gold with a star for the premium
+// one; skipping a tier is a double chevron.
+foreach (var (file, colour, star) in new[] { ("SeasonPass.png", (0.72f, 0.75f, 0.8f), false), ("PremiumSeasonPass.png", (0.95f, 0.72f, 0.2f), true) })
+{
+    Write(file, (x, y) =>
+    {
+        if (x is < 4 or >= 60 || y is < 14 or >= 50 || (x - 3.5f) * (x - 3.5f) + (y - 31.5f) * (y - 31.5f) < 36 || (x - 59.5f) * (x - 59.5f) + (y - 31.5f) * (y - 31.5f) < 36)
+            return null;
+        var (dx, dy) = (Math.Abs(x - 31.5f), Math.Abs(y - 31.5f));
+        if (star && (dx / 10f + dy / 4f <= 1f || dx / 4f + dy / 10f <= 1f))
+            return (1f, 0.97f, 0.85f);
+        return x is 18 or 45 ? Shade(colour, 0.7f) : colour;
+    });
+}
+Write("SkipTier.png", (x, y) =>
+{
+    foreach (var left in new[] { 12, 30 })
+    {
+        var dx = x - left;
+        if (dx is >= 0 and < 22 && Math.Abs(Math.Abs(y - 31.5f) - (21 - dx)) < 5 && Math.Abs(y - 31.5f) < 22)
+            return (0.35f, 0.85f, 0.45f);
+    }
+    return null;
+});
+// The special offers' banner: a deep red panel with gold stripes across it.
+Write("OfferBanner.png", (x, y) => y is < 6 or >= 58 ? (0.85f, 0.65f, 0.2f) : (x + y) / 6 % 4 == 0 ? (0.62f, 0.12f, 0.16f) : (0.5f, 0.08f, 0.12f));
 Console.WriteLine("Reward icons written to " + folder);
 
 static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));

@@ -1,4 +1,4 @@
-// Writes the characters' bodies and the masks and vests the crew wear as glTF files:
+// Writes the characters' bodies, the masks and vests the crew wear and the weapons' parts as glTF files:
 // dotnet run content/source/models/Characters.cs
 // Each body is built from tapered prisms around the bones of the template it dresses, read from that template, and
 // coloured from a small palette picture, so running it again gives the same files. A worn item is built in the space of
@@ -55,6 +55,46 @@ foreach (var (file, bone, make) in worn)
     make(item);
     item.Write(Path.Combine(items, file), skinned: false);
     Console.WriteLine($"{file}: {item.TriangleCount} triangles about {bone}");
+}
+
+var weaponFolder = Path.Combine(content, "models", "weapons");
+Directory.CreateDirectory(weaponFolder);
+var guns = new (string name, Gun kind)[]
+{
+    ("Falcon", Gun.AssaultRifle), ("Kestrel", Gun.AssaultRifle), ("Harrier", Gun.AssaultRifle),
+    ("Hornet", Gun.Smg), ("Wasp", Gun.Smg), ("Stinger", Gun.Smg),
+    ("Longshot", Gun.Sniper), ("Marksman", Gun.Sniper),
+    ("Breacher", Gun.Shotgun), ("Thunder", Gun.Shotgun),
+    ("Anvil", Gun.MachineGun), ("Titan", Gun.MachineGun),
+    ("Sidekick", Gun.Pistol), ("Magnum", Gun.Pistol), ("Compact", Gun.Pistol), ("Revolver", Gun.Revolver),
+};
+foreach (var (name, kind) in guns)
+{
+    var frame = WeaponFrame.Read(Path.Combine(content, "bundles", "weapons", name + ".prefab"), Path.Combine(content, "bundles", "weapons", name + "_Barrel_Original.prefab"));
+    var look = Finish.For(name, kind);
+    WriteWeaponPart(weaponFolder, name.ToLowerInvariant() + "_body.glb", b => Weapons.Body(b, kind, frame, look));
+    WriteWeaponPart(weaponFolder, name.ToLowerInvariant() + "_barrel.glb", b => Weapons.Barrel(b, kind, frame, look));
+    WriteWeaponPart(weaponFolder, name.ToLowerInvariant() + "_magazine.glb", b => Weapons.Magazine(b, kind, frame, look));
+}
+// The guns the enemies and the companion hold whole, each with its grip in the hand.
+var frames = guns.ToDictionary(g => g.name, g => (g.kind, frame: WeaponFrame.Read(Path.Combine(content, "bundles", "weapons", g.name + ".prefab"), Path.Combine(content, "bundles", "weapons", g.name + "_Barrel_Original.prefab"))));
+foreach (var (file, gun) in new[] { ("held_pistol.glb", "Sidekick"), ("held_smg.glb", "Hornet"), ("held_rifle.glb", "Falcon"), ("held_shotgun.glb", "Breacher"), ("held_machinegun.glb", "Anvil"), ("held_sniper.glb", "Longshot") })
+{
+    WriteWeaponPart(weaponFolder, file, b => Weapons.Held(b, frames[gun].kind, frames[gun].frame, Finish.For(gun, frames[gun].kind)));
+    Console.WriteLine($"  its muzzle at {Weapons.HeldMuzzle(frames[gun].kind, frames[gun].frame)}");
+}
+WriteWeaponPart(weaponFolder, "bazooka_body.glb", Weapons.Bazooka);
+WriteWeaponPart(weaponFolder, "bazooka_rocket.glb", Weapons.Rocket);
+WriteWeaponPart(weaponFolder, "thumper_body.glb", Weapons.Thumper);
+foreach (var (file, make) in Weapons.Attachments)
+    WriteWeaponPart(weaponFolder, file, make);
+
+static void WriteWeaponPart(string folder, string file, Action<Body> make)
+{
+    var part = new Body(new Dictionary<string, Vector3> { ["Weapon"] = Vector3.Zero });
+    make(part);
+    part.Write(Path.Combine(folder, file), skinned: false);
+    Console.WriteLine($"{file}: {part.TriangleCount} triangles");
 }
 
 // Bone rest positions in the character's space, by name: the "Hips" node's hierarchy, wherever it sits.
@@ -245,6 +285,9 @@ sealed class Body(Dictionary<string, Vector3> rig)
 
     public Vector3 this[string bone] => rig[bone];
 
+    /// <summary>Moves the prisms made next, so that parts made about their own pivots can be put together.</summary>
+    public Vector3 Offset { get; set; }
+
     /// <summary>Where the neck meets the head, just above the shoulders, whichever point of the head the bone marks.</summary>
     public Vector3 HeadBase => new(0, rig["LeftUpperArm"].Y + 0.1f, 0.01f);
 
@@ -255,8 +298,8 @@ sealed class Body(Dictionary<string, Vector3> rig)
     /// lying prism (a shoe, a visor) so that it rests on its start's height.</summary>
     public void Prism(string bone, Vector3 start, Vector3 end, int sides, float x0, float z0, float x1, float z1, string colour, float lift = 0f)
     {
-        start.Y += lift;
-        end.Y += lift;
+        start += Offset + new Vector3(0, lift, 0);
+        end += Offset + new Vector3(0, lift, 0);
         var axis = Vector3.Normalize(end - start);
         var across = MathF.Abs(Vector3.Dot(axis, Vector3.UnitX)) > 0.9f ? Vector3.UnitZ : Vector3.Normalize(Vector3.UnitX - axis * Vector3.Dot(axis, Vector3.UnitX));
         var deep = Vector3.Normalize(Vector3.Cross(axis, across));
@@ -408,4 +451,353 @@ sealed class Body(Dictionary<string, Vector3> rig)
         accessor.SetVertexData(view, 0, joints.Count, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_SHORT, false));
         return accessor;
     }
+}
+
+enum Gun { Pistol, Revolver, Smg, AssaultRifle, Sniper, Shotgun, MachineGun }
+
+/// <summary>Where a weapon's template puts its parts, in the weapon's space: the body spans <see cref="Rear"/> to
+/// <see cref="Front"/> (the barrel's pivot) and <see cref="Top"/> down to its mirror, the barrel reaches
+/// <see cref="Muzzle"/> ahead of its pivot and the magazine hangs from <see cref="Magazine"/>.</summary>
+sealed record WeaponFrame(float Rear, float Front, float Top, Vector3 Magazine, float Muzzle)
+{
+    public float Length => Front - Rear;
+    public float HalfWidth => Top * 0.65f;
+    public float Grip => Rear + Length / 6f;
+
+    public static WeaponFrame Read(string weapon, string barrel)
+    {
+        var nodes = Nodes(weapon);
+        var front = nodes["Barrel_Pivot"].Z;
+        return new WeaponFrame(nodes.TryGetValue("Stock_Pivot", out var stock) ? stock.Z : -front, front, nodes["Rail"].Y, nodes["Magazine_Pivot"], Nodes(barrel)["Barrel_attachment"].Z);
+    }
+
+    static Dictionary<string, Vector3> Nodes(string template)
+    {
+        var found = new Dictionary<string, Vector3>();
+        void Walk(JsonNode node)
+        {
+            if (node["transform"]?["position"] is JsonArray p)
+                found.TryAdd((string)node["name"]!, new Vector3((float)p[0]!, (float)p[1]!, (float)p[2]!));
+            foreach (var child in node["children"]?.AsArray() ?? [])
+                Walk(child!);
+        }
+        Walk(JsonNode.Parse(File.ReadAllText(template))!);
+        return found;
+    }
+}
+
+/// <summary>A weapon's colours: the metal, the furniture (stock, grip, handguard) and the dark details.</summary>
+sealed record Finish(string Metal, string Furniture, string Dark, string Light)
+{
+    public static Finish For(string name, Gun kind) => (name, kind) switch
+    {
+        ("Harrier", _) => new("#3e423a", "#57563c", "#1c1e20", "#4b5046"),
+        ("Kestrel", _) => new("#33363b", "#5a3820", "#1b1d20", "#44484f"),
+        ("Stinger", _) => new("#2b2e33", "#474b51", "#18191c", "#3c4046"),
+        ("Magnum", _) or ("Revolver", _) => new("#70757c", "#4e311d", "#24262a", "#868b92"),
+        (_, Gun.Shotgun) or (_, Gun.Sniper) => new("#2f3236", "#553520", "#19191c", "#43474d"),
+        (_, Gun.MachineGun) => new("#363a2f", "#43473a", "#1b1c19", "#4a4e42"),
+        _ => new("#34383e", "#26282c", "#151618", "#454a51"),
+    };
+}
+
+/// <summary>Low-poly weapon parts in the weapon's space (barrel along +Z), each fitted to the pivots its template names.</summary>
+static class Weapons
+{
+    const string Bone = "Weapon";
+
+    static void Box(Body b, Vector3 centre, Vector3 half, string colour) =>
+        b.Prism(Bone, centre - new Vector3(0, 0, half.Z), centre + new Vector3(0, 0, half.Z), 4, half.X, half.Y, half.X, half.Y, colour);
+
+    static void Tube(Body b, Vector3 from, Vector3 to, float radius, string colour, int sides = 8, float endRadius = -1f) =>
+        b.Prism(Bone, from, to, sides, radius, radius, endRadius < 0 ? radius : endRadius, endRadius < 0 ? radius : endRadius, colour);
+
+    // A grip hanging down and back from where it meets the body.
+    static void Grip(Body b, Vector3 top, float length, float rake, float halfWidth, float halfDepth, string colour) =>
+        b.Prism(Bone, top + new Vector3(0, 0.01f, 0), top + new Vector3(0, -length, -rake), 4, halfWidth, halfDepth, halfWidth, halfDepth * 1.1f, colour);
+
+    static void TriggerGuard(Body b, float z, float bottom, string colour)
+    {
+        Box(b, new Vector3(0, bottom - 0.032f, z + 0.035f), new Vector3(0.006f, 0.004f, 0.035f), colour);
+        Box(b, new Vector3(0, bottom - 0.016f, z + 0.07f), new Vector3(0.006f, 0.016f, 0.004f), colour);
+        Box(b, new Vector3(0, bottom - 0.012f, z + 0.03f), new Vector3(0.003f, 0.012f, 0.003f), colour);
+    }
+
+    // The hand holding a gun sits a little below its bore, at the top of the grip.
+    const float BoreOverHand = 0.03f;
+
+    static float GripZ(Gun kind, WeaponFrame f) => (kind is Gun.Pistol or Gun.Revolver ? f.Rear + 0.03f : f.Grip) - 0.017f;
+
+    /// <summary>Body, barrel and magazine in one, moved so that the hand on the grip is the origin.</summary>
+    public static void Held(Body b, Gun kind, WeaponFrame f, Finish look)
+    {
+        var grip = new Vector3(0, BoreOverHand - 0.01f, -GripZ(kind, f));
+        b.Offset = grip;
+        Body(b, kind, f, look);
+        b.Offset = grip + new Vector3(0, 0.01f, f.Front);
+        Barrel(b, kind, f, look);
+        b.Offset = grip + f.Magazine;
+        Magazine(b, kind, f, look);
+        b.Offset = grip + new Vector3(0, f.Top, 0);
+        if (kind == Gun.Sniper)
+            Attachments.Single(a => a.File == "multi_sight_scope.glb").Make(b);
+        b.Offset = Vector3.Zero;
+    }
+
+    /// <summary>The muzzle of <see cref="Held"/>'s gun, from the grip.</summary>
+    public static Vector3 HeldMuzzle(Gun kind, WeaponFrame f) => new(0, BoreOverHand, f.Front + f.Muzzle - GripZ(kind, f));
+
+    public static void Body(Body b, Gun kind, WeaponFrame f, Finish look)
+    {
+        if (kind is Gun.Pistol or Gun.Revolver)
+        {
+            Handgun(b, kind, f, look);
+            return;
+        }
+        var w = f.HalfWidth;
+        var mid = (f.Front + f.Rear) / 2;
+        // Receiver: a lower half and a narrower upper one, an ejection port and a charging handle.
+        Box(b, new Vector3(0, -f.Top * 0.45f, mid), new Vector3(w, f.Top * 0.55f, f.Length / 2), look.Metal);
+        Box(b, new Vector3(0, f.Top * 0.5f, mid - 0.01f), new Vector3(w * 0.85f, f.Top * 0.5f, f.Length / 2 - 0.01f), look.Light);
+        Box(b, new Vector3(w + 0.001f, f.Top * 0.3f, mid + f.Length * 0.12f), new Vector3(0.002f, f.Top * 0.25f, f.Length * 0.12f), look.Dark);
+        Tube(b, new Vector3(w, f.Top * 0.45f, mid + f.Length * 0.3f), new Vector3(w + 0.03f, f.Top * 0.45f, mid + f.Length * 0.28f), 0.006f, look.Dark, 6);
+        Grip(b, new Vector3(0, -f.Top, f.Grip), 0.11f, 0.035f, w * 0.75f, 0.022f, look.Furniture);
+        TriggerGuard(b, f.Grip, -f.Top, look.Dark);
+        switch (kind)
+        {
+            case Gun.Smg:
+                // A folding wire stock: two rods and a butt plate.
+                foreach (var x in new[] { -w * 0.6f, w * 0.6f })
+                    Tube(b, new Vector3(x, 0, f.Rear), new Vector3(x, -0.02f, f.Rear - 0.2f), 0.005f, look.Dark, 6);
+                Box(b, new Vector3(0, -0.02f, f.Rear - 0.205f), new Vector3(w, 0.05f, 0.008f), look.Dark);
+                break;
+            case Gun.Sniper:
+                Stock(b, f, look, drop: 0.03f, length: 0.3f, heel: 0.085f);
+                Box(b, new Vector3(0, f.Top * 0.4f, f.Rear - 0.09f), new Vector3(w * 0.9f, 0.02f, 0.07f), look.Furniture);
+                // The bolt handle on the right and a folded bipod under the front.
+                Tube(b, new Vector3(w, f.Top * 0.3f, f.Grip + 0.04f), new Vector3(w + 0.045f, f.Top * 0.1f, f.Grip + 0.03f), 0.005f, look.Metal, 6);
+                Tube(b, new Vector3(w + 0.045f, f.Top * 0.1f, f.Grip + 0.03f), new Vector3(w + 0.055f, f.Top * 0.1f, f.Grip + 0.03f), 0.011f, look.Metal, 6);
+                Bipod(b, f, look, w);
+                break;
+            case Gun.Shotgun:
+                Stock(b, f, look, drop: 0.035f, length: 0.27f, heel: 0.08f);
+                break;
+            case Gun.MachineGun:
+                Stock(b, f, look, drop: 0.0f, length: 0.22f, heel: 0.07f);
+                // A carry handle over the middle of the receiver and a bipod.
+                Box(b, new Vector3(w * 0.5f, f.Top + 0.045f, mid + 0.05f), new Vector3(0.006f, 0.006f, 0.07f), look.Dark);
+                foreach (var z in new[] { mid - 0.015f, mid + 0.115f })
+                    Box(b, new Vector3(w * 0.5f, f.Top + 0.022f, z), new Vector3(0.006f, 0.022f, 0.006f), look.Dark);
+                Bipod(b, f, look, w);
+                break;
+            default:
+                Stock(b, f, look, drop: 0.01f, length: 0.24f, heel: 0.075f);
+                break;
+        }
+    }
+
+    // A stock widening to its butt pad behind the receiver, dropping towards the shoulder.
+    static void Stock(Body b, WeaponFrame f, Finish look, float drop, float length, float heel)
+    {
+        var w = f.HalfWidth * 0.85f;
+        b.Prism(Bone, new Vector3(0, -f.Top * 0.1f, f.Rear + 0.01f), new Vector3(0, -drop - heel * 0.3f, f.Rear - length), 4, w, f.Top * 0.55f, w, heel, look.Furniture);
+        b.Prism(Bone, new Vector3(0, -drop - heel * 0.3f, f.Rear - length), new Vector3(0, -drop - heel * 0.3f, f.Rear - length - 0.015f), 4, w * 1.05f, heel * 1.02f, w * 1.05f, heel * 1.02f, look.Dark);
+    }
+
+    static void Bipod(Body b, WeaponFrame f, Finish look, float w)
+    {
+        foreach (var x in new[] { -w * 0.7f, w * 0.7f })
+            Tube(b, new Vector3(x, -f.Top * 0.9f, f.Front - 0.01f), new Vector3(x * 1.2f, -f.Top * 1.2f, f.Front + 0.22f), 0.005f, look.Dark, 6);
+    }
+
+    static void Handgun(Body b, Gun kind, WeaponFrame f, Finish look)
+    {
+        var w = f.HalfWidth;
+        var mid = (f.Front + f.Rear) / 2;
+        if (kind == Gun.Pistol)
+        {
+            // A slide over a narrower frame, serrations at its back, sights on top.
+            Box(b, new Vector3(0, f.Top * 0.3f, mid), new Vector3(w, f.Top * 0.7f, f.Length / 2), look.Light);
+            Box(b, new Vector3(0, -f.Top * 0.6f, mid + 0.005f), new Vector3(w * 0.85f, f.Top * 0.4f, f.Length / 2 - 0.005f), look.Metal);
+            for (var i = 0; i < 4; i++)
+                Box(b, new Vector3(0, f.Top * 0.35f, f.Rear + 0.012f + i * 0.01f), new Vector3(w + 0.001f, f.Top * 0.5f, 0.0025f), look.Dark);
+        }
+        else
+        {
+            // A frame with a top strap over the cylinder's window and a spur hammer.
+            Box(b, new Vector3(0, -f.Top * 0.3f, mid), new Vector3(w * 0.8f, f.Top * 0.7f, f.Length / 2), look.Metal);
+            Box(b, new Vector3(0, f.Top * 0.75f, mid), new Vector3(w * 0.6f, f.Top * 0.25f, f.Length / 2), look.Metal);
+            Box(b, new Vector3(0, f.Top * 0.7f, f.Rear - 0.005f), new Vector3(0.005f, 0.012f, 0.012f), look.Dark);
+        }
+        Box(b, new Vector3(0, f.Top + 0.004f, f.Front - 0.008f), new Vector3(0.003f, 0.004f, 0.004f), look.Dark);
+        Box(b, new Vector3(0, f.Top + 0.004f, f.Rear + 0.008f), new Vector3(w * 0.7f, 0.004f, 0.004f), look.Dark);
+        Grip(b, new Vector3(0, -f.Top * 0.9f, f.Rear + 0.03f), 0.11f, 0.03f, w * 0.8f, 0.022f, look.Furniture);
+        TriggerGuard(b, f.Rear + 0.045f, -f.Top, look.Metal);
+    }
+
+    public static void Barrel(Body b, Gun kind, WeaponFrame f, Finish look)
+    {
+        var radius = kind switch { Gun.Shotgun => 0.016f, Gun.MachineGun => 0.015f, Gun.Pistol => 0.009f, _ => 0.011f };
+        switch (kind)
+        {
+            case Gun.Pistol:
+                // The front of the slide, its muzzle open.
+                Box(b, new Vector3(0, f.Top * 0.3f - 0.01f, f.Muzzle / 2), new Vector3(f.HalfWidth, f.Top * 0.7f, f.Muzzle / 2), look.Light);
+                Tube(b, new Vector3(0, 0, f.Muzzle - 0.001f), new Vector3(0, 0, f.Muzzle + 0.001f), radius, look.Dark);
+                return;
+            case Gun.Revolver:
+                Tube(b, Vector3.Zero, new Vector3(0, 0, f.Muzzle + 0.04f), 0.011f, look.Metal);
+                Box(b, new Vector3(0, 0.012f, (f.Muzzle + 0.04f) / 2), new Vector3(0.004f, 0.004f, (f.Muzzle + 0.04f) / 2), look.Light);
+                Tube(b, new Vector3(0, -0.016f, 0), new Vector3(0, -0.016f, f.Muzzle * 0.8f), 0.006f, look.Metal, 6);
+                return;
+        }
+        Tube(b, Vector3.Zero, new Vector3(0, 0, f.Muzzle), radius, look.Metal);
+        Tube(b, new Vector3(0, 0, f.Muzzle - 0.03f), new Vector3(0, 0, f.Muzzle), radius * 1.35f, look.Dark, 6);
+        Box(b, new Vector3(0, radius + 0.015f, f.Muzzle - 0.05f), new Vector3(0.003f, 0.015f, 0.006f), look.Dark);
+        var guard = Math.Min(0.2f, f.Muzzle * 0.6f);
+        switch (kind)
+        {
+            case Gun.Shotgun:
+                // The pump around the tube under the barrel, ribbed.
+                b.Prism(Bone, new Vector3(0, -0.03f, 0.06f), new Vector3(0, -0.03f, 0.06f + guard * 0.7f), 8, 0.03f, 0.026f, 0.03f, 0.026f, look.Furniture);
+                for (var i = 1; i < 6; i++)
+                    Tube(b, new Vector3(0, -0.03f, 0.06f + i * guard * 0.12f - 0.003f), new Vector3(0, -0.03f, 0.06f + i * guard * 0.12f + 0.003f), 0.031f, look.Dark);
+                break;
+            case Gun.Sniper:
+                b.Prism(Bone, new Vector3(0, -0.01f, 0f), new Vector3(0, -0.01f, 0.22f), 6, 0.03f, 0.028f, 0.024f, 0.022f, look.Furniture);
+                break;
+            default:
+                // A handguard with vents along its sides.
+                b.Prism(Bone, new Vector3(0, -0.005f, 0f), new Vector3(0, -0.005f, guard), 8, f.HalfWidth * 0.95f, 0.03f, f.HalfWidth * 0.85f, 0.027f, look.Furniture);
+                for (var i = 1; i < 4; i++)
+                    Box(b, new Vector3(0, 0.005f, i * guard / 4), new Vector3(f.HalfWidth * 0.95f + 0.002f, 0.006f, 0.012f), look.Dark);
+                break;
+        }
+    }
+
+    public static void Magazine(Body b, Gun kind, WeaponFrame f, Finish look)
+    {
+        switch (kind)
+        {
+            case Gun.AssaultRifle:
+                // A curved box magazine, in three bends forward.
+                b.Prism(Bone, new Vector3(0, 0.01f, 0), new Vector3(0, -0.06f, 0.008f), 4, 0.018f, 0.033f, 0.018f, 0.034f, look.Dark);
+                b.Prism(Bone, new Vector3(0, -0.06f, 0.008f), new Vector3(0, -0.12f, 0.03f), 4, 0.018f, 0.034f, 0.018f, 0.035f, look.Dark);
+                b.Prism(Bone, new Vector3(0, -0.12f, 0.03f), new Vector3(0, -0.17f, 0.06f), 4, 0.018f, 0.035f, 0.019f, 0.036f, look.Dark);
+                break;
+            case Gun.Smg:
+                b.Prism(Bone, new Vector3(0, 0.01f, 0), new Vector3(0, -0.18f, 0.02f), 4, 0.015f, 0.022f, 0.015f, 0.022f, look.Dark);
+                break;
+            case Gun.Sniper:
+                Box(b, new Vector3(0, -0.035f, 0), new Vector3(0.02f, 0.04f, 0.04f), look.Dark);
+                break;
+            case Gun.MachineGun:
+                // A belt box with its belt running up into the receiver.
+                Box(b, new Vector3(0.01f, -0.07f, 0), new Vector3(0.05f, 0.06f, 0.06f), look.Furniture);
+                Box(b, new Vector3(0.01f, -0.005f, 0), new Vector3(0.052f, 0.006f, 0.062f), look.Dark);
+                Box(b, new Vector3(0.055f, 0.03f, 0), new Vector3(0.006f, 0.03f, 0.02f), look.Light);
+                break;
+            case Gun.Shotgun:
+                Tube(b, new Vector3(0, -0.025f, 0.17f), new Vector3(0, -0.025f, 0.47f), 0.014f, look.Metal);
+                Tube(b, new Vector3(0, -0.025f, 0.47f), new Vector3(0, -0.025f, 0.48f), 0.016f, look.Dark);
+                break;
+            case Gun.Revolver:
+                // The fluted cylinder.
+                Tube(b, new Vector3(0, 0.015f, 0.015f), new Vector3(0, 0.015f, 0.065f), 0.025f, look.Light, 6);
+                foreach (var i in Enumerable.Range(0, 6))
+                {
+                    var angle = i * MathF.PI / 3f;
+                    Tube(b, new Vector3(MathF.Cos(angle) * 0.014f, 0.015f + MathF.Sin(angle) * 0.014f, 0.0645f), new Vector3(MathF.Cos(angle) * 0.014f, 0.015f + MathF.Sin(angle) * 0.014f, 0.066f), 0.005f, look.Dark, 6);
+                }
+                break;
+            default:
+                // A pistol's magazine sits in the grip: only its base plate shows.
+                Box(b, new Vector3(0, -0.12f, -0.025f), new Vector3(0.016f, 0.006f, 0.024f), look.Dark);
+                break;
+        }
+    }
+
+    static readonly Finish Launcher = new("#4d5a3b", "#2e3236", "#1d1f21", "#6b7a52");
+
+    // A tube over the shoulder: flared at the back, two grips, a sight on the left and a shoulder pad.
+    public static void Bazooka(Body b)
+    {
+        Tube(b, new Vector3(0, 0.02f, -0.4f), new Vector3(0, 0.02f, 0.6f), 0.065f, Launcher.Metal, 10);
+        Tube(b, new Vector3(0, 0.02f, -0.5f), new Vector3(0, 0.02f, -0.38f), 0.09f, Launcher.Dark, 10, 0.068f);
+        Tube(b, new Vector3(0, 0.02f, 0.56f), new Vector3(0, 0.02f, 0.62f), 0.072f, Launcher.Dark, 10);
+        foreach (var z in new[] { -0.05f, 0.18f })
+            Grip(b, new Vector3(0, -0.04f, z), 0.11f, 0.03f, 0.018f, 0.022f, Launcher.Furniture);
+        Box(b, new Vector3(-0.085f, 0.08f, 0.1f), new Vector3(0.015f, 0.025f, 0.045f), Launcher.Furniture);
+        Tube(b, new Vector3(-0.085f, 0.08f, 0.145f), new Vector3(-0.085f, 0.08f, 0.15f), 0.012f, "#8cb3d9");
+        Box(b, new Vector3(0, -0.05f, -0.25f), new Vector3(0.04f, 0.02f, 0.08f), Launcher.Furniture);
+        Tube(b, new Vector3(0, 0.02f, -0.15f), new Vector3(0, 0.02f, -0.12f), 0.07f, Launcher.Light, 10);
+    }
+
+    // The rocket in the tube's mouth, as its template centres it: a pointed warhead, a body and four fins.
+    public static void Rocket(Body b)
+    {
+        Tube(b, new Vector3(0, 0, -0.2f), new Vector3(0, 0, 0.1f), 0.03f, "#3a3f44", 8);
+        Tube(b, new Vector3(0, 0, 0.1f), new Vector3(0, 0, 0.2f), 0.045f, "#5e6b3a", 8, 0.045f);
+        Tube(b, new Vector3(0, 0, 0.2f), new Vector3(0, 0, 0.3f), 0.045f, "#5e6b3a", 8, 0.004f);
+        Box(b, new Vector3(0, 0, -0.2f), new Vector3(0.08f, 0.004f, 0.03f), "#3a3f44");
+        Box(b, new Vector3(0, 0, -0.2f), new Vector3(0.004f, 0.08f, 0.03f), "#3a3f44");
+    }
+
+    // A revolving grenade launcher: the drum, a wide short barrel, a grip and a skeleton stock.
+    public static void Thumper(Body b)
+    {
+        Box(b, new Vector3(0, 0, 0), new Vector3(0.04f, 0.05f, 0.15f), Launcher.Furniture);
+        Tube(b, new Vector3(0, -0.02f, -0.01f), new Vector3(0, -0.02f, 0.11f), 0.08f, "#55603a", 6);
+        Tube(b, new Vector3(0, 0.02f, 0.14f), new Vector3(0, 0.02f, 0.46f), 0.035f, Launcher.Furniture, 8);
+        Tube(b, new Vector3(0, 0.02f, 0.45f), new Vector3(0, 0.02f, 0.47f), 0.04f, Launcher.Dark, 8);
+        Grip(b, new Vector3(0, -0.05f, -0.09f), 0.1f, 0.03f, 0.02f, 0.022f, Launcher.Dark);
+        Grip(b, new Vector3(0, -0.02f, 0.25f), 0.09f, -0.01f, 0.016f, 0.02f, Launcher.Dark);
+        foreach (var y in new[] { 0.03f, -0.04f })
+            Box(b, new Vector3(0, y, -0.25f), new Vector3(0.01f, 0.008f, 0.1f), Launcher.Dark);
+        Box(b, new Vector3(0, -0.005f, -0.355f), new Vector3(0.03f, 0.055f, 0.008f), Launcher.Dark);
+    }
+
+    static readonly Finish Fitting = new("#2b2e33", "#3a3e45", "#141517", "#8cb3d9");
+
+    /// <summary>The shared attachments, each in the space of its template (a laser in its box's).</summary>
+    public static readonly (string File, Action<Body> Make)[] Attachments =
+    [
+        ("multi_muzzle_silencer.glb", b => { Tube(b, new Vector3(0, 0, 0), new Vector3(0, 0, 0.18f), 0.0225f, Fitting.Metal, 10); Tube(b, new Vector3(0, 0, 0.178f), new Vector3(0, 0, 0.182f), 0.008f, Fitting.Dark); }),
+        ("multi_muzzle_compensator.glb", b => { Tube(b, Vector3.Zero, new Vector3(0, 0, 0.06f), 0.02f, Fitting.Metal, 6); Box(b, new Vector3(0, 0.018f, 0.04f), new Vector3(0.008f, 0.004f, 0.012f), Fitting.Dark); }),
+        ("multi_barrel_heavy.glb", b => { Tube(b, Vector3.Zero, new Vector3(0, 0, 0.4f), 0.022f, Fitting.Metal, 8); foreach (var z in new[] { 0.1f, 0.2f, 0.3f }) Tube(b, new Vector3(0, 0, z), new Vector3(0, 0, z + 0.04f), 0.025f, Fitting.Furniture, 6); }),
+        ("multi_sight_scope.glb", b =>
+        {
+            Tube(b, new Vector3(0, 0.05f, -0.12f), new Vector3(0, 0.05f, 0.12f), 0.018f, Fitting.Metal, 10);
+            Tube(b, new Vector3(0, 0.05f, 0.08f), new Vector3(0, 0.05f, 0.14f), 0.02f, Fitting.Metal, 10, 0.028f);
+            Tube(b, new Vector3(0, 0.05f, -0.14f), new Vector3(0, 0.05f, -0.09f), 0.024f, Fitting.Metal, 10, 0.019f);
+            Tube(b, new Vector3(0, 0.05f, 0.14f), new Vector3(0, 0.05f, 0.141f), 0.025f, Fitting.Light, 10);
+            Box(b, new Vector3(0, 0.072f, 0), new Vector3(0.008f, 0.006f, 0.012f), Fitting.Furniture);
+            foreach (var z in new[] { -0.06f, 0.05f })
+                Box(b, new Vector3(0, 0.015f, z), new Vector3(0.014f, 0.018f, 0.01f), Fitting.Furniture);
+        }),
+        ("multi_sight_holo.glb", b =>
+        {
+            Box(b, new Vector3(0, 0.008f, 0), new Vector3(0.02f, 0.008f, 0.035f), Fitting.Metal);
+            Box(b, new Vector3(0, 0.035f, 0.02f), new Vector3(0.02f, 0.02f, 0.004f), Fitting.Furniture);
+            Box(b, new Vector3(0, 0.033f, 0.022f), new Vector3(0.016f, 0.015f, 0.002f), Fitting.Light);
+        }),
+        ("multi_sight_reddot.glb", b =>
+        {
+            Box(b, new Vector3(0, 0.008f, 0), new Vector3(0.016f, 0.008f, 0.025f), Fitting.Metal);
+            Tube(b, new Vector3(0, 0.03f, -0.02f), new Vector3(0, 0.03f, 0.025f), 0.016f, Fitting.Furniture, 8);
+            Tube(b, new Vector3(0, 0.03f, 0.025f), new Vector3(0, 0.03f, 0.026f), 0.013f, "#d6332b", 8);
+        }),
+        ("multi_stock_tactical.glb", b =>
+        {
+            b.Prism(Bone, new Vector3(0, 0, 0), new Vector3(0, -0.03f, -0.24f), 4, 0.022f, 0.03f, 0.024f, 0.065f, Fitting.Furniture);
+            Box(b, new Vector3(0, -0.03f, -0.245f), new Vector3(0.026f, 0.068f, 0.006f), Fitting.Dark);
+        }),
+        ("multi_grip.glb", b => { Tube(b, Vector3.Zero, new Vector3(0, -0.09f, 0.005f), 0.014f, Fitting.Furniture, 8); Tube(b, new Vector3(0, -0.09f, 0.005f), new Vector3(0, -0.095f, 0.005f), 0.017f, Fitting.Dark, 8); }),
+        ("multi_laser.glb", b => { Box(b, Vector3.Zero, new Vector3(0.015f, 0.015f, 0.03f), Fitting.Furniture); Tube(b, new Vector3(0, 0, 0.03f), new Vector3(0, 0, 0.032f), 0.008f, "#d6332b"); }),
+        ("multi_magazine_extended.glb", b =>
+        {
+            b.Prism(Bone, new Vector3(0, 0.01f, 0), new Vector3(0, -0.12f, 0.02f), 4, 0.019f, 0.034f, 0.019f, 0.035f, Fitting.Metal);
+            b.Prism(Bone, new Vector3(0, -0.12f, 0.02f), new Vector3(0, -0.24f, 0.07f), 4, 0.019f, 0.035f, 0.02f, 0.037f, Fitting.Metal);
+        }),
+    ];
 }

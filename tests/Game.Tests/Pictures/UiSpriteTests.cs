@@ -72,6 +72,26 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    // The picture fields of the configuration documents (a deal's or property's icon, an offer's textures), with where.
+    static IEnumerable<(string Where, string Sprite)> ConfiguredPictures() =>
+        Directory.EnumerateFiles(Path.Combine(SceneFixture.ContentFolder(), "config"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => JToken.Parse(File.ReadAllText(file)).SelectTokens("$..*").OfType<JValue>().Select(v => v.Parent).OfType<JProperty>()
+                .Where(p => p.Value.Type == JTokenType.String && (p.Name is "icon" or "Icon" || p.Name.StartsWith("Texture", StringComparison.Ordinal)))
+                .Select(p => ($"{Path.GetFileName(file)}: {p.Path}", (string)p.Value!)))
+            .Where(n => n.Item2.Length > 0);
+
+    [Fact]
+    public void Every_picture_a_configuration_document_names_is_a_sprite_of_the_bundles()
+    {
+        _ = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var named = ConfiguredPictures().ToList();
+
+        // The crates, currencies, power-ups, passes, weapon cards and the offers' banner at least.
+        Assert.True(named.Count > 30, $"only {named.Count} pictures named");
+        Assert.All(named.DistinctBy(n => n.Sprite), n => Assert.True(ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(n.Sprite) is not null, $"{n.Sprite}, named in {n.Where}, is no sprite"));
+        Assert.Empty(fixture.Errors);
+    }
+
     [Fact]
     public void Every_ui_picture_is_named_by_a_layout()
     {

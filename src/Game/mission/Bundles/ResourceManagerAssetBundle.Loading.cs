@@ -3,8 +3,12 @@ using Engine.InputSystem;
 
 public partial class ResourceManagerAssetBundle
 {
-    /// <summary>The named asset of type T from the first bundle that holds the name; none when no open bundle does.</summary>
-    public static T? LoadObjectFromBundle<T>(string itemName) where T : EngineObject => FindAssetBundle(itemName)?.LoadAsset<T>(itemName);
+    /// <summary>The named asset of type T from the first bundle that holds it as a T; none when no open bundle does.
+    /// An item's card picture shares its name with the item's model in another bundle.</summary>
+    public static T? LoadObjectFromBundle<T>(string itemName) where T : EngineObject => BundleHolding<T>(itemName)?.LoadAsset<T>(itemName);
+
+    static AssetBundle? BundleHolding<T>(string itemName) where T : EngineObject =>
+        allAssetBandles?.Find(b => b.Contains(itemName) && b.LoadAsset<T>(itemName) is not null);
 
     /// <summary>The asset itself, shared by every user.</summary>
     public T? LoadObjectWithoutInstantiate<T>(string nameObjectToLoad) where T : EngineObject => LoadObjectFromBundle<T>(nameObjectToLoad);
@@ -83,7 +87,7 @@ public partial class ResourceManagerAssetBundle
     // An unknown name still takes a frame, so callers see the same timing either way.
     static IEnumerator LoadAssetAsync<T>(string itemName, Action<T?> done) where T : EngineObject
     {
-        var bundle = FindAssetBundle(itemName);
+        var bundle = BundleHolding<T>(itemName) ?? FindAssetBundle(itemName);
         if (bundle is null)
         {
             yield return null;

@@ -1,0 +1,213 @@
+// Writes the item cards' pictures (weapons, attachments, armours, masks) from their models into the ui bundle:
+// dotnet run content/source/pictures/ItemPictures.cs
+// Each picture is the item's glTF model, read by the engine's model loader, put together as its template puts it and
+// drawn flat-shaded on clear from a fixed view, so running it again gives the same files. A name the cards ask for
+// that has no look of its own (a skin with no paint yet) shares its item's picture.
+#:project ../../../src/Engine/Engine.csproj
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Engine;
+using Engine.Rendering;
+
+var content = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args.Length > 0 ? args[0] : "content/source/pictures/ItemPictures.cs"))!, "..", ".."));
+Application.contentPath = content;
+var bundle = Path.Combine(content, "bundles", "ui");
+var weapons = Path.Combine(content, "bundles", "weapons");
+Directory.CreateDirectory(Path.Combine(bundle, "icons", "Items"));
+
+var side = Matrix4x4.CreateRotationY(MathF.PI / 2 - 0.35f) * Matrix4x4.CreateRotationX(0.25f);
+var front = Matrix4x4.CreateRotationY(MathF.PI + 0.45f) * Matrix4x4.CreateRotationX(0.2f);
+var pictures = new List<(string File, string[] Names)>();
+
+string[] guns = ["Falcon", "Kestrel", "Harrier", "Longshot", "Marksman", "Breacher", "Thunder", "Anvil", "Titan", "Hornet", "Wasp", "Sidekick", "Magnum", "Compact", "Stinger", "Revolver"];
+var skins = new Dictionary<string, string[]> { ["Falcon"] = ["Desert", "Gold"], ["Hornet"] = ["Urban"], ["Sidekick"] = ["Chrome"], ["Longshot"] = ["Arctic"], ["Breacher"] = ["Rust"] };
+foreach (var gun in guns)
+{
+    var pivots = Pivots(Path.Combine(weapons, gun + ".prefab"));
+    var lower = gun.ToLowerInvariant();
+    Part[] Assembled(string? skin) =>
+    [
+        new($"weapons/{lower}_body.glb", Vector3.Zero, Paint(gun, "Body", skin)),
+        new($"weapons/{lower}_barrel.glb", pivots["Barrel_Pivot"], Paint(gun, "Barrel", skin)),
+        new($"weapons/{lower}_magazine.glb", pivots["Magazine_Pivot"], Paint(gun, "Magazine", skin)),
+    ];
+    var unpainted = skins.GetValueOrDefault(gun, []).Where(s => Paint(gun, "Body", s) is null).Select(s => $"{gun}_{s}");
+    pictures.Add(Draw($"Items/{gun}.png", Assembled(null), side, [gun, gun + "_Original", .. unpainted]));
+    foreach (var skin in skins.GetValueOrDefault(gun, []).Where(s => Paint(gun, "Body", s) is not null))
+        pictures.Add(Draw($"Items/{gun}_{skin}.png", Assembled(skin), side, [$"{gun}_{skin}"]));
+}
+foreach (var (name, model) in new[]
+{
+    ("Multi_Muzzle_Silencer", "multi_muzzle_silencer"), ("Multi_Muzzle_Compensator", "multi_muzzle_compensator"), ("Multi_Sight_Red Dot", "multi_sight_reddot"),
+    ("Multi_Sight_Holo", "multi_sight_holo"), ("Multi_Sight_Scope 4x", "multi_sight_scope"), ("Multi_Stock_Tactical", "multi_stock_tactical"),
+    ("Multi_Front Rail-1_Grip", "multi_grip"), ("Multi_Front Rail-1_Laser", "multi_laser"), ("Multi_Magazine_Extended", "multi_magazine_extended"), ("Multi_Barrel_Heavy", "multi_barrel_heavy"),
+})
+    pictures.Add(Draw($"Items/{name}.png", [new($"weapons/{model}.glb", Vector3.Zero, null)], side, [name]));
+// The light vest dresses the street and kevlar vests, the heavy one the tactical vest and the riot and bomb suits.
+pictures.Add(Draw("Items/Armor_Light.png", [new("items/armor_light.glb", Vector3.Zero, null)], front, ["Street Vest", "Street Vest_Original", "Kevlar Vest", "Kevlar Vest_Original", "Kevlar Vest_Camo"]));
+pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original", "Riot Armor", "Riot Armor_Original", "Bomb Suit", "Bomb Suit_Original"]));
+pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Zero, null)], front, ["Clown", "Clown_Original", "Clown_Neon"]));
+pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone"]));
+WriteManifest(Path.Combine(bundle, "manifest.json"), pictures);
+
+// The colour a skin's material gives one part of the weapon, when the bundle holds that material.
+Color? Paint(string gun, string part, string? skin)
+{
+    if (skin is null)
+        return null;
+    var file = Path.Combine(weapons, $"{gun}_Skin_{part}_{skin}.mat");
+    return File.Exists(file) && (string?)JsonNode.Parse(File.ReadAllText(file))!["color"] is { } hex ? Hex(hex) : null;
+}
+
+(string, string[]) Draw(string file, Part[] parts, Matrix4x4 view, string[] names)
+{
+    var picture = Studio.Draw(parts, view);
+    File.WriteAllBytes(Path.Combine(bundle, "icons", file), PngEncoder.Encode(picture, Studio.Size, Studio.Size));
+    Console.WriteLine($"{file}: {string.Join(", ", names)}");
+    return ("icons/" + file, names);
+}
+
+static Color Hex(string hex) => new(Convert.ToByte(hex[1..3], 16) / 255f, Convert.ToByte(hex[3..5], 16) / 255f, Convert.ToByte(hex[5..7], 16) / 255f, 1f);
+
+static Dictionary<string, Vector3> Pivots(string template)
+{
+    var found = new Dictionary<string, Vector3>();
+    foreach (var child in JsonNode.Parse(File.ReadAllText(template))!["children"]!.AsArray())
+    {
+        if (child!["transform"]?["position"] is JsonArray p)
+            found[(string)child["name"]!] = new Vector3((float)p[0]!, (float)p[1]!, (float)p[2]!);
+    }
+    return found;
+}
+
+// The bundle lists each picture under every name the cards ask for; its other entries stay as they are.
+static void WriteManifest(string file, List<(string File, string[] Names)> pictures)
+{
+    var manifest = JsonNode.Parse(File.ReadAllText(file))!;
+    var assets = manifest["assets"]!.AsArray();
+    foreach (var stale in assets.Where(a => ((string)a!["file"]!).StartsWith("icons/Items/", StringComparison.Ordinal)).ToList())
+        assets.Remove(stale);
+    foreach (var (picture, names) in pictures)
+    {
+        foreach (var name in names)
+            assets.Add(new JsonObject { ["name"] = name, ["file"] = picture });
+    }
+    File.WriteAllText(file, manifest.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n");
+}
+
+/// <summary>One model of an item, placed where its template puts it, painted over in one colour by a skin.</summary>
+sealed record Part(string Model, Vector3 At, Color? Paint);
+
+/// <summary>Draws models on clear, flat-shaded by a light over the viewer's shoulder, fitted to the picture with a
+/// margin; each pixel is the mean of a few samples, so the edges are smooth.</summary>
+static class Studio
+{
+    public const int Size = 256;
+    const int Samples = 3;
+    const float Margin = 0.08f;
+    static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.4f, 0.7f, -0.6f));
+
+    public static Color32[] Draw(Part[] parts, Matrix4x4 view)
+    {
+        var triangles = new List<(Vector3 A, Vector3 B, Vector3 C, Color Colour)>();
+        foreach (var part in parts)
+        {
+            var model = ModelFiles.Load(part.Model) ?? throw new InvalidOperationException($"no model {part.Model}");
+            var texture = model.materials[0].mainTexture as Texture2D ?? throw new InvalidOperationException($"{part.Model} has no picture");
+            var pixels = texture.GetPixels32();
+            foreach (var mesh in model.meshes)
+            {
+                var (vertices, uv, indices) = (mesh.vertices, mesh.uv, mesh.triangles);
+                for (var i = 0; i < indices.Length; i += 3)
+                {
+                    var centre = (uv[indices[i]] + uv[indices[i + 1]] + uv[indices[i + 2]]) / 3;
+                    Color colour = pixels[Math.Clamp((int)(centre.Y * texture.height), 0, texture.height - 1) * texture.width + Math.Clamp((int)(centre.X * texture.width), 0, texture.width - 1)];
+                    if (part.Paint is { } paint)
+                        colour = paint * Math.Min(1.2f, 0.55f + 0.45f * (0.3f * colour.r + 0.59f * colour.g + 0.11f * colour.b) / 0.25f);
+                    triangles.Add((Vector3.Transform(vertices[indices[i]] + part.At, view), Vector3.Transform(vertices[indices[i + 1]] + part.At, view), Vector3.Transform(vertices[indices[i + 2]] + part.At, view), colour));
+                }
+            }
+        }
+        return Rasterise(triangles);
+    }
+
+    static Color32[] Rasterise(List<(Vector3 A, Vector3 B, Vector3 C, Color Colour)> triangles)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var t in triangles)
+        {
+            foreach (var p in new[] { t.A, t.B, t.C })
+            {
+                low = Vector2.Min(low, new Vector2(p.X, p.Y));
+                high = Vector2.Max(high, new Vector2(p.X, p.Y));
+            }
+        }
+        var full = Size * Samples;
+        var scale = full * (1 - 2 * Margin) / MathF.Max(high.X - low.X, high.Y - low.Y);
+        var middle = (low + high) / 2;
+        // The engine's pictures count their rows from the bottom up.
+        Vector3 Screen(Vector3 p) => new(full / 2f + (p.X - middle.X) * scale, full / 2f + (p.Y - middle.Y) * scale, p.Z);
+        var depth = new float[full * full];
+        Array.Fill(depth, float.MaxValue);
+        var colour = new Color[full * full];
+        foreach (var (a, b, c, paint) in triangles)
+        {
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-14f)
+                continue;
+            normal = Vector3.Normalize(normal);
+            if (normal.Z > 0)
+                normal = -normal;
+            var lit = paint * (0.85f + 0.75f * MathF.Max(0f, Vector3.Dot(normal, Light)));
+            lit.a = 1f;
+            Fill(Screen(a), Screen(b), Screen(c), lit, depth, colour, full);
+        }
+        var picture = new Color32[Size * Size];
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var sum = new Color(0, 0, 0, 0);
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        var s = colour[(y * Samples + sy) * full + x * Samples + sx];
+                        sum += new Color(s.r * s.a, s.g * s.a, s.b * s.a, s.a);
+                    }
+                }
+                picture[y * Size + x] = sum.a > 0 ? new Color(sum.r / sum.a, sum.g / sum.a, sum.b / sum.a, sum.a / (Samples * Samples)) : new Color(0, 0, 0, 0);
+            }
+        }
+        return picture;
+    }
+
+    // Fills the triangle's samples nearer than what is drawn there already.
+    static void Fill(Vector3 a, Vector3 b, Vector3 c, Color lit, float[] depth, Color[] colour, int full)
+    {
+        var area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (MathF.Abs(area) < 1e-6f)
+            return;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X)))), x1 = Math.Min(full - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)))), y1 = Math.Min(full - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                var wa = ((b.X - px) * (c.Y - py) - (b.Y - py) * (c.X - px)) / area;
+                var wb = ((c.X - px) * (a.Y - py) - (c.Y - py) * (a.X - px)) / area;
+                var wc = 1 - wa - wb;
+                if (wa < 0 || wb < 0 || wc < 0)
+                    continue;
+                var z = wa * a.Z + wb * b.Z + wc * c.Z;
+                var at = y * full + x;
+                if (z >= depth[at])
+                    continue;
+                depth[at] = z;
+                colour[at] = lit;
+            }
+        }
+    }
+}
