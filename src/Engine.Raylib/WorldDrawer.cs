@@ -244,7 +244,8 @@ sealed class WorldDrawer : IDisposable
     {
         var material = item.material;
         var uv = material is null ? new Vector4(1, 1, 0, 0) : new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y);
-        target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, material?.shader?.isUnlit ?? false);
+        var worldTiling = material?.GetFloat(Rendering.Material.WorldTilingProperty) ?? 0f;
+        target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, worldTiling, material?.shader?.isUnlit ?? false);
     }
 
     static bool SameBatch(in DrawItem a, in DrawItem b) => a.mesh == b.mesh && a.material == b.material && a.color == b.color;
