@@ -29,6 +29,7 @@ var pictures = new (string name, int width, int height, Func<float, float, Vecto
     ("Facade_Stucco", 256, 256, (u, v) => Paint.Front(u, v, 2, new(0.84f, 0.78f, 0.66f), null)),
     ("Facade_Office", 256, 256, Paint.Office),
     ("Facade_Concrete", 256, 256, (u, v) => Paint.Front(u, v, 3, new(0.66f, 0.67f, 0.68f), Paint.Concrete)),
+    ("Glazing", 128, 128, Paint.Glazing),
     ("Sky", 512, 256, Paint.Sky),
 };
 foreach (var (name, width, height, paint) in pictures)
@@ -240,6 +241,17 @@ static class Paint
             return new Vector3(0.3f, 0.36f, 0.44f);
         var reflection = 0.08f * MathF.Sin(u * 6f + v * 9f);
         return Pane(fu, (fv - 0.2f) / 0.8f, column, floor, 131) * 0.85f + new Vector3(reflection);
+    }
+
+    // A window band's glass in world metres (3 m a repeat): panes of 1.5 m between mullions, framed where a band of
+    // 1.2 m centred 2 m above each floor line (the kit's bands stand every 3 m) begins and ends.
+    public static Vector3 Glazing(float u, float v)
+    {
+        var frame = new Vector3(0.86f, 0.87f, 0.88f);
+        if (u * 2 % 1f < 0.03f || MathF.Abs(v - 0.475f) < 0.02f || MathF.Abs(v - 0.86f) < 0.02f)
+            return frame;
+        var sheen = MathF.Max(0f, MathF.Sin((u * 2f + v * 1.5f) * MathF.PI * 2f)) * 0.12f;
+        return new Vector3(0.46f, 0.6f, 0.74f) + new Vector3(sheen) + new Vector3(0.1f) * (v - 0.47f);
     }
 
     // From the horizon's haze (bottom) to a deep blue (top), with soft clouds that wrap around the dome.
