@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>The world's material: one directional light (Lambert) with its shadow map (hard or soft), up to
 /// <see cref="MaxLights"/> point and spot lights with range falloff, a flat ambient term, the main texture with offset
-/// and scale, an unlit switch, then distance and height fog. GLSL 330, which Mesa's llvmpipe runs. The instanced
+/// and scale (read from the mesh's coordinates, or laid in world metres on the face's main plane, so one material tiles
+/// alike on boxes of every size), an unlit switch, then distance and height fog. GLSL 330, which Mesa's llvmpipe runs. The instanced
 /// variant takes each object's matrix as a vertex attribute.</summary>
 sealed unsafe class LitMaterial : IDisposable
 {
@@ -60,6 +61,7 @@ sealed unsafe class LitMaterial : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;
+        uniform float worldTiling;
         uniform float unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -105,9 +107,16 @@ sealed unsafe class LitMaterial : IDisposable
                 color = mix(color, heightFogColor.rgb, heightFogColor.a * clamp((heightFogParams.y + heightFogParams.z - worldPosition.y) / max(heightFogParams.z, 0.0001), 0.0, 1.0));
             return color;
         }
+        vec2 SurfaceUv()
+        {
+            if (worldTiling <= 0.0) return uv;
+            vec3 a = abs(worldNormal);
+            vec2 plane = a.y >= a.x && a.y >= a.z ? worldPosition.xz : a.x >= a.z ? worldPosition.zy : worldPosition.xy;
+            return plane / worldTiling;
+        }
         void main()
         {
-            vec4 albedo = texture(texture0, uv * uvTransform.xy + uvTransform.zw) * colDiffuse;
+            vec4 albedo = texture(texture0, SurfaceUv() * uvTransform.xy + uvTransform.zw) * colDiffuse;
             if (unlit > 0.5) { finalColor = vec4(Fogged(albedo.rgb), albedo.a); return; }
             vec3 n = normalize(worldNormal);
             vec3 light = ambientColor + lightColor * max(dot(n, -lightDirection), 0.0) * Sunlit(n);
@@ -133,6 +142,7 @@ sealed unsafe class LitMaterial : IDisposable
     readonly int pointColorLocation;
     readonly int pointDirectionLocation;
     readonly int uvTransformLocation;
+    readonly int worldTilingLocation;
     readonly int unlitLocation;
     readonly int lightViewProjectionLocation;
     readonly int shadowModeLocation;
@@ -155,6 +165,7 @@ sealed unsafe class LitMaterial : IDisposable
         pointColorLocation = Rl.GetShaderLocation(shader, "pointColor");
         pointDirectionLocation = Rl.GetShaderLocation(shader, "pointDirection");
         uvTransformLocation = Rl.GetShaderLocation(shader, "uvTransform");
+        worldTilingLocation = Rl.GetShaderLocation(shader, "worldTiling");
         unlitLocation = Rl.GetShaderLocation(shader, "unlit");
         lightViewProjectionLocation = Rl.GetShaderLocation(shader, "lightViewProjection");
         shadowModeLocation = Rl.GetShaderLocation(shader, "shadowMode");
@@ -175,11 +186,13 @@ sealed unsafe class LitMaterial : IDisposable
 
     public bool isValid { get; }
 
-    public void SetSurface(Raylib_cs.Color color, Texture2D texture, Vector4 uvTransform, bool unlit)
+    /// <param name="worldTiling">Metres one repeat of the texture spans in world space; 0 reads the mesh's coordinates.</param>
+    public void SetSurface(Raylib_cs.Color color, Texture2D texture, Vector4 uvTransform, float worldTiling, bool unlit)
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Rl.SetShaderValue(shader, uvTransformLocation, uvTransform, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(shader, worldTilingLocation, worldTiling, ShaderUniformDataType.Float);
         Rl.SetShaderValue(shader, unlitLocation, unlit ? 1f : 0f, ShaderUniformDataType.Float);
     }
 

@@ -182,11 +182,17 @@ sealed class WorldDrawer : IDisposable
             else
                 opaque.Add(i);
         }
-        opaque.Sort(static (a, b) => Key(RenderFrame.items[a]).CompareTo(Key(RenderFrame.items[b])));
+        // Lower queues first, so what stands behind the level (its city, its sky) is drawn last and the depth test
+        // spares the software renderer the pixels the level already covers.
+        opaque.Sort(static (a, b) => Queue(RenderFrame.items[a]) != Queue(RenderFrame.items[b])
+            ? Queue(RenderFrame.items[a]).CompareTo(Queue(RenderFrame.items[b]))
+            : Key(RenderFrame.items[a]).CompareTo(Key(RenderFrame.items[b])));
     }
 
     static bool IsBlended(in DrawItem item) =>
         item.color.a < 0.999f || (item.material?.shader?.isTransparent ?? false) || (item.material?.renderQueue ?? 0) >= 3000;
+
+    static int Queue(in DrawItem item) => item.material?.renderQueue ?? 2000;
 
     static long Key(in DrawItem item) =>
         ((long)RuntimeHelpers.GetHashCode(item.mesh) << 32) | (uint)(item.material is null ? 0 : RuntimeHelpers.GetHashCode(item.material));
@@ -244,7 +250,8 @@ sealed class WorldDrawer : IDisposable
     {
         var material = item.material;
         var uv = material is null ? new Vector4(1, 1, 0, 0) : new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y);
-        target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, material?.shader?.isUnlit ?? false);
+        var worldTiling = material?.GetFloat(Rendering.Material.WorldTilingProperty) ?? 0f;
+        target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, worldTiling, material?.shader?.isUnlit ?? false);
     }
 
     static bool SameBatch(in DrawItem a, in DrawItem b) => a.mesh == b.mesh && a.material == b.material && a.color == b.color;

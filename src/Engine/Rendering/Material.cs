@@ -9,6 +9,10 @@ public sealed class Material : EngineObject
     public const string ColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>Metres one repeat of the main texture spans when the window lays it in world space; unset, the mesh's
+    /// texture coordinates place it.</summary>
+    public const string WorldTilingProperty = "_WorldTiling";
+
     readonly Dictionary<string, Color> colors = [];
     readonly Dictionary<string, float> floats = [];
     readonly Dictionary<string, Vector4> vectors = [];

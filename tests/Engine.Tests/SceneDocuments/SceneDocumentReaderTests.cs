@@ -308,6 +308,24 @@ public class SceneDocumentReaderTests : EngineTest
         Assert.Equal((0.9f, "Standard"), (gold.GetFloat("_Glossiness"), gold.shader!.name));
     }
 
+    // A tiling surface names its picture and the metres one repeat spans; a picture that is not there fails the
+    // material with its place, so a level does not ship a plain surface unnoticed.
+    [Fact]
+    public void A_material_names_its_main_picture_by_resource_path_and_a_missing_one_is_an_error_with_its_place()
+    {
+        SceneDocumentAssets.Register();
+        Application.contentPath = folder.Path;
+        var textures = Directory.CreateDirectory(Path.Combine(folder.Path, "resources", "Textures")).FullName;
+        File.WriteAllBytes(Path.Combine(textures, "Marble.png"), new Texture2D(8, 4).EncodeToPNG());
+
+        var floor = SceneDocumentAssets.ReadMaterial(JObject.Parse("""{ "mainTexture": "Textures/Marble", "floats": {"_WorldTiling": 4} }"""), "Floor");
+        var lost = Assert.Throws<SceneDocumentException>(() => SceneDocumentAssets.ReadMaterial(JObject.Parse("""{ "mainTexture": "Textures/Granite" }"""), "Wall"));
+
+        Assert.Equal((8, 4, 4f), (floor.mainTexture!.width, floor.mainTexture.height, floor.GetFloat(Material.WorldTilingProperty)));
+        Assert.Contains("Wall.mainTexture", lost.Message);
+        Assert.Contains("\"Textures/Granite\"", lost.Message);
+    }
+
     [Fact]
     public void An_image_names_its_sprite_by_resource_path_and_a_framed_sprite_slices_by_its_border()
     {

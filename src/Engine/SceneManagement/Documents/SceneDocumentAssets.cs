@@ -9,7 +9,7 @@ namespace Engine.SceneManagement.Documents;
 /// <summary>
 /// Assets written in the scene document format, for Resources and asset bundles: ".prefab" files hold one object
 /// (as in a scene document's "objects") and load as a template; ".mat" files hold a material
-/// ({"shader": name, "color": colour, "floats": {...}, "colors": {...}}); ".controller" files hold an animator
+/// ({"shader": name, "color": colour, "mainTexture": picture path, "floats": {...}, "colors": {...}}); ".controller" files hold an animator
 /// controller (<see cref="AnimatorControllerDocument"/>); ".anim" files hold an animation clip (<see cref="AnimationClipDocument"/>);
 /// ".sprite" files frame a picture of the resources for nine-slicing ({"texture": path, "border": [left, bottom, right, top]}).
 /// </summary>
@@ -75,6 +75,9 @@ public static class SceneDocumentAssets
                 case "color" or "renderQueue":
                     writer.Write(material, new JObject { [key] = value }, where);
                     break;
+                case "mainTexture":
+                    material.mainTexture = ReadTexture(value, $"{where}.mainTexture");
+                    break;
                 case "colors":
                     foreach (var (property, color) in Section(value, where, key))
                         material.SetColor(property, SceneFieldWriter.ReadValue<Color>(color!, $"{where}.colors.{property}"));
@@ -89,6 +92,11 @@ public static class SceneDocumentAssets
         }
         return material;
     }
+
+    static Texture2D ReadTexture(JToken? value, string where) =>
+        value is JValue { Type: JTokenType.String } path
+            ? Resources.Load<Texture2D>((string)path!) ?? throw new SceneDocumentException($"{where}: there is no picture \"{path}\" under the resources.")
+            : throw new SceneDocumentException($"{where}: expected the resource path of a picture.");
 
     static JObject Section(JToken? value, string where, string key) =>
         value as JObject ?? throw new SceneDocumentException($"{where}.{key}: expected an object.");
