@@ -57,7 +57,6 @@ public static class GameScenes
     /// <summary>Lets documents and templates create the start-up components.</summary>
     public static void RegisterComponents()
     {
-        AmbienceSceneComponents.Register();
         // The menu scene is built from the mission scenes' and the UI framework's components.
         MissionSceneComponents.Register();
         foreach (var type in StartUpComponents)

@@ -81,6 +81,8 @@ public static class MissionSceneComponents
     {
         foreach (var type in Types)
             SceneComponentTypes.Register(type);
+        // Mission scenes and their templates also carry the sound and small scene components.
+        AmbienceSceneComponents.Register();
         UiSceneComponents.Register();
     }
 }

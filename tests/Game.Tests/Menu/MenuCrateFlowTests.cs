@@ -88,13 +88,11 @@ public sealed class MenuCrateFlowTests : IDisposable
         backend.Answer(0, """{"data":{"PlayerDiamonds":0,"DebitSuccess":true}}""");
         Settle();
 
-        // This catalogue's crate draws nothing it holds: the reward screen opens with the crate's name and its
-        // reveal, having no card to show, returns to the safehouse at once.
+        // The reward screen opens with the crate's name and holds its reveal until the cards are turned.
         Assert.Empty(Data.Player.Crates);
         Assert.Contains("UPDATE_PLAYER", Sent);
         Assert.Equal("STANDARD CRATE", GameObject.Find("Canvas/Reward/Title")!.GetComponent<Text>()!.text);
-        Assert.Empty(EquipItem.RewardsToShow!);
-        Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Reward"));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public class AssetBundleTests
 
             Assert.Contains(fixture.Errors, e => e.Contains("AssetBundles/Android/offers") && e.Contains("skipped"));
             Assert.Equal(7, ResourceManagerAssetBundle.allAssetBandles!.Count);
-            Assert.Equal("crates", ResourceManagerAssetBundle.FindAssetBundle("Crate_Gold")!.name);
+            Assert.Equal("crates", ResourceManagerAssetBundle.FindAssetBundle("Gold_Crate")!.name);
             Assert.Null(ResourceManagerAssetBundle.FindAssetBundle("OfferBanner.mat"));
         }
         finally
