@@ -18,7 +18,7 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
     {
         const string test = nameof(MenuCrateWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 24f,
+        var script = WriteScript(test, 1f / 30f, 27f,
             [
                 // The end screen's continue takes clicks once its rewards have been counted in.
                 $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
@@ -36,11 +36,18 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
                 """{ "at": 18, "click": "CrateStartButton", "waitFor": "CrateStartButton", "wait": 10 }""",
                 // The safehouse with no popup over it: its crime-map button takes the pointer again.
                 $$"""{ "at": 20, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("menu")}} }""",
+                // Its timer running, the same crate opens now for the diamonds the wallet holds.
+                """{ "at": 21, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                $$"""{ "at": 22.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-now")}} }""",
+                """{ "at": 23, "click": "OpenNowButton" }""",
+                $$"""{ "at": 23.8, "screenshot": {{Shot("reward-crate")}} }""",
+                $$"""{ "at": 26, "screenshot": {{Shot("reward-face-down")}} }""",
             ], []);
         var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.Equal(1, output.Split("RPC: GET_OFFERS").Length - 1);
+        Assert.Contains("RPC: DEBIT_PLAYER_DIAMONDS", output, StringComparison.Ordinal);
 
         // The offer's gold name across the top of its popup; the crate popup's blue open-now button on the right.
         var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.22, 0.62, 0.3, Gold);
