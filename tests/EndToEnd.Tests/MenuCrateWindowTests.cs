@@ -2,8 +2,9 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The menu after the end screen's continue, in the window: the offer popup of the return, then the safehouse's crate
-/// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup), and
-/// another crate's timer started from its popup. The screenshots stay under TestResults/screens/.
+/// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup),
+/// another crate's timer started from its popup, and then that crate opened now for diamonds into the reward screen.
+/// The screenshots stay under TestResults/screens/.
 /// </summary>
 public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
 {
@@ -56,5 +57,8 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
         Assert.True(openNow > 8000, $"only {openNow} blue pixels of the open-now button");
         var ok = Pixels.Count(Screen(test, "need-diamonds"), 0.43, 0.61, 0.57, 0.68, Green);
         Assert.True(ok > 5000, $"only {ok} green pixels of the need-diamonds popup's button");
+        // The crate opened for diamonds deals its cards face down on the reward screen.
+        var cards = Pixels.Count(Screen(test, "reward-face-down"), 0.38, 0.28, 0.75, 0.82, Pixels.FaceDownCard);
+        Assert.True(cards > 20000, $"only {cards} pixels of face-down reward cards");
     }
 }
