@@ -12,8 +12,6 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
 
     static bool Red(int r, int g, int b) => r > 200 && g < 60 && b < 60;
 
-    static bool Lid(int r, int g, int b) => b is > 80 and < 120 && r is > 45 and < 70;
-
     [Fact]
     public void A_won_crate_starts_its_timer_and_a_ready_crate_is_revealed_card_by_card()
     {
@@ -56,7 +54,7 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
         Assert.True(ready > 8000, $"only {ready} green pixels of the ready crate's slot");
         var waiting = Pixels.Count(Screen(test, "popup-waiting"), 0.28, 0.55, 0.34, 0.6, Red);
         Assert.True(waiting > 40, $"only {waiting} red pixels of the waiting crate's status");
-        var lids = Pixels.Count(Screen(test, "reveal-face-down"), 0.38, 0.28, 0.75, 0.56, Lid);
+        var lids = Pixels.Count(Screen(test, "reveal-face-down"), 0.38, 0.28, 0.75, 0.56, Pixels.FaceDownCard);
         Assert.True(lids > 20000, $"only {lids} pixels of face-down lids");
     }
 }

@@ -2,8 +2,9 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The menu after the end screen's continue, in the window: the offer popup of the return, then the safehouse's crate
-/// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup), and
-/// another crate's timer started from its popup. The screenshots stay under TestResults/screens/.
+/// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup),
+/// another crate's timer started from its popup, and then that crate opened now for diamonds into the reward screen.
+/// The screenshots stay under TestResults/screens/.
 /// </summary>
 public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
 {
@@ -18,7 +19,7 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
     {
         const string test = nameof(MenuCrateWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 24f,
+        var script = WriteScript(test, 1f / 30f, 27f,
             [
                 // The end screen's continue takes clicks once its rewards have been counted in.
                 $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
@@ -36,11 +37,18 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
                 """{ "at": 18, "click": "CrateStartButton", "waitFor": "CrateStartButton", "wait": 10 }""",
                 // The safehouse with no popup over it: its crime-map button takes the pointer again.
                 $$"""{ "at": 20, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("menu")}} }""",
+                // Its timer running, the same crate opens now for the diamonds the wallet holds.
+                """{ "at": 21, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                $$"""{ "at": 22.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-now")}} }""",
+                """{ "at": 23, "click": "OpenNowButton" }""",
+                $$"""{ "at": 23.8, "screenshot": {{Shot("reward-crate")}} }""",
+                $$"""{ "at": 26, "screenshot": {{Shot("reward-face-down")}} }""",
             ], []);
         var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.Equal(1, output.Split("RPC: GET_OFFERS").Length - 1);
+        Assert.Contains("RPC: DEBIT_PLAYER_DIAMONDS", output, StringComparison.Ordinal);
 
         // The offer's gold name across the top of its popup; the crate popup's blue open-now button on the right.
         var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.22, 0.62, 0.3, Gold);
@@ -49,5 +57,8 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
         Assert.True(openNow > 8000, $"only {openNow} blue pixels of the open-now button");
         var ok = Pixels.Count(Screen(test, "need-diamonds"), 0.43, 0.61, 0.57, 0.68, Green);
         Assert.True(ok > 5000, $"only {ok} green pixels of the need-diamonds popup's button");
+        // The crate opened for diamonds deals its cards face down on the reward screen.
+        var cards = Pixels.Count(Screen(test, "reward-face-down"), 0.38, 0.28, 0.75, 0.82, Pixels.FaceDownCard);
+        Assert.True(cards > 20000, $"only {cards} pixels of face-down reward cards");
     }
 }

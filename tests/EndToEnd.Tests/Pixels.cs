@@ -5,6 +5,9 @@ namespace EndToEnd.Tests;
 /// <summary>Region checks on a decoded RGB screenshot; coordinates are from the top-left.</summary>
 static class Pixels
 {
+    /// <summary>The slate blue of a face-down reward card.</summary>
+    public static bool FaceDownCard(int r, int g, int b) => b is > 80 and < 120 && r is > 45 and < 70;
+
     public static (int r, int g, int b) At(ImageResult image, int x, int y)
     {
         var i = (y * image.Width + x) * 3;

@@ -7,7 +7,7 @@ namespace Game.Desktop.Demos;
 /// The end of the bank heist: the returning player signs in to the backend (the one --backend names, else the
 /// embedded one), plays the bank mission on Normal and, a few seconds in, completes its objectives, so the mission's
 /// own end opens the MVP status and then the end-of-mission screen with the rewards the backend computed; its
-/// continue loads the menu, where the header shows the new cash, level and crate, and the player's clicks work.
+/// continue loads the menu, where the header shows the new balances, level and crate, and the player's clicks work.
 /// </summary>
 public static class EndScreenDemo
 {
@@ -21,7 +21,8 @@ public static class EndScreenDemo
     {
         if (!DemoProfile.Load() || !HeistDemo.LoadMission())
             return;
-        await DemoSignIn.SignInAsync("End screen demo", "the result is not credited.");
+        if (await DemoSignIn.SignInAsync("End screen demo", "the result is not credited."))
+            await DemoWallet.StartAsync("End screen demo", startDiamonds: true);
         GetDataControl.PlayerDataReceived = true;
         EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
         EquipItem.MissionDifficulty = Enumerations.MissionDifficulty.Normal;

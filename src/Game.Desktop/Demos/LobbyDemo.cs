@@ -56,18 +56,7 @@ public static class LobbyDemo
         Data.Player.PlayerID = PhotonNetwork.AuthValues?.UserId ?? Data.Player.PlayerID;
         Data.Player.Region = UnlockedRegion;
         GetDataControl.PlayerDataReceived = true;
-        // The loading flow starts the wallet on the shop's catalogue and reads the account's balances before the menu,
-        // whose header shows them; the demo does the same.
-        try
-        {
-            IAPManager.Instance.Init(Data.ShopName, null);
-            IAPManager.Instance.LoadCatalogue(await BackendService.Backend.GetPropertySetRequestAsync(Data.ShopName));
-            await IAPManager.Instance.InitPlayerCurrencyAsync();
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("Lobby demo: the wallet could not be read (" + e.Message + "); the header shows no balances.");
-        }
+        await DemoWallet.StartAsync("Lobby demo");
         // The loading flow loads the texts and the crime map's missions before the menu; the demo skips it.
         LocalizationController.LoadDataFromFile();
         try

@@ -9,7 +9,7 @@ using Item = PlayerDataManager.Item;
 public static class NewPlayerSetUp
 {
     public const string DiamondsReason = "Data -> GetAllDataFinished()";
-    const int StartDiamonds = 16;
+    public const int StartDiamonds = 16;
 
     public static bool IsNew(bool? marked) => marked ?? Data.Player.Items.Count == 0;
 
