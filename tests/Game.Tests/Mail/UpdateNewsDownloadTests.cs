@@ -83,6 +83,9 @@ public sealed class UpdateNewsDownloadTests : IDisposable
         Assert.Equal("money_01", Assert.IsAssignableFrom<EngineObject>(pages[1]).name);
         manager.CreateUpdateMail(false);
         Assert.Equal(pages, manager.GetMail().Values.Single().content);
+        // The loaded pages stay in memory; the cache keeps the mail's record only.
+        manager.SaveMessages(false);
+        Assert.Empty(Assert.Single(MailCache.Read([])).content);
         Assert.Empty(fixture.Errors);
     }
 
