@@ -36,4 +36,6 @@ public enum LoadingFlow
     InitializingPlayerData = 58,
     InitializePlayerDataFinished = 59,
     DownloadUpdateFile,
+    DownloadFile,
+    LoadAssets,
 }

@@ -33,8 +33,14 @@ public sealed class MailTemplate
     public bool deleted;
     /// <summary><see cref="time"/> in binary date form, which keeps its kind across the cache.</summary>
     public long serializedTime;
+    /// <summary>The update news' loaded pages; assets of this session, so never cached.</summary>
+    [JsonIgnore]
     public object[] content = [];
     public MailTemplate[] mailContent = [];
+
+    // The reader makes records without running the field initialisers.
+    [System.Runtime.Serialization.OnDeserialized]
+    void OnRead(System.Runtime.Serialization.StreamingContext _) => content ??= [];
 
     /// <summary>The reward quantity as the whole number shown and granted.</summary>
     public int Amount => (int)Math.Truncate(amount);

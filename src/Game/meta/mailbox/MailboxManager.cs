@@ -5,7 +5,7 @@ using Engine.SceneManagement;
 /// device's cache, counted for the icon, saved back and its deletions reported. Also the loading flow's update step and
 /// the update mail made after the tutorial.
 /// </summary>
-public sealed class MailboxManager
+public sealed partial class MailboxManager
 {
     const string MenuScene = "MenuNew";
     const string PendingDeletesKey = "MailPendingDeletes";
@@ -265,6 +265,7 @@ public sealed class MailboxManager
             time = now,
             read = read,
             claimed = true,
+            content = GetUpdateData() ?? [],
         });
         UpdateMailButtonNumber();
     }
