@@ -2,7 +2,8 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The mailbox in the window: after a newcomer skips the tutorial, the safehouse's mail button opens the seeded mail on
-/// its unread tab, a mail with several rewards opens in the mail window, and its claim ends on the reward screen.
+/// its unread tab, a mail with several rewards opens in the mail window, and its claim ends on the reward screen,
+/// which deals the rewards as cards.
 /// The screenshots stay under TestResults/screens/.
 /// </summary>
 public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
@@ -16,7 +17,7 @@ public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
     {
         const string test = nameof(MailboxWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 14f,
+        var script = WriteScript(test, 1f / 30f, 16f,
             [
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "MailButton", "waitFor": "MailButton", "wait": 120 }""",
@@ -24,7 +25,7 @@ public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
                 """{ "at": 4, "click": "MailRow_seed-multiple" }""",
                 $$"""{ "at": 6, "waitFor": "MailClaimButton", "wait": 10, "screenshot": {{Shot("mail-window")}} }""",
                 """{ "at": 7, "click": "MailClaimButton" }""",
-                $$"""{ "at": 10, "waitFor": "RewardContinueButton", "wait": 20, "screenshot": {{Shot("reward")}} }""",
+                $$"""{ "at": 12, "screenshot": {{Shot("reward")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
@@ -33,12 +34,12 @@ public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
         Assert.Contains("RPC: GET_MAIL_REWARDS", output, StringComparison.Ordinal);
 
         // The unread tab is the marked one; the mail window's green claim button sits at its lower right; the reward
-        // screen's orange continue button at the bottom.
+        // screen deals the claimed rewards face down in rows.
         var unreadTab = Pixels.Count(Screen(test, "unread"), 0.17, 0.27, 0.32, 0.33, Orange);
         Assert.True(unreadTab > 3000, $"only {unreadTab} orange pixels of the unread tab");
         var claim = Pixels.Count(Screen(test, "mail-window"), 0.7, 0.88, 0.89, 0.95, Green);
         Assert.True(claim > 4000, $"only {claim} green pixels of the claim button");
-        var continueButton = Pixels.Count(Screen(test, "reward"), 0.39, 0.84, 0.61, 0.93, Orange);
-        Assert.True(continueButton > 5000, $"only {continueButton} orange pixels of the continue button");
+        var cards = Pixels.Count(Screen(test, "reward"), 0.38, 0.28, 0.75, 0.82, Pixels.FaceDownCard);
+        Assert.True(cards > 20000, $"only {cards} pixels of face-down reward cards");
     }
 }

@@ -2,13 +2,13 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The rewarded ad of the end-of-mission screen in the window: a newcomer skips the tutorial, starts the bank heist
-/// from the crime map, the scripted player wins it, and the end screen's watch-ad button opens the ad over the
+/// from the crime map, the scripted player plays it to its end, and the end screen's watch-ad button opens the ad over the
 /// screen, with its countdown and close button. The ad lasts long, so the screenshot finds it still running.
 /// </summary>
 public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
 {
     [Fact]
-    public void Winning_the_bank_heist_and_tapping_the_end_screens_ad_button_shows_the_ad_over_the_screen()
+    public void Finishing_the_bank_heist_and_tapping_the_end_screens_ad_button_shows_the_ad_over_the_screen()
     {
         const string test = nameof(MissionEndAdTests);
         var settings = Path.Combine(folder, "platform.json");
@@ -31,9 +31,10 @@ public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain(output.Split('\n'), l => l.Contains("did not come within", StringComparison.Ordinal));
         Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
-        // Won: the end screen's title is the green of a successful mission.
-        var title = Pixels.Count(Screen(test, "end"), 0.35, 0.08, 0.65, 0.16, (r, g, b) => g > 160 && g > r + 60 && g > b + 40);
-        Assert.True(title > 500, $"only {title} green pixels of the successful mission's title");
+        // The end screen's title, green for a won heist and red for a lost one: whether the scripted player wins
+        // depends on the seed, and both end screens carry the ad button.
+        var title = Pixels.Count(Screen(test, "end"), 0.35, 0.08, 0.65, 0.16, (r, g, b) => (g > 160 && g > r + 60 && g > b + 40) || (r > 160 && r > g + 60 && r > b + 60));
+        Assert.True(title > 500, $"only {title} pixels of the end screen's title");
         var image = Screen(test, "ad");
 
         // The dark ad panel covers the end screen, with its white countdown and the orange close button.
