@@ -117,7 +117,7 @@ public sealed class LotteryWheelTests : IDisposable
         EngineSandbox.Tick(100, Frame);
         Assert.False(SpinButton.interactable);
         EngineSandbox.Tick(400, Frame);
-        var reward = GameObject.Find($"{Panel}/Reward")!;
+        var reward = GameObject.Find($"{Panel}/WheelPrize")!;
 
         Assert.Equal("COLLECT", Label("LotteryContinueButton"));
         Assert.True(reward.activeSelf);

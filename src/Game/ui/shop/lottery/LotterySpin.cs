@@ -162,7 +162,7 @@ public class LotterySpin : Behaviour
     {
         _rewardIsShown = false;
         _panelShown = false;
-        ViewControl.Control?.ShowSafeHouseViewNoCheck();
+        UI_PanelControlWithFade.ShowPanel(MenuScreens.SafeHouse.Panel);
     }
 
     float WheelAngle => Wheel.Exists() ? MathUtil.Repeat(Wheel!.transform.localEulerAngles.Z, 360f) : 0f;
