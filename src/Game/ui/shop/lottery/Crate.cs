@@ -84,7 +84,7 @@ public class Crate : Behaviour
 
     static DateTime Now => AppPaused.Clock.GetLocalNow().DateTime;
 
-    public static string FormatTimeLeft(TimeSpan left) => left.ToString(@"hh\:mm\:ss\.f", CultureInfo.InvariantCulture);
+    static string FormatTimeLeft(TimeSpan left) => left.ToString(@"hh\:mm\:ss\.f", CultureInfo.InvariantCulture);
 
     // An empty slot shows neither the crate, with its name, nor a status.
     void ShowEmpty()
