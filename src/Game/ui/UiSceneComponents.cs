@@ -36,6 +36,7 @@ public static class UiSceneComponents
         typeof(MasterMissionPanelNew), typeof(MissionPanel), typeof(MissingOffshorePaygatePanel), typeof(PaygateRewardPreviewControl), typeof(PaygateStartButton),
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(CrateButton), typeof(OpenCratePanel), typeof(OfferPopup), typeof(RewardScreen), typeof(ShowCard), typeof(OpenCrate),
+        typeof(Lottery.Crate), typeof(Lottery.CratesContainer), typeof(Lottery.LotterySpin), typeof(Lottery.WheelElement), typeof(Lottery.ShowLotteryPanelButton),
         typeof(PostScreenPanelNew), typeof(PostScreenPanelStats), typeof(EndMatchStatsPlayer),
         typeof(Dropdown),
         typeof(SeasonPanel), typeof(SeasonPassRewardPreviewControl), typeof(SeasonPassPopup), typeof(SeasonPassFeature), typeof(SkipTierSeasonPass),
