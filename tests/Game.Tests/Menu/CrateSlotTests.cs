@@ -9,6 +9,8 @@ using Crate = PlayerDataManager.Crates;
 using State = Enumerations.CrateState;
 using Type = Enumerations.CrateType;
 
+using static Game.Tests.Menu.ShippedMenuBed;
+
 namespace Game.Tests.Menu;
 
 /// <summary>
@@ -17,40 +19,14 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class CrateSlotTests : IDisposable
 {
-    const float Frame = 0.02f;
-    static readonly DateTime Now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    readonly ItemsFixture items = new();
-    readonly SceneFixture fixture = new();
-    readonly HeldBackend backend = new() { Authenticated = true };
+    readonly ShippedMenuBed bed;
 
-    public CrateSlotTests()
-    {
-        items.LoadConfiguration();
-        TutorialProfile.Set(false);
-        Data.ServerTime = Now;
-        Data.Player.Region = 1;
-        Data.Player.Crates = [];
-        BackendService.Backend = backend;
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        Settle();
-        backend.Held.Clear();
-    }
+    public CrateSlotTests() => bed = new ShippedMenuBed();
 
     public void Dispose()
     {
-        Data.ServerTime = null;
-        fixture.Dispose();
-        items.Dispose();
-    }
-
-    static void Settle() => EngineSandbox.Tick(40, Frame);
-
-    static void Click(string name)
-    {
-        ScriptRunner.Run(new PlayScript { step = Frame, duration = 0.3f, events = [new PlayScriptEvent { at = 0.05f, click = name }] });
-        Settle();
+        bed.Dispose();
     }
 
     static Crate Locked(Type type = Type.Silver) => new() { Type = type, Status = State.Locked, SecToOpen = 601, PlayerEloSpan = 1, NotificationID = "", TutIndex = -1 };
@@ -116,7 +92,7 @@ public sealed class CrateSlotTests : IDisposable
         Click("Slot0");
 
         Assert.Empty(Data.Player.Crates);
-        Assert.Contains("UPDATE_PLAYER", backend.Held.Select(h => h.Key));
+        Assert.Contains("UPDATE_PLAYER", bed.Backend.Held.Select(h => h.Key));
         Assert.True(Shown(0, "Empty"));
     }
 
@@ -154,7 +130,7 @@ public sealed class CrateSlotTests : IDisposable
         Assert.InRange((NotificationCenter.Scheduled[crate.NotificationID].At - AppPaused.Clock.GetLocalNow().DateTime).TotalMinutes, 89.9, 90);
         Assert.False(NotificationCenter.Scheduled.ContainsKey("old"));
         Assert.Equal(claims + 1, Data.Player.AdSettings.GetAdSettings(AdTypes.CRATE_OPENING).timesClaimed);
-        Assert.Equal(["UPDATE_PLAYER"], backend.Held.Select(h => h.Key));
+        Assert.Equal(["UPDATE_PLAYER"], bed.Backend.Held.Select(h => h.Key));
     }
 
     [Fact]
@@ -172,7 +148,7 @@ public sealed class CrateSlotTests : IDisposable
 
         Assert.Equal(Locked(), Assert.Single(Data.Player.Crates));
         Assert.Equal(claims, Data.Player.AdSettings.GetAdSettings(AdTypes.CRATE_OPENING).timesClaimed);
-        Assert.Empty(backend.Held);
+        Assert.Empty(bed.Backend.Held);
         Assert.Contains(log.Errors, e => e.Contains("no opening end", StringComparison.Ordinal));
     }
 }

@@ -8,6 +8,8 @@ using Game.Tests.Wallet;
 using Lottery;
 using State = Enumerations.CrateState;
 
+using static Game.Tests.Menu.ShippedMenuBed;
+
 namespace Game.Tests.Menu;
 
 /// <summary>
@@ -16,44 +18,22 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class LotteryWheelTests : IDisposable
 {
-    const float Frame = 0.02f;
     const string Panel = "Canvas/LotteryPanel";
 
-    readonly ItemsFixture items = new();
-    readonly SceneFixture fixture = new();
-    readonly HeldBackend backend = new() { Authenticated = true };
+    readonly ShippedMenuBed bed;
     readonly SteppedClock clock = new();
     readonly TimeProvider deviceClock = AppPaused.Clock;
 
     public LotteryWheelTests()
     {
-        items.LoadConfiguration();
-        TutorialProfile.Set(false);
-        AppPaused.Clock = clock;
-        Data.ServerTime = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-        Data.Player.Region = 1;
-        Data.Player.Crates = [];
-        BackendService.Backend = backend;
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        Settle();
+        bed = new ShippedMenuBed(() => AppPaused.Clock = clock);
         Click("LotteryButton");
     }
 
     public void Dispose()
     {
         AppPaused.Clock = deviceClock;
-        Data.ServerTime = null;
-        fixture.Dispose();
-        items.Dispose();
-    }
-
-    static void Settle() => EngineSandbox.Tick(40, Frame);
-
-    static void Click(string name)
-    {
-        ScriptRunner.Run(new PlayScript { step = Frame, duration = 0.3f, events = [new PlayScriptEvent { at = 0.05f, click = name }] });
-        Settle();
+        bed.Dispose();
     }
 
     static Crate Slot(int index) => GameObject.Find($"{Panel}/CrateList/LotteryCrate{index}")!.GetComponent<Crate>()!;

@@ -9,6 +9,8 @@ using Newtonsoft.Json.Linq;
 using Crate = PlayerDataManager.Crates;
 using State = Enumerations.CrateState;
 
+using static Game.Tests.Menu.ShippedMenuBed;
+
 namespace Game.Tests.Menu;
 
 /// <summary>
@@ -18,49 +20,25 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class MenuCrateFlowTests : IDisposable
 {
-    const float Frame = 0.02f;
     // A silver crate with ten minutes and a second to go costs two diamonds.
     const int Price = 2;
-    static readonly DateTime Now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    // The items first: the scene's fresh engine empties the configuration, which is then taken in again.
-    readonly ItemsFixture items = new();
-    readonly SceneFixture fixture = new();
-    readonly HeldBackend backend = new() { Authenticated = true };
+    readonly ShippedMenuBed bed;
 
-    public MenuCrateFlowTests()
+    public MenuCrateFlowTests() => bed = new ShippedMenuBed(() =>
     {
-        items.LoadConfiguration();
-        TutorialProfile.Set(false);
-        Data.ServerTime = Now;
-        Data.Player.Region = 1;
         Data.Player.CrateCycleIndexes = new PlayerDataManager.CrateCycleIndexes(0, 0, 0, 3);
         Data.Player.Crates = [new Crate { Type = Enumerations.CrateType.Silver, Status = State.Locked, SecToOpen = 601, PlayerEloSpan = 1, NotificationID = "", TutIndex = -1 }];
-        BackendService.Backend = backend;
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        Settle();
-        backend.Held.Clear();
-    }
+    });
 
     public void Dispose()
     {
-        Data.ServerTime = null;
-        fixture.Dispose();
-        items.Dispose();
-    }
-
-    static void Settle() => EngineSandbox.Tick(40, Frame);
-
-    static void Click(string name)
-    {
-        ScriptRunner.Run(new PlayScript { step = Frame, duration = 0.3f, events = [new PlayScriptEvent { at = 0.05f, click = name }] });
-        Settle();
+        bed.Dispose();
     }
 
     static bool Opened(string popup) => PopupController.Instance!.IsSpecificPopUpActive(popup);
 
-    string[] Sent => [.. backend.Held.Select(h => h.Key)];
+    string[] Sent => [.. bed.Backend.Held.Select(h => h.Key)];
 
     [Theory]
     [InlineData(0)]
@@ -82,10 +60,10 @@ public sealed class MenuCrateFlowTests : IDisposable
             Assert.Single(Data.Player.Crates);
             return;
         }
-        var (key, payload, answer) = Assert.Single(backend.Held);
+        var (key, payload, answer) = Assert.Single(bed.Backend.Held);
         Assert.Equal(("DEBIT_PLAYER_DIAMONDS", Price, "SpeedUpOpenCrate()"), (key, (int)JObject.Parse(payload)["CURRENCY_AMOUNT"]!, (string?)JObject.Parse(payload)["REASON"]));
         Assert.False(UI_PanelControlWithFade.IsPanelActive("Reward"));
-        backend.Answer(0, """{"data":{"PlayerDiamonds":0,"DebitSuccess":true}}""");
+        bed.Backend.Answer(0, """{"data":{"PlayerDiamonds":0,"DebitSuccess":true}}""");
         Settle();
 
         // The reward screen opens with the crate's name and holds its reveal until the cards are turned.
@@ -101,7 +79,7 @@ public sealed class MenuCrateFlowTests : IDisposable
         IAPManager.Instance.CreditPlayerDiamondsLocal(Price);
         Click("Slot0");
         Click("OpenNowButton");
-        backend.Answer(0, """{"data":{"PlayerDiamonds":2,"DebitSuccess":false}}""");
+        bed.Backend.Answer(0, """{"data":{"PlayerDiamonds":2,"DebitSuccess":false}}""");
         Settle();
 
         Assert.Equal(State.Locked, Assert.Single(Data.Player.Crates).Status);
