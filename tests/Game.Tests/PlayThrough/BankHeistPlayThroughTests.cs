@@ -1,10 +1,7 @@
 using Engine;
-using Engine.InputSystem;
 using Engine.InputSystem.Scripting;
 using Engine.SceneManagement;
-using Game.Tests.BackendClient;
 using Game.Tests.Boot;
-using Game.Tests.Intake;
 
 namespace Game.Tests.PlayThrough;
 
@@ -13,13 +10,10 @@ namespace Game.Tests.PlayThrough;
 /// bank's mission panel into the heist, which the scripted player then plays through the touch screen alone.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
-public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
+public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    const float Step = 1f / 30f;
     const float MenuSeconds = 10f;
-    const float HeistSeconds = 420f;
     const int Seed = 7;
-    const double MissionStartsAt = 1000;
 
     // The mandatory objectives as the scripted player completes them from the seed: in, the guards down, the vault
     // room open, the deposit boxes and the vault drilled and robbed, the SWAT assault held off, out to the van.
@@ -106,7 +100,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
     {
         StartInTheMenu();
         OpenTheBankFromTheMenu();
-        var bot = new HeistBot((InputSimulator)Input.source!);
+        var bot = NewHeistBot();
         var inventory = ResourceManager.PlayerContainer!.InventorySc!;
         WeaponInterface? rifle = null;
 
@@ -139,10 +133,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
 
     void StartInTheMenu(int seed = Seed)
     {
-        Application.contentPath = RepositoryPaths.Content;
-        GameScenes.Register();
-        BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
+        StartTheGame();
         TutorialSkip.ToTheMenu();
         // Each mission starts as in a program started afresh, however long the tutorial and the menu took: it draws from
         // the seed, its clock reads the same time, so float timers round alike, and the influence phase, which carries
@@ -193,9 +184,9 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         FramePump.AwaitingReplies(Step, (int)Math.Ceiling(play.duration / Step) + 1, script).Until(() => script.finished || done(), "the script ends");
     }
 
-    (MissionEventLog Log, HeistBot Bot) PlayTheHeist()
+    static (MissionEventLog Log, HeistBot Bot) PlayTheHeist()
     {
-        var bot = new HeistBot((InputSimulator)Input.source!);
+        var bot = NewHeistBot();
         return (Play(bot), bot);
     }
 
@@ -212,33 +203,5 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Fra
         ProtectedTokenStore.DeleteKey(NakamaBackend.PLAYER_PREFS_NAKAMA_ACCESS_TOKEN);
         ProtectedTokenStore.DeleteKey(NakamaBackend.PLAYER_PREFS_NAKAMA_REFRESH_TOKEN);
         ProtectedTokenStore.Save();
-    }
-
-    static MissionEventLog Play(IScriptedPlayer player)
-    {
-        var log = new MissionEventLog();
-        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended; frame++)
-        {
-            player.Step(Step);
-            Runtime.Tick(Step);
-            log.Observe();
-        }
-        return log;
-    }
-
-    // The start put the bank on cooldown and chose it; a later start must be offered it again.
-    public new void Dispose()
-    {
-        ForgetTheMission();
-        base.Dispose();
-    }
-
-    static void ForgetTheMission()
-    {
-        MissionManager.MissionOnCooldownList = null;
-        (EquipItem.SelectedMission, EquipItem.MissionData) = (null, null);
-        (EquipItem.PlayedMissionType, EquipItem.MissionDifficulty, EquipItem.CurrenPlayedLinearProgressionMission) = (default, default, 0);
-        MissionManager.ResetState();
-        LoadingRun.Clear();
     }
 }

@@ -1,9 +1,5 @@
 using Engine;
-using Engine.InputSystem;
-using Engine.SceneManagement;
-using Game.Tests.BackendClient;
 using Game.Tests.Boot;
-using Game.Tests.Intake;
 
 namespace Game.Tests.PlayThrough;
 
@@ -13,12 +9,8 @@ namespace Game.Tests.PlayThrough;
 /// finger held on the counting room's lock, and the counting room's signs rob it and put its bag on his back.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
-public sealed class CasinoPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
+public sealed class CasinoPlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    const float Step = 1f / 30f;
-    const float HeistSeconds = 420f;
-    const double MissionStartsAt = 1000;
-
     // The mandatory objectives of each mission; the high-roller night goes through the cashier's cage and fights its
     // way out where the counting-room job holds off a SWAT assault. The seeds are ones the scripted player wins from.
     static readonly Dictionary<int, string[]> Won = new()
@@ -35,31 +27,19 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : Frames
     [InlineData(651, 7)]
     public void The_scripted_player_picks_the_counting_room_robs_it_and_escapes_with_its_bag(int mission, int seed)
     {
-        StartInTheMenu();
-        GameRandom.InitState(seed);
-        EngineSandbox.RestartClockAt(MissionStartsAt);
-        InfluenceMap.FrameCounter = 1;
-        var built = false;
-        SceneManager.sceneLoaded += (scene, _) => built |= scene.name == GameScenes.CasinoScene;
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(RepositoryPaths.File($"content/missions/mission_{mission}.json")), clearArg: true);
-        SceneManager.LoadScene(GameScenes.CasinoScene);
-        for (var frame = 0; frame < 300 && !built; frame++)
-            Runtime.Tick(Step);
-        Assert.True(built);
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        LoadTheMission(mission, GameScenes.CasinoScene, seed);
         var backRoom = EngineObject.FindObjectsOfType<DoorOpening>().Single(d => d.name == "Door_BackRoom");
         Assert.False(backRoom.IsOpen);
 
-        var bot = new HeistBot((InputSimulator)Input.source!);
-        var log = new MissionEventLog();
+        var bot = NewHeistBot();
         var robbedAt = -1;
-        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended; frame++)
+        var log = Play(bot, afterFrame: played =>
         {
-            bot.Step(Step);
-            Runtime.Tick(Step);
-            log.Observe();
             if (robbedAt < 0 && ResourceManager.ShootOutStarted)
-                robbedAt = log.Lines.Count;
-        }
+                robbedAt = played.Lines.Count;
+        });
 
         var story = string.Join("\n", log.Lines);
         Assert.True(log.Ended, $"the mission did not end; the player was {bot.Doing}\n{story}");
@@ -73,23 +53,5 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : Frames
         var robbed = log.Lines.FindIndex(l => l.EndsWith(" objective OBJ_RobCount Completed", StringComparison.Ordinal));
         Assert.True(robbedAt >= 0 && robbedAt <= robbed + 1, $"the shoot-out started at line {robbedAt}, the count was robbed at {robbed}\n{story}");
         Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);
-    }
-
-    void StartInTheMenu()
-    {
-        Application.contentPath = RepositoryPaths.Content;
-        GameScenes.Register();
-        BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
-        TutorialSkip.ToTheMenu();
-    }
-
-    public new void Dispose()
-    {
-        MissionManager.MissionOnCooldownList = null;
-        (EquipItem.SelectedMission, EquipItem.MissionData) = (null, null);
-        MissionManager.ResetState();
-        LoadingRun.Clear();
-        base.Dispose();
     }
 }

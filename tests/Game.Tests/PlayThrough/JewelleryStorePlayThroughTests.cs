@@ -1,9 +1,5 @@
 using Engine;
-using Engine.InputSystem;
-using Engine.SceneManagement;
-using Game.Tests.BackendClient;
 using Game.Tests.Boot;
-using Game.Tests.Intake;
 
 namespace Game.Tests.PlayThrough;
 
@@ -12,12 +8,8 @@ namespace Game.Tests.PlayThrough;
 /// through the touch screen by the scripted player alone: the back-room vault falls to charges, not a drill.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
-public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
+public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    const float Step = 1f / 30f;
-    const float HeistSeconds = 420f;
-    const double MissionStartsAt = 1000;
-
     // The mandatory objectives: onto the shop floor, the guards and six cops down, the back room open, the vault
     // blown and emptied, the SWAT assault held off, out to the van. Both missions share them;
     // the night shift's has more guards and a heavier SWAT response. The seeds are ones the scripted player wins from.
@@ -32,26 +24,12 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
     [InlineData(641, 7)]
     public void The_scripted_player_blows_the_vault_door_and_escapes_with_the_stones(int mission, int seed)
     {
-        StartInTheMenu();
-        GameRandom.InitState(seed);
-        EngineSandbox.RestartClockAt(MissionStartsAt);
-        InfluenceMap.FrameCounter = 1;
-        var built = false;
-        SceneManager.sceneLoaded += (scene, _) => built |= scene.name == GameScenes.JewelleryStoreScene;
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(RepositoryPaths.File($"content/missions/mission_{mission}.json")), clearArg: true);
-        SceneManager.LoadScene(GameScenes.JewelleryStoreScene);
-        for (var frame = 0; frame < 300 && !built; frame++)
-            Runtime.Tick(Step);
-        Assert.True(built);
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        LoadTheMission(mission, GameScenes.JewelleryStoreScene, seed);
 
-        var bot = new HeistBot((InputSimulator)Input.source!);
-        var log = new MissionEventLog();
-        for (var frame = 0; frame < HeistSeconds / Step && !log.Ended; frame++)
-        {
-            bot.Step(Step);
-            Runtime.Tick(Step);
-            log.Observe();
-        }
+        var bot = NewHeistBot();
+        var log = Play(bot);
 
         var story = string.Join("\n", log.Lines);
         Assert.True(log.Ended, $"the mission did not end; the player was {bot.Doing}\n{story}");
@@ -65,23 +43,5 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
         // Its objective row only asks to find the vault, which is no fault of the level.
         Assert.DoesNotContain(Log.Errors, e => e.Contains("Vault_Main", StringComparison.Ordinal));
         Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);
-    }
-
-    void StartInTheMenu()
-    {
-        Application.contentPath = RepositoryPaths.Content;
-        GameScenes.Register();
-        BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
-        TutorialSkip.ToTheMenu();
-    }
-
-    public new void Dispose()
-    {
-        MissionManager.MissionOnCooldownList = null;
-        (EquipItem.SelectedMission, EquipItem.MissionData) = (null, null);
-        MissionManager.ResetState();
-        LoadingRun.Clear();
-        base.Dispose();
     }
 }

@@ -1,10 +1,6 @@
 using Engine;
-using Engine.InputSystem;
 using Engine.InputSystem.Scripting;
-using Engine.SceneManagement;
-using Game.Tests.BackendClient;
 using Game.Tests.Boot;
-using Game.Tests.Intake;
 
 namespace Game.Tests.PlayThrough;
 
@@ -13,44 +9,25 @@ namespace Game.Tests.PlayThrough;
 /// tapping its tips and the account prompt away with a finger as a person would, to the end screen.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
-public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Frames, IClassFixture<ShippedContentServer>, IDisposable
+public sealed class TutorialPlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    const float Step = 1f / 30f;
     const float Seconds = 180f;
 
     [Fact]
     public void A_newcomer_plays_the_first_tutorial_heist_through_its_tips_and_the_account_prompt_to_a_won_end()
     {
-        Application.contentPath = RepositoryPaths.Content;
-        GameScenes.Register();
-        BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
+        StartTheGame();
         TutorialSkip.IntoTheTutorial();
         // Fingers reach the UI as the script runner gives them to it, as in the window.
         ScriptRunner.Install(new PlayScript { step = Step, duration = Seconds });
-        var bot = new HeistBot((InputSimulator)Input.source!);
-        var log = new MissionEventLog();
+        var bot = NewHeistBot();
         var prompted = false;
-
-        for (var frame = 0; frame < Seconds / Step && !log.Ended; frame++)
-        {
-            bot.Step(Step);
-            Runtime.Tick(Step);
-            log.Observe();
-            prompted |= PopupController.Instance?.ActivePopup is CreateAccountPopup;
-        }
+        var log = Play(bot, Seconds, _ => prompted |= PopupController.Instance?.ActivePopup is CreateAccountPopup);
 
         var story = string.Join("\n", log.Lines);
         Assert.True(log.Ended, $"the tutorial did not end; the player was {bot.Doing}\n{story}");
         Assert.True(prompted, "the account prompt never showed\n" + story);
         Assert.True(HUDControl.IsMissionSucces, story);
         Assert.Equal(MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name), log.Completed.Where(MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name).Contains));
-    }
-
-    public new void Dispose()
-    {
-        MissionManager.ResetState();
-        LoadingRun.Clear();
-        base.Dispose();
     }
 }
