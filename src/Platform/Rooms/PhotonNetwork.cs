@@ -121,7 +121,7 @@ public static class PhotonNetwork
 
     public static bool LeaveRoom(bool becomeInactive = true) => Client.LeaveRoom(becomeInactive);
 
-    public static bool SetMasterClient(Player masterClientPlayer) => Client.SetMasterClient(masterClientPlayer);
+    public static bool SetMasterClient(Player masterClientPlayer) => Client.Operations.SetMasterClient(masterClientPlayer);
 
     public static bool RaiseEvent(byte eventCode, object? eventContent, RaiseEventOptions? raiseEventOptions, SendOptions sendOptions) =>
         Client.RaiseEvent(eventCode, eventContent, raiseEventOptions, sendOptions);

@@ -31,7 +31,7 @@ public sealed class Player
     public Hashtable CustomProperties { get; internal set; } = [];
 
     /// <summary>Sets (null: removes) properties of this player; only the local player's can be set. False when not sent.</summary>
-    public bool SetCustomProperties(Hashtable propertiesToSet) => Client?.SetPlayerProperties(this, propertiesToSet) ?? false;
+    public bool SetCustomProperties(Hashtable propertiesToSet) => Client?.Operations.SetPlayerProperties(this, propertiesToSet) ?? false;
 
     public override string ToString() => $"#{ActorNumber:00} '{NickName}'";
 

@@ -74,10 +74,10 @@ public sealed class Room
     public Player? GetPlayer(int actorNumber) => Players.GetValueOrDefault(actorNumber);
 
     /// <summary>Sets (null: removes) room properties; the byte keys of <see cref="GamePropertyKey"/> are for the master. False when not sent.</summary>
-    public bool SetCustomProperties(Hashtable propertiesToSet) => Client.SetRoomProperties(this, propertiesToSet);
+    public bool SetCustomProperties(Hashtable propertiesToSet) => Client.Operations.SetRoomProperties(this, propertiesToSet);
 
     /// <summary>Asks the service to make the player master; the service refuses when the master changed meanwhile.</summary>
-    public bool SetMasterClient(Player masterClientPlayer) => Client.SetMasterClient(masterClientPlayer);
+    public bool SetMasterClient(Player masterClientPlayer) => Client.Operations.SetMasterClient(masterClientPlayer);
 
     /// <summary>Applies property changes from the service: the well-known byte keys to their members, the rest to the custom table.</summary>
     internal void ApplyProperties(Hashtable changes)

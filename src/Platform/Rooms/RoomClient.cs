@@ -49,6 +49,7 @@ public sealed class RoomClient : IDisposable
         transport = new RoomTransport(clock, handlers.Process, OnTransportConnected, OnTransportDisconnected, OnUnconnectedReceive);
         offline = new OfflineLoopBack(this, transport);
         matchmaking = new RoomMatchmaking(this, offline);
+        Operations = new RoomOperations(this, callbacks, offline);
         pollStage = Service;
         sendStage = SendOutgoing;
         Runtime.AddStage(FrameStage.Input, pollStage);
@@ -56,6 +57,8 @@ public sealed class RoomClient : IDisposable
     }
 
     public ViewRegistry Views { get; }
+
+    internal RoomOperations Operations { get; }
 
     public RoomClock Clock { get; }
 
@@ -262,45 +265,11 @@ public sealed class RoomClient : IDisposable
     public bool LeaveRoom(bool becomeInactive = true) => matchmaking.LeaveRoom(becomeInactive);
 
     /// <summary>Sends an event with a byte code and typed content; false (logged) when not in a room or the content cannot be sent.</summary>
-    public bool RaiseEvent(byte eventCode, object? eventContent, RaiseEventOptions? raiseEventOptions, SendOptions sendOptions)
-    {
-        raiseEventOptions ??= RaiseEventOptions.Default;
-        if (!InRoom)
-        {
-            Debug.LogWarning($"RaiseEvent {eventCode}: not in a room.");
-            return false;
-        }
-        if (OfflineMode)
-        {
-            offline.RaiseEvent(eventCode, eventContent, raiseEventOptions);
-            return true;
-        }
-        writer.Reset();
-        writer.WriteByte((byte)Operation.RaiseEvent);
-        writer.WriteByte(eventCode);
-        writer.WriteByte((byte)raiseEventOptions.Receivers);
-        writer.WriteByte((byte)raiseEventOptions.CachingOption);
-        var targets = raiseEventOptions.TargetActors ?? [];
-        writer.WriteInt(targets.Length);
-        foreach (var target in targets)
-            writer.WriteInt(target);
-        if (!ContentWriter.TryWrite(() => ContentWriter.Write(writer, eventContent), $"RaiseEvent {eventCode}"))
-            return false;
-        Queue(writer, sendOptions.Reliability ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
-        return true;
-    }
+    public bool RaiseEvent(byte eventCode, object? eventContent, RaiseEventOptions? raiseEventOptions, SendOptions sendOptions) =>
+        Operations.RaiseEvent(eventCode, eventContent, raiseEventOptions, sendOptions);
 
     /// <summary>Removes every event an actor left in the room's cache (the master for anyone, others for themselves).</summary>
-    public bool OpRemoveCompleteCacheOfPlayer(int actorNumber)
-    {
-        if (!InRoom || OfflineMode)
-            return false;
-        writer.Reset();
-        writer.WriteByte((byte)Operation.RemoveCache);
-        writer.WriteInt(actorNumber);
-        Queue(writer, DeliveryMethod.ReliableOrdered);
-        return true;
-    }
+    public bool OpRemoveCompleteCacheOfPlayer(int actorNumber) => Operations.RemoveCacheOfPlayer(actorNumber);
 
     /// <summary>Pushes everything queued to the service now instead of at the next send.</summary>
     public void SendAllOutgoingCommands()
@@ -336,59 +305,6 @@ public sealed class RoomClient : IDisposable
     }
 
     internal bool Controls(PhotonView view) => OfflineMode || (InRoom && Views.ControllerActor(view) == LocalPlayer.ActorNumber);
-
-    internal bool SetPlayerProperties(Player player, Hashtable properties)
-    {
-        if (!player.IsLocal)
-        {
-            Debug.LogError($"SetCustomProperties: {player} is not the local player; only the local player's properties can be set.");
-            return false;
-        }
-        if (!InRoom || OfflineMode)
-        {
-            player.CustomProperties.Merge(properties);
-            if (InRoom)
-                callbacks.InRoom(t => t.OnPlayerPropertiesUpdate(player, properties));
-            return true;
-        }
-        return SendProperties(player.ActorNumber, properties, () =>
-        {
-            player.CustomProperties.Merge(properties);
-            callbacks.InRoom(t => t.OnPlayerPropertiesUpdate(player, properties));
-        });
-    }
-
-    internal bool SetRoomProperties(Room room, Hashtable properties)
-    {
-        if (room != CurrentRoom || !InRoom)
-        {
-            Debug.LogWarning("SetCustomProperties: not in that room.");
-            return false;
-        }
-        if (OfflineMode)
-        {
-            room.ApplyProperties(properties);
-            callbacks.InRoom(t => t.OnRoomPropertiesUpdate(properties));
-            return true;
-        }
-        return SendProperties(0, properties, () =>
-        {
-            room.ApplyProperties(properties);
-            callbacks.InRoom(t => t.OnRoomPropertiesUpdate(properties));
-        });
-    }
-
-    internal bool SetMasterClient(Player player)
-    {
-        if (!InRoom || OfflineMode)
-            return OfflineMode;
-        writer.Reset();
-        writer.WriteByte((byte)Operation.SetMasterClient);
-        writer.WriteInt(player.ActorNumber);
-        writer.WriteInt(CurrentRoom!.MasterClientId);
-        QueueAndFlush(writer);
-        return true;
-    }
 
     internal void SendVoiceFrame(ReadOnlySpan<byte> frame)
     {
@@ -472,19 +388,6 @@ public sealed class RoomClient : IDisposable
         LastRoomPlayerTtl = CurrentRoom.PlayerTtl;
         CurrentRoom = null;
         LocalPlayer.Room = null;
-    }
-
-    bool SendProperties(int target, Hashtable properties, Action applyLocally)
-    {
-        writer.Reset();
-        writer.WriteByte((byte)Operation.SetProperties);
-        writer.WriteInt(target);
-        if (!ContentWriter.TryWrite(() => ContentWriter.WriteTable(writer, properties), "SetCustomProperties"))
-            return false;
-        QueueAndFlush(writer);
-        if (!CurrentRoom!.BroadcastPropertiesChangeToAll)
-            applyLocally();
-        return true;
     }
 
     bool Connect(string region)

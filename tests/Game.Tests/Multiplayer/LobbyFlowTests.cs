@@ -243,7 +243,7 @@ public sealed class LobbyFlowTests : IDisposable
 
         // A mission id from someone who is not the master is not taken.
         panel.MissionIDReceivedCallback(new EventData(PhotonEventHandler.EventCodes.EC_MP_MISSION_ID, PhotonNetwork.LocalPlayer.ActorNumber, new object?[] { 999 }));
-        peer.SetMasterClient(peer.CurrentRoom!.Players.Values.First(p => p.UserId == "game"));
+        peer.Operations.SetMasterClient(peer.CurrentRoom!.Players.Values.First(p => p.UserId == "game"));
         backend.HoldMissionId = false;
         Pump(() => PhotonNetwork.LocalPlayer.CustomProperties.ContainsKey(MPMatch.MissionDataLoadedKey), "the new master's mission reaches everyone");
 
