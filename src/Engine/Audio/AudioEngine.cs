@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
-
 namespace Engine.Audio;
 
 /// <summary>Advances every playing source by the frame's real time and, when an output is set, mixes them into it.</summary>
@@ -9,9 +6,7 @@ internal static class AudioEngine
     static float[] mix = new float[4096];
     static double framesOwed;
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.PreRender, StageOrder.Audio, Run);
         Runtime.ResetCallbacks += Reset;

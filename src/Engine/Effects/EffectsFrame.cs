@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
@@ -22,9 +20,7 @@ public static class EffectsFrame
 
     public static ReadOnlySpan<DecalItem> decals => CollectionsMarshal.AsSpan(Decals);
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.PreRender, StageOrder.Effects, Simulate);
         Runtime.AddStage(FrameStage.Render, StageOrder.EffectsDraw, Build);

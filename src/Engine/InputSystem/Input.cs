@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Engine.InputSystem;
 
@@ -57,9 +55,7 @@ public static class Input
         }
     }
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the input stage and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.Input, StageOrder.InputDevices, ReadDevices);
         Runtime.ResetCallbacks += Reset;

@@ -18,13 +18,8 @@ public static class NavMesh
     static readonly NavPathFinder finder = new();
     static NavMeshData? data;
     static bool stale = true;
-    static bool installed;
 
-    static NavMesh()
-    {
-        ResetAreas();
-        Install();
-    }
+    static NavMesh() => ResetAreas();
 
     /// <summary>Agent settings used by automatic bakes.</summary>
     public static NavMeshBuildSettings buildSettings { get; set; } = new();
@@ -33,9 +28,6 @@ public static class NavMesh
 
     internal static void Install()
     {
-        if (installed) return;
-        installed = true;
-        PhysicsLoop.Install();
         ListenForLoads();
         Runtime.ResetCallbacks += Reset;
         Runtime.AddStage(FrameStage.PostUpdate, StageOrder.Navigation, NavigationLoop.Update);

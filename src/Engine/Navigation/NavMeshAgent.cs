@@ -19,8 +19,6 @@ public sealed class NavMeshAgent : Behaviour
     [NonSerialized] bool velocitySet;
     [NonSerialized] bool destinationSet;
 
-    static NavMeshAgent() => NavMesh.Install();
-
     public float speed { get; set; } = 3.5f;
 
     /// <summary>Degrees per second.</summary>

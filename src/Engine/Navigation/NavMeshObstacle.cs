@@ -12,8 +12,6 @@ public sealed class NavMeshObstacle : Behaviour
     [NonSerialized] internal Quaternion carvedRotation;
     [NonSerialized] internal bool carved;
 
-    static NavMeshObstacle() => NavMesh.Install();
-
     public NavMeshObstacleShape shape { get; set; } = NavMeshObstacleShape.Box;
 
     public Vector3 center { get; set; }

@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
@@ -48,9 +46,7 @@ public static class RenderFrame
 
     public static ReadOnlySpan<ScreenTextItem> texts => ScreenText.Buffer.Ready;
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the render stage and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.Render, StageOrder.Scene, Build);
         Runtime.ResetCallbacks += Reset;

@@ -11,7 +11,7 @@ public static class ScreenCapture
     static RenderTexture? grab;
     static int grabFrame = -1;
 
-    static ScreenCapture()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.Input, StageOrder.ScreenCapture, AnswerHeadless);
         Runtime.ResetCallbacks += () =>

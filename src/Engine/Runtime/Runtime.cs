@@ -30,6 +30,10 @@ public static class Runtime
         Stages[(int)stage] = [.. callbacks[..at], (order, callback), .. callbacks[at..]];
     }
 
+    /// <summary>What runs in the stage, in order, as the type and method of each callback.</summary>
+    internal static IEnumerable<string> StageMembers(FrameStage stage) =>
+        Stages[(int)stage].Select(c => $"{c.Callback.Method.DeclaringType?.Name}.{c.Callback.Method.Name}");
+
     public static void RemoveStage(FrameStage stage, Action callback)
     {
         var callbacks = Stages[(int)stage];

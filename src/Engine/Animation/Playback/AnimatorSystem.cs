@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
-
 namespace Engine.Animation;
 
 /// <summary>Advances every enabled animator and animation component at the frame's animation stage.</summary>
@@ -9,9 +6,7 @@ internal static class AnimatorSystem
     internal static readonly List<Animator> Animators = [];
     internal static readonly List<Engine.Animation.Animation> Animations = [];
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the animation stage and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.Animation, StageOrder.Animators, Run);
         Runtime.ResetCallbacks += Reset;

@@ -22,8 +22,6 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal ConvexShape shape;
     [NonSerialized] internal Rigidbody? body;
 
-    static Collider() => PhysicsLoop.Install();
-
     /// <summary>Trigger colliders report overlaps instead of blocking.</summary>
     public bool isTrigger
     {

@@ -20,8 +20,6 @@ public abstract class Joint : Behaviour
     /// <summary>Rotation of this body relative to the connected one when the joint was set up.</summary>
     [NonSerialized] internal Quaternion restRotation = Quaternion.Identity;
 
-    static Joint() => PhysicsLoop.Install();
-
     public Rigidbody? connectedBody { get; set; }
 
     /// <summary>Anchor in this object's space.</summary>

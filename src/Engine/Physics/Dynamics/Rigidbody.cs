@@ -38,8 +38,6 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Vector3 angularFactor;
     [NonSerialized] internal bool solverDynamic;
 
-    static Rigidbody() => PhysicsLoop.Install();
-
     public float mass
     {
         get => bodyMass;

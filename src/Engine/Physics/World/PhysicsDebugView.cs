@@ -8,12 +8,8 @@ namespace Engine;
 /// <summary>While debug drawing is on, draws colliders (triggers in yellow), this step's contacts, the navigation mesh and agents' paths.</summary>
 internal static class PhysicsDebugView
 {
-    static bool installed;
-
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
         Runtime.AddStage(FrameStage.Render, StageOrder.PhysicsDebugView, Draw);
     }
 

@@ -3,16 +3,11 @@ namespace Engine;
 /// <summary>Hooks physics into the frame: poses are read as each frame starts, and each fixed step simulates and sends contact events.</summary>
 internal static class PhysicsLoop
 {
-    static bool installed;
-
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
         Runtime.AddStage(FrameStage.Input, StageOrder.PhysicsSync, PhysicsWorld.SyncAll);
         Runtime.AddStage(FrameStage.FixedPhysics, StageOrder.PhysicsStep, Step);
         Runtime.ResetCallbacks += Reset;
-        PhysicsDebugView.Install();
     }
 
     static void Step()

@@ -4,17 +4,16 @@ namespace Engine.Toolkit.AimIK;
 static class IKUpdater
 {
     static readonly List<IKSolver> Solvers = [];
-    static bool _hooked;
+
+    internal static void Install()
+    {
+        Runtime.AddStage(FrameStage.PostUpdate, StageOrder.IKPoseRestore, RestorePoses);
+        Runtime.AddStage(FrameStage.Animation, StageOrder.IKSolvers, SolveAll);
+        Runtime.ResetCallbacks += Solvers.Clear;
+    }
 
     public static void Add(IKSolver solver)
     {
-        if (!_hooked)
-        {
-            _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.IKPoseRestore, RestorePoses);
-            Runtime.AddStage(FrameStage.Animation, StageOrder.IKSolvers, SolveAll);
-            Runtime.ResetCallbacks += Solvers.Clear;
-        }
         if (!Solvers.Contains(solver))
             Solvers.Add(solver);
     }

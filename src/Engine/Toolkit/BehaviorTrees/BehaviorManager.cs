@@ -8,7 +8,6 @@ public static class BehaviorManager
 {
     static readonly List<BehaviorTree> Trees = [];
     static BehaviorTree[] _snapshot = [];
-    static bool _hooked;
 
     public static UpdateIntervalType UpdateInterval { get; set; }
 
@@ -37,14 +36,14 @@ public static class BehaviorManager
         }
     }
 
+    internal static void Install()
+    {
+        Runtime.AddStage(FrameStage.PostUpdate, StageOrder.BehaviorTrees, OnFrame);
+        Runtime.ResetCallbacks += Reset;
+    }
+
     internal static void Add(BehaviorTree tree)
     {
-        if (!_hooked)
-        {
-            _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.BehaviorTrees, OnFrame);
-            Runtime.ResetCallbacks += Reset;
-        }
         if (!Trees.Contains(tree))
             Trees.Add(tree);
     }

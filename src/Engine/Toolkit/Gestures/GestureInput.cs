@@ -18,7 +18,6 @@ public static class GestureInput
     static readonly List<RaycastResult> UIHits = [];
     static Action<int, Vector2>? fingerDown;
     static Action<int, float>? fingerUp;
-    static bool installed;
 
     /// <summary>The fingers on the screen now, in the order they went down.</summary>
     public static IReadOnlyList<Finger> Fingers => Touching;
@@ -26,22 +25,14 @@ public static class GestureInput
     /// <summary>A finger went down: its index and screen position.</summary>
     public static event Action<int, Vector2> FingerDown
     {
-        add
-        {
-            Install();
-            fingerDown += value;
-        }
+        add => fingerDown += value;
         remove => fingerDown -= value;
     }
 
     /// <summary>A finger lifted: its index and how long it was down, in seconds.</summary>
     public static event Action<int, float> FingerUp
     {
-        add
-        {
-            Install();
-            fingerUp += value;
-        }
+        add => fingerUp += value;
         remove => fingerUp -= value;
     }
 
@@ -51,9 +42,6 @@ public static class GestureInput
 
     internal static void Install()
     {
-        if (installed)
-            return;
-        installed = true;
         Runtime.AddStage(FrameStage.Input, StageOrder.Gestures, Update);
         Runtime.ResetCallbacks += Reset;
     }

@@ -12,8 +12,6 @@ public abstract class GestureRecognizer<T> : Behaviour where T : Gesture, new()
 {
     [NonSerialized] readonly List<Finger> candidates = [];
 
-    static GestureRecognizer() => GestureInput.Install();
-
     protected GestureRecognizer(string messageName) => MessageName = messageName;
 
     /// <summary>The gesture object handed to every event; reused.</summary>

@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 
@@ -16,9 +14,7 @@ public static class LensFlareFrame
 
     public static ReadOnlySpan<LensFlareItem> items => CollectionsMarshal.AsSpan(Items);
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the render stage and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.Render, StageOrder.LensFlares, Build);
         Runtime.ResetCallbacks += Reset;

@@ -10,7 +10,6 @@ public static class Tweens
 {
     static readonly List<Tween> Running = [];
     static readonly List<Tween> Stepping = [];
-    static bool _hooked;
 
     public static int RunningCount => Running.Count;
 
@@ -113,14 +112,14 @@ public static class Tweens
 
     static Tween Start(object? target, float duration, Func<System.Action<float>> prepare) => Add(new Tween(target, duration, prepare));
 
+    internal static void Install()
+    {
+        Runtime.AddStage(FrameStage.PostUpdate, StageOrder.Tweens, Update);
+        Runtime.ResetCallbacks += KillAll;
+    }
+
     static T Add<T>(T tween) where T : Tween
     {
-        if (!_hooked)
-        {
-            _hooked = true;
-            Runtime.AddStage(FrameStage.PostUpdate, StageOrder.Tweens, Update);
-            Runtime.ResetCallbacks += KillAll;
-        }
         Running.Add(tween);
         return tween;
     }

@@ -1,15 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
-
 namespace Engine.UI;
 
 /// <summary>The UI's place in the frame: canvases fit the screen and layout runs before rendering; the draw list
 /// is filled at the render stage.</summary>
 static class UIFrame
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Hooks the frame stages and Runtime.Reset before any frame runs.")]
-    internal static void Hook()
+    internal static void Install()
     {
         Runtime.AddStage(FrameStage.PreRender, StageOrder.UILayout, UpdateLayout);
         Runtime.AddStage(FrameStage.Render, StageOrder.UIDraw, UIDrawList.Build);
