@@ -20,8 +20,8 @@ public static class NotificationCenter
     const int ChannelImportance = 3;
     const string SmallIcon = "icon_0";
 
-    /// <summary>Whether the player lets the game notify; the stand-in's permission is granted, tests switch it off.</summary>
-    public static bool PushNotificationsGranted = true;
+    /// <summary>Whether the player lets the game notify: granted when start-up asks for the permission.</summary>
+    public static bool PushNotificationsGranted;
 
     static bool _handlersRegistered;
     static string? _channelId;
@@ -30,7 +30,7 @@ public static class NotificationCenter
 
     static NotificationCenter() => Runtime.ResetCallbacks += () =>
     {
-        PushNotificationsGranted = true;
+        PushNotificationsGranted = false;
         _handlersRegistered = false;
         _channelId = null;
         _messageCallback = null;
@@ -77,6 +77,8 @@ public static class NotificationCenter
     public static void RequestNotificationPermissions()
     {
         RegisterChannel();
+        // The device's question is answered yes by the stand-in.
+        PushNotificationsGranted = true;
         if (_handlersRegistered)
             return;
         _handlersRegistered = true;
@@ -167,10 +169,9 @@ public static class NotificationCenter
     public static void CancelNotification(string identifier)
     {
         Debug.Log("NotificationCenter->CancelNotification(" + identifier + ")");
-        if (!int.TryParse(identifier, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-            return;
-        PlatformServices.LocalNotifications.CancelNotification(id);
         Scheduled.Remove(identifier);
+        if (int.TryParse(identifier, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            PlatformServices.LocalNotifications.CancelNotification(id);
     }
 
     public static void CancelAllNotifications()

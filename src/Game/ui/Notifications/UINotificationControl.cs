@@ -37,13 +37,15 @@ public class UINotificationControl : Behaviour
         if (_allNotificationDictionary.Count == 0 || !CheckActiveScene.IsMenu())
             return;
         var model = DataUI.NewItemNotifications_UI();
-        if (Data.TutorialMode())
+        var tutorial = Data.TutorialMode();
+        if (tutorial)
         {
             (model.NumberOfNotificationOffer, model.NumberOfNotificationDailyDeal) = (0, 0);
             (model.NumberOfNotificationChallenge, model.NumberOfNotificationDailyGift) = (0, 0);
             (model.CurrentSeasonRewrads, model.PreviousSeasonRewrads) = (0, 0);
         }
-        var leaderboard = Data.LeaderboardRewardWaiting() ? 1 : 0;
+        // The challenges badge stays hidden throughout the tutorial, leaderboard reward or not.
+        var leaderboard = !tutorial && Data.LeaderboardRewardWaiting() ? 1 : 0;
         if (Data.Player.SeasonRewards?.Previous.Points is null or 0)
             model.PreviousSeasonRewrads = 0;
         SetNotification("ShopNotificationOfferTab", model.NumberOfNotificationOffer);
