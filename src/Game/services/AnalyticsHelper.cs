@@ -304,6 +304,12 @@ public static class AnalyticsHelper
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
     public static void LogGameRating(int rating, string action) => Log("ratedGame", new() { ["gameRating"] = rating, ["action"] = action });
 
+    /// <summary>The player's answer to the device's question whether the game may notify.</summary>
+    public static void LogAcceptedLocalNotifications(bool didAccept) => Log("acceptedLocalNotifications", new()
+    {
+        ["UIAction"] = didAccept.ToString(), ["UIName"] = "LocalNotifications", ["UIType"] = "Native_Popup",
+    });
+
     public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currencyType, int quantityReceived) =>
         LogCurrency("logCreditCurrency", currencyType, "qantityReceived", quantityReceived);
 

@@ -55,11 +55,15 @@ public sealed class MenuArrivalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "")]
-    [InlineData(false, "Push_Invite_Room_Closed")]
-    public void A_heist_invite_at_launch_opens_the_lobby_instead_of_the_level_up_and_asks_before_joining_an_open_room(bool open, string toast)
+    [InlineData(true, true, "")]
+    [InlineData(true, false, "Push_Invite_Room_Closed")]
+    [InlineData(false, true, "Push_Invite_Room_Closed")]
+    public void A_heist_invite_at_launch_opens_the_lobby_instead_of_the_level_up_and_asks_before_joining_an_open_room(bool invited, bool open, string toast)
     {
         EquipItem.ShowLevelUp = true;
+        GameSparksMessageListener.Screens.Current.Invitations.Clear();
+        if (invited)
+            GameSparksMessageListener.Screens.Current.AddInvitation(new Custom_GS_Data.FriendRequestSentMessage { RoomID = "room-7" });
         LaunchedFrom("messageType=FRIEND_MATCH_INVITE roomid=room-7");
         OpenMenu();
 
@@ -67,6 +71,14 @@ public sealed class MenuArrivalTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive("Lobby"));
         Assert.False(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
         Assert.True(EquipItem.ShowLevelUp);
+        Assert.Empty(GameSparksMessageListener.Screens.Current.Invitations);
+        if (!invited)
+        {
+            // A room the player was never invited to is not even asked about.
+            Assert.DoesNotContain(backend.Held, h => h.Key == "CHECK_MP_ROOM_STATE");
+            Assert.Equal([LocalizationController.GetSingleText(toast)], toasts);
+            return;
+        }
         var check = backend.Held.FindIndex(h => h.Key == "CHECK_MP_ROOM_STATE");
         Assert.Equal("room-7", (string?)JObject.Parse(backend.Held[check].Payload)["ROOM_ID"]);
         Assert.False(PopupController.Instance!.IsAnyPopupActive());

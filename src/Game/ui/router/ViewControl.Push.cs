@@ -39,10 +39,12 @@ public partial class ViewControl
     public static void ClearDialogInffoMessage(string roomId) =>
         GameSparksMessageListener.Screens.Current.Invitations.RemoveAll(invitation => invitation.RoomID == roomId);
 
-    // A push names any room its sender likes: the room is checked with the server and the player asked before joining.
+    // A push names any room its sender likes: only a room the player was invited to is joined, once the server says
+    // it is still open and the player agrees.
     void AnswerInvite(string roomId, Func<MultiplayerMissionPanel, Action<string>> join)
     {
         BackTrace.Push(nameof(ShowCrimeMapView));
+        var invited = roomId.Length > 0 && GameSparksMessageListener.Screens.Current.HasInviteForRoom(roomId);
         ClearDialogInffoMessage(roomId);
         if (FindObjectOfType<MultiplayerMissionPanel>(true) is not { } panel)
             return;
@@ -50,6 +52,12 @@ public partial class ViewControl
         if (roomId.Length == 0)
         {
             join(panel)(roomId);
+            return;
+        }
+        if (!invited)
+        {
+            Debug.LogWarning($"A push named the room \"{roomId}\", to which the player has no invite; it is not joined.");
+            InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Push_Invite_Room_Closed"));
             return;
         }
         GameSparksManager.CheckRoomState(roomId, roomId, response =>

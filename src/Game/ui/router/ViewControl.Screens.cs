@@ -49,7 +49,7 @@ public partial class ViewControl
             next.OnCollectReward();
             return;
         }
-        Open(nameof(ShowSeasonPassView), MenuScreens.SeasonPass);
+        Open(nameof(ShowSeasonPassView), MenuScreens.SeasonPass, UINotificationControl.RefreshSeasonHighLight);
     }
 
     public void ShowClanView() => Open(nameof(ShowClanView), MenuScreens.Clan);
@@ -164,6 +164,8 @@ public partial class ViewControl
         if (screen.ScreenName is not null)
             SetScreenName(screen.ScreenName);
         PreviewObjectCameraAndLightSetup.SwitchTo(screen.Preview);
+        // Every screen may lead somewhere new since the last one: the badges follow the data.
+        UINotificationControl.RefreshNotifications();
     }
 
     static void Apply(Header header, HeaderStep step)

@@ -1,0 +1,119 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Profile;
+using Game.Tests.Scene;
+using Game.Tests.Wallet;
+
+namespace Game.Tests.Notifications;
+
+/// <summary>
+/// The menu's badges over the shipped menu: counts shown by name, hidden at 0 and throughout the tutorial, and a badge
+/// switched off when the control starts never set.
+/// </summary>
+public sealed class BadgeTests : IDisposable
+{
+    readonly SceneFixture fixture = new();
+    readonly HeldBackend backend = new() { Authenticated = true };
+
+    public BadgeTests()
+    {
+        BackendService.Backend = backend;
+        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
+        EngineSandbox.Tick(30, 0.02f);
+    }
+
+    public void Dispose()
+    {
+        KeyValueStore.DeleteAll();
+        Data.LeaderBoardMyResultLastWeek = new Custom_GS_Data.LeaderboardPlayer();
+        BackendService.Backend = null;
+        fixture.Dispose();
+    }
+
+    // Two new offers and one free daily deal (besides a bought one and a paid one).
+    static void ShopNews()
+    {
+        KeyValueStore.SetString("NewOffer", "true");
+        KeyValueStore.SetString("NewDailyDeal", "true");
+        Data.Player.Offers = [new Offer(), new Offer()];
+        Data.Player.DailyDeals = new DailyDeals
+        {
+            Slot =
+            [
+                new DailyDealSlot { Currency = Enumerations.Currency.Free },
+                new DailyDealSlot { Currency = Enumerations.Currency.Free, Purchased = true },
+                new DailyDealSlot { Currency = Enumerations.Currency.Diamonds },
+            ],
+        };
+    }
+
+    static UINotification ShopBadges()
+    {
+        var holder = new GameObject("ShopTabs");
+        holder.AddComponent<RectTransform>();
+        UINotification Badge(string name, bool active = true)
+        {
+            var badge = new GameObject(name);
+            badge.transform.SetParent(holder.transform, false);
+            var text = new GameObject("Count").AddComponent<Text>();
+            text.transform.SetParent(badge.transform, false);
+            var notification = badge.AddComponent<UINotification>();
+            notification.NotificationText = text;
+            badge.SetActive(active);
+            return notification;
+        }
+        Badge("ShopNotificationOfferTab");
+        Badge("ShopNotificationDailyDealTab");
+        Badge("ShopNotification");
+        var off = Badge("ShopNotificationOffer", active: false);
+        holder.AddComponent<UINotificationControl>();
+        return off;
+    }
+
+    static string? Shown(string name) =>
+        EngineObject.FindObjectsOfType<UINotification>(true).Single(b => b.gameObject.name == name) is { } badge && badge.gameObject.activeSelf
+            ? badge.NotificationText!.text
+            : null;
+
+    [Theory]
+    [InlineData(false, "2", "1", "3")]
+    [InlineData(true, null, null, null)]
+    public void The_shop_badges_count_the_new_offers_and_free_deals_outside_the_tutorial(bool inTutorial, string? offers, string? deal, string? shop)
+    {
+        ShopNews();
+        TutorialProfile.Set(inTutorial);
+        var off = ShopBadges();
+
+        UINotificationControl.RefreshNotifications();
+
+        Assert.Equal((offers, deal, shop), (Shown("ShopNotificationOfferTab"), Shown("ShopNotificationDailyDealTab"), Shown("ShopNotification")));
+        Assert.False(off.gameObject.activeSelf);
+        UINotificationControl.SetNotification("ShopNotificationOffer", 4);
+        Assert.False(off.gameObject.activeSelf);
+        UINotificationControl.SetNotification("ShopNotification", -2);
+        Assert.Equal("-2", Shown("ShopNotification"));
+    }
+
+    [Theory]
+    [InlineData(false, 4, 1, "2")]
+    [InlineData(false, -1, 1, "1")]
+    [InlineData(true, 4, 1, null)]
+    public void The_safehouse_challenges_badge_adds_a_waiting_leaderboard_reward_and_hides_in_the_tutorial(bool inTutorial, int rank, int rewardIndex, string? shown)
+    {
+        TutorialProfile.Set(inTutorial);
+        Data.Player.Not.Challenge = true;
+        Data.Player.LeaderboardRewards = new LeaderboardRewards { Collected = false };
+        Data.LeaderBoardMyResultLastWeek = new Custom_GS_Data.LeaderboardPlayer { Rank = rank, RewardIndex = rewardIndex };
+        Data.Player.SeasonRewards = new SeasonRewards();
+
+        ViewControl.Control!.ShowCrimeMapView();
+        EngineSandbox.Tick(5, 0.02f);
+
+        Assert.Equal(shown, Shown("ChallengeNotificationNew"));
+        Assert.Null(Shown("SeasonNotification"));
+        // The safehouse's badge sits in its button's top-right corner, as the mail badge does.
+        var badge = EngineObject.FindObjectsOfType<UINotification>(true).Single(b => b.gameObject.name == "ChallengeNotificationNew").GetComponent<RectTransform>()!;
+        Assert.Equal("ChallengesButton", badge.transform.parent!.name);
+        Assert.Equal(new System.Numerics.Vector2(1, 1), badge.anchorMin);
+    }
+}
