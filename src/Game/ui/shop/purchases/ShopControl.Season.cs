@@ -72,7 +72,8 @@ public partial class ShopControl
             SeasonSaveFailed(reply);
             return;
         }
-        GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters(parameters), SeasonRewardItemsUpdatingFinished);
+        // The grant sent its items itself; sending them again would be refused as a second change of the same cards.
+        SeasonRewardItemsUpdatingFinished(BackendService.Backend.EmptyResponseWithParameters(parameters));
     }
 
     public void SeasonRewardItemsUpdatingFinished(BackendService.LogEventResponse reply)
