@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Tests.Menu;
 using Game.Tests.Wallet;
 using Newtonsoft.Json.Linq;
@@ -87,13 +88,16 @@ public sealed class ShopControlTests : IDisposable
         ShippedMenuBed.Settle();
 
         Assert.Equal((12.0, NeededCash.Crate), (EquipItem.NeededCash, EquipItem.NeededCashType));
-        Shop.BuyNeededCash();
+        Assert.True(UI_TipsControlWithFade.IsPopUpActive(NeededCashPanel.TipName));
+        Assert.Equal("12", GameObject.Find("NeedCash/Content/Cost/Price")!.GetComponent<Text>()!.text);
+        ShippedMenuBed.Click("ConvertButton");
         Assert.Equal(("VG_CASH_CONVERSION", 12), ((string?)Sent[1].Payload["SHORT_CODE"], (int)Sent[1].Payload["NR_DIAMONDS_TO_CONVERT"]!));
         Answer(1, Bought("Diamonds", 12, new JObject { ["PlayerCash"] = 6000 }));
         ShippedMenuBed.Settle();
 
         Assert.Equal(["BUY_VIRTUAL_GOOD", "BUY_VIRTUAL_GOOD", "BUY_VIRTUAL_GOOD"], Sent.Select(s => s.Key));
         Assert.Equal("VG_CRATE_GOLD_CASH", (string?)Sent[2].Payload["SHORT_CODE"]);
+        Assert.False(UI_TipsControlWithFade.IsPopUpActive(NeededCashPanel.TipName));
         Assert.Equal(ShopControl.LastPurchase.Crate, Shop.Last);
     }
 
