@@ -50,6 +50,7 @@ public class VirtualGoodResponse
     public Enumerations.Currency CurrencyType { get; } = Enumerations.Currency.Diamonds;
     public Enumerations.RewardType RewardType { get; } = Enumerations.RewardType.NotSet;
     public Enumerations.CrateType CrateType { get; }
+    public bool BoughtCrate => RewardType == Enumerations.RewardType.Crate;
 
     /// <summary>The server's season record after a season pass was bought; none for every other good.</summary>
     public SeasonRewards? SeasonRewards { get; }

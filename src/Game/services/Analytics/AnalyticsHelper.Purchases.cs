@@ -3,7 +3,7 @@ public static partial class AnalyticsHelper
 {
     public static void LogVirtualGoodTransactionNew(VirtualGoodResponse vgResponse)
     {
-        if (!LoggingEnabled || vgResponse.RewardType == Enumerations.RewardType.Crate)
+        if (!LoggingEnabled || vgResponse.BoughtCrate)
             return;
         AnalyticsManager.Instance.LogTransaction("logVirtualTransaction", new Dictionary<string, object?> { ["vgResponse"] = vgResponse });
         AnalyticsManager.Instance.UploadEvents();
