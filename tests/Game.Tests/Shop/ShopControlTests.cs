@@ -156,6 +156,28 @@ public sealed class ShopControlTests : IDisposable
         Assert.Equal(["older"], Purchase.Journal.Select(p => p.ID));
     }
 
+    [Theory]
+    // the purchase that failed, whether its journal entry was paid, purchases sent again, the failed entry kept
+    [InlineData("VG_CASH_CONVERSION", false, 1, false)]
+    [InlineData("VG_CASH_CONVERSION", true, 0, true)]
+    [InlineData("VG_SEASON_PASS", false, 1, true)]
+    public void Retry_repeats_an_unpaid_purchase_and_drops_its_entry_but_a_pass_s_entry_stays_for_its_claim(string code, bool paid, int resent, bool kept)
+    {
+        if (code == ShopControl.CashConversion)
+            Shop.BuyNeededCash();
+        else
+            Shop.BuySeasonPass(Item(code));
+        var failed = Assert.Single(Purchase.Journal);
+        failed.AlreadyPaidVirtualCurrency = paid ? 1 : 0;
+        Answer(0, Refused(10));
+        ShippedMenuBed.Settle();
+
+        Shop.PopupResponse(MessageResponse.OK);
+
+        Assert.Equal(resent, Sent.Count(s => s.Key == "BUY_VIRTUAL_GOOD") - 1);
+        Assert.Equal(kept, Purchase.Journal.Any(p => p.ID == failed.ID));
+    }
+
     [Fact]
     public void A_bought_pass_takes_the_server_s_season_record_and_shows_its_instant_rewards()
     {
