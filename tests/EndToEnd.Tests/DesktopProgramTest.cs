@@ -11,6 +11,9 @@ public abstract class DesktopProgramTest : IDisposable
     /// <summary>Seconds the window draws before each screenshot of a script; none draws every frame.</summary>
     protected virtual float? DrawBefore => null;
 
+    /// <summary>With <see cref="DrawBefore"/>, the frames not drawn still keep to the wall clock, as a play against the backend must.</summary>
+    protected virtual bool RealTime => false;
+
     /// <summary>A content folder the program reads instead of the repository's, for a test that changes a shipped document.</summary>
     protected string? contentFolder;
 
@@ -65,7 +68,7 @@ public abstract class DesktopProgramTest : IDisposable
             $$"""{ "at": {{s.At.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(Path.Combine(Screens(test), s.Name + ".png"))}} }"""));
         var script = Path.Combine(folder, "play.json");
         File.WriteAllText(script, $$"""
-            { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},{{(DrawBefore is { } lead ? $" \"drawBefore\": {lead.ToString(System.Globalization.CultureInfo.InvariantCulture)}," : "")}}
+            { "step": {{step.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "seed": 1, "duration": {{duration.ToString(System.Globalization.CultureInfo.InvariantCulture)}},{{(DrawBefore is { } lead ? $" \"drawBefore\": {lead.ToString(System.Globalization.CultureInfo.InvariantCulture)}," : "")}}{{(RealTime ? " \"realTime\": true," : "")}}
               "events": [ {{string.Join(",\n", all)}} ] }
             """);
         return script;

@@ -51,6 +51,7 @@ public static class UiSceneComponents
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
         typeof(UINotification), typeof(UINotificationControl),
+        typeof(ShopControl), typeof(NeededCashPanel),
     ];
 
     public static void Register()

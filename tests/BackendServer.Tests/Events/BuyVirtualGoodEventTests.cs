@@ -128,4 +128,31 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
         Assert.Equal((quantity, 200 - cost), ((long)pack["PlayerCash"]!, (long)pack["PlayerDiamonds"]!));
         Assert.Equal((quantity + 400, 196 - cost), ((long)converted["PlayerCash"]!, (long)converted["PlayerDiamonds"]!));
     }
+    [Fact]
+    public async Task A_crate_short_of_cash_names_the_diamonds_whose_conversion_covers_the_gap()
+    {
+        var player = await PlayerAsync(1, 5_901, 0);
+
+        var reply = await BuyAsync(player, "VG_CRATE_GOLD_CASH");
+
+        // 6000 cash wanted, 99 missing: one diamond buys 100.
+        Assert.Equal((false, 6, 1L), ((bool)reply["PurchaseSuccess"]!, (int)reply["ERROR"]!["verificationError"]!, (long)reply["DiamondsFromCashConversion"]!));
+    }
+
+    [Fact]
+    public async Task A_bought_pass_is_written_into_the_running_season_and_one_no_better_is_not_sold_again()
+    {
+        var player = await PlayerAsync(1, 0, 2_000);
+        var (regular, premium) = (Price("VG_SEASON_PASS", 1), Price("VG_PREMIUM_SEASON_PASS", 1));
+
+        var first = await BuyAsync(player, "VG_SEASON_PASS");
+        var again = await BuyAsync(player, "VG_SEASON_PASS");
+        var better = await BuyAsync(player, "VG_PREMIUM_SEASON_PASS");
+
+        Assert.Equal((true, 2L, 1L), ((bool)first["PurchaseSuccess"]!, (long)first["SeasonRewards"]!["Current"]!["SeasonNo"]!, (long)first["SeasonRewards"]!["Current"]!["PassType"]!));
+        Assert.Equal((false, 13, 2_000 - regular), ((bool)again["PurchaseSuccess"]!, (int)again["ERROR"]!["verificationError"]!, (long)again["PlayerDiamonds"]!));
+        Assert.Equal((true, 2L, 2_000 - regular - premium), ((bool)better["PurchaseSuccess"]!, (long)better["SeasonRewards"]!["Current"]!["PassType"]!, (long)better["PlayerDiamonds"]!));
+        var stored = await bed.ProfileAsync(player.UserId);
+        Assert.Equal(2L, (long)stored["SeasonRewards"]!["Current"]!["PassType"]!);
+    }
 }

@@ -2,7 +2,7 @@ using Nakama;
 
 namespace Game.Tests.Wallet;
 
-/// <summary>A backend that records each event request and holds its reply until the test answers it, in any order.</summary>
+/// <summary>A backend that records each event request and holds its reply until the test answers it, in any order, handing back the caller's data as the real one does.</summary>
 public sealed class HeldBackend() : NakamaBackend("127.0.0.1", "http", 1, 1)
 {
     public List<(string Key, string Payload, Action<BackendService.LogEventResponse> Answer)> Held { get; } = [];
@@ -19,7 +19,8 @@ public sealed class HeldBackend() : NakamaBackend("127.0.0.1", "http", 1, 1)
 
     public override void LogEventRequest(string key, IDictionary<string, object?>? attributes, Action<BackendService.LogEventResponse>? logEvent = null,
         object? customData = null, int? timeOut = null) =>
-        Held.Add((key, EventPayload(attributes ?? new Dictionary<string, object?>()), r => logEvent?.Invoke(r)));
+        Held.Add((key, EventPayload(attributes ?? new Dictionary<string, object?>()),
+            r => logEvent?.Invoke(new BackendService.LogEventResponse(r.ScriptData, r.HasErrors, r.Errors, r.CustomData ?? customData))));
 
     /// <summary>Answers the <paramref name="index"/>-th held request with the reply text, or with errors when it is none.</summary>
     public void Answer(int index, string? json)

@@ -13,13 +13,15 @@ namespace BackendServer.Events;
 /// are only owed until the game credits them (<see cref="DailyDealCredits"/>); the cash conversion
 /// ("VG_CASH_CONVERSION") turns the diamonds of "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's
 /// "ALREADY_PAID" is not trusted: a purchase is answered as bought without charging again only when its "JOURNAL_ID"
-/// was applied before.
+/// was applied before. A season pass also writes its pass into the server's season record and answers that record
+/// under "SeasonRewards"; one no better than the pass held is refused (code 13) before anything is charged.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
     public const string CashConversion = "VG_CASH_CONVERSION";
     const int NotFound = 1;
     const int InsufficientFund = 6;
+    const int AlreadyHeld = 13;
     const int MaxPayments = 4;
 
     public string Id => "EVENT_BUY_VIRTUAL_GOOD";
@@ -39,9 +41,15 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var region = (await PlayerProfiles.ReadAsync(context, context.UserId)).Integer("Region") ?? 1;
         if (Sale.Of(shortCode, good, region, step, payments, diamonds, DailyDealCredits.IsDeal(context, shortCode)) is not { } sale)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
+        var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));
+        if (pass is { } sold && await SeasonPassGrant.HeldAsync(context, sold))
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         var outcome = await Wallets.ChangeAsync(context, journalId, sale.Apply);
         context.Logger.LogInformation("{User} bought {Good} for {Price} {Currency}: {Success}.", context.UserId, shortCode, sale.Price, sale.PaidWith, outcome.Success);
-        return Reply(shortCode, good, outcome, InsufficientFund, sale);
+        var reply = Reply(shortCode, good, outcome, InsufficientFund, sale);
+        if (pass is { } bought && outcome.Success)
+            reply["data"]!["SeasonRewards"] = await SeasonPassGrant.GrantAsync(context, bought);
+        return reply;
     }
 
     static JsonObject Reply(string shortCode, JsonObject? good, Wallets.Outcome outcome, int failure, Sale sale)
@@ -60,7 +68,7 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         data["Rarity"] = good?.Text("rarity") ?? "None";
         data["CardName"] = reward == "Card" ? good?.Text("reward") ?? string.Empty : string.Empty;
         data["CurrencyType"] = good?.Text("currencyType") ?? "Diamonds";
-        data["DiamondsFromCashConversion"] = shortCode == CashConversion ? sale.Price : 0;
+        data["DiamondsFromCashConversion"] = shortCode == CashConversion ? sale.Price : !bought && sale.PaidWith == CreditRules.Cash ? DiamondsCovering(sale.Price - (data.Integer(CreditRules.Cash) ?? 0)) : 0;
         if (reward == "Crate")
             data["CrateName"] = good?.Text("reward") ?? string.Empty;
         if (reward == "Card")
@@ -69,6 +77,9 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             data["ERROR"] = new JsonObject { ["verificationError"] = failure };
         return new JsonObject { ["data"] = data };
     }
+
+    // The diamonds whose conversion buys at least the cash missing.
+    static long DiamondsCovering(long missing) => missing <= 0 ? 0 : (missing + Wallets.DiamondConversionRate - 1) / Wallets.DiamondConversionRate;
 
     /// <summary>What one purchase takes from the wallet and adds to it.</summary>
     readonly record struct Sale(string? PaidWith, long Price, string? Adds, long Quantity, int Payments, bool Owes = false)

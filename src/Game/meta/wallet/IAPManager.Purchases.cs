@@ -8,6 +8,9 @@ public partial class IAPManager
 
     public VirtualGood? LastPurchasedVirtualGood { get; set; }
 
+    /// <summary>True while a purchase waits for the server's answer.</summary>
+    public bool PurchasePending => _responseCallback is not null;
+
     /// <summary>
     /// Buys <paramref name="shortCode"/>. <paramref name="costIndex"/> picks a step of the server's price list (-1: the
     /// player's region); <paramref name="indexes"/> lists, as JSON, the regions of a fee paid several times.

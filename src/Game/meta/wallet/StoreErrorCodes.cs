@@ -10,4 +10,6 @@ public enum StoreErrorCodes
     NO_DATA_RETURNED_FROM_EVENT = 11,
     /// <summary>Another purchase is still waiting for its reply.</summary>
     PURCHASE_IN_PROGRESS = 12,
+    /// <summary>The season pass bought is no better than the one held.</summary>
+    PASS_ALREADY_HELD = 13,
 }

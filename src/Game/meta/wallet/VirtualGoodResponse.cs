@@ -19,6 +19,11 @@ public class VirtualGoodResponse
         QuantityBought = (int)(data.GetDouble("QuantityBought") ?? 0);
         RewardName = data.GetString("CardName") is { Length: > 0 } name ? name : data.GetString("RewardType");
         DiamondsNeededToConvert = data.GetDouble("DiamondsFromCashConversion") ?? 0;
+        CurrencyType = Enum.TryParse<Enumerations.Currency>(data.GetString("CurrencyType"), out var currency) ? currency : Enumerations.Currency.Diamonds;
+        RewardType = Enum.TryParse<Enumerations.RewardType>(data.GetString("RewardType"), out var reward) ? reward : Enumerations.RewardType.NotSet;
+        CrateType = Enum.TryParse<Enumerations.CrateType>(data.GetString("CrateName"), out var crate) ? crate : Enumerations.CrateType.None;
+        if (data.GetData("SeasonRewards") is { } season)
+            SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
         if (PurchaseSuccess)
             return;
         var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
@@ -42,5 +47,12 @@ public class VirtualGoodResponse
     public int QuantityBought { get; }
     public string? RewardName { get; }
     public double DiamondsNeededToConvert { get; }
+    public Enumerations.Currency CurrencyType { get; } = Enumerations.Currency.Diamonds;
+    public Enumerations.RewardType RewardType { get; } = Enumerations.RewardType.NotSet;
+    public Enumerations.CrateType CrateType { get; }
+    public bool BoughtCrate => RewardType == Enumerations.RewardType.Crate;
+
+    /// <summary>The server's season record after a season pass was bought; none for every other good.</summary>
+    public SeasonRewards? SeasonRewards { get; }
     public double CurrencyConsumed => PlayerCashConsumed > 0 ? PlayerCashConsumed : PlayerDimondsConsumed;
 }

@@ -77,6 +77,7 @@ public class SkipTierSeasonPass : PopupBase
     {
         if (_vg is not { Status: Status.Initialized } good)
             return;
-        EquipItem.ItemToBuy = new UIDailyDealItem { ShortCode = good.ShortCode };
+        EquipItem.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = good.ShortCode };
+        ShopControl.Instance?.BuySeasonSkipTier(EquipItem.ItemToBuy);
     }
 }

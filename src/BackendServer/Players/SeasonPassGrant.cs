@@ -1,0 +1,61 @@
+using System.Text.Json.Nodes;
+using BackendServer.Events;
+using BackendServer.Json;
+using BackendServer.Rpc;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// The pass a season pass good ("rewardType" "SeasonPass" or "PremiumSeasonPass") gives: written into the server's
+/// copy of the running season's record, which the instant-reward and tier claims read. A pass no better than the one
+/// held is not sold, so it is never paid twice.
+/// </summary>
+public static class SeasonPassGrant
+{
+    public const long Regular = 1;
+    public const long Premium = 2;
+
+    /// <summary>The pass type <paramref name="rewardType"/> sells; none for every other good.</summary>
+    public static long? PassOf(string? rewardType) => rewardType switch
+    {
+        "SeasonPass" => Regular,
+        "PremiumSeasonPass" => Premium,
+        _ => null,
+    };
+
+    /// <summary>True when the account already holds <paramref name="pass"/> or a better one this season.</summary>
+    public static async Task<bool> HeldAsync(RpcContext context, long pass) =>
+        Held(Record(await PlayerProfiles.ReadAsync(context, context.UserId), CurrentSeason(context))) >= pass;
+
+    /// <summary>Writes <paramref name="pass"/> into the running season's record and answers the whole season record.</summary>
+    public static Task<JsonObject> GrantAsync(RpcContext context, long pass) =>
+        PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var season = CurrentSeason(context);
+            var rewards = profile["SeasonRewards"] as JsonObject ?? [];
+            profile["SeasonRewards"] = rewards;
+            if (Record(profile, season) is not { } record)
+            {
+                record = new JsonObject { ["SeasonNo"] = season, ["Points"] = 0, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() };
+                rewards["Current"] = record;
+                rewards["Previous"] ??= new JsonObject();
+            }
+            record["PassType"] = Math.Max(Held(record), pass);
+            return (JsonObject)rewards.DeepClone();
+        });
+
+    static long CurrentSeason(RpcContext context) =>
+        context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["Season"] is JsonObject season
+            ? season.Integer("Current") ?? 0
+            : 0;
+
+    static JsonObject? Record(JsonObject profile, long season) =>
+        profile["SeasonRewards"]?["Current"] is JsonObject record && record.Integer("SeasonNo") == season ? record : null;
+
+    static long Held(JsonObject? record) => record?["PassType"] switch
+    {
+        JsonValue v when v.TryGetValue(out string? text) => text switch { "Regular" => Regular, "Premium" => Premium, _ => 0 },
+        JsonValue v when v.TryGetValue(out long number) => number,
+        _ => 0,
+    };
+}
