@@ -19,13 +19,15 @@ public sealed class MailComposerPanel : Behaviour
         var query = HttpUtility.ParseQueryString(mailto.Query);
         var panel = PlatformOverlay.Panel("MailComposer", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.92f), PlatformOverlay.PanelColor);
         var composer = panel.gameObject.AddComponent<MailComposerPanel>();
-        composer.To = Uri.UnescapeDataString(mailto.AbsolutePath);
+        composer.To = Uri.UnescapeDataString(mailto.UserInfo + "@" + mailto.Host);
         composer.Subject = query["subject"] ?? "";
         composer.Body = query["body"] ?? "";
         PlatformOverlay.Label(panel.transform, "Heading", "<b>New message</b>", 28, new Vector2(0.04f, 0.9f), new Vector2(0.96f, 0.98f), Engine.UI.TextAnchor.MiddleLeft);
-        Field(panel.transform, "To", "To: " + composer.To, 0.83f);
-        Field(panel.transform, "Subject", "Subject: " + composer.Subject, 0.76f);
-        var body = PlatformOverlay.Label(panel.transform, "Body", composer.Body, 16, new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.74f), Engine.UI.TextAnchor.UpperLeft);
+        Field(panel.transform, "To", "To: " + composer.To, 0.88f);
+        Field(panel.transform, "Subject", "Subject: " + composer.Subject, 0.81f);
+        // The composer's page shows the mail's paragraphs one line apart, so the whole mail fits on it.
+        var body = PlatformOverlay.Label(panel.transform, "Body", composer.Body.Replace("\n\n", "\n", StringComparison.Ordinal), 16,
+            new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.73f), Engine.UI.TextAnchor.UpperLeft);
         body.supportRichText = false;
         PlatformOverlay.Button(panel.transform, "Send", "Send", new Vector2(0.6f, 0.02f), new Vector2(0.78f, 0.1f), () => Close(panel, "sent"));
         PlatformOverlay.Button(panel.transform, "Cancel", "Cancel", new Vector2(0.8f, 0.02f), new Vector2(0.96f, 0.1f), () => Close(panel, "cancelled"));
