@@ -94,6 +94,22 @@ public sealed class CreateAccountPopupTests : IDisposable
         Assert.Equal(field, popup._usernameInputField!.text);
     }
 
+    [Fact]
+    public void In_a_mission_the_loader_going_leaves_the_mission_paused_until_the_popup_closes()
+    {
+        var popup = Open();
+        Time.timeScale = 0f;
+
+        popup.ShowLoader();
+        popup.HideLoader();
+
+        Assert.False(popup.Loader!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        popup.Hide();
+        PopupScene.Settle();
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     public void Dispose()
     {
         scene.Dispose();

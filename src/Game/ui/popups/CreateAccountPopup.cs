@@ -113,9 +113,10 @@ public partial class CreateAccountPopup : PopupBase
 
     public void ShowLoader() => Loader?.SetActive(true);
 
+    // In a mission the popup keeps the mission paused until it closes; only the menu gets its time back here.
     public void HideLoader()
     {
-        if (!CheckActiveScene.IsMenu())
+        if (CheckActiveScene.IsMenu())
             Time.timeScale = 1f;
         Loader?.SetActive(false);
     }
