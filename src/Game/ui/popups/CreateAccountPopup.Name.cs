@@ -11,7 +11,7 @@ public partial class CreateAccountPopup
     public void ChangeName()
     {
         var input = Input;
-        if (input == Data.Player.DisplayName)
+        if (input == (Data.Player.DisplayName ?? string.Empty))
         {
             Hide();
             return;
