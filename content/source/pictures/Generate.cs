@@ -33,6 +33,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"), ("Locked", "padlock"),
     // The safehouse's mail button and a mail row's delete button.
     ("Mail", "envelope"), ("Delete", "trash-can"),
+    // The settings' account and support buttons, the share button and the game's mark on a shared picture.
+    ("Account", "id-card"), ("Support", "help"), ("Share", "share"), ("Logo", "domino-mask"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

@@ -1,23 +1,48 @@
+using System.Globalization;
 using Platform.DevSettings;
+using Platform.Social;
 
 /// <summary>The support mail: opens the system's mail composer addressed to support, with the facts support needs.</summary>
 public class SendMail : Behaviour
 {
     public const string SupportAddress = "support@heist-game.example";
     public const string BetaSupportAddress = "beta-support@heist-game.example";
-    const string GameName = "Heist";
+    const string FeedbackSubject = "FEEDBACK/SUGGESTION - BRINKVALE";
+    const string Preamble = "Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\n";
+    const string Closing = "\n\nGame: Brinkvale\n________";
+    const string UserIdKey = "gamesparks.userid";
+
+    static string FeedbackAddress => Data.MPBetaRelease ? BetaSupportAddress : SupportAddress;
+
+    /// <summary>The feedback mail, with the profile's facts under the player's message.</summary>
+    public void EmailUs() => Open(FeedbackAddress, FeedbackSubject, Preamble + "Name: " + Data.Player.DisplayName + ProfileFacts(Data.Player.PlayerID));
 
     /// <summary>The mail that works before any data is loaded: only facts the device already has.</summary>
-    public void EmailUsFailSafe()
-    {
-        var address = Data.MPBetaRelease ? BetaSupportAddress : SupportAddress;
-        var subject = GameName + " feedback";
-        var body = "Please write your message above this line.\n\n"
-            + "User id: " + KeyValueStore.GetString("gamesparks.userid", "-") + "\n"
-            + "Client version: " + Data.GetClientVersion() + "\n"
-            + "Environment: " + Data.GetGSEnvironment() + "\n"
-            + "Analytics user id: " + PlatformServices.Attribution.GetAppsFlyerId() + "\n"
-            + "Game: " + GameName + "\n";
-        Application.OpenURL("mailto:" + address + "?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body));
-    }
+    public void EmailUsFailSafe() => Open(FeedbackAddress, FeedbackSubject, Preamble
+        + "User ID: " + KeyValueStore.GetString(UserIdKey)
+        + "\n\nclient ver: " + Data.GetClientVersion()
+        + "\n\nenv: " + Data.GetGSEnvironment()
+        + "\n\nAnalytics user id: " + PlatformServices.Attribution.GetAppsFlyerId()
+        + Closing);
+
+    // Every reserved or non-ASCII byte is escaped; a blank is written "%20", never "+".
+    public static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
+
+    static string ProfileFacts(string? playerId) =>
+        "\n\nUser ID: " + playerId
+        + "\n\ndb ver: " + Data.Player.Version
+        + "\n\nclient ver: " + Data.GetClientVersion()
+        + "\n\nenv: " + Data.GetGSEnvironment()
+        + "\n\nfb: " + TrueFalse(SocialServices.Network.IsLoggedIn)
+        + "\n\ntf: " + TrueFalse(Data.IsBetaBuild())
+        + "\n\nClan: " + (Data.Player.Clan?.Name ?? "None")
+        + "\n\nDiamonds: " + IAPManager.Instance.GetPlayerDiamonds().ToString(CultureInfo.InvariantCulture)
+        + "\n\nCash: " + IAPManager.Instance.GetPlayerCash().ToString(CultureInfo.InvariantCulture)
+        + "\n\nSP: " + TrueFalse(Data.Player.IsSpender)
+        + Closing;
+
+    static string TrueFalse(bool value) => value ? "True" : "False";
+
+    static void Open(string address, string subject, string body) =>
+        Application.OpenURL("mailto:" + address + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body));
 }

@@ -52,6 +52,7 @@ public static class UiSceneComponents
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
         typeof(UINotification), typeof(UINotificationControl),
         typeof(ShopControl), typeof(NeededCashPanel),
+        typeof(SharePanel), typeof(ShareButton), typeof(InputField),
     ];
 
     public static void Register()

@@ -7,6 +7,7 @@ using Platform.Attribution;
 using Platform.CrashLog;
 using Platform.Device;
 using Platform.Notifications;
+using Platform.OpenUrl;
 using Platform.Permissions;
 using Platform.Push;
 using Platform.Sharing;
@@ -63,6 +64,8 @@ public sealed class PlatformDevSettings
     public DeviceDevSettings Device { get; set; } = new();
 
     public VoiceDevSettings Voice { get; set; } = new();
+
+    public MailDevSettings Mail { get; set; } = new();
 
     /// <summary>The settings in use: read from the process's command line or the content folder on first use unless set.</summary>
     public static PlatformDevSettings Current

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Platform.DevSettings;
 using Debug = Engine.Debug;
 
 namespace Platform.OpenUrl;
@@ -24,6 +25,11 @@ public sealed class DesktopUrlOpener : IUrlOpener
         {
             Debug.LogError($"OpenUrl refused \"{url}\": only http, https and mailto addresses are opened.");
             return false;
+        }
+        if (uri.Scheme == Uri.UriSchemeMailto && PlatformDevSettings.Current.Mail.ComposeInGame)
+        {
+            MailComposerPanel.Open(uri);
+            return true;
         }
         var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
         info.ArgumentList.Add(uri.AbsoluteUri);

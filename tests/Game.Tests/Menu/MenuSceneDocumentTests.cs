@@ -32,8 +32,25 @@ public class MenuSceneDocumentTests
         Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView"], ViewControl.BackTrace.Reverse());
     }
 
+    [Fact]
+    public void The_settings_button_opens_the_settings_screen_and_back_returns()
+    {
+        using var fixture = new SceneFixture();
+        ShippedMenu();
+        ViewControl.Control!.ShowCrimeMapView();
+        EngineSandbox.Tick(60, 0.02f);
+
+        Header.Instance!.OnSettingsClick();
+        EngineSandbox.Tick(60, 0.02f);
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Settings"));
+        Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView", "ShowSettingsView"], ViewControl.BackTrace.Reverse());
+        ViewControl.Control.ShowPreviousView();
+        EngineSandbox.Tick(60, 0.02f);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("CrimeMap"));
+    }
+
     [Theory]
-    [InlineData(nameof(Header.OnSettingsClick))]
     [InlineData(nameof(Header.OnCashClick))]
     [InlineData(nameof(Header.OnDiamondsClick))]
     public void A_header_button_to_a_screen_the_menu_lacks_opens_nothing_and_back_still_works(string button)

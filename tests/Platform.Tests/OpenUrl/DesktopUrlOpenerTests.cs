@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.DevSettings;
 using Platform.OpenUrl;
 using Platform.Tests.DevSettings;
 using Platform.Tests.Rooms;
@@ -45,6 +46,18 @@ public sealed class DesktopUrlOpenerTests : PlatformTestBed
 
         Assert.False(opener.Open("https://example.test/"));
         Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void WithTheInGameComposerAMailLinkOpensItWithTheMailReadBackExactly()
+    {
+        PlatformDevSettings.Current.Mail.ComposeInGame = true;
+
+        Assert.True(Opener().Open("mailto:support@example.test?subject=FEEDBACK%2FSUGGESTION%20-%20X&body=Name%3A%20R%2B1%0A%0Ab%26c"));
+
+        Assert.Empty(started);
+        var composer = Assert.Single(Engine.EngineObject.FindObjectsOfType<MailComposerPanel>());
+        Assert.Equal(("support@example.test", "FEEDBACK/SUGGESTION - X", "Name: R+1\n\nb&c"), (composer.To, composer.Subject, composer.Body));
     }
 
     DesktopUrlOpener Opener() => new() { Start = started.Add };

@@ -36,11 +36,8 @@ public class AuthenticationHost
 
     public virtual void LogServerTimeOut(string location) => AnalyticsHelper.LogServerTimeOut(location);
 
-    public virtual void LogSocialConnect(string socialPlatform, string connectedUserID, string socialAlias)
-    {
-        if (AnalyticsHelper.LoggingEnabled)
-            AnalyticsManager.Instance.LogEvent("socialConnect", new Dictionary<string, object?> { ["platform"] = socialPlatform });
-    }
+    public virtual void LogSocialConnect(string socialPlatform, string connectedUserID, string socialAlias) =>
+        AnalyticsHelper.LogSocialConnect(socialPlatform, connectedUserID, socialAlias);
 
     public virtual void ReportNonFatal(Exception exception) => PlatformServices.CrashLog.LogException(exception);
 

@@ -1,0 +1,6 @@
+public enum SocialShareType
+{
+    Screenshot = 0,
+    Link = 1,
+    Unknown = 2,
+}
