@@ -65,7 +65,10 @@ public class ActionShowPopupPanel : TriggerAction
         if (Hide)
             MenuTutorial!.Hide();
         else
+        {
+            AFManager.LogLoadingFlowStep(LoadingFlow.ActionShowPopupPanel, PopupName ?? string.Empty);
             MenuTutorial!.Show(text);
+        }
     }
 
     protected override void WriteKeys(JsonObject itemArg)
