@@ -191,7 +191,11 @@ public partial class SettingsPanel : Behaviour
             editor!.SetPinned(true);
         }
         editor!.SetButtonAndControlType();
-        registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
+        // The menu's screens go through its router, which also sets the header for them.
+        if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
+            ViewControl.Control!.ShowCustomSettingsView();
+        else
+            registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
     }
 
     public void OnVolumeValueChanged()
