@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Tests.Menu;
 
-/// <summary>The shipped menu's way to the touch-layout editor: the header's settings, the card's lower-left entry, and back.</summary>
+/// <summary>The shipped menu's way to the touch-layout editor: the header's settings button, the card's lower-left entry, and back.</summary>
 public sealed class MenuCustomizeControlsTests : IDisposable
 {
     readonly ShippedMenuBed bed = new();
@@ -13,7 +13,7 @@ public sealed class MenuCustomizeControlsTests : IDisposable
     [Fact]
     public void The_settings_cards_entry_opens_the_editor_as_a_menu_screen_and_its_back_button_returns_to_the_controls_tab()
     {
-        ViewControl.Control!.ShowSettingsView();
+        Header.Instance!.OnSettingsClick();
         ShippedMenuBed.Settle();
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
 

@@ -33,7 +33,6 @@ public class MenuSceneDocumentTests
     }
 
     [Theory]
-    [InlineData(nameof(Header.OnSettingsClick))]
     [InlineData(nameof(Header.OnCashClick))]
     [InlineData(nameof(Header.OnDiamondsClick))]
     public void A_header_button_to_a_screen_the_menu_lacks_opens_nothing_and_back_still_works(string button)
