@@ -28,4 +28,16 @@ public sealed class MenuCustomizeControlsTests : IDisposable
         Assert.False(UI_PanelControlWithFade.IsPanelActive(CustomizeControl.Panel));
         Assert.Equal("ControlsGroup", EngineObject.FindObjectOfType<SettingsPanel>()!.SubPanelControlSettings!.CurrentSubPanel);
     }
+
+    [Fact]
+    public void The_cards_back_button_in_the_menu_returns_to_the_screen_the_settings_were_opened_from()
+    {
+        Header.Instance!.OnSettingsClick();
+        ShippedMenuBed.Settle();
+
+        ShippedMenuBed.Click("BackToPause");
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+    }
 }

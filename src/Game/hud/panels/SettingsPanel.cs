@@ -167,6 +167,13 @@ public partial class SettingsPanel : Behaviour
 
     public void GoBackToPausePanel()
     {
+        // The menu has no pause panel: its settings screen goes back to the screen it was opened from.
+        if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
+        {
+            SaveSettings();
+            ViewControl.Control!.ShowPreviousView();
+            return;
+        }
         var registry = FindObjectOfType<UI_PanelControlWithFade>();
         var pausePanel = FindObjectOfType<PausePanel>();
         if (!registry.Exists() || !pausePanel.Exists())
