@@ -11,7 +11,12 @@ public sealed class MenuTriggerItemTests : IDisposable
 {
     readonly ShippedMenuBed bed = new();
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose()
+    {
+        bed.Dispose();
+        MissionManager.TriggersData = null;
+        ActionManager.Triggers = [];
+    }
 
     static CustomEventTrigger Read(JObject[] actions, params JObject[] conditions)
     {

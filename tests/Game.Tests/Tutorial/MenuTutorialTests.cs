@@ -36,6 +36,9 @@ public sealed class MenuTutorialTests : IDisposable
     {
         InfoMessageControl.Shown = null;
         bed.Dispose();
+        // The mission document's sections outlive the engine's reset; the next menu must not read this tutorial.
+        MissionManager.ResetState();
+        ActionManager.Triggers = [];
     }
 
     static ButtonControl Control(string name) => GameObject.Find(name)!.GetComponent<ButtonControl>()!;
