@@ -60,6 +60,8 @@ public partial class ResourceManager
         Step(nameof(Closing));
         Closing();
         AnalyticsHelper.LogMissionStarted();
+        if (Data.TutorialMode())
+            AnalyticsHelper.LogTutorialStepStarted();
     }
 
     static void Step(string name) => Debug.Log("ResourceManager set-up: " + name);

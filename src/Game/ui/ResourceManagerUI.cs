@@ -97,6 +97,7 @@ public partial class ResourceManagerUI : Behaviour
             if (ActionManager.Triggers.Count == 0)
                 MissionManager.LoadTriggersFromJSON();
             MissionManager.InstantiateUI();
+            AnalyticsHelper.LogTutorialStepStarted();
         }
         RarityColors = new()
         {

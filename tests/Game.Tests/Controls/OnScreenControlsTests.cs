@@ -42,7 +42,7 @@ public class OnScreenControlsTests
     [Fact]
     public void A_saved_layout_moves_its_buttons_and_a_missing_reload_entry_takes_the_editors_default()
     {
-        const string saved = "{\"Buttons\":{\"RightShoot2\":{\"CustomPos\":[300,-100],\"CustomScale\":[1.5,1.5,1]},\"RightZoom\":{\"CustomPos\":[200]}}}";
+        const string saved = "{\"Version\":8,\"Buttons\":{\"RightShoot2\":{\"CustomPos\":[300,-100],\"CustomScale\":[1.5,1.5,1]},\"RightZoom\":{\"CustomPos\":[200]}}}";
         using var bed = new BankControls(savedLayout: saved);
         var shoot = bed.Layout.ShootRight!.GetComponent<RectTransform>()!;
 

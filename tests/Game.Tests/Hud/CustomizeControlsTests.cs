@@ -56,7 +56,7 @@ public sealed class CustomizeControlsTests
         var moved = (JObject)defaults.DeepClone();
         foreach (var (_, entry) in moved)
             entry!["CustomPos"] = new JArray(7, 7);
-        KeyValueStore.SetString(ButtonLayout.StoreKey, new JObject { ["Buttons"] = moved }.ToString());
+        KeyValueStore.SetString(ButtonLayout.StoreKey, new JObject { ["Version"] = ButtonLayout.Version, ["Buttons"] = moved }.ToString());
         Data.Player.Settings.RightHanded = rightHanded;
         new GameObject("SettingsPanel").AddComponent<SettingsPanel>();
         new GameObject("CustomizeControls").AddComponent<CustomizeControl>().ControlType =

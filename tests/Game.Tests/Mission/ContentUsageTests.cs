@@ -40,10 +40,8 @@ public class ContentUsageTests
         [
             "ActionEndMission", "ActionLoadScene", "ConditionAttachmentSet", "ConditionCrateState", "ConditionLoggedWithFacebook",
             "ConditionMissionsShown", "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped",
-            "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableAllButtonsInMenu", "ActionEnableButtonInMenu",
-            "ActionEnableButtonsGroupInMenu", "ActionHighlightButtonInMenu",
+            "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
         ]),
-        ("a tutorial item read as a record only, which no shipped tutorial scripts", ["ConditionButtonPressed", "ConditionPanelIsShown"]),
         ("the editor makes it, but no document brings it in", ["ActionShowPopup"]),
         ("a character template ships, but no mission fields it yet",
             ["Character_Swat_Standard_Shotgun"]),

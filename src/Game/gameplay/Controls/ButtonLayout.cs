@@ -16,9 +16,41 @@ public static class ButtonLayout
     /// <summary>The buttons of the saved layout; none when the document has no "Buttons" member or cannot be read.</summary>
     public static Dictionary<string, Entry>? Load() => Read() is (string text, var where) ? Parse(text, where) : null;
 
-    /// <summary>The saved layout's text, else the shipped default's, and where it came from; no text when it cannot be read.</summary>
-    public static (string? Text, string Where) Read() =>
-        KeyValueStore.HasKey(StoreKey) ? (KeyValueStore.GetString(StoreKey), $"the saved layout \"{StoreKey}\"") : ReadDefault();
+    /// <summary>The layout version a saved layout must carry; a layout of another version, or of none, is outdated.</summary>
+    public const int Version = 8;
+
+    /// <summary>
+    /// The saved layout's text and where it came from. The first start, and a saved layout of another version, store
+    /// the shipped default in its place; no text when that cannot be read.
+    /// </summary>
+    public static (string? Text, string Where) Read()
+    {
+        var saved = KeyValueStore.HasKey(StoreKey) ? KeyValueStore.GetString(StoreKey) : null;
+        if (!string.IsNullOrEmpty(saved) && SavedVersion(saved) == Version)
+            return (saved, $"the saved layout \"{StoreKey}\"");
+        var (text, where) = ReadDefault();
+        if (text is not null)
+        {
+            text = JObject.Parse(text).ToString(Newtonsoft.Json.Formatting.None);
+            KeyValueStore.SetString(StoreKey, text);
+            KeyValueStore.Save();
+        }
+        return (text, where);
+    }
+
+    // A text that is no JSON object counts as a layout without a version.
+    static int SavedVersion(string text)
+    {
+        try
+        {
+            return JObject.Parse(text)["Version"] is { Type: JTokenType.Integer or JTokenType.Float } version
+                ? (int)Math.Round(version.Value<double>(), MidpointRounding.AwayFromZero) : -1;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return -1;
+        }
+    }
 
     /// <summary>The shipped default layout's text; none, logged, when it cannot be read.</summary>
     public static (string? Text, string Where) ReadDefault()

@@ -84,7 +84,10 @@ public class CustomizeControl : Behaviour
             SetPinned(false);
             PausePanel.SetPinned(settings!, true);
         }
-        registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
+        if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
+            ViewControl.Control!.ShowSettingsView();
+        else
+            registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
         settings!.SetControlsPanel();
     }
 

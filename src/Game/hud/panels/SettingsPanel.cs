@@ -167,6 +167,13 @@ public partial class SettingsPanel : Behaviour
 
     public void GoBackToPausePanel()
     {
+        // The menu has no pause panel: its settings screen goes back to the screen it was opened from.
+        if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
+        {
+            SaveSettings();
+            ViewControl.Control!.ShowPreviousView();
+            return;
+        }
         var registry = FindObjectOfType<UI_PanelControlWithFade>();
         var pausePanel = FindObjectOfType<PausePanel>();
         if (!registry.Exists() || !pausePanel.Exists())
@@ -191,7 +198,11 @@ public partial class SettingsPanel : Behaviour
             editor!.SetPinned(true);
         }
         editor!.SetButtonAndControlType();
-        registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
+        // The menu's screens go through its router, which also sets the header for them.
+        if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
+            ViewControl.Control!.ShowCustomSettingsView();
+        else
+            registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
     }
 
     public void OnVolumeValueChanged()

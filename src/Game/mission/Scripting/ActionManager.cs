@@ -88,7 +88,8 @@ public partial class ActionManager : Behaviour
     {
         if ((_sceneName != MissionManager.SceneName && !Data.TutorialMode()) || !AllPlayersLoadedscene)
             return;
-        if (MissionManager.IntroInProgress || MissionManager.MissionEnded)
+        // The menu's tutorial runs after a mission has ended; only a mission's own triggers stop with it.
+        if (!CheckActiveScene.IsMenu() && (MissionManager.IntroInProgress || MissionManager.MissionEnded))
             return;
         // Counts are read again before each step: actions may add triggers, countdowns and delayed actions meanwhile.
         for (var i = 0; i < Triggers.Count; i++)

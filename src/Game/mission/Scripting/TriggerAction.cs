@@ -48,6 +48,12 @@ public class TriggerAction
         [nameof(ActionStartDrill)] = () => new ActionStartDrill(),
         [nameof(ActionTurnOffGameObject)] = () => new ActionTurnOffGameObject(),
         [nameof(ActionTurnOnOffEnemyGuide)] = () => new ActionTurnOnOffEnemyGuide(),
+        [nameof(ActionEnableAllButtonsInMenu)] = () => new ActionEnableAllButtonsInMenu(),
+        [nameof(ActionEnableButtonInMenu)] = () => new ActionEnableButtonInMenu(),
+        [nameof(ActionEnableButtonsGroupInMenu)] = () => new ActionEnableButtonsGroupInMenu(),
+        [nameof(ActionHighlightButtonInMenu)] = () => new ActionHighlightButtonInMenu(),
+        [nameof(ActionSelectMissionButton)] = () => new ActionSelectMissionButton(),
+        [nameof(ActionSetTutorialMission)] = () => new ActionSetTutorialMission(),
     };
 
     // The editor can make this kind, but no document brings it in.

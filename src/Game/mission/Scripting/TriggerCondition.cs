@@ -41,6 +41,11 @@ public class TriggerCondition
         [nameof(ConditionOutOfAmmo)] = () => new ConditionOutOfAmmo(),
         [nameof(ConditionPlayerHPGreater)] = () => new ConditionPlayerHPGreater(),
         [nameof(ConditionStartShootout)] = () => new ConditionStartShootout(),
+        [nameof(ConditionButtonPressed)] = () => new ConditionButtonPressed(),
+        [nameof(ConditionPanelIsShown)] = () => new ConditionPanelIsShown(),
+        [nameof(ConditionLoggedWithFacebook)] = () => new ConditionLoggedWithFacebook(),
+        [nameof(ConditionNameChanged)] = () => new ConditionNameChanged(),
+        [nameof(ConditionPlayerHasCrate)] = () => new ConditionPlayerHasCrate(),
     };
 
     protected bool _conditionFullfilled;

@@ -101,6 +101,8 @@ public partial class EndScreenPanelV2
             KeyValueStore.Save();
         }
         _isTutorial = Data.TutorialMode();
+        if (_isTutorial)
+            AnalyticsHelper.LogTutorialStepFinished();
         if (ResourceManager.PlayerContainer is { InventorySc: { } inventory } && inventory.Exists())
             inventory.StopReloadingCurrentWeapon();
         OpenUpgradeWeapon = OpenUpgradeArmor = false;

@@ -1,5 +1,5 @@
 /// <summary>
-/// Advances the tutorial one step: saves the new step index with the master-mission record and, while the player is
+/// Advances the tutorial one step (the step's end is reported): saves the new step index with the master-mission record and, while the player is
 /// still in the tutorial, asks for that step's mission, whose reply loads its scene. It does not wait for the save.
 /// </summary>
 public class ActionLoadScene : TriggerAction
@@ -8,6 +8,7 @@ public class ActionLoadScene : TriggerAction
 
     public override void ExecuteAction()
     {
+        AnalyticsHelper.LogTutorialStepFinished();
         Data.Player.TutorialIndex++;
         var index = Data.Player.TutorialIndex;
         var changes = Data.ToJsonData([new UpdateData(nameof(Data.Player.TutorialIndex), index), new UpdateData(nameof(Data.Player.MasterMission), Data.Player.MasterMission)]);

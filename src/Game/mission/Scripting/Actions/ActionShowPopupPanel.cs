@@ -1,8 +1,16 @@
+using System.Reflection;
 using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>;
 
 /// <summary>Shows, or with "Hide" hides, the tutorial popup panel named by "Name" with the tip "Text".</summary>
 public class ActionShowPopupPanel : TriggerAction
 {
+    // A document may only name one of the router's own screen operations.
+    static readonly HashSet<string> RouterViews = typeof(ViewControl)
+        .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        .Where(m => m.GetParameters().Length == 0 && m.Name.Contains("View", StringComparison.Ordinal))
+        .Select(m => m.Name)
+        .ToHashSet(StringComparer.Ordinal);
+
     public string? PopupText;
     public bool PauseGame;
     public bool CloseOnTap;
@@ -46,7 +54,9 @@ public class ActionShowPopupPanel : TriggerAction
     {
         if (text.Contains("View", StringComparison.Ordinal))
         {
-            if (ViewControl.Control.Exists())
+            if (!RouterViews.Contains(text))
+                Debug.LogError(Where + ": \"" + text + "\" is no screen of the menu router");
+            else if (ViewControl.Control.Exists())
                 ViewControl.Control!.SendMessage(text, null, false);
             return;
         }
@@ -55,7 +65,10 @@ public class ActionShowPopupPanel : TriggerAction
         if (Hide)
             MenuTutorial!.Hide();
         else
+        {
+            AFManager.LogLoadingFlowStep(LoadingFlow.ActionShowPopupPanel, PopupName ?? string.Empty);
             MenuTutorial!.Show(text);
+        }
     }
 
     protected override void WriteKeys(JsonObject itemArg)

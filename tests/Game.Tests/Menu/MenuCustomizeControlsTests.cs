@@ -1,0 +1,43 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Menu;
+
+/// <summary>The shipped menu's way to the touch-layout editor: the header's settings button, the card's lower-left entry, and back.</summary>
+public sealed class MenuCustomizeControlsTests : IDisposable
+{
+    readonly ShippedMenuBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Fact]
+    public void The_settings_cards_entry_opens_the_editor_as_a_menu_screen_and_its_back_button_returns_to_the_controls_tab()
+    {
+        Header.Instance!.OnSettingsClick();
+        ShippedMenuBed.Settle();
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+
+        ShippedMenuBed.Click("CustomizeControlsEntry");
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(CustomizeControl.Panel));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+
+        ShippedMenuBed.Click("BackToSettings");
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(CustomizeControl.Panel));
+        Assert.Equal("ControlsGroup", EngineObject.FindObjectOfType<SettingsPanel>()!.SubPanelControlSettings!.CurrentSubPanel);
+    }
+
+    [Fact]
+    public void The_cards_back_button_in_the_menu_returns_to_the_screen_the_settings_were_opened_from()
+    {
+        Header.Instance!.OnSettingsClick();
+        ShippedMenuBed.Settle();
+
+        ShippedMenuBed.Click("BackToPause");
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+    }
+}
