@@ -61,7 +61,7 @@ public partial class AuthoredTableTests : IDisposable
             .Concat(MissionManager.MissionTypes.Select(type => "Mission_Type_" + type))
             .Concat(Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
-                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String)
+                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String && !TutorialPopupPanelMenu.Tours.Contains((string)p.Value!))
                 .SelectMany(p => TipKeys((string)p.Value!)))
             .Concat(MissionObjectiveKeys())
             .Distinct()

@@ -3,7 +3,8 @@ using Engine.UI;
 /// <summary>The menu's tutorial tip: a text over the menu until it is hidden; two tips start a tour of the crime map.</summary>
 public class TutorialPopupPanelMenu : Behaviour
 {
-    static readonly string[] Tours = ["CrimeMap", "Offshore"];
+    /// <summary>Tip texts that name a tour of the crime map rather than a text to show.</summary>
+    internal static readonly string[] Tours = ["CrimeMap", "Offshore"];
 
     public Text? TipsText;
     public ShowHidePopUpFade? ShowHidePanel;
