@@ -44,6 +44,7 @@ public static class UiSceneComponents
         typeof(ChallengePanel), typeof(ChallengeButton), typeof(ChallengeButtonControl), typeof(MainChallengeButton), typeof(DailyGiftButton),
         typeof(ReplaceChallengeScript),
         typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
+        typeof(Weaponbutton), typeof(WeaponPanel), typeof(CardUpgradePanel), typeof(CardUpgradeButton), typeof(UpgradeInfo),
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
         typeof(ButtonControl), typeof(HighlighControl), typeof(Arrow), typeof(ButtonControlParent), typeof(DisableButtonInTutorial),

@@ -1,9 +1,9 @@
 using Engine.InputSystem.Scripting;
 
 /// <summary>
-/// Until the item screens have their buttons, a play script opens them through the router as those buttons will:
-/// "weaponScreen", "armorScreen" and "maskScreen" open the screen with its stand and preset, and back to the safehouse
-/// when the switch goes off. Nothing but a script reaches them.
+/// A play script opens the item screens through the router as their buttons do: "weaponScreen", "armorScreen" and
+/// "maskScreen" open the screen with its stand and preset, and back to the safehouse when the switch goes off. The
+/// armour and mask screens have no button yet, so nothing but a script reaches them.
 /// </summary>
 public static class PreviewScriptSwitches
 {
