@@ -302,7 +302,12 @@ public static class AnalyticsHelper
     });
 
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
-    public static void LogGameRating(int rating, string action) => Log("ratedGame", new() { ["gameRating"] = rating, ["action"] = action });
+    public static void LogGameRating(int rating, string action)
+    {
+        var parameters = new Dictionary<string, object?> { ["gameRating"] = rating, ["action"] = action };
+        AnalyticsParameters.GetABDataSets(parameters);
+        Log("ratedGame", parameters);
+    }
 
     public static void LogVirtualCurrencyTransaction_Credit(Enumerations.Currency currencyType, int quantityReceived) =>
         LogCurrency("logCreditCurrency", currencyType, "qantityReceived", quantityReceived);

@@ -102,6 +102,35 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         Assert.False(popup.IsActive);
     }
 
+    [Theory]
+    [InlineData(5, null, false, "survey")]
+    [InlineData(4, null, false, "")]
+    [InlineData(0, "0.9.1", false, "news")]
+    [InlineData(0, "0.9.1", true, "")]
+    [InlineData(0, "current", false, "")]
+    public void The_survey_opens_from_the_fifth_mission_and_the_news_after_a_version_change_each_once(int missionsPlayed, string? seenVersion, bool levelUp, string page)
+    {
+        Data.Player.MissionsPlayed = missionsPlayed;
+        var version = Data.GetClientVersion();
+        if (seenVersion is not null)
+            KeyValueStore.SetString(ViewControl.ClientVersionKey, seenVersion == "current" ? version : seenVersion);
+        EquipItem.ShowLevelUp = levelUp;
+
+        OpenMenu();
+        OpenMenu();
+
+        string[] expected = page switch
+        {
+            "survey" => [MenuWebPages.Current.SurveyFormUrl],
+            "news" => [MenuWebPages.Current.Page("/update-log.html")],
+            _ => [],
+        };
+        Assert.Equal(expected, webView.Loaded);
+        Assert.Equal(page == "survey", KeyValueStore.HasKey(ViewControl.ShownGoogleFormKey));
+        // A first install notes its version silently; a waiting level-up keeps the older one for a later visit.
+        Assert.Equal(levelUp ? seenVersion : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
+    }
+
     [Fact]
     public void The_web_overlay_shows_a_page_under_its_title_and_refuses_any_address_but_http_and_https()
     {

@@ -1,12 +1,36 @@
-/// <summary>The menu start's once-only rating request and the daily reminders of the first weeks.</summary>
+/// <summary>
+/// The menu start's once-only prompts (the rating request, the player survey, the news of a new version) and the
+/// daily reminders of the first weeks.
+/// </summary>
 public partial class ViewControl
 {
     public const string ShowRateGameKey = "ShowRateGame";
+    public const string ShownGoogleFormKey = "ShownGoogleForm";
+    public const string ClientVersionKey = "ClientVersion";
     public const string DailyNotificationKey = "Daily_Notification";
     const int RateGameMissions = 3;
+    const int GoogleFormMissions = 5;
     static readonly int[] ReminderDays = [1, 2, 3, 7, 14, 21];
 
     public void ShowRateGameNew() => OfferOnce(ShowRateGameKey, RateGameMissions, ShowRateGamePopUp);
+
+    public void ShowGoogleForm() => OfferOnce(ShownGoogleFormKey, GoogleFormMissions, ShowGoogleFormPopup);
+
+    /// <summary>
+    /// Opens the update log once for each client version the player moves to. A first install has no earlier version
+    /// whose news to tell, so it only notes the version it met.
+    /// </summary>
+    public void ShowZurodNewsIfNewVersion()
+    {
+        var version = Data.GetClientVersion();
+        if (Data.TutorialMode() || AnotherScreenComesFirst() || KeyValueStore.GetString(ClientVersionKey, string.Empty) == version)
+            return;
+        var moved = KeyValueStore.HasKey(ClientVersionKey);
+        KeyValueStore.SetString(ClientVersionKey, version);
+        KeyValueStore.Save();
+        if (moved)
+            ShowUpdateWindowsPopup();
+    }
 
     /// <summary>Schedules the reminders of the first weeks once, as soon as the player allows notifications.</summary>
     public void ScheduleDailyNotifications()
