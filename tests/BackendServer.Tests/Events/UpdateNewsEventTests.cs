@@ -1,0 +1,65 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using BackendServer.Content;
+using BackendServer.Tests.Support;
+
+namespace BackendServer.Tests.Events;
+
+/// <summary>The shipped update news: announced with its hash to a player, and served as that very bundle without a session.</summary>
+public sealed class UpdateNewsEventTests : IAsyncLifetime
+{
+    private static readonly string[] Pictures = ["bundles/map/textures/map2.png", "bundles/ui/icons/Items/Falcon_Gold.png"];
+
+    private readonly PlayerBed bed = new();
+    private HttpClient anonymous = null!;
+
+    public async Task InitializeAsync()
+    {
+        await bed.InitializeAsync();
+        anonymous = new HttpClient { BaseAddress = bed.Server.Host.AnonymousUrl };
+    }
+
+    public async Task DisposeAsync()
+    {
+        anonymous.Dispose();
+        await bed.DisposeAsync();
+    }
+
+    private void Ship(params string[] documents)
+    {
+        foreach (var document in documents)
+            File.Copy(PlayerBed.Authored(document), Path.Combine(bed.Server.ContentFolder, document).EnsureFolder(), overwrite: true);
+    }
+
+    [Fact]
+    public async Task The_announced_hash_is_the_served_bundles_and_the_bundle_holds_every_page_and_its_configuration()
+    {
+        Ship([UpdateNewsBundle.Document, .. Pictures]);
+        var player = await bed.PlayerAsync();
+
+        var reply = await bed.CallAsync(player, "GET_UPDATE_NEWS", []);
+        var bytes = await anonymous.GetByteArrayAsync("/api/v1/rpc/UPDATE_NEWS_BUNDLE");
+
+        Assert.Equal(Convert.ToHexString(SHA256.HashData(bytes)), (string?)reply["hash"]);
+        var authored = JsonNode.Parse(File.ReadAllText(PlayerBed.Authored(UpdateNewsBundle.Document)))!;
+        Assert.Equal((string?)authored["Date"], (string?)reply["date"]);
+        using var zip = new ZipArchive(new MemoryStream(bytes));
+        var config = JsonNode.Parse(new StreamReader(zip.GetEntry("config.json")!.Open()).ReadToEnd())!["Items"]!.AsArray();
+        Assert.Equal(authored["Pages"]!.AsArray().Select(p => ((string?)p!["name"], (int)p["page"]!)), config.Select(p => ((string?)p!["name"], (int)p["page"]!)));
+        Assert.Equal(File.ReadAllBytes(PlayerBed.Authored(Pictures[0])).Length, zip.GetEntry("news_district.png")!.Length);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Without_news_or_with_a_picture_missing_nothing_is_announced_or_served(bool shipDocument)
+    {
+        if (shipDocument)
+            Ship(UpdateNewsBundle.Document);
+        var player = await bed.PlayerAsync();
+
+        Assert.Empty(await bed.CallAsync(player, "GET_UPDATE_NEWS", []));
+        Assert.Equal(404, (int)(await anonymous.GetAsync("/api/v1/rpc/UPDATE_NEWS_BUNDLE")).StatusCode);
+    }
+}
