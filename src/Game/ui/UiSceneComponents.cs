@@ -50,6 +50,7 @@ public static class UiSceneComponents
         typeof(DisableButtonOnRegions), typeof(DisableForBetaTest), typeof(EnableForBetaTest), typeof(TutorialExtension),
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
+        typeof(UpdateWindow),
     ];
 
     public static void Register()
