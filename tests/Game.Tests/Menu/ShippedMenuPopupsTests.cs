@@ -103,13 +103,17 @@ public sealed class ShippedMenuPopupsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, null, false, "survey")]
-    [InlineData(4, null, false, "")]
-    [InlineData(0, "0.9.1", false, "news")]
-    [InlineData(0, "0.9.1", true, "")]
-    [InlineData(0, "current", false, "")]
-    public void The_survey_opens_from_the_fifth_mission_and_the_news_after_a_version_change_each_once(int missionsPlayed, string? seenVersion, bool levelUp, string page)
+    [InlineData(5, null, false, true, "survey")]
+    [InlineData(5, null, false, false, "survey")]
+    [InlineData(4, null, false, true, "")]
+    [InlineData(0, "0.9.1", false, true, "news")]
+    [InlineData(0, "0.9.1", true, true, "")]
+    [InlineData(0, "current", false, true, "")]
+    public void The_survey_opens_from_the_fifth_mission_and_the_news_after_a_version_change_each_once(int missionsPlayed, string? seenVersion, bool levelUp, bool ratedBefore, string page)
     {
+        // A rating request due at the same visit comes first; the survey follows at the next.
+        if (ratedBefore)
+            KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
         Data.Player.MissionsPlayed = missionsPlayed;
         var version = Data.GetClientVersion();
         if (seenVersion is not null)
@@ -127,8 +131,8 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         };
         Assert.Equal(expected, webView.Loaded);
         Assert.Equal(page == "survey", KeyValueStore.HasKey(ViewControl.ShownGoogleFormKey));
-        // A first install notes its version silently; a waiting level-up keeps the older one for a later visit.
-        Assert.Equal(levelUp ? seenVersion : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
+        // A first install notes its version silently; a waiting level-up or another prompt keeps it for a later visit.
+        Assert.Equal(levelUp || !ratedBefore ? seenVersion ?? "" : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public partial class ViewControl
     const int GoogleFormMissions = 5;
     static readonly int[] ReminderDays = [1, 2, 3, 7, 14, 21];
 
+    // One prompt a visit: a prompt due while another is up waits for the next visit.
+    bool _prompted;
+
     public void ShowRateGameNew() => OfferOnce(ShowRateGameKey, RateGameMissions, ShowRateGamePopUp);
 
     public void ShowGoogleForm() => OfferOnce(ShownGoogleFormKey, GoogleFormMissions, ShowGoogleFormPopup);
@@ -23,13 +26,15 @@ public partial class ViewControl
     public void ShowZurodNewsIfNewVersion()
     {
         var version = Data.GetClientVersion();
-        if (Data.TutorialMode() || AnotherScreenComesFirst() || KeyValueStore.GetString(ClientVersionKey, string.Empty) == version)
+        if (_prompted || Data.TutorialMode() || AnotherScreenComesFirst() || KeyValueStore.GetString(ClientVersionKey, string.Empty) == version)
             return;
         var moved = KeyValueStore.HasKey(ClientVersionKey);
         KeyValueStore.SetString(ClientVersionKey, version);
         KeyValueStore.Save();
-        if (moved)
-            ShowUpdateWindowsPopup();
+        if (!moved)
+            return;
+        _prompted = true;
+        ShowUpdateWindowsPopup();
     }
 
     /// <summary>Schedules the reminders of the first weeks once, as soon as the player allows notifications.</summary>
@@ -59,10 +64,11 @@ public partial class ViewControl
     static bool AnotherScreenComesFirst() =>
         Data.Player.MasterMission.OpenCrate || EquipItem.ShowLevelUp || EndScreenPanelV2.IsNewRegionUnlocked;
 
-    static void OfferOnce(string key, int missions, Action open)
+    void OfferOnce(string key, int missions, Action open)
     {
-        if (KeyValueStore.HasKey(key) || AnotherScreenComesFirst() || Data.Player.MissionsPlayed < missions)
+        if (_prompted || KeyValueStore.HasKey(key) || AnotherScreenComesFirst() || Data.Player.MissionsPlayed < missions)
             return;
+        _prompted = true;
         open();
         KeyValueStore.SetInt(key, 1);
         KeyValueStore.Save();
