@@ -12,7 +12,7 @@ namespace BackendServer.Tests.Events;
 /// </summary>
 public sealed class UpdateNewsEventTests : IAsyncLifetime
 {
-    private static readonly string[] Pictures = ["bundles/map/textures/map2.png", "bundles/ui/icons/Items/Falcon_Gold.png"];
+    private static readonly string[] Pictures = ["bundles/ui/icons/Items/Falcon_Gold.png", "bundles/ui/icons/Crates/CrownCrate.png"];
 
     private readonly PlayerBed bed = new();
     private HttpClient anonymous = null!;
@@ -60,7 +60,7 @@ public sealed class UpdateNewsEventTests : IAsyncLifetime
         using var zip = new ZipArchive(new MemoryStream(bytes));
         var config = JsonNode.Parse(new StreamReader(zip.GetEntry("config.json")!.Open()).ReadToEnd())!["Items"]!.AsArray();
         Assert.Equal(authored["Pages"]!.AsArray().Select(p => ((string?)p!["name"], (int)p["page"]!)), config.Select(p => ((string?)p!["name"], (int)p["page"]!)));
-        Assert.Equal(File.ReadAllBytes(PlayerBed.Authored(Pictures[0])).Length, zip.GetEntry("news_district.png")!.Length);
+        Assert.Equal(File.ReadAllBytes(PlayerBed.Authored(Pictures[0])).Length, zip.GetEntry("news_falcon.png")!.Length);
     }
 
     [Theory]
