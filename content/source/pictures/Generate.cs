@@ -33,6 +33,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"), ("Locked", "padlock"),
     // The safehouse's mail button and a mail row's delete button.
     ("Mail", "envelope"), ("Delete", "trash-can"),
+    // The rating request's stars.
+    ("Star", "round-star"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)
