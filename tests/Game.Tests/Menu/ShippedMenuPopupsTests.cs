@@ -153,13 +153,21 @@ public sealed class ShippedMenuPopupsTests : IDisposable
 
         URLPopupOverlay.Instance!.Close();
         Assert.Equal((false, false), (canvas.enabled, webView.IsVisible));
+
+        // A page that cannot be loaded leaves a notice in place of the empty view, gone again with the next page.
+        var message = GameObject.Find("URLPopupOverlay/Message")!.GetComponent<Text>()!;
+        ViewControl.Control.ShowURLPopup("https://example.org/survey.html", "Zurod_News");
+        webView.Fail("https://example.org/survey.html");
+        Assert.Equal((LocalizationController.GetSingleText("Web_Page_Unavailable"), false), (message.text, webView.IsVisible));
+        ViewControl.Control.ShowURLPopup("https://example.org/crate-info.html", "Popup_Crate_Info_Header");
+        Assert.Equal(("", true), (message.text, webView.IsVisible));
     }
 
     /// <summary>A web view that is ready at once and keeps the addresses it was asked to load.</summary>
     sealed class RecordingWebView : IWebView
     {
         public event Action<string>? OnPageFinished { add { } remove { } }
-        public event Action<string, string>? OnPageErrorReceived { add { } remove { } }
+        public event Action<string, string>? OnPageErrorReceived;
         public event Action? OnReady { add { } remove { } }
 
         public List<string> Loaded { get; } = [];
@@ -168,6 +176,8 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         public bool UseCustomUserAgent { get; set; } = true;
 
         public void Load(string url) => Loaded.Add(url);
+
+        public void Fail(string url) => OnPageErrorReceived?.Invoke(url, "offline");
 
         public void Show() => IsVisible = true;
 
