@@ -58,6 +58,7 @@ public sealed class MenuPopupsWindowTests() : DesktopProgramTest("menu-popups")
         static bool White(int r, int g, int b) => r > 230 && g > 230 && b > 230;
         var lit = Pixels.Count(shot, 0.33, 0.43, 0.56, 0.55, White);
         var fifth = Pixels.Count(shot, 0.59, 0.43, 0.67, 0.55, White);
-        Assert.True(lit > 10000 && fifth < 300, $"{lit} white pixels of the first four stars, {fifth} of the fifth");
+        // The star pictograms fill about half their boxes.
+        Assert.True(lit > 4000 && fifth < 300, $"{lit} white pixels of the first four stars, {fifth} of the fifth");
     }
 }

@@ -32,6 +32,20 @@ public sealed class ContentLibrary(string root, ILogger logger)
         return text;
     }
 
+    /// <summary>A file's bytes (a picture), or null when it is missing, unreadable or outside the content folder.</summary>
+    public byte[]? GetBytes(string relativePath)
+    {
+        if (ResolvePath(relativePath) is not { } path) return null;
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private string? Load(FileInfo file, string? lastGood)
     {
         try

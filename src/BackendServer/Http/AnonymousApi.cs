@@ -14,6 +14,9 @@ public sealed class AnonymousApi(ContentLibrary content, BackendOptions options)
             ? Write(http, "application/json", text)
             : ErrorReply.WriteAsync(http, ApiException.NotFound("Meta data document not found.")));
         app.MapGet("/api/v1/rpc/ANONYMOUS_IMPLICIT_NAKAMA_REDIRECT_STATUS", http => Write(http, "text/plain", options.ImplicitRedirectEnabled ? "true" : "false"));
+        app.MapGet("/api/v1/rpc/UPDATE_NEWS_BUNDLE", http => UpdateNewsBundle.From(content) is { } news
+            ? http.Response.Body.WriteAsync(news.Bytes, http.RequestAborted).AsTask()
+            : ErrorReply.WriteAsync(http, ApiException.NotFound("No update news.")));
         app.MapFallback(http => ErrorReply.WriteAsync(http, ApiException.NotFound("Not found")));
     }
 

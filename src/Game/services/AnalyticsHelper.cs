@@ -302,7 +302,12 @@ public static partial class AnalyticsHelper
     });
 
     /// <summary>The rate-the-game popup's answer: the stars given and the button ("OK", "Later", "Close").</summary>
-    public static void LogGameRating(int rating, string action) => Log("ratedGame", new() { ["gameRating"] = rating, ["action"] = action });
+    public static void LogGameRating(int rating, string action)
+    {
+        var parameters = new Dictionary<string, object?> { ["gameRating"] = rating, ["action"] = action };
+        AnalyticsParameters.GetABDataSets(parameters);
+        Log("ratedGame", parameters);
+    }
 
     /// <summary>The player's answer to the device's question whether the game may notify.</summary>
     public static void LogAcceptedLocalNotifications(bool didAccept) => Log("acceptedLocalNotifications", new()

@@ -54,6 +54,7 @@ public static class UiSceneComponents
         typeof(UINotification), typeof(UINotificationControl),
         typeof(ShopControl), typeof(NeededCashPanel),
         typeof(SharePanel), typeof(ShareButton), typeof(InputField),
+        typeof(UpdateWindow),
     ];
 
     public static void Register()

@@ -99,4 +99,30 @@ public sealed class MenuCrateFlowTests : IDisposable
         Assert.Equal(["UPDATE_PLAYER"], Sent);
         Assert.Equal("10m 1s", GameObject.Find("Canvas/SafeHouse/CrateSlots/Slot0/Status")!.GetComponent<Text>()!.text);
     }
+
+    [Theory]
+    [InlineData("list")]
+    [InlineData("crate")]
+    [InlineData("cash")]
+    public void A_reward_list_or_crate_opens_the_reward_screen_and_a_single_cash_reward_plays_on_the_safehouse(string given)
+    {
+        List<RewardToShow> list = [new CardReward(), new CashReward { Cash = 50 }];
+        var crate = new InsideCrateModel { CrateType = Enumerations.CrateType.Silver, CardsInCrate = [ShowCard.GetCashCard(10).CardInCrate!] };
+
+        ViewControl.Control!.ShowReward(given == "list" ? list : null, given switch { "crate" => crate, "cash" => new CashReward { Cash = 50 }, _ => null });
+        Settle();
+
+        var onScreen = given != "cash";
+        Assert.Equal((onScreen, !onScreen), (UI_PanelControlWithFade.IsPanelActive("Reward"), UI_PanelControlWithFade.IsPanelActive("SafeHouse")));
+        if (given == "list")
+            Assert.Same(list, EquipItem.RewardsToShow);
+        if (onScreen)
+            return;
+        // The presenter takes the cash at once and is done with it a second later, still on the safehouse.
+        Assert.True(ShowCard.ShowRewardInProgress);
+        Assert.Empty(EquipItem.RewardsToShow!);
+        EngineSandbox.Tick(100, Frame);
+        Assert.False(ShowCard.ShowRewardInProgress);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
+    }
 }

@@ -38,6 +38,8 @@ public sealed class ShippedMenuBed : IDisposable
 
     public HeldBackend Backend { get; } = new() { Authenticated = true };
 
+    public IEnumerable<string> Errors => fixture.Errors;
+
     public static void Settle() => EngineSandbox.Tick(40, Frame);
 
     public static void Click(string name)

@@ -102,6 +102,39 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         Assert.False(popup.IsActive);
     }
 
+    [Theory]
+    [InlineData(5, null, false, true, "survey")]
+    [InlineData(5, null, false, false, "survey")]
+    [InlineData(4, null, false, true, "")]
+    [InlineData(0, "0.9.1", false, true, "news")]
+    [InlineData(0, "0.9.1", true, true, "")]
+    [InlineData(0, "current", false, true, "")]
+    public void The_survey_opens_from_the_fifth_mission_and_the_news_after_a_version_change_each_once(int missionsPlayed, string? seenVersion, bool levelUp, bool ratedBefore, string page)
+    {
+        // A rating request due at the same visit comes first; the survey follows at the next.
+        if (ratedBefore)
+            KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
+        Data.Player.MissionsPlayed = missionsPlayed;
+        var version = Data.GetClientVersion();
+        if (seenVersion is not null)
+            KeyValueStore.SetString(ViewControl.ClientVersionKey, seenVersion == "current" ? version : seenVersion);
+        EquipItem.ShowLevelUp = levelUp;
+
+        OpenMenu();
+        OpenMenu();
+
+        string[] expected = page switch
+        {
+            "survey" => [MenuWebPages.Current.SurveyFormUrl],
+            "news" => [MenuWebPages.Current.Page("/update-log.html")],
+            _ => [],
+        };
+        Assert.Equal(expected, webView.Loaded);
+        Assert.Equal(page == "survey", KeyValueStore.HasKey(ViewControl.ShownGoogleFormKey));
+        // A first install notes its version silently; a waiting level-up or another prompt keeps it for a later visit.
+        Assert.Equal(levelUp || !ratedBefore ? seenVersion ?? "" : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
+    }
+
     [Fact]
     public void The_web_overlay_shows_a_page_under_its_title_and_refuses_any_address_but_http_and_https()
     {
@@ -120,13 +153,21 @@ public sealed class ShippedMenuPopupsTests : IDisposable
 
         URLPopupOverlay.Instance!.Close();
         Assert.Equal((false, false), (canvas.enabled, webView.IsVisible));
+
+        // A page that cannot be loaded leaves a notice in place of the empty view, gone again with the next page.
+        var message = GameObject.Find("URLPopupOverlay/Message")!.GetComponent<Text>()!;
+        ViewControl.Control.ShowURLPopup("https://example.org/survey.html", "Zurod_News");
+        webView.Fail("https://example.org/survey.html");
+        Assert.Equal((LocalizationController.GetSingleText("Web_Page_Unavailable"), false), (message.text, webView.IsVisible));
+        ViewControl.Control.ShowURLPopup("https://example.org/crate-info.html", "Popup_Crate_Info_Header");
+        Assert.Equal(("", true), (message.text, webView.IsVisible));
     }
 
     /// <summary>A web view that is ready at once and keeps the addresses it was asked to load.</summary>
     sealed class RecordingWebView : IWebView
     {
         public event Action<string>? OnPageFinished { add { } remove { } }
-        public event Action<string, string>? OnPageErrorReceived { add { } remove { } }
+        public event Action<string, string>? OnPageErrorReceived;
         public event Action? OnReady { add { } remove { } }
 
         public List<string> Loaded { get; } = [];
@@ -135,6 +176,8 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         public bool UseCustomUserAgent { get; set; } = true;
 
         public void Load(string url) => Loaded.Add(url);
+
+        public void Fail(string url) => OnPageErrorReceived?.Invoke(url, "offline");
 
         public void Show() => IsVisible = true;
 

@@ -55,6 +55,10 @@ public sealed class RateGamePopupTests : IDisposable
 
         Assert.False(Data.Player.Settings.RateUsPopup);
         Assert.Equal("gameRating=" + rating + " action=OK", LastRating());
+        // The answer carries the configuration sets in use (the unnamed ones are not sent), ending with the interface's.
+        var keys = analytics.Events.Last(x => x.Name == "ratedGame").Parameters.Select(p => p.Name).ToArray();
+        Assert.All(keys[2..], key => Assert.StartsWith("dp_", key, StringComparison.Ordinal));
+        Assert.Equal("dp_UIDataSet", keys[^1]);
         Assert.Equal(store ? ["https://heist-game.example/store"] : [], opened);
     }
 

@@ -60,6 +60,9 @@ public static partial class BackendService
         /// <summary>Drops every receiver of pushed messages.</summary>
         public abstract void ClearListeners();
 
+        /// <summary>The address of a file the server hands out without a session, or none on a backend without one.</summary>
+        public virtual string? AnonymousAddress(string call) => null;
+
         /// <summary>Called when this backend stops being the active one.</summary>
         public virtual void OnTerminiate()
         {

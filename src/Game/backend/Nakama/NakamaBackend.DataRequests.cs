@@ -28,6 +28,8 @@ public partial class NakamaBackend
         return done.Task;
     }
 
+    public override string? AnonymousAddress(string call) => anonymousRpcServiceUrl + "/" + call;
+
     /// <summary>Whether the server asks for the implicit redirect: true only for the reply text "true".</summary>
     public Task<bool> GetImplicitRedirectIsEnabledStatus(Behaviour runner)
     {

@@ -37,6 +37,8 @@ public sealed partial class MailboxManager
         AFManager.LogLoadingFlowStep(LoadingFlow.DownloadUpdateFile);
         if (Data.TutorialMode())
             _isTutorial = true;
+        else
+            RequestUpdateNews();
         if (_listening)
             return;
         _listening = true;
@@ -49,14 +51,20 @@ public sealed partial class MailboxManager
             OnMenuLoaded();
     }
 
-    /// <summary>The first menu after the tutorial brings the update mail; every menu load fetches mail.</summary>
+    /// <summary>
+    /// The first menu after the tutorial brings the update mail, a later one the update window of new news; every menu
+    /// load fetches mail.
+    /// </summary>
     public void OnMenuLoaded()
     {
         if (_isTutorial && !Data.TutorialMode())
         {
             CreateUpdateMail(false);
             _isTutorial = false;
+            _bShowUpdateWindow = false;
         }
+        else
+            ShowUpdateWindowOnMenu();
         CheckForMail();
     }
 

@@ -4,12 +4,14 @@ using Platform.WebView;
 
 /// <summary>
 /// Shows a web page inside the game on an overlay with a title. A page asked for before the web view is ready waits,
-/// and only the last one asked for is loaded once it is. A tap on the overlay's own area closes it.
+/// and only the last one asked for is loaded once it is. A page that cannot be loaded gives way to a short notice. A tap
+/// on the overlay's own area closes it.
 /// </summary>
 public class URLPopupOverlay : Behaviour, IPointerClickHandler
 {
     public Canvas? _canvas;
     public Text? _title;
+    public Text? _message;
 
     public static URLPopupOverlay? Instance;
 
@@ -26,6 +28,7 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
         Instance = this;
         _webView = PlatformServices.WebView;
         _webView.OnReady += OnWebViewReady;
+        _webView.OnPageErrorReceived += OnPageError;
         _webView.UseCustomUserAgent = false;
         if (_webView.IsReady)
             OnWebViewReady();
@@ -34,7 +37,10 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
     protected override void OnDestroy()
     {
         if (_webView is not null)
+        {
             _webView.OnReady -= OnWebViewReady;
+            _webView.OnPageErrorReceived -= OnPageError;
+        }
         if (Instance == this)
             Instance = null;
     }
@@ -43,6 +49,7 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
     {
         if (_title.Exists())
             _title.text = LocalizationController.GetSingleText(translationKey);
+        WidgetFill.Set(_message, string.Empty);
         SetShown(true);
         if (_webView is { IsReady: true })
         {
@@ -60,6 +67,15 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
     }
 
     public void OnPointerClick(PointerEventData eventData) => Close();
+
+    void OnPageError(string url, string error)
+    {
+        if (!_canvas.Exists() || !_canvas!.enabled)
+            return;
+        Debug.LogWarning("The page " + url + " could not be shown: " + error);
+        _webView?.Hide();
+        WidgetFill.Set(_message, LocalizationController.GetSingleText("Web_Page_Unavailable"));
+    }
 
     void OnWebViewReady()
     {

@@ -29,6 +29,8 @@ public partial class ViewControl
         Invoke(nameof(LogGameFinishedInit), FirstPromptsDelay);
         _sharePanel?.gameObject.SetActive(false);
         ShowRateGameNew();
+        ShowGoogleForm();
+        ShowZurodNewsIfNewVersion();
         ScheduleDailyNotifications();
     }
 

@@ -69,5 +69,7 @@ public partial class ViewControl
         EquipItem.RewardsToShow = [reward];
         if (reward is InsideCrateModel or CardReward)
             ShowReward();
+        else
+            FindObjectOfType<ShowCard>(true)?.StartShowReward();
     }
 }

@@ -1,12 +1,41 @@
-/// <summary>The menu start's once-only rating request and the daily reminders of the first weeks.</summary>
+/// <summary>
+/// The menu start's once-only prompts (the rating request, the player survey, the news of a new version) and the
+/// daily reminders of the first weeks.
+/// </summary>
 public partial class ViewControl
 {
     public const string ShowRateGameKey = "ShowRateGame";
+    public const string ShownGoogleFormKey = "ShownGoogleForm";
+    public const string ClientVersionKey = "ClientVersion";
     public const string DailyNotificationKey = "Daily_Notification";
     const int RateGameMissions = 3;
+    const int GoogleFormMissions = 5;
     static readonly int[] ReminderDays = [1, 2, 3, 7, 14, 21];
 
+    // One prompt a visit: a prompt due while another is up waits for the next visit.
+    bool _prompted;
+
     public void ShowRateGameNew() => OfferOnce(ShowRateGameKey, RateGameMissions, ShowRateGamePopUp);
+
+    public void ShowGoogleForm() => OfferOnce(ShownGoogleFormKey, GoogleFormMissions, ShowGoogleFormPopup);
+
+    /// <summary>
+    /// Opens the update log once for each client version the player moves to. A first install has no earlier version
+    /// whose news to tell, so it only notes the version it met.
+    /// </summary>
+    public void ShowZurodNewsIfNewVersion()
+    {
+        var version = Data.GetClientVersion();
+        if (_prompted || Data.TutorialMode() || AnotherScreenComesFirst() || KeyValueStore.GetString(ClientVersionKey, string.Empty) == version)
+            return;
+        var moved = KeyValueStore.HasKey(ClientVersionKey);
+        KeyValueStore.SetString(ClientVersionKey, version);
+        KeyValueStore.Save();
+        if (!moved)
+            return;
+        _prompted = true;
+        ShowUpdateWindowsPopup();
+    }
 
     /// <summary>Schedules the reminders of the first weeks once, as soon as the player allows notifications.</summary>
     public void ScheduleDailyNotifications()
@@ -35,10 +64,11 @@ public partial class ViewControl
     static bool AnotherScreenComesFirst() =>
         Data.Player.MasterMission.OpenCrate || EquipItem.ShowLevelUp || EndScreenPanelV2.IsNewRegionUnlocked;
 
-    static void OfferOnce(string key, int missions, Action open)
+    void OfferOnce(string key, int missions, Action open)
     {
-        if (KeyValueStore.HasKey(key) || AnotherScreenComesFirst() || Data.Player.MissionsPlayed < missions)
+        if (_prompted || KeyValueStore.HasKey(key) || AnotherScreenComesFirst() || Data.Player.MissionsPlayed < missions)
             return;
+        _prompted = true;
         open();
         KeyValueStore.SetInt(key, 1);
         KeyValueStore.Save();
