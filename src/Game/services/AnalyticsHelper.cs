@@ -3,7 +3,7 @@ using Assets.DataModels.RuntimeData;
 using Tolvane.iOS;
 
 /// <summary>The game's analytics events, handed to the fan-out. Start-up events wait for the analytics service; interface events for a loaded profile.</summary>
-public static class AnalyticsHelper
+public static partial class AnalyticsHelper
 {
     const string TimeClosedKey = "TimeClosedApp";
     const string QuitMissionKey = "QuitMission";
