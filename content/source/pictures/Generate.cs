@@ -33,6 +33,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Bank", "bank"), ("RegionMarker", "position-marker"), ("Done", "check-mark"), ("Locked", "padlock"),
     // The safehouse's mail button and a mail row's delete button.
     ("Mail", "envelope"), ("Delete", "trash-can"),
+    // The safehouse's clan button.
+    ("Clan", "three-friends"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

@@ -8,7 +8,7 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CHAT_MSG_DELETE": removes the line "MESSAGE_ID" of the clan "TEAM_ID" ("DATA"). A join request (TYPE 1) is answered
-/// by an elder or above: "ACCEPT" "True" makes the pending "PLAYER_ID" a member, "False" turns the player away. Any
+/// by a co-leader or the leader: "ACCEPT" "True" makes the pending "PLAYER_ID" a member, "False" turns the player away. Any
 /// other line may be removed by its author or by an elder or above. A "PLAYER_ID" no longer in the clan gives the
 /// error "MemberLeft".
 /// </summary>
@@ -36,7 +36,7 @@ public sealed class ChatMessageDeleteEventHandler : IRpcHandler
             ?? throw ApiException.NotFound("The clan chat has no such line.");
         if (type == JoinRequest)
         {
-            Clans.RequireRole(clan, context.UserId, Clans.Elder);
+            Clans.RequireRole(clan, context.UserId, Clans.Coleader);
             var left = await Clans.UpdateAsync(context, clanId, current =>
             {
                 if (Clans.MemberOf(current, playerId) is not { } pending || Clans.RoleOf(pending) != Clans.Pending)

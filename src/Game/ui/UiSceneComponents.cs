@@ -46,6 +46,7 @@ public static class UiSceneComponents
         typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
+        typeof(ClanPanel), typeof(MessageButton), typeof(LoadMore), typeof(InputField),
         typeof(ButtonControl), typeof(HighlighControl), typeof(Arrow), typeof(ButtonControlParent), typeof(DisableButtonInTutorial),
         typeof(DisableButtonOnRegions), typeof(DisableForBetaTest), typeof(EnableForBetaTest), typeof(TutorialExtension),
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),

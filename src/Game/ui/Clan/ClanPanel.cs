@@ -20,7 +20,6 @@ public partial class ClanPanel : Behaviour
     public Text? ClanNameText;
     public Text? MemberCountText;
     public Text? CreatePriceText;
-    public GameObject? CreateButtonMask;
 
     string _lastScreen = nameof(TurnOnChat);
     DateTime? _referentTime;
@@ -34,6 +33,7 @@ public partial class ClanPanel : Behaviour
     {
         _referentTime = Data.ServerTime;
         BackendService.Backend.AddTeamChatMessageListener(OnTeamChatMessage);
+        ChatInput?.onEndEdit.AddListener(SendClanMsg);
     }
 
     public void OnCustomEnable()
@@ -90,20 +90,15 @@ public partial class ClanPanel : Behaviour
         WidgetFill.Show(CreateTabButton, true);
         FillHeader(null);
         TurnOnCreate();
-        var cost = RuntimeData.Clan?.CreateCost ?? 0;
-        if (CreatePriceText.Exists())
-            CreatePriceText!.text = cost.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
-        WidgetFill.Show(CreateButtonMask, IAPManager.Instance.playerCash < cost);
+        WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
     }
 
     void FillHeader(Custom_GS_Data.ClanParameters? clan)
     {
-        if (ClanNameText.Exists())
-            ClanNameText!.text = clan?.Name ?? LocalizationController.GetSingleText("Clan_No_Clan_Title");
-        if (MemberCountText.Exists())
-            MemberCountText!.text = clan is null
+        WidgetFill.Set(ClanNameText, clan is null ? LocalizationController.GetSingleText("Clan_No_Clan_Title") : WidgetFill.Plain(clan.Name));
+        WidgetFill.Set(MemberCountText, clan is null
                 ? string.Empty
-                : LocalizationController.GetSingleText("Clan_Members_Count").Replace("#NUMBER%", (clan.Members?.Count(m => m.Role != ClanRole.Pending) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                : LocalizationController.GetSingleText("Clan_Members_Count").Replace("#NUMBER%", (clan.Members?.Count(m => m.Role != ClanRole.Pending) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     public void TurnOnChat() => ShowSubScreen(nameof(TurnOnChat), ChatTab, ChatPanel);
@@ -120,7 +115,7 @@ public partial class ClanPanel : Behaviour
     }
 
     // The name of a clan that removed the player is shown once; the flag is saved empty on every opening.
-    void SendKickNotice() => GameSparksManager.ClanGetKickFlag(Data.Player.PlayerID ?? string.Empty, KickFlagFinished);
+    public void SendKickNotice() => GameSparksManager.ClanGetKickFlag(Data.Player.PlayerID ?? string.Empty, KickFlagFinished);
 
     void KickFlagFinished(BackendService.LogEventResponse response)
     {

@@ -19,7 +19,7 @@ public partial class MessageButton
 
     void SetUpRequestMessage()
     {
-        WidgetFill.Set(OwnerName, ClanChatMessage!.SenderName ?? string.Empty);
+        WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage!.SenderName));
         UpdateCardRequest();
         _messageHight = CardRequestHeight;
         UpdateMessageTimestamp(ClanChatMessage.Message.when);
@@ -84,7 +84,7 @@ public partial class MessageButton
             case DonateState.IsMine: Toast("Clan_Donation_Yourself"); break;
             case DonateState.RequestNotActive: Toast("Clan_Donation_Req_Expired"); break;
             case DonateState.LeftClan:
-                InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Clan_Msg_Left").Replace("#NAME%", ClanChatMessage.SenderName ?? string.Empty));
+                InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Clan_Msg_Left").Replace("#NAME%", WidgetFill.Plain(ClanChatMessage.SenderName)));
                 break;
         }
     }

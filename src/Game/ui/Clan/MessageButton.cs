@@ -44,9 +44,6 @@ public partial class MessageButton : Behaviour
     protected override void Awake()
     {
         _trans = GetComponent<RectTransform>()!;
-        foreach (var text in new[] { Message, OwnerName })
-            if (text.Exists())
-                text.supportRichText = false;
     }
 
     public float GetHeight() => _messageHight;
@@ -70,9 +67,9 @@ public partial class MessageButton : Behaviour
 
     void SetUpRegularMessage()
     {
-        WidgetFill.Set(Message, ClanChatMessage!.Message.msg ?? string.Empty);
+        WidgetFill.Set(Message, WidgetFill.Plain(ClanChatMessage!.Message.msg));
         FitToMessage(BubblePadding);
-        WidgetFill.Set(OwnerName, ClanChatMessage.SenderName ?? string.Empty);
+        WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage.SenderName));
         UpdateMessageTimestamp(ClanChatMessage.Message.when);
         WidgetFill.Set(OwnerRank, LocalizationController.GetSingleText("Clan_Role_" + Sender.Role));
         SetMessageOwner();
@@ -102,8 +99,8 @@ public partial class MessageButton : Behaviour
         var canAnswer = Data.Player.Clan?.Me?.Role is ClanRole.Coleader or ClanRole.Leader;
         WidgetFill.Show(AcceptMask, !canAnswer);
         WidgetFill.Show(RejectMask, !canAnswer);
-        WidgetFill.Set(Message, ClanChatMessage!.Message.msg ?? string.Empty);
-        WidgetFill.Set(OwnerName, ClanChatMessage.SenderName ?? string.Empty);
+        WidgetFill.Set(Message, WidgetFill.Plain(ClanChatMessage!.Message.msg));
+        WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage.SenderName));
         FitToMessage(JoinRequestPadding);
     }
 
@@ -122,7 +119,7 @@ public partial class MessageButton : Behaviour
     {
         var parts = msg.Split('*');
         string Localized(string key) => LocalizationController.GetSingleText(key);
-        string Name(string name) => LocalizationController.Language == LanguageCodes.SA ? LocalizationController.RevertForArabic(name) : name;
+        string Name(string name) => WidgetFill.Plain(LocalizationController.Language == LanguageCodes.SA ? LocalizationController.RevertForArabic(name) : name);
         return parts.Length switch
         {
             2 => type switch
@@ -139,14 +136,14 @@ public partial class MessageButton : Behaviour
                 MessageType.InfoChangeRole => Localized("Clan_Changed_Role_Msg").Replace("#NAME%", Name(parts[1])).Replace("#ROLE%", Localized("Clan_Role_" + parts[2])),
                 _ => templateText,
             },
-            _ => msg,
+            _ => WidgetFill.Plain(msg),
         };
     }
 
     void SetUpInviteMessage()
     {
         var match = ClanChatMessage!.Message.data as Custom_GS_Data.ClanMatch;
-        var name = match?.CreatorName ?? string.Empty;
+        var name = WidgetFill.Plain(match?.CreatorName);
         if (LocalizationController.Language == LanguageCodes.SA)
             name = LocalizationController.RevertForArabic(name);
         WidgetFill.Set(Message, LocalizationController.GetSingleText("Player_Started_Zurod").Replace("#NAME%", name));
