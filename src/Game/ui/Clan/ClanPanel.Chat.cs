@@ -9,7 +9,7 @@ using static Enumerations;
 public partial class ClanPanel
 {
     public const string RowFolder = "UiElements/ClanChat/";
-    const float FirstRowTop = -10f, BelowLoadMore = -76f, LoadMoreHeight = 66f, RowGap = 10f, SpaceBelowLastRow = 250f;
+    const float FirstRowTop = -10f, BelowLoadMore = -76f, LoadMoreHeight = 66f, RowGap = 10f, SpaceBelowLastRow = 10f;
 
     static readonly JsonSerializerSettings Reading = new() { Converters = { new ObscuredValueConverter() } };
 
@@ -127,20 +127,21 @@ public partial class ClanPanel
             SetTop(row, row.rectTransform.anchoredPosition.Y + start - BelowLoadMore);
     }
 
-    // Replaces the history and the profile's clan with the reply's; whether older lines exist.
+    // Replaces the history, and the profile's clan with the reply's clan record; a reply without one keeps the
+    // membership. Whether older lines exist.
     bool ReadFirstPage(BackendService.LogEventResponse response)
     {
         var lines = ReadLines(response);
         ClanChatMessages.Clear();
         ClanChatMessages.AddRange(lines);
         SortByTime();
-        Data.Player.Clan = null;
-        if (response.ScriptData?.GetObject("customClan") is { } record
-            && JsonConvert.DeserializeObject<Custom_GS_Data.ClanParameters>(record.JSON, Reading) is { } clan
-            && clan.Members?.FirstOrDefault(m => m.ID == Data.Player.PlayerID) is { } me)
+        if (response.ScriptData?.GetObject("customClan") is { } record)
         {
-            clan.Me = me;
-            Data.Player.Clan = clan;
+            var clan = JsonConvert.DeserializeObject<Custom_GS_Data.ClanParameters>(record.JSON, Reading);
+            var me = clan?.Members?.FirstOrDefault(m => m.ID == Data.Player.PlayerID);
+            if (clan is not null)
+                clan.Me = me;
+            Data.Player.Clan = me is null ? null : clan;
         }
         return response.ScriptData?.GetBoolean("moreThenLimit") == true;
     }

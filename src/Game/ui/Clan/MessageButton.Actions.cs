@@ -9,6 +9,7 @@ public partial class MessageButton
     public Text? NumberOfCardsYouHave;
     public Text? NumberOfCardsDonated;
     public Text? RequestedCardName;
+    public ImageLoader? RequestedCardPicture;
     public Image? CardsBar;
     public Button? DonateButton;
     public GameObject? RequestMask;
@@ -34,7 +35,11 @@ public partial class MessageButton
         WidgetFill.Set(NumberOfCardsDonated, _cardRequest.CardsGot + " / " + _cardRequest.CardsCanGet);
         if (CardsBar.Exists())
             CardsBar.fillAmount = _cardRequest.CardsCanGet == 0 ? 0f : (float)_cardRequest.CardsGot / _cardRequest.CardsCanGet;
-        WidgetFill.Set(RequestedCardName, _cardRequest.RequestedCardData?.Name is { } name ? LocalizationController.GetSingleText(name) : string.Empty);
+        if (_cardRequest.RequestedCardData is { Name: { } name } card)
+        {
+            WidgetFill.Set(RequestedCardName, name);
+            RequestedCardPicture?.ShowImage(card.Type == ItemType.Armor ? ResourceManagerUI.GetArmorPath(name) : ResourceManagerUI.GetWeaponPath(name));
+        }
         EnableDisableButton(_cardRequest.DonateState);
         WidgetFill.Show(RequestMask, !_cardRequest.Active);
     }
