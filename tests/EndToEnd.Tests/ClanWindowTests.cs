@@ -24,7 +24,13 @@ public sealed class ClanWindowTests() : DesktopProgramTest("clan")
     [Fact]
     public async Task The_clan_button_shows_the_not_member_view_and_then_the_seeded_clan_chat()
     {
-        var first = PlayScript(Test, 1f / 30f, 8f, [.. TutorialSkip.Events, .. OpenClan], [(6f, "no-clan")], "--width", "1280", "--height", "720");
+        var first = PlayScript(Test, 1f / 30f, 13f,
+            [
+                .. TutorialSkip.Events,
+                $$"""{ "at": 8, "waitFor": "ClanButton", "wait": 120, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, "safehouse"))}} }""",
+                """{ "at": 9, "click": "ClanButton" }""",
+            ],
+            [(12f, "no-clan")], "--width", "1280", "--height", "720");
         var account = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
         await SeedClan(account);
 
