@@ -135,6 +135,28 @@ public sealed class ClanChatTests : IDisposable
         Assert.True(Top(screen.Rows[1]) < Top(screen.Rows[0]) - screen.Rows[0].GetHeight());
     }
 
+    [Theory]
+    [InlineData("""{"Update":{"XP":250,"Cash":1200}}""", 3, 50, 121, 1200)]
+    [InlineData("""{"Update":{"XP":60,"Cash":900}}""", 1, 60, 100, 900)]
+    [InlineData("""{"CRData":{}}""", 1, 0, 100, 500)]
+    public void A_donation_reply_applies_every_level_it_reaches_and_one_without_its_update_changes_nothing(string reply, int level, int xp, int hp, double cash)
+    {
+        MetaData.Cards = new() { ["Street Vest"] = new Card { Name = "Street Vest", Type = "Armor", Rarity = "Common" } };
+        MetaData.Upgrades = new() { CharacterLevelDic = new() { [1] = new(1, 100, 10), [2] = new(2, 100, 10), [3] = new(3, 100, 10) } };
+        (Data.Player.Level, Data.Player.XP, Data.Player.HP) = (1, 0, 100);
+        IAPManager.Instance.playerCash = 500;
+        LoadMenu();
+        History(false, null, Line("req", Lea, MessageType.CardRequest, "", 60, Request(Lea)));
+        var row = Open().Rows.Single();
+
+        row.GiveCardFinished(new(BackendService.GSObject.FromJson(reply), false, null));
+
+        Assert.Equal((level, xp, hp, cash), (Data.Player.Level, Data.Player.XP, Data.Player.HP, IAPManager.Instance.playerCash));
+        Assert.Equal(level > 1, backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("Level", StringComparison.Ordinal)));
+        Assert.Equal(!reply.Contains("Update", StringComparison.Ordinal), fixture.Errors.Any(e => e.Contains("no \"Update\"", StringComparison.Ordinal)));
+        Assert.True(row.DonateButton!.interactable);
+    }
+
     [Fact]
     public void A_player_whose_membership_is_pending_sees_no_chat_and_gets_no_live_lines()
     {
