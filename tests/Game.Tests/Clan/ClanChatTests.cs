@@ -28,7 +28,11 @@ public sealed class ClanChatTests : IDisposable
         Data.Player.Clan = Clan(ClanRole.Leader);
     }
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose()
+    {
+        InfoMessageControl.Shown = null;
+        fixture.Dispose();
+    }
 
     static Custom_GS_Data.ClanParameters Clan(ClanRole myRole)
     {
@@ -155,6 +159,37 @@ public sealed class ClanChatTests : IDisposable
         Assert.Equal(level > 1, backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("Level", StringComparison.Ordinal)));
         Assert.Equal(!reply.Contains("Update", StringComparison.Ordinal), fixture.Errors.Any(e => e.Contains("no \"Update\"", StringComparison.Ordinal)));
         Assert.True(row.DonateButton!.interactable);
+    }
+
+    [Theory]
+    [InlineData(ClanRole.Leader, null)]
+    [InlineData(ClanRole.Coleader, null)]
+    [InlineData(ClanRole.Elder, "Clan_Accept_Elder_Lock")]
+    [InlineData(ClanRole.Member, "Clan_Accept_Member_Lock")]
+    public void A_leader_or_co_leader_accepts_an_applicant_and_tells_the_clan_others_are_told_they_may_not(ClanRole role, string? toast)
+    {
+        Data.Player.Clan = Clan(role);
+        Data.Player.Clan.Members!.Add(new() { ID = "ned-id", Name = "Ned", Role = ClanRole.Pending });
+        var toasts = new List<string>();
+        InfoMessageControl.Shown = toasts.Add;
+        LoadMenu();
+        History(false, null, Line("join", "ned-id", MessageType.JoinRequest, "let me in", 60));
+        Open();
+
+        GameObject.Find("AcceptButton")!.GetComponent<Button>()!.onClick.Invoke();
+
+        var keys = backend.Sent.Select(s => s.Key).SkipWhile(k => k != "CHAT_MSG_DELETE").ToList();
+        if (toast is null)
+        {
+            Assert.Equal(["CHAT_MSG_DELETE", "CLAN_CHAT_MESSAGE"], keys);
+            Assert.Contains("InfoAccept", backend.Last.Payload, StringComparison.Ordinal);
+            Assert.Contains("*Ned*", backend.Last.Payload, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Empty(keys);
+            Assert.Equal([LocalizationController.GetSingleText(toast)], toasts);
+        }
     }
 
     [Fact]
