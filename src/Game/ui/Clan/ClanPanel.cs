@@ -24,8 +24,6 @@ public partial class ClanPanel : Behaviour
     string _lastScreen = nameof(TurnOnChat);
     DateTime? _referentTime;
 
-    public string LastScreen => _lastScreen;
-
     /// <summary>The sub-panel shown now: "ChatPanel" or "CreateClanPanel".</summary>
     public string ShownSubPanel { get; private set; } = string.Empty;
 

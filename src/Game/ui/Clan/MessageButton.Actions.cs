@@ -16,8 +16,6 @@ public partial class MessageButton
 
     UICardRequest? _cardRequest;
 
-    public UICardRequest? CardRequest => _cardRequest;
-
     void SetUpRequestMessage()
     {
         WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage!.SenderName));

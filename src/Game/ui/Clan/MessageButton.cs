@@ -37,8 +37,6 @@ public partial class MessageButton : Behaviour
 
     public Custom_GS_Data.Member Sender { get; private set; } = new();
 
-    public bool IsMine => _isMine;
-
     public RectTransform rectTransform => _trans ??= GetComponent<RectTransform>()!;
 
     protected override void Awake()
@@ -47,8 +45,6 @@ public partial class MessageButton : Behaviour
     }
 
     public float GetHeight() => _messageHight;
-
-    public void InitializeMessage(BackendService.TeamChatMessage pushed) => InitializeMessage(new Custom_GS_Data.ClanChatMessage(pushed));
 
     public void InitializeMessage(Custom_GS_Data.ClanChatMessage line)
     {
