@@ -185,6 +185,26 @@ public sealed class ClanEventTests : IAsyncLifetime
             Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CHAT_MSG_DELETE", answer))).StatusCode);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_heist_invitation_leaves_the_chat_only_once_its_room_has_closed(bool open)
+    {
+        if (open)
+            await bed.WriteSharedAsync("match_rooms", "room-1", new JsonObject { ["RoomID"] = "room-1", ["CreatorID"] = leader.UserId, ["Opened"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() });
+        var invite = new JsonObject { ["RoomID"] = "room-1", ["CreatorID"] = leader.UserId, ["CreatorName"] = "Lea" }.ToJsonString();
+        await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "MultiplayerMatch", ["data"] = invite, ["when"] = 0, ["teamID"] = clanId }));
+        var history = Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 });
+        var lineId = (string)(await bed.CallAsync(member, "CLAN_CHAT_HISTORY", history))["history"]!["messages"]![0]!["id"]!;
+
+        // The member says the line is a plain one; the server goes by the stored line.
+        var reply = await bed.CallAsync(member, "CHAT_MSG_DELETE",
+            Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = lineId, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "False", ["TYPE"] = 0 }));
+
+        Assert.Equal(open, reply["errors"]?["room"] is not null);
+        Assert.Equal(open ? 1 : 0, (await bed.CallAsync(member, "CLAN_CHAT_HISTORY", history))["history"]!["messages"]!.AsArray().Count);
+    }
+
     [Fact]
     public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
     {

@@ -192,7 +192,7 @@ public partial class MessageButton
                 .Replace("#NUMBER%", (MetaData.Config?.Multiplayer?.UnlockAtRegion ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>Asks whether the invitation's room still exists; the server removes the line of a room that is gone.</summary>
+    /// <summary>Asks whether the invitation's room still exists; the line of a room that is gone is taken out of the chat.</summary>
     public void ValidateMPMatchButton()
     {
         if (MessageType == MessageType.MultiplayerMatch && ClanChatMessage?.Message.data is Custom_GS_Data.ClanMatch { RoomID: { } room })
@@ -202,8 +202,13 @@ public partial class MessageButton
     public void ValidateMPMatchFinished(BackendService.LogEventResponse response)
     {
         if (response.HasErrors)
+        {
             Debug.LogError("check room state failed -> <color=red> " + response.Errors?.JSON + "</color>");
-        else
-            Debug.Log("Room state: <color=#aaaaff>" + response.ScriptData?.GetString("Room") + "</color>");
+            return;
+        }
+        Debug.Log("Room state: <color=#aaaaff>" + response.ScriptData?.GetString("Room") + "</color>");
+        if (response.ScriptData?.GetBoolean("result") != true && Data.Player.Clan?.ID is { } clanId)
+            GameSparksManager.ClanDeleteMessage(clanId, ClanChatMessage?.ID ?? string.Empty, Data.Player.PlayerID ?? string.Empty, false,
+                MessageType.MultiplayerMatch, GameSparksManager.ClanDeleteMessageFinished);
     }
 }
