@@ -193,6 +193,27 @@ public sealed class ClanChatTests : IDisposable
     }
 
     [Fact]
+    public void A_kick_push_turns_the_open_chat_into_the_not_member_view_and_an_accept_push_back()
+    {
+        LoadMenu();
+        History(false, null);
+        var screen = Open();
+        var without = new JsonObject { ["ID"] = "clan-1", ["Name"] = "Vault Crew", ["Members"] = new JsonArray(new JsonObject { ["ID"] = Lea, ["Name"] = "Lea", ["Role"] = 4 }) };
+        new GameObject("Listener").AddComponent<GameSparksMessageListener>().InitMessageListeners();
+
+        backend.Push("KickFromClan", without.ToJsonString());
+        Settle();
+        Assert.Null(Data.Player.Clan);
+        Assert.Equal("CreateClanPanel", screen.ShownSubPanel);
+
+        ((JsonArray)without["Members"]!).Add(new JsonObject { ["ID"] = Me, ["Name"] = "Max", ["Role"] = 1 });
+        History(false, null);
+        backend.Push("AcceptedToClan", without.ToJsonString());
+        Settle();
+        Assert.Equal("ChatPanel", screen.ShownSubPanel);
+    }
+
+    [Fact]
     public void A_player_whose_membership_is_pending_sees_no_chat_and_gets_no_live_lines()
     {
         Data.Player.Clan = Clan(ClanRole.Pending);
