@@ -37,6 +37,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Account", "id-card"), ("Support", "help"), ("Share", "share"), ("Logo", "domino-mask"),
     // The rating request's stars.
     ("Star", "round-star"),
+    // The safehouse's clan button.
+    ("Clan", "three-friends"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

@@ -157,7 +157,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_join_request_is_answered_by_an_elder_and_one_whose_sender_left_says_so()
+    public async Task A_join_request_is_answered_by_the_leader_and_one_whose_sender_left_says_so()
     {
         await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
         var lineId = (string)(await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["id"]!;
@@ -167,6 +167,42 @@ public sealed class ClanEventTests : IAsyncLifetime
         var left = await bed.CallAsync(leader, "CHAT_MSG_DELETE", answer);
 
         Assert.NotNull(left["errors"]!["MemberLeft"]);
+    }
+
+    [Theory]
+    [InlineData("Elder", false)]
+    [InlineData("Coleader", true)]
+    public async Task Only_a_co_leader_or_the_leader_answers_a_join_request(string role, bool answers)
+    {
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["ROLE"] = role }));
+        await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "let me in", ["type"] = "JoinRequest", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var lineId = (string)(await bed.CallAsync(leader, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["id"]!;
+        var answer = Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = lineId, ["PLAYER_ID"] = leader.UserId, ["ACCEPT"] = "False", ["TYPE"] = 1 });
+
+        if (answers)
+            Assert.NotNull((await bed.CallAsync(member, "CHAT_MSG_DELETE", answer))["errors"]!["MemberLeft"]);
+        else
+            Assert.Equal(403, (await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CHAT_MSG_DELETE", answer))).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_heist_invitation_leaves_the_chat_only_once_its_room_has_closed(bool open)
+    {
+        if (open)
+            await bed.WriteSharedAsync("match_rooms", "room-1", new JsonObject { ["RoomID"] = "room-1", ["CreatorID"] = leader.UserId, ["Opened"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() });
+        var invite = new JsonObject { ["RoomID"] = "room-1", ["CreatorID"] = leader.UserId, ["CreatorName"] = "Lea" }.ToJsonString();
+        await bed.CallAsync(leader, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "", ["type"] = "MultiplayerMatch", ["data"] = invite, ["when"] = 0, ["teamID"] = clanId }));
+        var history = Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 });
+        var lineId = (string)(await bed.CallAsync(member, "CLAN_CHAT_HISTORY", history))["history"]!["messages"]![0]!["id"]!;
+
+        // The member says the line is a plain one; the server goes by the stored line.
+        var reply = await bed.CallAsync(member, "CHAT_MSG_DELETE",
+            Data(new JsonObject { ["TEAM_ID"] = clanId, ["MESSAGE_ID"] = lineId, ["PLAYER_ID"] = member.UserId, ["ACCEPT"] = "False", ["TYPE"] = 0 }));
+
+        Assert.Equal(open, reply["errors"]?["room"] is not null);
+        Assert.Equal(open ? 1 : 0, (await bed.CallAsync(member, "CLAN_CHAT_HISTORY", history))["history"]!["messages"]!.AsArray().Count);
     }
 
     [Fact]

@@ -38,6 +38,13 @@ public sealed class RecordingBackend() : NakamaBackend("127.0.0.1", "http", 1, 1
             },
         })));
 
+    /// <summary>Delivers a clan chat line as the socket's team chat push carries it.</summary>
+    public void PushTeamChat(string chatMessageId, string fromId, string who, string message) =>
+        ReceivedNotification(new Notification(2, BackendJsonWriter.Write(new Dictionary<string, object?>
+        {
+            ["compat"] = new Dictionary<string, object?> { ["chatMessageId"] = chatMessageId, ["fromId"] = fromId, ["who"] = who, ["message"] = message },
+        })));
+
     public void EndSession() => ReceivedNotification(new Notification(-7, "{}"));
 
     sealed record Notification(int Code, string Content) : IApiNotification

@@ -8,8 +8,9 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CHAT_MSG_DELETE": removes the line "MESSAGE_ID" of the clan "TEAM_ID" ("DATA"). A join request (TYPE 1) is answered
-/// by an elder or above: "ACCEPT" "True" makes the pending "PLAYER_ID" a member, "False" turns the player away. Any
-/// other line may be removed by its author or by an elder or above. A "PLAYER_ID" no longer in the clan gives the
+/// by a co-leader or the leader: "ACCEPT" "True" makes the pending "PLAYER_ID" a member, "False" turns the player away. Any
+/// other line may be removed by its author or by an elder or above, but a heist invitation only once its room has
+/// closed ("room" "ROOM_OPEN" before), by any member. A "PLAYER_ID" no longer in the clan gives the
 /// error "MemberLeft".
 /// </summary>
 public sealed class ChatMessageDeleteEventHandler : IRpcHandler
@@ -36,7 +37,7 @@ public sealed class ChatMessageDeleteEventHandler : IRpcHandler
             ?? throw ApiException.NotFound("The clan chat has no such line.");
         if (type == JoinRequest)
         {
-            Clans.RequireRole(clan, context.UserId, Clans.Elder);
+            Clans.RequireRole(clan, context.UserId, Clans.Coleader);
             var left = await Clans.UpdateAsync(context, clanId, current =>
             {
                 if (Clans.MemberOf(current, playerId) is not { } pending || Clans.RoleOf(pending) != Clans.Pending)
@@ -52,11 +53,26 @@ public sealed class ChatMessageDeleteEventHandler : IRpcHandler
             if (!accept)
                 await Clans.SetMembershipAsync(context, playerId, null);
         }
+        else if (InvitedRoom(line) is { } roomId)
+        {
+            // An invitation goes once its room has closed, whoever asks; the server looks at the room itself.
+            Clans.RequireRole(clan, context.UserId, Clans.Pending);
+            if ((await MatchRooms.StateAsync(context, roomId)).Open)
+                return EventReplies.Error("room", "ROOM_OPEN");
+        }
         else if (line.Text("fromId") != context.UserId)
             Clans.RequireRole(clan, context.UserId, Clans.Elder);
         else
             Clans.RequireRole(clan, context.UserId, Clans.Pending);
         await ClanChats.UpdateAsync(context, clanId, lines => lines.Remove(lines.OfType<JsonObject>().FirstOrDefault(l => l.Text("id") == lineId)));
         return [];
+    }
+
+    // The room a stored heist invitation names, by the line's own kind and data rather than the request's.
+    static string? InvitedRoom(JsonObject line)
+    {
+        if (JsonNode.Parse(line.Text("message") ?? "{}") is not JsonObject message || message.Text("type") != "MultiplayerMatch")
+            return null;
+        return message.Text("data") is { } data && JsonNode.Parse(data) is JsonObject match ? match.Text("RoomID") ?? string.Empty : string.Empty;
     }
 }

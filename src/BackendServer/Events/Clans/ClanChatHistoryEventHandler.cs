@@ -8,7 +8,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CLAN_CHAT_HISTORY": a page of the clan "DATA"."CLAN_ID"'s chat for a member, "OFFSET" lines back from the newest:
-/// "history" {"requestId", "messages"} (oldest first) and whether older lines remain ("moreThenLimit").
+/// "history" {"requestId", "messages"} (oldest first), whether older lines remain ("moreThenLimit") and the clan record
+/// as it stands ("customClan").
 /// </summary>
 public sealed class ClanChatHistoryEventHandler : IRpcHandler
 {
@@ -21,7 +22,8 @@ public sealed class ClanChatHistoryEventHandler : IRpcHandler
         var data = payload.RequireData();
         var clanId = data.RequireId("CLAN_ID");
         var offset = data.RequireInt("OFFSET", 0, ClanChats.Kept);
-        if (Clans.MemberOf(await Clans.ReadAsync(context, clanId), context.UserId) is null)
+        var clan = await Clans.ReadAsync(context, clanId);
+        if (Clans.MemberOf(clan, context.UserId) is null)
             throw new ApiException(GrpcCode.PermissionDenied, "Only members read a clan's chat.");
         var lines = await ClanChats.LinesAsync(context, clanId);
         var end = Math.Max(0, lines.Count - offset);
@@ -30,6 +32,7 @@ public sealed class ClanChatHistoryEventHandler : IRpcHandler
         {
             ["history"] = new JsonObject { ["requestId"] = Guid.NewGuid().ToString("N"), ["messages"] = new JsonArray([.. lines.Skip(start).Take(end - start)]) },
             ["moreThenLimit"] = start > 0,
+            ["customClan"] = clan,
         };
     }
 }

@@ -10,6 +10,7 @@ public partial class GameSparksMessageListener : Behaviour
 {
     public static GameSparksMessageListener? Instance;
 
+    const string ClanPanelName = "Clan";
     static readonly JsonSerializerSettings Reading = new() { Converters = { new ObscuredValueConverter() } };
     static Action<BackendService.SessionTerminatedMessage>? sessionTerminated;
 
@@ -98,11 +99,28 @@ public partial class GameSparksMessageListener : Behaviour
             case "ServerMinutes":
                 Debug.Log(message.MsgObj);
                 break;
-            case "Refresh" or "DonatorUpdate" or "RefreshAndButtonsCheck":
+            case "Refresh":
+                GetClanParameters(message.MsgObj);
+                UI_PanelControlWithFade.CallCustomMethod(ClanPanelName, "RefreshChat");
+                break;
+            case "DonatorUpdate":
                 GetClanParameters(message.MsgObj);
                 break;
-            case "AcceptedToClan" or "LeaveClan" or "KickFromClan":
+            case "RefreshAndButtonsCheck":
                 GetClanParameters(message.MsgObj);
+                if (UI_PanelControlWithFade.IsPanelActive(ClanPanelName))
+                    ShowClanView("TurnOnChat");
+                break;
+            case "AcceptedToClan":
+                GetClanParameters(message.MsgObj);
+                ShowClanView("TurnOnChat");
+                screens.RefreshNotifications();
+                break;
+            case "LeaveClan" or "KickFromClan":
+                GetClanParameters(message.MsgObj);
+                ShowClanView("TurnOnCreate");
+                if (message.msg == "KickFromClan" && UI_PanelControlWithFade.IsPanelActive(ClanPanelName))
+                    UI_PanelControlWithFade.CallCustomMethod(ClanPanelName, "SendKickNotice");
                 screens.RefreshNotifications();
                 break;
             case "ItemUpdate":
@@ -126,6 +144,13 @@ public partial class GameSparksMessageListener : Behaviour
             return;
         screens.ShowInviteToMatchMessage(Named("Friend_Invite", "#NAME%", invitation.Name), invitation.ID, invitation.RoomID);
         screens.UpdateMailIconWithInvite();
+    }
+
+    // The clan screen switches to the sub-screen and redraws its view for the profile's new clan.
+    static void ShowClanView(string subScreen)
+    {
+        UI_PanelControlWithFade.CallCustomMethod(ClanPanelName, subScreen);
+        UI_PanelControlWithFade.CallCustomMethod(ClanPanelName, "SetUpClanChat");
     }
 
     /// <summary>Takes the clan of the pushed record when it still lists the player; otherwise the player has no clan.</summary>

@@ -1,0 +1,34 @@
+/// <summary>The clan events of the clan screen and its chat, each opening with the clan block.</summary>
+public static partial class AnalyticsHelper
+{
+    /// <summary>A member the clan took in, as "orginizationJoined".</summary>
+    public static void LogJoinedOrginization(Custom_GS_Data.Member member, Custom_GS_Data.ClanParameters clan) =>
+        AnalyticsManager.Instance.LogEvent("orginizationJoined", ClanBlock(clan, member.ID));
+
+    /// <summary>A card given to a clan mate, as "orginizationDonatedCard"; the card itself is not sent.</summary>
+    public static void LogDonatedCard(Custom_GS_Data.ClanParameters clan, string donaterId, string receiverId, int cardId)
+    {
+        _ = cardId;
+        var parameters = ClanBlock(clan, donaterId, ("donationReceiverId", receiverId));
+        AnalyticsManager.Instance.LogEvent("orginizationDonatedCard", parameters);
+    }
+
+    // The clan's name and id, the player the event names (and what follows it), badge, location when set, type and member count.
+    static Dictionary<string, object?> ClanBlock(Custom_GS_Data.ClanParameters clan, string playerId, params (string Key, object? Value)[] afterPlayer)
+    {
+        var block = new Dictionary<string, object?>
+        {
+            ["orginizationName"] = clan.Name,
+            ["orginizationId"] = clan.ID,
+            ["gameSparkID"] = playerId,
+        };
+        foreach (var (key, value) in afterPlayer)
+            block[key] = value;
+        block["orginizationBadge"] = clan.Badge;
+        if (!string.IsNullOrEmpty(clan.Location))
+            block["orginizationLocation"] = clan.Location;
+        block["orginizationType"] = clan.Type.ToString();
+        block["orginizationMemberCount"] = clan.Members?.Count ?? 0;
+        return block;
+    }
+}

@@ -1,0 +1,132 @@
+using Assets.DataModels.RuntimeData;
+using Engine.UI;
+using static Enumerations;
+
+/// <summary>
+/// The clan screen (panel "Clan"): chooses the member or not-member view from the player's own member entry, keeps the
+/// last sub-screen across openings, runs the chat's per-frame work and takes the clan records the server pushes.
+/// </summary>
+public partial class ClanPanel : Behaviour
+{
+    public const string PanelName = "Clan";
+    const string ChatTab = "Chat", CreateTab = "Create";
+    const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel";
+
+    public TabControl? Tabs;
+    public GameObject? ChatTabButton;
+    public GameObject? CreateTabButton;
+    public GameObject? ChatSubPanel;
+    public GameObject? CreateSubPanel;
+    public Text? ClanNameText;
+    public Text? MemberCountText;
+    public Text? CreatePriceText;
+
+    string _lastScreen = nameof(TurnOnChat);
+    DateTime? _referentTime;
+
+    /// <summary>The sub-panel shown now: "ChatPanel" or "CreateClanPanel".</summary>
+    public string ShownSubPanel { get; private set; } = string.Empty;
+
+    protected override void Awake()
+    {
+        _referentTime = Data.ServerTime;
+        BackendService.Backend.AddTeamChatMessageListener(OnTeamChatMessage);
+        ChatInput?.onEndEdit.AddListener(SendClanMsg);
+    }
+
+    public void OnCustomEnable()
+    {
+        _allMessageHeight = FirstRowTop;
+        SetUpClanChat();
+        SendKickNotice();
+    }
+
+    public void OnRefresh() => OnCustomEnable();
+
+    public void OnCustomDisable()
+    {
+        ClearRows();
+        if (Data.Player.Clan is null)
+            ClanChatMessages.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (!UI_PanelControlWithFade.IsPanelActiveCheck(PanelName) || Data.ServerTime is null)
+            return;
+        UpdateClanChatMessageTimeStamp();
+    }
+
+    public void SetUpClanChat() => UpdatePanels(Data.Player.Clan);
+
+    /// <summary>Fills the view for <paramref name="clan"/>; a record that does not list the player leaves the view as it was.</summary>
+    public void UpdatePanels(Custom_GS_Data.ClanParameters? clan)
+    {
+        if (clan is null)
+        {
+            ShowNotMemberView();
+            return;
+        }
+        var me = clan.Members?.FirstOrDefault(m => m.ID == Data.Player.PlayerID);
+        if (me is null)
+            return;
+        if (me.Role is ClanRole.None or ClanRole.Pending)
+        {
+            ShowNotMemberView();
+            return;
+        }
+        WidgetFill.Show(ChatTabButton, true);
+        WidgetFill.Show(CreateTabButton, false);
+        FillHeader(clan);
+        RequestFirstPage(clan);
+        Invoke(_lastScreen, 0f);
+    }
+
+    void ShowNotMemberView()
+    {
+        WidgetFill.Show(ChatTabButton, false);
+        WidgetFill.Show(CreateTabButton, true);
+        FillHeader(null);
+        TurnOnCreate();
+        WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
+    }
+
+    void FillHeader(Custom_GS_Data.ClanParameters? clan)
+    {
+        WidgetFill.Set(ClanNameText, clan is null ? LocalizationController.GetSingleText("Clan_No_Clan_Title") : WidgetFill.Plain(clan.Name));
+        WidgetFill.Set(MemberCountText, clan is null
+                ? string.Empty
+                : LocalizationController.GetSingleText("Clan_Members_Count").Replace("#NUMBER%", (clan.Members?.Count(m => m.Role != ClanRole.Pending) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    public void TurnOnChat() => ShowSubScreen(nameof(TurnOnChat), ChatTab, ChatPanel);
+
+    public void TurnOnCreate() => ShowSubScreen(nameof(TurnOnCreate), CreateTab, CreatePanel);
+
+    void ShowSubScreen(string operation, string tab, string subPanel)
+    {
+        _lastScreen = operation;
+        ShownSubPanel = subPanel;
+        Tabs?.OnClickTabControl(tab);
+        WidgetFill.Show(ChatSubPanel, subPanel == ChatPanel);
+        WidgetFill.Show(CreateSubPanel, subPanel == CreatePanel);
+    }
+
+    // The name of a clan that removed the player is shown once; the flag is saved empty on every opening.
+    public void SendKickNotice() => GameSparksManager.ClanGetKickFlag(Data.Player.PlayerID ?? string.Empty, KickFlagFinished);
+
+    void KickFlagFinished(BackendService.LogEventResponse response)
+    {
+        if (response.HasErrors)
+        {
+            Debug.LogError("Get kick flag failed " + response.Errors?.JSON);
+            return;
+        }
+        var clanName = response.ScriptData?.GetString("result") ?? string.Empty;
+        Data.Player.ClanKickFlag = string.Empty;
+        GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.ClanKickFlag), string.Empty)]),
+            new UpdataPlayerItemsParameters { methodName = "ClanPanel -> GetKickedFromClanFlagFinished" }, GameSparksManager.UpdateFinished);
+        if (clanName.Length > 0)
+            ViewControl.Control?.ShowKickedPopup(clanName);
+    }
+}
