@@ -54,13 +54,13 @@ public sealed class SeasonPurchaseWindowTests() : DesktopProgramTest("season-pur
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_SKIP_SEASON_TIER'", output, StringComparison.Ordinal);
 
         // The instant rewards are dealt face down; once the pass is held the screen says so in green where the buy
-        // button was; after the skip the first tier's tiles light up green to be claimed.
+        // button was; after the skip the first tier's tiles get a green rim to be claimed.
         var cards = Pixels.Count(Screen(test, "pass-rewards"), 0.38, 0.28, 0.75, 0.82, Pixels.FaceDownCard);
         Assert.True(cards > 20000, $"only {cards} pixels of face-down reward cards");
         var active = Pixels.Count(Screen(test, "pass-held"), 0.22, 0.88, 0.4, 0.95, Green);
         Assert.True(active > 300, $"only {active} green pixels of the pass-held line");
         var reached = Pixels.Count(Screen(test, "after-skip"), 0.38, 0.26, 0.5, 0.8, Green);
-        Assert.True(reached > 20000, $"only {reached} green pixels of the reached tier's tiles");
+        Assert.True(reached > 3000, $"only {reached} green pixels of the reached tier's tiles");
         Assert.True(Pixels.Count(Screen(test, "pass-held"), 0.38, 0.26, 0.5, 0.8, Green) < 2000, "the first tier was reached before the skip");
     }
 }
