@@ -15,7 +15,8 @@ public sealed class SendMailTests : IDisposable
     public SendMailTests()
     {
         Application.urlOpenRequested += links.Add;
-        Data.Player.DisplayName = "Robin Vale";
+        // A fresh profile: the profile outlives an engine reset, and other tests leave a clan or a spender in it.
+        Data.Player = new() { DisplayName = "Robin Vale" };
         Data.Player.PlayerID = "player-7";
         (IAPManager.Instance.playerCash, IAPManager.Instance.playerDiamonds) = (1200, 35);
     }
