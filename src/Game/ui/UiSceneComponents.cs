@@ -53,7 +53,7 @@ public static class UiSceneComponents
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
         typeof(UINotification), typeof(UINotificationControl),
-        typeof(ShopControl), typeof(NeededCashPanel),
+        typeof(ShopControl), typeof(NeededCashPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript),
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow),
     ];

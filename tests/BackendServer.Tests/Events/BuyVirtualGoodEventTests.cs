@@ -116,6 +116,23 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
             Assert.Equal(1, (int)reply["ERROR"]!["verificationError"]!);
     }
 
+    [Theory]
+    // power-ups held, step the device names, bought
+    [InlineData(0, 2, true)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 0, false)]
+    public async Task A_power_up_costs_the_step_of_the_power_ups_the_profile_holds_whatever_step_the_device_names(int held, int claimed, bool bought)
+    {
+        const string good = "VG_POWERUP_DAMAGE";
+        var player = await PlayerAsync(1, 0, 100);
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["Powerups"] = new JsonArray([.. Enumerable.Range(0, held).Select(_ => (JsonNode)new JsonObject { ["ShortCode"] = good })]));
+
+        var reply = await BuyAsync(player, good, claimed);
+
+        var price = bought ? (long)Good(good)["cost"]![held]! : 0;
+        Assert.Equal((bought, 100 - price), ((bool)reply["PurchaseSuccess"]!, (long)reply["PlayerDiamonds"]!));
+    }
+
     [Fact]
     public async Task Cash_goods_add_their_quantity_and_the_cash_conversion_turns_diamonds_into_cash_at_the_rate()
     {

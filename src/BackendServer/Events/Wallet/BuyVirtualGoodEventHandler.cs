@@ -7,14 +7,15 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "BUY_VIRTUAL_GOOD" with game currency, priced from the shop's authored property set ("SHOP_ID") and never from the
-/// client: a good priced by region costs the price of the account's own region, a good priced by step
-/// ("costBy" "step") the step "REGION_NUMBER" picks. "MULTIPLE_PURCHASE" (the JSON text of a list, one entry per fee)
-/// charges the price once per entry. Cash and diamond goods add their quantity, but a daily deal's cash or diamonds
-/// are only owed until the game credits them (<see cref="DailyDealCredits"/>); the cash conversion
-/// ("VG_CASH_CONVERSION") turns the diamonds of "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's
-/// "ALREADY_PAID" is not trusted: a purchase is answered as bought without charging again only when its "JOURNAL_ID"
-/// was applied before. A season pass also writes its pass into the server's season record and answers that record
-/// under "SeasonRewards"; one no better than the pass held is refused (code 13) before anything is charged.
+/// client: a good priced by region costs the price of the account's own region, a good priced by step ("costBy" "step")
+/// the step "REGION_NUMBER" picks, a power-up the step of the number of power-ups the profile holds.
+/// "MULTIPLE_PURCHASE" (the JSON text of a list, one entry per fee) charges the price once per entry. Cash and diamond
+/// goods add their quantity, but a daily deal's cash or diamonds are only owed until the game credits them (<see
+/// cref="DailyDealCredits"/>); the cash conversion ("VG_CASH_CONVERSION") turns the diamonds of
+/// "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's "ALREADY_PAID" is not trusted: a purchase is
+/// answered as bought without charging again only when its "JOURNAL_ID" was applied before. A season pass also writes
+/// its pass into the server's season record and answers that record under "SeasonRewards"; one no better than the pass
+/// held is refused (code 13) before anything is charged.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -38,7 +39,11 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var good = ServedDocuments.Require(context, GetPropertySetHandler.Document, "property sets")[shopId]?[shortCode] as JsonObject;
         if (good is null || payments is < 1 or > MaxPayments)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
-        var region = (await PlayerProfiles.ReadAsync(context, context.UserId)).Integer("Region") ?? 1;
+        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
+        var region = profile.Integer("Region") ?? 1;
+        // The next power-up costs the step of the number the profile holds, whatever step the device names.
+        if (good.Text("rewardType") == "Powerup")
+            step = (profile["Powerups"] as JsonArray)?.Count ?? 0;
         if (Sale.Of(shortCode, good, region, step, payments, diamonds, DailyDealCredits.IsDeal(context, shortCode)) is not { } sale)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
         var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));

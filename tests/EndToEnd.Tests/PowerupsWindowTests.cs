@@ -1,0 +1,43 @@
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Power-ups in the window, on the program's own backend: a new account claims its seeded diamonds, opens the crime
+/// map's mission panel, opens the power-ups popup with BOOST and buys one, after which every button asks the next
+/// step's price. The screenshots stay under TestResults/screens/purchases/.
+/// </summary>
+public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
+{
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
+    [Fact]
+    public void A_power_up_bought_before_a_heist_is_saved_in_the_profile_and_the_next_one_costs_the_next_step()
+    {
+        const string test = "purchases";
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        var script = WriteScript(test, 1f / 30f, 31f,
+            [
+                .. TutorialSkip.Events,
+                """{ "at": 1, "click": "MailButton", "waitFor": "MailButton", "wait": 120 }""",
+                """{ "at": 3, "click": "MailRow_seed-diamonds", "waitFor": "MailRow_seed-diamonds", "wait": 20 }""",
+                """{ "at": 5, "click": "MailClaimButton", "waitFor": "MailClaimButton", "wait": 10 }""",
+                """{ "at": 9, "touch": [640, 400] }""",
+                """{ "at": 11, "touch": [640, 400] }""",
+                """{ "at": 14, "click": "Back", "waitFor": "Back", "wait": 10 }""",
+                """{ "at": 16, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
+                """{ "at": 19, "click": "CloseButton" }""",
+                $$"""{ "at": 21, "waitFor": "PowerupsButton", "wait": 10, "screenshot": {{Shot("mission-panel")}} }""",
+                """{ "at": 22, "click": "PowerupsButton", "waitFor": "PowerupsButton", "wait": 10 }""",
+                $$"""{ "at": 24, "waitFor": "PowerUpsPopup/Content/Powerup1", "wait": 10, "screenshot": {{Shot("powerups-popup")}} }""",
+                """{ "at": 25, "click": "PowerUpsPopup/Content/Powerup1", "waitFor": "PowerUpsPopup/Content/Powerup1", "wait": 10 }""",
+                $$"""{ "at": 29, "screenshot": {{Shot("powerups-bought")}} }""",
+            ], []);
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+        Assert.Contains("bought VG_POWERUP_DAMAGE for 5 PlayerDiamonds: True.", output, StringComparison.Ordinal);
+        Assert.Contains("updated by ShopControl ->  VirtualGoodResponsePowerupCallback(VirtualGoodResponse virtualGoodResponse): Powerups.", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("REMOVED POWERUP FROM PLAYER", output, StringComparison.Ordinal);
+    }
+}
