@@ -35,6 +35,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Mail", "envelope"), ("Delete", "trash-can"),
     // The settings' account and support buttons, the share button and the game's mark on a shared picture.
     ("Account", "id-card"), ("Support", "help"), ("Share", "share"), ("Logo", "domino-mask"),
+    // The settings' help pages and chat with support.
+    ("Faq", "open-book"), ("Chat", "chat-bubble"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

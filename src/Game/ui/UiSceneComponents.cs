@@ -53,6 +53,7 @@ public static class UiSceneComponents
         typeof(UINotification), typeof(UINotificationControl),
         typeof(ShopControl), typeof(NeededCashPanel),
         typeof(SharePanel), typeof(ShareButton), typeof(InputField),
+        typeof(HelpshiftControl),
     ];
 
     public static void Register()
