@@ -50,7 +50,7 @@ public sealed class SupportButtonsTests
         var notice = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/TosViolationPopup")!);
         notice.GetComponent<TosViolationPopup>()!.Init(null, Assets.DataModels.BanReason.HIGHSCORE);
 
-        notice.transform.Find("Window/MailButton")!.GetComponent<Button>()!.onClick.Invoke();
+        notice.transform.Find("Window/EmailButton")!.GetComponent<Button>()!.onClick.Invoke();
         Data.MPBetaRelease = false;
 
         var link = Assert.Single(links);
