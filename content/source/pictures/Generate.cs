@@ -39,6 +39,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Star", "round-star"),
     // The safehouse's clan button.
     ("Clan", "three-friends"),
+    // The settings' help pages and chat with support.
+    ("Faq", "open-book"), ("Chat", "chat-bubble"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

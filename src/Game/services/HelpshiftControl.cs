@@ -2,9 +2,9 @@ using Platform.DevSettings;
 
 /// <summary>
 /// The support service's pages, each given the player's facts as metadata and as custom issue fields. The facts are
-/// taken the first time a page opens and kept for the run.
+/// taken the first time a page opens and kept for the run. On a scene object its buttons open the FAQ list and the chat.
 /// </summary>
-public static class HelpshiftControl
+public class HelpshiftControl : Behaviour
 {
     const string BanArticle = "31";
     const string BanReasonKey = "BanReason";
@@ -33,6 +33,12 @@ public static class HelpshiftControl
         ["Region"] = Field("number", Data.Player.Region),
         ["IsSpender"] = Field("checkbox", Data.Player.IsSpender),
     };
+
+    /// <summary>The list of help articles.</summary>
+    public void ShowFAQ() => PlatformServices.Support.ShowFAQs(Configuration());
+
+    /// <summary>A conversation with support.</summary>
+    public void ShowChat() => PlatformServices.Support.ShowConversation(Configuration());
 
     /// <summary>The article on bans, with the ban's reason kept in both maps for the pages opened after it.</summary>
     public static void ShowBanFAQ(string banReason)

@@ -8,6 +8,7 @@ public class SendMail : Behaviour
     public const string SupportAddress = "support@heist-game.example";
     public const string BetaSupportAddress = "beta-support@heist-game.example";
     const string FeedbackSubject = "FEEDBACK/SUGGESTION - BRINKVALE";
+    const string BanSubject = "ToS violation - BRINKVALE";
     const string Preamble = "Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\n";
     const string Closing = "\n\nGame: Brinkvale\n________";
     const string UserIdKey = "gamesparks.userid";
@@ -16,6 +17,10 @@ public class SendMail : Behaviour
 
     /// <summary>The feedback mail, with the profile's facts under the player's message.</summary>
     public void EmailUs() => Open(FeedbackAddress, FeedbackSubject, Preamble + "Name: " + Data.Player.DisplayName + ProfileFacts(Data.Player.PlayerID));
+
+    /// <summary>The mail about a ban; it always goes to the regular support address. The ban record is not written into it.</summary>
+    public void ContactSupportBreachOfToS(Assets.DataModels.BanEntry? banData) =>
+        Open(SupportAddress, BanSubject, Preamble + "Name: " + Data.Player.DisplayName + ProfileFacts(Data.Player.PlayerID));
 
     /// <summary>The mail that works before any data is loaded: only facts the device already has.</summary>
     public void EmailUsFailSafe() => Open(FeedbackAddress, FeedbackSubject, Preamble

@@ -23,5 +23,8 @@ public class TosViolationPopup : Behaviour
 
     public void ContactSupport() => HelpshiftControl.ShowBanFAQ(_entry?.BanReason.ToString() ?? string.Empty);
 
+    /// <summary>The mail to support about the ban, through the loading scene's mail component.</summary>
+    public void EmailSupport() => FindObjectOfType<SendMail>()?.ContactSupportBreachOfToS(_entry);
+
     public void GoToTos() => MenuWebPages.Open(MenuWebPages.Current.TermsOfServiceUrl);
 }

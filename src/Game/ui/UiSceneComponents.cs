@@ -55,7 +55,7 @@ public static class UiSceneComponents
         typeof(UINotification), typeof(UINotificationControl),
         typeof(ShopControl), typeof(NeededCashPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript),
         typeof(SharePanel), typeof(ShareButton),
-        typeof(UpdateWindow),
+        typeof(UpdateWindow), typeof(HelpshiftControl),
     ];
 
     public static void Register()

@@ -116,4 +116,15 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal("ChallengesButton", badge.transform.parent!.name);
         Assert.Equal(new System.Numerics.Vector2(1, 1), badge.anchorMin);
     }
+
+    [Fact]
+    public void A_language_change_recounts_the_badges()
+    {
+        ShopBadges();
+        ShopNews();
+
+        LocalizationController.SetLanguage(Enumerations.LanguageCodes.FR);
+
+        Assert.Equal("3", Shown("ShopNotification"));
+    }
 }

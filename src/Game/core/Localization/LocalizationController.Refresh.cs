@@ -15,6 +15,9 @@ public partial class LocalizationController
     static List<LocalizationText> _allTexts = [];
     static List<LocalizationForDropdown> _localizationForDropdowns = [];
 
+    /// <summary>Raised after a language change has refreshed the labels, for texts set from code.</summary>
+    public static event Action? LanguageChanged;
+
     /// <summary>Makes <paramref name="language"/> current and refreshes every label and dropdown on screen.</summary>
     public static void SetLanguage(LanguageCodes language)
     {
@@ -29,6 +32,7 @@ public partial class LocalizationController
             if (dropdown.Exists())
                 dropdown.SetTranslation();
         }
+        LanguageChanged?.Invoke();
         CustomDebug.Log(GameModePopupMissing, "#ffaaaa");
     }
 

@@ -190,6 +190,7 @@ public partial class LocalizationController : Behaviour
         AllEntriesDictionary = null;
         TextsLoaded = false;
         Language = LanguageCodes.RS;
+        LanguageChanged = null;
         _allTexts.Clear();
         _localizationForDropdowns.Clear();
     }

@@ -215,6 +215,7 @@ public partial class ChallengeButton : Behaviour
             ChallengeRewards.ShowReward();
         }
         Data.Player.ChallengesCompleted++;
+        UINotificationControl.RefreshNotifications();
         ChallengeRewards.Save(Method, changed, removed, nameof(PlayerDataManager.PlayerData.DP), nameof(PlayerDataManager.PlayerData.SeasonRewards),
             nameof(PlayerDataManager.PlayerData.ChallengeIndex), nameof(PlayerDataManager.PlayerData.Challenges), nameof(PlayerDataManager.PlayerData.ChallengesCompleted));
     }

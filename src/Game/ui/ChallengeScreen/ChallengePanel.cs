@@ -6,7 +6,7 @@ using LeaderboardPlayer = Custom_GS_Data.LeaderboardPlayer;
 /// The challenge screen: the player's challenges ordered by state, the daily gift row with the countdown to the next
 /// gifts, and the weekly leaderboard badge. Rebuilt each time it is shown or refreshed.
 /// </summary>
-public class ChallengePanel : Behaviour
+public partial class ChallengePanel : Behaviour
 {
     public const float ShowDelayStep = 0.15f;
     const string NoRankIcon = "Leaderboard_Big_21";
@@ -47,6 +47,7 @@ public class ChallengePanel : Behaviour
             Timer?.SetActive(true);
             Title?.SetActive(false);
         }
+        UINotificationControl.RefreshNotifications();
         var screen = DataUI.GetChallenges();
         screen.CrateRewardRank = Data.Player.Region;
         var ordered = Order(screen.Challenges);

@@ -142,8 +142,7 @@ public class DailyGiftButton : Behaviour
         var (changed, removed) = (new List<Item>(), new List<Item>());
         if (gift.CrateReward != CrateType.None || gift.RewardType == RewardType.Card)
         {
-            Data.DailyGiftCollected(gift.Index, EnableAds());
-            ResetAdSettings();
+            RecordClaim(gift);
             if (gift.CrateReward != CrateType.None)
                 ChallengeRewards.OpenCrate(gift.CrateReward, changed, removed, _showChallengeReward);
             else
@@ -219,8 +218,7 @@ public class DailyGiftButton : Behaviour
             UI_PanelControlWithFade.Refresh(MenuScreens.Challenge.Panel);
             return;
         }
-        Data.DailyGiftCollected(gift.Index, EnableAds());
-        ResetAdSettings();
+        RecordClaim(gift);
         var whole = (int)amount;
         EquipItem.RewardsToShow = [kind == Collectables.Cash ? new CashReward { Cash = whole } : new DiamondsReward { Diamonds = whole }];
         if (_showChallengeReward)
@@ -230,6 +228,14 @@ public class DailyGiftButton : Behaviour
         _showChallengeReward = true;
         if (kind == Collectables.Cash)
             GameSparksManager.SendCashToLeaderboard(Method, whole, null);
+    }
+
+    // The claim is recorded before the reveal, so the menu's badges stop counting this gift at once.
+    static void RecordClaim(UIReward gift)
+    {
+        Data.DailyGiftCollected(gift.Index, EnableAds());
+        ResetAdSettings();
+        UINotificationControl.RefreshNotifications();
     }
 
     /// <summary>Whether the gift stays claimable by ad: the cap allows another ad claim, whose ad is then loaded.</summary>

@@ -28,9 +28,20 @@ public class UINotificationControl : Behaviour
             _allNotificationDictionary[badge.gameObject.name] = badge;
         _seasonButton = SeasonButton;
         SetTranslations();
+        LocalizationController.LanguageChanged += OnLanguageChanged;
     }
 
-    protected override void OnDisable() => _allNotificationDictionary = [];
+    protected override void OnDisable()
+    {
+        _allNotificationDictionary = [];
+        LocalizationController.LanguageChanged -= OnLanguageChanged;
+    }
+
+    void OnLanguageChanged()
+    {
+        SetTranslations();
+        RefreshNotifications();
+    }
 
     public static void RefreshNotifications()
     {
