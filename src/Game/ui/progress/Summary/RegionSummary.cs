@@ -62,9 +62,8 @@ public static class RegionSummary
     {
         if (content == null)
             return;
-        var height = parts.Where(p => p.Exists() && p.gameObject.activeSelf).Sum(p => p.sizeDelta.Y) + (progressionCompleted ? 100f : -200f);
+        var height = parts.Where(p => p.Exists()).Sum(p => p.sizeDelta.Y) + (progressionCompleted ? 100f : -200f);
         content.sizeDelta = content.sizeDelta with { Y = height };
-        content.anchoredPosition = Vector2.Zero;
     }
 
     static SummaryButton AddCard(LayoutControl layout, SummaryButton template, string name, CardRarity rarity, ItemType type)
