@@ -1,7 +1,7 @@
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// The menu after the end screen's continue, in the window: the offer popup of the return, then the safehouse's crate
+/// The menu after the end screen's continue, in the window: the level-up the heist brought, the offer popup of the return, then the safehouse's crate
 /// slots clicked through: a crate's popup, open now on a crate too dear for the wallet (the need-diamonds popup),
 /// another crate's timer started from its popup, and then that crate opened now for diamonds into the reward screen.
 /// The screenshots stay under TestResults/screens/.
@@ -19,30 +19,33 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
     {
         const string test = nameof(MenuCrateWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 27f,
+        var script = WriteScript(test, 1f / 30f, 32f,
             [
                 // The end screen's continue takes clicks once its rewards have been counted in.
                 $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
-                $$"""{ "at": 9, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",
-                """{ "at": 10, "click": "OfferCloseButton" }""",
+                // A heist that raised the level shows the level-up first; a tap once it has been revealed goes on to the safehouse.
+                $$"""{ "at": 12, "screenshot": {{Shot("level-up")}} }""",
+                """{ "at": 13, "touch": [640, 300] }""",
+                $$"""{ "at": 14, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",
+                """{ "at": 15, "click": "OfferCloseButton" }""",
                 // The returning player's heavy crate costs more diamonds than the wallet holds.
-                """{ "at": 11, "click": "Slot1", "waitFor": "Slot1", "wait": 10 }""",
-                $$"""{ "at": 12, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-crate")}} }""",
-                """{ "at": 13, "click": "OpenNowButton" }""",
-                $$"""{ "at": 15, "waitFor": "NeedDiamondsParent/Content/CloseButton", "wait": 10, "screenshot": {{Shot("need-diamonds")}} }""",
-                """{ "at": 16, "click": "NeedDiamondsParent/Content/CloseButton" }""",
+                """{ "at": 16, "click": "Slot1", "waitFor": "Slot1", "wait": 10 }""",
+                $$"""{ "at": 17, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-crate")}} }""",
+                """{ "at": 18, "click": "OpenNowButton" }""",
+                $$"""{ "at": 20, "waitFor": "NeedDiamondsParent/Content/CloseButton", "wait": 10, "screenshot": {{Shot("need-diamonds")}} }""",
+                """{ "at": 21, "click": "NeedDiamondsParent/Content/CloseButton" }""",
                 // The crate a minute from ready: its timer started from its popup.
-                """{ "at": 17, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
-                """{ "at": 18, "click": "CrateStartButton", "waitFor": "CrateStartButton", "wait": 10 }""",
+                """{ "at": 22, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                """{ "at": 23, "click": "CrateStartButton", "waitFor": "CrateStartButton", "wait": 10 }""",
                 // The safehouse with no popup over it: its crime-map button takes the pointer again.
-                $$"""{ "at": 20, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("menu")}} }""",
+                $$"""{ "at": 25, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("menu")}} }""",
                 // Its timer running, the same crate opens now for the diamonds the wallet holds.
-                """{ "at": 21, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
-                $$"""{ "at": 22.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-now")}} }""",
-                """{ "at": 23, "click": "OpenNowButton" }""",
-                $$"""{ "at": 23.8, "screenshot": {{Shot("reward-crate")}} }""",
-                $$"""{ "at": 26, "screenshot": {{Shot("reward-face-down")}} }""",
+                """{ "at": 26, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
+                $$"""{ "at": 27.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-now")}} }""",
+                """{ "at": 28, "click": "OpenNowButton" }""",
+                $$"""{ "at": 28.8, "screenshot": {{Shot("reward-crate")}} }""",
+                $$"""{ "at": 31, "screenshot": {{Shot("reward-face-down")}} }""",
             ], []);
         var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
@@ -50,6 +53,8 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
         Assert.Equal(1, output.Split("RPC: GET_OFFERS").Length - 1);
         Assert.Contains("RPC: DEBIT_PLAYER_DIAMONDS", output, StringComparison.Ordinal);
 
+        var level = Pixels.Count(Screen(test, "level-up"), 0.38, 0.3, 0.62, 0.45, Gold);
+        Assert.True(level > 3000, $"only {level} gold pixels of the level-up's level");
         // The offer's gold name across the top of its popup; the crate popup's blue open-now button on the right.
         var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.22, 0.62, 0.3, Gold);
         Assert.True(offer > 1500, $"only {offer} gold pixels of the offer's name");

@@ -17,7 +17,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         // Each wait holds the later events back, so the times after it are of the script's own clock.
         const string test = nameof(NewcomerFlowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 52f,
+        var script = WriteScript(test, 1f / 30f, 59f,
             [
                 .. TutorialSkip.Events,
                 // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
@@ -34,8 +34,10 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 // Leaving the end screen shows the day's interstitial ad, and the return offers a special offer.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                """{ "at": 44, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
-                $$"""{ "at": 46, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
+                // The heist raised the level: the level-up goes on with a tap once it has been revealed.
+                """{ "at": 50, "touch": [640, 300] }""",
+                """{ "at": 51, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
+                $$"""{ "at": 53, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
             [(7.5f, "crimemap"), (30f, "heist")]);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);

@@ -1,4 +1,5 @@
-// Writes the item cards' pictures (weapons, attachments, armours, masks) from their models into the ui bundle:
+// Writes the item cards' pictures (weapons, attachments, armours, masks) from their models into the ui bundle; the
+// multiplayer unlock screen's crew (CH01 to CH03) shows the crew's masks and heavy vest:
 // dotnet run content/source/pictures/ItemPictures.cs
 // Each picture is the item's glTF model, read by the engine's model loader, put together as its template puts it and
 // drawn flat-shaded on clear from a fixed view, so running it again gives the same files. A name the cards ask for
@@ -45,9 +46,9 @@ foreach (var (name, model) in new[]
     pictures.Add(Draw($"Items/{name}.png", [new($"weapons/{model}.glb", Vector3.Zero, null)], side, [name]));
 // The light vest dresses the street and kevlar vests, the heavy one the tactical vest and the riot and bomb suits.
 pictures.Add(Draw("Items/Armor_Light.png", [new("items/armor_light.glb", Vector3.Zero, null)], front, ["Street Vest", "Street Vest_Original", "Kevlar Vest", "Kevlar Vest_Original", "Kevlar Vest_Camo"]));
-pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original", "Riot Armor", "Riot Armor_Original", "Bomb Suit", "Bomb Suit_Original"]));
-pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Zero, null)], front, ["Clown", "Clown_Original", "Clown_Neon"]));
-pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone"]));
+pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original", "Riot Armor", "Riot Armor_Original", "Bomb Suit", "Bomb Suit_Original", "CH03"]));
+pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Zero, null)], front, ["Clown", "Clown_Original", "Clown_Neon", "CH01"]));
+pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone", "CH02"]));
 WriteManifest(Path.Combine(bundle, "manifest.json"), pictures);
 
 // The colour a skin's material gives one part of the weapon, when the bundle holds that material.

@@ -1,0 +1,114 @@
+using Engine;
+using Engine.Toolkit.Gestures;
+using Engine.UI;
+
+using static Game.Tests.Menu.ShippedMenuBed;
+
+namespace Game.Tests.Menu;
+
+/// <summary>
+/// The shipped menu's level-up, rank-up and multiplayer unlock screens: each takes taps only once its reveal has
+/// run, and goes on to the screen the player's progress calls for, with the back stack that screen needs.
+/// </summary>
+public sealed class CelebrationScreenTests : IDisposable
+{
+    readonly ShippedMenuBed bed;
+    readonly List<string> completed = [];
+
+    public CelebrationScreenTests()
+    {
+        bed = new ShippedMenuBed(() =>
+        {
+            Data.Player.Level = 3;
+            EquipItem.ShowLevelUp = true;
+        });
+        ViewControl.Control!.OnAnimationScreenCompleted += completed.Add;
+    }
+
+    public void Dispose()
+    {
+        EquipItem.ShowLevelUp = false;
+        EndScreenPanelV2.UnlockRegionLinearProgression = false;
+        bed.Dispose();
+    }
+
+    static T Panel<T>(string name) where T : Component => GameObject.Find("Canvas/" + name)!.GetComponent<T>()!;
+
+    static string Text(string path) => GameObject.Find("Canvas/" + path)!.GetComponent<Text>()!.text;
+
+    static string Current => UI_PanelControlWithFade.CurrentPanel;
+
+    static void Seconds(float seconds) => EngineSandbox.Tick((int)(seconds / Frame), Frame);
+
+    [Theory]
+    [InlineData(false, "SafeHouse", true)]
+    [InlineData(true, "Rankup", false)]
+    public void The_level_up_arrives_after_a_heist_and_a_tap_after_its_reveal_goes_on(bool regionOpened, string next, bool levelUpRaised)
+    {
+        Assert.Equal(("Levelup", "LVL 3"), (Current, Text("Levelup/Level")));
+        Assert.False(EquipItem.ShowLevelUp);
+        EndScreenPanelV2.UnlockRegionLinearProgression = regionOpened;
+
+        Panel<LevelupPanel>("Levelup").OnTap(new TapGesture());
+        Settle();
+        Assert.Equal("Levelup", Current);
+
+        Seconds(4f);
+        Panel<LevelupPanel>("Levelup").OnTap(new TapGesture());
+        Settle();
+        Assert.Equal(next, Current);
+        Assert.Equal(["ShowSafeHouseView"], MenuScene.Stack);
+        Assert.False(EndScreenPanelV2.UnlockRegionLinearProgression);
+        Assert.Equal(levelUpRaised, completed.Contains("PLAYER_LEVELUP"));
+    }
+
+    [Theory]
+    [InlineData(2, "UnlockMP", false)]
+    [InlineData(3, "SafeHouse", true)]
+    public void The_rank_up_reveals_its_region_and_goes_to_the_multiplayer_unlock_only_in_the_region_that_opens_it(
+        int region, string next, bool regionUnlockRaised)
+    {
+        Data.Player.Region = region;
+        ViewControl.Control!.ShowRankUp();
+        Settle();
+        var rankup = Panel<RankupPanel>("Rankup");
+        Assert.Equal(Data.PlayerLevelForRegion(region).ToString(System.Globalization.CultureInfo.InvariantCulture), Text("Rankup/RankGO/CurrentRank"));
+
+        // Taps wait for the last card's reveal, then every crate card is dealt.
+        Seconds(2.5f);
+        rankup.OnTap(new TapGesture());
+        Assert.Equal("Rankup", Current);
+        Seconds(6f);
+        Assert.All(rankup.CrateButtons, c => Assert.True(c.gameObject.activeSelf));
+        Assert.Equal(Data.GetLocalizedCrateNameToUpper(Data.RegionUnlock(region).Crate[0].Type), rankup.CrateButtons[0].CrateName!.text);
+
+        rankup.OnTap(new TapGesture());
+        Settle();
+        Assert.Equal(next, Current);
+        // The safehouse is the one way back, from the unlock screen as from the safehouse itself.
+        Assert.Equal(["ShowSafeHouseView"], MenuScene.Stack);
+        Assert.Equal(regionUnlockRaised, completed.Contains("REGION_UNLOCK"));
+    }
+
+    [Fact]
+    public void The_multiplayer_unlock_takes_a_tap_only_after_four_seconds_and_leaves_nothing_to_go_back_to()
+    {
+        var router = ViewControl.Control!;
+        router.ClearAndSetHomeScreen();
+        router.UnlockMP();
+        Settle();
+        var screen = Panel<UnlockMultiplayerScreen>("UnlockMP");
+        screen.OnTap(new TapGesture());
+        Settle();
+        Assert.Equal("UnlockMP", Current);
+        Assert.True(screen.CharactersGO!.activeSelf);
+
+        Seconds(3.5f);
+        screen.OnTap(new TapGesture());
+        Settle();
+        Assert.Equal("SafeHouse", Current);
+        Assert.Equal(["ShowSafeHouseView"], MenuScene.Stack);
+        Assert.Contains("UNLOCK_MULTIPLAYER", completed);
+        Assert.False(screen.CharactersGO.activeSelf);
+    }
+}
