@@ -26,7 +26,7 @@ public static class HudScriptSwitches
         var weapon = inventory is null ? null : inventory.CurrentWeapon;
         if (!weapon.Exists())
             return;
-        if (!weapon!.GetComponent<Scope>().Exists())
+        if (!weapon.GetComponent<Scope>().Exists())
             weapon.gameObject.AddComponent<Scope>().OpticalZoom = true;
         weapon.SetUpSight();
         // The new scope view sets itself up on its first frame; it is raised after that.

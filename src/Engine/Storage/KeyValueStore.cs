@@ -179,7 +179,7 @@ public static class KeyValueStore
     {
         JTokenType.Integer when ((JValue)token).Value is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
         JTokenType.Float => token.Value<float>(),
-        JTokenType.String => token.Value<string>()!,
+        JTokenType.String => token.Value<string>(),
         _ => null,
     };
 

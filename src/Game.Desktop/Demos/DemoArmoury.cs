@@ -45,7 +45,7 @@ public sealed class DemoArmoury : Behaviour
 
     protected override void Start()
     {
-        if (hand.Exists() && WeaponInstantiate.Instantiate(hand!, Rack[0].Weapon, HandAttachments) is { } rifle)
+        if (hand.Exists() && WeaponInstantiate.Instantiate(hand, Rack[0].Weapon, HandAttachments) is { } rifle)
             inHand = rifle.GetComponent<WeaponParts>();
         for (var i = 0; i < Rack.Length; i++)
         {
@@ -67,7 +67,7 @@ public sealed class DemoArmoury : Behaviour
         nextChange = (nextChange + 1) % Changes.Length;
         Change(Enumerations.AttachmentType.Scope, sight);
         Change(Enumerations.AttachmentType.Barrel, barrel);
-        inHand!.InstalWeaponParts();
+        inHand.InstalWeaponParts();
     }
 
     void Change(Enumerations.AttachmentType type, string attachment)
@@ -75,6 +75,6 @@ public sealed class DemoArmoury : Behaviour
         var old = inHand!.GetCurrentAttachment(type);
         inHand.GetNewAttachment(attachment);
         if (old.Exists())
-            inHand.DestroyPart(old!, type);
+            inHand.DestroyPart(old, type);
     }
 }

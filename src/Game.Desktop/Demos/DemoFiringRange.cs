@@ -30,8 +30,8 @@ public sealed class DemoFiringRange : Behaviour
         record.ShootRay = ray;
         record.Shooter = gameObject;
         record.ShootingRayMask = Physics.DefaultRaycastLayers;
-        hit.collider!.gameObject.SendMessage("OnHit", record, false);
+        hit.collider.gameObject.SendMessage("OnHit", record, false);
     }
 
-    static float Spread(Transform target) => target.TryGetComponent<BoxCollider>(out var box) && box!.size.X > 2f ? 1f : 0.12f;
+    static float Spread(Transform target) => target.TryGetComponent<BoxCollider>(out var box) && box.size.X > 2f ? 1f : 0.12f;
 }

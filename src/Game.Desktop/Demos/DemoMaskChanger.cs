@@ -21,11 +21,11 @@ public sealed class DemoMaskChanger : Behaviour
             return;
         left = SecondsPerMask;
         if (worn.Exists())
-            worn!.RemoveItem();
-        var mask = ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance!.LoadObject<GameObject>(Masks[next]) : null;
+            worn.RemoveItem();
+        var mask = ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance.LoadObject<GameObject>(Masks[next]) : null;
         next = (next + 1) % Masks.Length;
         worn = mask is null ? null : mask.GetComponent<MirrorAnimationWeight>();
         if (worn.Exists())
-            worn!.SetBones(bones);
+            worn.SetBones(bones);
     }
 }

@@ -35,6 +35,6 @@ public sealed class DemoThrower : Behaviour
         bottle.position = Landing + new Vector3(0.6f, 0.6f, -0.4f);
         var body = ResourceManager.GetRigidBodyFromCache(bottle);
         if (body.Exists())
-            body!.velocity = new Vector3(-1.2f, 0.5f, 0.8f);
+            body.velocity = new Vector3(-1.2f, 0.5f, 0.8f);
     }
 }

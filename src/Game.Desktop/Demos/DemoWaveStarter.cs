@@ -7,7 +7,7 @@ public sealed class DemoWaveStarter : Behaviour
     protected override void Update()
     {
         var controller = ResourceManager.EnemyWaveControllerScript;
-        if (!controller.Exists() || controller!.Waves.Count == 0)
+        if (!controller.Exists() || controller.Waves.Count == 0)
             return;
         controller.StartWave(0);
         enabled = false;

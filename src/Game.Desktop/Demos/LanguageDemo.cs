@@ -69,7 +69,7 @@ public static class LanguageDemo
             Line(texts, new Vector2(20, -100)),
         ];
         Localized(texts, "Shop_Extra_20", new Vector2(20, -150), 22);
-        Localized(texts, "Login_Popup_Description", new Vector2(20, -190), 18).rectTransform!.sizeDelta = new Vector2(560, 54);
+        Localized(texts, "Login_Popup_Description", new Vector2(20, -190), 18).rectTransform.sizeDelta = new Vector2(560, 54);
         Localized(texts, "Menu_Missing_Demo_Key", new Vector2(20, -260), 18);
 
         BuildPicker(root);
@@ -121,12 +121,12 @@ public static class LanguageDemo
         Localized(block, "Menu_Settings_Name", new Vector2(20, -205), 22);
         var name = NameField(block, new Vector2(20, -240));
         var verdict = Label(block, "NameVerdict", string.Empty, new Vector2(20, -292), 18);
-        verdict.rectTransform!.sizeDelta = new Vector2(240, 30);
+        verdict.rectTransform.sizeDelta = new Vector2(240, 30);
         var readout = block.gameObject.AddComponent<SettingsReadout>();
         readout.Sound = sound.GetComponentInChildren<Text>();
         readout.Framerate = frames.GetComponentInChildren<Text>();
         readout.Facts = Label(block, "Facts", string.Empty, new Vector2(20, -335), 16);
-        readout.Facts.rectTransform!.sizeDelta = new Vector2(240, 120);
+        readout.Facts.rectTransform.sizeDelta = new Vector2(240, 120);
 
         var click = sound.gameObject.AddComponent<PlayAudioControllerSound>();
         click.AudioItemName = "MenuClick";
@@ -154,7 +154,7 @@ public static class LanguageDemo
         var rect = Block(parent, "PlayerName", position, new Vector2(240, 44), Color.white);
         var field = rect.gameObject.AddComponent<InputField>();
         var text = Label(rect, "Text", string.Empty, new Vector2(10, -8), 20);
-        text.rectTransform!.sizeDelta = new Vector2(220, 30);
+        text.rectTransform.sizeDelta = new Vector2(220, 30);
         text.color = Color.black;
         field.textComponent = text;
         field.characterLimit = 24;
@@ -205,7 +205,7 @@ public static class LanguageDemo
         var rect = Block(parent, name, position, size, Accent);
         var button = rect.gameObject.AddComponent<Button>();
         var label = Label(rect, "Text", caption, new Vector2(0, -12), 22);
-        label.rectTransform!.sizeDelta = new Vector2(size.X, 30);
+        label.rectTransform.sizeDelta = new Vector2(size.X, 30);
         label.alignment = TextAnchor.MiddleCenter;
         label.color = Color.black;
         if (key is not null)

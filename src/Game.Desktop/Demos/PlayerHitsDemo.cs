@@ -72,7 +72,7 @@ public static class PlayerHitsDemo
     static Vector3 LookForward(Transform player)
     {
         var look = player.GetComponentInChildren<Look>();
-        var forward = look.Exists() ? look!.transform.forward : player.forward;
+        var forward = look.Exists() ? look.transform.forward : player.forward;
         forward.Y = 0f;
         return forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
     }

@@ -18,7 +18,7 @@ public sealed class PlayerHitsDemoDirector : Behaviour
         if (_gun is null)
         {
             MissionManager.IntroInProgress = false;
-            var from = PlayerHitsDemo.ShooterPlace(player!.transform);
+            var from = PlayerHitsDemo.ShooterPlace(player.transform);
             _aimAt = player.transform.position + new Vector3(0f, 1.1f, 0f);
             _gun = PlayerHitsDemo.Shooter(from, Vector3.Normalize(_aimAt - from));
             var camera = new GameObject("DemoShoulderCamera");
@@ -36,7 +36,7 @@ public sealed class PlayerHitsDemoDirector : Behaviour
             _gun.StartShooting();
             _started = true;
         }
-        var place = PlayerHitsDemo.CameraPlace(player!.transform);
+        var place = PlayerHitsDemo.CameraPlace(player.transform);
         _camera!.transform.position = place;
         _camera.transform.rotation = Engine.Rotation.LookRotation(_gun.transform.position - place);
     }

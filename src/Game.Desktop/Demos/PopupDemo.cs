@@ -190,7 +190,7 @@ public static class PopupDemo
         var rect = Block(parent, caption, position, size, Accent);
         var button = rect.gameObject.AddComponent<Button>();
         var label = Label(rect, caption, new Vector2(0, -12), 22);
-        label.rectTransform!.sizeDelta = new Vector2(size.X, 30);
+        label.rectTransform.sizeDelta = new Vector2(size.X, 30);
         label.alignment = TextAnchor.MiddleCenter;
         label.color = Color.black;
         return button;

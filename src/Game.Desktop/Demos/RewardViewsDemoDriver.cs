@@ -12,11 +12,11 @@ public class RewardViewsDemoDriver : Behaviour
     {
         if (Page.Exists())
         {
-            Page!.Init();
+            Page.Init();
             if (Page.PanelUtility.Exists())
-                Page.PanelUtility!.IsActive = true;
+                Page.PanelUtility.IsActive = true;
         }
         if (Diamonds.Exists())
-            Diamonds!.Invoke(nameof(DiamondsControl.ShowDiamonds), DiamondsDelay);
+            Diamonds.Invoke(nameof(DiamondsControl.ShowDiamonds), DiamondsDelay);
     }
 }

@@ -14,14 +14,14 @@ public static class AiGunHand
             weapon ??= owner.GetComponentInChildren<WeaponInterface>(true);
             if (!weapon.Exists())
                 return null;
-            current = weapon!.transform.IsChildOf(owner.transform) ? weapon : GameObject.Instantiate(weapon.gameObject).GetComponent<WeaponInterface>();
+            current = weapon.transform.IsChildOf(owner.transform) ? weapon : GameObject.Instantiate(weapon.gameObject).GetComponent<WeaponInterface>();
             body = current!.GetComponent<Rigidbody>();
         }
         if (body.Exists())
-            body!.isKinematic = true;
+            body.isKinematic = true;
         if (hand.Exists())
         {
-            current!.transform.SetParent(hand, false);
+            current.transform.SetParent(hand, false);
             current.transform.localPosition = Vector3.Zero;
             current.transform.localRotation = Quaternion.Identity;
             current.transform.localScale = Vector3.One;
@@ -44,10 +44,10 @@ public static class AiGunHand
     public static Transform NewAimTarget(Transform? old, string name, AimIK? aim)
     {
         if (old.Exists())
-            EngineObject.Destroy(old!.gameObject);
+            EngineObject.Destroy(old.gameObject);
         var target = new GameObject(name).transform;
         if (aim.Exists())
-            aim!.Target = target;
+            aim.Target = target;
         return target;
     }
 }

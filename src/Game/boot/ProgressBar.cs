@@ -27,11 +27,11 @@ public class ProgressBar : Behaviour
     internal static void Draw(Image? loader, RectTransform? bullet, RectTransform? effect, float fill)
     {
         if (loader.Exists())
-            loader!.fillAmount = fill;
+            loader.fillAmount = fill;
         if (bullet.Exists())
-            bullet!.anchoredPosition = bullet.anchoredPosition with { X = fill * FullWidth };
+            bullet.anchoredPosition = bullet.anchoredPosition with { X = fill * FullWidth };
         if (effect.Exists())
-            effect!.localScale = new Vector3(fill * 2f + 0.5f, fill * 0.5f + 1f, 1f);
+            effect.localScale = new Vector3(fill * 2f + 0.5f, fill * 0.5f + 1f, 1f);
     }
 
     public void ReserProgres()

@@ -70,11 +70,11 @@ public static partial class Data
         var (data, removed) = (new List<Item>(), new List<Item>());
         var gain = 0;
         var owned = Item_Upgradable.TryGetValue(ItemName, out var first);
-        var (type, rarity, level, cash) = (ItemType.Primary, CardRarity.Common, owned ? first!.Level : 0, 0);
+        var (type, rarity, level, cash) = (ItemType.Primary, CardRarity.Common, owned ? first.Level : 0, 0);
         if (owned && TargetLevel != 1)
         {
             var upgrades = MetaData.Upgrades;
-            for (var step = first!.Level; step < TargetLevel; step++)
+            for (var step = first.Level; step < TargetLevel; step++)
             {
                 var item = Item_Upgradable[ItemName];
                 (type, rarity, level) = (UpgradeType(ItemName), UpgradeRarity(ItemName), item.Level);

@@ -77,7 +77,7 @@ public static partial class Data
     {
         var key = (weapon.name + "_" + SkinName).ToLowerInvariant();
         var names = ResourceManagerAssetBundle.Skins.TryGetValue(key, out var list) ? list : throw new KeyNotFoundException($"No weapon skin \"{key}\" is in the bundles.");
-        return [.. names.Select(n => ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance!.LoadObjectWithoutInstantiate<Material>(n) : null)];
+        return [.. names.Select(n => ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance.LoadObjectWithoutInstantiate<Material>(n) : null)];
     }
 
     /// <summary>Paints the weapon's mounted parts with the skin's materials; shared empty-slot parts keep their look.</summary>
@@ -88,7 +88,7 @@ public static partial class Data
         var parts = Weapon.GetComponent<WeaponParts>();
         if (!parts.Exists())
             return;
-        WeaponSkinPainter.Paint(parts!, Materials);
+        WeaponSkinPainter.Paint(parts, Materials);
     }
 
     /// <summary>Repaints the weapon object with a skin and, when asked, makes the owned weapon wear it and saves.</summary>

@@ -20,14 +20,14 @@ public class Conversation : Behaviour
     public void ShowText(string speaker, string text, float duration)
     {
         if (BackgroundImage.Exists())
-            BackgroundImage!.color = BackgroundImage.color with { a = BackgroundAlpha };
+            BackgroundImage.color = BackgroundImage.color with { a = BackgroundAlpha };
         if (CharacterText.Exists())
         {
-            CharacterText!.color = SpeakerColor;
+            CharacterText.color = SpeakerColor;
             CharacterText.text = speaker;
         }
         if (ReplicaText.Exists())
-            ReplicaText!.text = speaker.Length > 0 ? ": " + text : text;
+            ReplicaText.text = speaker.Length > 0 ? ": " + text : text;
         ShowDuration = duration;
     }
 
@@ -40,6 +40,6 @@ public class Conversation : Behaviour
             return;
         ShowDuration = 0;
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.RemoveDialog(this);
+            ResourceManager.DiscussionSc.RemoveDialog(this);
     }
 }

@@ -33,6 +33,6 @@ public class HUDCompanionControl : Behaviour
     {
         yield return new WaitForSeconds(LayoutFreezeSeconds);
         if (_layoutGroup.Exists())
-            _layoutGroup!.enabled = false;
+            _layoutGroup.enabled = false;
     }
 }

@@ -13,7 +13,7 @@ public class HUDCompanionPlayer : Behaviour
         _player = companion;
         _startingHealth = companion._health;
         if (_hpFill.Exists())
-            _hpFill!.fillAmount = 1;
+            _hpFill.fillAmount = 1;
         _dead?.SetActive(false);
     }
 
@@ -21,7 +21,7 @@ public class HUDCompanionPlayer : Behaviour
     {
         if (!_player.Exists() || !_hpFill.Exists())
             return;
-        _hpFill!.fillAmount = _startingHealth > 0 ? MathUtil.Clamp01(_player!._health / _startingHealth) : 0;
+        _hpFill.fillAmount = _startingHealth > 0 ? MathUtil.Clamp01(_player._health / _startingHealth) : 0;
         if (_hpFill.fillAmount == 0)
             _dead?.SetActive(true);
     }

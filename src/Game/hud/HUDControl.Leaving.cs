@@ -6,8 +6,8 @@ public partial class HUDControl
         UI_PanelControlWithFade.Unpin(UI_PanelControlWithFade.PausePanel);
         UI_PanelControlWithFade.HidePanel();
         var player = ResourceManager.PlayerContainer;
-        if (player.Exists() && player!.DeadPostEffectSc.Exists())
-            player.DeadPostEffectSc!.ActivateEffect();
+        if (player.Exists() && player.DeadPostEffectSc.Exists())
+            player.DeadPostEffectSc.ActivateEffect();
         ShowMissionStatus(false);
         EndMission();
         AnalyticsHelper.LogMissionAbandoned("Aborted");
@@ -27,8 +27,8 @@ public partial class HUDControl
     static void EndMission()
     {
         var player = ResourceManager.PlayerContainer;
-        if (player.Exists() && player!.PlayerControlSc.Exists())
-            player.PlayerControlSc!.EndMissionPanel();
+        if (player.Exists() && player.PlayerControlSc.Exists())
+            player.PlayerControlSc.EndMissionPanel();
         MissionManager.MissionEnded = true;
     }
 }

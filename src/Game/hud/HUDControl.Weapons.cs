@@ -49,7 +49,7 @@ public partial class HUDControl
         foreach (var button in (ReadOnlySpan<Button?>)[_reloadButtonLeft, _reloadButtonRight])
         {
             if (button.Exists())
-                button!.onClick.AddListener(ReloadWeapon);
+                button.onClick.AddListener(ReloadWeapon);
         }
     }
 
@@ -77,7 +77,7 @@ public partial class HUDControl
     static Inventory? LocalInventory()
     {
         var container = SceneManager.GetActiveScene().name == AudioTestScene ? ResourceManager.DummyContainer : ResourceManager.PlayerContainer;
-        return container.Exists() && container!.InventorySc.Exists() ? container.InventorySc : null;
+        return container.Exists() && container.InventorySc.Exists() ? container.InventorySc : null;
     }
 
     public void SetPrimary() => SelectSlot(0);
@@ -97,18 +97,18 @@ public partial class HUDControl
     public void OnWeaponSelected(WeaponInterface weapon)
     {
         var inventory = LocalInventory();
-        if (weapon == _selectedWeapon && (!inventory.Exists() || inventory!.SwitchingInProgress || inventory.CurrentWeapon == weapon))
+        if (weapon == _selectedWeapon && (!inventory.Exists() || inventory.SwitchingInProgress || inventory.CurrentWeapon == weapon))
             return;
         _selectedWeapon = weapon;
         if (inventory.Exists())
-            inventory!.ChangeWeapon(weapon.name);
+            inventory.ChangeWeapon(weapon.name);
     }
 
     public void ReloadWeapon()
     {
         if (LocalInventory() is not { } inventory || inventory.SwitchingInProgress || !inventory.CurrentWeapon.Exists())
             return;
-        inventory.CurrentWeapon!.Reload();
+        inventory.CurrentWeapon.Reload();
     }
 
     /// <summary>Points the primary panel (slot 0) or the secondary one at a weapon the inventory has just taken.</summary>
@@ -116,7 +116,7 @@ public partial class HUDControl
     {
         var panel = index == 0 ? _weaponPrimaryControl : _weaponSecondaryControl;
         if (panel.Exists() && weapon.Exists())
-            panel!.SetInitialVaues(weapon);
+            panel.SetInitialVaues(weapon);
     }
 
     public void DisableAimButton() => SetAimButton(false);
@@ -126,7 +126,7 @@ public partial class HUDControl
     void SetAimButton(bool interactable)
     {
         if (AimButton.Exists())
-            AimButton!.interactable = interactable;
+            AimButton.interactable = interactable;
     }
 
     public void ToggleHudZoomButton()
@@ -140,8 +140,8 @@ public partial class HUDControl
     /// <summary>The player's reload animation runs, during which the aim zoom may not change.</summary>
     public static bool ReloadAnimationPlays()
     {
-        var animator = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.Anim : null;
-        return animator.Exists() && animator!.layerCount > ReloadLayer && animator.GetCurrentAnimatorStateInfo(ReloadLayer).IsName(ReloadState);
+        var animator = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.Anim : null;
+        return animator.Exists() && animator.layerCount > ReloadLayer && animator.GetCurrentAnimatorStateInfo(ReloadLayer).IsName(ReloadState);
     }
 
     /// <summary>The aim and shoot buttons' images at this opacity.</summary>
@@ -149,7 +149,7 @@ public partial class HUDControl
     {
         foreach (var button in (ReadOnlySpan<Component?>)[AimButton, ShootButton])
         {
-            if (button.Exists() && button!.GetComponent<Image>() is { } image)
+            if (button.Exists() && button.GetComponent<Image>() is { } image)
                 image.color = image.color with { a = opacity };
         }
     }

@@ -25,7 +25,7 @@ public class HUDEnemyRadar : Behaviour
 
     protected override void Start()
     {
-        playerTransform = ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject!.transform : null;
+        playerTransform = ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject.transform : null;
         if (ResourceManager.PlayersInventoryScripts is { } bodies)
         {
             enemies = [];
@@ -58,7 +58,7 @@ public class HUDEnemyRadar : Behaviour
         }
         if (playerIndicatorPrefab.Exists())
         {
-            var icon = Instantiate(playerIndicatorPrefab!, transform, false);
+            var icon = Instantiate(playerIndicatorPrefab, transform, false);
             icon.name = PlayerIndicatorName;
             icon.SetActive(true);
             icon.transform.localPosition = Vector3.Zero;
@@ -68,7 +68,7 @@ public class HUDEnemyRadar : Behaviour
 
     Transform NewDot(Transform body)
     {
-        var dot = enemyIndicatorPrefab.Exists() ? Instantiate(enemyIndicatorPrefab!, enemyIndicatorsRoot, false) : new GameObject("Enemy Indicator");
+        var dot = enemyIndicatorPrefab.Exists() ? Instantiate(enemyIndicatorPrefab, enemyIndicatorsRoot, false) : new GameObject("Enemy Indicator");
         dot.transform.SetParent(enemyIndicatorsRoot, false);
         dot.transform.localPosition = RadarPosition(body);
         return dot.transform;
@@ -78,10 +78,10 @@ public class HUDEnemyRadar : Behaviour
     {
         if (playerIndicator.Exists() && playerTransform.Exists())
         {
-            var view = ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.LookGo.Exists()
-                ? ResourceManager.PlayerContainer.LookGo!.transform
+            var view = ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer.LookGo.Exists()
+                ? ResourceManager.PlayerContainer.LookGo.transform
                 : playerTransform!;
-            playerIndicator!.localRotation = Rotation.FromEuler(0f, 0f, -view.eulerAngles.Y);
+            playerIndicator.localRotation = Rotation.FromEuler(0f, 0f, -view.eulerAngles.Y);
         }
         var nearby = _nearby;
         FillNearbyEnemyIds(nearby);
@@ -137,7 +137,7 @@ public class HUDEnemyRadar : Behaviour
         nearby.Clear();
         if (enemies is not { Count: > 0 } || !playerTransform.Exists())
             return;
-        var p = playerTransform!.position;
+        var p = playerTransform.position;
         var halfWidth = radarCoverage.X / 2f;
         var halfHeight = radarCoverage.Y / 2f;
         foreach (var (userId, body) in enemies)
@@ -151,5 +151,5 @@ public class HUDEnemyRadar : Behaviour
     }
 
     Vector3 RadarPosition(Transform body) =>
-        playerTransform.Exists() ? WorldToRadarPosition(body.position - playerTransform!.position) : WorldToRadarPosition(body.position);
+        playerTransform.Exists() ? WorldToRadarPosition(body.position - playerTransform.position) : WorldToRadarPosition(body.position);
 }

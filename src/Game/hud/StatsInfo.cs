@@ -26,13 +26,13 @@ public class StatsInfo : Behaviour
     public void SetUp(StatPointsType typeArg, RectTransform? rectTransformArg)
     {
         if (_rectTransform.Exists() && rectTransformArg.Exists())
-            _rectTransform!.localPosition = rectTransformArg!.localPosition;
+            _rectTransform.localPosition = rectTransformArg.localPosition;
         if (Icon.Exists())
-            Icon!.sprite = GetSprite(typeArg);
+            Icon.sprite = GetSprite(typeArg);
         if (Type.Exists())
-            Type!.text = LocalizationController.GetSingleText("Stats_" + typeArg);
+            Type.text = LocalizationController.GetSingleText("Stats_" + typeArg);
         if (Value.Exists())
-            Value!.text = "+ " + GetStatValue(typeArg).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Value.text = "+ " + GetStatValue(typeArg).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Active = true;
         Show();
     }
@@ -82,7 +82,7 @@ public class StatsInfo : Behaviour
                     Active = false;
             }
             if (_canvasGroup.Exists())
-                _canvasGroup!.alpha = _currentAlpha;
+                _canvasGroup.alpha = _currentAlpha;
         }
         if (!_show)
             return;

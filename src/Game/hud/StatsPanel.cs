@@ -12,11 +12,11 @@ public class StatsPanel : Behaviour
         {
             if (!StatsInfoTemplate.Exists())
                 return;
-            info = Instantiate(StatsInfoTemplate!.gameObject, transform, false).GetComponent<StatsInfo>()!;
+            info = Instantiate(StatsInfoTemplate.gameObject, transform, false).GetComponent<StatsInfo>()!;
             info.gameObject.SetActive(true);
             _activeInfos.Add(info);
         }
-        info.SetUp(typeArg, StatsInfoTemplate.Exists() ? StatsInfoTemplate!.GetComponent<Engine.UI.RectTransform>() : null);
+        info.SetUp(typeArg, StatsInfoTemplate.Exists() ? StatsInfoTemplate.GetComponent<Engine.UI.RectTransform>() : null);
     }
 
     public StatsInfo? FindInactiveInfos() => _activeInfos.FirstOrDefault(info => info.Exists() && !info.Active);

@@ -21,8 +21,8 @@ public partial class MissionControl
     {
         var remotes = ResourceManager.PlayersInventoryScripts;
         var local = ResourceManager.PlayerGameObject;
-        var control = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.PlayerControlSc : null;
-        if (remotes is null || !local.Exists() || local!.GetComponent<PhotonView>() is not { } view || !control.Exists() || !control!.HealButton.Exists())
+        var control = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.PlayerControlSc : null;
+        if (remotes is null || !local.Exists() || local.GetComponent<PhotonView>() is not { } view || !control.Exists() || !control.HealButton.Exists())
             return;
         var players = new List<HealData>
         {
@@ -82,12 +82,12 @@ public partial class MissionControl
             switch (objective)
             {
                 case ObjectiveGoToMP goTo when goTo.HasPlayer(player):
-                    goTo.RemovePlayer(player!);
+                    goTo.RemovePlayer(player);
                     break;
                 case ObjectiveEscapeMP escape:
                     if (!escape.DestScript.Exists() && escape.Destination.Exists())
-                        escape.DestScript = escape.Destination!.GetComponent<EscapeDestination>();
-                    if (escape.DestScript.Exists() && escape.DestScript!.HasPart(player!.transform, false))
+                        escape.DestScript = escape.Destination.GetComponent<EscapeDestination>();
+                    if (escape.DestScript.Exists() && escape.DestScript.HasPart(player.transform, false))
                         escape.DestScript.RemoveWholePlayer(player);
                     break;
             }

@@ -128,8 +128,8 @@ public partial class MissionControl : Behaviour
             if (!wave.Started)
                 continue;
             if (ResourceManager.DiscussionSc.Exists())
-                ResourceManager.DiscussionSc!.ShowDeveloperText("Wave " + i + " started", WaveLineSeconds);
-            var controllerWaves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript!.Waves : null;
+                ResourceManager.DiscussionSc.ShowDeveloperText("Wave " + i + " started", WaveLineSeconds);
+            var controllerWaves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript.Waves : null;
             if (controllerWaves is not null && i < controllerWaves.Count)
                 controllerWaves[i].Started = true;
         }

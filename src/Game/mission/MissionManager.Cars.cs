@@ -73,7 +73,7 @@ public partial class MissionManager
         car.transform.position = RequiredVector(item, "Pos", where);
         var agent = car.GetComponentInChildren<NavMeshAgent>(true);
         if (agent.Exists())
-            agent!.Warp(car.transform.position);
+            agent.Warp(car.transform.position);
         car.transform.localEulerAngles = RequiredVector(item, "Rot", where);
     }
 
@@ -82,14 +82,14 @@ public partial class MissionManager
         controller.UseAnimPool = RequiredBool(item, "UsePool", where);
         var animator = car.GetComponent<Animator>();
         if (animator.Exists())
-            animator!.runtimeAnimatorController = CarAnimator();
+            animator.runtimeAnimatorController = CarAnimator();
         if (!controller.UseAnimPool)
         {
             controller.Clip = null;
             if (animator.Exists())
             {
                 var clipName = item.GetString("ClipName");
-                controller.Clip = animator!.runtimeAnimatorController?.animationClips.LastOrDefault(c => c.name == clipName);
+                controller.Clip = animator.runtimeAnimatorController?.animationClips.LastOrDefault(c => c.name == clipName);
                 // The clip's first pose places a playing car; otherwise the document's placement stands.
                 if (controller.Clip is not null && Application.isPlaying)
                 {
@@ -111,7 +111,7 @@ public partial class MissionManager
             if (!PoolHasEnemy(prefabName!))
                 EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Car, prefabName!));
         }
-        var seat = seats.Exists() ? seats!.CarSeats.LastOrDefault(s => s.SeatName == seatName) : null;
+        var seat = seats.Exists() ? seats.CarSeats.LastOrDefault(s => s.SeatName == seatName) : null;
         seat ??= new CarBoardingPositions.CarSeat();
         seat.Occupied = true;
         seat.SeatName = seatName;
@@ -122,7 +122,7 @@ public partial class MissionManager
         passenger.name = passenger.name + " in " + car.name + ", seat " + seatName;
         var container = passenger.GetComponent<EnemyAi_Container>();
         if (container.Exists())
-            ReadPassengerSettings(item, container!, where);
+            ReadPassengerSettings(item, container, where);
         if (Application.isPlaying && passenger.TryGetComponent<EnemyAi_DriveControl>(out var drive))
             drive.GetInCar(car);
         seat.Passenger = passenger;

@@ -90,7 +90,7 @@ public partial class MissionManager
         if (!curve.Exists())
             return;
         intro.CurveScript = curve;
-        curve!.resolution = RequiredInt(curveItem, "Resolution", where);
+        curve.resolution = RequiredInt(curveItem, "Resolution", where);
         curve.close = RequiredBool(curveItem, "Close", where);
         var points = RequiredObjects(curveItem, "Points", where);
         for (var j = 0; j < points.Count; j++)
@@ -106,8 +106,8 @@ public partial class MissionManager
             var point = pointObject.GetComponent<BezierPoint>();
             if (!point.Exists())
                 continue;
-            curve.AddPoint(point!);
-            point!.handleStyle = RequiredName<HandleStyle>(pointItem, "Style", pointWhere);
+            curve.AddPoint(point);
+            point.handleStyle = RequiredName<HandleStyle>(pointItem, "Style", pointWhere);
             point.handle1 = RequiredVector(pointItem, "H1", pointWhere);
             point.handle2 = RequiredVector(pointItem, "H2", pointWhere);
         }

@@ -96,16 +96,16 @@ public partial class MissionManager
             {
                 button = moneyObject.GetComponentInChildren<GetMoney3DButton>(true);
                 if (button.Exists())
-                    FindActionPositionForMoneyButton(button!);
+                    FindActionPositionForMoneyButton(button);
             }
         }
         if (item.GetData("Button") is { } placement && button.Exists())
         {
-            button!.transform.position = RequiredVector(placement, "Pos", where);
+            button.transform.position = RequiredVector(placement, "Pos", where);
             if (button.MoneyContainer.Exists())
             {
                 var container = RequiredData(placement, "Container", where);
-                var box = button.MoneyContainer!.transform;
+                var box = button.MoneyContainer.transform;
                 box.localPosition = RequiredVector(container, "Pos", where);
                 box.localEulerAngles = RequiredVector(container, "Rot", where);
                 box.localScale = RequiredVector(container, "Scale", where);

@@ -24,7 +24,7 @@ public partial class MissionManager
     {
         var objective = Objectives![objArg];
         objective.Status = Enumerations.ObjectiveStatus.Active;
-        if (objective.Area.Exists() && objective.Area!.GetComponent<LockedArea>() is { } locked)
+        if (objective.Area.Exists() && objective.Area.GetComponent<LockedArea>() is { } locked)
             locked.IsActive = true;
     }
 

@@ -10,6 +10,6 @@ public partial class MissionManager
         if (EnemyWavesManager is null || !controller.Exists())
             return;
         foreach (var entry in EnemyWavesManager)
-            controller!.Waves.Add(entry.EnemyWave);
+            controller.Waves.Add(entry.EnemyWave);
     }
 }

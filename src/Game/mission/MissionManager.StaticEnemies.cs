@@ -38,13 +38,13 @@ public partial class MissionManager
         enemy.transform.eulerAngles = RequiredVector(item, "Rot", where);
         var container = enemy.GetComponent<EnemyAi_Container>();
         if (container.Exists())
-            ReadEnemySettings(item, container!, where);
+            ReadEnemySettings(item, container, where);
         enemy.SetActive(true);
         if (container.Exists())
         {
             NewStaticEnemies!.Add(container!);
             if (Application.isPlaying)
-                container!.SetBehaviour(container.CurrentBehaviour);
+                container.SetBehaviour(container.CurrentBehaviour);
         }
         if (Application.isPlaying)
             AddTargetArrow(enemy);
@@ -60,7 +60,7 @@ public partial class MissionManager
         if (!ResourceManager.TargetArrowContainer.Exists())
             ResourceManager.TargetArrowContainer = FindObjectOfType<TargetArrowsContainer>();
         if (ResourceManager.TargetArrowContainer.Exists())
-            ResourceManager.TargetArrowContainer!.AddNewCopTarget(enemy);
+            ResourceManager.TargetArrowContainer.AddNewCopTarget(enemy);
     }
 
     static void ReadEnemySettings(BackendService.Data item, EnemyAi_Container container, string where)

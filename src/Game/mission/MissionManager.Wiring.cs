@@ -95,7 +95,7 @@ public partial class MissionManager
                 var point = i switch { 1 => StartObject2, 2 => StartObject3, _ => StartObject };
                 if (point.Exists())
                 {
-                    point!.transform.position = RequiredVector(item, "Pos", where);
+                    point.transform.position = RequiredVector(item, "Pos", where);
                     point.transform.eulerAngles = RequiredVector(item, "Rot", where);
                 }
                 continue;
@@ -113,7 +113,7 @@ public partial class MissionManager
             var euler = RequiredVector(item, "Rot", where);
             var agent = companion.GetComponentInChildren<Engine.AI.NavMeshAgent>(true);
             if (agent.Exists())
-                agent!.Warp(position);
+                agent.Warp(position);
             else
                 companion.transform.position = position;
             companion.transform.localEulerAngles = euler;
@@ -207,7 +207,7 @@ public partial class MissionManager
             var canvas = GameObject.Find(CheckActiveScene.IsMenu() ? MenuPopupCanvas : MissionPopupCanvas);
             if (canvas.Exists())
             {
-                popup.transform.SetParent(canvas!.transform);
+                popup.transform.SetParent(canvas.transform);
                 popup.transform.SetSiblingIndex(canvas.transform.childCount - 2);
                 popup.transform.localScale = Vector3.One;
                 if (popup.TryGetComponent<RectTransform>(out var rect))
@@ -218,7 +218,7 @@ public partial class MissionManager
             }
         }
         action.Popup = popup;
-        action.GameTutorial = popup!.GetComponent<TutorialPopupPanel>();
+        action.GameTutorial = popup.GetComponent<TutorialPopupPanel>();
         action.MenuTutorial = popup.GetComponent<TutorialPopupPanelMenu>();
     }
 }

@@ -38,7 +38,7 @@ internal static class MissionTemplates
             Debug.LogError($"{where}: no template \"{templateName}\" is registered.");
             return null;
         }
-        return EngineObject.Instantiate(template!);
+        return EngineObject.Instantiate(template);
     }
 
     /// <summary>The scene object of that name, or a new spawn location there named so; none when the template is missing.</summary>

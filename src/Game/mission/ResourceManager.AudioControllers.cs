@@ -31,14 +31,14 @@ public partial class ResourceManager
         var audio = controller.GetComponent<AudioController>();
         if (audio.Exists())
         {
-            foreach (var category in audio!.Categories)
+            foreach (var category in audio.Categories)
                 category.Volume = Data.Player.Settings.EffectsVolume / 100f;
         }
         _audioControllerContainer[weaponName] = new AudioControllerContainer { Counter = 1, AudioController = controller };
         if (!AudioControlDebugger.Exists())
             AudioControlDebugger = FindObjectOfType<AudioControlDebugger>();
         if (AudioControlDebugger.Exists())
-            AudioControlDebugger!.RefreshList();
+            AudioControlDebugger.RefreshList();
     }
 
     /// <summary>Gives back one use of the weapon's controller; the last user's return destroys it.</summary>
@@ -49,7 +49,7 @@ public partial class ResourceManager
         if (--known.Counter > 0)
             return;
         if (known.AudioController.Exists())
-            DestroyImmediate(known.AudioController!);
+            DestroyImmediate(known.AudioController);
         _audioControllerContainer.Remove(weaponName);
     }
 

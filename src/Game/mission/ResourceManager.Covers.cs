@@ -29,7 +29,7 @@ public partial class ResourceManager
         var control = CoverControl.Instance;
         if (!control.Exists())
             return;
-        for (var c = 0; c < control!.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
+        for (var c = 0; c < control.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
         {
             var cover = control.AllSceneCoversArray[c];
             if (!cover.Exists())

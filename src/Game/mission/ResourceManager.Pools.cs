@@ -27,7 +27,7 @@ public partial class ResourceManager
     /// </summary>
     public static void AddToPool(SpawnPool? sp, Transform originalObject, int preloadAmount, bool limit, int limitAmount)
     {
-        if (!sp.Exists() || sp!.ContainsPrefabPool(originalObject.name))
+        if (!sp.Exists() || sp.ContainsPrefabPool(originalObject.name))
             return;
         sp.CreatePrefabPool(new PrefabPool(originalObject)
         {
@@ -44,7 +44,7 @@ public partial class ResourceManager
 
     /// <summary>A copy of the misc pool's template of that name; none, silently, without the pool or the template.</summary>
     public static Transform? SpawnMisc(string templateName) =>
-        Pool_Miscellaneous.Exists() && Pool_Miscellaneous!.ContainsPrefabPool(templateName) ? Pool_Miscellaneous.Spawn(templateName) : null;
+        Pool_Miscellaneous.Exists() && Pool_Miscellaneous.ContainsPrefabPool(templateName) ? Pool_Miscellaneous.Spawn(templateName) : null;
 
     public static Rigidbody? GetRigidBodyFromCache(Transform key) => Cached(CacheRigidBody, key, static k => k.GetComponent<Rigidbody>());
 
@@ -68,7 +68,7 @@ public partial class ResourceManager
     public static void SetParent(Transform trans)
     {
         var parent = GetHpBarParent();
-        trans.SetParent(parent.Exists() ? parent!.transform : null, true);
+        trans.SetParent(parent.Exists() ? parent.transform : null, true);
         if ((long)Screen.width * Screen.height > LargeScreenPixels)
             trans.localScale = Vector3.One;
         trans.rotation = Quaternion.Identity;
@@ -80,7 +80,7 @@ public partial class ResourceManager
         RenewCaches();
         if (Pool_Miscellaneous.Exists())
         {
-            foreach (var item in Pool_Miscellaneous!.GetComponentsInChildren<Transform>(true))
+            foreach (var item in Pool_Miscellaneous.GetComponentsInChildren<Transform>(true))
             {
                 CacheRigidBody[item] = item.GetComponent<Rigidbody>();
                 CacheTrail[item] = item.GetComponent<MoveTrail>();

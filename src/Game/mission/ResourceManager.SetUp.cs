@@ -93,12 +93,12 @@ public partial class ResourceManager
             PlayerGameObject = match.LocalPlayer;
             if (PlayerGameObject.Exists())
             {
-                PlayerGameObject!.SetActive(true);
+                PlayerGameObject.SetActive(true);
                 PlayerContainer = PlayerGameObject.GetComponent<PlayerContainer>();
             }
         }
         if (PlayerGameObject.Exists())
-            PlayerGameObject!.transform.SetParent(null);
+            PlayerGameObject.transform.SetParent(null);
         if (MPHelper.IsMultiplayer())
             InitMultiplayerPlayers(match!);
         else
@@ -122,7 +122,7 @@ public partial class ResourceManager
         _numberOfPlayers = Players.Count;
         var hud = HUDMPControl.Instance;
         if (hud.Exists())
-            hud!.ClearPlayers();
+            hud.ClearPlayers();
         var teams = match.MPTeams;
         var localId = Data.Player.PlayerID ?? string.Empty;
         CustomDebug.Log("TEAM: " + teams.GetPlayerTeam(localId) + "       " + Data.Player.DisplayName, Color.cyan);
@@ -132,15 +132,15 @@ public partial class ResourceManager
             var inventory = player.GetComponent<InventoryServer>();
             if (!inventory.Exists())
                 continue;
-            CustomDebug.Log("TEAM: " + teams.GetPlayerTeam(inventory!.UserId) + "       " + inventory.Name, Color.cyan);
+            CustomDebug.Log("TEAM: " + teams.GetPlayerTeam(inventory.UserId) + "       " + inventory.Name, Color.cyan);
             inventory.InitHud();
             PlayersInventoryScripts ??= [];
             PlayersInventoryScripts.Add(inventory);
             if (teams.OnSameTeam(inventory.UserId) && hud.Exists())
-                hud!.AddTeammate(inventory, teammate++);
+                hud.AddTeammate(inventory, teammate++);
         }
         if (hud.Exists())
-            hud!.TurnOffLayoutGroup();
+            hud.TurnOffLayoutGroup();
     }
 
     /// <summary>Inactive copies of the multiplayer players, stripped of their network parts, for the end screen.</summary>
@@ -156,7 +156,7 @@ public partial class ResourceManager
                 DestroyImmediate(view);
             var position = copy.GetComponent<GetCharacterPosition>();
             if (position.Exists())
-                position!.enabled = false;
+                position.enabled = false;
             PlayersMVPScreen.Add(copy.transform);
         }
     }
@@ -170,7 +170,7 @@ public partial class ResourceManager
         var position = player.GetComponent<GetCharacterPosition>();
         var view = player.GetComponent<PhotonView>();
         if (view.Exists())
-            PlayersPositions[view!.ViewID] = position;
+            PlayersPositions[view.ViewID] = position;
         PlayersPositionsAndGameObject[player] = position;
     }
 
@@ -215,7 +215,7 @@ public partial class ResourceManager
         EnemyWaveController = GameObject.Find("EnemyWaveController");
         if (EnemyWaveController.Exists())
         {
-            EnemyWaveControllerScript = EnemyWaveController!.GetComponent<EnemyWaveController>();
+            EnemyWaveControllerScript = EnemyWaveController.GetComponent<EnemyWaveController>();
             EnemyInstanitateScript = EnemyWaveController.GetComponent<EnemyInstantiate>();
         }
         CivilianContainers = [.. FindObjectsOfType<CivilianContainer>()];
@@ -225,7 +225,7 @@ public partial class ResourceManager
         {
             // The set-up may run before the civilian's own start-up has picked up its view.
             var view = civilian.PhotonViewCivilian.Exists() ? civilian.PhotonViewCivilian : civilian.GetComponent<PhotonView>();
-            if (view.Exists() && view!.ViewID == 0)
+            if (view.Exists() && view.ViewID == 0)
                 view.ViewID = viewId;
             viewId++;
         }
@@ -244,7 +244,7 @@ public partial class ResourceManager
         {
             var additional = GameObject.Find("AditionalCrosshair");
             AditionalCrosshair = RectOf(additional);
-            AditionalCrosshairCG = additional.Exists() ? additional!.GetComponent<CanvasGroup>() : null;
+            AditionalCrosshairCG = additional.Exists() ? additional.GetComponent<CanvasGroup>() : null;
         }
         JoystickMoveSC = FindObjectOfType<JoystickMove>();
         HUDControl = FindObjectOfType<HUDControl>();
@@ -255,7 +255,7 @@ public partial class ResourceManager
         {
             var box = portal.GetComponent<BoxCollider>();
             if (box.Exists())
-                GuidePortals[box!] = portal;
+                GuidePortals[box] = portal;
         }
         HudObjectivesInfoControlV2 = FindObjectOfType<HUDObjectiveInfoControlV2>();
         HUDWeaponControl = FindObjectOfType<HUDWeaponControl>();
@@ -266,7 +266,7 @@ public partial class ResourceManager
         HUDPlayerHitTextures = FindObjectOfType<PlayerHitTextures>();
     }
 
-    static RectTransform? RectOf(GameObject? item) => item.Exists() ? item!.GetComponent<RectTransform>() : null;
+    static RectTransform? RectOf(GameObject? item) => item.Exists() ? item.GetComponent<RectTransform>() : null;
 
     void SetUpCoversAndInfluenceMap()
     {
@@ -280,7 +280,7 @@ public partial class ResourceManager
         }
         InfluenceMap = FindObjectOfType<InfluenceMap>();
         if (InfluenceMap.Exists())
-            InfluenceMap!.FixCoversIndexForGenerate();
+            InfluenceMap.FixCoversIndexForGenerate();
     }
 
     static void Init3DButtonsAndDoors()
@@ -352,15 +352,15 @@ public partial class ResourceManager
             var box = item.GetComponent<BoxCollider>();
             if (!box.Exists())
                 continue;
-            ShadowTurnOff.Add(box!);
-            box!.enabled = false;
+            ShadowTurnOff.Add(box);
+            box.enabled = false;
         }
     }
 
     static Camera? CameraOf(string objectName)
     {
         var item = GameObject.Find(objectName);
-        return item.Exists() ? item!.GetComponent<Camera>() : null;
+        return item.Exists() ? item.GetComponent<Camera>() : null;
     }
 
     void Closing()

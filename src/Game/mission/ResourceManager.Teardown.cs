@@ -19,12 +19,12 @@ public partial class ResourceManager
         CivilianContainers = [];
         CompanionsPositionsAndGameObject = [];
         if (PlayerGameObject.Exists())
-            Destroy(PlayerGameObject!);
+            Destroy(PlayerGameObject);
         PlayerGameObject = null;
         PlayerContainer = null;
         CivilianWaypointsScripts = null;
         if (EnemyWaveController.Exists())
-            Destroy(EnemyWaveController!);
+            Destroy(EnemyWaveController);
         EnemyWaveController = null;
         EnemyWaveControllerScript = null;
         HUDControl = null;

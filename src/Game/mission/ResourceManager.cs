@@ -104,7 +104,7 @@ public partial class ResourceManager : Behaviour
 
     public static void SwitchCameraToGame() => CurrentCamera = GameCamera;
 
-    public static bool IsGameCameraEnabled() => GameCamera.Exists() && GameCamera!.enabled;
+    public static bool IsGameCameraEnabled() => GameCamera.Exists() && GameCamera.enabled;
 
     /// <summary>The number of registered players whose objects are active in the scene.</summary>
     public static int NumberOfLivePlayers() => Players.Count(p => p.Exists() && p.gameObject.activeInHierarchy);
@@ -143,7 +143,7 @@ public partial class ResourceManager : Behaviour
     /// <summary>Points the lens flares at the camera that renders the mission, so intro switches reach them.</summary>
     public static void UpdateProFlareCamera()
     {
-        if (ProFlareBatchScript.Exists() && CurrentCamera.Exists() && ProFlareBatchScript!.GameCamera != CurrentCamera)
+        if (ProFlareBatchScript.Exists() && CurrentCamera.Exists() && ProFlareBatchScript.GameCamera != CurrentCamera)
             ProFlareBatchScript.GameCamera = CurrentCamera;
     }
 

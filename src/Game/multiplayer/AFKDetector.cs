@@ -47,7 +47,7 @@ public class AFKDetector : Behaviour
                 if (canvas.Exists())
                 {
                     MultiplayerManager.Instance.CurrentMatch?.GetMPRoom()?.DisconnectFromServer();
-                    if (canvas!.GetComponent<UI_PanelControlWithFade>() is { } panels && panels.Exists())
+                    if (canvas.GetComponent<UI_PanelControlWithFade>() is { } panels && panels.Exists())
                         panels.ShowPanelWithPauseOnDisconnect(DisconnectPanel);
                 }
                 _cor = null;

@@ -17,7 +17,7 @@ public class ClientPlayerSendInfo : Behaviour, IPunObservable
     public static PhotonView? LocalView { get; private set; }
 
     /// <summary>The local player's sender; none outside a match or before his object starts.</summary>
-    public static ClientPlayerSendInfo? Local => LocalView.Exists() ? LocalView!.GetComponent<ClientPlayerSendInfo>() : null;
+    public static ClientPlayerSendInfo? Local => LocalView.Exists() ? LocalView.GetComponent<ClientPlayerSendInfo>() : null;
 
     static ClientPlayerSendInfo() => Runtime.ResetCallbacks += () => LocalView = null;
 
@@ -49,9 +49,9 @@ public class ClientPlayerSendInfo : Behaviour, IPunObservable
     {
         if (!stream.IsWriting || !gameObject.activeInHierarchy)
             return;
-        var look = _playerContainer.Exists() ? _playerContainer!.LookSc : null;
-        var aim = look.Exists() && look!.AimingSphereTarget.Exists() ? look.AimingSphereTarget!.transform.position : transform.position;
-        var rig = look.Exists() ? look!.transform : transform;
+        var look = _playerContainer.Exists() ? _playerContainer.LookSc : null;
+        var aim = look.Exists() && look.AimingSphereTarget.Exists() ? look.AimingSphereTarget.transform.position : transform.position;
+        var rig = look.Exists() ? look.transform : transform;
         var position = rig.position;
         var velocity = (position - _prevPos) / MathF.Max(Time.deltaTime, 1e-6f);
         Write(stream, aim);
@@ -127,7 +127,7 @@ public class ClientPlayerSendInfo : Behaviour, IPunObservable
     {
         if (!MPHelper.IsMultiplayer() || !photonView.Exists())
             return;
-        photonView!.RPC(call, RpcTarget.Others, arguments);
+        photonView.RPC(call, RpcTarget.Others, arguments);
         if (flush)
             PhotonNetwork.SendAllOutgoingCommands();
     }

@@ -125,14 +125,14 @@ public partial class MPMatch
             return;
         var inventory = character.GetComponent<CharacterContainerServer>()?.Inventory;
         if (loadout is not null && inventory.Exists())
-            inventory!.SetLoadout(loadout, playerData.PlayerId);
+            inventory.SetLoadout(loadout, playerData.PlayerId);
         // Parked until the lobby gives the character a slot; in PvP a team-mate wears the usual look, an opponent the glow.
         if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && inventory.Exists())
         {
             if (showInLobby)
-                inventory!.SetDefaultMaterial();
+                inventory.SetDefaultMaterial();
             else
-                inventory!.SetPvPEnemyGlow();
+                inventory.SetPvPEnemyGlow();
         }
         character.transform.SetPositionAndRotation(ParkedPosition, Quaternion.Identity);
         character.transform.localScale = Vector3.One;

@@ -130,7 +130,7 @@ public partial class MPMatch : Behaviour
             PhotonEventHandler.EventCodes.EC_SPAWN_PLAYER, [hp, armor, muteSelf, player.DisplayName ?? string.Empty, player.Level]);
         if (!character.Exists())
             return;
-        character!.name = "Player";
+        character.name = "Player";
         character.SetActive(false);
         if (character.GetComponent<PlayerControl>() is { } control)
             control._isMenu = false;
@@ -240,7 +240,7 @@ public partial class MPMatch : Behaviour
     {
         foreach (var player in _playerObjects.Values)
         {
-            if (player.PlayerObject.Exists() && player.PlayerObject!.activeSelf != active)
+            if (player.PlayerObject.Exists() && player.PlayerObject.activeSelf != active)
                 player.PlayerObject.SetActive(active);
         }
     }

@@ -34,7 +34,7 @@ public class MPMatchVoiceControl : Behaviour
     PhotonEventHandler? _events;
 
     /// <summary>The recorder's connection to the voice room; none before the recorder exists.</summary>
-    public VoiceConnection? Connection => UsedRecorder.Exists() ? UsedRecorder!.GetComponent<VoiceConnection>() : null;
+    public VoiceConnection? Connection => UsedRecorder.Exists() ? UsedRecorder.GetComponent<VoiceConnection>() : null;
 
     protected override void Start()
     {

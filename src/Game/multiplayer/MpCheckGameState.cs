@@ -278,7 +278,7 @@ public class MpCheckGameState : Behaviour
         if (ResourceManager.PlayerContainer?.KillPostEffectSc is { } effect && effect.Exists())
             effect.ActivateEffect();
         var weapon = ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon;
-        object[] gun = [PlayerChallenge.GetGunEquipType(), PlayerChallenge.GetGunRarity(), PlayerChallenge.GetGunType(), weapon.Exists() ? weapon!.gameObject.name : string.Empty];
+        object[] gun = [PlayerChallenge.GetGunEquipType(), PlayerChallenge.GetGunRarity(), PlayerChallenge.GetGunType(), weapon.Exists() ? weapon.gameObject.name : string.Empty];
         if (headshot)
             ChallengeControl.LogChallenge(1, [ChallengeActionValue.Headshots, EnemyGroupType.PvPOpponent, .. gun]);
         PlayerGameplayStats.Instance?.LogStats(headshot ? StatPointsType.Headshot : StatPointsType.Kill, shooterViewId);
@@ -388,7 +388,7 @@ public class MpCheckGameState : Behaviour
     {
         if (!MPHelper.IsMultiplayer() || !_photonView.Exists())
             return;
-        _photonView!.RPC(call, target, arguments);
+        _photonView.RPC(call, target, arguments);
     }
 
     // A player's death and his character's state come from the owner of his view (or the master); a player's own notices from that player.

@@ -49,7 +49,7 @@ public class PlayerGameplayStats : Behaviour
                 continue;
             var view = remote.GetComponent<PhotonView>();
             var character = i < ResourceManager.PlayersMVPScreen.Count ? ResourceManager.PlayersMVPScreen[i].gameObject : null;
-            AddOnePlayerStats(remote.Name, remote.UserId, remote.MaskSkin, view.Exists() ? view!.ViewID : 0, character,
+            AddOnePlayerStats(remote.Name, remote.UserId, remote.MaskSkin, view.Exists() ? view.ViewID : 0, character,
                 string.IsNullOrEmpty(remote.OrganizationName) ? NoOrganisation : remote.OrganizationName);
         }
         if (ResourceManager.PlayerGameObject is { } local && local.Exists())

@@ -49,14 +49,14 @@ public class PlayerServerBulletHit : Behaviour
             return;
         }
         var damage = hitObjectInfo.Damage * (settings?.DmgMultiplayer ?? 1f) * DamageMultiply;
-        var shooter = hitObjectInfo.Shooter.Exists() ? hitObjectInfo.Shooter!.transform.position : hitObjectInfo.ShootRay.origin;
+        var shooter = hitObjectInfo.Shooter.Exists() ? hitObjectInfo.Shooter.transform.position : hitObjectInfo.ShootRay.origin;
         Debug.Log($"PvP hit: view {shooterId} on view {receiver.PhotonViewId} layer {gameObject.layer} {BodyPart}, damage {(int)damage}");
         receiver.SendDmg((int)damage, shooterId, (int)BodyPart, shooter);
         SpawnHitParticles(point, HitParticle);
         var factor = MPHelper.IsMultiplayer() ? (settings?.HpMultiplier ?? 1f) * Data.GetHPFactor() : Data.GetHPFactor();
         DamageIndicatorPanel.Spawn(Data.GetPlayerHP_UI_WithDevider(damage, factor), BodyPart == Enumerations.BodyParts.Head, point);
         if (ResourceManager.HUDAimCircle.Exists())
-            ResourceManager.HUDAimCircle!.ShowHitArrow();
+            ResourceManager.HUDAimCircle.ShowHitArrow();
         if (PlayerGameplayStats.Instance is { } stats && stats.Exists() && stats.StatPoints.TryGetValue(shooterId, out var shooterStats))
             shooterStats.BulletsHit++;
     }

@@ -11,9 +11,9 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 
     public int PhotonViewId => photonView?.ViewID ?? 0;
 
-    InventoryServer? Body => Character.Exists() && Character!.Inventory.Exists() ? Character.Inventory : null;
+    InventoryServer? Body => Character.Exists() && Character.Inventory.Exists() ? Character.Inventory : null;
 
-    AimServer? Aim => Character.Exists() && Character!.AimControlPlayer.Exists() ? Character.AimControlPlayer : null;
+    AimServer? Aim => Character.Exists() && Character.AimControlPlayer.Exists() ? Character.AimControlPlayer : null;
 
     protected override void Awake() => photonView?.Observe(this);
 
@@ -101,7 +101,7 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
     [PunRPC(From = RpcSender.Owner)]
     public void SetCover(short coverId)
     {
-        if (!Character.Exists() || Character!.CharacterPosition is not { } position || !position.Exists())
+        if (!Character.Exists() || Character.CharacterPosition is not { } position || !position.Exists())
             return;
         position.currentCover = coverId >= 0 && ResourceManager.AllCoverDataDictionary?.GetValueOrDefault(coverId) is { } cover ? cover : null;
     }

@@ -30,8 +30,8 @@ public static class AnalyticsManagerV2
         var loadout = player.CurrentLoadout is { } slots && player.LoadoutIndex >= 0 && player.LoadoutIndex < slots.Count
             ? slots[player.LoadoutIndex] : (PlayerDataManager.CurrentLoadout?)null;
         var season = player.SeasonRewards?.Current;
-        eventParameters["game_screen"] = ViewControl.Control.Exists() ? ViewControl.Control!.CurrentScreenName : NotDetermined;
-        eventParameters["game_popup"] = PopupController.Instance.Exists() && PopupController.Instance!.ActivePopup is { } popup && popup.Exists()
+        eventParameters["game_screen"] = ViewControl.Control.Exists() ? ViewControl.Control.CurrentScreenName : NotDetermined;
+        eventParameters["game_popup"] = PopupController.Instance.Exists() && PopupController.Instance.ActivePopup is { } popup && popup.Exists()
             ? popup.gameObject.name : "none";
         eventParameters["player_level"] = Text(player.Level);
         eventParameters["player_xp"] = Text(player.XP);

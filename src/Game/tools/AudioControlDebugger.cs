@@ -13,9 +13,9 @@ public class AudioControlDebugger : Behaviour
         var lines = new System.Text.StringBuilder();
         if (ResourceManager.Instance.Exists())
         {
-            foreach (var line in ResourceManager.Instance!.GetACNames())
+            foreach (var line in ResourceManager.Instance.GetACNames())
                 lines.Append(line).Append('\n');
         }
-        Label!.text = lines.ToString();
+        Label.text = lines.ToString();
     }
 }

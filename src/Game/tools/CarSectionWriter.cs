@@ -54,14 +54,14 @@ public static class CarSectionWriter
         var item = new JsonObject
         {
             ["SeatName"] = seat.SeatName.ToString(),
-            ["SeatPos"] = seat.SeatPosition.Exists() ? seat.SeatPosition!.gameObject.name : seat.SeatName.ToString(),
+            ["SeatPos"] = seat.SeatPosition.Exists() ? seat.SeatPosition.gameObject.name : seat.SeatName.ToString(),
             ["PrefabName"] = MissionManager.TemplateNameOf(passenger),
         };
         if (passenger.GetComponent<EnemyAi_Container>() is { } container)
         {
             if (container.TargetArea.Exists())
             {
-                item["Area"] = MissionJsonValues.Box(container.TargetArea!.transform);
+                item["Area"] = MissionJsonValues.Box(container.TargetArea.transform);
                 MissionJsonValues.KeepForDestruction(container.TargetArea.gameObject);
             }
             item["CurrentBeh"] = container.CurrentBehaviour.ToString();

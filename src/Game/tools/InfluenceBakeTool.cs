@@ -21,9 +21,9 @@ public static class InfluenceBakeTool
         }
         SceneAuthoringWorld.BakeNavigation();
         new GameObject("NavigationCopy").AddComponent<NavMeshToMesh>().Build();
-        var stale = map!.transform.Find(RendererName);
+        var stale = map.transform.Find(RendererName);
         if (stale.Exists())
-            GameObject.DestroyImmediate(stale!.gameObject);
+            GameObject.DestroyImmediate(stale.gameObject);
         map.GenerateInfluenceDataOnNavMesh();
         map.GenerateInfluenceMapGO();
         WriteNodes(map, world.ItemOf(map.gameObject));
@@ -44,7 +44,7 @@ public static class InfluenceBakeTool
             var fields = new JObject { ["ID"] = baked.ID, ["NeighboursID"] = new JArray(baked.NeighboursID) };
             if (baked.CoverGO.Exists())
             {
-                fields["CoverGO"] = new JObject { ["ref"] = SceneAuthoringWorld.PathOf(baked.CoverGO!) };
+                fields["CoverGO"] = new JObject { ["ref"] = SceneAuthoringWorld.PathOf(baked.CoverGO) };
                 fields["CoverDataIndex"] = baked.CoverDataIndex;
             }
             nodes.Add(new JObject

@@ -36,7 +36,7 @@ public static class IntroSectionWriter
     {
         if (!marker.Exists())
             return;
-        item[key] = MissionJsonValues.Placement(marker!.position, marker.eulerAngles);
+        item[key] = MissionJsonValues.Placement(marker.position, marker.eulerAngles);
         MissionJsonValues.KeepForDestruction(marker.gameObject);
     }
 

@@ -72,7 +72,7 @@ public static class MissionDocumentWriter
                 .Select(o => (object?)MissionJsonValues.Placement(o!.transform.position, o.transform.localEulerAngles))
                 .ToList();
         }
-        var start = MissionManager.StartObject!.transform;
+        var start = MissionManager.StartObject.transform;
         MissionManager.StartPosition = start.position;
         MissionManager.StartRotation = start.localEulerAngles;
         var items = new List<object?> { MissionJsonValues.Placement(MissionManager.StartPosition, MissionManager.StartRotation) };
@@ -104,7 +104,7 @@ public static class MissionDocumentWriter
             };
             if (container.TargetArea.Exists())
             {
-                item["TargetArea"] = MissionJsonValues.Box(container.TargetArea!.transform);
+                item["TargetArea"] = MissionJsonValues.Box(container.TargetArea.transform);
                 MissionJsonValues.KeepForDestruction(container.TargetArea.gameObject);
             }
             item["Stay"] = container.StayInArea;

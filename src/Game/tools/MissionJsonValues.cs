@@ -22,7 +22,7 @@ internal static class MissionJsonValues
 
     // Objects are looked up by the scene build; an objective never looked up keeps the names it was read with.
     public static List<string> ObjectNames(List<GameObject?> found, List<string> names) =>
-        found.Count == 0 ? [.. names] : found.Select(o => o.Exists() ? o!.name : NoObject).ToList();
+        found.Count == 0 ? [.. names] : found.Select(o => o.Exists() ? o.name : NoObject).ToList();
 
     /// <summary>Records a written scene object, so the next clearing load removes what the save wrote.</summary>
     public static void KeepForDestruction(GameObject item)

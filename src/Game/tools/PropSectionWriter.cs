@@ -84,7 +84,7 @@ public static class PropSectionWriter
 
     static JsonObject Button(GetMoney3DButton button)
     {
-        var container = button.MoneyContainer.Exists() ? button.MoneyContainer!.transform : null;
+        var container = button.MoneyContainer.Exists() ? button.MoneyContainer.transform : null;
         return new JsonObject
         {
             ["Pos"] = MissionJsonValues.Vector(button.transform.position),

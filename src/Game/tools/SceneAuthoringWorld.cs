@@ -76,14 +76,14 @@ public sealed class SceneAuthoringWorld
     public static void BakeNavigation()
     {
         var bake = GameObject.FindObjectOfType<SceneNavMeshBake>();
-        NavMesh.Bake(bake.Exists() ? bake!.Settings : NavMesh.buildSettings);
+        NavMesh.Bake(bake.Exists() ? bake.Settings : NavMesh.buildSettings);
     }
 
     /// <summary>The path a document reference names an object by: its ancestors' names and its own, joined by "/".</summary>
     public static string PathOf(GameObject go)
     {
         var names = new List<string>();
-        for (var t = go.transform; t.Exists(); t = t.parent!)
+        for (var t = go.transform; t.Exists(); t = t.parent)
             names.Insert(0, t.gameObject.name);
         return string.Join("/", names);
     }

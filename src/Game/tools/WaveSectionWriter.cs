@@ -76,7 +76,7 @@ public static class WaveSectionWriter
         };
         if (type.Area.Exists())
         {
-            item["Area"] = MissionJsonValues.Box(type.Area!.transform);
+            item["Area"] = MissionJsonValues.Box(type.Area.transform);
             MissionJsonValues.KeepForDestruction(type.Area);
         }
         item["StayInArea"] = type.StayInArea && !type.Name.ToString().Contains("Shield", StringComparison.Ordinal);
@@ -87,7 +87,7 @@ public static class WaveSectionWriter
         item["Timer"] = type.Timer;
         if (type.SpawnPoint.Exists())
         {
-            item["TypeSP"] = SpawnPoint(type.SpawnPoint!.gameObject);
+            item["TypeSP"] = SpawnPoint(type.SpawnPoint.gameObject);
             MissionJsonValues.KeepForDestruction(type.SpawnPoint.gameObject);
         }
         return item;

@@ -23,12 +23,12 @@ public sealed class PhotonAnimatorView : MonoBehaviourPun, IPunObservable
     {
         if (stream.IsWriting)
         {
-            stream.SendNext(Array.ConvertAll(_ids, id => _animator.Exists() ? _animator!.GetFloat(id) : 0f));
+            stream.SendNext(Array.ConvertAll(_ids, id => _animator.Exists() ? _animator.GetFloat(id) : 0f));
             return;
         }
         if (stream.ReceiveNext() is not float[] received || !_animator.Exists())
             return;
         for (var i = 0; i < Math.Min(_ids.Length, received.Length); i++)
-            _animator!.SetFloat(_ids[i], received[i]);
+            _animator.SetFloat(_ids[i], received[i]);
     }
 }

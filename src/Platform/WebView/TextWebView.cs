@@ -40,7 +40,7 @@ public sealed class TextWebView : IWebView
 
     public WebViewDevSettings Settings { get; }
 
-    public bool IsVisible => panel.Exists() && panel!.gameObject.activeSelf;
+    public bool IsVisible => panel.Exists() && panel.gameObject.activeSelf;
 
     public string Title => title?.text ?? "";
 
@@ -66,7 +66,7 @@ public sealed class TextWebView : IWebView
     public void Hide()
     {
         if (panel.Exists())
-            panel!.gameObject.SetActive(false);
+            panel.gameObject.SetActive(false);
     }
 
     async Task Fetch(Uri uri)

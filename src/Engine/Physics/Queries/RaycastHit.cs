@@ -26,7 +26,7 @@ public struct RaycastHit
     /// <summary>Index of the mesh triangle that was hit; -1 for other colliders.</summary>
     public int triangleIndex { get; private set; }
 
-    public readonly Transform? transform => collider.Exists() ? collider!.transform : null;
+    public readonly Transform? transform => collider.Exists() ? collider.transform : null;
 
-    public readonly Rigidbody? rigidbody => collider.Exists() ? collider!.attachedRigidbody : null;
+    public readonly Rigidbody? rigidbody => collider.Exists() ? collider.attachedRigidbody : null;
 }

@@ -41,12 +41,12 @@ public class AimIK : IKSolver
     {
         if (!Target.Exists() || !AimTransform.Exists() || Bones.Length == 0 || PositionWeight <= 0f)
             return;
-        var aimPoint = WeightedTarget(ClampedTarget(Target!.position));
+        var aimPoint = WeightedTarget(ClampedTarget(Target.position));
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             for (var i = 0; i < Bones.Length; i++)
             {
-                var toTarget = aimPoint - AimTransform!.position;
+                var toTarget = aimPoint - AimTransform.position;
                 if (toTarget.LengthSquared() < 1e-8f)
                     return;
                 var turn = Rotation.FromToRotation(AimDirection, Vector3.Normalize(toTarget));
@@ -54,7 +54,7 @@ public class AimIK : IKSolver
                 var share = i == Bones.Length - 1 ? 1f : i < BoneWeights.Length ? Math.Clamp(BoneWeights[i], 0f, 1f) : 1f;
                 Bones[i].rotation = Quaternion.Normalize(Quaternion.Slerp(Quaternion.Identity, turn, share) * Bones[i].rotation);
             }
-            if (VectorExt.Angle(AimDirection, aimPoint - AimTransform!.position) <= Tolerance)
+            if (VectorExt.Angle(AimDirection, aimPoint - AimTransform.position) <= Tolerance)
                 return;
         }
     }

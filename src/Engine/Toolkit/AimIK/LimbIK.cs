@@ -26,9 +26,9 @@ public class LimbIK : IKSolver
             return;
         var weight = Math.Clamp(PositionWeight, 0f, 1f);
         if (weight > 0f)
-            SolvePosition(Vector3.Lerp(Bone3!.position, Target!.position, weight));
+            SolvePosition(Vector3.Lerp(Bone3.position, Target.position, weight));
         if (RotationWeight > 0f)
-            Bone3!.rotation = Quaternion.Slerp(Bone3.rotation, Target!.rotation, Math.Clamp(RotationWeight, 0f, 1f));
+            Bone3.rotation = Quaternion.Slerp(Bone3.rotation, Target.rotation, Math.Clamp(RotationWeight, 0f, 1f));
     }
 
     void SolvePosition(Vector3 goal)
@@ -41,7 +41,7 @@ public class LimbIK : IKSolver
         if (toGoal.LengthSquared() < 1e-8f || upper <= 0f || lower <= 0f)
             return;
         var direction = Vector3.Normalize(toGoal);
-        var bend = (BendGoal.Exists() ? BendGoal!.position : Bone2.position) - root;
+        var bend = (BendGoal.Exists() ? BendGoal.position : Bone2.position) - root;
         var side = bend - Vector3.Dot(bend, direction) * direction;
         if (side.LengthSquared() < 1e-8f)
             side = VectorExt.ProjectOnPlane(Vector3.UnitY, direction);

@@ -111,7 +111,7 @@ public sealed class AudioController : Behaviour
     {
         playlist = null;
         if (music.Exists())
-            music!.Stop(fadeOut);
+            music.Stop(fadeOut);
         music = null;
     }
 
@@ -242,11 +242,11 @@ public sealed class AudioController : Behaviour
         var track = Play(name, volume, null, null, delay, startTime, false);
         if (!track.Exists())
             return null;
-        track!.gameObject.name = MusicObjectName;
+        track.gameObject.name = MusicObjectName;
         DontDestroyOnLoad(track.gameObject);
         if (previous.Exists())
         {
-            previous!.Stop(crossfade);
+            previous.Stop(crossfade);
             track.FadeIn(crossfade);
         }
         if (playlist is not null)

@@ -32,9 +32,9 @@ public sealed class AudioObject : Behaviour
 
     public AudioSource? Source { get; private set; }
 
-    public bool IsPlaying => Source.Exists() && Source!.isPlaying;
+    public bool IsPlaying => Source.Exists() && Source.isPlaying;
 
-    public bool IsPaused => Source.Exists() && Source!.isPaused;
+    public bool IsPaused => Source.Exists() && Source.isPaused;
 
     /// <summary>Volume of this play before the category and fades: the item's, the caller's and the random variation.</summary>
     public float Volume
@@ -107,12 +107,12 @@ public sealed class AudioObject : Behaviour
         if (fadeOut > 0f)
             FadeTo(0f, fadeOut, 0f, AfterFade.Pause);
         else if (Source.Exists())
-            Source!.Pause();
+            Source.Pause();
     }
 
     public void Unpause(float fadeIn = 0f)
     {
-        if (!Source.Exists() || !Source!.isPaused && afterFade != AfterFade.Pause)
+        if (!Source.Exists() || !Source.isPaused && afterFade != AfterFade.Pause)
             return;
         Source.UnPause();
         if (fadeIn > 0f)
@@ -158,13 +158,13 @@ public sealed class AudioObject : Behaviour
         if (then == AfterFade.Stop)
             Finish();
         else if (then == AfterFade.Pause && Source.Exists())
-            Source!.Pause();
+            Source.Pause();
     }
 
     void ApplyVolume()
     {
         if (Source.Exists())
-            Source!.volume = baseVolume * fade * (Category?.EffectiveVolume ?? 1f);
+            Source.volume = baseVolume * fade * (Category?.EffectiveVolume ?? 1f);
     }
 
     void ReportEnding()
@@ -173,7 +173,7 @@ public sealed class AudioObject : Behaviour
         if (endReported || ending is null || source.loop || source.isPaused || !source.clip.Exists())
             return;
         var ended = !source.isPlaying;
-        if (!ended && source.time < source.clip!.length - endingLead)
+        if (!ended && source.time < source.clip.length - endingLead)
             return;
         endReported = true;
         ending(this);
@@ -182,7 +182,7 @@ public sealed class AudioObject : Behaviour
     void Finish()
     {
         if (Source.Exists())
-            Source!.Stop();
+            Source.Stop();
         if (pooled)
             AudioController.Recycle(this);
         else

@@ -29,7 +29,7 @@ public sealed class BezierCurve : Component
     {
         ArgumentNullException.ThrowIfNull(point);
         if (point.curve.Exists() && point.curve != this)
-            point.curve!.RemovePoint(point);
+            point.curve.RemovePoint(point);
         if (!points.Contains(point))
             points.Add(point);
         point.curve = this;

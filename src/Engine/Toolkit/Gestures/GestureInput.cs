@@ -116,7 +116,7 @@ public static class GestureInput
         var system = EventSystem.current;
         if (!system.Exists())
             return false;
-        system!.RaycastAll(new PointerEventData(system) { position = position }, UIHits);
+        system.RaycastAll(new PointerEventData(system) { position = position }, UIHits);
         var over = UIHits.Count > 0;
         UIHits.Clear();
         return over;

@@ -25,7 +25,7 @@ public sealed class LensFlareBatch : Behaviour
     public void AddFlare(LensFlare flare)
     {
         if (flare.Batch.Exists() && flare.Batch != this)
-            flare.Batch!.RemoveFlare(flare);
+            flare.Batch.RemoveFlare(flare);
         flares.RemoveAll(static each => !each.Exists());
         if (!flares.Contains(flare))
             flares.Add(flare);

@@ -91,7 +91,7 @@ public class SpawnPool : Behaviour
     }
 
     public bool IsSpawned(Transform? instance) =>
-        instance.Exists() && _owners.TryGetValue(instance!, out var owner) && owner.Pool.Spawned.Contains(instance!);
+        instance.Exists() && _owners.TryGetValue(instance, out var owner) && owner.Pool.Spawned.Contains(instance);
 
     /// <summary>Returns a spawned instance to its pool; an instance this pool did not spawn is logged and left alone.</summary>
     public void Despawn(Transform instance)

@@ -58,7 +58,7 @@ public sealed class CarController : Behaviour
 
     public Rigidbody? Body => body.Exists() ? body : body = GetComponent<Rigidbody>();
 
-    public float CurrentSpeed => Body.Exists() ? Body!.velocity.Length() * KilometresPerHour : 0f;
+    public float CurrentSpeed => Body.Exists() ? Body.velocity.Length() * KilometresPerHour : 0f;
 
     /// <summary>
     /// Steering from -1 (left) to 1 (right), throttle from 0 to 1, foot brake from -1 (full brake, or reverse when
@@ -79,7 +79,7 @@ public sealed class CarController : Behaviour
     public void AddDownForce()
     {
         if (Body.Exists())
-            Body!.AddForce(-transform.up * (Downforce * Body.velocity.Length()));
+            Body.AddForce(-transform.up * (Downforce * Body.velocity.Length()));
     }
 
     /// <summary>Parks the car: no throttle or steering, hand brake on.</summary>
@@ -87,7 +87,7 @@ public sealed class CarController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!Body.Exists() || Body!.isKinematic)
+        if (!Body.Exists() || Body.isKinematic)
             return;
         ApplyDrive();
         foreach (var wheel in WheelColliders)

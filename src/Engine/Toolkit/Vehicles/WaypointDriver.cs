@@ -49,14 +49,14 @@ public sealed class WaypointDriver : Behaviour
         if (waypoint is null)
         {
             Arrived = true;
-            controller!.Move(0f, 0f, -1f, 1f);
+            controller.Move(0f, 0f, -1f, 1f);
             return;
         }
         var toTarget = waypoint.position - transform.position;
         var forward = transform.forward;
         toTarget.Y = forward.Y = 0f;
         HeadingError = VectorExt.SignedAngle(forward, toTarget, Vector3.UnitY);
-        var wanted = Math.Clamp(HeadingError / Math.Max(controller!.MaxSteerAngle, 1f), -1f, 1f);
+        var wanted = Math.Clamp(HeadingError / Math.Max(controller.MaxSteerAngle, 1f), -1f, 1f);
         var steering = controller.SteerInput + (wanted - controller.SteerInput) * Math.Clamp(SteerSensitivity * Time.deltaTime, 0f, 1f);
         var tooFast = Math.Abs(HeadingError) > CautiousAngle && controller.CurrentSpeed > CautiousSpeedFactor * controller.MaxSpeed;
         controller.Move(steering, tooFast ? 0f : 1f, tooFast ? -1f : 0f, 0f);

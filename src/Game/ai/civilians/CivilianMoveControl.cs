@@ -31,8 +31,8 @@ public class CivilianMoveControl : Behaviour
             agent.updateRotation = false;
     }
 
-    Animator? Anim => _civilianContainer.Exists() && _civilianContainer!.Animator.Exists() ? _civilianContainer.Animator : null;
-    NavMeshAgent? Agent => _civilianContainer.Exists() && _civilianContainer!.NavMeshAgent.Exists() ? _civilianContainer.NavMeshAgent : null;
+    Animator? Anim => _civilianContainer.Exists() && _civilianContainer.Animator.Exists() ? _civilianContainer.Animator : null;
+    NavMeshAgent? Agent => _civilianContainer.Exists() && _civilianContainer.NavMeshAgent.Exists() ? _civilianContainer.NavMeshAgent : null;
     bool AgentReady => Agent is { enabled: true } && gameObject.activeInHierarchy;
 
     protected override void Update() => UpdateMove(Time.deltaTime);
@@ -47,8 +47,8 @@ public class CivilianMoveControl : Behaviour
             else
             {
                 State = Enumerations.Civilian2019State.Idle;
-                if (_civilianContainer.Exists() && _civilianContainer!.OccupiedWaypoint.Exists())
-                    _civilianContainer.OccupiedWaypoint!.Occupied = false;
+                if (_civilianContainer.Exists() && _civilianContainer.OccupiedWaypoint.Exists())
+                    _civilianContainer.OccupiedWaypoint.Occupied = false;
             }
         }
         if (!LookAtTarget || _targetPos.LengthSquared() < 1e-10f)

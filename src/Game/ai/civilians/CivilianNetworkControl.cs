@@ -10,7 +10,7 @@ public class CivilianNetworkControl : Behaviour
 
     protected override void Awake() => _civilianContainer = GetComponent<CivilianContainer>();
 
-    PhotonView? View => _civilianContainer.Exists() && _civilianContainer!.PhotonViewCivilian.Exists() ? _civilianContainer.PhotonViewCivilian : null;
+    PhotonView? View => _civilianContainer.Exists() && _civilianContainer.PhotonViewCivilian.Exists() ? _civilianContainer.PhotonViewCivilian : null;
 
     void Send(string call, RpcTarget target, params object?[] arguments)
     {
@@ -34,7 +34,7 @@ public class CivilianNetworkControl : Behaviour
         return false;
     }
 
-    CivilianMoveControl? Move => _civilianContainer.Exists() && _civilianContainer!.MoveControl.Exists() ? _civilianContainer.MoveControl : null;
+    CivilianMoveControl? Move => _civilianContainer.Exists() && _civilianContainer.MoveControl.Exists() ? _civilianContainer.MoveControl : null;
 
     [PunRPC]
     public void CivCrouch(PhotonMessageInfo info)

@@ -24,10 +24,10 @@ public class CompanionAIHit : Behaviour
             SpawnHitParticles(hitObjectInfo.RaycastHit.point, ProtectedHitParticle);
             return;
         }
-        var control = _companionContainer.Exists() ? _companionContainer!.BaseControl : null;
+        var control = _companionContainer.Exists() ? _companionContainer.BaseControl : null;
         if (!control.Exists())
             return;
-        control!.ParticleInstantiate(hitObjectInfo.RaycastHit.point, hitObjectInfo.ShootRay.direction);
+        control.ParticleInstantiate(hitObjectInfo.RaycastHit.point, hitObjectInfo.ShootRay.direction);
         control.BulletHit(hitObjectInfo.Damage * DamageMultiply, hitObjectInfo);
     }
 

@@ -35,10 +35,10 @@ public class CompanionAi_AimControl : Behaviour
         _idleState = EnemyAi_Approach.Towards(_idleState, _idleStateTarget, AimRate, deltaTime);
         Anim?.SetFloat(_hash_Idle, _idleState);
         _idleStateTarget = ResourceManager.AllCopsEnemyAiNew.Count > 0 && ResourceManager.ShootOutStarted
-            && _companion!.SensoryData.TargetsInRange.Count > 0 ? 1f : 0f;
+            && _companion.SensoryData.TargetsInRange.Count > 0 ? 1f : 0f;
     }
 
-    Animator? Anim => _companion.Exists() && _companion!.Anim.Exists() ? _companion.Anim : null;
+    Animator? Anim => _companion.Exists() && _companion.Anim.Exists() ? _companion.Anim : null;
 
     public void SetIdleState(float idleState) => _idleStateTarget = idleState;
 
@@ -46,7 +46,7 @@ public class CompanionAi_AimControl : Behaviour
     {
         var companion = _companion!;
         var data = companion.SensoryData;
-        if (companion.ShootControl.Exists() && companion.ShootControl!.IsReloading())
+        if (companion.ShootControl.Exists() && companion.ShootControl.IsReloading())
             data.CurrentAimMode = CompanionEnumerations.AimMode.AimReload;
         switch (data.CurrentAimMode)
         {
@@ -76,7 +76,7 @@ public class CompanionAi_AimControl : Behaviour
                 anim.SetLayerWeight(1, _aimLayerWeight);
         }
         if (companion.AimIkSc.Exists())
-            companion.AimIkSc!.PositionWeight = _aimIkWeight;
+            companion.AimIkSc.PositionWeight = _aimIkWeight;
     }
 
     // The aim layer comes up; the solver only while the aim target is less than 100° off the body's facing.
@@ -84,7 +84,7 @@ public class CompanionAi_AimControl : Behaviour
     {
         _aimLayerWeight = EnemyAi_Approach.Towards(_aimLayerWeight, 1f, AimRate, deltaTime);
         var ik = _companion!.TargetIK;
-        var toTarget = ik.Exists() ? ik!.position - transform.position : Vector3.Zero;
+        var toTarget = ik.Exists() ? ik.position - transform.position : Vector3.Zero;
         var angle = MathHelper.AngleBetween360(transform.forward, toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : Vector3.Zero);
         _aimIkWeight = angle < IkConeDegrees
             ? EnemyAi_Approach.Towards(_aimIkWeight, 1f, AimRate, deltaTime)
@@ -111,12 +111,12 @@ public class CompanionAi_AimControl : Behaviour
             AimForward(deltaTime);
             return;
         }
-        var head = target!.GetHeadPosition();
-        var origin = companion.CurrentWeapon.Exists() ? companion.CurrentWeapon!.transform.position : transform.position;
+        var head = target.GetHeadPosition();
+        var origin = companion.CurrentWeapon.Exists() ? companion.CurrentWeapon.transform.position : transform.position;
         var toHead = head - origin;
         var direction = toHead.Length() > 1e-5f ? Vector3.Normalize(toHead) : Vector3.Zero;
         if (companion.ShootControl.Exists())
-            companion.ShootControl!.ShootingRay = new Ray(origin, direction);
+            companion.ShootControl.ShootingRay = new Ray(origin, direction);
         MoveTargetIK(head, deltaTime);
     }
 }

@@ -32,7 +32,7 @@ public class CompanionAi_BaseControl : Behaviour
     {
         _companion = GetComponent<CompanionAi_Container>();
         if (_companion.Exists())
-            _health = _startingHealth = _companion!.Parameters.Basic.Health;
+            _health = _startingHealth = _companion.Parameters.Basic.Health;
     }
 
     protected override void Update()
@@ -57,7 +57,7 @@ public class CompanionAi_BaseControl : Behaviour
     {
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded)
             return;
-        if (hitObjectInfo.Shooter.Exists() && hitObjectInfo.Shooter!.name == PlayerName)
+        if (hitObjectInfo.Shooter.Exists() && hitObjectInfo.Shooter.name == PlayerName)
             return;
         _health -= damage;
         if (_health < 0f)
@@ -90,9 +90,9 @@ public class CompanionAi_BaseControl : Behaviour
         _companion ??= GetComponent<CompanionAi_Container>();
         if (!_companion.Exists())
             return;
-        _companion!.ShootControl?.StopShoot();
+        _companion.ShootControl?.StopShoot();
         ResourceManager.AllCompanionsAiNew.Remove(_companion);
-        SpawnRagdoll(hitObjectCollider.Exists() ? hitObjectCollider!.gameObject.name : null, damage, directionOfForce);
+        SpawnRagdoll(hitObjectCollider.Exists() ? hitObjectCollider.gameObject.name : null, damage, directionOfForce);
         ObjectGuideControl.HideCompanionDanger(gameObject);
         gameObject.SetActive(false);
     }
@@ -101,7 +101,7 @@ public class CompanionAi_BaseControl : Behaviour
     {
         var pool = ResourceManager.Pool_RagDolls;
         var ragdoll = _companion!.RagDoll;
-        if (ragdoll.Length == 0 || !pool.Exists() || !pool!.ContainsPrefabPool(ragdoll) || pool.Spawn(ragdoll) is not { } spawned)
+        if (ragdoll.Length == 0 || !pool.Exists() || !pool.ContainsPrefabPool(ragdoll) || pool.Spawn(ragdoll) is not { } spawned)
             return;
         if (spawned.TryGetComponent<EnemyRagDoll>(out var body))
             body.InitalizeRagdoll(gameObject, colliderName, damage, direction);
@@ -135,11 +135,11 @@ public class CompanionAi_BaseControl : Behaviour
         if (!_companion.Exists())
             return false;
         var player = ResourceManager.PlayerGameObject;
-        if (player.Exists() && Vector3.Distance(transform.position, player!.transform.position) < PlayerTooCloseDistance)
+        if (player.Exists() && Vector3.Distance(transform.position, player.transform.position) < PlayerTooCloseDistance)
             return true;
         if (ShouldStop())
             return true;
-        foreach (var enemy in _companion!.SensoryData.TargetsInRange)
+        foreach (var enemy in _companion.SensoryData.TargetsInRange)
         {
             if (enemy.Exists() && Vector3.Distance(transform.position, enemy.position) < EnemyTooCloseDistance)
                 return true;
@@ -149,5 +149,5 @@ public class CompanionAi_BaseControl : Behaviour
 
     /// <summary>The hiding point has turned exposed to the enemies.</summary>
     public bool ShouldStop() =>
-        _companion.Exists() && _companion!.SensoryData.CurrentNodeHidding is { IsGoodForCompanion: > ExposedCoverScore };
+        _companion.Exists() && _companion.SensoryData.CurrentNodeHidding is { IsGoodForCompanion: > ExposedCoverScore };
 }

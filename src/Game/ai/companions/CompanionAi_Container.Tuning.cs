@@ -104,9 +104,9 @@ public partial class CompanionAi_Container
         if (ShotInterval.Exists())
             CurrentShootInterval = EnemyShootType switch
             {
-                ShootType.Passive => ShotInterval!.Passive,
-                ShootType.Normal => ShotInterval!.Normal,
-                _ => ShotInterval!.Aggressive,
+                ShootType.Passive => ShotInterval.Passive,
+                ShootType.Normal => ShotInterval.Normal,
+                _ => ShotInterval.Aggressive,
             };
     }
 }

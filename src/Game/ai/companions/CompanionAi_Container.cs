@@ -72,7 +72,7 @@ public partial class CompanionAi_Container : CharacterContainer
         FindControls();
         SensoryData = new CompanionAi_SensoryData();
         if (NavAgent.Exists())
-            NavAgent!.updateRotation = false;
+            NavAgent.updateRotation = false;
         if (GetDataControl.PlayerDataReceived)
             LoadParameters(ChooseEloSpan());
         SetWeapon();
@@ -89,7 +89,7 @@ public partial class CompanionAi_Container : CharacterContainer
         // The HUD's companion panel reads the full health as the companion joins it.
         BaseControl?.ResetHealth();
         if (BehaviourManagerControl.Instance.Exists())
-            BehaviourManagerControl.Instance!.AddCompanion(this);
+            BehaviourManagerControl.Instance.AddCompanion(this);
     }
 
     // The character's engine parts come prepared with the template; a control it does not name is the object's own.
@@ -109,7 +109,7 @@ public partial class CompanionAi_Container : CharacterContainer
     // The tree component of a template holds no tree; it gets a copy of the companion's document.
     void GiveTree()
     {
-        if (BehaviorTree.Exists() && BehaviorTree!.ExternalBehavior is null && TreeAsset.Length > 0)
+        if (BehaviorTree.Exists() && BehaviorTree.ExternalBehavior is null && TreeAsset.Length > 0)
             BehaviorTree.ExternalBehavior = BehaviourManagerControl.LoadTree(TreeAsset);
     }
 
@@ -118,7 +118,7 @@ public partial class CompanionAi_Container : CharacterContainer
     {
         SensoryData.Reset();
         if (CalculateLocalSpaceHelper.Exists())
-            Destroy(CalculateLocalSpaceHelper!);
+            Destroy(CalculateLocalSpaceHelper);
         CalculateLocalSpaceHelper = new GameObject(name + LocalSpaceHelperSuffix);
         CalculateLocalSpaceHelper.transform.position = Vector3.Zero;
     }
@@ -136,17 +136,17 @@ public partial class CompanionAi_Container : CharacterContainer
         var scheduler = BehaviourManagerControl.Instance;
         if (!scheduler.Exists() || !BehaviorTree.Exists())
             return;
-        scheduler!.SetBehavior(gameObject, BehaviorTree!, (EnemyAIControl.BehaviourType)enemyBehaviour);
-        scheduler.AddBehaviorTree(BehaviorTree!);
+        scheduler.SetBehavior(gameObject, BehaviorTree, (EnemyAIControl.BehaviourType)enemyBehaviour);
+        scheduler.AddBehaviorTree(BehaviorTree);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (CalculateLocalSpaceHelper.Exists())
-            Destroy(CalculateLocalSpaceHelper!);
+            Destroy(CalculateLocalSpaceHelper);
         if (TargetIK.Exists())
-            Destroy(TargetIK!.gameObject);
+            Destroy(TargetIK.gameObject);
     }
 
     protected override void Update()

@@ -25,8 +25,8 @@ public class CompanionAi_CoverControl : Behaviour
         _hash_CoverSide = Animator.StringToHash("CoverSide");
     }
 
-    Animator? Anim => _companion.Exists() && _companion!.Anim.Exists() ? _companion.Anim : null;
-    CoverData? Hiding => _companion.Exists() ? _companion!.SensoryData.CurrentNodeHidding : null;
+    Animator? Anim => _companion.Exists() && _companion.Anim.Exists() ? _companion.Anim : null;
+    CoverData? Hiding => _companion.Exists() ? _companion.SensoryData.CurrentNodeHidding : null;
 
     protected override void Update() => UpdateCover(Time.deltaTime);
 
@@ -35,7 +35,7 @@ public class CompanionAi_CoverControl : Behaviour
     {
         if (!_companion.Exists())
             return;
-        var data = _companion!.SensoryData;
+        var data = _companion.SensoryData;
         if (_isHiden && Hiding is { } cover)
         {
             transform.position = VectorExt.MoveTowards(transform.position, cover.WorldPositions, SnapSpeed * deltaTime);
@@ -46,7 +46,7 @@ public class CompanionAi_CoverControl : Behaviour
         UpdateHideDuration(deltaTime);
         data.CurrentNodeWhileHidden = _isHiden ? data.CurrentNodeHidding : null;
         if (_companion.CharacterPosition.Exists())
-            _companion.CharacterPosition!.currentCover = data.CurrentNodeWhileHidden;
+            _companion.CharacterPosition.currentCover = data.CurrentNodeWhileHidden;
     }
 
     public void UpdateHideDuration(float deltaTime)
@@ -59,7 +59,7 @@ public class CompanionAi_CoverControl : Behaviour
     {
         if (_isHiden || !_companion.Exists())
             return;
-        var hide = _companion!.Parameters.Hide;
+        var hide = _companion.Parameters.Hide;
         _hideTime = GameRandom.Range(hide.MinHideDuration, hide.MaxHideDuration);
         Anim?.SetBool(_hash_Crouch, true);
         Anim?.SetFloat(_hash_CoverType, Hiding is { CoverType: CoverData.CoverPointType.StandAndLean } ? 1f : 0f);
@@ -80,7 +80,7 @@ public class CompanionAi_CoverControl : Behaviour
         if (Hiding is { } cover)
             cover.Occupied = false;
         if (_companion.Exists())
-            _companion!.SensoryData.CurrentNodeHidding = null;
+            _companion.SensoryData.CurrentNodeHidding = null;
     }
 
     public bool IsOnCover() => Hiding is { } cover && Vector3.Distance(transform.position, cover.WorldPositions) <= OnCoverDistance;
@@ -128,7 +128,7 @@ public class CompanionAi_CoverControl : Behaviour
         var data = _companion!.SensoryData;
         var enemy = data.Target.Exists() ? data.Target : data.VisibleTarget.Where(t => t.Exists())
             .OrderBy(t => Vector3.Distance(transform.position, t.position)).FirstOrDefault();
-        if (!enemy.Exists() || enemy!.position == Vector3.Zero)
+        if (!enemy.Exists() || enemy.position == Vector3.Zero)
             return;
         _angle = MathHelper.SignedAngleBetween(cover.Normal, EnemyAi_Approach.FlatDirection(enemy.position, transform.position), Vector3.UnitY);
     }

@@ -18,10 +18,10 @@ public partial class CompanionAi_MoveControl
     {
         var player = Data.FollowedTargetPosition;
         if (player.Exists() && _currentAditionalPositionIndex < 0)
-            _currentAditionalPositionIndex = player!.GetAditionalPositionIndex(transform.position);
+            _currentAditionalPositionIndex = player.GetAditionalPositionIndex(transform.position);
         if (_currentAditionalPositionIndex < 0 || !player.Exists() || !ResourceManager.InfluenceMap.Exists())
             return null;
-        return ResourceManager.InfluenceMap!.GetNode(player!.GetAditionalPosition(_currentAditionalPositionIndex));
+        return ResourceManager.InfluenceMap.GetNode(player.GetAditionalPosition(_currentAditionalPositionIndex));
     }
 
     bool Reaches(Vector3 from) =>
@@ -55,7 +55,7 @@ public partial class CompanionAi_MoveControl
         _currentGoToNode = SlotNode();
         var map = ResourceManager.InfluenceMap;
         var player = Data.FollowedTarget;
-        _targetNode = map.Exists() && player.Exists() ? map!.GetNode(player!.position) : null;
+        _targetNode = map.Exists() && player.Exists() ? map.GetNode(player.position) : null;
         _prevTargetNode ??= _targetNode;
         if (_targetNode is null || _currentGoToNode is null || _targetNode == _prevTargetNode || !Sample(_currentGoToNode, out var point))
             return;
@@ -70,7 +70,7 @@ public partial class CompanionAi_MoveControl
     {
         var map = ResourceManager.InfluenceMap;
         var player = Data.FollowedTarget;
-        _targetNodePos = map.Exists() && player.Exists() ? map!.GetNode(player!.position) : null;
+        _targetNodePos = map.Exists() && player.Exists() ? map.GetNode(player.position) : null;
         _prevTargetNodePos ??= _targetNodePos;
         if (_targetNodePos is null || _prevTargetNodePos is null || _targetNodePos == _prevTargetNodePos
             || Vector3.Distance(_targetNodePos.Position, _prevTargetNodePos.Position) <= distance)
@@ -84,7 +84,7 @@ public partial class CompanionAi_MoveControl
         if (_currentAditionalPositionIndex < 0)
             return;
         if (Data.FollowedTargetPosition.Exists())
-            Data.FollowedTargetPosition!.ReleaseAditionalPosition(_currentAditionalPositionIndex);
+            Data.FollowedTargetPosition.ReleaseAditionalPosition(_currentAditionalPositionIndex);
         _currentAditionalPositionIndex = -1;
     }
 }

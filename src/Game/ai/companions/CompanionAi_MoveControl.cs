@@ -40,13 +40,13 @@ public partial class CompanionAi_MoveControl : Behaviour
         _move_X = Animator.StringToHash("Move_X");
         _move_Z = Animator.StringToHash("Move_Z");
         _hash_Speed = Animator.StringToHash("Speed");
-        _speed = _companion.Exists() ? _companion!.Parameters.Move.MoveSpeedFar : 0f;
+        _speed = _companion.Exists() ? _companion.Parameters.Move.MoveSpeedFar : 0f;
         Anim?.SetFloat(_hash_Speed, _speed);
         _currentAditionalPositionIndex = -1;
     }
 
-    Animator? Anim => _companion.Exists() && _companion!.Anim.Exists() ? _companion.Anim : null;
-    NavMeshAgent? Agent => _companion.Exists() && _companion!.NavAgent.Exists() ? _companion.NavAgent : null;
+    Animator? Anim => _companion.Exists() && _companion.Anim.Exists() ? _companion.Anim : null;
+    NavMeshAgent? Agent => _companion.Exists() && _companion.NavAgent.Exists() ? _companion.NavAgent : null;
     CompanionAi_SensoryData Data => _companion!.SensoryData;
     bool Walking => _isMoving || _lean || _leanBack;
 
@@ -71,7 +71,7 @@ public partial class CompanionAi_MoveControl : Behaviour
     {
         var data = Data;
         var shooting = _companion!.ShootControl.Exists() && _companion.ShootControl!.IsShooting();
-        var hiding = _companion.CoverControl.Exists() && _companion.CoverControl!.IsHidden();
+        var hiding = _companion.CoverControl.Exists() && _companion.CoverControl.IsHidden();
         (data.CurrentRotateMode, data.CurrentAimMode) = true switch
         {
             _ when hiding && data.CurrentNodeHidding is not null => (CompanionEnumerations.RotateMode.FaceCover, CompanionEnumerations.AimMode.AimOff),
@@ -96,7 +96,7 @@ public partial class CompanionAi_MoveControl : Behaviour
     Vector3 Facing()
     {
         var data = Data;
-        var toTarget = data.Target.Exists() ? new Vector3(data.Target!.position.X - transform.position.X, 0f, data.Target.position.Z - transform.position.Z) : Vector3.Zero;
+        var toTarget = data.Target.Exists() ? new Vector3(data.Target.position.X - transform.position.X, 0f, data.Target.position.Z - transform.position.Z) : Vector3.Zero;
         switch (data.CurrentRotateMode)
         {
             case CompanionEnumerations.RotateMode.FaceTarget:
@@ -137,7 +137,7 @@ public partial class CompanionAi_MoveControl : Behaviour
             _speedDirection = move.MoveFactorBackward;
         if (Data.CurrentRotateMode != CompanionEnumerations.RotateMode.FaceTargetWhileMove)
             _speedDirection = 1f;
-        if (_companion.ShootControl.Exists() && _companion.ShootControl!.IsShooting())
+        if (_companion.ShootControl.Exists() && _companion.ShootControl.IsShooting())
             _speedDistance = ShootingSpeed;
         _speed = EnemyAi_Approach.Towards(_speed, _speedDistance * _speedDirection, SpeedRate, deltaTime);
         Anim?.SetFloat(_hash_Speed, _speed);

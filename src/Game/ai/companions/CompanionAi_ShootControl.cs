@@ -17,13 +17,13 @@ public class CompanionAi_ShootControl : Behaviour
 
     protected override void Start() => _companion = GetComponent<CompanionAi_Container>();
 
-    WeaponInterface? Weapon => _companion.Exists() && _companion!.CurrentWeapon.Exists() ? _companion.CurrentWeapon : null;
+    WeaponInterface? Weapon => _companion.Exists() && _companion.CurrentWeapon.Exists() ? _companion.CurrentWeapon : null;
 
     /// <summary>A new burst on a random pattern of the companion's shoot type.</summary>
     public void StartShoot()
     {
         _companion ??= GetComponent<CompanionAi_Container>();
-        var patterns = _companion.Exists() ? _companion!.CurrentShootInterval : [];
+        var patterns = _companion.Exists() ? _companion.CurrentShootInterval : [];
         if (patterns.Count == 0)
         {
             Debug.LogError($"{name} has no shoot patterns for its shoot type; it does not shoot.");
@@ -45,12 +45,12 @@ public class CompanionAi_ShootControl : Behaviour
 
     public bool IsShootingFinished() => _shootTime >= _shootDuration || Weapon is { BulletsInClip: 0 };
 
-    public bool IsShooting() => _isShooting && _companion.Exists() && _companion!.SensoryData.TargetPosition.Exists();
+    public bool IsShooting() => _isShooting && _companion.Exists() && _companion.SensoryData.TargetPosition.Exists();
 
-    public bool CanShoot() => ResourceManager.ShootOutStarted && _companion.Exists() && _companion!.SensoryData.VisibleTarget.Count > 0;
+    public bool CanShoot() => ResourceManager.ShootOutStarted && _companion.Exists() && _companion.SensoryData.VisibleTarget.Count > 0;
 
     public bool IsReloading() =>
-        _companion.Exists() && _companion!.Anim is { } anim && anim.Exists() && anim.layerCount > 1 && anim.GetCurrentAnimatorStateInfo(1).IsName("Reload");
+        _companion.Exists() && _companion.Anim is { } anim && anim.Exists() && anim.layerCount > 1 && anim.GetCurrentAnimatorStateInfo(1).IsName("Reload");
 
     protected override void Update() => UpdateShoot(Time.deltaTime);
 

@@ -91,7 +91,7 @@ public partial class CoverNew
     void GenerateNormal(CoverData point)
     {
         var p = GetWorldPosition(point.Position);
-        point.ErrorOutsideCoverTrigger = !CoverBC.Exists() || !MathHelper.IsPointInBox(p, CoverBC!);
+        point.ErrorOutsideCoverTrigger = !CoverBC.Exists() || !MathHelper.IsPointInBox(p, CoverBC);
         if (!HasFloor(p))
         {
             point.ErrorNotOnNavMesh = true;
@@ -157,7 +157,7 @@ public partial class CoverNew
     {
         if (!collider.Exists())
             return false;
-        if (collider!.GetComponentInParent<CoverNew>() == this)
+        if (collider.GetComponentInParent<CoverNew>() == this)
             return true;
         var parent = collider.transform.parent;
         return parent.Exists() && transform.parent.Exists() && parent == transform.parent;

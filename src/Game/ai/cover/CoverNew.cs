@@ -96,7 +96,7 @@ public partial class CoverNew : Behaviour
     public bool IsPlayerInBox()
     {
         var player = ResourceManager.PlayerGameObject;
-        return CoverBC.Exists() && player.Exists() && MathHelper.IsPointInBox(player!.transform.position, CoverBC!);
+        return CoverBC.Exists() && player.Exists() && MathHelper.IsPointInBox(player.transform.position, CoverBC);
     }
 
     /// <summary>
@@ -162,6 +162,6 @@ public partial class CoverNew : Behaviour
     BoxCollider? FindTriggerBox()
     {
         var trigger = GetComponentInChildren<CoverTrigger>();
-        return trigger.Exists() ? trigger!.GetComponent<BoxCollider>() : null;
+        return trigger.Exists() ? trigger.GetComponent<BoxCollider>() : null;
     }
 }

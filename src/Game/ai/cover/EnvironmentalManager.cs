@@ -29,14 +29,14 @@ public class EnvironmentalManager : Behaviour
         UpdateWaveInProgress();
         var player = ResourceManager.PlayerContainer;
         if (player.Exists())
-            PlayerPosition = player!.transform.position;
+            PlayerPosition = player.transform.position;
     }
 
     /// <summary>True while a wave of the scene's controller is in progress or any enemy is alive.</summary>
     public void UpdateWaveInProgress()
     {
         var waves = ResourceManager.EnemyWaveControllerScript;
-        WaveInProgress = waves.Exists() && waves!.Waves.Exists(w => w.WaveInProgress);
+        WaveInProgress = waves.Exists() && waves.Waves.Exists(w => w.WaveInProgress);
         if (ResourceManager.AllCopsEnemyAiNew.Count > 0)
             WaveInProgress = true;
     }
@@ -54,7 +54,7 @@ public class EnvironmentalManager : Behaviour
             return null;
         CoverData? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var point in cover!.CoverLocalPositions)
+        foreach (var point in cover.CoverLocalPositions)
         {
             if (!ForPlayer(point))
                 continue;
@@ -89,7 +89,7 @@ public class EnvironmentalManager : Behaviour
             return null;
         CoverData? result = null;
         var best = float.PositiveInfinity;
-        var points = cover!.CoverLocalPositions;
+        var points = cover.CoverLocalPositions;
         foreach (var candidate in cover.SegementList)
         {
             if (!candidate.IsUsable(points))
@@ -136,10 +136,10 @@ public class EnvironmentalManager : Behaviour
     {
         foreach (var trigger in Triggers())
         {
-            if (!trigger.Bc.Exists() || !trigger.Bc!.bounds.Contains(p))
+            if (!trigger.Bc.Exists() || !trigger.Bc.bounds.Contains(p))
                 continue;
             var cover = trigger.GetComponentInParent<CoverNew>();
-            if (!cover.Exists() || cover!.CoverLocalPositions.Count == 0)
+            if (!cover.Exists() || cover.CoverLocalPositions.Count == 0)
                 continue;
             coverPoint = Nearest(cover.CoverLocalPositions, p, _ => true);
             return true;
@@ -160,12 +160,12 @@ public class EnvironmentalManager : Behaviour
     public float CalculateShowFactor(Vector3 position, float maxAngle, float maxDistance)
     {
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || !player!.LookGo.Exists())
+        if (!player.Exists() || !player.LookGo.Exists())
             return 1f;
         var r = Vector3.Distance(position, player.transform.position + Vector3.UnitY);
         if (r > maxDistance)
             return 1f;
-        var look = player.LookGo!.transform;
+        var look = player.LookGo.transform;
         var offset = position - look.position;
         var direction = offset.Length() > 1e-5f ? Vector3.Normalize(offset) : Vector3.Zero;
         var angle = MathF.Abs(MathHelper.SignedAngleBetween(look.forward, direction, Vector3.UnitY));
@@ -177,7 +177,7 @@ public class EnvironmentalManager : Behaviour
     {
         screenPosition = Vector3.Zero;
         var camera = ResourceManager.GameCamera;
-        if (camera.Exists() && camera!.enabled)
+        if (camera.Exists() && camera.enabled)
             ViewportPosition = camera.WorldToScreenPoint(position);
         var v = ViewportPosition;
         if (v.X > ViewMargin * Screen.width && v.X < (1f - ViewMargin) * Screen.width
@@ -196,7 +196,7 @@ public class EnvironmentalManager : Behaviour
     static CoverTrigger[] Triggers() => ResourceManager.AllCoverTrigers ?? [];
 
     static bool Holds(CoverTrigger trigger, Vector3 p) =>
-        trigger.Exists() && trigger.Bc.Exists() && trigger.Bc!.enabled && MathHelper.IsPointInBox(p, trigger.Bc);
+        trigger.Exists() && trigger.Bc.Exists() && trigger.Bc.enabled && MathHelper.IsPointInBox(p, trigger.Bc);
 
     static bool ForPlayer(CoverData point) => point.CharacterPositionType is CoverData.CharacterCoverType.PLayer or CoverData.CharacterCoverType.Mixed;
 
@@ -213,7 +213,7 @@ public class EnvironmentalManager : Behaviour
         var control = CoverControl.Instance;
         if (!control.Exists())
             return;
-        foreach (var cover in control!.AllSceneCoversArray)
+        foreach (var cover in control.AllSceneCoversArray)
         {
             if (cover.Exists() && Vector3.Distance(cover.transform.position, p) < distance && keep(cover))
                 found.Add(cover);

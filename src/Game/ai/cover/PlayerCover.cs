@@ -11,7 +11,7 @@ public class PlayerCover : Behaviour
     protected override void Start()
     {
         if (CoverTrigger.Exists())
-            CoverTrigger!.SetActive(EnableCoverTrigger);
+            CoverTrigger.SetActive(EnableCoverTrigger);
     }
 
     public void DecreaseStrength()
@@ -24,6 +24,6 @@ public class PlayerCover : Behaviour
         _destroyed = true;
         var trigger = GetComponentInChildren<global::CoverTrigger>(true);
         if (trigger.Exists())
-            trigger!.DisableCover();
+            trigger.DisableCover();
     }
 }

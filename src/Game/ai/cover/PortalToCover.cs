@@ -9,7 +9,7 @@ public class PortalToCover : Behaviour
 
     protected override void Update()
     {
-        if (_boxCollider.Exists() && _boxCollider!.enabled != EnvironmentalManager.WaveInProgress)
+        if (_boxCollider.Exists() && _boxCollider.enabled != EnvironmentalManager.WaveInProgress)
             _boxCollider.enabled = EnvironmentalManager.WaveInProgress;
     }
 }

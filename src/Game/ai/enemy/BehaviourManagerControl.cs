@@ -157,7 +157,7 @@ public class BehaviourManagerControl : Behaviour
             return;
         _allCompanions[_companionCount++] = tree;
         if (HUDCompanionControl.Instance is { } panel && panel.Exists() && companion.BaseControl.Exists())
-            panel.AddPlayer(companion.BaseControl!, companion.name);
+            panel.AddPlayer(companion.BaseControl, companion.name);
     }
 
     protected override void Update() => Step(Time.deltaTime);
@@ -187,7 +187,7 @@ public class BehaviourManagerControl : Behaviour
 
     static void TickActive(BehaviorTree? tree)
     {
-        if (tree.Exists() && tree!.gameObject.activeInHierarchy)
+        if (tree.Exists() && tree.gameObject.activeInHierarchy)
             BehaviorManager.Tick(tree);
     }
 }

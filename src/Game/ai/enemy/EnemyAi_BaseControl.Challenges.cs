@@ -15,7 +15,7 @@ public partial class EnemyAi_BaseControl
             : basic.EnemyName.Contains("SHIELD", StringComparison.Ordinal) ? EnemyGroupType.Shield
             : PlayerChallenge.GetEnemyGroupType(basic.EnemyCatagoryName);
         var weapon = ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon;
-        var weaponName = weapon.Exists() ? weapon!.gameObject.name : string.Empty;
+        var weaponName = weapon.Exists() ? weapon.gameObject.name : string.Empty;
         object[] gun = [PlayerChallenge.GetGunEquipType(), PlayerChallenge.GetGunRarity(), PlayerChallenge.GetGunType(), weaponName];
         if (bodyPart == BodyParts.Head)
             ChallengeControl.LogChallenge(1, [ChallengeActionValue.Headshots, group, .. gun]);

@@ -60,10 +60,10 @@ public partial class EnemyAi_BaseControl : Behaviour
             return;
         _healthBarGO!.SetActive(true);
         var parent = ResourceManager.GetHpBarParent();
-        _healthBarGO.transform.SetParent(parent.Exists() ? parent!.transform : null, false);
+        _healthBarGO.transform.SetParent(parent.Exists() ? parent.transform : null, false);
         var basic = enemy.Parameters.Basic;
         basic.EnemyHealthSegments = Math.Clamp(basic.EnemyHealthSegments, HUDHealthbarEnemy.MinSegments, HUDHealthbarEnemy.MaxSegments);
-        _healthBar!.Initialize(basic.EnemyHealthSegments, basic.Level, basic.EnemyCatagoryName + "\n" + basic.EnemyName, _health, transform, null);
+        _healthBar.Initialize(basic.EnemyHealthSegments, basic.Level, basic.EnemyCatagoryName + "\n" + basic.EnemyName, _health, transform, null);
         _healthBar.Hide();
     }
 
@@ -71,19 +71,19 @@ public partial class EnemyAi_BaseControl : Behaviour
     public void ShowHealthBar()
     {
         if (_healthBar.Exists())
-            _healthBar!.Show();
+            _healthBar.Show();
     }
 
     public void HideHealthBar()
     {
         if (_healthBar.Exists())
-            _healthBar!.Hide();
+            _healthBar.Hide();
     }
 
     void ShowHealth(Enumerations.BodyParts part)
     {
         if (_healthBar.Exists())
-            _healthBar!.OnHit(part, _health);
+            _healthBar.OnHit(part, _health);
     }
 
     /// <summary>The late joiner's health as the master reports it.</summary>
@@ -93,7 +93,7 @@ public partial class EnemyAi_BaseControl : Behaviour
             SetHpBar();
         _health = healthArg;
         if (_healthBarGO.Exists())
-            _healthBarGO!.SetActive(true);
+            _healthBarGO.SetActive(true);
         ShowHealth(Enumerations.BodyParts.Body);
     }
 
@@ -116,11 +116,11 @@ public partial class EnemyAi_BaseControl : Behaviour
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || Enemy is not { } enemy)
             return;
         // Another player's character on this client: that player's own client applies the hit.
-        if (shooter.Exists() && shooter!.CompareTag(PlayerTag) && shooter.name != PlayerName)
+        if (shooter.Exists() && shooter.CompareTag(PlayerTag) && shooter.name != PlayerName)
             return;
         _health -= damage;
         ShowHealth(part);
-        var byLocalPlayer = shooter.Exists() && shooter!.name == PlayerName;
+        var byLocalPlayer = shooter.Exists() && shooter.name == PlayerName;
         if (byLocalPlayer)
             DamageIndicatorPanel.Spawn((int)Math.Round(damage * DamageNumberScale, MidpointRounding.ToEven), part == Enumerations.BodyParts.Head, hit.RaycastHit.point);
         enemy.SensoryData.TakenDamageWhileMoveOrHide += damage;
@@ -133,11 +133,11 @@ public partial class EnemyAi_BaseControl : Behaviour
         {
             var headshot = part == Enumerations.BodyParts.Head && shooter.Exists() && shooter == ResourceManager.PlayerGameObject;
             if (headshot && ResourceManager.HUDControl.Exists())
-                ResourceManager.HUDControl!.SpawnHeadshotLabel();
+                ResourceManager.HUDControl.SpawnHeadshotLabel();
             if (byLocalPlayer)
                 LogKillChallenges(part);
             _health = 0f;
-            var colliderName = hit.RaycastHit.collider.Exists() ? hit.RaycastHit.collider!.gameObject.name : null;
+            var colliderName = hit.RaycastHit.collider.Exists() ? hit.RaycastHit.collider.gameObject.name : null;
             Kill(colliderName, DamageTimes100(hit.Damage), hit.ShootRay.direction, hit.MultiplayerShooterPhotonviewID, headshot);
             Haptics.Play(HapticType.MediumImpact);
             AudioController.PlayPooled(PainSound, transform.position);
@@ -178,7 +178,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     void CountForAssist(short shooterId, int percent)
     {
         var stats = PlayerGameplayStats.Instance;
-        if (!stats.Exists() || !stats!.StatPoints.TryGetValue(shooterId, out var points))
+        if (!stats.Exists() || !stats.StatPoints.TryGetValue(shooterId, out var points))
             return;
         points.BulletsHit++;
         if (ShooterTimers.TryGetValue(shooterId, out var timer))
@@ -204,7 +204,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     void Send(string call, RpcTarget target, params object?[] arguments)
     {
         var view = Enemy?.PhotonViewEnemy;
-        if (view.Exists() && view!.ViewID != 0)
+        if (view.Exists() && view.ViewID != 0)
             view.RPC(call, target, arguments);
     }
 
@@ -280,10 +280,10 @@ public partial class EnemyAi_BaseControl : Behaviour
         if (MPHelper.IsMultiplayer())
             MatchEventLog.Write("enemy " + enemy.name + " killed by view " + shooterPhotonId);
         if (MPHelper.IsMultiplayer() && enemy.PhotonViewEnemy.Exists())
-            enemy.PhotonViewEnemy!.ViewID = 0;
+            enemy.PhotonViewEnemy.ViewID = 0;
         StopTree(enemy);
         if (enemy.Shield.Exists())
-            enemy.Shield!.Detach();
+            enemy.Shield.Detach();
         enemy.TargetArea = null;
         enemy.StayInArea = false;
         SpawnRagdoll(enemy, hitObjectColliderName, damage / 100f, directionOfForce);
@@ -299,12 +299,12 @@ public partial class EnemyAi_BaseControl : Behaviour
     void LogKillAndAssists(short shooterId, bool headshot)
     {
         var stats = PlayerGameplayStats.Instance;
-        var local = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.CharacterPosition : null;
-        if (local.Exists() && local!.NetworkID == shooterId)
+        var local = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.CharacterPosition : null;
+        if (local.Exists() && local.NetworkID == shooterId)
         {
             KillEffect();
             if (stats.Exists())
-                stats!.LogStats(headshot ? Enumerations.StatPointsType.Headshot : Enumerations.StatPointsType.Kill, shooterId);
+                stats.LogStats(headshot ? Enumerations.StatPointsType.Headshot : Enumerations.StatPointsType.Kill, shooterId);
             return;
         }
         if (!stats.Exists())
@@ -312,15 +312,15 @@ public partial class EnemyAi_BaseControl : Behaviour
         foreach (var (id, timer) in ShooterTimers)
         {
             if (id != shooterId && timer.ShootDuration > 0f && timer.DmgPrecentage > AssistPercent)
-                stats!.LogStats(Enumerations.StatPointsType.Assist, id);
+                stats.LogStats(Enumerations.StatPointsType.Assist, id);
         }
     }
 
     static void KillEffect()
     {
-        var effect = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.KillPostEffectSc : null;
+        var effect = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.KillPostEffectSc : null;
         if (effect.Exists())
-            effect!.ActivateEffect();
+            effect.ActivateEffect();
     }
 
     static void StopTree(EnemyAi_Container enemy)
@@ -328,7 +328,7 @@ public partial class EnemyAi_BaseControl : Behaviour
         var tree = enemy.BehaviorTree;
         if (!tree.Exists())
             return;
-        tree!.enabled = false;
+        tree.enabled = false;
         tree.DisableBehavior();
         tree.ExternalBehavior = null;
         if (BehaviourManagerControl.Instance is { } scheduler && scheduler.Exists())
@@ -341,7 +341,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     static void SpawnRagdoll(EnemyAi_Container enemy, string? colliderName, float damage, Vector3 direction)
     {
         var pool = ResourceManager.Pool_RagDolls;
-        if (enemy.RagDoll.Length == 0 || !pool.Exists() || !pool!.ContainsPrefabPool(enemy.RagDoll) || pool.Spawn(enemy.RagDoll) is not { } spawned)
+        if (enemy.RagDoll.Length == 0 || !pool.Exists() || !pool.ContainsPrefabPool(enemy.RagDoll) || pool.Spawn(enemy.RagDoll) is not { } spawned)
             return;
         if (spawned.TryGetComponent<EnemyRagDoll>(out var ragdoll))
             ragdoll.InitalizeRagdoll(enemy.gameObject, colliderName, damage, direction);
@@ -351,7 +351,7 @@ public partial class EnemyAi_BaseControl : Behaviour
     public void ReturnToPool()
     {
         var pool = ResourceManager.Pool_Miscellaneous;
-        if (pool.Exists() && pool!.IsSpawned(transform))
+        if (pool.Exists() && pool.IsSpawned(transform))
             pool.Despawn(transform);
         else if (gameObject.activeSelf)
             gameObject.SetActive(false);
@@ -361,16 +361,16 @@ public partial class EnemyAi_BaseControl : Behaviour
     public void ResetEnemy()
     {
         if (_healthBar.Exists())
-            _healthBar!.HideAndDestroy();
+            _healthBar.HideAndDestroy();
         IsDiedLocaly = false;
         if (Enemy is not { } enemy)
             return;
         if (ResourceManager.Tickets.Exists())
-            ResourceManager.Tickets!.ReleaseTicket(gameObject);
+            ResourceManager.Tickets.ReleaseTicket(gameObject);
         if (ResourceManager.TargetArrowContainer.Exists())
-            ResourceManager.TargetArrowContainer!.RemoveArrow(gameObject);
+            ResourceManager.TargetArrowContainer.RemoveArrow(gameObject);
         if (enemy.Anim.Exists())
-            enemy.Anim!.SetBool("Reload", false);
+            enemy.Anim.SetBool("Reload", false);
         ResourceManager.AllCopsEnemyAiNew.Remove(enemy);
         enemy.GrenadeControl?.DropGrenade();
         enemy.ShootControl?.StopShoot();

@@ -53,7 +53,7 @@ public partial class EnemyAi_Container
     {
         if (!Shield.Exists())
             return;
-        Shield!.Init();
+        Shield.Init();
         if (!ShieldControl.Exists())
             ShieldControl = Shield.GetComponentInChildren<HitEffectSystem>(true);
     }
@@ -61,14 +61,14 @@ public partial class EnemyAi_Container
     /// <summary>Shows the gun again after a death hid it.</summary>
     public void TurnOnWeapon()
     {
-        if (CurrentWeapon.Exists() && !CurrentWeapon!.gameObject.activeSelf)
+        if (CurrentWeapon.Exists() && !CurrentWeapon.gameObject.activeSelf)
             CurrentWeapon.gameObject.SetActive(true);
     }
 
     /// <summary>In a match, puts the enemy's view back into the service's table unless this very view is there.</summary>
     public void RegisterPhotonView()
     {
-        if (!MPHelper.IsMultiplayer() || !PhotonViewEnemy.Exists() || PhotonViewEnemy!.ViewID == 0)
+        if (!MPHelper.IsMultiplayer() || !PhotonViewEnemy.Exists() || PhotonViewEnemy.ViewID == 0)
             return;
         if (PhotonView.Find(PhotonViewEnemy.ViewID) != PhotonViewEnemy)
             PhotonViewEnemy.ViewID = PhotonViewEnemy.ViewID;
@@ -96,6 +96,6 @@ public partial class EnemyAi_Container
     void TopUpMagazine()
     {
         if (DontReload && CurrentWeapon.Exists())
-            CurrentWeapon!.BulletsInClip = DontReloadClip;
+            CurrentWeapon.BulletsInClip = DontReloadClip;
     }
 }

@@ -167,10 +167,10 @@ public partial class EnemyAi_Container : CharacterContainer
         SensoryData.Reset();
         SensoryData.RetreatNumber = RetreatCounter;
         if (CurrentWeapon.Exists())
-            CurrentWeapon!.CapacityProperties.TotalAmmo = EnemyTotalAmmo;
+            CurrentWeapon.CapacityProperties.TotalAmmo = EnemyTotalAmmo;
         if (Anim.Exists())
         {
-            Anim!.SetBool("Reload", false);
+            Anim.SetBool("Reload", false);
             Anim.SetBool("Throw", false);
             Anim.SetBool("Crouch", false);
         }
@@ -189,8 +189,8 @@ public partial class EnemyAi_Container : CharacterContainer
         var scheduler = BehaviourManagerControl.Instance;
         if (!BehaviorTree.Exists() || !scheduler.Exists())
             return;
-        BehaviorTree!.DisableBehavior(true);
-        scheduler!.SetBehavior(gameObject, BehaviorTree, behaviour);
+        BehaviorTree.DisableBehavior(true);
+        scheduler.SetBehavior(gameObject, BehaviorTree, behaviour);
         scheduler.AddBehaviorTree(BehaviorTree);
         BehaviorTree.Restart();
         BehaviorTree.enabled = true;
@@ -204,9 +204,9 @@ public partial class EnemyAi_Container : CharacterContainer
         if (ShotInterval.Exists())
             CurrentShootInterval = type switch
             {
-                ShootType.Aggressive => ShotInterval!.Aggressive,
-                ShootType.Normal => ShotInterval!.Normal,
-                _ => ShotInterval!.Passive,
+                ShootType.Aggressive => ShotInterval.Aggressive,
+                ShootType.Normal => ShotInterval.Normal,
+                _ => ShotInterval.Passive,
             };
         AimControl = Own(AimControl);
         if (AimControl is EnemyAi_AimRifle rifle)
@@ -241,11 +241,11 @@ public partial class EnemyAi_Container : CharacterContainer
             DrawDebugLines();
         if (ShootControl.Exists())
         {
-            SensoryData.IsShooting = ShootControl!.IsShooting();
+            SensoryData.IsShooting = ShootControl.IsShooting();
             SensoryData.IsReloading = ShootControl.IsReloading();
         }
         if (GrenadeControl.Exists())
-            SensoryData.IsThrowing = GrenadeControl!.IsThrowingGrenade();
+            SensoryData.IsThrowing = GrenadeControl.IsThrowingGrenade();
         RefreshBlackboard(Time.deltaTime);
     }
 
@@ -259,7 +259,7 @@ public partial class EnemyAi_Container : CharacterContainer
     {
         if (!line.Exists())
             return;
-        line!.positionCount = nodes.Count;
+        line.positionCount = nodes.Count;
         for (var i = 0; i < nodes.Count; i++)
             line.SetPosition(i, nodes[i].Position + new Vector3(0f, raise, 0f));
     }
@@ -269,7 +269,7 @@ public partial class EnemyAi_Container : CharacterContainer
     {
         var data = SensoryData;
         if (data.Target.Exists() && TargetLookAt.Exists())
-            TargetLookAt!.LookAt(data.Target!);
+            TargetLookAt.LookAt(data.Target);
         if (data.RetreatNumber <= 0f)
         {
             _retreatTimer += deltaTime;

@@ -14,12 +14,12 @@ public class EnemyAi_Hit : Behaviour
     public void OnHit(WeaponInterface.HitObjectInfo hit)
     {
         Enemy ??= GetComponentInParent<EnemyAi_Container>();
-        var control = Enemy.Exists() ? Enemy!.BaseControl : null;
-        if (MissionManager.IntroInProgress || MissionManager.MissionEnded || !control.Exists() || control!.IsDiedLocaly)
+        var control = Enemy.Exists() ? Enemy.BaseControl : null;
+        if (MissionManager.IntroInProgress || MissionManager.MissionEnded || !control.Exists() || control.IsDiedLocaly)
             return;
         var damage = hit.Damage * DamageMultiply;
         if (hit.Shooter.Exists() && hit.Shooter == ResourceManager.PlayerGameObject && ResourceManager.HUDAimCircle.Exists())
-            ResourceManager.HUDAimCircle!.ShowHitArrow();
+            ResourceManager.HUDAimCircle.ShowHitArrow();
         ParticleInstantiate(hit.RaycastHit.point, hit.ShootRay.direction);
         control.BulletHit(damage, hit, BodyPart);
     }

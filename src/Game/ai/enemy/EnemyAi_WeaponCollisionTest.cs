@@ -12,10 +12,10 @@ public class EnemyAi_WeaponCollisionTest : Behaviour
 
     public void Test()
     {
-        if (!EnemyContainer.Exists() || !RayStart.Exists() || !RayEnd.Exists() || EnemyContainer!.SensoryData.WeaponInWall
-            || !EnemyContainer.ShootControl.Exists() || !EnemyContainer.ShootControl!.IsShooting())
+        if (!EnemyContainer.Exists() || !RayStart.Exists() || !RayEnd.Exists() || EnemyContainer.SensoryData.WeaponInWall
+            || !EnemyContainer.ShootControl.Exists() || !EnemyContainer.ShootControl.IsShooting())
             return;
-        var offset = RayEnd!.position - RayStart!.position;
+        var offset = RayEnd.position - RayStart.position;
         var length = offset.Length();
         _weaponRay = new Ray(RayStart.position, length > 1e-5f ? offset / length : Vector3.Zero);
         if (Physics.Raycast(_weaponRay, out _, length, _wallMask))

@@ -48,7 +48,7 @@ public class EnemyRagDoll : Behaviour
 
     void LookUp()
     {
-        if (!_rigidbody.Exists() && GunBone.Exists() && GunBone!.transform.parent is { } holder)
+        if (!_rigidbody.Exists() && GunBone.Exists() && GunBone.transform.parent is { } holder)
             _rigidbody = holder.GetComponent<Rigidbody>();
         if (_ragDollBones.Length == 0)
             _ragDollBones = GetComponentsInChildren<Transform>(true);
@@ -88,9 +88,9 @@ public class EnemyRagDoll : Behaviour
         TakeGun(original);
         Wear(original);
         if (pushed.Exists())
-            pushed!.AddForce(direction * PushFactor(damage) * ForceDamageFactor, ForceMode.Impulse);
+            pushed.AddForce(direction * PushFactor(damage) * ForceDamageFactor, ForceMode.Impulse);
         if (_currentEnemyWeapon.Exists())
-            StartRoutine(ReleaseGun(_currentEnemyWeapon!, _currentEnemyWeaponRB));
+            StartRoutine(ReleaseGun(_currentEnemyWeapon, _currentEnemyWeaponRB));
         original.SetActive(false);
     }
 
@@ -123,7 +123,7 @@ public class EnemyRagDoll : Behaviour
             : original.GetComponentInChildren<WeaponInterface>();
         if (!_currentEnemyWeapon.Exists() || !GunBone.Exists())
             return;
-        _currentEnemyWeapon!.transform.SetParent(GunBone!.transform, true);
+        _currentEnemyWeapon.transform.SetParent(GunBone.transform, true);
         _currentEnemyWeaponRB = _currentEnemyWeapon.GetComponent<Rigidbody>();
     }
 
@@ -131,12 +131,12 @@ public class EnemyRagDoll : Behaviour
     {
         yield return new WaitForSeconds(DelayDropWeapon);
         var hand = gun.transform.parent?.parent;
-        var handBody = hand.Exists() ? hand!.GetComponent<Rigidbody>() : null;
+        var handBody = hand.Exists() ? hand.GetComponent<Rigidbody>() : null;
         gun.transform.SetParent(null, true);
         if (!gunBody.Exists())
             yield break;
-        gunBody!.isKinematic = false;
-        gunBody.velocity = handBody.Exists() ? handBody!.velocity * HandVelocityFactor : DropWithoutHand;
+        gunBody.isKinematic = false;
+        gunBody.velocity = handBody.Exists() ? handBody.velocity * HandVelocityFactor : DropWithoutHand;
     }
 
     /// <summary>Every body free, at rest, with its centre of mass and inertia worked out again.</summary>
@@ -190,7 +190,7 @@ public class EnemyRagDoll : Behaviour
     void PutAway()
     {
         var pool = ResourceManager.Pool_RagDolls;
-        if (pool.Exists() && pool!.IsSpawned(transform))
+        if (pool.Exists() && pool.IsSpawned(transform))
             pool.Despawn(transform);
         else
             gameObject.SetActive(false);
@@ -199,11 +199,11 @@ public class EnemyRagDoll : Behaviour
     // A released gun goes with the ragdoll; one still in a hand belongs to its character.
     void PutAwayGun()
     {
-        if (!_currentEnemyWeapon.Exists() || _currentEnemyWeapon!.transform.parent is not null)
+        if (!_currentEnemyWeapon.Exists() || _currentEnemyWeapon.transform.parent is not null)
             return;
         if (_currentEnemyWeaponRB.Exists())
         {
-            _currentEnemyWeaponRB!.isKinematic = true;
+            _currentEnemyWeaponRB.isKinematic = true;
             _currentEnemyWeaponRB.velocity = Vector3.Zero;
         }
         _currentEnemyWeapon.gameObject.SetActive(false);

@@ -38,19 +38,19 @@ public class EnemyShield : Behaviour
     public void Init()
     {
         if (ScriptLifeTime.Exists())
-            ScriptLifeTime!.enabled = false;
+            ScriptLifeTime.enabled = false;
         if (RigidBody.Exists())
-            RigidBody!.isKinematic = true;
+            RigidBody.isKinematic = true;
         if (Detached)
         {
             if (Shield.Exists())
-                Shield!.SetActive(true);
+                Shield.SetActive(true);
             transform.SetParent(ShieldHand, false);
             transform.localPosition = Vector3.Zero;
             transform.localRotation = Quaternion.Identity;
             if (Shield.Exists())
             {
-                Shield!.transform.localPosition = _shieldPosition;
+                Shield.transform.localPosition = _shieldPosition;
                 Shield.transform.localRotation = _shieldRotation;
             }
             Rearm(HitEffectShield, _shield_HP);
@@ -63,14 +63,14 @@ public class EnemyShield : Behaviour
         }
         if (Shield.Exists())
         {
-            _shieldPosition = Shield!.transform.localPosition;
+            _shieldPosition = Shield.transform.localPosition;
             _shieldRotation = Shield.transform.localRotation;
         }
-        _shield_HP = HitEffectShield.Exists() ? HitEffectShield!.HP : 0f;
-        _glass_HP = HitEffectGlass.Exists() ? HitEffectGlass!.HP : 0f;
+        _shield_HP = HitEffectShield.Exists() ? HitEffectShield.HP : 0f;
+        _glass_HP = HitEffectGlass.Exists() ? HitEffectGlass.HP : 0f;
         if (HitEffectGlass.Exists())
         {
-            _glassPosition = HitEffectGlass!.transform.localPosition;
+            _glassPosition = HitEffectGlass.transform.localPosition;
             _glassRotation = HitEffectGlass.transform.localRotation;
             _glassType = HitEffectGlass.Type;
         }
@@ -84,7 +84,7 @@ public class EnemyShield : Behaviour
     {
         if (!HitEffectGlass.Exists())
             return;
-        var window = HitEffectGlass!.transform;
+        var window = HitEffectGlass.transform;
         window.localPosition = _glassPosition;
         window.localRotation = _glassRotation;
         HitEffectGlass.Type = _glassType;
@@ -99,7 +99,7 @@ public class EnemyShield : Behaviour
     {
         if (!system.Exists())
             return;
-        system!.HP = hp;
+        system.HP = hp;
         if (!system.gameObject.activeSelf)
             system.gameObject.SetActive(true);
     }
@@ -111,7 +111,7 @@ public class EnemyShield : Behaviour
             return;
         var network = GetComponentInParent<EnemyAi_NetworkControl>();
         if (network.Exists())
-            network!.DetachShieldOnClient();
+            network.DetachShieldOnClient();
         DetachShield();
     }
 
@@ -125,14 +125,14 @@ public class EnemyShield : Behaviour
             part.layer = DroppedLayer;
         if (ScriptLifeTime.Exists())
         {
-            ScriptLifeTime!.OnlyDeactivate = true;
+            ScriptLifeTime.OnlyDeactivate = true;
             ScriptLifeTime.SetLifeTime(DroppedSeconds);
             ScriptLifeTime.enabled = true;
         }
         if (!RigidBody.Exists())
             return;
-        RigidBody!.isKinematic = false;
-        var origin = Explosion_offset.Exists() ? Explosion_offset!.transform.position : transform.position;
+        RigidBody.isKinematic = false;
+        var origin = Explosion_offset.Exists() ? Explosion_offset.transform.position : transform.position;
         RigidBody.AddExplosionForce(PushForce, origin, PushRadius);
     }
 

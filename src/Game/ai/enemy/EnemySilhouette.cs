@@ -41,7 +41,7 @@ public class EnemySilhouette : Behaviour
         OutlineEffectIntesity ??= new AnimationCurve([.. OutlineKeys.Select(k => new Keyframe(k.X, k.Y))]);
         _fillDuration = OutlineEffectIntesity is { length: > 0 } curve ? curve[curve.length - 1].time : 0f;
         _timeFill = 10000f;
-        _silhouetteMatInstance = SolidMaterialForRender.Exists() ? new Material(SolidMaterialForRender!) : new Material();
+        _silhouetteMatInstance = SolidMaterialForRender.Exists() ? new Material(SolidMaterialForRender) : new Material();
         OriginalMaterials = [.. AllRenderers.Select(r => r.Exists() ? r.sharedMaterial : OriginalMaterialForRender)];
         _silhouteColor = _silhouetteMatInstance.GetColor(ColorProperty);
     }
@@ -64,7 +64,7 @@ public class EnemySilhouette : Behaviour
     public void OnScreen()
     {
         if (GameSettings.CurrentSettings is { Outline: false } || _onSpawnDelay > 0f
-            || _enemyContainer.Exists() && _enemyContainer!.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive)
+            || _enemyContainer.Exists() && _enemyContainer.CurrentBehaviour == EnemyAIControl.BehaviourType.Drive)
             return;
         if (_outsideScreenDuration < AbsenceForFlash)
             _outsideScreenDuration = 0f;

@@ -17,10 +17,10 @@ public partial class InfluenceMap
     {
         var old = GetComponentsInChildren<MeshCollider>().FirstOrDefault();
         if (old.Exists())
-            DestroyImmediate(old!.gameObject);
+            DestroyImmediate(old.gameObject);
         _nodes = [];
         var box = GetComponent<BoxCollider>();
-        var bounds = box.Exists() ? box!.bounds : new Bounds(transform.position, Vector3.Zero);
+        var bounds = box.Exists() ? box.bounds : new Bounds(transform.position, Vector3.Zero);
         var floor = BuildBakingMesh();
         var covers = FindObjectsOfType<CoverNew>();
         foreach (var cover in covers)
@@ -64,12 +64,12 @@ public partial class InfluenceMap
         var template = Resources.Load<GameObject>(NodeTemplate);
         foreach (var node in _nodes)
         {
-            var go = template.Exists() ? Instantiate(template!, node.Position, Quaternion.Identity) : new GameObject();
+            var go = template.Exists() ? Instantiate(template, node.Position, Quaternion.Identity) : new GameObject();
             go.name = "InfluenceNode_" + node.ID;
             var baked = go.GetComponent<InfluenceNodeMono>();
             if (!baked.Exists())
                 baked = go.AddComponent<InfluenceNodeMono>();
-            baked!.ID = node.ID;
+            baked.ID = node.ID;
             baked.NeighboursID = [.. node.Neighbours.Select(n => n.ID)];
             if (node.CoverDataNode is { Cover: { } cover } point)
             {
@@ -92,10 +92,10 @@ public partial class InfluenceMap
         _startNodePosition = Vector3.Zero;
         var mesh = GetComponentsInChildren<MeshCollider>(true).FirstOrDefault();
         if (mesh.Exists())
-            DestroyImmediate(mesh!.gameObject);
+            DestroyImmediate(mesh.gameObject);
         var nodes = transform.Find(RendererName);
         if (nodes.Exists())
-            DestroyImmediate(nodes!.gameObject);
+            DestroyImmediate(nodes.gameObject);
     }
 
     static bool IsEnemyUsable(CoverData point) =>
@@ -109,7 +109,7 @@ public partial class InfluenceMap
         mesh.RecalculateBounds();
         var filter = GetComponent<MeshFilter>();
         if (filter.Exists())
-            filter!.sharedMesh = null;
+            filter.sharedMesh = null;
         var floor = new GameObject(MeshName) { layer = 11 };
         floor.AddComponent<MeshCollider>().sharedMesh = mesh;
         floor.transform.SetParent(transform, true);

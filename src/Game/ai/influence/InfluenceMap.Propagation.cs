@@ -62,9 +62,9 @@ public partial class InfluenceMap
         {
             UpdateEnemyGrid();
             UpdateClosestEnemiesToCover();
-            registry!.UpdateCoversEnemy();
+            registry.UpdateCoversEnemy();
         }
-        registry!.UpdateCoversMP();
+        registry.UpdateCoversMP();
     }
 
     public void UpdatePropagators()
@@ -83,7 +83,7 @@ public partial class InfluenceMap
         var control = CoverControl.Instance;
         if (!control.Exists())
             return;
-        for (var c = 0; c < control!.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
+        for (var c = 0; c < control.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
         {
             _currentCover = control.AllSceneCoversArray[c];
             if (!_currentCover.Exists())
@@ -239,7 +239,7 @@ public partial class InfluenceMap
         var control = CoverControl.Instance;
         if (!control.Exists())
             return;
-        for (var c = 0; c < control!.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
+        for (var c = 0; c < control.NumberOfAllCovers && c < control.AllSceneCoversArray.Length; c++)
         {
             var cover = control.AllSceneCoversArray[c];
             if (!cover.Exists())

@@ -50,19 +50,19 @@ public partial class InfluenceMap : Behaviour
         // Link lengths are navigation paths, so the scene's own mesh must stand before the graph is built.
         var bake = FindObjectOfType<SceneNavMeshBake>();
         if (bake.Exists())
-            NavMesh.Bake(bake!.Settings);
+            NavMesh.Bake(bake.Settings);
         InitializeInfluenceMap();
         var box = GetComponent<BoxCollider>();
         if (box.Exists())
         {
-            InitEnemyGrid(box!.bounds);
+            InitEnemyGrid(box.bounds);
             box.enabled = false;
         }
         var display = GetComponent<MeshRenderer>();
         if (display.Exists())
-            display!.enabled = false;
+            display.enabled = false;
         if (HideInfluenceMapOnPlay && _rootRenderer.Exists())
-            Destroy(_rootRenderer!.gameObject);
+            Destroy(_rootRenderer.gameObject);
         CoverPlayerInfluence = 40f;
         CoverEnemyInfluence = -40f;
     }
@@ -111,13 +111,13 @@ public partial class InfluenceMap : Behaviour
     {
         var baked = FindObjectsOfType<InfluenceNodeMono>();
         var box = GetComponent<BoxCollider>();
-        var bounds = box.Exists() ? box!.bounds : new Bounds(transform.position, Vector3.Zero);
+        var bounds = box.Exists() ? box.bounds : new Bounds(transform.position, Vector3.Zero);
         _startNodePosition = bounds.center - bounds.extents;
         if (HideInfluenceMapOnPlay)
         {
             _rootRenderer = transform.Find(RendererName);
             if (_rootRenderer.Exists())
-                _rootRenderer!.gameObject.SetActive(false);
+                _rootRenderer.gameObject.SetActive(false);
         }
         _nodes = [];
         var byId = new Dictionary<int, NodeInfluenceMap>();
@@ -168,8 +168,8 @@ public partial class InfluenceMap : Behaviour
     {
         if (!baked.CoverGO.Exists())
             return;
-        var cover = baked.CoverGO!.GetComponent<CoverNew>();
-        if (!cover.Exists() || baked.CoverDataIndex < 0 || baked.CoverDataIndex >= cover!.CoverLocalPositions.Count)
+        var cover = baked.CoverGO.GetComponent<CoverNew>();
+        if (!cover.Exists() || baked.CoverDataIndex < 0 || baked.CoverDataIndex >= cover.CoverLocalPositions.Count)
         {
             Debug.LogError($"Influence map: the baked node {baked.ID} names point {baked.CoverDataIndex} of {baked.CoverGO.name}, which has no such cover point.");
             return;

@@ -26,7 +26,7 @@ public class InfluenceMapDebugOverlay : Behaviour
     {
         if (!DebugDraw.enabled || !_map.Exists())
             return;
-        var nodes = _map!.Nodes;
+        var nodes = _map.Nodes;
         for (var n = 0; n < nodes.Count; n++)
         {
             var node = nodes[n];

@@ -18,7 +18,7 @@ public partial class InfluenceNodeMono
         Neighbours.Add(other);
         other.NeighboursID.Add(ID);
         other.Neighbours.Add(this);
-        AddLine(LineName(ID, other.ID), StartNode!.transform.position, other.transform.position);
+        AddLine(LineName(ID, other.ID), StartNode.transform.position, other.transform.position);
         other.AddLine(LineName(other.ID, ID), other.transform.position, StartNode.transform.position);
     }
 
@@ -63,7 +63,7 @@ public partial class InfluenceNodeMono
             var neighbour = Neighbours[k];
             if (!neighbour.Exists())
                 continue;
-            neighbour!.RemoveLines(LineName(NeighboursID[k], ID));
+            neighbour.RemoveLines(LineName(NeighboursID[k], ID));
             neighbour.Neighbours.Remove(this);
             neighbour.NeighboursID.Remove(ID);
         }
@@ -72,13 +72,13 @@ public partial class InfluenceNodeMono
     void AddLine(string lineName, Vector3 from, Vector3 to)
     {
         var template = Resources.Load<GameObject>(ConnectionTemplate);
-        var go = template.Exists() ? Instantiate(template!, transform) : new GameObject();
+        var go = template.Exists() ? Instantiate(template, transform) : new GameObject();
         go.name = lineName;
         go.transform.SetParent(transform, true);
         var line = go.GetComponent<LineRenderer>();
         if (!line.Exists())
             line = go.AddComponent<LineRenderer>();
-        line!.positionCount = 2;
+        line.positionCount = 2;
         line.SetPosition(0, from);
         line.SetPosition(1, to);
         lineList.Add(line);

@@ -23,7 +23,7 @@ public partial class InfluenceNodeMono : Behaviour
             Neighbours = [.. NeighboursID.Select(GetNodeById)];
         }
         if (ResourceManager.InfluenceMap.Exists())
-            _influenceNode = ResourceManager.InfluenceMap!.GetNodeById(ID);
+            _influenceNode = ResourceManager.InfluenceMap.GetNodeById(ID);
     }
 
     /// <summary>A node standing for a cover point stays on that point; each link line runs half-way to its neighbour.</summary>
@@ -42,8 +42,8 @@ public partial class InfluenceNodeMono : Behaviour
 
     public void UpdateCoverNodes()
     {
-        var cover = CoverGO.Exists() ? CoverGO!.GetComponent<CoverNew>() : null;
-        if (!cover.Exists() || CoverDataIndex < 0 || CoverDataIndex >= cover!.CoverLocalPositions.Count)
+        var cover = CoverGO.Exists() ? CoverGO.GetComponent<CoverNew>() : null;
+        if (!cover.Exists() || CoverDataIndex < 0 || CoverDataIndex >= cover.CoverLocalPositions.Count)
         {
             CoverDataIndex = -1;
             return;

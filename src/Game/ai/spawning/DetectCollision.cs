@@ -19,7 +19,7 @@ public class DetectCollision : Behaviour
     {
         if (other.gameObject.tag != MPPlayer.MarkerTag || other.GetComponent<MPPlayer>() is not { } player || Zones() is not { } zones)
             return;
-        if (ParentArea.Exists() && (!player.CurrentZone.Exists() || !ParentArea!.OverlapingArea || player.CurrentZone!.OverlapingArea))
+        if (ParentArea.Exists() && (!player.CurrentZone.Exists() || !ParentArea.OverlapingArea || player.CurrentZone.OverlapingArea))
         {
             zones.ChangeCount(-1, player.CurrentZone, player.transform);
             zones.ChangeCount(1, ParentArea, player.transform);

@@ -73,7 +73,7 @@ public class EnemyInstantiate : Behaviour
         var view = enemy.PhotonViewEnemy;
         if (MPHelper.IsMultiplayer() && view.Exists())
         {
-            if (view!.ViewID == 0)
+            if (view.ViewID == 0)
                 PhotonNetwork.AllocateViewID(view);
             if (PhotonNetwork.MasterClient is { } master)
                 view.TransferOwnership(master);
@@ -94,7 +94,7 @@ public class EnemyInstantiate : Behaviour
         var targetViewId = -1;
         if (place.Target.Exists())
         {
-            targetViewId = place.Target!.GetComponent<PhotonView>()?.ViewID ?? -1;
+            targetViewId = place.Target.GetComponent<PhotonView>()?.ViewID ?? -1;
             if (MPHelper.IsMultiplayer() && place.Target.GetComponent<GetCharacterPosition>() is { } position2)
                 enemy.SetPredefinedTarget(place.Target, position2);
         }
@@ -105,7 +105,7 @@ public class EnemyInstantiate : Behaviour
             return;
         MatchEventLog.Write("enemy " + enemy.name + " spawned, view " + (view?.ViewID ?? 0));
         if (_photonView.Exists())
-            _photonView!.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
+            _photonView.RPC(nameof(InstantiateEnemyOnClient), RpcTarget.Others, typeIndex, waveIndex, serialNumber, view?.ViewID ?? 0, position, targetViewId);
     }
 
     /// <summary>Remote call "InstantiateEnemyOnClient": only the master creates enemies, so anyone else's is dropped and logged.</summary>
@@ -161,14 +161,14 @@ public class EnemyInstantiate : Behaviour
     }
 
     // Copies belong to the room client that heard of them.
-    RoomClient ViewClient() => _photonView.Exists() ? _photonView!.Client : PhotonNetwork.Client;
+    RoomClient ViewClient() => _photonView.Exists() ? _photonView.Client : PhotonNetwork.Client;
 
     public static string EnemyName(int waveIndex, int typeIndex, int serialNumber) =>
         "Enemy W:" + waveIndex + ", T:" + typeIndex + "-SN:" + serialNumber;
 
     static EnemyWaveNew? Wave(int waveIndex)
     {
-        var waves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript!.Waves : null;
+        var waves = ResourceManager.EnemyWaveControllerScript.Exists() ? ResourceManager.EnemyWaveControllerScript.Waves : null;
         return waves is not null && waveIndex >= 0 && waveIndex < waves.Count ? waves[waveIndex] : null;
     }
 
@@ -178,7 +178,7 @@ public class EnemyInstantiate : Behaviour
         var pool = ResourceManager.Pool_Miscellaneous;
         if (!pool.Exists())
             return null;
-        var prefab = pool!.FindPrefabPool(GetPoolName(kind), StringComparison.OrdinalIgnoreCase);
+        var prefab = pool.FindPrefabPool(GetPoolName(kind), StringComparison.OrdinalIgnoreCase);
         if (prefab is null || pool.Spawn(prefab.Name) is not { } spawned)
             return null;
         if (spawned.TryGetComponent<EnemyAi_Container>(out var enemy))
@@ -192,7 +192,7 @@ public class EnemyInstantiate : Behaviour
 
     static void Warp(EnemyAi_Container enemy, Vector3 position)
     {
-        if (enemy.NavAgent.Exists() && enemy.NavAgent!.isActiveAndEnabled)
+        if (enemy.NavAgent.Exists() && enemy.NavAgent.isActiveAndEnabled)
             enemy.NavAgent.Warp(position);
         else
             enemy.transform.position = position;
@@ -201,7 +201,7 @@ public class EnemyInstantiate : Behaviour
     static Transform? FindTarget(int viewId)
     {
         var local = ResourceManager.PlayerContainer;
-        if (local.Exists() && local!.GetComponent<PhotonView>()?.ViewID == viewId)
+        if (local.Exists() && local.GetComponent<PhotonView>()?.ViewID == viewId)
             return local.transform;
         return ResourceManager.Players.FirstOrDefault(p => p.Exists() && p.gameObject.activeInHierarchy && p.GetComponent<PhotonView>()?.ViewID == viewId);
     }
@@ -221,7 +221,7 @@ public class EnemyInstantiate : Behaviour
             Enumerations.ShootType.Normal => EnemyAi_Container.ShootType.Normal,
             _ => EnemyAi_Container.ShootType.Passive,
         });
-        if (kind.Area.Exists() && kind.Area!.TryGetComponent<BoxCollider>(out var area))
+        if (kind.Area.Exists() && kind.Area.TryGetComponent<BoxCollider>(out var area))
             enemy.TargetArea = area;
         enemy.StayInArea = kind.StayInArea;
         enemy.CurrentBehaviour = kind.CurrentBehaviour;
@@ -244,7 +244,7 @@ public class EnemyInstantiate : Behaviour
             kind.SpawnPoint = named.GetComponent<Cover>();
         if (kind.SpawnPoint.Exists())
         {
-            rotation = kind.SpawnPoint!.transform.rotation;
+            rotation = kind.SpawnPoint.transform.rotation;
             return new SpawnPointAndTarget(kind.SpawnPoint.transform.position, null);
         }
         if (!wave.UseSpawnPoints)
@@ -268,7 +268,7 @@ public class EnemyInstantiate : Behaviour
             return new SpawnPointAndTarget(null, null);
         if (_currentTargetIndex < 0 || _currentTargetIndex >= players.Count)
             _currentTargetIndex = GameRandom.Range(0, players.Count);
-        ResourceManager.EnemyWaveControllerScript!.FindSpawnZones(wave);
+        ResourceManager.EnemyWaveControllerScript.FindSpawnZones(wave);
         var zones = wave.SpawnZones;
         if (zones.Count == 0)
             return new SpawnPointAndTarget(null, null);
@@ -351,10 +351,10 @@ public class EnemyInstantiate : Behaviour
     static (Vector3? Viewer, Camera? Camera) Viewer()
     {
         var intro = ResourceManager.IntroCamera;
-        if (intro.Exists() && intro!.enabled)
+        if (intro.Exists() && intro.enabled)
             return (intro.transform.position, intro);
-        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.LookGo : null;
-        return (look.Exists() ? look!.transform.position : null, Camera.main);
+        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.LookGo : null;
+        return (look.Exists() ? look.transform.position : null, Camera.main);
     }
 
     bool IsHidden(Vector3 point, Vector3? viewer, Camera? camera)
@@ -382,7 +382,7 @@ public class EnemyInstantiate : Behaviour
     {
         if (!camera.Exists())
             return false;
-        var viewport = camera!.WorldToViewportPoint(point);
+        var viewport = camera.WorldToViewportPoint(point);
         return viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
     }
 }

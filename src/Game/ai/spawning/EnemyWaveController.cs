@@ -55,7 +55,7 @@ public partial class EnemyWaveController : Behaviour
         if (!wave.UseSpawnPoints)
             FindSpawnZones(wave);
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowDeveloperText("wave " + index + " - " + wave.Description, WaveLineSeconds);
+            ResourceManager.DiscussionSc.ShowDeveloperText("wave " + index + " - " + wave.Description, WaveLineSeconds);
         wave.Started = true;
     }
 
@@ -66,7 +66,7 @@ public partial class EnemyWaveController : Behaviour
         wave.Started = false;
         wave.WaveInProgress = false;
         wave.Canceled = true;
-        if (_objectiveIcons.Exists() && _objectiveIcons!.FindButtonWave(wave) is { } icon)
+        if (_objectiveIcons.Exists() && _objectiveIcons.FindButtonWave(wave) is { } icon)
             icon.GetComponent<ObjectiveIcon>()?.FadeOut();
     }
 
@@ -87,7 +87,7 @@ public partial class EnemyWaveController : Behaviour
     public void InstantiateEnemy(EnemyWaveNew wave, int typeIndex, int waveIndex, int serialNumber)
     {
         if (_copsIntantiatorNew.Exists())
-            _copsIntantiatorNew!.InstantiateNewEnemy(typeIndex, waveIndex, serialNumber);
+            _copsIntantiatorNew.InstantiateNewEnemy(typeIndex, waveIndex, serialNumber);
     }
 
     protected override void Update()
@@ -248,6 +248,6 @@ public partial class EnemyWaveController : Behaviour
         Waves[index].WaveTimer -= value;
         var clip = value < 0f ? _increaseTime : _decreaseTime;
         if (clip is not null && ResourceManager.PlayerGameObject.Exists())
-            AudioSource.PlayClipAtPoint(clip, ResourceManager.PlayerGameObject!.transform.position);
+            AudioSource.PlayClipAtPoint(clip, ResourceManager.PlayerGameObject.transform.position);
     }
 }

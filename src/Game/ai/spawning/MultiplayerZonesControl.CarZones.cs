@@ -22,7 +22,7 @@ public partial class MultiplayerZonesControl
     {
         if (!zone.Exists())
             return;
-        var index = ZoneAlreadyUsed(zone!);
+        var index = ZoneAlreadyUsed(zone);
         if (add)
         {
             if (index >= 0)

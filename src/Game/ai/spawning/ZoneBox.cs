@@ -36,16 +36,16 @@ public abstract class ZoneBox : Behaviour
     {
         AreaRenderer ??= GetComponent<Renderer>();
         if (AreaRenderer.Exists())
-            AreaRenderer!.enabled = visible;
+            AreaRenderer.enabled = visible;
         if (Label.Exists())
-            Label!.gameObject.SetActive(visible);
+            Label.gameObject.SetActive(visible);
     }
 
     /// <summary>Writes the name into the label, one word a line.</summary>
     public void SetName()
     {
         if (Label.Exists())
-            Label!.text = OriginalName.Replace(' ', '\n');
+            Label.text = OriginalName.Replace(' ', '\n');
     }
 
     /// <summary>The collider's world box (the box's own when none is set); a box of no size at the object without one.</summary>

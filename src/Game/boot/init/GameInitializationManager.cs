@@ -93,7 +93,7 @@ public partial class GameInitializationManager : Behaviour
             ActionManager.Instance.ResetState();
         MissionManager.ResetState();
         if (GameSparksMessageListener.Instance.Exists())
-            GameSparksMessageListener.Instance!.InitMessageListeners();
+            GameSparksMessageListener.Instance.InitMessageListeners();
         if (Invoker.Exists)
             Invoker.Instance.CancleAllInvokes();
     }

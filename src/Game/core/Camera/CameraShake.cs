@@ -120,7 +120,7 @@ public class CameraShake : Behaviour
         _shakeDuration = 0f;
         _shake = false;
         if (EyeObject.Exists())
-            _currentPosition = EyeObject!.transform.position;
+            _currentPosition = EyeObject.transform.position;
         if (Camera.main is { } main)
             _startFov = main.fieldOfView;
         _playerContainer = ResourceManager.PlayerContainer;
@@ -132,7 +132,7 @@ public class CameraShake : Behaviour
     {
         if (!EyeObject.Exists())
             return;
-        var eye = EyeObject!.transform;
+        var eye = EyeObject.transform;
         var dt = Time.deltaTime;
         if (_shake)
             Shake(eye, dt);
@@ -195,11 +195,11 @@ public class CameraShake : Behaviour
     // A sniper's zoom owns the field of view.
     void FieldOfView(float dt)
     {
-        var weapon = _playerContainer.Exists() ? _playerContainer!.InventorySc : null;
-        if (!weapon.Exists() || weapon!.CurrentWeapon?.Type == Enumerations.WeaponType.Sniper)
+        var weapon = _playerContainer.Exists() ? _playerContainer.InventorySc : null;
+        if (!weapon.Exists() || weapon.CurrentWeapon?.Type == Enumerations.WeaponType.Sniper)
             return;
         var camera = ResourceManager.GameCamera;
-        if (!camera.Exists() || !camera!.enabled)
+        if (!camera.Exists() || !camera.enabled)
             return;
         camera.fieldOfView = MathUtil.Lerp(camera.fieldOfView, _startFov + _killFov + recoilFov, 15f * dt);
     }

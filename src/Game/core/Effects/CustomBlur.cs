@@ -74,7 +74,7 @@ public class CustomBlur : Behaviour
         var template = Resources.Load<GameObject>(DistortionCameraTemplate);
         if (template.Exists())
         {
-            var distortion = Instantiate(template!);
+            var distortion = Instantiate(template);
             _distortionCameraTransform = distortion.transform;
             if (distortion.GetComponent<Camera>() is { } camera)
                 camera.targetTexture = _distortionTexture;
@@ -168,16 +168,16 @@ public class CustomBlur : Behaviour
     {
         _overlay?.Clear();
         if (m_Material.Exists())
-            DestroyImmediate(m_Material!);
+            DestroyImmediate(m_Material);
         m_Material = null;
     }
 
     protected override void OnDestroy()
     {
         if (_overlay.Exists())
-            Destroy(_overlay!.gameObject);
+            Destroy(_overlay.gameObject);
         if (_distortionCameraTransform.Exists())
-            Destroy(_distortionCameraTransform!.gameObject);
+            Destroy(_distortionCameraTransform.gameObject);
         _distortionTexture?.Release();
     }
 
@@ -197,7 +197,7 @@ public class CustomBlur : Behaviour
         material.SetVector("_FlashOffset2", new Vector4(_flashOffset3.X, _flashOffset3.Y, 0f, 0f));
         if (!_overlay.Exists())
             _overlay = ImageEffectOverlay.Create(name + " Image Effect");
-        _overlay!.Draw(material);
+        _overlay.Draw(material);
     }
 
     // The three offsets turn together, 120 degrees apart.
@@ -211,7 +211,7 @@ public class CustomBlur : Behaviour
     {
         if (!_distortionCameraTransform.Exists())
             return;
-        _distortionCameraTransform!.position = transform.position;
+        _distortionCameraTransform.position = transform.position;
         _distortionCameraTransform.rotation = transform.rotation;
     }
 }

@@ -33,7 +33,7 @@ public class DeadPostEffect : CurvePostEffect
             return;
         Restart();
         enabled = true;
-        Grading(AmplifyColorEffectSc!).lookupTexture = LutTextureForBlendEffect;
+        Grading(AmplifyColorEffectSc).lookupTexture = LutTextureForBlendEffect;
     }
 
     protected override void Start()
@@ -46,12 +46,12 @@ public class DeadPostEffect : CurvePostEffect
     protected override void Update()
     {
         AdvanceCurves();
-        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.LookSc : null;
+        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.LookSc : null;
         if (DesaturationRunning && look.Exists())
-            look!.SensitivityFactorOnDead = Math.Clamp(1f - _desaturationDuration, 0.2f, 1f);
+            look.SensitivityFactorOnDead = Math.Clamp(1f - _desaturationDuration, 0.2f, 1f);
         if (!AmplifyColorEffectSc.Exists())
             return;
-        var grading = Grading(AmplifyColorEffectSc!);
+        var grading = Grading(AmplifyColorEffectSc);
         grading.contribution = _spectate
             ? MathUtil.Lerp(grading.contribution, 0f, 5f * Time.deltaTime)
             : _whiteIntesity + _desaturationIntesity;

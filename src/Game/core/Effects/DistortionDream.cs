@@ -46,10 +46,10 @@ public class DistortionDream : Behaviour
         }
         if (PlayerLookTransform.Exists())
         {
-            transform.position = PlayerLookTransform!.position;
+            transform.position = PlayerLookTransform.position;
             transform.rotation = PlayerLookTransform.rotation;
         }
-        if (_whiteFadeScript.Exists() && _whiteFadeScript!.IsFadeIn() && _levelToLoad is not null)
+        if (_whiteFadeScript.Exists() && _whiteFadeScript.IsFadeIn() && _levelToLoad is not null)
         {
             var level = _levelToLoad;
             _levelToLoad = null;

@@ -35,12 +35,12 @@ public class DistortionRing : Behaviour
             _alpha = MathUtil.Lerp(_alpha, -0.1f, 2f * dt);
         transform.localScale = Vector3.Lerp(transform.localScale, _endScale, MathUtil.Clamp01(10f * dt));
         if (_mat.Exists())
-            _mat!.color = new Color(1f, 1f, 1f, _alpha * 0.2f);
+            _mat.color = new Color(1f, 1f, 1f, _alpha * 0.2f);
         if (_alpha >= 0f)
             return;
         // Our pools take an instance back only through a despawn; a ring outside a pool just switches off.
         if (_pool.Exists())
-            _pool!.Despawn(transform);
+            _pool.Despawn(transform);
         else
             gameObject.SetActive(false);
     }

@@ -50,6 +50,6 @@ public class DistortionTearGass : Behaviour
         foreach (var renderer in allRenderers)
             renderer.material.SetColor(Tint, new Color(intesity, intesity, intesity, 0.75f));
         if (PlayerLookTransform.Exists())
-            transform.SetPositionAndRotation(PlayerLookTransform!.transform.position, PlayerLookTransform.transform.rotation);
+            transform.SetPositionAndRotation(PlayerLookTransform.transform.position, PlayerLookTransform.transform.rotation);
     }
 }

@@ -79,10 +79,10 @@ public class FlashBangPostEffect : Behaviour
         {
             _frozenTaken = true;
             if (_frozen.Exists())
-                _frozen!.texture = ScreenCapture.GrabFrame();
+                _frozen.texture = ScreenCapture.GrabFrame();
             return;
         }
-        m_Material!.SetFloat("_Flash", _strength * _whiteIntesity);
+        m_Material.SetFloat("_Flash", _strength * _whiteIntesity);
         m_Material.SetFloat("_FrozenFrameIntesity", _strength * _frozenFrameIntesity);
         SetAlpha(_white, running ? m_Material.GetFloat("_Flash") : 0f);
         SetAlpha(_frozen, running ? m_Material.GetFloat("_FrozenFrameIntesity") : 0f);
@@ -91,7 +91,7 @@ public class FlashBangPostEffect : Behaviour
     static void SetAlpha(Graphic? layer, float alpha)
     {
         if (layer.Exists())
-            layer!.color = layer.color with { a = MathUtil.Clamp01(alpha) };
+            layer.color = layer.color with { a = MathUtil.Clamp01(alpha) };
     }
 
     (RawImage Frozen, Image White) CreateOverlay()

@@ -43,7 +43,7 @@ public class FlashBangPostEffectSimplified : Behaviour
         _speed = 1f / effectStrenghtArg;
         enabled = true;
         if (_canvas.Exists())
-            _canvas!.enabled = true;
+            _canvas.enabled = true;
     }
 
     protected override void Update()
@@ -54,11 +54,11 @@ public class FlashBangPostEffectSimplified : Behaviour
             _whiteIntesity = WhiteIntesity.Evaluate(_time);
         }
         if (_group.Exists())
-            _group!.alpha = Strength * _whiteIntesity * PanelOpacity;
+            _group.alpha = Strength * _whiteIntesity * PanelOpacity;
         if (_time < _duration)
             return;
         enabled = false;
         if (_canvas.Exists())
-            _canvas!.enabled = false;
+            _canvas.enabled = false;
     }
 }

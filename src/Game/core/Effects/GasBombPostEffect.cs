@@ -77,13 +77,13 @@ public class GasBombPostEffect : Behaviour
             ImageEffectMaterial.Disable(this);
             return;
         }
-        m_Material!.SetTexture("_DistortionTexture", DistortionTexture);
+        m_Material.SetTexture("_DistortionTexture", DistortionTexture);
         m_Material.SetFloat("_SaturationIntesity", _desaturationIntesity);
         m_Material.SetFloat("_GreenIntesity", _greenIntesity);
         m_Material.SetVector("_DistortionTextureOffeset", DistortionOffest);
         m_Material.SetFloat("_DistortionIntesity", _distortionIntesity);
         // The overlay shows the tint as strong as the desaturation, brighter while the green pulse is above its rest.
         if (_layer.Exists())
-            _layer!.color = Tint with { a = MathUtil.Clamp01(_desaturationIntesity * 0.5f + (_greenIntesity - 1f)) };
+            _layer.color = Tint with { a = MathUtil.Clamp01(_desaturationIntesity * 0.5f + (_greenIntesity - 1f)) };
     }
 }

@@ -69,16 +69,16 @@ public class GasBombPostEffectSimplified : Behaviour
             _greenIntesity = MathF.Max(0f, _greenIntesity);
         }
         if (_background.Exists())
-            _background!.alpha = _desaturationIntesity;
+            _background.alpha = _desaturationIntesity;
         if (_flash.Exists())
-            _flash!.alpha = _greenIntesity;
+            _flash.alpha = _greenIntesity;
     }
 
     void SetCanvases(bool on)
     {
         if (_backgroundCanvas.Exists())
-            _backgroundCanvas!.enabled = on;
+            _backgroundCanvas.enabled = on;
         if (_flashCanvas.Exists())
-            _flashCanvas!.enabled = on;
+            _flashCanvas.enabled = on;
     }
 }

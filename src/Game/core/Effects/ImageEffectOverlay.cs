@@ -56,7 +56,7 @@ public class ImageEffectOverlay : Behaviour
     static void SetAlpha(Image? layer, float alpha)
     {
         if (layer.Exists())
-            layer!.color = layer.color with { a = MathUtil.Clamp01(alpha) };
+            layer.color = layer.color with { a = MathUtil.Clamp01(alpha) };
     }
 
     static Image Layer(Transform parent, string name, Color color) => ScreenLayer.Add<Image>(parent, name, color);

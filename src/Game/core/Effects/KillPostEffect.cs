@@ -21,8 +21,8 @@ public class KillPostEffect : CurvePostEffect
         if (GameSettings.CurrentSettings is { } profile && (!profile.KillEffect || !profile.AmplifyColor))
             return;
         var player = ResourceManager.PlayerContainer;
-        var control = player.Exists() ? player!.PlayerControlSc : null;
-        if (!control.Exists() || control!.Health <= 0f)
+        var control = player.Exists() ? player.PlayerControlSc : null;
+        if (!control.Exists() || control.Health <= 0f)
             return;
         Restart();
         enabled = true;

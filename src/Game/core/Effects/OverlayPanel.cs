@@ -9,7 +9,7 @@ public static class OverlayPanel
         var panel = GameObject.Find(name);
         if (!panel.Exists())
             return (null, null);
-        var group = panel!.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
+        var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         var canvas = panel.GetComponent<Canvas>() ?? panel.AddComponent<Canvas>();
         canvas.enabled = false;

@@ -80,7 +80,7 @@ public static class MathHelper
     {
         if (!cam.Exists())
             return false;
-        var v = cam!.WorldToViewportPoint(point);
+        var v = cam.WorldToViewportPoint(point);
         return v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f && v.Z > 0f;
     }
 

@@ -7,7 +7,7 @@ public class CoroutineHelper : Behaviour
 
     public static new Routine StartRoutine(IEnumerator routine)
     {
-        if (!_instance.Exists() || !_instance!.gameObject.Exists())
+        if (!_instance.Exists() || !_instance.gameObject.Exists())
             _instance = new GameObject(nameof(CoroutineHelper)).AddComponent<CoroutineHelper>();
         return _instance.InternalStartCoroutine(routine);
     }

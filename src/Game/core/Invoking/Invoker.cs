@@ -34,13 +34,13 @@ public class Invoker : Behaviour
     int pendingAddedInFrame;
 
     /// <summary>Whether the shared invoker exists, without making one.</summary>
-    public static bool Exists => _instance.Exists() && _instance!.gameObject.Exists();
+    public static bool Exists => _instance.Exists() && _instance.gameObject.Exists();
 
     public static Invoker Instance
     {
         get
         {
-            if (!_instance.Exists() || !_instance!.gameObject.Exists())
+            if (!_instance.Exists() || !_instance.gameObject.Exists())
                 _instance = new GameObject(nameof(Invoker)).AddComponent<Invoker>();
             return _instance;
         }

@@ -18,7 +18,7 @@ public class FogControl : Behaviour
             cam = GetComponent<Engine.Rendering.Camera>();
         if (!fog.Exists())
             fog = GetComponent<HeightFog>();
-        if (cam.Exists() && fog.Exists() && cam!.transform.position.Y >= fog!.height)
+        if (cam.Exists() && fog.Exists() && cam.transform.position.Y >= fog.height)
             SetAlpha(0f);
     }
 
@@ -32,8 +32,8 @@ public class FogControl : Behaviour
             return;
         var dt = Time.deltaTime;
         Rate = MathUtil.Clamp(Rate + dt / FadeSpeed, 0f, FadeSpeed);
-        var alpha = fog!.fogColor.a;
-        if (cam!.transform.position.Y <= fog.height)
+        var alpha = fog.fogColor.a;
+        if (cam.transform.position.Y <= fog.height)
         {
             if (!fog.enabled)
                 fog.enabled = true;

@@ -12,7 +12,7 @@ public class LightLod : Behaviour
 
     public void FadeIn()
     {
-        if (!m_Light.Exists() || m_Light!.enabled)
+        if (!m_Light.Exists() || m_Light.enabled)
             return;
         m_Light.enabled = true;
         Tween(m_Light.intensity, m_TargetIntensity);
@@ -20,7 +20,7 @@ public class LightLod : Behaviour
 
     public void FadeOut()
     {
-        if (m_Light.Exists() && m_Light!.enabled)
+        if (m_Light.Exists() && m_Light.enabled)
             Tween(m_Light.intensity, 0f);
     }
 
@@ -37,12 +37,12 @@ public class LightLod : Behaviour
     public void OnValueChanged(float value)
     {
         if (m_Light.Exists())
-            m_Light!.intensity = value;
+            m_Light.intensity = value;
     }
 
     public void OnCompleteCallback()
     {
-        if (m_Light.Exists() && m_Light!.intensity <= 0f)
+        if (m_Light.Exists() && m_Light.intensity <= 0f)
             m_Light.enabled = false;
         m_IsTweening = false;
     }
@@ -52,7 +52,7 @@ public class LightLod : Behaviour
         m_Light = GetComponent<Light>();
         if (!m_Light.Exists())
             return;
-        m_TargetIntensity = m_Light!.intensity;
+        m_TargetIntensity = m_Light.intensity;
         m_Light.intensity = 0f;
         m_Light.enabled = false;
     }

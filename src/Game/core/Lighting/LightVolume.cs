@@ -25,18 +25,18 @@ public class LightVolume : Behaviour
     public void OnValueChanged(float value)
     {
         if (_light.Exists())
-            _light!.intensity = value;
+            _light.intensity = value;
     }
 
     public void OnColorValueChanged(Color color)
     {
         if (_light.Exists())
-            _light!.color = color;
+            _light.color = color;
     }
 
     public void OnCompleteCallback()
     {
-        if (_light.Exists() && _light!.intensity <= 0f)
+        if (_light.Exists() && _light.intensity <= 0f)
             gameObject.SetActive(false);
     }
 

@@ -22,7 +22,7 @@ public class SkinnedLodGroup : Behaviour
         var count = LodMeshes.Length;
         _cameraFovs = new float[count];
         for (var i = 0; i < count; i++)
-            _cameraFovs[i] = main!.fieldOfView / count * (i + 1);
+            _cameraFovs[i] = main.fieldOfView / count * (i + 1);
     }
 
     protected override void Update()
@@ -30,7 +30,7 @@ public class SkinnedLodGroup : Behaviour
         var camera = ResourceManager.CurrentCamera;
         if (!camera.Exists())
             return;
-        var distance = Vector3.DistanceSquared(transform.position, camera!.transform.position);
+        var distance = Vector3.DistanceSquared(transform.position, camera.transform.position);
         var fov = camera.fieldOfView;
         var coarsest = DistanceTresholds.Length - 1;
         var levels = Math.Min(DistanceTresholds.Length, _cameraFovs.Length);
@@ -49,7 +49,7 @@ public class SkinnedLodGroup : Behaviour
 
     void UseMesh(int index)
     {
-        if (_skinnedMeshRenderer.Exists() && index >= 0 && index < LodMeshes.Length && _skinnedMeshRenderer!.sharedMesh != LodMeshes[index])
+        if (_skinnedMeshRenderer.Exists() && index >= 0 && index < LodMeshes.Length && _skinnedMeshRenderer.sharedMesh != LodMeshes[index])
             _skinnedMeshRenderer.sharedMesh = LodMeshes[index];
     }
 }

@@ -26,8 +26,8 @@ public class TriggerLightVolume : Behaviour
     {
         if (!_Light.Exists() || !_lightVolume.Exists())
             return;
-        _Light!.gameObject.SetActive(true);
-        _lightVolume!.FadeSpeed = _FadeSpeed;
+        _Light.gameObject.SetActive(true);
+        _lightVolume.FadeSpeed = _FadeSpeed;
         _lightVolume.TweenLightIntensity(_Light.intensity, _TargetLightIntensity);
         _lightVolume.TweenLightColor(_Light.color, _TargetColor);
         if (!_Volumes.Contains(this))
@@ -38,8 +38,8 @@ public class TriggerLightVolume : Behaviour
     {
         if (!_Light.Exists() || !_lightVolume.Exists())
             return;
-        _lightVolume!.FadeSpeed = _FadeSpeed;
-        _lightVolume.TweenLightIntensity(_Light!.intensity, _OriginalLightIntensity);
+        _lightVolume.FadeSpeed = _FadeSpeed;
+        _lightVolume.TweenLightIntensity(_Light.intensity, _OriginalLightIntensity);
         _lightVolume.TweenLightColor(_Light.color, _OriginalLightColor);
     }
 
@@ -76,14 +76,14 @@ public class TriggerLightVolume : Behaviour
             enabled = false;
             return;
         }
-        _OriginalLightIntensity = _Light!.intensity;
+        _OriginalLightIntensity = _Light.intensity;
         _OriginalLightColor = _Light.color;
         if (_OriginalLightIntensity <= 0f)
             _Light.gameObject.SetActive(false);
         var zone = GetComponent<Collider>();
         if (zone.Exists())
         {
-            zone!.isTrigger = true;
+            zone.isTrigger = true;
             _bounds = zone.bounds;
         }
         _lightVolume = _Light.GetComponent<LightVolume>();

@@ -14,7 +14,7 @@ public static class Loader
             Debug.LogError("There is no " + errorWord + " in the scene");
             return;
         }
-        script = gameObject!.GetComponent<T>();
+        script = gameObject.GetComponent<T>();
     }
 
     /// <summary>

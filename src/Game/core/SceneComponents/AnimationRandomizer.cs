@@ -23,7 +23,7 @@ public class AnimationRandomizer : Behaviour
         if (_NextRun > _Timer)
             return;
         if (_Animator.Exists())
-            _Animator!.SetTrigger(TriggerName);
+            _Animator.SetTrigger(TriggerName);
         _Timer = 0f;
         _NextRun = GameRandom.Range(RandomMin, RandomMax);
     }

@@ -35,9 +35,9 @@ public class DestroyObjectAfterExplosion : Behaviour
         {
             _addForceDelay = 0f;
             if (_body.Exists())
-                _body!.AddForce(_forceDirection, ForceMode.Impulse);
+                _body.AddForce(_forceDirection, ForceMode.Impulse);
         }
-        if (_destroying && !_startDestroying && (!_body.Exists() || _body!.velocity.Length() < RestSpeed))
+        if (_destroying && !_startDestroying && (!_body.Exists() || _body.velocity.Length() < RestSpeed))
             _startDestroying = true;
         if (_startDestroying)
             Sink(dt);

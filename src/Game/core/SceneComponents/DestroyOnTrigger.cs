@@ -4,7 +4,7 @@ public class DestroyOnTrigger : Behaviour
     public void DestroyParentOnAnimationTrigger()
     {
         if (transform.parent.Exists())
-            Destroy(transform.parent!.gameObject);
+            Destroy(transform.parent.gameObject);
     }
 
     public void DestroyOnAnimationTrigger() => Destroy(gameObject);

@@ -28,6 +28,6 @@ public class FastShadowProjectorCombineMesh : Behaviour
         var combined = new Mesh { name = "Combined", vertices = [.. vertices], triangles = [.. triangles] };
         combined.RecalculateNormals();
         combined.RecalculateBounds();
-        own!.sharedMesh = combined;
+        own.sharedMesh = combined;
     }
 }

@@ -26,7 +26,7 @@ public class TurnOffParticles : Behaviour
         _checkInterval -= Time.deltaTime;
         if (_checkInterval >= 0f)
             return;
-        if (_currentParticleToCheck.Exists() && !_currentParticleToCheck!.IsAlive())
+        if (_currentParticleToCheck.Exists() && !_currentParticleToCheck.IsAlive())
             gameObject.SetActive(false);
         _checkInterval = CheckInterval;
     }

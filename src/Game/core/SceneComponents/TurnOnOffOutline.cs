@@ -22,7 +22,7 @@ public class TurnOnOffOutline : Behaviour
     {
         if (_isEnabled || !_skinnedMeshMaterial.Exists())
             return;
-        _skinnedMeshMaterial!.SetColor(OutlineColor, _startColor);
+        _skinnedMeshMaterial.SetColor(OutlineColor, _startColor);
         _skinnedMeshMaterial.SetFloat(Outline, _startThickness);
         _isEnabled = true;
         HighlightTimer = 0f;
@@ -44,7 +44,7 @@ public class TurnOnOffOutline : Behaviour
         var skin = GetComponentInChildren<SkinnedMeshRenderer>();
         if (!skin.Exists())
             return;
-        _skinnedMeshMaterial = skin!.material;
+        _skinnedMeshMaterial = skin.material;
         _startColor = _skinnedMeshMaterial.GetColor(OutlineColor);
         _startThickness = _skinnedMeshMaterial.GetFloat(Outline);
         Hide();
@@ -70,7 +70,7 @@ public class TurnOnOffOutline : Behaviour
             }
         }
         if (_skinnedMeshMaterial.Exists())
-            _skinnedMeshMaterial!.SetFloat(Overlay, OverlayStrenght);
+            _skinnedMeshMaterial.SetFloat(Overlay, OverlayStrenght);
     }
 
     void Hide()

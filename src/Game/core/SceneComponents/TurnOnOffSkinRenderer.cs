@@ -12,6 +12,6 @@ public class TurnOnOffSkinRenderer : Behaviour
     protected override void Update()
     {
         if (_headSkin.Exists() && BodySkin.Exists())
-            _headSkin!.enabled = BodySkin!.enabled;
+            _headSkin.enabled = BodySkin.enabled;
     }
 }

@@ -31,7 +31,7 @@ public class EnemyDialogSoundController : Behaviour
     public void PlayDialog(EnemyType enemyType, DialogType dialogType, Vector3 position)
     {
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || !player!.PlayerControlSc.Exists() || (int)(float)player.PlayerControlSc!.Health == 0)
+        if (!player.Exists() || !player.PlayerControlSc.Exists() || (int)(float)player.PlayerControlSc.Health == 0)
             return;
         if (UI_PanelControlWithFade.Pause)
             return;

@@ -23,7 +23,7 @@ public class FootstepController : Behaviour
     public void FootstepsPlayer(int footIndex)
     {
         if (_transform.Exists())
-            AudioController.PlayPooled(GetAudioID(_currentMaterial), _transform!);
+            AudioController.PlayPooled(GetAudioID(_currentMaterial), _transform);
     }
 
     public void FootstepsDummy(int footIndex)

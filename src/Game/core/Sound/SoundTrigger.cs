@@ -31,7 +31,7 @@ public class SoundTrigger : Behaviour
     {
         if (!ActorTransform.Exists())
             return;
-        var position = ActorTransform!.position;
+        var position = ActorTransform.position;
         if (!SoundZone.IsInBox(_min, _max, position))
             return;
         if (_time > 0f)

@@ -21,7 +21,7 @@ public class SoundTriggerMusic : Behaviour
             enabled = false;
             return;
         }
-        _audioSource!.Stop();
+        _audioSource.Stop();
         _audioSource.volume = 0f;
     }
 
@@ -32,7 +32,7 @@ public class SoundTriggerMusic : Behaviour
             return;
         var source = _audioSource!;
         var dt = Time.deltaTime;
-        if (SoundZone.IsInBox(_min, _max, player!.transform.position))
+        if (SoundZone.IsInBox(_min, _max, player.transform.position))
         {
             // Entering again after a fade to silence starts the bed over.
             if (source.volume == 0f)

@@ -11,7 +11,7 @@ internal static class SoundZone
             min = max = Vector3.Zero;
             return false;
         }
-        var bounds = collider!.bounds;
+        var bounds = collider.bounds;
         min = bounds.center - bounds.extents;
         max = bounds.center + bounds.extents;
         collider.enabled = false;

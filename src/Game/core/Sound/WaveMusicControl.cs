@@ -40,18 +40,18 @@ public class WaveMusicControl : Behaviour
             }
         }
         if (_copsSirenAS.Exists())
-            _copsSirenAS!.clip = RandomSiren();
+            _copsSirenAS.clip = RandomSiren();
         if (_alarmAS.Exists())
-            _alarmAS!.clip = Alarm;
+            _alarmAS.clip = Alarm;
         if (_counterAS.Exists())
-            _counterAS!.clip = Counter;
+            _counterAS.clip = Counter;
     }
 
     protected override void Update()
     {
         var waveInProgress = EnvironmentalManager.WaveInProgress;
         var controller = ResourceManager.EnemyWaveControllerScript;
-        _timer = controller.Exists() ? controller!.GetTimerValue() : 0f;
+        _timer = controller.Exists() ? controller.GetTimerValue() : 0f;
         var countdown = _timer > 0f && !waveInProgress;
         UpdateSiren(countdown);
         UpdateAlarm(countdown);

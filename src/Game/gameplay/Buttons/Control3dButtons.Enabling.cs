@@ -45,7 +45,7 @@ public partial class Control3dButtons
                 {
                     if (!container.Exists())
                         continue;
-                    float? duration = container!.GetComponent<SmallSafe>().Exists()
+                    float? duration = container.GetComponent<SmallSafe>().Exists()
                         ? container.name.Contains(VehicleMarker, StringComparison.Ordinal) ? 0 : robbing.DrillingDuration
                         : null;
                     foreach (var button in container.GetComponentsInChildren<New3dButtons>(true))
@@ -56,12 +56,12 @@ public partial class Control3dButtons
                 foreach (var container in vault.Objects)
                 {
                     if (container.Exists())
-                        foreach (var button in container!.GetComponentsInChildren<New3dButtons>(true))
+                        foreach (var button in container.GetComponentsInChildren<New3dButtons>(true))
                             Enable(button, null);
                 }
                 break;
             case ObjectiveOpenDoor door when door.Door.Exists():
-                foreach (var button in door.Door!.GetComponentsInChildren<New3dButtons>(true))
+                foreach (var button in door.Door.GetComponentsInChildren<New3dButtons>(true))
                     Enable(button, null);
                 break;
         }
@@ -113,7 +113,7 @@ public partial class Control3dButtons
                 AddPoints(objects);
                 break;
             case ObjectiveOpenDoor door when door.Door.Exists():
-                foreach (var button in door.Door!.GetComponentsInChildren<New3dButtons>(true))
+                foreach (var button in door.Door.GetComponentsInChildren<New3dButtons>(true))
                 {
                     var from = button.transform.position + button.transform.forward * DoorPointLead;
                     if (Physics.Raycast(from, -Vector3.UnitY, out var hit, DoorPointReach))
@@ -129,7 +129,7 @@ public partial class Control3dButtons
         {
             if (!container.Exists())
                 break;
-            foreach (var button in container!.GetComponentsInChildren<New3dButtons>(true))
+            foreach (var button in container.GetComponentsInChildren<New3dButtons>(true))
                 AddPoint(button);
         }
     }
@@ -155,7 +155,7 @@ public partial class Control3dButtons
                 foreach (var container in robbing.Objects)
                 {
                     if (container.Exists())
-                        foreach (var button in container!.GetComponentsInChildren<New3dButtons>(true))
+                        foreach (var button in container.GetComponentsInChildren<New3dButtons>(true))
                             GiveView(button);
                 }
                 break;
@@ -164,7 +164,7 @@ public partial class Control3dButtons
                 {
                     if (!container.Exists())
                         continue;
-                    if (container!.GetComponent<Vault>() is { } money)
+                    if (container.GetComponent<Vault>() is { } money)
                     {
                         if (money.MoneyInside.Count == 0)
                             money.FindMoney();
@@ -179,7 +179,7 @@ public partial class Control3dButtons
                 }
                 break;
             case ObjectiveOpenDoor door when door.Door.Exists():
-                foreach (var button in door.Door!.GetComponentsInChildren<New3dButtons>(true))
+                foreach (var button in door.Door.GetComponentsInChildren<New3dButtons>(true))
                     GiveView(button);
                 break;
         }

@@ -178,11 +178,11 @@ public partial class Control3dButtons : Behaviour
             if (!button.Exists() || !button.FadeScript.Exists() || button.ActionStatus != Status.Ready)
                 continue;
             if (enable)
-                button.FadeScript!.InstantEnable();
+                button.FadeScript.InstantEnable();
             else
-                button.FadeScript!.InstantDisable();
+                button.FadeScript.InstantDisable();
             if (button.ButtonCollider.Exists())
-                button.ButtonCollider!.enabled = enable;
+                button.ButtonCollider.enabled = enable;
         }
     }
 

@@ -30,7 +30,7 @@ public class Drill3DButton : New3dButtons
     DrillState _lastDrillState;
     TransparentDrill? _preview;
 
-    public bool HasMountedDrill => MountedDrill.Exists() && MountedDrill!.gameObject.activeInHierarchy;
+    public bool HasMountedDrill => MountedDrill.Exists() && MountedDrill.gameObject.activeInHierarchy;
 
     /// <summary>The scene's drill button on the safe or vault of that name: a name from the network is matched only
     /// against these, never used to look up any other object.</summary>
@@ -40,7 +40,7 @@ public class Drill3DButton : New3dButtons
             return null;
         foreach (var button in FindObjectsOfType<Drill3DButton>())
         {
-            var holder = button.Safe.Exists() ? button.Safe!.gameObject : button.Vault.Exists() ? button.Vault!.gameObject : null;
+            var holder = button.Safe.Exists() ? button.Safe.gameObject : button.Vault.Exists() ? button.Vault.gameObject : null;
             if (holder is not null && holder.name == name)
                 return button;
         }
@@ -103,7 +103,7 @@ public class Drill3DButton : New3dButtons
     {
         var at = DrillPosition.Exists() ? DrillPosition! : transform;
         var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
-        if (!spawned.Exists() || spawned!.GetComponent<Drill>() is not { } drill)
+        if (!spawned.Exists() || spawned.GetComponent<Drill>() is not { } drill)
         {
             Debug.LogError($"Button {name}: the miscellaneous pool gave no \"{DrillTemplate}\"; nothing is mounted.");
             return;
@@ -115,9 +115,9 @@ public class Drill3DButton : New3dButtons
         drill.SetParameters();
         drill.StartDrill();
         if (Safe.Exists())
-            Safe!.DrillInProgress = true;
+            Safe.DrillInProgress = true;
         if (Vault.Exists())
-            Vault!.DrillInProgress = true;
+            Vault.DrillInProgress = true;
         VaultDoor?.StartDrill();
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
             region.AddDrill(drill);
@@ -132,8 +132,8 @@ public class Drill3DButton : New3dButtons
         if (drill.Exists())
         {
             foreach (var region in ResourceManager.AllDrillTriggers ?? [])
-                region.RemoveDrill(drill!);
-            drill!.StopDrillAudio();
+                region.RemoveDrill(drill);
+            drill.StopDrillAudio();
         }
         MountedDrill = null;
         return drill;
@@ -171,7 +171,7 @@ public class Drill3DButton : New3dButtons
         if (state is DrillState.Jammed or DrillState.Stopped && state != _lastDrillState)
         {
             if (MPHelper.IsMultiplayer() && ButtonPhotonView.Exists())
-                ButtonPhotonView!.RPC(state == DrillState.Jammed ? nameof(JammDrillOnServer) : nameof(StopDrillOnServer), RpcTarget.Others);
+                ButtonPhotonView.RPC(state == DrillState.Jammed ? nameof(JammDrillOnServer) : nameof(StopDrillOnServer), RpcTarget.Others);
             ShowHalted(state);
             return;
         }
@@ -208,10 +208,10 @@ public class Drill3DButton : New3dButtons
         FadeScript?.ResetFlash();
         base.EndAction();
         if (Safe.Exists())
-            Safe!.OpenDoor();
+            Safe.OpenDoor();
         if (Vault.Exists())
         {
-            Vault!.OpenNextDoor();
+            Vault.OpenNextDoor();
             Vault.ShowMoneyButtons();
             Vault.GoBack();
         }
@@ -220,7 +220,7 @@ public class Drill3DButton : New3dButtons
     protected override void OnPlacingStopped()
     {
         if (DrillHalted && FadeScript.Exists())
-            FadeScript!.Flash(Enumerations.InfoLogType.Warning);
+            FadeScript.Flash(Enumerations.InfoLogType.Warning);
     }
 
     // The master's halt reaches the others' copies, which may not be following the drill at that moment (their button

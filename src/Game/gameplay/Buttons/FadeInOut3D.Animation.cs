@@ -77,7 +77,7 @@ public partial class FadeInOut3D
     {
         foreach (var part in (MeshRenderer?[])[_frame, _icon, _progressBar])
         {
-            if (part.Exists() && part!.enabled)
+            if (part.Exists() && part.enabled)
                 SetColor(part, color);
         }
     }

@@ -78,16 +78,16 @@ public partial class FadeInOut3D : Behaviour
     {
         if (!_parentButton.Exists())
             _parentButton = GetComponentInParent<New3dButtons>();
-        if (_parentButton.Exists() && !_parentButton!.CheckMoney())
+        if (_parentButton.Exists() && !_parentButton.CheckMoney())
             return;
         EnableMeshes(true);
         if (!_parentButton.Exists())
             InitializeObjects();
         var drill = _parentButton as Drill3DButton;
-        if (drill.Exists() && !drill!.HasMountedDrill)
+        if (drill.Exists() && !drill.HasMountedDrill)
             drill.ShowPreview();
         StartFade(ShowSpeed);
-        var jammed = drill.Exists() && drill!.DrillHalted;
+        var jammed = drill.Exists() && drill.DrillHalted;
         if (jammed && _progressBar.Exists())
             SetColor(_progressBar, _progressBarColorTo = JammedColor);
         var (frame, icon) = jammed ? (JammedColor, JammedColor)
@@ -211,13 +211,13 @@ public partial class FadeInOut3D : Behaviour
         }
     }
 
-    static Color ColorOf(MeshRenderer? part) => part.Exists() ? part!.material.color : default;
+    static Color ColorOf(MeshRenderer? part) => part.Exists() ? part.material.color : default;
 
     static Color Transparent(MeshRenderer? part) => ColorOf(part) with { a = 0 };
 
     static void SetColor(MeshRenderer? part, Color color)
     {
         if (part.Exists())
-            part!.material.color = color;
+            part.material.color = color;
     }
 }

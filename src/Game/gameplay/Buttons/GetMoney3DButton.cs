@@ -26,7 +26,7 @@ public class GetMoney3DButton : New3dButtons
         if (MoneyList.Count > 0)
             return;
         MoneyList = GetComponentInParent<CollectableObject>() is { } own ? [own]
-            : MoneyContainer.Exists() ? ResourceManager.AllCollectableObjects.Where(c => c.Exists() && MoneyContainer!.bounds.Contains(c.transform.position)).ToList()
+            : MoneyContainer.Exists() ? ResourceManager.AllCollectableObjects.Where(c => c.Exists() && MoneyContainer.bounds.Contains(c.transform.position)).ToList()
             : [];
         MoneyContainer?.gameObject.SetActive(false);
     }
@@ -55,7 +55,7 @@ public class GetMoney3DButton : New3dButtons
             collectable.gameObject.SetActive(false);
             MoneyObject?.RemoveItem(collectable.gameObject);
         }
-        if (MoneyObject.Exists() && !MoneyObject!.HasMoney())
+        if (MoneyObject.Exists() && !MoneyObject.HasMoney())
             ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Rob, MoneyObject.TypeForLog);
         ButtonSounds.Play(GrabSound, transform);
         LogOwnersStat(Enumerations.StatPointsType.Collect);
@@ -65,7 +65,7 @@ public class GetMoney3DButton : New3dButtons
             inventory.TurnOnBag();
             MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " carries a bag of " + inventory.MoneyInBag.Sum(c => c.Quantity) + " from " + name);
         }
-        if (MoneyObject.Exists() && MoneyObject!.HasMoney())
+        if (MoneyObject.Exists() && MoneyObject.HasMoney())
             ActionStatus = Enumerations.ActionStatus.Ready;
         else
             base.EndAction();
@@ -77,7 +77,7 @@ public class GetMoney3DButton : New3dButtons
         MoneyList = [];
         if (!MoneyContainer.Exists())
             return MoneyList;
-        var bounds = MoneyContainer!.bounds;
+        var bounds = MoneyContainer.bounds;
         foreach (var collectable in FindObjectsOfType<CollectableObject>())
         {
             if (bounds.Contains(collectable.transform.position))

@@ -39,7 +39,7 @@ public class HealCompanion3DButton : New3dButtons
             DownedPlayer = GetComponentInParent<PlayerControl>()?.transform ?? GetComponentInParent<InventoryServer>()?.transform;
         if (ProgressBar.Exists())
         {
-            var scale = ProgressBar!.transform.localScale;
+            var scale = ProgressBar.transform.localScale;
             ProgressBar.transform.localScale = new Vector3(0, scale.Y, scale.Z);
         }
         FadeScript?.InitializeObjects();
@@ -48,7 +48,7 @@ public class HealCompanion3DButton : New3dButtons
         Control3dButtons.AddButton(gameObject, this);
         ActionStatus = Enumerations.ActionStatus.Ready;
         // The claim and the revive travel through a view every program derives from the downed player's own.
-        if (DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downedView)
+        if (DownedPlayer.Exists() && DownedPlayer.GetComponent<Platform.Rooms.PhotonView>() is { } downedView)
         {
             ButtonPhotonView = GetComponent<Platform.Rooms.PhotonView>() ?? gameObject.AddComponent<Platform.Rooms.PhotonView>();
             ButtonPhotonView.Client = downedView.Client;
@@ -58,12 +58,12 @@ public class HealCompanion3DButton : New3dButtons
         ResetHoldDuration();
         FadeScript?.InstanShow();
         if (ButtonCollider.Exists())
-            ButtonCollider!.enabled = true;
+            ButtonCollider.enabled = true;
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { Down: true })
         {
             FadeScript?.InstantDisable();
             if (ButtonCollider.Exists())
-                ButtonCollider!.enabled = false;
+                ButtonCollider.enabled = false;
         }
     }
 
@@ -73,7 +73,7 @@ public class HealCompanion3DButton : New3dButtons
     {
         if (ActionStatus is not (Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.Approaching)
             && ActionPositions.Count > 0 && ActionPositions[0].Exists() && DownedPlayer.Exists())
-            ActionPositions[0].transform.position = DownedPlayer!.position + DownedPlayer.right;
+            ActionPositions[0].transform.position = DownedPlayer.position + DownedPlayer.right;
         ButtonUpdate();
     }
 
@@ -86,7 +86,7 @@ public class HealCompanion3DButton : New3dButtons
             || ResourceManager.PlayerGameObject is not { } player || !player.Exists())
             return;
         var path = new NavMeshPath();
-        if (!NavMesh.CalculatePath(player.transform.position, DownedPlayer!.position, _localNavmeshMask, path)
+        if (!NavMesh.CalculatePath(player.transform.position, DownedPlayer.position, _localNavmeshMask, path)
             || path.status != NavMeshPathStatus.PathComplete || path.corners.Length < 2)
             return;
         var corners = path.corners;
@@ -114,9 +114,9 @@ public class HealCompanion3DButton : New3dButtons
     {
         LogOwnersStat(Enumerations.StatPointsType.Revive);
         Control3dButtons.ActionInProgress = false;
-        if (DownedPlayer.Exists() && DownedPlayer!.GetComponent<Platform.Rooms.PhotonView>() is { } downed)
+        if (DownedPlayer.Exists() && DownedPlayer.GetComponent<Platform.Rooms.PhotonView>() is { } downed)
             MatchEventLog.WriteInMatch("player view " + downed.ViewID + " revived");
-        if (DownedPlayer.Exists() && ResourceManager.PlayerContainer.Exists() && DownedPlayer == ResourceManager.PlayerContainer!.transform
+        if (DownedPlayer.Exists() && ResourceManager.PlayerContainer.Exists() && DownedPlayer == ResourceManager.PlayerContainer.transform
             && ResourceManager.PlayerContainer.PlayerControlSc is { } control && control.Exists())
             control.Revive();
         base.EndAction();

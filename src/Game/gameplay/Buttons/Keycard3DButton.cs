@@ -25,7 +25,7 @@ public class Keycard3DButton : New3dButtons
 
     public override void EndAction()
     {
-        if (_parent.Exists() && _parent!.GetComponent<OpenDoorWithTrigger>() is { } door)
+        if (_parent.Exists() && _parent.GetComponent<OpenDoorWithTrigger>() is { } door)
             door.OpenForever();
         Control3dButtons.ActionInProgress = false;
         ButtonSounds.Stop(SwipeSound, transform);

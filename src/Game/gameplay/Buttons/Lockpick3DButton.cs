@@ -14,7 +14,7 @@ public class Lockpick3DButton : New3dButtons
     {
         MoneyObject = GetComponentInParent<MoneyObjects>();
         if (MoneyObject.Exists())
-            _moneyButtons = MoneyObject!.GetComponentsInChildren<GetMoney3DButton>(true);
+            _moneyButtons = MoneyObject.GetComponentsInChildren<GetMoney3DButton>(true);
         _safe = GetComponentInParent<SmallSafe>();
         if (!MoneyObject.Exists())
         {
@@ -25,7 +25,7 @@ public class Lockpick3DButton : New3dButtons
     }
 
     public override bool CheckRequirements() =>
-        !Control3dButtons.ActionInProgress && Lockpicks() >= 1 && _safe.Exists() && !_safe!.DrillInProgress;
+        !Control3dButtons.ActionInProgress && Lockpicks() >= 1 && _safe.Exists() && !_safe.DrillInProgress;
 
     static int Lockpicks() =>
         ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory.LockpicksNumber : 0;
@@ -43,7 +43,7 @@ public class Lockpick3DButton : New3dButtons
     public void StartLockpicking()
     {
         if (_safe.Exists())
-            _safe!.DrillInProgress = true;
+            _safe.DrillInProgress = true;
         Control3dButtons.ActionInProgress = true;
     }
 
@@ -58,14 +58,14 @@ public class Lockpick3DButton : New3dButtons
 
     public void EndLockpicking()
     {
-        if (MoneyObject.Exists() && MoneyObject!.GetComponent<SmallSafe>() is { } safe)
+        if (MoneyObject.Exists() && MoneyObject.GetComponent<SmallSafe>() is { } safe)
         {
             safe.Robbed = true;
             safe.OpenDoor();
             EnableMoney();
         }
         if (_safe.Exists())
-            _safe!.DrillInProgress = false;
+            _safe.DrillInProgress = false;
         ButtonSounds.Stop(LockpickSound, transform);
         Control3dButtons.ActionInProgress = false;
     }

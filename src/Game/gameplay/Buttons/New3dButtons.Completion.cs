@@ -49,7 +49,7 @@ public partial class New3dButtons
             point.SetActive(true);
         if (next is GetMoney3DButton money)
         {
-            if (money.MoneyObject.Exists() && money.MoneyObject!.HasMoney())
+            if (money.MoneyObject.Exists() && money.MoneyObject.HasMoney())
             {
                 money.ShowMoney();
                 next.gameObject.SetActive(true);
@@ -60,7 +60,7 @@ public partial class New3dButtons
             next.gameObject.SetActive(true);
         }
         var player = ResourceManager.PlayerGameObject;
-        var distance = player.Exists() ? Vector3.Distance(player!.transform.position, next.transform.position) : float.PositiveInfinity;
+        var distance = player.Exists() ? Vector3.Distance(player.transform.position, next.transform.position) : float.PositiveInfinity;
         next.Visible = next.VisibilityDistance > distance;
         if (next.Visible)
             next.FadeScript?.ShowButton();

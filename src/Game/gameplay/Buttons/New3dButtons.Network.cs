@@ -78,7 +78,7 @@ public partial class New3dButtons
         MPHelper.IsMultiplayer() ? LocalActor().ToString()
         : string.IsNullOrEmpty(Data.Player.PlayerID) ? "local" : Data.Player.PlayerID!;
 
-    int LocalActor() => (ButtonPhotonView.Exists() ? ButtonPhotonView!.Client : PhotonNetwork.Client).LocalPlayer.ActorNumber;
+    int LocalActor() => (ButtonPhotonView.Exists() ? ButtonPhotonView.Client : PhotonNetwork.Client).LocalPlayer.ActorNumber;
 
     protected bool IsOwnedHere() => _ownerID.Length > 0 && _ownerID == LocalPlayerId();
 
@@ -120,7 +120,7 @@ public partial class New3dButtons
         _serverTimestamp = NoTap;
         _claimActor = int.MaxValue;
         if (IsOwnedHere() && ButtonPhotonView.Exists())
-            ButtonPhotonView!.RPC(nameof(OnStateChanged), RpcTarget.Others, (int)Status.Ready);
+            ButtonPhotonView.RPC(nameof(OnStateChanged), RpcTarget.Others, (int)Status.Ready);
         _ownerID = string.Empty;
         ResetScale();
     }

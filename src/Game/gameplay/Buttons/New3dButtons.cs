@@ -54,7 +54,7 @@ public partial class New3dButtons : Behaviour
             if (!FadeScript.Exists())
                 FadeScript = GetComponentInChildren<FadeInOut3D>(true);
             if (FadeScript.Exists())
-                _initialScale = FadeScript!.transform.localScale;
+                _initialScale = FadeScript.transform.localScale;
         }
     }
 
@@ -68,9 +68,9 @@ public partial class New3dButtons : Behaviour
         _actionStatusPrevious = ActionStatus;
         FadeScript = GetComponentInChildren<FadeInOut3D>(true);
         if (FadeScript.Exists())
-            OriginalScale = FadeScript!.transform.localScale;
+            OriginalScale = FadeScript.transform.localScale;
         if (ProgressBar.Exists())
-            _progressBarScale = ProgressBar!.transform.localScale;
+            _progressBarScale = ProgressBar.transform.localScale;
     }
 
     /// <summary>The kind's work once placing is done and the timed action starts.</summary>
@@ -110,7 +110,7 @@ public partial class New3dButtons : Behaviour
         }
         _scaleButton = true;
         if (OriginalScale == Vector3.Zero && FadeScript.Exists())
-            OriginalScale = FadeScript!.transform.localScale;
+            OriginalScale = FadeScript.transform.localScale;
         _scaleTo = OriginalScale * TapEnlargement;
     }
 
@@ -143,7 +143,7 @@ public partial class New3dButtons : Behaviour
             ClearOwner();
         _actionStatusPreviousForReset = ActionStatus;
         TurnToCamera();
-        if (ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera!.enabled)
+        if (ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled)
             return;
         if (!IsOwnedHere())
         {
@@ -158,7 +158,7 @@ public partial class New3dButtons : Behaviour
         }
         RunStatus();
         if (_scaleButton && FadeScript.Exists())
-            FadeScript!.transform.localScale = Vector3.Lerp(FadeScript.transform.localScale, _scaleTo, MathUtil.Clamp(Time.deltaTime * ScaleRate, 0, 1));
+            FadeScript.transform.localScale = Vector3.Lerp(FadeScript.transform.localScale, _scaleTo, MathUtil.Clamp(Time.deltaTime * ScaleRate, 0, 1));
     }
 
     void RunStatus()
@@ -185,9 +185,9 @@ public partial class New3dButtons : Behaviour
                 FadeScript?.ShowButton();
                 break;
             case Status.Approaching:
-                if (control.Exists() && control!.IsOnActionPosition())
+                if (control.Exists() && control.IsOnActionPosition())
                     BeginPlacing();
-                if (!control.Exists() || !control!.StartAction)
+                if (!control.Exists() || !control.StartAction)
                 {
                     Control3dButtons.ActionInProgress = false;
                     _scaleTo = OriginalScale;
@@ -200,7 +200,7 @@ public partial class New3dButtons : Behaviour
 
     void Place(PlayerControl? control)
     {
-        if (ActionPositions.Count > 0 && control.Exists() && control!.IsActionInterrupted())
+        if (ActionPositions.Count > 0 && control.Exists() && control.IsActionInterrupted())
         {
             RunEverywhere(nameof(StopActionOnServer), StopPlacing);
             return;
@@ -230,7 +230,7 @@ public partial class New3dButtons : Behaviour
     static void EndPlayerAction(PlayerControl? control)
     {
         if (control.Exists())
-            control!.EndAction(true);
+            control.EndAction(true);
     }
 
     void BeginPlacing()
@@ -281,7 +281,7 @@ public partial class New3dButtons : Behaviour
             return;
         if (ResourceManager.PlayerContainer?.LookGo is not { } look || !look.Exists())
             return;
-        var visual = FadeScript!.transform;
+        var visual = FadeScript.transform;
         visual.LookAt(look.transform);
         visual.localEulerAngles = new Vector3(0, visual.localEulerAngles.Y + 180, 0);
     }
@@ -317,7 +317,7 @@ public partial class New3dButtons : Behaviour
         {
             if (!point.Exists() || !point.activeInHierarchy || !player.Exists() || !PathExists(point.transform.position))
                 continue;
-            var distance = Vector3.Distance(point.transform.position, player!.position);
+            var distance = Vector3.Distance(point.transform.position, player.position);
             if (distance < best)
                 (best, closest) = (distance, point.transform);
         }
@@ -338,19 +338,19 @@ public partial class New3dButtons : Behaviour
         _scaleButton = false;
         _scaleTo = _initialScale;
         if (FadeScript.Exists())
-            FadeScript!.transform.localScale = _initialScale;
+            FadeScript.transform.localScale = _initialScale;
     }
 
     public void ResetHoldDuration()
     {
         _holdDuration = 0;
         if (ProgressBar.Exists())
-            ProgressBar!.transform.localScale = new Vector3(0, 0.1f, 1);
+            ProgressBar.transform.localScale = new Vector3(0, 0.1f, 1);
     }
 
     void SetBar(float x)
     {
         if (ProgressBar.Exists())
-            ProgressBar!.transform.localScale = new Vector3(x, _progressBarScale.Y, _progressBarScale.Z);
+            ProgressBar.transform.localScale = new Vector3(x, _progressBarScale.Y, _progressBarScale.Z);
     }
 }

@@ -21,7 +21,7 @@ public class PickUpDufflebag3DButton : New3dButtons
             var position = ActionPositions[0].transform;
             position.position = hit.position;
             if (MoneyObject.Exists())
-                position.LookAt(MoneyObject!.transform);
+                position.LookAt(MoneyObject.transform);
             position.localEulerAngles = new Vector3(0, position.localEulerAngles.Y, 0);
         }
         base.OnStart();
@@ -40,7 +40,7 @@ public class PickUpDufflebag3DButton : New3dButtons
     public override void EndAction()
     {
         if (MoneyObject.Exists())
-            MoneyObject!.gameObject.SetActive(false);
+            MoneyObject.gameObject.SetActive(false);
         if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists())
         {
             inventory.TurnOnBag();

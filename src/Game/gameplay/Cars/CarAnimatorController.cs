@@ -25,7 +25,7 @@ public class CarAnimatorController : Behaviour
     {
         foreach (var animator in new[] { DoorFLAnimator, DoorFRAnimator, DoorRLAnimator, DoorRRAnimator })
             if (animator.Exists())
-                animator!.enabled = false;
+                animator.enabled = false;
     }
 
     Animator? Of(Doors door) => door switch

@@ -94,7 +94,7 @@ public class CarAudioEffects : Behaviour
     }
 
     float ClipTime() =>
-        _animator.Exists() && _animator!.isActiveAndEnabled ? _animator.GetCurrentAnimatorStateInfo(0).normalizedTime : _timer;
+        _animator.Exists() && _animator.isActiveAndEnabled ? _animator.GetCurrentAnimatorStateInfo(0).normalizedTime : _timer;
 
     public void StartCarBreaking()
     {
@@ -136,7 +136,7 @@ public class CarAudioEffects : Behaviour
     {
         if (_breakAudioObject.Exists())
         {
-            _breakAudioObject!.Stop(BrakeFade);
+            _breakAudioObject.Stop(BrakeFade);
             _breakAudioObject = null;
         }
         if (_sirenAudioObject.Exists())

@@ -22,10 +22,10 @@ public partial class CarChaseAiNew
         WayPointsList.Clear();
         if (pathIndex < 0 || pathIndex >= WaypointsParents.Count || !WaypointsParents[pathIndex].Exists() || !NavMeshAgent.Exists())
             return;
-        var path = WaypointsParents[pathIndex]!.transform;
+        var path = WaypointsParents[pathIndex].transform;
         WayPointsList.AddRange(path.GetComponentsInChildren<Transform>(false).Where(t => t != path).Select(t => t.gameObject));
         _currentWayPoint = WayPointsList.FirstOrDefault();
-        NavMeshAgent!.updateRotation = false;
+        NavMeshAgent.updateRotation = false;
         NavMeshAgent.enabled = true;
         _setDestionation = true;
     }
@@ -33,7 +33,7 @@ public partial class CarChaseAiNew
     System.Collections.IEnumerator SetDestinationSoon()
     {
         yield return new WaitForSeconds(DestinationDelay);
-        if (NavMeshAgent.Exists() && NavMeshAgent!.enabled && WayPointsList.Count > 0 && WayPointsList[0].Exists())
+        if (NavMeshAgent.Exists() && NavMeshAgent.enabled && WayPointsList.Count > 0 && WayPointsList[0].Exists())
             NavMeshAgent.SetDestination(WayPointsList[0].transform.position);
     }
 
@@ -41,7 +41,7 @@ public partial class CarChaseAiNew
     void AdvanceWaypoint()
     {
         // An agent without a route yet stands at its own destination; that is no waypoint reached.
-        if (!NavMeshAgent.Exists() || !NavMeshAgent!.hasPath
+        if (!NavMeshAgent.Exists() || !NavMeshAgent.hasPath
             || Vector3.Distance(NavMeshAgent.transform.position, NavMeshAgent.destination) >= WaypointReached)
             return;
         var i = _currentWayPoint is null ? -1 : WayPointsList.IndexOf(_currentWayPoint);
@@ -65,31 +65,31 @@ public partial class CarChaseAiNew
     void SetMaxSteerAngle(float degrees)
     {
         if (VehicleController.Exists())
-            VehicleController!.MaxSteerAngle = degrees;
+            VehicleController.MaxSteerAngle = degrees;
     }
 
-    float MaxSteer => VehicleController.Exists() ? VehicleController!.MaxSteerAngle : MaxSteerAngle;
+    float MaxSteer => VehicleController.Exists() ? VehicleController.MaxSteerAngle : MaxSteerAngle;
 
-    float Speed => VehicleController.Exists() ? VehicleController!.CurrentSpeed : 0f;
+    float Speed => VehicleController.Exists() ? VehicleController.CurrentSpeed : 0f;
 
-    float TopSpeed => VehicleController.Exists() ? VehicleController!.MaxSpeed : 0f;
+    float TopSpeed => VehicleController.Exists() ? VehicleController.MaxSpeed : 0f;
 
     void SetBrake(float brake)
     {
         if (VehicleController.Exists())
-            VehicleController!.BrakeInput = brake;
+            VehicleController.BrakeInput = brake;
     }
 
     // Points the agent at the target from the car's own place; false when the agent is off.
     bool AimAgent(GameObject? target)
     {
-        if (!NavMeshAgent.Exists() || !NavMeshAgent!.enabled)
+        if (!NavMeshAgent.Exists() || !NavMeshAgent.enabled)
             return false;
         // Moved first and then aimed: the route is planned from where the car is now.
         NavMeshAgent.nextPosition = transform.position;
         NavMeshAgent.transform.SetPositionAndRotation(transform.position, transform.rotation);
         if (target.Exists())
-            NavMeshAgent.destination = target!.transform.position;
+            NavMeshAgent.destination = target.transform.position;
         return true;
     }
 
@@ -149,14 +149,14 @@ public partial class CarChaseAiNew
         ControlledBy = ControlledBy.None;
         if (NavMeshAgent.Exists())
         {
-            NavMeshAgent!.transform.SetParent(transform, false);
+            NavMeshAgent.transform.SetParent(transform, false);
             NavMeshAgent.transform.localPosition = Vector3.Zero;
             NavMeshAgent.enabled = false;
         }
         acc = -1f;
         _handBrake = 1f;
         if (_info.Exists())
-            steering = _info!.Steering;
+            steering = _info.Steering;
     }
 
     // Once the car has come nearly to rest its passengers get out and it becomes cover.

@@ -55,7 +55,7 @@ public partial class CarChaseAiNew : Behaviour
         _carBoardingPositions = GetComponent<CarBoardingPositions>();
         if (NavMeshAgent.Exists())
         {
-            NavMeshAgent!.updateRotation = false;
+            NavMeshAgent.updateRotation = false;
             NavMeshAgent.enabled = false;
         }
         if (WaypointsParents.Count > 0)
@@ -144,7 +144,7 @@ public partial class CarChaseAiNew : Behaviour
     void StopNearTarget()
     {
         if (_chaseStarted && CarState == VehicleState.DrivenByAI && _carToChaseDriveScript.Exists()
-            && _carToChaseDriveScript!.CarState == VehicleState.Parked && !_justDrive
+            && _carToChaseDriveScript.CarState == VehicleState.Parked && !_justDrive
             && DistanceTo(CarToChase) < ChaseStopDistance)
             StopDrive();
         if (_justDrive && DistanceTo(CarToChase) < DestinationStopDistance && ControlledBy != ControlledBy.MassChase)
@@ -155,13 +155,13 @@ public partial class CarChaseAiNew : Behaviour
     }
 
     float DistanceTo(GameObject? target) =>
-        target.Exists() ? Vector3.Distance(transform.position, target!.transform.position) : float.PositiveInfinity;
+        target.Exists() ? Vector3.Distance(transform.position, target.transform.position) : float.PositiveInfinity;
 
     void Park()
     {
         if (!VehicleController.Exists())
             return;
-        VehicleController!.AddDownForce();
+        VehicleController.AddDownForce();
         VehicleController.ResetInputs();
     }
 
@@ -183,13 +183,13 @@ public partial class CarChaseAiNew : Behaviour
     void SetAgent(bool on)
     {
         if (NavMeshAgent.Exists())
-            NavMeshAgent!.enabled = on;
+            NavMeshAgent.enabled = on;
     }
 
     void SetObstacle(bool on)
     {
         if (NavMeshObsticle.Exists())
-            NavMeshObsticle!.enabled = on;
+            NavMeshObsticle.enabled = on;
     }
 
     /// <summary>Starts driving the way <see cref="ControlledBy"/> says; each waypoint start loads the next path.</summary>
@@ -201,7 +201,7 @@ public partial class CarChaseAiNew : Behaviour
                 CarState = VehicleState.DrivenByAI;
                 if (CarToChase.Exists())
                 {
-                    _carToChaseDriveScript = CarToChase!.GetComponent<CarChaseAiNew>();
+                    _carToChaseDriveScript = CarToChase.GetComponent<CarChaseAiNew>();
                     _chaseStarted = true;
                 }
                 else
@@ -215,7 +215,7 @@ public partial class CarChaseAiNew : Behaviour
                 _pathIndex++;
                 if (VehicleController.Exists())
                 {
-                    VehicleController!.BrakeInput = 0f;
+                    VehicleController.BrakeInput = 0f;
                     VehicleController.Move(0f, 1f, 0f, 0f);
                 }
                 _handBrake = 0f;
@@ -235,7 +235,7 @@ public partial class CarChaseAiNew : Behaviour
             return;
         _currentWayPoint = waypoint;
         if (VehicleController.Exists())
-            VehicleController!.MaxSpeed = 100f;
+            VehicleController.MaxSpeed = 100f;
         WaypointsParents[0] = waypoint;
         WayPointsList[0] = waypoint;
         CarToChase = DriveDestination = waypoint;
@@ -252,7 +252,7 @@ public partial class CarChaseAiNew : Behaviour
     {
         if (!_carBoardingPositions.Exists())
             return;
-        foreach (var seat in _carBoardingPositions!.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
+        foreach (var seat in _carBoardingPositions.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
         {
             seat.Passenger!.SendMessage("StartExitCar", null, false);
             OpenDoor(seat.SeatName);
@@ -270,7 +270,7 @@ public partial class CarChaseAiNew : Behaviour
     {
         if (!_carBoardingPositions.Exists())
             return;
-        foreach (var seat in _carBoardingPositions!.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
+        foreach (var seat in _carBoardingPositions.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
             seat.Passenger!.SendMessage("StopShootingFromCar", null, false);
     }
 

@@ -10,7 +10,7 @@ public class CarNavMeshFix : Behaviour
     protected override void Update()
     {
         if (_obstacle.Exists())
-            LevelOut(transform, _obstacle!);
+            LevelOut(transform, _obstacle);
     }
 
     /// <summary>Turns <paramref name="child"/> against the car's pitch and roll.</summary>

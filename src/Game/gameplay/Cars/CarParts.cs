@@ -77,8 +77,8 @@ public class CarParts : Behaviour
     {
         if (!part.Exists())
             return;
-        HitCounter.Remove(part!);
-        if (part!.GetComponent<Rigidbody>() is { } body)
+        HitCounter.Remove(part);
+        if (part.GetComponent<Rigidbody>() is { } body)
         {
             body.isKinematic = false;
             part.transform.SetParent(null, true);
@@ -104,7 +104,7 @@ public class CarParts : Behaviour
             return;
         }
         var player = ResourceManager.PlayerGameObject;
-        var near = player.Exists() && Vector3.Distance(player!.transform.position, transform.position) < Range;
+        var near = player.Exists() && Vector3.Distance(player.transform.position, transform.position) < Range;
         if (near)
         {
             if (!_inRange && MainHp < _startHp * Notification / 100f)

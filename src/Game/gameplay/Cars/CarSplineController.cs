@@ -50,7 +50,7 @@ public partial class CarSplineController : Behaviour
         if (Static || (!UseAnimPool && Clip is null))
         {
             if (Animator.Exists())
-                Animator!.enabled = false;
+                Animator.enabled = false;
             FreezeInFrozenScene();
         }
         _positions = GetComponent<CarBoardingPositions>();
@@ -59,7 +59,7 @@ public partial class CarSplineController : Behaviour
         _bumper = GetComponentInChildren<HitBumper>(true);
         if (_bumper.Exists())
         {
-            _frontBumpers = [.. _bumper!.GetComponentsInChildren<BoxCollider>(true)];
+            _frontBumpers = [.. _bumper.GetComponentsInChildren<BoxCollider>(true)];
             foreach (var box in _frontBumpers)
                 box.enabled = false;
         }
@@ -69,13 +69,13 @@ public partial class CarSplineController : Behaviour
     void FreezeInFrozenScene()
     {
         if (_rig.Exists() && SceneManager.GetActiveScene().name == FrozenScene)
-            _rig!.constraints = RigidbodyConstraints.FreezeAll;
+            _rig.constraints = RigidbodyConstraints.FreezeAll;
     }
 
     protected override void Update()
     {
         if (_navMeshTransform.Exists())
-            CarNavMeshFix.LevelOut(transform, _navMeshTransform!);
+            CarNavMeshFix.LevelOut(transform, _navMeshTransform);
         KnockDown();
         if (_turnOffCollider && _startAnim)
         {
@@ -104,15 +104,15 @@ public partial class CarSplineController : Behaviour
 
     // The clip plays once: its end is the end of the route.
     bool RouteEnded() =>
-        Animator.Exists() && Animator!.isActiveAndEnabled && Animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= 1f;
+        Animator.Exists() && Animator.isActiveAndEnabled && Animator.GetCurrentAnimatorStateInfo(0).normalizedTime >= 1f;
 
     void KnockDown()
     {
         if (!_bumper.Exists())
             return;
-        if (!Animator.Exists() || !Animator!.isActiveAndEnabled)
+        if (!Animator.Exists() || !Animator.isActiveAndEnabled)
         {
-            if (_bumper!.gameObject.activeSelf)
+            if (_bumper.gameObject.activeSelf)
                 _bumper.gameObject.SetActive(false);
             return;
         }
@@ -131,20 +131,20 @@ public partial class CarSplineController : Behaviour
     void SetCoverCollider(bool on)
     {
         if (_coverCollider.Exists())
-            _coverCollider!.enabled = on;
+            _coverCollider.enabled = on;
     }
 
     void SetKinematic(bool kinematic)
     {
         if (_rig.Exists())
-            _rig!.isKinematic = kinematic;
+            _rig.isKinematic = kinematic;
     }
 
     void StopBody()
     {
         if (!_rig.Exists())
             return;
-        _rig!.velocity = Vector3.Zero;
+        _rig.velocity = Vector3.Zero;
         _rig.isKinematic = false;
     }
 
@@ -153,13 +153,13 @@ public partial class CarSplineController : Behaviour
     {
         StopBody();
         if (Animator.Exists())
-            Animator!.enabled = false;
+            Animator.enabled = false;
         _exitCar = true;
         if (name.Contains(NoPassengersName, StringComparison.Ordinal))
             return;
         if (_positions.Exists())
         {
-            foreach (var seat in _positions!.CarSeats.Where(s => s.Passenger.Exists()))
+            foreach (var seat in _positions.CarSeats.Where(s => s.Passenger.Exists()))
             {
                 seat.Passenger!.SendMessage("StartExitCar", null, false);
                 OpenDoor(seat, _doors);
@@ -175,10 +175,10 @@ public partial class CarSplineController : Behaviour
         StopBody();
         FreezeInFrozenScene();
         if (Animator.Exists())
-            Animator!.enabled = false;
+            Animator.enabled = false;
         if (_positions.Exists())
         {
-            foreach (var seat in _positions!.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
+            foreach (var seat in _positions.CarSeats.Where(s => s.Occupied && s.Passenger.Exists()))
             {
                 seat.Passenger!.SendMessage("StartExitCar", null, false);
                 OpenDoor(seat, _doors);
@@ -218,11 +218,11 @@ public partial class CarSplineController : Behaviour
     {
         if (!TryGetComponent<CarBoardingPositions>(out var seats))
             return;
-        foreach (var seat in seats!.CarSeats)
+        foreach (var seat in seats.CarSeats)
         {
             if (!seat.Passenger.Exists())
                 continue;
-            seat.Passenger!.SetActive(true);
+            seat.Passenger.SetActive(true);
             seat.Passenger.GetComponent<EnemyAi_Container>()?.AddToResource();
         }
     }
@@ -232,7 +232,7 @@ public partial class CarSplineController : Behaviour
     {
         if (!ResourceManager.TargetArrowContainer.Exists() || !_positions.Exists())
             return;
-        foreach (var seat in _positions!.CarSeats.Where(s => s.Passenger.Exists()))
+        foreach (var seat in _positions.CarSeats.Where(s => s.Passenger.Exists()))
             ResourceManager.TargetArrowContainer!.AddNewCopTarget(seat.Passenger!);
     }
 

@@ -36,7 +36,7 @@ public class DetachDoors : DetachPart
         if (_openDoor)
         {
             var player = ResourceManager.PlayerGameObject;
-            var away = player.Exists() ? transform.position - player!.transform.position : Vector3.Zero;
+            var away = player.Exists() ? transform.position - player.transform.position : Vector3.Zero;
             var u = away.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(away);
             body.AddForce(new Vector3(u.X * r1, GameRandom.Range(30, 100), 0f), ForceMode.Acceleration);
             body.AddTorque(u * r2);

@@ -9,7 +9,7 @@ public class DetachHood : DetachPart
     {
         var car = transform.parent?.parent;
         if (car.Exists())
-            car!.gameObject.SendMessage(nameof(ExplosionEffectsControl.CrownFire), null, false);
+            car.gameObject.SendMessage(nameof(ExplosionEffectsControl.CrownFire), null, false);
     }
 
     protected override void Push(Rigidbody body)

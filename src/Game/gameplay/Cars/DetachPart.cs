@@ -35,7 +35,7 @@ public abstract class DetachPart : Behaviour
         ForceOrigin = OriginNow();
     }
 
-    Vector3 OriginNow() => transform.parent.Exists() ? transform.parent!.position + Offset : LooseOrigin();
+    Vector3 OriginNow() => transform.parent.Exists() ? transform.parent.position + Offset : LooseOrigin();
 
     /// <summary>The push origin of a part that has no parent any more.</summary>
     protected virtual Vector3 LooseOrigin() => Offset;
@@ -43,7 +43,7 @@ public abstract class DetachPart : Behaviour
     /// <summary>The weapons' "OnHit" message: a counted hit takes the part's damage from it and from the car.</summary>
     public void OnHit(WeaponInterface.HitObjectInfo? hit)
     {
-        if (hit is null || _part is null || !_carParts.Exists() || _carParts!.FromInside(hit))
+        if (hit is null || _part is null || !_carParts.Exists() || _carParts.FromInside(hit))
             return;
         if (IgnoresHitsOnceOff && !transform.parent.Exists())
             return;
@@ -62,7 +62,7 @@ public abstract class DetachPart : Behaviour
             return;
         ForceOrigin = OriginNow();
         BeforeUnparent();
-        _rig!.isKinematic = false;
+        _rig.isKinematic = false;
         // Attached, the part is left out of the car's contacts; loose, it bounces off everything.
         _rig.detectCollisions = true;
         transform.SetParent(null, true);
@@ -90,7 +90,7 @@ public abstract class DetachPart : Behaviour
     {
         if (!_destroying || _startDestroying || !_rig.Exists())
             return;
-        var speed = _rig!.velocity.Length();
+        var speed = _rig.velocity.Length();
         if (speed < SettledSpeed && speed != 0f)
         {
             _startDestroying = true;

@@ -28,15 +28,15 @@ public class DetachTires : Behaviour
     /// <summary>The weapons' "OnHit" message.</summary>
     public void OnHit(WeaponInterface.HitObjectInfo? hit)
     {
-        if (hit is null || !_carParts.Exists() || _carParts!.FromInside(hit) || _part is null || _part.Hp < 1)
+        if (hit is null || !_carParts.Exists() || _carParts.FromInside(hit) || _part is null || _part.Hp < 1)
             return;
         _part.Hp -= _part.Damage;
         _carParts.MainHp -= _part.Damage;
         if (_part.Hp > 0)
             return;
         if (WheelCollider.Exists())
-            WheelCollider!.suspensionDistance = FlatSuspension;
+            WheelCollider.suspensionDistance = FlatSuspension;
         if (_collider.Exists())
-            _collider!.enabled = false;
+            _collider.enabled = false;
     }
 }

@@ -8,7 +8,7 @@ public class HitCrown : Behaviour
     /// <summary>The weapons' "OnHit" message.</summary>
     public void OnHit(WeaponInterface.HitObjectInfo? hit)
     {
-        if (hit is null || !_carParts.Exists() || _carParts!.FromInside(hit))
+        if (hit is null || !_carParts.Exists() || _carParts.FromInside(hit))
             return;
         _carParts.MainHp -= (int)hit.Damage;
     }

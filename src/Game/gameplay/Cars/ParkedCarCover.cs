@@ -9,9 +9,9 @@ public static class ParkedCarCover
     {
         if (!cover.Exists() || !box.Exists())
             return;
-        if (!cover!.gameObject.activeSelf)
+        if (!cover.gameObject.activeSelf)
             cover.gameObject.SetActive(true);
         if (ResourceManager.InfluenceMap.Exists())
-            ResourceManager.InfluenceMap!.AddCoverToGrid(car, cover, box!);
+            ResourceManager.InfluenceMap.AddCoverToGrid(car, cover, box);
     }
 }

@@ -67,7 +67,7 @@ public class PoliceCarLights : Behaviour
     {
         if (!_player.Exists())
             _player = ResourceManager.PlayerGameObject;
-        distance = _player.Exists() ? Vector3.Distance(transform.position, _player!.transform.position) : NoPlayerDistance;
+        distance = _player.Exists() ? Vector3.Distance(transform.position, _player.transform.position) : NoPlayerDistance;
         if (TurnOn)
         {
             PatternStep(Time.deltaTime);
@@ -85,7 +85,7 @@ public class PoliceCarLights : Behaviour
         {
             brightnessFactor = 0f;
             if (tmpSource.Exists())
-                tmpSource!.Stop();
+                tmpSource.Stop();
             SetLightsOn(false);
         }
         if (_audioDelay > 0f)

@@ -14,7 +14,7 @@ public class SplineController : Behaviour
     {
         if (!car.TryGetComponent<CarSplineController>(out var controller))
             return;
-        controller!._changeSpeed = true;
+        controller._changeSpeed = true;
         controller._speedTarget = _speedFactor * controller._defaultSpeed;
         controller._accFactor = _accFactor;
     }
@@ -23,7 +23,7 @@ public class SplineController : Behaviour
     {
         if (!car.TryGetComponent<CarSplineController>(out var controller))
             return;
-        controller!._changeSpeed = true;
+        controller._changeSpeed = true;
         controller._speedTarget = 0f;
         controller._accFactor = StopAcceleration;
     }

@@ -10,7 +10,7 @@ public static class CustomSwipe
         var area = InputRestrictionArea.Instance;
         if (!area.Exists())
             return true;
-        foreach (var rect in area!.ButtonsToCheck)
+        foreach (var rect in area.ButtonsToCheck)
             if (rect.Exists() && rect.gameObject.activeInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(rect, pos))
                 return false;
         return true;

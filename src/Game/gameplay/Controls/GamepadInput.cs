@@ -57,5 +57,5 @@ public static class GamepadInput
     /// <summary>Gameplay commands from the gamepad count: not in the menu, a cinematic, after the mission or behind a loading screen.</summary>
     public static bool ProcessGamepadGameplayCommands() =>
         !CheckActiveScene.IsMenu() && !IntroControlV2.Cinematics && !MissionManager.MissionEnded
-        && !(LoadingScreen.Instance.Exists() && !LoadingScreen.Instance!.IsHidden());
+        && !(LoadingScreen.Instance.Exists() && !LoadingScreen.Instance.IsHidden());
 }

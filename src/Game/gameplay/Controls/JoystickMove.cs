@@ -18,7 +18,7 @@ public class JoystickMove : Behaviour
     bool _prevTapOnButton;
 
     /// <summary>The stick's horizontal and vertical axes.</summary>
-    public Vector2 Axes => _joystik.Exists() ? _joystik!.Axes : Vector2.Zero;
+    public Vector2 Axes => _joystik.Exists() ? _joystik.Axes : Vector2.Zero;
 
     protected override void Start()
     {
@@ -45,7 +45,7 @@ public class JoystickMove : Behaviour
             ResetJoystik();
             return;
         }
-        _joystik!.Drag(owner.position);
+        _joystik.Drag(owner.position);
     }
 
     // A tap on an in-world button stops the character under the finger; the finger keeps the stick.
@@ -75,7 +75,7 @@ public class JoystickMove : Behaviour
 
     static bool OnJoystickHalf(Vector2 point) => SetControls.LeftHanded ? point.X > Screen.width / 2f : point.X < Screen.width / 2f;
 
-    static bool IntroCameraOn() => ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera!.enabled;
+    static bool IntroCameraOn() => ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled;
 
     Touch? OwnerTouch()
     {
@@ -97,6 +97,6 @@ public class JoystickMove : Behaviour
     void Park()
     {
         if (_joystik.Exists())
-            _joystik!.Initialise(Parked);
+            _joystik.Initialise(Parked);
     }
 }

@@ -24,7 +24,7 @@ public class LookButton : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHa
     {
         gameObject.SetActive(false);
         if (InnerCircle.Exists())
-            _innerCircletartPosition = InnerCircle!.anchoredPosition;
+            _innerCircletartPosition = InnerCircle.anchoredPosition;
     }
 
     public void OnBeginDrag(PointerEventData eventData) => ButtonDown();

@@ -26,13 +26,13 @@ public class OnScreenStick : Behaviour
         var offset = VectorExt.ClampMagnitude(screenPoint - _centre, MovementRange);
         Axes = MovementRange > 0f ? offset / MovementRange : Vector2.Zero;
         if (Handle.Exists())
-            Handle!.position = new Vector3(_centre + offset, 0f);
+            Handle.position = new Vector3(_centre + offset, 0f);
     }
 
     public void Release()
     {
         Axes = Vector2.Zero;
         if (Handle.Exists())
-            Handle!.position = new Vector3(_centre, 0f);
+            Handle.position = new Vector3(_centre, 0f);
     }
 }

@@ -107,7 +107,7 @@ public class SetControls : Behaviour
     public void SetOpacity(float opacityArg)
     {
         foreach (var button in new[] { ShootLeft, ShootRight, AimLeft, AimRight, ReloadLeft, ReloadRight })
-            if (button.Exists() && button!.activeSelf && button.GetComponent<Image>() is { } image)
+            if (button.Exists() && button.activeSelf && button.GetComponent<Image>() is { } image)
                 SetAlpha(image, opacityArg);
         SetAlpha(JoystickBackground, opacityArg);
         SetAlpha(JoystickFront, opacityArg);
@@ -136,7 +136,7 @@ public class SetControls : Behaviour
     public static void SetAlpha(Image? image, float alpha)
     {
         if (image.Exists())
-            image!.color = image.color with { a = alpha };
+            image.color = image.color with { a = alpha };
     }
 
     static void Apply(GameObject? button, Dictionary<string, ButtonLayout.Entry> buttons, string key)
@@ -153,7 +153,7 @@ public class SetControls : Behaviour
 
     static void Apply(GameObject? button, ButtonLayout.Entry entry)
     {
-        if (!button.Exists() || button!.GetComponent<RectTransform>() is not { } rect)
+        if (!button.Exists() || button.GetComponent<RectTransform>() is not { } rect)
             return;
         rect.localScale = entry.CustomScale;
         rect.anchoredPosition = entry.CustomPos;
@@ -161,13 +161,13 @@ public class SetControls : Behaviour
 
     static void Place(GameObject? button, Vector2 anchored)
     {
-        if (button.Exists() && button!.GetComponent<RectTransform>() is { } rect)
+        if (button.Exists() && button.GetComponent<RectTransform>() is { } rect)
             rect.anchoredPosition = anchored;
     }
 
     static void SetActive(GameObject? button, bool active)
     {
         if (button.Exists())
-            button!.SetActive(active);
+            button.SetActive(active);
     }
 }

@@ -29,17 +29,17 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (!PlayerControl.EnableShootingControl)
         {
             if (_image.Exists())
-                _image!.color = _image.color with { a = 0f };
+                _image.color = _image.color with { a = 0f };
             if (Pressed)
             {
                 Pressed = false;
                 if (shoot.Exists())
-                    shoot!.EndShooting();
+                    shoot.EndShooting();
             }
             return;
         }
         if (_image.Exists())
-            _image!.color = _image.color with { a = SetControls.Opacity() };
+            _image.color = _image.color with { a = SetControls.Opacity() };
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.PC)
         {
             if (Input.GetMouseButtonDown(0))
@@ -48,7 +48,7 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
             {
                 Pressed = false;
                 if (shoot.Exists())
-                    shoot!.EndShooting();
+                    shoot.EndShooting();
             }
         }
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto)
@@ -57,10 +57,10 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
                 return;
             Pressed = GamepadInput.PlayerControls.Gameplay.Shoot.ReadValue<float>() > 0f;
             if (!Pressed && shoot.Exists())
-                shoot!.EndShooting();
+                shoot.EndShooting();
         }
         if (Pressed && shoot.Exists())
-            shoot!.StartShooting();
+            shoot.StartShooting();
     }
 
     public void StartShooting()
@@ -78,7 +78,7 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         Pressed = false;
         var shoot = FireControl();
         if (shoot.Exists())
-            shoot!.EndShooting();
+            shoot.EndShooting();
     }
 
     public void ResetPress() => Pressed = false;
@@ -86,6 +86,6 @@ public class ShootButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     Shoot? FireControl()
     {
         var container = _sceneName == AudioTestScene ? ResourceManager.DummyContainer : ResourceManager.PlayerContainer;
-        return container.Exists() ? container!.ShootSc : null;
+        return container.Exists() ? container.ShootSc : null;
     }
 }

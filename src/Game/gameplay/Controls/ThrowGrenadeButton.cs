@@ -14,7 +14,7 @@ public class ThrowGrenadeButton : Behaviour
     {
         _button = GetComponent<Button>();
         if (_button.Exists())
-            _button!.onClick.AddListener(Throw);
+            _button.onClick.AddListener(Throw);
     }
 
     public void Throw()
@@ -27,7 +27,7 @@ public class ThrowGrenadeButton : Behaviour
     public void CheckCount()
     {
         if (_button.Exists() && Relay() is { } relay && relay.Exists())
-            _button!.interactable = relay.Count != 0;
+            _button.interactable = relay.Count != 0;
     }
 
     ThrowRelay? Relay()
@@ -37,10 +37,10 @@ public class ThrowGrenadeButton : Behaviour
             return null;
         return Type switch
         {
-            Enumerations.GrenadeType.Grenade => player!.ThrowGrenadeSc,
-            Enumerations.GrenadeType.SmokeBomb => player!.ThrowSmokeBombSc,
-            Enumerations.GrenadeType.TearGas => player!.ThrowTearGasSc,
-            Enumerations.GrenadeType.Molotov => player!.ThrowMolotovSc,
+            Enumerations.GrenadeType.Grenade => player.ThrowGrenadeSc,
+            Enumerations.GrenadeType.SmokeBomb => player.ThrowSmokeBombSc,
+            Enumerations.GrenadeType.TearGas => player.ThrowTearGasSc,
+            Enumerations.GrenadeType.Molotov => player.ThrowMolotovSc,
             _ => null,
         };
     }

@@ -10,7 +10,7 @@ public class ZoomButton : Behaviour, IPointerUpHandler
     protected override void Update()
     {
         if (_image.Exists())
-            _image!.color = _image.color with { a = PlayerControl.EnableAOSControl ? SetControls.Opacity() : 0f };
+            _image.color = _image.color with { a = PlayerControl.EnableAOSControl ? SetControls.Opacity() : 0f };
     }
 
     public void OnPointerUp(PointerEventData eventData) => EnableZoom();

@@ -55,14 +55,14 @@ public class DoorButton : Behaviour
                 _buttonType.Open => "OpenDoor",
                 _ => ButtonType.ToString(),
             }) is { } texture)
-            _sprite!.material.mainTexture = texture;
+            _sprite.material.mainTexture = texture;
         if (ButtonType is _buttonType.Lockpick or _buttonType.Drill or _buttonType.Explosive)
         {
             _progressBar = transform.Find(BarName)?.gameObject;
             var full = FullTime();
             if (_progressBar.Exists())
             {
-                _scaleConstant = full > 0 ? _progressBar!.transform.localScale.X / full : 0;
+                _scaleConstant = full > 0 ? _progressBar.transform.localScale.X / full : 0;
                 _progressBar.SetActive(false);
             }
         }
@@ -85,11 +85,11 @@ public class DoorButton : Behaviour
     protected override void Update()
     {
         if (ButtonType == _buttonType.Saw && _spriteGo.Exists())
-            _spriteGo!.transform.Rotate(0, 0, SawSpin * Time.deltaTime);
+            _spriteGo.transform.Rotate(0, 0, SawSpin * Time.deltaTime);
         var camera = Camera.main;
         if (camera.Exists() && _spriteFrame.Exists())
-            _spriteFrame!.material.color = IsHit(camera!.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0))) ? Green : Color.white;
-        if (camera.Exists() && Pointers().Any(pointer => IsHit(camera!.ScreenPointToRay(pointer))))
+            _spriteFrame.material.color = IsHit(camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0))) ? Green : Color.white;
+        if (camera.Exists() && Pointers().Any(pointer => IsHit(camera.ScreenPointToRay(pointer))))
             Work(Time.deltaTime);
         RunDrill(Time.deltaTime);
         RunCharge(Time.deltaTime);
@@ -130,7 +130,7 @@ public class DoorButton : Behaviour
                 _dynamite = Spawn(DynamiteModel);
                 if (_dynamite.Exists())
                 {
-                    _dynamite!.transform.localScale *= 2;
+                    _dynamite.transform.localScale *= 2;
                     _dynamite.transform.localPosition += new Vector3(0, 1.5f, 0);
                 }
                 break;
@@ -171,7 +171,7 @@ public class DoorButton : Behaviour
         if (_explosionDelay < 0)
         {
             _explosionDelay = 0;
-            _dynamite!.GetComponent<Dynamite>()?.Explode();
+            _dynamite.GetComponent<Dynamite>()?.Explode();
             _parentScript?.BlowUp();
         }
     }
@@ -180,7 +180,7 @@ public class DoorButton : Behaviour
     {
         if (!_progressBar.Exists())
             return;
-        _progressBar!.SetActive(true);
+        _progressBar.SetActive(true);
         var scale = _progressBar.transform.localScale;
         _progressBar.transform.localScale = new Vector3(_scaleConstant * remaining, scale.Y, scale.Z);
     }

@@ -37,7 +37,7 @@ public class DoorOpening : Behaviour
     {
         if (Door.Exists())
         {
-            TargetClose = Door!.transform.localRotation;
+            TargetClose = Door.transform.localRotation;
             TargetOpen = TargetClose * Rotation.FromEuler(0, DoorOpenAngle, 0);
         }
         _player = GameObject.FindWithTag(PlayerTag);
@@ -54,23 +54,23 @@ public class DoorOpening : Behaviour
 
     protected override void Update()
     {
-        ShowMarkers(!_open && _player.Exists() && Vector3.Distance(_player!.transform.position, transform.position) < ShowDistance);
+        ShowMarkers(!_open && _player.Exists() && Vector3.Distance(_player.transform.position, transform.position) < ShowDistance);
         if (_open && Door.Exists())
         {
             if (_playOnceOpen)
             {
                 _playOnceOpen = false;
                 if (OpenSound is not null)
-                    AudioSource.PlayClipAtPoint(OpenSound, Door!.transform.position, Settings.FXSoundVolume);
+                    AudioSource.PlayClipAtPoint(OpenSound, Door.transform.position, Settings.FXSoundVolume);
             }
-            Door!.transform.localRotation = Rotation.Slerp(Door.transform.localRotation, TargetOpen, Time.deltaTime * OpenSpeed);
+            Door.transform.localRotation = Rotation.Slerp(Door.transform.localRotation, TargetOpen, Time.deltaTime * OpenSpeed);
         }
         if (_blowUp)
         {
             _blowUp = false;
             if (Door.Exists())
             {
-                var body = Door!.GetComponent<Rigidbody>() ?? Door.AddComponent<Rigidbody>();
+                var body = Door.GetComponent<Rigidbody>() ?? Door.AddComponent<Rigidbody>();
                 body.AddForce(BlastForce);
             }
             _destroyTimer = LeafLifeAfterBlast;
@@ -79,7 +79,7 @@ public class DoorOpening : Behaviour
         {
             _destroyTimer -= Time.deltaTime;
             if (_destroyTimer < 0 && Door.Exists())
-                Destroy(Door!);
+                Destroy(Door);
         }
     }
 

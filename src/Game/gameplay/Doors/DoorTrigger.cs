@@ -26,7 +26,7 @@ public class DoorTrigger : Behaviour
             PlayerParts.Add(other);
             return;
         }
-        if (!Opens(root.tag) || ParentDoor!.Locked)
+        if (!Opens(root.tag) || ParentDoor.Locked)
             return;
         if (!ParentDoor.Characters.Contains(other.gameObject) && !root.name.Contains(ProxyMarker, StringComparison.Ordinal))
             ParentDoor.AddCharacter(other.gameObject);
@@ -36,7 +36,7 @@ public class DoorTrigger : Behaviour
 
     void OnTriggerExit(Collider other)
     {
-        if (!ParentDoor.Exists() || ParentDoor!.Locked)
+        if (!ParentDoor.Exists() || ParentDoor.Locked)
             return;
         if (other.transform.root.CompareTag("Player") && !CollideWithPlayer)
         {
@@ -51,7 +51,7 @@ public class DoorTrigger : Behaviour
     protected override void Update()
     {
         if (ParentDoor.Exists())
-            ParentDoor!.Characters.RemoveAll(c => !c.Exists() || !c.activeInHierarchy);
+            ParentDoor.Characters.RemoveAll(c => !c.Exists() || !c.activeInHierarchy);
     }
 
     bool Opens(string tag) => tag switch

@@ -20,8 +20,8 @@ public class OpenDoorAutomatic : Behaviour
         if (Locked || !_anim.Exists())
             return;
         var position = transform.position;
-        var near = ResourceManager.PlayerGameObject.Exists() && Vector3.Distance(ResourceManager.PlayerGameObject!.transform.position, position) <= Reach
+        var near = ResourceManager.PlayerGameObject.Exists() && Vector3.Distance(ResourceManager.PlayerGameObject.transform.position, position) <= Reach
             || ResourceManager.AllCopsEnemyAiNew.Exists(e => e.Exists() && e.gameObject.activeInHierarchy && Vector3.Distance(e.transform.position, position) <= Reach);
-        _anim!.SetBool(OpenHash, near);
+        _anim.SetBool(OpenHash, near);
     }
 }

@@ -33,7 +33,7 @@ public class OpenDoorMultipleTriggers : Behaviour
         Locked = DoorObjectives.NamedByObjective(gameObject);
         if (Locked && _doorObstacle.Exists())
         {
-            _doorObstacle!.enabled = true;
+            _doorObstacle.enabled = true;
             _doorObstacle.carving = true;
         }
     }
@@ -83,7 +83,7 @@ public class OpenDoorMultipleTriggers : Behaviour
     {
         SetOpen(false);
         if (_doorObstacle.Exists())
-            _doorObstacle!.carving = true;
+            _doorObstacle.carving = true;
         Locked = true;
     }
 
@@ -99,6 +99,6 @@ public class OpenDoorMultipleTriggers : Behaviour
     void SetOpen(bool open)
     {
         if (_animator.Exists())
-            _animator!.SetBool(OpenHash, open);
+            _animator.SetBool(OpenHash, open);
     }
 }

@@ -145,7 +145,7 @@ public class OpenDoorWithTrigger : Behaviour
     public void OpenForever()
     {
         if (_collider.Exists())
-            _collider!.enabled = false;
+            _collider.enabled = false;
         SetOpen(true);
         Locked = false;
         _openForever = true;
@@ -159,13 +159,13 @@ public class OpenDoorWithTrigger : Behaviour
     {
         IsOpen = open;
         if (_animator.Exists())
-            _animator!.SetBool(OpenHash, open);
+            _animator.SetBool(OpenHash, open);
     }
 
     void SetParentObstacle(bool on)
     {
         if (_parentObstacle.Exists())
-            _parentObstacle!.enabled = on;
+            _parentObstacle.enabled = on;
     }
 
     void SetChildObstacles(bool on, bool? carving)

@@ -18,12 +18,12 @@ public class BulletTexture : Behaviour
     protected override void Start()
     {
         var renderer = GetComponent<MeshRenderer>();
-        material = renderer.Exists() ? renderer!.material : null;
+        material = renderer.Exists() ? renderer.material : null;
         if (material is not null && textures.Length > 0)
             material.mainTexture = textures[GameRandom.Range(0, textures.Length)];
         var sun = GameObject.Find(SunName);
         if (tmpRay.Exists() && sun.Exists())
-            LightShaft(sun!.transform);
+            LightShaft(sun.transform);
         alpha = material?.color.a ?? 1f;
         DecailManager.MaxBulletRayHolesList.Add(this);
     }

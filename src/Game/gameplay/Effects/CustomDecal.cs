@@ -43,7 +43,7 @@ public class CustomDecal : Behaviour
             var ray = new Ray(decal.TransformPoint(corners[i]), direction);
             if (i < CustomDecalHelper.DecalRays.Length)
                 CustomDecalHelper.DecalRays[i] = ray;
-            if (!data.HitObjectCollider.Exists() || !data.HitObjectCollider!.Raycast(ray, out _, CornerRayLength))
+            if (!data.HitObjectCollider.Exists() || !data.HitObjectCollider.Raycast(ray, out _, CornerRayLength))
             {
                 gameObject.SetActive(false);
                 return;

@@ -41,6 +41,6 @@ public class ForceFirstShoot : Behaviour
         _hitObjectInfo.RaycastHit = _hitInfo;
         _hitObjectInfo.Shooter = gameObject;
         _hitObjectInfo.ShootingRayMask = 1 << 0;
-        _hitInfo.collider!.gameObject.SendMessage("OnHit", _hitObjectInfo, false);
+        _hitInfo.collider.gameObject.SendMessage("OnHit", _hitObjectInfo, false);
     }
 }

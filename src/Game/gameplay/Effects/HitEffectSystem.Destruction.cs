@@ -25,14 +25,14 @@ public partial class HitEffectSystem
         StartTimers = true;
         StopHitParticles();
         if (DestroyObject.Exists())
-            DestroyObject!.SetActive(false);
+            DestroyObject.SetActive(false);
         if (DestructionDamage)
             CalculateExplosionDamgeForAllCharacters(transform, Radius, RadiusClose, Damage, DamagePlayer, DamageClose, DamageBehindObstacle);
         InstantiatedChunkParent = CopyInPlace(ChunksParent);
         InstantiatedBase = CopyInPlace(Base);
         if (DestroyParticle.Exists())
         {
-            PlaceCopy(DestroyParticle!, ParticlePosition);
+            PlaceCopy(DestroyParticle, ParticlePosition);
             for (var i = 0; i < DestroyParticleNew.Count; i++)
             {
                 if (DestroyParticleNew[i].Exists())
@@ -50,7 +50,7 @@ public partial class HitEffectSystem
     {
         if (!template.Exists())
             return null;
-        var copy = Instantiate(template!, transform.position, transform.rotation);
+        var copy = Instantiate(template, transform.position, transform.rotation);
         copy.transform.localScale = transform.localScale;
         copy.SetActive(true);
         return copy;
@@ -58,7 +58,7 @@ public partial class HitEffectSystem
 
     void PlaceCopy(GameObject template, GameObject? point)
     {
-        var at = point.Exists() ? point!.transform : transform;
+        var at = point.Exists() ? point.transform : transform;
         Instantiate(template, at.position, at.rotation).SetActive(true);
     }
 
@@ -68,7 +68,7 @@ public partial class HitEffectSystem
         if (!InstantiatedChunkParent.Exists() || chunksPrepared)
             return;
         chunksPrepared = true;
-        foreach (var chunk in InstantiatedChunkParent!.GetComponentsInChildren<Transform>(true))
+        foreach (var chunk in InstantiatedChunkParent.GetComponentsInChildren<Transform>(true))
         {
             if (chunk == InstantiatedChunkParent.transform)
                 continue;
@@ -117,16 +117,16 @@ public partial class HitEffectSystem
                 chunkBody.detectCollisions = false;
                 chunkBody.isKinematic = true;
             }
-            Sink(InstantiatedChunkParent!);
+            Sink(InstantiatedChunkParent);
         }
         if (destroyTimer <= 0f && !DonDestroyBase && InstantiatedBase.Exists())
-            Sink(InstantiatedBase!);
+            Sink(InstantiatedBase);
         if (destroyParentTimer > 0f)
             return;
         if (!DonDestroyBase && InstantiatedBase.Exists())
-            Destroy(InstantiatedBase!);
+            Destroy(InstantiatedBase);
         if (InstantiatedChunkParent.Exists())
-            Destroy(InstantiatedChunkParent!);
+            Destroy(InstantiatedChunkParent);
         gameObject.SetActive(false);
     }
 
@@ -150,7 +150,7 @@ public partial class HitEffectSystem
     {
         if (Light.Exists() && LightTime > 0f)
         {
-            Light!.enabled = true;
+            Light.enabled = true;
             var step = lightRange / (LightTime * 0.5f) * Time.deltaTime;
             if (lightRising && (Light.range = MathF.Min(lightRange, Light.range + step)) >= lightRange)
                 lightRising = false;
@@ -160,10 +160,10 @@ public partial class HitEffectSystem
         if (Explosionflare.Exists())
         {
             var step = FlareDuration * Time.deltaTime;
-            if (flareRising && (Explosionflare!.GlobalScale = MathF.Min(MaxFlareScale, Explosionflare.GlobalScale + step)) >= MaxFlareScale)
+            if (flareRising && (Explosionflare.GlobalScale = MathF.Min(MaxFlareScale, Explosionflare.GlobalScale + step)) >= MaxFlareScale)
                 flareRising = false;
             else if (!flareRising)
-                Explosionflare!.GlobalScale = MathF.Max(0f, Explosionflare.GlobalScale - step);
+                Explosionflare.GlobalScale = MathF.Max(0f, Explosionflare.GlobalScale - step);
         }
     }
 
@@ -171,7 +171,7 @@ public partial class HitEffectSystem
     void WarnOfExplosion()
     {
         var player = ResourceManager.PlayerGameObject;
-        var inReach = HP > 0f && player.Exists() && Vector3.Distance(player!.transform.position, transform.position) < Radius;
+        var inReach = HP > 0f && player.Exists() && Vector3.Distance(player.transform.position, transform.position) < Radius;
         if (inReach && !dangerShown && HP < Notification / 100f * startHp)
         {
             dangerShown = true;

@@ -12,7 +12,7 @@ public partial class HitEffectSystem
         var player = ResourceManager.PlayerContainer;
         if (!player.Exists())
             return false;
-        var distance = Vector3.Distance(player!.transform.position, arg.RaycastHit.point);
+        var distance = Vector3.Distance(player.transform.position, arg.RaycastHit.point);
         if (distance <= AlwaysShownDistance)
             return true;
         if (distance >= NeverShownDistance)
@@ -79,7 +79,7 @@ public partial class HitEffectSystem
         var projector = ResourceManager.GetDecalFromCache(decal);
         if (!projector.Exists())
             return;
-        projector!.Project(new CustomDecalData(arg.RaycastHit.point, arg.RaycastHit.normal, scale, rotation, arg.RaycastHit.collider));
+        projector.Project(new CustomDecalData(arg.RaycastHit.point, arg.RaycastHit.normal, scale, rotation, arg.RaycastHit.collider));
         decal.SetParent(transform, true);
     }
 

@@ -45,7 +45,7 @@ public partial class HitEffectSystem
             var percent = CalculateExplosionDamge(enemies[i].transform, explosionTransform, Range, CloseRange, Damage, 100f, -1f);
             var damage = percent / 100f * enemies[i].Parameters.Basic.Health;
             // A death takes the enemy out of the list, so the same index holds the next one.
-            if (damage > 0f && control!.TakeDamageExplosion(explosionTransform.gameObject, damage))
+            if (damage > 0f && control.TakeDamageExplosion(explosionTransform.gameObject, damage))
                 i--;
         }
         foreach (var companion in ResourceManager.AllCompanionsAiNew.ToArray())
@@ -56,10 +56,10 @@ public partial class HitEffectSystem
             var percent = CalculateExplosionDamge(companion.transform, explosionTransform, Range, CloseRange, Damage, DamageCloseRange, -1f);
             var damage = percent / 100f * companion.Parameters.Basic.Health;
             if (damage > 0f)
-                control!.TakeDamageExplosion(explosionTransform.gameObject, damage);
+                control.TakeDamageExplosion(explosionTransform.gameObject, damage);
         }
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || !player!.PlayerControlSc.Exists())
+        if (!player.Exists() || !player.PlayerControlSc.Exists())
             return;
         var playerPercent = CalculateExplosionDamge(player.transform, explosionTransform, Range, CloseRange, DamagePlayer, DamageCloseRange, DamgeBehindObstacle);
         var playerDamage = playerPercent / 100f * player.PlayerControlSc.StartHp;

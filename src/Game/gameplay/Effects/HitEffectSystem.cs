@@ -104,10 +104,10 @@ public partial class HitEffectSystem : Behaviour
         body = GetComponent<Rigidbody>();
         Destination = transform.position - new Vector3(0f, 100f, 0f);
         var own = GetComponent<MeshRenderer>();
-        renderers = own.Exists() ? [own!] : GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject != gameObject).ToArray();
+        renderers = own.Exists() ? [own] : GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject != gameObject).ToArray();
         if (Type == Enumerations.HitSystemObjects.Dropable && !IsShield() && body.Exists())
         {
-            body!.isKinematic = true;
+            body.isKinematic = true;
             body.useGravity = false;
         }
         RegisterTemplates();
@@ -115,11 +115,11 @@ public partial class HitEffectSystem : Behaviour
             animators = [.. GetComponentsInChildren<Animator>(true), .. GetComponentsInParent<Animator>(true)];
         if (Light.Exists())
         {
-            lightRange = Light!.range;
+            lightRange = Light.range;
             Light.range = 0f;
         }
         if (Explosionflare.Exists())
-            Explosionflare!.GlobalScale = 0f;
+            Explosionflare.GlobalScale = 0f;
         if (!string.IsNullOrEmpty(OnCollisionAudio) && Type is Enumerations.HitSystemObjects.Solid or Enumerations.HitSystemObjects.Dropable)
             gameObject.AddComponent<HitEffectOnCollisionAudio>().OnHitGroundAudio = OnCollisionAudio;
         if (RayPassThrough)
@@ -130,14 +130,14 @@ public partial class HitEffectSystem : Behaviour
     {
         if (ParticleOnHit.Exists())
         {
-            particleName = ParticleOnHit!.name;
+            particleName = ParticleOnHit.name;
             ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, ParticleOnHit.transform, ParticleCopies, true, ParticleCopies);
             if (string.IsNullOrEmpty(AudioOnHit))
                 AudioOnHit = HitSoundOf(particleName);
         }
         if (Decail.Exists())
         {
-            decalName = Decail!.name;
+            decalName = Decail.name;
             ResourceManager.AddToPool(ResourceManager.Pool_Miscellaneous, Decail.transform, DecalCopies, true, DecalCopies);
         }
     }
@@ -195,13 +195,13 @@ public partial class HitEffectSystem : Behaviour
         {
             var shield = transform.parent!.GetComponent<EnemyShield>();
             if (shield.Exists())
-                shield!.Detach();
+                shield.Detach();
             return;
         }
         var pushed = BodyForPush();
         if (pushed.Exists())
         {
-            pushed!.isKinematic = false;
+            pushed.isKinematic = false;
             pushed.useGravity = true;
         }
         AddForceToCone(hit.RaycastHit.point);
@@ -235,10 +235,10 @@ public partial class HitEffectSystem : Behaviour
         var direction = hit.ShootRay.direction.Normalized();
         var origin = hit.RaycastHit.point + direction * PassThroughStep;
         if (Physics.Raycast(origin, direction, out var next, PassThroughRange, hit.ShootingRayMask) && next.collider.Exists())
-            next.collider!.gameObject.SendMessage(nameof(OnHit), hit.With(next), requireReceiver: false);
+            next.collider.gameObject.SendMessage(nameof(OnHit), hit.With(next), requireReceiver: false);
     }
 
-    bool IsShield() => transform.parent.Exists() && transform.parent!.name == ShieldParentName;
+    bool IsShield() => transform.parent.Exists() && transform.parent.name == ShieldParentName;
 
     Rigidbody? BodyForPush()
     {
@@ -252,7 +252,7 @@ public partial class HitEffectSystem : Behaviour
     {
         var pushed = BodyForPush();
         if (pushed.Exists())
-            pushed!.AddExplosionForce(Force, hitPosition, 50f);
+            pushed.AddExplosionForce(Force, hitPosition, 50f);
     }
 
     /// <summary>Once the object is gone: stops the animators collected at start.</summary>

@@ -26,7 +26,7 @@ public class InstantiateTrail : Behaviour
             tracer.localScale = new Vector3(GameRandom.Range(0.05f, 0.2f), GameRandom.Range(0.05f, 0.2f), GameRandom.Range(2f, 8f));
             var mover = ResourceManager.GetTrailFromCache(tracer);
             if (mover.Exists())
-                half = Aim(mover!, tracer, _ray);
+                half = Aim(mover, tracer, _ray);
         }
         if (GameRandom.Range(0, 100) > 24)
             return;

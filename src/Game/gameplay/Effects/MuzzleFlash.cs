@@ -14,7 +14,7 @@ public class MuzzleFlash : MuzzleFlashEnemy
     protected override void Start()
     {
         if (BigFlash.Exists())
-            _bigFlashStartScale = BigFlash!.transform.localScale;
+            _bigFlashStartScale = BigFlash.transform.localScale;
         base.Start();
         // The player's flash starts hidden until a shot enables it.
         DisableMuzzleFlash();
@@ -27,7 +27,7 @@ public class MuzzleFlash : MuzzleFlashEnemy
     public override void EnableMuzzleFlash()
     {
         base.EnableMuzzleFlash();
-        if (!_muzzleFireWithBigFire && BigFlash.Exists() && BigFlash!.GetComponent<MeshRenderer>() is { } big)
+        if (!_muzzleFireWithBigFire && BigFlash.Exists() && BigFlash.GetComponent<MeshRenderer>() is { } big)
             big.enabled = false;
     }
 
@@ -37,7 +37,7 @@ public class MuzzleFlash : MuzzleFlashEnemy
         if (!BigFlash.Exists())
             return;
         var r = GameRandom.Range(-0.3f, 0.3f);
-        var big = BigFlash!.transform;
+        var big = BigFlash.transform;
         big.localScale = new Vector3(_bigFlashStartScale.X + r, _bigFlashStartScale.Y + r, 0f);
         big.localRotation *= Rotation.AngleAxis(BigFlashTexture * Time.deltaTime, Vector3.UnitZ);
     }

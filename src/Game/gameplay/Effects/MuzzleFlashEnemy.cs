@@ -31,12 +31,12 @@ public class MuzzleFlashEnemy : Behaviour
     {
         if (SmallFlash.Exists())
         {
-            _smallFlashStartRotation = PositiveEuler(SmallFlash!.transform.localRotation);
+            _smallFlashStartRotation = PositiveEuler(SmallFlash.transform.localRotation);
             _smallFlasStartScale = SmallFlash.transform.localScale;
         }
         if (FrontFlash.Exists())
         {
-            _frontFlashStratRotation = PositiveEuler(FrontFlash!.transform.localRotation);
+            _frontFlashStratRotation = PositiveEuler(FrontFlash.transform.localRotation);
             _frontFlashStartScale = FrontFlash.transform.localScale;
         }
         SetRenderers();
@@ -55,7 +55,7 @@ public class MuzzleFlashEnemy : Behaviour
         _light = GetComponentInChildren<Light>(true);
         if (!_light.Exists())
             return;
-        _light!.color = color;
+        _light.color = color;
         _light.intensity = intensity;
     }
 
@@ -63,13 +63,13 @@ public class MuzzleFlashEnemy : Behaviour
     {
         _enabled = true;
         if (_light.Exists())
-            _light!.enabled = true;
+            _light.enabled = true;
         _lightRange = GameRandom.Range(2.5f, 4.2f);
         foreach (var renderer in _renderers)
             renderer.enabled = true;
         if (SmallFlash.Exists())
         {
-            SmallFlash!.transform.localRotation = Rotation.FromEuler(_smallFlashStartRotation.X, _smallFlashStartRotation.Y, GameRandom.Range(0, 360));
+            SmallFlash.transform.localRotation = Rotation.FromEuler(_smallFlashStartRotation.X, _smallFlashStartRotation.Y, GameRandom.Range(0, 360));
             if (SmallFlashTextures.Length > 0 && SmallFlash.GetComponent<Renderer>() is { } renderer)
                 renderer.material.mainTexture = SmallFlashTextures[GameRandom.Range(0, SmallFlashTextures.Length)];
         }
@@ -81,7 +81,7 @@ public class MuzzleFlashEnemy : Behaviour
     {
         _enabled = false;
         if (_light.Exists())
-            _light!.enabled = false;
+            _light.enabled = false;
         foreach (var renderer in _renderers)
             renderer.enabled = false;
     }
@@ -102,13 +102,13 @@ public class MuzzleFlashEnemy : Behaviour
     protected virtual void Animate()
     {
         if (_light.Exists())
-            _light!.range += (_lightRange - _light.range) * Math.Clamp(25f * Time.deltaTime, 0f, 1f);
+            _light.range += (_lightRange - _light.range) * Math.Clamp(25f * Time.deltaTime, 0f, 1f);
         _scaleFactr += (EndScale - _scaleFactr) * Math.Clamp(12f * Time.deltaTime, 0f, 1f);
         if (SmallFlash.Exists())
-            SmallFlash!.transform.localScale = _smallFlasStartScale * _scaleFactr;
+            SmallFlash.transform.localScale = _smallFlasStartScale * _scaleFactr;
         if (!FrontFlash.Exists())
             return;
-        FrontFlash!.transform.localScale = _frontFlashStartScale with { Z = _frontFlashStartScale.Z + GameRandom.Range(-0.5f, 0.5f) };
+        FrontFlash.transform.localScale = _frontFlashStartScale with { Z = _frontFlashStartScale.Z + GameRandom.Range(-0.5f, 0.5f) };
         FrontFlash.transform.localRotation = Rotation.FromEuler(_frontFlashStratRotation with { Z = _frontFlashStratRotation.Z + GameRandom.Range(0, 15) });
     }
 }

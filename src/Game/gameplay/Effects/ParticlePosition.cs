@@ -6,6 +6,6 @@ public class ParticlePosition : Behaviour
     protected override void LateUpdate()
     {
         if (Trans.Exists())
-            transform.SetPositionAndRotation(Trans!.position, Trans.rotation);
+            transform.SetPositionAndRotation(Trans.position, Trans.rotation);
     }
 }

@@ -23,6 +23,6 @@ public class SetSmokeEffect : Behaviour
     protected override void Update()
     {
         if (_fireTrailStart.Exists())
-            transform.position = _fireTrailStart!.transform.position;
+            transform.position = _fireTrailStart.transform.position;
     }
 }

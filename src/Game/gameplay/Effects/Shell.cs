@@ -13,7 +13,7 @@ public class Shell : Behaviour
         trail = GetComponentInChildren<TrailRenderer>(true);
         if (!trail.Exists())
             return;
-        trail!.emitting = true;
+        trail.emitting = true;
         emitNext = true;
     }
 
@@ -22,7 +22,7 @@ public class Shell : Behaviour
         if (GameRandom.Range(0, 100) >= SmokeFrequency)
         {
             if (trail.Exists())
-                trail!.emitting = false;
+                trail.emitting = false;
             emitNext = false;
         }
         else
@@ -41,7 +41,7 @@ public class Shell : Behaviour
     {
         if (!emitNext || !trail.Exists())
             return;
-        trail!.emitting = true;
+        trail.emitting = true;
         emitNext = false;
     }
 }

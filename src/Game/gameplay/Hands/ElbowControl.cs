@@ -44,6 +44,6 @@ public class ElbowControl : Behaviour
                 return;
         }
         if (target.Exists())
-            transform.position += (target!.position - transform.position) * step;
+            transform.position += (target.position - transform.position) * step;
     }
 }

@@ -51,7 +51,7 @@ public class IKControl : Behaviour
     protected override void Update()
     {
         _currentWeapon = _character is { InventorySc: { } inventory } && inventory.Exists() ? inventory.CurrentWeapon
-            : _characterServer.Exists() ? _characterServer!.CurrentWeapon : null;
+            : _characterServer.Exists() ? _characterServer.CurrentWeapon : null;
         if (!_currentWeapon.Exists())
         {
             if (_rightHand)
@@ -67,7 +67,7 @@ public class IKControl : Behaviour
         Yaw += (weapon.UpDown + weapon.RecoilRotate - Yaw) * turn;
         var onMagazine = HandlesMagazine(weapon);
         IK_SmoothSpeed += ((onMagazine ? MagazineSpeed : GripSpeed) - IK_SmoothSpeed) * MathUtil.Clamp01(Time.deltaTime * 3f);
-        var target = onMagazine && weapon.MagazineIkObject.Exists() ? weapon.MagazineIkObject!.transform : weapon.LeftHandTransform;
+        var target = onMagazine && weapon.MagazineIkObject.Exists() ? weapon.MagazineIkObject.transform : weapon.LeftHandTransform;
         if (_rightHand)
         {
             _rightHandObj = target;
@@ -82,7 +82,7 @@ public class IKControl : Behaviour
 
     /// <summary>A reload that takes the magazine out by hand, past the locomotion state.</summary>
     bool HandlesMagazine(WeaponInterface weapon) =>
-        weapon.StartReloading && _animator.Exists() && !_animator!.GetCurrentAnimatorStateInfo(0).IsName(LocomotionState)
+        weapon.StartReloading && _animator.Exists() && !_animator.GetCurrentAnimatorStateInfo(0).IsName(LocomotionState)
         && weapon.ReloadAnimationType is WeaponInterface.ReloadType.Normal or WeaponInterface.ReloadType.MachineGun or WeaponInterface.ReloadType.Revolver;
 
     public void OnAnimatorIK(int layerIndex)
@@ -100,9 +100,9 @@ public class IKControl : Behaviour
             return;
         }
         if (_leftHandObj.Exists())
-            Reach(animator, AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand, AvatarIKHint.LeftElbow, LeftElbow, RightHandForWeaponHold, _leftHandObj!, HumanBodyBones.RightHand);
+            Reach(animator, AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand, AvatarIKHint.LeftElbow, LeftElbow, RightHandForWeaponHold, _leftHandObj, HumanBodyBones.RightHand);
         if (_rightHandObj.Exists())
-            Reach(animator, AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKHint.RightElbow, RightElbow, LefttHandForWeaponHold, _rightHandObj!, HumanBodyBones.LeftHand);
+            Reach(animator, AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKHint.RightElbow, RightElbow, LefttHandForWeaponHold, _rightHandObj, HumanBodyBones.LeftHand);
     }
 
     void Reach(Animator animator, AvatarIKGoal hand, AvatarIKGoal other, AvatarIKHint elbow, Transform? elbowTarget, Transform? hold, Transform target, HumanBodyBones shootingHand)
@@ -111,8 +111,8 @@ public class IKControl : Behaviour
         animator.SetIKRotationWeight(hand, Weights);
         animator.SetIKHintPositionWeight(elbow, Weights);
         if (elbowTarget.Exists())
-            animator.SetIKHintPosition(elbow, elbowTarget!.position);
-        var goal = hold.Exists() ? GetHandPosition(hold!, target, shootingHand) : target.position;
+            animator.SetIKHintPosition(elbow, elbowTarget.position);
+        var goal = hold.Exists() ? GetHandPosition(hold, target, shootingHand) : target.position;
         positionForIK += (goal - positionForIK) * MathUtil.Clamp01(IK_SmoothSpeed * Time.deltaTime * _overrideSpeed);
         animator.SetIKPosition(hand, positionForIK);
         animator.SetIKRotation(hand, target.rotation);
@@ -125,26 +125,26 @@ public class IKControl : Behaviour
     {
         if (!_holdingGO.Exists())
             _holdingGO = new GameObject(HelperName);
-        LastAnimTransform = _animator.Exists() ? _animator!.GetBoneTransform(bone) : null;
+        LastAnimTransform = _animator.Exists() ? _animator.GetBoneTransform(bone) : null;
         if (!LastAnimTransform.Exists())
             return IkHand.position;
-        Rotation = LastAnimTransform!.localRotation * Engine.Rotation.FromEuler(Roll, Yaw, Pitch);
+        Rotation = LastAnimTransform.localRotation * Engine.Rotation.FromEuler(Roll, Yaw, Pitch);
         LastAnimTransform.localRotation = Rotation;
-        _holdingGO!.transform.SetPositionAndRotation(LastAnimTransform.position, LastAnimTransform.rotation);
+        _holdingGO.transform.SetPositionAndRotation(LastAnimTransform.position, LastAnimTransform.rotation);
         return _holdingGO.transform.TransformPoint(hand.InverseTransformPoint(IkHand.position));
     }
 
     protected override void LateUpdate()
     {
         if (_leftHandObj.Exists() && RightHandForWeaponHold.Exists())
-            RightHandForWeaponHold!.localRotation = Rotation;
+            RightHandForWeaponHold.localRotation = Rotation;
         else if (_rightHandObj.Exists() && LefttHandForWeaponHold.Exists())
-            LefttHandForWeaponHold!.localRotation = Rotation;
+            LefttHandForWeaponHold.localRotation = Rotation;
     }
 
     protected override void OnDestroy()
     {
         if (_holdingGO.Exists())
-            Destroy(_holdingGO!);
+            Destroy(_holdingGO);
     }
 }

@@ -18,10 +18,10 @@ public class IKControlEnemy : Behaviour
     {
         if (!_animator.Exists() || !Target.Exists())
             return;
-        var point = Target!.position + Offset;
+        var point = Target.position + Offset;
         var turn = Engine.Rotation.AngleAxis(AditionalAngle, Vector3.UnitY);
         point = transform.position + Vector3.Transform(point - transform.position, turn);
-        var distance = Vector3.Distance(point, _animator!.rootPosition);
+        var distance = Vector3.Distance(point, _animator.rootPosition);
         _animator.SetLookAtWeight(AimWeight, 1f, 1f, 0f, 0.5f);
         _animator.SetLookAtPosition(point with { Y = point.Y - YOffset * distance });
     }

@@ -38,21 +38,21 @@ public class SwitchHands : Behaviour
     {
         _handIk = GetComponent<IKControl>();
         WeaponPositionsChildren = WeaponPositions.Exists()
-            ? [.. WeaponPositions!.GetComponentsInChildren<SwitchHandsChangeSign>().Select(sign => sign.transform)]
+            ? [.. WeaponPositions.GetComponentsInChildren<SwitchHandsChangeSign>().Select(sign => sign.transform)]
             : [];
         _currentCameraSide = _prevCameraSide = Look.CameraSide.right;
         _player = GetComponent<PlayerContainer>();
         _playerServer = GetComponent<CharacterContainerServer>();
         if (_player.Exists())
         {
-            _animator = _player!.Anim;
+            _animator = _player.Anim;
             _handsIk = GetComponentInChildren<IKControl>();
         }
         else if (_playerServer.Exists())
         {
-            _animator = _playerServer!.Anim;
+            _animator = _playerServer.Anim;
             _handsIk = _playerServer.IkControl;
-            _weapons = _playerServer.Inventory.Exists() ? _playerServer.Inventory!.Weapons : [];
+            _weapons = _playerServer.Inventory.Exists() ? _playerServer.Inventory.Weapons : [];
         }
     }
 
@@ -60,8 +60,8 @@ public class SwitchHands : Behaviour
     {
         if (_player.Exists())
         {
-            _currentCameraSide = _player!.LookSc.Exists() ? _player.LookSc!.GetCameraSide() : Look.CameraSide.right;
-            _currentWeapon = _player.InventorySc.Exists() ? _player.InventorySc!.CurrentWeapon : null;
+            _currentCameraSide = _player.LookSc.Exists() ? _player.LookSc.GetCameraSide() : Look.CameraSide.right;
+            _currentWeapon = _player.InventorySc.Exists() ? _player.InventorySc.CurrentWeapon : null;
         }
         else if (_playerServer is { Inventory: { } inventory } && inventory.Exists())
         {
@@ -79,30 +79,30 @@ public class SwitchHands : Behaviour
         }
         var dt = Time.deltaTime;
         _mirror += (_mirrorGoal - _mirror) * MathUtil.Clamp01(dt * 20f);
-        _animator!.SetFloat(MirrorId, _mirror);
+        _animator.SetFloat(MirrorId, _mirror);
         _animator.SetFloat(MirrorMoveId, _mirror * 100f);
-        var weights = _handsIk.Exists() ? _handsIk!.Weights : 1f;
+        var weights = _handsIk.Exists() ? _handsIk.Weights : 1f;
         _animator.SetLayerWeight(4, weights * (1f - _mirrorGoal));
         _animator.SetLayerWeight(5, 1f - _mirrorGoal);
         _animator.SetLayerWeight(6, weights * _mirrorGoal);
         _animator.SetLayerWeight(7, _mirrorGoal);
         if (!WeaponPositions.Exists())
             return;
-        WeaponPositions!.localPosition += (Vector3.Zero - WeaponPositions.localPosition) * MathUtil.Clamp01(dt * 500f);
+        WeaponPositions.localPosition += (Vector3.Zero - WeaponPositions.localPosition) * MathUtil.Clamp01(dt * 500f);
         var rest = RightHandPosition ? Quaternion.Identity : Engine.Rotation.FromEuler(-180f, 0f, -180f);
         WeaponPositions.localRotation = Engine.Rotation.Slerp(WeaponPositions.localRotation, rest, dt * 1000f);
     }
 
     public void SwitchHandsTrigger()
     {
-        if (_animator.Exists() && _animator!.GetCurrentAnimatorStateInfo(0).IsName(CrouchState) && !_animator.IsInTransition(0))
+        if (_animator.Exists() && _animator.GetCurrentAnimatorStateInfo(0).IsName(CrouchState) && !_animator.IsInTransition(0))
             _animator.Play(CrouchState, 0);
         RightHandPosition = !RightHandPosition;
         SetRightHand();
         SetLeftHand();
         SetWeaponPosition();
         if (_currentWeapon.Exists())
-            _currentWeapon!.ChangeHandForMagazine();
+            _currentWeapon.ChangeHandForMagazine();
     }
 
     public void SetRightHand()
@@ -120,23 +120,23 @@ public class SwitchHands : Behaviour
     void SetHand(Transform? hand, Vector3 aimAngles, Vector3 scale, bool rightHandIk, float mirrorGoal)
     {
         if (WeaponPositions.Exists() && hand.Exists())
-            WeaponPositions!.SetParent(hand, true);
+            WeaponPositions.SetParent(hand, true);
         if (AimTransform.Exists())
         {
-            AimTransform!.localEulerAngles = aimAngles;
+            AimTransform.localEulerAngles = aimAngles;
             AimTransform.localScale = scale;
         }
         foreach (var weapon in _weapons)
         {
             if (!weapon.Exists() || !weapon.LeftHandTransform.Exists())
                 continue;
-            if (weapon.LeftHandTransform!.parent is { } gripParent)
+            if (weapon.LeftHandTransform.parent is { } gripParent)
                 gripParent.localScale = scale;
             if (weapon.MagazineIkObject.Exists())
-                MirrorMagazineIkObject(weapon.MagazineIkObject!.transform);
+                MirrorMagazineIkObject(weapon.MagazineIkObject.transform);
         }
         if (_handIk.Exists())
-            _handIk!._rightHand = rightHandIk;
+            _handIk._rightHand = rightHandIk;
         _mirrorGoal = mirrorGoal;
     }
 
@@ -160,7 +160,7 @@ public class SwitchHands : Behaviour
     {
         if (!WeaponPositions.Exists())
             return;
-        var n = WeaponPositions!.up;
+        var n = WeaponPositions.up;
         foreach (var node in WeaponPositionsChildren)
         {
             if (!node.Exists())

@@ -24,14 +24,14 @@ public partial class Inventory
         AddSkin(bag);
         SetBag(bag, false);
         if (BagColliders.Exists())
-            BagColliders!.SetActive(false);
+            BagColliders.SetActive(false);
         bag.SetActive(false);
     }
 
     void AddSkin(GameObject item)
     {
         if (_playerContainer.Exists() && item.GetComponentInChildren<SkinnedMeshRenderer>(true) is { } skin)
-            _playerContainer!.PlayerSkins.Add(skin);
+            _playerContainer.PlayerSkins.Add(skin);
     }
 
     void WearMaskAndArmor(PlayerDataManager.CurrentLoadout loadout)
@@ -39,13 +39,13 @@ public partial class Inventory
         var mask = LoadItem(loadout.Mask);
         if (mask.Exists())
         {
-            AddSkin(mask!);
+            AddSkin(mask);
             SetMask(mask, false);
         }
         var armor = LoadItem(loadout.Armor);
         if (armor.Exists())
         {
-            AddSkin(armor!);
+            AddSkin(armor);
             SetArmor(armor, false, loadout.Armor);
         }
     }
@@ -54,7 +54,7 @@ public partial class Inventory
     {
         var loader = ResourceManagerAssetBundle.Instance;
         if (loader.Exists())
-            return loader!.LoadObject<GameObject>(itemName);
+            return loader.LoadObject<GameObject>(itemName);
         Debug.LogError($"Inventory: \"{itemName}\" is not worn: the asset-bundle loader is not running.");
         return null;
     }
@@ -62,19 +62,19 @@ public partial class Inventory
     /// <summary>The armour's strength, health share and speed go to the player control; without a profile the standard ones.</summary>
     void SetUpArmorValues(string armorName)
     {
-        var control = _playerContainer.Exists() ? _playerContainer!.PlayerControlSc : GetComponentInParent<PlayerControl>();
+        var control = _playerContainer.Exists() ? _playerContainer.PlayerControlSc : GetComponentInParent<PlayerControl>();
         if (!control.Exists())
             return;
         if (!GetDataControl.PlayerDataReceived || !Data.Item_Armor.ContainsKey(armorName))
         {
-            control!.Armor = ArmorWithoutProfile;
+            control.Armor = ArmorWithoutProfile;
             control.HealthArmorRatio = RatioWithoutProfile;
             control.SpeedMultiplier = SpeedWithoutProfile;
             return;
         }
         if (Armor.Exists())
-            Data.SetArmorParameters(Armor!, armorName);
-        control!.Armor = ArmorCalculator.CurrentStrength;
+            Data.SetArmorParameters(Armor, armorName);
+        control.Armor = ArmorCalculator.CurrentStrength;
         control.HealthArmorRatio = ArmorCalculator.CurrentRatio;
         control.SpeedMultiplier = ArmorCalculator.CurrentSpeed + BaseSpeedPercent;
         control.SpeedMultiplierWithBag = control.SpeedMultiplier + (MetaData.Config?.Player?.SpeedWithBag ?? 0f);
@@ -118,7 +118,7 @@ public partial class Inventory
     {
         if (!item.Exists())
             return false;
-        if (old.Exists() && old!.GetComponent<MirrorAnimationWeight>() is { } binding)
+        if (old.Exists() && old.GetComponent<MirrorAnimationWeight>() is { } binding)
         {
             if (wholeItem)
                 binding.RemoveItem();
@@ -126,8 +126,8 @@ public partial class Inventory
                 binding.RemoveBones();
             ResourceManagerAssetBundle.UnloadItem(old);
         }
-        var body = RootTransform.Exists() && RootTransform!.parent.Exists() ? RootTransform.parent! : transform;
-        WeaponInstantiate.SetParentOnGameObject(item!.transform, body);
+        var body = RootTransform.Exists() && RootTransform.parent.Exists() ? RootTransform.parent! : transform;
+        WeaponInstantiate.SetParentOnGameObject(item.transform, body);
         if (item.GetComponent<MirrorAnimationWeight>() is { } mirror)
             mirror.SetBones(OriginalTransforms);
         item.SetActive(true);
@@ -141,14 +141,14 @@ public partial class Inventory
     void ShowBag(bool show)
     {
         if (Bag.Exists())
-            Bag!.SetActive(show);
+            Bag.SetActive(show);
         if (BagColliders.Exists())
-            BagColliders!.SetActive(show);
-        if (!MPHelper.IsMultiplayer() || !_playerContainer.Exists() || !_playerContainer!.ClientSendInfo.Exists())
+            BagColliders.SetActive(show);
+        if (!MPHelper.IsMultiplayer() || !_playerContainer.Exists() || !_playerContainer.ClientSendInfo.Exists())
             return;
         if (show)
-            _playerContainer.ClientSendInfo!.SendTurnOnBag();
+            _playerContainer.ClientSendInfo.SendTurnOnBag();
         else
-            _playerContainer.ClientSendInfo!.SendTurnOffBag();
+            _playerContainer.ClientSendInfo.SendTurnOffBag();
     }
 }

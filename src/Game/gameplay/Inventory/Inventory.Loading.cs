@@ -14,11 +14,11 @@ public partial class Inventory
             return;
         }
         var mount = GetWeaponPosition(weaponName);
-        var model = mount.Exists() ? WeaponInstantiate.Instantiate(mount!, weaponName) : null;
-        if (!model.Exists() || model!.GetComponent<WeaponInterface>() is not { } weapon)
+        var model = mount.Exists() ? WeaponInstantiate.Instantiate(mount, weaponName) : null;
+        if (!model.Exists() || model.GetComponent<WeaponInterface>() is not { } weapon)
         {
             if (model.Exists())
-                Destroy(model!);
+                Destroy(model);
             return;
         }
         index = Math.Clamp(index, 0, Weapons.Count);
@@ -26,7 +26,7 @@ public partial class Inventory
         {
             var old = Weapons[index];
             if (ResourceManager.Instance.Exists() && old.Exists())
-                ResourceManager.Instance!.RemoveAudioContyroller(old.name);
+                ResourceManager.Instance.RemoveAudioContyroller(old.name);
             if (old.Exists())
                 DestroyImmediate(old.gameObject);
             Weapons[index] = weapon;
@@ -38,7 +38,7 @@ public partial class Inventory
         model.SetActive(false);
         CurrentWeapon = Weapons[0];
         if (IsLocalPlayers() && ResourceManager.HUDControl.Exists())
-            ResourceManager.HUDControl!.SetWeaponInHud(weapon, index);
+            ResourceManager.HUDControl.SetWeaponInHud(weapon, index);
         var owned = index switch
         {
             0 => Data.Item_Weapon_Primary,
@@ -50,9 +50,9 @@ public partial class Inventory
         var rarity = Data.GetRarity(weaponName).ToString();
         if (index == 0)
             model.SetActive(true);
-        var sender = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.ClientSendInfo : null;
+        var sender = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.ClientSendInfo : null;
         if (item.CurrentSkin is not null && item.CurrentAttachments is not null && sender.Exists())
-            sender!.SendLoadNewWeapon(weaponName, index, [.. item.CurrentAttachments], item.CurrentSkin, item.Level, rarity);
+            sender.SendLoadNewWeapon(weaponName, index, [.. item.CurrentAttachments], item.CurrentSkin, item.Level, rarity);
     }
 
     /// <summary>The local player's two slots on the HUD's weapon panels.</summary>
@@ -61,10 +61,10 @@ public partial class Inventory
         if (!IsLocalPlayers() || !ResourceManager.HUDControl.Exists())
             return;
         for (var slot = 0; slot < Weapons.Count && slot < 2; slot++)
-            ResourceManager.HUDControl!.SetWeaponInHud(Weapons[slot], slot);
+            ResourceManager.HUDControl.SetWeaponInHud(Weapons[slot], slot);
     }
 
-    bool IsLocalPlayers() => !_isMenu && ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.InventorySc == this;
+    bool IsLocalPlayers() => !_isMenu && ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer.InventorySc == this;
 
     // Development builds only (F12 held): they load weapons the player may not own.
     void RunTestKeys()

@@ -17,24 +17,24 @@ public partial class Inventory
     /// </summary>
     public void ChangeWeapon(string weaponName)
     {
-        if (!_playerContainer.Exists() || !_playerContainer!.PlayerControlSc.Exists() || !CurrentWeapon.Exists() || _playerContainer.PlayerControlSc!.Down)
+        if (!_playerContainer.Exists() || !_playerContainer.PlayerControlSc.Exists() || !CurrentWeapon.Exists() || _playerContainer.PlayerControlSc.Down)
             return;
-        if (CurrentWeapon!.StartReloading && CurrentWeapon.name != weaponName)
+        if (CurrentWeapon.StartReloading && CurrentWeapon.name != weaponName)
             CurrentWeapon.StopReload();
         var animator = CharacterAnimator();
-        if (!animator.Exists() || animator!.GetBool(_hash_SwitchWeapon))
+        if (!animator.Exists() || animator.GetBool(_hash_SwitchWeapon))
             return;
         _currentWeaponName = weaponName;
         if (_playerContainer.ClientSendInfo.Exists())
-            _playerContainer.ClientSendInfo!.SendChangeWeapon();
+            _playerContainer.ClientSendInfo.SendChangeWeapon();
         UnhideWeapon();
         SwitchingInProgress = true;
         animator.Play(SwitchState, SwitchLayer, 0f);
         var player = ResourceManager.PlayerContainer;
         if (player.Exists())
         {
-            if (player!.ShootSc.Exists())
-                player.ShootSc!.FinishShooting();
+            if (player.ShootSc.Exists())
+                player.ShootSc.FinishShooting();
             if (Look.SmallZoom)
                 Look.SmallZoomToggle(false);
         }
@@ -53,7 +53,7 @@ public partial class Inventory
     public void SwitchPrimarySecondary()
     {
         var loadout = Loadout();
-        ChangeWeapon(CurrentWeapon.Exists() && CurrentWeapon!.name == loadout.PrimaryWeapon ? loadout.SecondaryWeapon : loadout.PrimaryWeapon);
+        ChangeWeapon(CurrentWeapon.Exists() && CurrentWeapon.name == loadout.PrimaryWeapon ? loadout.SecondaryWeapon : loadout.PrimaryWeapon);
     }
 
     public void ChangeWeaponToSecondary()
@@ -96,7 +96,7 @@ public partial class Inventory
     {
         var animator = CharacterAnimator();
         if (animator.Exists())
-            animator!.SetBool(_hash_SwitchWeapon, false);
+            animator.SetBool(_hash_SwitchWeapon, false);
         SwitchingInProgress = false;
     }
 
@@ -105,8 +105,8 @@ public partial class Inventory
     {
         if (IsWeaponHidden)
             return;
-        if (tellOthers && _playerContainer.Exists() && _playerContainer!.ClientSendInfo.Exists())
-            _playerContainer.ClientSendInfo!.HideWeapon();
+        if (tellOthers && _playerContainer.Exists() && _playerContainer.ClientSendInfo.Exists())
+            _playerContainer.ClientSendInfo.HideWeapon();
         IsWeaponHidden = true;
         ShowRenderers(false);
     }
@@ -116,8 +116,8 @@ public partial class Inventory
     {
         if (!IsWeaponHidden)
             return;
-        if (_playerContainer.Exists() && _playerContainer!.ClientSendInfo.Exists())
-            _playerContainer.ClientSendInfo!.UnhideWeapon();
+        if (_playerContainer.Exists() && _playerContainer.ClientSendInfo.Exists())
+            _playerContainer.ClientSendInfo.UnhideWeapon();
         IsWeaponHidden = false;
         ShowRenderers(true);
     }
@@ -126,7 +126,7 @@ public partial class Inventory
     {
         if (!CurrentWeapon.Exists())
             return;
-        foreach (var renderer in CurrentWeapon!.GetComponentsInChildren<Renderer>(true))
+        foreach (var renderer in CurrentWeapon.GetComponentsInChildren<Renderer>(true))
             renderer.enabled = show;
     }
 
@@ -137,8 +137,8 @@ public partial class Inventory
         if (!hud.Exists())
             return;
         if (weaponName.Contains(SniperMark, StringComparison.Ordinal))
-            hud!.DisableAimButton();
+            hud.DisableAimButton();
         else
-            hud!.EnableAimButton();
+            hud.EnableAimButton();
     }
 }

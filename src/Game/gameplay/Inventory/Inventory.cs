@@ -86,10 +86,10 @@ public partial class Inventory : Behaviour
         var loadout = Loadout();
         _hash_GripType = Animator.StringToHash("GripType");
         _hash_SwitchWeapon = Animator.StringToHash("SwitchWeapon");
-        var marker = RootTransform.Exists() ? RootTransform!.GetComponentInChildren<WeaponPositions>(true) : GetComponentInChildren<WeaponPositions>(true);
-        WeaponPositionsParent = marker.Exists() ? marker!.transform : null;
+        var marker = RootTransform.Exists() ? RootTransform.GetComponentInChildren<WeaponPositions>(true) : GetComponentInChildren<WeaponPositions>(true);
+        WeaponPositionsParent = marker.Exists() ? marker.transform : null;
         _playerContainer = GetComponentInParent<PlayerContainer>();
-        OriginalTransforms = RootTransform.Exists() ? RootTransform!.GetComponentsInChildren<Transform>(true) : [];
+        OriginalTransforms = RootTransform.Exists() ? RootTransform.GetComponentsInChildren<Transform>(true) : [];
         _isMenu = CheckActiveScene.IsMenu();
         if (!_isMenu)
             SetUpBag();
@@ -123,11 +123,11 @@ public partial class Inventory : Behaviour
             if (!mount.Exists())
                 continue;
             if (Data.Item_Upgradable.ContainsKey(name))
-                AddWeapon(WeaponInstantiate.Instantiate(mount!, name));
+                AddWeapon(WeaponInstantiate.Instantiate(mount, name));
             else
             {
                 Debug.LogWarning($"Inventory: the profile does not own \"{name}\"; it is carried without its parts.");
-                AddWeapon(LoadModel(mount!, name));
+                AddWeapon(LoadModel(mount, name));
             }
         }
         ApplyPowerups();
@@ -137,7 +137,7 @@ public partial class Inventory : Behaviour
 
     void AddWeapon(GameObject? model)
     {
-        if (model.Exists() && model!.GetComponent<WeaponInterface>() is { } weapon)
+        if (model.Exists() && model.GetComponent<WeaponInterface>() is { } weapon)
             Weapons.Add(weapon);
     }
 
@@ -160,7 +160,7 @@ public partial class Inventory : Behaviour
     {
         if (SceneManager.GetActiveScene().name.Contains(EnemyTypeSceneMark, StringComparison.Ordinal))
         {
-            var root = RootTransform.Exists() ? RootTransform!.gameObject : gameObject;
+            var root = RootTransform.Exists() ? RootTransform.gameObject : gameObject;
             Weapons.AddRange(root.GetComponentsInChildren<WeaponInterface>(true));
             return;
         }
@@ -169,10 +169,10 @@ public partial class Inventory : Behaviour
             var mount = GetWeaponPosition(name);
             if (!mount.Exists())
                 continue;
-            var model = LoadModel(mount!, name);
+            var model = LoadModel(mount, name);
             AddWeapon(model);
             if (model.Exists())
-                RemoveDesignParameters(model!);
+                RemoveDesignParameters(model);
         }
     }
 
@@ -185,10 +185,10 @@ public partial class Inventory : Behaviour
             Debug.LogError($"Inventory: weapon \"{name}\" is not loaded: the asset-bundle loader is not running.");
             return null;
         }
-        var model = loader!.LoadObject<GameObject>(name);
+        var model = loader.LoadObject<GameObject>(name);
         if (!model.Exists())
             return null;
-        model!.name = name;
+        model.name = name;
         model.transform.SetParent(mount, false);
         return model;
     }
@@ -215,7 +215,7 @@ public partial class Inventory : Behaviour
     /// <summary>The mount node of a weapon model: the child of the weapon positions named after it and "_Position"; logged when missing.</summary>
     public Transform? GetWeaponPosition(string weaponName)
     {
-        weaponPos = WeaponPositionsParent.Exists() ? WeaponPositionsParent!.Find(weaponName + MountSuffix) : null;
+        weaponPos = WeaponPositionsParent.Exists() ? WeaponPositionsParent.Find(weaponName + MountSuffix) : null;
         if (!weaponPos.Exists())
             Debug.LogError($"Inventory: the character has no mount \"{weaponName}{MountSuffix}\"; that weapon is left out.");
         return weaponPos;
@@ -224,7 +224,7 @@ public partial class Inventory : Behaviour
     protected override void Update()
     {
         RunTestKeys();
-        if (MissionManager.EnableBag && !_isMenu && Bag.Exists() && !Bag!.activeInHierarchy)
+        if (MissionManager.EnableBag && !_isMenu && Bag.Exists() && !Bag.activeInHierarchy)
         {
             TurnOnBag();
             MissionManager.EnableBag = false;
@@ -232,9 +232,9 @@ public partial class Inventory : Behaviour
         var weapon = CurrentWeapon;
         if (!weapon.Exists())
             return;
-        ReportReload(weapon!);
+        ReportReload(weapon);
         var dt = Time.deltaTime;
-        _shootType = MathUtil.Lerp(_shootType, weapon!.StockDistance, Math.Clamp(5f * dt, 0f, 1f));
+        _shootType = MathUtil.Lerp(_shootType, weapon.StockDistance, Math.Clamp(5f * dt, 0f, 1f));
         CalculateStockDistance();
         var grip = weapon.GripType switch
         {
@@ -257,8 +257,8 @@ public partial class Inventory : Behaviour
             return;
         if (_reload)
         {
-            if (_playerContainer.Exists() && _playerContainer!.ClientSendInfo.Exists())
-                _playerContainer.ClientSendInfo!.SendReloadWeapon();
+            if (_playerContainer.Exists() && _playerContainer.ClientSendInfo.Exists())
+                _playerContainer.ClientSendInfo.SendReloadWeapon();
             _reloadPrevious = true;
         }
         else
@@ -278,12 +278,12 @@ public partial class Inventory : Behaviour
         animator.SetFloat(_hash_GripType, _gripType);
     }
 
-    Animator? CharacterAnimator() => _playerContainer.Exists() && _playerContainer!.Anim.Exists() ? _playerContainer.Anim : GetComponentInParent<Animator>();
+    Animator? CharacterAnimator() => _playerContainer.Exists() && _playerContainer.Anim.Exists() ? _playerContainer.Anim : GetComponentInParent<Animator>();
 
     public void CalculateStockDistance()
     {
         if (CurrentWeapon.Exists())
-            CurrentWeapon!.CalculateStockDistance();
+            CurrentWeapon.CalculateStockDistance();
     }
 
     /// <summary>Money room left in the bag.</summary>
@@ -295,12 +295,12 @@ public partial class Inventory : Behaviour
     /// <summary>True when a remote player in the scene carries no bag.</summary>
     public bool OtherPlayerCanCarryBag() =>
         ResourceManager.PlayersInventoryScripts is { } others
-        && others.Exists(o => o.Exists() && o.gameObject.activeInHierarchy && !(o.Bag.Exists() && o.Bag!.activeSelf));
+        && others.Exists(o => o.Exists() && o.gameObject.activeInHierarchy && !(o.Bag.Exists() && o.Bag.activeSelf));
 
     public void StopReloadingCurrentWeapon()
     {
         if (CurrentWeapon.Exists())
-            CurrentWeapon!.StopReload();
+            CurrentWeapon.StopReload();
     }
 
     public void StopAllWeaponsMuzzleLights()

@@ -111,7 +111,7 @@ public class InventoryServer : Behaviour
     /// <summary>The health bar and target arrow were set up by the registry.</summary>
     public bool HudReady { get; private set; }
 
-    Animator? CharacterAnimator => Character.Exists() && Character!.Anim.Exists() ? Character.Anim : null;
+    Animator? CharacterAnimator => Character.Exists() && Character.Anim.Exists() ? Character.Anim : null;
 
     static bool InMatch => MPHelper.IsMultiplayer();
 
@@ -125,20 +125,20 @@ public class InventoryServer : Behaviour
             BagColliders = bag.GetComponentInChildren<BoxCollider>(true)?.gameObject;
             SetBag(bag, false);
             if (BagColliders.Exists())
-                BagColliders!.SetActive(false);
+                BagColliders.SetActive(false);
             bag.SetActive(false);
         }
         TakeCharacter();
         HpFill = RegenFill = 1f;
         HpFillOverNetwork = ArmorFillOverNetwork = FullFill;
         if (HealButton.Exists())
-            HealButton!.gameObject.SetActive(false);
+            HealButton.gameObject.SetActive(false);
     }
 
     void TakeCharacter()
     {
         Character = GetComponent<CharacterContainerServer>();
-        OriginalTransforms = RootTransform.Exists() ? RootTransform!.GetComponentsInChildren<Transform>(true) : GetComponentsInChildren<Transform>(true);
+        OriginalTransforms = RootTransform.Exists() ? RootTransform.GetComponentsInChildren<Transform>(true) : GetComponentsInChildren<Transform>(true);
         WeaponPositionsParent ??= transform.Find("WeaponPositions");
     }
 
@@ -201,13 +201,13 @@ public class InventoryServer : Behaviour
     {
         if (string.IsNullOrEmpty(name))
             return null;
-        var mount = WeaponPositionsParent.Exists() ? WeaponPositionsParent!.Find(name + PositionSuffix) : null;
+        var mount = WeaponPositionsParent.Exists() ? WeaponPositionsParent.Find(name + PositionSuffix) : null;
         if (!mount.Exists())
         {
             Debug.LogError($"\"{this.name}\" has no mount \"{name}{PositionSuffix}\" for the weapon of {Name}.");
             return null;
         }
-        return WeaponInstantiate.Instantiate(mount!, name, attachments, skin)?.GetComponent<WeaponInterface>();
+        return WeaponInstantiate.Instantiate(mount, name, attachments, skin)?.GetComponent<WeaponInterface>();
     }
 
     static void PrepareWeapon(WeaponInterface weapon)
@@ -229,7 +229,7 @@ public class InventoryServer : Behaviour
         if (index < 0 || index >= Weapons.Count)
         {
             if (weapon.Exists())
-                Destroy(weapon!.gameObject);
+                Destroy(weapon.gameObject);
             return;
         }
         if (weapon is null)
@@ -238,7 +238,7 @@ public class InventoryServer : Behaviour
         if (old.Exists())
         {
             if (ResourceManager.Instance.Exists())
-                ResourceManager.Instance!.RemoveAudioContyroller(old.gameObject.name);
+                ResourceManager.Instance.RemoveAudioContyroller(old.gameObject.name);
             DestroyImmediate(old.gameObject);
         }
         Weapons[index] = weapon;
@@ -322,9 +322,9 @@ public class InventoryServer : Behaviour
     {
         if (!CurrentWeapon.Exists())
             return;
-        CurrentWeapon!.StartShooting();
+        CurrentWeapon.StartShooting();
         if (_targetArrow.Exists())
-            _targetArrow!.SetOnShoot();
+            _targetArrow.SetOnShoot();
     }
 
     public void EndShoot()
@@ -338,7 +338,7 @@ public class InventoryServer : Behaviour
     /// <summary>Stops the weapon once this burst has fired a bullet, so a tap always fires one shot.</summary>
     bool TryEndShoot()
     {
-        if (!CurrentWeapon.Exists() || CurrentWeapon!.GetNumberOfShootBullets() <= 0)
+        if (!CurrentWeapon.Exists() || CurrentWeapon.GetNumberOfShootBullets() <= 0)
             return false;
         CancelInvoke(nameof(StartShootWithWeapon));
         CancelInvoke(nameof(CheckForEndShoot));
@@ -354,7 +354,7 @@ public class InventoryServer : Behaviour
     {
         if (!CurrentWeapon.Exists())
             return;
-        foreach (var renderer in CurrentWeapon!.GetComponentsInChildren<Renderer>(true))
+        foreach (var renderer in CurrentWeapon.GetComponentsInChildren<Renderer>(true))
             renderer.enabled = on;
     }
 
@@ -377,9 +377,9 @@ public class InventoryServer : Behaviour
     void SetBagShown(bool shown)
     {
         if (Bag.Exists())
-            Bag!.SetActive(shown);
+            Bag.SetActive(shown);
         if (BagColliders.Exists())
-            BagColliders!.SetActive(shown);
+            BagColliders.SetActive(shown);
     }
 
     public void SetBag(GameObject bag, bool release) => Bag = Wear(bag, release ? Bag : null, null);
@@ -393,7 +393,7 @@ public class InventoryServer : Behaviour
     {
         if (old.Exists() && old != item)
         {
-            if (old!.GetComponent<MirrorAnimationWeight>() is { } oldMirror)
+            if (old.GetComponent<MirrorAnimationWeight>() is { } oldMirror)
                 oldMirror.RemoveItem();
             else
                 Destroy(old);
@@ -417,7 +417,7 @@ public class InventoryServer : Behaviour
     {
         IsDead = false;
         if (_skinnedMeshRenderer.Exists() && material is not null)
-            _skinnedMeshRenderer!.sharedMaterial = material;
+            _skinnedMeshRenderer.sharedMaterial = material;
     }
 
     public void InitHud()
@@ -442,9 +442,9 @@ public class InventoryServer : Behaviour
         if (!parent.Exists() || _healthBarGO.Exists() || !HpBar.Exists() || IsTeamMate())
             return;
         Debug.Log("----      HP BAR INSTANTIATE " + Name);
-        _healthBarGO = Instantiate(HpBar!);
+        _healthBarGO = Instantiate(HpBar);
         _healthBarGO.SetActive(true);
-        _healthBarGO.transform.SetParent(parent!.transform, false);
+        _healthBarGO.transform.SetParent(parent.transform, false);
         _healthBar = _healthBarGO.GetComponent<HUDHealthbarEnemy>() ?? _healthBarGO.AddComponent<HUDHealthbarEnemy>();
         _healthBar.Initialize(HealthBarSegments, 1, Name, HpFillOverNetwork, transform, this);
         _healthBar.Hide();
@@ -458,7 +458,7 @@ public class InventoryServer : Behaviour
         var container = ResourceManager.TargetArrowContainer;
         if (!container.Exists() || _targetArrow.Exists() || IsTeamMate())
             return;
-        _targetArrow = container!.AddNewCopTarget(gameObject);
+        _targetArrow = container.AddNewCopTarget(gameObject);
         _targetArrow?.SetPvpArrow();
     }
 
@@ -477,13 +477,13 @@ public class InventoryServer : Behaviour
     public void ShowHealthBar()
     {
         if (_healthBar.Exists())
-            _healthBar!.Show();
+            _healthBar.Show();
     }
 
     public void HideHealthBar()
     {
         if (_healthBar.Exists())
-            _healthBar!.Hide();
+            _healthBar.Hide();
     }
 
     /// <summary>"SetHp": health, regeneration and armour in thousandths.</summary>
@@ -500,7 +500,7 @@ public class InventoryServer : Behaviour
     public void OnHit()
     {
         if (_healthBar.Exists())
-            _healthBar!.OnHitPvP(Enumerations.BodyParts.Body, HpFillOverNetwork, ArmorFillOverNetwork);
+            _healthBar.OnHitPvP(Enumerations.BodyParts.Body, HpFillOverNetwork, ArmorFillOverNetwork);
     }
 
     /// <summary>A team mate went down: the revive button over him and a heal entry on the objective HUD.</summary>
@@ -508,10 +508,10 @@ public class InventoryServer : Behaviour
     {
         if (!IsTeamMate() || !HealButton.Exists())
             return;
-        HealButton!.gameObject.SetActive(true);
+        HealButton.gameObject.SetActive(true);
         HealButton.Initialize();
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
-            ResourceManager.HudObjectivesInfoControlV2!.AddHeaInfo(transform, HealButton, playerName, HealObjectiveDuration);
+            ResourceManager.HudObjectivesInfoControlV2.AddHeaInfo(transform, HealButton, playerName, HealObjectiveDuration);
     }
 
     public void SetDead(float damage, Vector3 direction) => InstantiateRagDoll(damage, direction);
@@ -558,7 +558,7 @@ public class InventoryServer : Behaviour
         SetTargetArrow();
         HpFillOverNetwork = ArmorFillOverNetwork = FullFill;
         if (_healthBar.Exists())
-            _healthBar!.OnHitPvP(Enumerations.BodyParts.Body, HpFillOverNetwork, ArmorFillOverNetwork);
+            _healthBar.OnHitPvP(Enumerations.BodyParts.Body, HpFillOverNetwork, ArmorFillOverNetwork);
         GameObjectStateChanged?.Invoke(true, this);
     }
 
@@ -582,7 +582,7 @@ public class InventoryServer : Behaviour
             UpdateMenuIdle(animator, dt);
             return;
         }
-        CurrentWeapon!.BulletsInClip = RemoteClip;
+        CurrentWeapon.BulletsInClip = RemoteClip;
         _layerWeightSwitchWeapon += ((SwitchingInProgress ? 1f : 0f) - _layerWeightSwitchWeapon) * MathUtil.Clamp01((SwitchingInProgress ? 10f : 5f) * dt);
         animator?.SetLayerWeight(SwitchLayer, _layerWeightSwitchWeapon);
         UpdateHandIk(animator, dt);

@@ -41,7 +41,7 @@ public class PickAmmoButton : Behaviour
             return;
         AudioController.PlayPooled(GrabSound, transform.position);
         if (ResourceManager.HudAmmoEffect.Exists())
-            ResourceManager.HudAmmoEffect!.StartAnimation();
+            ResourceManager.HudAmmoEffect.StartAnimation();
         PickAmmoButtonControl.Remove(this);
         gameObject.SetActive(false);
     }
@@ -72,7 +72,7 @@ public class PickAmmoButton : Behaviour
     static void Activate(Transform? part, bool on)
     {
         if (part.Exists())
-            Activate(part!.gameObject, on);
+            Activate(part.gameObject, on);
     }
 
     static void Activate(GameObject part, bool on)
@@ -84,9 +84,9 @@ public class PickAmmoButton : Behaviour
     protected override void Update()
     {
         var camera = ResourceManager.GameCamera;
-        if (!camera.Exists() || !camera!.enabled || !IconTransform.Exists())
+        if (!camera.Exists() || !camera.enabled || !IconTransform.Exists())
             return;
-        var toCamera = camera.transform.position - IconTransform!.position;
+        var toCamera = camera.transform.position - IconTransform.position;
         toCamera.Y = 0f;
         if (toCamera.LengthSquared() < 1e-8f)
             return;

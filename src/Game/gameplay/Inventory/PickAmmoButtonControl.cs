@@ -50,7 +50,7 @@ public class PickAmmoButtonControl : Behaviour
     {
         if (Data.IsDevelopmentBuild() && Input.GetKeyDown(KeyCode.Z) && ResourceManager.PlayerGameObject.Exists())
         {
-            var player = ResourceManager.PlayerGameObject!.transform;
+            var player = ResourceManager.PlayerGameObject.transform;
             DropAmmo(player.position + player.forward * 2f);
         }
         if (ResourceManager.PlayerContainer is null || !ResourceManager.PlayerGameObject.Exists())
@@ -61,7 +61,7 @@ public class PickAmmoButtonControl : Behaviour
             return;
         if (AllButtons[0].MaxAmmoCount.Count == 0)
             Initialize(false);
-        var position = ResourceManager.PlayerGameObject!.transform.position;
+        var position = ResourceManager.PlayerGameObject.transform.position;
         foreach (var button in AllButtons.ToArray())
         {
             if (!button.Exists() || button.DisabledFromMissionManager)

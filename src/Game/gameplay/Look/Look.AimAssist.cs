@@ -65,7 +65,7 @@ public partial class Look
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
         {
             if (enemy.Exists() && enemy.HeadTransform.Exists())
-                TrySnapCandidate(enemy.gameObject, enemy.HeadTransform!, ref best);
+                TrySnapCandidate(enemy.gameObject, enemy.HeadTransform, ref best);
         }
     }
 
@@ -105,7 +105,7 @@ public partial class Look
             _targetToSnapContainer = null;
             return;
         }
-        var screen = camera!.WorldToScreenPoint(_targetToSnapPosition);
+        var screen = camera.WorldToScreenPoint(_targetToSnapPosition);
         SensitivityFactorOnLock = 0;
         _targetSnapTimer += Time.deltaTime;
         var centre = new Vector2(Screen.width / 2, Screen.height / 2);
@@ -133,7 +133,7 @@ public partial class Look
         enemyListThatSeePlayer.Clear();
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
         {
-            if (enemy.Exists() && enemy.HeadTransform.Exists() && enemy.gameObject.activeInHierarchy && Seen(enemy.HeadTransform!.position, SightMask))
+            if (enemy.Exists() && enemy.HeadTransform.Exists() && enemy.gameObject.activeInHierarchy && Seen(enemy.HeadTransform.position, SightMask))
                 enemyListThatSeePlayer.Add(enemy);
         }
         (enemyIndexForHp, var friction) = ScanHeads(enemyListThatSeePlayer.Count, _seenHead ??= i => enemyListThatSeePlayer[i].HeadTransform!.position,
@@ -151,9 +151,9 @@ public partial class Look
         var head = enemy.HeadTransform!.position;
         ViewportDistance(head, out var v);
         if (v.Z > 0f && v.X > 0.33f && v.X < 0.66f && Vector3.Distance(head, PlayerPosition()) > OutlineDistance)
-            enemy.Silhouette!.OnScreen();
+            enemy.Silhouette.OnScreen();
         else
-            enemy.Silhouette!.OutsideScreen();
+            enemy.Silhouette.OutsideScreen();
     }
 
     /// <summary>In a PvP match, friction near seen opponents' heads and the opponent whose bar shows.</summary>
@@ -210,7 +210,7 @@ public partial class Look
         var camera = ResourceManager.GameCamera;
         if (!camera.Exists())
             return;
-        _outlineRay = camera!.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
+        _outlineRay = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var reloading = CurrentWeapon() is { StartReloading: true };
         if (!Physics.SphereCast(_outlineRay.origin, CrossRadius, _outlineRay.direction, out _raycastHitOutline, CrossReach, _outlineMask))
         {
@@ -237,8 +237,8 @@ public partial class Look
     static void ShowHealthBarOf(Collider collider)
     {
         var enemy = collider.GetComponent<EnemyAi_Hit>() is { } part ? part.Enemy : collider.GetComponentInParent<EnemyAi_Container>();
-        if (enemy.Exists() && enemy!.BaseControl.Exists())
-            enemy.BaseControl!.ShowHealthBar();
+        if (enemy.Exists() && enemy.BaseControl.Exists())
+            enemy.BaseControl.ShowHealthBar();
     }
 
     static bool IsTeamMate(Transform root) =>
@@ -261,7 +261,7 @@ public partial class Look
         var camera = ResourceManager.GameCamera;
         if (!camera.Exists())
             return;
-        _aditionalCrossHairRay = camera!.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
+        _aditionalCrossHairRay = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var aim = Physics.Raycast(_aditionalCrossHairRay, out _aditionalCrossHairResult, CrossReach, _wallMaskAditionalCrosshair)
             ? _aditionalCrossHairResult.point
             : _aditionalCrossHairRay.GetPoint(CrossReach);
@@ -291,7 +291,7 @@ public partial class Look
             group.alpha = Ease(group.alpha, shown ? 1f : 0f, 15f);
         if (ResourceManager.AditionalCrosshair is not { } cross || !cross.Exists() || !_canvasRectTransform.Exists())
             return;
-        var size = _canvasRectTransform!.rect.size;
+        var size = _canvasRectTransform.rect.size;
         var target = shown ? new Vector2(viewport.X * size.X, viewport.Y * size.Y) : size / 2f;
         cross.anchoredPosition += (target - cross.anchoredPosition) * MathUtil.Clamp01(Time.deltaTime * 15f);
     }
@@ -302,7 +302,7 @@ public partial class Look
         var camera = Camera.main;
         if (!camera.Exists())
             return false;
-        var toCamera = camera!.transform.position - point;
+        var toCamera = camera.transform.position - point;
         var distance = toCamera.Length();
         return distance < 1e-5f || !Physics.Raycast(point, toCamera / distance, out _, distance, mask);
     }
@@ -311,7 +311,7 @@ public partial class Look
     static float ViewportDistance(Vector3 point, out Vector3 viewport)
     {
         var camera = Camera.main;
-        viewport = camera.Exists() ? camera!.WorldToViewportPoint(point) : new Vector3(0f, 0f, -1f);
+        viewport = camera.Exists() ? camera.WorldToViewportPoint(point) : new Vector3(0f, 0f, -1f);
         return viewport.Z > 0f ? Vector2.Distance(new Vector2(viewport.X, viewport.Y), new Vector2(0.5f, 0.5f)) : float.MaxValue;
     }
 
@@ -324,5 +324,5 @@ public partial class Look
         return match is null || match.MPTeams.OnSameTeam(userId);
     }
 
-    Vector3 PlayerPosition() => _playerContainer.Exists() ? _playerContainer!.transform.position : Vector3.Zero;
+    Vector3 PlayerPosition() => _playerContainer.Exists() ? _playerContainer.transform.position : Vector3.Zero;
 }

@@ -157,28 +157,28 @@ public partial class Look
     }
 
     bool MayAim() => !LoadingScreenShows() && enabled && PlayerControl.CurrentPlayerControls != PlayerControl.PlayerControls.PC
-        && !MissionManager.IntroInProgress && !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera!.enabled)
+        && !MissionManager.IntroInProgress && !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled)
         && Control() is not { PlayerState: Enumerations.PlayerState.Dead };
 
-    static bool LoadingScreenShows() => LoadingScreen.Instance.Exists() && !LoadingScreen.Instance!.IsHidden();
+    static bool LoadingScreenShows() => LoadingScreen.Instance.Exists() && !LoadingScreen.Instance.IsHidden();
 
     void CameraRotation()
     {
         var control = Control();
         if (_gestureDelta.LengthSquared() >= 1e-10f && control.Exists())
-            control!.UpdateAfkTimer();
+            control.UpdateAfkTimer();
         if (control is { PlayerState: Enumerations.PlayerState.InCar })
             maxAngle = 75f;
         else if (control is { PlayerState: Enumerations.PlayerState.ShootFromCover })
             (maxAngle, yMinLimit, yMaxLimit) = (40f, -30f, 20f);
         else
             (maxAngle, yMinLimit, yMaxLimit) = (_startMaxAngle, -40f, 40f);
-        if (control.Exists() && control!.Health <= 0f)
+        if (control.Exists() && control.Health <= 0f)
             yMaxLimit = 60f;
         _gestureDelta.X = Math.Clamp(_gestureDelta.X, -DeltaClamp, DeltaClamp);
         var weapon = CurrentWeapon();
         Sensitivity = !SmallZoom ? FreeSensitivity
-            : weapon is { Type: Enumerations.WeaponType.Sniper } && weapon.zoom.Exists() ? weapon.zoom!.CurrentSensitivity
+            : weapon is { Type: Enumerations.WeaponType.Sniper } && weapon.zoom.Exists() ? weapon.zoom.CurrentSensitivity
             : ZoomSensitivity;
         var k = SettingsFactor() * SensitivityMagnetPvp * SensitivityMagnet * SensitivityFactorOnDead * SensitivityFactorOnLock * Sensitivity;
         _y = Math.Clamp(_y - k * _gestureDelta.Y, yMinLimit, yMaxLimit);
@@ -223,11 +223,11 @@ public partial class Look
         var ray = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         if (AimingSphereTarget.Exists())
         {
-            var target = AimingSphereTarget!.transform;
+            var target = AimingSphereTarget.transform;
             target.position += (ray.GetPoint(AimReach) - target.position) * MathUtil.Clamp01(Time.deltaTime * 5f);
             if (AimIK.Exists())
             {
-                AimIK!.Target = target;
+                AimIK.Target = target;
                 AimIK.PositionWeight = _aimWeight;
                 AimIK.Solve();
             }

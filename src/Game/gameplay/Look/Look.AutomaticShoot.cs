@@ -55,7 +55,7 @@ public partial class Look
         var camera = Camera.main;
         if (!camera.Exists())
             return;
-        var ray = camera!.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
+        var ray = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var reach = ReachWithoutHit;
         if (Physics.Raycast(ray, out var wall, ReachLength, WallLayers))
             reach = Vector3.Distance(ray.origin, wall.point) + (wall.transform!.name.Contains(PassThroughName) ? 1f : 0f);
@@ -135,7 +135,7 @@ public partial class Look
         if (ResourceManager.PlayerGameObject is not { } player || !player.Exists())
             return ray.origin;
         var body = player.GetComponent<CharacterController>();
-        var depth = Vector3.Dot(player.transform.position - ray.origin, ray.direction) + (body.Exists() ? body!.radius : 0f);
+        var depth = Vector3.Dot(player.transform.position - ray.origin, ray.direction) + (body.Exists() ? body.radius : 0f);
         return depth > 0f ? ray.origin + ray.direction * depth : ray.origin;
     }
 
@@ -156,13 +156,13 @@ public partial class Look
         isShooting = isShootingPrevState = false;
         startShootTimer = endShootTimer = 0f;
         if (shootButton.Exists())
-            shootButton!.ResetPress();
+            shootButton.ResetPress();
     }
 
     public void TurnOffAutoCrosshair()
     {
         if (Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto && automaticShootCrossHairCanvasGroup.Exists())
-            automaticShootCrossHairCanvasGroup!.alpha = 0f;
+            automaticShootCrossHairCanvasGroup.alpha = 0f;
     }
 
     bool FindAutomaticShootParts()
@@ -170,12 +170,12 @@ public partial class Look
         var controls = FindObjectOfType<SetControls>();
         if (!controls.Exists())
             return false;
-        if (controls!.ShootLeft.Exists())
-            controls.ShootLeft!.SetActive(true);
+        if (controls.ShootLeft.Exists())
+            controls.ShootLeft.SetActive(true);
         if (controls.ShootRight.Exists())
-            controls.ShootRight!.SetActive(true);
+            controls.ShootRight.SetActive(true);
         SetControls.HideShootButtons(controls);
-        shootButton = controls.ShootLeft.Exists() ? controls.ShootLeft!.GetComponent<ShootButton>() : null;
+        shootButton = controls.ShootLeft.Exists() ? controls.ShootLeft.GetComponent<ShootButton>() : null;
         if (GameObject.Find("AutomaticShootCrossHair") is { } crosshair)
         {
             crosshairAutomaticShoot = crosshair.GetComponent<RectTransform>();
@@ -199,15 +199,15 @@ public partial class Look
             return false;
         var body = root.GetComponent<InventoryServer>();
         var match = MultiplayerManager.Instance.CurrentMatch;
-        return !body.Exists() || match is null || !match.MPTeams.OnSameTeam(body!.UserId);
+        return !body.Exists() || match is null || !match.MPTeams.OnSameTeam(body.UserId);
     }
 
     static Enumerations.WeaponType? CurrentWeaponType()
     {
         var container = ResourceManager.PlayerContainer;
-        if (!container.Exists() || !container!.InventorySc.Exists() || !container.InventorySc!.CurrentWeapon.Exists())
+        if (!container.Exists() || !container.InventorySc.Exists() || !container.InventorySc.CurrentWeapon.Exists())
             return null;
-        return container.InventorySc.CurrentWeapon!.Type;
+        return container.InventorySc.CurrentWeapon.Type;
     }
 
     void ShowCrosshair(float fill, float delta)
@@ -215,13 +215,13 @@ public partial class Look
         if (crosshairAutomaticShoot.Exists())
         {
             var target = 32f + 18f * fill;
-            var size = crosshairAutomaticShoot!.sizeDelta;
+            var size = crosshairAutomaticShoot.sizeDelta;
             crosshairAutomaticShoot.sizeDelta = size + (new Vector2(target, target) - size) * MathUtil.Clamp01(delta * 20f);
         }
         if (crosshairAutomaticShootImage.Exists())
         {
             var c = MathUtil.Clamp01(fill);
-            crosshairAutomaticShootImage!.color = new Color(1f, c, c, 1f);
+            crosshairAutomaticShootImage.color = new Color(1f, c, c, 1f);
         }
     }
 

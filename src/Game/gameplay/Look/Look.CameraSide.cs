@@ -64,7 +64,7 @@ public partial class Look
     bool IsWalking()
     {
         var animator = CharacterAnimator;
-        if (!animator.Exists() || animator!.IsInTransition(0))
+        if (!animator.Exists() || animator.IsInTransition(0))
             return false;
         var state = animator.GetCurrentAnimatorStateInfo(0);
         return state.IsName("Locomotion") || state.IsName("CrouchMove");
@@ -104,7 +104,7 @@ public partial class Look
     public void UpdateCharacterAngleWithCover()
     {
         if (_playerContainer.Exists())
-            UpdateAngleWithCover(_playerContainer!.transform.forward);
+            UpdateAngleWithCover(_playerContainer.transform.forward);
     }
 
     void UpdateAngleWithCover(Vector3 forward)

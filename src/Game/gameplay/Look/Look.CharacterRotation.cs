@@ -12,10 +12,10 @@ public partial class Look
     {
         if (!_playerContainer.Exists())
             return;
-        var character = _playerContainer!.transform;
+        var character = _playerContainer.transform;
         var animator = CharacterAnimator;
         var move = MoveSc();
-        var crouchMoving = animator.Exists() && animator!.GetBool(CrouchToMoveId);
+        var crouchMoving = animator.Exists() && animator.GetBool(CrouchToMoveId);
         if (HasCoverVolume() && _aimWeight < 0.01f && move?.currentCover is not null
             && Vector3.Distance(character.position, move._destination) <= CoverArrival && !crouchMoving)
         {
@@ -28,7 +28,7 @@ public partial class Look
             return;
         }
         var control = Control();
-        if (control.Exists() && control!.JumpInProgress)
+        if (control.Exists() && control.JumpInProgress)
             TurnTo(character, -control.CoverJumpOrientation, dt * 30f);
         if (_aimWeight <= 0.5f || maxAngle >= 180f)
             return;
@@ -51,7 +51,7 @@ public partial class Look
     {
         if (!_playerContainer.Exists() || MoveSc() is not { currentCover: not null } move)
             return;
-        TurnTo(_playerContainer!.transform, -move.GetDirectionFromCoverToCoverPoint(), t);
+        TurnTo(_playerContainer.transform, -move.GetDirectionFromCoverToCoverPoint(), t);
     }
 
     static void TurnTo(Transform character, Vector3 direction, float t)

@@ -29,7 +29,7 @@ public partial class Look
         // The rays reach only 3 m, less than the 4 m pull-back: only a wall they hit brings the camera in.
         if (_cameraWallDistance < RayLength && -DeadCameraLocal.Z > DeadWallRoom * _cameraWallDistance)
             _cameraDistance = _targetLocalPosition.Z = -DeadWallRoom * _cameraWallDistance;
-        var pivotTarget = player!.transform.position + DeadPivotLift;
+        var pivotTarget = player.transform.position + DeadPivotLift;
         _camDefaultLocalPosition = _targetLocalPosition;
         if (!_setDeadSpeed)
         {
@@ -84,8 +84,8 @@ public partial class Look
     static void SetSpectateEffect()
     {
         var container = ResourceManager.PlayerContainer;
-        if (container.Exists() && container!.DeadPostEffectSc.Exists())
-            container.DeadPostEffectSc!.SetSpectate();
+        if (container.Exists() && container.DeadPostEffectSc.Exists())
+            container.DeadPostEffectSc.SetSpectate();
     }
 
     // With nobody left to follow, the camera holds where it last was.

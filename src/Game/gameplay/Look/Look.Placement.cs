@@ -16,7 +16,7 @@ public partial class Look
     {
         SmallZoomCameraDamping = SmallZoom ? 2f : Ease(SmallZoomCameraDamping, 1f, 20f);
         var animator = CharacterAnimator;
-        SprintCameraDistance = animator.Exists() && animator!.GetBool(LocomotionId) ? -0.5f : 0f;
+        SprintCameraDistance = animator.Exists() && animator.GetBool(LocomotionId) ? -0.5f : 0f;
         _downSpeed = Ease(_downSpeed, 1f, 5f);
         var (d, s, h) = Offsets();
         _targetLocalPosition = new Vector3(s, h, d);
@@ -75,7 +75,7 @@ public partial class Look
     static Vector3 CurrentCameraPosition()
     {
         var camera = ResourceManager.CurrentCamera;
-        return camera.Exists() ? camera!.transform.position : Vector3.Zero;
+        return camera.Exists() ? camera.transform.position : Vector3.Zero;
     }
 
     /// <summary>Free room behind the camera (rays toward the near-plane corners) and beside it (a sphere swept sideways).</summary>
@@ -84,7 +84,7 @@ public partial class Look
         var camera = ResourceManager.CurrentCamera;
         if (camera.Exists())
         {
-            var near = camera!.nearClipPlane;
+            var near = camera.nearClipPlane;
             // The field of view is in degrees; the corner spread takes it in radians.
             var a = near * MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad / 2.2f);
             var b = a / camera.aspect;

@@ -10,13 +10,13 @@ public partial class Look
     public static void SmallZoomToggle(bool on)
     {
         var container = ResourceManager.PlayerContainer;
-        var look = container.Exists() ? container!.LookSc : null;
+        var look = container.Exists() ? container.LookSc : null;
         if (!look.Exists())
         {
             SmallZoom = on;
             return;
         }
-        var weapon = look!.CurrentWeapon();
+        var weapon = look.CurrentWeapon();
         if (look.IsDownOrKnocked() || weapon is { StartReloading: true })
         {
             look.SetShootTime(0f);
@@ -32,15 +32,15 @@ public partial class Look
             SmallZoom = true;
             look.SetZoomAndWeaponState(1);
             if (cover.Exists())
-                cover!.CheckSnapToSegmentOnShoot();
+                cover.CheckSnapToSegmentOnShoot();
             look.InitTargetSnap(null);
             return;
         }
         SmallZoom = false;
         look.SetZoomAndWeaponState(0);
         var control = container.PlayerControlSc;
-        if (cover.Exists() && !(control.Exists() && control!.IsMoving()) && !MissionManager.MissionEnded)
-            cover!.CheckCoverOnFingerUp();
+        if (cover.Exists() && !(control.Exists() && control.IsMoving()) && !MissionManager.MissionEnded)
+            cover.CheckCoverOnFingerUp();
         look.SetShootTime(0f);
     }
 
@@ -53,7 +53,7 @@ public partial class Look
         {
             ShowWeaponLocally(weapon, zoom == 0);
             if (weapon.zoom.Exists())
-                weapon.zoom!.UiSlider = zoom;
+                weapon.zoom.UiSlider = zoom;
         }
         else if (zoom == 1)
             ShowWeaponLocally(weapon, true);
@@ -69,8 +69,8 @@ public partial class Look
     public static bool IsSniperZoom()
     {
         var container = ResourceManager.PlayerContainer;
-        var weapon = container.Exists() && container!.InventorySc.Exists() ? container.InventorySc!.CurrentWeapon : null;
-        return weapon.Exists() && weapon!.Type == Enumerations.WeaponType.Sniper && weapon.zoom.Exists() && weapon.zoom!.UiSlider == 1;
+        var weapon = container.Exists() && container.InventorySc.Exists() ? container.InventorySc.CurrentWeapon : null;
+        return weapon.Exists() && weapon.Type == Enumerations.WeaponType.Sniper && weapon.zoom.Exists() && weapon.zoom.UiSlider == 1;
     }
 
     /// <summary>The scene's player holds a sniper weapon with its scope view on; movement stands still then.</summary>
@@ -81,7 +81,7 @@ public partial class Look
     public void TurnOffSniperZoom()
     {
         if (CurrentWeapon() is { } weapon && weapon.zoom.Exists())
-            weapon.zoom!.TurnOffZoom();
+            weapon.zoom.TurnOffZoom();
     }
 
     /// <summary>Drops the aiming pose at once, as respawn and end screens need.</summary>
@@ -90,7 +90,7 @@ public partial class Look
         var animator = CharacterAnimator;
         if (!animator.Exists())
             return;
-        animator!.SetFloat(IdleAnimationId, 0f);
+        animator.SetFloat(IdleAnimationId, 0f);
         if (animator.layerCount > AimLayer)
             animator.SetLayerWeight(AimLayer, 0f);
     }
@@ -129,7 +129,7 @@ public partial class Look
             return;
         }
         var animator = CharacterAnimator;
-        var crouchMoving = animator.Exists() && animator!.GetBool(CrouchToMoveId);
+        var crouchMoving = animator.Exists() && animator.GetBool(CrouchToMoveId);
         var aiming = (ShootTime() > 0f || SmallZoom) && !crouchMoving;
         _freeLook = !aiming;
         if (_freeLook != _freeLookPrev)
@@ -138,7 +138,7 @@ public partial class Look
             _freeLookPrev = _freeLook;
         }
         var (target, rate) = aiming ? (1f, 12f) : (0f, 5f);
-        if (!aiming && animator.Exists() && animator!.GetBool(CrouchId))
+        if (!aiming && animator.Exists() && animator.GetBool(CrouchId))
         {
             _layerWeightForAim = Ease(_layerWeightForAim, 0f, 30f);
             _aimWeight = Ease(_aimWeight, 0f, 30f);
@@ -153,14 +153,14 @@ public partial class Look
     {
         weight = Ease(weight, target, rate);
         var animator = CharacterAnimator;
-        if (animator.Exists() && animator!.layerCount > layer)
+        if (animator.Exists() && animator.layerCount > layer)
             animator.SetLayerWeight(layer, weight);
         return weight;
     }
 
     void SendAim(bool aiming)
     {
-        if (!Data.IsMultiplayer() || !_playerContainer.Exists() || _playerContainer!.GetComponent<PhotonView>() is not { } view)
+        if (!Data.IsMultiplayer() || !_playerContainer.Exists() || _playerContainer.GetComponent<PhotonView>() is not { } view)
             return;
         view.RPC(aiming ? StartAimRpc : EndAimRpc, RpcTarget.Others);
     }

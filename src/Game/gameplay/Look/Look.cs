@@ -99,9 +99,9 @@ public partial class Look : Behaviour
     /// <summary>The rig's level forward, from the view's yaw: the character's turning does not steer its own input.</summary>
     public Vector3 RigForward => Vector3.Transform(VectorExt.Forward, Rotation.FromEuler(0f, _x, 0f));
 
-    Animator? CharacterAnimator => _playerContainer.Exists() ? _playerContainer!.Anim : null;
+    Animator? CharacterAnimator => _playerContainer.Exists() ? _playerContainer.Anim : null;
 
-    Transform? Pivot => EyeObject.Exists() ? EyeObject!.transform : null;
+    Transform? Pivot => EyeObject.Exists() ? EyeObject.transform : null;
 
     protected override void Start()
     {
@@ -109,26 +109,26 @@ public partial class Look : Behaviour
         SensitivityFactorOnLock = 1;
         SensitivityFactorOnDead = 1f;
         _startMaxAngle = maxAngle;
-        _camDefaultLocalPosition = Camera.main.Exists() ? Camera.main!.transform.localPosition : transform.localPosition;
+        _camDefaultLocalPosition = Camera.main.Exists() ? Camera.main.transform.localPosition : transform.localPosition;
         if (AimIK.Exists())
-            AimIK!.enabled = false;
+            AimIK.enabled = false;
         _playerContainer = GetComponentInParent<PlayerContainer>() ?? ResourceManager.PlayerContainer;
         SmallZoom = false;
         BuildRig();
         _currentCamera = GetComponent<Camera>();
         if (_currentCamera.Exists())
-            _currentCamera!.cullingMask = CullingMask();
+            _currentCamera.cullingMask = CullingMask();
         _updateCameraSide = false;
         _animator = GetComponent<Animator>();
         if (_animator.Exists())
-            _animator!.enabled = false;
+            _animator.enabled = false;
         if (GetComponent<CameraShake>() is { } shake)
             shake.EyeObject = EyeObject;
     }
 
     void BuildRig()
     {
-        var player = _playerContainer.Exists() ? _playerContainer!.transform : transform.parent;
+        var player = _playerContainer.Exists() ? _playerContainer.transform : transform.parent;
         var eye = new GameObject(EyeName);
         eye.transform.position = (player?.position ?? transform.position) + Vector3.UnitY * EyeHeight;
         eye.transform.rotation = player?.rotation ?? Quaternion.Identity;
@@ -162,7 +162,7 @@ public partial class Look : Behaviour
             return;
         }
         if (_currentCamera.Exists())
-            _currentCamera!.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera!.enabled);
+            _currentCamera.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled);
         if (!ResourceManager.IsGameCameraEnabled())
         {
             if (!_updateCameraSide && HasCoverVolume())
@@ -200,7 +200,7 @@ public partial class Look : Behaviour
     bool PlaceCamera()
     {
         var control = Control();
-        if (control.Exists() && control!.Health <= 0f && !control.Down && !control.Fall)
+        if (control.Exists() && control.Health <= 0f && !control.Down && !control.Fall)
         {
             UpdateDeadCamera();
             return false;
@@ -237,7 +237,7 @@ public partial class Look : Behaviour
     /// <summary>Snaps the rig behind the player, level, as respawn and placing the player need.</summary>
     public void ResetLookImediate(Vector3 forward)
     {
-        var player = _playerContainer.Exists() ? _playerContainer!.transform : ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject!.transform : null;
+        var player = _playerContainer.Exists() ? _playerContainer.transform : ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject.transform : null;
         if (player is null || Pivot is not { } pivot)
             return;
         _rootCameraPosition = player.position + Vector3.UnitY * EyeHeight;
@@ -253,14 +253,14 @@ public partial class Look : Behaviour
     {
         _x = seatRotationY;
         if (ResourceManager.PlayerGameObject.Exists())
-            _carCharacterRotation = ResourceManager.PlayerGameObject!.transform.rotation;
+            _carCharacterRotation = ResourceManager.PlayerGameObject.transform.rotation;
     }
 
     public void StartMVPAnimation()
     {
         if (!_animator.Exists())
             return;
-        _animator!.enabled = true;
+        _animator.enabled = true;
         _animator.Play("MVPCameraAnimation", 0, 0f);
     }
 
@@ -268,7 +268,7 @@ public partial class Look : Behaviour
     public bool IsInViewPort(Vector3 position, out Vector3 screenPosition)
     {
         var camera = ResourceManager.GameCamera;
-        if (camera.Exists() && camera!.enabled)
+        if (camera.Exists() && camera.enabled)
             ViewportPosition = camera.WorldToScreenPoint(position);
         var p = ViewportPosition;
         if (p.X > Screen.width * 0.1f && p.X < Screen.width * 0.9f && p.Y > Screen.height * 0.1f && p.Y < Screen.height * 0.9f && p.Z > 0f)
@@ -285,16 +285,16 @@ public partial class Look : Behaviour
 
     static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
 
-    PlayerControl? Control() => _playerContainer.Exists() ? _playerContainer!.PlayerControlSc : null;
+    PlayerControl? Control() => _playerContainer.Exists() ? _playerContainer.PlayerControlSc : null;
 
     bool IsDownOrKnocked() => Control() is { } control && (control.Down || control.Fall);
 
-    float ShootTime() => _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() ? _playerContainer.ShootSc!.ShootDurationForEffect : 0f;
+    float ShootTime() => _playerContainer.Exists() && _playerContainer.ShootSc.Exists() ? _playerContainer.ShootSc.ShootDurationForEffect : 0f;
 
     void SetShootTime(float value)
     {
-        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
-            _playerContainer.ShootSc!.ShootDurationForEffect = value;
+        if (_playerContainer.Exists() && _playerContainer.ShootSc.Exists())
+            _playerContainer.ShootSc.ShootDurationForEffect = value;
     }
 
     /// <summary>The inventory's current weapon; a character without an inventory, or whose inventory has none yet, holds the weapon under it.</summary>
@@ -302,7 +302,7 @@ public partial class Look : Behaviour
     {
         if (!_playerContainer.Exists())
             return null;
-        var weapon = _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists()
+        var weapon = _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.CurrentWeapon.Exists()
             ? _playerContainer.InventorySc.CurrentWeapon : _playerContainer.GetComponentInChildren<WeaponInterface>();
         return weapon.Exists() ? weapon : null;
     }
@@ -310,14 +310,14 @@ public partial class Look : Behaviour
     bool IsSniperWeapon() => CurrentWeapon()?.Type == Enumerations.WeaponType.Sniper;
 
     /// <summary>The held weapon's scope view is on.</summary>
-    bool ScopeZoomOn() => CurrentWeapon() is { } weapon && weapon.zoom.Exists() && weapon.zoom!.IsZoom;
+    bool ScopeZoomOn() => CurrentWeapon() is { } weapon && weapon.zoom.Exists() && weapon.zoom.IsZoom;
 
-    Move? MoveSc() => _playerContainer.Exists() ? _playerContainer!.MoveSc : null;
+    Move? MoveSc() => _playerContainer.Exists() ? _playerContainer.MoveSc : null;
 
     CoverData? CurrentCover() => MoveSc()?.currentCover;
 
     /// <summary>The character stands inside a cover's trigger volume.</summary>
-    bool HasCoverVolume() => _playerContainer.Exists() && _playerContainer!.GetCoverSc.Exists() && _playerContainer.GetCoverSc!.GetCurrentCover().Exists();
+    bool HasCoverVolume() => _playerContainer.Exists() && _playerContainer.GetCoverSc.Exists() && _playerContainer.GetCoverSc.GetCurrentCover().Exists();
 
     Vector3 CameraForward() => transform.forward;
 }

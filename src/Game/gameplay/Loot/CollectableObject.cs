@@ -39,9 +39,9 @@ public class CollectableObject : Behaviour
     public void EnableObject(bool enable)
     {
         if (Mesh.Exists())
-            Mesh!.enabled = enable;
+            Mesh.enabled = enable;
         if (_boxCollider.Exists())
-            _boxCollider!.enabled = enable;
+            _boxCollider.enabled = enable;
         if (enable)
             _outlineGlow?.StartGlow();
     }
@@ -49,9 +49,9 @@ public class CollectableObject : Behaviour
     public void ShowOnly()
     {
         if (Mesh.Exists())
-            Mesh!.enabled = true;
+            Mesh.enabled = true;
         if (_boxCollider.Exists())
-            _boxCollider!.enabled = false;
+            _boxCollider.enabled = false;
     }
 
     public void SetPanelToDestroy(GameObject panel) => ButtonPanelToDestroy = panel;
@@ -62,7 +62,7 @@ public class CollectableObject : Behaviour
         if (ResourceManager.PlayerContainer?.InventorySc is not { } inventory || !inventory.Exists())
             return;
         if (inventory.BagMoneyObject.Exists())
-            inventory.BagMoneyObject!.MoneyInside.Add(gameObject);
+            inventory.BagMoneyObject.MoneyInside.Add(gameObject);
         switch (Type)
         {
             case Enumerations.CollectableObject.Money:
@@ -71,7 +71,7 @@ public class CollectableObject : Behaviour
             case Enumerations.CollectableObject.KeyCard:
                 inventory.KeyCardsNumber++;
                 if (ResourceManager.DiscussionSc.Exists())
-                    ResourceManager.DiscussionSc!.ShowText(string.Empty, "You found a keycard", KeycardLineSeconds, false);
+                    ResourceManager.DiscussionSc.ShowText(string.Empty, "You found a keycard", KeycardLineSeconds, false);
                 Destroy(gameObject);
                 break;
         }
@@ -86,7 +86,7 @@ public class CollectableObject : Behaviour
         if (MoneyList.Count > 0)
             return;
         if (ButtonPanelToDestroy.Exists())
-            Destroy(ButtonPanelToDestroy!);
+            Destroy(ButtonPanelToDestroy);
         Destroy(gameObject);
     }
 }

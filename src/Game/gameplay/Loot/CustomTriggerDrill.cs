@@ -13,7 +13,7 @@ public class CustomTriggerDrill : Behaviour
     /// <summary>Takes the drill when the region's box holds it.</summary>
     public void AddDrill(Drill drill)
     {
-        if (BC.Exists() && BC!.bounds.Contains(drill.transform.position) && !DrillsInBox.Contains(drill))
+        if (BC.Exists() && BC.bounds.Contains(drill.transform.position) && !DrillsInBox.Contains(drill))
             DrillsInBox.Add(drill);
     }
 

@@ -57,7 +57,7 @@ public class Drill : Behaviour
     public void StopDrillAudio()
     {
         if (_drillAudioObject.Exists())
-            _drillAudioObject!.Stop(AudioFadeOut);
+            _drillAudioObject.Stop(AudioFadeOut);
     }
 
     public void ActivateParticles(bool active)
@@ -97,9 +97,9 @@ public class Drill : Behaviour
     {
         StoppingInProgress = false;
         if (Safe.Exists())
-            ActionManager.SendContinueDrill(Safe!.gameObject.name);
+            ActionManager.SendContinueDrill(Safe.gameObject.name);
         if (Vault.Exists())
-            ActionManager.SendContinueDrill(Vault!.gameObject.name);
+            ActionManager.SendContinueDrill(Vault.gameObject.name);
         ActivateParticles(true);
         DrillState = State.InProgress;
         _resumeDrillObjAdded = false;

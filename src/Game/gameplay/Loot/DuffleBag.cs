@@ -10,10 +10,10 @@ public class DuffleBag : MoneyObjects
         gameObject.SetActive(true);
         if (!Button.Exists())
             return;
-        Button!.ResetHoldDuration();
+        Button.ResetHoldDuration();
         if (Button.FadeScript.Exists())
         {
-            Button.FadeScript!.InitializeObjects();
+            Button.FadeScript.InitializeObjects();
             Button.FadeScript.ResetColors();
         }
         Button.ResetScale();

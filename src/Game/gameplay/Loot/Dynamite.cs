@@ -29,7 +29,7 @@ public class Dynamite : Behaviour
         Start();
         _explodeDelay = 0;
         if (_renderer.Exists())
-            _renderer!.enabled = true;
+            _renderer.enabled = true;
     }
 
     public void ExplodeWithDelay(float seconds) => _explodeDelay = seconds;
@@ -56,7 +56,7 @@ public class Dynamite : Behaviour
 
     public void Explode()
     {
-        if (AttachedPosition.Exists() && AttachedPosition!.transform.parent?.GetComponent<VaultDoor>() is { } door)
+        if (AttachedPosition.Exists() && AttachedPosition.transform.parent?.GetComponent<VaultDoor>() is { } door)
             door.CheckWeakSpot(AttachedPosition);
         if (GetComponentInChildren<ParticleSystem>(true) is { } particles)
         {
@@ -69,11 +69,11 @@ public class Dynamite : Behaviour
         _destroy = true;
         if (ResourceManager.Pool_Miscellaneous?.Spawn(RingTemplate, transform.position, Quaternion.Identity) is { } ring && ResourceManager.PlayerGameObject.Exists())
         {
-            ring.LookAt(ResourceManager.PlayerGameObject!.transform);
+            ring.LookAt(ResourceManager.PlayerGameObject.transform);
             ring.Rotate(0, 180, 0);
         }
         CameraShake.ShakeCameraBasedOnDistance(transform.position, ShakeDuration, ShakeAmount, 10, 18);
         if (_renderer.Exists())
-            _renderer!.enabled = false;
+            _renderer.enabled = false;
     }
 }

@@ -12,6 +12,6 @@ public class ExplosivePosition : Behaviour
     {
         _renderer ??= GetComponent<MeshRenderer>();
         if (_renderer.Exists() && CorrectPosition is not null)
-            _renderer!.material = CorrectPosition;
+            _renderer.material = CorrectPosition;
     }
 }

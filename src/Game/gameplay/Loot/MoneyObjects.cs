@@ -33,10 +33,10 @@ public class MoneyObjects : Behaviour
         var button = GetComponentInChildren<GetMoney3DButton>(true);
         MoneyInside = [];
         if (button.Exists())
-            button!.MoneyList = [];
+            button.MoneyList = [];
         if (!box.Exists())
             return;
-        var bounds = box!.bounds;
+        var bounds = box.bounds;
         foreach (var collectable in FindObjectsOfType<CollectableObject>())
         {
             if (!bounds.Contains(collectable.transform.position))

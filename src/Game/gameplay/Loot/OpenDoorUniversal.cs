@@ -23,7 +23,7 @@ public class OpenDoorUniversal : Behaviour
         DoorOpened = false;
         _navmeshObstacle = GetComponent<NavMeshObstacle>();
         if (_navmeshObstacle.Exists())
-            _navmeshObstacle!.carving = true;
+            _navmeshObstacle.carving = true;
     }
 
     public void OpenDoor()
@@ -70,7 +70,7 @@ public class OpenDoorUniversal : Behaviour
                 break;
             default:
                 if (RotateAround == Enumerations.axes.X && _navmeshObstacle.Exists())
-                    _navmeshObstacle!.carving = false;
+                    _navmeshObstacle.carving = false;
                 _openDoor = false;
                 DoorOpened = true;
                 break;

@@ -34,7 +34,7 @@ public class SetExplosives : Behaviour
     /// <summary>Sets a charge on <paramref name="position"/>; false when it holds one, is not on the door or the fuse burns.</summary>
     public bool SetCharge(ExplosivePosition position)
     {
-        if (_startExplosion || position.ExplosiveSet || !VaultDoor.Exists() || VaultDoor!.Opened || position.transform.parent != VaultDoor.transform)
+        if (_startExplosion || position.ExplosiveSet || !VaultDoor.Exists() || VaultDoor.Opened || position.transform.parent != VaultDoor.transform)
             return false;
         var template = DynamiteObject ?? Resources.Load<GameObject>(ChargeTemplate);
         if (template?.GetComponent<Dynamite>() is null)
@@ -59,7 +59,7 @@ public class SetExplosives : Behaviour
         {
             foreach (var pointer in Pointers())
             {
-                if (PositionUnder(camera!.ScreenPointToRay(pointer)) is { } position)
+                if (PositionUnder(camera.ScreenPointToRay(pointer)) is { } position)
                     SetCharge(position);
             }
         }
@@ -90,5 +90,5 @@ public class SetExplosives : Behaviour
     // The nearest free position of this door under the pointer.
     ExplosivePosition? PositionUnder(Ray ray) =>
         Physics.RaycastAll(ray, RayLength).OrderBy(hit => hit.distance).Select(hit => hit.collider.Exists() ? hit.collider.GetComponent<ExplosivePosition>() : null)
-            .FirstOrDefault(p => p.Exists() && !p!.ExplosiveSet && p.transform.parent == VaultDoor?.transform);
+            .FirstOrDefault(p => p.Exists() && !p.ExplosiveSet && p.transform.parent == VaultDoor?.transform);
 }

@@ -12,7 +12,7 @@ public class SmallSafe : MoneyObjects
     protected override void Start()
     {
         // A deposit box inside a vault turns only its own door.
-        if (transform.parent.Exists() && transform.parent!.name.Contains(VaultMarker, StringComparison.Ordinal))
+        if (transform.parent.Exists() && transform.parent.name.Contains(VaultMarker, StringComparison.Ordinal))
         {
             _doors = GetComponents<OpenDoorUniversal>().ToList();
         }

@@ -55,7 +55,7 @@ public class VaultDoor : Behaviour
         Opened = true;
         if (_vault.Exists())
         {
-            _vault!.Robbed = true;
+            _vault.Robbed = true;
             // Blown open as drilled open: its cash is offered, else the vault could not be emptied.
             _vault.ShowMoneyButtons();
             _vault.GoBack();

@@ -14,14 +14,14 @@ public class VaultDrill : MoneyObjects
     {
         DrillInProgress = true;
         if (ParentVault.Exists())
-            ParentVault!.DrillInProgress = true;
+            ParentVault.DrillInProgress = true;
     }
 
     public void OpenDoor()
     {
         if (!ParentVault.Exists())
             return;
-        foreach (var door in ParentVault!.Doors)
+        foreach (var door in ParentVault.Doors)
         {
             if (door.Exists() && !door.DoorOpened)
                 door.OpenDoor();

@@ -25,7 +25,7 @@ public class CoverTrigger : Behaviour
     {
         _playerContainer = ResourceManager.PlayerContainer;
         if (Bc.Exists())
-            (_boxSize, _boxCenter) = (Bc!.size, Bc.center);
+            (_boxSize, _boxCenter) = (Bc.size, Bc.center);
     }
 
     /// <summary>The character crouches at the next check.</summary>
@@ -46,7 +46,7 @@ public class CoverTrigger : Behaviour
         // Far triggers stop after one comparison: every cover of the scene runs this each frame.
         if (dist >= FarSquared || !_playerContainer.Exists())
             return;
-        if (!Bc.Exists() || !Bc!.enabled)
+        if (!Bc.Exists() || !Bc.enabled)
         {
             _isInside = false;
             _timer = CrouchDelay;
@@ -58,7 +58,7 @@ public class CoverTrigger : Behaviour
             _timer = CrouchDelay;
             return;
         }
-        Check(_playerContainer!);
+        Check(_playerContainer);
     }
 
     void Check(PlayerContainer player)
@@ -69,7 +69,7 @@ public class CoverTrigger : Behaviour
             cover.CurrentCoverTriger = this;
         if (_timer > 0f)
             _timer -= Time.deltaTime;
-        var shooting = player.ShootSc.Exists() && player.ShootSc!.IsShooting;
+        var shooting = player.ShootSc.Exists() && player.ShootSc.IsShooting;
         if (control.PlayerState != Enumerations.PlayerState.Running && !shooting && _timer < 0f && move.currentCover is not null
             && !control.StartAction && !Look.SmallZoom && !control.Down && !control.Fall)
         {
@@ -77,13 +77,13 @@ public class CoverTrigger : Behaviour
             _timer = 0f;
             return;
         }
-        var weapon = player.InventorySc.Exists() ? player.InventorySc!.CurrentWeapon : null;
-        if (weapon.Exists() && weapon!.CapacityProperties.TotalAmmo == 0)
+        var weapon = player.InventorySc.Exists() ? player.InventorySc.CurrentWeapon : null;
+        if (weapon.Exists() && weapon.CapacityProperties.TotalAmmo == 0)
         {
             _timer = -1f;
             return;
         }
-        _currentReloadState = weapon.Exists() && weapon!.StartReloading;
+        _currentReloadState = weapon.Exists() && weapon.StartReloading;
         if (_currentReloadState != _previousReloadState)
         {
             if (_currentReloadState)
@@ -107,7 +107,7 @@ public class CoverTrigger : Behaviour
         if (Look.SmallZoom || !shooting)
         {
             // A weapon looking through its sight stands the character up for the shot.
-            if (weapon.Exists() && weapon!.zoom.Exists() && weapon.zoom!.IsZoom)
+            if (weapon.Exists() && weapon.zoom.Exists() && weapon.zoom.IsZoom)
             {
                 cover.ExitCover();
                 _timer = CrouchDelay;

@@ -97,7 +97,7 @@ public class GetCharacterPosition : Behaviour
     void ReportCover()
     {
         if (_move.Exists())
-            currentCover = _move!.currentCover;
+            currentCover = _move.currentCover;
         if (Data.IsMultiplayer() && currentCover != prevCover && GetComponent<PhotonView>() is { } view)
         {
             view.RPC(SetCoverRpc, RpcTarget.Others, (short)(currentCover?.InfluenceNodeID ?? -1));
@@ -115,7 +115,7 @@ public class GetCharacterPosition : Behaviour
         NodesInProximity ??= [.. Enumerable.Range(0, ProbeCount).Select(_ => new PlayerVisibilityHelper())];
         var direction = Vector3.Transform(VectorExt.Forward, Rotation.AngleAxis(counter * ProbeStep, Vector3.UnitY));
         var probe = NodesInProximity[counter];
-        probe.Node = map!.GetNode(transform.position + ProbeDistance * direction);
+        probe.Node = map.GetNode(transform.position + ProbeDistance * direction);
         if (probe.Node is not null)
             probe.IsVisible = EnemyAi_Sight.IsVisiblePointToPointSpherecast(probe.Node.Position, transform.position, ProbeRadius);
         counter = (counter + 1) % ProbeCount;
@@ -181,8 +181,8 @@ public class GetCharacterPosition : Behaviour
     /// cover will pop out, or just above a low cover for a shooter on the level.</summary>
     public Vector3 GetShootOffset(Vector3 source, float distanceSide, float distanceUp)
     {
-        var anim = _characterContainer.Exists() ? _characterContainer!.Anim : null;
-        if (currentCover is not { } cover || !anim.Exists() || !anim!.GetBool(CrouchId))
+        var anim = _characterContainer.Exists() ? _characterContainer.Anim : null;
+        if (currentCover is not { } cover || !anim.Exists() || !anim.GetBool(CrouchId))
             return Vector3.Zero;
         var toCharacter = transform.position - source;
         var flat = new Vector3(toCharacter.X, 0f, toCharacter.Z);
@@ -210,17 +210,17 @@ public class GetCharacterPosition : Behaviour
     }
 
     public Vector3 GetHeadPosition() =>
-        _characterContainer.Exists() && _characterContainer!.HeadTransform.Exists() ? _characterContainer.HeadTransform!.position : transform.position;
+        _characterContainer.Exists() && _characterContainer.HeadTransform.Exists() ? _characterContainer.HeadTransform.position : transform.position;
 
     public bool IsStatic() => _staticTimer > _playerPassiveDetectionTime;
 
     public bool IsMoving() =>
-        _characterContainer.Exists() && _characterContainer!.NavAgent.Exists() && _characterContainer.NavAgent!.velocity.Length() > MovingSpeed;
+        _characterContainer.Exists() && _characterContainer.NavAgent.Exists() && _characterContainer.NavAgent.velocity.Length() > MovingSpeed;
 
     public bool IsDowned()
     {
-        var anim = _characterContainer.Exists() ? _characterContainer!.Anim : null;
-        if (!anim.Exists() || anim!.layerCount == 0)
+        var anim = _characterContainer.Exists() ? _characterContainer.Anim : null;
+        if (!anim.Exists() || anim.layerCount == 0)
             return false;
         var state = anim.GetCurrentAnimatorStateInfo(0);
         return state.IsName("Down_Idle") || state.IsName("Down_Move");

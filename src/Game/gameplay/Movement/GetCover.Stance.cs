@@ -12,9 +12,9 @@ public partial class GetCover
 
     protected override void Update()
     {
-        if (MoveSc is { } move && !move._snapToCover && CurrentCoverTriger.Exists() && CurrentCoverTriger!.Bc.Exists()
-            && Anim.Exists() && Anim!.GetCurrentAnimatorStateInfo(0).IsName("Locomotion")
-            && !MathHelper.IsPointInBox(transform.position, CurrentCoverTriger.Bc!))
+        if (MoveSc is { } move && !move._snapToCover && CurrentCoverTriger.Exists() && CurrentCoverTriger.Bc.Exists()
+            && Anim.Exists() && Anim.GetCurrentAnimatorStateInfo(0).IsName("Locomotion")
+            && !MathHelper.IsPointInBox(transform.position, CurrentCoverTriger.Bc))
         {
             CurrentCoverTriger = null;
             ExitCover();
@@ -34,7 +34,7 @@ public partial class GetCover
             return;
         }
         var control = _playerContainer!.PlayerControlSc;
-        if (control.Exists() && control!.PlayerState == Enumerations.PlayerState.Running)
+        if (control.Exists() && control.PlayerState == Enumerations.PlayerState.Running)
         {
             _prevPosSet = false;
             return;
@@ -53,11 +53,11 @@ public partial class GetCover
         }
         var look = _playerContainer.LookSc;
         var shoot = _playerContainer.ShootSc;
-        var shotTime = shoot.Exists() ? shoot!.ShootDurationForEffect : 0f;
-        var angle = look.Exists() ? look!.angleWithCover : 0f;
+        var shotTime = shoot.Exists() ? shoot.ShootDurationForEffect : 0f;
+        var angle = look.Exists() ? look.angleWithCover : 0f;
         if (angle > -LeanAngle && angle < LeanAngle && (shotTime > LeanShotTime || Look.SmallZoom))
         {
-            _leanPos = look.Exists() && look!.GetCameraSide() == Look.CameraSide.left
+            _leanPos = look.Exists() && look.GetCameraSide() == Look.CameraSide.left
                 ? move.GetLeanLeftPosition(cover.RightLeanOffset, cover.RightLeanBackwardOffset)
                 : move.GetLeanRightPosition(cover.LeftLeanOffset, cover.LeftLeanBackwardOffset);
             move.InstantMove(_leanPos);
@@ -69,10 +69,10 @@ public partial class GetCover
         RaisePole(10f);
         if (!_prevPosSet)
             return;
-        CurrentCoverTriger!._timer = -1f;
+        CurrentCoverTriger._timer = -1f;
         move.InstantMove(cover.WorldPositions);
         if (shoot.Exists())
-            shoot!.ShootDurationForEffect = 0f;
+            shoot.ShootDurationForEffect = 0f;
         _prevPosSet = false;
     }
 
@@ -90,11 +90,11 @@ public partial class GetCover
     {
         if (MoveSc is { currentCover: { } cover } move && Vector3.Distance(transform.position, cover.WorldPositions) < NearPoint)
             _standingCrouchGoal = cover.CoverType == CoverData.CoverPointType.StandAndLean ? 1f : 0f;
-        if (MoveSc.Exists() && MoveSc!.IsInSegment())
+        if (MoveSc.Exists() && MoveSc.IsInSegment())
             _standingCrouchGoal = 0f;
         _standingCrouch += (_standingCrouchGoal - _standingCrouch) * MathUtil.Clamp01(Time.deltaTime * BlendRate);
         if (Anim.Exists())
-            Anim!.SetFloat(StandingCrouchId, _standingCrouch);
+            Anim.SetFloat(StandingCrouchId, _standingCrouch);
     }
 
     // The controller's capsule is also the body the enemies' bullets meet: crouched behind a cover it ends just over
@@ -104,8 +104,8 @@ public partial class GetCover
         if (!(_body ??= GetComponent<CharacterController>()).Exists())
             return;
         _standingHeight ??= _body!.height;
-        var head = _playerContainer.Exists() ? _playerContainer!.HeadTransform : null;
-        var height = Anim.Exists() && Anim!.GetBool(CrouchId) && head.Exists()
+        var head = _playerContainer.Exists() ? _playerContainer.HeadTransform : null;
+        var height = Anim.Exists() && Anim.GetBool(CrouchId) && head.Exists()
             ? Math.Clamp(transform.InverseTransformPoint(head!.position).Y + HeadTop, 2f * _body!.radius, _standingHeight.Value)
             : _standingHeight.Value;
         if (height == _body!.height)

@@ -36,9 +36,9 @@ public partial class GetCover : Behaviour
 
     public CoverState CurrentCoverState => _currentCoverState;
 
-    Move? MoveSc => _playerContainer.Exists() ? _playerContainer!.MoveSc : null;
+    Move? MoveSc => _playerContainer.Exists() ? _playerContainer.MoveSc : null;
 
-    Animator? Anim => _playerContainer.Exists() ? _playerContainer!.Anim : null;
+    Animator? Anim => _playerContainer.Exists() ? _playerContainer.Anim : null;
 
     protected override void Start() => _playerContainer = GetComponent<PlayerContainer>();
 
@@ -46,9 +46,9 @@ public partial class GetCover : Behaviour
     public void CheckCoverOnFingerUp()
     {
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || player!.PlayerControlSc is not { } control || control.JumpInProgress)
+        if (!player.Exists() || player.PlayerControlSc is not { } control || control.JumpInProgress)
             return;
-        var shotTime = player.ShootSc.Exists() ? player.ShootSc!.ShootDurationForEffect : 0f;
+        var shotTime = player.ShootSc.Exists() ? player.ShootSc.ShootDurationForEffect : 0f;
         if (shotTime > 0f)
         {
             Invoke(nameof(CheckCoverOnFingerUp), shotTime);
@@ -93,7 +93,7 @@ public partial class GetCover : Behaviour
     {
         foreach (var other in ResourceManager.PlayersPositions.Values)
         {
-            if (other.Exists() && other!.gameObject.activeInHierarchy && other.currentCover == point
+            if (other.Exists() && other.gameObject.activeInHierarchy && other.currentCover == point
                 && Vector3.Distance(other.transform.position, position) < reach)
                 return true;
         }
@@ -104,33 +104,33 @@ public partial class GetCover : Behaviour
     {
         if (!_playerContainer.Exists())
             return;
-        if (_playerContainer!.PlayerControlSc.Exists())
-            _playerContainer.PlayerControlSc!.PlayerState = playerState;
+        if (_playerContainer.PlayerControlSc.Exists())
+            _playerContainer.PlayerControlSc.PlayerState = playerState;
         if (Anim.Exists())
-            Anim!.SetBool(CrouchId, true);
+            Anim.SetBool(CrouchId, true);
         if (_playerContainer.ShootSc.Exists())
-            _playerContainer.ShootSc!.ShootDurationForEffect = 0f;
+            _playerContainer.ShootSc.ShootDurationForEffect = 0f;
     }
 
     public void ExitCover()
     {
         if (MoveSc.Exists())
-            MoveSc!.ResetSnapToCover();
+            MoveSc.ResetSnapToCover();
         if (!Anim.Exists())
             return;
-        Anim!.SetBool(CrouchId, false);
+        Anim.SetBool(CrouchId, false);
         Anim.SetBool(CrouchToMoveId, false);
     }
 
     public void ExitCoverToRun()
     {
         if (MoveSc.Exists())
-            MoveSc!.ResetSnapToCover();
-        if (_playerContainer.Exists() && _playerContainer!.LookSc.Exists())
-            _playerContainer.LookSc!.ResetCameraSide();
+            MoveSc.ResetSnapToCover();
+        if (_playerContainer.Exists() && _playerContainer.LookSc.Exists())
+            _playerContainer.LookSc.ResetCameraSide();
         if (!Anim.Exists())
             return;
-        Anim!.SetBool(CrouchId, false);
+        Anim.SetBool(CrouchId, false);
         Anim.SetBool(LocomotionId, true);
     }
 
@@ -151,11 +151,11 @@ public partial class GetCover : Behaviour
             return false;
         foreach (var position in ResourceManager.RobObjectPositions ?? [])
         {
-            if (!position.Exists() || !position!.gameObject.activeInHierarchy
+            if (!position.Exists() || !position.gameObject.activeInHierarchy
                 || Vector3.Distance(position.transform.position, transform.position) >= ActionReach)
                 continue;
             ExitCover();
-            MoveSc!._currentActionTransform = position.transform;
+            MoveSc._currentActionTransform = position.transform;
             MoveSc._destination = position.transform.position;
             MoveSc._snapToCover = true;
             return true;

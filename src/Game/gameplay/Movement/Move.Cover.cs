@@ -45,8 +45,8 @@ public partial class Move
         _instanMove = false;
         currentCover = null;
         currentCoverSegment = null;
-        if (_playerContainer.Exists() && _playerContainer!.GetCoverSc.Exists())
-            _playerContainer.GetCoverSc!.CurrentCoverTriger = null;
+        if (_playerContainer.Exists() && _playerContainer.GetCoverSc.Exists())
+            _playerContainer.GetCoverSc.CurrentCoverTriger = null;
     }
 
     /// <summary>Lets go of the held point and tells its cover the player no longer uses it.</summary>
@@ -56,7 +56,7 @@ public partial class Move
             return;
         currentCover.Occupied = false;
         if (currentCover.Cover.Exists())
-            currentCover.Cover!.IsPlayerCover = false;
+            currentCover.Cover.IsPlayerCover = false;
         currentCover = null;
         currentCoverSegment = null;
     }

@@ -67,16 +67,16 @@ public partial class Move : Behaviour
             return;
         }
         _agent = GetComponent<NavMeshAgent>();
-        var (position, yaw) = StartPlacement(start!);
+        var (position, yaw) = StartPlacement(start);
         transform.position = position;
         transform.rotation = Rotation.FromEuler(0f, yaw, 0f);
-        if (_agent.Exists() && _agent!.enabled)
+        if (_agent.Exists() && _agent.enabled)
             _agent.Warp(position);
         _playerContainer = GetComponent<PlayerContainer>();
-        _animator = _playerContainer.Exists() && _playerContainer!.Anim.Exists() ? _playerContainer.Anim : GetComponent<Animator>();
+        _animator = _playerContainer.Exists() && _playerContainer.Anim.Exists() ? _playerContainer.Anim : GetComponent<Animator>();
         if (_animator.Exists())
         {
-            if (_animator!.runtimeAnimatorController is null)
+            if (_animator.runtimeAnimatorController is null)
                 _animator.runtimeAnimatorController = Resources.Load<AnimatorController>(AnimatorControllerName);
             if (_animator.runtimeAnimatorController is null)
                 Debug.LogError("The player's animator controller \"" + AnimatorControllerName + "\" is missing: the character stands still.");
@@ -110,9 +110,9 @@ public partial class Move : Behaviour
     static (Vector3 Position, float Yaw) PvPPlacement(GameObject start)
     {
         var team = MultiplayerManager.Instance.CurrentMatch?.MPTeams.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
-        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPosition(team) : null;
+        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl.GetRespawnPosition(team) : null;
         if (point.Exists())
-            return (point!.transform.position, point.transform.eulerAngles.Y);
+            return (point.transform.position, point.transform.eulerAngles.Y);
         Debug.LogError("<color=#ff5555>Can't find respawn position for team with index " + team + " on mission start</color>");
         return (start.transform.position, start.transform.localEulerAngles.Y);
     }
@@ -130,12 +130,12 @@ public partial class Move : Behaviour
         if (_snapToCover)
         {
             transform.position += (_destination - transform.position) * MathUtil.Clamp01(dt * SnapRate);
-            if (_agent.Exists() && _agent!.enabled)
+            if (_agent.Exists() && _agent.enabled)
                 _agent.velocity = Vector3.Zero;
         }
         if (!_atutomaticMove || !_agent.Exists())
             return;
-        var offset = _agent!.destination - transform.position;
+        var offset = _agent.destination - transform.position;
         if (new Vector2(offset.X, offset.Z).Length() < ArrivalDistance)
         {
             SetAnimatorBool(LocomotionId, false);
@@ -173,10 +173,10 @@ public partial class Move : Behaviour
         var local = Vector3.Transform(_desireVelocity, Rotation.AngleAxis(_angle, Vector3.UnitY));
         if (!_animator.Exists())
             return;
-        _animator!.SetFloat(XWalkId, local.X);
+        _animator.SetFloat(XWalkId, local.X);
         _animator.SetFloat(ZWalkId, local.Z);
         _animator.SetFloat(SpeedId, AutomaticSpeed);
-        var shooting = _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.ShootDurationForEffect > 0f;
+        var shooting = _playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.ShootDurationForEffect > 0f;
         _animator.SetFloat(WalkRunId, shooting || Look.SmallZoom ? 0f : 1f);
     }
 
@@ -189,22 +189,22 @@ public partial class Move : Behaviour
         transform.rotation = Rotation.Slerp(transform.rotation, Rotation.LookRotation(Vector3.Normalize(direction)), factor);
     }
 
-    float AimWeight() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc!.AimWeight : 0f;
+    float AimWeight() => _playerContainer.Exists() && _playerContainer.LookSc.Exists() ? _playerContainer.LookSc.AimWeight : 0f;
 
     // Root motion sets the speed; the movement input only steers it.
     void OnAnimatorMove()
     {
         var dt = Time.deltaTime;
-        var control = _playerContainer.Exists() ? _playerContainer!.PlayerControlSc : null;
+        var control = _playerContainer.Exists() ? _playerContainer.PlayerControlSc : null;
         if (dt <= 0f || MissionManager.IntroInProgress || MissionManager.MissionEnded || !_animator.Exists()
-            || (control.Exists() && control!.PlayerState == Enumerations.PlayerState.Dead))
+            || (control.Exists() && control.PlayerState == Enumerations.PlayerState.Dead))
             return;
-        if (_animator!.GetBool(JumpId))
+        if (_animator.GetBool(JumpId))
         {
             transform.position = _animator.rootPosition;
             return;
         }
-        if ((control.Exists() && control!.IsMoveDisabled()) || !_agent.Exists() || !_agent!.enabled)
+        if ((control.Exists() && control.IsMoveDisabled()) || !_agent.Exists() || !_agent.enabled)
             return;
         var speed = _animator.deltaPosition.Length() / dt * _globalSpeed;
         if (_atutomaticMove)
@@ -235,19 +235,19 @@ public partial class Move : Behaviour
         return Vector3.Transform(Vector3.Normalize(cameraForward), Rotation.AngleAxis(heading, Vector3.UnitY));
     }
 
-    Vector3 CameraForward() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc!.RigForward : transform.forward;
+    Vector3 CameraForward() => _playerContainer.Exists() && _playerContainer.LookSc.Exists() ? _playerContainer.LookSc.RigForward : transform.forward;
 
     /// <summary>Walks the character over the navigation mesh to a point; nothing without health.</summary>
     public void FreeMoveTo(Vector3 destination)
     {
-        var control = _playerContainer.Exists() ? _playerContainer!.PlayerControlSc : null;
-        if (!control.Exists() || control!.Health <= 0f)
+        var control = _playerContainer.Exists() ? _playerContainer.PlayerControlSc : null;
+        if (!control.Exists() || control.Health <= 0f)
             return;
         FreeCurrentCover();
         _destination = destination;
         if (_agent.Exists())
         {
-            _agent!.enabled = true;
+            _agent.enabled = true;
             _agent.destination = destination;
         }
         control.PlayerState = Enumerations.PlayerState.Running;
@@ -261,7 +261,7 @@ public partial class Move : Behaviour
         _currentActionTransform = null;
         if (_playerContainer!.GetCoverSc.Exists())
         {
-            _playerContainer.GetCoverSc!.ExitCoverToRun();
+            _playerContainer.GetCoverSc.ExitCoverToRun();
             _playerContainer.GetCoverSc.ExitCover();
         }
     }
@@ -273,9 +273,9 @@ public partial class Move : Behaviour
         ResetInstantMove();
         ResetSnapToCover();
         ResetAutomaticMove();
-        if (_playerContainer.Exists() && _playerContainer!.GetCoverSc.Exists())
-            _playerContainer.GetCoverSc!.ExitCover();
-        if (_agent.Exists() && _agent!.enabled)
+        if (_playerContainer.Exists() && _playerContainer.GetCoverSc.Exists())
+            _playerContainer.GetCoverSc.ExitCover();
+        if (_agent.Exists() && _agent.enabled)
             _agent.Warp(targetPos.position);
         transform.position = targetPos.position;
         transform.rotation = Rotation.LookRotation(targetPos.forward);
@@ -289,10 +289,10 @@ public partial class Move : Behaviour
         if (_checkCover)
             return;
         _checkCover = true;
-        if (_playerContainer.Exists() && _playerContainer!.GetCoverSc.Exists())
-            _playerContainer.GetCoverSc!.CheckCoverOnFingerUp();
+        if (_playerContainer.Exists() && _playerContainer.GetCoverSc.Exists())
+            _playerContainer.GetCoverSc.CheckCoverOnFingerUp();
         if (_animator.Exists())
-            _animator!.Play("Crouch", 0, 0f);
+            _animator.Play("Crouch", 0, 0f);
         if (LookSc() is not { } look)
             return;
         look.UpdateCharacterAngleWithCover();
@@ -301,17 +301,17 @@ public partial class Move : Behaviour
     }
 
     /// <summary>The player's camera: the container's, else the scene's one.</summary>
-    Look? LookSc() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc : FindObjectOfType<Look>();
+    Look? LookSc() => _playerContainer.Exists() && _playerContainer.LookSc.Exists() ? _playerContainer.LookSc : FindObjectOfType<Look>();
 
     public void ResetGlobalSpeed()
     {
         if (_animator.Exists())
-            _animator!.SetFloat(GlobalSpeedId, _globalSpeed);
+            _animator.SetFloat(GlobalSpeedId, _globalSpeed);
     }
 
     void SetAnimatorBool(int id, bool value)
     {
         if (_animator.Exists())
-            _animator!.SetBool(id, value);
+            _animator.SetBool(id, value);
     }
 }

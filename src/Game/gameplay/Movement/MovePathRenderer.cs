@@ -34,9 +34,9 @@ public class MovePathRenderer : Behaviour
 
     protected override void Update()
     {
-        if (!_agent.Exists() || !_agent!.isOnNavMesh || !Target.Exists() || !_lineRenderer.Exists())
+        if (!_agent.Exists() || !_agent.isOnNavMesh || !Target.Exists() || !_lineRenderer.Exists())
             return;
-        NavMesh.CalculatePath(transform.position, Target!.position, NavMesh.AllAreas, _path);
+        NavMesh.CalculatePath(transform.position, Target.position, NavMesh.AllAreas, _path);
         var count = _path.GetCornersNonAlloc(_corners);
         // Without corners the line keeps last frame's points.
         if (count == 0)
@@ -48,7 +48,7 @@ public class MovePathRenderer : Behaviour
             _points[i] += (corner - _points[i]) * t;
             _line[i] = _points[i] + Vector3.UnitY * Lift;
         }
-        _lineRenderer!.positionCount = PointCount;
+        _lineRenderer.positionCount = PointCount;
         _lineRenderer.SetPositions(_line);
     }
 }

@@ -55,5 +55,5 @@ public class CarAnimation : Behaviour
     }
 
     // A part that broke off (no parent any more) is left alone.
-    static bool Attached(Transform? part) => part.Exists() && part!.parent is not null;
+    static bool Attached(Transform? part) => part.Exists() && part.parent is not null;
 }

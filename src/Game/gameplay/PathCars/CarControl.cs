@@ -38,7 +38,7 @@ public class CarControl : Behaviour
         _allColliders = GetComponentsInChildren<Collider>(true).Where(c => c.gameObject != gameObject).ToList();
         _carCollider = GetComponent<Collider>();
         if (_carCollider.Exists())
-            _carCollider!.enabled = false;
+            _carCollider.enabled = false;
         _carRigidBody = GetComponent<Rigidbody>();
     }
 
@@ -49,12 +49,12 @@ public class CarControl : Behaviour
             enabled = false;
             _chasisExplosion?.DeleteSparks();
             if (_chasisExplosion.Exists())
-                _chasisExplosion!.enabled = false;
+                _chasisExplosion.enabled = false;
             if (_carAnimation.Exists())
-                _carAnimation!.enabled = false;
+                _carAnimation.enabled = false;
             return;
         }
-        _pathTransforms = CarPath!.GetComponentsInChildren<Transform>()
+        _pathTransforms = CarPath.GetComponentsInChildren<Transform>()
             .Where(t => t.gameObject.name != CarPath.name)
             .OrderBy(t => t.gameObject.name, StringComparer.Ordinal)
             .ToArray();
@@ -109,13 +109,13 @@ public class CarControl : Behaviour
         if (Speed > 0.1f)
         {
             Speed += (0 - Speed) * MathUtil.Clamp(0.8f * Time.fixedDeltaTime, 0, 1);
-            _carRigidBody!.AddForce(transform.right * (-15 * Speed));
+            _carRigidBody.AddForce(transform.right * (-15 * Speed));
         }
         else
         {
             Speed = 0;
         }
-        if (_carRigidBody!.IsSleeping())
+        if (_carRigidBody.IsSleeping())
             TurnOnCarPartsColliders();
     }
 
@@ -141,13 +141,13 @@ public class CarControl : Behaviour
             part.enabled = false;
         if (_carRigidBody.Exists())
         {
-            _carRigidBody!.isKinematic = false;
+            _carRigidBody.isKinematic = false;
             _carRigidBody.AddTorque(new Vector3(0, -200, 0));
             _carRigidBody.velocity = transform.right * -20;
         }
         Speed = 20;
         if (_carCollider.Exists())
-            _carCollider!.enabled = true;
+            _carCollider.enabled = true;
         _driverIsDead = true;
     }
 
@@ -155,9 +155,9 @@ public class CarControl : Behaviour
     public void TurnOnCarPartsColliders()
     {
         if (_carRigidBody.Exists())
-            _carRigidBody!.isKinematic = true;
+            _carRigidBody.isKinematic = true;
         if (_carCollider.Exists())
-            _carCollider!.enabled = false;
+            _carCollider.enabled = false;
         foreach (var part in _allColliders)
             part.enabled = true;
     }

@@ -23,8 +23,8 @@ public class CarInMotionExploded : Behaviour
     public void DeleteSparks()
     {
         if (SparksLeft.Exists())
-            Destroy(SparksLeft!.gameObject);
+            Destroy(SparksLeft.gameObject);
         if (SparksRight.Exists())
-            Destroy(SparksRight!.gameObject);
+            Destroy(SparksRight.gameObject);
     }
 }

@@ -18,7 +18,7 @@ public class MirrorAnimationWeight : Behaviour
     protected override void Start()
     {
         if (OriginalBones.Exists())
-            SetBones(OriginalBones!.GetComponentsInChildren<Transform>());
+            SetBones(OriginalBones.GetComponentsInChildren<Transform>());
     }
 
     /// <summary>Moves every item bone under the character bone of its name; with repeated names the last match wins,
@@ -26,7 +26,7 @@ public class MirrorAnimationWeight : Behaviour
     public void SetBones(Transform[] bones)
     {
         _originalBones = bones;
-        _mirrorBones = StratMirrorBone.Exists() ? StratMirrorBone!.GetComponentsInChildren<Transform>(true) : [];
+        _mirrorBones = StratMirrorBone.Exists() ? StratMirrorBone.GetComponentsInChildren<Transform>(true) : [];
         foreach (var mirror in _mirrorBones)
         {
             foreach (var bone in _originalBones)

@@ -13,7 +13,7 @@ public class PlayerBulletHit : Behaviour
     public void OnHit(WeaponInterface.HitObjectInfo hitObjectInfo)
     {
         if (hitObjectInfo.WeaponIntersectedWithWall || MissionManager.IntroInProgress || MissionManager.MissionEnded
-            || !_playerControl.Exists() || _playerControl!.PlayerState == Enumerations.PlayerState.Dead)
+            || !_playerControl.Exists() || _playerControl.PlayerState == Enumerations.PlayerState.Dead)
             return;
         switch (hitObjectInfo.WeaponOwner)
         {
@@ -24,7 +24,7 @@ public class PlayerBulletHit : Behaviour
                 return;
         }
         var local = ResourceManager.PlayerContainer is { PlayerControlSc: { } control } && control.Exists() ? control : _playerControl;
-        var shooter = hitObjectInfo.Shooter.Exists() ? hitObjectInfo.Shooter!.transform.position : hitObjectInfo.ShootRay.origin;
+        var shooter = hitObjectInfo.Shooter.Exists() ? hitObjectInfo.Shooter.transform.position : hitObjectInfo.ShootRay.origin;
         local.TakeDamage(hitObjectInfo.ShootRay.direction, hitObjectInfo.Damage * DamageMultiply, -1, (int)BodyPart, shooter);
         _playerControl.ParticleInstantiate(hitObjectInfo.RaycastHit.point);
         if (ResourceManager.HUDControl is { BloodOverlay: { } blood } && blood.Exists())

@@ -77,9 +77,9 @@ public class PlayerContainer : CharacterContainer
     {
         if (_checkForAditionalEffects)
             return;
-        ColorGradingSc = LookGo.Exists() ? LookGo!.GetComponentInChildren<PostProcessVolume>() : null;
+        ColorGradingSc = LookGo.Exists() ? LookGo.GetComponentInChildren<PostProcessVolume>() : null;
         if (ColorGradingSc.Exists() && DeadPostEffectSc.Exists())
-            DeadPostEffectSc!.SetAmplifyColor(ColorGradingSc!);
+            DeadPostEffectSc.SetAmplifyColor(ColorGradingSc);
         _checkForAditionalEffects = true;
     }
 
@@ -105,6 +105,6 @@ public class PlayerContainer : CharacterContainer
     (T? Component, GameObject? Carrier) Collect<T>() where T : Behaviour
     {
         var component = GetComponentInChildren<T>();
-        return component.Exists() ? (component, component!.gameObject) : (null, null);
+        return component.Exists() ? (component, component.gameObject) : (null, null);
     }
 }

@@ -37,8 +37,8 @@ public partial class PlayerControl
             && NavMesh.SamplePosition(actionPosition.position, out var hit, ActionSampleReach, NavMesh.AllAreas))
             actionPosition.position = hit.position;
         _tmpActionTransform = actionPosition;
-        var weapon = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc!.CurrentWeapon : null;
-        if (weapon.Exists() && weapon!.StartReloading)
+        var weapon = _playerContainer.Exists() && _playerContainer.InventorySc.Exists() ? _playerContainer.InventorySc.CurrentWeapon : null;
+        if (weapon.Exists() && weapon.StartReloading)
             weapon.StopReload();
         EnableNavMeshForJump();
         StartAction = true;
@@ -48,7 +48,7 @@ public partial class PlayerControl
             {
                 move.ResetCurrentCover();
                 if (_playerContainer!.GetCoverSc.Exists())
-                    _playerContainer.GetCoverSc!.ExitCover();
+                    _playerContainer.GetCoverSc.ExitCover();
                 move.SnapToPosition(actionPosition.position, actionPosition);
             }
             else
@@ -72,12 +72,12 @@ public partial class PlayerControl
                 GoToActionPosition = StartAction = false;
             }
             if (move.Exists() && Agent.Exists() && _tmpActionTransform.Exists()
-                && Vector3.Distance(transform.position, Agent!.destination) < ActionArrival)
+                && Vector3.Distance(transform.position, Agent.destination) < ActionArrival)
             {
-                move!.ResetAutomaticMove();
+                move.ResetAutomaticMove();
                 if (_playerContainer!.GetCoverSc.Exists())
-                    _playerContainer.GetCoverSc!.ExitCover();
-                move.SnapToPosition(_tmpActionTransform!.position, _tmpActionTransform);
+                    _playerContainer.GetCoverSc.ExitCover();
+                move.SnapToPosition(_tmpActionTransform.position, _tmpActionTransform);
                 GoToActionPosition = false;
             }
             return true;
@@ -131,9 +131,9 @@ public partial class PlayerControl
     public bool IsActionInterrupted()
     {
         var input = ReadMoveInput();
-        if (_playerContainer.Exists() && _playerContainer!.LookSc.Exists() && _playerContainer.LookSc!.AimWeight > 0.5f)
+        if (_playerContainer.Exists() && _playerContainer.LookSc.Exists() && _playerContainer.LookSc.AimWeight > 0.5f)
             return true;
-        var weapon = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc!.CurrentWeapon : null;
-        return (weapon.Exists() && weapon!.StartReloading) || MathF.Abs(input.X) > RestInput || MathF.Abs(input.Y) > RestInput || Fall || Down;
+        var weapon = _playerContainer.Exists() && _playerContainer.InventorySc.Exists() ? _playerContainer.InventorySc.CurrentWeapon : null;
+        return (weapon.Exists() && weapon.StartReloading) || MathF.Abs(input.X) > RestInput || MathF.Abs(input.Y) > RestInput || Fall || Down;
     }
 }

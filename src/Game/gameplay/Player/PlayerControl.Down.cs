@@ -65,10 +65,10 @@ public partial class PlayerControl
     {
         if (!HealButton.Exists())
             return;
-        HealButton!.gameObject.SetActive(true);
+        HealButton.gameObject.SetActive(true);
         HealButton.Initialize();
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
-            ResourceManager.HudObjectivesInfoControlV2!.AddHeaInfo(transform, HealButton, playerNameArg, HealObjectiveDuration);
+            ResourceManager.HudObjectivesInfoControlV2.AddHeaInfo(transform, HealButton, playerNameArg, HealObjectiveDuration);
     }
 
     public void ExitDownMode()
@@ -76,7 +76,7 @@ public partial class PlayerControl
         Down = false;
         SetBool(DownId, false);
         if (HealButton.Exists())
-            HealButton!.gameObject.SetActive(false);
+            HealButton.gameObject.SetActive(false);
         _nrTimesRevived++;
         EnableSwitchWeaponsControl = true;
     }
@@ -106,7 +106,7 @@ public partial class PlayerControl
             CurrentDownTimer = DownTimer;
             EnableSwitchWeaponsControl = true;
             if (HealButton.Exists())
-                HealButton!.gameObject.SetActive(false);
+                HealButton.gameObject.SetActive(false);
             DiePvp(_shooterId, 0f, Vector3.Zero, _bodyPart);
         }
         else if (PlayerState != Enumerations.PlayerState.Dead)
@@ -159,7 +159,7 @@ public partial class PlayerControl
             dead.ActivateEffect();
         InstantiateRagDoll(SinglePlayerDeathDamage, Vector3.Zero);
         if (ResourceManager.HUDControl.Exists())
-            ResourceManager.HUDControl!.ShowMissionStatus(false);
+            ResourceManager.HUDControl.ShowMissionStatus(false);
     }
 
     public void SetDeadState()
@@ -178,7 +178,7 @@ public partial class PlayerControl
             return;
         RespawnScreen.HideForEndScreen();
         if (_afkDetector.Exists())
-            _afkDetector!.StopDetector();
+            _afkDetector.StopDetector();
         _callEndScreenOnce = true;
         UI_PanelControlWithFade.ShowPanel(EndMissionPanelName);
     }
@@ -229,7 +229,7 @@ public partial class PlayerControl
         if (IsPvP)
         {
             if (hudHealth.Exists())
-                hudHealth!.SetPvPProtectionStatus(true);
+                hudHealth.SetPvPProtectionStatus(true);
             SendToOthers("SetProtectionGlowStatus", true, Data.Player.PlayerID ?? string.Empty);
             SetProtectedMaterialState(true);
         }
@@ -273,9 +273,9 @@ public partial class PlayerControl
     {
         var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var team = teams?.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
-        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl!.GetRespawnPosition(team) : null;
+        var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl.GetRespawnPosition(team) : null;
         if (point.Exists())
-            return new RespawnTransform(point!.transform.position, point.transform.eulerAngles);
+            return new RespawnTransform(point.transform.position, point.transform.eulerAngles);
         Debug.LogError("<color=#ff5555>Can't find respawn position for team with index " + team + " on respawn</color>");
         if (StartPos == Vector3.Zero)
             return new RespawnTransform(transform.position, transform.eulerAngles);

@@ -140,7 +140,7 @@ public partial class PlayerControl
     public void TakeDamage(Vector3 direction, float damage, int playerShooterId, int bodyPart, Vector3 ShooterPosition)
     {
         if (ResourceManager.HUDPlayerHitTextures.Exists() && _playerContainer is { LookGo: { } look } && look.Exists())
-            ResourceManager.HUDPlayerHitTextures!.OnHit(look.transform.position - ShooterPosition);
+            ResourceManager.HUDPlayerHitTextures.OnHit(look.transform.position - ShooterPosition);
         if (MPHelper.IsMultiplayer())
         {
             if (_respawnProtectionTimer > 0f)
@@ -213,7 +213,7 @@ public partial class PlayerControl
     {
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || PlayerState == Enumerations.PlayerState.Dead || Health <= 0f)
             return;
-        var direction = explosionPosition.Exists() ? transform.position - explosionPosition!.transform.position : Vector3.Zero;
+        var direction = explosionPosition.Exists() ? transform.position - explosionPosition.transform.position : Vector3.Zero;
         if (!MPHelper.IsMultiplayer())
         {
             LoseExplosionHealth(dmg, keep: true);
@@ -308,7 +308,7 @@ public partial class PlayerControl
             return;
         SendToOthers("SetProtectionGlowStatus", false, Data.Player.PlayerID ?? string.Empty);
         if (hudHealth.Exists())
-            hudHealth!.SetPvPProtectionStatus(false);
+            hudHealth.SetPvPProtectionStatus(false);
         SetProtectedMaterialState(false);
     }
 
@@ -334,7 +334,7 @@ public partial class PlayerControl
     void SpawnHitParticle(string name, Vector3 position)
     {
         var pool = ResourceManager.Pool_Miscellaneous;
-        if (!pool.Exists() || pool!.Spawn(name) is not { } particle)
+        if (!pool.Exists() || pool.Spawn(name) is not { } particle)
             return;
         particle.SetParent(transform);
         particle.position = position;
@@ -383,7 +383,7 @@ public partial class PlayerControl
     public void SetProtectedMaterialState(bool state)
     {
         if (_playerRenderer.Exists())
-            _playerRenderer!.sharedMaterial = state ? _protectedPlayerMaterial : _defaultPlayerMaterial;
+            _playerRenderer.sharedMaterial = state ? _protectedPlayerMaterial : _defaultPlayerMaterial;
     }
 
     /// <summary>Shooting ends, the aim zoom goes and the hands let go of the weapon.</summary>

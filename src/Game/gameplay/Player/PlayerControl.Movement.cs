@@ -40,25 +40,25 @@ public partial class PlayerControl
     static readonly int WalkRunId = Animator.StringToHash("Walk_Run");
     static readonly int PistolRifleId = Animator.StringToHash("Pistol_Rifle");
 
-    Move? MoveSc => _playerContainer.Exists() ? _playerContainer!.MoveSc : null;
+    Move? MoveSc => _playerContainer.Exists() ? _playerContainer.MoveSc : null;
 
-    NavMeshAgent? Agent => _playerContainer.Exists() ? _playerContainer!.NavAgent : null;
+    NavMeshAgent? Agent => _playerContainer.Exists() ? _playerContainer.NavAgent : null;
 
-    bool IsShooting => _playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting;
+    bool IsShooting => _playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.IsShooting;
 
     /// <summary>The movement input of this frame by the input mode: the keys, the gameplay "Move" action or the touch joystick.</summary>
     Vector3 ReadMoveInput() => CurrentPlayerControls switch
     {
         PlayerControls.PC => UpdateKeyBoard(),
         PlayerControls.Gamepad => new Vector3(GamepadInput.PlayerControls.Gameplay.Move.ReadValue<Vector2>(), 0f),
-        _ => ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC!.Axes, 0f) : Vector3.Zero,
+        _ => ResourceManager.JoystickMoveSC.Exists() ? new Vector3(ResourceManager.JoystickMoveSC.Axes, 0f) : Vector3.Zero,
     };
 
     void UpdateJoystiqControls()
     {
         if (_turnOnNavMeshOnce && Agent.Exists())
         {
-            Agent!.enabled = true;
+            Agent.enabled = true;
             _turnOnNavMeshOnce = false;
         }
         if (!EnableMovementControl)
@@ -78,7 +78,7 @@ public partial class PlayerControl
         if (CurrentPlayerControls == PlayerControls.Gamepad)
             JoystickMove.MoveEnabled = new Vector2(axes.X, axes.Y).Length() > RestInput;
         CurrentJoystiqDirection = new Vector3(axes.X, 0f, axes.Y);
-        if (_animator.Exists() && _animator!.GetBool(JumpId))
+        if (_animator.Exists() && _animator.GetBool(JumpId))
         {
             DisableNavMeshForJump();
             return;
@@ -103,19 +103,19 @@ public partial class PlayerControl
             input = Vector3.Normalize(input);
         var dt = Time.deltaTime;
         JoystiqDirection += (input - JoystiqDirection) * MathUtil.Clamp01(dt * InputRate);
-        var look = _playerContainer.Exists() ? _playerContainer!.LookSc : null;
-        if (look.Exists() && look!.AimWeight > 0.5f)
+        var look = _playerContainer.Exists() ? _playerContainer.LookSc : null;
+        if (look.Exists() && look.AimWeight > 0.5f)
             JoystiqDirection += (input - JoystiqDirection) * MathUtil.Clamp01(dt * AimedInputRate);
         else if (input != Vector3.Zero && !StartAction && !Fall && MoveSc.Exists())
-            MoveSc!.TurnToward(InputInWorld(input), dt * InputRate);
+            MoveSc.TurnToward(InputInWorld(input), dt * InputRate);
         return (true, false);
     }
 
     /// <summary>The input turned by the camera rig's yaw onto the ground.</summary>
     Vector3 InputInWorld(Vector3 input)
     {
-        var look = _playerContainer.Exists() ? _playerContainer!.LookSc : null;
-        return Move.MoveDirection(input, look.Exists() ? look!.RigForward : VectorExt.Forward) * input.Length();
+        var look = _playerContainer.Exists() ? _playerContainer.LookSc : null;
+        return Move.MoveDirection(input, look.Exists() ? look.RigForward : VectorExt.Forward) * input.Length();
     }
 
     /// <summary>In cover: pushing away leaves it, pushing into a low cover vaults it, pushing sideways slides along a segment.</summary>
@@ -137,7 +137,7 @@ public partial class PlayerControl
         }
         if (IsShooting)
             return (false, false);
-        if (cover.CanJumpOver && !(_animator.Exists() && _animator!.GetBool(CrouchToMoveId)) && absolute > 150f)
+        if (cover.CanJumpOver && !(_animator.Exists() && _animator.GetBool(CrouchToMoveId)) && absolute > 150f)
         {
             StartJump(move, cover.Normal);
             return (false, false);
@@ -173,7 +173,7 @@ public partial class PlayerControl
     void LeaveCoverToRun(Move move)
     {
         if (_playerContainer!.GetCoverSc.Exists())
-            _playerContainer.GetCoverSc!.ExitCoverToRun();
+            _playerContainer.GetCoverSc.ExitCoverToRun();
         move.ResetCurrentCover();
         move.ResetInstantMove();
     }
@@ -194,14 +194,14 @@ public partial class PlayerControl
     {
         if (!JumpInProgress)
             return;
-        if (Agent.Exists() && Agent!.enabled)
+        if (Agent.Exists() && Agent.enabled)
             Agent.Warp(transform.position);
         EnableNavMeshForJump();
         if (MoveSc.Exists())
         {
             if (_playerContainer!.GetCoverSc.Exists())
-                _playerContainer.GetCoverSc!.ExitCover();
-            MoveSc!.ResetCurrentCover();
+                _playerContainer.GetCoverSc.ExitCover();
+            MoveSc.ResetCurrentCover();
         }
         SetBool(JumpId, false);
         JumpInProgress = false;
@@ -229,11 +229,11 @@ public partial class PlayerControl
         var slow = IsShooting || Look.SmallZoom || Down || Fall ? SlowFactor : 1f;
         _speedFactorWhileShooting += (slow - _speedFactorWhileShooting) * MathUtil.Clamp01(dt * EaseRate);
         _walkOrRun += (slow - _walkOrRun) * MathUtil.Clamp01(dt * InstantRate);
-        var handgun = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists()
-            && _playerContainer.InventorySc.CurrentWeapon!.Type == Enumerations.WeaponType.Handgun;
+        var handgun = _playerContainer.Exists() && _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.CurrentWeapon.Exists()
+            && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
         _gunOrRifle += ((handgun ? 0f : 1f) - _gunOrRifle) * MathUtil.Clamp01(dt * EaseRate);
         var percent = GetDataControl.PlayerDataReceived && IsBagShown() ? SpeedMultiplierWithBag : SpeedMultiplier;
-        var deadFactor = _playerContainer.Exists() && _playerContainer!.LookSc.Exists() ? _playerContainer.LookSc!.SensitivityFactorOnDead : 1f;
+        var deadFactor = _playerContainer.Exists() && _playerContainer.LookSc.Exists() ? _playerContainer.LookSc.SensitivityFactorOnDead : 1f;
         SetFloat(SpeedId, percent * 0.01f * _speed * JoystiqDirection.Length() * _speedFactorWhileShooting * deadFactor + SpeedBase);
         SetBool(LocomotionId, running && JoystickMove.MoveEnabled);
         SetBool(CrouchToMoveId, crouched);
@@ -246,11 +246,11 @@ public partial class PlayerControl
     }
 
     /// <summary>A team-mate is reviving this player: walking to it or placing the revive.</summary>
-    bool IsBeingHealed() => HealButton.Exists() && HealButton!.gameObject.activeInHierarchy && HealButton.DownedPlayer == transform
+    bool IsBeingHealed() => HealButton.Exists() && HealButton.gameObject.activeInHierarchy && HealButton.DownedPlayer == transform
         && HealButton.ActionStatus is Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.Approaching;
 
-    bool IsBagShown() => _playerContainer.Exists() && _playerContainer!.InventorySc is { } inventory && inventory.Exists()
-        && inventory.Bag.Exists() && inventory.Bag!.activeSelf;
+    bool IsBagShown() => _playerContainer.Exists() && _playerContainer.InventorySc is { } inventory && inventory.Exists()
+        && inventory.Bag.Exists() && inventory.Bag.activeSelf;
 
     /// <summary>The agent drives the position again, from where the body stands.</summary>
     public void EnableNavMeshForJump()
@@ -280,12 +280,12 @@ public partial class PlayerControl
     void SetFloat(int id, float value)
     {
         if (_animator.Exists())
-            _animator!.SetFloat(id, value);
+            _animator.SetFloat(id, value);
     }
 
     void SetBool(int id, bool value)
     {
         if (_animator.Exists())
-            _animator!.SetBool(id, value);
+            _animator.SetBool(id, value);
     }
 }

@@ -113,9 +113,9 @@ public partial class PlayerControl : Behaviour
         _posBeforeHeal = transform.position;
         _rotationBeforeHeal = transform.rotation;
         if (_animator.Exists())
-            _animator!.SetFloat(MenuId, 0f);
+            _animator.SetFloat(MenuId, 0f);
         if (HealButton.Exists())
-            HealButton!.gameObject.SetActive(false);
+            HealButton.gameObject.SetActive(false);
         if (Data.TutorialMode())
             Immortal = true;
         if (Data.IsMultiplayer() && GetComponent<NavMeshAgent>() is { } agent)
@@ -135,7 +135,7 @@ public partial class PlayerControl : Behaviour
     public void UpdateAfkTimer()
     {
         if (_afkDetector.Exists())
-            _afkDetector!.UpdateTime();
+            _afkDetector.UpdateTime();
     }
 
     protected override void Update()
@@ -225,8 +225,8 @@ public partial class PlayerControl : Behaviour
             return;
         if (zoom && !HUDControl.ReloadAnimationPlays())
             Look.SmallZoomToggle(!Look.SmallZoom);
-        if (reload && _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() && _playerContainer.InventorySc!.CurrentWeapon.Exists())
-            _playerContainer.InventorySc.CurrentWeapon!.Reload();
+        if (reload && _playerContainer.Exists() && _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.CurrentWeapon.Exists())
+            _playerContainer.InventorySc.CurrentWeapon.Reload();
     }
 
     /// <summary>Selects the primary (true) or secondary weapon through the HUD; set by the HUD's hub.</summary>
@@ -240,7 +240,7 @@ public partial class PlayerControl : Behaviour
             agent.velocity = Vector3.Zero;
         if (!_animator.Exists())
             return;
-        _animator!.SetBool(LocomotionId, false);
+        _animator.SetBool(LocomotionId, false);
         _animator.SetBool(CrouchToMoveId, false);
         _animator.SetFloat(XWalkId, 0f);
         _animator.SetFloat(ZWalkId, 0f);
@@ -257,7 +257,7 @@ public partial class PlayerControl : Behaviour
         if (CurrentPlayerControls == PlayerControls.MobileJoystiq)
             return;
         if (ResourceManager.JoystickMoveSC.Exists())
-            ResourceManager.JoystickMoveSC!.enabled = true;
+            ResourceManager.JoystickMoveSC.enabled = true;
         CurrentPlayerControls = PlayerControls.MobileJoystiq;
     }
 
@@ -292,20 +292,20 @@ public partial class PlayerControl : Behaviour
     public static void TakeCoverOnRelease()
     {
         var player = ResourceManager.PlayerContainer;
-        if (player.Exists() && player!.GetCoverSc.Exists())
-            player.GetCoverSc!.CheckCoverOnFingerUp();
+        if (player.Exists() && player.GetCoverSc.Exists())
+            player.GetCoverSc.CheckCoverOnFingerUp();
     }
 
     void UpdateIdleAnimation()
     {
-        var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists() && _playerContainer.ShootSc!.IsShooting);
-        var handgun = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists()
-            && _playerContainer.InventorySc!.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon!.Type == Enumerations.WeaponType.Handgun;
+        var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.IsShooting);
+        var handgun = _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
+            && _playerContainer.InventorySc.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
         var target = aiming ? -1f : handgun ? 1f : 0f;
         var rate = aiming ? InstantRate : IdleRate;
         _idleTransition += (target - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * rate);
         if (_animator.Exists())
-            _animator!.SetFloat(IdleAnimationId, _idleTransition);
+            _animator.SetFloat(IdleAnimationId, _idleTransition);
     }
 
     public void EnableMovement(bool enable) => EnableMovementControl = enable;
@@ -328,7 +328,7 @@ public partial class PlayerControl : Behaviour
             Data.Player.Settings.Save();
     }
 
-    public bool IsMoving() => _animator.Exists() && _animator!.GetBool(LocomotionId);
+    public bool IsMoving() => _animator.Exists() && _animator.GetBool(LocomotionId);
 
     public bool IsMoveDisabled() => _disableMove;
 

@@ -46,7 +46,7 @@ public class PlayerInCar : Behaviour
         SetSeated(false);
         if (_carSeat is null)
             return;
-        var cover = _carSeat.SeatPosition.Exists() ? _carSeat.SeatPosition!.GetComponent<Cover>() : null;
+        var cover = _carSeat.SeatPosition.Exists() ? _carSeat.SeatPosition.GetComponent<Cover>() : null;
         if (cover is { CloseCovers.Count: > 0 } && cover.CloseCovers[0].Exists()
             && _playerContainer is { PlayerControlGo: { } player } && player.Exists())
             player.transform.position = cover.CloseCovers[0].transform.position;

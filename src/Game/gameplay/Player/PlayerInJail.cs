@@ -18,14 +18,14 @@ public class PlayerInJail : Behaviour
     void TakeLook()
     {
         var container = ResourceManager.PlayerContainer;
-        _lookGo = container.Exists() ? container!.LookGo : null;
+        _lookGo = container.Exists() ? container.LookGo : null;
         _playerContainer = GetComponent<PlayerContainer>();
         SetAim(0f);
     }
 
     void SetAim(float weight)
     {
-        if (_lookGo.Exists() && _lookGo!.GetComponent<Look>() is { } look)
+        if (_lookGo.Exists() && _lookGo.GetComponent<Look>() is { } look)
             look.AimWeight = weight;
         if (_playerContainer is { Anim: { } animator } && animator.Exists())
             animator.SetLayerWeight(AimLayer, weight);
@@ -35,14 +35,14 @@ public class PlayerInJail : Behaviour
     {
         if (!_lookGo.Exists())
             return;
-        var look = _lookGo!.transform;
+        var look = _lookGo.transform;
         if (!Physics.Raycast(new Ray(look.position, look.forward), out _hit, float.PositiveInfinity) || !_hit.collider.Exists())
             return;
-        var hitObject = _hit.collider!.gameObject;
+        var hitObject = _hit.collider.gameObject;
         if (_lastHitObject == hitObject)
             return;
         if (_lastHitObject.Exists())
-            _lastHitObject!.SendMessage("HideIcon", null, false);
+            _lastHitObject.SendMessage("HideIcon", null, false);
         hitObject.SendMessage("ShowIcon", null, false);
         _lastHitObject = hitObject;
     }

@@ -36,7 +36,7 @@ public class PlayerRagdollNew : Behaviour
     /// <summary>The pool copies a mission keeps of the player ragdoll; logged when the template is missing.</summary>
     public static void AddToPool()
     {
-        if (!ResourceManager.Pool_RagDolls.Exists() || ResourceManager.Pool_RagDolls!.ContainsPrefabPool(TemplateName))
+        if (!ResourceManager.Pool_RagDolls.Exists() || ResourceManager.Pool_RagDolls.ContainsPrefabPool(TemplateName))
             return;
         var ragdoll = MissionTemplates.Instantiate(RagdollsFolder, TemplateName, "Pooling the player ragdoll");
         if (ragdoll is null)
@@ -51,7 +51,7 @@ public class PlayerRagdollNew : Behaviour
     {
         AddToPool();
         var pool = ResourceManager.Pool_RagDolls;
-        return pool.Exists() && pool!.ContainsPrefabPool(TemplateName) ? pool.Spawn(TemplateName)?.GetComponent<PlayerRagdollNew>() : null;
+        return pool.Exists() && pool.ContainsPrefabPool(TemplateName) ? pool.Spawn(TemplateName)?.GetComponent<PlayerRagdollNew>() : null;
     }
 
     protected override void Awake()
@@ -105,9 +105,9 @@ public class PlayerRagdollNew : Behaviour
         EnablePhysics();
         gameObject.SetActive(true);
         var player = ResourceManager.PlayerContainer;
-        _currentEnemyWeapon = player.Exists() && player!.InventorySc.Exists() ? player.InventorySc!.CurrentWeapon : null;
+        _currentEnemyWeapon = player.Exists() && player.InventorySc.Exists() ? player.InventorySc.CurrentWeapon : null;
         if (ForceTarget.Exists())
-            ForceTarget!.AddForce(direction * ImpulseFactor(damage) * ForceDamageFactor, ForceMode.Impulse);
+            ForceTarget.AddForce(direction * ImpulseFactor(damage) * ForceDamageFactor, ForceMode.Impulse);
         if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && MPHelper.IsMultiplayer())
             StartRoutine(TurnOffOriginalObject(body));
         else

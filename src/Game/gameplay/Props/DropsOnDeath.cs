@@ -16,7 +16,7 @@ public class DropsOnDeath : Behaviour
 
     protected override void OnDisable()
     {
-        if (_enemy.Exists() && _inventory.Exists() && _enemy!.SensoryData.IsDead)
-            _inventory!.Drop();
+        if (_enemy.Exists() && _inventory.Exists() && _enemy.SensoryData.IsDead)
+            _inventory.Drop();
     }
 }

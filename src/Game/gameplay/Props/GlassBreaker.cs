@@ -12,7 +12,7 @@ public class GlassBreaker : Behaviour
     protected override void Awake()
     {
         if (SphereCollider.Exists())
-            SphereCollider!.enabled = false;
+            SphereCollider.enabled = false;
         _animator = transform.root.GetComponent<Animator>();
         _hash_Jump = Animator.StringToHash("Jump");
     }
@@ -21,8 +21,8 @@ public class GlassBreaker : Behaviour
     {
         if (!SphereCollider.Exists() || !_animator.Exists())
             return;
-        var jumping = _animator!.GetBool(_hash_Jump);
-        if (SphereCollider!.enabled != jumping)
+        var jumping = _animator.GetBool(_hash_Jump);
+        if (SphereCollider.enabled != jumping)
             SphereCollider.enabled = jumping;
     }
 

@@ -12,7 +12,7 @@ public class Hook : Behaviour
         if (_hit)
             return;
         _hit = true;
-        if (AttachedContainer.Exists() && AttachedContainer!.GetComponent<Rigidbody>() is { } body)
+        if (AttachedContainer.Exists() && AttachedContainer.GetComponent<Rigidbody>() is { } body)
             body.isKinematic = false;
     }
 }

@@ -51,7 +51,7 @@ public class AimServer : Behaviour
         AimIK ??= GetComponent<AimIK>();
         if (AimIK.Exists())
         {
-            AimIK!.enabled = false;
+            AimIK.enabled = false;
             AimIK.Target ??= AimTargetSphere;
         }
         _character = GetComponent<CharacterContainerServer>();
@@ -73,7 +73,7 @@ public class AimServer : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!_character.Exists() || _character!.Anim is not { } animator || !animator.Exists()
+        if (!_character.Exists() || _character.Anim is not { } animator || !animator.Exists()
             || _character.Inventory is not { } inventory || !inventory.Exists() || inventory.CurrentWeapon is not { } weapon || !weapon.Exists())
             return;
         var dt = Time.deltaTime;
@@ -96,7 +96,7 @@ public class AimServer : Behaviour
 
     void UpdateRay(WeaponInterface weapon)
     {
-        var origin = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition!.position : weapon.transform.position;
+        var origin = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition.position : weapon.transform.position;
         var toTarget = Target - weapon.transform.position;
         var direction = toTarget.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(toTarget);
         ShootingRay = new Ray(origin, direction);
@@ -110,8 +110,8 @@ public class AimServer : Behaviour
         if (AimWeight < SolverThreshold || !AimIK.Exists())
             return;
         if (AimTargetSphere.Exists())
-            AimTargetSphere!.position = Target - Vector3.UnitY * (RecoilLowering * weapon.RecoilMove);
-        AimIK!.PositionWeight = AimWeight;
+            AimTargetSphere.position = Target - Vector3.UnitY * (RecoilLowering * weapon.RecoilMove);
+        AimIK.PositionWeight = AimWeight;
         AimIK.Solve();
     }
 

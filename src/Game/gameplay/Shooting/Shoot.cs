@@ -47,12 +47,12 @@ public class Shoot : Behaviour
     }
 
     static Inventory? PlayerInventory() =>
-        ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.InventorySc.Exists() ? ResourceManager.PlayerContainer.InventorySc : null;
+        ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer.InventorySc.Exists() ? ResourceManager.PlayerContainer.InventorySc : null;
 
     WeaponInterface? CurrentWeapon()
     {
-        var inventory = _playerContainer.Exists() && _playerContainer!.InventorySc.Exists() ? _playerContainer.InventorySc : PlayerInventory();
-        return inventory.Exists() && inventory!.CurrentWeapon.Exists() ? inventory.CurrentWeapon : null;
+        var inventory = _playerContainer.Exists() && _playerContainer.InventorySc.Exists() ? _playerContainer.InventorySc : PlayerInventory();
+        return inventory.Exists() && inventory.CurrentWeapon.Exists() ? inventory.CurrentWeapon : null;
     }
 
     /// <summary>A press of a shoot button; one that fails a guard is dropped, and the held button presses again next frame.</summary>
@@ -66,35 +66,35 @@ public class Shoot : Behaviour
         if (IsShooting || weapon.BulletsInClip < 1 || CrouchTurning())
             return;
         var inventory = _playerContainer!.InventorySc;
-        if (weapon.StartReloading || (inventory.Exists() && inventory!.SwitchingInProgress))
+        if (weapon.StartReloading || (inventory.Exists() && inventory.SwitchingInProgress))
             return;
         var control = _playerContainer.PlayerControlSc;
-        if (control.Exists() && (control!.Down || control.Fall))
+        if (control.Exists() && (control.Down || control.Fall))
             return;
         if (ShootDurationForEffect <= 0f && !Look.SmallZoom)
         {
             weapon.SetSuspendShootingTime(FirstShotDelay);
             if (_playerContainer.LookSc.Exists())
-                _playerContainer.LookSc!.InitSnap(null);
+                _playerContainer.LookSc.InitSnap(null);
         }
         if (!weapon.CanShoot())
             return;
         CancelInvoke(nameof(EndShootingInvoke));
         if (_playerContainer.ClientSendInfo.Exists())
-            _playerContainer.ClientSendInfo!.SendStartShoot();
+            _playerContainer.ClientSendInfo.SendStartShoot();
         weapon.StartShooting();
         if (inventory.Exists() && !(Look.SmallZoom && weapon.Type == Enumerations.WeaponType.Sniper))
-            inventory!.UnhideWeapon();
+            inventory.UnhideWeapon();
         if (_playerContainer.GetCoverSc.Exists())
-            _playerContainer.GetCoverSc!.CheckSnapToSegmentOnShoot();
+            _playerContainer.GetCoverSc.CheckSnapToSegmentOnShoot();
         IsShooting = true;
     }
 
     // Pressing while the crouched body is still blending into its pose is not a press.
     bool CrouchTurning()
     {
-        var animator = _playerContainer.Exists() ? _playerContainer!.Anim : null;
-        return animator.Exists() && animator!.IsInTransition(BaseLayer) && animator.GetBool(_hash_Crouch);
+        var animator = _playerContainer.Exists() ? _playerContainer.Anim : null;
+        return animator.Exists() && animator.IsInTransition(BaseLayer) && animator.GetBool(_hash_Crouch);
     }
 
     /// <summary>The release of a shoot button: firing ends once one shot, or in burst mode a whole burst, has left the gun.</summary>
@@ -123,8 +123,8 @@ public class Shoot : Behaviour
     {
         if (!_playerContainer.Exists())
             return;
-        if (IsShooting && _playerContainer!.ClientSendInfo.Exists())
-            _playerContainer.ClientSendInfo!.SendEndShoot();
+        if (IsShooting && _playerContainer.ClientSendInfo.Exists())
+            _playerContainer.ClientSendInfo.SendEndShoot();
         CurrentWeapon()?.StopShooting();
         IsShooting = false;
     }
@@ -171,9 +171,9 @@ public class Shoot : Behaviour
             var ty = Math.Clamp((-_recoilDirection.Y - GameRandom.Range(-_yRandomRecoil, _yRandomRecoil)) * _recoilAmount, -KickLimit, KickLimit);
             _currentRecoilAmount = Vector2.Lerp(_currentRecoilAmount, new Vector2(tx, ty), MathUtil.Clamp01(20f * dt));
             // An aim locked onto a target cancels the kick.
-            var look = _playerContainer.Exists() ? _playerContainer!.LookSc : null;
+            var look = _playerContainer.Exists() ? _playerContainer.LookSc : null;
             if (look.Exists())
-                _currentRecoilAmount *= look!.SensitivityFactorOnLock;
+                _currentRecoilAmount *= look.SensitivityFactorOnLock;
             _recoilAmountDelay -= dt;
         }
         if (_recoilAmountDelay < 0f)
@@ -181,8 +181,8 @@ public class Shoot : Behaviour
             _recoilAmount -= _recoilAmount * MathUtil.Clamp01(2f * dt);
             _currentRecoilAmount = Vector2.Lerp(_currentRecoilAmount, Vector2.Zero, MathUtil.Clamp01(4f * dt));
         }
-        var inventory = _playerContainer.Exists() ? _playerContainer!.InventorySc : null;
-        if (inventory.Exists() && inventory!.SwitchingInProgress)
+        var inventory = _playerContainer.Exists() ? _playerContainer.InventorySc : null;
+        if (inventory.Exists() && inventory.SwitchingInProgress)
         {
             var t = MathUtil.Clamp01(10f * dt);
             _recoilAmount -= _recoilAmount * t;

@@ -46,26 +46,26 @@ public partial class WeaponInterface
         SmokeBarrelPosition = FireTrailStartPoition;
         if (SmokeBarrel.Exists())
         {
-            _smokeBarrel = Follower(SmokeBarrel!, SmokeBarrelPosition);
+            _smokeBarrel = Follower(SmokeBarrel, SmokeBarrelPosition);
             _smokeBarrelParticles = _smokeBarrel.GetComponentsInChildren<ParticleSystem>(true);
             foreach (var smoke in _smokeBarrelParticles)
                 smoke.Stop();
         }
         if (ParticleSmokeBurst.Exists() && BurstSmokeParticlePosition.Exists())
         {
-            _smokeBurst = Follower(ParticleSmokeBurst!, BurstSmokeParticlePosition);
+            _smokeBurst = Follower(ParticleSmokeBurst, BurstSmokeParticlePosition);
             _particleSmokeBurst = _smokeBurst.GetComponentInChildren<ParticleSystem>(true);
             _particleSmokeBurst?.Stop();
         }
-        var flashName = MuzzleFlash.Exists() ? MuzzleFlash!.name : MuzzleFlashTemplate;
+        var flashName = MuzzleFlash.Exists() ? MuzzleFlash.name : MuzzleFlashTemplate;
         if (flashName.Length > 0)
         {
             _muzzleName = flashName + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
             var light = FindChild(MuzzleLightName) ?? FindChild(MuzzleLightSpareName);
-            _muzzleLight = light.Exists() ? light!.GetComponent<Light>() : null;
+            _muzzleLight = light.Exists() ? light.GetComponent<Light>() : null;
             if (_muzzleLight.Exists())
             {
-                _muzzleLight!.color = MuzzleLightColor;
+                _muzzleLight.color = MuzzleLightColor;
                 endTime = 0f;
                 duration = MuzzleLightDuration;
                 _muzzleLight.enabled = false;
@@ -74,7 +74,7 @@ public partial class WeaponInterface
         }
         if (BulletShell.Exists())
         {
-            _bulletShellName = BulletShell!.name;
+            _bulletShellName = BulletShell.name;
             _haveShell = true;
         }
     }
@@ -97,14 +97,14 @@ public partial class WeaponInterface
             return;
         if (endTime > 0f)
         {
-            _muzzleLight!.enabled = true;
+            _muzzleLight.enabled = true;
             endTime -= Time.deltaTime;
             _muzzleLight.range = MuzzleLightMaxRange;
             _muzzleLight.intensity = MuzzleLightIntensityMax * (1f - Math.Clamp(Time.deltaTime, 0f, 1f));
         }
         else if (endTime < 0f)
         {
-            _muzzleLight!.enabled = false;
+            _muzzleLight.enabled = false;
             endTime = 0f;
             _muzzleLight.range = 0f;
         }
@@ -114,7 +114,7 @@ public partial class WeaponInterface
     {
         if (!_muzzleLight.Exists())
             return;
-        _muzzleLight!.enabled = false;
+        _muzzleLight.enabled = false;
         endTime = 0f;
     }
 
@@ -138,7 +138,7 @@ public partial class WeaponInterface
     public void InstantiateMuzzle()
     {
         var muzzle = FireTrailStartPoition;
-        if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle!.position))
+        if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle.position))
             return;
         var flash = ResourceManager.SpawnMisc(_muzzleName);
         if (flash is null)
@@ -175,11 +175,11 @@ public partial class WeaponInterface
         if (shell is null)
             return;
         if (ShellSpawningPoint.Exists())
-            shell.SetPositionAndRotation(ShellSpawningPoint!.position, Rotation.LookRotation(ShellSpawningPoint.forward, Vector3.UnitY));
+            shell.SetPositionAndRotation(ShellSpawningPoint.position, Rotation.LookRotation(ShellSpawningPoint.forward, Vector3.UnitY));
         var body = ResourceManager.GetRigidBodyFromCache(shell);
         if (!body.Exists())
             return;
-        body!.velocity = Vector3.Zero;
+        body.velocity = Vector3.Zero;
         body.AddForce(shell.up * GameRandom.Range(0.504f, 0.756f));
         body.AddForce(shell.right * GameRandom.Range(0.7f, 1.4f));
         body.AddTorque(GameRandom.insideUnitSphere * 3000f);

@@ -136,7 +136,7 @@ public partial class WeaponInterface
         _weaponPartsScript = GetComponent<WeaponParts>();
         if (_weaponPartsScript.Exists())
         {
-            ClipObject ??= _weaponPartsScript!.Magazine;
+            ClipObject ??= _weaponPartsScript.Magazine;
             Hammer = _weaponPartsScript.GetHammerGO();
             ShellSpawningPoint ??= _weaponPartsScript.GetShellSpawningPoint();
             BurstSmokeParticlePosition ??= _weaponPartsScript.GetBurstSmokeTransform();
@@ -152,18 +152,18 @@ public partial class WeaponInterface
         SetUpSight();
         if (!_characterContainer.Exists())
             return;
-        _weaponCarier = _characterContainer!.gameObject;
+        _weaponCarier = _characterContainer.gameObject;
         // A model without a mounted barrel (a bare model, a gun built into a character) fires from its own node.
-        FireTrailStartPoition = (_weaponPartsScript.Exists() ? _weaponPartsScript!.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
+        FireTrailStartPoition = (_weaponPartsScript.Exists() ? _weaponPartsScript.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
         if (ClipObject.Exists())
         {
-            InitialLocalClipPosition = ClipObject!.transform.localPosition;
+            InitialLocalClipPosition = ClipObject.transform.localPosition;
             InitialLocalClipRotation = ClipObject.transform.localRotation;
         }
         if (MagazineTransform.Exists())
-            InitialClipParent = MagazineTransform!.gameObject;
-        else if (ClipObject.Exists() && ClipObject!.transform.parent.Exists())
-            InitialClipParent = ClipObject.transform.parent!.gameObject;
+            InitialClipParent = MagazineTransform.gameObject;
+        else if (ClipObject.Exists() && ClipObject.transform.parent.Exists())
+            InitialClipParent = ClipObject.transform.parent.gameObject;
         MakeMagazineIkObject();
         SetUpEffects();
         _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
@@ -240,7 +240,7 @@ public partial class WeaponInterface
     void MountPartsInHand()
     {
         if (_weaponPartsScript.Exists())
-            _weaponPartsScript!.SetParts(this);
+            _weaponPartsScript.SetParts(this);
     }
 
     /// <summary>True once the set-up found a carrier.</summary>
@@ -307,7 +307,7 @@ public partial class WeaponInterface
     // The pump-action models are the ones whose left hand rides on the pump.
     bool IsPumpAction() => Hammer is not null && WeaponModelTables.Current.PumpModels.Exists(row => name.Contains(row.Model, StringComparison.Ordinal));
 
-    protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer!.Anim.Exists() ? _characterContainer.Anim : null;
+    protected Animator? CarrierAnimator() => _characterContainer.Exists() && _characterContainer.Anim.Exists() ? _characterContainer.Anim : null;
 
     /// <summary>Starts a reload when the clip can take bullets and the carrier can play it; it ends through the animation events.</summary>
     public void Reload()
@@ -323,7 +323,7 @@ public partial class WeaponInterface
         if (!_characterContainer.Exists() || CarrierAnimator() is not { } animator)
         {
             var what = _characterContainer.Exists() ? "_cC.A is null in Reload() for " : "_cC is null in Reload() for ";
-            Debug.Log($"<color=#ffaaaa>{what}{(_weaponCarier.Exists() ? _weaponCarier!.name : " NULL")}, owner: {weaponOwner}</color>");
+            Debug.Log($"<color=#ffaaaa>{what}{(_weaponCarier.Exists() ? _weaponCarier.name : " NULL")}, owner: {weaponOwner}</color>");
             return;
         }
         if (capacity.TotalAmmo <= 0)
@@ -366,8 +366,8 @@ public partial class WeaponInterface
         // An untuned baseline or reloading speed would stop the animation or make it infinite: play it at its own pace.
         animator.SetFloat("AnimationSpeed", baseline > 0f && _reoladingSpeed > 0f ? duration / baseline / _reoladingSpeed : 1f);
         ReloadBar.ShowReloadBar(duration);
-        if (_playerContainer.Exists() && _playerContainer!.InventorySc.Exists())
-            _playerContainer.InventorySc!.UnhideWeapon();
+        if (_playerContainer.Exists() && _playerContainer.InventorySc.Exists())
+            _playerContainer.InventorySc.UnhideWeapon();
     }
 
     void LeavePlayerAimZoom()
@@ -377,7 +377,7 @@ public partial class WeaponInterface
     }
 
     static bool PlayerIsDown() =>
-        ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer!.PlayerControlSc.Exists() && ResourceManager.PlayerContainer.PlayerControlSc!.Health <= 0f;
+        ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerContainer.PlayerControlSc.Exists() && ResourceManager.PlayerContainer.PlayerControlSc.Health <= 0f;
 
     /// <summary>End of one reload loop: refills the clip (one bullet per loop with a middle loop); false when no loop was due.</summary>
     public bool OnLoopEnded()
@@ -425,9 +425,9 @@ public partial class WeaponInterface
 
     protected void ReturnMagazine()
     {
-        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer!.MagazineObjectLeft.Exists() || !InitialClipParent.Exists())
+        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer.MagazineObjectLeft.Exists() || !InitialClipParent.Exists())
             return;
-        ClipObject!.transform.SetParent(InitialClipParent!.transform, true);
+        ClipObject.transform.SetParent(InitialClipParent.transform, true);
         IsMagazineInHand = false;
     }
 }

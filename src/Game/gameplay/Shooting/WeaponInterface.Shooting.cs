@@ -20,8 +20,8 @@ public partial class WeaponInterface
         }
         else
             TurnOnOffSmoke(false);
-        var shoot = _playerContainer.Exists() ? _playerContainer!.ShootSc : null;
-        if (shoot.Exists() && shoot!.IsShooting)
+        var shoot = _playerContainer.Exists() ? _playerContainer.ShootSc : null;
+        if (shoot.Exists() && shoot.IsShooting)
         {
             _shootingPauseTime = 0f;
             _shootTimer += Time.deltaTime;
@@ -52,7 +52,7 @@ public partial class WeaponInterface
         if (weaponOwner != Enumerations.WeaponOwner.Player || !_playerContainer.Exists() || !Look.SmallZoom
             || ShootCounter <= PlaySmokeAfterBullets || _prevShootingPause < ResetSmokeTime)
             return;
-        var magazine = _playerContainer!.InventorySc?.CurrentWeapon?.CapacityProperties.MagazineSize ?? 0;
+        var magazine = _playerContainer.InventorySc?.CurrentWeapon?.CapacityProperties.MagazineSize ?? 0;
         if (magazine > 0)
             _playSmokeFor = MinSmokeDuration + (MaxSmokeDuration - MinSmokeDuration) / magazine * ShootCounter;
     }

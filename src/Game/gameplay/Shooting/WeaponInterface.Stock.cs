@@ -13,8 +13,8 @@ public partial class WeaponInterface
     {
         if (!StockTransformPosition.Exists() || !StockTransform.Exists())
             return;
-        var zp = transform.InverseTransformPoint(StockTransformPosition!.position).Z;
-        var zs = transform.InverseTransformPoint(StockTransform!.position).Z;
+        var zp = transform.InverseTransformPoint(StockTransformPosition.position).Z;
+        var zs = transform.InverseTransformPoint(StockTransform.position).Z;
         var d = zp > 0f ? 0f : MathF.Abs(zp) + MathF.Abs(zs);
         var limit = WeaponAnimationType == AnimationType.HandGun ? HandGunStockLimit : RifleStockLimit;
         StockDistance = Math.Clamp(d, ShortestStock, limit) / limit * StockPoseRange;

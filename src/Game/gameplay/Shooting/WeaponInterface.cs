@@ -63,7 +63,7 @@ public partial class WeaponInterface : Behaviour
         Scope = GetComponentInChildren<Scope>();
         if (!Scope.Exists())
             return;
-        Type = Scope!.OpticalZoom ? Enumerations.WeaponType.Sniper : OriginalWeaponType;
+        Type = Scope.OpticalZoom ? Enumerations.WeaponType.Sniper : OriginalWeaponType;
         if (Type != Enumerations.WeaponType.Sniper || weaponOwner != Enumerations.WeaponOwner.Player || GetComponent<Zoom>().Exists())
             return;
         zoom = gameObject.AddComponent<Zoom>();

@@ -38,7 +38,7 @@ public class ExplodeMolotov : Behaviour
         destroyDelay = BurnTime;
         SetBottleShown(true);
         if (body.Exists())
-            body!.isKinematic = false;
+            body.isKinematic = false;
     }
 
     protected override void OnDisable() => destroying = false;
@@ -59,13 +59,13 @@ public class ExplodeMolotov : Behaviour
     {
         if (body.Exists())
         {
-            body!.velocity = Vector3.Zero;
+            body.velocity = Vector3.Zero;
             body.isKinematic = true;
         }
         transform.eulerAngles = Vector3.Zero;
         transform.position += new Vector3(0f, Lift, 0f);
         if (FireParticle.Exists())
-            FireParticle!.Stop(true);
+            FireParticle.Stop(true);
         Replay(ExplosionParticles);
         Replay(FireAfterExplosionParticles);
         SetBottleShown(false);
@@ -82,7 +82,7 @@ public class ExplodeMolotov : Behaviour
                 return;
             }
         }
-        if (!destroying || cracklingStarted || !audioSource.Exists() || audioSource!.isPlaying)
+        if (!destroying || cracklingStarted || !audioSource.Exists() || audioSource.isPlaying)
             return;
         audioSource.clip = FireCrackling;
         audioSource.loop = true;
@@ -95,7 +95,7 @@ public class ExplodeMolotov : Behaviour
     {
         if (!system.Exists())
             return;
-        system!.randomSeed = (uint)GameRandom.Range(0, SeedCount);
+        system.randomSeed = (uint)GameRandom.Range(0, SeedCount);
         system.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
         system.Play(true);
     }

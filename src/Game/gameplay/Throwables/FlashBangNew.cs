@@ -39,7 +39,7 @@ public class FlashBangNew : Behaviour
     void OnCollisionEnter(Collision collision)
     {
         if (body.Exists())
-            body!.velocity *= ContactSlowDown;
+            body.velocity *= ContactSlowDown;
         Activate = true;
     }
 
@@ -70,8 +70,8 @@ public class FlashBangNew : Behaviour
     {
         var (strength, damage) = distance <= Range ? (1f, Damage) : distance <= SecondRange ? (0.5f, Damage * 0.5f) : (0.2f, 0f);
         if (player.FlashBangNewSimplifiedSc.Exists())
-            player.FlashBangNewSimplifiedSc!.ActivateEffect(strength);
+            player.FlashBangNewSimplifiedSc.ActivateEffect(strength);
         if (damage > 0f && player.PlayerControlSc.Exists())
-            player.PlayerControlSc!.TakeDamageExplosion(gameObject, damage);
+            player.PlayerControlSc.TakeDamageExplosion(gameObject, damage);
     }
 }

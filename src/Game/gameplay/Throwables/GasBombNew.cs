@@ -48,13 +48,13 @@ public class GasBombNew : Behaviour
     void OnCollisionEnter(Collision collision)
     {
         if (body.Exists())
-            body!.velocity *= ContactSlowDown;
+            body.velocity *= ContactSlowDown;
         Activate = true;
     }
 
     void OnCollisionStay(Collision collision)
     {
-        if (body.Exists() && body!.velocity.Length() > RestingSpeed)
+        if (body.Exists() && body.velocity.Length() > RestingSpeed)
             body.velocity *= RollSlowDown;
     }
 
@@ -69,7 +69,7 @@ public class GasBombNew : Behaviour
     {
         if (!particleTransform.Exists())
             return;
-        foreach (var system in ResourceManager.GetParticlesFromCache(particleTransform!))
+        foreach (var system in ResourceManager.GetParticlesFromCache(particleTransform))
             system.Stop();
     }
 
@@ -108,7 +108,7 @@ public class GasBombNew : Behaviour
             return;
         }
         if (particleTransform.Exists())
-            particleTransform!.position = transform.position;
+            particleTransform.position = transform.position;
     }
 
     void Gas(PlayerContainer player, GasBombPostEffectSimplified? overlay, float distance)
@@ -116,18 +116,18 @@ public class GasBombNew : Behaviour
         if (distance < Range)
         {
             if (overlay.Exists())
-                overlay!.Activate();
+                overlay.Activate();
             if (Tick < 0f)
             {
                 if (overlay.Exists())
-                    overlay!.Flash();
+                    overlay.Flash();
                 if (player.PlayerControlSc.Exists())
-                    player.PlayerControlSc!.TakeDamageExplosion(gameObject, DamagePerTick);
+                    player.PlayerControlSc.TakeDamageExplosion(gameObject, DamagePerTick);
             }
         }
         else if (overlay.Exists())
         {
-            overlay!.Deactivate();
+            overlay.Deactivate();
         }
     }
 
@@ -144,6 +144,6 @@ public class GasBombNew : Behaviour
         particleTransform = null;
         gameObject.SetActive(false);
         if (overlay.Exists())
-            overlay!.Deactivate();
+            overlay.Deactivate();
     }
 }

@@ -22,12 +22,12 @@ public static class GrenadeEffect
     public static void HideTrail(TrailRenderer? trail)
     {
         if (trail.Exists())
-            trail!.emitting = false;
+            trail.emitting = false;
     }
 
     public static void ShowTrail(TrailRenderer? trail)
     {
         if (trail.Exists())
-            trail!.emitting = true;
+            trail.emitting = true;
     }
 }

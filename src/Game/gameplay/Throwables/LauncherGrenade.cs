@@ -18,7 +18,7 @@ public class LauncherGrenade : Behaviour
         _fuse = Fuse;
         if (!_body.Exists())
             return;
-        _body!.isKinematic = false;
+        _body.isKinematic = false;
         _body.velocity = Vector3.Zero;
         _body.AddForce(muzzle.forward * force);
     }

@@ -23,13 +23,13 @@ public class Projectil : Behaviour
         myTransform = transform;
         grenadeRigidBody = GetComponent<Rigidbody>();
         if (grenadeRigidBody.Exists())
-            grenadeRigidBody!.isKinematic = true;
+            grenadeRigidBody.isKinematic = true;
     }
 
     protected override void OnEnable()
     {
         if (grenadeRigidBody.Exists())
-            grenadeRigidBody!.isKinematic = true;
+            grenadeRigidBody.isKinematic = true;
     }
 
     /// <summary>Flies the body to the target inside its own moving frame.</summary>
@@ -38,7 +38,7 @@ public class Projectil : Behaviour
         target = targetPos;
         if (!ProjectileParent.Exists())
             ProjectileParent = new GameObject("GrenadeParent").transform;
-        ProjectileParent!.position = transform.position;
+        ProjectileParent.position = transform.position;
         transform.SetParent(ProjectileParent, false);
         transform.localPosition = Vector3.Zero;
         spinAxis = GameRandom.onUnitSphere;
@@ -49,7 +49,7 @@ public class Projectil : Behaviour
     public void Drop()
     {
         if (grenadeRigidBody.Exists())
-            grenadeRigidBody!.isKinematic = false;
+            grenadeRigidBody.isKinematic = false;
         transform.SetParent(null, true);
     }
 
@@ -84,7 +84,7 @@ public class Projectil : Behaviour
     {
         if (grenadeRigidBody.Exists())
         {
-            grenadeRigidBody!.isKinematic = false;
+            grenadeRigidBody.isKinematic = false;
             grenadeRigidBody.velocity = frame.TransformDirection(new Vector3(0f, upward * ReleaseSpeedShare, forward * ReleaseSpeedShare));
         }
         gameObject.SendMessage("ActivateGrenade", null, false);

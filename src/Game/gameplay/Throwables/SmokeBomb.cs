@@ -56,7 +56,7 @@ public class SmokeBomb : Behaviour
         if (hadSecondary && secondarySmoke <= 0f)
             TakeDust();
         if (GO.Exists())
-            GO!.transform.position = transform.position;
+            GO.transform.position = transform.position;
         if (destroyDelay < 0f && emissionOffDelay == 0f)
         {
             SetEmission(false);
@@ -65,7 +65,7 @@ public class SmokeBomb : Behaviour
         else if (emissionOffDelay < 0f)
         {
             if (GO.Exists())
-                GO!.SetActive(false);
+                GO.SetActive(false);
             gameObject.SetActive(false);
         }
     }
@@ -95,6 +95,6 @@ public class SmokeBomb : Behaviour
     void SetEmission(bool on)
     {
         if (particle.Exists())
-            particle!.emission.enabled = on;
+            particle.emission.enabled = on;
     }
 }

@@ -6,7 +6,7 @@ public partial class Ak47
     {
         if (subscribed || !AnimationEvents.Exists())
             return;
-        AnimationEvents!.OnClipOut += ClipOut;
+        AnimationEvents.OnClipOut += ClipOut;
         AnimationEvents.OnClipIn += ClipIn;
         AnimationEvents.OnEndOffLoop += LoopEnd;
         AnimationEvents.OnReloadEnd += ReloadEnd;
@@ -20,7 +20,7 @@ public partial class Ak47
     {
         if (!subscribed || !AnimationEvents.Exists())
             return;
-        AnimationEvents!.OnClipOut -= ClipOut;
+        AnimationEvents.OnClipOut -= ClipOut;
         AnimationEvents.OnClipIn -= ClipIn;
         AnimationEvents.OnEndOffLoop -= LoopEnd;
         AnimationEvents.OnReloadEnd -= ReloadEnd;
@@ -39,11 +39,11 @@ public partial class Ak47
     /// <summary>The magazine goes to the free hand, the left one (the rifle's or the pistol's anchor).</summary>
     public void SetClipOut()
     {
-        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer!.MagazineObjectLeft.Exists())
+        if (!ClipObject.Exists() || !_characterContainer.Exists() || !_characterContainer.MagazineObjectLeft.Exists())
             return;
         if (weaponOwner != Enumerations.WeaponOwner.Player)
         {
-            ClipObject!.transform.SetParent(_characterContainer.MagazineObjectLeft, true);
+            ClipObject.transform.SetParent(_characterContainer.MagazineObjectLeft, true);
             return;
         }
         // With the camera on the left the gun is in the other hand, so the free hand is the right one.
@@ -56,11 +56,11 @@ public partial class Ak47
         };
         if (!hand.Exists())
             return;
-        ClipObject!.transform.SetParent(hand, true);
+        ClipObject.transform.SetParent(hand, true);
         IsMagazineInHand = true;
     }
 
-    bool CameraOnLeft() => _playerContainer.Exists() && _playerContainer!.LookSc.Exists() && _playerContainer.LookSc!.GetCameraSide() == Look.CameraSide.left;
+    bool CameraOnLeft() => _playerContainer.Exists() && _playerContainer.LookSc.Exists() && _playerContainer.LookSc.GetCameraSide() == Look.CameraSide.left;
 
     public override void ChangeHandForMagazine()
     {
@@ -102,9 +102,9 @@ public partial class Ak47
     /// <summary>Spent shells fall out during the reload of a break-action gun or revolver.</summary>
     public void DropShell()
     {
-        var shells = BulletShellParticles.Exists() ? BulletShellParticles!.GetComponent<Engine.Rendering.ParticleSystem>() : null;
+        var shells = BulletShellParticles.Exists() ? BulletShellParticles.GetComponent<Engine.Rendering.ParticleSystem>() : null;
         if (!shells.Exists())
             return;
-        ParticleRestart.Restart(shells!, false);
+        ParticleRestart.Restart(shells, false);
     }
 }

@@ -28,7 +28,7 @@ public partial class Ak47
             if (Physics.Raycast(ray, out _hitInfo, _rayCastDistance, MaskToIgnore))
                 FireBulletRay(ray);
             if (FireTrailStartPoition.Exists())
-                InstantiateTrail.MakeTrail(new Ray(FireTrailStartPoition!.position, ray.direction.Normalized()));
+                InstantiateTrail.MakeTrail(new Ray(FireTrailStartPoition.position, ray.direction.Normalized()));
         }
         ShootCounter++;
         _numberOfShootBullets++;
@@ -56,7 +56,7 @@ public partial class Ak47
     /// <summary>Damage with its fall-off over distance and the shooter's factors, delivered as "OnHit".</summary>
     public void FireBulletRay(Ray ray)
     {
-        var from = FireTrailStartPoition.Exists() ? FireTrailStartPoition!.position : transform.position;
+        var from = FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position;
         var damage = FallOff(DamageProperties, Vector3.Distance(from, _hitInfo.point)) * weaponOwner switch
         {
             Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.Companion => _globalDamagePlayer,
@@ -72,7 +72,7 @@ public partial class Ak47
         _hitObjectInfo.MultiplayerShooterPhotonviewID = _mpCharacterPhotonId;
         _hitObjectInfo.WeaponOwner = weaponOwner;
         if (_hitInfo.collider.Exists())
-            _hitInfo.collider!.gameObject.SendMessage("OnHit", _hitObjectInfo, false);
+            _hitInfo.collider.gameObject.SendMessage("OnHit", _hitObjectInfo, false);
     }
 
     /// <summary>Full damage up to the minimum range, 0.4 of it from the maximum range, linear between.</summary>
@@ -86,7 +86,7 @@ public partial class Ak47
         return full * (1f - 0.6f * (distance - min) / (max - min));
     }
 
-    static float EnemyMultiplier() => MPHelper.IsMultiplayer() && ResourceManager.Tickets.Exists() ? ResourceManager.Tickets!.DmgMultiplier : 1f;
+    static float EnemyMultiplier() => MPHelper.IsMultiplayer() && ResourceManager.Tickets.Exists() ? ResourceManager.Tickets.DmgMultiplier : 1f;
 
     void SetUpPlayerShoot(float accuracy)
     {
@@ -95,8 +95,8 @@ public partial class Ak47
         StartRoutine(InstantiateShell(Hammer?.DelayShell ?? 0f));
         if (SmokeBurstPercentToShow >= GameRandom.Range(0, 100))
             PlaySmokeBurst();
-        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
-            _playerContainer.ShootSc!.IncriseRecoilOnShoot();
+        if (_playerContainer.Exists() && _playerContainer.ShootSc.Exists())
+            _playerContainer.ShootSc.IncriseRecoilOnShoot();
         // The shot carries the shooter's view id: another player's body takes damage only from a bullet that names him.
         _mpCharacterPhotonId = _characterContainer is { CharacterPosition: { } position } ? (short)position.NetworkID : (short)-1;
         if (ResourceManager.IsGameCameraEnabled())
@@ -119,13 +119,13 @@ public partial class Ak47
         var crosshair = ResourceManager.Crosshair;
         if (!crosshair.Exists())
             return new Vector3(Engine.Rendering.Screen.width * 0.5f, Engine.Rendering.Screen.height * 0.5f, 0f);
-        var point = MathHelper.RectTransformToScreenSpace(crosshair!);
+        var point = MathHelper.RectTransformToScreenSpace(crosshair);
         return new Vector3(point.X, point.Y, 0f);
     }
 
     void SetUpEnemyShoot()
     {
-        var shooter = _enemyContainer.Exists() ? _enemyContainer!.GetComponent<EnemyAi_ShootControl>() : null;
+        var shooter = _enemyContainer.Exists() ? _enemyContainer.GetComponent<EnemyAi_ShootControl>() : null;
         if (shooter.Exists())
         {
             AimRays(shooter!.ShootingRay, _enemyContainer!.Parameters.Weapon.Accuracy);
@@ -137,7 +137,7 @@ public partial class Ak47
 
     void SetUpCompanionShoot()
     {
-        var shooter = _companionContainer.Exists() ? _companionContainer!.GetComponent<CompanionAi_ShootControl>() : null;
+        var shooter = _companionContainer.Exists() ? _companionContainer.GetComponent<CompanionAi_ShootControl>() : null;
         if (shooter.Exists())
         {
             AimRays(shooter!.ShootingRay, _companionContainer!.Parameters.Weapon.Accuracy);
@@ -157,7 +157,7 @@ public partial class Ak47
             {
                 CapacityProperties.TotalAmmo = RemoteAmmo;
                 var spread = (1f - accuracy) * RemoteSpread;
-                var d = aim!.ShootingRay.direction + new Vector3(spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f));
+                var d = aim.ShootingRay.direction + new Vector3(spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f), spread * GameRandom.Range(-1f, 1f));
                 _bulletRay[i] = new Ray(aim.ShootingRay.origin, d.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(d));
                 RecoilOnShoot();
             }

@@ -117,7 +117,7 @@ public partial class Ak47 : WeaponInterface
     {
         if (!ClipObject.Exists() || !_characterContainer!.MagazineObjectLeft.Exists() || IsMagazineInHand)
             return;
-        var clip = ClipObject!.transform;
+        var clip = ClipObject.transform;
         var step = Time.deltaTime * 10f;
         clip.localPosition = Vector3.Lerp(clip.localPosition, Vector3.Zero, Math.Clamp(step, 0f, 1f));
         clip.localRotation = Rotation.Slerp(clip.localRotation, Quaternion.Identity, step);
@@ -146,7 +146,7 @@ public partial class Ak47 : WeaponInterface
         }
         StopShooting();
         if (_playerContainer!.ShootSc.Exists())
-            _playerContainer.ShootSc!.FinishShooting();
+            _playerContainer.ShootSc.FinishShooting();
         if (!IsInvoking(nameof(Reload)))
             Invoke(nameof(Reload), PlayerReloadDelay);
     }

@@ -13,7 +13,7 @@ public class LaserBeamRenderer : Behaviour
     protected override void Awake()
     {
         var renderer = GetComponent<Renderer>();
-        _laserMaterial = renderer.Exists() ? renderer!.material : null;
+        _laserMaterial = renderer.Exists() ? renderer.material : null;
     }
 
     /// <summary>Keeps the beam's tint and gives it the alpha.</summary>

@@ -41,7 +41,7 @@ public class LaserSightControl : Behaviour
         scale = transform.parent is { } parent ? parent.localScale.Z : 1f;
         if (Dot.Exists())
         {
-            _dotTransform = Dot!.transform;
+            _dotTransform = Dot.transform;
             _dotRenderer = Dot.GetComponent<MeshRenderer>();
             _dotTransform.localScale *= scale;
         }
@@ -54,7 +54,7 @@ public class LaserSightControl : Behaviour
         if (_isMenu)
         {
             SetBeam(MenuLength);
-            if (_line.Exists() && _line!.sharedMaterial is { } material)
+            if (_line.Exists() && _line.sharedMaterial is { } material)
                 material.SetTextureScale(BeamTexture, MenuTextureScale);
             ShowDot(false);
             return;
@@ -62,7 +62,7 @@ public class LaserSightControl : Behaviour
         var camera = Camera.main;
         if (!camera.Exists())
             return;
-        _ray = camera!.ScreenPointToRay(new Vector3(Screen.width / 2, Screen.height / 2, 0f));
+        _ray = camera.ScreenPointToRay(new Vector3(Screen.width / 2, Screen.height / 2, 0f));
         if (IsLive())
             Aim(camera);
         else
@@ -76,7 +76,7 @@ public class LaserSightControl : Behaviour
     // Only the local player's own weapon follows the aim, and only while the aim zoom is on.
     bool IsLive() =>
         ResourceManager.PlayerContainer.Exists() && ResourceManager.PlayerGameObject.Exists()
-        && ReferenceEquals(ResourceManager.PlayerGameObject!.transform, _root) && Look.SmallZoom;
+        && ReferenceEquals(ResourceManager.PlayerGameObject.transform, _root) && Look.SmallZoom;
 
     void Aim(Camera camera)
     {
@@ -92,7 +92,7 @@ public class LaserSightControl : Behaviour
         if (!_dotTransform.Exists())
             return;
         var size = distance * DotScalePerUnit + DotScaleBase;
-        _dotTransform!.localScale = new Vector3(size, size, size);
+        _dotTransform.localScale = new Vector3(size, size, size);
         _dotTransform.localPosition = new Vector3(0f, 0f, distance - DotInset);
         _dotTransform.rotation = Rotation.LookRotation(-_hit.normal);
         ShowDot(true);
@@ -100,13 +100,13 @@ public class LaserSightControl : Behaviour
 
     void SetBeam(float length)
     {
-        if (_line.Exists() && _line!.positionCount > 1)
+        if (_line.Exists() && _line.positionCount > 1)
             _line.SetPosition(1, new Vector3(0f, 0f, length));
     }
 
     void ShowDot(bool show)
     {
         if (_dotRenderer.Exists())
-            _dotRenderer!.enabled = show;
+            _dotRenderer.enabled = show;
     }
 }

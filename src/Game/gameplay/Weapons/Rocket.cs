@@ -35,7 +35,7 @@ public class Rocket : Behaviour
     protected override void Awake()
     {
         var first = transform.childCount > 0 ? transform.GetChild(0) : null;
-        Trail = first.Exists() ? first!.GetComponent<ParticleSystem>() : null;
+        Trail = first.Exists() ? first.GetComponent<ParticleSystem>() : null;
         TakeStart();
     }
 
@@ -51,7 +51,7 @@ public class Rocket : Behaviour
     public void FireRocket(GameObject? crosshair)
     {
         ResourceManager.ShootOutStarted = true;
-        var aim = crosshair.Exists() ? crosshair!.transform.position : transform.position + transform.forward * ContactRay;
+        var aim = crosshair.Exists() ? crosshair.transform.position : transform.position + transform.forward * ContactRay;
         _target = aim + TargetBeyondAim * (aim - transform.position);
         transform.SetParent(null, true);
         _fired = true;
@@ -62,7 +62,7 @@ public class Rocket : Behaviour
     {
         if (!Trail.Exists())
             return;
-        Trail!.randomSeed = (uint)GameRandom.Range(0, TrailSeeds);
+        Trail.randomSeed = (uint)GameRandom.Range(0, TrailSeeds);
         ParticleRestart.Restart(Trail, true);
     }
 
@@ -71,7 +71,7 @@ public class Rocket : Behaviour
     {
         if (!Launcher.Exists())
             return;
-        transform.SetParent(Launcher!.transform, false);
+        transform.SetParent(Launcher.transform, false);
         transform.localPosition = _startPos;
         transform.localEulerAngles = Vector3.Zero;
     }
@@ -89,7 +89,7 @@ public class Rocket : Behaviour
         {
             Explosion.Explode(transform);
             if (Launcher.Exists())
-                Launcher!.EndSound();
+                Launcher.EndSound();
             Stop();
         }
         else if (_lifeTime < 0f)

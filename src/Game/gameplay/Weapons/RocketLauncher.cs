@@ -40,23 +40,23 @@ public class RocketLauncher : WeaponInterface
         if (Type == Enumerations.WeaponType.RocketLauncher)
         {
             _animator = GetComponent<Animator>();
-            _rocketPosition = _weaponPartsScript.Exists() && _weaponPartsScript!.Magazine.Exists() ? _weaponPartsScript.Magazine!.transform : transform;
+            _rocketPosition = _weaponPartsScript.Exists() && _weaponPartsScript.Magazine.Exists() ? _weaponPartsScript.Magazine.transform : transform;
             PutRocketInPlace();
         }
         _fireRocketDelay = SetUpLaunchDelay;
         if (Type == Enumerations.WeaponType.GrenadeLauncher && ResourceManager.PlayerContainer.Exists())
-            _grenade = ResourceManager.PlayerContainer!.ThrowGrenadeSc;
+            _grenade = ResourceManager.PlayerContainer.ThrowGrenadeSc;
     }
 
     void PutRocketInPlace()
     {
         if (!_rocket.Exists())
             return;
-        _rocket!.name = RocketName + _rocketCounter++;
+        _rocket.name = RocketName + _rocketCounter++;
         if (_rocket.GetComponent<Rocket>() is { } rocket)
             rocket.Launcher = this;
         _rocket.transform.SetParent(transform, false);
-        _rocket.transform.position = _rocketPosition.Exists() ? _rocketPosition!.position : transform.position;
+        _rocket.transform.position = _rocketPosition.Exists() ? _rocketPosition.position : transform.position;
         _rocket.transform.localEulerAngles = Vector3.Zero;
         _rocket.SetActive(true);
     }
@@ -77,8 +77,8 @@ public class RocketLauncher : WeaponInterface
         if (!ReadyToFire || CapacityProperties.TotalAmmo <= 0)
             return;
         ReadyToFire = false;
-        if (_playerContainer.Exists() && _playerContainer!.ShootSc.Exists())
-            _playerContainer.ShootSc!.ShootDurationForEffect = LaunchShootTime;
+        if (_playerContainer.Exists() && _playerContainer.ShootSc.Exists())
+            _playerContainer.ShootSc.ShootDurationForEffect = LaunchShootTime;
         _fireRocketDelay = LaunchDelay;
         _fireRocket = true;
         var last = CapacityProperties.TotalAmmo == 1;
@@ -110,8 +110,8 @@ public class RocketLauncher : WeaponInterface
             }
         }
         ReadyAfterReload();
-        var shoot = _playerContainer.Exists() ? _playerContainer!.ShootSc : null;
-        if (!StartReloading && BulletsInClip <= 0 && (!shoot.Exists() || shoot!.ShootDurationForEffect <= 0f))
+        var shoot = _playerContainer.Exists() ? _playerContainer.ShootSc : null;
+        if (!StartReloading && BulletsInClip <= 0 && (!shoot.Exists() || shoot.ShootDurationForEffect <= 0f))
         {
             StopShooting();
             Reload();
@@ -154,14 +154,14 @@ public class RocketLauncher : WeaponInterface
             CameraShake.RecoilCamera();
         if (_rocket.Exists())
         {
-            if (_rocket!.GetComponent<Collider>() is { } collider)
+            if (_rocket.GetComponent<Collider>() is { } collider)
                 collider.enabled = true;
             if (_rocket.GetComponent<Rocket>() is { } rocket)
-                rocket.FireRocket(_playerContainer.Exists() ? _playerContainer!.AimingTargetGo : null);
+                rocket.FireRocket(_playerContainer.Exists() ? _playerContainer.AimingTargetGo : null);
         }
         else if (_grenade.Exists())
         {
-            _grenade!.FireGranadeFromGrenadeLauncher(gameObject, GrenadeForce);
+            _grenade.FireGranadeFromGrenadeLauncher(gameObject, GrenadeForce);
             _grenadeDelay = GrenadePause;
         }
     }
@@ -169,13 +169,13 @@ public class RocketLauncher : WeaponInterface
     public void EndSound()
     {
         if (_audioSource.Exists())
-            _audioSource!.Stop();
+            _audioSource.Stop();
     }
 
     public void SetAudioSourcePitch(float pitch)
     {
         if (_audioSource.Exists())
-            _audioSource!.pitch = pitch;
+            _audioSource.pitch = pitch;
     }
 
     /// <summary>Puts the launcher back in the hands' hold and reloads.</summary>
@@ -188,8 +188,8 @@ public class RocketLauncher : WeaponInterface
     public void EndReload()
     {
         if (_animator.Exists())
-            _animator!.SetBool("Reload", false);
+            _animator.SetBool("Reload", false);
         if (_rocket.Exists())
-            _rocket!.transform.localPosition = RocketInOpenLauncher;
+            _rocket.transform.localPosition = RocketInOpenLauncher;
     }
 }

@@ -76,7 +76,7 @@ public static class WeaponInstantiate
             Debug.LogError($"Weapon \"{weaponName}\" is not built: the asset-bundle loader is not running.");
             return null;
         }
-        var model = loader!.LoadObject<GameObject>(weaponName);
+        var model = loader.LoadObject<GameObject>(weaponName);
         if (model is null)
             return null;
         model.name = weaponName;
@@ -88,7 +88,7 @@ public static class WeaponInstantiate
             return model;
         }
         var weapon = model.GetComponent<WeaponInterface>();
-        parts!.ClearValues();
+        parts.ClearValues();
         foreach (var attachmentName in attachmentNames)
             SetAttachments(parts, InstatiateAttachment(attachmentName, weapon));
         parts.InitAll();
@@ -112,13 +112,13 @@ public static class WeaponInstantiate
     /// <summary>Loads one part by its full name; a silencer among its bonus records marks the weapon silenced.</summary>
     public static GameObject? InstatiateAttachment(string attachmentName, WeaponInterface? weapon)
     {
-        var part = ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance!.LoadObject<GameObject>(attachmentName) : null;
+        var part = ResourceManagerAssetBundle.Instance.Exists() ? ResourceManagerAssetBundle.Instance.LoadObject<GameObject>(attachmentName) : null;
         if (part is null)
             return null;
         foreach (var bonus in part.GetComponentsInChildren<AttachmentParameters>(true))
         {
             if (weapon.Exists() && bonus.Silencer)
-                weapon!.silencerAttached = true;
+                weapon.silencerAttached = true;
             EngineObject.Destroy(bonus);
         }
         return part;
@@ -129,7 +129,7 @@ public static class WeaponInstantiate
     {
         if (!part.Exists())
             return;
-        var pieces = part!.name.Split('_');
+        var pieces = part.name.Split('_');
         if (pieces.Length < 2)
             return;
         var slot = pieces[1];

@@ -95,7 +95,7 @@ public class WeaponParts : Behaviour
     public Transform? GetFireTrailTransform() => FireTrailNodeOf(Silencer) ?? FireTrailNodeOf(Barrel);
 
     static Transform? FireTrailNodeOf(GameObject? part) =>
-        part.Exists() ? Array.Find(part!.GetComponentsInChildren<Transform>(true), t => t.gameObject.name == FireTrailNode) : null;
+        part.Exists() ? Array.Find(part.GetComponentsInChildren<Transform>(true), t => t.gameObject.name == FireTrailNode) : null;
 
     /// <summary>The bonus records on the mounted parts, slot by slot.</summary>
     public List<AttachmentParameters> GetAttachmentScriptsFromParts() =>
@@ -148,72 +148,72 @@ public class WeaponParts : Behaviour
         RemoveRailRenderers();
         var outsideMenu = !CheckActiveScene.IsMenu();
         var weaponName = gameObject.name;
-        if (Body.Exists() && Body!.transform.parent is { } bodyParent && bodyParent.Find(HandNode) is { } defaultHand)
+        if (Body.Exists() && Body.transform.parent is { } bodyParent && bodyParent.Find(HandNode) is { } defaultHand)
             SetLeftHand(defaultHand, outsideMenu);
         if (Barrel.Exists() && _barrelPivot.Exists())
         {
-            Place(Barrel!, _barrelPivot!);
-            if (Barrel!.transform.Find("Barrel_attachment") is { } muzzleMount)
+            Place(Barrel, _barrelPivot);
+            if (Barrel.transform.Find("Barrel_attachment") is { } muzzleMount)
                 _barrelAttachmentPivot = muzzleMount;
         }
         if (Stock.Exists() && _stockPivot.Exists())
         {
-            Place(Stock!, _stockPivot!);
+            Place(Stock, _stockPivot);
             if (_weaponInterface.Exists())
             {
-                _weaponInterface!.StockTransformPosition = Stock!.transform.Find("Shoulder_Position");
+                _weaponInterface.StockTransformPosition = Stock.transform.Find("Shoulder_Position");
                 _weaponInterface.StockTransform = Stock.transform;
             }
         }
         if (Magazine.Exists() && _magazinePivot.Exists())
         {
-            Place(Magazine!, _magazinePivot!);
+            Place(Magazine, _magazinePivot);
             if (_weaponInterface.Exists())
-                _weaponInterface!.ClipObject = Magazine;
+                _weaponInterface.ClipObject = Magazine;
             if (outsideMenu && Matches(WeaponModelTables.Current.MagazineCarriesMounts, weaponName))
             {
                 foreach (var mount in (ReadOnlySpan<Transform?>)[_barrelPivot, _railPivot, _railGripPivot])
                 {
                     if (mount.Exists())
-                        mount!.SetParent(_magazinePivot, true);
+                        mount.SetParent(_magazinePivot, true);
                 }
             }
         }
         if (Loader.Exists() && _railPivot.Exists())
-            _railPivot!.SetParent(Loader!.transform, true);
+            _railPivot.SetParent(Loader.transform, true);
         if (Rail.Exists() && _railPivot.Exists())
-            PlaceCopy(Rail!, _railPivot!).SetActive(Scope.Exists() && !SpecialCases.CheckSpecial(weaponName, Scope!.name));
+            PlaceCopy(Rail, _railPivot).SetActive(Scope.Exists() && !SpecialCases.CheckSpecial(weaponName, Scope.name));
         if (RailGrip.Exists() && _railGripPivot.Exists())
         {
             var hidden = (!Grip.Exists() && !Grip2.Exists())
-                || (Grip.Exists() && SpecialCases.CheckSpecial(weaponName, Grip!.name))
-                || (Grip2.Exists() && SpecialCases.CheckSpecial(weaponName, Grip2!.name));
-            PlaceCopy(RailGrip!, _railGripPivot!).SetActive(!hidden);
+                || (Grip.Exists() && SpecialCases.CheckSpecial(weaponName, Grip.name))
+                || (Grip2.Exists() && SpecialCases.CheckSpecial(weaponName, Grip2.name));
+            PlaceCopy(RailGrip, _railGripPivot).SetActive(!hidden);
         }
         // Body default, grip 1, grip 2: a later grip's hand node wins.
         if (Grip.Exists() && _gripPivot.Exists())
         {
-            Place(Grip!, _gripPivot!);
-            if (!Grip!.name.Contains(EmptyFrontRail, StringComparison.Ordinal) && Grip.transform.Find(HandNode) is { } gripHand)
+            Place(Grip, _gripPivot);
+            if (!Grip.name.Contains(EmptyFrontRail, StringComparison.Ordinal) && Grip.transform.Find(HandNode) is { } gripHand)
                 SetLeftHand(gripHand, outsideMenu);
         }
         if (Grip2.Exists() && _gripPivot2.Exists())
         {
-            Place(Grip2!, _gripPivot2!);
-            if (!Grip2!.name.Contains(EmptyFrontRail, StringComparison.Ordinal) && Body.Exists()
-                && Body!.transform.parent is { } parent && parent.Find(LaserSightHandNode) is { } laserHand)
+            Place(Grip2, _gripPivot2);
+            if (!Grip2.name.Contains(EmptyFrontRail, StringComparison.Ordinal) && Body.Exists()
+                && Body.transform.parent is { } parent && parent.Find(LaserSightHandNode) is { } laserHand)
                 SetLeftHand(laserHand, outsideMenu);
         }
         if (Scope.Exists() && _scopePivot.Exists())
         {
-            Place(Scope!, _scopePivot!);
+            Place(Scope, _scopePivot);
             if (_weaponInterface.Exists())
-                _weaponInterface!.ScopeTransgform = Scope!.transform;
+                _weaponInterface.ScopeTransgform = Scope.transform;
             if (outsideMenu)
                 ApplySightRules(weaponName);
         }
         if (Silencer.Exists() && _barrelAttachmentPivot.Exists())
-            WeaponInstantiate.SetParentOnGameObject(Silencer!.transform, _barrelAttachmentPivot!);
+            WeaponInstantiate.SetParentOnGameObject(Silencer.transform, _barrelAttachmentPivot);
     }
 
     /// <summary>Finds the moving-part nodes, the shell point and the burst-smoke point under the hammer root.</summary>
@@ -222,7 +222,7 @@ public class WeaponParts : Behaviour
         HammerGO = [];
         if (!HammerParent.Exists())
             return;
-        _hammerTransforms = HammerParent!.GetComponentsInChildren<Transform>();
+        _hammerTransforms = HammerParent.GetComponentsInChildren<Transform>();
         foreach (var node in _hammerTransforms)
         {
             var nodeName = node.gameObject.name;
@@ -288,7 +288,7 @@ public class WeaponParts : Behaviour
     public void DestroyPart(GameObject part, Enumerations.AttachmentType type)
     {
         if (type == Enumerations.AttachmentType.Barrel && Silencer.Exists())
-            Silencer!.transform.SetParent(null, true);
+            Silencer.transform.SetParent(null, true);
         DestroyImmediate(part);
     }
 
@@ -300,7 +300,7 @@ public class WeaponParts : Behaviour
     {
         foreach (var mount in (ReadOnlySpan<Transform?>)[_barrelPivot, _stockPivot, _magazinePivot, _gripPivot, _gripPivot2, _scopePivot])
         {
-            if (mount.Exists() && mount!.childCount > 0)
+            if (mount.Exists() && mount.childCount > 0)
                 DestroyImmediate(mount.GetChild(0).gameObject);
         }
         DestroyChildrenBut(_railPivot, ScopeMount);
@@ -310,11 +310,11 @@ public class WeaponParts : Behaviour
     /// <summary>Destroys every rail copy of an earlier installation.</summary>
     public void RemoveRailRenderers()
     {
-        foreach (var root in (ReadOnlySpan<Transform?>)[_railPivot, _gripPivot.Exists() ? _gripPivot!.parent : null, _gripPivot2.Exists() ? _gripPivot2!.parent : null])
+        foreach (var root in (ReadOnlySpan<Transform?>)[_railPivot, _gripPivot.Exists() ? _gripPivot.parent : null, _gripPivot2.Exists() ? _gripPivot2.parent : null])
         {
             if (!root.Exists())
                 continue;
-            foreach (var node in root!.GetComponentsInChildren<Transform>(true))
+            foreach (var node in root.GetComponentsInChildren<Transform>(true))
             {
                 if (node.Exists() && node.gameObject.name.Contains(RailRendererMark, StringComparison.Ordinal))
                     DestroyImmediate(node.gameObject);
@@ -326,7 +326,7 @@ public class WeaponParts : Behaviour
     {
         if (!mount.Exists())
             return;
-        for (var i = mount!.childCount - 1; i >= 0; i--)
+        for (var i = mount.childCount - 1; i >= 0; i--)
         {
             var child = mount.GetChild(i).gameObject;
             if (Array.IndexOf(kept, child.name) < 0)
@@ -339,7 +339,7 @@ public class WeaponParts : Behaviour
         if (!_weaponInterface.Exists())
             return;
         var marker = node.GetComponent<LeftHandPosition>();
-        _weaponInterface!.SetLeftHandTarget(node.gameObject, marker.Exists() ? marker!.GrypType : default);
+        _weaponInterface.SetLeftHandTarget(node.gameObject, marker.Exists() ? marker.GrypType : default);
         if (!outsideMenu)
             return;
         var pump = WeaponModelTables.Current.PumpModels.Find(row => gameObject.name.Contains(row.Model, StringComparison.Ordinal));
@@ -379,8 +379,8 @@ public class WeaponParts : Behaviour
     {
         if (!part.Exists())
             return null;
-        var copy = Instantiate(part!);
-        copy.name = part!.name;
+        var copy = Instantiate(part);
+        copy.name = part.name;
         return copy;
     }
 }

@@ -31,7 +31,7 @@ public static class WeaponSkinPainter
             PaintPart(Mounted(parts, part), chosen, part, ownerTest: true);
         if (parts.Magazine.Exists() && chosen.TryGetValue(Part.Magazine, out var magazine))
         {
-            foreach (var hammer in parts.Magazine!.GetComponentsInChildren<Renderer>(true).Where(r => r.gameObject.name.Contains(HammerMark, StringComparison.Ordinal)))
+            foreach (var hammer in parts.Magazine.GetComponentsInChildren<Renderer>(true).Where(r => r.gameObject.name.Contains(HammerMark, StringComparison.Ordinal)))
                 hammer.sharedMaterial = magazine;
         }
 
@@ -41,7 +41,7 @@ public static class WeaponSkinPainter
             foreach (var hammer in parts.HammerGO.Where(h => h.Exists()))
                 Apply(hammer, body);
             if (parts.Loader.Exists())
-                Apply(parts.Loader!, body);
+                Apply(parts.Loader, body);
         }
 
         foreach (var counter in parts.GetComponentsInChildren<ResourceReferenceCounter>(true))
@@ -87,9 +87,9 @@ public static class WeaponSkinPainter
     {
         if (!target.Exists() || !chosen.TryGetValue(part, out var material))
             return;
-        if (ownerTest && target!.name.Split('_')[0].Contains(SharedOwner, StringComparison.Ordinal))
+        if (ownerTest && target.name.Split('_')[0].Contains(SharedOwner, StringComparison.Ordinal))
             return;
-        Apply(target!, material);
+        Apply(target, material);
     }
 
     // A part drawn by its own renderer takes the material there; a part built of pieces paints every piece.

@@ -51,23 +51,23 @@ public class Zoom : Behaviour
         IsZoom = false;
         _playerCamera = Camera.main;
         var overlay = GameObject.Find(OverlayName);
-        _rawImage = overlay.Exists() ? overlay!.GetComponent<RawImage>() : null;
+        _rawImage = overlay.Exists() ? overlay.GetComponent<RawImage>() : null;
         if (_rawImage.Exists())
         {
-            _rawImage!.texture = ZoomTexture;
+            _rawImage.texture = ZoomTexture;
             _rawImage.enabled = false;
             _rawImage.color = new Color(1f, 1f, 1f, OverlayAlpha);
         }
         _sniperBackground = FindObjectOfType<SniperBackground>();
         if (_sniperBackground.Exists())
-            _sniperBackground!.ShowBackground(false);
+            _sniperBackground.ShowBackground(false);
         _look = FindObjectOfType<Look>();
-        _startSensitivity = _look.Exists() ? _look!.Sensitivity : 0f;
+        _startSensitivity = _look.Exists() ? _look.Sensitivity : 0f;
         UiSlider = 0;
         slowFactors = new float[ZoomList.Count];
         for (var i = 0; i < slowFactors.Length; i++)
             slowFactors[i] = i == 0 ? _startSensitivity : slowFactors[i - 1] / ZoomSlowFactor;
-        MainCameraScript = _look.Exists() ? _look!.GetComponent<Camera>() : null;
+        MainCameraScript = _look.Exists() ? _look.GetComponent<Camera>() : null;
     }
 
     protected override void LateUpdate()
@@ -77,7 +77,7 @@ public class Zoom : Behaviour
         var level = Math.Clamp(UiSlider, 0, slowFactors.Length - 1);
         CurrentSensitivity = slowFactors[level];
         if (MainCameraScript.Exists())
-            MainCameraScript!.nearClipPlane = IsZoom ? ZoomedNearClip : NearClip;
+            MainCameraScript.nearClipPlane = IsZoom ? ZoomedNearClip : NearClip;
         if (UiSlider == 0 && IsZoom)
         {
             IsZoom = false;
@@ -89,7 +89,7 @@ public class Zoom : Behaviour
             TurnOnFOV();
         }
         if (_startLerp && _playerCamera.Exists())
-            _playerCamera!.fieldOfView += (ZoomList[level] - _playerCamera.fieldOfView) * MathUtil.Clamp01(ZoomSpeed * Time.deltaTime);
+            _playerCamera.fieldOfView += (ZoomList[level] - _playerCamera.fieldOfView) * MathUtil.Clamp01(ZoomSpeed * Time.deltaTime);
     }
 
     /// <summary>Leaves the scope view at once.</summary>
@@ -138,8 +138,8 @@ public class Zoom : Behaviour
     void ShowOverlay(bool show)
     {
         if (_rawImage.Exists())
-            _rawImage!.enabled = show;
+            _rawImage.enabled = show;
         if (_sniperBackground.Exists())
-            _sniperBackground!.ShowBackground(show);
+            _sniperBackground.ShowBackground(show);
     }
 }

@@ -18,6 +18,6 @@ public class HUDPowerUpElement : Behaviour
             _ => null,
         };
         if (sprite is not null && PowerUpIcon.Exists())
-            PowerUpIcon!.sprite = sprite;
+            PowerUpIcon.sprite = sprite;
     }
 }

@@ -16,7 +16,7 @@ public class HUDPowerUps : Behaviour
             return;
         foreach (var powerup in powerups)
         {
-            var icon = Instantiate(PowerUpElement!, PowerUpParent!.transform);
+            var icon = Instantiate(PowerUpElement, PowerUpParent.transform);
             icon.SetActive(true);
             icon.transform.localScale = Vector3.One;
             icon.GetComponent<HUDPowerUpElement>()?.SetUpPowerUp(powerup);

@@ -20,7 +20,7 @@ public class HUDTimerControl : Behaviour
     {
         _enabled = false;
         if (TimerCanvas.Exists())
-            TimerCanvas!.alpha = 0f;
+            TimerCanvas.alpha = 0f;
         _startTime = _currentTime = 0f;
     }
 
@@ -34,17 +34,17 @@ public class HUDTimerControl : Behaviour
     {
         if (!_enabled)
             return;
-        if (TimerCanvas.Exists() && TimerCanvas!.alpha == 0f)
+        if (TimerCanvas.Exists() && TimerCanvas.alpha == 0f)
         {
             TimerCanvas.alpha = 1f;
             if (TimerAnim.Exists())
-                TimerAnim!.Play(TimerState, 0, 0f);
+                TimerAnim.Play(TimerState, 0, 0f);
         }
         if (_currentTime > 0f)
             _currentTime = Math.Max(0f, _currentTime - Time.deltaTime);
         if (TimerHudText.Exists() && StringBuffers.TimerText is { } texts && texts.TryGetValue((int)MathF.Ceiling(_currentTime), out var text))
-            TimerHudText!.text = text;
+            TimerHudText.text = text;
         if (TimerFill.Exists() && _startTime > 0f)
-            TimerFill!.fillAmount = _currentTime / _startTime;
+            TimerFill.fillAmount = _currentTime / _startTime;
     }
 }

@@ -30,7 +30,7 @@ public class HUDWarningControl : Behaviour
             _enemyDangerLevel = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).Sum(e => e.EnemyRating);
         else if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
         {
-            var left = MpCheckGameState.Instance.Exists() ? MpCheckGameState.Instance!.matchDuration : _matchDuration;
+            var left = MpCheckGameState.Instance.Exists() ? MpCheckGameState.Instance.matchDuration : _matchDuration;
             _enemyDangerLevel = (1f - left / _matchDuration) * PvPTopLevel;
         }
         else

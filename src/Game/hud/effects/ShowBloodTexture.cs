@@ -60,6 +60,6 @@ public class ShowBloodTexture : Behaviour
     void ApplyAlpha()
     {
         if (_image.Exists())
-            _image!.color = _image.color with { a = _alpha };
+            _image.color = _image.color with { a = _alpha };
     }
 }

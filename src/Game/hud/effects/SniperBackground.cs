@@ -19,8 +19,8 @@ public class SniperBackground : Behaviour
 
     public void SetBackground()
     {
-        var scope = Aim.Exists() ? Aim!.GetComponent<RectTransform>() : null;
-        if (!scope.Exists() || scope!.parentRect is not { } area)
+        var scope = Aim.Exists() ? Aim.GetComponent<RectTransform>() : null;
+        if (!scope.Exists() || scope.parentRect is not { } area)
             return;
         var room = area.rect.size - scope.rect.size;
         if (scope.sizeDelta.X < 0f)
@@ -34,7 +34,7 @@ public class SniperBackground : Behaviour
         foreach (var border in (ReadOnlySpan<RawImage?>)[first, second])
             if (border.Exists())
             {
-                border!.gameObject.SetActive(true);
+                border.gameObject.SetActive(true);
                 var rect = border.rectTransform;
                 rect.sizeDelta = new Vector2(thickness.X > 0f ? thickness.X : rect.sizeDelta.X, thickness.Y > 0f ? thickness.Y : rect.sizeDelta.Y);
                 // Each border sits against its own edge of the area.
@@ -42,7 +42,7 @@ public class SniperBackground : Behaviour
             }
         foreach (var border in (ReadOnlySpan<RawImage?>)[hiddenA, hiddenB])
             if (border.Exists())
-                border!.gameObject.SetActive(false);
+                border.gameObject.SetActive(false);
     }
 
     public void ShowBackground(bool show)
@@ -50,7 +50,7 @@ public class SniperBackground : Behaviour
         foreach (var border in (ReadOnlySpan<RawImage?>)[BackgroundTop, BackgroundBottom, BackgroundLeft, BackgroundRight])
         {
             if (border.Exists())
-                border!.enabled = show;
+                border.enabled = show;
         }
     }
 }

@@ -23,7 +23,7 @@ public class MoveNotification : Behaviour
     {
         if (_image.Exists())
         {
-            _color = _image!.color;
+            _color = _image.color;
             _image.color = _color with { a = 0 };
         }
         gameObject.SetActive(false);
@@ -53,6 +53,6 @@ public class MoveNotification : Behaviour
             }
         }
         if (_image.Exists())
-            _image!.color = _color with { a = _alpha };
+            _image.color = _color with { a = _alpha };
     }
 }

@@ -14,7 +14,7 @@ public partial class ObjectGuide
     Vector3 PathAndPortalPoint(PlayerContainer player)
     {
         GuidePortal = null;
-        if (!TargetObject.Exists() || !NavMesh.SamplePosition(TargetObject!.position, out var hit, NavMeshReach, NavMesh.AllAreas))
+        if (!TargetObject.Exists() || !NavMesh.SamplePosition(TargetObject.position, out var hit, NavMeshReach, NavMesh.AllAreas))
             return Vector3.Zero;
         _path ??= new NavMeshPath();
         var from = player.transform.position;
@@ -93,7 +93,7 @@ public partial class ObjectGuide
     static void ShowLabel(Text? text, float distance)
     {
         if (text.Exists() && StringBuffers.DistanceText is not null)
-            text!.text = DistanceLabel(distance);
+            text.text = DistanceLabel(distance);
     }
 
     /// <summary>Of the active guides of one objective behind one portal, only the nearest by path passes.</summary>

@@ -26,8 +26,8 @@ public partial class ObjectGuide
             return;
         }
         if (CompanionGuide && AditionalTextRectTransform.Exists() && AditionalTextAnchor.Exists())
-            AditionalTextRectTransform!.position = AditionalTextAnchor!.position;
-        if (!TargetObject.Exists() || Hidden(player!))
+            AditionalTextRectTransform.position = AditionalTextAnchor.position;
+        if (!TargetObject.Exists() || Hidden(player))
         {
             TurnAllOff();
             return;
@@ -38,32 +38,32 @@ public partial class ObjectGuide
             _canvasRectTransform = transform.parent?.parent?.parent?.GetComponent<RectTransform>();
             _banner = ResourceManager.HudObjectivesInfoControlV2?.GetComponent<RectTransform>();
         }
-        if ((CompanionGuide || EnemyGuide) && !TargetObject!.gameObject.activeInHierarchy)
+        if ((CompanionGuide || EnemyGuide) && !TargetObject.gameObject.activeInHierarchy)
         {
             TurnAllOff();
             return;
         }
         if (CompanionGuide)
         {
-            IconPosition = (CompanionHead.Exists() ? CompanionHead!.GetHeadPosition() : Vector3.Zero) + new Vector3(0f, 0.2f, 0f);
+            IconPosition = (CompanionHead.Exists() ? CompanionHead.GetHeadPosition() : Vector3.Zero) + new Vector3(0f, 0.2f, 0f);
             ScaleByDistance();
         }
         else if (EnemyGuide)
         {
-            IconPosition = TargetObject!.position + new Vector3(0f, 2f, 0f);
+            IconPosition = TargetObject.position + new Vector3(0f, 2f, 0f);
             ScaleByDistance();
         }
         if (_timerUpdate > 0f)
             _timerUpdate -= dt;
         if (_timerUpdate < 0f && IsActive && !CompanionGuide)
         {
-            IconPosition = PathAndPortalPoint(player!);
+            IconPosition = PathAndPortalPoint(player);
             _timerUpdate = PathInterval;
         }
         if (IconPosition.LengthSquared() < 1e-10f && IsActive)
         {
             var goal = GoToObjectivTarget.Exists() ? GoToObjectivTarget! : TargetObject!;
-            var d = Vector3.Distance(player!.transform.position, goal.position);
+            var d = Vector3.Distance(player.transform.position, goal.position);
             IconPosition = goal.position + new Vector3(0f, -0.0005f * d * d, 0f);
         }
         if (!Wanted())
@@ -73,10 +73,10 @@ public partial class ObjectGuide
         }
         _iconPosition = Vector3.Lerp(_iconPosition, IconPosition, MathUtil.Clamp01(dt * (CompanionGuide || EnemyGuide ? 20f : 8f)));
         if (CompanionGuide)
-            ShowLabel(AditionalText, Vector3.Distance(PlayerPosition(player!), TargetObject!.position));
-        var look = player!.LookSc;
+            ShowLabel(AditionalText, Vector3.Distance(PlayerPosition(player), TargetObject.position));
+        var look = player.LookSc;
         var screen = Vector3.Zero;
-        var inView = look.Exists() && look!.IsInViewPort(IconPosition, out screen);
+        var inView = look.Exists() && look.IsInViewPort(IconPosition, out screen);
         if (!IsClosest())
         {
             TurnAllOff();
@@ -91,19 +91,19 @@ public partial class ObjectGuide
     bool Hidden(PlayerContainer player)
     {
         var intro = ResourceManager.IntroCamera;
-        return (player.LookSc.Exists() && player.LookSc!.IsInSpectateMod())
-            || (intro.Exists() && intro!.enabled)
+        return (player.LookSc.Exists() && player.LookSc.IsInSpectateMod())
+            || (intro.Exists() && intro.enabled)
             || MissionManager.MissionEnded;
     }
 
     /// <summary>An active objective (or a companion or enemy guide) whose safe and vault still hold money.</summary>
     bool Wanted() =>
         (IsActive || CompanionGuide || EnemyGuide)
-        && (!SafeScript.Exists() || SafeScript!.HasMoney())
-        && (!VaultScript.Exists() || VaultScript!.HasMoney());
+        && (!SafeScript.Exists() || SafeScript.HasMoney())
+        && (!VaultScript.Exists() || VaultScript.HasMoney());
 
     static Vector3 PlayerPosition(PlayerContainer player) =>
-        ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject!.transform.position : player.transform.position;
+        ResourceManager.PlayerGameObject.Exists() ? ResourceManager.PlayerGameObject.transform.position : player.transform.position;
 
     void PlaceOnScreen(PlayerContainer player, float dt)
     {
@@ -122,11 +122,11 @@ public partial class ObjectGuide
         }
         var t = MathUtil.Clamp01(_snapSpeedOutsideScreen * 5f * dt);
         var canvas = _canvasRectTransform!;
-        _targetIcon!.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, MathHelper.WorldToCanvasPosition(canvas, camera!, _iconPosition), t);
+        _targetIcon.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, MathHelper.WorldToCanvasPosition(canvas, camera, _iconPosition), t);
         if (GuideHighlightParent.Exists())
         {
-            var highlight = MathHelper.WorldToCanvasPosition(canvas, camera!, _iconPosition + HighLightOffest) - _targetIcon.anchoredPosition;
-            GuideHighlightParent!.anchoredPosition = Vector2.Lerp(GuideHighlightParent.anchoredPosition, highlight, t);
+            var highlight = MathHelper.WorldToCanvasPosition(canvas, camera, _iconPosition + HighLightOffest) - _targetIcon.anchoredPosition;
+            GuideHighlightParent.anchoredPosition = Vector2.Lerp(GuideHighlightParent.anchoredPosition, highlight, t);
         }
         KeepUnderBanner();
         ShowOnScreen();
@@ -140,17 +140,17 @@ public partial class ObjectGuide
         if (GuideSmallIconAnchor.Exists())
         {
             if (_guideSmallIconRT.Exists())
-                _guideSmallIconRT!.position = GuideSmallIconAnchor!.position;
+                _guideSmallIconRT.position = GuideSmallIconAnchor.position;
             if (GuideHighlightParent.Exists())
-                GuideHighlightParent!.position = GuideSmallIconAnchor!.position;
+                GuideHighlightParent.position = GuideSmallIconAnchor.position;
         }
         _snapSpeed = Math.Clamp(_snapSpeed * 1.3f, 1f, 10f);
         _snapSpeedOutsideScreen = 1f;
         var t = MathUtil.Clamp01(_snapSpeed * 5f * dt);
         if (_targetIcon.Exists() && _canvasRectTransform.Exists())
         {
-            var goal = MathHelper.GetCenterOfCanvas(_canvasRectTransform!) + new Vector2(dir.X, dir.Y) * (CompanionGuide ? CompanionRing : GuideRing);
-            _targetIcon!.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, t);
+            var goal = MathHelper.GetCenterOfCanvas(_canvasRectTransform) + new Vector2(dir.X, dir.Y) * (CompanionGuide ? CompanionRing : GuideRing);
+            _targetIcon.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, t);
         }
         ShowOffScreen();
         AnimateFlash(dt);
@@ -161,18 +161,18 @@ public partial class ObjectGuide
     {
         if (!_banner.Exists() || !_targetIcon.Exists())
             return;
-        var (bannerMin, bannerMax) = WorldRect(_banner!);
+        var (bannerMin, bannerMax) = WorldRect(_banner);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in (Graphic?[])[DistanceText, GuideIcon, GuideArrowTarget])
         {
             if (!part.Exists())
                 continue;
-            var (partMin, partMax) = WorldRect(part!.rectTransform);
+            var (partMin, partMax) = WorldRect(part.rectTransform);
             (min, max) = (Vector2.Min(min, partMin), Vector2.Max(max, partMax));
         }
         if (max.X <= bannerMin.X || min.X >= bannerMax.X || max.Y <= bannerMin.Y)
             return;
-        _targetIcon!.position -= new Vector3(0f, max.Y - bannerMin.Y, 0f);
+        _targetIcon.position -= new Vector3(0f, max.Y - bannerMin.Y, 0f);
     }
 
     (Vector2 Min, Vector2 Max) WorldRect(RectTransform rect)
@@ -190,9 +190,9 @@ public partial class ObjectGuide
     /// </summary>
     public static Vector3 EdgeDirection(Vector3 screen, RectTransform? canvas)
     {
-        var center = canvas.Exists() ? MathHelper.GetCenterOfCanvas(canvas!) : new Vector2(Screen.width / 2f, Screen.height / 2f);
+        var center = canvas.Exists() ? MathHelper.GetCenterOfCanvas(canvas) : new Vector2(Screen.width / 2f, Screen.height / 2f);
         var scale = canvas.Exists() && Screen.width > 0 && Screen.height > 0
-            ? new Vector2(canvas!.rect.width / Screen.width, canvas.rect.height / Screen.height)
+            ? new Vector2(canvas.rect.width / Screen.width, canvas.rect.height / Screen.height)
             : Vector2.One;
         var p = new Vector2(screen.X * scale.X, screen.Y * scale.Y);
         if (screen.Z < 0f)
@@ -205,7 +205,7 @@ public partial class ObjectGuide
     internal static void TurnEdgeArrow(Image? arrow, Vector3 dir)
     {
         if (arrow.Exists())
-            arrow!.rectTransform.localEulerAngles = new Vector3(0f, 0f, MathHelper.SignedAngleBetween(dir, Vector3.UnitY, -Vector3.UnitZ));
+            arrow.rectTransform.localEulerAngles = new Vector3(0f, 0f, MathHelper.SignedAngleBetween(dir, Vector3.UnitY, -Vector3.UnitZ));
     }
 
     void ScaleByDistance()
@@ -213,12 +213,12 @@ public partial class ObjectGuide
         var player = ResourceManager.PlayerGameObject;
         if (!player.Exists() || !TargetObject.Exists())
             return;
-        var d = Vector3.Distance(player!.transform.position, TargetObject!.position);
+        var d = Vector3.Distance(player.transform.position, TargetObject.position);
         var factor = d < 5f ? 1f : d > 25f ? 0.5f : 1.125f - 0.025f * d;
         if (_guideIconRT.Exists())
-            _guideIconRT!.localScale = new Vector3(factor, factor, factor);
+            _guideIconRT.localScale = new Vector3(factor, factor, factor);
         if (_guideSmallIconRT.Exists())
-            _guideSmallIconRT!.localScale = new Vector3(factor, factor, factor);
+            _guideSmallIconRT.localScale = new Vector3(factor, factor, factor);
     }
 
     void TurnAllOff()
@@ -284,12 +284,12 @@ public partial class ObjectGuide
         }
         var down = IsDown(_companionInventory);
         if (_companionData.Exists())
-            down = _companionData!._health == 0f;
+            down = _companionData._health == 0f;
         ShowDown(down);
     }
 
     static bool IsDown(InventoryServer? inventory) =>
-        inventory.Exists() && inventory!.Character.Exists() && inventory.Character!.Anim.Exists() && inventory.Character.Anim!.GetBool("Down");
+        inventory.Exists() && inventory.Character.Exists() && inventory.Character.Anim.Exists() && inventory.Character.Anim.GetBool("Down");
 
     void ShowDown(bool down)
     {
@@ -300,9 +300,9 @@ public partial class ObjectGuide
     void EnableTimers(bool enabled)
     {
         if (GuideTimerCircle.Exists())
-            GuideTimerCircle!.enabled = enabled;
+            GuideTimerCircle.enabled = enabled;
         if (GuideTimerCircleBig.Exists())
-            GuideTimerCircleBig!.enabled = enabled;
+            GuideTimerCircleBig.enabled = enabled;
     }
 
     /// <summary>White swinging to green (info) or red (warning) and back while flashing; a normal flash paints nothing.</summary>

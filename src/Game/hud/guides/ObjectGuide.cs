@@ -86,29 +86,29 @@ public partial class ObjectGuide : Behaviour
         if (CompanionGuide)
             SetUpCompanion();
         else if (DistanceText.Exists())
-            _origColor = CurrentColor = DistanceText!.color;
-        _guideIconRT = GuideIcon.Exists() ? GuideIcon!.rectTransform : null;
-        _guideSmallIconRT = GuideSmallIcon.Exists() ? GuideSmallIcon!.rectTransform : null;
+            _origColor = CurrentColor = DistanceText.color;
+        _guideIconRT = GuideIcon.Exists() ? GuideIcon.rectTransform : null;
+        _guideSmallIconRT = GuideSmallIcon.Exists() ? GuideSmallIcon.rectTransform : null;
     }
 
     void SetUpCompanion()
     {
         SetAllColors(CurrentColor);
         _origColor = CurrentColor;
-        _companionInventory = TargetObject.Exists() ? TargetObject!.GetComponent<InventoryServer>() : null;
+        _companionInventory = TargetObject.Exists() ? TargetObject.GetComponent<InventoryServer>() : null;
         if (CompanionNameText.Exists() && _companionInventory.Exists())
         {
-            CompanionNameText!.text = _companionInventory!.Name;
+            CompanionNameText.text = _companionInventory.Name;
             CompanionNameText.color = CurrentColor;
         }
         if (GuideArrow.Exists())
-            GuideArrow!.gameObject.SetActive(false);
+            GuideArrow.gameObject.SetActive(false);
         if (GuideArrowTarget.Exists())
-            GuideArrowTarget!.gameObject.SetActive(false);
+            GuideArrowTarget.gameObject.SetActive(false);
     }
 
     internal static ShowHidePaneleFadeElements? FaderOf(Graphic? element) =>
-        element.Exists() ? element!.GetComponent<ShowHidePaneleFadeElements>() : null;
+        element.Exists() ? element.GetComponent<ShowHidePaneleFadeElements>() : null;
 
     /// <summary>The fade speed goes on after the controllers have started, as their start resets it.</summary>
     internal static void SetFadeSpeed(ref bool done, float speed, params ReadOnlySpan<ShowHidePaneleFadeElements?> faders)
@@ -131,7 +131,7 @@ public partial class ObjectGuide : Behaviour
         foreach (var element in Painted())
         {
             if (element.Exists())
-                element!.color = color;
+                element.color = color;
         }
         CurrentColor = color;
     }
@@ -175,17 +175,17 @@ public partial class ObjectGuide : Behaviour
     public void SetTimerFill(float value)
     {
         if (GuideTimerCircle.Exists())
-            GuideTimerCircle!.fillAmount = value;
+            GuideTimerCircle.fillAmount = value;
         if (GuideTimerCircleBig.Exists())
-            GuideTimerCircleBig!.fillAmount = value;
+            GuideTimerCircleBig.fillAmount = value;
     }
 
     public void ChangeIcon(Sprite? small, Sprite? icon)
     {
         if (GuideSmallIcon.Exists())
-            GuideSmallIcon!.sprite = small;
+            GuideSmallIcon.sprite = small;
         if (GuideIcon.Exists())
-            GuideIcon!.sprite = icon;
+            GuideIcon.sprite = icon;
     }
 
     public void SetHighlightOffestY(Vector3 offset) => HighLightOffest = offset;
@@ -195,6 +195,6 @@ public partial class ObjectGuide : Behaviour
     static void Tint(Graphic? element, float r, float g, float b)
     {
         if (element.Exists())
-            element!.color = new Color(r, g, b, element.color.a);
+            element.color = new Color(r, g, b, element.color.a);
     }
 }

@@ -47,7 +47,7 @@ public partial class ObjectGuideControl
         {
             if (!target.Exists())
                 continue;
-            var pivot = PivotOf(target!);
+            var pivot = PivotOf(target);
             MakeGuide(GuidGo, NextName(GuidePrefix), pivot, objective, IconGoTo, IconGoToSmall, guide => guide.GoToObjectivTarget = pivot);
         }
     }
@@ -68,7 +68,7 @@ public partial class ObjectGuideControl
             log.Log("SetObjectiveObjectiveRobbing 2" + i);
             var name = NextName(GuidePrefix);
             log.Log("SetObjectiveObjectiveRobbing 3" + i);
-            var chosen = money.Exists() && money!.GuideObject.Exists() && !Data.TutorialMode() ? money.GuideObject! : entry;
+            var chosen = money.Exists() && money.GuideObject.Exists() && !Data.TutorialMode() ? money.GuideObject! : entry;
             var target = PivotOf(chosen);
             log.Log("SetObjectiveObjectiveRobbing 4" + i);
             MakeGuide(GuidGo, name, target, objective, IconRobbing, IconRobbingSmall, guide =>
@@ -99,8 +99,8 @@ public partial class ObjectGuideControl
         {
             if (!entry.Exists())
                 continue;
-            MakeGuide(GuidGo, NextName(GuidePrefix), PivotOf(entry!), objective, IconRobbing, IconRobbingSmall,
-                guide => guide.VaultScript = entry!.GetComponent<Vault>());
+            MakeGuide(GuidGo, NextName(GuidePrefix), PivotOf(entry), objective, IconRobbing, IconRobbingSmall,
+                guide => guide.VaultScript = entry.GetComponent<Vault>());
         }
     }
 

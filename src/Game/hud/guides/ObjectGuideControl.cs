@@ -134,7 +134,7 @@ public partial class ObjectGuideControl : Behaviour
     {
         if (template is null)
             return null;
-        var guide = Instantiate(template, GuideParent.Exists() ? GuideParent!.transform : transform, false);
+        var guide = Instantiate(template, GuideParent.Exists() ? GuideParent.transform : transform, false);
         guide.SetActive(false);
         guide.transform.localScale = Vector3.One;
         if (name is not null)

@@ -90,7 +90,7 @@ public class ObjectGuideDanger : Behaviour
             _canvasLookedUp = true;
             _canvasRectTransform = transform.parent?.parent?.parent?.GetComponent<RectTransform>();
         }
-        if (!TargetObject.Exists() || !TargetObject!.gameObject.activeInHierarchy)
+        if (!TargetObject.Exists() || !TargetObject.gameObject.activeInHierarchy)
         {
             ShowTimer -= dt;
             Fade(false, false);
@@ -100,22 +100,22 @@ public class ObjectGuideDanger : Behaviour
         IconPosition = TargetObject.position + new Vector3(0f, 1.3f, 0f);
         _iconPosition = Vector3.Lerp(_iconPosition, IconPosition, MathUtil.Clamp01(dt * 8f));
         var player = ResourceManager.PlayerContainer;
-        if (!player.Exists() || !player!.LookSc.Exists())
+        if (!player.Exists() || !player.LookSc.Exists())
             return;
-        var inView = player.LookSc!.IsInViewPort(IconPosition, out var screen);
+        var inView = player.LookSc.IsInViewPort(IconPosition, out var screen);
         if (!inView)
         {
             SizeAndText(player);
             var dir = ObjectGuide.EdgeDirection(screen, _canvasRectTransform);
             ObjectGuide.TurnEdgeArrow(GuideArrow, dir);
             if (GuideSmallIcon.Exists() && GuideSmallIconAnchor.Exists())
-                GuideSmallIcon!.rectTransform.position = GuideSmallIconAnchor!.position;
+                GuideSmallIcon.rectTransform.position = GuideSmallIconAnchor.position;
             _snapSpeed = Math.Clamp(_snapSpeed * 1.3f, 1f, 10f);
             _snapSpeedOutsideScreen = 1f;
             if (_targetIcon.Exists() && _canvasRectTransform.Exists())
             {
-                var goal = MathHelper.GetCenterOfCanvas(_canvasRectTransform!) + new Vector2(dir.X, dir.Y) * Ring;
-                _targetIcon!.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, MathUtil.Clamp01(_snapSpeed * 5f * dt));
+                var goal = MathHelper.GetCenterOfCanvas(_canvasRectTransform) + new Vector2(dir.X, dir.Y) * Ring;
+                _targetIcon.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, MathUtil.Clamp01(_snapSpeed * 5f * dt));
             }
             Fade(false, true);
             return;
@@ -131,8 +131,8 @@ public class ObjectGuideDanger : Behaviour
         _snapSpeed = 1f;
         if (_targetIcon.Exists() && _canvasRectTransform.Exists())
         {
-            var goal = MathHelper.WorldToCanvasPosition(_canvasRectTransform!, camera!, _iconPosition);
-            _targetIcon!.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, MathUtil.Clamp01(_snapSpeedOutsideScreen * 5f * dt));
+            var goal = MathHelper.WorldToCanvasPosition(_canvasRectTransform, camera, _iconPosition);
+            _targetIcon.anchoredPosition = Vector2.Lerp(_targetIcon.anchoredPosition, goal, MathUtil.Clamp01(_snapSpeedOutsideScreen * 5f * dt));
         }
         Fade(true, false);
     }
@@ -141,9 +141,9 @@ public class ObjectGuideDanger : Behaviour
     {
         var scale = GetScale(Vector3.Distance(player.transform.position, _iconPosition));
         if (_targetIcon.Exists())
-            _targetIcon!.localScale = new Vector3(scale, scale, scale);
+            _targetIcon.localScale = new Vector3(scale, scale, scale);
         if (DistanceText.Exists())
-            DistanceText!.text = StringToShow;
+            DistanceText.text = StringToShow;
     }
 
     /// <summary>On screen the text and icon fade in, off screen the arrow and small icon; neither: all fade out.</summary>

@@ -20,7 +20,7 @@ public class ObjectGuidePortal : Behaviour
     {
         GuidePlacementType.OnPortalPivot => transform.position,
         GuidePlacementType.OnIntersection => intersection,
-        GuidePlacementType.OnCustomPosition when CustomTarget.Exists() => CustomTarget!.transform.position,
+        GuidePlacementType.OnCustomPosition when CustomTarget.Exists() => CustomTarget.transform.position,
         _ => Vector3.Zero,
     };
 }

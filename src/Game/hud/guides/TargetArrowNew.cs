@@ -31,7 +31,7 @@ public class TargetArrowNew : Behaviour
         transform.localPosition = Vector3.Zero;
         Target = target;
         if (Image.Exists())
-            Image!.color = color with { a = 0f };
+            Image.color = color with { a = 0f };
         _fade = true;
         _fadeTo = ShownAlpha;
         _alpha = 0f;
@@ -54,18 +54,18 @@ public class TargetArrowNew : Behaviour
         var dt = Time.deltaTime;
         // A scene without an intro camera has no intro to wait for.
         var intro = ResourceManager.IntroCamera;
-        var introRuns = intro.Exists() && intro!.gameObject.activeInHierarchy && intro.enabled;
+        var introRuns = intro.Exists() && intro.gameObject.activeInHierarchy && intro.enabled;
         if (introRuns)
             Fade(0f);
         Pulse(dt);
         Animate(dt);
         if (introRuns)
             return;
-        var targetLive = Target.Exists() && Target!.activeInHierarchy;
+        var targetLive = Target.Exists() && Target.activeInHierarchy;
         if (_alpha == 0f && !targetLive)
         {
             if (ResourceManager.TargetArrowContainer.Exists())
-                ResourceManager.TargetArrowContainer!.RemoveArrow(Target);
+                ResourceManager.TargetArrowContainer.RemoveArrow(Target);
             gameObject.SetActive(false);
             return;
         }
@@ -101,18 +101,18 @@ public class TargetArrowNew : Behaviour
         }
         _alpha = MathUtil.Lerp(_alpha, _fadeTo, MathUtil.Clamp01(3f * dt));
         if (Image.Exists())
-            Image!.color = Image.color with { a = _alpha * _pingPongAlpha + _alpha * _shootAlpha };
+            Image.color = Image.color with { a = _alpha * _pingPongAlpha + _alpha * _shootAlpha };
     }
 
     void Follow(GameObject target, float dt)
     {
         var player = ResourceManager.PlayerContainer;
-        var look = player.Exists() ? player!.LookSc : null;
+        var look = player.Exists() ? player.LookSc : null;
         if (!look.Exists())
             return;
         var lookObject = player!.LookGo.Exists() ? player.LookGo!.transform : look!.transform;
         var targetPosition = target.transform.position;
-        SightTest(look!, targetPosition + new Vector3(0f, 1f, 0f), dt);
+        SightTest(look, targetPosition + new Vector3(0f, 1f, 0f), dt);
         var distance = Vector3.Distance(lookObject.position, targetPosition);
         if (distance > FarDistance || (distance < NearDistance && _playerSeesEnemy))
         {
@@ -120,13 +120,13 @@ public class TargetArrowNew : Behaviour
                 Fade(0f);
             return;
         }
-        var toLook = RemoveYValue(look!.transform.position - targetPosition);
+        var toLook = RemoveYValue(look.transform.position - targetPosition);
         var back = RemoveYValue(-look.transform.forward);
         var angle = MathHelper.SignedAngleBetween(toLook, back, Vector3.UnitY);
         if (ArrowHead.Exists())
         {
             var size = Math.Clamp((43.5f - distance) / 27f, 0.5f, 1.5f) + 0.5f * MathUtil.Clamp01(_shootAlpha);
-            ArrowHead!.localScale = new Vector3(size, size, 0f);
+            ArrowHead.localScale = new Vector3(size, size, 0f);
         }
         transform.localEulerAngles = new Vector3(0f, 0f, angle);
         if (!(_fade && _fadeTo == ShownAlpha))

@@ -38,7 +38,7 @@ public class TargetArrowsContainer : Behaviour
         if (!CameraForTargetArrows.Exists() && Camera.main.Exists())
             CameraForTargetArrows = Camera.main;
         if (CameraForTargetArrows.Exists())
-            CameraDirectionForTargetArrows = CameraForTargetArrows!.transform.forward;
+            CameraDirectionForTargetArrows = CameraForTargetArrows.transform.forward;
         if (MissionManager.MissionEnded && AllArrows is { Count: > 0 })
             RemoveAll();
     }
@@ -54,7 +54,7 @@ public class TargetArrowsContainer : Behaviour
         if (!pool.Exists())
             return null;
         AllArrows ??= [];
-        if (!pool!.ContainsPrefabPool(ArrowTemplate))
+        if (!pool.ContainsPrefabPool(ArrowTemplate))
             AddTemplateTo(pool);
         if (!pool.ContainsPrefabPool(ArrowTemplate) || pool.Spawn(ArrowTemplate) is not { } spawned)
             return null;

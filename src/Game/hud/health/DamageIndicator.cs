@@ -44,7 +44,7 @@ public class DamageIndicator : Behaviour
         _onAnimationFinish = OnAnimationFinish;
         if (_text.Exists())
         {
-            _text!.text = damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _text.text = damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
             _text.color = isCritical ? _orange : Color.white;
         }
         _camera = camera;
@@ -64,7 +64,7 @@ public class DamageIndicator : Behaviour
     {
         if (!_camera.Exists())
             return 1f;
-        var distance = Vector3.Distance(_camera!.transform.position, _hitPos);
+        var distance = Vector3.Distance(_camera.transform.position, _hitPos);
         if (distance < NearDistance)
             return 1f;
         if (distance > FarDistance)
@@ -95,7 +95,7 @@ public class DamageIndicator : Behaviour
     void SetAlpha(float alpha)
     {
         if (_canvasGroup.Exists())
-            _canvasGroup!.alpha = alpha;
+            _canvasGroup.alpha = alpha;
     }
 
     /// <summary>Places and scales the number for this frame; hides it while its point is behind the camera or off screen.</summary>
@@ -113,16 +113,16 @@ public class DamageIndicator : Behaviour
             Shown = false;
             return;
         }
-        var v = _camera!.WorldToViewportPoint(_hitPos);
+        var v = _camera.WorldToViewportPoint(_hitPos);
         var y = yOffset * _distanceFactor + v.Y;
         var x = xOffset * _randomX * _distanceFactor + v.X;
         Shown = v.Z > 0f && y is >= 0f and <= 1f && x is >= 0f and <= 1f;
         SetVisible(Shown);
         if (!Shown)
             return;
-        var size = _canvasTransform.Exists() ? _canvasTransform!.rect.size : new Vector2(Screen.width, Screen.height);
+        var size = _canvasTransform.Exists() ? _canvasTransform.rect.size : new Vector2(Screen.width, Screen.height);
         if (_rectTransform.Exists())
-            _rectTransform!.anchoredPosition = new Vector2(x * size.X, y * size.Y);
+            _rectTransform.anchoredPosition = new Vector2(x * size.X, y * size.Y);
         transform.localScale = scale * _randomScale * _distanceFactor * Vector3.One;
     }
 
@@ -130,6 +130,6 @@ public class DamageIndicator : Behaviour
     void SetVisible(bool visible)
     {
         if (_text.Exists())
-            _text!.enabled = visible;
+            _text.enabled = visible;
     }
 }

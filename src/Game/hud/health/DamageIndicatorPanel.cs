@@ -38,7 +38,7 @@ public class DamageIndicatorPanel : Behaviour
             if (!_canvasRT.Exists())
             {
                 var canvas = GameObject.Find(CanvasName);
-                _canvasRT = canvas.Exists() ? canvas!.GetComponent<RectTransform>() : null;
+                _canvasRT = canvas.Exists() ? canvas.GetComponent<RectTransform>() : null;
             }
             return _canvasRT;
         }
@@ -48,10 +48,10 @@ public class DamageIndicatorPanel : Behaviour
     {
         _pool = PoolManager.Get(name) ?? PoolManager.Create(name);
         _parentRect = transform.childCount > 0 ? transform.GetChild(0) : null;
-        template = _parentRect.Exists() && _parentRect!.childCount > 0 ? _parentRect.GetChild(0) : null;
+        template = _parentRect.Exists() && _parentRect.childCount > 0 ? _parentRect.GetChild(0) : null;
         if (template.Exists())
         {
-            template!.gameObject.SetActive(false);
+            template.gameObject.SetActive(false);
             ResourceManager.AddToPool(_pool, template, 0, false, 0);
         }
         _camera = Camera.main;
@@ -73,19 +73,19 @@ public class DamageIndicatorPanel : Behaviour
     {
         if (!_pool.Exists() || !template.Exists())
             return;
-        var number = _pool!.Spawn(template!.name, Vector3.Zero, Quaternion.Identity, _parentRect);
+        var number = _pool.Spawn(template.name, Vector3.Zero, Quaternion.Identity, _parentRect);
         if (number is null)
             return;
         if (!_damageIndicatorDictionary.TryGetValue(number, out var indicator))
             _damageIndicatorDictionary[number] = indicator = number.GetComponent<DamageIndicator>();
         if (indicator.Exists())
-            indicator!.SetData(CanvasRT, Camera, damage, isCritical, hitPosition, OnDespawn);
+            indicator.SetData(CanvasRT, Camera, damage, isCritical, hitPosition, OnDespawn);
     }
 
     /// <summary>Puts a faded number back in the pool.</summary>
     public static void OnDespawn(DamageIndicator indicator)
     {
-        if (_pool.Exists() && _pool!.IsSpawned(indicator.transform))
+        if (_pool.Exists() && _pool.IsSpawned(indicator.transform))
             _pool.Despawn(indicator.transform);
         else
             indicator.gameObject.SetActive(false);

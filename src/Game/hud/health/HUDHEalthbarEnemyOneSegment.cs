@@ -15,17 +15,17 @@ public class HUDHEalthbarEnemyOneSegment : Behaviour
     void SetColor(Color color)
     {
         if (SegmetImage.Exists())
-            SegmetImage!.color = color;
+            SegmetImage.color = color;
     }
 
     protected override void Update()
     {
         var dt = Time.deltaTime;
         if (RectTransformOneSegment.Exists())
-            RectTransformOneSegment!.localScale = Vector3.Lerp(RectTransformOneSegment.localScale, EndScale, Math.Clamp(8f * dt, 0f, 1f));
+            RectTransformOneSegment.localScale = Vector3.Lerp(RectTransformOneSegment.localScale, EndScale, Math.Clamp(8f * dt, 0f, 1f));
         if (!SegmetImage.Exists())
             return;
-        var alpha = MathUtil.Lerp(SegmetImage!.color.a, -0.1f, Math.Clamp(5f * dt, 0f, 1f));
+        var alpha = MathUtil.Lerp(SegmetImage.color.a, -0.1f, Math.Clamp(5f * dt, 0f, 1f));
         SegmetImage.color = SegmetImage.color with { a = alpha };
         if (alpha < 0f)
             Destroy(gameObject);

@@ -24,10 +24,10 @@ public class HUDHEalthbarEnemyOneSegmentFlash : Behaviour
         if (_alpha > 0f)
         {
             _alpha = MathUtil.Lerp(_alpha, -0.05f, Math.Clamp(4f * Time.deltaTime, 0f, 1f));
-            FlashImage!.enabled = true;
+            FlashImage.enabled = true;
             FlashImage.color = _color with { a = _alpha };
         }
-        else if (FlashImage!.enabled)
+        else if (FlashImage.enabled)
             FlashImage.enabled = false;
     }
 }

@@ -55,15 +55,15 @@ public class HUDHealthControl : Behaviour
         _playerControlScript = ResourceManager.PlayerContainer?.PlayerControlSc;
         if (_playerControlScript.Exists())
         {
-            _prevHPValue = _initialHPValue = _playerControlScript!.Health;
+            _prevHPValue = _initialHPValue = _playerControlScript.Health;
             _initialArmorValue = _playerControlScript.Armor;
         }
-        _initialHealthFillAmount = HealthCircle.Exists() ? HealthCircle!.fillAmount : fillFromStart;
-        _initialArmorFillAmount = ArmorCircle.Exists() ? ArmorCircle!.fillAmount : fillFromStart;
+        _initialHealthFillAmount = HealthCircle.Exists() ? HealthCircle.fillAmount : fillFromStart;
+        _initialArmorFillAmount = ArmorCircle.Exists() ? ArmorCircle.fillAmount : fillFromStart;
         if (HealthValue.Exists())
-            HealthValue!.text = "100";
+            HealthValue.text = "100";
         if (ArmorValue.Exists())
-            ArmorValue!.text = "100";
+            ArmorValue.text = "100";
         _downAlpha = 0f;
     }
 
@@ -73,7 +73,7 @@ public class HUDHealthControl : Behaviour
             CheckPowerUp();
         if (!_playerControlScript.Exists())
             return;
-        if (_playerControlScript!.Health != _prevHPValue || _playerControlScript.Armor != _prevArmorValue)
+        if (_playerControlScript.Health != _prevHPValue || _playerControlScript.Armor != _prevArmorValue)
             UpdateValues();
         if (_update)
             Ease(Time.deltaTime);
@@ -88,17 +88,17 @@ public class HUDHealthControl : Behaviour
         SetFill(HealthCircleRegen, 0f);
         SetFill(DownCircle, control.DownTimer > 0f ? control.CurrentDownTimer / control.DownTimer : 0f);
         if (HealthValue.Exists())
-            HealthValue!.text = MathF.Round(control.CurrentDownTimer).ToString(CultureInfo.InvariantCulture) + " s";
+            HealthValue.text = MathF.Round(control.CurrentDownTimer).ToString(CultureInfo.InvariantCulture) + " s";
         if (DownCircle.Exists())
-            DownCircle!.color = DownCircle.color with { a = _downAlpha };
+            DownCircle.color = DownCircle.color with { a = _downAlpha };
     }
 
     public void SetPvPProtectionStatus(bool protectedArg)
     {
         if (HealthCircle.Exists())
-            HealthCircle!.sprite = protectedArg ? _protectedGradientImage : _defaultHpGradientImage;
+            HealthCircle.sprite = protectedArg ? _protectedGradientImage : _defaultHpGradientImage;
         if (ArmorCircle.Exists())
-            ArmorCircle!.sprite = protectedArg ? _protectedGradientImage : _defaultArmorGradientImage;
+            ArmorCircle.sprite = protectedArg ? _protectedGradientImage : _defaultArmorGradientImage;
     }
 
     // The health power-up's share sits at the top of the ring.
@@ -110,12 +110,12 @@ public class HUDHealthControl : Behaviour
             return;
         if (powerUp is null || powerUp.Bonus <= 0f)
         {
-            HealthPowerUp!.gameObject.SetActive(false);
+            HealthPowerUp.gameObject.SetActive(false);
             return;
         }
         _powerUpBonus = powerUp.Bonus * 0.01f;
         _powerUpMultiplier = 1f / _powerUpBonus;
-        HealthPowerUp!.rectTransform.anchorMin = new Vector2(1f - _powerUpBonus, 0f);
+        HealthPowerUp.rectTransform.anchorMin = new Vector2(1f - _powerUpBonus, 0f);
     }
 
     void Ease(float dt)
@@ -124,7 +124,7 @@ public class HUDHealthControl : Behaviour
         MoveFill(HealthCircle, _HpFillTo, t);
         MoveFill(HealthCircleRegen, _RegenFillTo - Settled, t);
         MoveFill(ArmorCircle, _armorFillTo, t);
-        if (HealthPowerUp.Exists() && HealthPowerUp!.gameObject.activeSelf && _powerUpBonus > 0f)
+        if (HealthPowerUp.Exists() && HealthPowerUp.gameObject.activeSelf && _powerUpBonus > 0f)
             MoveFill(HealthPowerUp, _powerUpMultiplier * (_HpFillTo - (1f - _powerUpBonus)), t);
         if (Near(HealthCircle, _HpFillTo) && Near(ArmorCircle, _armorFillTo) && Near(HealthCircleRegen, _RegenFillTo - Settled))
         {
@@ -137,7 +137,7 @@ public class HUDHealthControl : Behaviour
 
     public void UpdateValues()
     {
-        if (DownCircle.Exists() && DownCircle!.fillAmount != 0f)
+        if (DownCircle.Exists() && DownCircle.fillAmount != 0f)
             DownCircle.fillAmount = 0f;
         var control = _playerControlScript!;
         var health = control.Health;
@@ -145,7 +145,7 @@ public class HUDHealthControl : Behaviour
         {
             control.Health = ImmortalFloor * _initialHPValue;
             if (HealthValue.Exists())
-                HealthValue!.text = "5";
+                HealthValue.text = "5";
             _RegenFillTo = ImmortalFloor;
         }
         else
@@ -154,14 +154,14 @@ public class HUDHealthControl : Behaviour
             _HpFillTo = _initialHPValue > 0f ? _initialHealthFillAmount * health / _initialHPValue : 0f;
             var shown = ShownHealth(health, HealthDivider());
             if (shown is >= 0 and <= MaxShown && HealthValue.Exists())
-                HealthValue!.text = shown.ToString(CultureInfo.InvariantCulture);
+                HealthValue.text = shown.ToString(CultureInfo.InvariantCulture);
             _RegenFillTo = _initialHPValue > 0f ? _initialHealthFillAmount * (health + control._regenerationBuffer) / _initialHPValue : 0f;
         }
         _prevArmorValue = control.Armor;
         _armorFillTo = _initialArmorValue > 0f ? _initialArmorFillAmount * control.Armor / _initialArmorValue : 0f;
         var armor = ShownArmor(control.Armor);
         if (armor is >= 0 and <= MaxShown && ArmorValue.Exists())
-            ArmorValue!.text = armor.ToString(CultureInfo.InvariantCulture);
+            ArmorValue.text = armor.ToString(CultureInfo.InvariantCulture);
         _update = true;
         if (MPHelper.IsMultiplayer() && ResourceManager.PlayerGameObject is { activeInHierarchy: true })
         {
@@ -206,16 +206,16 @@ public class HUDHealthControl : Behaviour
     static void SetFill(Image? image, float fill)
     {
         if (image.Exists())
-            image!.fillAmount = fill;
+            image.fillAmount = fill;
     }
 
     static void MoveFill(Image? image, float target, float t)
     {
         if (image.Exists())
-            image!.fillAmount = MathUtil.Lerp(image.fillAmount, target, t);
+            image.fillAmount = MathUtil.Lerp(image.fillAmount, target, t);
     }
 
     // Measured against the eased target (clamped as fills are), so the regeneration ring settles from below too; a
     // missing ring does not hold the easing up.
-    static bool Near(Image? image, float target) => !image.Exists() || Math.Abs(image!.fillAmount - Math.Clamp(target, 0f, 1f)) <= Settled;
+    static bool Near(Image? image, float target) => !image.Exists() || Math.Abs(image.fillAmount - Math.Clamp(target, 0f, 1f)) <= Settled;
 }

@@ -75,16 +75,16 @@ public class HUDHealthbarEnemy : Behaviour
         if (_started)
             return;
         _started = true;
-        _backgroundStartColor = BackgroundImage.Exists() ? BackgroundImage!.color : Color.white;
-        _enemyLevelColor = EnemyLevel.Exists() ? EnemyLevel!.color : Color.white;
-        _enemyNameColor = EnemyName.Exists() ? EnemyName!.color : Color.white;
-        _fillColor = Fill.Exists() ? Fill!.color : Color.white;
+        _backgroundStartColor = BackgroundImage.Exists() ? BackgroundImage.color : Color.white;
+        _enemyLevelColor = EnemyLevel.Exists() ? EnemyLevel.color : Color.white;
+        _enemyNameColor = EnemyName.Exists() ? EnemyName.color : Color.white;
+        _fillColor = Fill.Exists() ? Fill.color : Color.white;
         _oneBarList = [];
         _show = false;
         _alpha = 0f;
         SetCanvasAlpha(0f);
         if (OneBar.Exists())
-            OneBar!.SetActive(false);
+            OneBar.SetActive(false);
     }
 
     /// <summary>Sets the bar up for a target; <paramref name="segmentsArg"/> outside 2 to 10 is clamped.</summary>
@@ -97,30 +97,30 @@ public class HUDHealthbarEnemy : Behaviour
         SetFill(Fill, 1f);
         if (EnemyLevel.Exists())
         {
-            EnemyLevel!.text = levelArg < 10 ? "0" + levelArg : levelArg.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            EnemyLevel.text = levelArg < 10 ? "0" + levelArg : levelArg.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (EnemyLevelTransform.Exists())
-                EnemyLevelTransform!.sizeDelta = new Vector2(EnemyLevel.preferredWidth, EnemyLevelTransform.sizeDelta.Y);
+                EnemyLevelTransform.sizeDelta = new Vector2(EnemyLevel.preferredWidth, EnemyLevelTransform.sizeDelta.Y);
         }
         if (EnemyName.Exists())
-            EnemyName!.text = enemyNameArg;
+            EnemyName.text = enemyNameArg;
         _enemyTransform = enemyTransformArg;
         _enemyInventoryServerForPVP = inventoryServerArg;
         if (HpTransform.Exists())
         {
-            _scaleOriginal = HpTransform!.localScale;
+            _scaleOriginal = HpTransform.localScale;
             _scaleZoom = _scaleOriginal * 2f;
         }
         if (UseForPvp)
         {
             if (EnemyLevel.Exists())
-                EnemyLevel!.enabled = false;
+                EnemyLevel.enabled = false;
             _prevHp = _prevArmor = float.PositiveInfinity;
             return;
         }
         _currentNumbersOfBars = _previousNumberOfBars = segments;
         _segmentValue = enemyHpArg / segments;
         var j = segments - MinSegments;
-        var barWidth = At(ListBarSize, j, BackgroundTransform.Exists() ? BackgroundTransform!.sizeDelta.X : 0f);
+        var barWidth = At(ListBarSize, j, BackgroundTransform.Exists() ? BackgroundTransform.sizeDelta.X : 0f);
         size = At(ListSize, j, barWidth / segments);
         SetWidth(BackgroundTransform, barWidth);
         SetWidth(FillTransform, barWidth);
@@ -131,7 +131,7 @@ public class HUDHealthbarEnemy : Behaviour
         SetSprite(OneBarImage, OneSegment, j);
         SetSprite(OneBarFlashImage, OneSegment, j);
         _currentZoom = _previousZoom = Look.IsSniperZoom();
-        HpOffset = enemyTransformArg.Exists() && enemyTransformArg!.name.Contains("Heavy", StringComparison.Ordinal);
+        HpOffset = enemyTransformArg.Exists() && enemyTransformArg.name.Contains("Heavy", StringComparison.Ordinal);
     }
 
     // Lists authored shorter than the segment range fall back instead of being read past their end.
@@ -149,7 +149,7 @@ public class HUDHealthbarEnemy : Behaviour
     {
         var head = bodyPartArg == Enumerations.BodyParts.Head;
         if (FlashTransform.Exists())
-            FlashTransform!.anchoredPosition = new Vector2(size * 0.5f + (size - 1f) * (_currentNumbersOfBars - 1), FlashTransform.anchoredPosition.Y);
+            FlashTransform.anchoredPosition = new Vector2(size * 0.5f + (size - 1f) * (_currentNumbersOfBars - 1), FlashTransform.anchoredPosition.Y);
         var left = _segmentValue > 0f ? (int)MathF.Ceiling(currentHpArg / _segmentValue) : 0;
         _currentNumbersOfBars = left;
         if (left != _previousNumberOfBars)
@@ -158,22 +158,22 @@ public class HUDHealthbarEnemy : Behaviour
             for (var i = 1; i <= lost; i++)
                 SpawnLostSegment(i, left, head);
             if (Fill.Exists())
-                Fill!.fillAmount -= (float)lost / segments;
+                Fill.fillAmount -= (float)lost / segments;
             _previousNumberOfBars = left;
         }
         if (!Flash.Exists())
             return;
         if (head)
-            Flash!.SetWhite();
+            Flash.SetWhite();
         else
-            Flash!.SetRed();
+            Flash.SetRed();
     }
 
     void SpawnLostSegment(int i, int left, bool head)
     {
         if (!OneBar.Exists())
             return;
-        var copy = Instantiate(OneBar!, OneBarParent.Exists() ? OneBarParent!.transform : transform, false);
+        var copy = Instantiate(OneBar, OneBarParent.Exists() ? OneBarParent.transform : transform, false);
         _oneBarList.Add(copy);
         if (copy.GetComponent<RectTransform>() is { } rect)
         {
@@ -217,7 +217,7 @@ public class HUDHealthbarEnemy : Behaviour
             TurnOffAnimator();
             return;
         }
-        Anim!.enabled = true;
+        Anim.enabled = true;
         Anim.Play(HideState, 0, 0f);
     }
 
@@ -225,28 +225,28 @@ public class HUDHealthbarEnemy : Behaviour
     public void TurnOffAnimator()
     {
         if (EnemyLevel.Exists())
-            EnemyLevel!.color = _enemyLevelColor;
+            EnemyLevel.color = _enemyLevelColor;
         if (EnemyName.Exists())
-            EnemyName!.color = _enemyNameColor;
+            EnemyName.color = _enemyNameColor;
         SetFill(Fill, 1f);
         if (BackgroundImage.Exists())
-            BackgroundImage!.color = _backgroundStartColor;
+            BackgroundImage.color = _backgroundStartColor;
         if (Fill.Exists())
-            Fill!.color = _fillColor;
+            Fill.color = _fillColor;
         foreach (var segment in _oneBarList)
             if (segment.Exists())
                 Destroy(segment);
         _oneBarList.Clear();
         if (Anim.Exists())
-            Anim!.enabled = false;
+            Anim.enabled = false;
         _show = false;
         _alpha = 0f;
         SetCanvasAlpha(0f);
         if (OneBar.Exists())
-            OneBar!.SetActive(false);
+            OneBar.SetActive(false);
         _currentZoom = _previousZoom = false;
         if (HpTransform.Exists())
-            HpTransform!.localScale = _scaleOriginal;
+            HpTransform.localScale = _scaleOriginal;
         gameObject.SetActive(false);
     }
 
@@ -255,16 +255,16 @@ public class HUDHealthbarEnemy : Behaviour
     protected override void Update()
     {
         var dt = Time.deltaTime;
-        var target = _show || Anim.Exists() && Anim!.enabled ? 1f : -0.05f;
+        var target = _show || Anim.Exists() && Anim.enabled ? 1f : -0.05f;
         _alpha += (target - _alpha) * Math.Clamp(FadeRate * dt, 0f, 1f);
         if (!UseForPvp)
             return;
         _hpFillFlash += (-0.05f - _hpFillFlash) * Math.Clamp(PvPFlashRate * dt, 0f, 1f);
         _armorFillFlash += (-0.05f - _armorFillFlash) * Math.Clamp(PvPFlashRate * dt, 0f, 1f);
         if (FillFlash.Exists())
-            FillFlash!.color = new Color(1f, 1f, 1f, _hpFillFlash);
+            FillFlash.color = new Color(1f, 1f, 1f, _hpFillFlash);
         if (FillArmorFlash.Exists())
-            FillArmorFlash!.color = new Color(1f, 1f, 1f, _armorFillFlash);
+            FillArmorFlash.color = new Color(1f, 1f, 1f, _armorFillFlash);
     }
 
     protected override void LateUpdate()
@@ -291,10 +291,10 @@ public class HUDHealthbarEnemy : Behaviour
     void Follow()
     {
         var camera = ResourceManager.GameCamera;
-        if (!camera.Exists() || !camera!.enabled || !_enemyTransform.Exists() || !HpTransform.Exists())
+        if (!camera.Exists() || !camera.enabled || !_enemyTransform.Exists() || !HpTransform.Exists())
             return;
-        var point = camera.WorldToScreenPoint(_enemyTransform!.position + new Vector3(0f, HpOffset ? 2f : 1.9f, 0f));
-        HpTransform!.position = new Vector3(point.X - 20f, point.Y + 10f, 0f);
+        var point = camera.WorldToScreenPoint(_enemyTransform.position + new Vector3(0f, HpOffset ? 2f : 1.9f, 0f));
+        HpTransform.position = new Vector3(point.X - 20f, point.Y + 10f, 0f);
         _currentZoom = Look.IsSniperZoom();
         if (_currentZoom == _previousZoom)
             return;
@@ -305,30 +305,30 @@ public class HUDHealthbarEnemy : Behaviour
     void SetCanvasAlpha(float alpha)
     {
         if (CanvasGroup.Exists())
-            CanvasGroup!.alpha = alpha;
+            CanvasGroup.alpha = alpha;
     }
 
     static void SetFill(Image? image, float fill)
     {
         if (image.Exists())
-            image!.fillAmount = fill;
+            image.fillAmount = fill;
     }
 
     static void SetColor(Image? image, Color color)
     {
         if (image.Exists())
-            image!.color = color;
+            image.color = color;
     }
 
     static void SetWidth(RectTransform? rect, float width)
     {
         if (rect.Exists())
-            rect!.sizeDelta = new Vector2(width, BarHeight);
+            rect.sizeDelta = new Vector2(width, BarHeight);
     }
 
     static void SetSprite(Image? image, List<Sprite> sprites, int index)
     {
         if (image.Exists() && index < sprites.Count)
-            image!.sprite = sprites[index];
+            image.sprite = sprites[index];
     }
 }

@@ -14,9 +14,9 @@ public class HeadshotLabel : Behaviour
     public void SetLabel()
     {
         if (Anim.Exists())
-            Anim!.Play(State, 0, 0f);
+            Anim.Play(State, 0, 0f);
         if (HeadshotTransform.Exists())
-            HeadshotTransform!.anchoredPosition = Place;
+            HeadshotTransform.anchoredPosition = Place;
     }
 
     public void TurnOff() => gameObject.SetActive(false);

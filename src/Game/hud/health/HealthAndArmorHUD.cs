@@ -20,7 +20,7 @@ public class HealthAndArmorHUD : Behaviour
     // Out of the cached range the number stays as it was.
     static void Show(Text? text, int value)
     {
-        if (text.Exists() && StringBuffers.Numbers?.GetValueOrDefault(value) is { } shown && text!.text != shown)
+        if (text.Exists() && StringBuffers.Numbers?.GetValueOrDefault(value) is { } shown && text.text != shown)
             text.text = shown;
     }
 }

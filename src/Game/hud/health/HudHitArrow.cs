@@ -32,7 +32,7 @@ public class HudHitArrow : Behaviour
     public void ShowArrow()
     {
         if (CG.Exists())
-            CG!.alpha = 1f;
+            CG.alpha = 1f;
         _fadeIn = true;
         _visibleTime = VisibleTime;
         CalculateRotation();
@@ -86,13 +86,13 @@ public class HudHitArrow : Behaviour
             return;
         }
         if (CG.Exists())
-            CG!.alpha = 0f;
+            CG.alpha = 0f;
         _fadeOut = false;
     }
 
     void SetImageAlpha(float alpha)
     {
         if (Img.Exists())
-            Img!.color = Img.color with { a = MathUtil.Clamp01(alpha) };
+            Img.color = Img.color with { a = MathUtil.Clamp01(alpha) };
     }
 }

@@ -43,7 +43,7 @@ public class HUDMPControl : Behaviour
     {
         if (!_roomEvents.Exists())
             return;
-        _roomEvents!.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
+        _roomEvents.OnPlayerLeftRoomCallback -= OnPlayerLeftRoom;
         _roomEvents.OnPlayerEnteredRoomCallback -= OnPlayerEnteredRoom;
     }
 
@@ -70,7 +70,7 @@ public class HUDMPControl : Behaviour
             Debug.LogError($"The multiplayer HUD has no card template; {inventoryServerArg.Name} gets no card.");
             return;
         }
-        var card = Instantiate(_hudMpProfilePrefab!, transform, false);
+        var card = Instantiate(_hudMpProfilePrefab, transform, false);
         card.SetActive(true);
         var preview = card.GetComponent<HUDMpProfilePreview>() ?? card.AddComponent<HUDMpProfilePreview>();
         _instantiatedHUDMpProfiles.Add(preview);
@@ -93,6 +93,6 @@ public class HUDMPControl : Behaviour
     void DisableLayoutGroup()
     {
         if (_verticalLayoutGroup.Exists())
-            _verticalLayoutGroup!.enabled = false;
+            _verticalLayoutGroup.enabled = false;
     }
 }

@@ -28,17 +28,17 @@ public class HUDMpMuteMyself : Behaviour
         {
             voice.MP_Mute_Self_Local = !voice.MP_Mute_Self_Local;
             if (voice.UsedRecorderSc.Exists())
-                voice.UsedRecorderSc!.RecordingEnabled = !voice.MP_Mute_Self_Local;
+                voice.UsedRecorderSc.RecordingEnabled = !voice.MP_Mute_Self_Local;
             ActionManager.SendMuteMySelfInGame(Data.Player.PlayerID ?? string.Empty, voice.MP_Mute_Self_Local);
         }
-        else if (Tips.Exists() && Tips!.activeSelf)
+        else if (Tips.Exists() && Tips.activeSelf)
         {
             TurnOffTips();
             CancelInvoke(nameof(TurnOffTips));
         }
         else if (Tips.Exists())
         {
-            Tips!.SetActive(true);
+            Tips.SetActive(true);
             Invoke(nameof(TurnOffTips), TipsSeconds);
         }
         ShowMic(voice);
@@ -47,7 +47,7 @@ public class HUDMpMuteMyself : Behaviour
     public void TurnOffTips()
     {
         if (Tips.Exists())
-            Tips!.SetActive(false);
+            Tips.SetActive(false);
     }
 
     void ShowMic(MPMatchVoiceControl? voice)

@@ -55,9 +55,9 @@ public class HUDMpProfilePreview : Behaviour
 
     static bool InPvP => MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP;
 
-    Animator? TeammateAnimator => Inventory.Exists() && Inventory!.Character.Exists() && Inventory.Character!.Anim.Exists() ? Inventory.Character.Anim : null;
+    Animator? TeammateAnimator => Inventory.Exists() && Inventory.Character.Exists() && Inventory.Character.Anim.Exists() ? Inventory.Character.Anim : null;
 
-    bool TeammateDead => Inventory.Exists() && !Inventory!.gameObject.activeSelf;
+    bool TeammateDead => Inventory.Exists() && !Inventory.gameObject.activeSelf;
 
     public void SetPlayerProperties(InventoryServer inventory, int index)
     {
@@ -69,7 +69,7 @@ public class HUDMpProfilePreview : Behaviour
         _hashDown = Animator.StringToHash("Down");
         _playerColor = InPvP ? PvPColor : index == 0 ? Player1Color : Player2Color;
         if (Triangle.Exists())
-            Triangle!.color = _playerColor;
+            Triangle.color = _playerColor;
         if (InPvP)
         {
             SetShown(false, SoundIcon, SoundOn, SoundOff);
@@ -98,7 +98,7 @@ public class HUDMpProfilePreview : Behaviour
         _maskName = maskSkin;
         if (!Mask.Exists())
             return;
-        Mask!.enabled = GetDataControl.PlayerDataReceived && !string.IsNullOrEmpty(maskSkin);
+        Mask.enabled = GetDataControl.PlayerDataReceived && !string.IsNullOrEmpty(maskSkin);
         if (Mask.enabled)
             Mask.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(maskSkin);
     }
@@ -147,9 +147,9 @@ public class HUDMpProfilePreview : Behaviour
     void UpdateDead()
     {
         var dead = TeammateDead;
-        if (Dead.Exists() && Dead!.enabled != dead)
+        if (Dead.Exists() && Dead.enabled != dead)
             Dead.enabled = dead;
-        if (InPvP && DeadPvP.Exists() && DeadPvP!.activeSelf != dead)
+        if (InPvP && DeadPvP.Exists() && DeadPvP.activeSelf != dead)
             DeadPvP.SetActive(dead);
     }
 
@@ -174,7 +174,7 @@ public class HUDMpProfilePreview : Behaviour
 
     void UpdateDownTimer()
     {
-        if (!DownTimer.Exists() || !DownTimer!.gameObject.activeSelf)
+        if (!DownTimer.Exists() || !DownTimer.gameObject.activeSelf)
             return;
         DownTimer.text = _healObjective is not null
             ? string.Format(CultureInfo.InvariantCulture, "{0:0.00}", _healObjective.Duration) + "s"
@@ -199,7 +199,7 @@ public class HUDMpProfilePreview : Behaviour
             return;
         SetShown(true, Disconnected);
         if (Triangle.Exists())
-            Triangle!.color = DisconnectedColor;
+            Triangle.color = DisconnectedColor;
         Show(PlayerName, DisconnectedName);
     }
 
@@ -209,7 +209,7 @@ public class HUDMpProfilePreview : Behaviour
             return;
         SetShown(false, Disconnected);
         if (Triangle.Exists())
-            Triangle!.color = _playerColor;
+            Triangle.color = _playerColor;
         Show(PlayerName, _playerName);
     }
 
@@ -246,9 +246,9 @@ public class HUDMpProfilePreview : Behaviour
 
     public string GetUserID() => _userId;
 
-    public bool IsAlive() => !Dead.Exists() || !Dead!.enabled;
+    public bool IsAlive() => !Dead.Exists() || !Dead.enabled;
 
-    public bool IsActive() => !Disconnected.Exists() || !Disconnected!.activeSelf;
+    public bool IsActive() => !Disconnected.Exists() || !Disconnected.activeSelf;
 
     void ShowSound(bool on)
     {
@@ -264,21 +264,21 @@ public class HUDMpProfilePreview : Behaviour
 
     void SetSoundOffColor(Color color)
     {
-        if (SoundOff.Exists() && SoundOff!.GetComponent<Image>() is { } image)
+        if (SoundOff.Exists() && SoundOff.GetComponent<Image>() is { } image)
             image.color = color;
     }
 
     static void Show(Text? label, string text)
     {
         if (label.Exists())
-            label!.text = text;
+            label.text = text;
     }
 
     static void SetShown(bool shown, params GameObject?[] objects)
     {
         foreach (var item in objects)
         {
-            if (item.Exists() && item!.activeSelf != shown)
+            if (item.Exists() && item.activeSelf != shown)
                 item.SetActive(shown);
         }
     }

@@ -57,7 +57,7 @@ public class HUDPvPScore : Behaviour
         var nearEnd = _matchKillsForWin - _matchEndKillsTreshold;
         if ((myTotal >= nearEnd || otherTotal >= nearEnd) && WinningFrame.Exists())
         {
-            WinningFrame!.enabled = true;
+            WinningFrame.enabled = true;
             WinningFrame.color = myTotal < otherTotal ? OponnentTeamColor : MyTeamColor;
         }
         var slotTotal = totalScore.GetValueOrDefault(slot == 0 ? teamIndex : other);
@@ -77,7 +77,7 @@ public class HUDPvPScore : Behaviour
     {
         var seconds = (int)timer;
         if (StringBuffers.TimerText?.TryGetValue(seconds, out var text) == true && MatchTimer.Exists())
-            MatchTimer!.text = text;
+            MatchTimer.text = text;
         _currentTime = seconds;
         if (_currentTime == _prevTime)
             return;
@@ -105,12 +105,12 @@ public class HUDPvPScore : Behaviour
     void Pop()
     {
         if (TimeAnimation.Exists())
-            TimeAnimation!.SetTextAnimationText();
+            TimeAnimation.SetTextAnimationText();
     }
 
     void SetClockColour(Color colour)
     {
         if (MatchTimer.Exists())
-            MatchTimer!.color = colour;
+            MatchTimer.color = colour;
     }
 }

@@ -24,6 +24,6 @@ public class PingCounter : Behaviour
     public void ShowPing(int ping)
     {
         if (TextFps.Exists() && ping is >= 1 and <= MaxShownPing && StringBuffers.Ping is { } texts && texts.TryGetValue(ping, out var text))
-            TextFps!.text = text;
+            TextFps.text = text;
     }
 }

@@ -16,7 +16,7 @@ public class PvPIconControl : Behaviour
     {
         _infoDelay = ShowSeconds;
         if (TextField.Exists())
-            TextField!.text = LocalizationController.GetSingleText("KilledInfo").Replace("#KILLER%", killerNameArg).Replace("#VICTIM%", victimNameArg);
+            TextField.text = LocalizationController.GetSingleText("KilledInfo").Replace("#KILLER%", killerNameArg).Replace("#VICTIM%", victimNameArg);
         SetAlpha(1f);
         CustomDebug.Log(killerNameArg + " killed " + victimNameArg, "#ddffdd");
     }
@@ -24,10 +24,10 @@ public class PvPIconControl : Behaviour
     public void SetPosition(float posYArg)
     {
         if (_rectTransform.Exists())
-            _rectTransform!.anchoredPosition = new Vector2(0f, posYArg);
+            _rectTransform.anchoredPosition = new Vector2(0f, posYArg);
     }
 
-    public float GetCGAlpha() => _canvasGroup.Exists() ? _canvasGroup!.alpha : 0f;
+    public float GetCGAlpha() => _canvasGroup.Exists() ? _canvasGroup.alpha : 0f;
 
     protected override void Update()
     {
@@ -46,6 +46,6 @@ public class PvPIconControl : Behaviour
     void SetAlpha(float alpha)
     {
         if (_canvasGroup.Exists())
-            _canvasGroup!.alpha = alpha;
+            _canvasGroup.alpha = alpha;
     }
 }

@@ -21,7 +21,7 @@ public class PvPInfoControl : Behaviour
             _usedInfos.Remove(line);
         else if (IconTemplate.Exists())
         {
-            line = Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent! : transform, false).GetComponent<PvPIconControl>();
+            line = Instantiate(IconTemplate.gameObject, IconParent.Exists() ? IconParent! : transform, false).GetComponent<PvPIconControl>();
             line!.gameObject.SetActive(true);
         }
         if (line is null)

@@ -105,7 +105,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         if (objArg.GetType() == typeof(ObjectiveDeathmatch) || Icons.Exists(icon => icon.CheckObjective(objArg)))
             return;
         if (TextFieldText.Exists())
-            TextFieldText!.isRightToLeftText = Arabic;
+            TextFieldText.isRightToLeftText = Arabic;
         SetBackground(BackgroundNormalColor);
         _newObjectives ??= [];
         _onlyInfo = false;
@@ -186,7 +186,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     void AddMoneyIcons(MissionObjective objective, List<GameObject?> objects)
     {
         foreach (var money in objects)
-            AddIcon(objective, money.Exists() ? money!.GetComponent<MoneyObjects>() : null);
+            AddIcon(objective, money.Exists() ? money.GetComponent<MoneyObjects>() : null);
     }
 
     void AddIcon(MissionObjective objective, MoneyObjects? money)
@@ -195,7 +195,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         {
             var line = "Log added for objective: " + objective.Description;
             if (money is not null || objective is ObjectiveRobbing or ObjectiveRobVault)
-                line += ", for moneyObject: " + (money.Exists() ? money!.name : "NULL");
+                line += ", for moneyObject: " + (money.Exists() ? money.name : "NULL");
             CustomDebug.Log(line, "#ffdddd");
             return;
         }
@@ -204,7 +204,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             Debug.LogError("The objective HUD has no icon template: \"" + objective.Description + "\" gets no row.");
             return;
         }
-        var copy = Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent!.transform : transform, false);
+        var copy = Instantiate(IconTemplate.gameObject, IconParent.Exists() ? IconParent.transform : transform, false);
         copy.SetActive(true);
         var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
         icon.SetParameters(objective, money, Icons.Count);
@@ -226,7 +226,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
                 return true;
             if (!icon._moneyObject.Exists())
                 return false;
-            if (moneyArg.Exists() && icon._moneyObject!.name == moneyArg.name)
+            if (moneyArg.Exists() && icon._moneyObject.name == moneyArg.name)
                 return true;
         }
         return false;
@@ -269,7 +269,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             objective = new ObjectiveHealCompanion(ObjectiveHealCompanion.HealName, playerNameArg, string.Empty, true, string.Empty, false, false,
                 durationArg, false, Enumerations.ObjectiveStatus.Active, playerArg.gameObject, button);
             if (ResourceManager.MissionControlScript.Exists())
-                objective.Init(ResourceManager.MissionControlScript!);
+                objective.Init(ResourceManager.MissionControlScript);
             (MissionManager.Objectives ??= []).Add(objective);
         }
         else
@@ -302,18 +302,18 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         if (!_animator.Exists())
             _animator = GetComponent<Animator>();
         if (_animator.Exists())
-            _animator!.Play(TitleState, 0, 0f);
+            _animator.Play(TitleState, 0, 0f);
     }
 
     void SetText(string text)
     {
         if (TextFieldText.Exists())
-            TextFieldText!.text = text;
+            TextFieldText.text = text;
     }
 
     void SetBackground(Color color)
     {
         if (BackgroundImage.Exists())
-            BackgroundImage!.color = color;
+            BackgroundImage.color = color;
     }
 }

@@ -26,7 +26,7 @@ public partial class HudObjectiveIconsControlV2
         if (_objective is ObjectiveEscapeMP coop)
         {
             var inside = coop.DestScript.Exists() && ResourceManager.PlayerGameObject.Exists()
-                && coop.DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
+                && coop.DestScript.HasPart(ResourceManager.PlayerGameObject.transform, false);
             UpdateCoopArea(coop.ShowTimer, inside, coop.GetInsideCount(), coop.AllAlivePlayers(), coop.EscapeTimer, coop.CurrentTimer,
                 crewCount: true, _goToWarningFlash ??= GoToWarningFlash);
         }
@@ -45,7 +45,7 @@ public partial class HudObjectiveIconsControlV2
     void EscapeWarningFlash()
     {
         if (_escapeDestination.Exists())
-            _escapeDestination!.ChangeMaterials(true);
+            _escapeDestination.ChangeMaterials(true);
         GoToWarningFlash();
     }
 
@@ -61,7 +61,7 @@ public partial class HudObjectiveIconsControlV2
                 EnterAreaText(AreaText.LastPlayer);
                 SetProgress(allowance > 0f ? used / allowance : 0f);
                 if (ProgressBar.Exists())
-                    ProgressBar!.color = FailedBackgroundColor;
+                    ProgressBar.color = FailedBackgroundColor;
                 var seconds = (int)(allowance - used);
                 if (seconds != _prevValue)
                     SetText(_logWaitLast + " " + F0(allowance - used) + "s");

@@ -11,7 +11,7 @@ public partial class HudObjectiveIconsControlV2
     {
         if (!door.Door.Exists())
             return;
-        if (door.Door!.GetComponent<OpenDoorWithTrigger>().Exists())
+        if (door.Door.GetComponent<OpenDoorWithTrigger>().Exists())
         {
             _buttons = door.Door.GetComponentsInChildren<Keycard3DButton>(true);
             _doorType = Enumerations.DoorType.Automatic;
@@ -48,13 +48,13 @@ public partial class HudObjectiveIconsControlV2
                 SetText(button.Visible ? _logPlaceDrill : _logLocateDoor);
                 break;
             case ActionStatus.Ready when _prevStatus is not (Status.Jammed or Status.Stopped):
-                var jammed = drill!.DrillState == Enumerations.DrillState.Jammed;
+                var jammed = drill.DrillState == Enumerations.DrillState.Jammed;
                 if (!jammed && drill.DrillState != Enumerations.DrillState.Stopped)
                     break;
                 _status = jammed ? Status.Jammed : Status.Stopped;
                 SetText(jammed ? _logJammed : _logStopped);
                 if (_hudObjectiveInfoControl.Exists())
-                    _hudObjectiveInfoControl!.ShowInfoLog(jammed ? _logDrillJammed : _logDrillStopped, Enumerations.InfoLogType.Warning);
+                    _hudObjectiveInfoControl.ShowInfoLog(jammed ? _logDrillJammed : _logDrillStopped, Enumerations.InfoLogType.Warning);
                 SetProgress(0f);
                 SetBackground(FailedBackgroundColor);
                 SetOutlineColor(FailedOutlineColor);
@@ -124,7 +124,7 @@ public partial class HudObjectiveIconsControlV2
                     WarningFlash();
                     foreach (var keycard in _buttons)
                         if (keycard.Exists() && keycard.ActionStatus != ActionStatus.Completed && keycard.FadeScript.Exists())
-                            keycard.FadeScript!.Flash(Enumerations.InfoLogType.Warning);
+                            keycard.FadeScript.Flash(Enumerations.InfoLogType.Warning);
                 }
                 SetProgress(0f);
                 SetOutline(false);
@@ -148,7 +148,7 @@ public partial class HudObjectiveIconsControlV2
                     {
                         foreach (var keycard in _buttons)
                             if (keycard.Exists() && keycard.ActionStatus != ActionStatus.Completed && keycard.FadeScript.Exists())
-                                keycard.FadeScript!.ResetFlash();
+                                keycard.FadeScript.ResetFlash();
                         ResetFlash();
                     }
                 }

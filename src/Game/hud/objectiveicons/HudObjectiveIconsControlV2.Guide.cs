@@ -19,27 +19,27 @@ public partial class HudObjectiveIconsControlV2
     void GuideFlash(InfoLogType style)
     {
         if (_guide.Exists())
-            _guide!.Flash(style);
+            _guide.Flash(style);
     }
 
     void GuideFlash(InfoLogType style, Color color)
     {
         if (!_guide.Exists())
             return;
-        _guide!.SetAllColors(color);
+        _guide.SetAllColors(color);
         _guide.Flash(style);
     }
 
     void ResetGuideFlash()
     {
-        if (_guide.Exists() && _guide!.FlashBool)
+        if (_guide.Exists() && _guide.FlashBool)
             _guide.ResetFlash();
     }
 
     /// <summary>A flashing guide stops and returns to its resting colour.</summary>
     void ResetGuide()
     {
-        if (!_guide.Exists() || !_guide!.FlashBool)
+        if (!_guide.Exists() || !_guide.FlashBool)
             return;
         _guide.ResetFlash();
         _guide.ResetColor();
@@ -48,27 +48,27 @@ public partial class HudObjectiveIconsControlV2
     void ResetGuideColor()
     {
         if (_guide.Exists())
-            _guide!.ResetColor();
+            _guide.ResetColor();
     }
 
     void PaintGuide(Color color)
     {
         if (_guide.Exists())
-            _guide!.SetAllColors(color);
+            _guide.SetAllColors(color);
     }
 
     /// <summary>The colour becomes the guide's resting one too.</summary>
     void RestGuideOn(Color color)
     {
         if (_guide.Exists())
-            _guide!.OverwriteOriginalColor(color);
+            _guide.OverwriteOriginalColor(color);
     }
 
     void RetargetGuide(Transform? target, Sprite? small, Sprite? icon)
     {
         if (!_guide.Exists())
             return;
-        _guide!.TargetObject = target;
+        _guide.TargetObject = target;
         _guide.ChangeIcon(small, icon);
     }
 
@@ -79,7 +79,7 @@ public partial class HudObjectiveIconsControlV2
         var player = ResourceManager.PlayerGameObject;
         if (zones is not { Length: > 0 } || !player.Exists())
             return _defaultTarget;
-        var from = player!.transform.position;
+        var from = player.transform.position;
         Transform? nearest = null;
         var best = float.PositiveInfinity;
         foreach (var zone in zones)
@@ -95,14 +95,14 @@ public partial class HudObjectiveIconsControlV2
 
     static void ResetButtonFlash(New3dButtons? button)
     {
-        if (button.Exists() && button!.FadeScript.Exists())
-            button.FadeScript!.ResetFlash();
+        if (button.Exists() && button.FadeScript.Exists())
+            button.FadeScript.ResetFlash();
     }
 
     static void FlashButton(New3dButtons? button, InfoLogType style)
     {
-        if (button.Exists() && button!.FadeScript.Exists())
-            button.FadeScript!.Flash(style);
+        if (button.Exists() && button.FadeScript.Exists())
+            button.FadeScript.Flash(style);
     }
 
     /// <summary>The open buttons of the row's object flash: those not yet completed.</summary>
@@ -139,7 +139,7 @@ public partial class HudObjectiveIconsControlV2
         foreach (var button in _moneyButtonsInVault)
         {
             if (button.Exists() && button.ActionStatus is not (ActionStatus.Unavailable or ActionStatus.Completed) && button.FadeScript.Exists())
-                button.FadeScript!.ChangeColorToPlacing();
+                button.FadeScript.ChangeColorToPlacing();
         }
     }
 

@@ -57,11 +57,11 @@ public partial class HudObjectiveIconsControlV2
         switch (_objective)
         {
             case ObjectiveEscape escape when Is<ObjectiveEscape>():
-                _escapeDestination = escape.Destination.Exists() ? escape.Destination!.GetComponent<EscapeDestination>() : null;
+                _escapeDestination = escape.Destination.Exists() ? escape.Destination.GetComponent<EscapeDestination>() : null;
                 break;
             case ObjectiveEscapeMP escape when Is<ObjectiveEscapeMP>():
                 SetText(LocalizationController.GetTextValue(escape.Description));
-                _escapeDestination = escape.Destination.Exists() ? escape.Destination!.GetComponent<EscapeDestination>() : null;
+                _escapeDestination = escape.Destination.Exists() ? escape.Destination.GetComponent<EscapeDestination>() : null;
                 break;
             case ObjectiveHealCompanion heal when Is<ObjectiveHealCompanion>():
                 _downedPlayerName = heal.Description;

@@ -21,7 +21,7 @@ public partial class HudObjectiveIconsControlV2
         var money = _moneyObject;
         if (!money.Exists())
             return;
-        var type = money!.GetType();
+        var type = money.GetType();
         if (type != typeof(SmallSafe) && type != typeof(Vault))
             return;
         _buttons = money.GetComponentsInChildren<New3dButtons>(true);
@@ -91,7 +91,7 @@ public partial class HudObjectiveIconsControlV2
                 {
                     SetProgress(0f);
                     if (Corners.Exists())
-                        Corners!.color = White;
+                        Corners.color = White;
                     SetText(_logCollect);
                     RestGuideOn(CollectColor);
                     ResetGuideFlash();
@@ -117,7 +117,7 @@ public partial class HudObjectiveIconsControlV2
     void ShowBanner(string text, InfoLogType type)
     {
         if (_hudObjectiveInfoControl.Exists())
-            _hudObjectiveInfoControl!.ShowInfoLog(text, type);
+            _hudObjectiveInfoControl.ShowInfoLog(text, type);
     }
 
     /// <summary>The first money button being held, with its index; -1 when none is.</summary>
@@ -129,7 +129,7 @@ public partial class HudObjectiveIconsControlV2
 
     /// <summary>Every other player of the match carries a bag (true when there are none).</summary>
     static bool AllPlayersHaveBags() =>
-        (ResourceManager.PlayersInventoryScripts ?? []).TrueForAll(other => !other.Exists() || other.Bag.Exists() && other.Bag!.activeSelf);
+        (ResourceManager.PlayersInventoryScripts ?? []).TrueForAll(other => !other.Exists() || other.Bag.Exists() && other.Bag.activeSelf);
 
     // The drill's remaining whole seconds from the ready-made texts, and the drilled share as the fill.
     void ShowDrillProgress(New3dButtons button)

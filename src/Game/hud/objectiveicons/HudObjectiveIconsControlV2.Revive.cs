@@ -42,7 +42,7 @@ public partial class HudObjectiveIconsControlV2
                 }
                 _prevValue = seconds;
             }
-            if (button.Exists() && button!.ActionStatus == ActionStatus.Placing)
+            if (button.Exists() && button.ActionStatus == ActionStatus.Placing)
             {
                 _status = Status.Placing;
                 _pausedHealDuration = heal.Duration;
@@ -61,7 +61,7 @@ public partial class HudObjectiveIconsControlV2
         heal.Duration = _pausedHealDuration;
         if (!button.Exists())
             return;
-        if (button!.ActionStatus == ActionStatus.Completed)
+        if (button.ActionStatus == ActionStatus.Completed)
         {
             SetTextColor(White);
             SetBackground(CompletedBackgroundColor);

@@ -16,7 +16,7 @@ public partial class HudObjectiveIconsControlV2
             UpdateOpenedSafe();
         else
             UpdateSafeDrill(drillButton);
-        if (_moneyObject.Exists() && !_moneyObject!.HasMoney() && _moneyObject.MoneyInside.Count > 0)
+        if (_moneyObject.Exists() && !_moneyObject.HasMoney() && _moneyObject.MoneyInside.Count > 0)
         {
             ResetGuideColor();
             ShowMoneyDone();
@@ -56,7 +56,7 @@ public partial class HudObjectiveIconsControlV2
                     RestGuideOn(CollectColor);
                     ResetGuideFlash();
                     SetText(_logCollect);
-                    if (_moneyObject.Exists() && _moneyObject!.HasMoney())
+                    if (_moneyObject.Exists() && _moneyObject.HasMoney())
                         ShowBanner(_logCollect, InfoLogType.Info);
                     SetProgress(0f);
                 }
@@ -158,7 +158,7 @@ public partial class HudObjectiveIconsControlV2
                 break;
             case ActionStatus.InProgress:
                 _drill ??= drill;
-                if (_drill.Exists() && _drill!.StoppingInProgress)
+                if (_drill.Exists() && _drill.StoppingInProgress)
                     ShowStopping(flashButtons: false, banner: true);
                 else
                 {

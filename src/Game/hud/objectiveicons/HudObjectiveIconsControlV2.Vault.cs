@@ -42,7 +42,7 @@ public partial class HudObjectiveIconsControlV2
                 ResetGuide();
                 if (!_drill.Exists())
                     break;
-                if (_drill!.StoppingInProgress)
+                if (_drill.StoppingInProgress)
                     ShowStopping(flashButtons: true, banner: false);
                 else
                 {
@@ -81,7 +81,7 @@ public partial class HudObjectiveIconsControlV2
                 break;
         }
         EnterHaltedDrill(flashButtons: true);
-        if (_moneyObject.Exists() && !_moneyObject!.HasMoney())
+        if (_moneyObject.Exists() && !_moneyObject.HasMoney())
         {
             ShowMoneyDone();
             return;
@@ -133,7 +133,7 @@ public partial class HudObjectiveIconsControlV2
             SetOutline(false);
             SetCorners(true);
             if (Corners.Exists())
-                Corners!.color = White;
+                Corners.color = White;
             ResetOpenButtons();
             if (_flash)
                 ResetFlash();

@@ -110,7 +110,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     {
         Wake();
         if (Text.Exists())
-            Text!.isRightToLeftText = Arabic;
+            Text.isRightToLeftText = Arabic;
         if (ObjectGuideControl.ObjectGuideList.Count == 0 && FindObjectOfType<ObjectGuideControl>() is { } guides)
             guides.ReInitGuides();
         _prevValue = -1;
@@ -120,7 +120,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             _logDescription = LocalizationController.GetTextValue(objArg.Description);
         _moneyObject = moneyArg;
         if (moneyArg.Exists())
-            _typeForLog = moneyArg!.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
+            _typeForLog = moneyArg.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
         SetBackground(NormalBackgroundColor);
         Show();
         transform.localPosition = new Vector3(-0.5f * Width, HUDObjectiveInfoControlV2.RowPosition(rowArg), 0f);
@@ -129,14 +129,14 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         SetCorners(true);
         SetOutline(false);
         if (moneyArg.Exists())
-            _name = moneyArg!.name;
+            _name = moneyArg.name;
         _guide = FindGuide(objArg, moneyArg.Exists() ? moneyArg : null);
         if (_guide.Exists())
-            _defaultTarget = _guide!.TargetObject;
+            _defaultTarget = _guide.TargetObject;
         SetUpKind();
     }
 
-    float Width => _rect.Exists() ? _rect!.rect.width : 0f;
+    float Width => _rect.Exists() ? _rect.rect.width : 0f;
 
     protected override void Update()
     {
@@ -194,10 +194,10 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         _hideIcon = false;
         if (_objective is { Status: Enumerations.ObjectiveStatus.Completed or Enumerations.ObjectiveStatus.Failed } ended
             && _hudObjectiveInfoControl.Exists())
-            _hudObjectiveInfoControl!.RemoveObjectiveIcon(this, ended.Status == Enumerations.ObjectiveStatus.Completed);
+            _hudObjectiveInfoControl.RemoveObjectiveIcon(this, ended.Status == Enumerations.ObjectiveStatus.Completed);
         _objective = null;
         if (_animator.Exists())
-            _animator!.Play(HideState, 0, 0f);
+            _animator.Play(HideState, 0, 0f);
         else
             TurnOff();
     }
@@ -208,9 +208,9 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         var onText = _flashInfoObject == Enumerations.FlashInfoObject.Text && _flashIconStatus != Status.Jammed;
         Color blended;
         if (onText && Text.Exists())
-            Text!.color = blended = Color.Lerp(Text.color, _flashColorTo, t);
+            Text.color = blended = Color.Lerp(Text.color, _flashColorTo, t);
         else if (!onText && BackgroundImage.Exists())
-            BackgroundImage!.color = blended = Color.Lerp(BackgroundImage.color, _flashColorTo, t);
+            BackgroundImage.color = blended = Color.Lerp(BackgroundImage.color, _flashColorTo, t);
         else
             blended = _flashColorTo;
         if (!SameColor(blended, _flashColorTo))
@@ -224,7 +224,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             return;
         ResetGuide();
         if (_escapeDestination.Exists())
-            _escapeDestination!.ChangeMaterials(false);
+            _escapeDestination.ChangeMaterials(false);
         ResetFlash();
         _warningDelay = 0f;
         _iterationCount = 0;
@@ -273,7 +273,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     {
         if (_guide.Exists())
         {
-            _guide!.ResetFlash();
+            _guide.ResetFlash();
             _guide.ResetColor();
         }
         foreach (var button in _drillButtons)
@@ -291,7 +291,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         SetTextColor(White);
         SetBackground(NormalBackgroundColor);
         if (Corners.Exists())
-            Corners!.color = White;
+            Corners.color = White;
         _flashColorFromText = White;
         _flashColorFromBackround = NormalBackgroundColor;
         _flashColorTo = Red;
@@ -344,7 +344,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     public void TurnOff()
     {
         if (_hudObjectiveInfoControl.Exists())
-            _hudObjectiveInfoControl!.RearrangeIcons(this);
+            _hudObjectiveInfoControl.RearrangeIcons(this);
         gameObject.SetActive(false);
     }
 
@@ -375,7 +375,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     {
         var type = _objective?.GetType();
         if (type == typeof(ObjectiveRobbing) || type == typeof(ObjectiveRobVault))
-            return _moneyObject.Exists() && _moneyObject!.IsEmptied();
+            return _moneyObject.Exists() && _moneyObject.IsEmptied();
         return true;
     }
 
@@ -386,48 +386,48 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     void SetText(string text)
     {
         if (Text.Exists())
-            Text!.text = text;
+            Text.text = text;
     }
 
     void SetTextColor(Color color)
     {
         if (Text.Exists())
-            Text!.color = color;
+            Text.color = color;
     }
 
     void SetBackground(Color color)
     {
         if (BackgroundImage.Exists())
-            BackgroundImage!.color = color;
+            BackgroundImage.color = color;
     }
 
     void SetProgress(float fill)
     {
         if (ProgressBar.Exists())
-            ProgressBar!.fillAmount = fill;
+            ProgressBar.fillAmount = fill;
     }
 
     void SetProgressColor(int index)
     {
         if (ProgressBar.Exists() && index < ProgressBarColors.Count)
-            ProgressBar!.color = ProgressBarColors[index];
+            ProgressBar.color = ProgressBarColors[index];
     }
 
     void SetCorners(bool on)
     {
         if (Corners.Exists())
-            Corners!.enabled = on;
+            Corners.enabled = on;
     }
 
     void SetOutline(bool on)
     {
         if (Outline.Exists())
-            Outline!.enabled = on;
+            Outline.enabled = on;
     }
 
     void SetOutlineColor(Color color)
     {
         if (Outline.Exists())
-            Outline!.color = color;
+            Outline.color = color;
     }
 }

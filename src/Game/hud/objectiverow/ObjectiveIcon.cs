@@ -36,7 +36,7 @@ public class ObjectiveIcon : Behaviour
         _parentScript = GetComponentInParent<ObjectiveIconsParent>();
         _backImage = GetComponent<Image>();
         if (_backImage.Exists())
-            _changeColor = _backImage!.color;
+            _changeColor = _backImage.color;
         foreach (var graphic in _graphics)
         {
             _alphaSave.Add(graphic.color.a);
@@ -47,13 +47,13 @@ public class ObjectiveIcon : Behaviour
         _count = Child<Text>("Count");
         var sprite = Wave is not null ? _parentScript?.Wave : ID is null ? null : _parentScript?.SpriteFor(ID);
         if (sprite is not null && _mainImage.Exists())
-            _mainImage!.sprite = sprite;
+            _mainImage.sprite = sprite;
     }
 
     T? Child<T>(string name) where T : Component
     {
         var child = transform.Find(name);
-        return child.Exists() ? child!.GetComponent<T>() : null;
+        return child.Exists() ? child.GetComponent<T>() : null;
     }
 
     protected override void Update()
@@ -72,7 +72,7 @@ public class ObjectiveIcon : Behaviour
             i++;
         }
         if (_backImage.Exists())
-            _backImage!.color = Color.Lerp(_backImage.color, _changeColor, step);
+            _backImage.color = Color.Lerp(_backImage.color, _changeColor, step);
         if (destroy && AllFadeded())
         {
             RemoveFromRow();
@@ -80,7 +80,7 @@ public class ObjectiveIcon : Behaviour
         }
         UpdateTimer();
         if (_count.Exists())
-            _count!.text = string.Empty;
+            _count.text = string.Empty;
         if (_fadeDelay > 0f)
         {
             _fadeDelay -= dt;
@@ -112,7 +112,7 @@ public class ObjectiveIcon : Behaviour
     void SetTimer(string text)
     {
         if (_timerText.Exists())
-            _timerText!.text = text;
+            _timerText.text = text;
     }
 
     void RemoveFromRow()
@@ -120,9 +120,9 @@ public class ObjectiveIcon : Behaviour
         if (!_parentScript.Exists())
             return;
         if (ID is not null)
-            _parentScript!.RemoveObjective(ID);
+            _parentScript.RemoveObjective(ID);
         else if (Wave is not null)
-            _parentScript!.RemoveWave(Wave);
+            _parentScript.RemoveWave(Wave);
     }
 
     public void FadeOut()

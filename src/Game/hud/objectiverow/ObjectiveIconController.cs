@@ -26,7 +26,7 @@ public class ObjectiveIconController : Behaviour
         var controller = MissionManager.EnemyWaveController;
         if (!controller.Exists())
             return;
-        var value = controller!.GetTimerValueAndCurrentWave(out var wave);
+        var value = controller.GetTimerValueAndCurrentWave(out var wave);
         if (value != 0f && wave is not null && row.FindButtonWave(wave) is null)
             row.AddWaveIcon(wave);
     }

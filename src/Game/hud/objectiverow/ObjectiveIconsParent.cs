@@ -69,7 +69,7 @@ public class ObjectiveIconsParent : Behaviour
     {
         if (!IconObj.Exists())
             return null;
-        var copy = Instantiate(IconObj!, transform);
+        var copy = Instantiate(IconObj, transform);
         copy.SetActive(true);
         var rect = copy.GetComponent<RectTransform>()!;
         var x = Engine.Rendering.Screen.width + EnterOffset;
@@ -86,7 +86,7 @@ public class ObjectiveIconsParent : Behaviour
     {
         if (!ObjectiveTextObject.Exists())
             return;
-        var copy = Instantiate(ObjectiveTextObject!, transform);
+        var copy = Instantiate(ObjectiveTextObject, transform);
         copy.SetActive(true);
         if (copy.GetComponent<RectTransform>() is { } rect)
             rect.anchoredPosition = DescriptionPosition;
@@ -117,7 +117,7 @@ public class ObjectiveIconsParent : Behaviour
         var index = icon is null ? -1 : CurrentIcons.IndexOf(icon);
         if (index < 0)
             return;
-        Destroy(icon!);
+        Destroy(icon);
         CurrentIcons.RemoveAt(index);
         RectTransform.RemoveAt(index);
         _posX.RemoveAt(index);

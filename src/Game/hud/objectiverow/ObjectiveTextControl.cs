@@ -18,7 +18,7 @@ public class ObjectiveTextControl : Behaviour
     {
         _script = GetComponent<Text>();
         if (_script.Exists())
-            alpha = _script!.color.a;
+            alpha = _script.color.a;
     }
 
     protected override void Update()
@@ -37,7 +37,7 @@ public class ObjectiveTextControl : Behaviour
             FadeOut();
         if (_script.Exists())
         {
-            var c = _script!.color;
+            var c = _script.color;
             _script.color = new Color(c.r, c.g, c.b, Math.Clamp(alpha, 0f, 1f));
         }
         if (counter > 0f && alpha <= 0f && !isOver)

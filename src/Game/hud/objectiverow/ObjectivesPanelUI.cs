@@ -29,7 +29,7 @@ public class ObjectivesPanelUI : Behaviour
         }
         foreach (var text in ObjectiveButtonText.Append(ObjectiveDesciption))
             if (text.Exists())
-                text!.color = WithAlpha(text.color, 0f);
+                text.color = WithAlpha(text.color, 0f);
         var objectives = MissionManager.Objectives ?? [];
         if (!MissionManager.Completed)
             for (var i = 0; i < objectives.Count && i < ObjectiveButtonText.Count; i++)
@@ -48,13 +48,13 @@ public class ObjectivesPanelUI : Behaviour
             var text = ObjectiveButtonText[i];
             if (!text.Exists())
                 continue;
-            var prefixed = text!.text.StartsWith(Prefix, StringComparison.Ordinal);
+            var prefixed = text.text.StartsWith(Prefix, StringComparison.Ordinal);
             if (i == index)
             {
                 if (!prefixed)
                     text.text = Prefix + text.text;
                 if (ObjectiveDesciption.Exists())
-                    ObjectiveDesciption!.text = objectives[i].Description;
+                    ObjectiveDesciption.text = objectives[i].Description;
             }
             else if (prefixed)
                 text.text = text.text[3..];
@@ -75,7 +75,7 @@ public class ObjectivesPanelUI : Behaviour
                 continue;
             }
             if (text.Exists())
-                text!.color = WithAlpha(StatusColor(objectives[i].Status), text.color.a);
+                text.color = WithAlpha(StatusColor(objectives[i].Status), text.color.a);
         }
         if (ObjectiveDesciption.Exists() && index >= 0 && index < ObjectiveButtonText.Count && ObjectiveButtonText[index].Exists())
             ObjectiveDesciption!.color = ObjectiveButtonText[index]!.color;

@@ -82,13 +82,13 @@ public class CustomizeControl : Behaviour
         if (gameObject.scene.name != GameScenes.MenuNew)
         {
             SetPinned(false);
-            PausePanel.SetPinned(settings!, true);
+            PausePanel.SetPinned(settings, true);
         }
         if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
-            ViewControl.Control!.ShowSettingsView();
+            ViewControl.Control.ShowSettingsView();
         else
-            registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
-        settings!.SetControlsPanel();
+            registry.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
+        settings.SetControlsPanel();
     }
 
     /// <summary>Pins or unpins the editor's panel against hiding: the panel is the editor's grandparent.</summary>
@@ -110,7 +110,7 @@ public class CustomizeControl : Behaviour
     {
         if (!field.Exists())
             return;
-        field!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        field.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         field.text = LocalizationController.GetSingleText(key);
     }
 

@@ -10,7 +10,7 @@ public class DisconnectedPanelAFK : Behaviour
     public void OnCustomEnable()
     {
         if (_progressFillImage.Exists())
-            _progressFillImage!.fillAmount = 0f;
+            _progressFillImage.fillAmount = 0f;
         _filling = true;
     }
 
@@ -18,7 +18,7 @@ public class DisconnectedPanelAFK : Behaviour
     {
         if (!_filling || !_progressFillImage.Exists())
             return;
-        _progressFillImage!.fillAmount = Math.Min(1f, _progressFillImage.fillAmount + Time.unscaledDeltaTime / _totalAfkTime);
+        _progressFillImage.fillAmount = Math.Min(1f, _progressFillImage.fillAmount + Time.unscaledDeltaTime / _totalAfkTime);
         if (_progressFillImage.fillAmount < 1f)
             return;
         _filling = false;

@@ -7,12 +7,12 @@ public class HUDPauseButton : Behaviour
         var registry = FindObjectOfType<UI_PanelControlWithFade>();
         if (!pausePanel.Exists() || !registry.Exists())
             return;
-        var fade = pausePanel!.GetComponent<ShowHidePaneleFade>();
+        var fade = pausePanel.GetComponent<ShowHidePaneleFade>();
         if (fade.Exists())
-            fade!.DontHide = true;
+            fade.DontHide = true;
         pausePanel.UpdateTextStatuses();
         pausePanel.TurnOffSoundEffects();
         pausePanel.StopShooting();
-        registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.PausePanel);
+        registry.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.PausePanel);
     }
 }

@@ -52,7 +52,7 @@ public class PauseGame : Behaviour
     {
         if (!PopUpObjectivesInstantiated.Exists() || !Input.GetMouseButtonDown(0))
             return;
-        var popup = PopUpObjectivesInstantiated!.GetComponentInChildren<ObjectivesPanelUI>(true);
+        var popup = PopUpObjectivesInstantiated.GetComponentInChildren<ObjectivesPanelUI>(true);
         if (!popup.Exists())
             return;
         var press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);

@@ -22,7 +22,7 @@ public class PauseObjectiveText : Behaviour
         ObjectiveIndexes = objective.ObjectiveIndexes;
         if (!TextField.Exists())
             return;
-        TextField!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        TextField.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         TextField.text = LocalizationController.GetSingleText(objective.ObjectiveText).ToUpper(CultureInfo.InvariantCulture);
     }
 
@@ -37,10 +37,10 @@ public class PauseObjectiveText : Behaviour
             _ => (BackgroundNotActiveColor, TextNotActiveColor),
         };
         if (Background.Exists())
-            Background!.color = background;
+            Background.color = background;
         if (!TextField.Exists())
             return;
-        TextField!.color = text;
+        TextField.color = text;
         if (status == Enumerations.ObjectiveStatus.Completed)
             TextField.strikethrough = true;
     }

@@ -31,34 +31,34 @@ public class PausePanel : Behaviour
         // Leaving or winning at the press of a button are developer shortcuts; a player's build has neither.
         foreach (var button in new[] { AbortButton, CompleteButton })
             if (button.Exists())
-                button!.SetActive(Data.ShowsDeveloperInfo());
+                button.SetActive(Data.ShowsDeveloperInfo());
         SetParameters();
         if (SkipTutorialButton.Exists())
-            SkipTutorialButton!.SetActive(Data.TutorialMode());
+            SkipTutorialButton.SetActive(Data.TutorialMode());
         _soundEffectsValue = Data.Player.Settings.EffectsVolume;
     }
 
     public void SetParameters()
     {
         if (!_rewardTextTransform.Exists() && RewardTextField.Exists())
-            _rewardTextTransform = RewardTextField!.rectTransform;
+            _rewardTextTransform = RewardTextField.rectTransform;
         SetTitle();
         SetSceneLine();
         if (GetDataControl.PlayerDataReceived)
             SetReward();
         if (_rewardTextTransform.Exists() && RewardTextField.Exists())
-            _rewardTextTransform!.sizeDelta = new Vector2(RewardTextField!.preferredWidth, _rewardTextTransform.sizeDelta.Y);
+            _rewardTextTransform.sizeDelta = new Vector2(RewardTextField.preferredWidth, _rewardTextTransform.sizeDelta.Y);
         CreateRows();
     }
 
     public void ResetParameters()
     {
         if (MissionNameTextField.Exists())
-            MissionNameTextField!.text = string.Empty;
+            MissionNameTextField.text = string.Empty;
         if (SceneNameTextField.Exists())
-            SceneNameTextField!.text = string.Empty;
+            SceneNameTextField.text = string.Empty;
         if (ObjectivesParent.Exists())
-            ObjectivesParent!.SetActive(false);
+            ObjectivesParent.SetActive(false);
     }
 
     public void UpdateTextStatuses()
@@ -97,10 +97,10 @@ public class PausePanel : Behaviour
         var player = ResourceManager.PlayerContainer;
         if (!player.Exists())
             return;
-        if (player!.ShootSc.Exists())
-            player.ShootSc!.EndShooting();
+        if (player.ShootSc.Exists())
+            player.ShootSc.EndShooting();
         if (player.LookSc.Exists())
-            player.LookSc!.TurnOffAutoCrosshair();
+            player.LookSc.TurnOffAutoCrosshair();
     }
 
     public void OpenSettingPanel()
@@ -110,24 +110,24 @@ public class PausePanel : Behaviour
         if (!registry.Exists() || !settings.Exists())
             return;
         SetPinned(this, false);
-        SetPinned(settings!, true);
-        registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
+        SetPinned(settings, true);
+        registry.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
         TurnOnSoundEffects();
-        settings!.SetControlsPanel();
+        settings.SetControlsPanel();
     }
 
     internal static void SetPinned(Component panel, bool pinned)
     {
         var fade = panel.GetComponent<ShowHidePaneleFade>();
         if (fade.Exists())
-            fade!.DontHide = pinned;
+            fade.DontHide = pinned;
     }
 
     void SetTitle()
     {
         if (!MissionNameTextField.Exists())
             return;
-        MissionNameTextField!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        MissionNameTextField.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         if (MPHelper.IsMultiplayer() && EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
             MissionNameTextField.text = LocalizationController.GetSingleText("Mission_Type_PvP");
         else if (Data.ShowsDeveloperInfo())
@@ -140,7 +140,7 @@ public class PausePanel : Behaviour
     {
         if (!SceneNameTextField.Exists())
             return;
-        SceneNameTextField!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        SceneNameTextField.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         SceneNameTextField.text = string.IsNullOrEmpty(MissionManager.SceneName)
             ? gameObject.scene.name
             : MissionPanelNew.GetNameFromScene(MissionManager.SceneName).ToUpper(CultureInfo.InvariantCulture);
@@ -152,15 +152,15 @@ public class PausePanel : Behaviour
         var shown = reward != 0;
         if (RewardTextField.Exists())
         {
-            RewardTextField!.enabled = shown;
+            RewardTextField.enabled = shown;
             if (shown)
                 RewardTextField.text = reward.ToString(CultureInfo.InvariantCulture);
         }
         if (RewardGlowImage.Exists() && !shown)
-            RewardGlowImage!.enabled = false;
+            RewardGlowImage.enabled = false;
         if (PotentialRewardText.Exists())
         {
-            PotentialRewardText!.enabled = shown;
+            PotentialRewardText.enabled = shown;
             PotentialRewardText.gameObject.SetActive(shown);
         }
     }
@@ -183,12 +183,12 @@ public class PausePanel : Behaviour
         if (lines is null)
             return;
         if (lines.Count == 0 && ObjectivesParent.Exists())
-            ObjectivesParent!.SetActive(false);
+            ObjectivesParent.SetActive(false);
         if (!ObjectiveTextTemplate.Exists() || !ObjectivesParent.Exists())
             return;
         for (var i = 0; i < lines.Count; i++)
         {
-            var row = Instantiate(ObjectiveTextTemplate!, ObjectivesParent!.transform);
+            var row = Instantiate(ObjectiveTextTemplate, ObjectivesParent.transform);
             row.SetActive(true);
             row.transform.localScale = Vector3.One;
             row.transform.localPosition = new Vector3(RowX, FirstRowY - RowSpacing * i, 0f);

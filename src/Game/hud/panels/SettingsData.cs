@@ -19,7 +19,7 @@ public class SettingsData : Behaviour
         if (!_customizeControlScript.Exists())
             _customizeControlScript = FindObjectOfType<CustomizeControl>(true);
         if (_settingsPanel.Exists())
-            _settingsPanel!.ChangeSettings(Type);
+            _settingsPanel.ChangeSettings(Type);
         if (!_customizeControlScript.Exists())
             return;
         var editor = _customizeControlScript!;

@@ -30,7 +30,7 @@ public partial class SettingsPanel
                 Data.Player.Settings.RightHanded = right;
                 if (layout.Exists())
                 {
-                    layout!.ChangeHand(right);
+                    layout.ChangeHand(right);
                     layout.SetButtonPositions();
                 }
                 break;
@@ -50,7 +50,7 @@ public partial class SettingsPanel
                 ChooseShootButton(Enumerations.ShootButton.Auto, 5, layout);
                 // The automatic-left choice puts the aim on the right hand, and the reverse.
                 if (layout.Exists())
-                    layout!.ChangeHand(type == Enumerations.SettingsType.AutoLeft);
+                    layout.ChangeHand(type == Enumerations.SettingsType.AutoLeft);
                 break;
         }
         UpdateButtons();
@@ -61,14 +61,14 @@ public partial class SettingsPanel
         Data.Player.Settings.ShootButton = button;
         if (!layout.Exists())
             return;
-        layout!.ChangeShootType(shootType);
+        layout.ChangeShootType(shootType);
         layout.SetButtonPositions();
     }
 
     public void UpdateButtons()
     {
         if (AutoshootSensitivitySlider.Exists())
-            AutoshootSensitivitySlider!.gameObject.SetActive(false);
+            AutoshootSensitivitySlider.gameObject.SetActive(false);
         var settings = Data.Player.Settings;
         Mark(_aimRightImage, settings.RightHanded);
         Mark(_aimLeftImage, !settings.RightHanded);
@@ -78,7 +78,7 @@ public partial class SettingsPanel
         Mark(_leftShootImage, settings.ShootButton == Enumerations.ShootButton.Left);
         if (settings.ShootButton == Enumerations.ShootButton.Auto && AutoshootSensitivitySlider.Exists())
         {
-            AutoshootSensitivitySlider!.gameObject.SetActive(true);
+            AutoshootSensitivitySlider.gameObject.SetActive(true);
             AutoshootSensitivitySlider.SetValueWithoutNotify(Look.AutoshootIndex);
         }
     }
@@ -89,8 +89,8 @@ public partial class SettingsPanel
             return;
         var sprite = active ? ActiveImage : InactiveImage;
         if (sprite is not null)
-            image!.sprite = sprite;
-        image!.color = active ? ActiveColor : InactiveColor;
+            image.sprite = sprite;
+        image.color = active ? ActiveColor : InactiveColor;
     }
 
     void TakeButtonImages()
@@ -103,5 +103,5 @@ public partial class SettingsPanel
         _autoImage ??= ImageOf(AutoButton);
     }
 
-    static Image? ImageOf(Button? button) => button.Exists() ? button!.GetComponent<Image>() : null;
+    static Image? ImageOf(Button? button) => button.Exists() ? button.GetComponent<Image>() : null;
 }

@@ -30,13 +30,13 @@ public partial class SettingsPanel
         var graphics = Data.Player.GraphicSettings;
         if (Framerate.Exists())
         {
-            Framerate!.gameObject.SetActive(GameSettings.CanChangeFPS);
+            Framerate.gameObject.SetActive(GameSettings.CanChangeFPS);
             if (Framerate.Button.Exists())
-                Framerate.Button!.interactable = GameSettings.CanChangeFPS;
+                Framerate.Button.interactable = GameSettings.CanChangeFPS;
             Framerate.Value = graphics.Framerate == 60 ? 1 : 0;
         }
         if (Resolution.Exists())
-            Resolution!.SetValueWithoutNotify(graphics.Resolution switch
+            Resolution.SetValueWithoutNotify(graphics.Resolution switch
             {
                 Enumerations.Resoultion.Low => 0,
                 Enumerations.Resoultion.High => 1,
@@ -63,16 +63,16 @@ public partial class SettingsPanel
     static void SetRow(CustomEnum? row, bool on)
     {
         if (row.Exists())
-            row!.Value = on ? 1 : 0;
+            row.Value = on ? 1 : 0;
     }
 
-    static bool IsOn(CustomEnum? row) => row.Exists() && row!.Value == 1;
+    static bool IsOn(CustomEnum? row) => row.Exists() && row.Value == 1;
 
     public void OnCustomEnumClicked()
     {
         if (GameSettings.CurrentSettings is null || !SubPanelControlSettings.Exists())
             return;
-        switch (SubPanelControlSettings!.CurrentSubPanel)
+        switch (SubPanelControlSettings.CurrentSubPanel)
         {
             case "VideoSettings":
                 StoreVideoToggles();
@@ -120,16 +120,16 @@ public partial class SettingsPanel
 
     void StoreGamepad()
     {
-        EquipItem.IsGamepadEnabled = GamepadEnabled.Exists() && GamepadEnabled!.Value >= 1;
+        EquipItem.IsGamepadEnabled = GamepadEnabled.Exists() && GamepadEnabled.Value >= 1;
         var joystick = ResourceManager.JoystickMoveSC;
         if (Gamepad.current is null)
         {
             if (joystick.Exists())
-                joystick!.enabled = true;
+                joystick.enabled = true;
             return;
         }
         if (joystick.Exists())
-            joystick!.enabled = !EquipItem.IsGamepadEnabled;
+            joystick.enabled = !EquipItem.IsGamepadEnabled;
         PlayerControl.CurrentPlayerControls = EquipItem.IsGamepadEnabled ? PlayerControl.PlayerControls.Gamepad : PlayerControl.PlayerControls.MobileJoystiq;
     }
 
@@ -137,7 +137,7 @@ public partial class SettingsPanel
     {
         if (GameSettings.CurrentSettings is null || !QualitySettings.Exists())
             return;
-        var entry = QualitySettings!.value;
+        var entry = QualitySettings.value;
         ref var graphics = ref Data.Player.GraphicSettings;
         graphics.Quality = entry switch
         {
@@ -168,7 +168,7 @@ public partial class SettingsPanel
         if (GameSettings.CurrentSettings is null || !Resolution.Exists())
             return;
         ref var graphics = ref Data.Player.GraphicSettings;
-        graphics.Resolution = Resolution!.value switch
+        graphics.Resolution = Resolution.value switch
         {
             0 => Enumerations.Resoultion.Low,
             1 => Enumerations.Resoultion.High,
@@ -198,7 +198,7 @@ public partial class SettingsPanel
     {
         if (!CustomSettings.Exists() || !QualitySettings.Exists())
             return;
-        var custom = QualitySettings!.value == QualitySettings.options.Count - 1;
-        CustomSettings!.SetActive(custom);
+        var custom = QualitySettings.value == QualitySettings.options.Count - 1;
+        CustomSettings.SetActive(custom);
     }
 }

@@ -48,9 +48,9 @@ public partial class SettingsPanel : Behaviour
         SetSlider(SensitivitySlider, settings.Sensitivity);
         SetSlider(OpacitySlider, settings.ControlsOpacity);
         if (GamepadEnabled.Exists())
-            GamepadEnabled!.Value = EquipItem.IsGamepadEnabled ? 1 : 0;
+            GamepadEnabled.Value = EquipItem.IsGamepadEnabled ? 1 : 0;
         if (!CheckActiveScene.IsMenu() && OpacitySlider.Exists() && ControlLayout.Exists())
-            ControlLayout!.SetOpacity(OpacitySlider!.value / 100f);
+            ControlLayout.SetOpacity(OpacitySlider.value / 100f);
         SetSlider(OtherPlayersVolumeSlider, settings.MP_Volume_Other_Players);
         if (gameObject.scene.name == EnemyTypeScene)
         {
@@ -65,7 +65,7 @@ public partial class SettingsPanel : Behaviour
     static void SetSlider(Slider? slider, float value)
     {
         if (slider.Exists())
-            slider!.value = value;
+            slider.value = value;
     }
 
     void ListenToControls()
@@ -87,7 +87,7 @@ public partial class SettingsPanel : Behaviour
         SetData();
         SetGraphicSettingsButtons();
         if (QualitySettings.Exists())
-            QualitySettings!.value = QualityEntry(Data.Player.GraphicSettings.Quality);
+            QualitySettings.value = QualityEntry(Data.Player.GraphicSettings.Quality);
     }
 
     public void OnCustomDisable() => SaveSettings();
@@ -117,7 +117,7 @@ public partial class SettingsPanel : Behaviour
     static void SetText(Text? field, string text)
     {
         if (field.Exists())
-            field!.text = text;
+            field.text = text;
     }
 
     public void SetProfilePanel() => Open("Profile", CheckActiveScene.IsMenu() ? "ProfileGroup" : "ProfileGroupMessage");
@@ -160,9 +160,9 @@ public partial class SettingsPanel : Behaviour
     void Open(string tab, string subPanel)
     {
         if (TabControl.Exists())
-            TabControl!.OnClickTabControl(tab);
+            TabControl.OnClickTabControl(tab);
         if (SubPanelControlSettings.Exists())
-            SubPanelControlSettings!.TurnOnSubpanelAndHideOther(subPanel);
+            SubPanelControlSettings.TurnOnSubpanelAndHideOther(subPanel);
     }
 
     public void GoBackToPausePanel()
@@ -171,7 +171,7 @@ public partial class SettingsPanel : Behaviour
         if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
         {
             SaveSettings();
-            ViewControl.Control!.ShowPreviousView();
+            ViewControl.Control.ShowPreviousView();
             return;
         }
         var registry = FindObjectOfType<UI_PanelControlWithFade>();
@@ -179,9 +179,9 @@ public partial class SettingsPanel : Behaviour
         if (!registry.Exists() || !pausePanel.Exists())
             return;
         PausePanel.SetPinned(this, false);
-        PausePanel.SetPinned(pausePanel!, true);
-        registry!.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.PausePanel);
-        pausePanel!.TurnOffSoundEffects();
+        PausePanel.SetPinned(pausePanel, true);
+        registry.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.PausePanel);
+        pausePanel.TurnOffSoundEffects();
         SaveSettings();
     }
 
@@ -195,14 +195,14 @@ public partial class SettingsPanel : Behaviour
         if (gameObject.scene.name != GameScenes.MenuNew)
         {
             PausePanel.SetPinned(this, false);
-            editor!.SetPinned(true);
+            editor.SetPinned(true);
         }
-        editor!.SetButtonAndControlType();
+        editor.SetButtonAndControlType();
         // The menu's screens go through its router, which also sets the header for them.
         if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
-            ViewControl.Control!.ShowCustomSettingsView();
+            ViewControl.Control.ShowCustomSettingsView();
         else
-            registry!.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
+            registry.ShowPanelWithPauseNonStatic(CustomizeControl.Panel);
     }
 
     public void OnVolumeValueChanged()
@@ -213,9 +213,9 @@ public partial class SettingsPanel : Behaviour
             return;
         }
         if (MusicSlider.Exists())
-            Data.Player.Settings.MusicVolume = (int)(MusicSlider!.value * 100f);
+            Data.Player.Settings.MusicVolume = (int)(MusicSlider.value * 100f);
         if (EffectsSlider.Exists())
-            Data.Player.Settings.EffectsVolume = (int)(EffectsSlider!.value * 100f);
+            Data.Player.Settings.EffectsVolume = (int)(EffectsSlider.value * 100f);
         Data.SetVolume("SettingsPanel->OnVolumeValueChanged");
     }
 
@@ -227,7 +227,7 @@ public partial class SettingsPanel : Behaviour
             return;
         }
         if (SensitivitySlider.Exists())
-            Data.Player.Settings.Sensitivity = (int)SensitivitySlider!.value;
+            Data.Player.Settings.Sensitivity = (int)SensitivitySlider.value;
     }
 
     public void OnOpacityChanged()
@@ -239,15 +239,15 @@ public partial class SettingsPanel : Behaviour
         }
         if (!OpacitySlider.Exists())
             return;
-        Data.Player.Settings.ControlsOpacity = (int)OpacitySlider!.value;
+        Data.Player.Settings.ControlsOpacity = (int)OpacitySlider.value;
         if (!CheckActiveScene.IsMenu() && ControlLayout.Exists())
-            ControlLayout!.SetOpacity(OpacitySlider.value / 100f);
+            ControlLayout.SetOpacity(OpacitySlider.value / 100f);
     }
 
     public void OnAutoshootSensitivityChanged()
     {
         if (AutoshootSensitivitySlider.Exists())
-            Look.AutoshootIndex = (int)AutoshootSensitivitySlider!.value;
+            Look.AutoshootIndex = (int)AutoshootSensitivitySlider.value;
     }
 
     public void OnOtherVolumeChanged()
@@ -258,6 +258,6 @@ public partial class SettingsPanel : Behaviour
             return;
         }
         if (OtherPlayersVolumeSlider.Exists())
-            Data.Player.Settings.MP_Volume_Other_Players = OtherPlayersVolumeSlider!.value;
+            Data.Player.Settings.MP_Volume_Other_Players = OtherPlayersVolumeSlider.value;
     }
 }

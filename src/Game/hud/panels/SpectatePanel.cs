@@ -22,9 +22,9 @@ public class SpectatePanel : Behaviour
     public void StartSpectate()
     {
         UI_PanelControlWithFade.ShowPanel(UI_PanelControlWithFade.SpectatePanel);
-        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.LookSc : null;
+        var look = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.LookSc : null;
         if (look.Exists())
-            look!.StartSpectateMode();
+            look.StartSpectateMode();
         ShowPlayers();
     }
 
@@ -32,7 +32,7 @@ public class SpectatePanel : Behaviour
     {
         var players = FindObjectOfType<PostScreenPlayers>();
         if (players.Exists())
-            players!.ShowPlayers();
+            players.ShowPlayers();
     }
 
     protected override void Update()
@@ -42,25 +42,25 @@ public class SpectatePanel : Behaviour
         if (OthersAlive() > 0 && ResourceManager.Players.Count(p => p.Exists() && p.gameObject.activeInHierarchy) > 0)
             return;
         Invoker.InvokeDelayed(SetScreen, EndScreenDelay);
-        var deadEffect = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.DeadPostEffectSc : null;
+        var deadEffect = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.DeadPostEffectSc : null;
         if (deadEffect.Exists())
         {
-            deadEffect!.ResetSpectate();
+            deadEffect.ResetSpectate();
             deadEffect.ActivateEffect();
         }
         _endScreenTurnedOn = true;
     }
 
-    bool IsUp() => _currentScreen.Exists() && (_currentScreen!.IsActive || !_currentScreen.IsCanvasHiden);
+    bool IsUp() => _currentScreen.Exists() && (_currentScreen.IsActive || !_currentScreen.IsCanvasHiden);
 
     static int OthersAlive() => (ResourceManager.PlayersInventoryScripts ?? []).Count(p => p.Exists() && !p.IsDead);
 
     public void SetScreen()
     {
         var canvas = GameObject.Find(HudCanvas);
-        var registry = canvas.Exists() ? canvas!.GetComponent<UI_PanelControlWithFade>() : null;
+        var registry = canvas.Exists() ? canvas.GetComponent<UI_PanelControlWithFade>() : null;
         if (registry.Exists())
-            registry!.ShowPanelWithPauseOnDisconnect(EndScreenPanel);
+            registry.ShowPanelWithPauseOnDisconnect(EndScreenPanel);
         Invoker.InvokeDelayed(ContinueGame, ContinueDelay);
     }
 
@@ -68,7 +68,7 @@ public class SpectatePanel : Behaviour
     {
         var endScreen = FindObjectOfType<EndScreenPanelV2>(true);
         if (endScreen.Exists())
-            endScreen!.OnContinueButtonClick();
+            endScreen.OnContinueButtonClick();
         UI_PanelControlWithFade.HidePanel();
         LoadingScreen.Instance?.ShowLoadingScreenWithoutInfo();
     }

@@ -46,9 +46,9 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
 
     public string WeaponName => _weaponName;
 
-    public string WeaponLevel => _weaponLevelText.Exists() ? _weaponLevelText!.text : string.Empty;
+    public string WeaponLevel => _weaponLevelText.Exists() ? _weaponLevelText.text : string.Empty;
 
-    public bool IsHighlighted => _highlightGO.Exists() && _highlightGO!.activeSelf;
+    public bool IsHighlighted => _highlightGO.Exists() && _highlightGO.activeSelf;
 
     public void SetData(string ItemName, int level, CardRarity cardRarity, ItemType itemType, string itemSkin, bool interactable)
     {
@@ -57,11 +57,11 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
         _weaponName = ItemName;
         if (_weaponNameText.Exists())
         {
-            _weaponNameText!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            _weaponNameText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             _weaponNameText.text = ItemName.Replace('_', ' ');
         }
         if (_weaponLevelText.Exists())
-            _weaponLevelText!.text = LocalizationController.GetSingleText("Menu_Header_Level") + " " + level;
+            _weaponLevelText.text = LocalizationController.GetSingleText("Menu_Header_Level") + " " + level;
         if (!itemSkin.Contains("Original", StringComparison.Ordinal) && itemSkin.Split('_') is [var model, var skin, ..])
             _weaponToShow = model + "_" + skin;
         else if (itemType is ItemType.Primary or ItemType.Secondary)
@@ -81,7 +81,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
     public void SetHighlightActive(bool state)
     {
         if (_highlightGO.Exists())
-            _highlightGO!.SetActive(state);
+            _highlightGO.SetActive(state);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -123,10 +123,10 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
     public void ResetAnimation()
     {
         if (_weaponData.Exists())
-            _weaponData!.alpha = 0f;
+            _weaponData.alpha = 0f;
         SetOutlineAlpha(1f);
         if (_weaponImagesParent.Exists())
-            _weaponImagesParent!.anchoredPosition = Vector2.Zero;
+            _weaponImagesParent.anchoredPosition = Vector2.Zero;
         _counterForAnimation = _counter;
     }
 
@@ -155,7 +155,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
             _allWeaponsTransform[i].anchoredPosition = new Vector2(0f, -CellHeight + CellHeight * i);
         if (_weaponImagesParent.Exists())
         {
-            _weaponImagesParent!.anchoredPosition -= new Vector2(0f, _currentSpeed * Time.deltaTime);
+            _weaponImagesParent.anchoredPosition -= new Vector2(0f, _currentSpeed * Time.deltaTime);
             while (_weaponImagesParent.anchoredPosition.Length() > 1f)
             {
                 _weaponImagesParent.anchoredPosition += (Vector2.Zero - _weaponImagesParent.anchoredPosition) * Math.Clamp(SettleRate * Time.deltaTime, 0f, 1f);
@@ -164,7 +164,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
         }
         AudioController.PlaySound("MenuClickWeapon1");
         InstantiateEffect();
-        while (_weaponData.Exists() && _weaponData!.alpha < 1f)
+        while (_weaponData.Exists() && _weaponData.alpha < 1f)
         {
             _weaponData.alpha = Math.Min(1f, _weaponData.alpha + FadeInRate * Time.deltaTime);
             SetOutlineAlpha(1f - _weaponData.alpha);
@@ -185,7 +185,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
         };
         if (!overlay.Exists() || !_parentRecttransform.Exists())
             return;
-        var effect = Instantiate(overlay!, _parentRecttransform!, false);
+        var effect = Instantiate(overlay, _parentRecttransform, false);
         effect.SetActive(true);
         effect.transform.localPosition = Vector3.Zero;
         effect.transform.localScale = new Vector3(EffectScale, EffectScale, 0f);
@@ -199,12 +199,12 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
     void SetOutlineAlpha(float alpha)
     {
         if (_defaultOutline.Exists())
-            _defaultOutline!.color = new Color(_defaultOutline.color.r, _defaultOutline.color.g, _defaultOutline.color.b, alpha);
+            _defaultOutline.color = new Color(_defaultOutline.color.r, _defaultOutline.color.g, _defaultOutline.color.b, alpha);
     }
 
     static void SetSprite(Image? image, string spriteName)
     {
         if (image.Exists() && spriteName.Length > 0)
-            image!.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(spriteName);
+            image.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(spriteName);
     }
 }

@@ -43,8 +43,8 @@ public partial class RespawnScreen
     {
         var gamepad = PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad;
         if (_primaryPointer.Exists())
-            _primaryPointer!.SetActive(gamepad && _selectedRow == ItemType.Primary);
+            _primaryPointer.SetActive(gamepad && _selectedRow == ItemType.Primary);
         if (_secondaryPointer.Exists())
-            _secondaryPointer!.SetActive(gamepad && _selectedRow == ItemType.Secondary);
+            _secondaryPointer.SetActive(gamepad && _selectedRow == ItemType.Secondary);
     }
 }

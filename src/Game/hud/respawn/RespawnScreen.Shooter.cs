@@ -16,19 +16,19 @@ public partial class RespawnScreen
         SetSprite(_playerIcon, killer.MaskSkin);
         SetText(_shooterLVL, level + " " + killer.Level);
         var weapon = killer.CurrentWeapon;
-        var primary = weapon.Exists() && MetaData.Cards_Weapon_Primary?.ContainsKey(weapon!.gameObject.name) == true;
+        var primary = weapon.Exists() && MetaData.Cards_Weapon_Primary?.ContainsKey(weapon.gameObject.name) == true;
         var (skin, weaponLevel, rarity) = primary
             ? (killer.PrimarySkin, killer.PrimaryLevel, killer.PrimaryRarity)
             : (killer.SecondarySkin, killer.SecondaryLevel, killer.SecondaryRarity);
-        SetText(_weaponName, weapon.Exists() ? weapon!.GetWeaponName() : string.Empty);
+        SetText(_weaponName, weapon.Exists() ? weapon.GetWeaponName() : string.Empty);
         var known = KnownRarity(rarity, out var cardRarity) || CatalogueRarity(weapon, primary, out cardRarity);
         // A killer whose record named no rarity shows none rather than a missing text.
         SetText(_weaponRarity, known ? LocalizationController.GetSingleText("Menu_Rank_Popup_" + cardRarity) : string.Empty);
         if (_weaponRarity.Exists())
         {
             if (known && ResourceManagerUI.Instance?.RarityColors.TryGetValue(cardRarity, out var colour) == true)
-                _weaponRarity!.color = colour;
-            if (_weaponRarity!.GetComponent<RectTransform>() is { } rect)
+                _weaponRarity.color = colour;
+            if (_weaponRarity.GetComponent<RectTransform>() is { } rect)
                 rect.sizeDelta = new Vector2(_weaponRarity.preferredWidth, rect.sizeDelta.Y);
         }
         if (!RandomMode && known)
@@ -36,7 +36,7 @@ public partial class RespawnScreen
         SetText(_weaponLevel, " / " + level + " " + weaponLevel);
         Debug.Log("KILLER WEAPON SKIN " + skin);
         if (_weaponIcon.Exists())
-            _weaponIcon!.sprite = GetDataControl.PlayerDataReceived ? ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(skin) : null;
+            _weaponIcon.sprite = GetDataControl.PlayerDataReceived ? ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(skin) : null;
         _setData = true;
     }
 
@@ -45,7 +45,7 @@ public partial class RespawnScreen
     {
         rarity = CardRarity.None;
         var cards = primary ? MetaData.Cards_Weapon_Primary : MetaData.Cards_Weapon_Secondary;
-        return weapon.Exists() && cards is not null && cards.TryGetValue(weapon!.gameObject.name, out var card) && KnownRarity(card.Rarity, out rarity);
+        return weapon.Exists() && cards is not null && cards.TryGetValue(weapon.gameObject.name, out var card) && KnownRarity(card.Rarity, out rarity);
     }
 
     static bool KnownRarity(string? text, out CardRarity rarity) =>
@@ -64,6 +64,6 @@ public partial class RespawnScreen
     static void SetSprite(Image? image, string name)
     {
         if (image.Exists() && name.Length > 0)
-            image!.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name);
+            image.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name);
     }
 }

@@ -76,9 +76,9 @@ public partial class RespawnScreen : Behaviour
         IsActive = false;
         _allPlayersLoadedLevel = false;
         if (_confirm.Exists())
-            _confirm!.onClick.AddListener(OnConfirmClick);
+            _confirm.onClick.AddListener(OnConfirmClick);
         if (_randomWeaponsHolder.Exists())
-            _randomWeaponsHolder!.SetActive(RandomMode);
+            _randomWeaponsHolder.SetActive(RandomMode);
     }
 
     protected override void OnDestroy()
@@ -126,7 +126,7 @@ public partial class RespawnScreen : Behaviour
     static void Select(ref PickWeaponPvP? pick, PickWeaponPvP tile)
     {
         if (pick.Exists())
-            pick!.SetHighlightActive(false);
+            pick.SetHighlightActive(false);
         pick = tile;
         tile.SetHighlightActive(true);
     }
@@ -142,7 +142,7 @@ public partial class RespawnScreen : Behaviour
         while (!_allPlayersLoadedLevel && !AllLoadedAlready())
             yield return null;
         if (_entireScreenPanel.Exists())
-            _entireScreenPanel!.alpha = 1f;
+            _entireScreenPanel.alpha = 1f;
         if (RandomMode)
         {
             ResetRandomWeaponVariables();
@@ -150,7 +150,7 @@ public partial class RespawnScreen : Behaviour
             SetPointerState();
         }
         if (_deathElementsHolder.Exists())
-            _deathElementsHolder!.SetActive(ShowShooterInfo);
+            _deathElementsHolder.SetActive(ShowShooterInfo);
         _countdown = StartRoutine(ShowScreen());
         if (ShowShooterInfo)
             SetUpShooterInfo();
@@ -165,13 +165,13 @@ public partial class RespawnScreen : Behaviour
         _primaryIndex = _secondaryIndex = 0;
         _selectedRow = ItemType.Primary;
         if (_confirm.Exists())
-            _confirm!.interactable = false;
+            _confirm.interactable = false;
     }
 
     public void ShowRandomWeapons()
     {
         if (_randomWeaponsHolder.Exists())
-            _randomWeaponsHolder!.SetActive(true);
+            _randomWeaponsHolder.SetActive(true);
         SetRandomWeapons(Data.Item_Weapon_Primary.Values, _numberOfRandomWeapons, _primaryWeapons);
         SetRandomWeapons(Data.Item_Weapon_Secondary.Values, _numberOfRandomWeapons, _secondaryWeapons);
     }
@@ -198,15 +198,15 @@ public partial class RespawnScreen : Behaviour
         var random = RandomMode;
         _timer = random ? 8f : 5f;
         if (_fadeImage.Exists())
-            _fadeImage!.color = new Color(0f, 0f, 0f, 0f);
+            _fadeImage.color = new Color(0f, 0f, 0f, 0f);
         SetText(_respawnTimer, string.Empty);
         SetText(_respawnTimerBig, string.Empty);
         var live = random ? _respawnTimer : _respawnTimerBig;
         yield return new WaitForSeconds(random ? 2f : 1f);
         if (_confirm.Exists())
-            _confirm!.interactable = true;
+            _confirm.interactable = true;
         if (_respawnTimerAnimator.Exists())
-            _respawnTimerAnimator!.Play("RespawnScreenTextAnimation", 0, 0f);
+            _respawnTimerAnimator.Play("RespawnScreenTextAnimation", 0, 0f);
         if (random)
         {
             SetWeaponsInteractableState(true);
@@ -230,11 +230,11 @@ public partial class RespawnScreen : Behaviour
         {
             alpha += FadeRate * Time.deltaTime;
             if (_fadeImage.Exists())
-                _fadeImage!.color = new Color(0f, 0f, 0f, Math.Min(alpha, 1f));
+                _fadeImage.color = new Color(0f, 0f, 0f, Math.Min(alpha, 1f));
             yield return null;
         }
         if (_entireScreenPanel.Exists())
-            _entireScreenPanel!.alpha = 0f;
+            _entireScreenPanel.alpha = 0f;
         SetText(live, string.Empty);
         if (MpCheckGameState.Instance is { } state && state.Exists() && ShowShooterInfo)
             state.TurnOnPlayer();
@@ -308,14 +308,14 @@ public partial class RespawnScreen : Behaviour
                 StopRoutine(_countdown);
             _countdown = null;
         }
-        if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && IsActive && _confirm.Exists() && _confirm!.interactable && RandomMode)
+        if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.Gamepad && IsActive && _confirm.Exists() && _confirm.interactable && RandomMode)
             ProcessGamepadInput();
     }
 
     static void SetText(Text? text, string value)
     {
         if (text.Exists())
-            text!.text = value;
+            text.text = value;
     }
 
     /// <summary>The end-of-mission panel takes the screen: a respawn screen still up stops its routines and goes.</summary>
@@ -324,7 +324,7 @@ public partial class RespawnScreen : Behaviour
         var screen = FindObjectOfType<RespawnScreen>();
         if (!screen.Exists())
             return;
-        screen!.StopAllRoutines();
+        screen.StopAllRoutines();
         UI_PanelControlWithFade.Unpin(PanelName);
         UI_PanelControlWithFade.HidePanelInstantly(PanelName);
     }

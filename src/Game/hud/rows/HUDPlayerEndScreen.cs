@@ -11,13 +11,13 @@ public class HUDPlayerEndScreen : HUDPlayerStats
     {
         base.Start();
         if (SpectateButton.Exists())
-            SpectateButton!.onClick.AddListener(OnSpectate);
+            SpectateButton.onClick.AddListener(OnSpectate);
     }
 
     public void TurnOnOffSpectateButton(bool state)
     {
         if (SpectateButton.Exists())
-            SpectateButton!.gameObject.SetActive(state);
+            SpectateButton.gameObject.SetActive(state);
     }
 
     /// <summary>Only while spectating: the camera follows the row's player, who becomes the watched one.</summary>
@@ -31,10 +31,10 @@ public class HUDPlayerEndScreen : HUDPlayerStats
 
     protected override void Update()
     {
-        if (!ParentCanvasGroup.Exists() || ParentCanvasGroup!.alpha <= 0f || _userId.Length == 0 || !Selected.Exists())
+        if (!ParentCanvasGroup.Exists() || ParentCanvasGroup.alpha <= 0f || _userId.Length == 0 || !Selected.Exists())
             return;
         var watched = SpectatePanel.SpectatePlayerId == _userId;
-        if (Selected!.gameObject.activeSelf != watched)
+        if (Selected.gameObject.activeSelf != watched)
             Selected.gameObject.SetActive(watched);
     }
 }

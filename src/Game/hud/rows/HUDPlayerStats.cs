@@ -18,24 +18,24 @@ public class HUDPlayerStats : Behaviour
     protected override void Start()
     {
         if (SendRequestButton.Exists())
-            SendRequestButton!.onClick.AddListener(OnSendRequest);
+            SendRequestButton.onClick.AddListener(OnSendRequest);
     }
 
     /// <summary>Fills the row from a remote player's record; index 0 takes the first marker colour, any other the second.</summary>
     public void SetPlayerProperties(InventoryServer inventoryServerArg, int indexArg)
     {
         if (PlayerName.Exists())
-            PlayerName!.text = inventoryServerArg.Name;
+            PlayerName.text = inventoryServerArg.Name;
         _userId = inventoryServerArg.UserId;
         if (Mask.Exists())
         {
             var shown = GetDataControl.PlayerDataReceived && inventoryServerArg.MaskSkin.Length > 0;
-            Mask!.enabled = shown;
+            Mask.enabled = shown;
             if (shown)
                 Mask.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(inventoryServerArg.MaskSkin);
         }
         if (Triangle.Exists())
-            Triangle!.color = indexArg == 0 ? Player1Color : Player2Color;
+            Triangle.color = indexArg == 0 ? Player1Color : Player2Color;
         if ((Data.Player.Friends ?? []).Exists(friend => friend.ID == _userId))
             HideRequestButton();
     }
@@ -63,6 +63,6 @@ public class HUDPlayerStats : Behaviour
     void HideRequestButton()
     {
         if (SendRequestButton.Exists())
-            SendRequestButton!.gameObject.SetActive(false);
+            SendRequestButton.gameObject.SetActive(false);
     }
 }

@@ -17,7 +17,7 @@ public class MatchPlayersList : Behaviour
         var others = (ResourceManager.PlayersInventoryScripts ?? []).Where(remote => remote.Exists()).ToList();
         while (_rows.Count < others.Count && RowTemplate.Exists())
         {
-            var row = Instantiate(RowTemplate!.gameObject, transform, false).GetComponent<HUDPlayerEndScreen>()!;
+            var row = Instantiate(RowTemplate.gameObject, transform, false).GetComponent<HUDPlayerEndScreen>()!;
             if (row.GetComponent<Engine.UI.RectTransform>() is { } rect)
                 rect.anchoredPosition = new Vector2(0f, -RowStep * _rows.Count);
             row.ParentCanvasGroup = GetComponentInParent<Engine.UI.CanvasGroup>();

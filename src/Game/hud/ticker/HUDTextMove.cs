@@ -21,12 +21,12 @@ public class HUDTextMove : Behaviour
 
     protected override void Update()
     {
-        if (!TextField.Exists() || string.IsNullOrEmpty(TextField!.text))
+        if (!TextField.Exists() || string.IsNullOrEmpty(TextField.text))
             return;
         posXValue -= Speed * Time.deltaTime;
         if (posXValue < -TextField.preferredWidth && Control.Exists())
         {
-            var x = Control!.GetNewPosition();
+            var x = Control.GetNewPosition();
             posXValue = x < 0 ? EntryX : x;
             Control.GetNewText(TextField);
             if (string.IsNullOrEmpty(TextField.text))
@@ -39,6 +39,6 @@ public class HUDTextMove : Behaviour
     public void Place()
     {
         if (Rect.Exists())
-            Rect!.anchoredPosition = new Vector2(posXValue, Height);
+            Rect.anchoredPosition = new Vector2(posXValue, Height);
     }
 }

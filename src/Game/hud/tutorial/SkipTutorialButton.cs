@@ -11,7 +11,7 @@ public class SkipTutorialButton : Behaviour
         // every later mission would stay silent, and the muted volume would be saved with the settings.
         var pause = FindObjectOfType<PausePanel>(true);
         if (pause.Exists())
-            pause!.TurnOnSoundEffects();
+            pause.TurnOnSoundEffects();
         Data.Player.TutorialIndex = -1;
         var change = Data.ToJsonData([new UpdateData(nameof(Data.Player.TutorialIndex), -1)]);
         GameSparksManager.Update(change, new UpdataPlayerItemsParameters { methodName = "SkipTutorialButton -> SkipTutorial()" },
@@ -29,6 +29,6 @@ public class SkipTutorialButton : Behaviour
         if (!PanelControl.Exists())
             PanelControl = FindObjectOfType<UI_PanelControlWithFade>();
         if (PanelControl.Exists())
-            PanelControl!.ShowWithLoad(MenuLoadStep);
+            PanelControl.ShowWithLoad(MenuLoadStep);
     }
 }

@@ -20,7 +20,7 @@ public class TutorialAccountPopupControl : Behaviour
             return;
         var settings = FindObjectOfType<SettingsPanel>(true);
         if (settings.Exists())
-            settings!.ChangeSettings(Enumerations.SettingsType.LeftShoot);
+            settings.ChangeSettings(Enumerations.SettingsType.LeftShoot);
         // Without a popup to close, a frozen mission with its HUD gone would never come back.
         _prompt = PopupController.Instance?.ShopPopupInstant(CreateAccountPopup.PopupName);
         if (_prompt is null)
@@ -35,7 +35,7 @@ public class TutorialAccountPopupControl : Behaviour
     // A prompt closed within the delay has already given the time back; freezing then would be for good.
     void Freeze()
     {
-        if (_prompt.Exists() && _prompt!.PopupState != PopupState.Closed)
+        if (_prompt.Exists() && _prompt.PopupState != PopupState.Closed)
             Time.timeScale = 0f;
     }
 }

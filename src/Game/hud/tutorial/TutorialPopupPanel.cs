@@ -36,27 +36,27 @@ public class TutorialPopupPanel : Behaviour
         ShowHidePanel = GetComponent<ShowHidePaneleFade>();
         // A tip made during the mission was not among the panels the registry hid when it started.
         if (ShowHidePanel.Exists())
-            ShowHidePanel!.HideInstantly();
+            ShowHidePanel.HideInstantly();
         if (GetComponent<TapRecognizer>() is null)
             gameObject.AddComponent<TapRecognizer>();
         if (PanelAnimator.Exists())
-            PanelAnimator!.enabled = false;
+            PanelAnimator.enabled = false;
     }
 
     public void Show(string text, bool pause, bool closeOnTap)
     {
         gameObject.SetActive(true);
         if (PanelAnimator.Exists())
-            PanelAnimator!.enabled = true;
+            PanelAnimator.enabled = true;
         _pause = pause;
         _closeOnTap = closeOnTap;
         if (BackgroundFade.Exists())
-            BackgroundFade!.enabled = pause;
+            BackgroundFade.enabled = pause;
         if (TapToContinueText.Exists())
-            TapToContinueText!.enabled = false;
+            TapToContinueText.enabled = false;
         _textToShow = TouchStandIn.active ? [.. text.Split(PageSeparator).Select(DesktopPage)] : text.Split(PageSeparator);
         _textIndex = 0;
-        if (TouchStandIn.active && TapToContinueText.Exists() && TapToContinueText!.GetComponent<LocalizationText>() is { } prompt)
+        if (TouchStandIn.active && TapToContinueText.Exists() && TapToContinueText.GetComponent<LocalizationText>() is { } prompt)
             prompt.UpdateTranslation(ClickToContinue);
         var side = SideOf(text);
         var first = _textToShow[0];
@@ -68,14 +68,14 @@ public class TutorialPopupPanel : Behaviour
         if (SwipeTransform.Exists())
         {
             var x = side ? 1f : -1f;
-            SwipeTransform!.localScale = SwipeTransform.localScale with { X = x };
+            SwipeTransform.localScale = SwipeTransform.localScale with { X = x };
             if (TipsText.Exists())
-                TipsText!.transform.localScale = TipsText.transform.localScale with { X = x };
+                TipsText.transform.localScale = TipsText.transform.localScale with { X = x };
             _timer = OnePageWait;
             _textIndex = -1;
         }
         if (ShowHidePanel.Exists())
-            ShowHidePanel!.Show();
+            ShowHidePanel.Show();
     }
 
     // A desktop holding the touch controls through its keys and mouse is told about those where the page has a
@@ -100,40 +100,40 @@ public class TutorialPopupPanel : Behaviour
     {
         if (!TipsText.Exists())
             return;
-        TipsText!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        TipsText.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         TipsText.text = LocalizationController.GetSingleText(_textToShow[Math.Max(0, _textIndex)]);
     }
 
     public void Hide()
     {
         if (ShowHidePanel.Exists())
-            ShowHidePanel!.Hide();
+            ShowHidePanel.Hide();
     }
 
     protected override void Update()
     {
-        if (!ShowHidePanel.Exists() || !ShowHidePanel!.IsShown)
+        if (!ShowHidePanel.Exists() || !ShowHidePanel.IsShown)
             return;
         if (_pause && _timer > 0f)
             Time.timeScale = 0f;
         if (_timer > 0f)
         {
             if (WaitDelay.Exists())
-                WaitDelay!.fillAmount = 1f - _timer / OnePageWait;
+                WaitDelay.fillAmount = 1f - _timer / OnePageWait;
             if (TapToContinueText.Exists())
-                TapToContinueText!.enabled = false;
+                TapToContinueText.enabled = false;
             _timer -= Time.unscaledDeltaTime;
             return;
         }
         if (WaitDelay.Exists())
-            WaitDelay!.fillAmount = 0f;
+            WaitDelay.fillAmount = 0f;
         if (TapToContinueText.Exists())
-            TapToContinueText!.enabled = true;
+            TapToContinueText.enabled = true;
     }
 
     public void OnTap(TapGesture tap)
     {
-        if (_timer >= 0f || !_closeOnTap || !ShowHidePanel.Exists() || !ShowHidePanel!.IsActive)
+        if (_timer >= 0f || !_closeOnTap || !ShowHidePanel.Exists() || !ShowHidePanel.IsActive)
             return;
         if (_textIndex != -1 && ++_textIndex < _textToShow.Length)
         {
@@ -148,9 +148,9 @@ public class TutorialPopupPanel : Behaviour
 
     public void ReloadWeapon()
     {
-        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.InventorySc : null;
-        if (inventory.Exists() && !inventory!.SwitchingInProgress && inventory.CurrentWeapon.Exists())
-            inventory.CurrentWeapon!.Reload();
+        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.InventorySc : null;
+        if (inventory.Exists() && !inventory.SwitchingInProgress && inventory.CurrentWeapon.Exists())
+            inventory.CurrentWeapon.Reload();
     }
 
     /// <summary>Mission tips take their options from <see cref="Show"/>; this form is the menu's and does nothing here.</summary>

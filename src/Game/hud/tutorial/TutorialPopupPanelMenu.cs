@@ -20,7 +20,7 @@ public class TutorialPopupPanelMenu : Behaviour
         if (string.IsNullOrEmpty(TipsTextArg))
             return;
         if (TipsText.Exists())
-            TipsText!.text = TipsTextArg;
+            TipsText.text = TipsTextArg;
         ViewControl.HidePopUp();
         Fade?.Show();
         if (Tours.Contains(TipsTextArg) && GetComponent<TutorialPopupPanelCrimeMap>() is { } tour)

@@ -27,7 +27,7 @@ public class TutorialWaypoint : Behaviour
         var player = ResourceManager.PlayerGameObject;
         if (player.Exists())
         {
-            var away = ArrowTransform!.position - player!.transform.position;
+            var away = ArrowTransform.position - player.transform.position;
             away.Y = 0f;
             if (away.LengthSquared() > 0f)
                 ArrowTransform.rotation = Rotation.Slerp(ArrowTransform.rotation, Rotation.LookRotation(away), Time.deltaTime * TurnRate);
@@ -39,7 +39,7 @@ public class TutorialWaypoint : Behaviour
     void Tint(Renderer? renderer, Color color)
     {
         if (renderer.Exists())
-            renderer!.material.SetColor(TintColor, color with { a = color.a * Alpha });
+            renderer.material.SetColor(TintColor, color with { a = color.a * Alpha });
     }
 
     public void Show() => Play(ShowState, true);
@@ -50,7 +50,7 @@ public class TutorialWaypoint : Behaviour
     void Play(string state, bool shown)
     {
         if (WayPointAnimator.Exists())
-            WayPointAnimator!.Play(state, 0, 0f);
+            WayPointAnimator.Play(state, 0, 0f);
         else
             gameObject.SetActive(shown);
     }

@@ -88,7 +88,7 @@ public class AimCircleScale : Behaviour
             return;
         var spread = Math.Clamp(1f - weapon.CurrentAccuracy, 0.01f, 1f);
         var goal = _startScale * spread * SpreadScale;
-        var scale = Vector3.Lerp(_rectTransform!.localScale, goal, Math.Clamp(dt * ScaleRate, 0f, 1f));
+        var scale = Vector3.Lerp(_rectTransform.localScale, goal, Math.Clamp(dt * ScaleRate, 0f, 1f));
         _rectTransform.localScale = scale;
         var inverse = scale.X != 0f ? 1f / scale.X : 1f;
         foreach (var line in _sideLines)
@@ -102,13 +102,13 @@ public class AimCircleScale : Behaviour
             return;
         _hitObjectAlpha = MathUtil.Lerp(_hitObjectAlpha, 0f, Math.Clamp(dt * HitFadeRate, 0f, 1f));
         if (HitObjectImage.Exists())
-            HitObjectImage!.color = HitObjectImage.color with { a = _hitObjectAlpha };
+            HitObjectImage.color = HitObjectImage.color with { a = _hitObjectAlpha };
         if (_hitObjectAlpha >= 0.1f)
             return;
         if (HitObjectImage.Exists())
-            HitObjectImage!.color = HitObjectImage.color with { a = 0f };
+            HitObjectImage.color = HitObjectImage.color with { a = 0f };
         if (HitObject.Exists())
-            HitObject!.alpha = 0f;
+            HitObject.alpha = 0f;
         _showHitObject = false;
     }
 
@@ -116,7 +116,7 @@ public class AimCircleScale : Behaviour
     public void ShowHitArrow()
     {
         if (HitObject.Exists())
-            HitObject!.alpha = 1f;
+            HitObject.alpha = 1f;
         _hitObjectAlpha = 1f;
         _showHitObject = true;
     }

@@ -15,8 +15,8 @@ public class ClipsAndBullets : Behaviour
             return;
         // Rewritten only when a value changes, so nothing is built while the counts stand still.
         if (weapon.NumberOfClips != _shownClips && NumberOfClipsText.Exists())
-            NumberOfClipsText!.text = (_shownClips = weapon.NumberOfClips).ToString(CultureInfo.InvariantCulture);
+            NumberOfClipsText.text = (_shownClips = weapon.NumberOfClips).ToString(CultureInfo.InvariantCulture);
         if (weapon.BulletsInClip != _shownBullets && NumberOfBulletsText.Exists())
-            NumberOfBulletsText!.text = (_shownBullets = weapon.BulletsInClip).ToString(CultureInfo.InvariantCulture);
+            NumberOfBulletsText.text = (_shownBullets = weapon.BulletsInClip).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -10,6 +10,6 @@ public class HUDAddAmmoEffect : Behaviour
     public void StartAnimation()
     {
         if (Anim.Exists())
-            Anim!.Play(AddAmmoState, 0, 0f);
+            Anim.Play(AddAmmoState, 0, 0f);
     }
 }

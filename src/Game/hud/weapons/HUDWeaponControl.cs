@@ -30,11 +30,11 @@ public class HUDWeaponControl : Behaviour
             _coloured = true;
             HUDWeaponControlV2.ColourForPowerups(BulletCountTotal, UpperCount, LowerCount);
         }
-        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.InventorySc : null;
+        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.InventorySc : null;
         if (!inventory.Exists())
             return;
-        _weaponsTotalAmmo ??= inventory!.Weapons.Where(w => w.Exists()).ToDictionary(w => w, TotalText);
-        var weapon = inventory!.CurrentWeapon;
+        _weaponsTotalAmmo ??= inventory.Weapons.Where(w => w.Exists()).ToDictionary(w => w, TotalText);
+        var weapon = inventory.CurrentWeapon;
         if (!weapon.Exists())
             return;
         if (weapon != _currentWeapon || !_initialize)
@@ -42,7 +42,7 @@ public class HUDWeaponControl : Behaviour
             _currentWeapon = weapon;
             SetInitialValues();
         }
-        _currentAmmo = weapon!.CapacityProperties.TotalAmmo;
+        _currentAmmo = weapon.CapacityProperties.TotalAmmo;
         if (weapon.BulletsInClip == _currentBulletCount && _currentAmmo == _prevAmmo)
             return;
         _prevAmmo = _currentAmmo;
@@ -61,7 +61,7 @@ public class HUDWeaponControl : Behaviour
     {
         if (!_currentWeapon.Exists())
             return;
-        var magazine = _currentWeapon!.CapacityProperties.MagazineSize;
+        var magazine = _currentWeapon.CapacityProperties.MagazineSize;
         if (magazine <= RowBullets)
         {
             Fill(UpperBackground, magazine / RowBullets);
@@ -86,7 +86,7 @@ public class HUDWeaponControl : Behaviour
     {
         if (!_currentWeapon.Exists())
             return;
-        var clip = _currentWeapon!.BulletsInClip;
+        var clip = _currentWeapon.BulletsInClip;
         if (clip <= RowBullets)
         {
             Fill(LowerCount, 0f);
@@ -110,12 +110,12 @@ public class HUDWeaponControl : Behaviour
             _bulletCountTransform.sizeDelta = _bulletCountTransform.sizeDelta with { X = BulletCount.preferredWidth };
         }
         if (BulletCountTotal.Exists() && _weaponsTotalAmmo is not null && _weaponsTotalAmmo.TryGetValue(_currentWeapon!, out var total))
-            BulletCountTotal!.text = total;
+            BulletCountTotal.text = total;
     }
 
     static void Fill(Image? image, float amount)
     {
         if (image.Exists())
-            image!.fillAmount = amount;
+            image.fillAmount = amount;
     }
 }

@@ -29,7 +29,7 @@ public class HUDWeaponControlV2 : Behaviour
     RectTransform? _bulletCount;
     bool _coloured;
 
-    RectTransform? BulletCountTransform => _bulletCount ??= BulletCount.Exists() ? BulletCount!.rectTransform : null;
+    RectTransform? BulletCountTransform => _bulletCount ??= BulletCount.Exists() ? BulletCount.rectTransform : null;
 
     protected override void Awake()
     {
@@ -42,7 +42,7 @@ public class HUDWeaponControlV2 : Behaviour
     public void OnClick()
     {
         if (_weapon.Exists())
-            OnWeaponSelected?.Invoke(_weapon!);
+            OnWeaponSelected?.Invoke(_weapon);
     }
 
     /// <summary>Gives the slot its weapon, with a full clip.</summary>
@@ -59,10 +59,10 @@ public class HUDWeaponControlV2 : Behaviour
         if (!GetDataControl.PlayerDataReceived)
         {
             if (_weaponImage.Exists())
-                _weaponImage!.sprite = null;
+                _weaponImage.sprite = null;
             return;
         }
-        _weaponImageLoader!.ForceReset();
+        _weaponImageLoader.ForceReset();
         _weaponImageLoader.ImageNameNew = weapon.name + "_" + GetSkinName(weapon.name);
     }
 
@@ -81,7 +81,7 @@ public class HUDWeaponControlV2 : Behaviour
             ColourForPowerups();
         if (!_weapon.Exists())
             return;
-        if (_weapon!.BulletsInClip != _currentBulletInClip || _weapon.CapacityProperties.TotalAmmo != _currentBulletTotal)
+        if (_weapon.BulletsInClip != _currentBulletInClip || _weapon.CapacityProperties.TotalAmmo != _currentBulletTotal)
             UpdateValues();
         SetUpWeapons();
     }
@@ -90,7 +90,7 @@ public class HUDWeaponControlV2 : Behaviour
     {
         if (!_weapon.Exists())
             return;
-        _currentBulletInClip = _weapon!.BulletsInClip;
+        _currentBulletInClip = _weapon.BulletsInClip;
         _currentBulletTotal = _weapon.CapacityProperties.TotalAmmo;
         ShowCounts();
     }
@@ -98,19 +98,19 @@ public class HUDWeaponControlV2 : Behaviour
     /// <summary>Held, not held, or both not held while a change of weapon runs.</summary>
     public void SetUpWeapons()
     {
-        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.InventorySc : null;
-        if (inventory.Exists() && inventory!.SwitchingInProgress)
+        var inventory = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.InventorySc : null;
+        if (inventory.Exists() && inventory.SwitchingInProgress)
         {
             SetScale(1f);
             Show(_selectedWeapon, false);
-            if (_unselectedWeapon.Exists() && _unselectedWeapon!.gameObject.activeSelf)
+            if (_unselectedWeapon.Exists() && _unselectedWeapon.gameObject.activeSelf)
                 return;
             Show(_unselectedWeapon, true);
             SetAlpha(NotHeldAlpha);
             return;
         }
-        var held = _weapon.Exists() && _weapon!.gameObject.activeInHierarchy;
-        var showsHeld = _selectedWeapon.Exists() ? _selectedWeapon!.gameObject.activeSelf : _canvasGroup.Exists() && _canvasGroup!.alpha >= 1f;
+        var held = _weapon.Exists() && _weapon.gameObject.activeInHierarchy;
+        var showsHeld = _selectedWeapon.Exists() ? _selectedWeapon.gameObject.activeSelf : _canvasGroup.Exists() && _canvasGroup.alpha >= 1f;
         if (held == showsHeld)
             return;
         SetScale(held ? HeldScale : 1f);
@@ -123,14 +123,14 @@ public class HUDWeaponControlV2 : Behaviour
     {
         SetNumber(BulletCount, _currentBulletInClip);
         if (BulletCountTransform is { } rect && BulletCount.Exists())
-            rect.sizeDelta = rect.sizeDelta with { X = BulletCount!.preferredWidth };
+            rect.sizeDelta = rect.sizeDelta with { X = BulletCount.preferredWidth };
         SetNumber(BulletCountTotal, _currentBulletTotal - _currentBulletInClip);
     }
 
     static void SetNumber(Text? text, int number)
     {
         if (text.Exists())
-            text!.text = NumberText(number);
+            text.text = NumberText(number);
     }
 
     /// <summary>The shared number texts; numbers outside them show as "--".</summary>
@@ -157,31 +157,31 @@ public class HUDWeaponControlV2 : Behaviour
         if (total.Exists())
         {
             var ammo = powerups.Exists(p => p.Type == Enumerations.PowerupType.Ammo_Bonus);
-            total!.color = ammo ? BonusColor : Color.white;
+            total.color = ammo ? BonusColor : Color.white;
             if (ammo)
                 total.fontStyle = FontStyle.Bold;
         }
         var damage = powerups.Exists(p => p.Type == Enumerations.PowerupType.DMG_Bonus);
         foreach (var count in counts)
             if (count.Exists())
-                count!.color = (damage ? BonusColor : Color.white) with { a = CountAlpha };
+                count.color = (damage ? BonusColor : Color.white) with { a = CountAlpha };
     }
 
     void SetScale(float scale)
     {
-        if (_rectTransform.Exists() && _rectTransform!.localScale.X != scale)
+        if (_rectTransform.Exists() && _rectTransform.localScale.X != scale)
             _rectTransform.localScale = new Vector3(scale, scale, scale);
     }
 
     void SetAlpha(float alpha)
     {
         if (_canvasGroup.Exists())
-            _canvasGroup!.alpha = alpha;
+            _canvasGroup.alpha = alpha;
     }
 
     static void Show(Image? image, bool show)
     {
         if (image.Exists())
-            image!.gameObject.SetActive(show);
+            image.gameObject.SetActive(show);
     }
 }

@@ -30,7 +30,7 @@ public class ReloadBar : Behaviour
     public static void ShowReloadBar(float time)
     {
         if (_fadeControl.Exists())
-            _fadeControl!.Show();
+            _fadeControl.Show();
         _animate = true;
         _timer = time;
         _fill = 0f;
@@ -39,7 +39,7 @@ public class ReloadBar : Behaviour
     public static void HideReload()
     {
         if (_fadeControl.Exists())
-            _fadeControl!.Hide();
+            _fadeControl.Hide();
         Clear();
     }
 
@@ -56,6 +56,6 @@ public class ReloadBar : Behaviour
             }
         }
         if (ReloadBarImage.Exists())
-            ReloadBarImage!.fillAmount = _fill;
+            ReloadBarImage.fillAmount = _fill;
     }
 }

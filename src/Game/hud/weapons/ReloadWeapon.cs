@@ -41,7 +41,7 @@ public class ReloadWeapon : Behaviour
     public Enumerations.ReloadStates GetCurrentState()
     {
         var weapon = ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon;
-        return weapon.Exists() ? StateOf(weapon!) : Enumerations.ReloadStates.Normal;
+        return weapon.Exists() ? StateOf(weapon) : Enumerations.ReloadStates.Normal;
     }
 
     internal static Enumerations.ReloadStates StateOf(WeaponInterface weapon)
@@ -67,7 +67,7 @@ public class ReloadWeapon : Behaviour
     {
         if (!Text.Exists())
             return;
-        Text!.text = GetText();
+        Text.text = GetText();
         Text.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
     }
 
@@ -83,7 +83,7 @@ public class ReloadWeapon : Behaviour
             _prevReloadState = _currentState;
         }
         var text = GetText();
-        Text!.text = text;
+        Text.text = text;
         Pulse(dt);
         alphaFadeInOut += ((text.Length > 0 ? 1f : 0f) - alphaFadeInOut) * Math.Clamp(FadeRate * dt, 0f, 1f);
         if (_currentState == Enumerations.ReloadStates.LowAmmo)

@@ -67,7 +67,7 @@ public static class AttachmentsBonuses
 
     /// <summary>The bonus records of the parts mounted on a weapon model; none without a model.</summary>
     public static void InitializeAttachmentsParametersEditor(WeaponParts? wpScript) =>
-        _attachmentScripts = wpScript.Exists() ? wpScript!.GetAttachmentScriptsFromParts() : [];
+        _attachmentScripts = wpScript.Exists() ? wpScript.GetAttachmentScriptsFromParts() : [];
 
     /// <summary>The sums of the mounted parts alone, without the armour.</summary>
     public static void CalculateAttachmentBonuses() => Sum(null);

@@ -133,9 +133,9 @@ public partial class EscapeDestination : Behaviour
     public void ChangeMaterials(bool warningArg)
     {
         if (ArrowMaterial.Exists())
-            ArrowMaterial!.material.color = warningArg ? ArrowWarningColor : ArrowNormalColor;
+            ArrowMaterial.material.color = warningArg ? ArrowWarningColor : ArrowNormalColor;
         if (CylinderMaterial.Exists())
-            CylinderMaterial!.material.color = warningArg ? CylinderWarningColor : CylinderNormalColor;
+            CylinderMaterial.material.color = warningArg ? CylinderWarningColor : CylinderNormalColor;
     }
 
     EscapingPlayers? EntryOf(Transform playerArg)

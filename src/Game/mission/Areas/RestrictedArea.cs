@@ -14,7 +14,7 @@ public class RestrictedArea : Behaviour
     protected override void Awake()
     {
         var fade = GameObject.Find(FadeObjectName);
-        _fadePanel = fade.Exists() ? fade!.GetComponent<ShowHidePaneleFade>() : null;
+        _fadePanel = fade.Exists() ? fade.GetComponent<ShowHidePaneleFade>() : null;
         if (!_fadePanel.Exists())
             Debug.LogError($"RestrictedArea {name}: there is no fade \"{FadeObjectName}\" in the scene; the player is put back without one.");
     }
@@ -23,16 +23,16 @@ public class RestrictedArea : Behaviour
     {
         _fade = true;
         if (_fadePanel.Exists())
-            _fadePanel!.Show();
+            _fadePanel.Show();
     }
 
     protected override void Update()
     {
-        if (!_fade || _fadePanel.Exists() && !_fadePanel!.IsShown)
+        if (!_fade || _fadePanel.Exists() && !_fadePanel.IsShown)
             return;
         PutBack();
         if (_fadePanel.Exists())
-            _fadePanel!.Hide();
+            _fadePanel.Hide();
         _fade = false;
     }
 
@@ -43,12 +43,12 @@ public class RestrictedArea : Behaviour
             Debug.LogError($"RestrictedArea {name} has no start position to put the player back at.");
             return;
         }
-        var target = StartPosition!.transform.position;
+        var target = StartPosition.transform.position;
         var player = ResourceManager.PlayerContainer;
-        if (player.Exists() && player!.NavAgent.Exists())
-            player.NavAgent!.Warp(target);
+        if (player.Exists() && player.NavAgent.Exists())
+            player.NavAgent.Warp(target);
         // A standing character's agent does not drive its body, so the body is carried too.
         if (ResourceManager.PlayerGameObject.Exists())
-            ResourceManager.PlayerGameObject!.transform.position = target;
+            ResourceManager.PlayerGameObject.transform.position = target;
     }
 }

@@ -12,6 +12,6 @@ public class RestrictedAreaLimit : Behaviour
     void Touch(Collider other)
     {
         if (other.gameObject.layer == PlayerLayer && RestrictedArea.Exists())
-            RestrictedArea!.ResetPosition();
+            RestrictedArea.ResetPosition();
     }
 }

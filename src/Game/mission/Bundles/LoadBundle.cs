@@ -23,7 +23,7 @@ public class LoadBundle : Behaviour
     {
         LevelBundleCache.Clear();
         if (ProgressBar.Exists())
-            ProgressBar!.ReserProgres();
+            ProgressBar.ReserProgres();
         gameObject.SetActive(false);
     }
 
@@ -54,7 +54,7 @@ public class LoadBundle : Behaviour
             while (!download.isDone)
             {
                 if (ProgressBar.Exists())
-                    ProgressBar!.SetProgress(download.progress);
+                    ProgressBar.SetProgress(download.progress);
                 yield return null;
             }
             if (request.result != WebRequestResult.Success)
@@ -71,7 +71,7 @@ public class LoadBundle : Behaviour
             path = LevelBundleCache.Store(BundleURL, version, data);
         }
         // The held bundle goes only now, so a failed download leaves the loader as it was.
-        if (LevelLoader.Exists() && LevelLoader!.AssetBundle is { } held)
+        if (LevelLoader.Exists() && LevelLoader.AssetBundle is { } held)
         {
             held.Unload(false);
             LevelLoader.AssetBundle = null;
@@ -84,7 +84,7 @@ public class LoadBundle : Behaviour
     void LoadLevel(AssetBundle bundle)
     {
         if (LoadingScreen.Instance.Exists())
-            LoadingScreen.Instance!.LoadLevelFromBundle(LevelName, bundle);
+            LoadingScreen.Instance.LoadLevelFromBundle(LevelName, bundle);
         else
             Debug.LogError($"Level \"{LevelName}\" is not loaded from its bundle: there is no loading screen.");
     }
@@ -96,7 +96,7 @@ public class LoadBundle : Behaviour
             Debug.LogError($"Level bundle {BundleURL} has no level loader to hand it to.");
             return;
         }
-        LevelLoader!.LevelToLoad = LevelName;
+        LevelLoader.LevelToLoad = LevelName;
         LevelLoader.AssetBundle = bundle;
     }
 }

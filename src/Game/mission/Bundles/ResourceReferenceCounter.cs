@@ -31,8 +31,8 @@ public class ResourceReferenceCounter : Behaviour
         TakeRenderer(GetComponent<MeshRenderer>());
         TakeRenderer(GetComponent<SkinnedMeshRenderer>());
         var image = GetComponent<Image>();
-        if (image.Exists() && image!.sprite.Exists())
-            AddReference(image.sprite!.texture);
+        if (image.Exists() && image.sprite.Exists())
+            AddReference(image.sprite.texture);
     }
 
     /// <summary>Takes one reference on <paramref name="resource"/>; none is ignored.</summary>
@@ -41,8 +41,8 @@ public class ResourceReferenceCounter : Behaviour
         if (!resource.Exists())
             return;
         _resources ??= [];
-        _resources.Add(resource!);
-        Take(resource!);
+        _resources.Add(resource);
+        Take(resource);
     }
 
     /// <summary>Gives back every reference of this holder; what no holder counts any more is unloaded.</summary>
@@ -94,7 +94,7 @@ public class ResourceReferenceCounter : Behaviour
 
     void TakeRenderer(Renderer? renderer)
     {
-        if (!renderer.Exists() || !renderer!.sharedMaterial.Exists())
+        if (!renderer.Exists() || !renderer.sharedMaterial.Exists())
             return;
         var material = renderer.sharedMaterial!;
         foreach (var property in TextureProperties)
@@ -103,7 +103,7 @@ public class ResourceReferenceCounter : Behaviour
                 AddReference(texture);
         }
         if (material.shader.Exists())
-            material.shader = Shader.Find(material.shader!.name);
+            material.shader = Shader.Find(material.shader.name);
         AddReference(material);
     }
 }

@@ -58,10 +58,10 @@ public class IntroControlV2 : Behaviour
         _lerpFactor = 0f;
         var camera = ResourceManager.IntroCamera;
         if (camera.Exists())
-            camera!.transform.SetParent(null);
+            camera.transform.SetParent(null);
         ResourceManager.SwitchCameraToIntro();
         if (camera.Exists())
-            PlaceCamera(camera!.transform, intro);
+            PlaceCamera(camera.transform, intro);
         AudioController.PlaySound(TransitionSound);
         HideFade();
     }
@@ -130,9 +130,9 @@ public class IntroControlV2 : Behaviour
                     UI_PanelControlWithFade.HidePanelInstantly(HudPanelName);
                     UI_PanelControlWithFade.ShowPanelInstantly(IntroPanelName);
                 }
-                var playerCamera = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer!.PlayerCamera : null;
+                var playerCamera = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.PlayerCamera : null;
                 if (playerCamera.Exists())
-                    playerCamera!.enabled = false;
+                    playerCamera.enabled = false;
                 SetIntroCameraEnabled(true);
                 StartIntro(!Cinematics);
             }
@@ -191,13 +191,13 @@ public class IntroControlV2 : Behaviour
             CustomDebug.Log(message, NullObjectColor);
             return;
         }
-        var view = camera!.transform;
+        var view = camera.transform;
         var t = MathUtil.Clamp01(_lerpFactor);
         var start = intro.StartTransform!;
         var end = intro.EndTransform!;
         view.position = Vector3.Lerp(start.position, end.position, t);
         if (intro.Target.Exists())
-            view.LookAt(intro.Target!.transform);
+            view.LookAt(intro.Target.transform);
         else
             view.rotation = Rotation.Slerp(start.rotation, end.rotation, t);
     }
@@ -206,7 +206,7 @@ public class IntroControlV2 : Behaviour
     public void UpdateRotation(Intro intro)
     {
         if (intro.Target.Exists())
-            intro.Target!.transform.localRotation = Rotation.Slerp(Rotation.FromEuler(intro.StartAngle), Rotation.FromEuler(intro.EndAngle), _lerpFactor);
+            intro.Target.transform.localRotation = Rotation.Slerp(Rotation.FromEuler(intro.StartAngle), Rotation.FromEuler(intro.EndAngle), _lerpFactor);
     }
 
     /// <summary>Moves the intro camera along the curve, looking at the target or a little ahead along the path.</summary>
@@ -216,12 +216,12 @@ public class IntroControlV2 : Behaviour
         var camera = ResourceManager.IntroCamera;
         if (!camera.Exists() || !intro.CurveScript.Exists())
             return;
-        var view = camera!.transform;
-        var here = intro.CurveScript!.GetPointAt(_lerpFactor);
+        var view = camera.transform;
+        var here = intro.CurveScript.GetPointAt(_lerpFactor);
         view.position = here;
         if (intro.Target.Exists())
         {
-            view.LookAt(intro.Target!.transform);
+            view.LookAt(intro.Target.transform);
             return;
         }
         var ahead = Math.Clamp(_lerpFactor + 0.1f, _lerpFactor, 0.999f);
@@ -230,7 +230,7 @@ public class IntroControlV2 : Behaviour
             view.forward = direction;
     }
 
-    bool FadeShown => _fadePanel.Exists() ? _fadePanel!.IsShown : _blackRequested;
+    bool FadeShown => _fadePanel.Exists() ? _fadePanel.IsShown : _blackRequested;
 
     void ShowFade()
     {
@@ -268,7 +268,7 @@ public class IntroControlV2 : Behaviour
         switch (intro.Transition)
         {
             case Enumerations.IntroTransitions.Rotation when intro.Target.Exists():
-                var target = intro.Target!.transform;
+                var target = intro.Target.transform;
                 camera.SetParent(target, false);
                 camera.localPosition = intro.Offset;
                 if (intro.LookAtTarget)
@@ -278,7 +278,7 @@ public class IntroControlV2 : Behaviour
                 target.localEulerAngles = intro.StartAngle;
                 break;
             case Enumerations.IntroTransitions.Translation when intro.StartTransform.Exists():
-                camera.position = intro.StartTransform!.position;
+                camera.position = intro.StartTransform.position;
                 break;
         }
     }
@@ -316,6 +316,6 @@ public class IntroControlV2 : Behaviour
     static void SetIntroCameraEnabled(bool enabled)
     {
         if (ResourceManager.IntroCamera.Exists())
-            ResourceManager.IntroCamera!.enabled = enabled;
+            ResourceManager.IntroCamera.enabled = enabled;
     }
 }

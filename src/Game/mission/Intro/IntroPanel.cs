@@ -20,15 +20,15 @@ public class IntroPanel : Behaviour
         var arabic = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         if (MissionNameTextField.Exists())
         {
-            MissionNameTextField!.isRightToLeftText = arabic;
+            MissionNameTextField.isRightToLeftText = arabic;
             MissionNameTextField.text = EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP
                 ? LocalizationController.GetSingleText("Mission_Type_PvP")
                 : LocalizationController.GetSingleText("Mission_Type_" + MissionTypeName()).ToUpper(CultureInfo.InvariantCulture);
         }
         if (SceneNameTextField.Exists())
-            SceneNameTextField!.text = MissionPanelNew.GetNameFromScene(MissionManager.SceneName).ToUpper(CultureInfo.InvariantCulture);
+            SceneNameTextField.text = MissionPanelNew.GetNameFromScene(MissionManager.SceneName).ToUpper(CultureInfo.InvariantCulture);
         if (MissionTypeTextField.Exists())
-            MissionTypeTextField!.text = string.Empty;
+            MissionTypeTextField.text = string.Empty;
         var objectives = MissionManager.HudObjectives;
         if (objectives is null)
             return;
@@ -38,7 +38,7 @@ public class IntroPanel : Behaviour
             return;
         for (var i = 0; i < objectives.Count; i++)
         {
-            var line = Instantiate(ObjectiveTextTemplate!, ObjectivesParent!.transform);
+            var line = Instantiate(ObjectiveTextTemplate, ObjectivesParent.transform);
             line.transform.localScale = Vector3.One;
             line.transform.localPosition = new Vector3(0f, FirstLineY - LineSpacing * i, 0f);
             line.GetComponent<IntroText>()?.SetParameters(objectives[i]);
@@ -50,11 +50,11 @@ public class IntroPanel : Behaviour
     public void ResetParameters()
     {
         if (MissionNameTextField.Exists())
-            MissionNameTextField!.text = string.Empty;
+            MissionNameTextField.text = string.Empty;
         if (SceneNameTextField.Exists())
-            SceneNameTextField!.text = string.Empty;
+            SceneNameTextField.text = string.Empty;
         if (MissionTypeTextField.Exists())
-            MissionTypeTextField!.text = string.Empty;
+            MissionTypeTextField.text = string.Empty;
         ObjectivesParent?.SetActive(false);
     }
 

@@ -14,7 +14,7 @@ public class IntroText : Behaviour
         ObjectiveIndex = [.. objArg.ObjectiveIndexes];
         if (!TextField.Exists())
             return;
-        TextField!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        TextField.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         TextField.text = " - " + LocalizationController.GetSingleText(objArg.ObjectiveText).ToUpper(CultureInfo.InvariantCulture);
     }
 }

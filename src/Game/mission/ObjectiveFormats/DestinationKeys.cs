@@ -13,7 +13,7 @@ internal static class DestinationKeys
     {
         if (destination.Exists())
         {
-            item["DestinationName"] = destination!.name;
+            item["DestinationName"] = destination.name;
             item["Position"] = MissionJsonValues.Vector(destination.transform.position);
             item["Rotation"] = MissionJsonValues.Vector(destination.transform.eulerAngles);
             item["Scale"] = MissionJsonValues.Vector(destination.transform.lossyScale);
@@ -38,7 +38,7 @@ internal static class DestinationKeys
     public static List<JsonObject> WriteColliders(GameObject? destination, List<ColliderTransform> stored)
     {
         var boxes = destination.Exists()
-            ? destination!.GetComponentsInChildren<BoxCollider>().Select(b => (b.center, b.size)).ToList()
+            ? destination.GetComponentsInChildren<BoxCollider>().Select(b => (b.center, b.size)).ToList()
             : stored.Select(c => (center: c.Position, size: c.Scale)).ToList();
         return boxes.Select(b => new JsonObject { ["Position"] = MissionJsonValues.Vector(b.center), ["Scale"] = MissionJsonValues.Vector(b.size) }).ToList();
     }

@@ -7,5 +7,5 @@ public sealed class OpenDoorFormat : ObjectiveFormat<ObjectiveOpenDoor>
 
     public override MissionObjective New(string name, string description) => new ObjectiveOpenDoor(name, description);
 
-    protected override void WriteKeys(ObjectiveOpenDoor o, JsonObject item) => item["Door"] = o.Door.Exists() ? o.Door!.name : o.DoorName;
+    protected override void WriteKeys(ObjectiveOpenDoor o, JsonObject item) => item["Door"] = o.Door.Exists() ? o.Door.name : o.DoorName;
 }

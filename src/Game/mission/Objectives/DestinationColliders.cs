@@ -11,7 +11,7 @@ internal static class DestinationColliders
     public static List<GameObject> Add(GameObject? destination, List<ColliderTransform> colliders)
     {
         var guides = new List<GameObject>();
-        if (!destination.Exists() || destination!.GetComponentsInChildren<BoxCollider>(true).Length > 0)
+        if (!destination.Exists() || destination.GetComponentsInChildren<BoxCollider>(true).Length > 0)
             return guides;
         if (colliders.Count == 0)
         {

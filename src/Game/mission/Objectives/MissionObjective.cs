@@ -84,7 +84,7 @@ public class MissionObjective
         Area = areaArg;
         if (!areaArg.Exists())
             return;
-        AreaPosition = areaArg!.transform.position;
+        AreaPosition = areaArg.transform.position;
         AreaScale = areaArg.transform.lossyScale;
     }
 
@@ -265,7 +265,7 @@ public class MissionObjective
     /// <summary>Switches the locked area of <see cref="Area"/> on or off, when it has one.</summary>
     protected void SetAreaActive(bool active)
     {
-        if (Area.Exists() && Area!.GetComponent<LockedArea>() is { } locked)
+        if (Area.Exists() && Area.GetComponent<LockedArea>() is { } locked)
             locked.IsActive = active;
     }
 
@@ -285,7 +285,7 @@ public class MissionObjective
         if (ResourceManager.Controller3DButtons.Exists())
             Control3dButtons.EnableButtons(this);
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
-            ResourceManager.HudObjectivesInfoControlV2!.ShowObjective(this, true);
+            ResourceManager.HudObjectivesInfoControlV2.ShowObjective(this, true);
     }
 
     void StartAnimations()

@@ -16,7 +16,7 @@ internal static class MoneyContainers
                 Debug.LogWarning($"Mission document: objective \"{objective}\" names the money container \"{name}\", which the scene does not have.");
                 container = null;
             }
-            else if (container!.GetComponent<MoneyObjects>() is null)
+            else if (container.GetComponent<MoneyObjects>() is null)
             {
                 Debug.LogError($"Mission document: objective \"{objective}\" names \"{name}\", which is not a money container.");
                 container = null;

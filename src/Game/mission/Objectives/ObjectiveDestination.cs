@@ -9,7 +9,7 @@ internal static class ObjectiveDestination
     {
         if (!destination.Exists())
             return;
-        destination!.transform.position = position;
+        destination.transform.position = position;
         destination.transform.localScale = scale;
         destination.transform.eulerAngles = euler;
     }
@@ -19,7 +19,7 @@ internal static class ObjectiveDestination
         foreach (var waypoint in waypoints ?? [])
         {
             if (waypoint.Exists())
-                waypoint!.Hide();
+                waypoint.Hide();
         }
     }
 

@@ -52,7 +52,7 @@ public class ObjectiveEscape : MissionObjective
     public override void CheckObjective()
     {
         TakeTrigger();
-        if (!_triggerScript.Exists() || !_triggerScript!.TriggerEntered)
+        if (!_triggerScript.Exists() || !_triggerScript.TriggerEntered)
             return;
         ObjectiveDestination.Hide(Waypoints);
         _triggerScript.TriggerEntered = false;
@@ -64,7 +64,7 @@ public class ObjectiveEscape : MissionObjective
     {
         TakeTrigger();
         if (_triggerScript.Exists())
-            _triggerScript!.TriggerEntered = false;
+            _triggerScript.TriggerEntered = false;
         EndAnimation();
         base.ObjectiveCompletedHudNotificationServer();
     }
@@ -72,6 +72,6 @@ public class ObjectiveEscape : MissionObjective
     void TakeTrigger()
     {
         if (Destination.Exists() && !_triggerScript.Exists())
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
+            _triggerScript = Destination.GetComponent<CustomTrigger>();
     }
 }

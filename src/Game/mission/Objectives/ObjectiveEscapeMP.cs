@@ -63,14 +63,14 @@ public class ObjectiveEscapeMP : MissionObjective
     public int GetInsideCount()
     {
         TakeArea();
-        return DestScript.Exists() ? DestScript!.PlayersInside : 0;
+        return DestScript.Exists() ? DestScript.PlayersInside : 0;
     }
 
     /// <summary>Whether the escape area holds a body part of the local player's character.</summary>
     public bool LocalPlayerInDestination()
     {
         TakeArea();
-        return DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript!.HasPart(ResourceManager.PlayerGameObject!.transform, false);
+        return DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript.HasPart(ResourceManager.PlayerGameObject.transform, false);
     }
 
     /// <summary>Whether the local player is in the escape area or left it recently.</summary>
@@ -81,7 +81,7 @@ public class ObjectiveEscapeMP : MissionObjective
     {
         if (!character.Exists() || !DestScript.Exists())
             return false;
-        return DestScript!.HasPart(character!.transform, false) || DestScript.PlayerLeftRecently(character.transform);
+        return DestScript.HasPart(character.transform, false) || DestScript.PlayerLeftRecently(character.transform);
     }
 
     public override void FindObjects() => _positionList = ObjectiveDestination.FindByName(ref Destination, DestinationGameObjectName, () => DestScript = Destination?.GetComponent<EscapeDestination>());
@@ -126,11 +126,11 @@ public class ObjectiveEscapeMP : MissionObjective
     }
 
     bool LeftRecently() =>
-        DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript!.PlayerLeftRecently(ResourceManager.PlayerGameObject!.transform);
+        DestScript.Exists() && ResourceManager.PlayerGameObject.Exists() && DestScript.PlayerLeftRecently(ResourceManager.PlayerGameObject.transform);
 
     void TakeArea()
     {
         if (Destination.Exists() && !DestScript.Exists())
-            DestScript = Destination!.GetComponent<EscapeDestination>();
+            DestScript = Destination.GetComponent<EscapeDestination>();
     }
 }

@@ -59,8 +59,8 @@ public class ObjectiveGoTo : MissionObjective
     public override void CheckObjective()
     {
         if (Destination.Exists() && !_triggerScript.Exists())
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
-        if (!_triggerScript.Exists() || !_triggerScript!.TriggerEntered)
+            _triggerScript = Destination.GetComponent<CustomTrigger>();
+        if (!_triggerScript.Exists() || !_triggerScript.TriggerEntered)
             return;
         HideWaypoints();
         _triggerScript.TriggerEntered = false;
@@ -72,9 +72,9 @@ public class ObjectiveGoTo : MissionObjective
     {
         HideWaypoints();
         if (Destination.Exists() && !_triggerScript.Exists())
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
+            _triggerScript = Destination.GetComponent<CustomTrigger>();
         if (_triggerScript.Exists())
-            _triggerScript!.TriggerEntered = false;
+            _triggerScript.TriggerEntered = false;
         base.ObjectiveCompletedHudNotificationServer();
     }
 
@@ -87,7 +87,7 @@ public class ObjectiveGoTo : MissionObjective
             if (marker is null)
                 continue;
             if (Destination.Exists())
-                marker.transform.position = Destination!.transform.position + record.Position;
+                marker.transform.position = Destination.transform.position + record.Position;
             var waypoint = marker.GetComponent<TutorialWaypoint>();
             waypoint?.Show();
             (Waypoints ??= []).Add(waypoint);

@@ -53,7 +53,7 @@ public class ObjectiveGoToMP : MissionObjective
 
     public int AllAlivePlayers() => ObjectiveDestination.AllAlivePlayers();
 
-    public int GetInsideCount() => _triggerScript.Exists() ? _triggerScript!.PlayersInside.Count : 0;
+    public int GetInsideCount() => _triggerScript.Exists() ? _triggerScript.PlayersInside.Count : 0;
 
     /// <summary>Whether the player's object is among those inside the destination's trigger.</summary>
     public bool HasPlayer(GameObject? player)
@@ -63,19 +63,19 @@ public class ObjectiveGoToMP : MissionObjective
         if (!Destination.Exists())
             return false;
         TakeTrigger();
-        return _triggerScript.Exists() && player is not null && _triggerScript!.PlayersInside.Contains(player);
+        return _triggerScript.Exists() && player is not null && _triggerScript.PlayersInside.Contains(player);
     }
 
     public void AddPlayer(GameObject player)
     {
         if (_triggerScript.Exists())
-            _triggerScript!.AddPlayer(player);
+            _triggerScript.AddPlayer(player);
     }
 
     public void RemovePlayer(GameObject player)
     {
         if (_triggerScript.Exists())
-            _triggerScript!.RemoveWholePlayer(player);
+            _triggerScript.RemoveWholePlayer(player);
     }
 
     public override void FindObjects() => _positionList = ObjectiveDestination.FindByName(ref Destination, DestinationGameObjectName, () => _triggerScript = Destination?.GetComponent<CustomTrigger>());
@@ -95,7 +95,7 @@ public class ObjectiveGoToMP : MissionObjective
         if (!_triggerScript.Exists())
             return;
         var alive = AllAlivePlayers();
-        var inside = _triggerScript!.PlayersInside.Count;
+        var inside = _triggerScript.PlayersInside.Count;
         if (ResourceManager.Players.Count >= 2)
         {
             if (alive - inside == 1 && alive >= 2)
@@ -123,7 +123,7 @@ public class ObjectiveGoToMP : MissionObjective
         ObjectiveDestination.Hide(Waypoints);
         TakeTrigger();
         if (_triggerScript.Exists())
-            _triggerScript!.TriggerEntered = false;
+            _triggerScript.TriggerEntered = false;
         if (HasPlayer(ResourceManager.PlayerGameObject))
             base.ObjectiveCompletedHudNotificationServer();
         else
@@ -142,6 +142,6 @@ public class ObjectiveGoToMP : MissionObjective
     void TakeTrigger()
     {
         if (Destination.Exists() && !_triggerScript.Exists())
-            _triggerScript = Destination!.GetComponent<CustomTrigger>();
+            _triggerScript = Destination.GetComponent<CustomTrigger>();
     }
 }

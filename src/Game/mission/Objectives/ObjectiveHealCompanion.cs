@@ -52,11 +52,11 @@ public class ObjectiveHealCompanion : MissionObjective
 
     // A button's owner is named as the buttons name him: by actor number in a match.
     bool HealedHere() =>
-        HealButton.Exists() && HealButton!.ActionStatus == Enumerations.ActionStatus.Completed && HealButton.OwnerID == HealButton.LocalPlayerId();
+        HealButton.Exists() && HealButton.ActionStatus == Enumerations.ActionStatus.Completed && HealButton.OwnerID == HealButton.LocalPlayerId();
 
     void EndHeal(bool healed)
     {
         if (ResourceManager.HudObjectivesInfoControlV2.Exists() && Character.Exists())
-            ResourceManager.HudObjectivesInfoControlV2!.EndHeal(Character!.transform, healed);
+            ResourceManager.HudObjectivesInfoControlV2.EndHeal(Character.transform, healed);
     }
 }

@@ -22,7 +22,7 @@ public class ObjectiveKillAllEnemies : MissionObjective
     public static bool AllWavesFinished()
     {
         var controller = ResourceManager.EnemyWaveControllerScript;
-        var waves = controller.Exists() ? controller!.Waves : [];
+        var waves = controller.Exists() ? controller.Waves : [];
         return waves.TrueForAll(w => w.Canceled || w.KilledAllEnemiesCount() >= w.EnemyCount);
     }
 

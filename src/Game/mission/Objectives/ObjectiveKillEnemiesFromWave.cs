@@ -30,7 +30,7 @@ public class ObjectiveKillEnemiesFromWave : MissionObjective
     public override void CheckObjective()
     {
         var controller = ResourceManager.EnemyWaveControllerScript;
-        var waves = controller.Exists() ? controller!.Waves : [];
+        var waves = controller.Exists() ? controller.Waves : [];
         if (WaveIndex < 0 || WaveIndex >= waves.Count)
         {
             if (!_reportedMissingWave)

@@ -28,11 +28,11 @@ public class ObjectiveKillStaticEnemies : MissionObjective
         if (!allDead)
             return;
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowDeveloperText("objective " + Name + " is completed", LineSeconds);
+            ResourceManager.DiscussionSc.ShowDeveloperText("objective " + Name + " is completed", LineSeconds);
         ObjectiveCompletedHudNotification(true);
     }
 
     // A removed enemy counts as dead; others by their blackboard.
     static bool IsDead(EnemyAi_Container? enemy) =>
-        !enemy.Exists() || enemy!.SensoryData.IsDead;
+        !enemy.Exists() || enemy.SensoryData.IsDead;
 }

@@ -30,7 +30,7 @@ public class ObjectiveOpenDoor : MissionObjective
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
     {
         TakeDoor(door);
-        DoorName = door.Exists() ? door!.name : string.Empty;
+        DoorName = door.Exists() ? door.name : string.Empty;
     }
 
     public override List<GameObject?>? GetObject() => [Door];
@@ -40,7 +40,7 @@ public class ObjectiveOpenDoor : MissionObjective
 
     public override void CheckObjective()
     {
-        if (TriggerScript.Exists() && !TriggerScript!.Locked || UniversalScript.Exists() && UniversalScript!.DoorOpened)
+        if (TriggerScript.Exists() && !TriggerScript.Locked || UniversalScript.Exists() && UniversalScript.DoorOpened)
             ObjectiveCompletedHudNotification(true);
     }
 

@@ -21,13 +21,13 @@ public class ObjectivePickUpBag : MissionObjective
         : base(name, description, preMissionText, starting, previousObjectives, includeFailed, mandatory, duration, failMission, status)
     {
         Bag = bag;
-        _bagButton = bag.Exists() ? bag!.GetComponentInChildren<PickUpDufflebag3DButton>() : null;
+        _bagButton = bag.Exists() ? bag.GetComponentInChildren<PickUpDufflebag3DButton>() : null;
     }
 
     /// <summary>Without a button the bag cannot be picked up; the objective is left to its time-out.</summary>
     public override void CheckObjective()
     {
-        if (_bagButton.Exists() && _bagButton!.ActionStatus == Enumerations.ActionStatus.Completed)
+        if (_bagButton.Exists() && _bagButton.ActionStatus == Enumerations.ActionStatus.Completed)
             ObjectiveCompletedHudNotification(true);
     }
 }

@@ -72,7 +72,7 @@ public class ObjectiveRobVault : MissionObjective
             return;
         foreach (var vault in Objects)
         {
-            if (vault.Exists() && vault!.GetComponent<MoneyObjects>() is { } money && !money.IsEmptied())
+            if (vault.Exists() && vault.GetComponent<MoneyObjects>() is { } money && !money.IsEmptied())
                 return;
         }
         ChallengeControl.LogChallenge(1, Enumerations.ChallengeActionValue.Rob, Enumerations.MoneyTypeForLog.Vault);

@@ -73,7 +73,7 @@ public class ObjectiveRobbing : MissionObjective
             return;
         foreach (var container in Objects)
         {
-            if (!container.Exists() || container!.GetComponent<MoneyObjects>() is not { } money)
+            if (!container.Exists() || container.GetComponent<MoneyObjects>() is not { } money)
                 continue;
             if (money.MoneyInside.Count == 0 || !money.IsEmptied())
                 return;

@@ -48,7 +48,7 @@ public partial class ActionManager
     public static void SendStartSound(string soundName, string carName)
     {
         if (MPHelper.IsMultiplayer() && Instance.Exists())
-            Instance!.View.RPC(nameof(PlayCarSound), RpcTarget.Others, carName, soundName);
+            Instance.View.RPC(nameof(PlayCarSound), RpcTarget.Others, carName, soundName);
     }
 
     /// <summary>Remote call "PlayCarSound": the sound plays on every car of that name, at the player's effects volume.</summary>
@@ -63,7 +63,7 @@ public partial class ActionManager
     public static void SendStopSound(string soundName, string carName)
     {
         if (MPHelper.IsMultiplayer() && Instance.Exists())
-            Instance!.View.RPC(nameof(StopCarSound), RpcTarget.Others, carName, soundName);
+            Instance.View.RPC(nameof(StopCarSound), RpcTarget.Others, carName, soundName);
     }
 
     /// <summary>Remote call "StopCarSound": the sound stops once for every car of that name; other names stop nothing.</summary>

@@ -6,7 +6,7 @@ public partial class ActionManager
     public static void SendMuteMySelfInGame(string userId, bool mute)
     {
         if (MPHelper.IsMultiplayer() && Instance.Exists())
-            Instance!.View.RPC(nameof(ReceiveMuteMySelfInGame), RpcTarget.Others, userId, mute);
+            Instance.View.RPC(nameof(ReceiveMuteMySelfInGame), RpcTarget.Others, userId, mute);
     }
 
     /// <summary>
@@ -24,7 +24,7 @@ public partial class ActionManager
     public static void SendMuteMySelf(string userId, bool mute)
     {
         if (Instance.Exists())
-            Instance!.View.RPC(nameof(ReceiveMuteMySelf), RpcTarget.Others, userId, mute);
+            Instance.View.RPC(nameof(ReceiveMuteMySelf), RpcTarget.Others, userId, mute);
     }
 
     /// <summary>Remote call "ReceiveMuteMySelf": a player's lobby self-mute, for his sender's own user only.</summary>
@@ -41,7 +41,7 @@ public partial class ActionManager
     public static void RequestOtherPlayersMuteStatus()
     {
         if (Instance.Exists())
-            Instance!.View.RPC(nameof(RequestMuteStatus), RpcTarget.Others);
+            Instance.View.RPC(nameof(RequestMuteStatus), RpcTarget.Others);
     }
 
     /// <summary>Remote call "RequestMuteStatus": answers with the local self-mute when the match has voice chat.</summary>

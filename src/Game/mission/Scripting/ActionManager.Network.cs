@@ -54,7 +54,7 @@ public partial class ActionManager
     public static void SendContinueDrill(string objectName)
     {
         if (MPHelper.IsMultiplayer() && Instance.Exists())
-            Instance!.View.RPC(nameof(ContinueDrill), RpcTarget.Others, objectName);
+            Instance.View.RPC(nameof(ContinueDrill), RpcTarget.Others, objectName);
     }
 
     /// <summary>Remote call "ContinueDrill": the drill on that safe or vault is no longer being stopped. Any player of
@@ -79,9 +79,9 @@ public partial class ActionManager
     /// </summary>
     public static void SendDestroy(int index)
     {
-        if (!Instance.Exists() || !Instance!.TryGetComponent<PhotonView>(out var view))
+        if (!Instance.Exists() || !Instance.TryGetComponent<PhotonView>(out var view))
             return;
-        view!.RPC(nameof(DestroyEffect), view.Client.IsMasterClient ? RpcTarget.Others : RpcTarget.MasterClient, index);
+        view.RPC(nameof(DestroyEffect), view.Client.IsMasterClient ? RpcTarget.Others : RpcTarget.MasterClient, index);
     }
 
     /// <summary>Remote call "DestroyEffect": destroys the hit system of that index when the master sent or relays it.</summary>
@@ -89,7 +89,7 @@ public partial class ActionManager
     public void DestroyEffect(int index, PhotonMessageInfo info)
     {
         var view = GetComponent<PhotonView>();
-        var localIsMaster = view.Exists() && view!.Client.IsMasterClient;
+        var localIsMaster = view.Exists() && view.Client.IsMasterClient;
         var fromMaster = info.Sender is { } sender && sender.IsMasterClient;
         if (!fromMaster && !localIsMaster)
         {

@@ -173,13 +173,13 @@ public partial class ActionManager : Behaviour
                     turnOn.GameObject1 = GameObject.Find(turnOn.GameObjectName);
                 if (!turnOn.GameObject1.Exists())
                     continue;
-                turnOn.GameObject1!.SetActive(false);
+                turnOn.GameObject1.SetActive(false);
                 if (turnOn.GameObject1.TryGetComponent<CarBoardingPositions>(out var seats))
                 {
-                    foreach (var seat in seats!.CarSeats)
+                    foreach (var seat in seats.CarSeats)
                     {
                         if (seat.Occupied && seat.Passenger.Exists())
-                            seat.Passenger!.SetActive(false);
+                            seat.Passenger.SetActive(false);
                     }
                 }
             }

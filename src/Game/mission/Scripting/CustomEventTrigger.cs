@@ -30,13 +30,13 @@ public class CustomEventTrigger
         {
             ExecuteTrigger();
             if (ActionManager.Instance.Exists())
-                ActionManager.Instance!.SendExecuteTrigger(indexArg);
+                ActionManager.Instance.SendExecuteTrigger(indexArg);
         }
         else if (!WaitForResponse)
         {
             WaitForResponse = true;
             if (ActionManager.Instance.Exists())
-                ActionManager.Instance!.SendTriggerForValidation(indexArg);
+                ActionManager.Instance.SendTriggerForValidation(indexArg);
         }
     }
 

@@ -37,7 +37,7 @@ public class ReConnectToRoomState(MPRoom room) : MPRoomState(room)
     void CancelPending()
     {
         if (_invoker.Exists())
-            _invoker!.CancelInvoke();
+            _invoker.CancelInvoke();
         _invoker = null;
     }
 

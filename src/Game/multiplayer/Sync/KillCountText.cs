@@ -5,7 +5,7 @@
 public static class KillCountText
 {
     public static string Write(EnemyWaveController? waves) =>
-        waves.Exists() ? string.Join("#", waves!.Waves.Select(w => string.Join("%", w.KilledEnemiesCount))) : string.Empty;
+        waves.Exists() ? string.Join("#", waves.Waves.Select(w => string.Join("%", w.KilledEnemiesCount))) : string.Empty;
 
     /// <summary>Stores the counts into the waves that exist; a count that does not parse is 0, extra counts are dropped.</summary>
     public static void Read(string text, EnemyWaveController? waves)
@@ -13,7 +13,7 @@ public static class KillCountText
         if (string.IsNullOrEmpty(text) || !waves.Exists())
             return;
         var parts = text.Split('#');
-        for (var w = 0; w < parts.Length && w < waves!.Waves.Count; w++)
+        for (var w = 0; w < parts.Length && w < waves.Waves.Count; w++)
         {
             var counts = waves.Waves[w].KilledEnemiesCount;
             var values = parts[w].Split('%');

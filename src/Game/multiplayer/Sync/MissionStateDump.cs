@@ -18,7 +18,7 @@ public sealed class MissionStateDump : Behaviour
     public static void TurnOff()
     {
         if (running.Exists())
-            Destroy(running!.gameObject);
+            Destroy(running.gameObject);
         running = null;
     }
 

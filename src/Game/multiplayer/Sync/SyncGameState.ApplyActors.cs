@@ -65,8 +65,8 @@ public partial class SyncGameState
         if (enemy.Exists() && enemy.BaseControl.Exists())
         {
             if (enemy.PhotonViewEnemy.Exists())
-                enemy.PhotonViewEnemy!.ViewID = 0;
-            enemy.BaseControl!.HideHealthBar();
+                enemy.PhotonViewEnemy.ViewID = 0;
+            enemy.BaseControl.HideHealthBar();
             enemy.gameObject.SetActive(false);
             enemy.BaseControl.ResetEnemy();
         }
@@ -128,14 +128,14 @@ public partial class SyncGameState
                     var seats = car.Exists() ? car._positions ?? car.GetComponentInChildren<CarBoardingPositions>(true) : null;
                     if (!seats.Exists())
                         continue;
-                    foreach (var seat in seats!.CarSeats)
+                    foreach (var seat in seats.CarSeats)
                     {
-                        if (!seat.Passenger.Exists() || seat.Passenger!.name != enemyName || seat.Passenger.GetComponent<EnemyAi_Container>() is not { } passenger)
+                        if (!seat.Passenger.Exists() || seat.Passenger.name != enemyName || seat.Passenger.GetComponent<EnemyAi_Container>() is not { } passenger)
                             continue;
                         SetUpExistingEnemy(passenger, viewId, health, behaviour, aimTargetId, aimMode);
                         _snapshotEnemies?.Add(passenger);
                         if (!inCar && passenger.DriveControl.Exists())
-                            passenger.DriveControl!.FinalizeExitCar(false);
+                            passenger.DriveControl.FinalizeExitCar(false);
                     }
                 }
                 break;
@@ -154,7 +154,7 @@ public partial class SyncGameState
                     || spawner.InstantiateEnemyOnClient(typeIndex, waveIndex, serialNumber, viewId, position, targetViewId) is not { } created)
                     return;
                 if (created.BaseControl.Exists())
-                    created.BaseControl!.SetHealthOnReconnect((short)(int)(created.Parameters.Basic.Health * health / 100f));
+                    created.BaseControl.SetHealthOnReconnect((short)(int)(created.Parameters.Basic.Health * health / 100f));
                 created.CurrentBehaviour = (EnemyAIControl.BehaviourType)behaviour;
                 _snapshotEnemies?.Add(created);
                 break;
@@ -167,7 +167,7 @@ public partial class SyncGameState
         enemy.CurrentBehaviour = (EnemyAIControl.BehaviourType)behaviour;
         enemy.OnSpawned();
         if (enemy.BaseControl.Exists())
-            enemy.BaseControl!.SetHealthOnReconnect((short)(int)(enemy.Parameters.Basic.Health * health / 100f));
+            enemy.BaseControl.SetHealthOnReconnect((short)(int)(enemy.Parameters.Basic.Health * health / 100f));
         if (enemy.PhotonViewEnemy is { } view && view.Exists())
         {
             var client = view.Client;
@@ -183,7 +183,7 @@ public partial class SyncGameState
         }
         if (enemy.NetworkControl.Exists())
         {
-            enemy.NetworkControl!.SetTarget(aimTargetId);
+            enemy.NetworkControl.SetTarget(aimTargetId);
             if (Enum.IsDefined((EnemyEnumerations.AimMode)aimMode))
                 enemy.NetworkControl.SetAimState((EnemyEnumerations.AimMode)aimMode);
         }
@@ -261,7 +261,7 @@ public partial class SyncGameState
     {
         if (info.Sender is not { } sender)
             return;
-        var body = (photonView.Exists() ? photonView!.Client : PhotonNetwork.Client).Views.Find(viewId);
+        var body = (photonView.Exists() ? photonView.Client : PhotonNetwork.Client).Views.Find(viewId);
         if (body is null || body.OwnerActorNr != sender.ActorNumber)
         {
             Debug.LogWarning($"\"SetWeapon\" from player {sender.ActorNumber} for view {viewId}, which is not his body; ignored.");

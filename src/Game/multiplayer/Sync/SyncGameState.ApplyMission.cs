@@ -84,7 +84,7 @@ public partial class SyncGameState
         if (MissionManager.Objectives is not { } objectives)
             return;
         var heal = objectives.Where(o => o.GetType() == typeof(ObjectiveHealCompanion)).Cast<ObjectiveHealCompanion>()
-            .LastOrDefault(o => o.Character.Exists() && o.Character!.GetComponent<GetCharacterPosition>() is { } position && position.NetworkID == characterId);
+            .LastOrDefault(o => o.Character.Exists() && o.Character.GetComponent<GetCharacterPosition>() is { } position && position.NetworkID == characterId);
         if (heal is not null)
         {
             heal.Status = status;
@@ -93,7 +93,7 @@ public partial class SyncGameState
             {
                 if (heal.HealButton.Exists())
                 {
-                    heal.HealButton!.gameObject.SetActive(false);
+                    heal.HealButton.gameObject.SetActive(false);
                     heal.HealButton.ActionStatus = Status.Completed;
                 }
                 if (heal.Character == LocalPlayer)
@@ -101,7 +101,7 @@ public partial class SyncGameState
             }
             else if (status == ObjectiveStatus.Active && heal.HealButton.Exists())
             {
-                heal.HealButton!.gameObject.SetActive(true);
+                heal.HealButton.gameObject.SetActive(true);
                 heal.HealButton.ActionStatus = Status.Ready;
             }
         }
@@ -149,9 +149,9 @@ public partial class SyncGameState
                 drillButton.ResetDriller()?.gameObject.SetActive(false);
                 GuideControl();
                 if (drillButton.Safe.Exists())
-                    ObjectGuideControl.ResetDrillGuide(drillButton.Safe!);
+                    ObjectGuideControl.ResetDrillGuide(drillButton.Safe);
                 if (drillButton.Vault.Exists())
-                    ObjectGuideControl.ResetDrillGuide(drillButton.Vault!);
+                    ObjectGuideControl.ResetDrillGuide(drillButton.Vault);
             }
             ClearProgress(button);
             button.ResetScale();
@@ -217,7 +217,7 @@ public partial class SyncGameState
         button.CurrentDuration = 0;
         if (button.ProgressBar.Exists())
         {
-            var scale = button.ProgressBar!.transform.localScale;
+            var scale = button.ProgressBar.transform.localScale;
             button.ProgressBar.transform.localScale = new Vector3(0, scale.Y, scale.Z);
         }
     }

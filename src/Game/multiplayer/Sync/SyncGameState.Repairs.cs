@@ -60,7 +60,7 @@ public partial class SyncGameState
             if (enemy.PhotonViewEnemy is { ViewID: not 0 } view && view.Exists() && view.Owner is { ActorNumber: > 0 })
                 view.TransferOwnership(masterActorNumber);
             if (enemy.BaseControl.Exists())
-                enemy.BaseControl!.IsDiedLocaly = false;
+                enemy.BaseControl.IsDiedLocaly = false;
         }
         if (!MPHelper.IsMultiplayer() && FindObjectOfType<EnemyInstantiate>() is { } spawner)
             spawner.EnemyToInstantiateBuffer.Clear();
@@ -77,7 +77,7 @@ public partial class SyncGameState
             var escape = (ObjectiveEscapeMP)objective;
             if (!escape.DestScript.Exists() || !player.Exists())
                 continue;
-            escape.DestScript!.PlayerLeft(player!.transform);
+            escape.DestScript.PlayerLeft(player.transform);
             escape.DestScript.RemovePartsOf(player);
         }
         CustomDebug.Log("\tRemove player from escape end", "#ffffdd");

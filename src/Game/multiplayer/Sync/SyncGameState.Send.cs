@@ -55,7 +55,7 @@ public partial class SyncGameState
     /// <summary>The normalised time of the car animator's base layer; 0 without car or animator.</summary>
     static float CarProgress(CarSplineController? car)
     {
-        if (!car.Exists() || car!.Animator is not { } animator || !animator.Exists() || animator.layerCount == 0)
+        if (!car.Exists() || car.Animator is not { } animator || !animator.Exists() || animator.layerCount == 0)
             return 0f;
         return animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
     }
@@ -93,7 +93,7 @@ public partial class SyncGameState
         var remote = players.Where(p => p.Exists()).ToList();
         foreach (var player in remote)
         {
-            var bag = player.Bag.Exists() && player.Bag!.activeInHierarchy;
+            var bag = player.Bag.Exists() && player.Bag.activeInHierarchy;
             Send(nameof(SetPlayers), target, (short)ViewIdOf(player.gameObject), bag, (short)(int)(player.HpFill * 100f),
                 (short)(int)((player.RegenFill - player.HpFill) * 100f));
         }
@@ -119,8 +119,8 @@ public partial class SyncGameState
                 if (!heal.Character.Exists() || !heal.HealButton.Exists())
                     continue;
                 Send(nameof(SetHealObjective), target, (short)objective.Status, objective.Description,
-                    (short)(heal.Character!.GetComponent<GetCharacterPosition>()?.NetworkID ?? -1), Seconds(objective.Duration),
-                    (short)(heal.HealButton!.ButtonPhotonView?.ViewID ?? heal.HealButton.GetComponent<PhotonView>()?.ViewID ?? 0));
+                    (short)(heal.Character.GetComponent<GetCharacterPosition>()?.NetworkID ?? -1), Seconds(objective.Duration),
+                    (short)(heal.HealButton.ButtonPhotonView?.ViewID ?? heal.HealButton.GetComponent<PhotonView>()?.ViewID ?? 0));
                 continue;
             }
             if (ShortValue(objective) is { } value and not NoValue)

@@ -52,7 +52,7 @@ public partial class SyncGameState : Behaviour
     void Send(string method, params object?[] arguments)
     {
         if (photonView.Exists())
-            photonView!.RPC(method, RpcTarget.Others, arguments);
+            photonView.RPC(method, RpcTarget.Others, arguments);
     }
 
     // Only the master decides the mission, so only its snapshot is taken; a message for another player is dropped.

@@ -25,6 +25,6 @@ public class MasterClientLabel : Behaviour
     void Show(Player master)
     {
         if (_masterClientText.Exists())
-            _masterClientText!.text = "MasterClient:" + master.NickName;
+            _masterClientText.text = "MasterClient:" + master.NickName;
     }
 }

@@ -11,7 +11,7 @@ public class ButtonAnyalitics : Behaviour
     protected override void Start()
     {
         if (CurrentButton.Exists())
-            CurrentButton!.onClick.AddListener(OnClick);
+            CurrentButton.onClick.AddListener(OnClick);
     }
 
     public void OnClick()

@@ -30,9 +30,9 @@ public class ButtonCheck : Behaviour
         }
         if (!_canvasGroup.Exists() || !_rectTransform.Exists())
             return;
-        var shownAlpha = _canvasGroup!.alpha > 0f;
+        var shownAlpha = _canvasGroup.alpha > 0f;
         if (shownAlpha)
-            Measure(_rectTransform!);
+            Measure(_rectTransform);
         _visible = shownAlpha && (Inside(_minRect) || Inside(_maxRect));
         if (_visible == _prevVisible || _shown)
             return;

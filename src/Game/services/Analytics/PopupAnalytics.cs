@@ -11,14 +11,14 @@ public class PopupAnalytics : Behaviour
         _popups = PopupController.Instance;
         if (_popups.Exists())
         {
-            _popups!.OnPopupCloseEvent += OnPopupClosed;
+            _popups.OnPopupCloseEvent += OnPopupClosed;
             _popups.OnPopupOpenEvent += OnPopupOpened;
             _popups.ErrorLoadingPopupEvent += SendCrashLog;
         }
         _webView = URLPopupOverlay.Instance;
         if (_webView.Exists())
         {
-            _webView!.OnCloseEvent += OnWebViewClosed;
+            _webView.OnCloseEvent += OnWebViewClosed;
             _webView.OnOpenEvent += OnWebViewOpened;
         }
     }

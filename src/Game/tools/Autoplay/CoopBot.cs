@@ -272,11 +272,11 @@ public sealed class CoopBot : IScriptedPlayer
         var health = ResourceManager.PlayerContainer?.PlayerControlSc is { MaxHealth: > 0f } control ? control.Health / control.MaxHealth : 0f;
         Debug.Log($"Co-op player at {Time.time:0.0} s, health {health:P0}: {enemy.name} runs {enemy.RunningBehaviour?.ToString() ?? "nothing"} ({enemy.CurrentBehaviour}), "
             + $"target {data.Target?.name ?? "none"} at {data.DistanceToTarget:0.0} m, sees {data.VisibleTarget.Count}, shooting {data.IsShooting}, "
-            + $"reloading {data.IsReloading}, ticket {data.CurrentTicket}, my free tickets {(tickets.Exists() && player.Exists() ? tickets!.GetFreeTicketsForOwner(player) : -1)}, "
+            + $"reloading {data.IsReloading}, ticket {data.CurrentTicket}, my free tickets {(tickets.Exists() && player.Exists() ? tickets.GetFreeTicketsForOwner(player) : -1)}, "
             + $"aim {data.CurrentAimMode} at {data.TargetPosition?.name ?? "nobody"} (id {data.TargetPosition?.NetworkID}), ammo {enemy.CurrentWeapon?.CapacityProperties.TotalAmmo}, master here {Platform.Rooms.PhotonNetwork.IsMasterClient}");
         // The master runs the enemy: where his tree stands tells why he holds his fire.
         if (Platform.Rooms.PhotonNetwork.IsMasterClient && !data.IsShooting && enemy.BehaviorTree.Exists())
-            Debug.Log(enemy.BehaviorTree!.DebugDump());
+            Debug.Log(enemy.BehaviorTree.DebugDump());
     }
 
     static IEnumerable<EnemyAi_Container> EnemiesLeft() => ResourceManager.AllCopsEnemyAiNew

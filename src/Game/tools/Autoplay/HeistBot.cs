@@ -236,7 +236,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             hud = EngineObject.FindObjectOfType<HUDControl>();
         if (!hud.Exists())
             return null;
-        var panels = (ReadOnlySpan<HUDWeaponControlV2?>)[hud!._weaponPrimaryControl, hud._weaponSecondaryControl];
+        var panels = (ReadOnlySpan<HUDWeaponControlV2?>)[hud._weaponPrimaryControl, hud._weaponSecondaryControl];
         for (var slot = 0; slot < inventory.Weapons.Count && slot < panels.Length; slot++)
             if (inventory.Weapons[slot] is { } gun && gun != held && gun.CapacityProperties.TotalAmmo > 0
                 && panels[slot] is { } panel && panel.Exists() && panel.gameObject.activeInHierarchy)
@@ -382,7 +382,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     static bool DrillRunning() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.ActionStatus == Enumerations.ActionStatus.InProgress);
 
     static EnemyAi_Container? Nearest(IEnumerable<EnemyAi_Container?> enemies, Vector3 at) => enemies
-        .Where(e => e.Exists() && e!.gameObject.activeInHierarchy && !Dead(e))
+        .Where(e => e.Exists() && e.gameObject.activeInHierarchy && !Dead(e))
         .OrderBy(e => Vector3.Distance(e!.transform.position, at)).FirstOrDefault();
 
     static bool InSight(Vector3 from, Vector3 to, GameObject target, bool throughShields)

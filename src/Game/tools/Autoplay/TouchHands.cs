@@ -31,7 +31,7 @@ public sealed class TouchHands(InputSimulator input)
             return;
         PlayerControl.CurrentPlayerControls = PlayerControl.PlayerControls.MobileJoystiq;
         if (ResourceManager.JoystickMoveSC.Exists())
-            ResourceManager.JoystickMoveSC!.enabled = true;
+            ResourceManager.JoystickMoveSC.enabled = true;
     }
 
     /// <summary>How far, in degrees, the view was from the last point looked at.</summary>

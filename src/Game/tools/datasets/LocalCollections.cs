@@ -47,7 +47,7 @@ public static class LocalCollections
             if (rule is not JObject { Count: 1 } max || max["$max"] is not JValue { Type: JTokenType.String } field || !field.ToString().StartsWith('$'))
                 throw new ArgumentException($"The group member \"{name}\" is not a \"$max\" of a field.", nameof(pipeline));
             // Documents without the number give no maximum, so the member stays out rather than holding null.
-            if (documents.Select(d => d[field.ToString()[1..]]).OfType<JValue>().Where(v => v.Type is JTokenType.Integer or JTokenType.Float).MaxBy(v => (double)v!) is { } largest)
+            if (documents.Select(d => d[field.ToString()[1..]]).OfType<JValue>().Where(v => v.Type is JTokenType.Integer or JTokenType.Float).MaxBy(v => (double)v) is { } largest)
                 result[name] = largest.DeepClone();
         }
         return [result];

@@ -16,7 +16,7 @@ public partial class PlayerChallenge
         var loadouts = Data.Player.CurrentLoadout;
         var index = Data.Player.LoadoutIndex;
         var primary = loadouts is not null && index >= 0 && index < loadouts.Count ? loadouts[index].PrimaryWeapon : null;
-        return weapon.Exists() && weapon!.gameObject.name == primary ? GunEquipType.Primary : GunEquipType.Secondary;
+        return weapon.Exists() && weapon.gameObject.name == primary ? GunEquipType.Primary : GunEquipType.Secondary;
     }
 
     public static GunRarity GetGunRarity() =>

@@ -122,7 +122,7 @@ public partial class ClanPanel
         }
         SetContentHeight();
         if (ChatContent.Exists())
-            ChatContent!.anchoredPosition = new Vector2(ChatContent.anchoredPosition.X, Math.Max(0f, FirstRowTop - start) - LoadMoreHeight);
+            ChatContent.anchoredPosition = new Vector2(ChatContent.anchoredPosition.X, Math.Max(0f, FirstRowTop - start) - LoadMoreHeight);
         foreach (var row in shown)
             SetTop(row, row.rectTransform.anchoredPosition.Y + start - BelowLoadMore);
     }
@@ -291,7 +291,7 @@ public partial class ClanPanel
         }
         if (_loadMore.Exists())
         {
-            var rect = _loadMore!.GetComponent<RectTransform>()!;
+            var rect = _loadMore.GetComponent<RectTransform>()!;
             rect.anchoredPosition = new Vector2(0f, FirstRowTop);
             rect.localScale = Vector3.One;
         }
@@ -301,7 +301,7 @@ public partial class ClanPanel
     void RemoveLoadMore()
     {
         if (_loadMore.Exists())
-            Destroy(_loadMore!);
+            Destroy(_loadMore);
         _loadMore = null;
     }
 
@@ -316,7 +316,7 @@ public partial class ClanPanel
     void SetContentHeight()
     {
         if (ChatContent.Exists())
-            ChatContent!.sizeDelta = new Vector2(ChatContent.sizeDelta.X, SpaceBelowLastRow - _allMessageHeight);
+            ChatContent.sizeDelta = new Vector2(ChatContent.sizeDelta.X, SpaceBelowLastRow - _allMessageHeight);
     }
 
     void ScrollToNewest()
@@ -325,6 +325,6 @@ public partial class ClanPanel
         if (!ChatContent.Exists())
             return;
         var window = ChatScroll?.viewRect.rect.height ?? 0f;
-        ChatContent!.anchoredPosition = new Vector2(ChatContent.anchoredPosition.X, Math.Max(0f, ChatContent.sizeDelta.Y - window));
+        ChatContent.anchoredPosition = new Vector2(ChatContent.anchoredPosition.X, Math.Max(0f, ChatContent.sizeDelta.Y - window));
     }
 }

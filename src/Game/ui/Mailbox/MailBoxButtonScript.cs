@@ -64,7 +64,7 @@ public class MailBoxButtonScript : Behaviour
     {
         _timeLeft = MailboxManager.Instance.LocalNow - _time;
         if (_timeText.Exists())
-            _timeText!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+            _timeText.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         if (_deleteMail && _timeLeft.Seconds <= 1)
         {
             ViewControl.Control?.HideSpecificPopUp(MailWindowScript.PopupName);
@@ -101,7 +101,7 @@ public class MailBoxButtonScript : Behaviour
         transform.SetParent(_readParent, false);
         gameObject.SetActive(true);
         if (_button.Exists())
-            _button!.interactable = _button.enabled = true;
+            _button.interactable = _button.enabled = true;
     }
 
     /// <summary>A claimed mail goes at once; one with its reward unclaimed asks first.</summary>

@@ -32,7 +32,7 @@ public class MailIconScript : Behaviour
         if (!numberOfMail.Exists())
             return;
         _counter = Math.Clamp(count == -1 ? _counter - 1 : count, 0, MaxShown);
-        numberOfMail!.text = _counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        numberOfMail.text = _counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateWithInvite();
     }
 
@@ -41,7 +41,7 @@ public class MailIconScript : Behaviour
 
     void Badge(bool shown)
     {
-        if (numberOfMail.Exists() && numberOfMail!.transform.parent is { } badge)
+        if (numberOfMail.Exists() && numberOfMail.transform.parent is { } badge)
             badge.gameObject.SetActive(shown);
     }
 

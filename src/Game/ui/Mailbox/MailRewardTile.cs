@@ -25,9 +25,9 @@ public class MailRewardTile : Behaviour
         if (icon is null)
             return false;
         if (_icon.Exists())
-            _icon!.sprite = Resources.Load<Sprite>(icon);
+            _icon.sprite = Resources.Load<Sprite>(icon);
         if (_frame.Exists() && color is { } tint)
-            _frame!.color = tint;
+            _frame.color = tint;
         WidgetFill.Set(_amountText, entry.Amount.ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
         WidgetFill.Set(_nameText, name);
         gameObject.SetActive(true);
@@ -39,7 +39,7 @@ public class MailRewardTile : Behaviour
         set
         {
             if (_fader.Exists())
-                _fader!.alpha = value;
+                _fader.alpha = value;
         }
     }
 

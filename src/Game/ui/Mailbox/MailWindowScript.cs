@@ -49,7 +49,7 @@ public class MailWindowScript : PopupBase
             MarkClaimed();
         FillText(mail);
         if (Reward.Exists() && CardItemType(mail, fromCardType: false) is { } kind)
-            Reward!.SetUp(mail, kind);
+            Reward.SetUp(mail, kind);
     }
 
     /// <summary>Shows a mail with several rewards: the mail itself, then its further entries.</summary>
@@ -86,7 +86,7 @@ public class MailWindowScript : PopupBase
         {
             if (!tile.Exists())
                 continue;
-            tile!.Opacity = 1f;
+            tile.Opacity = 1f;
             tile.gameObject.SetActive(false);
         }
         WidgetFill.Show(AlreadyClaimed, false);
@@ -97,7 +97,7 @@ public class MailWindowScript : PopupBase
         foreach (var tile in Tiles)
         {
             if (tile.Exists())
-                tile!.Opacity = ClaimedOpacity;
+                tile.Opacity = ClaimedOpacity;
         }
         WidgetFill.Show(AlreadyClaimed, true);
     }
@@ -107,11 +107,11 @@ public class MailWindowScript : PopupBase
     {
         if (MailTextRecttransform.Exists())
         {
-            MailTextRecttransform!.sizeDelta = new Vector2(message ? 960f : 686f, TextHeight);
+            MailTextRecttransform.sizeDelta = new Vector2(message ? 960f : 686f, TextHeight);
             MailTextRecttransform.anchoredPosition = new Vector2(message ? 0f : -137f, -16.5f);
         }
         if (TextContainer.Exists())
-            TextContainer!.sizeDelta = new Vector2(message ? 914f : 640f, MailTextRecttransform?.sizeDelta.Y ?? TextContainer.sizeDelta.Y);
+            TextContainer.sizeDelta = new Vector2(message ? 914f : 640f, MailTextRecttransform?.sizeDelta.Y ?? TextContainer.sizeDelta.Y);
     }
 
     void FillText(MailTemplate mail)

@@ -83,7 +83,7 @@ public class Mailbox : Behaviour
             }
             if (mail.deleted || !mailButton.Exists())
                 continue;
-            var row = Instantiate(mailButton!, mail.read ? ReadParent : UnreadParent);
+            var row = Instantiate(mailButton, mail.read ? ReadParent : UnreadParent);
             row.name = "MailRow_" + mail.id;
             row.gameObject.SetActive(true);
             row.Setup(mail, ReadParent);
@@ -263,5 +263,5 @@ public class Mailbox : Behaviour
         MailboxManager.Instance.SaveMessages(false);
     }
 
-    MailBoxButtonScript? RowOf(Button? button) => button.Exists() ? button!.GetComponent<MailBoxButtonScript>() : null;
+    MailBoxButtonScript? RowOf(Button? button) => button.Exists() ? button.GetComponent<MailBoxButtonScript>() : null;
 }

@@ -27,7 +27,7 @@ public class MainNavigation : Behaviour
     protected override void Update()
     {
         if (_endTrigger.Exists())
-            _endTrigger!.AnimationIsOver = _mainNavigationButtons.All(b => !b.Exists() || b.IsShown());
+            _endTrigger.AnimationIsOver = _mainNavigationButtons.All(b => !b.Exists() || b.IsShown());
     }
 
     static IEnumerable<MainNavigationButton> Buttons => _allButtons.Values.Where(b => b.Exists());

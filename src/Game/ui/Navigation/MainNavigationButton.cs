@@ -39,11 +39,11 @@ public class MainNavigationButton : Behaviour
         _initialized = true;
         _button = GetComponent<Button>();
         if (NormalButtonImage.Exists())
-            NormalButtonImage!.sprite = EnabledOnStart ? SelectedSprite : UnselectedSprite;
+            NormalButtonImage.sprite = EnabledOnStart ? SelectedSprite : UnselectedSprite;
         _transform = GetComponent<RectTransform>();
         if (_transform.Exists())
         {
-            _shownPos = _transform!.anchoredPosition3D;
+            _shownPos = _transform.anchoredPosition3D;
             _hiddenPos = _shownPos - HiddenOffset;
             _transform.anchoredPosition3D = _hiddenPos;
         }
@@ -62,7 +62,7 @@ public class MainNavigationButton : Behaviour
         if (!_transform.Exists() || (!_hide && !_show))
             return;
         var target = _hide ? _hiddenPos : _shownPos;
-        var position = _transform!.anchoredPosition3D;
+        var position = _transform.anchoredPosition3D;
         position += (target - position) * MathUtil.Clamp(Time.deltaTime * SlideRate, 0f, 1f);
         _transform.anchoredPosition3D = Vector3.Distance(position, target) < SnapDistance ? target : position;
     }
@@ -74,7 +74,7 @@ public class MainNavigationButton : Behaviour
     void SetLook(Sprite? sprite)
     {
         if (NormalButtonImage.Exists())
-            NormalButtonImage!.sprite = sprite;
+            NormalButtonImage.sprite = sprite;
     }
 
     public void Show()
@@ -82,7 +82,7 @@ public class MainNavigationButton : Behaviour
         if (_show)
             return;
         // A button the tutorial holds locked shows but stays locked until the tutorial lets it go.
-        var tutorialLocked = Data.TutorialMode() && _buttonControl.Exists() && !_buttonControl!.IsButtonEnabled();
+        var tutorialLocked = Data.TutorialMode() && _buttonControl.Exists() && !_buttonControl.IsButtonEnabled();
         StartSlide(true, !tutorialLocked);
     }
 
@@ -103,7 +103,7 @@ public class MainNavigationButton : Behaviour
     void StartSlide(bool show, bool interactable)
     {
         if (_button.Exists())
-            _button!.interactable = interactable;
+            _button.interactable = interactable;
         _show = show;
         _hide = !show;
         _currentTimerDelay = TimerDelay;
@@ -112,10 +112,10 @@ public class MainNavigationButton : Behaviour
     public void HighlightButton(bool highlight)
     {
         if (HighLightObject.Exists())
-            HighLightObject!.SetActive(highlight);
+            HighLightObject.SetActive(highlight);
         if (NormalObject.Exists())
-            NormalObject!.SetActive(!highlight);
+            NormalObject.SetActive(!highlight);
     }
 
-    public bool IsShown() => _transform.Exists() && Vector3.Distance(_transform!.anchoredPosition3D, _shownPos) < ShownDistance;
+    public bool IsShown() => _transform.Exists() && Vector3.Distance(_transform.anchoredPosition3D, _shownPos) < ShownDistance;
 }

@@ -24,21 +24,21 @@ public class ShopNavigationButton : Behaviour
     void SetLook(Material? material, bool glow)
     {
         if (_image.Exists())
-            _image!.material = material;
+            _image.material = material;
         if (Glow.Exists())
-            Glow!.enabled = glow;
+            Glow.enabled = glow;
     }
 
     public void Show()
     {
         if (_showControl.Exists())
-            _showControl!.Show();
+            _showControl.Show();
     }
 
     public void Hide()
     {
         if (_showControl.Exists())
-            _showControl!.Hide();
+            _showControl.Hide();
     }
 
     public void HideInstantly()
@@ -46,6 +46,6 @@ public class ShopNavigationButton : Behaviour
         if (!_showControl.Exists())
             _showControl = GetComponentInChildren<ShowHideWithMove>(true);
         if (_showControl.Exists())
-            _showControl!.HideInstantly();
+            _showControl.HideInstantly();
     }
 }

@@ -32,6 +32,6 @@ public class UINotification : Behaviour
     public void SetTranslation(string newTextArg)
     {
         if (NotificationText.Exists())
-            NotificationText!.text = newTextArg;
+            NotificationText.text = newTextArg;
     }
 }

@@ -19,12 +19,12 @@ public class Arrow : Behaviour
         ScaleForAnimation = MathUtil.Clamp01(ScaleForAnimation);
         if (!CurrentTransform.Exists() || !Target.Exists())
             return;
-        var gap = TopLeftOnScreen(Target!) - TopLeftOnScreen(CurrentTransform!);
+        var gap = TopLeftOnScreen(Target) - TopLeftOnScreen(CurrentTransform);
         transform.localEulerAngles = new Vector3(0f, 0f, VectorExt.SignedAngle(-Vector3.UnitY, new Vector3(gap, 0f), -Vector3.UnitZ));
         if (!ObjectToscale.Exists())
             return;
-        var canvasScale = CS.Exists() ? CS!.transform.localScale.X : 1f;
-        ObjectToscale!.sizeDelta = new Vector2(ObjectToscale.sizeDelta.X, (gap.Length() / canvasScale - HeadLength) * ScaleForAnimation);
+        var canvasScale = CS.Exists() ? CS.transform.localScale.X : 1f;
+        ObjectToscale.sizeDelta = new Vector2(ObjectToscale.sizeDelta.X, (gap.Length() / canvasScale - HeadLength) * ScaleForAnimation);
     }
 
     /// <summary>The rect's top-left corner in screen pixels, y counted down from the top.</summary>

@@ -49,20 +49,20 @@ public class ButtonControl : Behaviour
     protected override void Awake()
     {
         if (AdditionalButton.Exists())
-            AdditionalButton!.SetActive(false);
+            AdditionalButton.SetActive(false);
         _button = GetComponent<Button>();
         if (_button.Exists())
-            _button!.onClick.AddListener(OnClick);
+            _button.onClick.AddListener(OnClick);
         _target = Parent.Exists() ? Parent : GetComponent<RectTransform>();
         _isButtonEnabled = true;
         if (!DisableMask.Exists())
             return;
-        _mask = Instantiate(DisableMask!, _target.Exists() ? _target!.transform : transform, false);
+        _mask = Instantiate(DisableMask, _target.Exists() ? _target.transform : transform, false);
         _mask.SetActive(true);
         Cover(_mask);
         _maskImage = _mask.GetComponent<Image>();
         if (_maskImage.Exists())
-            _maskImage!.enabled = false;
+            _maskImage.enabled = false;
     }
 
     protected override void Update()
@@ -81,7 +81,7 @@ public class ButtonControl : Behaviour
     public void Highlight(string text, float duration)
     {
         if (_highlight.Exists())
-            DestroyImmediate(_highlight!);
+            DestroyImmediate(_highlight);
         if (Resources.Load<GameObject>(HighlightTemplate) is not { } template)
         {
             Debug.LogError("The highlight template " + HighlightTemplate + " is missing; " + name + " is not highlighted");
@@ -115,7 +115,7 @@ public class ButtonControl : Behaviour
         }
     }
 
-    static Vector2 AnchoredOf(RectTransform? rect) => rect.Exists() ? rect!.anchoredPosition : Vector2.Zero;
+    static Vector2 AnchoredOf(RectTransform? rect) => rect.Exists() ? rect.anchoredPosition : Vector2.Zero;
 
     static void Cover(GameObject overlay)
     {
@@ -131,7 +131,7 @@ public class ButtonControl : Behaviour
     void Play(string state)
     {
         if (_highlightAnimator.Exists())
-            _highlightAnimator!.Play(state);
+            _highlightAnimator.Play(state);
     }
 
     public void Hide()
@@ -170,10 +170,10 @@ public class ButtonControl : Behaviour
     {
         _isButtonEnabled = false;
         if (_button.Exists())
-            _button!.interactable = false;
+            _button.interactable = false;
         if (!_mask.Exists())
             SetDisaleColor();
-        else if (_maskImage.Exists() && !_maskImage!.enabled)
+        else if (_maskImage.Exists() && !_maskImage.enabled)
             _maskImage.enabled = true;
     }
 
@@ -181,10 +181,10 @@ public class ButtonControl : Behaviour
     {
         _isButtonEnabled = true;
         if (_button.Exists())
-            _button!.interactable = true;
+            _button.interactable = true;
         if (!_mask.Exists())
             SetEnableColor();
-        else if (_maskImage.Exists() && _maskImage!.enabled)
+        else if (_maskImage.Exists() && _maskImage.enabled)
             _maskImage.enabled = false;
     }
 
@@ -192,14 +192,14 @@ public class ButtonControl : Behaviour
     {
         DisableButton();
         if (AdditionalButton.Exists())
-            AdditionalButton!.SetActive(true);
+            AdditionalButton.SetActive(true);
     }
 
     public void EnableButtonWithAditional()
     {
         EnableButton();
         if (AdditionalButton.Exists())
-            AdditionalButton!.SetActive(false);
+            AdditionalButton.SetActive(false);
     }
 
     public void SetDisaleColor()
@@ -223,7 +223,7 @@ public class ButtonControl : Behaviour
     {
         if (_button.Exists())
         {
-            var colors = _button!.colors;
+            var colors = _button.colors;
             var grey = LockedGrey * AditionalTint;
             colors.disabledColor = new Color(grey, grey, grey, 1f);
             _button.colors = colors;

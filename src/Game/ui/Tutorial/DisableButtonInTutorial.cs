@@ -12,7 +12,7 @@ public class DisableButtonInTutorial : Behaviour
     protected override void Update()
     {
         if (Data.TutorialMode() && _buttonControl.Exists())
-            _buttonControl!.DisableButtonWithAditional();
+            _buttonControl.DisableButtonWithAditional();
     }
 
     public void OnAdditionalClick()

@@ -17,7 +17,7 @@ public class DisableButtonOnRegions : Behaviour
     protected override void Update()
     {
         if (_region < OpenFromRegion && _buttonControl.Exists())
-            _buttonControl!.DisableButtonWithAditional();
+            _buttonControl.DisableButtonWithAditional();
     }
 
     public void OnAdditionalClick() => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText(TranslationKey));

@@ -51,7 +51,7 @@ public class HighlighControl : Behaviour
     protected override void Start()
     {
         if (LeftAditionalArrow.Exists())
-            _startPos = LeftAditionalArrow!.anchoredPosition;
+            _startPos = LeftAditionalArrow.anchoredPosition;
     }
 
     public void SetHighligh(bool ArrowRightArg, bool ArrowTopArg, bool ArrowBottomArg, bool ArrowLeftArg, HighLightDescription highlightDescPosition, string text, bool enableCircle)
@@ -63,10 +63,10 @@ public class HighlighControl : Behaviour
             return;
         if (!Sides.TryGetValue(highlightDescPosition, out var side))
         {
-            Description!.gameObject.SetActive(false);
+            Description.gameObject.SetActive(false);
             return;
         }
-        Description!.gameObject.SetActive(true);
+        Description.gameObject.SetActive(true);
         Description.anchorMin = side.Anchor;
         Description.anchorMax = side.Anchor;
         Description.anchoredPosition = side.Position;
@@ -77,17 +77,17 @@ public class HighlighControl : Behaviour
     {
         if (Description.Exists())
         {
-            Description!.gameObject.SetActive(true);
+            Description.gameObject.SetActive(true);
             Description.anchoredPosition = CustomPos;
         }
         SetText(text);
         SetArrows(false, false, false, false);
         if (StartPos.Exists())
-            StartPos!.anchoredPosition = start;
+            StartPos.anchoredPosition = start;
         if (EndPos.Exists())
-            EndPos!.anchoredPosition = end;
+            EndPos.anchoredPosition = end;
         if (CustomArrowTrans.Exists())
-            CustomArrowTrans!.transform.right = PointingDirection(start, end);
+            CustomArrowTrans.transform.right = PointingDirection(start, end);
         SetCustomArrowActive(true);
         SetLook(enableCircle);
     }
@@ -102,7 +102,7 @@ public class HighlighControl : Behaviour
     public void TurnOnAdditionalArrows()
     {
         if (AdditionalSwipeArrows.Exists())
-            AdditionalSwipeArrows!.SetActive(true);
+            AdditionalSwipeArrows.SetActive(true);
         SetCustomArrowActive(false);
     }
 
@@ -114,9 +114,9 @@ public class HighlighControl : Behaviour
 
     protected override void Update()
     {
-        if (CustomAnimation.Exists() && CustomAnimation!.gameObject.activeInHierarchy && StartPos.Exists() && EndPos.Exists() && CustomArrowTrans.Exists())
-            CustomArrowTrans!.position = Vector3.Lerp(StartPos!.position, EndPos!.position, MathUtil.PingPong(ArrowRunRate * Time.time, 1f));
-        if (LeftAditionalArrow.Exists() && LeftAditionalArrow!.gameObject.activeInHierarchy)
+        if (CustomAnimation.Exists() && CustomAnimation.gameObject.activeInHierarchy && StartPos.Exists() && EndPos.Exists() && CustomArrowTrans.Exists())
+            CustomArrowTrans.position = Vector3.Lerp(StartPos.position, EndPos.position, MathUtil.PingPong(ArrowRunRate * Time.time, 1f));
+        if (LeftAditionalArrow.Exists() && LeftAditionalArrow.gameObject.activeInHierarchy)
             Swipe(LeftAditionalArrow);
     }
 
@@ -124,10 +124,10 @@ public class HighlighControl : Behaviour
     {
         arrow.anchoredPosition -= new Vector2(SwipeSpeed * Time.deltaTime, 0f);
         if (CustomArrowTrans.Exists())
-            CustomArrowTrans!.localScale = Vector3.One;
+            CustomArrowTrans.localScale = Vector3.One;
         if (arrow.anchoredPosition.X >= SwipeFadeStart || !LeftAditionalArrowImage.Exists())
             return;
-        _color = LeftAditionalArrowImage!.color;
+        _color = LeftAditionalArrowImage.color;
         _color.a = MathUtil.Lerp(_color.a, -0.02f, Math.Min(1f, 5f * Time.deltaTime));
         if (_color.a < 0f)
         {
@@ -141,7 +141,7 @@ public class HighlighControl : Behaviour
     {
         if (!DescriptionText.Exists())
             return;
-        DescriptionText!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+        DescriptionText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
         DescriptionText.text = text;
     }
 
@@ -171,12 +171,12 @@ public class HighlighControl : Behaviour
     void SetCustomArrowActive(bool active)
     {
         if (CustomAnimation.Exists())
-            CustomAnimation!.gameObject.SetActive(active);
+            CustomAnimation.gameObject.SetActive(active);
     }
 
     static void SetEnabled(Image? image, bool on)
     {
         if (image.Exists())
-            image!.enabled = on;
+            image.enabled = on;
     }
 }

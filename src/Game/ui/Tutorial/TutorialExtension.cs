@@ -32,7 +32,7 @@ public class TutorialExtension : Behaviour
     {
         if (!_isHighlited)
             return;
-        _isSafeHouseShown = SafeHouse.Exists() && SafeHouse!.IsActive;
+        _isSafeHouseShown = SafeHouse.Exists() && SafeHouse.IsActive;
         if (_isSafeHouseShown != _isSafeHouseShownPrev)
         {
             if (ButtonsToHighlight.FirstOrDefault() is { } first && first.Exists())

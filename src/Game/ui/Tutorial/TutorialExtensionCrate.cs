@@ -38,7 +38,7 @@ public class TutorialExtensionCrate : Behaviour
         }
         if (!_crateButtonControl.Exists())
             return;
-        _crateButtonControl!.Highlight(LocalizationController.GetSingleText(HintKey), -1f);
+        _crateButtonControl.Highlight(LocalizationController.GetSingleText(HintKey), -1f);
         _isHighlited = 1;
         KeyValueStore.SetInt(HighlightedKey, 1);
         KeyValueStore.Save();
@@ -47,6 +47,6 @@ public class TutorialExtensionCrate : Behaviour
     public void SetTranslation()
     {
         if (_crateButtonControl.Exists())
-            _crateButtonControl!.Highlight(LocalizationController.GetSingleText(HintKey), -1f);
+            _crateButtonControl.Highlight(LocalizationController.GetSingleText(HintKey), -1f);
     }
 }

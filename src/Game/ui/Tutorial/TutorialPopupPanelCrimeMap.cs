@@ -32,7 +32,7 @@ public class TutorialPopupPanelCrimeMap : Behaviour
         counter = -1;
         ShowPopupContent();
         if (HideHeader && Header.Instance.Exists())
-            Header.Instance!.Hide();
+            Header.Instance.Hide();
     }
 
     public void ShowPopupContent()
@@ -61,10 +61,10 @@ public class TutorialPopupPanelCrimeMap : Behaviour
         if (!camera.Exists())
             return;
         if (counter < CameraPositions.Count)
-            camera!.RunkUp(CameraPositions[counter]);
+            camera.RunkUp(CameraPositions[counter]);
         if (counter < CameraZoom.Count)
-            camera!.SetZoom(CameraZoom[counter]);
-        camera!.SetRankUpDelay(CameraDelay);
+            camera.SetZoom(CameraZoom[counter]);
+        camera.SetRankUpDelay(CameraDelay);
     }
 
     void EndTour(CrimeMapControl? camera)
@@ -72,13 +72,13 @@ public class TutorialPopupPanelCrimeMap : Behaviour
         ViewControl.HidePopUp();
         if (camera.Exists())
         {
-            camera!.RunkUp(ResetPosition);
+            camera.RunkUp(ResetPosition);
             camera.SetRankUpDelay(CameraDelay);
             camera.SetZoom(ZoomAfterTour);
         }
         Invoke(nameof(EnableMapControl), HandBackAfter);
         if (HideHeader && Header.Instance.Exists())
-            Header.Instance!.Show();
+            Header.Instance.Show();
         if (name.Contains("Offshore", StringComparison.Ordinal))
             Invoke(nameof(GoToSafehouse), HandBackAfter);
     }
@@ -86,13 +86,13 @@ public class TutorialPopupPanelCrimeMap : Behaviour
     public void EnableButtonInvoke()
     {
         if (ButtonToDisable.Exists())
-            ButtonToDisable!.EnableButton();
+            ButtonToDisable.EnableButton();
     }
 
     public void DisableButtonInvoke()
     {
         if (ButtonToDisable.Exists())
-            ButtonToDisable!.DisableButton();
+            ButtonToDisable.DisableButton();
     }
 
     public void GoToSafehouse() => ViewControl.Control?.ShowSafeHouseView();
@@ -100,6 +100,6 @@ public class TutorialPopupPanelCrimeMap : Behaviour
     public void EnableMapControl()
     {
         if (CameraControl.Exists())
-            CameraControl!.ResetRankUp();
+            CameraControl.ResetRankUp();
     }
 }

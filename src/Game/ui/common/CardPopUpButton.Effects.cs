@@ -91,7 +91,7 @@ public partial class CardPopUpButton
             return;
         var animator = copy.GetComponent<Animator>();
         if (animator.Exists())
-            animator!.Play(state, 0, 0f);
+            animator.Play(state, 0, 0f);
         _currentBackgroundLoopPerRarityCanvas = copy.GetComponent<CanvasGroup>();
         _background = copy;
     }
@@ -103,14 +103,14 @@ public partial class CardPopUpButton
     public void ClearBackground()
     {
         if (_background.Exists())
-            Destroy(_background!);
+            Destroy(_background);
     }
 
     static System.Collections.IEnumerator Fade(CanvasGroup? loop)
     {
         while (loop.Exists())
         {
-            loop!.alpha -= FadeStep;
+            loop.alpha -= FadeStep;
             if (loop.alpha <= 0f)
             {
                 DestroyImmediate(loop.gameObject);
@@ -124,13 +124,13 @@ public partial class CardPopUpButton
     {
         if (_skipEffects || !particleToInstantiate.Exists() || !OverlayParent.Exists())
             return;
-        var copy = Instantiate(particleToInstantiate!, OverlayParent!);
+        var copy = Instantiate(particleToInstantiate, OverlayParent);
         copy.SetActive(true);
         copy.transform.localPosition = Vector3.Zero;
         var particles = copy.GetComponent<ParticleSystem>();
         if (!particles.Exists())
             return;
-        particles!.Stop();
+        particles.Stop();
         particles.Clear();
         particles.Play();
     }
@@ -139,7 +139,7 @@ public partial class CardPopUpButton
     {
         if (_skipEffects || !template.Exists() || !parent.Exists())
             return null;
-        var copy = Instantiate(template!, parent!);
+        var copy = Instantiate(template, parent);
         copy.SetActive(true);
         copy.transform.localScale = Vector3.One;
         copy.transform.localRotation = Quaternion.Identity;

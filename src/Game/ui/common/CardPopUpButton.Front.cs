@@ -25,14 +25,14 @@ public partial class CardPopUpButton
         WidgetFill.Show(CardBar, !_turnOffBar);
         WidgetFill.Show(CardDetails, !_turnOffLevel);
         if (NumberOfCardsInCrate.Exists())
-            NumberOfCardsInCrate!.enabled = true;
+            NumberOfCardsInCrate.enabled = true;
         if (BarImageUpgrade.Exists())
         {
-            BarImageUpgrade!.enabled = false;
+            BarImageUpgrade.enabled = false;
             BarImageUpgrade.color = new Color(1f, 1f, 1f, 0f);
         }
         if (Skin.Exists())
-            Skin!.enabled = false;
+            Skin.enabled = false;
         var amount = card.NumberOfCards;
         var ui = ResourceManagerUI.Instance;
         switch (_dataToShow)
@@ -52,7 +52,7 @@ public partial class CardPopUpButton
         }
         if (BarImageUpgrade.Exists() && BarImage.Exists())
         {
-            BarImageUpgrade!.fillAmount = BarImage!.fillAmount;
+            BarImageUpgrade.fillAmount = BarImage.fillAmount;
             if (BarImage.fillAmount >= 1f)
                 BarImageUpgrade.color = Color.white;
         }
@@ -60,17 +60,17 @@ public partial class CardPopUpButton
         {
             WidgetFill.Show(CardBar, false);
             if (NumberOfCardsInCrate.Exists())
-                NumberOfCardsInCrate!.transform.localPosition = BarlessAmount;
+                NumberOfCardsInCrate.transform.localPosition = BarlessAmount;
             if (NumberOfCardsInCrateAnimation.Exists())
-                NumberOfCardsInCrateAnimation!.transform.localPosition = BarlessAmountCopy;
+                NumberOfCardsInCrateAnimation.transform.localPosition = BarlessAmountCopy;
         }
         if (_increaseAmountSize && NumberOfCardsInCrate.Exists())
         {
-            NumberOfCardsInCrate!.transform.localScale *= IncreasedAmountScale;
+            NumberOfCardsInCrate.transform.localScale *= IncreasedAmountScale;
             NumberOfCardsInCrate.transform.localPosition += new Vector3(0f, IncreasedAmountRise, 0f);
         }
         if (NumberOfCardsInCrateAnimation.Exists() && NumberOfCardsInCrate.Exists())
-            NumberOfCardsInCrateAnimation!.gameObject.SetActive(NumberOfCardsInCrate!.enabled);
+            NumberOfCardsInCrateAnimation.gameObject.SetActive(NumberOfCardsInCrate.enabled);
     }
 
     void FillCurrency(GameObject? particles, Color? tint, float? dots, GameObject? group, double balance, ImageLoader? icon, string iconName, int amount)
@@ -82,7 +82,7 @@ public partial class CardPopUpButton
         WidgetFill.Set(NumberOfCards, Separated((int)balance - amount));
         if (icon.Exists())
         {
-            icon!.ImageNameNew = iconName;
+            icon.ImageNameNew = iconName;
             icon.RefreshIfImageIsNotLoaded();
         }
         _currentReward = _prevReward = 0;
@@ -115,12 +115,12 @@ public partial class CardPopUpButton
     {
         if (NumberOfCardsInCrate.Exists())
         {
-            NumberOfCardsInCrate!.text = "x" + Separated(amount);
+            NumberOfCardsInCrate.text = "x" + Separated(amount);
             NumberOfCardsInCrate.fontSize = CurrencyAmountFont;
             NumberOfCardsInCrate.transform.localPosition -= new Vector3(0f, CurrencyAmountDrop, 0f);
             if (NumberOfCardsInCrateAnimation.Exists())
             {
-                NumberOfCardsInCrateAnimation!.text = NumberOfCardsInCrate.text;
+                NumberOfCardsInCrateAnimation.text = NumberOfCardsInCrate.text;
                 NumberOfCardsInCrateAnimation.fontSize = CurrencyAmountFont;
                 NumberOfCardsInCrateAnimation.transform.localPosition = NumberOfCardsInCrate.transform.localPosition;
             }
@@ -132,9 +132,9 @@ public partial class CardPopUpButton
     {
         SetBarOffset(ItemBarOffset);
         if (Skin.Exists())
-            Skin!.isRightToLeftText = IsRightToLeft;
+            Skin.isRightToLeftText = IsRightToLeft;
         if (NewText.Exists())
-            NewText!.isRightToLeftText = IsRightToLeft;
+            NewText.isRightToLeftText = IsRightToLeft;
         var name = card.Name ?? string.Empty;
         var (picture, place, newKey, caption) = card.ItemType switch
         {
@@ -152,20 +152,20 @@ public partial class CardPopUpButton
             WidgetFill.Show(CardBar, false);
             WidgetFill.Show(CardDetails, false);
             if (NumberOfCardsInCrate.Exists())
-                NumberOfCardsInCrate!.enabled = false;
+                NumberOfCardsInCrate.enabled = false;
         }
         if (caption is not null && !_turnOffSkin && Skin.Exists())
         {
-            Skin!.enabled = true;
+            Skin.enabled = true;
             Skin.text = LocalizationController.GetSingleText(caption);
         }
         if (newKey is not null)
             WidgetFill.Set(NewText, LocalizationController.GetSingleText(newKey));
         if (picture is not null && CardImage.Exists())
         {
-            CardImage!.ImageNameNew = picture;
+            CardImage.ImageNameNew = picture;
             if (ImageLoaderTransform.Exists())
-                ImageLoaderTransform!.anchoredPosition = place;
+                ImageLoaderTransform.anchoredPosition = place;
         }
         CardImage?.RefreshIfImageIsNotLoaded();
         ShowGroup(Item);
@@ -179,11 +179,11 @@ public partial class CardPopUpButton
         _numberOfCardsInCrate = amount;
         if (NumberOfCardsInCrate.Exists())
         {
-            NumberOfCardsInCrate!.text = "x" + Separated(amount);
+            NumberOfCardsInCrate.text = "x" + Separated(amount);
             NumberOfCardsInCrate.fontSize = ItemAmountFont;
             if (NumberOfCardsInCrateAnimation.Exists())
             {
-                NumberOfCardsInCrateAnimation!.text = NumberOfCardsInCrate.text;
+                NumberOfCardsInCrateAnimation.text = NumberOfCardsInCrate.text;
                 NumberOfCardsInCrateAnimation.fontSize = ItemAmountFont;
             }
         }
@@ -192,11 +192,11 @@ public partial class CardPopUpButton
         WidgetFill.Set(NameText, (card.Name ?? string.Empty).Replace('_', ' '));
         WidgetFill.Set(LevelText, card.CurrentLevelOfItem.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (_finalReward >= need && BarImageUpgrade.Exists())
-            BarImageUpgrade!.enabled = true;
+            BarImageUpgrade.enabled = true;
         if (NameText.Exists())
-            NameText!.color = Color.white;
+            NameText.color = Color.white;
         if (LevelText.Exists())
-            LevelText!.color = Color.white;
+            LevelText.color = Color.white;
         var ui = ResourceManagerUI.Instance;
         Tint(ui?.RarityColors.GetValueOrDefault(card.CardType), ui?.RarityDotsAlpha.GetValueOrDefault(card.CardType));
         InstantiateParticles(card.CardType switch
@@ -245,7 +245,7 @@ public partial class CardPopUpButton
         if (BarImage.Exists())
         {
             var target = _maxReward == 0 ? 1f : (float)_currentReward / _maxReward;
-            BarImage!.fillAmount = MathUtil.Lerp(BarImage.fillAmount, target, MathF.Min(1f, BarFollowRate * dt));
+            BarImage.fillAmount = MathUtil.Lerp(BarImage.fillAmount, target, MathF.Min(1f, BarFollowRate * dt));
         }
         switch (_dataToShow)
         {
@@ -278,12 +278,12 @@ public partial class CardPopUpButton
         }
         if (BarImageUpgrade.Exists() && BarImage.Exists())
         {
-            BarImageUpgrade!.fillAmount = BarImage!.fillAmount;
+            BarImageUpgrade.fillAmount = BarImage.fillAmount;
             if (BarImage.fillAmount > WhiteFrom)
                 BarImageUpgrade.color = Color.Lerp(BarImageUpgrade.color, Color.white, MathF.Min(1f, WhiteningRate * dt));
         }
         if (NumberOfCards.Exists())
-            NumberOfCards!.transform.localScale = Vector3.Lerp(NumberOfCards.transform.localScale, Vector3.One, MathF.Min(1f, ScaleBackRate * dt));
+            NumberOfCards.transform.localScale = Vector3.Lerp(NumberOfCards.transform.localScale, Vector3.One, MathF.Min(1f, ScaleBackRate * dt));
         _updateOnce = true;
     }
 
@@ -299,7 +299,7 @@ public partial class CardPopUpButton
     void PopCounter()
     {
         if (NumberOfCards.Exists())
-            NumberOfCards!.transform.localScale = new Vector3(CounterPop);
+            NumberOfCards.transform.localScale = new Vector3(CounterPop);
         _prevReward = _currentReward;
     }
 
@@ -326,13 +326,13 @@ public partial class CardPopUpButton
     void SetFill(float fill)
     {
         if (BarImage.Exists())
-            BarImage!.fillAmount = fill;
+            BarImage.fillAmount = fill;
     }
 
     void SetBarOffset(Vector2 offset)
     {
         if (BarRectTransform.Exists())
-            BarRectTransform!.offsetMin = offset;
+            BarRectTransform.offsetMin = offset;
     }
 
     static int SeasonPoints => Data.Player.SeasonRewards?.Current?.Points ?? 0;

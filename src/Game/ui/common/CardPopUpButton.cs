@@ -99,13 +99,13 @@ public partial class CardPopUpButton : Behaviour
         };
         if (CardImage.Exists())
         {
-            CardImage!.ImageNameNew = card.Name ?? string.Empty;
+            CardImage.ImageNameNew = card.Name ?? string.Empty;
             CardImage.ForceReset();
         }
         WidgetFill.Set(NameText, card.Name ?? string.Empty);
         WidgetFill.Set(LevelText, card.CurrentLevelOfItem.ToString(CultureInfo.CurrentCulture));
         if (BackImage.Exists() && ResourceManagerUI.Instance is { } ui)
-            BackImage!.color = ui.BackColor with { a = BackImage.color.a };
+            BackImage.color = ui.BackColor with { a = BackImage.color.a };
     }
 
     /// <summary>The type caption on the front's skin label.</summary>
@@ -113,7 +113,7 @@ public partial class CardPopUpButton : Behaviour
     {
         if (!Skin.Exists() || _card is not { } card)
             return;
-        Skin!.enabled = true;
+        Skin.enabled = true;
         Skin.isRightToLeftText = IsRightToLeft;
         var key = card.ItemType switch
         {
@@ -141,7 +141,7 @@ public partial class CardPopUpButton : Behaviour
         _turnOffLevel = true;
         WidgetFill.Show(CardDetails, false);
         if (NameText.Exists())
-            NameText!.gameObject.SetActive(false);
+            NameText.gameObject.SetActive(false);
     }
 
     public void TurnOffCardSkin()
@@ -156,7 +156,7 @@ public partial class CardPopUpButton : Behaviour
     public void SetNumberOfCardsLid(int count)
     {
         if (LidCountText.Exists())
-            LidCountText!.enabled = true;
+            LidCountText.enabled = true;
         WidgetFill.Set(LidCountText, "x" + Separated(count));
     }
 
@@ -165,7 +165,7 @@ public partial class CardPopUpButton : Behaviour
     {
         if (BackImage.Exists() && _card is { } card && _dataToShow == RewardType.Card
             && ResourceManagerUI.Instance?.RarityColors.TryGetValue(card.CardType, out var color) == true)
-            BackImage!.color = color with { a = BackImage.color.a };
+            BackImage.color = color with { a = BackImage.color.a };
         InstantiateLoopBackgroundPerRarity();
         _dontShowBackground = true;
     }
@@ -178,7 +178,7 @@ public partial class CardPopUpButton : Behaviour
     {
         if (!label.Exists())
             return;
-        label!.enabled = true;
+        label.enabled = true;
         label.gameObject.SetActive(true);
         label.isRightToLeftText = IsRightToLeft;
         label.text = text;
@@ -188,7 +188,7 @@ public partial class CardPopUpButton : Behaviour
     {
         if (!ItemTypeText.Exists())
             return;
-        ItemTypeText!.transform.localScale *= TypeTextScale;
+        ItemTypeText.transform.localScale *= TypeTextScale;
         ItemTypeText.transform.localPosition -= new Vector3(0f, TypeTextDrop, 0f);
     }
 
@@ -196,7 +196,7 @@ public partial class CardPopUpButton : Behaviour
     {
         _increaseAmountSize = true;
         if (LidCountText.Exists())
-            LidCountText!.transform.localScale *= CountScale;
+            LidCountText.transform.localScale *= CountScale;
     }
 
     /// <summary>The appear sound of the card's kind and rarity.</summary>
@@ -214,7 +214,7 @@ public partial class CardPopUpButton : Behaviour
             return;
         WidgetFill.Show(NewLabel, true);
         if (NewAnimator.Exists())
-            NewAnimator!.Play("NewLabelOnCard", 0, 0f);
+            NewAnimator.Play("NewLabelOnCard", 0, 0f);
     }
 
     public void SpeedUp() => SetAnimationSpeed(3f);
@@ -225,7 +225,7 @@ public partial class CardPopUpButton : Behaviour
     {
         var animator = GetComponent<Animator>();
         if (animator.Exists())
-            animator!.speed = speed;
+            animator.speed = speed;
     }
 
     /// <summary>How far the card's drop from the crate has played; 0 in any other state.</summary>
@@ -234,7 +234,7 @@ public partial class CardPopUpButton : Behaviour
         var animator = GetComponent<Animator>();
         if (!animator.Exists())
             return 0f;
-        var state = animator!.GetCurrentAnimatorStateInfo(0);
+        var state = animator.GetCurrentAnimatorStateInfo(0);
         return state.IsName("ShowCardFromCrate") ? state.normalizedTime : 0f;
     }
 

@@ -14,7 +14,7 @@ public class CrateReward : Behaviour
         foreach (var text in new[] { BigText, SmallText })
         {
             if (text.Exists())
-                text!.gameObject.SetActive(false);
+                text.gameObject.SetActive(false);
         }
     }
 
@@ -28,6 +28,6 @@ public class CrateReward : Behaviour
     static void Raise(RectTransform? rect, float offset)
     {
         if (rect.Exists())
-            rect!.anchoredPosition += new Vector2(0f, offset);
+            rect.anchoredPosition += new Vector2(0f, offset);
     }
 }

@@ -52,8 +52,8 @@ public class RewardView : Behaviour
     {
         _rewardData = reward;
         WidgetFill.Set(_titleText, title);
-        if (_titleText.Exists() && _titleText!.transform.parent.Exists())
-            _titleText.transform.parent!.gameObject.SetActive(!string.IsNullOrEmpty(title));
+        if (_titleText.Exists() && _titleText.transform.parent.Exists())
+            _titleText.transform.parent.gameObject.SetActive(!string.IsNullOrEmpty(title));
         // An empty track shows as one null slot.
         if (reward?.OfferItems is not [{ } item, ..])
             return;
@@ -80,13 +80,13 @@ public class RewardView : Behaviour
         };
         if (!_rewardLayout.Exists())
             return;
-        for (var i = _rewardLayout!.childCount - 1; i >= 0; i--)
+        for (var i = _rewardLayout.childCount - 1; i >= 0; i--)
             DestroyImmediate(_rewardLayout.GetChild(i).gameObject);
         if (_rewardLayout.GetComponent<Image>() is { } layoutImage && layoutImage.Exists())
             layoutImage.color = color with { a = LayoutOpacity };
         if (!template.Exists())
             return;
-        var copy = Instantiate(template!, _rewardLayout);
+        var copy = Instantiate(template, _rewardLayout);
         copy.SetActive(true);
         var scale = _rewardData!.SeasonRewardType != SeasonReward.Regular ? PassScale : RegularScale;
         copy.transform.localPosition = Vector3.Zero;
@@ -169,7 +169,7 @@ public class RewardView : Behaviour
         var animator = copy.GetComponent<Animator>();
         if (view.Exists())
         {
-            view!.SkipEffects();
+            view.SkipEffects();
             view.SwitchCardNew(card);
             view.TurnOffCardBar();
             view.TurnOffCardDetails();
@@ -181,14 +181,14 @@ public class RewardView : Behaviour
             if (animator.Exists())
                 animator.Play("FlipCard", 0, 0f);
             if (view.Exists())
-                view!.IncreaseItemCount();
+                view.IncreaseItemCount();
             return;
         }
         if (animator.Exists())
             animator.Play("ShowCard", 0, 0f);
         if (!view.Exists())
             return;
-        view!.SetBackColor();
+        view.SetBackColor();
         view.SetItemTypeText(LocalizationController.GetSingleText(label));
         view.IncreaseItemTypeText();
     }

@@ -28,7 +28,7 @@ public class SpriteAnimation : Behaviour
             if (DontCheckVisibility)
                 (_visible, _prevVisible) = (true, false);
         }
-        if (_canvasGroup.Exists() && _canvasGroup!.alpha > VisibleAlpha)
+        if (_canvasGroup.Exists() && _canvasGroup.alpha > VisibleAlpha)
         {
             _visible = true;
             if (!_prevVisible)
@@ -60,7 +60,7 @@ public class SpriteAnimation : Behaviour
         if (Sprites.Count == 0)
             return;
         if (_image.Exists())
-            _image!.sprite = Sprites[_animatioCounter];
+            _image.sprite = Sprites[_animatioCounter];
         _animatioCounter++;
         if (_animatioCounter >= Sprites.Count)
             _animatioCounter = 0;

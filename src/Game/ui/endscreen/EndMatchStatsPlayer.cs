@@ -15,7 +15,7 @@ public class EndMatchStatsPlayer : EndScreenStatsPlayer
     public void SetUpButton(PlayerStatPoints player, int index, bool showPoints)
     {
         if (CG.Exists())
-            CG!.alpha = 1f;
+            CG.alpha = 1f;
         _playerID = player.PlayerID;
         SetPlayerStatsData(player, index, showPoints, index == 0 && MPHelper.IsMultiplayer() && EndScreenPanelV2.IsMissionSucces, false);
     }

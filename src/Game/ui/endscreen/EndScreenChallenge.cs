@@ -75,7 +75,7 @@ public class EndScreenChallenge : EndScreenElementBase
             AnimationFinish();
             return;
         }
-        _challengeElement!.OnAnimationFinish -= AnimationFinish;
+        _challengeElement.OnAnimationFinish -= AnimationFinish;
         _challengeElement.OnAnimationFinish += AnimationFinish;
         _challengeElement.PlayAnimation();
     }

@@ -65,6 +65,6 @@ public class EndScreenElementBase : Behaviour
             _scaleCount++;
         }
         if (target.Exists())
-            target!.localScale = _currentScale;
+            target.localScale = _currentScale;
     }
 }

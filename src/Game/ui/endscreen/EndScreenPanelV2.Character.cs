@@ -14,19 +14,19 @@ public partial class EndScreenPanelV2
     void ShowCharacterStage()
     {
         if (_characterHolderPrefab.Exists())
-            _characterHolderObject = Instantiate(_characterHolderPrefab!, StagePlace, Quaternion.Identity);
+            _characterHolderObject = Instantiate(_characterHolderPrefab, StagePlace, Quaternion.Identity);
         if (_mvpHolder.Exists())
-            _mvpHolder!.gameObject.SetActive(false);
+            _mvpHolder.gameObject.SetActive(false);
         ShowPlayerCharacter();
         if (ResourceManager.ProFlareBatchScript.Exists())
-            ResourceManager.ProFlareBatchScript!.gameObject.SetActive(false);
+            ResourceManager.ProFlareBatchScript.gameObject.SetActive(false);
         if (_characterHolderObject.Exists())
         {
-            foreach (var light in _characterHolderObject!.GetComponentsInChildren<Light>(true))
+            foreach (var light in _characterHolderObject.GetComponentsInChildren<Light>(true))
                 light.enabled = true;
         }
-        if (ResourceManager.HUDControl.Exists() && ResourceManager.HUDControl!.BloodOverlay.Exists())
-            ResourceManager.HUDControl.BloodOverlay!.gameObject.SetActive(false);
+        if (ResourceManager.HUDControl.Exists() && ResourceManager.HUDControl.BloodOverlay.Exists())
+            ResourceManager.HUDControl.BloodOverlay.gameObject.SetActive(false);
     }
 
     void ShowPlayerCharacter()
@@ -34,22 +34,22 @@ public partial class EndScreenPanelV2
         var player = ResourceManager.PlayerContainer;
         if (!player.Exists())
             return;
-        player!.gameObject.SetActive(true);
+        player.gameObject.SetActive(true);
         if (player.NavAgent.Exists())
-            player.NavAgent!.enabled = false;
+            player.NavAgent.enabled = false;
         CalmCharacter(player);
         if (player.MoveSc.Exists())
-            player.MoveSc!.enabled = false;
+            player.MoveSc.enabled = false;
         if (_characterHolderObject.Exists())
         {
-            player.transform.SetParent(_characterHolderObject!.transform, false);
+            player.transform.SetParent(_characterHolderObject.transform, false);
             player.transform.localPosition = CharacterOnStage;
             player.transform.localRotation = Rotation.FromEuler(CharacterTurn);
             if (_characterHolderObject.GetComponent<CharacterHolderControl>() is { } holder && holder.Exists())
                 holder.SetCharacterHolder(IsMissionSucces);
         }
         if (player.LookGo.Exists())
-            player.LookGo!.SetActive(false);
+            player.LookGo.SetActive(false);
     }
 
     /// <summary>
@@ -59,10 +59,10 @@ public partial class EndScreenPanelV2
     public static void CalmCharacter(PlayerContainer player)
     {
         if (player.GetCoverSc.Exists())
-            player.GetCoverSc!.ExitCover();
+            player.GetCoverSc.ExitCover();
         if (player.MoveSc.Exists())
         {
-            player.MoveSc!.ResetCurrentCover();
+            player.MoveSc.ResetCurrentCover();
             player.MoveSc.ResetSnapToPosition();
             player.MoveSc.ResetSnapToCover();
             player.MoveSc.ResetInstantMove();
@@ -70,26 +70,26 @@ public partial class EndScreenPanelV2
         Look.SmallZoomToggle(false);
         if (player.LookSc.Exists())
         {
-            player.LookSc!.TurnOffSniperZoom();
+            player.LookSc.TurnOffSniperZoom();
             player.LookSc.TurnOffAim();
         }
         if (player.PlayerControlSc.Exists())
-            player.PlayerControlSc!.ExitDownMode();
+            player.PlayerControlSc.ExitDownMode();
         if (player.Anim.Exists())
         {
-            player.Anim!.SetBool("Fall", false);
+            player.Anim.SetBool("Fall", false);
             player.Anim.Play("Idle", 0, 0f);
         }
         if (player.InventorySc.Exists())
         {
-            player.InventorySc!.ChangeWeaponToPrimary();
+            player.InventorySc.ChangeWeaponToPrimary();
             player.InventorySc.UnhideWeapon();
             player.InventorySc.StopAllWeaponsMuzzleLights();
         }
         if (player.ShootSc.Exists())
-            player.ShootSc!.EndShooting();
+            player.ShootSc.EndShooting();
         if (player.GasBombPostEffectSimplifiedSc.Exists())
-            player.GasBombPostEffectSimplifiedSc!.DeactivateInstant();
+            player.GasBombPostEffectSimplifiedSc.DeactivateInstant();
     }
 
     protected override void Update()
@@ -112,7 +112,7 @@ public partial class EndScreenPanelV2
     {
         if (_currentPanel is not { IsActive: true } || ResourceManager.PlayerContainer is not { } player || !player.Exists() || !player.PlayerControlSc.Exists())
             return;
-        player.PlayerControlSc!.UpdateIdleEndScreen();
+        player.PlayerControlSc.UpdateIdleEndScreen();
         if (player.GetComponentInChildren<IKControl>() is { } hands && hands.Exists())
             hands.OverrideIKSpeed();
     }

@@ -178,9 +178,9 @@ public partial class EndScreenPanelV2
     void Queue(EndScreenElementBase? element, GameObject? holder)
     {
         if (holder.Exists())
-            holder!.SetActive(true);
+            holder.SetActive(true);
         if (element.Exists())
-            _endScreenElementsToDisplay.Enqueue(element!);
+            _endScreenElementsToDisplay.Enqueue(element);
     }
 
 
@@ -206,6 +206,6 @@ public partial class EndScreenPanelV2
         if (_panelUtility.Exists())
             _panelUtility.IsActive = wasActive;
         if (_endScreenStatsPanel.Exists() && _endScreenStatsPanel.PanelUtility.Exists())
-            _endScreenStatsPanel.PanelUtility!.IsActive = _isStatsPanelActive;
+            _endScreenStatsPanel.PanelUtility.IsActive = _isStatsPanelActive;
     }
 }

@@ -76,7 +76,7 @@ public class EndScreenReward : EndScreenElementBase
         _reputationGained = reputation;
         SetReputationObjectState(reputation > 0);
         if (_casheImage.Exists() && _casheImage.transform.parent.Exists())
-            _casheImage.transform.parent!.gameObject.SetActive(cash > 0);
+            _casheImage.transform.parent.gameObject.SetActive(cash > 0);
         if (_safehouseFullText.Exists())
             _safehouseFullText.gameObject.SetActive(false);
         if (_backgroundImage.Exists())
@@ -112,7 +112,7 @@ public class EndScreenReward : EndScreenElementBase
         _cash = EndScreenPanelV2.InstantReward;
         _increment = Math.Max(_increment, (_cash - _cashCurrent) / CountSteps);
         if (_casheImage.Exists() && _casheImage.transform.parent.Exists())
-            _casheImage.transform.parent!.gameObject.SetActive(_cash > 0);
+            _casheImage.transform.parent.gameObject.SetActive(_cash > 0);
         StartRoutine(CountUp());
     }
 

@@ -68,13 +68,13 @@ public class EndScreenStatsPanel : Behaviour
         _tableTeamOne = MakeTable();
         if (!_tableTeamOne.Exists())
             return;
-        _tableTeamOne!.SetPlayerStatsData(mine, _showPoints, true);
+        _tableTeamOne.SetPlayerStatsData(mine, _showPoints, true);
         if (pvp)
         {
             _tableTeamTwo = MakeTable();
             if (_tableTeamTwo.Exists())
             {
-                _tableTeamTwo!.SetPlayerStatsData(enemies, _showPoints, false);
+                _tableTeamTwo.SetPlayerStatsData(enemies, _showPoints, false);
                 _tableTeamTwo.SetTeamName(2, !EndScreenPanelV2.IsMissionSucces);
             }
             _tableTeamOne.SetTeamName(1, EndScreenPanelV2.IsMissionSucces);
@@ -117,7 +117,7 @@ public class EndScreenStatsPanel : Behaviour
     }
 
     EndScreenStatsTable? MakeTable() =>
-        StatsTablePrefab.Exists() ? Instantiate(StatsTablePrefab!, TableHolder.Exists() ? TableHolder!.transform : transform).GetComponent<EndScreenStatsTable>() : null;
+        StatsTablePrefab.Exists() ? Instantiate(StatsTablePrefab, TableHolder.Exists() ? TableHolder.transform : transform).GetComponent<EndScreenStatsTable>() : null;
 
     /// <summary>Switches every row between weighted points and plain counts; the label names the other view.</summary>
     public void OnShowPoints()
@@ -127,8 +127,8 @@ public class EndScreenStatsPanel : Behaviour
         if (PointsText.Exists())
             PointsText.text = LocalizationController.GetSingleText(wasPoints ? "Stats_Show_Points" : "Stats_Show_Count");
         if (_tableTeamOne.Exists())
-            _tableTeamOne!.OnShowPointsToggle(_showPoints);
+            _tableTeamOne.OnShowPointsToggle(_showPoints);
         if (_tableTeamTwo.Exists())
-            _tableTeamTwo!.OnShowPointsToggle(_showPoints);
+            _tableTeamTwo.OnShowPointsToggle(_showPoints);
     }
 }

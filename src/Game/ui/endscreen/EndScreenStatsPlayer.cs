@@ -33,8 +33,8 @@ public class EndScreenStatsPlayer : Behaviour
         {
             foreach (var column in new[] { Assists, DrillStarted, Revive, Collect })
             {
-                if (column.Exists() && column!.transform.parent.Exists())
-                    column.transform.parent!.gameObject.SetActive(false);
+                if (column.Exists() && column.transform.parent.Exists())
+                    column.transform.parent.gameObject.SetActive(false);
             }
         }
         OnToggleShowPoints(showPoints);

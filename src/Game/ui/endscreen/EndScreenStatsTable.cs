@@ -21,7 +21,7 @@ public class EndScreenStatsTable : Behaviour
         var multiplayer = MPHelper.IsMultiplayer();
         var pvp = multiplayer && EquipItem.MultiplayerType == MultiplayerType.PvP;
         if (PVPTotalScoreText.Exists() && PVPTotalScoreText.transform.parent.Exists())
-            PVPTotalScoreText.transform.parent!.gameObject.SetActive(pvp);
+            PVPTotalScoreText.transform.parent.gameObject.SetActive(pvp);
         if (pvp)
         {
             foreach (var column in ColumnsNotRelevantForPvP.Where(c => c.Exists()))
@@ -39,7 +39,7 @@ public class EndScreenStatsTable : Behaviour
             var mvp = multiplayer && i == 0 && (pvp ? isMyTeam == EndScreenPanelV2.IsMissionSucces : EndScreenPanelV2.IsMissionSucces);
             if (!PlayerStatsPrefab.Exists())
                 break;
-            var row = Instantiate(PlayerStatsPrefab!, transform).GetComponent<EndScreenStatsPlayer>();
+            var row = Instantiate(PlayerStatsPrefab, transform).GetComponent<EndScreenStatsPlayer>();
             if (!row.Exists())
                 continue;
             row.SetPlayerStatsData(players[i], i, showPoints, mvp, pvp);

@@ -86,7 +86,7 @@ public class EndScreenTokens : EndScreenElementBase
     void ShowNextReward()
     {
         if (_nextRewardView.Exists() && _passRewards.Count > 0)
-            _nextRewardView!.SetRewardData(_passRewards[Math.Min(_tierIndex + 1, _passRewards.Count - 1)], string.Empty);
+            _nextRewardView.SetRewardData(_passRewards[Math.Min(_tierIndex + 1, _passRewards.Count - 1)], string.Empty);
     }
 
     public override void StartContentAnimation()

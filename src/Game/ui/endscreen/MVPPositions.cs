@@ -36,7 +36,7 @@ public class MVPPositions : Behaviour
     {
         if (!MVPCamera.Exists() || TakenPlaces().Where(p => p.Exists()).Select(p => p.position).ToList() is not { Count: > 0 } places)
             return;
-        var view = MVPCamera!.transform;
+        var view = MVPCamera.transform;
         _cameraHome ??= view.position;
         var right = view.right;
         var forward = view.forward;

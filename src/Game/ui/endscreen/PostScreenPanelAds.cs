@@ -33,7 +33,7 @@ public class PostScreenPanelAds : Behaviour
         {
             if (!button.Exists())
                 continue;
-            button!.HideInstantly();
+            button.HideInstantly();
             button.gameObject.SetActive(false);
         }
         WidgetFill.Set(StatsButtonText, LocalizationController.GetSingleText("Menu_Weapon_Stats"));
@@ -67,7 +67,7 @@ public class PostScreenPanelAds : Behaviour
     {
         if (!button.Exists())
             return;
-        button!.gameObject.SetActive(true);
+        button.gameObject.SetActive(true);
         button.Show();
     }
 

@@ -67,23 +67,23 @@ public class PostScreenPanelNew : Behaviour
         foreach (var group in new[] { SuccesPanel, FailPanel })
         {
             if (group.Exists())
-                group!.alpha = 0f;
+                group.alpha = 0f;
         }
         foreach (var background in new[] { BG_Succ, BG_Fail })
         {
             if (background.Exists())
-                background!.color = background.color with { a = 0f };
+                background.color = background.color with { a = 0f };
         }
         foreach (var status in new[] { SuccStatus, FailStatus })
         {
             if (status.Exists())
-                status!.HideInstantly();
+                status.HideInstantly();
         }
         foreach (var hidden in new[] { Crate, InstantRewardSuccAnim?.gameObject, TokenSuccAnim?.gameObject, ExpirienceAnim?.gameObject, ReputationAnim?.gameObject, InstantRewardTitleAnim?.gameObject })
             WidgetFill.Show(hidden, false);
         if (CrateFullAnim.Exists())
         {
-            if (CrateFullAnim!.GetComponent<Image>() is { } image && image.Exists())
+            if (CrateFullAnim.GetComponent<Image>() is { } image && image.Exists())
                 image.color = CrateFullColor;
             CrateFullAnim.gameObject.SetActive(false);
         }
@@ -125,7 +125,7 @@ public class PostScreenPanelNew : Behaviour
         ShowStatsScreen = !ShowStatsScreen;
         CancelInvoke(nameof(ShowSuccAlpha));
         if (ShowStatsScreen && Stats.Exists())
-            Stats!.SetUpStats();
+            Stats.SetUpStats();
         SetGroup(StatPanel, ShowStatsScreen);
         SetGroup(SuccesPanel, !ShowStatsScreen);
     }
@@ -134,7 +134,7 @@ public class PostScreenPanelNew : Behaviour
     {
         if (!group.Exists())
             return;
-        group!.alpha = shown ? 1f : 0f;
+        group.alpha = shown ? 1f : 0f;
         group.interactable = group.blocksRaycasts = shown;
     }
 
@@ -148,7 +148,7 @@ public class PostScreenPanelNew : Behaviour
         else if (multiplayer)
             LoadingScreen.Instance?.LoadLevel(EndScreenPanelV2.MenuScene, "PostScreenPanelNew->LoadMenu", null, MultiplayerManager.Instance.FinishCurrentMatch);
         else if (PanelControl.Exists())
-            PanelControl!.ShowWithLoad("IntroFade," + EndScreenPanelV2.MenuScene);
+            PanelControl.ShowWithLoad("IntroFade," + EndScreenPanelV2.MenuScene);
     }
 
     /// <summary>Leaves for the menu, then shows the older layout's test interstitial within today's cap.</summary>
@@ -176,7 +176,7 @@ public class PostScreenPanelNew : Behaviour
     {
         if (!group.Exists())
             return;
-        group!.alpha += AlphaStep;
+        group.alpha += AlphaStep;
         if (group.alpha > 1f)
         {
             group.alpha = 1f;
@@ -192,7 +192,7 @@ public class PostScreenPanelNew : Behaviour
     {
         if (!background.Exists())
             return;
-        var color = background!.color;
+        var color = background.color;
         background.color = color with { a = color.a + AlphaStep };
         if (color.a + AlphaStep > 1f)
             CancelInvoke(step);
@@ -230,7 +230,7 @@ public class PostScreenPanelNew : Behaviour
     {
         if (!animator.Exists())
             return;
-        animator!.gameObject.SetActive(true);
+        animator.gameObject.SetActive(true);
         animator.Play(ScaleUp);
     }
 
@@ -246,7 +246,7 @@ public class PostScreenPanelNew : Behaviour
         ScaleIn(CrateAnim);
         if (CrateParticle.Exists())
         {
-            CrateParticle!.Stop();
+            CrateParticle.Stop();
             CrateParticle.Clear();
             CrateParticle.Play();
         }
@@ -256,7 +256,7 @@ public class PostScreenPanelNew : Behaviour
     public void ShowCrateRewardFull()
     {
         WidgetFill.Show(TotalRewardSuccValue?.gameObject, false);
-        if (CrateFullAnim.Exists() && CrateFullAnim!.GetComponent<Image>() is { } image && image.Exists())
+        if (CrateFullAnim.Exists() && CrateFullAnim.GetComponent<Image>() is { } image && image.Exists())
             image.color = CrateFullColor;
         ScaleIn(CrateFullAnim);
     }

@@ -63,7 +63,7 @@ public class PostScreenPanelNewMVP : Behaviour
         _mvpPositions = FindObjectOfType<MVPPositions>(true);
         if (_mvpPositions.Exists())
         {
-            _mvpPositions!.gameObject.SetActive(false);
+            _mvpPositions.gameObject.SetActive(false);
             _mvpCamera = _mvpPositions.MVPCamera.Exists() ? _mvpPositions.MVPCamera : _mvpPositions.GetComponentInChildren<Camera>(true);
         }
         ShowMVPSCreen = _mvpPositions.Exists();
@@ -186,7 +186,7 @@ public class PostScreenPanelNewMVP : Behaviour
     public static string GetPvPScoreText()
     {
         var board = ResourceManager.HUDPvPScore is [var first, ..] ? first : null;
-        return board.Exists() && board!.TeamScores is [var a, var b, ..] ? a.text + "-" + b.text : string.Empty;
+        return board.Exists() && board.TeamScores is [var a, var b, ..] ? a.text + "-" + b.text : string.Empty;
     }
 
     public void FadeOUT()
@@ -239,7 +239,7 @@ public class PostScreenPanelNewMVP : Behaviour
         {
             if (teams is not null && player.PlayerID != Data.Player.PlayerID && !teams.OnSameTeam(player.PlayerID ?? string.Empty))
                 continue;
-            Stand(player, _mvpPositions!.GetTransform());
+            Stand(player, _mvpPositions.GetTransform());
             if (k < PlayerNames.Count)
             {
                 PlayerNames[k].text = WidgetFill.Plain(player.PlayerName) + "\n<size=50%>" + WidgetFill.Plain(player.OrgName) + "</size>";
@@ -252,7 +252,7 @@ public class PostScreenPanelNewMVP : Behaviour
         }
         foreach (var inventory in ResourceManager.PlayersInventoryScripts ?? [])
             WidgetFill.Show(inventory.Exists() ? inventory.gameObject : null, false);
-        _mvpPositions!.gameObject.SetActive(true);
+        _mvpPositions.gameObject.SetActive(true);
         _mvpPositions.FrameTakenPlaces();
         if (_mvpCamera.Exists())
             ResourceManager.CurrentCamera = _mvpCamera;
@@ -271,7 +271,7 @@ public class PostScreenPanelNewMVP : Behaviour
         }
         if (player.LookGo.Exists())
         {
-            player.LookGo!.transform.localPosition = LookPlace;
+            player.LookGo.transform.localPosition = LookPlace;
             player.LookGo.SetActive(false);
         }
     }
@@ -282,7 +282,7 @@ public class PostScreenPanelNewMVP : Behaviour
         if (!player.Character.Exists() || !place.Exists())
             return;
         var body = player.Character!;
-        body.transform.position = place!.position;
+        body.transform.position = place.position;
         if (body.GetComponent<NavMeshAgent>() is { } agent && agent.Exists())
         {
             agent.Warp(place.position);
@@ -320,7 +320,7 @@ public class PostScreenPanelNewMVP : Behaviour
         if (_mvpCamera.Exists() && _mvpPositions.Exists())
         {
             // The window may change size while the stage shows.
-            _mvpPositions!.FrameTakenPlaces();
+            _mvpPositions.FrameTakenPlaces();
             PlaceLabels();
         }
         if (ResourceManager.PlayerContainer is { } player && player.Exists())
@@ -328,7 +328,7 @@ public class PostScreenPanelNewMVP : Behaviour
             if (player.GetComponentInChildren<IKControl>() is { } hands && hands.Exists())
                 hands.Weights = 1f;
             if (player.PlayerControlSc.Exists())
-                player.PlayerControlSc!.GetCurrentRegenerationAmount = 0f;
+                player.PlayerControlSc.GetCurrentRegenerationAmount = 0f;
         }
     }
 
@@ -339,7 +339,7 @@ public class PostScreenPanelNewMVP : Behaviour
     // Each name hangs above its stage place, across the canvas as the stage camera sees it.
     void PlaceLabels()
     {
-        var width = _canvasTransform.Exists() ? _canvasTransform!.rect.width : Screen.width;
+        var width = _canvasTransform.Exists() ? _canvasTransform.rect.width : Screen.width;
         for (var i = 0; i < PlayerNamesRT.Count && i < _mvpPositions!.Positions.Count; i++)
         {
             if (!PlayerNamesRT[i].Exists() || !_mvpPositions.Positions[i].Exists())

@@ -11,7 +11,7 @@ public class LightControlPerScreen : Behaviour
 
     protected override void Awake()
     {
-        if (LightGroup.Exists() && LightGroup!.activeSelf)
+        if (LightGroup.Exists() && LightGroup.activeSelf)
             LightGroup.SetActive(false);
     }
 
@@ -20,7 +20,7 @@ public class LightControlPerScreen : Behaviour
         _shown = ListOfScreens.Exists(s => s.Exists() && s.Alpha > 0f) || ListOfPopups.Exists(p => p.Exists() && p.Alpha > 0f);
         if (ListOfCanvasToTurnOffLight.Exists(c => c.Exists() && c.alpha >= 1f))
             _shown = false;
-        if (LightGroup.Exists() && LightGroup!.activeSelf != _shown)
+        if (LightGroup.Exists() && LightGroup.activeSelf != _shown)
             LightGroup.SetActive(_shown);
     }
 }

@@ -26,7 +26,7 @@ public class PreviewObjectCameraAndLightSetup : Behaviour
             EnableCamera(true);
             if (preset.CameraPosition.Exists() && CameraTrans.Exists())
             {
-                CameraTrans!.position = preset.CameraPosition!.transform.position;
+                CameraTrans.position = preset.CameraPosition.transform.position;
                 CameraTrans.rotation = preset.CameraPosition.transform.rotation;
             }
             SwitchPreset(preset, true);
@@ -61,14 +61,14 @@ public class PreviewObjectCameraAndLightSetup : Behaviour
     static void SwitchPreset(LightAndCamera preset, bool on)
     {
         if (preset.Light.Exists())
-            preset.Light!.SetActive(on);
+            preset.Light.SetActive(on);
         if (preset.AditionalMesh.Exists())
-            preset.AditionalMesh!.SetActive(on);
+            preset.AditionalMesh.SetActive(on);
     }
 
     void EnableCamera(bool on)
     {
         if (CameraComponent.Exists())
-            CameraComponent!.enabled = on;
+            CameraComponent.enabled = on;
     }
 }

@@ -101,7 +101,7 @@ public class Set3dObjectPosition : Behaviour
         _positionOffset += (target - _positionOffset) * MathUtil.Clamp01(dt * (target > _positionOffset ? InRate : OutRate));
         var visible = _positionOffset >= HiddenBelow;
         ShowExtras(visible);
-        if (LoadedObject.Exists() && LoadedObject!.activeSelf != visible)
+        if (LoadedObject.Exists() && LoadedObject.activeSelf != visible)
             LoadedObject.SetActive(visible);
         if (shown && AditionalPostions.Count > 0)
         {
@@ -117,7 +117,7 @@ public class Set3dObjectPosition : Behaviour
     {
         if (!visible)
             transform.rotation = _startRotation;
-        if (_rotationControl.Exists() && _rotationControl!.enabled != visible)
+        if (_rotationControl.Exists() && _rotationControl.enabled != visible)
             _rotationControl.enabled = visible;
         foreach (var item in ListOfGoToTurnOff)
             if (item.Exists() && item.activeSelf != visible)
@@ -132,7 +132,7 @@ public class Set3dObjectPosition : Behaviour
         SpeedMove = SpeedFactor;
         if (_currentWeapon != _prevWeapon)
         {
-            _currentWeaponPositions = _currentWeapon!.GetComponentInChildren<WeaponUIPositions>(true);
+            _currentWeaponPositions = _currentWeapon.GetComponentInChildren<WeaponUIPositions>(true);
             _prevWeapon = _currentWeapon;
             FullSpeedTimer = SnapTime - dt;
             SpeedMove = SnapFactor;
@@ -144,15 +144,15 @@ public class Set3dObjectPosition : Behaviour
         }
         Transform? focus = null;
         WeaponUIDepth? named = null;
-        if (_currentWeaponPositions.Exists() && _currentWeaponPositions!.AllPositions.TryGetValue(AditionalPositionName, out focus))
+        if (_currentWeaponPositions.Exists() && _currentWeaponPositions.AllPositions.TryGetValue(AditionalPositionName, out focus))
             _currentWeaponPositions.AllPositionsDepth.TryGetValue(AditionalPositionName, out named);
-        var depth = named.Exists() ? named!.OffsetDepth : 0f;
+        var depth = named.Exists() ? named.OffsetDepth : 0f;
         if (AditionalPostionsDictionary.TryGetValue(AditionalPositionName, out var point))
             MoveStand(point.position + new Vector3(0f, 0f, depth), dt);
         if (!focus.Exists())
             return;
-        var model = _currentWeapon!.transform;
-        var goal = -focus!.localPosition;
+        var model = _currentWeapon.transform;
+        var goal = -focus.localPosition;
         if (AditionalPositionName != _prevAditionalPositionName)
         {
             _speed = NonZero(Vector3.Distance(model.localPosition, goal) / StepsPerMove);

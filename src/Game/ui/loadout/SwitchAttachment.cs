@@ -11,7 +11,7 @@ public class SwitchAttachment : Behaviour
         ResourceManagerUI.SwitchAttachmentControl = this;
         if (!Particles.Exists())
             return;
-        _allParticles = Particles!.GetComponentsInChildren<ParticleSystem>(true);
+        _allParticles = Particles.GetComponentsInChildren<ParticleSystem>(true);
         Particles.SetActive(false);
     }
 
@@ -26,13 +26,13 @@ public class SwitchAttachment : Behaviour
     {
         if (!newAttachment.Exists() || !attachmentParent.Exists())
             return;
-        newAttachment!.transform.SetParent(attachmentParent, false);
+        newAttachment.transform.SetParent(attachmentParent, false);
         newAttachment.transform.localRotation = Quaternion.Identity;
         newAttachment.transform.localPosition = Vector3.Zero;
         if (!Particles.Exists())
             return;
-        Particles!.SetActive(true);
-        Particles.transform.SetPositionAndRotation(attachmentParent!.position, attachmentParent.rotation);
+        Particles.SetActive(true);
+        Particles.transform.SetPositionAndRotation(attachmentParent.position, attachmentParent.rotation);
         foreach (var particles in _allParticles)
             particles.Play();
     }

@@ -60,7 +60,7 @@ public partial class ViewControl3d
             FinalizeLoad(model);
             return;
         }
-        parts!.ClearValues();
+        parts.ClearValues();
         var load = new WeaponLoad(model, parts, names.Count);
         foreach (var attachment in names)
             InstatiateAttachment(load, attachment);
@@ -78,7 +78,7 @@ public partial class ViewControl3d
         var load = request.Load;
         if (attachment.Exists())
         {
-            foreach (var bonus in attachment!.GetComponentsInChildren<AttachmentParameters>(true))
+            foreach (var bonus in attachment.GetComponentsInChildren<AttachmentParameters>(true))
                 DestroyImmediate(bonus);
             SetAttachments(load.Parts, attachment);
         }

@@ -47,9 +47,9 @@ public partial class ViewControl3d : Behaviour
     {
         if (!Loader.Exists())
             return;
-        if (_loadInProgress && !Loader!.IsActive)
+        if (_loadInProgress && !Loader.IsActive)
             Loader.Show();
-        else if (!_loadInProgress && Loader!.IsActive)
+        else if (!_loadInProgress && Loader.IsActive)
             Loader.Hide();
     }
 
@@ -64,7 +64,7 @@ public partial class ViewControl3d : Behaviour
     public void SetMaskSkin(string skin)
     {
         if (_currentObject.Exists())
-            WeaponInstantiate.SetSkinOnObject(_currentObject!, skin);
+            WeaponInstantiate.SetSkinOnObject(_currentObject, skin);
     }
 
     public void SetMaskSkin(string mask, string skin) => SetMaskSkin(skin);
@@ -111,7 +111,7 @@ public partial class ViewControl3d : Behaviour
             arrived(null);
             return;
         }
-        loader!.LoadObjectAsyncWithDelay<GameObject>(itemName, RequestDelay, arrived);
+        loader.LoadObjectAsyncWithDelay<GameObject>(itemName, RequestDelay, arrived);
     }
 
     // A missing model ends the load, so the waiting panel and a chained loadout switch do not wait for ever; the
@@ -120,7 +120,7 @@ public partial class ViewControl3d : Behaviour
     {
         if (model.Exists())
         {
-            PutOnStandLayer(model!);
+            PutOnStandLayer(model);
             return true;
         }
         Debug.LogError($"ViewControl3d on \"{name}\": a requested model did not arrive; \"{name}\" keeps what it shows.");
@@ -151,10 +151,10 @@ public partial class ViewControl3d : Behaviour
     void Replace(GameObject model)
     {
         if (_currentObject.Exists() && _currentObject != model)
-            ResourceManagerAssetBundle.UnloadItem(_currentObject!);
+            ResourceManagerAssetBundle.UnloadItem(_currentObject);
         _currentObject = model;
         if (WeaponParent.Exists())
-            WeaponInstantiate.SetParentOnGameObject(model.transform, WeaponParent!);
+            WeaponInstantiate.SetParentOnGameObject(model.transform, WeaponParent);
         Set3dObjectPosition.CurrentWeapon = model;
     }
 

@@ -47,7 +47,7 @@ public class WeaponsRotationSelection : Behaviour
 
     bool Blocked(Vector2 position)
     {
-        if (!ScreenToRestrictRotation.Exists() || !ScreenToRestrictRotation!.IsActive || !ScreenToRestrictRotation.IsShown)
+        if (!ScreenToRestrictRotation.Exists() || !ScreenToRestrictRotation.IsActive || !ScreenToRestrictRotation.IsShown)
             return false;
         var camera = ResourceManagerUI.Instance?.CenvasCamera;
         return BlockingTransforms.Exists(area => area.Exists() && RectTransformUtility.RectangleContainsScreenPoint(area, position, camera));

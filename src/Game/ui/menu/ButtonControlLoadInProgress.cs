@@ -14,7 +14,7 @@ public class ButtonControlLoadInProgress : Behaviour
 
     protected override void Update()
     {
-        var busy = _inventory.Exists() && _inventory!.SwitchingInProgress;
+        var busy = _inventory.Exists() && _inventory.SwitchingInProgress;
         if (ButtonMask != null && ButtonMask.enabled != busy)
             ButtonMask.enabled = busy;
     }

@@ -251,7 +251,7 @@ public partial class MissionPanelNew : Behaviour
         var press = new Vector2(PrimaryPointer.Position.X, PrimaryPointer.Position.Y);
         var camera = ResourceManagerUI.Instance?.CenvasCamera;
         return !areas.Any(area => area.Exists() && RectTransformUtility.RectangleContainsScreenPoint(area, press, camera))
-            && !(EquipItem.SelectedMission.Exists() && RectTransformUtility.RectangleContainsScreenPoint(EquipItem.SelectedMission!, press, camera));
+            && !(EquipItem.SelectedMission.Exists() && RectTransformUtility.RectangleContainsScreenPoint(EquipItem.SelectedMission, press, camera));
     }
 
     /// <summary>Starts the chosen heist: leaves any match, loads its scene and puts it on the 7-minute cooldown.</summary>

@@ -19,7 +19,7 @@ public partial class MultiplayerMissionPanel
             return;
         }
         // A fee registered by an earlier attempt that never reached its debit must not be charged again.
-        Diamonds!.Reset();
+        Diamonds.Reset();
         Diamonds._type = DiamondsHelper.MultiplayerType.FRIENDS;
         Diamonds.OnLaunchWithDiamonds();
     }
@@ -33,6 +33,6 @@ public partial class MultiplayerMissionPanel
     void DebitDiamondMatch()
     {
         if (_currentRoom?.IsDiamondMatch == true && Diamonds.Exists())
-            Diamonds!.DebitDiamonds();
+            Diamonds.DebitDiamonds();
     }
 }

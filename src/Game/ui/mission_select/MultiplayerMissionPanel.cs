@@ -70,7 +70,7 @@ public partial class MultiplayerMissionPanel : Behaviour
         _maxMPPlayers = LobbyPanel.MaxMPPlayers;
         _permissionHelper = new PhotonVoiceAndroidPermissionHelper();
         if (Diamonds.Exists())
-            Diamonds!.OnSuccess += StartDiamondMatch;
+            Diamonds.OnSuccess += StartDiamondMatch;
     }
 
     protected override void Update()
@@ -179,7 +179,7 @@ public partial class MultiplayerMissionPanel : Behaviour
         _listOfSKulls.Clear();
         for (var j = 0; j < needed && SkullGO.Exists() && SkullAnchor.Exists(); j++)
         {
-            var skull = Instantiate(SkullGO.gameObject, SkullAnchor!).GetComponent<Image>()!;
+            var skull = Instantiate(SkullGO.gameObject, SkullAnchor).GetComponent<Image>()!;
             skull.gameObject.SetActive(true);
             skull.transform.localScale = Vector3.One;
             skull.rectTransform.anchoredPosition = new Vector2(SkullSpacing * j - SkullSpacing / 2f * (needed - 1), 0f);
@@ -327,12 +327,12 @@ public partial class MultiplayerMissionPanel : Behaviour
     static void Set(Text? label, string text)
     {
         if (label.Exists())
-            LocalizedLabel.Set(label!, text);
+            LocalizedLabel.Set(label, text);
     }
 
     static void Show(GameObject? element, bool shown)
     {
         if (element.Exists())
-            element!.SetActive(shown);
+            element.SetActive(shown);
     }
 }

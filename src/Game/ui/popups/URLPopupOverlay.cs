@@ -70,7 +70,7 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
 
     void OnPageError(string url, string error)
     {
-        if (!_canvas.Exists() || !_canvas!.enabled)
+        if (!_canvas.Exists() || !_canvas.enabled)
             return;
         Debug.LogWarning("The page " + url + " could not be shown: " + error);
         _webView?.Hide();

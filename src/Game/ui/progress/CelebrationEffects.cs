@@ -14,7 +14,7 @@ public static class CelebrationEffects
     {
         if (!effect.Exists())
             return;
-        effect!.gameObject.SetActive(true);
+        effect.gameObject.SetActive(true);
         effect.Clear();
         effect.Play();
     }

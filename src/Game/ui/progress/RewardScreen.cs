@@ -17,6 +17,6 @@ public class RewardScreen : Behaviour
         ShowCard.ShowRewardInProgress = false;
         // Started with the frame's delayed calls, once the caller that opened the screen has finished filling it.
         if (_showCard.Exists())
-            _showCard!.Invoke(nameof(ShowCard.StartShowReward), 0f);
+            _showCard.Invoke(nameof(ShowCard.StartShowReward), 0f);
     }
 }

@@ -39,7 +39,7 @@ public class UnlockMultiplayerScreen : Behaviour
         Character01?.ShowImage("CH01");
         Character02?.ShowImage("CH02");
         Character03?.ShowImage("CH03");
-        if (RankGO.Exists() && RankGO!.GetComponent<RectTransform>() is { } rank)
+        if (RankGO.Exists() && RankGO.GetComponent<RectTransform>() is { } rank)
             rank.sizeDelta = rank.sizeDelta with { X = RankGOWidth };
         Switch(PoliceLight, true);
         Switch(RankText, false);

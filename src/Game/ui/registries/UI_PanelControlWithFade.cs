@@ -190,7 +190,7 @@ public partial class UI_PanelControlWithFade : Behaviour
     {
         var pausePanel = FindObjectOfType<PausePanel>();
         if (pausePanel.Exists())
-            pausePanel!.TurnOnSoundEffects();
+            pausePanel.TurnOnSoundEffects();
         PauseMP = false;
         foreach (var name in (string[])[PausePanel, SettingsPanel])
         {

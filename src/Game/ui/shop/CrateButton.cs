@@ -41,7 +41,7 @@ public class CrateButton : Behaviour
         ShowViews();
         transform.localScale = Vector3.One;
         if (CrateIcon.Exists())
-            CrateIcon!.ShowImage(crate.Type.ToString());
+            CrateIcon.ShowImage(crate.Type.ToString());
         _crateState = crate.Status;
         _crateType = crate.Type;
         _crateIndex = index;
@@ -49,7 +49,7 @@ public class CrateButton : Behaviour
         WidgetFill.Set(TapText, LocalizationController.GetSingleText("Tap_To_Unlock"));
         if (TierStatus.Exists())
         {
-            TierStatus!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            TierStatus.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             TierStatus.text = LocalizationController.GetSingleText("Menu_Tier") + " " + crate.PlayerEloSpan;
         }
         switch (crate.Status, canOpen)
@@ -80,7 +80,7 @@ public class CrateButton : Behaviour
         _crateType = CrateType.None;
         _crateIndex = -1;
         ShowViews(empty: true);
-        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon!.gameObject : null, false);
+        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon.gameObject : null, false);
         transform.localScale = Vector3.One;
     }
 
@@ -91,8 +91,8 @@ public class CrateButton : Behaviour
         WidgetFill.Show(CanOpenView, canOpenView);
         WidgetFill.Show(TimeView, time);
         WidgetFill.Show(OpenedView, opened);
-        WidgetFill.Show(TierStatus.Exists() ? TierStatus!.gameObject : null, tier);
-        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon!.gameObject : null, !empty);
+        WidgetFill.Show(TierStatus.Exists() ? TierStatus.gameObject : null, tier);
+        WidgetFill.Show(CrateIcon.Exists() ? CrateIcon.gameObject : null, !empty);
     }
 
     /// <summary>Seconds until the crate's opening ends; 0 without a valid crate, either date, or with the end passed.</summary>
@@ -109,7 +109,7 @@ public class CrateButton : Behaviour
         Follow();
         if (_crateType != CrateType.FreeCrate)
         {
-            var opened = OpenedView.Exists() && OpenedView!.activeSelf;
+            var opened = OpenedView.Exists() && OpenedView.activeSelf;
             WidgetFill.Show(OpenBackgroundGlow, opened);
             WidgetFill.Show(OpenRaysGlow, opened);
         }
@@ -142,16 +142,16 @@ public class CrateButton : Behaviour
         SetButtonParameters(crate.Value, canOpen, SlotIndex);
     }
 
-    bool EmptyViewShown => EmptyView.Exists() && EmptyView!.activeSelf;
+    bool EmptyViewShown => EmptyView.Exists() && EmptyView.activeSelf;
 
-    bool ScreenShown => !Screen.Exists() || Screen!.IsActive;
+    bool ScreenShown => !Screen.Exists() || Screen.IsActive;
 
     public void UpdateTimer(double seconds) => WidgetFill.Set(NeededOppeningTime, Data.FormatTimeHours(seconds));
 
     /// <summary>The slot turns to its opened look and the safehouse is drawn again.</summary>
     public void TurnOnOpen()
     {
-        if (OpenedView.Exists() && OpenedView!.activeSelf)
+        if (OpenedView.Exists() && OpenedView.activeSelf)
             return;
         ShowViews(opened: true);
         UI_PanelControlWithFade.Refresh(MenuScreens.SafeHouse.Panel);
@@ -160,7 +160,7 @@ public class CrateButton : Behaviour
     public void OnClickCrate()
     {
         if (_button.Exists())
-            _button!.interactable = false;
+            _button.interactable = false;
         HasInternetConnection(Application.internetReachability != NetworkReachability.NotReachable);
     }
 
@@ -171,7 +171,7 @@ public class CrateButton : Behaviour
         else
             ShowNoInternetPopup();
         if (_button.Exists())
-            _button!.interactable = true;
+            _button.interactable = true;
     }
 
     public void ShowNoInternetPopup() => Debug.Log("No internet!");

@@ -22,7 +22,7 @@ public class OpenCrate : Behaviour
     protected override void Awake()
     {
         _flashEffect = ResourceManagerUI.FlashEffectAnim;
-        if (_flashEffect.Exists() && _flashEffect!.gameObject.activeSelf)
+        if (_flashEffect.Exists() && _flashEffect.gameObject.activeSelf)
             _flashEffect.gameObject.SetActive(false);
     }
 
@@ -43,7 +43,7 @@ public class OpenCrate : Behaviour
     {
         if (!_flashEffect.Exists())
             return;
-        if (!_flashEffect!.gameObject.activeSelf)
+        if (!_flashEffect.gameObject.activeSelf)
             _flashEffect.gameObject.SetActive(true);
         _flashEffect.Play("Flash", 0, 0f);
     }
@@ -60,14 +60,14 @@ public class OpenCrate : Behaviour
     void Play(string state)
     {
         if (CrateAnimator.Exists())
-            CrateAnimator!.Play(state, 0, 0f);
+            CrateAnimator.Play(state, 0, 0f);
     }
 
     static void Restart(ParticleSystem? particles)
     {
         if (!particles.Exists())
             return;
-        particles!.Stop();
+        particles.Stop();
         particles.Clear();
         particles.Play();
     }

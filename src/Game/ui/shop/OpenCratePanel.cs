@@ -67,12 +67,12 @@ public class OpenCratePanel : PopupBase
         var rightToLeft = LocalizationController.Language == LanguageCodes.SA;
         if (Tier.Exists())
         {
-            Tier!.isRightToLeftText = rightToLeft;
+            Tier.isRightToLeftText = rightToLeft;
             Tier.text = LocalizationController.GetSingleText("Menu_Tier") + " " + crate.PlayerEloSpan;
         }
         WidgetFill.Show(FreeCrate, true);
         if (CrateLoader.Exists())
-            CrateLoader!.ShowImage(crate.Type.ToString());
+            CrateLoader.ShowImage(crate.Type.ToString());
         WidgetFill.Set(CrateName, Data.GetLocalizedCrateNameToUpper(crate.Type));
         _crateState = crate.Status;
         _time = crate.OpenningDate is { } end && Data.ServerTime is { } now ? (float)(end - now).TotalSeconds : 0f;
@@ -110,12 +110,12 @@ public class OpenCratePanel : PopupBase
     {
         WidgetFill.Show(OpeningInProgress, true);
         WidgetFill.Show(StartOpen, false);
-        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime!.gameObject : null, true);
+        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime.gameObject : null, true);
         SetStatus("Menu_Crate_Status_Unlocking", Color.white, rightToLeft);
         if (crate.OpenningDate is { } end && Data.ServerTime is { } now && end > now)
             return;
         // A crate waiting while another one opens: its whole time is to pay.
-        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime!.gameObject : null, false);
+        WidgetFill.Show(OppeningTime.Exists() ? OppeningTime.gameObject : null, false);
         WidgetFill.Set(NeededDiamonds, Separated(Data.HowManyDiamonsNeeded(crate.OpenTime)));
         SetStatus("Menu_Crate_Status_Opening", Red, rightToLeft);
     }
@@ -124,7 +124,7 @@ public class OpenCratePanel : PopupBase
     {
         if (!OpeningInProgressText.Exists())
             return;
-        OpeningInProgressText!.isRightToLeftText = rightToLeft;
+        OpeningInProgressText.isRightToLeftText = rightToLeft;
         OpeningInProgressText.text = LocalizationController.GetSingleText(key);
         OpeningInProgressText.color = color;
     }
@@ -147,7 +147,7 @@ public class OpenCratePanel : PopupBase
     static void SetAlpha(CanvasGroup? group, float alpha)
     {
         if (group.Exists())
-            group!.alpha = alpha;
+            group.alpha = alpha;
     }
 
     void AdButtonState()
@@ -156,16 +156,16 @@ public class OpenCratePanel : PopupBase
             return;
         if (Data.TutorialMode() || !CanSpeedUpWithAds())
         {
-            AdButton!.gameObject.SetActive(false);
+            AdButton.gameObject.SetActive(false);
             return;
         }
         if (_crateState != CrateState.Openning && OtherCrateIsOpening())
         {
-            AdButton!.interactable = false;
+            AdButton.interactable = false;
             return;
         }
         AdNetworkManager.RequestAdWithUnitName(AdUnit);
-        AdButton!.gameObject.SetActive(true);
+        AdButton.gameObject.SetActive(true);
         AdButton.interactable = true;
     }
 
@@ -216,7 +216,7 @@ public class OpenCratePanel : PopupBase
         else if (otherOpening)
         {
             if (AdButton.Exists())
-                AdButton!.interactable = false;
+                AdButton.interactable = false;
             return;
         }
         if (MetaData.Config is { } config)
@@ -289,8 +289,8 @@ public class OpenCratePanel : PopupBase
         var panel = FindObjectOfType<OpenCratePanel>();
         if (!panel.Exists())
             return;
-        if (panel!.AdButton.Exists())
-            panel.AdButton!.interactable = true;
+        if (panel.AdButton.Exists())
+            panel.AdButton.interactable = true;
         panel.OnCustomEnable();
     }
 

@@ -129,7 +129,7 @@ public partial class ShowCard : Behaviour
     {
         var name = crate.CrateType + "_Crate";
         if (ResourceManagerAssetBundle.Instance.Exists())
-            ResourceManagerAssetBundle.Instance!.LoadObjectAsync<GameObject>(name, OpenCrateAfterLoad);
+            ResourceManagerAssetBundle.Instance.LoadObjectAsync<GameObject>(name, OpenCrateAfterLoad);
         else
             OpenCrateAfterLoad(null);
     }
@@ -140,14 +140,14 @@ public partial class ShowCard : Behaviour
         if (Pending is not [InsideCrateModel crate, ..])
         {
             if (model.Exists())
-                Destroy(model!);
+                Destroy(model);
             return;
         }
         ConvertCurrencyToCards(crate);
         var time = 0f;
         if (model.Exists() && CrateParent.Exists())
         {
-            model!.transform.SetParent(CrateParent, false);
+            model.transform.SetParent(CrateParent, false);
             model.transform.localPosition = Vector3.Zero;
             if (model.GetComponent<OpenCrate>() is { } opening && opening.Exists())
             {
@@ -185,17 +185,17 @@ public partial class ShowCard : Behaviour
             return;
         if (CardsToShow.Count is 0 or CardsPerRow or LastRowStart && CardRow.Exists())
         {
-            var row = Instantiate(CardRow!, CardRowParent!);
+            var row = Instantiate(CardRow, CardRowParent);
             row.SetActive(true);
             row.transform.localScale = Vector3.One;
             _parent = row.transform;
             _currentRaws.Add(row);
         }
-        var copy = Instantiate(Card!, _parent.Exists() ? _parent! : CardRowParent!);
+        var copy = Instantiate(Card, _parent.Exists() ? _parent! : CardRowParent);
         copy.SetActive(true);
         var view = copy.GetComponentInChildren<CardPopUpButton>(true);
         if (view.Exists())
-            view!.SwitchCardNew(card);
+            view.SwitchCardNew(card);
         copy.transform.localScale = Vector3.One;
         copy.transform.localRotation = Quaternion.Identity;
         if (copy.GetComponent<RectTransform>() is { } rect && rect.Exists())

@@ -21,8 +21,8 @@ public class AlphaAnim : Behaviour
         _angle += Speed * Time.deltaTime;
         var alpha = ((MathF.Cos(_angle * MathF.PI / 180f) + 1f) * 0.25f + 0.5f) * Multiplier;
         if (_image.Exists())
-            _image!.color = _image.color with { a = alpha };
+            _image.color = _image.color with { a = alpha };
         if (_sprite.Exists())
-            _sprite!.color = _sprite.color with { a = alpha };
+            _sprite.color = _sprite.color with { a = alpha };
     }
 }

@@ -15,7 +15,7 @@ public class AnimateText : Behaviour
     public void NextFrame()
     {
         if (Text.Exists())
-            Text!.text = Dots[_animationCounter];
+            Text.text = Dots[_animationCounter];
         _animationCounter = (_animationCounter + 1) % Dots.Length;
     }
 }

@@ -9,7 +9,7 @@ public class CopyRectangleSize : Behaviour
     {
         if (!TargetTransform.Exists() || GetComponent<RectTransform>() is not { } own)
             return;
-        own.sizeDelta = TargetTransform!.sizeDelta;
+        own.sizeDelta = TargetTransform.sizeDelta;
         own.anchoredPosition = TargetTransform.anchoredPosition;
     }
 }

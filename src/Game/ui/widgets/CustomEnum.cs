@@ -25,7 +25,7 @@ public class CustomEnum : Behaviour
     {
         Button ??= GetComponent<Button>();
         if (Button.Exists())
-            Button!.onClick.AddListener(Next);
+            Button.onClick.AddListener(Next);
         ShowValue();
     }
 
@@ -38,6 +38,6 @@ public class CustomEnum : Behaviour
     void ShowValue()
     {
         if (ValueText.Exists() && _value < Options.Count)
-            ValueText!.text = LocalizationController.GetSingleText(Options[_value]);
+            ValueText.text = LocalizationController.GetSingleText(Options[_value]);
     }
 }

@@ -52,19 +52,19 @@ public class HideOnTap : Behaviour
         if (Data.TutorialMode() || _delay > 0f || !ActiveScreen.Exists() || !IsOwnPanelInFront())
             return;
         var panel = UI_PanelControlWithFade.CurrentPanel;
-        if (panel == SafeHouse && ActiveScreen!.IsCanvasShown && InventoryForPlayer.Exists() && CameraForPlayer.Exists())
+        if (panel == SafeHouse && ActiveScreen.IsCanvasShown && InventoryForPlayer.Exists() && CameraForPlayer.Exists())
         {
             if (_show && InsideAny(RestrictionArea, position))
                 return;
             if (OnCharacter(position))
             {
-                InventoryForPlayer!.SwitchPrimarySecondary();
+                InventoryForPlayer.SwitchPrimarySecondary();
                 return;
             }
         }
         if (!PreviewPanels.Contains(panel))
             return;
-        if (ActiveScreen!.IsCanvasShown && _show)
+        if (ActiveScreen.IsCanvasShown && _show)
         {
             if (!InsideAny(RestrictionArea, position))
                 GoFullScreen();
@@ -98,7 +98,7 @@ public class HideOnTap : Behaviour
         UI_PanelControlWithFade.CurrentPanel == ActiveScreen!.gameObject.name
         && !ViewControl.IsAnyPopUpEnabled()
         && !ViewControl.IsTipsEnabled()
-        && !(ResourceManagerUI.Instance.Exists() && ResourceManagerUI.Instance!.Loader.Exists() && ResourceManagerUI.Instance.Loader!.gameObject.activeInHierarchy);
+        && !(ResourceManagerUI.Instance.Exists() && ResourceManagerUI.Instance.Loader.Exists() && ResourceManagerUI.Instance.Loader.gameObject.activeInHierarchy);
 
     bool OnCharacter(Vector2 position)
     {
@@ -127,7 +127,7 @@ public class HideOnTap : Behaviour
         _show = true;
         if (Header.Instance.Exists())
         {
-            Header.Instance!.Show();
+            Header.Instance.Show();
             Header.Instance.ShowInfo();
         }
     }
@@ -146,7 +146,7 @@ public class HideOnTap : Behaviour
             CancelInvoke(step);
             return;
         }
-        var alpha = ActiveScreenCanvasGroup!.alpha + change;
+        var alpha = ActiveScreenCanvasGroup.alpha + change;
         if (alpha <= 0f || alpha >= 1f)
         {
             alpha = Math.Clamp(alpha, 0f, 1f);

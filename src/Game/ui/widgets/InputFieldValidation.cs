@@ -8,7 +8,7 @@ public class InputFieldValidation : Behaviour
     protected override void Start()
     {
         if (mainInputField.Exists())
-            mainInputField!.onValidateInput = Filter;
+            mainInputField.onValidateInput = Filter;
     }
 
     public static char Filter(string text, int charIndex, char addedChar) =>

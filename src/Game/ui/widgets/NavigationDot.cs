@@ -21,19 +21,19 @@ public class NavigationDot : Behaviour
     public void Hide()
     {
         if (Dot.Exists())
-            Dot!.enabled = false;
+            Dot.enabled = false;
         if (Outline.Exists())
-            Outline!.enabled = false;
+            Outline.enabled = false;
     }
 
     void Show(Color color, bool selected)
     {
         if (Dot.Exists())
         {
-            Dot!.enabled = true;
+            Dot.enabled = true;
             Dot.color = color;
         }
         if (Outline.Exists())
-            Outline!.enabled = selected;
+            Outline.enabled = selected;
     }
 }

@@ -9,7 +9,7 @@ public class PulsatingImage : Behaviour
 
     protected override void Update()
     {
-        if (!Image.Exists() || !Image!.enabled || PulsatingSpeed <= 0f)
+        if (!Image.Exists() || !Image.enabled || PulsatingSpeed <= 0f)
             return;
         var p = MathUtil.PingPong(Time.time / PulsatingSpeed, 1f);
         var eased = p * p * (3f - 2f * p);

@@ -35,7 +35,7 @@ public class ScrollVelocity : Behaviour
     {
         if (!MapScroll.Exists())
             return;
-        MapScrollRecttransform = MapScroll!.content;
+        MapScrollRecttransform = MapScroll.content;
         MapScroll.movementType = MovementType.Elastic;
     }
 
@@ -57,7 +57,7 @@ public class ScrollVelocity : Behaviour
         var factor = Math.Clamp(Time.deltaTime * GlideRate, 0f, 1f);
         if (_automaticMove)
             Glide(content, factor);
-        MapScroll!.normalizedPosition = Vector2.Clamp(MapScroll.normalizedPosition, new Vector2(-Overscroll), new Vector2(1f + Overscroll));
+        MapScroll.normalizedPosition = Vector2.Clamp(MapScroll.normalizedPosition, new Vector2(-Overscroll), new Vector2(1f + Overscroll));
         if (PrimaryPointer.WentDown)
             PressedAt(new Vector2(PrimaryPointer.Position.X, PrimaryPointer.Position.Y));
         _scale += (Math.Clamp(_targetScale + _zoomScale, MinScale, ZoomedIn) - _scale) * factor;
@@ -67,7 +67,7 @@ public class ScrollVelocity : Behaviour
     /// <summary>A press outside the mission panels and off any mission zooms a zoomed-in map back out.</summary>
     public void PressedAt(Vector2 screenPoint)
     {
-        var camera = ResourceManagerUI.Instance.Exists() ? ResourceManagerUI.Instance!.CenvasCamera : null;
+        var camera = ResourceManagerUI.Instance.Exists() ? ResourceManagerUI.Instance.CenvasCamera : null;
         if (_targetScale > 1f && !CrimeMapPanel.IsTapOnMission()
             && !PreMissionScreens.Any(panel => panel.Exists() && RectTransformUtility.RectangleContainsScreenPoint(panel, screenPoint, camera)))
         {

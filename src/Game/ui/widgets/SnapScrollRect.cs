@@ -36,7 +36,7 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     {
         _scrollElements.Add(item);
         _endPos.Add(null);
-        var size = Parent.Exists() ? Parent!.rect.size : Vector2.Zero;
+        var size = Parent.Exists() ? Parent.rect.size : Vector2.Zero;
         item.SetParent(Parent, false);
         item.sizeDelta = size;
         item.anchoredPosition = new Vector2(Distance * (_scrollElements.Count - 1), 0f);
@@ -46,7 +46,7 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         var dotRect = dot.GetComponent<RectTransform>()!;
         dotRect.SetParent(NavigationParent, false);
         if (NavigationOff.Exists())
-            dotRect.sizeDelta = NavigationOff!.rect.size;
+            dotRect.sizeDelta = NavigationOff.rect.size;
         var image = dot.AddComponent<Image>();
         image.sprite = _navigation.Count == 0 ? NavigationOn : NavigationOff;
         _navigation.Add(image);

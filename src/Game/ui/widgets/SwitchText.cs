@@ -16,7 +16,7 @@ public class SwitchText : Behaviour
     {
         if (TextToChange.Count == 0 || !Text.Exists())
             return;
-        Text!.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
+        Text.isRightToLeftText = LocalizationController.Language == Enumerations.LanguageCodes.SA;
         Text.text = LocalizationController.GetSingleText(TextToChange[_counter]);
         _counter = (_counter + 1) % TextToChange.Count;
     }

@@ -21,6 +21,6 @@ public class TipsPosition : Behaviour
     protected override void LateUpdate()
     {
         if (TargetRectTransform.Exists())
-            transform.position = TargetRectTransform!.position;
+            transform.position = TargetRectTransform.position;
     }
 }

@@ -32,10 +32,10 @@ public class TurnOffCanvasGroup : Behaviour
     {
         if (ElementCavasGroup.Exists())
         {
-            ElementCavasGroup!.alpha = on ? 1f : 0f;
+            ElementCavasGroup.alpha = on ? 1f : 0f;
             ElementCavasGroup.interactable = ElementCavasGroup.blocksRaycasts = on;
         }
         if (effectAnimator.Exists())
-            effectAnimator!.enabled = on;
+            effectAnimator.enabled = on;
     }
 }

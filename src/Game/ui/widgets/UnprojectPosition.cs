@@ -12,6 +12,6 @@ public class UnprojectPosition : Behaviour
     protected override void Update()
     {
         if (WorldObject.Exists() && Canvas.Exists() && CamForProjection.Exists() && TransformToProject.Exists())
-            TransformToProject!.anchoredPosition = MathHelper.WorldToCanvasPosition(Canvas!, CamForProjection!, WorldObject!.position);
+            TransformToProject.anchoredPosition = MathHelper.WorldToCanvasPosition(Canvas, CamForProjection, WorldObject.position);
     }
 }

@@ -11,17 +11,17 @@ public class ValueMatcher : Behaviour
     protected override void Start()
     {
         if (TextToShow.Exists())
-            TextToShow!.enabled = false;
+            TextToShow.enabled = false;
     }
 
     protected override void Update()
     {
         if (!ValueToMatch1.Exists() || !ValueToMatch2.Exists())
             return;
-        var match = ValueToMatch1!.text == ValueToMatch2!.text;
+        var match = ValueToMatch1.text == ValueToMatch2.text;
         if (ButtonToControl.Exists())
-            ButtonToControl!.interactable = match;
+            ButtonToControl.interactable = match;
         if (TextToShow.Exists())
-            TextToShow!.enabled = !match;
+            TextToShow.enabled = !match;
     }
 }

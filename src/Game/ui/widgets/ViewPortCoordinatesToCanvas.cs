@@ -55,7 +55,7 @@ public class ViewPortCoordinatesToCanvas : Behaviour
                 break;
         }
         if (_transform.Exists() && _canvas.Exists())
-            _transform!.anchoredPosition = _currentPosition * _canvas!.rect.size;
+            _transform.anchoredPosition = _currentPosition * _canvas.rect.size;
     }
 
     void FindRectangles()

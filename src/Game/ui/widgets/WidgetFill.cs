@@ -6,13 +6,13 @@ public static class WidgetFill
     public static void Set(Text? text, string value)
     {
         if (text.Exists())
-            text!.text = value;
+            text.text = value;
     }
 
     public static void Show(GameObject? target, bool shown)
     {
         if (target.Exists())
-            target!.SetActive(shown);
+            target.SetActive(shown);
     }
 
     /// <summary>A player's own text (a name, a clan name) as it is typed: a tag in it is shown, not applied.</summary>

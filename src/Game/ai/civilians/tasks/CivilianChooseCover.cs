@@ -14,7 +14,7 @@ public class CivilianChooseCover : CivilianAction
     public override BehaviorStatus OnUpdate()
     {
         var covers = CoverControl.Instance;
-        if (!covers.Exists() || covers!.AllSceneCoversArray.Length == 0)
+        if (!covers.Exists() || covers.AllSceneCoversArray.Length == 0)
             return BehaviorStatus.Running;
         if (Civilian is not { } civilian || FindCover(civilian, covers.AllSceneCoversArray) is not { } point)
             return BehaviorStatus.Failure;

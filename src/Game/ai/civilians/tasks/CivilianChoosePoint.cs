@@ -14,7 +14,7 @@ public class CivilianChoosePoint : CivilianAction
         if (candidates.Count == 0)
             return BehaviorStatus.Failure;
         if (civilian.OccupiedWaypoint.Exists())
-            civilian.OccupiedWaypoint!.Occupied = false;
+            civilian.OccupiedWaypoint.Occupied = false;
         civilian.OccupiedWaypoint = candidates[GameRandom.Range(0, candidates.Count)];
         civilian.OccupiedWaypoint.Occupied = true;
         return BehaviorStatus.Success;

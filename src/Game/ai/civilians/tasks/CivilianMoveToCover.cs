@@ -14,7 +14,7 @@ public class CivilianMoveToCover : CivilianAction
         if (Civilian is not { } civilian || Move is not { } move)
             return;
         if (civilian.OccupiedWaypoint.Exists())
-            civilian.OccupiedWaypoint!.Occupied = false;
+            civilian.OccupiedWaypoint.Occupied = false;
         civilian.OccupiedWaypoint = null;
         Network?.CivMoveToPointOnClient(true, move.MoveToPosition(true));
     }

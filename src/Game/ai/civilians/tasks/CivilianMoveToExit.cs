@@ -15,7 +15,7 @@ public class CivilianMoveToExit : CivilianAction
     {
         if (Civilian is not { } civilian || !civilian.OccupiedWaypoint.Exists())
             return BehaviorStatus.Failure;
-        if (Flat(civilian.transform.position, civilian.OccupiedWaypoint!.transform.position) >= ArrivedDistance)
+        if (Flat(civilian.transform.position, civilian.OccupiedWaypoint.transform.position) >= ArrivedDistance)
             return BehaviorStatus.Running;
         StopFacing(civilian.transform.forward);
         return BehaviorStatus.Success;

@@ -16,7 +16,7 @@ public class CivilianMoveToPoint : CivilianAction
     {
         if (Civilian is not { } civilian || !civilian.OccupiedWaypoint.Exists())
             return BehaviorStatus.Failure;
-        var waypoint = civilian.OccupiedWaypoint!.transform;
+        var waypoint = civilian.OccupiedWaypoint.transform;
         if (Flat(civilian.transform.position, waypoint.position) >= ArrivedDistance)
             return BehaviorStatus.Running;
         Move?.Stop();

@@ -5,7 +5,7 @@ public class CivilianTurnOffOnExit : Engine.Toolkit.BehaviorTrees.ActionTask
     {
         var network = gameObject.GetComponent<CivilianNetworkControl>();
         if (MPHelper.IsMultiplayer() && network.Exists())
-            network!.CivTurnOffOnClient();
+            network.CivTurnOffOnClient();
         else
             gameObject.SetActive(false);
     }

@@ -12,5 +12,5 @@ public abstract class CompanionAi_Action : ActionTask
     protected static BehaviorStatus Result(bool success) => success ? BehaviorStatus.Success : BehaviorStatus.Failure;
 
     /// <summary>Whether the enemy's object is still in play.</summary>
-    protected static bool IsActive(Transform? target) => target.Exists() && target!.gameObject.activeInHierarchy;
+    protected static bool IsActive(Transform? target) => target.Exists() && target.gameObject.activeInHierarchy;
 }

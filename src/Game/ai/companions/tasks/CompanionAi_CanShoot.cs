@@ -4,6 +4,6 @@ using Engine.Toolkit.BehaviorTrees;
 public class CompanionAi_CanShoot : CompanionAi_Action
 {
     public override BehaviorStatus OnUpdate() =>
-        Result(_companion.Exists() && _companion!.ShootControl.Exists() && _companion.ShootControl!.CanShoot() && Data.Target.Exists()
-            && _companion.BaseControl.Exists() && !_companion.BaseControl!.IsInDanger());
+        Result(_companion.Exists() && _companion.ShootControl.Exists() && _companion.ShootControl.CanShoot() && Data.Target.Exists()
+            && _companion.BaseControl.Exists() && !_companion.BaseControl.IsInDanger());
 }

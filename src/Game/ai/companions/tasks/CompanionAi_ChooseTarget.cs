@@ -16,7 +16,7 @@ public class CompanionAi_ChooseTarget : CompanionAi_Action
             var target = data.VisibleTarget[i];
             if (!target.Exists())
                 continue;
-            var distance = Vector3.Distance(_companion!.transform.position, target.position);
+            var distance = Vector3.Distance(_companion.transform.position, target.position);
             if (distance >= best)
                 continue;
             best = distance;

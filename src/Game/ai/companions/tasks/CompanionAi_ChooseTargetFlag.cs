@@ -7,7 +7,7 @@ public class CompanionAi_ChooseTargetFlag : CompanionAi_Action
     {
         if (!_companion.Exists())
             return BehaviorStatus.Failure;
-        if (Data.Target.Exists() && !Data.Target!.gameObject.activeInHierarchy)
+        if (Data.Target.Exists() && !Data.Target.gameObject.activeInHierarchy)
             Data.Target = null;
         return Result(!Data.Target.Exists() && Data.VisibleTarget.Count > 0);
     }

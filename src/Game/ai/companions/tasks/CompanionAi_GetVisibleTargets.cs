@@ -15,8 +15,8 @@ public class CompanionAi_GetVisibleTargets : CompanionAi_Action
         data.VisibleTarget.Clear();
         data.VisibleTargetPositions.Clear();
         data.TargetsInRange.Clear();
-        var hidden = _companion!.CoverControl.Exists() && _companion.CoverControl!.IsHidden()
-            || _companion.MoveControl.Exists() && _companion.MoveControl!.IsLeanInProgress();
+        var hidden = _companion.CoverControl.Exists() && _companion.CoverControl.IsHidden()
+            || _companion.MoveControl.Exists() && _companion.MoveControl.IsLeanInProgress();
         currentCover = hidden ? data.CurrentNodeHidding : null;
         var position = _companion.transform.position;
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)

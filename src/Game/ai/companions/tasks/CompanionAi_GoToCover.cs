@@ -21,7 +21,7 @@ public class CompanionAi_GoToCover : CompanionAi_Action
 
     public override void OnStart()
     {
-        if (!_companion.Exists() || _companion!.MoveControl is not { } move || !move.Exists())
+        if (!_companion.Exists() || _companion.MoveControl is not { } move || !move.Exists())
             return;
         if (FindClosestCover() is { } point)
         {
@@ -35,21 +35,21 @@ public class CompanionAi_GoToCover : CompanionAi_Action
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || _companion!.MoveControl is not { } move || !move.Exists() || _companion.ShootControl is not { } shoot || !shoot.Exists())
+        if (!_companion.Exists() || _companion.MoveControl is not { } move || !move.Exists() || _companion.ShootControl is not { } shoot || !shoot.Exists())
             return BehaviorStatus.Failure;
-        var destination = _companion.NavAgent.Exists() ? _companion.NavAgent!.destination : _companion.transform.position;
+        var destination = _companion.NavAgent.Exists() ? _companion.NavAgent.destination : _companion.transform.position;
         var distance = Vector3.Distance(_companion.transform.position, destination);
         if (shoot.CanShoot() && Data.Target.Exists() && distance > ShootMinDistance && distance < ShootMaxDistance && !_shootWhileMove)
         {
             _shootWhileMove = true;
             shoot.StartShoot();
         }
-        if (_shootWhileMove && (distance < ShootMinDistance || shoot.IsShootingFinished() || Data.Target.Exists() && !Data.Target!.gameObject.activeInHierarchy))
+        if (_shootWhileMove && (distance < ShootMinDistance || shoot.IsShootingFinished() || Data.Target.Exists() && !Data.Target.gameObject.activeInHierarchy))
         {
             _shootWhileMove = false;
             shoot.StopShoot();
         }
-        if (!move.IsOnPosition(ArrivedDistance) && !(_companion.BaseControl.Exists() && _companion.BaseControl!.ShouldStop()))
+        if (!move.IsOnPosition(ArrivedDistance) && !(_companion.BaseControl.Exists() && _companion.BaseControl.ShouldStop()))
             return BehaviorStatus.Running;
         move.StopMove(destination);
         return BehaviorStatus.Success;
@@ -66,14 +66,14 @@ public class CompanionAi_GoToCover : CompanionAi_Action
         var frame = companion.CalculateLocalSpaceHelper;
         if (frame.Exists() && data.FollowedTarget.Exists())
         {
-            frame!.transform.position = data.FollowedTarget!.position;
+            frame.transform.position = data.FollowedTarget.position;
             frame.transform.rotation = companion.transform.rotation;
         }
         var near = new List<CoverData>();
         var far = new List<CoverData>();
-        foreach (var cover in EnvironmentalManager.CheckCoverListWithoutPlayerCover(player!.transform.position, CoverSearchDistance))
+        foreach (var cover in EnvironmentalManager.CheckCoverListWithoutPlayerCover(player.transform.position, CoverSearchDistance))
         {
-            var z = frame.Exists() ? frame!.transform.InverseTransformPoint(cover.transform.position).Z : cover.transform.position.Z;
+            var z = frame.Exists() ? frame.transform.InverseTransformPoint(cover.transform.position).Z : cover.transform.position.Z;
             foreach (var point in cover.CoverLocalPositions)
             {
                 if (point.Occupied || point.IsGoodForCompanion >= 0 || !Reaches(companion.transform.position, point.WorldPositions))

@@ -7,10 +7,10 @@ public class CompanionAi_GoToTarget : CompanionAi_Action
 
     public override void OnStart()
     {
-        if (!_companion.Exists() || !_companion!.MoveControl.Exists())
+        if (!_companion.Exists() || !_companion.MoveControl.Exists())
             return;
-        _companion.MoveControl!.GoToTargetPosition();
-        if (Data.Target.Exists() && !Data.Target!.gameObject.activeInHierarchy)
+        _companion.MoveControl.GoToTargetPosition();
+        if (Data.Target.Exists() && !Data.Target.gameObject.activeInHierarchy)
         {
             Data.Target = null;
             Data.TargetPosition = null;
@@ -19,7 +19,7 @@ public class CompanionAi_GoToTarget : CompanionAi_Action
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || !_companion!.MoveControl.Exists() || !Data.FollowedTargetPosition.Exists() || !Data.FollowedTargetPosition!.IsMoving())
+        if (!_companion.Exists() || !_companion.MoveControl.Exists() || !Data.FollowedTargetPosition.Exists() || !Data.FollowedTargetPosition.IsMoving())
             return BehaviorStatus.Success;
         var move = _companion.MoveControl!;
         if (!move.IsOnPosition(ArrivedDistance))

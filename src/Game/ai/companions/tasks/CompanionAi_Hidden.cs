@@ -5,8 +5,8 @@ public class CompanionAi_Hidden : CompanionAi_Action
 {
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || !_companion!.CoverControl.Exists() || _companion.CoverControl!.IsHiddingFinished() || !Data.IsTargetVisible
-            || _companion.BaseControl.Exists() && _companion.BaseControl!.IsInDanger())
+        if (!_companion.Exists() || !_companion.CoverControl.Exists() || _companion.CoverControl.IsHiddingFinished() || !Data.IsTargetVisible
+            || _companion.BaseControl.Exists() && _companion.BaseControl.IsInDanger())
             return BehaviorStatus.Success;
         return BehaviorStatus.Running;
     }

@@ -7,7 +7,7 @@ public class CompanionAi_Hide : CompanionAi_Action
 
     public override void OnStart()
     {
-        if (!_companion.Exists() || _companion!.MoveControl is not { } move || !move.Exists() || !move.IsLean())
+        if (!_companion.Exists() || _companion.MoveControl is not { } move || !move.Exists() || !move.IsLean())
             return;
         _companion.ShootControl?.StopShoot();
         move.MoveToLeanBack(move.GetLeanCoverPosition());
@@ -15,7 +15,7 @@ public class CompanionAi_Hide : CompanionAi_Action
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || !_companion!.CoverControl.Exists())
+        if (!_companion.Exists() || !_companion.CoverControl.Exists())
             return BehaviorStatus.Failure;
         if (_companion.MoveControl is { } move && move.Exists() && move.IsLeanBack())
         {
@@ -23,7 +23,7 @@ public class CompanionAi_Hide : CompanionAi_Action
                 return BehaviorStatus.Running;
             move.ResetLean();
         }
-        if (_companion.CoverControl!.IsHidden())
+        if (_companion.CoverControl.IsHidden())
             return BehaviorStatus.Failure;
         _companion.ShootControl?.StopShoot();
         _companion.CoverControl.Hide();

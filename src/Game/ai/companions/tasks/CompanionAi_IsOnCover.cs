@@ -4,6 +4,6 @@ using Engine.Toolkit.BehaviorTrees;
 public class CompanionAi_IsOnCover : CompanionAi_Action
 {
     public override BehaviorStatus OnUpdate() =>
-        Result(_companion.Exists() && (_companion!.MoveControl.Exists() && _companion.MoveControl!.IsLean()
-            || _companion.CoverControl.Exists() && _companion.CoverControl!.IsOnCover()));
+        Result(_companion.Exists() && (_companion.MoveControl.Exists() && _companion.MoveControl.IsLean()
+            || _companion.CoverControl.Exists() && _companion.CoverControl.IsOnCover()));
 }

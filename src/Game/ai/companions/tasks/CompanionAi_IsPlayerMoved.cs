@@ -12,13 +12,13 @@ public class CompanionAi_IsPlayerMoved : ConditionalTask
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || !_companion!.SensoryData.FollowedTargetPosition.Exists() || !_companion.MoveControl.Exists())
+        if (!_companion.Exists() || !_companion.SensoryData.FollowedTargetPosition.Exists() || !_companion.MoveControl.Exists())
             return BehaviorStatus.Failure;
         var data = _companion.SensoryData;
-        var moving = data.FollowedTargetPosition!.IsMoving();
+        var moving = data.FollowedTargetPosition.IsMoving();
         // Always asked, so the remembered node moves on whenever it answers true.
-        var movedNode = _companion.MoveControl!.IsTargetMoved(NodeDistance);
-        var far = data.FollowedTarget.Exists() && Vector3.Distance(_companion.transform.position, data.FollowedTarget!.position) > FarDistance;
+        var movedNode = _companion.MoveControl.IsTargetMoved(NodeDistance);
+        var far = data.FollowedTarget.Exists() && Vector3.Distance(_companion.transform.position, data.FollowedTarget.position) > FarDistance;
         return moving && movedNode || far ? BehaviorStatus.Success : BehaviorStatus.Failure;
     }
 }

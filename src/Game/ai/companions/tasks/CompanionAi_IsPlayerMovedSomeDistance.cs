@@ -6,5 +6,5 @@ public class CompanionAi_IsPlayerMovedSomeDistance : CompanionAi_Action
     const float NodeDistance = 3f;
 
     public override BehaviorStatus OnUpdate() =>
-        Result(_companion.Exists() && _companion!.MoveControl.Exists() && _companion.MoveControl!.IsTargetMoved(NodeDistance));
+        Result(_companion.Exists() && _companion.MoveControl.Exists() && _companion.MoveControl.IsTargetMoved(NodeDistance));
 }

@@ -5,7 +5,7 @@ public class CompanionAi_ResetBeforeMove : CompanionAi_Action
     {
         if (!_companion.Exists())
             return;
-        _companion!.MoveControl?.ResetLean();
+        _companion.MoveControl?.ResetLean();
         _companion.ShootControl?.StopShoot();
         _companion.CoverControl?.Unhide();
         _companion.CoverControl?.ResetCover();

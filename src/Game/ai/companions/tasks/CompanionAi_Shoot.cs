@@ -5,16 +5,16 @@ public class CompanionAi_Shoot : CompanionAi_Action
 {
     public override void OnStart()
     {
-        if (_companion.Exists() && _companion!.ShootControl.Exists())
-            _companion.ShootControl!.StartShoot();
+        if (_companion.Exists() && _companion.ShootControl.Exists())
+            _companion.ShootControl.StartShoot();
     }
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || _companion!.ShootControl is not { } shoot || !shoot.Exists())
+        if (!_companion.Exists() || _companion.ShootControl is not { } shoot || !shoot.Exists())
             return BehaviorStatus.Success;
         if (!shoot.IsShootingFinished() && Data.IsTargetVisible && IsActive(Data.Target)
-            && !(_companion.BaseControl.Exists() && _companion.BaseControl!.IsInDanger()))
+            && !(_companion.BaseControl.Exists() && _companion.BaseControl.IsInDanger()))
             return BehaviorStatus.Running;
         shoot.StopShoot();
         return BehaviorStatus.Success;

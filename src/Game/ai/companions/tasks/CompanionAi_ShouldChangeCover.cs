@@ -10,6 +10,6 @@ public class CompanionAi_ShouldChangeCover : CompanionAi_Action
         var data = Data;
         return Result(data.VisibleTarget.Count == 0 && data.TargetsInRange.Count > 0
             || data.CurrentNodeHidding is null && data.VisibleTarget.Count > 0
-            || _companion!.BaseControl.Exists() && _companion.BaseControl!.IsInDanger());
+            || _companion.BaseControl.Exists() && _companion.BaseControl.IsInDanger());
     }
 }

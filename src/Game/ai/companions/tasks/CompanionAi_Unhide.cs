@@ -7,7 +7,7 @@ public class CompanionAi_Unhide : CompanionAi_Action
 
     public override BehaviorStatus OnUpdate()
     {
-        if (!_companion.Exists() || Data.CurrentNodeHidding is not { } cover || _companion!.CoverControl is not { } coverControl || !coverControl.Exists())
+        if (!_companion.Exists() || Data.CurrentNodeHidding is not { } cover || _companion.CoverControl is not { } coverControl || !coverControl.Exists())
             return BehaviorStatus.Success;
         if (!cover.IsLeanPoint)
         {
@@ -24,7 +24,7 @@ public class CompanionAi_Unhide : CompanionAi_Action
         }
         if (!move.IsOnPosition(ArrivedDistance))
             return BehaviorStatus.Running;
-        move.StopMove(_companion.NavAgent.Exists() ? _companion.NavAgent!.destination : _companion.transform.position);
+        move.StopMove(_companion.NavAgent.Exists() ? _companion.NavAgent.destination : _companion.transform.position);
         return BehaviorStatus.Success;
     }
 }

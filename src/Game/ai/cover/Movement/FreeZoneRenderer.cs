@@ -24,6 +24,6 @@ public class FreeZoneRenderer : Behaviour
         if (!_renderer.Exists())
             return;
         var a = Math.Clamp(_originalAlpha - 0.5f + _alphaFactor * MathF.Cos(_angle * MathF.PI / 180f), 0f, 1f);
-        _renderer!.material.color = new Color(0.2f, 1f, 0f, a);
+        _renderer.material.color = new Color(0.2f, 1f, 0f, a);
     }
 }

@@ -24,7 +24,7 @@ public class LockedArea : Behaviour
         var area = GetComponent<MeshRenderer>();
         if (area.Exists())
         {
-            var world = area!.bounds;
+            var world = area.bounds;
             var bottom = world.min.Y - BottomDrop;
             _bounds = new Bounds(new Vector3(world.center.X, bottom + Height / 2f, world.center.Z), new Vector3(world.size.X, Height, world.size.Z));
             area.enabled = false;
@@ -62,7 +62,7 @@ public class LockedArea : Behaviour
             : beta > _angle2 && beta < _angle3 ? _border3
             : beta > _angle3 && beta < _angle4 ? _border4
             : null;
-        if (border.Exists() && border!.GetComponentInChildren<LockedAreaRenderer>(true) is { } flash)
+        if (border.Exists() && border.GetComponentInChildren<LockedAreaRenderer>(true) is { } flash)
             flash.Show();
     }
 

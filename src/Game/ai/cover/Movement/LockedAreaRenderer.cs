@@ -18,7 +18,7 @@ public class LockedAreaRenderer : Behaviour
     protected override void Start()
     {
         var renderer = GetComponentInChildren<MeshRenderer>(true);
-        _mat = renderer.Exists() ? renderer!.material : null;
+        _mat = renderer.Exists() ? renderer.material : null;
         _alpha = 0f;
         if (_mat is not null)
         {

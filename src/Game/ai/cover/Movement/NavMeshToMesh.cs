@@ -16,7 +16,7 @@ public class NavMeshToMesh : Behaviour
         var filter = GetComponent<MeshFilter>();
         if (!filter.Exists())
             filter = gameObject.AddComponent<MeshFilter>();
-        filter!.sharedMesh = mesh;
+        filter.sharedMesh = mesh;
         gameObject.AddComponent<MeshCollider>().sharedMesh = mesh;
         transform.position -= Vector3.UnitY * Drop;
         gameObject.layer = NavigationCopyLayer;

@@ -49,7 +49,7 @@ public class Node : Behaviour
                 renderer.enabled = false;
             var template = Resources.Load<GameObject>(MarkerTemplate);
             if (template.Exists())
-                _nodeRenderers = Instantiate(template!, transform.position, Quaternion.Identity, transform).GetComponentsInChildren<MeshRenderer>();
+                _nodeRenderers = Instantiate(template, transform.position, Quaternion.Identity, transform).GetComponentsInChildren<MeshRenderer>();
             else
                 Debug.LogError($"Node {name}: the template \"{MarkerTemplate}\" is missing; the node has no marker.");
         }
@@ -61,7 +61,7 @@ public class Node : Behaviour
         foreach (var trigger in ResourceManager.AllCoverTrigers ?? [])
         {
             var box = trigger.Exists() ? trigger.GetComponent<BoxCollider>() : null;
-            if (box.Exists() && box!.bounds.Contains(transform.position))
+            if (box.Exists() && box.bounds.Contains(transform.position))
             {
                 IsInCover = true;
                 Cover = trigger;
@@ -258,7 +258,7 @@ public class Node : Behaviour
     Node? ParentNode()
     {
         var parent = transform.parent;
-        return parent.Exists() ? parent!.GetComponent<Node>() : null;
+        return parent.Exists() ? parent.GetComponent<Node>() : null;
     }
 
     void SetShown(bool shown)

@@ -18,6 +18,6 @@ public class NodeChangeMaterial : Behaviour
         };
         var renderer = GetComponent<MeshRenderer>();
         if (material is not null && renderer.Exists())
-            renderer!.sharedMaterial = material;
+            renderer.sharedMaterial = material;
     }
 }

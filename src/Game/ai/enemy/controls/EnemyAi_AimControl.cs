@@ -39,9 +39,9 @@ public class EnemyAi_AimControl : Behaviour
         _hash_ShootStance = Animator.StringToHash("ShootStance");
     }
 
-    protected Animator? Anim => _enemy.Exists() && _enemy!.Anim.Exists() ? _enemy.Anim : null;
-    protected Transform? AimTarget => _enemy.Exists() && _enemy!.TargetIK.Exists() ? _enemy.TargetIK : null;
-    protected EnemyAi_ShootControl? Shooter => _enemy.Exists() && _enemy!.ShootControl.Exists() ? _enemy.ShootControl : null;
+    protected Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
+    protected Transform? AimTarget => _enemy.Exists() && _enemy.TargetIK.Exists() ? _enemy.TargetIK : null;
+    protected EnemyAi_ShootControl? Shooter => _enemy.Exists() && _enemy.ShootControl.Exists() ? _enemy.ShootControl : null;
 
     /// <summary>Where the gun rests: 4 m ahead of the enemy at 1.8 m.</summary>
     protected Vector3 RestPoint => transform.position + transform.forward * 4f + Vector3.UnitY * 1.8f;
@@ -113,7 +113,7 @@ public class EnemyAi_AimControl : Behaviour
     protected void ApplyWeights()
     {
         if (_enemy!.AimIkSc.Exists())
-            _enemy.AimIkSc!.PositionWeight = _aimIkWeight;
+            _enemy.AimIkSc.PositionWeight = _aimIkWeight;
         if (Anim is { layerCount: > AimLayer } anim)
             anim.SetLayerWeight(AimLayer, _aimLayerWeight);
     }
@@ -155,14 +155,14 @@ public class EnemyAi_AimControl : Behaviour
     {
         TurnOnLaser();
         if (_enemy.Exists())
-            _enemy!.NetworkControl?.TurnOnLaserOnClient();
+            _enemy.NetworkControl?.TurnOnLaserOnClient();
     }
 
     public void TurnOff()
     {
         TurnOffLaser();
         if (_enemy.Exists())
-            _enemy!.NetworkControl?.TurnOffLaserOnClient();
+            _enemy.NetworkControl?.TurnOffLaserOnClient();
     }
 
     public virtual void TurnOffLaser()

@@ -19,7 +19,7 @@ public class EnemyAi_AimRifle : EnemyAi_AimControl
     /// <summary>The current weapon's flare, its own scaling off, its scale remembered.</summary>
     protected virtual void TakeLaser()
     {
-        LaserFlare = _enemy.Exists() && _enemy!.CurrentWeapon.Exists() ? _enemy.CurrentWeapon!.GetComponentInChildren<LensFlare>(true) : null;
+        LaserFlare = _enemy.Exists() && _enemy.CurrentWeapon.Exists() ? _enemy.CurrentWeapon.GetComponentInChildren<LensFlare>(true) : null;
         if (LaserFlare is null)
             return;
         LaserFlare.DistanceScaling = false;
@@ -75,7 +75,7 @@ public class EnemyAi_AimRifle : EnemyAi_AimControl
             return;
         LaserFlare.transform.parent?.gameObject.SetActive(true);
         if (ResourceManager.ProFlareBatchScript.Exists())
-            ResourceManager.ProFlareBatchScript!.AddFlare(LaserFlare);
+            ResourceManager.ProFlareBatchScript.AddFlare(LaserFlare);
     }
 
     public override void TurnOffLaser()

@@ -13,7 +13,7 @@ public class EnemyAi_AimSniper : EnemyAi_AimRifle
     protected override void TakeLaser()
     {
         base.TakeLaser();
-        LaserBeam = _enemy.Exists() && _enemy!.CurrentWeapon.Exists() ? _enemy.CurrentWeapon!.GetComponentInChildren<LaserBeamRenderer>(true) : null;
+        LaserBeam = _enemy.Exists() && _enemy.CurrentWeapon.Exists() ? _enemy.CurrentWeapon.GetComponentInChildren<LaserBeamRenderer>(true) : null;
     }
 
     public override void SetShootType()
@@ -36,7 +36,7 @@ public class EnemyAi_AimSniper : EnemyAi_AimRifle
         _sniperAimOffset = drift * (target is not null && target.IsMoving() ? 2f : 0.5f);
         ScaleFlare();
         if (LaserBeam.Exists() && Curve(_currentLaserIntesity) is { } intensity)
-            LaserBeam!.SetIntesity(intensity.Evaluate(_aimOffsetTimer));
+            LaserBeam.SetIntesity(intensity.Evaluate(_aimOffsetTimer));
         if (target is null)
         {
             MoveAimTarget(RestPoint, Rate, deltaTime);

@@ -31,8 +31,8 @@ public class EnemyAi_CoverControl : Behaviour
         _hash_CoverSide = Animator.StringToHash("CoverSide");
     }
 
-    Animator? Anim => _enemy.Exists() && _enemy!.Anim.Exists() ? _enemy.Anim : null;
-    NodeInfluenceMap? HidingNode => _enemy.Exists() ? _enemy!.SensoryData.CurrentNodeHidding : null;
+    Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
+    NodeInfluenceMap? HidingNode => _enemy.Exists() ? _enemy.SensoryData.CurrentNodeHidding : null;
 
     protected override void Update()
     {
@@ -123,7 +123,7 @@ public class EnemyAi_CoverControl : Behaviour
         ResetHidingNode();
         _isHiden = false;
         if (_enemy.Exists())
-            _enemy!.SensoryData.CurrentNodeHidding = null;
+            _enemy.SensoryData.CurrentNodeHidding = null;
     }
 
     /// <summary>Frees the hiding cover point and keeps the node on the blackboard.</summary>
@@ -140,7 +140,7 @@ public class EnemyAi_CoverControl : Behaviour
         _isHiden = false;
         CancelInvoke(nameof(SetCoverType));
         if (_enemy.Exists())
-            _enemy!.SensoryData.CurrentNodeHidding = null;
+            _enemy.SensoryData.CurrentNodeHidding = null;
         Anim?.SetBool(_hash_Crouch, false);
     }
 
@@ -170,7 +170,7 @@ public class EnemyAi_CoverControl : Behaviour
     /// <summary>The signed angle from the cover's normal to the way from the target to the enemy; kept without a target.</summary>
     public void CalculateAngle(CoverData cover)
     {
-        if (!_enemy.Exists() || _enemy!.SensoryData.Target is not { } target || !target.Exists())
+        if (!_enemy.Exists() || _enemy.SensoryData.Target is not { } target || !target.Exists())
             return;
         _angle = MathHelper.SignedAngleBetween(cover.Normal, EnemyAi_Approach.FlatDirection(target.position, transform.position), Vector3.UnitY);
     }

@@ -43,9 +43,9 @@ public class EnemyAi_DismountDrillControl : Behaviour
             return false;
         foreach (var region in ResourceManager.AllDrillTriggers ?? [])
         {
-            if (!region.Exists() || !region.BC.Exists() || !MathHelper.IsPointInBox(transform.position, region.BC!))
+            if (!region.Exists() || !region.BC.Exists() || !MathHelper.IsPointInBox(transform.position, region.BC))
                 continue;
-            if (AnyIn(_enemy!.SensoryData.AllTargetts, region.BC!))
+            if (AnyIn(_enemy.SensoryData.AllTargetts, region.BC))
                 return false;
             var candidates = region.DrillsInBox.Where(IsWorthStopping).ToList();
             if (candidates.Count == 0)
@@ -75,7 +75,7 @@ public class EnemyAi_DismountDrillControl : Behaviour
     {
         if (!_drillToDismount.Exists())
             return transform.position;
-        var drill = _drillToDismount!.transform;
+        var drill = _drillToDismount.transform;
         var spot = drill.position + ApproachDistance * drill.forward;
         if (NavMesh.SamplePosition(spot, out var hit, ApproachNavMeshRadius, NavMesh.AllAreas))
             spot = hit.position;
@@ -91,14 +91,14 @@ public class EnemyAi_DismountDrillControl : Behaviour
         if (!_drillToDismount.Exists())
             return;
         _dismountDuration = _enemyDismountDuration;
-        _drillToDismount!.StoppingInProgress = true;
+        _drillToDismount.StoppingInProgress = true;
         _enemy ??= GetComponent<EnemyAi_Container>();
         if (_enemy.Exists())
         {
-            _enemy!.SensoryData.DrillToDismount = _drillToDismount.gameObject;
+            _enemy.SensoryData.DrillToDismount = _drillToDismount.gameObject;
             _enemy.NetworkControl?.DismountDrillOnClient(
-                _drillToDismount.Safe.Exists() ? _drillToDismount.Safe!.gameObject.name
-                : _drillToDismount.Vault.Exists() ? _drillToDismount.Vault!.gameObject.name
+                _drillToDismount.Safe.Exists() ? _drillToDismount.Safe.gameObject.name
+                : _drillToDismount.Vault.Exists() ? _drillToDismount.Vault.gameObject.name
                 : string.Empty);
         }
     }
@@ -110,7 +110,7 @@ public class EnemyAi_DismountDrillControl : Behaviour
         if (_dismountDuration >= 0f)
             return false;
         if (_drillToDismount.Exists())
-            _drillToDismount!.StopDrill();
+            _drillToDismount.StopDrill();
         _resetDismount = _enemyResetDismount;
         ResetDismountBuffer();
         return true;
@@ -118,7 +118,7 @@ public class EnemyAi_DismountDrillControl : Behaviour
 
     /// <summary>The reserved drill is gone, or active and no longer drilling.</summary>
     public bool ShouldAbortDismount() =>
-        !_drillToDismount.Exists() || _drillToDismount!.gameObject.activeInHierarchy && _drillToDismount.DrillState != DrillState.InProgress;
+        !_drillToDismount.Exists() || _drillToDismount.gameObject.activeInHierarchy && _drillToDismount.DrillState != DrillState.InProgress;
 
     public void DismountDrillResetAfterAbort()
     {
@@ -135,18 +135,18 @@ public class EnemyAi_DismountDrillControl : Behaviour
             return;
         if (_drillToDismount.Exists())
         {
-            _drillToDismount!.ApproachInProgress = false;
+            _drillToDismount.ApproachInProgress = false;
             _drillToDismount.StoppingInProgress = false;
             if (ActionManager.Instance.Exists())
             {
                 if (_drillToDismount.Safe.Exists())
-                    ActionManager.SendContinueDrill(_drillToDismount.Safe!.gameObject.name);
+                    ActionManager.SendContinueDrill(_drillToDismount.Safe.gameObject.name);
                 if (_drillToDismount.Vault.Exists())
-                    ActionManager.SendContinueDrill(_drillToDismount.Vault!.gameObject.name);
+                    ActionManager.SendContinueDrill(_drillToDismount.Vault.gameObject.name);
             }
         }
-        ResourceManager.Tickets?.DismountEnemies.Remove(_enemy!);
-        _enemy!.SensoryData.DrillToDismount = null;
+        ResourceManager.Tickets?.DismountEnemies.Remove(_enemy);
+        _enemy.SensoryData.DrillToDismount = null;
         _drillToDismount = null;
     }
 
@@ -165,7 +165,7 @@ public class EnemyAi_DismountDrillControl : Behaviour
         if (_resetDismount >= 0f)
             return;
         if (_enemy.Exists())
-            ResourceManager.Tickets?.DismountEnemies.Remove(_enemy!);
+            ResourceManager.Tickets?.DismountEnemies.Remove(_enemy);
         _resetDismount = 0f;
     }
 }

@@ -46,12 +46,12 @@ public class EnemyAi_DriveControl : Behaviour
         SetTriggers(true);
         if (_enemy.Exists())
         {
-            _enemy!.CurrentBehaviour = EnemyAIControl.BehaviourType.Drive;
+            _enemy.CurrentBehaviour = EnemyAIControl.BehaviourType.Drive;
             _enemy.SetBehaviour(EnemyAIControl.BehaviourType.Drive);
         }
         SetAgent(false);
         var seats = car.GetComponentInChildren<CarBoardingPositions>(true);
-        _carSeat = seats.Exists() ? seats!.CarSeats.FirstOrDefault(s => s.Occupied && s.Passenger is null) : null;
+        _carSeat = seats.Exists() ? seats.CarSeats.FirstOrDefault(s => s.Occupied && s.Passenger is null) : null;
         if (_carSeat is null)
             return;
         _carSeat.Occupied = true;
@@ -117,8 +117,8 @@ public class EnemyAi_DriveControl : Behaviour
 
     void LeaveCar()
     {
-        if (Car.Exists() && _carSeat is not null && Car!.TryGetComponent<CarSplineController>(out var car))
-            car!.CloseDoor(_carSeat);
+        if (Car.Exists() && _carSeat is not null && Car.TryGetComponent<CarSplineController>(out var car))
+            car.CloseDoor(_carSeat);
         Car = null;
         InCar = false;
         _outCarSnap = false;
@@ -160,7 +160,7 @@ public class EnemyAi_DriveControl : Behaviour
     {
         if (!_enemy.Exists())
             return;
-        _enemy!.CurrentBehaviour = _enemy.AditionalBehaviour;
+        _enemy.CurrentBehaviour = _enemy.AditionalBehaviour;
         _enemy.SetBehaviour(_enemy.AditionalBehaviour);
     }
 
@@ -177,6 +177,6 @@ public class EnemyAi_DriveControl : Behaviour
     {
         var agent = _enemy?.NavAgent ?? GetComponentInChildren<NavMeshAgent>(true);
         if (agent.Exists())
-            agent!.enabled = enabled;
+            agent.enabled = enabled;
     }
 }

@@ -30,14 +30,14 @@ public class EnemyAi_GrenadeControl : Behaviour
         _hash_Throw = Animator.StringToHash("Throw");
     }
 
-    Animator? Anim => _enemy.Exists() && _enemy!.Anim.Exists() ? _enemy.Anim : null;
-    Transform Hand => _enemy.Exists() && _enemy!.GrenadeFirePoint.Exists() ? _enemy.GrenadeFirePoint! : transform;
+    Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
+    Transform Hand => _enemy.Exists() && _enemy.GrenadeFirePoint.Exists() ? _enemy.GrenadeFirePoint! : transform;
     float Gravity => Physics.gravity.Length();
 
     /// <summary>Takes a grenade into the hand and starts the throw; false, with nothing taken, when the enemy has no grenade kind or the point is out of a 30-degree arc's reach.</summary>
     public bool StartThrowGrenade(Vector3 targetPosition)
     {
-        if (!_enemy.Exists() || _enemy!.GrenadeType == EnemyAIControl.GrenadeType.None)
+        if (!_enemy.Exists() || _enemy.GrenadeType == EnemyAIControl.GrenadeType.None)
             return false;
         if (LaunchSpeed(Hand.position, targetPosition) is null)
             return false;
@@ -52,9 +52,9 @@ public class EnemyAi_GrenadeControl : Behaviour
         grenade.localPosition = Vector3.Zero;
         grenade.localScale = Vector3.One;
         if (GrenadeRigidbody.Exists())
-            GrenadeRigidbody!.isKinematic = true;
+            GrenadeRigidbody.isKinematic = true;
         if (GrenadeCollider.Exists())
-            GrenadeCollider!.enabled = false;
+            GrenadeCollider.enabled = false;
         Anim?.SetBool(_hash_Throw, true);
         _target = targetPosition;
         _isThrowingInProgress = true;
@@ -65,13 +65,13 @@ public class EnemyAi_GrenadeControl : Behaviour
     public void ShowGrenade()
     {
         if (Grenade.Exists())
-            Grenade!.gameObject.SendMessage("ShowTrail", null, false);
+            Grenade.gameObject.SendMessage("ShowTrail", null, false);
     }
 
     /// <summary>The release, at the throw animation's event: the grenade flies off along the launcher's up axis.</summary>
     public void ThrowGrenade()
     {
-        if (!Grenade.Exists() || Grenade!.parent != Hand)
+        if (!Grenade.Exists() || Grenade.parent != Hand)
             return;
         if (!SetTargetWithAngle(_target, ThrowAngle))
         {
@@ -82,18 +82,18 @@ public class EnemyAi_GrenadeControl : Behaviour
             ObjectGuideControl.ShowGrenade(Grenade.gameObject);
         else
             ObjectGuideControl.ShowGasGrenade(Grenade.gameObject);
-        var direction = _enemy.GrenadeDirection.Exists() ? _enemy.GrenadeDirection!.up : Vector3.UnitY;
+        var direction = _enemy.GrenadeDirection.Exists() ? _enemy.GrenadeDirection.up : Vector3.UnitY;
         Release(direction * currentSpeed, ColliderDelay);
     }
 
     /// <summary>A grenade still in the hand at death falls out upwards, spinning, and the shared grenade cooldown is freed.</summary>
     public void DropGrenade()
     {
-        if (!Grenade.Exists() || Grenade!.parent != Hand || Anim is { } anim && !anim.GetBool(_hash_Throw))
+        if (!Grenade.Exists() || Grenade.parent != Hand || Anim is { } anim && !anim.GetBool(_hash_Throw))
             return;
         Release(Vector3.UnitY, DropColliderDelay);
         if (ResourceManager.Tickets.Exists())
-            ResourceManager.Tickets!.ResetGrenadeTicket();
+            ResourceManager.Tickets.ResetGrenadeTicket();
     }
 
     void Release(Vector3 velocity, float colliderDelay)
@@ -105,7 +105,7 @@ public class EnemyAi_GrenadeControl : Behaviour
         grenade.position = Hand.position;
         if (GrenadeRigidbody.Exists())
         {
-            GrenadeRigidbody!.isKinematic = false;
+            GrenadeRigidbody.isKinematic = false;
             GrenadeRigidbody.velocity = velocity;
             GrenadeRigidbody.AddTorque(GameRandom.onUnitSphere * Spin);
         }
@@ -132,11 +132,11 @@ public class EnemyAi_GrenadeControl : Behaviour
 
     public void SetTurret(Vector3 planarDirection, float turretAngle)
     {
-        if (!_enemy.Exists() || !_enemy!.GrenadeBase.Exists() || !_enemy.GrenadeDirection.Exists())
+        if (!_enemy.Exists() || !_enemy.GrenadeBase.Exists() || !_enemy.GrenadeDirection.Exists())
             return;
         if (planarDirection.LengthSquared() > 1e-10f)
-            _enemy.GrenadeBase!.rotation = Rotation.LookRotation(planarDirection) * Rotation.FromEuler(-90f, -90f, 0f);
-        _enemy.GrenadeDirection!.localRotation = Rotation.FromEuler(90f, 90f, 0f) * Rotation.AngleAxis(turretAngle, Vector3.UnitZ);
+            _enemy.GrenadeBase.rotation = Rotation.LookRotation(planarDirection) * Rotation.FromEuler(-90f, -90f, 0f);
+        _enemy.GrenadeDirection.localRotation = Rotation.FromEuler(90f, 90f, 0f) * Rotation.AngleAxis(turretAngle, Vector3.UnitZ);
     }
 
     /// <summary>The five points of a 30-degree throw from the origin to the target; none when it cannot reach.</summary>
@@ -144,11 +144,11 @@ public class EnemyAi_GrenadeControl : Behaviour
     {
         currentAngle = ThrowAngle;
         var planar = new Vector3(target.X - origin.X, 0f, target.Z - origin.Z);
-        if (LaunchSpeed(origin, target) is not { } speed || !_enemy.Exists() || !_enemy!.ProjectileArc.Exists())
+        if (LaunchSpeed(origin, target) is not { } speed || !_enemy.Exists() || !_enemy.ProjectileArc.Exists())
             return null;
         currentSpeed = speed;
         var direction = planar.LengthSquared() > 1e-10f ? Vector3.Normalize(planar) : transform.forward;
-        return _enemy.ProjectileArc!.UpdateArc(speed, planar.Length(), Gravity, ThrowAngle * MathF.PI / 180f, direction, true, origin);
+        return _enemy.ProjectileArc.UpdateArc(speed, planar.Length(), Gravity, ThrowAngle * MathF.PI / 180f, direction, true, origin);
     }
 
     float? LaunchSpeed(Vector3 from, Vector3 to) =>
@@ -167,7 +167,7 @@ public class EnemyAi_GrenadeControl : Behaviour
     public void TurnOnCollider()
     {
         if (GrenadeCollider.Exists())
-            GrenadeCollider!.enabled = true;
+            GrenadeCollider.enabled = true;
     }
 
     public void ResetThrow() => _isThrowingInProgress = false;

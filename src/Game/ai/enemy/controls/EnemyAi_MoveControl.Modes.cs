@@ -25,16 +25,16 @@ public partial class EnemyAi_MoveControl
         var hasTarget = data.Target.Exists();
         if (data.ForceOrientationToMoveDirection)
             return (RotateMode.FaceMovementDirection, AimMode.AimInMoveDirection);
-        if (behaviour == Behaviour.Idle || enemy.DriveControl.Exists() && enemy.DriveControl!.InCar)
+        if (behaviour == Behaviour.Idle || enemy.DriveControl.Exists() && enemy.DriveControl.InCar)
             return (RotateMode.FaceMovementDirection, AimMode.AimOff);
         if (data.DrillToDismount.Exists())
             return (RotateMode.FaceObjective, AimMode.AimOnObjective);
-        if (enemy.CoverControl.Exists() && enemy.CoverControl!.IsHidden() && data.CurrentNodeHidding?.CoverDataNode is not null)
+        if (enemy.CoverControl.Exists() && enemy.CoverControl.IsHidden() && data.CurrentNodeHidding?.CoverDataNode is not null)
             return (RotateMode.FaceCover, AimMode.AimOff);
         var slow = IsSlow;
         if (behaviour is Behaviour.Heavy or Behaviour.Shield && slow)
             return (RotateMode.FacePlayer, AimMode.AimOnTarget);
-        if (slow && (enemy.ShootControl.Exists() && enemy.ShootControl!.IsShooting() || enemy.GrenadeControl.Exists() && enemy.GrenadeControl!.IsThrowingGrenade()))
+        if (slow && (enemy.ShootControl.Exists() && enemy.ShootControl.IsShooting() || enemy.GrenadeControl.Exists() && enemy.GrenadeControl.IsThrowingGrenade()))
             return (RotateMode.FacePlayer, AimMode.AimOnTarget);
         if (hasTarget && data.VisibleTarget.Contains(data.Target!) && HasWalkingDirection)
             return (RotateMode.FacePlayerWhileMove, AimMode.AimOnTarget);
@@ -74,7 +74,7 @@ public partial class EnemyAi_MoveControl
                 _angle = MathHelper.SignedAngleBetween(direction, _walk.Direction, Vector3.UnitY);
                 return Vector3.Transform(_walk.Direction, Rotation.AngleAxis(StrafeTurn(_angle), Vector3.UnitY));
             case RotateMode.FaceObjective:
-                return data.DrillToDismount.Exists() ? EnemyAi_Approach.FlatDirection(transform.position, data.DrillToDismount!.transform.position) : Vector3.Zero;
+                return data.DrillToDismount.Exists() ? EnemyAi_Approach.FlatDirection(transform.position, data.DrillToDismount.transform.position) : Vector3.Zero;
             default:
                 return Vector3.Zero;
         }
@@ -94,7 +94,7 @@ public partial class EnemyAi_MoveControl
     {
         if (!data.Target.Exists() || !(data.VisibleTarget.Contains(data.Target!) || _enemy!.CurrentBehaviour == Behaviour.Sniper && IsSlow))
             return Vector3.Zero;
-        var offset = data.Target!.position - transform.position;
+        var offset = data.Target.position - transform.position;
         return new Vector3(offset.X, 0f, offset.Z);
     }
 

@@ -29,7 +29,7 @@ public partial class EnemyAi_MoveControl
         _coverPosition = node.Position;
         if (_enemy.Parameters.Hide.MaxHideDuration == 0f && node.CoverDataNode is { CoverType: not CoverData.CoverPointType.CrouchAndStand } cover
             && _enemy.CoverControl.Exists())
-            _coverPosition = _enemy.CoverControl!.GetLeanPosition(cover);
+            _coverPosition = _enemy.CoverControl.GetLeanPosition(cover);
         CheckNavMeshAgentForMP();
         SetCharacterDestination(_coverPosition);
         Anim?.SetBool(_hash_Locomotion, true);

@@ -45,7 +45,7 @@ public partial class EnemyAi_MoveControl : Behaviour
     public NodeInfluenceMap? CurrentNode => _currentNode;
     public Vector3 CoverPosition => _coverPosition;
     bool Walking => _isMoving || _isMovingToCover || _isLeaning;
-    protected EnemyAi_SensoryData? Data => _enemy.Exists() ? _enemy!.SensoryData : null;
+    protected EnemyAi_SensoryData? Data => _enemy.Exists() ? _enemy.SensoryData : null;
 
     protected override void Awake()
     {
@@ -59,12 +59,12 @@ public partial class EnemyAi_MoveControl : Behaviour
 
     protected override void Start()
     {
-        _speed = _enemy.Exists() ? _enemy!.Parameters.Move.MoveSpeedFar : 0f;
+        _speed = _enemy.Exists() ? _enemy.Parameters.Move.MoveSpeedFar : 0f;
         Anim?.SetFloat(_hash_Speed, _speed * _globalSpeed);
     }
 
-    Animator? Anim => _enemy.Exists() && _enemy!.Anim.Exists() ? _enemy.Anim : null;
-    NavMeshAgent? Agent => _enemy.Exists() && _enemy!.NavAgent.Exists() ? _enemy.NavAgent : null;
+    Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
+    NavMeshAgent? Agent => _enemy.Exists() && _enemy.NavAgent.Exists() ? _enemy.NavAgent : null;
 
     protected override void Update()
     {

@@ -10,7 +10,7 @@ public class EnemyAi_MoveControlWithShield : EnemyAi_MoveControl
     {
         var data = Data!;
         var move = _enemy!.Parameters.Move;
-        _speedDistance = data.Target.Exists() && data.VisibleTarget.Contains(data.Target!) ? move.MoveSpeedClose : move.MoveSpeedFar;
+        _speedDistance = data.Target.Exists() && data.VisibleTarget.Contains(data.Target) ? move.MoveSpeedClose : move.MoveSpeedFar;
         ApplySpeed(deltaTime);
     }
 

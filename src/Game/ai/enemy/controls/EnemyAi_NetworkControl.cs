@@ -20,7 +20,7 @@ public class EnemyAi_NetworkControl : Behaviour
 
     WeaponInterface? Weapon => Enemy is { } enemy && enemy.CurrentWeapon.Exists() ? enemy.CurrentWeapon : null;
 
-    bool Sending => MPHelper.IsMultiplayer() && Enemy is { } enemy && enemy.PhotonViewEnemy.Exists() && enemy.PhotonViewEnemy!.ViewID != 0;
+    bool Sending => MPHelper.IsMultiplayer() && Enemy is { } enemy && enemy.PhotonViewEnemy.Exists() && enemy.PhotonViewEnemy.ViewID != 0;
 
     void Send(string call, params object?[] arguments)
     {

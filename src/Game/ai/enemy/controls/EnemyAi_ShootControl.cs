@@ -35,7 +35,7 @@ public class EnemyAi_ShootControl : Behaviour
         _hash_Reload = Animator.StringToHash("Reload");
     }
 
-    WeaponInterface? Weapon => _enemy.Exists() && _enemy!.CurrentWeapon.Exists() ? _enemy.CurrentWeapon : null;
+    WeaponInterface? Weapon => _enemy.Exists() && _enemy.CurrentWeapon.Exists() ? _enemy.CurrentWeapon : null;
 
     /// <summary>Starts a burst on a random pattern; with tickets in use it needs one. An instant burst skips the pattern's opening pause.</summary>
     public void StartShoot(float delay, bool instant)
@@ -81,10 +81,10 @@ public class EnemyAi_ShootControl : Behaviour
     public void StopShoot()
     {
         if (ResourceManager.Tickets.Exists())
-            ResourceManager.Tickets!.ReleaseTicket(gameObject);
+            ResourceManager.Tickets.ReleaseTicket(gameObject);
         if (!_enemy.Exists())
             return;
-        _enemy!.SensoryData.CurrentTicket = 0;
+        _enemy.SensoryData.CurrentTicket = 0;
         _isShooting = false;
         Weapon?.StopShooting();
         _shootTime = _shootDuration + 1f;
@@ -97,7 +97,7 @@ public class EnemyAi_ShootControl : Behaviour
 
     public bool IsShootingFinished() => _shootTime >= _shootDuration || Weapon is { BulletsInClip: <= 0 };
 
-    public bool IsReloading() => _enemy.Exists() && _enemy!.Anim.Exists() && _enemy.Anim!.GetBool(_hash_Reload);
+    public bool IsReloading() => _enemy.Exists() && _enemy.Anim.Exists() && _enemy.Anim.GetBool(_hash_Reload);
 
     /// <summary>Reloads once the clip holds half a magazine or less.</summary>
     public void ReloadWeapon()
@@ -110,7 +110,7 @@ public class EnemyAi_ShootControl : Behaviour
 
     public void ResetShootState() => _isInShootState = false;
 
-    bool HasTarget => _enemy.Exists() && _enemy!.SensoryData.TargetPosition.Exists();
+    bool HasTarget => _enemy.Exists() && _enemy.SensoryData.TargetPosition.Exists();
 
     protected override void Update()
     {
@@ -123,7 +123,7 @@ public class EnemyAi_ShootControl : Behaviour
     {
         if (!_enemy.Exists())
             return;
-        if (_enemy!.ShootOneBullet)
+        if (_enemy.ShootOneBullet)
             UpdateOneShoot(deltaTime);
         else
             UpdateShoot(deltaTime);

@@ -62,7 +62,7 @@ public class EnemyAi_ShootTickets : Behaviour
         foreach (var existing in CharacterTickets)
             if (existing.TicketPoolOwner == target)
                 return existing;
-        var count = target!.tag == PlayerTag ? PlayerTickets : target.tag == CompanionTag ? CompanionTickets : 0;
+        var count = target.tag == PlayerTag ? PlayerTickets : target.tag == CompanionTag ? CompanionTickets : 0;
         if (count == 0)
             return null;
         var pool = new TicketPool(target, count);

@@ -45,7 +45,7 @@ public static class EnemyAi_Sight
     {
         if (!target.Exists())
             return false;
-        return enemyCover is not null ? IsVisibleFromCover(enemyCover, target!) : IsVisibleFromOpenSpace(enemyPosition, target!);
+        return enemyCover is not null ? IsVisibleFromCover(enemyCover, target) : IsVisibleFromOpenSpace(enemyPosition, target);
     }
 
     public static bool IsVisible(Vector3 enemyPosition, NodeInfluenceMap? enemyCover, GetCharacterPosition? target) =>
@@ -55,21 +55,21 @@ public static class EnemyAi_Sight
     {
         if (!target.Exists())
             return false;
-        return enemyCover?.CoverDataNode is { } cover ? IsVisibleFromCover(cover, target!) : IsVisibleFromOpenSpaceSphereCast(enemyPosition, target!, HeavyRadius);
+        return enemyCover?.CoverDataNode is { } cover ? IsVisibleFromCover(cover, target) : IsVisibleFromOpenSpaceSphereCast(enemyPosition, target, HeavyRadius);
     }
 
     public static bool IsVisibleForCompanion(Vector3 position, CoverData? cover, GetCharacterPosition? target)
     {
         if (!target.Exists())
             return false;
-        return cover is not null ? IsVisibleFromCover(cover, target!) : IsVisibleFromOpenSpaceSphereCast(position, target!, HeavyRadius);
+        return cover is not null ? IsVisibleFromCover(cover, target) : IsVisibleFromOpenSpaceSphereCast(position, target, HeavyRadius);
     }
 
     public static bool IsGrenadePathClearVisible(Vector3 enemyPosition, NodeInfluenceMap? enemyCover, GetCharacterPosition? target, EnemyAi_GrenadeControl grenadeControl)
     {
         if (!target.Exists())
             return false;
-        return enemyCover?.CoverDataNode is { } cover ? IsVisibleFromCover(cover, target!, grenadeControl) : IsVisibleFromOpenSpace(enemyPosition, target!, grenadeControl);
+        return enemyCover?.CoverDataNode is { } cover ? IsVisibleFromCover(cover, target, grenadeControl) : IsVisibleFromOpenSpace(enemyPosition, target, grenadeControl);
     }
 
     /// <summary>Grenade test from a cover: some sight point's arc, started 2 m higher, reaches the aim point unblocked.</summary>
@@ -136,7 +136,7 @@ public static class EnemyAi_Sight
     /// <summary>Free, for enemies, outside the players' influence and, with a target, more than 3 m from it.</summary>
     public static bool IsCoverValid(CoverData? coverToCheck, Transform? target) =>
         coverToCheck is { Occupied: false, CharacterPositionType: CoverData.CharacterCoverType.Enemy or CoverData.CharacterCoverType.Mixed, InfluenceNode: { Influence: <= 0 } node }
-        && (!target.Exists() || Vector3.Distance(node.Position, target!.position) > NextToTarget);
+        && (!target.Exists() || Vector3.Distance(node.Position, target.position) > NextToTarget);
 
     public static bool IsCoverPointInArea(CoverData coverToCheck, bool StayInArea, BoxCollider? TargetArea)
     {
@@ -144,12 +144,12 @@ public static class EnemyAi_Sight
             return true;
         if (!TargetArea.Exists())
             return false;
-        var world = coverToCheck.Cover.Exists() ? coverToCheck.Cover!.GetWorldPosition(coverToCheck.Position) : coverToCheck.WorldPositions;
-        return MathHelper.IsPointInBox(world, TargetArea!);
+        var world = coverToCheck.Cover.Exists() ? coverToCheck.Cover.GetWorldPosition(coverToCheck.Position) : coverToCheck.WorldPositions;
+        return MathHelper.IsPointInBox(world, TargetArea);
     }
 
     public static bool IsPointInArea(NodeInfluenceMap node, bool StayInArea, BoxCollider? TargetArea) =>
-        !StayInArea || TargetArea.Exists() && MathHelper.IsPointInBox(node.Position, TargetArea!);
+        !StayInArea || TargetArea.Exists() && MathHelper.IsPointInBox(node.Position, TargetArea);
 
     public static bool CheckCover(CoverData? coverToCheck, bool StayInArea, BoxCollider? TargetArea, Transform? target) =>
         IsCoverValid(coverToCheck, target) && IsCoverPointInArea(coverToCheck!, StayInArea, TargetArea);

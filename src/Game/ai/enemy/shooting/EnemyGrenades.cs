@@ -11,7 +11,7 @@ public static class EnemyGrenades
         var pool = ResourceManager.Pool_Miscellaneous;
         if (!pool.Exists())
             return null;
-        if (!pool!.ContainsPrefabPool(name) && MissionTemplates.Instantiate(Folder + name, "Enemy grenade") is { } template)
+        if (!pool.ContainsPrefabPool(name) && MissionTemplates.Instantiate(Folder + name, "Enemy grenade") is { } template)
         {
             MissionTemplates.CutCopySuffix(template);
             ResourceManager.AddToPool(pool, template.transform, 0, true, Limit);

@@ -4,6 +4,6 @@ public class EnemyAi_ForceTick : EnemyAi_Action
     public override void OnStart()
     {
         if (BehaviourManagerControl.Instance.Exists() && _enemy?.BehaviorTree is { } tree)
-            BehaviourManagerControl.Instance!.ForceTick(tree);
+            BehaviourManagerControl.Instance.ForceTick(tree);
     }
 }

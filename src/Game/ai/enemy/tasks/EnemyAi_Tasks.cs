@@ -6,7 +6,7 @@ public static class EnemyAi_Tasks
     const int ShortestPath = 4;
 
     public static EnemyAi_Container? Container(GameObject owner) =>
-        BehaviourManagerControl.Instance.Exists() ? BehaviourManagerControl.Instance!.GetEnemyContainer(owner) : null;
+        BehaviourManagerControl.Instance.Exists() ? BehaviourManagerControl.Instance.GetEnemyContainer(owner) : null;
 
     /// <summary>The enemy's shout of that kind, here and on the other clients.</summary>
     public static void Shout(EnemyAi_Container enemy, EnemyDialogSoundController.DialogType dialog)
@@ -73,14 +73,14 @@ public static class EnemyAi_Tasks
     /// <summary>A point of the cover that the enemy may take and that sees the target.</summary>
     public static bool IsGoodCover(EnemyAi_Container enemy, CoverData point) =>
         EnemyAi_Sight.CheckCover(point, enemy.StayInArea, enemy.TargetArea, enemy.SensoryData.Target)
-        && enemy.SensoryData.TargetPosition.Exists() && EnemyAi_Sight.IsVisibleFromCover(point, enemy.SensoryData.TargetPosition!);
+        && enemy.SensoryData.TargetPosition.Exists() && EnemyAi_Sight.IsVisibleFromCover(point, enemy.SensoryData.TargetPosition);
 
     /// <summary>Horizontal speed of the enemy's navigation agent.</summary>
-    public static float AgentSpeed(EnemyAi_Container enemy) => enemy.NavAgent.Exists() ? enemy.NavAgent!.velocity.Length() : 0f;
+    public static float AgentSpeed(EnemyAi_Container enemy) => enemy.NavAgent.Exists() ? enemy.NavAgent.velocity.Length() : 0f;
 
     /// <summary>The agent's current destination, or where the enemy stands without one.</summary>
     public static Vector3 Destination(EnemyAi_Container enemy) =>
-        enemy.NavAgent.Exists() ? enemy.NavAgent!.destination : enemy.transform.position;
+        enemy.NavAgent.Exists() ? enemy.NavAgent.destination : enemy.transform.position;
 
     public static float DistanceToDestination(EnemyAi_Container enemy) => Vector3.Distance(enemy.transform.position, Destination(enemy));
 

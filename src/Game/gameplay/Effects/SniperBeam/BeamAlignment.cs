@@ -8,7 +8,7 @@ public static class BeamAlignment
     {
         if (!target.Exists())
             return Limit;
-        var toTarget = target!.position - beam.position;
+        var toTarget = target.position - beam.position;
         var unit = toTarget.LengthSquared() > 1e-12f ? Vector3.Normalize(toTarget) : beam.forward;
         return MathF.Min((unit - beam.forward).Length() * Scale, Limit);
     }

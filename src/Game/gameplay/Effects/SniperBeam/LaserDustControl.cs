@@ -17,14 +17,14 @@ public class LaserDustControl : Behaviour
     {
         _dust = GetComponent<MeshRenderer>()?.material;
         _tilingY = _dust?.mainTextureScale.Y ?? 1f;
-        _targetTransform = _script.Exists() ? _script!.TargetTransform : null;
+        _targetTransform = _script.Exists() ? _script.TargetTransform : null;
         _laserTransform = transform.root.GetComponentInChildren<RayBeamDotManipulate>()?.transform;
     }
 
     protected override void Update()
     {
         if (!_targetTransform.Exists() && _script.Exists())
-            _targetTransform = _script!.TargetTransform;
+            _targetTransform = _script.TargetTransform;
         if (_dust is null)
             return;
         _offset += new Vector2(Drift * Time.deltaTime);

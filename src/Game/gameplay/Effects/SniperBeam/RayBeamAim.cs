@@ -37,7 +37,7 @@ public class RayBeamAim : Behaviour
             LaserBeam = Instantiate(template);
             if (LaserBeam.GetComponentInChildren<RayBeamDotManipulate>() is { } dot)
             {
-                dot._flare = Flare.Exists() ? Flare!.GetComponent<LensFlare>() : null;
+                dot._flare = Flare.Exists() ? Flare.GetComponent<LensFlare>() : null;
                 dot._script = this;
             }
             if (LaserBeam.GetComponentInChildren<LaserDustControl>() is { } dust)
@@ -47,12 +47,12 @@ public class RayBeamAim : Behaviour
         }
         else
             Debug.LogError($"The sniper beam \"{BeamResource}\" is missing; \"{name}\" aims without one.");
-        TargetTransform = Target.Exists() ? Target!.transform : null;
+        TargetTransform = Target.Exists() ? Target.transform : null;
         _imaginaryPosition = _targetPosition = WanderPoint();
         _beamMagnitude = BeamLength;
     }
 
-    Vector3 WanderPoint() => (TargetTransform.Exists() ? TargetTransform!.position : transform.position)
+    Vector3 WanderPoint() => (TargetTransform.Exists() ? TargetTransform.position : transform.position)
         + new Vector3(GameRandom.Range(-AimingOffset, AimingOffset), GameRandom.Range(-AimingOffset, AimingOffset), GameRandom.Range(-AimingOffset, AimingOffset));
 
     /// <summary>A new lock-on: the beam wanders from high above the target for the lock time.</summary>
@@ -60,7 +60,7 @@ public class RayBeamAim : Behaviour
     {
         LockTarget = false;
         _lockTimer = LockTimer;
-        var target = TargetTransform.Exists() ? TargetTransform!.position : transform.position;
+        var target = TargetTransform.Exists() ? TargetTransform.position : transform.position;
         _imaginaryPosition = target + new Vector3(GameRandom.Range(-2f, 2f), GameRandom.Range(8f, 10f), GameRandom.Range(-2f, 2f));
     }
 
@@ -69,12 +69,12 @@ public class RayBeamAim : Behaviour
         if (!Aim)
         {
             if (_beamRenderer.Exists())
-                _beamRenderer!.enabled = false;
+                _beamRenderer.enabled = false;
             _lockTimer = 0f;
             return;
         }
         if (_beamRenderer.Exists())
-            _beamRenderer!.enabled = true;
+            _beamRenderer.enabled = true;
         var dt = Time.deltaTime;
         if (_lockTimer > 0f)
         {
@@ -91,13 +91,13 @@ public class RayBeamAim : Behaviour
         if (!_beam.Exists())
             return;
         var look = Engine.Rotation.LookRotation(_direction);
-        _beam!.position = transform.position;
+        _beam.position = transform.position;
         _beam.rotation = Engine.Rotation.Slerp(_beam.rotation, look, AimingSpeed * dt);
         var scale = _beam.localScale;
         _beam.localScale = scale with { Z = scale.Z + (_beamMagnitude - scale.Z) * MathUtil.Clamp01(StretchRate * dt) };
         if (LockTarget && TargetTransform.Exists())
         {
-            _targetPosition = TargetTransform!.position;
+            _targetPosition = TargetTransform.position;
             return;
         }
         _targetPosition = _imaginaryPosition;

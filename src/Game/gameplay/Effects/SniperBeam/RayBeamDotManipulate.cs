@@ -13,7 +13,7 @@ public class RayBeamDotManipulate : Behaviour
 
     protected override void Start()
     {
-        _targetTransform = _script.Exists() ? _script!.TargetTransform : null;
+        _targetTransform = _script.Exists() ? _script.TargetTransform : null;
         LaserTransform = transform;
         _mat = GetComponent<MeshRenderer>()?.material;
     }
@@ -21,10 +21,10 @@ public class RayBeamDotManipulate : Behaviour
     protected override void Update()
     {
         if (!_targetTransform.Exists() && _script.Exists())
-            _targetTransform = _script!.TargetTransform;
+            _targetTransform = _script.TargetTransform;
         var visibility = BeamAlignment.Visibility(transform, _targetTransform);
         if (_flare.Exists())
-            _flare!.GlobalBrightness = visibility;
+            _flare.GlobalBrightness = visibility;
         if (_mat is not null)
             _mat.color = _mat.color with { a = 0f };
     }

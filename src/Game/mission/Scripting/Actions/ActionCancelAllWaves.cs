@@ -6,7 +6,7 @@ public class ActionCancelAllWaves : TriggerAction
         var controller = ResourceManager.EnemyWaveControllerScript;
         if (MissionManager.IntroInProgress || MissionManager.MissionEnded || !controller.Exists())
             return;
-        for (var i = 0; i < controller!.Waves.Count; i++)
+        for (var i = 0; i < controller.Waves.Count; i++)
             controller.EndWave(i);
     }
 

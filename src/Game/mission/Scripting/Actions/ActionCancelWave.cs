@@ -9,6 +9,6 @@ public class ActionCancelWave : WaveAction
             return;
         controller.EndWave(WaveIndex);
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowDeveloperText("wave " + WaveIndex + " is canceled", LineSeconds);
+            ResourceManager.DiscussionSc.ShowDeveloperText("wave " + WaveIndex + " is canceled", LineSeconds);
     }
 }

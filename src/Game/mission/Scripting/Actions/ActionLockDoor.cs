@@ -13,7 +13,7 @@ public class ActionLockDoor : SceneObjectAction
             Door = FindActive(_doorName);
         if (!Door.Exists())
             return;
-        Door!.GetComponent<OpenDoorWithTrigger>()?.LockDoor();
+        Door.GetComponent<OpenDoorWithTrigger>()?.LockDoor();
         Door.GetComponent<OpenDoorAutomatic>()?.LockDoor();
         Door.GetComponent<OpenDoorMultipleTriggers>()?.LockDoor();
     }

@@ -19,7 +19,7 @@ public class ActionMoveObject : SceneObjectAction
         if (!GameObject1.Exists())
             return;
         Place();
-        if (GameObject1!.GetComponent<MoneyObjects>() is { } money)
+        if (GameObject1.GetComponent<MoneyObjects>() is { } money)
         {
             Physics.SyncTransforms();
             money.FindMoney();
@@ -27,7 +27,7 @@ public class ActionMoveObject : SceneObjectAction
         var cover = GameObject1.GetComponentInChildren<CoverNew>(true);
         var box = GameObject1.GetComponentInChildren<CoverTrigger>(true)?.GetComponent<BoxCollider>();
         if (cover.Exists() && box.Exists() && ResourceManager.InfluenceMap.Exists())
-            ResourceManager.InfluenceMap!.AddCoverToGrid(GameObject1, cover!, box!);
+            ResourceManager.InfluenceMap.AddCoverToGrid(GameObject1, cover, box);
     }
 
     void Place()
@@ -49,8 +49,8 @@ public class ActionMoveObject : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Object"] = GameObject1.Exists() ? GameObject1!.name : GameObjectName;
-        itemArg["Pos"] = Json(GameObject1.Exists() ? GameObject1!.transform.position : _pos);
-        itemArg["Rot"] = Json(GameObject1.Exists() ? GameObject1!.transform.eulerAngles : _rot);
+        itemArg["Object"] = GameObject1.Exists() ? GameObject1.name : GameObjectName;
+        itemArg["Pos"] = Json(GameObject1.Exists() ? GameObject1.transform.position : _pos);
+        itemArg["Rot"] = Json(GameObject1.Exists() ? GameObject1.transform.eulerAngles : _rot);
     }
 }

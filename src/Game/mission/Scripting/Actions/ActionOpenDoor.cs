@@ -13,7 +13,7 @@ public class ActionOpenDoor : SceneObjectAction
     {
         if (!Safe.Exists())
             return;
-        Safe!.GetComponent<SmallSafe>()?.OpenDoorInstantly();
+        Safe.GetComponent<SmallSafe>()?.OpenDoorInstantly();
         if (Safe.GetComponent<Vault>() is { } vault)
         {
             foreach (var door in vault.Doors.Where(d => d.Exists()))

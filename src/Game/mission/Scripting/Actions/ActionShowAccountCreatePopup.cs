@@ -12,7 +12,7 @@ public class ActionShowAccountCreatePopup : TriggerAction
         if (!_popupControl.Exists())
             return;
         AFManager.LogLoadingFlowStep(LoadingFlow.AccountCreatePopupShow);
-        _popupControl!.ShowPopup();
+        _popupControl.ShowPopup();
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg) => true;

@@ -10,7 +10,7 @@ public class ActionShowConversation : TriggerAction
     public override void ExecuteAction()
     {
         if (ResourceManager.DiscussionSc.Exists())
-            ResourceManager.DiscussionSc!.ShowText(Character.Exists() ? Character!.name : string.Empty, Text, Duration, false);
+            ResourceManager.DiscussionSc.ShowText(Character.Exists() ? Character.name : string.Empty, Text, Duration, false);
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
@@ -23,7 +23,7 @@ public class ActionShowConversation : TriggerAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Character"] = Character.Exists() ? Character!.name : "None";
+        itemArg["Character"] = Character.Exists() ? Character.name : "None";
         itemArg["Text"] = Text;
         itemArg["Duration"] = Duration;
     }

@@ -16,15 +16,15 @@ public class ActionShowInfoWaypoint : SceneObjectAction
     {
         if (!TutorialWaypoint.Exists())
             return;
-        TutorialWaypoint!.SetActive(true);
+        TutorialWaypoint.SetActive(true);
         if (!_waypointScript.Exists())
             _waypointScript = TutorialWaypoint.GetComponent<TutorialWaypoint>();
         if (!_waypointScript.Exists())
             return;
         if (Show)
-            _waypointScript!.Show();
+            _waypointScript.Show();
         else
-            _waypointScript!.Hide();
+            _waypointScript.Hide();
     }
 
     public override void FindObjectsOnLoad()
@@ -35,7 +35,7 @@ public class ActionShowInfoWaypoint : SceneObjectAction
         TutorialWaypoint = MissionManager.InstantiateObject(Template, _name, _pos, Vector3.One);
         if (!TutorialWaypoint.Exists())
             return;
-        _waypointScript = TutorialWaypoint!.GetComponent<TutorialWaypoint>();
+        _waypointScript = TutorialWaypoint.GetComponent<TutorialWaypoint>();
         // A created waypoint starts hidden.
         _waypointScript?.Hide();
     }

@@ -12,7 +12,7 @@ public class ActionShowIntro : TriggerAction
         if (!control.Exists())
             return;
         if (MissionManager.Intros is { } intros && IntroIndex < intros.Count)
-            control!.ShowIntroFromMissionManager(IntroIndex);
+            control.ShowIntroFromMissionManager(IntroIndex);
         if (Data.TutorialMode())
             Look.SmallZoomToggle(false);
     }

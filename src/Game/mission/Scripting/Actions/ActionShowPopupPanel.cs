@@ -39,11 +39,11 @@ public class ActionShowPopupPanel : TriggerAction
         {
             if (Hide)
             {
-                GameTutorial!.Hide();
+                GameTutorial.Hide();
                 Time.timeScale = 1f;
             }
             else
-                GameTutorial!.Show(text, PauseGame, CloseOnTap);
+                GameTutorial.Show(text, PauseGame, CloseOnTap);
         }
         else
             Debug.LogError(Where + ": no tutorial popup named \"" + PopupName + "\" in the mission");
@@ -57,17 +57,17 @@ public class ActionShowPopupPanel : TriggerAction
             if (!RouterViews.Contains(text))
                 Debug.LogError(Where + ": \"" + text + "\" is no screen of the menu router");
             else if (ViewControl.Control.Exists())
-                ViewControl.Control!.SendMessage(text, null, false);
+                ViewControl.Control.SendMessage(text, null, false);
             return;
         }
         if (!MenuTutorial.Exists())
             return;
         if (Hide)
-            MenuTutorial!.Hide();
+            MenuTutorial.Hide();
         else
         {
             AFManager.LogLoadingFlowStep(LoadingFlow.ActionShowPopupPanel, PopupName ?? string.Empty);
-            MenuTutorial!.Show(text);
+            MenuTutorial.Show(text);
         }
     }
 

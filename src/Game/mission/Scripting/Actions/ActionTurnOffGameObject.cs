@@ -23,7 +23,7 @@ public class ActionTurnOffGameObject : SceneObjectAction
             GameObj = FindActive(GameObjectName);
         if (!GameObj.Exists())
             return;
-        if (GameObj!.GetComponent<PickAmmoButton>() is { } ammo)
+        if (GameObj.GetComponent<PickAmmoButton>() is { } ammo)
             ammo.DisabledFromMissionManager = true;
         GameObj.SetActive(false);
     }

@@ -22,7 +22,7 @@ public class ActionTurnOnGameObject : SceneObjectAction
 
     public override void DelayedExecution()
     {
-        if (!GameObject1.Exists() || GameObject1!.activeInHierarchy)
+        if (!GameObject1.Exists() || GameObject1.activeInHierarchy)
             return;
         if (GameObject1.GetComponent<PickAmmoButton>() is { } ammo)
         {
@@ -94,7 +94,7 @@ public class ActionTurnOnGameObject : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Object"] = GameObject1.Exists() ? GameObject1!.name : "None";
+        itemArg["Object"] = GameObject1.Exists() ? GameObject1.name : "None";
         itemArg["Delay"] = Delay;
     }
 }

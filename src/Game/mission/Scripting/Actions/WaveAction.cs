@@ -9,7 +9,7 @@ public abstract class WaveAction : TriggerAction
     protected EnemyWaveController? Controller()
     {
         var controller = ResourceManager.EnemyWaveControllerScript;
-        if (controller.Exists() && WaveIndex >= 0 && WaveIndex < controller!.Waves.Count)
+        if (controller.Exists() && WaveIndex >= 0 && WaveIndex < controller.Waves.Count)
             return controller;
         Debug.LogError($"{Where}: the scene's wave controller holds no wave {WaveIndex}.");
         return null;

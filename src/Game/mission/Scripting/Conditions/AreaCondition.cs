@@ -23,8 +23,8 @@ public abstract class AreaCondition : NamedObjectCondition
         if (!Area.Exists())
             return;
         if (!_collider.Exists())
-            _collider = Area!.GetComponent<BoxCollider>();
-        if (_collider.Exists() && Positions().Any(p => MathHelper.IsPointInBox(p, _collider!)))
+            _collider = Area.GetComponent<BoxCollider>();
+        if (_collider.Exists() && Positions().Any(p => MathHelper.IsPointInBox(p, _collider)))
             _conditionFullfilled = true;
     }
 
@@ -43,7 +43,7 @@ public abstract class AreaCondition : NamedObjectCondition
         {
             Area = MissionManager.InstantiateObject(Template, _name, _pos, _scale);
             if (Area.Exists())
-                Area!.transform.eulerAngles = _rot;
+                Area.transform.eulerAngles = _rot;
         }
         return true;
     }

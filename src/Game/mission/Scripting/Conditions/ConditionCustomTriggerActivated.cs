@@ -39,7 +39,7 @@ public class ConditionCustomTriggerActivated : NamedObjectCondition
     void KeepForDestroy()
     {
         if (CustomTrigger.Exists())
-            MissionManager.ObjectsToDestroy.Add(CustomTrigger!);
+            MissionManager.ObjectsToDestroy.Add(CustomTrigger);
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
@@ -65,7 +65,7 @@ public class ConditionCustomTriggerActivated : NamedObjectCondition
         _trigName = name;
         if (CustomTrigger.Exists())
         {
-            _trigPos = CustomTrigger!.transform.position;
+            _trigPos = CustomTrigger.transform.position;
             _trigScale = CustomTrigger.transform.localScale;
             _trigRotation = CustomTrigger.transform.eulerAngles;
         }
@@ -117,10 +117,10 @@ public class ConditionCustomTriggerActivated : NamedObjectCondition
                 CustomTrigger = Create(_trigName, _trigPos, _trigScale, Rotated ? _trigRotation : Vector3.Zero);
             return;
         }
-        if (!CustomTrigger!.activeSelf)
+        if (!CustomTrigger.activeSelf)
             return;
         var volume = CustomTrigger.GetComponentInChildren<CustomTrigger>(true);
-        _conditionFullfilled = volume.Exists() && volume!.TriggerEntered;
+        _conditionFullfilled = volume.Exists() && volume.TriggerEntered;
     }
 
     protected override (string, Vector3, Vector3, Vector3) GroupRecord() => (_trigName, _trigPos, _trigScale, Rotated ? _trigRotation : Vector3.Zero);
@@ -142,7 +142,7 @@ public class ConditionCustomTriggerActivated : NamedObjectCondition
     {
         WritePlacement(itemArg, CustomTrigger, _trigName, _trigPos, _trigRotation, _trigScale);
         itemArg["Colliders"] = !CustomTrigger.Exists() ? []
-            : CustomTrigger!.GetComponentsInChildren<BoxCollider>(true)
+            : CustomTrigger.GetComponentsInChildren<BoxCollider>(true)
                 .Select(box => new JsonObject { ["Center"] = Json(box.center), ["Size"] = Json(box.size) }).ToList();
     }
 }

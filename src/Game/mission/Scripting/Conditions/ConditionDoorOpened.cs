@@ -15,8 +15,8 @@ public class ConditionDoorOpened : NamedObjectCondition
             return;
         }
         if (!_doorScript.Exists())
-            _doorScript = Door!.GetComponentInChildren<OpenDoorUniversal>(true);
-        _conditionFullfilled = _doorScript.Exists() && _doorScript!.DoorOpened;
+            _doorScript = Door.GetComponentInChildren<OpenDoorUniversal>(true);
+        _conditionFullfilled = _doorScript.Exists() && _doorScript.DoorOpened;
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
@@ -26,7 +26,7 @@ public class ConditionDoorOpened : NamedObjectCondition
     }
 
     protected override (string, Vector3, Vector3, Vector3) GroupRecord() =>
-        Door.Exists() ? (Door!.name, Door.transform.position, Door.transform.lossyScale, Vector3.Zero) : ("None", Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        Door.Exists() ? (Door.name, Door.transform.position, Door.transform.lossyScale, Vector3.Zero) : ("None", Vector3.Zero, Vector3.Zero, Vector3.Zero);
 
     public override bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg)
     {

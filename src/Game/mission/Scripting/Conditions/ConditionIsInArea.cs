@@ -2,5 +2,5 @@
 public class ConditionIsInArea : AreaCondition
 {
     protected override IEnumerable<Vector3> Positions() =>
-        ResourceManager.PlayerGameObject.Exists() ? [ResourceManager.PlayerGameObject!.transform.position] : [];
+        ResourceManager.PlayerGameObject.Exists() ? [ResourceManager.PlayerGameObject.transform.position] : [];
 }

@@ -28,7 +28,7 @@ public abstract class DrillButtonCondition : NamedObjectCondition
     }
 
     protected override (string, Vector3, Vector3, Vector3) GroupRecord() =>
-        (_drillButton.Exists() ? _drillButton!.gameObject.name : "None", Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        (_drillButton.Exists() ? _drillButton.gameObject.name : "None", Vector3.Zero, Vector3.Zero, Vector3.Zero);
 
     public override bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg)
     {
@@ -37,5 +37,5 @@ public abstract class DrillButtonCondition : NamedObjectCondition
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Drill"] = _drillButton.Exists() ? _drillButton!.gameObject.name : "None";
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Drill"] = _drillButton.Exists() ? _drillButton.gameObject.name : "None";
 }

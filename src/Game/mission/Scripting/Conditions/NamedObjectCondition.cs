@@ -30,7 +30,7 @@ public abstract class NamedObjectCondition : TriggerCondition
     /// <summary>Writes "AreaName", "Pos", "Rot" and "Scale" from the object, or from the read values when it has gone.</summary>
     protected static void WritePlacement(OrderedDictionary<string, object?> itemArg, GameObject? placed, string name, Vector3 position, Vector3 rotation, Vector3 scale)
     {
-        var at = placed.Exists() ? placed!.transform : null;
+        var at = placed.Exists() ? placed.transform : null;
         itemArg["AreaName"] = at?.gameObject.name ?? name;
         itemArg["Pos"] = Json(at?.position ?? position);
         itemArg["Rot"] = Json(at?.eulerAngles ?? rotation);

@@ -25,7 +25,7 @@ public class ActionEnableButtonsGroupInMenu : TriggerAction
             Parent = ScriptObjects.FindActive(ParentName);
         if (!Parent.Exists())
             return;
-        foreach (var control in Parent!.GetComponentsInChildren<ButtonControl>())
+        foreach (var control in Parent.GetComponentsInChildren<ButtonControl>())
             if (Enable) control.EnableButton(); else control.DisableButton();
         foreach (var scroll in Parent.GetComponentsInChildren<ScrollRect>())
             scroll.enabled = Enable;
@@ -33,7 +33,7 @@ public class ActionEnableButtonsGroupInMenu : TriggerAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Parent"] = Parent.Exists() ? Parent!.name : ParentName;
+        itemArg["Parent"] = Parent.Exists() ? Parent.name : ParentName;
         itemArg["Enabled"] = Enable;
     }
 }

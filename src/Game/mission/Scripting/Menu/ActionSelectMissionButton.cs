@@ -19,10 +19,10 @@ public class ActionSelectMissionButton : TriggerAction
         if (!Button.Exists())
             Button = ScriptObjects.FindActive(ButtonName);
         if (!_buttonScript.Exists() && Button.Exists())
-            _buttonScript = Button!.GetComponentInParent<MapButton>();
+            _buttonScript = Button.GetComponentInParent<MapButton>();
         if (_buttonScript.Exists())
-            _buttonScript!.OnClick();
+            _buttonScript.OnClick();
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Button"] = Button.Exists() ? Button!.name : ButtonName;
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Button"] = Button.Exists() ? Button.name : ButtonName;
 }

@@ -22,13 +22,13 @@ public class ConditionButtonPressed : TriggerCondition
         if (!Button.Exists())
             return;
         if (!_controlScript.Exists())
-            _controlScript = Button!.GetComponent<ButtonControl>();
+            _controlScript = Button.GetComponent<ButtonControl>();
         if (!_controlScript.Exists())
             return;
-        _conditionFullfilled = _controlScript!.IsClicked();
+        _conditionFullfilled = _controlScript.IsClicked();
         if (_conditionFullfilled)
             _controlScript.ResetClick();
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Name"] = Button.Exists() ? Button!.name : ButtonName;
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Name"] = Button.Exists() ? Button.name : ButtonName;
 }

@@ -13,10 +13,10 @@ public abstract class MenuButtonAction : TriggerAction
         if (!Button.Exists())
             Button = FindActive(ButtonName);
         if (!_controlScript.Exists() && Button.Exists())
-            _controlScript = Button!.GetComponent<ButtonControl>();
+            _controlScript = Button.GetComponent<ButtonControl>();
         return _controlScript.Exists() ? _controlScript : null;
     }
 
     /// <summary>The held button's name, else the name that was read.</summary>
-    protected string? WrittenName => Button.Exists() ? Button!.name : ButtonName;
+    protected string? WrittenName => Button.Exists() ? Button.name : ButtonName;
 }

@@ -94,8 +94,8 @@ public class Diamond : Behaviour
         }
         if (Transform.Exists() && _canvasTransform.Exists())
         {
-            var size = _canvasTransform!.rect.size;
-            Transform!.anchoredPosition = new Vector2(_currentPosition.X * size.X, _currentPosition.Y * size.Y);
+            var size = _canvasTransform.rect.size;
+            Transform.anchoredPosition = new Vector2(_currentPosition.X * size.X, _currentPosition.Y * size.Y);
         }
         ApplyColor();
     }
@@ -105,6 +105,6 @@ public class Diamond : Behaviour
     void ApplyColor()
     {
         if (Image.Exists())
-            Image!.color = Color.white with { a = _alpha };
+            Image.color = Color.white with { a = _alpha };
     }
 }

@@ -37,7 +37,7 @@ public abstract class RewardFlyIn : Behaviour
         }
         for (var k = 0; k < IconCount; k++)
         {
-            var copy = Instantiate(Icon!, Parent.Exists() ? Parent!.transform : transform);
+            var copy = Instantiate(Icon, Parent.Exists() ? Parent.transform : transform);
             copy.SetActive(true);
             copy.transform.localScale = Vector3.One;
             copy.transform.localPosition = Vector3.One;
@@ -58,7 +58,7 @@ public abstract class RewardFlyIn : Behaviour
         Invoke(launchMethod, 0f);
         if (!Particles.Exists())
             return;
-        Particles!.gameObject.SetActive(true);
+        Particles.gameObject.SetActive(true);
         ParticleRestart.Restart(Particles, true);
     }
 
@@ -76,8 +76,8 @@ public abstract class RewardFlyIn : Behaviour
     {
         if (!target.Exists() || Screen.width <= 0 || Screen.height <= 0)
             return new Vector2(0.5f, 0.5f);
-        var corner = MathHelper.RectTransformToScreenSpaceNoScale(target!);
-        var size = target!.rect.size;
+        var corner = MathHelper.RectTransformToScreenSpaceNoScale(target);
+        var size = target.rect.size;
         return new Vector2((corner.X + size.X / 2f) / Screen.width, (Screen.height - (corner.Y + size.Y / 2f)) / Screen.height);
     }
 }

@@ -49,16 +49,16 @@ public class RewardInMenu : Behaviour
     public void SetValue(int value)
     {
         if (RewardText.Exists())
-            RewardText!.text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", value);
+            RewardText.text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", value);
     }
 
     protected override void Update()
     {
         if (!_move || !_trans.Exists() || !Target.Exists())
             return;
-        var corner = MathHelper.RectTransformToScreenSpace(Target!);
-        var point = new Vector2(corner.X + Target!.rect.size.X / 2f, Screen.height - corner.Y);
-        _trans!.anchoredPosition = Vector2.Lerp(_trans.anchoredPosition, point, MathUtil.Clamp01(Speed * Time.deltaTime));
+        var corner = MathHelper.RectTransformToScreenSpace(Target);
+        var point = new Vector2(corner.X + Target.rect.size.X / 2f, Screen.height - corner.Y);
+        _trans.anchoredPosition = Vector2.Lerp(_trans.anchoredPosition, point, MathUtil.Clamp01(Speed * Time.deltaTime));
         if (Vector2.Distance(_trans.anchoredPosition, point) >= ArrivedPixels)
             return;
         Reward?.Hide();
@@ -71,7 +71,7 @@ public class RewardInMenu : Behaviour
     {
         if (!effect.Exists())
             return;
-        effect!.gameObject.SetActive(true);
+        effect.gameObject.SetActive(true);
         ParticleRestart.Restart(effect, true);
     }
 }

@@ -32,8 +32,8 @@ public class RewardInMenuSkull : Behaviour
     {
         if (!_move || !_trans.Exists() || !Target.Exists())
             return;
-        var corner = MathHelper.RectTransformToScreenSpace(Target!);
-        var point = new Vector2(corner.X + Target!.rect.size.X / 2f, Screen.height - corner.Y - BelowTop);
-        _trans!.anchoredPosition = Vector2.Lerp(_trans.anchoredPosition, point, MathUtil.Clamp01(Time.deltaTime * Follow));
+        var corner = MathHelper.RectTransformToScreenSpace(Target);
+        var point = new Vector2(corner.X + Target.rect.size.X / 2f, Screen.height - corner.Y - BelowTop);
+        _trans.anchoredPosition = Vector2.Lerp(_trans.anchoredPosition, point, MathUtil.Clamp01(Time.deltaTime * Follow));
     }
 }

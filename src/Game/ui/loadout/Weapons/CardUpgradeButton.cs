@@ -29,7 +29,7 @@ public class CardUpgradeButton : Behaviour
         Invoker.InvokeDelayed(SetCardsForNextLevel, NextLevelDelay);
         if (CardLevel.Exists())
         {
-            CardLevel!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            CardLevel.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             CardLevel.text = LocalizationController.GetSingleText((itemType == ItemType.Armor ? "Armor_Level_X" : "Weapon_Level_X") + "_RANK")
                 .Replace("#NUMBER%", cardLevel.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
@@ -67,11 +67,11 @@ public class CardUpgradeButton : Behaviour
         var fill = _numberOfCardsForAnimation > 0f ? Math.Clamp(_numberOfCards / _numberOfCardsForAnimation, 0f, 1f) : 0f;
         if (UpgradeBar.Exists())
         {
-            UpgradeBar!.fillAmount = fill;
+            UpgradeBar.fillAmount = fill;
             UpgradeBar.color = Color.Lerp(UpgradeBar.color, new Color(1f, 1f, 1f, 0f), Math.Clamp(FadeRate * Time.deltaTime, 0f, 1f));
         }
         if (CardBar.Exists())
-            CardBar!.fillAmount = fill;
+            CardBar.fillAmount = fill;
     }
 
     static string Count(int shown, int of) => shown.ToString(CultureInfo.InvariantCulture) + "/" + of.ToString(CultureInfo.InvariantCulture);

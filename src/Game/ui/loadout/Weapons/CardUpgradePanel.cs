@@ -44,7 +44,7 @@ public class CardUpgradePanel : Behaviour
     {
         _screen = GetComponent<ShowHidePaneleFade>();
         if (_experiencePanel.Exists())
-            _experiencePanel!.OnAnimationFinish += OnXpAnimationFinished;
+            _experiencePanel.OnAnimationFinish += OnXpAnimationFinished;
     }
 
     public void OnCustomEnable()
@@ -53,16 +53,16 @@ public class CardUpgradePanel : Behaviour
         (_oldLevel, _oldXP) = (Data.Player.Level, Data.Player.XP);
         Data.LevelUpItem(EquipItem.ItemNameForUpgrade ?? string.Empty, ProcessData);
         if (_experienceCanvasGroup.Exists())
-            _experienceCanvasGroup!.alpha = 0f;
+            _experienceCanvasGroup.alpha = 0f;
         AudioController.PlaySound("WeaponUpgrade");
         if (_currentEffect.Exists())
-            Destroy(_currentEffect!);
+            Destroy(_currentEffect);
         if (_currentCard.Exists())
-            Destroy(_currentCard!);
+            Destroy(_currentCard);
         WidgetFill.Show(WeaponStats, false);
         if (!CardUpgrade.Exists() || !CardParent.Exists() || EquipItem.CurrentWeaponUIParameters is not { } stats)
             return;
-        _currentCard = Instantiate(CardUpgrade!, CardParent!);
+        _currentCard = Instantiate(CardUpgrade, CardParent);
         _currentCard.SetActive(true);
         if (_currentCard.GetComponent<RectTransform>() is { } rect)
             (rect.anchoredPosition, rect.localScale) = (Vector2.Zero, Vector3.One);
@@ -80,7 +80,7 @@ public class CardUpgradePanel : Behaviour
         StartRoutine(ExpAnimation(WeaponXpDelay));
         if (EffectUpgrade.Exists() && EffectParent.Exists())
         {
-            _currentEffect = Instantiate(EffectUpgrade!, EffectParent!);
+            _currentEffect = Instantiate(EffectUpgrade, EffectParent);
             Invoker.InvokeDelayed(SetEffect, EffectDelay);
         }
     }
@@ -98,7 +98,7 @@ public class CardUpgradePanel : Behaviour
     {
         if (!_currentEffect.Exists())
             return;
-        _currentEffect!.SetActive(true);
+        _currentEffect.SetActive(true);
         if (_currentEffect.GetComponent<RectTransform>() is { } rect)
             (rect.anchoredPosition, rect.localScale) = (Vector2.Zero, Vector3.One);
         _currentEffect.GetComponent<Animator>()?.Play("Show", 0, 0f);
@@ -126,20 +126,20 @@ public class CardUpgradePanel : Behaviour
         WidgetFill.Set(total, totalValue.ToString(CultureInfo.InvariantCulture));
         if (!upgrade.Exists())
             return;
-        upgrade!.enabled = gain != 0;
+        upgrade.enabled = gain != 0;
         upgrade.text = "+ " + gain.ToString(CultureInfo.InvariantCulture);
     }
 
     public IEnumerator ExpAnimation(float DelayTime)
     {
         yield return new WaitForSeconds(DelayTime);
-        while (_experienceCanvasGroup.Exists() && _experienceCanvasGroup!.alpha < 1f)
+        while (_experienceCanvasGroup.Exists() && _experienceCanvasGroup.alpha < 1f)
         {
             _experienceCanvasGroup.alpha += FadeStep;
             yield return new WaitForSeconds(FadeWait);
         }
         if (_experiencePanel.Exists())
-            _experiencePanel!.StartContentAnimation();
+            _experiencePanel.StartContentAnimation();
         else
             OnXpAnimationFinished();
     }
@@ -148,7 +148,7 @@ public class CardUpgradePanel : Behaviour
 
     protected override void Update()
     {
-        if (!_screen.Exists() || !_screen!.IsCanvasShown || !PrimaryPointer.WentDown)
+        if (!_screen.Exists() || !_screen.IsCanvasShown || !PrimaryPointer.WentDown)
             return;
         if (!_statsShown || !_isXpAnimationFinished)
             return;

@@ -14,12 +14,12 @@ public class UpgradeInfo : Behaviour
     {
         var rightToLeft = LocalizationController.Language == LanguageCodes.SA;
         if (CharacterLevelText.Exists())
-            CharacterLevelText!.isRightToLeftText = rightToLeft;
+            CharacterLevelText.isRightToLeftText = rightToLeft;
         WidgetFill.Set(CharacterLevelText, LocalizationController.GetSingleText("Menu_Header_Level"));
         WidgetFill.Set(RequiredText, LocalizationController.GetSingleText("Required"));
         WidgetFill.Set(CharacterLevelNumberText, EquipItem.RequiredLevelForUPgrade.ToString(CultureInfo.InvariantCulture));
         if (UpgradeText.Exists())
-            UpgradeText!.isRightToLeftText = rightToLeft;
+            UpgradeText.isRightToLeftText = rightToLeft;
         WidgetFill.Set(UpgradeText, LocalizationController.GetSingleText(EquipItem.ItemForUpgrade == ItemType.Armor ? "Upgrade_Char_Armor" : "Upgrade_Char_Weapon"));
     }
 }

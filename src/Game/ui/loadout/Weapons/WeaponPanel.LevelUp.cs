@@ -48,13 +48,13 @@ public partial class WeaponPanel
     void Block(bool blocked)
     {
         if (AllButtons.Exists())
-            (AllButtons!.blocksRaycasts, AllButtons.interactable) = (!blocked, !blocked);
+            (AllButtons.blocksRaycasts, AllButtons.interactable) = (!blocked, !blocked);
         var loader = ResourceManagerUI.Instance?.Loader;
         if (!loader.Exists())
             return;
         if (blocked)
-            loader!.Show();
+            loader.Show();
         else
-            loader!.Hide();
+            loader.Hide();
     }
 }

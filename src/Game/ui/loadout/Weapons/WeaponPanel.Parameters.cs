@@ -24,10 +24,10 @@ public partial class WeaponPanel
             WidgetFill.Set(UpgradePrice, "$ " + stats.UpgradePrice.ToString("#,##0", CultureInfo.CurrentCulture));
             if (Experience.Exists())
             {
-                Experience!.text = "+ " + stats.Expirience.ToString(CultureInfo.InvariantCulture);
+                Experience.text = "+ " + stats.Expirience.ToString(CultureInfo.InvariantCulture);
                 var rect = Experience.GetComponent<RectTransform>();
                 if (rect.Exists())
-                    rect!.sizeDelta = rect.sizeDelta with { X = Experience.preferredWidth };
+                    rect.sizeDelta = rect.sizeDelta with { X = Experience.preferredWidth };
             }
             EquipItem.RequiredLevelForUPgrade = Data.GetPlayerLevelRequired(rarity, stats.Level + 1);
             SetRequiredLevel();
@@ -35,22 +35,22 @@ public partial class WeaponPanel
         var colour = ResourceManagerUI.Instance?.RarityColors.GetValueOrDefault(rarity, Color.white) ?? Color.white;
         if (Level.Exists())
         {
-            Level!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            Level.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             Level.text = LocalizationController.GetSingleText("Menu_Header_Rank") + " " + shownLevel.ToString(CultureInfo.InvariantCulture)
                 + " - " + LocalizationController.GetSingleText("Menu_Rank_Popup_" + rarity) + " - " + LocalizationController.GetSingleText("Gun_Type_" + _weaponClass);
             Level.color = colour;
         }
         if (BackgroundName.Exists())
-            BackgroundName!.color = colour;
+            BackgroundName.color = colour;
         var levelTooLow = Data.Player.Level < EquipItem.RequiredLevelForUPgrade;
         SwitchOnce(ButtonUpgradeRequire, levelTooLow);
         SwitchOnce(ButtonUpgradePrice, !levelTooLow);
         if (Experience.Exists())
-            SwitchOnce(Experience!.gameObject, !levelTooLow);
+            SwitchOnce(Experience.gameObject, !levelTooLow);
         SetSubPanel();
         if (RequiredRegion.Exists())
         {
-            RequiredRegion!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            RequiredRegion.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             RequiredRegion.text = LocalizationController.GetSingleText("Wepon_Level_Found")
                 .Replace("#NUMBER%", Data.PlayerLevelForRegion(_unlockRank).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
@@ -89,7 +89,7 @@ public partial class WeaponPanel
     {
         if (!label.Exists())
             return;
-        label!.text = stat.Text;
+        label.text = stat.Text;
         if (!useColor)
             return;
         label.color = stat.Tone switch
@@ -104,7 +104,7 @@ public partial class WeaponPanel
     {
         if (LevelTextRequired.Exists())
         {
-            LevelTextRequired!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            LevelTextRequired.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             FitText(LevelTextRequired, LocalizationController.GetSingleText("Menu_Header_Level"));
         }
         FitText(RequiredText, LocalizationController.GetSingleText("Required"));
@@ -115,14 +115,14 @@ public partial class WeaponPanel
     {
         if (!label.Exists())
             return;
-        label!.text = value;
+        label.text = value;
         if (label.GetComponent<RectTransform>() is { } rect)
             rect.sizeDelta = rect.sizeDelta with { X = label.preferredWidth };
     }
 
     static void SwitchOnce(GameObject? target, bool on)
     {
-        if (target.Exists() && target!.activeSelf != on)
+        if (target.Exists() && target.activeSelf != on)
             target.SetActive(on);
     }
 }

@@ -63,7 +63,7 @@ public partial class WeaponPanel : Behaviour
         Header.Instance?.ShowExpirience();
         SetWeaponScreen();
         if (WeaponScroll.Exists())
-            WeaponScroll!.anchoredPosition = WeaponScroll.anchoredPosition with { X = 0f };
+            WeaponScroll.anchoredPosition = WeaponScroll.anchoredPosition with { X = 0f };
     }
 
     public void OnCustomDisable()
@@ -89,7 +89,7 @@ public partial class WeaponPanel : Behaviour
         Upgrade?.HideInstantly();
         UpgradeStats?.HideInstantly();
         if (UpgradeButton.Exists())
-            UpgradeButton!.interactable = false;
+            UpgradeButton.interactable = false;
         var kind = EquipItem.Primary ? ItemType.Primary : ItemType.Secondary;
         if (Data.Player.NewItems.ContainsKey(name))
             Data.MakeNewCardAsRegular(kind, name);
@@ -117,7 +117,7 @@ public partial class WeaponPanel : Behaviour
             {
                 tile.NotFound = true;
                 if (rect.Exists())
-                    rect!.anchoredPosition = rect.anchoredPosition with { Y = HiddenTileY };
+                    rect.anchoredPosition = rect.anchoredPosition with { Y = HiddenTileY };
                 continue;
             }
             var model = models[i];
@@ -128,18 +128,18 @@ public partial class WeaponPanel : Behaviour
                 model.New, !model.Found, model.Type, EquipItem.Primary, model.IsEquiped, (int)model.Power, isSelected, model.TierUnlock,
                 model.IsMaxLevel, model.ShowPreviewNotification, model.Notifications);
             if (rect.Exists())
-                rect!.anchoredPosition = rect.anchoredPosition with { Y = 0f };
+                rect.anchoredPosition = rect.anchoredPosition with { Y = 0f };
             tile.gameObject.name = (EquipItem.Primary ? "Primary" : "Secondary") + i.ToString(CultureInfo.InvariantCulture);
         }
         if (WeaponScroll.Exists())
-            WeaponScroll!.sizeDelta = WeaponScroll.sizeDelta with { X = TileStart + TileStep * models.Count };
+            WeaponScroll.sizeDelta = WeaponScroll.sizeDelta with { X = TileStart + TileStep * models.Count };
     }
 
     void Select(Weaponbutton tile, WeaponModel model, int place)
     {
         _current = tile;
         if (WeaponSelector.Exists())
-            WeaponSelector!.anchoredPosition = WeaponSelector.anchoredPosition with { X = SelectorStart + TileStep * place };
+            WeaponSelector.anchoredPosition = WeaponSelector.anchoredPosition with { X = SelectorStart + TileStep * place };
         _weaponClass = model.WeaponClass ?? string.Empty;
         if (!model.Found)
             (_haveItem, _unlockRank) = (false, model.TierUnlock);
@@ -153,7 +153,7 @@ public partial class WeaponPanel : Behaviour
         while (Weapons.Count < count)
         {
             var index = Weapons.Count;
-            var copy = Instantiate(WeaponButton!, WeaponScroll!);
+            var copy = Instantiate(WeaponButton, WeaponScroll);
             copy.name = "Weapon" + index.ToString(CultureInfo.InvariantCulture);
             copy.SetActive(true);
             if (copy.GetComponent<RectTransform>() is { } rect)
@@ -172,7 +172,7 @@ public partial class WeaponPanel : Behaviour
         Upgrade?.Show();
         UpgradeStats?.Show();
         if (UpgradeButton.Exists())
-            UpgradeButton!.interactable = true;
+            UpgradeButton.interactable = true;
     }
 
     /// <summary>Bound to the screen's Equip button: the weapon on screen goes into the loadout's slot of its kind.</summary>

@@ -91,7 +91,7 @@ public class Weaponbutton : Behaviour
         if (_startAlpha.Count == 0)
             _startAlpha.AddRange(ImagesToChangeColorLight.Select(i => i.Exists() ? i.color.a : 1f));
         if (_notFoundDefault is null && NotFaundText.Exists())
-            _notFoundDefault = NotFaundText!.text;
+            _notFoundDefault = NotFaundText.text;
     }
 
     public void SetColorLight(Color colour)
@@ -150,19 +150,19 @@ public class Weaponbutton : Behaviour
         Objects(level: false, upgrade: false, cardBar: false, maxLevel: false);
         WidgetFill.Set(WeaponNameText, WeaponName);
         if (ThisButton.Exists())
-            ThisButton!.enabled = true;
+            ThisButton.enabled = true;
         Interactable(!Selected);
         var ui = ResourceManagerUI.Instance;
         if (ui.Exists())
         {
-            SetColorLight(ui!.NotFoundColor);
+            SetColorLight(ui.NotFoundColor);
             SetColor(BackgroundImage, ui.NotFoundColor);
             SetDotsAlpha(ui.NotFoundDotsAlpha);
             SetColor(WeaponImage, ui.NotFoundIconColor);
         }
         if (NotFaundText.Exists())
         {
-            NotFaundText!.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            NotFaundText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
             NotFaundText.text = Data.Player.Region < TierUnlock
                 ? LocalizationController.GetSingleText("Item_Level_Found").Replace("#NUMBER%", Data.PlayerLevelForRegion(TierUnlock).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
                 : _notFoundDefault ?? NotFaundText.text;
@@ -186,7 +186,7 @@ public class Weaponbutton : Behaviour
         Show(UpgradeText, ready);
         WidgetFill.Show(CardBarGO, !ready);
         if (CardBarImage.Exists())
-            CardBarImage!.fillAmount = NeededCards > 0 ? Math.Clamp((float)Cards / NeededCards, 0f, 1f) : 1f;
+            CardBarImage.fillAmount = NeededCards > 0 ? Math.Clamp((float)Cards / NeededCards, 0f, 1f) : 1f;
         WidgetFill.Set(WeaponNameText, WeaponName);
         WidgetFill.Set(WeaponLevelText, Level.ToString(CultureInfo.InvariantCulture));
         SetColor(WeaponNameText, new Color(1f, 1f, 1f, OwnedNameAlpha));
@@ -221,24 +221,24 @@ public class Weaponbutton : Behaviour
     void Interactable(bool on)
     {
         if (ThisButton.Exists())
-            ThisButton!.interactable = on;
+            ThisButton.interactable = on;
     }
 
     static void Show(Text? label, bool on)
     {
         if (label.Exists())
-            label!.gameObject.SetActive(on);
+            label.gameObject.SetActive(on);
     }
 
     static void SetColor(Graphic? graphic, Color colour)
     {
         if (graphic.Exists())
-            graphic!.color = colour;
+            graphic.color = colour;
     }
 
     static void SetGroup(CanvasGroup? group, bool shown)
     {
         if (group.Exists())
-            group!.alpha = shown ? 1f : 0f;
+            group.alpha = shown ? 1f : 0f;
     }
 }

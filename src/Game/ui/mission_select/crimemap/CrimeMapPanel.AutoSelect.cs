@@ -101,7 +101,7 @@ public partial class CrimeMapPanel
     public void AutoSelectMissionLinearProgression()
     {
         if (_curetLinearProgressionMapButton.Exists())
-            _curetLinearProgressionMapButton!.OnClick();
+            _curetLinearProgressionMapButton.OnClick();
     }
 
     public static string GetRegion(int missionId) => CrimeMapMissions.LoadedMissions.FirstOrDefault(m => m.MissionID == missionId)?.Region ?? "R1";
@@ -150,7 +150,7 @@ public partial class CrimeMapPanel
         SetUpLineColor();
         if (!MapSlotForLinearProgression.Exists())
             return;
-        var template = MapSlotForLinearProgression!.gameObject;
+        var template = MapSlotForLinearProgression.gameObject;
         var count = CrimeMapMissions.LoadedMissions.Count;
         for (var b = 0; b < count; b++)
         {

@@ -79,7 +79,7 @@ public partial class CrimeMapPanel
     public void ShowMasterMission()
     {
         if (_prevSkullButton.Exists())
-            Destroy(_prevSkullButton!.gameObject);
+            Destroy(_prevSkullButton.gameObject);
         _allMasterMissions = [];
         _prevSkullButton = ShowEntryButton(PlayedMissionType.MultiplayerSkull, "MasterMissionButton", "MPZurodButton");
     }

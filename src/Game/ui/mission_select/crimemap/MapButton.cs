@@ -185,7 +185,7 @@ public partial class MapButton : Behaviour
     public void DisableButton()
     {
         if (ButtonControl.Exists())
-            ButtonControl!.DisableButton();
+            ButtonControl.DisableButton();
     }
 
     public void OnClick()

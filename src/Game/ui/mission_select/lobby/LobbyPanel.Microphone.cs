@@ -24,7 +24,7 @@ public partial class LobbyPanel
         var recorder = MatchRecorder;
         foreach (var control in new Component?[] { _dropdownForDevices, _changeRecorderButton })
         {
-            if (control.Exists() && control!.gameObject.activeSelf != recorder is not null)
+            if (control.Exists() && control.gameObject.activeSelf != recorder is not null)
                 control.gameObject.SetActive(recorder is not null);
         }
         if (!_fillDropdownValues && recorder is not null)

@@ -51,9 +51,9 @@ public partial class LobbyPanel : Behaviour
         _slots = [];
         _slotsStats = [];
         if (_mpSlot01.Exists() && _player01.Exists())
-            _slotsStats[_mpSlot01!] = _player01!;
+            _slotsStats[_mpSlot01] = _player01!;
         if (_mpSlot02.Exists() && _player02.Exists())
-            _slotsStats[_mpSlot02!] = _player02!;
+            _slotsStats[_mpSlot02] = _player02!;
         MaxMPPlayers = 3;
         _fillDropdownValues = false;
         _dropdownForDevices?.onValueChanged.AddListener(_ => SetMicrophone(_dropdownForDevices));
@@ -253,12 +253,12 @@ public partial class LobbyPanel : Behaviour
     static void Show(Component? element, bool shown)
     {
         if (element.Exists())
-            element!.gameObject.SetActive(shown);
+            element.gameObject.SetActive(shown);
     }
 
     static void Show(GameObject? element, bool shown)
     {
         if (element.Exists())
-            element!.SetActive(shown);
+            element.SetActive(shown);
     }
 }

@@ -175,7 +175,7 @@ public class MpLobbyStats : Behaviour
     }
 
     public void SetState(bool ignoreActive) => CurrentSlotState = MainStats ? SlotState.MainStats
-        : Character.Exists() && (ignoreActive || Character!.activeInHierarchy) ? SlotState.Stats
+        : Character.Exists() && (ignoreActive || Character.activeInHierarchy) ? SlotState.Stats
         : BaseState;
 
     public void SetJoinedRoom() => SetState(false);
@@ -285,7 +285,7 @@ public class MpLobbyStats : Behaviour
         Debug.Log("MUTE MYSELF CHANGE: " + voice.MP_Mute_Self_Local);
         ShowSound(!voice.MP_Mute_Self_Local);
         if (voice.UsedRecorderSc.Exists())
-            voice.UsedRecorderSc!.RecordingEnabled = !voice.MP_Mute_Self_Local;
+            voice.UsedRecorderSc.RecordingEnabled = !voice.MP_Mute_Self_Local;
         ActionManager.SendMuteMySelf(Data.Player.PlayerID ?? string.Empty, voice.MP_Mute_Self_Local);
     }
 
@@ -307,7 +307,7 @@ public class MpLobbyStats : Behaviour
             return;
         _muteHimself = muted;
         Voice?.SetSelfMutedPlayerStatus(userId, muted);
-        var image = SoundOff.Exists() ? SoundOff!.GetComponent<Image>() : null;
+        var image = SoundOff.Exists() ? SoundOff.GetComponent<Image>() : null;
         if (image is not null)
             image.color = muted ? new Color(1f, 0f, 0f, 1f) : Color.white;
         Debug.Log($"Lobby card of {userId}: {(muted ? "muted himself" : "heard again")}, sound-off icon {image?.color.ToString() ?? "missing"}");
@@ -381,12 +381,12 @@ public class MpLobbyStats : Behaviour
     static void Set(Text? label, string text)
     {
         if (label.Exists())
-            label!.text = text;
+            label.text = text;
     }
 
     static void Show(GameObject? element, bool shown)
     {
         if (element.Exists())
-            element!.SetActive(shown);
+            element.SetActive(shown);
     }
 }

@@ -296,7 +296,7 @@ public class SeasonPanel : Behaviour
     {
         if (!template.Exists() || !parent.Exists())
             return null;
-        var made = Instantiate(template!, parent);
+        var made = Instantiate(template, parent);
         made.SetActive(true);
         if (made.GetComponent<RectTransform>() is { } rect)
             rect.anchoredPosition = new Vector2(slot * TierWidth + TierWidth / 2f, 0f);

@@ -71,7 +71,7 @@ public class SeasonPassPopup : PopupBase
             return;
         foreach (var entry in Data.GetInstatnSeasonRewards(Season.Current, pass).Where(e => e.OfferItems is [{ }, ..]))
         {
-            var made = Instantiate(SeasonReward!, row);
+            var made = Instantiate(SeasonReward, row);
             made.SetActive(true);
             if (made.GetComponent<RectTransform>() is { } rect)
                 rect.sizeDelta = new Vector2(TileSize, TileSize);
@@ -137,7 +137,7 @@ public class SeasonPassPopup : PopupBase
         var parent = premium ? PremiumPassFeatureParent : RegularPassFeatureParent;
         if (!SeasonFeature.Exists() || !parent.Exists())
             return;
-        var row = Instantiate(SeasonFeature!, parent);
+        var row = Instantiate(SeasonFeature, parent);
         row.SetActive(true);
         row.GetComponent<SeasonPassFeature>()?.SetUpFeature(has, text);
         Features.Add(row);

@@ -33,7 +33,7 @@ public class SeasonPassRewardPreviewControl : Behaviour
     protected override void Awake()
     {
         if (View.Exists())
-            View!.OnRewardClick += _ => OnCollectReward();
+            View.OnRewardClick += _ => OnCollectReward();
     }
 
     public void SetRewardData(UISpecialOffer reward)

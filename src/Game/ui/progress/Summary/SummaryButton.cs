@@ -168,7 +168,7 @@ public class SummaryButton : Behaviour
     {
         if (!_imageLoader.Exists())
             return;
-        _imageLoader!.ImageNameNew = name;
+        _imageLoader.ImageNameNew = name;
         _imageLoader.ForceReset();
     }
 

@@ -27,7 +27,7 @@ public class Crate : Behaviour
     protected override void Start()
     {
         if (State == CrateState.Locked)
-            SetCrate(_image.Exists() ? _image!.sprite : null);
+            SetCrate(_image.Exists() ? _image.sprite : null);
         else if (State == CrateState.Empty)
             ShowEmpty();
     }
@@ -36,13 +36,13 @@ public class Crate : Behaviour
     {
         if (_image.Exists())
         {
-            _image!.sprite = sprite;
+            _image.sprite = sprite;
             _image.color = Color.white;
             _image.gameObject.SetActive(true);
         }
         SetStatusImage(LockedSprite);
         if (_button.Exists())
-            _button!.enabled = true;
+            _button.enabled = true;
     }
 
     public void OpenCrate()
@@ -90,9 +90,9 @@ public class Crate : Behaviour
     void ShowEmpty()
     {
         if (_image.Exists())
-            _image!.gameObject.SetActive(false);
+            _image.gameObject.SetActive(false);
         if (StatusImage.Exists())
-            StatusImage!.gameObject.SetActive(false);
+            StatusImage.gameObject.SetActive(false);
         WidgetFill.Set(StatusText, string.Empty);
     }
 
@@ -100,7 +100,7 @@ public class Crate : Behaviour
     {
         if (!StatusImage.Exists())
             return;
-        StatusImage!.sprite = sprite;
+        StatusImage.sprite = sprite;
         StatusImage.gameObject.SetActive(sprite is not null);
     }
 }

@@ -41,9 +41,9 @@ public class LotterySpin : Behaviour
         SetSpinButton(CratesContainer.HasEmptySpace());
         SetLabel(SpinButton, "SPIN");
         if (Wheel.Exists())
-            Wheel!.transform.localEulerAngles = Vector3.Zero;
+            Wheel.transform.localEulerAngles = Vector3.Zero;
         if (RewardImage.Exists())
-            RewardImage!.gameObject.SetActive(false);
+            RewardImage.gameObject.SetActive(false);
         SetLabel(ContinueButton, "SKIP");
         _wheelSpinningDuration = SpinSeconds;
     }
@@ -61,7 +61,7 @@ public class LotterySpin : Behaviour
     {
         _wheelIsSpinning = true;
         if (ContinueButton.Exists())
-            ContinueButton!.interactable = false;
+            ContinueButton.interactable = false;
         SetReward();
     }
 
@@ -93,11 +93,11 @@ public class LotterySpin : Behaviour
     void Spin()
     {
         if (Wheel.Exists())
-            Wheel!.transform.Rotate(0f, 0f, _spinSpeed);
+            Wheel.transform.Rotate(0f, 0f, _spinSpeed);
         if (_spinSpeed < TopSpeed)
             _spinSpeed += TopSpeed * Time.deltaTime;
         _wheelSpinningDuration -= Time.deltaTime;
-        if (_wheelSpinningDuration < StopAvailableBelowSeconds && SpinButton.Exists() && !SpinButton!.interactable)
+        if (_wheelSpinningDuration < StopAvailableBelowSeconds && SpinButton.Exists() && !SpinButton.interactable)
         {
             SetLabel(SpinButton, "STOP");
             SetSpinButton(true);
@@ -113,7 +113,7 @@ public class LotterySpin : Behaviour
     {
         _zValue = MathUtil.MoveTowards(_zValue, _targerRotationY, _spinSpeed);
         if (Wheel.Exists())
-            Wheel!.transform.localEulerAngles = new Vector3(0f, 0f, _zValue);
+            Wheel.transform.localEulerAngles = new Vector3(0f, 0f, _zValue);
         // A stop exactly on the target has no distance left to slow over.
         _spinSpeed = _angleDifferenceOnStop == 0f ? 0f : _spinSpeedOnStop * (_targerRotationY - _zValue) / _angleDifferenceOnStop;
         if (_spinSpeed >= RestingSpeed)
@@ -128,11 +128,11 @@ public class LotterySpin : Behaviour
         _rewardIsShown = true;
         if (RewardImage.Exists())
         {
-            RewardImage!.sprite = GetSprite();
+            RewardImage.sprite = GetSprite();
             RewardImage.gameObject.SetActive(true);
         }
         if (ContinueButton.Exists())
-            ContinueButton!.interactable = true;
+            ContinueButton.interactable = true;
         SetLabel(ContinueButton, "COLLECT");
     }
 
@@ -165,16 +165,16 @@ public class LotterySpin : Behaviour
         UI_PanelControlWithFade.ShowPanel(MenuScreens.SafeHouse.Panel);
     }
 
-    float WheelAngle => Wheel.Exists() ? MathUtil.Repeat(Wheel!.transform.localEulerAngles.Z, 360f) : 0f;
+    float WheelAngle => Wheel.Exists() ? MathUtil.Repeat(Wheel.transform.localEulerAngles.Z, 360f) : 0f;
 
     void SetSpinButton(bool takesTaps)
     {
         if (SpinButton.Exists())
-            SpinButton!.interactable = takesTaps;
+            SpinButton.interactable = takesTaps;
         if (SpinImage.Exists())
-            SpinImage!.color = SpinImage.color with { a = takesTaps ? 1f : RefusingAlpha };
+            SpinImage.color = SpinImage.color with { a = takesTaps ? 1f : RefusingAlpha };
     }
 
     static void SetLabel(Button? button, string label) =>
-        WidgetFill.Set(button.Exists() ? button!.GetComponentInChildren<Text>() : null, label);
+        WidgetFill.Set(button.Exists() ? button.GetComponentInChildren<Text>() : null, label);
 }

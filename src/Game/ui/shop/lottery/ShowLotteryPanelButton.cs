@@ -9,7 +9,7 @@ public class ShowLotteryPanelButton : Behaviour
     {
         if (!LotteryPanel.Exists())
             return;
-        LotteryPanel!.GetComponentInChildren<LotterySpin>(true)?.Reset();
+        LotteryPanel.GetComponentInChildren<LotterySpin>(true)?.Reset();
         UI_PanelControlWithFade.ShowPanel(LotteryPanel.name);
     }
 }

@@ -61,7 +61,7 @@ public class PowerupButton : Behaviour
         WidgetFill.Show(CuurrencyIcon?.gameObject, price != 0f);
         FitPrice();
         if (Icon.Exists())
-            Icon!.sprite = Resources.Load<Sprite>(IconPath(powerUp.powerupType));
+            Icon.sprite = Resources.Load<Sprite>(IconPath(powerUp.powerupType));
         Localised(DescriptionText, LocalizationController.GetSingleText("Extra_" + powerUp.description)
             .Replace("#NUMBER%", powerUp.rewardQuantity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
         return priced;
@@ -80,20 +80,20 @@ public class PowerupButton : Behaviour
     public void EnableButton()
     {
         if (CanvasGroup.Exists())
-            (CanvasGroup!.interactable, CanvasGroup.alpha) = (true, 1f);
+            (CanvasGroup.interactable, CanvasGroup.alpha) = (true, 1f);
     }
 
     public void SetToPurchased()
     {
         Purchased = true;
         if (CanvasGroup.Exists())
-            (CanvasGroup!.interactable, CanvasGroup.alpha) = (false, 1f);
+            (CanvasGroup.interactable, CanvasGroup.alpha) = (false, 1f);
         foreach (var image in ImagesToChangeColor.Where(i => i.Exists()))
             image.color = PurchasedColour;
         foreach (var text in TextToChangeColor.Where(t => t.Exists()))
             text.color = PurchasedColour;
         if (BacgroundFill.Exists())
-            BacgroundFill!.color = PurchasedFill;
+            BacgroundFill.color = PurchasedFill;
         Localised(PriceText, LocalizationController.GetSingleText("Daily_Deal_Purchased"));
         WidgetFill.Show(CuurrencyIcon?.gameObject, false);
         FitPrice();
@@ -106,7 +106,7 @@ public class PowerupButton : Behaviour
         DisableThisButton();
         if (BuyEffect.Exists())
         {
-            var effect = Instantiate(BuyEffect!, Vector3.Zero, Quaternion.Identity, transform);
+            var effect = Instantiate(BuyEffect, Vector3.Zero, Quaternion.Identity, transform);
             if (effect.GetComponent<RectTransform>() is { } rect)
                 rect.anchoredPosition3D = Vector3.Zero;
             effect.SetActive(true);
@@ -128,7 +128,7 @@ public class PowerupButton : Behaviour
 
     void FitPrice()
     {
-        if (PriceText.Exists() && PriceText!.GetComponent<RectTransform>() is { } rect)
+        if (PriceText.Exists() && PriceText.GetComponent<RectTransform>() is { } rect)
             rect.sizeDelta = rect.sizeDelta with { X = PriceText.preferredWidth };
     }
 
@@ -136,7 +136,7 @@ public class PowerupButton : Behaviour
     {
         if (!label.Exists())
             return;
-        label!.isRightToLeftText = Arabic;
+        label.isRightToLeftText = Arabic;
         WidgetFill.Set(label, text);
     }
 }

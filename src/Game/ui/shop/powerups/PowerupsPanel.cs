@@ -53,7 +53,7 @@ public class PowerupsPanel : PopupBase
     public void EnableAllButtons()
     {
         if (StartZurodButton.Exists())
-            StartZurodButton!.interactable = true;
+            StartZurodButton.interactable = true;
         foreach (var button in Powerups.Where(b => !b.Purchased))
             button.EnableButton();
     }
@@ -61,7 +61,7 @@ public class PowerupsPanel : PopupBase
     public void DisableStartButton()
     {
         if (StartZurodButton.Exists())
-            StartZurodButton!.interactable = false;
+            StartZurodButton.interactable = false;
     }
 
     public void OnStartZurod()
@@ -95,7 +95,7 @@ public class PowerupsPanel : PopupBase
     {
         if (!label.Exists())
             return;
-        label!.isRightToLeftText = Arabic;
+        label.isRightToLeftText = Arabic;
         WidgetFill.Set(label, text);
     }
 }

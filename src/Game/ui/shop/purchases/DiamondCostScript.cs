@@ -58,11 +58,11 @@ public class DiamondCostScript : Behaviour
     public void SetCostText()
     {
         var cost = _cost.ToString(CultureInfo.InvariantCulture);
-        if (textObject.Exists() && textObject!.GetComponent<Text>() is { } text)
+        if (textObject.Exists() && textObject.GetComponent<Text>() is { } text)
             text.text = text.text.Replace(_oldText, cost, StringComparison.Ordinal);
         if (!PriceLabel.Exists())
             return;
-        PriceLabel!.isRightToLeftText = Arabic;
+        PriceLabel.isRightToLeftText = Arabic;
         WidgetFill.Set(PriceLabel, LocalizationController.GetSingleText("Skull_Zurod_Cost"));
         Fit(PriceLabel);
         WidgetFill.Set(PriceCost, cost);
@@ -72,7 +72,7 @@ public class DiamondCostScript : Behaviour
 
     static void Fit(Text? label)
     {
-        if (label.Exists() && label!.GetComponent<RectTransform>() is { } rect)
+        if (label.Exists() && label.GetComponent<RectTransform>() is { } rect)
             rect.sizeDelta = rect.sizeDelta with { X = label.preferredWidth };
     }
 }

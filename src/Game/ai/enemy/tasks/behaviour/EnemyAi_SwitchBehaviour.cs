@@ -50,7 +50,7 @@ public class EnemyAi_SwitchBehaviour : EnemyAi_Action
                 }
                 break;
             case Behaviour.Shield:
-                if (_enemy.Shield.Exists() && _enemy.Shield!.transform.parent is null)
+                if (_enemy.Shield.Exists() && _enemy.Shield.transform.parent is null)
                 {
                     SwitchTo(_enemy.EnemyType == Enumerations.EnemyType.Swat_Heavy_Shield ? Behaviour.Heavy : Behaviour.Normal);
                     _enemy.ShieldControl = null;

@@ -15,7 +15,7 @@ public class EnemyAi_CalculatePath : EnemyAi_Action
             data.CurrentPathCovers.Clear();
             return;
         }
-        ResourceManager.InfluenceMap?.AStar(_enemy.transform.position, data.Target!.position, data.CurrentPath);
+        ResourceManager.InfluenceMap?.AStar(_enemy.transform.position, data.Target.position, data.CurrentPath);
         data.CurrentPathCovers.Clear();
         if (FirstCoverAlongPath(data) is { } chosen)
             data.CurrentPathCovers.Add(chosen);

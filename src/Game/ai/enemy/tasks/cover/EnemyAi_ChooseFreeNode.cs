@@ -11,7 +11,7 @@ public class EnemyAi_ChooseFreeNode : EnemyAi_Action
             return;
         var data = _enemy.SensoryData;
         if (data.CurrentPathCovers.Count > 0 || EnemyAi_Tasks.AgentSpeed(_enemy) > StandingSpeed
-            || _enemy.CoverControl.Exists() && _enemy.CoverControl!.IsHidden())
+            || _enemy.CoverControl.Exists() && _enemy.CoverControl.IsHidden())
             return;
         if (EnemyAi_Tasks.MiddleOfPath(data.CurrentPath, data.Target) is not { } node)
             return;

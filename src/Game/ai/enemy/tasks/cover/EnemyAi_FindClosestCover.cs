@@ -28,11 +28,11 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
         var move = _enemy!.MoveControl;
         if (move.Exists())
         {
-            move!.back.Clear();
+            move.back.Clear();
             move.front.Clear();
         }
         var player = ResourceManager.PlayerGameObject;
-        var halfWay = player.Exists() ? 0.5f * Vector3.Distance(_enemy.transform.position, player!.transform.position) : float.PositiveInfinity;
+        var halfWay = player.Exists() ? 0.5f * Vector3.Distance(_enemy.transform.position, player.transform.position) : float.PositiveInfinity;
         var look = _enemy.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;

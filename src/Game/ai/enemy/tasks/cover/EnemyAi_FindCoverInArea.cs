@@ -15,14 +15,14 @@ public class EnemyAi_FindCoverInArea : EnemyAi_Action
         data.CurrentPathCovers.Clear();
         _enemy.MoveControl?.ResetPathParemeters();
         _allCoverPointsInArea.Clear();
-        _areaBounds = _enemy.TargetArea!.bounds;
+        _areaBounds = _enemy.TargetArea.bounds;
         if (!CoverControl.Instance.Exists())
             return;
         var covers = CoverControl.Instance!;
         for (var i = 0; i < covers.NumberOfAllCovers && i < covers.AllSceneCoversArray.Length && _allCoverPointsInArea.Count < MostCandidates; i++)
         {
             _cover = covers.AllSceneCoversArray[i];
-            if (!_cover.Exists() || !_areaBounds.Contains(_cover!.transform.position))
+            if (!_cover.Exists() || !_areaBounds.Contains(_cover.transform.position))
                 continue;
             foreach (var point in _cover.CoverLocalPositions)
                 if (EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target))

@@ -18,7 +18,7 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
         if (_enemy is null || !_enemy.SensoryData.Target.Exists() || !_enemy.SensoryData.TargetPosition.Exists())
             return;
         var data = _enemy.SensoryData;
-        var far = Vector3.Distance(_enemy.transform.position, data.Target!.position) >= SameCoverDistance;
+        var far = Vector3.Distance(_enemy.transform.position, data.Target.position) >= SameCoverDistance;
         var found = (far ? FindCoverPointInSameCover() : null) ?? FindCoverPointInToRetreat() ?? FindOpenNode();
         if (found is null)
             return;

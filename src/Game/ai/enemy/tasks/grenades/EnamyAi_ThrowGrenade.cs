@@ -7,8 +7,8 @@ public class EnamyAi_ThrowGrenade : EnemyAi_Action
     {
         if (_enemy is null || !_enemy.SensoryData.TargetPosition.Exists() || !_enemy.GrenadeControl.Exists())
             return;
-        var point = _enemy.SensoryData.TargetPosition!.GetPositionForGrenade(_enemy.transform.position);
-        if (!_enemy.GrenadeControl!.StartThrowGrenade(point))
+        var point = _enemy.SensoryData.TargetPosition.GetPositionForGrenade(_enemy.transform.position);
+        if (!_enemy.GrenadeControl.StartThrowGrenade(point))
             return;
         _enemy.NetworkControl?.StartThrowGrenadeOnClient(point);
         ResourceManager.Tickets?.GiveGrenadeTicket();

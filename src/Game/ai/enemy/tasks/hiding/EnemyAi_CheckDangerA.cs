@@ -16,14 +16,14 @@ public class EnemyAi_CheckDangerA : EnemyAi_Action
             return BehaviorStatus.Success;
         var data = _enemy.SensoryData;
         var hasTarget = data.Target.Exists();
-        if (hasTarget && _enemy.GrenadeControl.Exists() && _enemy.GrenadeControl!.IsThrowingGrenade() || data.ReactionType != Reaction.None)
+        if (hasTarget && _enemy.GrenadeControl.Exists() && _enemy.GrenadeControl.IsThrowingGrenade() || data.ReactionType != Reaction.None)
             return BehaviorStatus.Success;
         var distance = hasTarget ? Vector3.Distance(_enemy.transform.position, data.Target!.position) : NoTargetDistance;
         var move = _enemy.MoveControl;
-        var walking = move.Exists() && move!.IsMoving() && move.GetMoveDistanceToDestination() > WalkLeft;
+        var walking = move.Exists() && move.IsMoving() && move.GetMoveDistanceToDestination() > WalkLeft;
         if (data.TakenDamageWhileMoveOrHide > Hurt)
         {
-            if (_enemy.CoverControl.Exists() && _enemy.CoverControl!.IsHidden())
+            if (_enemy.CoverControl.Exists() && _enemy.CoverControl.IsHidden())
                 React(Reaction.UnhideAndShoot);
             else if (walking)
                 React(data.IsTargetVisible ? Reaction.MoveAndShoot : Reaction.RetreatAndShoot);

@@ -10,7 +10,7 @@ public class EnemyAi_Hide : EnemyAi_Action
         var data = _enemy.SensoryData;
         data.CurrentNodeHidding = null;
         var cover = _enemy.CoverControl;
-        if (cover.Exists() && cover!.IsHidden())
+        if (cover.Exists() && cover.IsHidden())
             return BehaviorStatus.Failure;
         if (data.CurrentNodeCover is not { } node)
             return BehaviorStatus.Success;
@@ -21,7 +21,7 @@ public class EnemyAi_Hide : EnemyAi_Action
         data.CurrentNodeHidding = node;
         if (node.CoverDataNode is not null && cover.Exists() && _enemy.MoveControl is { } move && move.IsOnCoverPosition())
         {
-            cover!.Hide();
+            cover.Hide();
             _enemy.ShootControl?.StopShoot();
             _enemy.ShootControl?.ReloadWeapon();
         }

@@ -8,14 +8,14 @@ public class EnemyAi_GoToSniperPosition : EnemyAi_Action
     public override void OnStart()
     {
         if (_enemy is not null && _enemy.TargetArea.Exists())
-            _enemy.MoveControl?.MoveTo(_enemy.TargetArea!.transform.position);
+            _enemy.MoveControl?.MoveTo(_enemy.TargetArea.transform.position);
     }
 
     public override BehaviorStatus OnUpdate()
     {
         if (_enemy is null || !_enemy.TargetArea.Exists())
             return BehaviorStatus.Failure;
-        var area = _enemy.TargetArea!.transform.position;
+        var area = _enemy.TargetArea.transform.position;
         var own = _enemy.transform.position;
         var level = area with { Y = own.Y };
         if (Vector3.Distance(own, level) < ArrivedDistance)

@@ -28,11 +28,11 @@ public class EnemyAi_IsMoveFinished : EnemyAi_Action
         var left = move.GetMoveDistanceToDestination();
         if (left >= StopShootingDistance)
             return BehaviorStatus.Running;
-        if (shoot.Exists() && shoot!.IsShooting())
+        if (shoot.Exists() && shoot.IsShooting())
             shoot.StopShoot();
         if (left >= ArrivedDistance)
             return BehaviorStatus.Running;
-        move.Stop(_enemy.NavAgent.Exists() ? _enemy.NavAgent!.destination : _enemy.transform.position);
+        move.Stop(_enemy.NavAgent.Exists() ? _enemy.NavAgent.destination : _enemy.transform.position);
         return BehaviorStatus.Success;
     }
 }

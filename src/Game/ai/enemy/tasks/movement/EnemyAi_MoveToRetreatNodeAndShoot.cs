@@ -24,7 +24,7 @@ public class EnemyAi_MoveToRetreatNodeAndShoot : EnemyAi_MoveToRetreatNode
             return BehaviorStatus.Failure;
         var data = _enemy.SensoryData;
         var shoot = _enemy.ShootControl;
-        if (_shootWhileMove && shoot.Exists() && shoot!.IsShootingFinished() || !data.IsTargetVisible || _enemy.UseTickets && data.CurrentTicket < 1)
+        if (_shootWhileMove && shoot.Exists() && shoot.IsShootingFinished() || !data.IsTargetVisible || _enemy.UseTickets && data.CurrentTicket < 1)
             shoot?.StopShoot();
         if (data.CurrentNodeCover is null || _enemy.MoveControl is not { } move)
         {
@@ -60,7 +60,7 @@ public class EnemyAi_MoveToRetreatNodeAndShoot : EnemyAi_MoveToRetreatNode
         var data = _enemy!.SensoryData;
         if (EnemyAi_Tasks.DistanceToDestination(_enemy) <= distance || !data.Target.Exists())
             return;
-        CheckTicketAndSteal(data.Target!.gameObject, tryToSteal);
+        CheckTicketAndSteal(data.Target.gameObject, tryToSteal);
         if (data.CurrentTicket <= 0)
             return;
         _enemy.ShootControl?.StartShoot(ShotDelay, false);

@@ -17,7 +17,7 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
     /// <summary>Whether the enemy may look for a new spot now: none chosen yet, standing, in the open and with a target.</summary>
     protected bool MaySpread() =>
         _enemy!.SensoryData.CurrentPathCovers.Count == 0 && EnemyAi_Tasks.AgentSpeed(_enemy) <= StandingSpeed
-        && !(_enemy.CoverControl.Exists() && _enemy.CoverControl!.IsHidden()) && _enemy.SensoryData.Target.Exists();
+        && !(_enemy.CoverControl.Exists() && _enemy.CoverControl.IsHidden()) && _enemy.SensoryData.Target.Exists();
 
     /// <summary>Fills <see cref="nearEnemies"/> with the other live enemies standing within 1 m.</summary>
     protected void FindNearEnemies()
@@ -47,7 +47,7 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
             if (node.DestinationNode
                 || node.CoverDataNode is { } point && !EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target)
                 || EnemyAi_Sight.IsEnemyNear(node.Position, OccupiedDistance)
-                || !data.TargetPosition.Exists() || !EnemyAi_Sight.IsVisibleFromOpenSpaceSphereCast(node.Position, data.TargetPosition!, SightRadius))
+                || !data.TargetPosition.Exists() || !EnemyAi_Sight.IsVisibleFromOpenSpaceSphereCast(node.Position, data.TargetPosition, SightRadius))
                 continue;
             EnemyAi_Tasks.Choose(_enemy, node);
             return;

@@ -30,11 +30,11 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
             return BehaviorStatus.Failure;
         var data = _enemy.SensoryData;
         var hasTarget = data.Target.Exists();
-        if (hasTarget && _enemy.GrenadeControl.Exists() && _enemy.GrenadeControl!.IsThrowingGrenade())
+        if (hasTarget && _enemy.GrenadeControl.Exists() && _enemy.GrenadeControl.IsThrowingGrenade())
             return BehaviorStatus.Failure;
         if (CheckForShooter())
             return BehaviorStatus.Success;
-        if (hasTarget && _enemy.ShootControl.Exists() && (_enemy.ShootControl!.IsShooting() || _enemy.ShootControl.IsReloading()))
+        if (hasTarget && _enemy.ShootControl.Exists() && (_enemy.ShootControl.IsShooting() || _enemy.ShootControl.IsReloading()))
             return BehaviorStatus.Failure;
         _numberOfTargets = data.AllTargetts.Count;
         _numberOfVisibleTargets = data.VisibleTarget.Count;
@@ -57,7 +57,7 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         if (!(data.TakenDamageWhileMoveOrHide > ShooterDamage && _forceShooterResetCounter < 1))
             return false;
         var shooterId = data.TakenDamageShooterID;
-        if (shooterId == -1 || shooterId == data.TargetPosition!.NetworkID
+        if (shooterId == -1 || shooterId == data.TargetPosition.NetworkID
             || ResourceManager.PlayersPositions.GetValueOrDefault(shooterId) is not { } shooter || !shooter.Exists())
             return false;
         if (!(Vector3.Distance(shooter.transform.position, _enemy.transform.position) < ShooterRange) || !data.VisibleTargetPositions.Contains(shooter)
@@ -94,7 +94,7 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
         _targetsByTicket.Clear();
         var tickets = ResourceManager.Tickets;
         foreach (var target in _enemy!.SensoryData.VisibleTarget)
-            _targetsByTicket.Add(new TargetTickets(target, tickets.Exists() && target.Exists() ? tickets!.GetTicketForOwner(target.gameObject) : 0));
+            _targetsByTicket.Add(new TargetTickets(target, tickets.Exists() && target.Exists() ? tickets.GetTicketForOwner(target.gameObject) : 0));
         if (_targetsByTicket.Count != _prevTargetByTicket.Count)
             return true;
         var (drop, rise) = (false, false);

@@ -35,7 +35,7 @@ public class EnemyAi_ChooseTargetAdvanced : EnemyAi_Action
         else if (visible > 1)
             ChooseAmongVisible(data, visible);
         else if (data.PredefinedTarget.Exists())
-            Set(data.PredefinedTarget!, data.PredefineTargetPosition);
+            Set(data.PredefinedTarget, data.PredefineTargetPosition);
         else
             ChooseNearest(data.AllTargetts, data.AllTargettsPositions, Math.Min(data.AllTargetts.Count, data.AllTargettsPositions.Count), usable: true);
         return BehaviorStatus.Success;
@@ -71,8 +71,8 @@ public class EnemyAi_ChooseTargetAdvanced : EnemyAi_Action
         for (var i = 0; i < inRange; i++)
         {
             var target = data.TargetsInRange[i];
-            var held = tickets.Exists() ? tickets!.GetTicketForOwner(target.gameObject) : 0;
-            var free = tickets.Exists() ? tickets!.GetFreeTicketsForOwner(target.gameObject) : 0;
+            var held = tickets.Exists() ? tickets.GetTicketForOwner(target.gameObject) : 0;
+            var free = tickets.Exists() ? tickets.GetFreeTicketsForOwner(target.gameObject) : 0;
             if (held + free == 0)
                 continue;
             var record = Weigh(data.TargetsPositionsInRange[i], target, Distance(target), held, free);

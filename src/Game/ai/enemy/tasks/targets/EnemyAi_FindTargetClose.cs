@@ -30,7 +30,7 @@ public class EnemyAi_FindTargetClose : EnemyAi_Action
             if (NavMesh.SamplePosition(candidate, out var hit, SampleRadius, NavMesh.AllAreas))
                 additionalPositionsOnNavMesh.Add(hit.position);
         foreach (var point in additionalPositionsOnNavMesh)
-            if (data.TargetPosition.Exists() && EnemyAi_Sight.IsVisibleFromOpenSpaceSphereCast(point, data.TargetPosition!, ProbeRadius))
+            if (data.TargetPosition.Exists() && EnemyAi_Sight.IsVisibleFromOpenSpaceSphereCast(point, data.TargetPosition, ProbeRadius))
                 additionalPositionsOnNavMeshVisible.Add(point);
         var own = _enemy.transform.position;
         foreach (var point in additionalPositionsOnNavMeshVisible)

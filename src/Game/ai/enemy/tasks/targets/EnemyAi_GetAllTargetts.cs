@@ -28,10 +28,10 @@ public class EnemyAi_GetAllTargetts : EnemyAi_Action
     void Add()
     {
         var data = _enemy!.SensoryData;
-        if (_tmpTarget.Exists() && !data.AllTargetts.Contains(_tmpTarget!))
-            data.AllTargetts.Add(_tmpTarget!);
-        if (_tmpCharacterPosition.Exists() && !data.AllTargettsPositions.Contains(_tmpCharacterPosition!))
-            data.AllTargettsPositions.Add(_tmpCharacterPosition!);
+        if (_tmpTarget.Exists() && !data.AllTargetts.Contains(_tmpTarget))
+            data.AllTargetts.Add(_tmpTarget);
+        if (_tmpCharacterPosition.Exists() && !data.AllTargettsPositions.Contains(_tmpCharacterPosition))
+            data.AllTargettsPositions.Add(_tmpCharacterPosition);
     }
 
     public override BehaviorStatus OnUpdate()

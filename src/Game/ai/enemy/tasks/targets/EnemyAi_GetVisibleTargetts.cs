@@ -16,12 +16,12 @@ public class EnemyAi_GetVisibleTargetts : EnemyAi_Action
         {
             var target = data.AllTargetts[i];
             var position = i < data.AllTargettsPositions.Count ? data.AllTargettsPositions[i] : null;
-            if (!target.Exists() || !position.Exists() || !Sees(target, position!))
+            if (!target.Exists() || !position.Exists() || !Sees(target, position))
                 continue;
             if (!data.VisibleTarget.Contains(target))
                 data.VisibleTarget.Add(target);
-            if (!data.VisibleTargetPositions.Contains(position!))
-                data.VisibleTargetPositions.Add(position!);
+            if (!data.VisibleTargetPositions.Contains(position))
+                data.VisibleTargetPositions.Add(position);
         }
         return BehaviorStatus.Success;
     }

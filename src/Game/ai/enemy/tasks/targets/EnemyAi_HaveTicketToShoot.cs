@@ -14,7 +14,7 @@ public class EnemyAi_HaveTicketToShoot : EnemyAi_Action
         var data = _enemy.SensoryData;
         if (!data.Target.Exists() || ResourceManager.Tickets is not { } tickets || !tickets.Exists())
             return BehaviorStatus.Failure;
-        var target = data.Target!.gameObject;
+        var target = data.Target.gameObject;
         if (data.CurrentTicket > 0 && tickets.IsEnemyUsingTicket(target, _enemy.gameObject))
             return BehaviorStatus.Success;
         if (tickets.HaveTicket(target, _enemy.ShootTicket))
@@ -25,7 +25,7 @@ public class EnemyAi_HaveTicketToShoot : EnemyAi_Action
         }
         if (Vector3.Distance(_enemy.transform.position, data.Target.position) >= StealRange)
             return BehaviorStatus.Failure;
-        var hidden = _enemy.CoverControl.Exists() && _enemy.CoverControl!.IsHidden();
+        var hidden = _enemy.CoverControl.Exists() && _enemy.CoverControl.IsHidden();
         data.CurrentTicket = tickets.StealTicket(target, _enemy.gameObject, _enemy.ShootTicket, hidden ? 2 : 3, hidden ? 2f : 1f, out var victim);
         return EnemyAi_Tickets.TookFrom(data, victim) ? BehaviorStatus.Success : BehaviorStatus.Failure;
     }

@@ -8,7 +8,7 @@ public class EnemyAi_IsTargetInShootingRange : EnemyAi_Action
         if (_enemy is null)
             return BehaviorStatus.Success;
         var data = _enemy.SensoryData;
-        var distance = data.Target.Exists() ? Vector3.Distance(_enemy.transform.position, data.Target!.position) : 0f;
+        var distance = data.Target.Exists() ? Vector3.Distance(_enemy.transform.position, data.Target.position) : 0f;
         return data.IsTargetVisible && distance > _enemy.ShootRange ? BehaviorStatus.Failure : BehaviorStatus.Success;
     }
 }

@@ -14,7 +14,7 @@ public class EnemyAi_StealTicketToShoot : EnemyAi_Action
         if (ResourceManager.Tickets is not { } tickets || !tickets.Exists())
             return BehaviorStatus.Failure;
         var data = _enemy.SensoryData;
-        var target = data.Target!.gameObject;
+        var target = data.Target.gameObject;
         if (tickets.HaveTicket(target, _enemy.ShootTicket))
         {
             data.CurrentTicket = tickets.GiveTicket(target, _enemy.gameObject, _enemy.ShootTicket, Priority.Value);

@@ -13,11 +13,11 @@ public class ActionShowHideButtonsInHUD : TriggerAction
     public override void ExecuteAction()
     {
         // The tutorial never shows or hides the pause button.
-        if (Data.TutorialMode() && Button.Exists() && Button!.name == PauseButton)
+        if (Data.TutorialMode() && Button.Exists() && Button.name == PauseButton)
             return;
         if (!Button.Exists())
             Button = GameObject.Find(_buttonName);
-        if (!Button.Exists() || Button!.GetComponent<ShowHideWithMove>() is not { } mover)
+        if (!Button.Exists() || Button.GetComponent<ShowHideWithMove>() is not { } mover)
             return;
         if (Show && Instant)
             mover.ShowInstantly();
@@ -40,7 +40,7 @@ public class ActionShowHideButtonsInHUD : TriggerAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Button"] = Button.Exists() ? Button!.name : "None";
+        itemArg["Button"] = Button.Exists() ? Button.name : "None";
         itemArg["Show"] = Show;
         itemArg["Instant"] = Instant;
     }

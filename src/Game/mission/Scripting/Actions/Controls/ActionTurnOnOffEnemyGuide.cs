@@ -14,9 +14,9 @@ public class ActionTurnOnOffEnemyGuide : SceneObjectAction
         if (!Target.Exists() || !ResourceManager.HudObjectivesInfoControlV2.Exists())
             return;
         if (Enable)
-            ResourceManager.HudObjectivesInfoControlV2!.AddEnemyGuide(Target!);
+            ResourceManager.HudObjectivesInfoControlV2.AddEnemyGuide(Target);
         else
-            ResourceManager.HudObjectivesInfoControlV2!.RemoveEnemyGuide(Target!);
+            ResourceManager.HudObjectivesInfoControlV2.RemoveEnemyGuide(Target);
     }
 
     public override void FindObjectsOnLoad() => Target = FindActive(_targetName);
@@ -31,7 +31,7 @@ public class ActionTurnOnOffEnemyGuide : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["TargetName"] = Target.Exists() ? Target!.name : string.Empty;
+        itemArg["TargetName"] = Target.Exists() ? Target.name : string.Empty;
         itemArg["Enable"] = Enable;
     }
 }

@@ -5,6 +5,6 @@ public class ActionTurnOnOffMovement : ActionSwitch
     {
         control.EnableMovement(Enable);
         if (!Enable && ResourceManager.JoystickMoveSC.Exists())
-            ResourceManager.JoystickMoveSC!.ResetJoystik();
+            ResourceManager.JoystickMoveSC.ResetJoystik();
     }
 }

@@ -20,7 +20,7 @@ public class ConditionKillPassengersInCar : NamedObjectCondition
 
     void CheckKilled()
     {
-        if (!Car.Exists() || !Car!.activeInHierarchy)
+        if (!Car.Exists() || !Car.activeInHierarchy)
             return;
         _carSeats = Car.GetComponent<CarBoardingPositions>();
         if (KilledCount() >= Count)
@@ -28,7 +28,7 @@ public class ConditionKillPassengersInCar : NamedObjectCondition
     }
 
     int KilledCount() =>
-        _carSeats.Exists() ? _carSeats!.CarSeats.Count(seat => seat.Occupied && (!seat.Passenger.Exists() || !seat.Passenger!.activeInHierarchy)) : 0;
+        _carSeats.Exists() ? _carSeats.CarSeats.Count(seat => seat.Occupied && (!seat.Passenger.Exists() || !seat.Passenger.activeInHierarchy)) : 0;
 
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
@@ -42,7 +42,7 @@ public class ConditionKillPassengersInCar : NamedObjectCondition
     {
         Car = FindActive(_carName);
         if (Car.Exists())
-            _carSeats = Car!.GetComponent<CarBoardingPositions>();
+            _carSeats = Car.GetComponent<CarBoardingPositions>();
     }
 
     public override void FindObjectsOnLoad()
@@ -61,7 +61,7 @@ public class ConditionKillPassengersInCar : NamedObjectCondition
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Car"] = Car.Exists() ? Car!.name : _carName;
+        itemArg["Car"] = Car.Exists() ? Car.name : _carName;
         itemArg["Count"] = Count;
     }
 }

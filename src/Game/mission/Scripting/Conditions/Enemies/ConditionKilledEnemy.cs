@@ -13,9 +13,9 @@ public class ConditionKilledEnemy : NamedObjectCondition
         if (!Enemy.Exists())
             Enemy = FindActive(_enemyName);
         if (Enemy.Exists() && !_containerScript.Exists())
-            _containerScript = Enemy!.GetComponent<EnemyAi_Container>();
+            _containerScript = Enemy.GetComponent<EnemyAi_Container>();
         if (_containerScript.Exists())
-            _conditionFullfilled = _containerScript!.SensoryData.IsDead;
+            _conditionFullfilled = _containerScript.SensoryData.IsDead;
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
@@ -28,14 +28,14 @@ public class ConditionKilledEnemy : NamedObjectCondition
     void Take(GameObject? enemy)
     {
         Enemy = enemy;
-        _containerScript = enemy.Exists() ? enemy!.GetComponent<EnemyAi_Container>() : null;
+        _containerScript = enemy.Exists() ? enemy.GetComponent<EnemyAi_Container>() : null;
     }
 
     protected override (string, Vector3, Vector3, Vector3) GroupRecord() => Placement(_enemyName, Enemy);
 
     /// <summary>A missing object is recorded at the origin with a scale of 1.</summary>
     internal static (string, Vector3, Vector3, Vector3) Placement(string name, GameObject? found) =>
-        found.Exists() ? (name, found!.transform.position, found.transform.lossyScale, Vector3.Zero) : (name, Vector3.Zero, Vector3.One, Vector3.Zero);
+        found.Exists() ? (name, found.transform.position, found.transform.lossyScale, Vector3.Zero) : (name, Vector3.Zero, Vector3.One, Vector3.Zero);
 
     public override bool FindObjectsOnLoad(int waveArg, int groupArg, int nameIndexArg)
     {
@@ -44,5 +44,5 @@ public class ConditionKilledEnemy : NamedObjectCondition
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["EnemyName"] = Enemy.Exists() ? Enemy!.name : string.Empty;
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["EnemyName"] = Enemy.Exists() ? Enemy.name : string.Empty;
 }

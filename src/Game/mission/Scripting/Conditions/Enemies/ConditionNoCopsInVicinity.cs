@@ -9,7 +9,7 @@ public class ConditionNoCopsInVicinity : TriggerCondition
     {
         if (!ResourceManager.PlayerGameObject.Exists())
             return false;
-        var player = ResourceManager.PlayerGameObject!.transform.position;
+        var player = ResourceManager.PlayerGameObject.transform.position;
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
         {
             if (enemy.Exists() && enemy.isActiveAndEnabled && Vector3.Distance(enemy.transform.position, player) < NearDistance)

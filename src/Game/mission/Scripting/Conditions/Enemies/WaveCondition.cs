@@ -9,7 +9,7 @@ public abstract class WaveCondition : TriggerCondition
     protected EnemyWaveNew? Wave()
     {
         var controller = ResourceManager.EnemyWaveControllerScript;
-        return controller.Exists() && WaveIndex >= 0 && WaveIndex < controller!.Waves.Count ? controller.Waves[WaveIndex] : null;
+        return controller.Exists() && WaveIndex >= 0 && WaveIndex < controller.Waves.Count ? controller.Waves[WaveIndex] : null;
     }
 
     /// <summary>The scene has a wave controller object.</summary>
