@@ -56,6 +56,7 @@ public static class UiSceneComponents
         typeof(ShopControl), typeof(NeededCashPanel),
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow),
+        typeof(SnapScrollRect), typeof(FeaturedItem),
     ];
 
     public static void Register()
