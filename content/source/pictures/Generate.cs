@@ -71,6 +71,9 @@ Frame("Panel", 64, 64, radius: 12, face: 0.86f, rim: 1f, lip: 0.86f, lipHeight: 
 Frame("Card", 64, 64, radius: 10, face: 0.9f, rim: 1f, lip: 0.78f, lipHeight: 3, border: 14);
 Frame("Round", 64, 64, radius: 32, face: 0.93f, rim: 1f, lip: 0.72f, lipHeight: 4, border: 31);
 Frame("Header", 32, 32, radius: 0, face: 0.9f, rim: 0.9f, lip: 1f, lipHeight: 3, border: 6);
+// A carousel's page dots: the page shown bright, the others dim, both flat discs.
+Frame("Dot", 14, 14, radius: 7, face: 1f, rim: 1f, lip: 1f, lipHeight: 0, border: 0);
+Frame("DotOff", 14, 14, radius: 7, face: 0.4f, rim: 0.4f, lip: 0.4f, lipHeight: 0, border: 0);
 // The tutorial's highlight: a rim alone, so the button it rings stays readable through it.
 Write(Path.Combine(frameFolder, "Outline.png"), 64, 64, canvas =>
 {

@@ -57,6 +57,7 @@ public static class UiSceneComponents
         typeof(ShopControl), typeof(NeededCashPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript),
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow), typeof(HelpshiftControl),
+        typeof(SnapScrollRect), typeof(FeaturedItem),
     ];
 
     public static void Register()

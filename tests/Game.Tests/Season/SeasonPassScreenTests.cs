@@ -199,6 +199,43 @@ public sealed class SeasonPassScreenTests : IDisposable
         Assert.True(panel.ClaimAllRewardsButton!.interactable);
     }
 
+    List<ImageLoader> FeaturedPictures() =>
+        [.. panel.ScrolRectSnap!.transform.GetComponentsInChildren<FeaturedItem>(true).Select(f => f._imageLoader!)];
+
+    [Fact]
+    public void The_carousel_shows_the_featured_pass_rewards_once_per_build_and_the_logo_only_without_them()
+    {
+        Open(0);
+        Open(0);
+
+        // Season 2 features a mask skin and a weapon skin on its pass track; a rebuild replaces them.
+        Assert.Equal(["Clown_Neon", "Longshot_Arctic"], FeaturedPictures().Select(p => p.ImageNameNew));
+        Assert.Equal(2, panel.ScrolRectSnap!.GetNumberOfFeturedItems());
+        Assert.False(Shown("SubPanels/Panel/Featured/Logo"));
+
+        // A season the document does not carry has no track and so nothing to feature.
+        RuntimeData.SeasonConfig!.Current = 99;
+        Data.Player.SeasonRewards!.Current!.SeasonNo = 99;
+        Open(0);
+
+        Assert.Empty(FeaturedPictures());
+        Assert.True(Shown("SubPanels/Panel/Featured/Logo"));
+    }
+
+    [Theory]
+    [InlineData(Enumerations.Season.Current, Pass.Free, true)]
+    [InlineData(Enumerations.Season.Current, Pass.Regular, false)]
+    [InlineData(Enumerations.Season.Current, Pass.Premium, false)]
+    [InlineData(Enumerations.Season.Previous, Pass.Free, false)]
+    public void The_featured_rewards_take_taps_only_while_a_pass_can_be_bought(Enumerations.Season shown, Pass pass, bool clickable)
+    {
+        EquipItem.SeasonToShow = shown;
+        Open(0, pass);
+
+        Assert.Equal(clickable, panel.ScrolRectSnap!.Clickable);
+        Assert.NotEmpty(FeaturedPictures());
+    }
+
     [Fact]
     public void The_switch_shows_the_previous_season_and_back()
     {

@@ -26,6 +26,9 @@ public class SeasonPanel : Behaviour
     static SeasonPanel() => Runtime.ResetCallbacks += () => ClaimAllRewardsList = new();
 
     public GameObject? SeasonNumberAndTimerHeder;
+    public SnapScrollRect? ScrolRectSnap;
+    public GameObject? FeaturedItem;
+    public GameObject? Logo;
     public SubPanelControl? SubPanelControl;
     public List<GameObject> ObjectsSeasonTrue = [];
     public List<GameObject> ObjectsSeasonFalse = [];
@@ -147,6 +150,9 @@ public class SeasonPanel : Behaviour
     public void SetUpSeasonPassState()
     {
         var owned = !PreviousShown && Data.Player.SeasonRewards?.Current?.PassType is Pass.Regular or Pass.Premium;
+        // The featured rewards lead to the pass offer only while there is a pass to buy.
+        if (ScrolRectSnap.Exists())
+            ScrolRectSnap.Clickable = !PreviousShown && !owned;
         ObjectsSeasonTrue.ForEach(o => o.SetActive(owned));
         ObjectsSeasonFalse.ForEach(o => o.SetActive(!PreviousShown && !owned));
         ObjectsSeasonPrevious.ForEach(o => o.SetActive(PreviousShown));
@@ -171,6 +177,7 @@ public class SeasonPanel : Behaviour
         animationWidth = -1f;
         WidgetFill.Show(PreviousSeason, false);
         DestroyBuild();
+        ScrolRectSnap?.ClearItems();
         SetUpSeasonPassState();
         _payingSeason = [];
         _freeSeason = [];
@@ -222,7 +229,10 @@ public class SeasonPanel : Behaviour
             if (owned)
                 tile.UnlockPass();
             tile.CheckCanCollect();
+            if (pass[i].OfferItems is [{ Featured: true } featured, ..])
+                AddFeatured(featured);
         }
+        WidgetFill.Show(Logo, (ScrolRectSnap?.GetNumberOfFeturedItems() ?? 0) == 0);
         var firstPass = Data.Player.SeasonRewards?.Current?.PassType is Pass.Regular or Pass.Premium
             ? pass.FindIndex(r => r.clanRewardState == ClanRewardState.CanCollect) : -1;
 
@@ -274,6 +284,17 @@ public class SeasonPanel : Behaviour
         CheckAvailableRewardsCount();
         var width = (SeasonRewardsScroll?.sizeDelta.X ?? 0f) / Streach;
         _backgroundRect01.width = _backgroundRect02.width = width;
+    }
+
+    void AddFeatured(UISpecialOfferItem item)
+    {
+        if (!FeaturedItem.Exists() || !ScrolRectSnap.Exists())
+            return;
+        var made = Instantiate(FeaturedItem!);
+        made.SetActive(true);
+        if (made.GetComponent<RectTransform>() is { } rect)
+            ScrolRectSnap.AddItem(rect);
+        made.GetComponent<FeaturedItem>()?.SetUpFeaturedItem(item.Icon ?? string.Empty, item.CardType, item.Quantity, item.RewardType);
     }
 
     /// <summary>The last tier a track's tiles reach with the points; -1 when the first is not reached.</summary>
