@@ -107,7 +107,7 @@ public sealed class ShippedMenuPopupsTests : IDisposable
     [InlineData(5, null, false, false, "survey")]
     [InlineData(4, null, false, true, "")]
     [InlineData(0, "0.9.1", false, true, "news")]
-    [InlineData(0, "0.9.1", true, true, "")]
+    [InlineData(0, "0.9.1", true, true, "news")]
     [InlineData(0, "current", false, true, "")]
     public void The_survey_opens_from_the_fifth_mission_and_the_news_after_a_version_change_each_once(int missionsPlayed, string? seenVersion, bool levelUp, bool ratedBefore, string page)
     {
@@ -121,6 +121,9 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         EquipItem.ShowLevelUp = levelUp;
 
         OpenMenu();
+        // A waiting level-up takes the first visit; the news waits for the next.
+        if (levelUp)
+            Assert.Empty(webView.Loaded);
         OpenMenu();
 
         string[] expected = page switch
@@ -131,8 +134,8 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         };
         Assert.Equal(expected, webView.Loaded);
         Assert.Equal(page == "survey", KeyValueStore.HasKey(ViewControl.ShownGoogleFormKey));
-        // A first install notes its version silently; a waiting level-up or another prompt keeps it for a later visit.
-        Assert.Equal(levelUp || !ratedBefore ? seenVersion ?? "" : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
+        // A first install notes its version silently; another prompt keeps it for a later visit.
+        Assert.Equal(!ratedBefore ? seenVersion ?? "" : version, KeyValueStore.GetString(ViewControl.ClientVersionKey));
     }
 
     [Fact]
