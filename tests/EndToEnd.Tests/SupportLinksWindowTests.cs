@@ -37,8 +37,8 @@ public sealed class SupportLinksWindowTests() : DesktopProgramTest("support-shar
         Assert.Contains("Share to Twitter: posted", output, StringComparison.Ordinal);
         Assert.Contains("Analytics event postedOnSocial", output, StringComparison.Ordinal);
 
-        // The four entries' gold captions stand in the lower right; the loader's orange spinner covers the screen's middle.
-        var entries = Pixels.Count(Screen(test, "settings"), 0.74, 0.35, 0.98, 0.92, (r, g, b) => r > 200 && g > 150 && b < 110);
+        // The four entries' gold captions stand in a column at the right; the loader's orange spinner covers the screen's middle.
+        var entries = Pixels.Count(Screen(test, "settings"), 0.74, 0.25, 0.98, 0.75, (r, g, b) => r > 200 && g > 150 && b < 110);
         Assert.True(entries > 800, $"only {entries} gold pixels of the settings' entries");
         var spinner = Pixels.Count(Screen(test, "link-posting"), 0.45, 0.42, 0.55, 0.58, (r, g, b) => r > 200 && g is > 100 and < 170 && b < 80);
         Assert.True(spinner > 100, $"only {spinner} orange pixels of the loader's spinner");

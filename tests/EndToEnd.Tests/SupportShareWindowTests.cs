@@ -44,9 +44,9 @@ public sealed class SupportShareWindowTests() : DesktopProgramTest("support-shar
         Assert.Contains("Share to Facebook: posted", output, StringComparison.Ordinal);
         Assert.Contains("Analytics event postedOnSocial", output, StringComparison.Ordinal);
 
-        // The settings' entries sit in the lower right with their gold captions; the account popup's title is orange;
+        // The settings' entries stand in a column at the right with their gold captions; the account popup's title is orange;
         // the share popup's photo holds the captured screen, not an empty frame.
-        var entries = Pixels.Count(Screen(test, "settings"), 0.74, 0.64, 0.98, 0.92, (r, g, b) => r > 200 && g > 150 && b < 110);
+        var entries = Pixels.Count(Screen(test, "settings"), 0.74, 0.25, 0.98, 0.75, (r, g, b) => r > 200 && g > 150 && b < 110);
         Assert.True(entries > 400, $"only {entries} gold pixels of the settings' entries");
         var title = Pixels.Count(Screen(test, "account-popup"), 0.35, 0.15, 0.65, 0.23, Orange);
         Assert.True(title > 300, $"only {title} orange pixels of the account popup's title");
