@@ -50,7 +50,8 @@ public sealed class CoopBot : IScriptedPlayer
         ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
         ScriptSwitches.Register("shareTheKill", () => sharing = true, () => sharing = false);
         heist.Preferred = () => sharing ? HurtByTheTeamMate() : null;
-        heist.HoldsFireOn = enemy => sharing && LeavesTheKill(enemy);
+        // With a team-mate down nobody leaves a kill to him: the one still up fights for both.
+        heist.HoldsFireOn = enemy => sharing && !ReviveAwaited() && LeavesTheKill(enemy);
     }
 
     string doing = "";
