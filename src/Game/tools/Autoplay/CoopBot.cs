@@ -92,9 +92,14 @@ public sealed class CoopBot : IScriptedPlayer
         // A fall, his own or a team-mate's, ends the stand: the one still up goes to revive the other. With no enemy left
         // there is nobody to stand for. The crew fights the others as usual and stands for the last enemy only: one
         // enemy downs one of them at a time, so the other comes to revive him unhurt, into the fire of one.
+        // Only a fall ends it for good: a frame without an enemy in the list (a kill being passed on) must not.
+        if (standing && ReviveAwaited())
+        {
+            standing = false;
+            Debug.Log($"Co-op player at {Time.time:0.0} s: a team-mate is down, the stand is over");
+        }
         var enemy = standing ? NearestEnemy() : null;
-        standing &= enemy is not null && !ReviveAwaited();
-        var inTheOpen = standing && EnemiesLeft().Count() == 1;
+        var inTheOpen = enemy is not null && EnemiesLeft().Count() == 1;
         stood = inTheOpen ? stood + dt : 0f;
         if (ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() && (control.Down || inTheOpen))
         {
