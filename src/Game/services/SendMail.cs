@@ -22,6 +22,12 @@ public class SendMail : Behaviour
     public void ContactSupportBreachOfToS(Assets.DataModels.BanEntry? banData) =>
         Open(SupportAddress, BanSubject, Preamble + "Name: " + Data.Player.DisplayName + ProfileFacts(Data.Player.PlayerID));
 
+    /// <summary>The feedback mail that starts with the loading's error log, for a start that went wrong.</summary>
+    public void EmailUsWithError() => Open(FeedbackAddress, FeedbackSubject, Preamble + "ERROR LOG:" + LoadingDataLog.GetErrorLogString()
+        + "\n\nName: " + Data.Player.DisplayName
+        + "\n\nUser ID: " + KeyValueStore.GetString(UserIdKey)
+        + DatabaseFacts());
+
     /// <summary>The mail that works before any data is loaded: only facts the device already has.</summary>
     public void EmailUsFailSafe() => Open(FeedbackAddress, FeedbackSubject, Preamble
         + "User ID: " + KeyValueStore.GetString(UserIdKey)
@@ -33,9 +39,10 @@ public class SendMail : Behaviour
     // Every reserved or non-ASCII byte is escaped; a blank is written "%20", never "+".
     public static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
 
-    static string ProfileFacts(string? playerId) =>
-        "\n\nUser ID: " + playerId
-        + "\n\ndb ver: " + Data.Player.Version
+    static string ProfileFacts(string? playerId) => "\n\nUser ID: " + playerId + DatabaseFacts();
+
+    static string DatabaseFacts() =>
+        "\n\ndb ver: " + Data.Player.Version
         + "\n\nclient ver: " + Data.GetClientVersion()
         + "\n\nenv: " + Data.GetGSEnvironment()
         + "\n\nfb: " + TrueFalse(SocialServices.Network.IsLoggedIn)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.InputSystem;
+using Engine.SceneManagement;
 using Game.Tests.Core;
 
 namespace Game.Tests.Boot;
@@ -53,5 +54,30 @@ public class LoadingSceneStartTests : CoreTest
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
         LoadingDataLog.Log("line");
         Assert.Equal("line\n", LoadingDataLog.GetErrorLogString());
+    }
+
+    [Fact]
+    public void The_shipped_loading_scene_offers_its_error_log_by_mail_once_an_error_is_logged()
+    {
+        Application.contentPath = RepositoryPaths.Content;
+        DevelopmentBuild.Use(true);
+        var mails = new List<string>();
+        Application.urlOpenRequested += mails.Add;
+        GameScenes.Register();
+        SceneManager.LoadScene(LoadFirstScene.SceneName);
+        Ticks(1, 0.02f);
+        var button = GameObject.Find("LoadingCanvas/LoadingLog")!.GetComponent<LoadingDataLog>()!.MailButton;
+        Assert.NotNull(button);
+        Assert.False(button.activeSelf, "the mail button showed with no error to send");
+
+        LoadingDataLog.Log("Facebook is not initalized");
+        Ticks(1, 0.02f);
+        Assert.True(button.activeSelf);
+        button.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+
+        var body = Uri.UnescapeDataString(Assert.Single(mails).Split("&body=")[1]);
+        Assert.StartsWith("Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\nERROR LOG:Facebook is not initalized\n\n\nName: ", body);
+        Assert.Contains("\n\nUser ID: \n\ndb ver: ", body);
+        Assert.EndsWith("\n\nGame: Brinkvale\n________", body);
     }
 }

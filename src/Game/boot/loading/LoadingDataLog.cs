@@ -1,11 +1,15 @@
 using Engine.UI;
 
-/// <summary>The on-screen loading log of development builds with debug information on; release builds record nothing.</summary>
+/// <summary>
+/// The on-screen loading log of development builds with debug information on; release builds record nothing. Its mail
+/// button shows once there is an error to send.
+/// </summary>
 public class LoadingDataLog : Behaviour
 {
     static List<string> _listOfErrors = [];
 
     public Text? Text;
+    public GameObject? MailButton;
 
     static LoadingDataLog() => Runtime.ResetCallbacks += () => _listOfErrors = [];
 
@@ -26,5 +30,6 @@ public class LoadingDataLog : Behaviour
     {
         if (Text != null)
             Text.text = GetErrorLogString();
+        MailButton?.SetActive(_listOfErrors.Count > 0);
     }
 }
