@@ -41,6 +41,8 @@ var icons = new (string Name, string Pictogram)[]
     ("Clan", "three-friends"),
     // The settings' help pages and chat with support.
     ("Faq", "open-book"), ("Chat", "chat-bubble"),
+    // The settings' social network button.
+    ("Social", "thumb-up"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

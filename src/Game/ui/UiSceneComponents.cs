@@ -55,7 +55,7 @@ public static class UiSceneComponents
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
         typeof(UINotification), typeof(UINotificationControl),
         typeof(ShopControl), typeof(NeededCashPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript),
-        typeof(SharePanel), typeof(ShareButton),
+        typeof(SharePanel), typeof(ShareButton), typeof(FBButton), typeof(FacebookPanel),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
     ];

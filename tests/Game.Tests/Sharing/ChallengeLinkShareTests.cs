@@ -41,7 +41,7 @@ public sealed class ChallengeLinkShareTests
         Assert.Equal(("#BrinkvaleGame", PostImageManager.Instance.URL), Assert.Single(share.Posts));
         Assert.True(loader.IsActive, "the loader went before its second was up");
         EngineSandbox.Tick(50, 0.02f);
-        Assert.True(loader.IsCanvasHiden, "the loader stayed after the answer");
+        Assert.True(loader.IsCanvasHiden, "the loader stayed after the answer:\n" + string.Join("\n", fixture.Errors));
         var posted = analytics.Where(c => c.Name == "postedOnSocial").Select(c => c.Parameters!).ToList();
         Assert.Equal(succeeds ? [("Link", "TWITTER")] : [], posted.Select(p => (p["shareType"], p["socialPlatform"])));
         Assert.DoesNotContain(fixture.Errors, e => e.Contains("not implemented", StringComparison.Ordinal) || e.Contains("no live target", StringComparison.Ordinal));

@@ -19,9 +19,10 @@ public partial class ChallengePanel
     /// <summary>Whatever the outcome, the loader goes a moment later and the screen shows the share's count.</summary>
     public void OnPostLinkCallback(bool success, string message) => Invoke(nameof(HideLoader), LoaderHideDelay);
 
+    // The loader goes first: a refresh that fails must not leave it over the screen.
     public void HideLoader()
     {
-        OnCustomEnable();
         Loader?.Hide();
+        OnCustomEnable();
     }
 }

@@ -49,6 +49,9 @@ public class UI_PopUpControlWithFade : Behaviour
             _allPanels.HideAll();
     }
 
+    /// <summary>For a wired button, which reaches only instance methods.</summary>
+    public void Show(string name) => ShowPanel(name);
+
     public void Hide() => HidePanel();
 
     public void HideAndUnpause()
