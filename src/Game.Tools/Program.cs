@@ -3,12 +3,15 @@ using Engine;
 // dotnet run --project src/Game.Tools -- MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind SinglePlayer|Multiplayer|Converted|Tutorial|None]
 // dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
 // dotnet run --project src/Game.Tools -- datasets rewrite content/config OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json
+// dotnet run --project src/Game.Tools -- lint content
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")
     return SceneAuthoringCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == "datasets")
     return DataSetCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "lint")
+    return LintCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;

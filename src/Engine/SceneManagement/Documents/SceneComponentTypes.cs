@@ -47,6 +47,18 @@ public static class SceneComponentTypes
     /// <summary>The registered type of that name, or none.</summary>
     public static Type? Find(string typeName) => Registered.GetValueOrDefault(typeName);
 
+    /// <summary>Every type a document may name now, the engine's own among them.</summary>
+    public static IReadOnlyCollection<Type> All => Registered.Values;
+
+    /// <summary>Whether a message of that name, sent with an argument of that type or none, reaches a component of the type.</summary>
+    public static bool ReceivesMessage(Type componentType, string method, Type? argumentType) => MethodLookup.Find(componentType, method, argumentType) is not null;
+
+    /// <summary>Whether an animation event calling that function reaches a component of the type.</summary>
+    public static bool ReceivesAnimationEvent(Type componentType, string function) => MethodLookup.FindByName(componentType, function) is not null;
+
+    /// <summary>The type of the member of <paramref name="componentType"/> a document may set under that name, or none.</summary>
+    public static Type? MemberType(Type componentType, string member) => SceneFieldWriter.MemberType(componentType, member);
+
     static void AddEngineTypes()
     {
         foreach (var type in EngineTypes)

@@ -48,20 +48,29 @@ internal sealed class SceneFieldWriter(Func<string, GameObject?> findObject)
         var type = target.GetType();
         if (FindField(type, name) is { } field)
             field.SetValue(target, Read(field.FieldType, value, where));
-        else if (type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: true } property
-                 && property.SetMethod!.IsPublic)
+        else if (EngineProperty(type, name) is { } property)
             property.SetValue(target, Read(property.PropertyType, value, where));
-        else if (EngineModule(type, name, target) is { } module && value is JObject moduleFields)
+        else if (EngineModule(type, name)?.GetValue(target) is { } module && value is JObject moduleFields)
             Write(module, moduleFields, where);
         else
             throw new SceneDocumentException($"{where}: {type.Name} has no member \"{name}\" a document can set.");
     }
 
+    /// <summary>The type of the member a document may set under that name, or none: what <see cref="Set"/> would write.</summary>
+    public static Type? MemberType(Type type, string name) =>
+        FindField(type, name)?.FieldType ?? EngineProperty(type, name)?.PropertyType ?? EngineModule(type, name)?.PropertyType;
+
+    static PropertyInfo? EngineProperty(Type type, string name) =>
+        type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: true } property
+        && property.SetMethod!.IsPublic
+            ? property
+            : null;
+
     // A settings group an engine type owns and exposes read-only (a particle system's modules): its members are set in place.
-    static object? EngineModule(Type type, string name, object target) =>
+    static PropertyInfo? EngineModule(Type type, string name) =>
         type.Assembly == typeof(EngineObject).Assembly && type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: false } property
         && property.PropertyType.IsClass && property.PropertyType.Assembly == type.Assembly && !typeof(EngineObject).IsAssignableFrom(property.PropertyType)
-            ? property.GetValue(target)
+            ? property
             : null;
 
     static FieldInfo? FindField(Type type, string name)

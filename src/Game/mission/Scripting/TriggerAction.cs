@@ -62,6 +62,9 @@ public class TriggerAction
     BackendService.Data? _record;
     string? _namedKind;
 
+    /// <summary>Whether an action of that kind does something: its class is built.</summary>
+    public static bool IsBuilt(string typeName) => Kinds.ContainsKey(typeName);
+
     /// <summary>A new action of the class named exactly <paramref name="typeName"/>, or a plain one.</summary>
     public static TriggerAction CreateNewAction(TriggerAction? baseArg, string? typeName) =>
         typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create()

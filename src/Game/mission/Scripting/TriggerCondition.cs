@@ -55,6 +55,9 @@ public class TriggerCondition
 
     public bool ConditionFullfilled => _conditionFullfilled;
 
+    /// <summary>Whether a condition of that kind does something: its class is built.</summary>
+    public static bool IsBuilt(string typeName) => Kinds.ContainsKey(typeName);
+
     /// <summary>A new condition of the class named exactly <paramref name="typeName"/>, or a plain one.</summary>
     public static TriggerCondition CreateNewCondition(TriggerCondition? baseArg, string? typeName) =>
         typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create()
