@@ -51,6 +51,32 @@ public class MenuSceneDocumentTests
     }
 
     [Theory]
+    [InlineData(Enumerations.GraphicsQuality.High, false)]
+    [InlineData(Enumerations.GraphicsQuality.Custom, true)]
+    public void The_settings_screen_opens_on_the_profile_and_its_video_page_offers_the_custom_options_for_a_custom_quality(
+        Enumerations.GraphicsQuality quality, bool customOptions)
+    {
+        using var fixture = new SceneFixture();
+        Data.Player.PlayerID = "player-7";
+        Data.Player.GraphicSettings.Quality = quality;
+        ShippedMenu();
+
+        Header.Instance!.OnSettingsClick();
+        EngineSandbox.Tick(60, 0.02f);
+        var panel = EngineObject.FindObjectOfType<SettingsPanel>()!;
+        Assert.Equal("ProfileGroup", panel.SubPanelControlSettings!.CurrentSubPanel);
+        Assert.Equal("User ID: player-7", panel.PlayerId!.text);
+        Assert.Equal(1f, panel.PlayerId.GetComponentInParent<CanvasGroup>()!.alpha);
+
+        panel.SetVideoPanel();
+
+        Assert.Equal("VideoSettings", panel.SubPanelControlSettings.CurrentSubPanel);
+        Assert.Equal(customOptions, panel.CustomSettings!.activeSelf);
+        Assert.Equal(["Low", "Medium", "High", "Custom"], panel.QualitySettings!.options.Select(o => o.text));
+        Assert.True(!fixture.Errors.Any(), string.Join("\n", fixture.Errors));
+    }
+
+    [Theory]
     [InlineData(nameof(Header.OnCashClick))]
     [InlineData(nameof(Header.OnDiamondsClick))]
     public void A_header_button_to_a_screen_the_menu_lacks_opens_nothing_and_back_still_works(string button)

@@ -69,7 +69,7 @@ public sealed class TabsAndSubPanelsTests : IDisposable
     {
         subPanels.SubPanels[3].name = subPanels.SubPanels[1].name;
         subPanels.TurnOnSubpanelAndHideOther(subPanels.SubPanels[1].name);
-        Assert.Equal([false, true, false, true, false], subPanels.SubPanels.Select(p => p.interactable));
+        Assert.Equal(subPanels.SubPanels.Select((_, i) => i is 1 or 3), subPanels.SubPanels.Select(p => p.interactable));
 
         var current = subPanels.CurrentSubPanel;
         subPanels.TurnOnSubpanelAndHideOther("Nothing");
