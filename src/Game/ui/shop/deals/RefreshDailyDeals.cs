@@ -101,7 +101,7 @@ public class RefreshDailyDeals : Behaviour
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.DailyDeals), Data.Player.DailyDeals)]),
             new UpdataPlayerItemsParameters { methodName = "Data -> PurchaseDailyDeal()" }, GameSparksManager.UpdateFinishedInDailyDeals);
         GetCost(UpdateButton);
-        LoadingDataLog.Log("Daily Deals Loaded Successfully");
+        Debug.Log("Daily Deals Loaded Successfully");
     }
 
     public void UpdateButton(VirtualGood good)
@@ -114,7 +114,7 @@ public class RefreshDailyDeals : Behaviour
     // The draw the player paid for did not come: the diamonds go back, and the price step with them.
     void Refund(string errors)
     {
-        LoadingDataLog.Log("Daily Deals error " + errors);
+        Debug.Log("Daily Deals error " + errors);
         ErrorPopup.Instance?.ShowPopup("Server unavailable", "Unable to load data. Please retry", true, "Daily Deals Error: " + errors, "GetDailyDeals");
         AnalyticsHelper.LogServerTimeOut("GetDailyDeals");
         Debug.Log("Refresh Failed. Refund?");
