@@ -30,6 +30,10 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         Data.MPBetaRelease = false;
+        Data.Player.Offers = [];
+        Data.ServerTime = null;
+        Data.ClientTime = null;
+        Assets.DataModels.MetaData.UI_AB_Testing = null;
         BackendService.Backend = null;
         sandbox.Dispose();
     }
@@ -120,6 +124,79 @@ public sealed class ShopScreenTests : IDisposable
 
         EngineSandbox.Tick(60, Frame);
         Assert.False(root.Exists());
+    }
+
+    [Fact]
+    public void Showing_the_shop_makes_offer_buttons_up_to_the_shop_limit_after_the_template_and_hiding_it_removes_them()
+    {
+        ShippedShop.Load();
+        Data.ServerTime = Data.ClientTime = new DateTime(2026, 1, 5, 22, 58, 5);
+        Assets.DataModels.MetaData.UI_AB_Testing = new Assets.DataModels.UI_AB_TestingDataModel { Offers = new Assets.DataModels.Offers { ShopLimit = 2 } };
+        Data.Player.Offers = [.. Enumerable.Range(0, 5).Select(i => new Offer { ID = "O" + i, ShortCode = "OFFER_" + i, Expiration = new DateTime(2026, 1, 6), Products = [new CrateOffer(CrateType.Gold)] })];
+
+        shop.OnCustomEnable();
+
+        Assert.Equal(2, shop.OfferButtons.Count);
+        Assert.Equal([1, 2], shop.OfferButtons.Select(b => b.transform.GetSiblingIndex()));
+        Assert.Equal(3715f, shop.OfferButtons[0].GetComponentInChildren<OfferButton>()!.SecondsLeft, 1f);
+        Assert.True(shop.GetComponentsInChildren<ShopCategoryButton>(true).Single(t => t.name == "TabOffers").gameObject.activeSelf);
+        EngineSandbox.Tick(1, Frame);
+        Assert.Equal("NEW DEALS IN 1h 1m", shop.Duration!.text);
+
+        var made = shop.OfferButtons.ToList();
+        shop.OnCustomDisable();
+        EngineSandbox.Tick(1, Frame);
+        Assert.Empty(shop.OfferButtons);
+        Assert.All(made, b => Assert.False(b.Exists()));
+    }
+
+    OfferPopup NewOfferPopup()
+    {
+        var popup = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Popups/OfferPopup")!).GetComponent<OfferPopup>()!;
+        popup.Init();
+        return popup;
+    }
+
+    [Fact]
+    public void The_offer_popup_starts_its_countdown_ten_seconds_early_and_a_spender_sees_no_ad_note()
+    {
+        Data.Player.IsSpender = true;
+        try
+        {
+            var popup = NewOfferPopup();
+            popup.SetSpecialOffer(Offer(3600, 1, (RewardType.Diamonds, "Diamonds_01", 100), (RewardType.Card, "Kestrel", 4), (RewardType.Cash, "Money_01", 1)));
+
+            Assert.Equal(3590f, popup.SecondsLeft);
+            Assert.Equal(["DIAMONDS", "CASH"], popup.ProductTiles.Select(t => t.ItemName!.text));
+            // A cash product of one has no count of its own; a weapon card of one has.
+            Assert.Equal("", popup.ProductTiles[1].Quantity!.text);
+            Assert.Equal("x4", popup.FeaturedOfferProduct!.Quantity!.text);
+            Assert.Equal("<size=100%>+60%\r\n<size=65%>VALUE", popup.DiscountTXT!.text);
+            Assert.False(popup.RemoveAdsTitle!.activeSelf);
+            Assert.Equal(Vector2.Zero, popup.CloseButton!.anchoredPosition);
+
+            var tiles = popup.ProductTiles.ToList();
+            popup.UnloadIMages(popup);
+            EngineSandbox.Tick(1, Frame);
+            Assert.Empty(popup.ProductTiles);
+            Assert.All(tiles, t => Assert.False(t.Exists()));
+        }
+        finally
+        {
+            Data.Player.IsSpender = false;
+        }
+    }
+
+    [Fact]
+    public void An_offer_popup_with_less_than_ten_seconds_left_closes_at_once()
+    {
+        var popup = NewOfferPopup();
+        popup.Show();
+
+        popup.SetSpecialOffer(Offer(5, 0, (RewardType.Crate, "Gold", 1)));
+
+        Assert.Equal(0f, popup.SecondsLeft);
+        Assert.Equal(PopupState.Closing, popup.PopupState);
     }
 
     static UIDailyDealItem Deal(RewardType type, string reward, CardType card = CardType.None) => new()
