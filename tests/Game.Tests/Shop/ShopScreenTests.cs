@@ -100,7 +100,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(536f, button.OfferProductParent!.sizeDelta.X);
         Assert.True(button.OfferProductsScroll!.activeSelf);
         Assert.Equal(new Vector2(-41f, -90f), button.FeaturedOfferProductRT!.anchoredPosition);
-        Assert.Equal("<size=100%>+60%\r\n<size=65%>MORE", button.DiscountTXT!.text);
+        Assert.Equal("<size=100%>+60%\n<size=65%>MORE", button.DiscountTXT!.text);
         Assert.Equal("CREW UP", button.OfferTitle!.text);
 
         var single = NewOfferButton();
@@ -171,7 +171,7 @@ public sealed class ShopScreenTests : IDisposable
             // A cash product of one has no count of its own; a weapon card of one has.
             Assert.Equal("", popup.ProductTiles[1].Quantity!.text);
             Assert.Equal("x4", popup.FeaturedOfferProduct!.Quantity!.text);
-            Assert.Equal("<size=100%>+60%\r\n<size=65%>VALUE", popup.DiscountTXT!.text);
+            Assert.Equal("<size=100%>+60%\n<size=65%>VALUE", popup.DiscountTXT!.text);
             Assert.False(popup.RemoveAdsTitle!.activeSelf);
             Assert.Equal(Vector2.Zero, popup.CloseButton!.anchoredPosition);
 

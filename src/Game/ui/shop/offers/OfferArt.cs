@@ -41,7 +41,7 @@ public static class OfferArt
     }
 
     /// <summary>"+" and the extra value, then the word under it.</summary>
-    public static string Badge(string? discount, string word) => "<size=100%>+" + discount + "%\r\n<size=65%>" + word;
+    public static string Badge(string? discount, string word) => "<size=100%>+" + discount + "%\n<size=65%>" + word;
 
     /// <summary>The weapon-selection title names the featured card's weapon; any other title is its localised key.</summary>
     public static string Title(UISpecialOffer offer)
