@@ -59,6 +59,22 @@ public sealed class ShopScreenTests : IDisposable
         Assert.All(tabs, t => Assert.Equal(t.name == expected ? 1f : 0f, t._contentPanel!.GetComponent<CanvasGroup>()!.alpha));
     }
 
+    [Theory]
+    [InlineData(1, "TabCrates")]
+    [InlineData(0, "TabCash")]
+    public void Without_offers_the_offers_tab_goes_and_the_crates_show_only_when_the_last_showing_had_offers(int offersBefore, string expected)
+    {
+        Data.Player.Offers = [.. Enumerable.Range(0, offersBefore).Select(i => new Offer { ID = "O" + i })];
+        shop.OnCustomEnable();
+        Data.Player.Offers = [];
+        shop.SetShopPos(2);
+
+        shop.CheckWhatToShowInShop();
+
+        Assert.Equal(expected, shop.SelectedCategory!.name);
+        Assert.False(shop.GetComponentsInChildren<ShopCategoryButton>(true).Single(t => t.name == "TabOffers").gameObject.activeSelf);
+    }
+
     [Fact]
     public void Choosing_the_daily_deals_tab_clears_its_badge_and_choosing_it_again_changes_nothing()
     {
