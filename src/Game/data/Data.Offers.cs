@@ -5,9 +5,9 @@ public static partial class Data
     const string OfferWhere = "An offer";
 
     /// <summary>
-    /// Replaces the profile's offers and shown-offer history with those of an offers reply. A required key missing, or
-    /// a value name matching nothing, fails with a logged <see cref="InvalidDataException"/>; the offers read before
-    /// it stay.
+    /// Replaces the profile's offers and shown-offer history with those of an offers reply. An offer missing a required
+    /// key (its end time among them), or naming a value that matches nothing, is left out with a logged error; a reply
+    /// without its lists fails with a logged <see cref="InvalidDataException"/>.
     /// </summary>
     public static void ParseOffersAndHistoryAndSetThemToPlayer(BackendService.Data response)
     {
@@ -27,9 +27,24 @@ public static partial class Data
         Player.Offers = [];
         Player.OffersHistory = [];
         foreach (var offer in ProfileDocument.RequiredList(response, "Offers_V1", "The offers"))
-            Player.Offers.Add(ReadOffer(offer));
+            if (ReadOfferOrLeaveOut(offer) is { } read)
+                Player.Offers.Add(read);
         foreach (var shown in ProfileDocument.RequiredList(response, "OffersHistory", "The offers"))
             Player.OffersHistory.Add(ReadOfferShown(shown));
+    }
+
+    // One faulty offer must not cost the player the others the server sent.
+    static Offer? ReadOfferOrLeaveOut(BackendService.Data data)
+    {
+        try
+        {
+            return ReadOffer(data);
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or OverflowException)
+        {
+            Debug.LogError($"The offer \"{data.GetString("ID")}\" is left out: {e.Message}");
+            return null;
+        }
     }
 
     static Offer ReadOffer(BackendService.Data data)
@@ -43,7 +58,8 @@ public static partial class Data
             XValue = data.GetString("XValue"),
             Cost = data.GetFloat("Cost") ?? throw ProfileDocument.Missing("Cost", OfferWhere),
             ShortCode = data.GetString("ShortCode"),
-            Expiration = data.GetString("Expiration").ToDateTime(),
+            // Without an end time the offer would count as ended at once.
+            Expiration = (data.GetString("Expiration") ?? throw ProfileDocument.Missing("Expiration", OfferWhere)).ToDateTime(),
             Purchased = false,
             Priority = ProfileDocument.RequiredInt(data, "Priority", OfferWhere),
             ShowAgainDelay = ProfileDocument.RequiredInt(data, "ShowAgainDelay", OfferWhere),

@@ -54,6 +54,23 @@ public static class AFManager
         }
     }
 
+    /// <summary>An offer came into view as "af_content_view"; a failure drops the event, never the caller's screen.</summary>
+    public static void LogDisplayedOffer(string? productId, string placement)
+    {
+        try
+        {
+            AnalyticsManagerV2.LogEvent("af_content_view", new Dictionary<string, string>
+            {
+                ["af_content_id"] = productId ?? string.Empty,
+                ["af_content_type"] = placement,
+            });
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Attribution: the displayed offer event was dropped (" + e.Message + ").");
+        }
+    }
+
     public static void LogMissionFailed(MissionFailed reason)
     {
     }

@@ -58,6 +58,7 @@ public static class UiSceneComponents
         typeof(SharePanel), typeof(ShareButton), typeof(FBButton), typeof(FacebookPanel),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
+        typeof(ShopPanelDB), typeof(ShopCategoryButton), typeof(ShopButton), typeof(OfferButton), typeof(OfferProduct), typeof(DailyDealButton), typeof(RefreshDailyDeals),
     ];
 
     public static void Register()

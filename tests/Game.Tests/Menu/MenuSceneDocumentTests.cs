@@ -77,27 +77,22 @@ public class MenuSceneDocumentTests
     }
 
     [Theory]
-    [InlineData(nameof(Header.OnCashClick))]
-    [InlineData(nameof(Header.OnDiamondsClick))]
-    public void A_header_button_to_a_screen_the_menu_lacks_opens_nothing_and_back_still_works(string button)
+    [InlineData(nameof(Header.OnCashClick), "TabCash")]
+    [InlineData(nameof(Header.OnDiamondsClick), "TabDiamonds")]
+    public void A_header_balance_opens_the_shop_on_its_tab_and_a_shop_without_its_wallet_sends_back_to_the_safehouse(string button, string tab)
     {
         using var fixture = new SceneFixture();
         Data.Player.DisplayName = "Rook";
-        var title = ShippedMenu();
+        ShippedMenu();
         ViewControl.Control!.ShowCrimeMapView();
         EngineSandbox.Tick(60, 0.02f);
 
         typeof(Header).GetMethod(button)!.Invoke(Header.Instance, null);
         EngineSandbox.Tick(60, 0.02f);
 
-        Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView"], ViewControl.BackTrace.Reverse());
-        Assert.True(UI_PanelControlWithFade.IsPanelActive("CrimeMap"));
-        Assert.Equal("Rook", title.text);
-        Assert.Contains(fixture.Errors, e => e.Contains("no panel"));
-        ViewControl.Control.ShowPreviousView();
-        EngineSandbox.Tick(60, 0.02f);
+        Assert.Equal(tab, EngineObject.FindObjectOfType<ShopPanelDB>(true)!.SelectedCategory!.name);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
-        Assert.Equal(["ShowSafeHouseView"], ViewControl.BackTrace.Reverse());
+        Assert.Equal(["ShowSafeHouseView", "ShowCrimeMapView"], ViewControl.BackTrace.Reverse());
     }
 
     [Fact]

@@ -71,29 +71,57 @@ public class ReplyReaderTests
         Assert.Empty(bed.Errors);
     }
 
-    public static TheoryData<string, Action<JObject>, string, int> Faults => new()
+    public static TheoryData<string, Action<JObject>, string, string> Faults => new()
     {
-        { "running time as text", r => r["Offers_V1"]![1]!["RunningTime"] = "72", "An offer: \"RunningTime\" holds no integer.", 1 },
-        { "running time null", r => r["Offers_V1"]![1]!["RunningTime"] = null, "An offer: \"RunningTime\" holds no integer.", 1 },
-        { "cost", r => ((JObject)r["Offers_V1"]![0]!).Remove("Cost"), "the required \"Cost\" is missing", 0 },
-        { "alignment", r => r["Offers_V1"]![1]!["ProductAllignment"] = "Diagonal", "\"ProductAllignment\" holds \"Diagonal\"", 1 },
-        { "card amount", r => ((JObject)r["Offers_V1"]![0]!["Products"]![0]!).Remove("Ammount"), "An offer's product: the required \"Ammount\" is missing", 0 },
-        { "ui config", r => ((JObject)r["Offers_V1"]![1]!).Remove("UIConfig"), "the required \"UIConfig\" is missing", 1 },
-        { "position", r => ((JObject)r["Offers_V1"]![0]!["UIConfig"]!["TextureCloseButtonPosition"]!).Remove("Y"), "TextureCloseButtonPosition: the required \"Y\" is missing", 0 },
-        { "history", r => r.Remove("OffersHistory"), "The offers: the required \"OffersHistory\" is missing", 2 },
+        { "running time as text", r => r["Offers_V1"]![1]!["RunningTime"] = "72", "An offer: \"RunningTime\" holds no integer.", "OFFER_STARTER" },
+        { "running time null", r => r["Offers_V1"]![1]!["RunningTime"] = null, "An offer: \"RunningTime\" holds no integer.", "OFFER_STARTER" },
+        { "cost", r => ((JObject)r["Offers_V1"]![0]!).Remove("Cost"), "the required \"Cost\" is missing", "OFFER_TIMED" },
+        { "expiration", r => ((JObject)r["Offers_V1"]![0]!).Remove("Expiration"), "the required \"Expiration\" is missing", "OFFER_TIMED" },
+        { "alignment", r => r["Offers_V1"]![1]!["ProductAllignment"] = "Diagonal", "\"ProductAllignment\" holds \"Diagonal\"", "OFFER_STARTER" },
+        { "card amount", r => ((JObject)r["Offers_V1"]![0]!["Products"]![0]!).Remove("Ammount"), "An offer's product: the required \"Ammount\" is missing", "OFFER_TIMED" },
+        { "ui config", r => ((JObject)r["Offers_V1"]![1]!).Remove("UIConfig"), "the required \"UIConfig\" is missing", "OFFER_STARTER" },
+        { "position", r => ((JObject)r["Offers_V1"]![0]!["UIConfig"]!["TextureCloseButtonPosition"]!).Remove("Y"), "TextureCloseButtonPosition: the required \"Y\" is missing", "OFFER_TIMED" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_missing_required_value_fails_with_a_logged_error_keeping_the_offers_before_it(string fault, Action<JObject> damage, string message, int offersKept)
+    public void A_faulty_offer_is_left_out_with_a_logged_error_and_the_others_are_read(string fault, Action<JObject> damage, string message, string kept)
     {
         using var bed = new SettingsBed();
 
-        var error = Assert.Throws<InvalidDataException>(() => Data.ParseOffersAndHistoryAndSetThemToPlayer(Offers(damage)));
+        Data.ParseOffersAndHistoryAndSetThemToPlayer(Offers(damage));
 
-        Assert.Contains(message, error.Message);
-        Assert.Contains(bed.Errors, e => e.StartsWith("The offers could not be read: ", StringComparison.Ordinal) && e.Contains(message));
-        Assert.True(offersKept == Data.Player.Offers!.Count, fault);
+        Assert.True(Data.Player.Offers!.Select(o => o.ID).SequenceEqual([kept]), fault);
+        var error = Assert.Single(bed.Errors);
+        Assert.StartsWith("The offer \"", error);
+        Assert.Contains("\" is left out: ", error);
+        Assert.Contains(message, error);
+        Assert.Equal(3, Data.Player.OffersHistory!.Count);
+    }
+
+    [Theory]
+    [InlineData("null", 0)]
+    [InlineData("-1", -1)]
+    [InlineData("6", 6)]
+    public void The_expiry_cooldown_reads_null_as_none_and_keeps_never_again(string cooldown, int expected)
+    {
+        using var bed = new SettingsBed();
+
+        Data.ParseOffersAndHistoryAndSetThemToPlayer(Offers(r => r["Offers_V1"]![1]!["ExpirationCooldown"] = JToken.Parse(cooldown)));
+
+        Assert.Equal(expected, Data.Player.Offers![1].ExpirationCooldown);
+        Assert.Empty(bed.Errors);
+    }
+
+    [Fact]
+    public void A_reply_without_its_history_fails_with_a_logged_error()
+    {
+        using var bed = new SettingsBed();
+
+        var error = Assert.Throws<InvalidDataException>(() => Data.ParseOffersAndHistoryAndSetThemToPlayer(Offers(r => r.Remove("OffersHistory"))));
+
+        Assert.Contains("The offers: the required \"OffersHistory\" is missing", error.Message);
+        Assert.Contains(bed.Errors, e => e.StartsWith("The offers could not be read: ", StringComparison.Ordinal));
         Assert.Empty(Data.Player.OffersHistory!);
     }
 

@@ -3,11 +3,14 @@ public partial class Header
 {
     public void OnSettingsClick() => ViewControl.Control?.ShowSettingsView();
 
-    public void OnCashClick() => OpenShop();
+    const int CashTab = 2;
+    const int DiamondsTab = 1;
 
-    public void OnDiamondsClick() => OpenShop();
+    public void OnCashClick() => OpenShop(CashTab);
 
-    static void OpenShop()
+    public void OnDiamondsClick() => OpenShop(DiamondsTab);
+
+    static void OpenShop(int tab)
     {
         if (Data.TutorialMode())
         {
@@ -15,5 +18,8 @@ public partial class Header
             return;
         }
         ViewControl.Control?.ShowShopCardView();
+        var shop = FindObjectOfType<ShopPanelDB>(true);
+        if (shop.Exists())
+            shop.SetShopPos(tab);
     }
 }

@@ -47,7 +47,13 @@ public partial class ViewControl
         FindObjectOfType<MultiplayerMissionPanel>(true)?.LeaveRoom();
     }
 
-    public void OpenDiamondsShop() => ShowShopCardView();
+    public void OpenDiamondsShop()
+    {
+        ShowShopCardView();
+        var shop = FindObjectOfType<ShopPanelDB>(true);
+        if (shop.Exists())
+            shop.SetShopPos(1);
+    }
 
     public void RestartGame(string callFrom) => AuthenticationHost.Current.ReloadGame("ViewControl-> RestartGame -> " + callFrom);
 
