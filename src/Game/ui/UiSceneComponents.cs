@@ -58,6 +58,8 @@ public static class UiSceneComponents
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
+        typeof(LeaderboardPanel), typeof(LeaderboardPlayer), typeof(LeaderbordsRewardControl), typeof(ProfilePanel), typeof(TabControl),
+        typeof(SubPanelControl), typeof(RawImage),
     ];
 
     public static void Register()

@@ -119,7 +119,10 @@ public partial class ChallengePanel : Behaviour
             return;
         var last = Data.LeaderBoardMyResultLastWeek;
         if (last is { Rank: not -1, RewardIndex: not -1 } && Data.Player.LeaderboardRewards is { Collected: false })
+        {
+            LeaderboardPanel.RewardCollectFlow = true;
             SetLeaderboardPositionLastWeek();
+        }
         else
             SetLeaderboardPosition();
     }
