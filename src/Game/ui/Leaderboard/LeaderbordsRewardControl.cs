@@ -131,6 +131,7 @@ public class LeaderbordsRewardControl : Behaviour
             rect.sizeDelta = rect.sizeDelta with { X = texts[0].preferredWidth };
     }
 
+    // The card's animation owns the card's own scale, so the half scale sits on the holder around it.
     static void SetUpCard(GameObject copy, UISpecialOfferItem item)
     {
         copy.transform.localScale = new Vector3(CardScale);
@@ -151,7 +152,7 @@ public class LeaderbordsRewardControl : Behaviour
         view.SwitchCardNew(card);
         view.TurnOffCardBar();
         view.SetNumberOfCardsLid(item.Quantity);
-        if (copy.GetComponent<Animator>() is { } animator && animator.Exists())
+        if (copy.GetComponentInChildren<Animator>(true) is { } animator && animator.Exists())
             animator.Play("ShowCard", 0, 1f);
         view.SetBackColor();
         if (item.ShowToPlayer)
