@@ -110,4 +110,17 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Equal("LeaderboardLastWeek", bed.Panel.Subpanels!.CurrentSubPanel);
         Assert.Equal(Enumerations.ProfilePreview.none, EquipItem.ProfilePreview);
     }
+
+    [Fact]
+    public void The_countdown_runs_to_the_weeks_end_and_then_says_completed()
+    {
+        Assets.DataModels.RuntimeData.RuntimeData.LeaderboardConfig!.Ends = Game.Tests.ChallengeScreen.ChallengeScreenBed.Now.AddSeconds(90);
+
+        bed.Open();
+        var countdown = bed.Panel.LeaderboardDuration!;
+        Assert.StartsWith("1m", countdown.text, StringComparison.Ordinal);
+        LeaderboardBed.Run(90 * 50);
+
+        Assert.Equal("COMPLETED", countdown.text);
+    }
 }
