@@ -137,7 +137,7 @@ public partial class ProfilePanel : PopupBase
         }
         if (record is null)
         {
-            LoadingDataLog.Log("Error Loading Player Data..." + response.Errors?.JSON);
+            Debug.Log("Error Loading Player Data..." + response.Errors?.JSON);
             AnalyticsHelper.LogServerTimeOut("LoadPlayerSession");
             ContentSwitcher?.ShowError();
             return;
@@ -157,7 +157,7 @@ public partial class ProfilePanel : PopupBase
             return;
         if (response.HasErrors)
         {
-            LoadingDataLog.Log((requireHasClan ? "<color=red>FRIENDS CHECK CLAN DATA failed  </color>" : "ClanGetAndSet failed ") + response.Errors?.JSON);
+            Debug.Log((requireHasClan ? "<color=red>FRIENDS CHECK CLAN DATA failed  </color>" : "ClanGetAndSet failed ") + response.Errors?.JSON);
             AnalyticsHelper.LogServerTimeOut("ClanGetAndSet");
             ContentSwitcher?.ShowError();
             return;
