@@ -249,6 +249,7 @@ public partial class LeaderboardPanel : PopupBase
         for (var k = 0; k < entries.Count; k++)
         {
             var row = Instantiate(PlayerEntry.gameObject, content, false);
+            row.name = "LeaderboardRow_" + entries[k].Rank.ToString(CultureInfo.InvariantCulture);
             row.SetActive(true);
             var button = row.GetComponent<LeaderboardPlayer>()!;
             button.SetButton(entries[k]);
