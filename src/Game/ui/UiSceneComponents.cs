@@ -59,7 +59,7 @@ public static class UiSceneComponents
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
         typeof(LeaderboardPanel), typeof(LeaderboardPlayer), typeof(LeaderbordsRewardControl), typeof(ProfilePanel), typeof(TabControl),
-        typeof(SubPanelControl), typeof(RawImage),
+        typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
     ];
 
     public static void Register()

@@ -53,4 +53,26 @@ public sealed class LeaderboardRewardsTabTests : IDisposable
         Assert.Equal("THIS WEEK'S REWARDS", bed.Panel.BigTextReward!.text);
         Assert.DoesNotContain(Enumerations.ClanRewardState.CanCollect, States());
     }
+
+    [Fact]
+    public void A_waiting_reward_opens_the_popup_on_its_rewards_and_the_tip_names_the_place_reached()
+    {
+        bed.Open();
+        Data.Player.LeaderboardRewards = new LeaderboardRewards { Collected = false };
+        var place = BackendService.GSObject.FromJson("""{"result":{"PlayerID":"me","PlayerName":"Me","PlayerLevel":7,"Rank":3,"CashEarned":500}}""");
+        GameObject.FindObjectOfType<ChallengePanel>()!.SetLeaderboardLastWeekPosition(
+            new BackendService.LogEventResponse(place, false, null, new UpdataPlayerItemsParameters { Reward = (1, 1) }));
+        Assert.True(LeaderboardPanel.RewardCollectFlow);
+
+        ViewControl.HidePopUp();
+        GameObject.Find("Challenge/Leaderboard")!.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+        LeaderboardBed.Run(80);
+
+        Assert.Equal("LeaderboardRewards", bed.Panel.Subpanels!.CurrentSubPanel);
+        Assert.False(bed.Panel.ObjectToTurnOffInRewardFlow[0].activeSelf);
+        Assert.Equal(Enumerations.ClanRewardState.CanCollect, bed.Panel._allRewards[1].ClanRewardState);
+        var tip = GameObject.FindObjectOfType<LeaderboardRewardInfo>()!;
+        Assert.Equal("You finished last week in place 3", tip.CharacterLevelNumberText!.text);
+        Assert.Equal("Leaderboard_Big_2", tip.LeaderboardIcon!.ImageNameNew);
+    }
 }
