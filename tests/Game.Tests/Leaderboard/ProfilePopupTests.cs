@@ -127,4 +127,26 @@ public sealed class ProfilePopupTests : IDisposable
         Assert.Contains(bed.Backend.Sent, s => s.Key == "FRIEND_REMOVE" && s.Payload.Contains("rita", StringComparison.Ordinal));
         Assert.Equal(["bob"], Data.Player.Friends.Select(f => f.ID));
     }
+
+    [Fact]
+    public void The_own_profile_asks_for_the_own_clan_and_shows_the_stand_character_without_a_loadout_request()
+    {
+        var own = Rival();
+        own["player_Data"]!["PlayerID"] = "me";
+        bed.Reply("LOAD_OTHER_PLAYER", own);
+        bed.Open();
+        ViewControl.HidePopUp();
+        LeaderboardBed.Run(40);
+
+        ViewControl.Control!.ResetProfileID();
+        ViewControl.Control.ShowProfilePopup();
+        LeaderboardBed.Run(100);
+
+        Assert.Contains(bed.Backend.Sent, s => s.Key == "CLAN_GET_AND_SET" && s.Payload.Contains("me", StringComparison.Ordinal));
+        Assert.Contains(bed.Backend.Sent, s => s.Key == "LOAD_OTHER_PLAYER" && s.Payload.Contains("\"me\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(bed.Backend.Sent, s => s.Key == "GET_MP_LOADOUTS");
+        Assert.True(GameObject.Find("Player3d").Exists());
+        Assert.False(bed.Profile.AddFriend!.activeSelf || bed.Profile.RemoveFriend!.activeSelf);
+        Assert.Equal(0f, bed.Profile.Loader3DChacter!.alpha);
+    }
 }
