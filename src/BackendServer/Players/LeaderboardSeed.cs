@@ -45,8 +45,11 @@ public static class LeaderboardSeed
 
     static async Task<string?> AccountAsync(RpcContext context, string seedKey, string name)
     {
-        var account = await context.Store.FindByIdentityAsync(IdentityKind.Custom, IdentityPrefix + seedKey, context.Cancel)
-            ?? await context.Store.CreateAccountAsync(IdentityKind.Custom, IdentityPrefix + seedKey, "seed_" + seedKey, context.Cancel);
+        var identity = IdentityPrefix + seedKey;
+        // A request seeding the same week at the same time may have made the account first.
+        var account = await context.Store.FindByIdentityAsync(IdentityKind.Custom, identity, context.Cancel)
+            ?? await context.Store.CreateAccountAsync(IdentityKind.Custom, identity, "seed_" + seedKey, context.Cancel)
+            ?? await context.Store.FindByIdentityAsync(IdentityKind.Custom, identity, context.Cancel);
         if (account is null)
         {
             context.Logger.LogError("The seeded leaderboard player {Key} has no account and none can be made; it is skipped.", seedKey);
