@@ -15,7 +15,7 @@ public static class LeaderboardSeed
 {
     public const string SeedDocument = "dev/leaderboard_seed.json";
     const string SeededWeeks = "leaderboard_seeded";
-    const string IdentityPrefix = "leaderboard-seed:";
+    const string IdentityPrefix = "leaderboard:";
 
     public static async Task EnsureAsync(RpcContext context, long week)
     {
@@ -47,9 +47,9 @@ public static class LeaderboardSeed
     {
         var identity = IdentityPrefix + seedKey;
         // A request seeding the same week at the same time may have made the account first.
-        var account = await context.Store.FindByIdentityAsync(IdentityKind.Custom, identity, context.Cancel)
-            ?? await context.Store.CreateAccountAsync(IdentityKind.Custom, identity, "seed_" + seedKey, context.Cancel)
-            ?? await context.Store.FindByIdentityAsync(IdentityKind.Custom, identity, context.Cancel);
+        var account = await context.Store.FindByIdentityAsync(IdentityKind.Seed, identity, context.Cancel)
+            ?? await context.Store.CreateAccountAsync(IdentityKind.Seed, identity, "seed_" + seedKey, context.Cancel)
+            ?? await context.Store.FindByIdentityAsync(IdentityKind.Seed, identity, context.Cancel);
         if (account is null)
         {
             context.Logger.LogError("The seeded leaderboard player {Key} has no account and none can be made; it is skipped.", seedKey);

@@ -42,6 +42,9 @@ public sealed class ProfileEventTests : IAsyncLifetime
         Assert.Equal(("NightOwl", 42, 214, 171), ((string)shown["DisplayName"]!, (int)shown["Level"]!, (int)shown["MissionsPlayed"]!, (int)shown["MissionsWon"]!));
         Assert.NotNull(shown["HP"]);
         Assert.NotNull(loadout["ServerPlayerLoadout"]);
+        // Nobody signs in as a rival: the seed's own identity is no login's.
+        var impostor = await bed.Client.AuthenticateCustomAsync("leaderboard:01");
+        Assert.NotEqual((string)leader["PlayerID"]!, impostor.UserId);
     }
 
     [Fact]
