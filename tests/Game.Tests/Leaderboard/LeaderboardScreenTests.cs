@@ -123,4 +123,22 @@ public sealed class LeaderboardScreenTests : IDisposable
 
         Assert.Equal("COMPLETED", countdown.text);
     }
+
+    [Theory]
+    [InlineData("NO_DATA", true, 1)]
+    [InlineData("NO_SCORE", true, 2)]
+    [InlineData("TIMEOUT", false, 1)]
+    public void A_failed_week_leaves_a_placeless_own_row_where_its_error_says_so(string error, bool placeless, int rows)
+    {
+        bed.Reply("LEADERBOARD_LOAD_DATA", Week([LeaderboardBed.Entry("a", "Ann", 1, 9000)]));
+        bed.Open();
+        Data.LeaderBoardMyResult = new Custom_GS_Data.LeaderboardPlayer { ID = "me", Rank = 9, RewardIndex = 1 };
+
+        bed.Panel.DataLoaded(new BackendService.LogEventResponse(
+            BackendService.GSObject.FromJson(Week([LeaderboardBed.Entry("a", "Ann", 1, 9000), LeaderboardBed.Entry("b", "Bob", 2, 10)]).ToJsonString()),
+            true, BackendService.GSObject.FromJson(new JsonObject { [error] = error }.ToJsonString())));
+
+        Assert.Equal(placeless ? -1 : 9, Data.LeaderBoardMyResult.Rank);
+        Assert.Equal(rows, bed.Panel.TopPlayersList.Count);
+    }
 }
