@@ -6,6 +6,7 @@ using System.Text;
 const int Size = 64;
 var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args.Length > 0 ? args[0] : "content/bundles/ui/Generate.cs"))!, "icons");
 Directory.CreateDirectory(folder);
+Directory.CreateDirectory(Path.Combine(folder, "Leaderboard"));
 
 var cash = (R: 0.30f, G: 0.72f, B: 0.36f);
 var cashBand = (R: 0.93f, G: 0.85f, B: 0.45f);
@@ -146,6 +147,53 @@ Write("SkipTier.png", (x, y) =>
 // The special offers' banner: a deep red panel with gold stripes across it.
 Write("OfferBanner.png", (x, y) => y is < 6 or >= 58 ? (0.85f, 0.65f, 0.2f) : (x + y) / 6 % 4 == 0 ? (0.62f, 0.12f, 0.16f) : (0.5f, 0.08f, 0.12f));
 Console.WriteLine("Reward icons written to " + folder);
+
+// The leaderboard's tier medals, small for rows and tiles and big for badges: a disc in the tier's colour hung from a
+// ribbon, the first three tiers with a star, the big ones inside a laurel ring; tier 21 is the grey "no place" medal.
+var tierColours = new (float R, float G, float B)[]
+{
+    (0.95f, 0.75f, 0.25f), (0.78f, 0.8f, 0.84f), (0.8f, 0.52f, 0.3f), (0.66f, 0.36f, 0.85f), (0.56f, 0.4f, 0.9f),
+    (0.36f, 0.5f, 0.95f), (0.3f, 0.62f, 0.95f), (0.25f, 0.75f, 0.85f), (0.25f, 0.78f, 0.65f), (0.3f, 0.78f, 0.45f),
+    (0.5f, 0.8f, 0.35f), (0.7f, 0.8f, 0.3f), (0.85f, 0.7f, 0.3f), (0.88f, 0.55f, 0.3f), (0.88f, 0.4f, 0.35f),
+    (0.82f, 0.35f, 0.5f), (0.72f, 0.38f, 0.62f), (0.6f, 0.45f, 0.6f), (0.5f, 0.5f, 0.58f), (0.45f, 0.5f, 0.5f),
+    (0.42f, 0.44f, 0.48f),
+};
+for (var tier = 1; tier <= tierColours.Length; tier++)
+{
+    var colour = tierColours[tier - 1];
+    var starred = tier <= 3;
+    Write($"Leaderboard/Leaderboard_Small_{tier}.png", (x, y) => Medal(x, y, colour, starred, false));
+    Write($"Leaderboard/Leaderboard_Big_{tier}.png", (x, y) => Medal(x, y, colour, starred, true));
+}
+
+static (float R, float G, float B)? Medal(int x, int y, (float R, float G, float B) colour, bool starred, bool laurel)
+{
+    float cx = 31.5f, cy = 26f;
+    var dx = x - cx;
+    var dy = y - cy;
+    var d = MathF.Sqrt(dx * dx + dy * dy);
+    if (laurel && d is > 25f and < 29f && y < 50 && (int)(MathF.Atan2(dy, dx) * 8f) % 2 == 0)
+        return Shade((0.35f, 0.7f, 0.35f), 1f);
+    if (d <= 19f)
+    {
+        if (starred && InStar(dx, dy, 10f, 4.5f))
+            return Shade(colour, 1.35f);
+        return d > 16f ? Shade(colour, 0.7f) : dx < 0 && dy > 0 ? Shade(colour, 1.12f) : colour;
+    }
+    // The ribbon: two straps meeting above the disc.
+    if (y >= 40 && y < 62 && (Math.Abs(x - 22 - (y - 40) / 3) < 5 || Math.Abs(x - 41 + (y - 40) / 3) < 5))
+        return x < 32 ? (0.75f, 0.2f, 0.22f) : (0.2f, 0.3f, 0.7f);
+    return null;
+}
+
+static bool InStar(float dx, float dy, float outer, float inner)
+{
+    var angle = MathF.Atan2(dy, dx) + MathF.PI / 2f;
+    var sector = MathF.PI / 5f;
+    var t = MathF.Abs((angle % (2f * sector) + 2f * sector) % (2f * sector) - sector) / sector;
+    var radius = inner + (outer - inner) * t;
+    return MathF.Sqrt(dx * dx + dy * dy) <= radius;
+}
 
 static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));
 

@@ -9,4 +9,7 @@ public enum IdentityKind
     Google,
     Apple,
     GameCenter,
+
+    /// <summary>A made-up player of the developer seed; no login presents it, so nobody can sign in as one.</summary>
+    Seed,
 }

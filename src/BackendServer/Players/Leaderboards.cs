@@ -55,6 +55,7 @@ public static class Leaderboards
     /// <summary>The week's entries, highest cash first, each with its "Rank" from 1.</summary>
     public static async Task<List<JsonObject>> RankedAsync(RpcContext context, long week)
     {
+        await LeaderboardSeed.EnsureAsync(context, week);
         var entries = (await context.Store.ListSharedAsync(Collection(week), Scanned, context.Cancel))
             .Select(text => JsonNode.Parse(text)!.AsObject())
             .OrderByDescending(entry => entry.Integer("CashEarned") ?? 0)

@@ -59,6 +59,8 @@ public static class UiSceneComponents
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
         typeof(ShopPanelDB), typeof(ShopCategoryButton), typeof(ShopButton), typeof(OfferButton), typeof(OfferProduct), typeof(DailyDealButton), typeof(RefreshDailyDeals),
+        typeof(LeaderboardPanel), typeof(LeaderboardPlayer), typeof(LeaderbordsRewardControl), typeof(ProfilePanel), typeof(TabControl),
+        typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
     ];
 
     public static void Register()

@@ -13,7 +13,7 @@ namespace BackendServer.Events;
 public sealed class LoadOtherPlayerEventHandler : IRpcHandler
 {
     static readonly string[] PublicFields =
-        ["PlayerID", "DisplayName", "Country", "Level", "EloRating", "Region", "Reputation", "MissionsPlayed", "MissionsWon", "Items", "CurrentLoadout", "LoadoutIndex", "ClanRewards", "HardJobsCompleted", "TotalClanDonations"];
+        ["PlayerID", "DisplayName", "Country", "Level", "XP", "HP", "PlayerMVPCount", "EloRating", "Region", "Reputation", "MissionsPlayed", "MissionsWon", "Items", "CurrentLoadout", "LoadoutIndex", "ClanRewards", "HardJobsCompleted", "TotalClanDonations"];
 
     public string Id => "EVENT_LOAD_OTHER_PLAYER";
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.UI;
-using LeaderboardPlayer = Custom_GS_Data.LeaderboardPlayer;
+using LeaderboardEntry = Custom_GS_Data.LeaderboardPlayer;
 
 /// <summary>
 /// The challenge screen: the player's challenges ordered by state, the daily gift row with the countdown to the next
@@ -119,7 +119,10 @@ public partial class ChallengePanel : Behaviour
             return;
         var last = Data.LeaderBoardMyResultLastWeek;
         if (last is { Rank: not -1, RewardIndex: not -1 } && Data.Player.LeaderboardRewards is { Collected: false })
+        {
+            LeaderboardPanel.RewardCollectFlow = true;
             SetLeaderboardPositionLastWeek();
+        }
         else
             SetLeaderboardPosition();
     }
@@ -147,7 +150,7 @@ public partial class ChallengePanel : Behaviour
         return true;
     }
 
-    void ShowEntry(LeaderboardPlayer entry)
+    void ShowEntry(LeaderboardEntry entry)
     {
         var (icon, place, points) = BadgeTexts(entry);
         if (LeaderBoardIcon != null)
@@ -158,7 +161,7 @@ public partial class ChallengePanel : Behaviour
     }
 
     /// <summary>The badge's icon name, place text and weekly cash text for an entry; a player without a rank shows dashes.</summary>
-    public static (string Icon, string Place, string Points) BadgeTexts(LeaderboardPlayer entry)
+    public static (string Icon, string Place, string Points) BadgeTexts(LeaderboardEntry entry)
     {
         var position = LocalizationController.GetSingleText("Leaderboard_Position");
         var cash = LocalizationController.GetSingleText("Leaderboard_Earned_Cash");

@@ -193,7 +193,8 @@ public class RewardView : Behaviour
         view.IncreaseItemTypeText();
     }
 
-    static (ItemType Type, string Label) CardTypeLine(CardType type) => type switch
+    /// <summary>The item type and caption key a reward card of this card type shows.</summary>
+    public static (ItemType Type, string Label) CardTypeLine(CardType type) => type switch
     {
         CardType.Secondary => (ItemType.Secondary, "Menu_Weapon_Secondary"),
         CardType.Armor => (ItemType.Armor, "Collectable_Type_Armors"),
