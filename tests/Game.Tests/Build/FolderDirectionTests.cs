@@ -91,6 +91,7 @@ public sealed partial class FolderDirectionTests
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?<name>[A-Za-z_]\w*)")]
     private static partial Regex Declaration();
 
-    [GeneratedRegex(@"\b[A-Za-z_]\w*\b")]
+    // A name after a dot is a member or a nested type of what stands before it, which is what counts.
+    [GeneratedRegex(@"(?<!\.\s*)\b[A-Za-z_]\w*\b")]
     private static partial Regex Identifier();
 }
