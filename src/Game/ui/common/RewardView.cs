@@ -193,7 +193,8 @@ public class RewardView : Behaviour
         view.IncreaseItemTypeText();
     }
 
-    static (ItemType Type, string Label) CardTypeLine(CardType type) => type switch
+    /// <summary>The item kind and the localised type line of a card of <paramref name="type"/>.</summary>
+    public static (ItemType Type, string Label) CardTypeLine(CardType type) => type switch
     {
         CardType.Secondary => (ItemType.Secondary, "Menu_Weapon_Secondary"),
         CardType.Armor => (ItemType.Armor, "Collectable_Type_Armors"),
