@@ -129,7 +129,7 @@ public class ClanRewardPreviewControl : Behaviour
         button.SwitchCardNew(card);
         button.TurnOffCardBar();
         button.SetNumberOfCardsLid(item.Quantity);
-        if (view.GetComponent<Animator>() is { } animator && animator.Exists())
+        if (view.GetComponentInChildren<Animator>(true) is { } animator && animator.Exists())
             animator.Play("ShowCard", 0, 1f);
         button.SetBackColor();
         if (item.ShowToPlayer)
