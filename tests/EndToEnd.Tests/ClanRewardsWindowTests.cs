@@ -80,6 +80,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
         rewards["NextReset"] = DateTimeOffset.UtcNow.AddDays(3).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
         rewards["NotRes"] = true;
         profile["ClanRewards"] = rewards;
+        profile["ClanRestrictions"] = new JsonObject { ["JoinClanTimer"] = "", ["NewClanMemberTimer"] = "" };
         await store.WriteDocumentAsync(account, "player", "profile", profile.ToJsonString(), cancel);
         var clan = new JsonObject
         {

@@ -145,7 +145,7 @@ public class ClanRewardPreviewControl : Behaviour
 
     public void SetUnlocked()
     {
-        SetLook(ClanRewardState.CanCollect, LocalizationController.GetSingleText("Log_Collect"), false, 0f, 1f, true, 1f);
+        SetLook(ClanRewardState.CanCollect, LocalizationController.GetSingleText("Clan_Reward_Collect"), false, 0f, 1f, true, 1f);
         if (ClanRewardText.Exists())
             ClanRewardText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
     }
