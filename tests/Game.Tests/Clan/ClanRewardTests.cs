@@ -174,4 +174,18 @@ public sealed class ClanRewardTests : IDisposable
         Settle();
         Assert.True(screen.RequestButton.activeSelf);
     }
+
+    [Fact]
+    public void The_daily_donation_box_counts_its_reset_against_the_server_clock()
+    {
+        Data.ServerTime = new DateTime(2031, 5, 1, 10, 0, 0, DateTimeKind.Utc);
+        var box = new GameObject("DailyLimit").AddComponent<CardRequestDailyLimit>();
+        box.NumberOfDonations = new GameObject("Donated").AddComponent<Text>();
+        box.ResetTime = new GameObject("Reset").AddComponent<Text>();
+
+        box.SetUpInfo(3, 10, Data.ServerTime.Value.AddHours(2));
+
+        Assert.Equal(LocalizationController.GetSingleText("Values_Donated") + ": 3 / 10", box.NumberOfDonations.text);
+        Assert.Equal(LocalizationController.GetSingleText("Reset_In") + ": " + Data.FormatTimeHours(7200), box.ResetTime.text);
+    }
 }
