@@ -7,7 +7,7 @@ namespace EndToEnd.Tests;
 /// The clan screen's weekly rewards, card request picker and role change in the window: the player leads a clan whose
 /// week has reached the second of three steps, with the first already collected. The rewards tab shows the grid with
 /// its collectable step, the chat's request button opens the picker, and the role change of a clan mate opens from
-/// the member's permission check. Collecting the step is recorded by the server. The screenshots stay under
+/// the member's permission check, and the request row opens its daily donation box. Collecting the step is recorded by the server. The screenshots stay under
 /// TestResults/screens/clan-rewards/.
 /// </summary>
 public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards")
@@ -29,7 +29,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
         var account = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
         await SeedClan(account);
 
-        var script = WriteScript(Test, 1f / 30f, 26f,
+        var script = WriteScript(Test, 1f / 30f, 27f,
             [
                 """{ "at": 1, "click": "ClanButton", "waitFor": "ClanButton", "wait": 120 }""",
                 """{ "at": 3, "click": "ClanReward", "waitFor": "ClanReward", "wait": 20 }""",
@@ -39,11 +39,14 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
                 """{ "at": 7, "click": "RequestButton", "waitFor": "RequestButton", "wait": 10 }""",
                 $$"""{ "at": 8.5, "waitFor": "WeaponTile(Clone)", "wait": 10, "screenshot": {{Shot("request-cards")}} }""",
                 """{ "at": 9, "click": "CloseButton" }""",
-                """{ "at": 10, "switch": "changeRole", "hold": 3 }""",
-                $$"""{ "at": 11.5, "waitFor": "ChangeRole", "wait": 10, "screenshot": {{Shot("change-role")}} }""",
-                """{ "at": 14, "click": "ClanReward" }""",
-                """{ "at": 15, "click": "ClanReward_1", "waitFor": "ClanReward_1", "wait": 10 }""",
-                $$"""{ "at": 21, "screenshot": {{Shot("collected")}} }""",
+                """{ "at": 9.5, "click": "LimitButton", "waitFor": "LimitButton", "wait": 10 }""",
+                $$"""{ "at": 10.3, "waitFor": "DailyLimit(Clone)", "wait": 5, "screenshot": {{Shot("daily-limit")}} }""",
+                """{ "at": 10.6, "click": "DailyLimit(Clone)" }""",
+                """{ "at": 11.5, "switch": "changeRole", "hold": 3 }""",
+                $$"""{ "at": 13, "waitFor": "ChangeRole", "wait": 10, "screenshot": {{Shot("change-role")}} }""",
+                """{ "at": 15.5, "click": "ClanReward" }""",
+                """{ "at": 16.5, "click": "ClanReward_1", "waitFor": "ClanReward_1", "wait": 10 }""",
+                $$"""{ "at": 22.5, "screenshot": {{Shot("collected")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
@@ -66,6 +69,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
     SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
 
     // The player leads a clan of three whose week stands between its second and third step; he has collected the first.
+    // A mate has asked for cards.
     async Task SeedClan(string account)
     {
         var cancel = CancellationToken.None;
@@ -92,7 +96,18 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
                 new JsonObject { ["ID"] = Elder, ["Name"] = "Ivo", ["Role"] = 2 }),
         };
         await store.UpdateSharedAsync("clans", ClanId, _ => new DocumentChange<bool>(clan.ToJsonString(), true), cancel);
-        await store.UpdateSharedAsync("clan_chat", ClanId, _ => new DocumentChange<bool>("[]", true), cancel);
+        var when = DateTimeOffset.UtcNow.AddMinutes(-5).ToUnixTimeMilliseconds();
+        var request = new JsonObject
+        {
+            ["UID"] = "request-1", ["ClanId"] = ClanId, ["WhoId"] = Mate, ["Timestamp"] = when, ["Active"] = true,
+            ["Card"] = new JsonObject { ["ID"] = 1, ["Name"] = "Falcon", ["Type"] = "Primary", ["Rarity"] = "Common", ["Got"] = 1, ["CanGet"] = 4 },
+        };
+        var line = new JsonObject
+        {
+            ["fromId"] = Mate, ["id"] = "line-card", ["when"] = when, ["who"] = "Lea",
+            ["message"] = new JsonObject { ["msg"] = "", ["type"] = "CardRequest", ["data"] = request.ToJsonString(), ["when"] = when, ["overrideID"] = "" }.ToJsonString(),
+        };
+        await store.UpdateSharedAsync("clan_chat", ClanId, _ => new DocumentChange<bool>(new JsonArray(line).ToJsonString(), true), cancel);
         await store.WriteDocumentAsync(account, "clan", "membership", new JsonObject { ["ClanID"] = ClanId }.ToJsonString(), cancel);
     }
 }
