@@ -46,6 +46,7 @@ try
     ScriptedPlayers.Register("coop", input => new CoopBot(input));
     MatchScriptSwitches.Register();
     PreviewScriptSwitches.Register();
+    ClanScriptSwitches.Register();
     HudScriptSwitches.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();

@@ -58,6 +58,32 @@ public static class Clans
         return member;
     }
 
+    /// <summary>
+    /// Whether a member of <paramref name="actorRole"/> may remove, or change the role of, another member of
+    /// <paramref name="targetRole"/>: the leader anyone, a co-leader members and elders only, nobody else anyone.
+    /// </summary>
+    public static bool MayManage(int actorRole, int targetRole) => actorRole switch
+    {
+        Leader => true,
+        Coleader => targetRole is Member or Elder,
+        _ => false,
+    };
+
+    /// <summary>Whether a member of <paramref name="actorRole"/> may give <paramref name="role"/>: one who manages others may give up to his own role.</summary>
+    public static bool MayGive(int actorRole, int role) => role >= Member && MayManage(actorRole, Member) && role <= actorRole;
+
+    /// <summary>The caller's and the target's entries when the caller may act on that other member; refused otherwise.</summary>
+    public static (JsonObject Me, JsonObject Target) RequireManage(JsonObject clan, string callerId, string targetId)
+    {
+        var me = RequireRole(clan, callerId, Member);
+        if (targetId == callerId)
+            throw new ApiException(GrpcCode.PermissionDenied, "A member may not act on himself.");
+        var target = MemberOf(clan, targetId) ?? throw ApiException.NotFound("That player is not a member of the clan.");
+        if (!MayManage(RoleOf(me), RoleOf(target)))
+            throw new ApiException(GrpcCode.PermissionDenied, "The caller's clan role does not allow that on this member.");
+        return (me, target);
+    }
+
     public static async Task<string?> MembershipAsync(RpcContext context, string userId) =>
         await context.Store.ReadDocumentAsync(userId, MembershipCollection, MembershipKey, context.Cancel) is { } stored
             ? JsonNode.Parse(stored.Value)?.AsObject().Text("ClanID")

@@ -46,9 +46,20 @@ public static partial class Data
         {
             Claim = RewardClaims.ClanTier(week, rewardIndex),
         });
-        GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
-                new UpdateData(nameof(Player.Challenges), Player.Challenges)]),
-            new UpdataPlayerItemsParameters { methodName = OfferRewardsMethod, Reward = batch.Shown }, callback);
+        var changes = ToJsonData([new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
+            new UpdateData(nameof(Player.Challenges), Player.Challenges)]);
+        var parameters = new UpdataPlayerItemsParameters { methodName = OfferRewardsMethod, Reward = batch.Shown };
+        // The server has already marked the tier collected, so a lost save would lose the tier: it is sent once more.
+        GameSparksManager.Update(changes, parameters, reply =>
+        {
+            if (!reply.HasErrors)
+            {
+                callback?.Invoke(reply);
+                return;
+            }
+            Debug.LogWarning("Clan reward save failed, sending it again: " + reply.Errors?.JSON);
+            GameSparksManager.Update(changes, parameters, callback);
+        });
         SendRewardItems(OfferRewardsMethod + "-Paygate", batch);
     }
 

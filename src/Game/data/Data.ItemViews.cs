@@ -156,14 +156,14 @@ public static partial class Data
     public static int GetPlayerHP_UI(PlayerDataManager.PlayerData PlayerData) => GetPlayerHP_UI_WithDevider(PlayerData.HP, GetHPFactor());
 
     /// <summary>Whether an owned Common or Rare weapon or armour below its maximum level can be asked for from the clan.</summary>
-    public static bool CanRequestClanCard()
-    {
-        static bool Qualifies(bool found, Enumerations.CardRarity rarity, bool isMax) =>
-            found && rarity is Enumerations.CardRarity.Common or Enumerations.CardRarity.Rare && !isMax;
-        return UI_UXGetAllWeapons(true).Exists(w => Qualifies(w.Found, w.Type, w.IsMaxLevel))
-            || UI_UXGetAllWeapons(false).Exists(w => Qualifies(w.Found, w.Type, w.IsMaxLevel))
-            || UI_UXGetAllArmors().Exists(a => Qualifies(a.Found, a.Type, a.IsMaxLevel));
-    }
+    public static bool CanRequestClanCard() =>
+        UI_UXGetAllWeapons(true).Exists(w => QualifiesForClanRequest(w.Found, w.Type, w.IsMaxLevel))
+        || UI_UXGetAllWeapons(false).Exists(w => QualifiesForClanRequest(w.Found, w.Type, w.IsMaxLevel))
+        || UI_UXGetAllArmors().Exists(a => QualifiesForClanRequest(a.Found, a.Type, a.IsMaxLevel));
+
+    /// <summary>Whether an item's cards may be asked for from the clan: owned, Common or Rare, below its maximum level.</summary>
+    public static bool QualifiesForClanRequest(bool found, Enumerations.CardRarity rarity, bool isMax) =>
+        found && rarity is Enumerations.CardRarity.Common or Enumerations.CardRarity.Rare && !isMax;
 
     /// <summary>
     /// The clan card requests a rarity allows in the player's region ("Common", "Rare", "Epic", any other text the

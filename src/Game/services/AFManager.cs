@@ -23,6 +23,10 @@ public static class AFManager
     {
     }
 
+    public static void LogClaimOrganizationReward(List<RewardToShow>? rewards)
+    {
+    }
+
     public static void LogClaimMissionAdReward(int cash)
     {
     }

@@ -116,6 +116,24 @@ public sealed class ClanEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_co_leader_manages_members_only_and_a_new_leader_steps_the_old_one_down()
+    {
+        var third = await Named("Ivo");
+        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        JsonObject Role(string id, string role) => Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = id, ["ROLE"] = role });
+
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Role(member.UserId, "Coleader"));
+        await bed.CallAsync(member, "CLAN_CHANGE_ROLE", Role(third.UserId, "Coleader"));
+        var onColeader = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_KICK", Data(new JsonObject { ["KICK_ID"] = third.UserId, ["CLAN_ID"] = clanId })));
+        var onLeader = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(member, "CLAN_CHANGE_ROLE", Role(leader.UserId, "Member")));
+        var onSelf = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Role(leader.UserId, "Member")));
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Role(third.UserId, "Leader"));
+
+        Assert.All(new[] { onColeader, onLeader, onSelf }, refused => Assert.Equal(403, refused.StatusCode));
+        Assert.Equal(new Dictionary<string, int> { [leader.UserId] = 3, [member.UserId] = 3, [third.UserId] = 4 }, await Roles());
+    }
+
+    [Fact]
     public async Task A_leader_who_leaves_hands_the_clan_on_and_the_last_one_out_ends_it()
     {
         await bed.CallAsync(leader, "CLAN_LEAVE", Data(new JsonObject { ["CLAN_ID"] = clanId }));

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Assets.DataModels;
 using Engine;
 using Engine.UI;
+using Game.Tests.Items;
 using Game.Tests.Profile;
 using Game.Tests.Requests;
 using Game.Tests.Scene;
@@ -16,11 +17,14 @@ public sealed class ClanChatTests : IDisposable
     const string Me = "me-id", Lea = "lea-id";
     static readonly DateTime Now = new(2026, 12, 29, 20, 0, 30, DateTimeKind.Utc);
 
+    // The items first: the scene's fresh engine empties the configuration, which is then taken in again.
+    readonly ItemsFixture items = new();
     readonly SceneFixture fixture = new();
     readonly RecordingBackend backend = new() { SignedIn = true };
 
     public ClanChatTests()
     {
+        items.LoadConfiguration();
         TutorialProfile.Set(false);
         BackendService.Backend = backend;
         Data.ServerTime = Now;
@@ -32,6 +36,7 @@ public sealed class ClanChatTests : IDisposable
     {
         InfoMessageControl.Shown = null;
         fixture.Dispose();
+        items.Dispose();
     }
 
     static Custom_GS_Data.ClanParameters Clan(ClanRole myRole)

@@ -8,8 +8,8 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CLAN_CHANGE_ROLE": gives "DATA"."PLAYER_ID" of the clan "DATA"."TEAM_ID" the role "DATA"."ROLE" (its name). The
-/// caller must be a co-leader or the leader and rank above both the member's old and new role; a leader naming a new
-/// leader steps down to co-leader. The members get "Refresh".
+/// leader may change anyone's role to any role, a co-leader a member's or an elder's up to co-leader (the same rules as a
+/// kick); a leader naming a new leader steps down to co-leader, so a clan keeps one leader. The members get "Refresh".
 /// </summary>
 public sealed class ClanChangeRoleEventHandler : IRpcHandler
 {
@@ -26,14 +26,11 @@ public sealed class ClanChangeRoleEventHandler : IRpcHandler
             throw ApiException.Invalid("\"ROLE\" must be \"Member\", \"Elder\", \"Coleader\" or \"Leader\".");
         var clan = await Clans.UpdateAsync(context, clanId, clan =>
         {
-            var me = Clans.RequireRole(clan, context.UserId, Clans.Coleader);
-            var target = Clans.MemberOf(clan, playerId) ?? throw ApiException.NotFound("That player is not a member of the clan.");
-            var mine = Clans.Rank(Clans.RoleOf(me));
-            var handOver = role == Clans.Leader && mine == Clans.Leader && target != me;
-            if (!handOver && (Clans.Rank(Clans.RoleOf(target)) >= mine || role >= mine))
-                throw new ApiException(GrpcCode.PermissionDenied, "Only a member of higher rank may change that role.");
+            var (me, target) = Clans.RequireManage(clan, context.UserId, playerId);
+            if (!Clans.MayGive(Clans.RoleOf(me), role))
+                throw new ApiException(GrpcCode.PermissionDenied, "The caller's clan role may not give that role.");
             target["Role"] = role;
-            if (handOver)
+            if (role == Clans.Leader)
                 me["Role"] = Clans.Coleader;
             return clan;
         });

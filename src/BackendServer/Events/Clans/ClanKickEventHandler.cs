@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Players;
 using BackendServer.Rpc;
@@ -7,8 +6,8 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "CLAN_KICK": removes "DATA"."KICK_ID" from the clan "DATA"."CLAN_ID". The caller must be an elder or above and rank
-/// above the one removed. The one removed gets "KickFromClan" and a kick notice for "CLAN_GET_KICK_FLAG", the members
+/// "CLAN_KICK": removes "DATA"."KICK_ID" from the clan "DATA"."CLAN_ID". The leader may remove anyone, a co-leader members
+/// and elders (<see cref="Clans.MayManage"/>). The one removed gets "KickFromClan" and a kick notice for "CLAN_GET_KICK_FLAG", the members
 /// "Refresh".
 /// </summary>
 public sealed class ClanKickEventHandler : IRpcHandler
@@ -30,15 +29,9 @@ public sealed class ClanKickEventHandler : IRpcHandler
         return [];
     }
 
-    /// <summary>Takes <paramref name="kicked"/> out of the clan when <paramref name="callerId"/> ranks high enough; refuses otherwise.</summary>
-    public static void Remove(JsonObject clan, string callerId, string kicked)
-    {
-        var me = Clans.RequireRole(clan, callerId, Clans.Elder);
-        var target = Clans.MemberOf(clan, kicked) ?? throw ApiException.NotFound("That player is not a member of the clan.");
-        if (Clans.Rank(Clans.RoleOf(target)) >= Clans.Rank(Clans.RoleOf(me)))
-            throw new ApiException(GrpcCode.PermissionDenied, "Only a member of higher rank may remove another.");
-        Clans.Members(clan).Remove(target);
-    }
+    /// <summary>Takes <paramref name="kicked"/> out of the clan when <paramref name="callerId"/> may manage him; refuses otherwise.</summary>
+    public static void Remove(JsonObject clan, string callerId, string kicked) =>
+        Clans.Members(clan).Remove(Clans.RequireManage(clan, callerId, kicked).Target);
 
     /// <summary>Ends the removed player's membership, leaves the kick notice and pushes "KickFromClan".</summary>
     public static async Task TellKickedAsync(RpcContext context, string kicked, JsonObject clan)

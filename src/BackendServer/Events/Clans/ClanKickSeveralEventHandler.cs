@@ -8,8 +8,7 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CLAN_KICK_SEVERAL": removes every member listed in "DATA"."MEMBERS" (each {"ID", "Name"}) from the clan
-/// "DATA"."CLAN_ID" at once. As with one kick, the caller must be an elder or above and rank above each one removed;
-/// one member the caller may not remove refuses the whole list. Those removed get "KickFromClan", the rest "Refresh".
+/// "DATA"."CLAN_ID" at once. By the rules of one kick; one member the caller may not remove refuses the whole list. Those removed get "KickFromClan", the rest "Refresh".
 /// </summary>
 public sealed class ClanKickSeveralEventHandler : IRpcHandler
 {

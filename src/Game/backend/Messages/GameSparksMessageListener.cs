@@ -106,6 +106,9 @@ public partial class GameSparksMessageListener : Behaviour
             case "DonatorUpdate":
                 GetClanParameters(message.MsgObj);
                 break;
+            case "DeleteRequest":
+                GameObject.Find(ClanPanelName)?.SendMessage("DeleteRequest", message, false);
+                break;
             case "RefreshAndButtonsCheck":
                 GetClanParameters(message.MsgObj);
                 if (UI_PanelControlWithFade.IsPanelActive(ClanPanelName))

@@ -351,6 +351,14 @@ public static partial class AnalyticsHelper
         AnalyticsManager.Instance.LogEvent("seasonCompleted", parameters);
     }
 
+    /// <summary>A member removed from the clan: who went, who removed him, and the clan.</summary>
+    public static void LogKickedPlayerFromOrginization(string kickedId, string kickerId, Custom_GS_Data.ClanParameters clan) =>
+        Log("kickedPlayerFromOrginization", new() { ["kickedID"] = kickedId, ["kickerID"] = kickerId, ["orginizationID"] = clan.ID, ["orginizationName"] = clan.Name });
+
+    /// <summary>A collected step of the clan's weekly rewards: the reward week and the step.</summary>
+    public static void LogOrginizationRewardCollected(Assets.DataModels.RuntimeData.RuntimeClanSettingsDataModel? clan, int rewardIndex) =>
+        Log("orginizationRewardCollected", new() { ["week"] = clan?.RewardWeek ?? 0, ["rewardIndex"] = rewardIndex });
+
     /// <summary>One event per collected season reward; a crate is also reported opened, for nothing.</summary>
     public static void LogSeasonPassRewardCollected(IEnumerable<RewardToShow> rewards, Enumerations.SeasonReward rewardType, Enumerations.Season whatSeason)
     {

@@ -24,11 +24,12 @@ public partial class ClanPanel : Behaviour
     string _lastScreen = nameof(TurnOnChat);
     DateTime? _referentTime;
 
-    /// <summary>The sub-panel shown now: "ChatPanel" or "CreateClanPanel".</summary>
+    /// <summary>The sub-panel shown now: "ChatPanel", "CreateClanPanel" or "RewardPanel".</summary>
     public string ShownSubPanel { get; private set; } = string.Empty;
 
     protected override void Awake()
     {
+        FindRequestButton();
         _referentTime = Data.ServerTime;
         BackendService.Backend.AddTeamChatMessageListener(OnTeamChatMessage);
         ChatInput?.onEndEdit.AddListener(SendClanMsg);
@@ -36,6 +37,8 @@ public partial class ClanPanel : Behaviour
 
     public void OnCustomEnable()
     {
+        CheckClanRestrictions();
+        canMakeRequest = Data.CanRequestClanCard();
         _allMessageHeight = FirstRowTop;
         SetUpClanChat();
         SendKickNotice();
@@ -45,16 +48,20 @@ public partial class ClanPanel : Behaviour
 
     public void OnCustomDisable()
     {
+        StopNewMemberTimer();
         ClearRows();
+        ClearRewardTiles();
         if (Data.Player.Clan is null)
             ClanChatMessages.Clear();
     }
 
     protected override void Update()
     {
-        if (!UI_PanelControlWithFade.IsPanelActiveCheck(PanelName) || Data.ServerTime is null)
+        if (!UI_PanelControlWithFade.IsPanelActiveCheck(PanelName) || Data.ServerTime is not { } now)
             return;
+        UpdateRequestButtons(now);
         UpdateClanChatMessageTimeStamp();
+        UpdateWeeklyResetCountdown(now);
     }
 
     public void SetUpClanChat() => UpdatePanels(Data.Player.Clan);
@@ -77,6 +84,7 @@ public partial class ClanPanel : Behaviour
         }
         WidgetFill.Show(ChatTabButton, true);
         WidgetFill.Show(CreateTabButton, false);
+        WidgetFill.Show(RewardTabButton, true);
         FillHeader(clan);
         RequestFirstPage(clan);
         Invoke(_lastScreen, 0f);
@@ -86,6 +94,7 @@ public partial class ClanPanel : Behaviour
     {
         WidgetFill.Show(ChatTabButton, false);
         WidgetFill.Show(CreateTabButton, true);
+        WidgetFill.Show(RewardTabButton, false);
         FillHeader(null);
         TurnOnCreate();
         WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
@@ -110,6 +119,7 @@ public partial class ClanPanel : Behaviour
         Tabs?.OnClickTabControl(tab);
         WidgetFill.Show(ChatSubPanel, subPanel == ChatPanel);
         WidgetFill.Show(CreateSubPanel, subPanel == CreatePanel);
+        WidgetFill.Show(RewardSubPanel, subPanel == RewardPanel);
     }
 
     // The name of a clan that removed the player is shown once; the flag is saved empty on every opening.

@@ -27,6 +27,9 @@ public class Weaponbutton : Behaviour
     public bool MaxLevel;
     public bool ShowPreviewNotification;
 
+    /// <summary>A tile of the clan's card request picker: its tap asks the clan for this weapon's cards.</summary>
+    public bool IsForClanRequest;
+
     public Text? WeaponNameText;
     public Text? WeaponLevelText;
     public Text? CardsText;
@@ -54,7 +57,7 @@ public class Weaponbutton : Behaviour
     protected override void Awake()
     {
         InitCommponents();
-        ThisButton?.onClick.AddListener(LoadWeaponScreen);
+        ThisButton?.onClick.AddListener(OnTileClick);
     }
 
     public void SetButtonParameters(string WeaponNameArg, string WeaponSkinArg, int LevelArg, int CardsArg, int NeededCardsArg,
@@ -105,6 +108,14 @@ public class Weaponbutton : Behaviour
     {
         if (ImagesToChangeColorLight.FirstOrDefault() is { } dots && dots.Exists())
             dots.color = dots.color with { a = dots.color.a * alpha };
+    }
+
+    void OnTileClick()
+    {
+        if (IsForClanRequest)
+            ClanCardRequest.Post(WeaponName, PrimaryWeapon ? Enumerations.CardType.Primary : Enumerations.CardType.Secondary, WeaponType);
+        else
+            LoadWeaponScreen();
     }
 
     /// <summary>Brings this weapon onto the weapon screen and its stand.</summary>

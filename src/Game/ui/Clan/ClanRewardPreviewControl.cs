@@ -1,0 +1,261 @@
+using System.Globalization;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+using static Enumerations;
+
+/// <summary>
+/// One step of the clan's weekly reward grid: its items laid out in the group for their count, its look by state,
+/// and the collection when tapped (the server records the step, then the grant pays it).
+/// </summary>
+public class ClanRewardPreviewControl : Behaviour
+{
+    const float LoaderDelay = 0.5f;
+    const float CardScale = 0.5f;
+    const float SlotOpacity = 0.5f;
+    const float DimmedAlpha = 0.3f;
+    const float SkinCrateOffset = 20f, SkinCrateTextOffset = -24f, CrateOffset = 12f, CrateTextOffset = -15f;
+    static readonly Color CollectedMask = new(0f, 0f, 0f, 0.5f);
+
+    public Text? ClanRewardText;
+    public List<GameObject> RewardLayouts = [];
+    public Image? Mask;
+    public CanvasGroup? EntireReward;
+    public CanvasGroup? Collected;
+    public CanvasGroup? Effect;
+    public GameObject? RewardDiamondsItem;
+    public GameObject? RewardCashItem;
+    public GameObject? RewardCrateItem;
+    public GameObject? RewardCard;
+    public List<Image> FrameImages = [];
+    public Material? GoldMaterial;
+    public Material? SilverMaterial;
+    public Color GoldFrame = new(0.95f, 0.75f, 0.25f, 1f);
+    public Color SilverFrame = new(0.62f, 0.66f, 0.72f, 1f);
+    public ClanRewardState ClanRewardState;
+
+    int _index;
+
+    public int Index => _index;
+
+    public void SetRewardData(UISpecialOffer step, int index)
+    {
+        _index = index;
+        SetUnlocked();
+        var items = step.OfferItems ?? [];
+        for (var k = 0; k < RewardLayouts.Count; k++)
+            if (RewardLayouts[k].Exists() && RewardLayouts[k].GetComponent<CanvasGroup>() is { } group && group.Exists())
+                group.alpha = k == items.Count - 1 ? 1f : 0f;
+        if (items.Count == 0 || RewardLayouts.ElementAtOrDefault(items.Count - 1) is not { } layout || !layout.Exists())
+            return;
+        var slots = layout.GetComponentsInChildren<Image>(true).Where(i => i.gameObject != layout).ToList();
+        for (var k = 0; k < items.Count && k < slots.Count; k++)
+            SetUpItem(items[k], slots[k]);
+    }
+
+    public void SetUpItem(UISpecialOfferItem item, Image slot)
+    {
+        var ui = ResourceManagerUI.Instance;
+        var (template, colour) = item.RewardType switch
+        {
+            RewardType.Card => (RewardCard, ui?.RarityColors.GetValueOrDefault(item.Rarity) ?? Color.black),
+            RewardType.Crate => (RewardCrateItem, ui?.CommonColor ?? Color.black),
+            RewardType.Diamonds => (RewardDiamondsItem, ui?.DiamondsColor ?? Color.black),
+            RewardType.Cash => (RewardCashItem, ui?.CashColor ?? Color.black),
+            _ => (RewardCrateItem, Color.black),
+        };
+        slot.color = colour with { a = SlotOpacity };
+        if (!template.Exists())
+            return;
+        var view = Instantiate(template, slot.transform);
+        view.SetActive(true);
+        view.transform.localScale = Vector3.One;
+        view.transform.localPosition = Vector3.Zero;
+        if (item.RewardType == RewardType.Card)
+            SetUpCard(view, item);
+        else
+            SetUpOther(view, item);
+    }
+
+    static void SetUpOther(GameObject view, UISpecialOfferItem item)
+    {
+        if (view.GetComponentInChildren<ImageLoader>(true) is { } loader && loader.Exists())
+        {
+            loader.ImageNameNew = item.Icon ?? string.Empty;
+            loader.ForceReset();
+        }
+        var texts = view.GetComponentsInChildren<Text>(true);
+        if (texts.Length == 0)
+            return;
+        if (item.RewardType == RewardType.Crate)
+        {
+            var crate = Enum.TryParse<CrateType>(item.Icon, true, out var type) ? type : CrateType.None;
+            if (texts.Length > 1)
+            {
+                texts[1].isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+                texts[1].text = LocalizationController.GetSingleText("Menu_Tier") + " " + Data.Player.Region.ToString(CultureInfo.InvariantCulture);
+            }
+            texts[0].text = Data.GetLocalizedCrateNameToUpper(crate);
+            if (view.GetComponent<CrateReward>() is { } place && place.Exists())
+            {
+                var skin = crate is CrateType.FreeCrate or CrateType.MaskAndSkin or CrateType.WeaponSkin;
+                place.SetUpPosition(skin ? SkinCrateOffset : CrateOffset, skin ? SkinCrateTextOffset : CrateTextOffset, skin ? SkinCrateTextOffset : CrateTextOffset);
+            }
+        }
+        else
+            texts[0].text = "x" + string.Format(CultureInfo.CurrentCulture, "{0:n0}", item.Quantity);
+        if (texts[0].GetComponent<RectTransform>() is { } rect && rect.Exists())
+            rect.sizeDelta = rect.sizeDelta with { X = texts[0].preferredWidth };
+    }
+
+    // The card stands revealed at once, face up with its type line when the player may see what it is.
+    static void SetUpCard(GameObject view, UISpecialOfferItem item)
+    {
+        view.transform.localScale = new Vector3(CardScale);
+        var (itemType, label) = RewardView.CardTypeLine(item.CardType);
+        var card = new CardInCrate
+        {
+            CardType = item.Rarity,
+            CurrentLevelOfItem = item.Level,
+            Name = item.Icon,
+            ItemType = itemType,
+            New = false,
+            NumberOfCards = item.Quantity,
+            NumberOfCardsForNextLevel = item.NumberOfCardsForUpgrade,
+            NumberOfCardsPlayerHave = item.CurrentNumberOfCards,
+        };
+        if (view.GetComponentInChildren<CardPopUpButton>(true) is not { } button || !button.Exists())
+            return;
+        button.SwitchCardNew(card);
+        button.TurnOffCardBar();
+        button.SetNumberOfCardsLid(item.Quantity);
+        if (view.GetComponentInChildren<Animator>(true) is { } animator && animator.Exists())
+            animator.Play("ShowCard", 0, 1f);
+        button.SetBackColor();
+        if (item.ShowToPlayer)
+            button.SetItemTypeText(LocalizationController.GetSingleText(label));
+        button.SetCardName();
+    }
+
+    public void SetInProgress(int threshold) => SetLook(ClanRewardState.InProgress, Threshold(threshold), false, 0f, 0f, false, 1f);
+
+    public void SetRestricted() => SetLook(ClanRewardState.Restricted, null, false, 0f, 0f, false, DimmedAlpha);
+
+    public void SetLocked(int threshold) => SetLook(ClanRewardState.Locked, Threshold(threshold), false, 0f, 0f, false, DimmedAlpha);
+
+    public void SetUnlocked()
+    {
+        SetLook(ClanRewardState.CanCollect, LocalizationController.GetSingleText("Clan_Reward_Collect"), false, 0f, 1f, true, 1f);
+        if (ClanRewardText.Exists())
+            ClanRewardText.isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+    }
+
+    public void SetCollected(int threshold) => SetLook(ClanRewardState.Collected, Threshold(threshold), true, 1f, 0f, false, 1f);
+
+    static string Threshold(int threshold) => string.Format(CultureInfo.CurrentCulture, "{0:n0}", threshold);
+
+    void SetLook(ClanRewardState state, string? text, bool mask, float collected, float effect, bool gold, float alpha)
+    {
+        ClanRewardState = state;
+        if (text is not null && ClanRewardText.Exists())
+        {
+            ClanRewardText.isRightToLeftText = false;
+            ClanRewardText.text = text;
+        }
+        if (Mask.Exists())
+        {
+            Mask.enabled = mask;
+            Mask.color = mask ? CollectedMask : Color.clear;
+        }
+        SetAlpha(Collected, collected);
+        SetAlpha(Effect, effect);
+        SetAlpha(EntireReward, alpha);
+        foreach (var frame in FrameImages.Where(f => f.Exists()))
+        {
+            frame.material = gold ? GoldMaterial : SilverMaterial;
+            frame.color = gold ? GoldFrame : SilverFrame;
+        }
+    }
+
+    static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group.Exists())
+            group.alpha = alpha;
+    }
+
+    /// <summary>The tap: collects an open step, or says why it cannot.</summary>
+    public void OnCollectReward()
+    {
+        if (ViewControl.Control?.CurrentScreenName is { Length: > 0 } screen)
+            AnalyticsHelper.LogPressedButton("Clan_ClanRewardButton", screen);
+        switch (ClanRewardState)
+        {
+            case ClanRewardState.Collected: Info("Clan_Reward_Collected"); break;
+            case ClanRewardState.CanCollect: Collect(); break;
+            case ClanRewardState.InProgress: Info("Clan_Org_No_Offshore"); break;
+            case ClanRewardState.Locked: Info("Clan_Collect_Offshore"); break;
+            case ClanRewardState.Restricted: Info("Clan_Rewards_Locked"); break;
+        }
+    }
+
+    static void Info(string key) => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText(key));
+
+    void Collect()
+    {
+        if (Data.Player.Clan is not { } clan || clan.Me?.ID is not { } me)
+            return;
+        EquipItem.LastScreenBeforeCrate = LastScreen.Clan;
+        GameSparksManager.ClanUpdateMemberRewards(clan.ID ?? string.Empty, me, _index, UpdateRewardFinished);
+        ResourceManagerUI.Instance?.Loader?.Show();
+    }
+
+    public void UpdateRewardFinished(BackendService.LogEventResponse reply)
+    {
+        if (reply.HasErrors)
+        {
+            Debug.LogError("Couldn't update rewards -> <color=red> " + reply.Errors?.JSON + "</color>");
+            HideLoader();
+            return;
+        }
+        Data.Player.ClanRewards ??= new Custom_GS_Data.ClanRewardsParameters();
+        Data.Player.ClanRewards.Rewards = reply.ScriptData?.GetIntList("Rewards") ?? [];
+        Data.GiveClanReward(_index, CollectFinished);
+    }
+
+    public void CollectFinished(BackendService.LogEventResponse reply)
+    {
+        Invoker.InvokeDelayed(HideLoader, LoaderDelay);
+        if (reply.HasErrors)
+        {
+            Debug.LogError("<color=red>Clan reward grant failed: </color>" + reply.Errors?.JSON);
+            return;
+        }
+        var rewards = reply.CustomData is UpdataPlayerItemsParameters { Reward: List<RewardToShow> shown } ? shown : null;
+        AFManager.LogClaimOrganizationReward(rewards);
+        ShowReward(rewards);
+        if (FindObjectOfType<ClanPanel>() is { } screen)
+            screen.SetUpRewards(ClanPanel.NewMemberLocked());
+        LogRewardCollected();
+    }
+
+    /// <summary>Several rewards, a crate's contents or a card open the reward screen; one other reward plays in place.</summary>
+    public static void ShowReward(List<RewardToShow>? rewards)
+    {
+        if (rewards is not { Count: > 0 })
+            return;
+        EquipItem.RewardsToShow?.Clear();
+        EquipItem.RewardsToShow = [.. rewards];
+        if (rewards.Count > 1 || rewards[0] is InsideCrateModel or CardReward)
+            ViewControl.Control?.ShowReward();
+        else
+            FindObjectOfType<ShowCard>()?.StartShowReward();
+    }
+
+    public void LogRewardCollected() => AnalyticsHelper.LogOrginizationRewardCollected(Assets.DataModels.RuntimeData.RuntimeData.Clan, _index);
+
+    public static void HideLoader()
+    {
+        if (ResourceManagerUI.Instance?.Loader is { } loader && loader.Exists())
+            loader.Hide();
+    }
+}
