@@ -96,6 +96,30 @@ public sealed class ProfilePopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Enumerations.ClanRole.Leader, null)]
+    [InlineData(Enumerations.ClanRole.Coleader, "Coleader_Kick_Coleader")]
+    public void The_kick_button_of_a_clan_mates_profile_follows_the_clans_rules(Enumerations.ClanRole myRole, string? refusal)
+    {
+        Data.Player.PlayerID = "me";
+        Data.Player.Clan = new Custom_GS_Data.ClanParameters { ID = "c9", Me = new Custom_GS_Data.Member { ID = "me", Role = myRole } };
+        bed.Reply("LOAD_OTHER_PLAYER", Rival());
+        bed.Reply("FRIENDS_CHECK_CLAN_DATA", new JsonObject
+        {
+            ["hasClan"] = true,
+            ["customClan"] = new JsonObject { ["ID"] = "c9", ["Name"] = "Night Shift", ["Badge"] = "Skull", ["Members"] = new JsonArray(new JsonObject { ["ID"] = "rita", ["Role"] = (int)Enumerations.ClanRole.Coleader }) },
+        });
+        OpenFromRow();
+
+        bed.Profile.OnKick();
+        LeaderboardBed.Run(20);
+
+        if (refusal is null)
+            Assert.Equal("KickMember", PopupController.Instance!.ActivePopup!.name);
+        else
+            Assert.Equal(LocalizationController.GetSingleText(refusal), Assert.Single(bed.Toasts));
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(6, true)]
     public void Adding_a_friend_below_the_friends_region_is_refused_and_above_it_the_request_is_pending(int region, bool sent)

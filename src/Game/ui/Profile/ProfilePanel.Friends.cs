@@ -71,15 +71,19 @@ public partial class ProfilePanel
         ViewControl.HidePopUp();
     }
 
+    // The clan's rules decide: the popup where they allow it, otherwise the toast that says why.
     public void OnKick()
     {
-        if (profile is not null && ClanActionsAllowed(profile))
-            ViewControl.Control?.ShowKickPopup();
+        if (profile is not null)
+            ClanMemberPermissions.OnKick(ClanTarget(profile));
     }
 
     public void OnChangeRole()
     {
-        if (profile is not null && ClanActionsAllowed(profile))
-            ViewControl.Control?.ShowChangeRole();
+        if (profile is not null)
+            ClanMemberPermissions.OnChangeRole(ClanTarget(profile));
     }
+
+    static ClanMemberPermissions.Target ClanTarget(UIProfileModel shown) =>
+        new(shown.AccountName ?? string.Empty, shown.ID, shown.Clan?.ID, shown.Clan?.Role ?? ClanRole.None);
 }
