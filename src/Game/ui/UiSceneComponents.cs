@@ -49,6 +49,8 @@ public static class UiSceneComponents
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
         typeof(ClanPanel), typeof(MessageButton), typeof(LoadMore), typeof(InputField),
+        typeof(FoundClan), typeof(FoundPlayer), typeof(ClanPreviewPanel), typeof(ClanJoinPanel), typeof(ClanBadgePanel), typeof(BadgeButton),
+        typeof(ClanCountryList), typeof(CountryButton),
         typeof(ButtonControl), typeof(HighlighControl), typeof(Arrow), typeof(ButtonControlParent), typeof(DisableButtonInTutorial),
         typeof(DisableButtonOnRegions), typeof(DisableForBetaTest), typeof(EnableForBetaTest), typeof(TutorialExtension),
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),

@@ -9,8 +9,8 @@ using static Enumerations;
 public partial class ClanPanel : Behaviour
 {
     public const string PanelName = "Clan";
-    const string ChatTab = "Chat", CreateTab = "Create";
-    const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel";
+    const string ChatTab = "Chat", CreateTab = "Create", SearchTab = "Search", SettingsTab = "Settings";
+    const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel", SearchPanel = "SearchClanPanel";
 
     public TabControl? Tabs;
     public GameObject? ChatTabButton;
@@ -24,7 +24,7 @@ public partial class ClanPanel : Behaviour
     string _lastScreen = nameof(TurnOnChat);
     DateTime? _referentTime;
 
-    /// <summary>The sub-panel shown now: "ChatPanel" or "CreateClanPanel".</summary>
+    /// <summary>The sub-panel shown now: "ChatPanel", "CreateClanPanel" or "SearchClanPanel".</summary>
     public string ShownSubPanel { get; private set; } = string.Empty;
 
     protected override void Awake()
@@ -37,6 +37,7 @@ public partial class ClanPanel : Behaviour
     public void OnCustomEnable()
     {
         _allMessageHeight = FirstRowTop;
+        ResetForm();
         SetUpClanChat();
         SendKickNotice();
     }
@@ -46,6 +47,7 @@ public partial class ClanPanel : Behaviour
     public void OnCustomDisable()
     {
         ClearRows();
+        ClearFoundRows();
         if (Data.Player.Clan is null)
             ClanChatMessages.Clear();
     }
@@ -77,6 +79,10 @@ public partial class ClanPanel : Behaviour
         }
         WidgetFill.Show(ChatTabButton, true);
         WidgetFill.Show(CreateTabButton, false);
+        WidgetFill.Show(SearchTabButton, true);
+        WidgetFill.Show(SettingsTabButton, me.Role is ClanRole.Leader or ClanRole.Coleader);
+        if (_lastScreen == nameof(TurnOnSettings) && me.Role is not (ClanRole.Leader or ClanRole.Coleader))
+            _lastScreen = nameof(TurnOnChat);
         FillHeader(clan);
         RequestFirstPage(clan);
         Invoke(_lastScreen, 0f);
@@ -86,13 +92,19 @@ public partial class ClanPanel : Behaviour
     {
         WidgetFill.Show(ChatTabButton, false);
         WidgetFill.Show(CreateTabButton, true);
+        WidgetFill.Show(SearchTabButton, true);
+        WidgetFill.Show(SettingsTabButton, false);
         FillHeader(null);
+        SetClanParameters();
         TurnOnCreate();
         WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
     }
 
     void FillHeader(Custom_GS_Data.ClanParameters? clan)
     {
+        WidgetFill.Show(HeaderRow?.gameObject, clan is not null);
+        if (clan is not null)
+            HeaderRow?.SetButton(clan);
         WidgetFill.Set(ClanNameText, clan is null ? LocalizationController.GetSingleText("Clan_No_Clan_Title") : WidgetFill.Plain(clan.Name));
         WidgetFill.Set(MemberCountText, clan is null
                 ? string.Empty
@@ -101,7 +113,19 @@ public partial class ClanPanel : Behaviour
 
     public void TurnOnChat() => ShowSubScreen(nameof(TurnOnChat), ChatTab, ChatPanel);
 
-    public void TurnOnCreate() => ShowSubScreen(nameof(TurnOnCreate), CreateTab, CreatePanel);
+    public void TurnOnCreate()
+    {
+        ShowSubScreen(nameof(TurnOnCreate), CreateTab, CreatePanel);
+        ShowFormMode(creating: true);
+    }
+
+    public void TurnOnSettings()
+    {
+        ShowSubScreen(nameof(TurnOnSettings), SettingsTab, CreatePanel);
+        ShowFormMode(creating: false);
+        WidgetFill.Set(FixedNameText, WidgetFill.Plain(Data.Player.Clan?.Name));
+        SetUpSettings();
+    }
 
     void ShowSubScreen(string operation, string tab, string subPanel)
     {
@@ -110,6 +134,7 @@ public partial class ClanPanel : Behaviour
         Tabs?.OnClickTabControl(tab);
         WidgetFill.Show(ChatSubPanel, subPanel == ChatPanel);
         WidgetFill.Show(CreateSubPanel, subPanel == CreatePanel);
+        WidgetFill.Show(SearchSubPanel, subPanel == SearchPanel);
     }
 
     // The name of a clan that removed the player is shown once; the flag is saved empty on every opening.
