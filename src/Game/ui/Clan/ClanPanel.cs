@@ -32,6 +32,8 @@ public partial class ClanPanel : Behaviour
         _referentTime = Data.ServerTime;
         BackendService.Backend.AddTeamChatMessageListener(OnTeamChatMessage);
         ChatInput?.onEndEdit.AddListener(SendClanMsg);
+        NameInput?.onValueChanged.AddListener(_ => OnNameChange());
+        DescriptionInput?.onValueChanged.AddListener(_ => OnDescChange());
     }
 
     public void OnCustomEnable()
