@@ -14,8 +14,8 @@ namespace BackendServer.Events;
 /// </summary>
 public sealed class ClanCreateEventHandler : IRpcHandler
 {
-    const int MaxNameLength = 24;
-    const int MaxDescriptionLength = 200;
+    const int MaxNameLength = 15;
+    const int MaxDescriptionLength = 100;
 
     public string Id => "EVENT_CLAN_CREATE";
 
@@ -24,12 +24,12 @@ public sealed class ClanCreateEventHandler : IRpcHandler
         var record = payload.RequireData();
         var name = record.RequireText("Name", MaxNameLength).Trim();
         if (name.Length < 3)
-            throw ApiException.Invalid("\"Name\" must be 3 to 24 characters.");
+            throw ApiException.Invalid("\"Name\" must be 3 to 15 characters.");
         var clan = new JsonObject
         {
             ["ID"] = Guid.NewGuid().ToString("N"),
             ["Name"] = name,
-            ["Description"] = record.Text("Description") is { Length: <= MaxDescriptionLength } description ? description : throw ApiException.Invalid("\"Description\" must be a text of at most 200 characters."),
+            ["Description"] = record.Text("Description") is { Length: <= MaxDescriptionLength } description ? description : throw ApiException.Invalid("\"Description\" must be a text of at most 100 characters."),
             ["Score"] = 0,
             ["Donations"] = 0,
             ["WeekReputation"] = 0,

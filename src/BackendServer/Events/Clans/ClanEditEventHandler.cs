@@ -12,7 +12,7 @@ namespace BackendServer.Events;
 /// </summary>
 public sealed class ClanEditEventHandler : IRpcHandler
 {
-    const int MaxDescriptionLength = 200;
+    const int MaxDescriptionLength = 100;
 
     public string Id => "EVENT_CLAN_EDIT";
 

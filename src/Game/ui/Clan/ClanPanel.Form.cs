@@ -177,7 +177,7 @@ public partial class ClanPanel
         if (response.HasErrors)
         {
             var error = response.Errors?.GetString("error");
-            if (error == "Insufficient funds")
+            if (error is "Insufficient funds" or "NOT_ENOUGH_CASH")
                 Toast("Menu_Popup_No_Cash_Title");
             else if (error == "Debit unsuccessful")
                 Toast("Clan_Debit_Unsuccessful");
