@@ -46,7 +46,7 @@ public sealed class ClanCreateEventHandler : IRpcHandler
         if (!await context.Store.UpdateSharedAsync(Clans.NameCollection, name.ToUpperInvariant(), old =>
                 old is null ? new DocumentChange<bool>(clanId, true) : new DocumentChange<bool>(null, false), context.Cancel))
             return EventReplies.Error("error", "NAME_TAKEN");
-        var cash = await Wallets.DebitCashAsync(context, CreateCost(context));
+        var cash = await Wallets.DebitCashAsync(context, Clans.Setting(context, "CreateCost"));
         if (cash is null)
         {
             await context.Store.UpdateSharedAsync(Clans.NameCollection, name.ToUpperInvariant(), _ => new DocumentChange<bool>(null, true, Delete: true), context.Cancel);
@@ -56,10 +56,4 @@ public sealed class ClanCreateEventHandler : IRpcHandler
         await Clans.SetMembershipAsync(context, context.UserId, clanId);
         return new JsonObject { ["ClanID"] = clanId, ["Cash"] = cash };
     }
-
-    static long CreateCost(RpcContext context) =>
-        context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["ClanSettings"] is JsonObject settings
-            && settings.Integer("CreateCost") is { } cost
-            ? cost
-            : throw ApiException.NotFound("The clan price is not available.");
 }
