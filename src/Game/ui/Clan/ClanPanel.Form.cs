@@ -194,14 +194,17 @@ public partial class ClanPanel
         _clanFetchesLeft = ClanFetchAttempts;
         TurnOnChat();
         Header.Instance?.RefreshHeader();
-        GameSparksManager.ClanGetData(_createdClanId, OnGetClanAfterCreate);
+        FetchCreatedClan();
         ViewControl.Control?.ShowCreateClanPopUp(LocalizationController.GetSingleText("Clan_Edit_Saved"));
     }
 
     // The clan is paid for once it exists on the server, so a lost fetch of it is asked again before giving up.
     const int ClanFetchAttempts = 3;
+    const float ClanFetchRetryDelay = 1f;
     int _clanFetchesLeft, _paidForClan;
     string _createdClanId = string.Empty;
+
+    void FetchCreatedClan() => GameSparksManager.ClanGetData(_createdClanId, OnGetClanAfterCreate);
 
     public void OnGetClanAfterCreate(BackendService.LogEventResponse response)
     {
@@ -210,7 +213,7 @@ public partial class ClanPanel
         {
             Debug.LogError("Get Clan data failed and response is : " + (response.Errors?.JSON ?? response.JSONString));
             if (--_clanFetchesLeft > 0)
-                GameSparksManager.ClanGetData(_createdClanId, OnGetClanAfterCreate);
+                Invoker.InvokeDelayed(FetchCreatedClan, ClanFetchRetryDelay);
             return;
         }
         Debug.Log("Get Clan data succesfull and response is : " + response.JSONString);
