@@ -209,4 +209,41 @@ public sealed class ClanFormTests : IDisposable
         Assert.Equal(2, backend.Sent.Count(s => s.Key == "CLAN_FIND"));
         Assert.Empty(screen.FoundRows);
     }
+
+    [Fact]
+    public void The_badge_picker_lays_35_tiles_five_a_row_and_a_chosen_one_goes_on_the_form()
+    {
+        var screen = Open();
+        screen.BadgeSelect();
+        Settle();
+        var picker = GameObject.FindObjectOfType<ClanBadgePanel>()!;
+
+        Assert.Equal(35, picker.Tiles.Count);
+        Assert.Equal(("Badge_001", "Badge_035"), (picker.Tiles[0].name, picker.Tiles[34].name));
+        Assert.Equal(new System.Numerics.Vector2(148f * 2 - 294f, -148f * 6 - 74f), picker.Tiles[32].GetComponent<RectTransform>()!.anchoredPosition);
+
+        picker.Tiles[11].GetComponent<Button>()!.onClick.Invoke();
+        Settle();
+
+        Assert.Equal("Badge_012", ClanPanel.ClanParameters.Badge);
+        Assert.Equal("Badge_012", screen.BadgeImage!.ImageNameNew);
+        Assert.Empty(picker.Tiles);
+    }
+
+    [Fact]
+    public void The_location_picker_lists_the_international_entry_first_and_a_chosen_country_goes_on_the_form()
+    {
+        var screen = Open();
+        screen.RegionSelect();
+        Settle();
+        var picker = GameObject.FindObjectOfType<ClanCountryList>()!;
+
+        Assert.Equal(LocalizationController.GetSingleText("Clan_Location_International"), picker.Rows[0].CountryName!.text);
+        Assert.Equal(-5f - 52f * 3, picker.Rows[3].GetComponent<RectTransform>()!.anchoredPosition.Y);
+        var serbia = picker.Rows.Single(r => r.CountryName!.text == "Serbia");
+        serbia.GetComponent<Button>()!.onClick.Invoke();
+        Settle();
+
+        Assert.Equal(("Serbia", "Serbia"), (ClanPanel.ClanParameters.Location, screen.LocationText!.text));
+    }
 }
