@@ -31,6 +31,7 @@ public partial class ClanPanel
     public GameObject? CreateButton;
     public GameObject? CreateButtonMask;
     public GameObject? SaveButton;
+    public GameObject? CostRow;
     public GameObject? SettingsTabButton;
 
     int _indexType, _indexLevel;
@@ -282,6 +283,7 @@ public partial class ClanPanel
         WidgetFill.Show(NameInput?.gameObject, creating);
         WidgetFill.Show(SaveButton, !creating);
         WidgetFill.Show(FixedNameText?.gameObject, !creating);
+        WidgetFill.Show(CostRow, creating);
         if (creating)
             WidgetFill.Show(CreateButtonMask, IAPManager.Instance.GetPlayerCash() < (RuntimeData.Clan?.CreateCost ?? 0));
     }
