@@ -145,6 +145,31 @@ public sealed class ClanEventTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("B1tch Crew", "We rob banks")]
+    [InlineData("Night Owls", "Visit heists.com now")]
+    public async Task A_listed_word_in_a_name_or_description_founds_nothing(string name, string description)
+    {
+        var other = await Named("Ola");
+        await bed.GiveCashAsync(other.UserId, 1500);
+        var record = new JsonObject { ["Name"] = name, ["Description"] = description, ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" };
+
+        var reply = await bed.CallAsync(other, "CLAN_CREATE", new JsonObject { ["DATA"] = record.ToJsonString() });
+
+        Assert.Equal("BAD_WORDS", (string)reply["errors"]!["error"]!);
+        Assert.Contains("\"PlayerCash\":1500", await bed.StoredAsync(other.UserId));
+    }
+
+    [Fact]
+    public async Task A_listed_word_in_an_edited_description_changes_nothing()
+    {
+        var refused = await bed.CallAsync(leader, "CLAN_EDIT", Data(new JsonObject
+            { ["ID"] = clanId, ["Description"] = "Damn fine crew", ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" }));
+
+        Assert.Equal("BAD_WORDS", (string)refused["errors"]!["error"]!);
+        Assert.Equal("We rob banks", (string)(await bed.ClanAsync(clanId))!["Description"]!);
+    }
+
+    [Theory]
     [InlineData("Sixteen letters!", "We rob banks")]
     [InlineData("Vault Owls", "A description longer than the form lets a player type, which the server refuses as well as the form cuts it.")]
     public async Task A_name_or_description_longer_than_the_form_allows_founds_nothing(string name, string description)

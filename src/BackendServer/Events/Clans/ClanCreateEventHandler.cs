@@ -10,7 +10,8 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_CREATE": founds a clan from the clan record in "DATA" with the caller as its leader, for the clan price of the
 /// runtime settings ("ClanSettings"."CreateCost"), paid from the caller's cash. Only the descriptive fields of the
-/// record are taken; id, score, donations and members are the server's. Replies "ClanID" and the cash left ("Cash").
+/// record are taken, and a name or description with a listed word founds nothing ("BAD_WORDS"); id, score, donations and
+/// members are the server's. Replies "ClanID" and the cash left ("Cash").
 /// </summary>
 public sealed class ClanCreateEventHandler : IRpcHandler
 {
@@ -38,6 +39,8 @@ public sealed class ClanCreateEventHandler : IRpcHandler
             ["Location"] = record.RequireText("Location", 64),
             ["Badge"] = record.RequireText("Badge", 64),
         };
+        if (ClanTexts.HasBadWords(context, name, clan.Text("Description")!))
+            return EventReplies.Error("error", "BAD_WORDS");
         if (await Clans.MembershipAsync(context, context.UserId) is not null)
             return EventReplies.Error("error", "ALREADY_IN_CLAN");
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
