@@ -19,7 +19,8 @@ public partial class ClanPanel
     static ClanPanel() => Runtime.ResetCallbacks += () =>
     {
         ClanChatMessages.Clear();
-        ResetSettings();
+        // No defaults here: they are localised, and a reset must not load the texts.
+        ClanParameters = new();
         SearchResult = [];
     };
 

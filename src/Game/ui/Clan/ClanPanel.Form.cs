@@ -18,8 +18,8 @@ public partial class ClanPanel
     /// <summary>The joining levels a clan may ask for: 0, 5 … 70.</summary>
     public static IReadOnlyList<int> RequiredLevel { get; } = [.. Enumerable.Range(0, 15).Select(i => i * 5)];
 
-    /// <summary>The record the form edits; reset at every opening of the screen.</summary>
-    public static Custom_GS_Data.ClanParameters ClanParameters { get; private set; } = Defaults();
+    /// <summary>The record the form edits; set to the defaults at every opening of the screen.</summary>
+    public static Custom_GS_Data.ClanParameters ClanParameters { get; private set; } = new();
 
     public InputField? NameInput;
     public InputField? DescriptionInput;
