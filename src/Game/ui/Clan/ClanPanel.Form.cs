@@ -36,8 +36,6 @@ public partial class ClanPanel
 
     int _indexType, _indexLevel;
 
-    public int IndexType => _indexType;
-
     public int IndexLevel => _indexLevel;
 
     static Custom_GS_Data.ClanParameters Defaults() => new()

@@ -1,7 +1,7 @@
 using Engine.UI;
 using Newtonsoft.Json;
 
-/// <summary>The search tab: clans found by name as rows that open their preview, and joining a clan by its id.</summary>
+/// <summary>The search tab: clans found by name as rows that open their preview.</summary>
 public partial class ClanPanel
 {
     public const string FoundClanTemplate = "UiElements/Clan/FoundClan";
@@ -73,25 +73,5 @@ public partial class ClanPanel
         }
         SearchContent.sizeDelta = SearchContent.sizeDelta with { Y = RowStep * SearchResult.Count + -RowsTop + SpaceBelowRows };
         SearchContent.anchoredPosition = Vector2.Zero;
-    }
-
-    public void ClanIdRecieved(bool finished, string clanId)
-    {
-        if (finished)
-            GameSparksManager.ClanJoin(clanId, false, JoinResponse);
-    }
-
-    public void JoinResponse(BackendService.LogEventResponse response)
-    {
-        if (response.HasErrors)
-        {
-            Debug.LogError("Failed to join clan and response is : " + response.Errors?.GetString("error"));
-            ClanJoinReplies.ShowRefusal(response.Errors);
-            return;
-        }
-        ClanJoinReplies.KeepNewMemberTimer(response);
-        Debug.Log("JoinClan - Success and response is : " + response.JSONString);
-        AnalyticsHelper.LogRequestToJoinOrginization(ClanJoinReplies.ClanIdOf(response));
-        ViewControl.HidePopUp();
     }
 }

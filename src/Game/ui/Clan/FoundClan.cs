@@ -2,8 +2,8 @@ using Engine.UI;
 using static Enumerations;
 
 /// <summary>
-/// A clan row: a search result, the clan screen's header row, or the clan line of a profile. A row that stands for
-/// no clan shows its no-clan group and ignores taps.
+/// A clan row: a search result or the clan screen's crest. A row that stands for no clan shows its no-clan group and
+/// ignores taps.
 /// </summary>
 public class FoundClan : Behaviour
 {
@@ -21,8 +21,6 @@ public class FoundClan : Behaviour
 
     bool _isMemberOfClan;
 
-    public bool IsMemberOfClan => _isMemberOfClan;
-
     static bool Arabic => LocalizationController.Language == LanguageCodes.SA;
 
     public void SetButton(Custom_GS_Data.ClanParameters clan)
@@ -36,14 +34,6 @@ public class FoundClan : Behaviour
         Fill(Members, "Clan_Members", (clan.Members?.Count ?? 0) + " / " + MemberLimitShown);
         Fill(Reputation, "Reputation", clan.Score.ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
         ShowBadge(clan.Badge);
-    }
-
-    public void SetButton(string clanName, string clanId, string badge, ClanRole role)
-    {
-        WidgetFill.Set(ClanName, clanName);
-        TeamId = clanId;
-        SetIsMember(clanName.Length > 0 && role != ClanRole.Pending);
-        ShowBadge(badge);
     }
 
     // A label over its value; in Arabic the value is reversed so that it reads left to right inside the line.

@@ -24,8 +24,6 @@ public class FoundPlayer : Behaviour
     bool _showWeekReputation;
     Custom_GS_Data.Member? _member;
 
-    public Custom_GS_Data.Member? Member => _member;
-
     /// <summary>The place the row was given, from 1; -1 for a row without one.</summary>
     public int Place => _index;
 
@@ -116,6 +114,4 @@ public class FoundPlayer : Behaviour
         ViewControl.HidePopUp();
         InfoMessageControl.ShowInfoMessage(message);
     }
-
-    public void ResetClanPreview() => EquipItem.FoundClanTeamID = string.Empty;
 }
