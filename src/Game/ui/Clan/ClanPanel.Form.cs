@@ -187,9 +187,12 @@ public partial class ClanPanel
         }
         _createdClanId = response.ScriptData?.GetString("ClanID") ?? string.Empty;
         var before = IAPManager.Instance.GetPlayerCash();
+        _paidForClan = RuntimeData.Clan?.CreateCost ?? 0;
         if (response.ScriptData?.GetNumber("Cash") is { } cash)
+        {
             IAPManager.Instance.playerCash = cash;
-        _paidForClan = (int)Math.Max(0, before - IAPManager.Instance.GetPlayerCash());
+            _paidForClan = (int)Math.Max(0, before - cash);
+        }
         _clanFetchesLeft = ClanFetchAttempts;
         TurnOnChat();
         Header.Instance?.RefreshHeader();
@@ -203,7 +206,12 @@ public partial class ClanPanel
     int _clanFetchesLeft, _paidForClan;
     string _createdClanId = string.Empty;
 
-    void FetchCreatedClan() => GameSparksManager.ClanGetData(_createdClanId, OnGetClanAfterCreate);
+    void FetchCreatedClan()
+    {
+        // A retry may come due after the menu has gone.
+        if (this.Exists())
+            GameSparksManager.ClanGetData(_createdClanId, OnGetClanAfterCreate);
+    }
 
     public void OnGetClanAfterCreate(BackendService.LogEventResponse response)
     {
