@@ -18,6 +18,7 @@ public static class Clans
     public const string MembershipCollection = "clan";
     public const string MembershipKey = "membership";
     public const string KickFlagKey = "kick_flag";
+    public const string JoinLockKey = "join_lock";
     public const int MaxMembers = 50;
 
     // The role numbers of the game; Pending counts below Member.
@@ -105,6 +106,31 @@ public static class Clans
     /// <summary>Tells the players listed of the clan's new state with a script push of <paramref name="kind"/>.</summary>
     public static Task NotifyAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject clan) =>
         ScriptMessages.SendAsync(context, userIds.Where(id => id != context.UserId), kind, clan);
+
+    /// <summary>A whole number of the runtime clan settings ("ClanSettings").</summary>
+    public static long Setting(RpcContext context, string name) =>
+        context.Content.GetText(Events.GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["ClanSettings"] is JsonObject settings
+            && settings.Integer(name) is { } value
+            ? value
+            : throw ApiException.NotFound($"The clan setting \"{name}\" is not available.");
+
+    /// <summary>
+    /// Locks the player out of joining for the settings' "JoinLimitMinutes" and gives the end as Unix milliseconds text.
+    /// Kept beside the membership, not in the profile, which the client writes.
+    /// </summary>
+    public static async Task<string> LockJoiningAsync(RpcContext context, string userId)
+    {
+        var until = context.Clock.GetUtcNow().AddMinutes(Setting(context, "JoinLimitMinutes")).ToUnixTimeMilliseconds();
+        await context.Store.WriteDocumentAsync(userId, MembershipCollection, JoinLockKey, new JsonObject { ["Until"] = until }.ToJsonString(), context.Cancel);
+        return until.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The end of the player's join lock as Unix milliseconds text; empty when none is running.</summary>
+    public static async Task<string> JoinLockAsync(RpcContext context, string userId) =>
+        await context.Store.ReadDocumentAsync(userId, MembershipCollection, JoinLockKey, context.Cancel) is { } stored
+            && JsonNode.Parse(stored.Value)?.AsObject().Integer("Until") is { } until && until > context.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+            ? until.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : string.Empty;
 
     public static IEnumerable<string> MemberIds(JsonObject clan) => Members(clan).OfType<JsonObject>().Select(m => m.Text("ID")).OfType<string>();
 }

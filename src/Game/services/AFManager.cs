@@ -31,6 +31,11 @@ public static class AFManager
     {
     }
 
+    /// <summary>A founded clan, with the cash it cost.</summary>
+    public static void LogCreateOrganization(int cost)
+    {
+    }
+
     public static void LogIAAFinish(string placementName, Platform.Ads.AdInfo adInfo)
     {
     }

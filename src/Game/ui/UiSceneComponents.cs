@@ -50,6 +50,8 @@ public static class UiSceneComponents
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
         typeof(ClanPanel), typeof(MessageButton), typeof(LoadMore), typeof(InputField),
         typeof(ClanRewardPreviewControl), typeof(ClanRequestPanel), typeof(KickPanel), typeof(RolePanel), typeof(CardRequestDailyLimit),
+        typeof(FoundClan), typeof(FoundPlayer), typeof(ClanPreviewPanel), typeof(ClanJoinPanel), typeof(ClanBadgePanel), typeof(BadgeButton),
+        typeof(ClanCountryList), typeof(CountryButton),
         typeof(ButtonControl), typeof(HighlighControl), typeof(Arrow), typeof(ButtonControlParent), typeof(DisableButtonInTutorial),
         typeof(DisableButtonOnRegions), typeof(DisableForBetaTest), typeof(EnableForBetaTest), typeof(TutorialExtension),
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),

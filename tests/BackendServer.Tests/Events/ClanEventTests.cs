@@ -147,6 +147,60 @@ public sealed class ClanEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task One_who_left_is_locked_out_of_joining_for_the_settings_time_whatever_the_profile_says()
+    {
+        var left = await bed.CallAsync(member, "CLAN_LEAVE", Data(new JsonObject { ["CLAN_ID"] = clanId }));
+        var until = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse((string)left["JoinClanTimer"]!, System.Globalization.CultureInfo.InvariantCulture));
+        await bed.CallAsync(member, "UPDATE_PLAYER", new JsonObject { ["DATA"] = """{"ClanRestrictions":{"JoinClanTimer":null}}""", ["METHOD_NAME"] = "test" });
+
+        var again = await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var shown = await bed.CallAsync(member, "GET_CLAN", Data(new JsonObject { ["CLAN_ID"] = clanId }));
+
+        Assert.InRange(until - DateTimeOffset.UtcNow, TimeSpan.FromMinutes(239), TimeSpan.FromMinutes(240));
+        Assert.Equal("JOIN_LOCKED", (string)again["errors"]!["error"]!);
+        Assert.Equal((string?)left["JoinClanTimer"], (string?)shown["JoinClanTimer"]);
+        Assert.DoesNotContain(member.UserId, (await Roles()).Keys);
+    }
+
+    [Theory]
+    [InlineData("B1tch Crew", "We rob banks")]
+    [InlineData("Night Owls", "Visit heists.com now")]
+    public async Task A_listed_word_in_a_name_or_description_founds_nothing(string name, string description)
+    {
+        var other = await Named("Ola");
+        await bed.GiveCashAsync(other.UserId, 1500);
+        var record = new JsonObject { ["Name"] = name, ["Description"] = description, ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" };
+
+        var reply = await bed.CallAsync(other, "CLAN_CREATE", new JsonObject { ["DATA"] = record.ToJsonString() });
+
+        Assert.Equal("BAD_WORDS", (string)reply["errors"]!["error"]!);
+        Assert.Contains("\"PlayerCash\":1500", await bed.StoredAsync(other.UserId));
+    }
+
+    [Fact]
+    public async Task A_listed_word_in_an_edited_description_changes_nothing()
+    {
+        var refused = await bed.CallAsync(leader, "CLAN_EDIT", Data(new JsonObject
+            { ["ID"] = clanId, ["Description"] = "Damn fine crew", ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" }));
+
+        Assert.Equal("BAD_WORDS", (string)refused["errors"]!["error"]!);
+        Assert.Equal("We rob banks", (string)(await bed.ClanAsync(clanId))!["Description"]!);
+    }
+
+    [Theory]
+    [InlineData("Sixteen letters!", "We rob banks")]
+    [InlineData("Vault Owls", "A description longer than the form lets a player type, which the server refuses as well as the form cuts it.")]
+    public async Task A_name_or_description_longer_than_the_form_allows_founds_nothing(string name, string description)
+    {
+        var other = await Named("Ola");
+        await bed.GiveCashAsync(other.UserId, 1500);
+        var record = new JsonObject { ["Name"] = name, ["Description"] = description, ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" };
+
+        await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(other, "CLAN_CREATE", new JsonObject { ["DATA"] = record.ToJsonString() }));
+        Assert.Contains("\"PlayerCash\":1500", await bed.StoredAsync(other.UserId));
+    }
+
+    [Fact]
     public async Task Chat_lines_are_stamped_by_the_server_and_read_by_members_only()
     {
         var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);

@@ -31,7 +31,8 @@ public sealed class PlayerBed : IAsyncLifetime
         Client = Server.NewClient();
         foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json",
             "config/offers.json", "config/daily_deals.json", "config/mission_lists.json", "missions/mission_634.json",
-            "config/parameters/AttachmentParameters.json", "config/daily_gifts.json", "config/property_sets.json" })
+            "config/parameters/AttachmentParameters.json", "config/daily_gifts.json", "config/property_sets.json",
+            "resources/BadWords/Words.txt", "resources/BadWords/Domains.txt" })
         {
             File.Copy(Authored(document), Path.Combine(Server.ContentFolder, document).EnsureFolder(), overwrite: true);
         }

@@ -8,7 +8,7 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_JOIN": the caller joins the open clan "DATA"."CLAN_ID" as a member (an invite-only clan takes the caller as
 /// pending; a closed one refuses) when the caller's level is high enough and the clan has room ("FULL"). The members
-/// get "Refresh" and the caller "AcceptedToClan".
+/// get "Refresh" and the caller "AcceptedToClan". A player who left a clan a short while ago is refused ("JOIN_LOCKED").
 /// </summary>
 public sealed class ClanJoinEventHandler : IRpcHandler
 {
@@ -24,6 +24,8 @@ public sealed class ClanJoinEventHandler : IRpcHandler
         data.RequireBool("FROM_LINK");
         if (await Clans.MembershipAsync(context, context.UserId) is not null)
             return EventReplies.Error("error", "ALREADY_IN_CLAN");
+        if ((await Clans.JoinLockAsync(context, context.UserId)).Length > 0)
+            return EventReplies.Error("error", "JOIN_LOCKED");
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var refusal = await Clans.UpdateAsync(context, clanId, clan =>
         {

@@ -8,7 +8,7 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_LEAVE": the caller leaves the clan "DATA"."CLAN_ID", of which the caller must be a member. A leaving leader
 /// hands the clan to the highest-ranked member left; the last member's leaving ends the clan. The members left get
-/// "Refresh".
+/// "Refresh". The one who left may join no clan for the settings' "JoinLimitMinutes" ("JoinClanTimer", Unix milliseconds).
 /// </summary>
 public sealed class ClanLeaveEventHandler : IRpcHandler
 {
@@ -17,7 +17,7 @@ public sealed class ClanLeaveEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         await LeaveAsync(context, payload.RequireData().RequireId("CLAN_ID"));
-        return new JsonObject { ["JoinClanTimer"] = string.Empty };
+        return new JsonObject { ["JoinClanTimer"] = await Clans.LockJoiningAsync(context, context.UserId) };
     }
 
     /// <summary>Takes the caller out of the clan, handing it on or ending it as the last one leaves.</summary>

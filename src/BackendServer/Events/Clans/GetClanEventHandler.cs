@@ -5,7 +5,7 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>"GET_CLAN": the clan "DATA"."CLAN_ID" ("customClan") and the caller's join timer ("JoinClanTimer", empty when none).</summary>
+/// <summary>"GET_CLAN": the clan "DATA"."CLAN_ID" ("customClan") and the end of the caller's join lock ("JoinClanTimer", Unix milliseconds; empty when none).</summary>
 public sealed class GetClanEventHandler : IRpcHandler
 {
     public string Id => "EVENT_GET_CLAN";
@@ -13,8 +13,6 @@ public sealed class GetClanEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var clan = await Clans.ReadAsync(context, payload.RequireData().RequireId("CLAN_ID"));
-        var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
-        var timer = (profile["ClanRestrictions"] as JsonObject)?.Text("JoinClanTimer") ?? string.Empty;
-        return new JsonObject { ["customClan"] = clan, ["JoinClanTimer"] = timer };
+        return new JsonObject { ["customClan"] = clan, ["JoinClanTimer"] = await Clans.JoinLockAsync(context, context.UserId) };
     }
 }

@@ -13,6 +13,19 @@ public static partial class AnalyticsHelper
         AnalyticsManager.Instance.LogEvent("orginizationDonatedCard", parameters);
     }
 
+    /// <summary>A changed clan description, type, requirement, location or badge, as "orginizationUpdatedInfo".</summary>
+    public static void LogChangedOrginizationInfo(Custom_GS_Data.ClanParameters clan) =>
+        AnalyticsManager.Instance.LogEvent("orginizationUpdatedInfo", ClanBlock(clan, Data.Player.PlayerID ?? string.Empty));
+
+    public static void LogRequestToJoinOrginization(string clanId) => LogClanId("orginizationJoinRequest", clanId);
+
+    public static void LogLeftOrginization(string clanId) => LogClanId("orginizationLeft", clanId);
+
+    public static void LogOrginizationDeleted(string clanId) => LogClanId("orginizationDeleted", clanId);
+
+    static void LogClanId(string name, string clanId) =>
+        AnalyticsManager.Instance.LogEvent(name, new Dictionary<string, object?> { ["orginizationId"] = clanId, ["gameSparkID"] = Data.Player.PlayerID });
+
     // The clan's name and id, the player the event names (and what follows it), badge, location when set, type and member count.
     static Dictionary<string, object?> ClanBlock(Custom_GS_Data.ClanParameters clan, string playerId, params (string Key, object? Value)[] afterPlayer)
     {

@@ -16,7 +16,13 @@ public partial class ClanPanel
     /// <summary>The loaded history, oldest first, with live lines appended.</summary>
     public static List<Custom_GS_Data.ClanChatMessage> ClanChatMessages { get; } = [];
 
-    static ClanPanel() => Runtime.ResetCallbacks += ClanChatMessages.Clear;
+    static ClanPanel() => Runtime.ResetCallbacks += () =>
+    {
+        ClanChatMessages.Clear();
+        // No defaults here: they are localised, and a reset must not load the texts.
+        ClanParameters = new();
+        SearchResult = [];
+    };
 
     public ScrollRect? ChatScroll;
     public RectTransform? ChatContent;

@@ -12,7 +12,7 @@ public partial class ClanPanel
     public const string RewardTab = "ClanReward", RewardPanel = "RewardPanel";
     const string WeekKey = "Week";
     const int ColumnCount = 4, TilesForShortGrid = 12;
-    const float ColumnStep = 254f, RowStep = 292f, TileInset = 10f, TileScale = 0.7174f, ShortGridHeight = 886f, TallGridHeight = 1180f;
+    const float ColumnStep = 254f, TileRowStep = 292f, TileInset = 10f, TileScale = 0.7174f, ShortGridHeight = 886f, TallGridHeight = 1180f;
     const float TimeBackgroundPadding = 16f, BlockedGridAlpha = 0.5f;
 
     public GameObject? RewardTabButton;
@@ -72,7 +72,7 @@ public partial class ClanPanel
 
     /// <summary>Where a tile of step <paramref name="index"/> sits in the grid: four to a row, rows downwards.</summary>
     public static Vector2 TilePosition(int index) =>
-        new(ColumnStep * (index % ColumnCount) + TileInset, -RowStep * (index / ColumnCount) - TileInset);
+        new(ColumnStep * (index % ColumnCount) + TileInset, -TileRowStep * (index / ColumnCount) - TileInset);
 
     /// <summary>
     /// The thresholds the bar runs between. Locked, it aims at the first step the reputation has not passed (or the

@@ -9,8 +9,8 @@ using static Enumerations;
 public partial class ClanPanel : Behaviour
 {
     public const string PanelName = "Clan";
-    const string ChatTab = "Chat", CreateTab = "Create";
-    const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel";
+    const string ChatTab = "Chat", CreateTab = "Create", SearchTab = "Search", SettingsTab = "Settings";
+    const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel", SearchPanel = "SearchClanPanel";
 
     public TabControl? Tabs;
     public GameObject? ChatTabButton;
@@ -24,7 +24,7 @@ public partial class ClanPanel : Behaviour
     string _lastScreen = nameof(TurnOnChat);
     DateTime? _referentTime;
 
-    /// <summary>The sub-panel shown now: "ChatPanel", "CreateClanPanel" or "RewardPanel".</summary>
+    /// <summary>The sub-panel shown now: "ChatPanel", "CreateClanPanel", "SearchClanPanel" or "RewardPanel".</summary>
     public string ShownSubPanel { get; private set; } = string.Empty;
 
     protected override void Awake()
@@ -33,6 +33,8 @@ public partial class ClanPanel : Behaviour
         _referentTime = Data.ServerTime;
         BackendService.Backend.AddTeamChatMessageListener(OnTeamChatMessage);
         ChatInput?.onEndEdit.AddListener(SendClanMsg);
+        NameInput?.onValueChanged.AddListener(_ => OnNameChange());
+        DescriptionInput?.onValueChanged.AddListener(_ => OnDescChange());
     }
 
     public void OnCustomEnable()
@@ -40,6 +42,7 @@ public partial class ClanPanel : Behaviour
         CheckClanRestrictions();
         canMakeRequest = Data.CanRequestClanCard();
         _allMessageHeight = FirstRowTop;
+        ResetForm();
         SetUpClanChat();
         SendKickNotice();
     }
@@ -51,6 +54,7 @@ public partial class ClanPanel : Behaviour
         StopNewMemberTimer();
         ClearRows();
         ClearRewardTiles();
+        ClearFoundRows();
         if (Data.Player.Clan is null)
             ClanChatMessages.Clear();
     }
@@ -85,6 +89,10 @@ public partial class ClanPanel : Behaviour
         WidgetFill.Show(ChatTabButton, true);
         WidgetFill.Show(CreateTabButton, false);
         WidgetFill.Show(RewardTabButton, true);
+        WidgetFill.Show(SearchTabButton, true);
+        WidgetFill.Show(SettingsTabButton, me.Role is ClanRole.Leader or ClanRole.Coleader);
+        if (_lastScreen == nameof(TurnOnSettings) && me.Role is not (ClanRole.Leader or ClanRole.Coleader))
+            _lastScreen = nameof(TurnOnChat);
         FillHeader(clan);
         RequestFirstPage(clan);
         Invoke(_lastScreen, 0f);
@@ -95,13 +103,19 @@ public partial class ClanPanel : Behaviour
         WidgetFill.Show(ChatTabButton, false);
         WidgetFill.Show(CreateTabButton, true);
         WidgetFill.Show(RewardTabButton, false);
+        WidgetFill.Show(SearchTabButton, true);
+        WidgetFill.Show(SettingsTabButton, false);
         FillHeader(null);
+        SetClanParameters();
         TurnOnCreate();
         WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
     }
 
     void FillHeader(Custom_GS_Data.ClanParameters? clan)
     {
+        WidgetFill.Show(HeaderRow?.gameObject, clan is not null);
+        if (clan is not null)
+            HeaderRow?.SetButton(clan);
         WidgetFill.Set(ClanNameText, clan is null ? LocalizationController.GetSingleText("Clan_No_Clan_Title") : WidgetFill.Plain(clan.Name));
         WidgetFill.Set(MemberCountText, clan is null
                 ? string.Empty
@@ -110,7 +124,19 @@ public partial class ClanPanel : Behaviour
 
     public void TurnOnChat() => ShowSubScreen(nameof(TurnOnChat), ChatTab, ChatPanel);
 
-    public void TurnOnCreate() => ShowSubScreen(nameof(TurnOnCreate), CreateTab, CreatePanel);
+    public void TurnOnCreate()
+    {
+        ShowSubScreen(nameof(TurnOnCreate), CreateTab, CreatePanel);
+        ShowFormMode(creating: true);
+    }
+
+    public void TurnOnSettings()
+    {
+        ShowSubScreen(nameof(TurnOnSettings), SettingsTab, CreatePanel);
+        ShowFormMode(creating: false);
+        WidgetFill.Set(FixedNameText, WidgetFill.Plain(Data.Player.Clan?.Name));
+        SetUpSettings();
+    }
 
     void ShowSubScreen(string operation, string tab, string subPanel)
     {
@@ -120,6 +146,7 @@ public partial class ClanPanel : Behaviour
         WidgetFill.Show(ChatSubPanel, subPanel == ChatPanel);
         WidgetFill.Show(CreateSubPanel, subPanel == CreatePanel);
         WidgetFill.Show(RewardSubPanel, subPanel == RewardPanel);
+        WidgetFill.Show(SearchSubPanel, subPanel == SearchPanel);
     }
 
     // The name of a clan that removed the player is shown once; the flag is saved empty on every opening.

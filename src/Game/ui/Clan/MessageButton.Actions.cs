@@ -54,18 +54,12 @@ public partial class MessageButton
 
     public void ButtonClick()
     {
-        LogPressed("Clan_Message" + MessageType + "Button");
+        PressedButton.Log("Clan_Message" + MessageType + "Button");
         switch (MessageType)
         {
             case MessageType.CardRequest: Donate(); break;
             case MessageType.MultiplayerMatch: JoinMatch(); break;
         }
-    }
-
-    static void LogPressed(string button)
-    {
-        if (ViewControl.Control?.CurrentScreenName is { Length: > 0 } screen)
-            AnalyticsHelper.LogPressedButton(button, screen);
     }
 
     void Donate()
@@ -153,7 +147,7 @@ public partial class MessageButton
 
     void Answer(bool accept)
     {
-        LogPressed(accept ? "Clan_MessageAcceptButton" : "Clan_MessageRejectButton");
+        PressedButton.Log(accept ? "Clan_MessageAcceptButton" : "Clan_MessageRejectButton");
         switch (Data.Player.Clan?.Me?.Role)
         {
             case ClanRole.Coleader or ClanRole.Leader when Data.Player.Clan.ID is { } clanId:

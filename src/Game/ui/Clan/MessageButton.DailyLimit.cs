@@ -14,7 +14,7 @@ public partial class MessageButton
 
     public void ViewDailyLimitInfo()
     {
-        LogPressed("Clan_ViewDailyLimitButton");
+        PressedButton.Log("Clan_ViewDailyLimitButton");
         Invoke(nameof(InstantiateDailyLimit), DailyLimitDelay);
     }
 
