@@ -12,7 +12,7 @@ public partial class GameSparksMessageListener
         /// <summary>The match invitations received, oldest first.</summary>
         public List<Custom_GS_Data.FriendRequestSentMessage> Invitations { get; } = [];
 
-        public bool HasInviteForRoom(string? roomId) => Invitations.Any(invitation => invitation.RoomID == roomId);
+        public virtual bool HasInviteForRoom(string? roomId) => Invitations.Any(invitation => invitation.RoomID == roomId);
 
         public virtual void AddInvitation(Custom_GS_Data.FriendRequestSentMessage invitation) => Invitations.Add(invitation);
 
