@@ -121,6 +121,7 @@ public sealed class FriendEventTests : IAsyncLifetime
         var missing = await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "Nobody" });
         var listed = (await bed.CallAsync(ann, "FRIEND_GET_DATA", []))["result"]!.AsArray();
         var shown = (await bed.CallAsync(ann, "LOAD_OTHER_PLAYER", new JsonObject { ["ID"] = bob.UserId }))["player_Data"]!.AsObject();
+        await bed.CallAsync(bob, "FRIEND_REQUEST_ACCEPT", new JsonObject { ["SENDER_ID"] = ann.UserId });
         await bed.CallAsync(ann, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(bob.UserId) }, ["ROOM_ID"] = "room-7" });
         var invitation = JsonNode.Parse((string)(await Pushed(bobPushes, "FRIEND_INVITE_TO_PLAY"))["MsgObj"]!)!;
 
@@ -142,6 +143,7 @@ public sealed class FriendEventTests : IAsyncLifetime
         { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["SELF"]},"ROOM_ID":"r1"}""" },
         { "FRIEND_INVITE_TO_GAME", """{"IDS":["OTHER"],"ROOM_ID":"r1"}""" },
         { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["no-such-player"]},"ROOM_ID":"r1"}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["OTHER"]},"ROOM_ID":"r1"}""" },
         { "FRIEND_REQUEST_SEND", """{"MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"SELF","MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"no-such-player","MSG":"hi"}""" },
