@@ -22,6 +22,8 @@ public class FriendsPopup : PopupBase
     public Button? FriendsButton;
     public Button? OrganizationButton;
 
+    static FriendsPopup() => Runtime.ResetCallbacks += () => FriendsToInvite = [];
+
     readonly List<FoundPlayerInvite> _friendsObjectList = [];
     List<UIFriend> _fiendsList = [];
     List<UIFriend> _clanMembersList = [];
@@ -30,6 +32,12 @@ public class FriendsPopup : PopupBase
     static MPMatch? Match => MultiplayerManager.Instance.CurrentMatch;
 
     public IReadOnlyList<FoundPlayerInvite> Rows => _friendsObjectList;
+
+    public override void Init()
+    {
+        FriendsButton?.onClick.AddListener(() => ShowClanMembers(false));
+        OrganizationButton?.onClick.AddListener(() => ShowClanMembers(true));
+    }
 
     public override void OnCustomEnable()
     {
