@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -76,13 +77,18 @@ public class InviteMessageControl : Behaviour
     /// <summary>Whether a screen point lies on a notification row, so a tap there is not the map's.</summary>
     public bool CheckIfPointIsINotification(Vector2 point)
     {
-        var camera = ResourceManagerUI.Instance?.CenvasCamera;
+        var camera = SeenThrough();
         foreach (var rect in _listOfNotifications)
             if (rect.Exists() && RectTransformUtility.RectangleContainsScreenPoint(rect, point, camera))
                 return true;
         _listOfNotifications.RemoveAll(rect => !rect.Exists());
         return false;
     }
+
+    // An overlay canvas is seen without a camera; otherwise through the menu's UI camera.
+    Camera? SeenThrough() => GetComponentInParent<Canvas>() is { renderMode: not RenderMode.ScreenSpaceOverlay } canvas
+        ? canvas.worldCamera ?? ResourceManagerUI.Instance?.CenvasCamera
+        : null;
 
     IEnumerable<InfoMessageDialog> Dialogs => Parent.Exists() ? Parent.gameObject.GetComponentsInChildren<InfoMessageDialog>().ToList() : [];
 
