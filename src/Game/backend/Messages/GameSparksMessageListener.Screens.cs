@@ -12,7 +12,10 @@ public partial class GameSparksMessageListener
         /// <summary>The match invitations received, oldest first.</summary>
         public List<Custom_GS_Data.FriendRequestSentMessage> Invitations { get; } = [];
 
-        public virtual bool HasInviteForRoom(string? roomId) => Invitations.Any(invitation => invitation.RoomID == roomId);
+        public bool HasInviteForRoom(string? roomId) => Invitations.Any(invitation => invitation.RoomID == roomId);
+
+        /// <summary>Whether an invitation to the room is offered on screen now; a push for it is then ignored.</summary>
+        public virtual bool IsInviteShown(string? roomId) => HasInviteForRoom(roomId);
 
         public virtual void AddInvitation(Custom_GS_Data.FriendRequestSentMessage invitation) => Invitations.Add(invitation);
 

@@ -142,7 +142,7 @@ public partial class GameSparksMessageListener : Behaviour
 
     static void Invited(Custom_GS_Data.FriendRequestSentMessage invitation, bool inMenu, Screens screens)
     {
-        if (screens.HasInviteForRoom(invitation.RoomID))
+        if (screens.IsInviteShown(invitation.RoomID))
             return;
         screens.AddInvitation(invitation);
         if (!inMenu || MultiplayerManager.Instance.CurrentMatch is not null)

@@ -33,6 +33,8 @@ public class FriendsMessagesController : Behaviour
 
     public void RemoveMessage(string? senderID, string? roomID, string cause)
     {
+        // An invitation gone from the queue no longer lets a push join its room either.
+        GameSparksMessageListener.Screens.Current.Invitations.RemoveAll(m => m.ID == senderID && m.RoomID == roomID);
         foreach (var message in InviteMessages.Where(m => m.MessageData.ID == senderID && m.MessageData.RoomID == roomID).ToList())
         {
             InviteMessages.Remove(message);

@@ -16,7 +16,12 @@ public class InviteMessageControl : Behaviour
 
     readonly List<RectTransform> _listOfNotifications = [];
 
-    static InviteMessageControl() => Runtime.ResetCallbacks += () => Instance = null;
+    static InviteMessageControl() => Runtime.ResetCallbacks += () =>
+    {
+        Instance = null;
+        if (GameSparksMessageListener.Screens.Current is MenuMessageScreens)
+            GameSparksMessageListener.Screens.Current = new GameSparksMessageListener.Screens();
+    };
 
     protected override void Awake()
     {
@@ -27,7 +32,7 @@ public class InviteMessageControl : Behaviour
         }
         Instance = this;
         DontDestroyOnLoad(gameObject);
-        GameSparksMessageListener.Screens.Current = new MenuMessageScreens();
+        GameSparksMessageListener.Screens.Current = new MenuMessageScreens(GameSparksMessageListener.Screens.Current, FriendsMessagesController);
     }
 
     protected override void OnDestroy()
@@ -35,7 +40,8 @@ public class InviteMessageControl : Behaviour
         if (Instance != this)
             return;
         Instance = null;
-        GameSparksMessageListener.Screens.Current = new GameSparksMessageListener.Screens();
+        if (GameSparksMessageListener.Screens.Current is MenuMessageScreens)
+            GameSparksMessageListener.Screens.Current = new GameSparksMessageListener.Screens();
     }
 
     public void ShowInviteFriendMessage(string text, string senderID, string playerName) =>

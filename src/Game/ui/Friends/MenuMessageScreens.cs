@@ -4,16 +4,25 @@
 /// </summary>
 public class MenuMessageScreens : GameSparksMessageListener.Screens
 {
+    readonly FriendsMessagesController? _queue;
+
+    /// <summary>Takes over the invitations the screens before it kept, into the queue as well.</summary>
+    public MenuMessageScreens(GameSparksMessageListener.Screens previous, FriendsMessagesController? queue)
+    {
+        _queue = queue;
+        foreach (var invitation in previous.Invitations)
+            AddInvitation(invitation);
+    }
+
     static InviteMessageControl? Control => InviteMessageControl.Instance;
 
-    public override bool HasInviteForRoom(string? roomId) => Control?.CheckIfThereIsInviteForSpecificRoom(roomId) == true;
+    public override bool IsInviteShown(string? roomId) => Control?.CheckIfThereIsInviteForSpecificRoom(roomId) == true;
 
     public override void AddInvitation(Custom_GS_Data.FriendRequestSentMessage invitation)
     {
-        if (Control?.FriendsMessagesController is { } queue)
-            queue.AddMessage(invitation);
-        else
+        if (!HasInviteForRoom(invitation.RoomID))
             base.AddInvitation(invitation);
+        _queue?.AddMessage(invitation);
     }
 
     public override void ShowInviteFriendMessage(string text, string? senderId, string? senderName) =>
