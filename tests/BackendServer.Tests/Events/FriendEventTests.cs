@@ -117,7 +117,7 @@ public sealed class FriendEventTests : IAsyncLifetime
         var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
         await bed.CallAsync(ann, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = bob.UserId, ["MSG"] = "" });
 
-        var found = (await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "bob" }))["result"]!;
+        var found = (await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "bob" }))["result"]!.AsArray().Single()!;
         var missing = await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "Nobody" });
         var listed = (await bed.CallAsync(ann, "FRIEND_GET_DATA", []))["result"]!.AsArray();
         var shown = (await bed.CallAsync(ann, "LOAD_OTHER_PLAYER", new JsonObject { ["ID"] = bob.UserId }))["player_Data"]!.AsObject();
@@ -126,6 +126,7 @@ public sealed class FriendEventTests : IAsyncLifetime
         var invitation = JsonNode.Parse((string)(await Pushed(bobPushes, "FRIEND_INVITE_TO_PLAY"))["MsgObj"]!)!;
 
         Assert.Equal(bob.UserId, (string)found["ID"]!);
+        Assert.Equal((1, ""), ((int)found["Region"]!, (string)found["ClanBadge"]!));
         Assert.Equal("NOT_FOUND", (string)missing["errors"]!["error"]!);
         Assert.Equal(("Bob", "Pending2"), ((string)listed.Single()!["Name"]!, (string)listed.Single()!["Status"]!));
         Assert.Equal("Bob", (string)shown["DisplayName"]!);

@@ -91,7 +91,7 @@ public class FriendsPanel : Behaviour
         foreach (var player in players)
         {
             var row = Instantiate(FoundFriend, parent.transform);
-            row.name = "FoundFriend_" + player.ID;
+            row.name = "FoundFriend_" + player.Name;
             row.gameObject.SetActive(true);
             row.SetButton(player);
             if (asSearchResult)

@@ -124,7 +124,7 @@ public class FriendsPopup : PopupBase
             if (inRoom.Contains(player.ID ?? string.Empty) || player.Status is FriendStatus.Pending or FriendStatus.Pending2 || !FoundFriend.Exists() || !FriendsScroll.Exists())
                 continue;
             var row = Instantiate(FoundFriend, FriendsScroll.transform);
-            row.name = "FoundPlayerInvite_" + player.ID;
+            row.name = "FoundPlayerInvite_" + player.Name;
             row.gameObject.SetActive(true);
             row.SetButton(player);
             FriendRows.Place(row.GetComponent<RectTransform>()!, _friendsObjectList.Count, RowWidth);

@@ -45,12 +45,12 @@ public class InviteMessageControl : Behaviour
     }
 
     public void ShowInviteFriendMessage(string text, string senderID, string playerName) =>
-        Create(InviteFriendMessageGo)?.SetFriendRequestMessage(text, senderID, playerName);
+        Create(InviteFriendMessageGo, "FriendRequestNotice")?.SetFriendRequestMessage(text, senderID, playerName);
 
     public void ShowInviteToMatchMessage(string text, string senderID, string roomId) =>
-        Create(InviteFriendMessageGo)?.SetInviteToZurodMessage(text, senderID, roomId);
+        Create(InviteFriendMessageGo, "HeistInviteNotice")?.SetInviteToZurodMessage(text, senderID, roomId);
 
-    public void ShowInfoFriendMessage(string text) => Create(FriendInfoMessage)?.SetMessage(text);
+    public void ShowInfoFriendMessage(string text) => Create(FriendInfoMessage, "FriendNotice")?.SetMessage(text);
 
     public bool CheckIfThereIsInviteForSpecificRoom(string? roomId) => Dialogs.Any(d => d.GetRoomID() == roomId);
 
@@ -98,11 +98,12 @@ public class InviteMessageControl : Behaviour
 
     IEnumerable<InfoMessageDialog> Dialogs => Parent.Exists() ? Parent.gameObject.GetComponentsInChildren<InfoMessageDialog>().ToList() : [];
 
-    T? Create<T>(T? template) where T : NotificationRow
+    T? Create<T>(T? template, string name) where T : NotificationRow
     {
         if (CheckActiveScene.IsLoadingDataScene() || !template.Exists() || !Parent.Exists())
             return null;
         var row = Instantiate(template, Parent.transform);
+        row.name = name;
         row.gameObject.SetActive(true);
         var rect = row.GetComponent<RectTransform>()!;
         rect.localScale = Vector3.One;
