@@ -127,7 +127,7 @@ public sealed class FriendEventTests : IAsyncLifetime
 
         Assert.Equal(bob.UserId, (string)found["ID"]!);
         Assert.Equal((1, ""), ((int)found["Region"]!, (string)found["ClanBadge"]!));
-        Assert.Equal("NOT_FOUND", (string)missing["errors"]!["error"]!);
+        Assert.Empty(missing["result"]!.AsArray());
         Assert.Equal(("Bob", "Pending2"), ((string)listed.Single()!["Name"]!, (string)listed.Single()!["Status"]!));
         Assert.Equal("Bob", (string)shown["DisplayName"]!);
         Assert.NotNull(shown["Items"]);
