@@ -10,7 +10,6 @@ public class FoundFriend : Behaviour
     const string SentMessage = "test";
 
     public Text? PlayerName;
-    public Text? ClanName;
     public Image? ClanIcon;
     public ImageLoader? ClanIconLoader;
     public Image? ClanIconBackground;

@@ -37,10 +37,6 @@ public class FriendsPanel : Behaviour
         GameSparksManager.FriendsGetUIData(FindClanFinished);
     }
 
-    public void OnDisplayNameChange()
-    {
-    }
-
     public void FindClanFinished(BackendService.LogEventResponse reply)
     {
         FriendRows.ClearRows(Friends);
