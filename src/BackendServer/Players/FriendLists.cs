@@ -54,6 +54,24 @@ public static class FriendLists
         await ScriptMessages.SendAsync(context, [sender], kind, await CallerMessageAsync(context));
     }
 
+    /// <summary>
+    /// Another player as the friend lists show him: {"ID", "Name", "Level", "Region", "ClanBadge"} from his public
+    /// profile and clan, with <paramref name="status"/> as "Status" when given.
+    /// </summary>
+    public static async Task<JsonObject> ViewAsync(RpcContext context, string userId, JsonNode? status = null)
+    {
+        var profile = await PlayerProfiles.ReadAsync(context, userId);
+        var clan = await Clans.MembershipAsync(context, userId) is { } clanId ? await Clans.ReadAsync(context, clanId) : null;
+        var view = new JsonObject
+        {
+            ["ID"] = userId, ["Name"] = profile.Text("DisplayName"), ["Level"] = profile.Integer("Level") ?? 1, ["Region"] = profile.Integer("Region") ?? 1,
+            ["ClanBadge"] = clan?.Text("Badge") ?? string.Empty,
+        };
+        if (status is not null)
+            view["Status"] = status.DeepClone();
+        return view;
+    }
+
     /// <summary>The push payload naming the caller: {"ID", "Name", "RoomID"}.</summary>
     public static async Task<JsonObject> CallerMessageAsync(RpcContext context, string roomId = "") =>
         new() { ["ID"] = context.UserId, ["Name"] = (await PlayerProfiles.ReadAsync(context, context.UserId)).Text("DisplayName") ?? string.Empty, ["RoomID"] = roomId };

@@ -64,6 +64,8 @@ public static class UiSceneComponents
         typeof(ShopPanelDB), typeof(ShopCategoryButton), typeof(ShopButton), typeof(OfferButton), typeof(OfferProduct), typeof(DailyDealButton), typeof(RefreshDailyDeals),
         typeof(LeaderboardPanel), typeof(LeaderboardPlayer), typeof(LeaderbordsRewardControl), typeof(ProfilePanel), typeof(TabControl),
         typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
+        typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),
+        typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
     ];
 
     public static void Register()

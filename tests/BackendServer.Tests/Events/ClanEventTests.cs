@@ -385,6 +385,24 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.All(replies.Skip(moved), r => Assert.Equal("NO_CARDS", (string)r["errors"]!["error"]!));
     }
 
+    [Fact]
+    public async Task A_clan_member_who_is_no_friend_is_invited_to_the_room_and_a_stranger_is_not_and_a_search_shows_the_clans_badge()
+    {
+        var stranger = await Named("Sam");
+        var (memberSocket, memberPushes) = await bed.SocketAsync(member);
+
+        await bed.CallAsync(leader, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(member.UserId) }, ["ROOM_ID"] = "room-9" });
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.Client.RpcAsync(leader, "EVENT_FRIEND_INVITE_TO_GAME",
+            new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(stranger.UserId) }, ["ROOM_ID"] = "room-9" }.ToJsonString()));
+
+        var found = (await bed.CallAsync(stranger, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "Max" }))["result"]!.AsArray().Single()!;
+
+        Assert.Equal((member.UserId, "Skull"), ((string)found["ID"]!, (string)found["ClanBadge"]!));
+        Assert.Contains("room-9", await Pushed(memberPushes, "FRIEND_INVITE_TO_PLAY"), StringComparison.Ordinal);
+        Assert.Equal(403, refused.StatusCode);
+        await memberSocket.CloseAsync();
+    }
+
     private static async Task<string> Pushed(List<IApiNotification> received, string kind)
     {
         var until = DateTime.UtcNow + PlayerBed.Patience;

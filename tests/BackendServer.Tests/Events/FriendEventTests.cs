@@ -117,15 +117,17 @@ public sealed class FriendEventTests : IAsyncLifetime
         var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
         await bed.CallAsync(ann, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = bob.UserId, ["MSG"] = "" });
 
-        var found = (await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "bob" }))["result"]!;
+        var found = (await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "bob" }))["result"]!.AsArray().Single()!;
         var missing = await bed.CallAsync(ann, "FRIEND_USER_FIND", new JsonObject { ["DISPLAY_NAME"] = "Nobody" });
         var listed = (await bed.CallAsync(ann, "FRIEND_GET_DATA", []))["result"]!.AsArray();
         var shown = (await bed.CallAsync(ann, "LOAD_OTHER_PLAYER", new JsonObject { ["ID"] = bob.UserId }))["player_Data"]!.AsObject();
+        await bed.CallAsync(bob, "FRIEND_REQUEST_ACCEPT", new JsonObject { ["SENDER_ID"] = ann.UserId });
         await bed.CallAsync(ann, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(bob.UserId) }, ["ROOM_ID"] = "room-7" });
         var invitation = JsonNode.Parse((string)(await Pushed(bobPushes, "FRIEND_INVITE_TO_PLAY"))["MsgObj"]!)!;
 
         Assert.Equal(bob.UserId, (string)found["ID"]!);
-        Assert.Equal("NOT_FOUND", (string)missing["errors"]!["error"]!);
+        Assert.Equal((1, ""), ((int)found["Region"]!, (string)found["ClanBadge"]!));
+        Assert.Empty(missing["result"]!.AsArray());
         Assert.Equal(("Bob", "Pending2"), ((string)listed.Single()!["Name"]!, (string)listed.Single()!["Status"]!));
         Assert.Equal("Bob", (string)shown["DisplayName"]!);
         Assert.NotNull(shown["Items"]);
@@ -142,6 +144,7 @@ public sealed class FriendEventTests : IAsyncLifetime
         { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["SELF"]},"ROOM_ID":"r1"}""" },
         { "FRIEND_INVITE_TO_GAME", """{"IDS":["OTHER"],"ROOM_ID":"r1"}""" },
         { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["no-such-player"]},"ROOM_ID":"r1"}""" },
+        { "FRIEND_INVITE_TO_GAME", """{"IDS":{"ids":["OTHER"]},"ROOM_ID":"r1"}""" },
         { "FRIEND_REQUEST_SEND", """{"MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"SELF","MSG":"hi"}""" },
         { "FRIEND_REQUEST_SEND", """{"PLAYER_ID":"no-such-player","MSG":"hi"}""" },

@@ -62,6 +62,8 @@ public sealed class OfferDealEventTests : IAsyncLifetime
     public async Task A_room_is_open_once_someone_was_invited_to_it()
     {
         var friend = await bed.PlayerAsync();
+        await bed.CallAsync(player, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = friend.UserId, ["MSG"] = "test" });
+        await bed.CallAsync(friend, "FRIEND_REQUEST_ACCEPT", new JsonObject { ["SENDER_ID"] = player.UserId });
         var unknown = await bed.CallAsync(player, "CHECK_MP_ROOM_STATE", new JsonObject { ["ROOM_ID"] = "room-1" });
         await bed.CallAsync(player, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(friend.UserId) }, ["ROOM_ID"] = "room-1" });
         await bed.CallAsync(friend, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(player.UserId) }, ["ROOM_ID"] = "room-1" });

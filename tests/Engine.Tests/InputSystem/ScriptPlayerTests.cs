@@ -100,6 +100,32 @@ public sealed class ScriptPlayerTests : IDisposable
 
     // A desktop's keyboard-and-mouse play reads the mouse's buttons and movement, as a person's hand gives them.
     [Fact]
+    public void A_script_types_into_the_field_its_click_focused_and_into_nothing_before()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        var go = new GameObject("NameField", typeof(RectTransform));
+        go.transform.SetParent(canvas.transform, false);
+        var rect = go.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(100, 100);
+        rect.sizeDelta = new Vector2(300, 50);
+        go.AddComponent<Image>();
+        var field = go.AddComponent<InputField>();
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "seed": 1, "duration": 1.0, "events": [
+              { "at": 0.1, "text": "lost" },
+              { "at": 0.3, "click": "NameField" },
+              { "at": 0.6, "text": "Bob" } ] }
+            """));
+
+        ScriptRunner.Run(script, _ => { });
+
+        Assert.Equal("Bob", field.text);
+    }
+
+    [Fact]
     public void A_script_holds_the_mouse_buttons_by_their_key_names_and_moves_the_pointer()
     {
         var probe = new GameObject("Probe").AddComponent<MouseProbe>();

@@ -5,7 +5,7 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>"FRIEND_GET_DATA": the caller's friend list as the friends screen shows it: "result", one {"ID", "Name", "Level", "Status"} per entry.</summary>
+/// <summary>"FRIEND_GET_DATA": the caller's friend list as the friends screen shows it: "result", one {"ID", "Name", "Level", "Region", "ClanBadge", "Status"} per entry.</summary>
 public sealed class FriendGetDataEventHandler : IRpcHandler
 {
     public string Id => "EVENT_FRIEND_GET_DATA";
@@ -18,8 +18,7 @@ public sealed class FriendGetDataEventHandler : IRpcHandler
         {
             if (entry.Text("ID") is not { } id)
                 continue;
-            var profile = await PlayerProfiles.ReadAsync(context, id);
-            result.Add(new JsonObject { ["ID"] = id, ["Name"] = profile.Text("DisplayName"), ["Level"] = profile.Integer("Level") ?? 1, ["Status"] = entry["Status"]?.DeepClone() });
+            result.Add(await FriendLists.ViewAsync(context, id, entry["Status"]));
         }
         return new JsonObject { ["result"] = result };
     }

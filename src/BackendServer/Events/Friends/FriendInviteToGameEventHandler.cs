@@ -7,9 +7,9 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "FRIEND_INVITE_TO_GAME": invites the players "IDS"."ids" to the match room "ROOM_ID" with the push
-/// "FRIEND_INVITE_TO_PLAY" {"ID", "Name", "RoomID"}, naming the caller as the session and the profile say. The room
-/// is noted for "CHECK_MP_ROOM_STATE".
+/// "FRIEND_INVITE_TO_GAME": invites the players "IDS"."ids", each a friend or clan member of the caller, to the match
+/// room "ROOM_ID" with the push "FRIEND_INVITE_TO_PLAY" {"ID", "Name", "RoomID"}, naming the caller as the session
+/// and the profile say. The room is noted for "CHECK_MP_ROOM_STATE".
 /// </summary>
 public sealed class FriendInviteToGameEventHandler : IRpcHandler
 {
@@ -28,6 +28,11 @@ public sealed class FriendInviteToGameEventHandler : IRpcHandler
         foreach (var id in invited)
             if (id == context.UserId || await context.Store.GetAccountAsync(id, context.Cancel) is null)
                 throw ApiException.Invalid("\"IDS\" must name other players.");
+        var caller = await PlayerProfiles.ReadAsync(context, context.UserId);
+        var clan = await Clans.MembershipAsync(context, context.UserId);
+        foreach (var id in invited)
+            if (FriendLists.StatusOf(caller, id) != FriendLists.Accepted && (clan is null || await Clans.MembershipAsync(context, id) != clan))
+                throw new ApiException(GrpcCode.PermissionDenied, "Only the caller's friends and clan members can be invited.");
         await MatchRooms.NoteAsync(context, room);
         await ScriptMessages.SendAsync(context, invited, "FRIEND_INVITE_TO_PLAY", await FriendLists.CallerMessageAsync(context, room));
         return [];

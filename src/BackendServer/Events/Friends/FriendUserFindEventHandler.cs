@@ -5,7 +5,11 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>"FRIEND_USER_FIND": the player whose display name is "DISPLAY_NAME" (regardless of case) as "result" {"ID", "Name", "Level"}; error "NOT_FOUND".</summary>
+/// <summary>
+/// "FRIEND_USER_FIND": the player whose display name is "DISPLAY_NAME" (regardless of case) as the one entry of the
+/// "result" list the friends page reads ({"ID", "Name", "Level", "Region", "ClanBadge"}); an empty list when nobody
+/// holds the name.
+/// </summary>
 public sealed class FriendUserFindEventHandler : IRpcHandler
 {
     public string Id => "EVENT_FRIEND_USER_FIND";
@@ -13,9 +17,9 @@ public sealed class FriendUserFindEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var name = payload.RequireText("DISPLAY_NAME").Trim();
+        // Nobody by that name is an answer, not a failure: the page says so.
         if (await context.Store.FindByDisplayNameAsync(name, context.Cancel) is not { } userId)
-            return EventReplies.Error("error", "NOT_FOUND");
-        var profile = await PlayerProfiles.ReadAsync(context, userId);
-        return new JsonObject { ["result"] = new JsonObject { ["ID"] = userId, ["Name"] = profile.Text("DisplayName"), ["Level"] = profile.Integer("Level") ?? 1 } };
+            return new JsonObject { ["result"] = new JsonArray() };
+        return new JsonObject { ["result"] = new JsonArray(await FriendLists.ViewAsync(context, userId)) };
     }
 }

@@ -2,7 +2,8 @@ namespace Engine.InputSystem.Scripting;
 
 /// <summary>
 /// One thing a script does at <see cref="at"/> seconds: hold a key, a mouse button or a finger, move the mouse, click
-/// a UI object, take a screenshot, hand the input to a scripted player, or turn on one of the program's script switches.
+/// a UI object, type text, take a screenshot, hand the input to a scripted player, or turn on one of the program's
+/// script switches.
 /// </summary>
 public sealed class PlayScriptEvent
 {
@@ -24,6 +25,9 @@ public sealed class PlayScriptEvent
 
     /// <summary>Where to save a picture of the screen after this frame; only a window takes it.</summary>
     public string? screenshot { get; init; }
+
+    /// <summary>Text typed on the next frame, into the field a click has focused.</summary>
+    public string? text { get; init; }
 
     public float hold { get; init; } = 0.1f;
 

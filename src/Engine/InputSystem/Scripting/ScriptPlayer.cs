@@ -138,6 +138,8 @@ public sealed class ScriptPlayer
             input.MoveMouse(new Vector2(to[0], to[1]));
         else if (e.click is not null)
             Click(e.click, until);
+        else if (e.text is not null)
+            pointers.Type(e.text);
         else if (e.screenshot is not null)
             screenshots.Add(e.screenshot);
         else if (e.player is not null)

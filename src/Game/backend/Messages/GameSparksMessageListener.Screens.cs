@@ -14,6 +14,9 @@ public partial class GameSparksMessageListener
 
         public bool HasInviteForRoom(string? roomId) => Invitations.Any(invitation => invitation.RoomID == roomId);
 
+        /// <summary>Whether an invitation to the room is offered on screen now; a push for it is then ignored.</summary>
+        public virtual bool IsInviteShown(string? roomId) => HasInviteForRoom(roomId);
+
         public virtual void AddInvitation(Custom_GS_Data.FriendRequestSentMessage invitation) => Invitations.Add(invitation);
 
         /// <summary>The error popup; <paramref name="button"/> replaces its default retry button when given.</summary>

@@ -84,9 +84,14 @@ public partial class GameSparksMessageListener : Behaviour
                 break;
             }
             case "FRIEND_REQUEST_DECLINED":
-                screens.ShowInfoFriendMessage(Named("Friend_Declined", "#NAME%", Read<Custom_GS_Data.FriendRequestSentMessage>(message).Name));
+            {
+                var sender = Read<Custom_GS_Data.FriendRequestSentMessage>(message);
+                // The request this player sent is gone on the server; its pending entry goes too.
+                Data.Player.Friends?.RemoveAll(f => f.ID == sender.ID);
+                screens.ShowInfoFriendMessage(Named("Friend_Declined", "#NAME%", sender.Name));
                 screens.RefreshFriendsPanel();
                 break;
+            }
             case "FRIEND_INVITE_TO_PLAY":
                 Invited(Read<Custom_GS_Data.FriendRequestSentMessage>(message), inMenu, screens);
                 break;
@@ -140,7 +145,7 @@ public partial class GameSparksMessageListener : Behaviour
 
     static void Invited(Custom_GS_Data.FriendRequestSentMessage invitation, bool inMenu, Screens screens)
     {
-        if (screens.HasInviteForRoom(invitation.RoomID))
+        if (screens.IsInviteShown(invitation.RoomID))
             return;
         screens.AddInvitation(invitation);
         if (!inMenu || MultiplayerManager.Instance.CurrentMatch is not null)

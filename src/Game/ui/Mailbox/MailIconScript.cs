@@ -32,12 +32,16 @@ public class MailIconScript : Behaviour
         if (!numberOfMail.Exists())
             return;
         _counter = Math.Clamp(count == -1 ? _counter - 1 : count, 0, MaxShown);
-        numberOfMail.text = _counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateWithInvite();
     }
 
-    /// <summary>No heist invites are held yet, so the badge shows the unread mails alone.</summary>
-    public void UpdateWithInvite() => Badge(_counter > 0);
+    /// <summary>The badge counts the unread mails and the heist invitations waiting.</summary>
+    public void UpdateWithInvite()
+    {
+        var total = Math.Min(_counter + (InviteMessageControl.Instance?.FriendsMessagesController?.InviteMessages.Count ?? 0), MaxShown);
+        WidgetFill.Set(numberOfMail, total.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Badge(total > 0);
+    }
 
     void Badge(bool shown)
     {

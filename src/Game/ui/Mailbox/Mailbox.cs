@@ -6,6 +6,7 @@ using Engine.UI;
 /// </summary>
 public class Mailbox : Behaviour
 {
+    public const string PanelName = "MailBox";
     const string UnreadMail = "UnreadMail", ReadMail = "ReadMail", Invites = "Invites";
     const string UnreadButton = "UnreadButton", ReadButton = "ReadButton", InvitesButton = "InvitesButton";
     const int ExpiryDays = 6;
@@ -20,9 +21,12 @@ public class Mailbox : Behaviour
     public GameObject? EmptyUnreadMailsText;
     public GameObject? EmptyReadMailsText;
     public GameObject? NoInvitesMailsText;
+    public InviteMessageToZurod? InviteRow;
+    public Transform? InvitesParent;
 
     Dictionary<string, MailTemplate> _messages = [];
     readonly List<MailBoxButtonScript> _mailButtons = [];
+    readonly List<InviteMessageToZurod> _inviteRows = [];
     MailTemplate? _currentMessage;
     Button? _currentButton;
     bool _windowOpen;
@@ -35,6 +39,8 @@ public class Mailbox : Behaviour
     public string ShownPanel => _shownPanel;
 
     public IReadOnlyList<MailBoxButtonScript> Rows => _mailButtons;
+
+    public IReadOnlyList<InviteMessageToZurod> InviteRows => _inviteRows;
 
     protected override void Awake() => MailboxManager.Instance.collectReward = CollectReward;
 
@@ -109,8 +115,22 @@ public class Mailbox : Behaviour
         CheckInvites();
     }
 
-    /// <summary>No heist invites are held yet: the invites tab shows its note.</summary>
-    public void CheckInvites() => WidgetFill.Show(NoInvitesMailsText, true);
+    /// <summary>Rebuilds the invites tab from the queued heist invitations; without any it shows its note.</summary>
+    public void CheckInvites()
+    {
+        FriendRows.ClearRows(_inviteRows);
+        var queued = InviteMessageControl.Instance?.FriendsMessagesController?.InviteMessages ?? [];
+        if (InviteRow.Exists() && InvitesParent.Exists())
+            foreach (var invitation in queued)
+            {
+                var row = Instantiate(InviteRow, InvitesParent);
+                row.name = "InviteRow_" + invitation.MessageData.RoomID;
+                row.gameObject.SetActive(true);
+                row.SetButton(invitation);
+                _inviteRows.Add(row);
+            }
+        WidgetFill.Show(NoInvitesMailsText, _inviteRows.Count == 0);
+    }
 
     void ShowTab(string panel, string button, bool unread)
     {

@@ -258,7 +258,7 @@ public partial class MultiplayerMissionPanel : Behaviour
         if (Locked)
             return;
         PhotonNetwork.OfflineMode = false;
-        InviteMessageControl.ClearAllZurodInvites();
+        InviteMessageControl.Instance?.ClearAllZurodInvites();
         EquipItem.SelectedMission = null;
         ViewControl.Control?.ShowLobbyView();
     }

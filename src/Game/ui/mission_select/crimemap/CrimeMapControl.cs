@@ -219,7 +219,7 @@ public class CrimeMapControl : Behaviour
 
     public void OnTap(TapGesture gesture)
     {
-        if (ViewControl.IsAnyPopUpEnabled() || !_enableMap || _rankUp || _delayForRegion > 0f)
+        if (ViewControl.IsAnyPopUpEnabled() || !_enableMap || _rankUp || _delayForRegion > 0f || OnNotification(gesture.Position))
             return;
         var position = new Vector3(gesture.Position, 0f);
         if (_currentZoom < ZoomedOut && InAny(PreMissionScreens, position) || InAny(AditionalScreens, Pointer) || CrimeMapPanel.IsTapOnMission()
@@ -233,9 +233,11 @@ public class CrimeMapControl : Behaviour
     bool Blocked(Vector2 position)
     {
         var at = new Vector3(position, 0f);
-        return AnyPopup() || !_enableMap || _rankUp || _currentZoom < ZoomedOut && InAny(PreMissionScreens, at)
+        return AnyPopup() || OnNotification(position) || !_enableMap || _rankUp || _currentZoom < ZoomedOut && InAny(PreMissionScreens, at)
             || InAny(AditionalScreens, Pointer) || !InActiveArea(at);
     }
+
+    static bool OnNotification(Vector2 position) => InviteMessageControl.Instance?.CheckIfPointIsINotification(position) == true;
 
     static bool AnyPopup() => PopupController.Instance?.IsAnyPopupActive() == true;
 
