@@ -58,6 +58,7 @@ public static class UiSceneComponents
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
+        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel),
     ];
 
     public static void Register()
