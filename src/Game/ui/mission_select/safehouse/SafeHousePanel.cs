@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Toolkit.AudioItems;
 using System.Collections;
+using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
 using Engine.InputSystem;
 using Engine.UI;
@@ -149,12 +150,15 @@ public class SafeHousePanel : Behaviour
 
     public void SetUpPlayerStats()
     {
+        WidgetFill.Set(PlayerName, Data.Player.DisplayName ?? string.Empty);
+        WidgetFill.Set(OrganizationName, Data.IsInClan() ? Data.Player.Clan?.Name ?? string.Empty : LocalizationController.GetSingleText("No_Organization"));
+        // Health and levels are read through the configuration, which the menu may show before it arrives.
+        if (MetaData.Upgrades is null)
+            return;
         var armor = Data.CurrentLoadoutEntry()?.Armor;
         var strength = armor is null ? 0 : Data.UI_UXGetAllArmors().FirstOrDefault(a => a.Name == armor)?.Strenght ?? 0;
         WidgetFill.Set(Health, Data.GetPlayerHP_UI(Data.Player).ToString("n0", CultureInfo.CurrentCulture));
         WidgetFill.Set(ArmorValue, strength.ToString("n0", CultureInfo.CurrentCulture));
-        WidgetFill.Set(PlayerName, Data.Player.DisplayName ?? string.Empty);
-        WidgetFill.Set(OrganizationName, Data.IsInClan() ? Data.Player.Clan?.Name ?? string.Empty : LocalizationController.GetSingleText("No_Organization"));
         var inventory = DataUI.GetUIInventoryModel();
         if (Expirience.Exists())
             Expirience.SetInstant(inventory.XP, inventory.XPToNextLevel);
