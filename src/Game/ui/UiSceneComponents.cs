@@ -58,7 +58,7 @@ public static class UiSceneComponents
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
-        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel),
+        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
     ];
 
     public static void Register()
