@@ -48,6 +48,8 @@ public class BuyCardPanel : BuyPopup
     public Text? ArmorReloadSpeed;
     public Text? ArmorAccuracy;
     public Text? ArmorStability;
+    public RawImage? ModelView;
+    public Color ModelBackground = new(0.09f, 0.11f, 0.15f, 1f);
 
     [NonSerialized] float _numberOfCards;
     [NonSerialized] float _numberOfCardsNextLevel;
@@ -58,6 +60,11 @@ public class BuyCardPanel : BuyPopup
     // A handgun's slot would move by this while it shows; no handgun has needed a shift yet.
     [NonSerialized] Vector3 _handgunWeaponOffset;
     [NonSerialized] Transform? _3dWeaponTransform;
+    // The menu draws every camera below its canvases, so the popup shows the preview camera's picture in its own frame.
+    [NonSerialized] RenderTexture? _view;
+    [NonSerialized] Camera? _routed;
+    [NonSerialized] CameraClearFlags _clearFlags;
+    [NonSerialized] Color _background;
 
     protected override string BackgroundPicture => "WeaponPopup";
 
@@ -221,7 +228,10 @@ public class BuyCardPanel : BuyPopup
     void Shown(GameObject model, string preset, string pressed)
     {
         if (ResourceManagerUI.Instance is { } ui && ui.Exists() && ui.previrewObjectSetup.Exists())
+        {
             ui.previrewObjectSetup.ActivateSetup(preset);
+            RouteCamera(ui.previrewObjectSetup.CameraComponent);
+        }
         _currentItem = model;
         if (ViewControl.Control is { CurrentScreenName: { Length: > 0 } screen })
             AnalyticsHelper.LogPressedButton(pressed, screen);
@@ -272,8 +282,29 @@ public class BuyCardPanel : BuyPopup
         return cut < 0 ? (reward, string.Empty) : (reward[..cut], reward[(cut + 1)..]);
     }
 
-    static void PresetsOff()
+    void RouteCamera(Camera? camera)
     {
+        if (!camera.Exists() || !ModelView.Exists() || _routed.Exists())
+            return;
+        _view ??= new RenderTexture((int)ModelView.rectTransform.rect.width, (int)ModelView.rectTransform.rect.height);
+        (_routed, _clearFlags, _background) = (camera, camera.clearFlags, camera.backgroundColor);
+        camera.targetTexture = _view;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = ModelBackground;
+        ModelView.texture = _view;
+        ModelView.color = Color.white;
+    }
+
+    void PresetsOff()
+    {
+        if (_routed.Exists())
+        {
+            _routed.targetTexture = null;
+            (_routed.clearFlags, _routed.backgroundColor) = (_clearFlags, _background);
+        }
+        _routed = null;
+        if (ModelView.Exists())
+            ModelView.color = Color.white with { a = 0f };
         if (ResourceManagerUI.Instance is { } ui && ui.Exists() && ui.previrewObjectSetup.Exists())
             ui.previrewObjectSetup.DectivateSetup();
     }
