@@ -41,7 +41,9 @@ public class EquipmentPanel : Behaviour
         if (!_set3DObjectPosition.Exists())
             _set3DObjectPosition = GameObject.Find(ViewControl3d.CharacterStand)?.GetComponent<Set3dObjectPosition>();
         FindButtonControls();
-        SetParameters();
+        // A hidden screen is filled when it is shown; the menu builds it before the profile's items may be known.
+        if (ScreenToRefresh.Exists() && ScreenToRefresh.IsActive)
+            SetParameters();
         PrimaryLoader = Loader(PrimaryLoader, Primary);
         SecondaryLoader = Loader(SecondaryLoader, Secondary);
         ArmorLoader = Loader(ArmorLoader, ArmorTile);
