@@ -175,8 +175,8 @@ public class SafeHousePanel : Behaviour
             if (!LoadoutButtons[i].Exists())
                 continue;
             LoadoutButtons[i].interactable = i < held;
-            if (LoadoutButtons[i].GetComponent<CanvasGroup>() is { } group)
-                group.alpha = i < held ? 1f : UnheldSlotAlpha;
+            foreach (var graphic in LoadoutButtons[i].GetComponentsInChildren<Graphic>(true))
+                graphic.color = graphic.color with { a = i < held ? 1f : UnheldSlotAlpha };
         }
     }
 
