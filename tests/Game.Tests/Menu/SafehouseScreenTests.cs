@@ -56,7 +56,7 @@ public sealed class SafehouseScreenTests : IDisposable
         Assert.Equal(Data.UI_UXGetAllArmors().Single(a => a.Name == "Kevlar Vest").Strenght.ToString(System.Globalization.CultureInfo.InvariantCulture), Label("ProfileCard/Armor/Value"));
         Assert.Equal([true, false, false], Marks(Home + "/LoadoutSlots", "Slot"));
         // The third slot is one the profile does not hold.
-        Assert.False(GameObject.Find(Home + "/LoadoutSlots/Slot2")!.GetComponent<Button>()!.interactable);
+        Assert.False(Shown(Home + "/LoadoutSlots/Slot2"));
     }
 
     [Fact]

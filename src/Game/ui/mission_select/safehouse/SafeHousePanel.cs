@@ -18,7 +18,6 @@ public class SafeHousePanel : Behaviour
     const string Preset = "PlayerSafeHouse";
     // An offer that runs fewer than three times is a special offer, shown on the home screen.
     const int SpecialOfferRuns = 3;
-    const float UnheldSlotAlpha = 0.35f;
 
     public ShowHidePaneleFade? _screen;
     public Button? _equipmentButton;
@@ -165,19 +164,14 @@ public class SafeHousePanel : Behaviour
         WidgetFill.Set(Level, inventory.Level.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Marks the slot in use; slots the profile does not hold are dimmed and cannot be chosen.</summary>
+    /// <summary>Marks the slot in use; only the slots the profile holds are offered.</summary>
     public void SetUpLoadout()
     {
         EquipmentPanel.MarkSlot(LoautButtonsActive);
         var held = Data.Player.CurrentLoadout?.Count ?? 0;
         for (var i = 0; i < LoadoutButtons.Count; i++)
-        {
-            if (!LoadoutButtons[i].Exists())
-                continue;
-            LoadoutButtons[i].interactable = i < held;
-            foreach (var graphic in LoadoutButtons[i].GetComponentsInChildren<Graphic>(true))
-                graphic.color = graphic.color with { a = i < held ? 1f : UnheldSlotAlpha };
-        }
+            if (LoadoutButtons[i].Exists())
+                LoadoutButtons[i].gameObject.SetActive(i < held);
     }
 
     public void SetUpSpecialOffer()
