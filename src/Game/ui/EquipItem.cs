@@ -16,6 +16,8 @@ public class EquipItem : Behaviour
         CurrentWeaponName = string.Empty;
         CurrentMaskName = string.Empty;
         CurrentArmorName = string.Empty;
+        CurrentWeapon = default;
+        CurrentWeaponCustomized = default;
         ItemForUpgrade = default;
         CurrentWeaponUIParameters = default;
         CurrentArmorModelUI = default;
@@ -69,6 +71,12 @@ public class EquipItem : Behaviour
     public static string CurrentWeaponName = string.Empty;
     public static string CurrentMaskName = string.Empty;
     public static string CurrentArmorName = string.Empty;
+
+    /// <summary>The tile of the weapon on the weapon screen.</summary>
+    public static Weaponbutton? CurrentWeapon;
+
+    /// <summary>A weapon of the current loadout customised on its screen, to be equipped again by the equipment screen.</summary>
+    public static Weaponbutton? CurrentWeaponCustomized;
     public static Enumerations.ItemType ItemForUpgrade;
     public static UIWeaponParametesModel? CurrentWeaponUIParameters;
     public static ArmorModelUI? CurrentArmorModelUI;
@@ -148,6 +156,34 @@ public class EquipItem : Behaviour
             FailedMissionCounter++;
     }
 
+    /// <summary>Equips the weapon on show and returns to the equipment screen.</summary>
+    public void EquipWeapon()
+    {
+        if (EquipShownWeapon() && ViewControl.Control is { } router && router.Exists())
+        {
+            router.ClearAndSetHomeScreen();
+            router.ShowEquipmentView();
+        }
+    }
+
+    /// <summary>Equips the weapon on show from a pay gate, which closes instead of navigating.</summary>
+    public void EquipWeaponForPaygate()
+    {
+        if (EquipShownWeapon() && PopupController.Instance is { } popups && popups.Exists())
+            popups.HideAll();
+    }
+
+    // An explicit equip supersedes a pending re-equip of a customised weapon.
+    static bool EquipShownWeapon()
+    {
+        CurrentWeaponCustomized = null;
+        if (string.IsNullOrEmpty(CurrentWeaponName))
+            return false;
+        if (CurrentWeapon.Exists())
+            CurrentWeapon.EquipWeapon();
+        return true;
+    }
+
     protected override void Awake()
     {
         RewardsToShow = [];
@@ -163,6 +199,8 @@ public class EquipItem : Behaviour
         ItemToBuy = null;
         OfferToBuy = null;
         ChallengeToReload = null;
+        CurrentWeapon = null;
+        CurrentWeaponCustomized = null;
         CurrentWeaponUIParameters = null;
         CurrentArmorModelUI = null;
         RequirementModelForPayGate = null;

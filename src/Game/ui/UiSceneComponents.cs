@@ -66,6 +66,7 @@ public static class UiSceneComponents
         typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
         typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),
         typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
+        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
     ];
 
     public static void Register()

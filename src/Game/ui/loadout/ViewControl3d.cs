@@ -159,9 +159,12 @@ public partial class ViewControl3d : Behaviour
     }
 
     // The menu's main camera must not draw the models the preview camera frames.
-    void PutOnStandLayer(GameObject model)
+    void PutOnStandLayer(GameObject model) => PutOnLayer(model, gameObject.layer);
+
+    /// <summary>Moves the model and everything under it to the layer the preview camera draws.</summary>
+    public static void PutOnLayer(GameObject model, int layer)
     {
         foreach (var node in model.GetComponentsInChildren<Transform>(true))
-            node.gameObject.layer = gameObject.layer;
+            node.gameObject.layer = layer;
     }
 }

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-/// <summary>A mask that greys a button out while the loadout's weapon switch runs.</summary>
+/// <summary>A mask that greys a button out while a loadout switch or the loadout's weapon switch runs.</summary>
 public class ButtonControlLoadInProgress : Behaviour
 {
     public Image? ButtonMask;
@@ -14,7 +14,7 @@ public class ButtonControlLoadInProgress : Behaviour
 
     protected override void Update()
     {
-        var busy = _inventory.Exists() && _inventory.SwitchingInProgress;
+        var busy = EquipmentPanel.IsChangeLoadoutInProgress || _inventory.Exists() && _inventory.SwitchingInProgress;
         if (ButtonMask != null && ButtonMask.enabled != busy)
             ButtonMask.enabled = busy;
     }

@@ -19,7 +19,7 @@ public static class MenuScreens
     public static readonly MenuScreen ShopCrate = ShopCash with { Panel = "ShopCrate", ScreenName = "SHOP CRATE SCREEN" };
     public static readonly MenuScreen SeasonPass = new("SeasonPass", PopupStep.Close, TitleStep.PlayerName, true, BarInfoSettingsBack, true, "SEASON PASS SCREEN");
     public static readonly MenuScreen Clan = SeasonPass with { Panel = "Clan", ScreenName = "CLAN SCREEN" };
-    public static readonly MenuScreen Equipment = SeasonPass with { Panel = "Equipment", ScreenName = null };
+    public static readonly MenuScreen Equipment = SeasonPass with { Panel = "Equipment", ScreenName = null, Preview = "PlayerSafeHouse" };
     public static readonly MenuScreen Challenge = SeasonPass with { Panel = "Challenge", ScreenName = "CHALLENGES SCREEN" };
     public static readonly MenuScreen Mail = new("MailBox", PopupStep.Close, TitleStep.PlayerName, true, InfoBarSettingsBack, false, "MAIL SCREEN");
     public static readonly MenuScreen Settings = new("Settings", PopupStep.Close, TitleStep.Given, true,

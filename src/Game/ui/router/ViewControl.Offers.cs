@@ -68,6 +68,8 @@ public partial class ViewControl
         {
             return;
         }
+        // The home screen's special offer follows the list that just arrived.
+        RefreshIfActive(MenuScreens.SafeHouse.Panel);
         if (ShowCrossPromotion())
         {
             PopupController.Instance?.ShopPopupInOrder(CrossPromotionPopupName);

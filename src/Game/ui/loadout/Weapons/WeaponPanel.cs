@@ -138,6 +138,7 @@ public partial class WeaponPanel : Behaviour
     void Select(Weaponbutton tile, WeaponModel model, int place)
     {
         _current = tile;
+        EquipItem.CurrentWeapon = tile;
         if (WeaponSelector.Exists())
             WeaponSelector.anchoredPosition = WeaponSelector.anchoredPosition with { X = SelectorStart + TileStep * place };
         _weaponClass = model.WeaponClass ?? string.Empty;
