@@ -19,6 +19,7 @@ public class EquipItem : Behaviour
         ItemForUpgrade = default;
         CurrentWeaponUIParameters = default;
         CurrentArmorModelUI = default;
+        ForgetTiles();
         RequiredLevelForUPgrade = default;
         ItemNameForUpgrade = default;
         ShowLevelUp = default;
@@ -72,6 +73,15 @@ public class EquipItem : Behaviour
     public static Enumerations.ItemType ItemForUpgrade;
     public static UIWeaponParametesModel? CurrentWeaponUIParameters;
     public static ArmorModelUI? CurrentArmorModelUI;
+
+    /// <summary>The tiles of the items on the item screens, and of loadout items customised there and to be worn again.</summary>
+    public static Weaponbutton? CurrentWeapon;
+    public static MaskButton? CurrentMask;
+    public static ArmorButton? CurrentArmor;
+    public static Weaponbutton? CurrentWeaponCustomized;
+    public static MaskButton? CurrentMaskCustomized;
+    public static ArmorButton? CurrentArmorCustomized;
+    public static Attachmentbutton? CurrentAttachment;
     public static int RequiredLevelForUPgrade;
     public static string? ItemNameForUpgrade;
     public static bool ShowLevelUp;
@@ -156,6 +166,10 @@ public class EquipItem : Behaviour
         MPMissionID = -1;
     }
 
+    static void ForgetTiles() =>
+        (CurrentWeapon, CurrentMask, CurrentArmor, CurrentWeaponCustomized, CurrentMaskCustomized, CurrentArmorCustomized, CurrentAttachment)
+            = (null, null, null, null, null, null, null);
+
     // The screen objects die with the menu scene; the names and the mission choice stay for the mission scene.
     protected override void OnDisable()
     {
@@ -165,6 +179,7 @@ public class EquipItem : Behaviour
         ChallengeToReload = null;
         CurrentWeaponUIParameters = null;
         CurrentArmorModelUI = null;
+        ForgetTiles();
         RequirementModelForPayGate = null;
         RequirementsModelForPayGateAutoEquip = [];
     }
