@@ -12,7 +12,6 @@ public abstract class GearPanel : Behaviour
     const float TileStart = 12f;
     const float SelectorStart = 8f;
     const float HiddenTileY = -300f;
-    static readonly Vector2 StripStart = new(0f, -91f);
 
     public Text? RequiredRegion;
     public Text? SkinRegion;
@@ -107,7 +106,7 @@ public abstract class GearPanel : Behaviour
     protected static void ScrollBack(RectTransform? scroll)
     {
         if (scroll.Exists())
-            scroll.anchoredPosition = StripStart;
+            scroll.anchoredPosition = scroll.anchoredPosition with { X = 0f };
     }
 
     /// <summary>The strip grows with the catalogue: one tile more for every item the catalogue lists beyond the tiles made.</summary>
