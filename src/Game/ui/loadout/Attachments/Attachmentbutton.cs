@@ -116,7 +116,7 @@ public class Attachmentbutton : Behaviour
     void TapWearerSkin(SkinRow row)
     {
         TileLook.SetGroup(PreviewNotification, false);
-        ViewControl3d.Find(row.Stand)?.SetMaskSkin(AttachmentNameStr);
+        row.TryOn(AttachmentNameStr);
         row.SetSkinSelector(Transform);
         ClearMarks(AttachmentNameStr, AttachmentType == AttachmentType.ArmorSkin ? ItemType.ArmorSkin : ItemType.MaskSkin);
         if (_previewSkin)

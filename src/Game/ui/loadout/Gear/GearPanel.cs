@@ -91,7 +91,23 @@ public abstract class GearPanel : Behaviour
     }
 
     /// <summary>The stand shows the item's own skin again, dropping one only previewed.</summary>
-    public void ResetSkin() => ViewControl3d.Find(StandName)?.SetMaskSkin(Data.CurrentSkin(SelectedName, ItemKind));
+    public void ResetSkin() => PutOnStand(StandName, SelectedName, Data.CurrentSkin(SelectedName, ItemKind));
+
+    /// <summary>
+    /// Dresses the stand's item in a skin. An "Original" skin is the model's own look, not a material, so the stand
+    /// loads the model again to drop a skin put on before.
+    /// </summary>
+    public static void PutOnStand(string standName, string itemName, string skin)
+    {
+        if (ViewControl3d.Find(standName) is not { } stand)
+            return;
+        if (!skin.EndsWith("_Original", StringComparison.Ordinal))
+            stand.SetMaskSkin(skin);
+        else if (standName == ViewControl3d.MaskStand)
+            stand.LoadMask(itemName);
+        else
+            stand.LoadArmor(itemName);
+    }
 
     protected void WriteLoadout() =>
         WidgetFill.Set(Loadout, (Data.Player.LoadoutIndex + 1).ToString(CultureInfo.InvariantCulture));

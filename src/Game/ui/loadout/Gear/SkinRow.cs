@@ -40,6 +40,9 @@ public abstract class SkinRow : Behaviour
 
     public abstract string CurrentSkin();
 
+    /// <summary>Shows the skin on the stand, saved or not.</summary>
+    public void TryOn(string skin) => GearPanel.PutOnStand(Stand, SelectedName, skin);
+
     public abstract void ReplaceSkin(string oldSkin, string newSkin);
 
     /// <summary>The loadout's own item was customised: the equipment screen must dress the character again.</summary>
