@@ -122,4 +122,31 @@ public sealed class ArmourScreenTests : IDisposable
         Assert.False(Shown("Stats/ArmorRankSkin"));
         Assert.True(Shown("Stats/ArmorStatsTabele"));
     }
+
+    [Theory]
+    [InlineData(0f, true, false, true, " ", "normal")]
+    [InlineData(2.2f, true, false, true, "+ 3", "positive")]
+    [InlineData(-3f, true, false, true, "- 3", "negative")]
+    [InlineData(-3.5f, true, true, false, "- 3", "positive")]
+    [InlineData(4f, false, true, false, "4", "negative")]
+    [InlineData(4f, false, false, false, "4", "kept")]
+    public void A_value_reads_its_ceiling_signed_and_coloured_the_inverse_colour_winning(float value, bool useColor, bool inverse, bool plus, string text, string tone)
+    {
+        Open();
+        var label = GameObject.Find($"{Panel}/Stats/ArmorStatsTabele/UpgradeStats/Strength")!.GetComponent<Text>()!;
+        var kept = label.color = new Color(0.1f, 0.2f, 0.3f, 1f);
+
+        Screen.SetParameter(label, value, false, useColor, inverse, plus);
+
+        var expected = tone switch { "normal" => Screen.Normal, "positive" => Screen.PositiveParameters, "negative" => Screen.NegativeParameters, _ => kept };
+        Assert.Equal((text, expected), (label.text, label.color));
+    }
+
+    [Fact]
+    public void Bonus_lines_skip_zero_totals_and_keep_the_plus_before_a_negative_total()
+    {
+        var lines = ArmorPanel.BonusLines(new ArmorModelUI { DamageTotal = 5f, MagazineTotal = -2.5f, ZoomTotal = 0f });
+
+        Assert.Equal([("Menu_Weapon_Damage", "+ 5%"), ("Menu_Attachment_Magazine", "+ -2.5%")], lines);
+    }
 }
