@@ -90,6 +90,12 @@ public sealed class CustomiseStripTests : IDisposable
         Assert.False(locked.Button!.interactable);
         Assert.Equal("Rank 9", locked.AttachmentName!.text);
 
+        // A skin the player's region has not reached names the level that reaches it, and can still be tapped.
+        var desert = Tile("Skin_Desert");
+        Assert.True(desert.Button!.interactable);
+        Assert.Equal("Unlocks at level " + Data.PlayerLevelForRegion(2), desert.AttachmentName!.text);
+        Assert.Equal("NONE", Tile("Attachment_Multi_Muzzle_No attachment").AttachmentNameTop!.text);
+
         Click("Skin_Desert");
 
         Assert.DoesNotContain("UPDATE_PLAYER_ITEMS", Sent);
