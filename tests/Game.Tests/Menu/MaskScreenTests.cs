@@ -57,7 +57,7 @@ public sealed class MaskScreenTests : IDisposable
         Click("Mask0");
         Assert.True(Shown("EquipMask"));
 
-        Click("EquipButton");
+        Click("EquipMaskButton");
 
         Assert.Equal("Skull", Data.CurrentLoadoutEntry()?.Mask);
         Assert.False(Shown("EquipMask"));

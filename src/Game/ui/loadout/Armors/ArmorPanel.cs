@@ -27,7 +27,6 @@ public partial class ArmorPanel : GearPanel
 
     [NonSerialized] public List<ArmorButton> Armors = [];
     [NonSerialized] ArmorButton? _current;
-    [NonSerialized] HideOnTap? _hideControl;
 
     protected override string Kind => "Armor";
 
@@ -38,8 +37,6 @@ public partial class ArmorPanel : GearPanel
     protected override string SelectedName => EquipItem.CurrentArmorName;
 
     protected override bool SkinPanelReplacesStats => true;
-
-    protected override void Awake() => _hideControl = GetComponent<HideOnTap>();
 
     public void OnCustomEnable()
     {
@@ -68,7 +65,6 @@ public partial class ArmorPanel : GearPanel
         UpgradeStats?.HideInstantly();
         if (UpgradeButton.Exists())
             UpgradeButton.interactable = false;
-        _hideControl?.ResetDelay();
         if (Data.Player.NewItems.ContainsKey(name))
             Data.MakeNewCardAsRegular(ItemType.Armor, name);
         var models = StripOrder(Data.UI_UXGetAllArmors());

@@ -9,24 +9,23 @@ public static class ItemLevelUp
     const float UpgradeScreenDelay = 0.3f;
     const float LoaderDelay = 0.5f;
 
-    /// <summary>Starts the debit; false, with the tip shown, when the level or the cash is short.</summary>
-    public static bool Start(string itemName, string reason, CanvasGroup? allButtons, Action<bool> answered)
+    /// <summary>Starts the debit; only the tip shows when the level or the cash is short.</summary>
+    public static void Start(string itemName, string reason, CanvasGroup? allButtons, Action<bool> answered)
     {
         var router = EngineObject.FindObjectOfType<ViewControl>();
         if (Data.Player.Level < EquipItem.RequiredLevelForUPgrade)
         {
             router?.ShowUpgradeInfoPopUp();
-            return false;
+            return;
         }
         var answer = Data.CanLevelUpItem(itemName);
         if (!answer.CanLevelUp)
         {
             router?.ShowNeedCashPopup();
-            return false;
+            return;
         }
         Block(allButtons, true);
         IAPManager.Instance.DebitPlayerCash(answer.LevelUpCost, answered, reason);
-        return true;
     }
 
     /// <summary>The debit's answer: on success the upgrade screen follows; either way the screen takes input again.</summary>
