@@ -79,7 +79,7 @@ public sealed class ArmourScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_debits_its_cash_with_the_armour_named_in_the_reason()
+    public void A_level_up_debits_its_cash_then_the_upgrade_screen_raises_the_armour_on_its_own_card()
     {
         Open(cards: 5);
         EngineSandbox.Tick(30, Frame);
@@ -87,6 +87,15 @@ public sealed class ArmourScreenTests : IDisposable
 
         var (key, payload, _) = Assert.Single(bed!.Backend.Held);
         Assert.Equal(("DEBIT_PLAYER_CASH", "LevelUpArmor() - name: Kevlar Vest, old level: 1"), (key, (string?)JObject.Parse(payload)["REASON"]));
+
+        bed.Backend.Answer(0, """{"data":{"PlayerCash":90,"DebitSuccess":true}}""");
+        Settle();
+        EngineSandbox.Tick(60, Frame);
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Upgrade"));
+        Assert.Equal(2, ItemsFixture.Held(Vest).Level);
+        Assert.Equal(Vest, GameObject.Find("Canvas/Upgrade/CardParent/UpgradeCard(Clone)/Name")!.GetComponent<Text>()!.text);
+        Assert.Contains("UPDATE_PLAYER_ITEMS", Sent);
     }
 
     [Fact]
