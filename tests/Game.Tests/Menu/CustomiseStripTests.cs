@@ -58,6 +58,10 @@ public sealed class CustomiseStripTests : IDisposable
         // Each group after the skins starts at its title tile.
         Assert.All(Attachments.Positions.Skip(1), p => Assert.True(used[(int)(p.X / 266f)].AttachmentTitle!.gameObject.activeSelf));
 
+        // Only the tiles on screen take taps.
+        Assert.True(Tile("Skin_Original").Button!.enabled);
+        Assert.False(Tile("Attachment_Multi_Stock_Tactical").Button!.enabled);
+
         var magazine = Attachments.Buttons.Single(b => b.name == "MagazineTab");
         Attachments.TrackTab(-(Attachments.Positions[3].X + 30f));
         Assert.True(magazine.Glow!.enabled);

@@ -29,6 +29,9 @@ public class Attachmentbutton : Behaviour
     [NonSerialized] SkinRow? _skinRow;
     [NonSerialized] RarityTint? _tint;
     [NonSerialized] bool _isSkin;
+    [NonSerialized] bool _disableButton;
+    [NonSerialized] CanvasGroup? _screen;
+    [NonSerialized] readonly Vector3[] _corners = new Vector3[4];
     [NonSerialized] bool _previewSkin;
     [NonSerialized] int _unlockRank;
 
@@ -40,6 +43,20 @@ public class Attachmentbutton : Behaviour
     {
         InitCommponents();
         Button?.onClick.AddListener(SetAttachment);
+    }
+
+    // A tile scrolled off the screen keeps its button off, so a long strip answers only the taps it shows.
+    protected override void Update()
+    {
+        _screen ??= GetComponentsInParent<CanvasGroup>(true).LastOrDefault();
+        if (!_screen.Exists() || _screen.alpha <= 0f || !Button.Exists() || Transform is not { } rect)
+            return;
+        rect.GetWorldCorners(_corners);
+        var area = ResourceManagerUI.ScreenRectangle;
+        var visible = _corners[0].X < area.xMax && area.xMin < _corners[2].X && _corners[0].Y < area.yMax && area.yMin < _corners[2].Y;
+        var on = visible && !_disableButton;
+        if (Button.enabled != on)
+            Button.enabled = on;
     }
 
     public void SetAttachmentPanel(AttachmentPanel panel) => (_attachmentPanel, _skinRow) = (panel, null);
@@ -308,6 +325,7 @@ public class Attachmentbutton : Behaviour
     // Title tiles, locked attachments and the fitted attachment keep their buttons off.
     void KeepButtonOff(bool off)
     {
+        _disableButton = off;
         if (Button.Exists())
             Button.interactable = !off;
     }
