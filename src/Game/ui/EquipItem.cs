@@ -16,11 +16,10 @@ public class EquipItem : Behaviour
         CurrentWeaponName = string.Empty;
         CurrentMaskName = string.Empty;
         CurrentArmorName = string.Empty;
-        CurrentWeapon = default;
-        CurrentWeaponCustomized = default;
         ItemForUpgrade = default;
         CurrentWeaponUIParameters = default;
         CurrentArmorModelUI = default;
+        ForgetTiles();
         RequiredLevelForUPgrade = default;
         ItemNameForUpgrade = default;
         ShowLevelUp = default;
@@ -66,20 +65,23 @@ public class EquipItem : Behaviour
         IsGamepadEnabled = default;
     }
 
-
     public static bool Primary;
     public static string CurrentWeaponName = string.Empty;
     public static string CurrentMaskName = string.Empty;
     public static string CurrentArmorName = string.Empty;
 
-    /// <summary>The tile of the weapon on the weapon screen.</summary>
-    public static Weaponbutton? CurrentWeapon;
-
-    /// <summary>A weapon of the current loadout customised on its screen, to be equipped again by the equipment screen.</summary>
-    public static Weaponbutton? CurrentWeaponCustomized;
     public static Enumerations.ItemType ItemForUpgrade;
     public static UIWeaponParametesModel? CurrentWeaponUIParameters;
     public static ArmorModelUI? CurrentArmorModelUI;
+
+    /// <summary>The tiles of the items on the item screens, and of loadout items customised there and to be worn again.</summary>
+    public static Weaponbutton? CurrentWeapon;
+    public static MaskButton? CurrentMask;
+    public static ArmorButton? CurrentArmor;
+    public static Weaponbutton? CurrentWeaponCustomized;
+    public static MaskButton? CurrentMaskCustomized;
+    public static ArmorButton? CurrentArmorCustomized;
+    public static Attachmentbutton? CurrentAttachment;
     public static int RequiredLevelForUPgrade;
     public static string? ItemNameForUpgrade;
     public static bool ShowLevelUp;
@@ -192,6 +194,10 @@ public class EquipItem : Behaviour
         MPMissionID = -1;
     }
 
+    static void ForgetTiles() =>
+        (CurrentWeapon, CurrentMask, CurrentArmor, CurrentWeaponCustomized, CurrentMaskCustomized, CurrentArmorCustomized, CurrentAttachment)
+            = (null, null, null, null, null, null, null);
+
     // The screen objects die with the menu scene; the names and the mission choice stay for the mission scene.
     protected override void OnDisable()
     {
@@ -199,10 +205,9 @@ public class EquipItem : Behaviour
         ItemToBuy = null;
         OfferToBuy = null;
         ChallengeToReload = null;
-        CurrentWeapon = null;
-        CurrentWeaponCustomized = null;
         CurrentWeaponUIParameters = null;
         CurrentArmorModelUI = null;
+        ForgetTiles();
         RequirementModelForPayGate = null;
         RequirementsModelForPayGateAutoEquip = [];
     }

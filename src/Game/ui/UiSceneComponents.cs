@@ -46,6 +46,8 @@ public static class UiSceneComponents
         typeof(ReplaceChallengeScript),
         typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
         typeof(Weaponbutton), typeof(WeaponPanel), typeof(CardUpgradePanel), typeof(CardUpgradeButton), typeof(UpgradeInfo),
+        typeof(ArmorPanel), typeof(ArmorButton), typeof(ArmorSkinPanel), typeof(ArmorAditionalParameter), typeof(MaskPanel), typeof(MaskButton),
+        typeof(MaskSkinPanel), typeof(AttachmentPanel), typeof(Attachmentbutton), typeof(AttachmentTabButton),
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
         typeof(ClanPanel), typeof(MessageButton), typeof(LoadMore), typeof(InputField),

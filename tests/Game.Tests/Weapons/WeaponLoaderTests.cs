@@ -119,4 +119,17 @@ public sealed class WeaponLoaderTests : IDisposable
         Assert.Equal("Falcon_Skin_Body_Gold.mat", renderer.sharedMaterial!.name);
         Assert.Contains(weapons.Errors, e => e.Contains("\"No Such Skin\"", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_rigid_mask_without_a_skinned_mesh_takes_the_skin_on_its_mesh()
+    {
+        var mask = new GameObject("Mask");
+        var shell = new GameObject("Shell");
+        shell.transform.SetParent(mask.transform, false);
+        var renderer = shell.AddComponent<MeshRenderer>();
+
+        WeaponInstantiate.SetSkinOnObject(mask, "Falcon_Skin_Body_Gold.mat");
+
+        Assert.Equal("Falcon_Skin_Body_Gold.mat", renderer.sharedMaterial!.name);
+    }
 }

@@ -47,8 +47,8 @@ public static class WeaponInstantiate
     }
 
     /// <summary>
-    /// Puts the material named by the lower-cased skin name on the first skinned mesh under the object (masks and
-    /// armours), then lets the object's reference counters take the new textures.
+    /// Puts the material named by the lower-cased skin name on the first skinned mesh under the object, or its first
+    /// mesh when none is skinned (masks and armours), then lets the object's reference counters take the new textures.
     /// </summary>
     public static void SetSkinOnObject(GameObject target, string skinName)
     {
@@ -58,9 +58,10 @@ public static class WeaponInstantiate
             Debug.LogError($"Skin \"{skinName}\" is in no open bundle; \"{target.name}\" keeps its look.");
             return;
         }
-        if (target.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } renderer)
+        // The crew's masks are rigid meshes bound to the head; a vest is skinned.
+        if (((Renderer?)target.GetComponentInChildren<SkinnedMeshRenderer>(true) ?? target.GetComponentInChildren<MeshRenderer>(true)) is not { } renderer)
         {
-            Debug.LogError($"\"{target.name}\" has no skinned mesh to take the skin \"{skinName}\".");
+            Debug.LogError($"\"{target.name}\" has no mesh to take the skin \"{skinName}\".");
             return;
         }
         renderer.sharedMaterial = material;

@@ -60,29 +60,51 @@ public class CardUpgradePanel : Behaviour
         if (_currentCard.Exists())
             Destroy(_currentCard);
         WidgetFill.Show(WeaponStats, false);
-        if (!CardUpgrade.Exists() || !CardParent.Exists() || EquipItem.CurrentWeaponUIParameters is not { } stats)
+        var armour = EquipItem.ItemForUpgrade == ItemType.Armor;
+        if (!CardUpgrade.Exists() || !CardParent.Exists() || Card(armour) is not { } levelled)
             return;
         _currentCard = Instantiate(CardUpgrade, CardParent);
         _currentCard.SetActive(true);
         if (_currentCard.GetComponent<RectTransform>() is { } rect)
             (rect.anchoredPosition, rect.localScale) = (Vector2.Zero, Vector3.One);
-        var primary = EquipItem.ItemForUpgrade == ItemType.Primary;
-        var cards = primary ? MetaData.Cards_Weapon_Primary : MetaData.Cards_Weapon_Secondary;
-        var rarity = cards?.GetValueOrDefault(EquipItem.CurrentWeaponName) is { } card ? Data.CardRarityEnum(card) : CardRarity.Common;
         if (_currentCard.GetComponent<CardUpgradeButton>() is { } button)
         {
-            button.SetParameters(EquipItem.CurrentWeaponName, stats.Level + 1, stats.NumberOfCardsForUpgrade, stats.NumberOfCardsForNextLevel, rarity,
-                primary ? ItemType.Primary : ItemType.Secondary);
+            button.SetParameters(levelled.Name, levelled.Level + 1, levelled.Cards, levelled.NextCards, levelled.Rarity, EquipItem.ItemForUpgrade);
             Invoker.InvokeDelayed(button.StartCount, CountDelay);
         }
         _currentCard.GetComponent<Animator>()?.Play("Upgrade", 0, 0f);
-        Invoker.InvokeDelayed(SetStats, StatsDelay);
-        StartRoutine(ExpAnimation(WeaponXpDelay));
+        Invoker.InvokeDelayed(armour ? SetStatsArmor : SetStats, StatsDelay);
+        StartRoutine(ExpAnimation(armour ? ArmorXpDelay : WeaponXpDelay));
         if (EffectUpgrade.Exists() && EffectParent.Exists())
         {
             _currentEffect = Instantiate(EffectUpgrade, EffectParent);
             Invoker.InvokeDelayed(SetEffect, EffectDelay);
         }
+    }
+
+    /// <summary>The levelled item's card as the item screen left it: the armour's or the weapon's.</summary>
+    static (string Name, int Level, int Cards, int NextCards, CardRarity Rarity)? Card(bool armour)
+    {
+        if (armour)
+        {
+            if (EquipItem.CurrentArmorModelUI is not { } model)
+                return null;
+            var armourRarity = MetaData.Cards_Armor?.GetValueOrDefault(EquipItem.CurrentArmorName) is { } armourCard ? Data.CardRarityEnum(armourCard) : CardRarity.Common;
+            return (EquipItem.CurrentArmorName, model.Level, model.NumberOfCardsForUpgrade, model.NumberOfCardsForNextLevel, armourRarity);
+        }
+        if (EquipItem.CurrentWeaponUIParameters is not { } stats)
+            return null;
+        var cards = EquipItem.ItemForUpgrade == ItemType.Primary ? MetaData.Cards_Weapon_Primary : MetaData.Cards_Weapon_Secondary;
+        var rarity = cards?.GetValueOrDefault(EquipItem.CurrentWeaponName) is { } card ? Data.CardRarityEnum(card) : CardRarity.Common;
+        return (EquipItem.CurrentWeaponName, stats.Level, stats.NumberOfCardsForUpgrade, stats.NumberOfCardsForNextLevel, rarity);
+    }
+
+    /// <summary>An armour's level shows no weapon table; the experience it earned is still counted in.</summary>
+    public void SetStatsArmor()
+    {
+        _statsShown = true;
+        if (EquipItem.CurrentArmorModelUI is { } model)
+            _expirience = model.ExperienceForNextLevel;
     }
 
     public void ProcessData(bool regionUnlock, int xpGained)

@@ -137,8 +137,7 @@ public partial class WeaponPanel : Behaviour
 
     void Select(Weaponbutton tile, WeaponModel model, int place)
     {
-        _current = tile;
-        EquipItem.CurrentWeapon = tile;
+        (_current, EquipItem.CurrentWeapon) = (tile, tile);
         if (WeaponSelector.Exists())
             WeaponSelector.anchoredPosition = WeaponSelector.anchoredPosition with { X = SelectorStart + TileStep * place };
         _weaponClass = model.WeaponClass ?? string.Empty;
