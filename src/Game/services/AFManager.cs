@@ -54,6 +54,14 @@ public static class AFManager
         }
     }
 
+    public static void LogCrossPromotion()
+    {
+    }
+
+    public static void LogCrossPromotionDisplay()
+    {
+    }
+
     public static void LogMissionFailed(MissionFailed reason)
     {
     }

@@ -58,6 +58,7 @@ public static class UiSceneComponents
         typeof(SharePanel), typeof(ShareButton),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
+        typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo),
     ];
 
     public static void Register()
