@@ -147,6 +147,15 @@ Write("SkipTier.png", (x, y) =>
 Write("OfferBanner.png", (x, y) => y is < 6 or >= 58 ? (0.85f, 0.65f, 0.2f) : (x + y) / 6 % 4 == 0 ? (0.62f, 0.12f, 0.16f) : (0.5f, 0.08f, 0.12f));
 Console.WriteLine("Reward icons written to " + folder);
 
+// The free-diamonds popup's backdrop: a blue glow behind the gems, dark towards the edges, with a few sparkles.
+Write("DiamondsPopup.png", (x, y) =>
+{
+    var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 36f) * (y - 36f)) / 40f;
+    var glow = Math.Clamp(1f - d, 0f, 1f);
+    var sparkle = (x * 73 ^ y * 151) % 89 == 0 && glow > 0.25f ? 0.3f : 0f;
+    return (0.08f + 0.14f * glow + sparkle, 0.1f + 0.3f * glow * glow + sparkle, 0.2f + 0.45f * glow + sparkle);
+});
+
 static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));
 
 void Write(string file, Func<int, int, (float R, float G, float B)?> pixel)

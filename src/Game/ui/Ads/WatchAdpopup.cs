@@ -84,7 +84,7 @@ public class WatchAdpopup : PopupBase
         if (watched < entry.adcap)
             AdNetworkManager.RequestAdWithUnitName(AdUnit);
         EquipItem.RewardsToShow = [];
-        var card = new DiamondsReward { Diamonds = (int)amount };
+        var card = ShowCard.GetDiamondsCard((int)amount);
         if (!CheckActiveScene.IsMenu())
             return;
         EquipItem.RewardsToShow.Add(card);
