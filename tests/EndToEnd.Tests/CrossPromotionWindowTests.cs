@@ -20,6 +20,8 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
         Directory.CreateDirectory(Path.Combine(folder, "data"));
         File.WriteAllText(Path.Combine(folder, "data", "prefs.json"), """{ "NumberOfPopups": 2 }""");
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(Test, 1f / 30f, 60f,
             [
                 .. TutorialSkip.Events,
@@ -27,11 +29,12 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 12, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
-                """{ "at": 35, "waitFor": "Continue", "wait": 480 }""",
+                $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{waiting}} }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                $$"""{ "at": 44, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
+                $$"""{ "at": 44, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 45.2, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
                 $$"""{ "at": 46.5, "screenshot": {{Shot("cross-promotion-slide")}} }""",
                 $$"""{ "at": 51, "screenshot": {{Shot("cross-promotion-closable")}} }""",
                 """{ "at": 52, "click": "DownloadButton" }""",

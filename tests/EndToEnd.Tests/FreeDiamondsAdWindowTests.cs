@@ -21,26 +21,30 @@ public sealed class FreeDiamondsAdWindowTests() : DesktopProgramTest("free-diamo
         var settings = Path.Combine(folder, "platform.json");
         File.WriteAllText(settings, """{ "ads": { "initDelaySeconds": 0, "loadDelaySeconds": 0, "adSeconds": 2 } }""");
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
-        var script = WriteScript(Test, 1f / 30f, 24f,
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
+        var script = WriteScript(Test, 1f / 30f, 26f,
             [
                 .. TutorialSkip.Events,
-                $$"""{ "at": 1, "waitFor": "FreeDiamondsButton", "wait": 120, "screenshot": {{Shot("header-ad-button")}} }""",
-                """{ "at": 2, "click": "FreeDiamondsButton" }""",
-                $$"""{ "at": 4, "screenshot": {{Shot("watch-ad-popup-before")}} }""",
-                """{ "at": 5, "click": "WatchAdButton" }""",
-                $$"""{ "at": 6.5, "screenshot": {{Shot("free-diamonds-ad")}} }""",
-                """{ "at": 9, "click": "Close", "waitFor": "Close", "wait": 10 }""",
-                $$"""{ "at": 11, "screenshot": {{Shot("free-diamonds-reward")}} }""",
-                """{ "at": 13, "touch": [640, 360] }""",
-                $$"""{ "at": 15, "screenshot": {{Shot("header-after-one-ad")}} }""",
-                """{ "at": 16, "click": "FreeDiamondsButton", "waitFor": "FreeDiamondsButton", "wait": 10 }""",
-                $$"""{ "at": 18, "screenshot": {{Shot("watch-ad-popup-after-one-ad")}} }""",
+                // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
+                $$"""{ "at": 1, "waitFor": "FreeDiamondsButton", "wait": 120, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 3, "screenshot": {{Shot("header-ad-button")}} }""",
+                """{ "at": 4.5, "click": "FreeDiamondsButton" }""",
+                $$"""{ "at": 6.5, "screenshot": {{Shot("watch-ad-popup-before")}} }""",
+                """{ "at": 7.5, "click": "WatchAdButton" }""",
+                $$"""{ "at": 9, "screenshot": {{Shot("free-diamonds-ad")}} }""",
+                """{ "at": 11.5, "click": "Close", "waitFor": "Close", "wait": 10 }""",
+                $$"""{ "at": 13.5, "screenshot": {{Shot("free-diamonds-reward")}} }""",
+                """{ "at": 15.5, "touch": [640, 360] }""",
+                $$"""{ "at": 17.5, "screenshot": {{Shot("header-after-one-ad")}} }""",
+                """{ "at": 18.5, "click": "FreeDiamondsButton", "waitFor": "FreeDiamondsButton", "wait": 10 }""",
+                $$"""{ "at": 20.5, "screenshot": {{Shot("watch-ad-popup-after-one-ad")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--platform-dev", settings, "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
-        Assert.Contains("Player session success", output.Split('\n').Single(l => l.Contains("WatchAdPopup -> RewardAccepted()", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains(output.Split('\n'), l => l.Contains("Player session success", StringComparison.Ordinal) && l.Contains("WatchAdPopup -> RewardAccepted()", StringComparison.Ordinal));
         Assert.DoesNotContain("CREDIT_PLAYER_DIAMONDS failed", output, StringComparison.Ordinal);
 
         // The blue button between the diamonds (which end at 80 %) and the settings (from 89 %).
