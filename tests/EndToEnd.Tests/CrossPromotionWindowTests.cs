@@ -22,7 +22,7 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
         // A wait needs an action of its own: a screenshot nobody keeps.
         var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
-        var script = WriteScript(Test, 1f / 30f, 60f,
+        var script = WriteScript(Test, 1f / 30f, 68f,
             [
                 .. TutorialSkip.Events,
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
@@ -33,12 +33,14 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                $$"""{ "at": 44, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
-                $$"""{ "at": 45.2, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
-                $$"""{ "at": 46.5, "screenshot": {{Shot("cross-promotion-slide")}} }""",
-                $$"""{ "at": 51, "screenshot": {{Shot("cross-promotion-closable")}} }""",
-                """{ "at": 52, "click": "DownloadButton" }""",
-                $$"""{ "at": 55, "screenshot": {{Shot("cross-promotion-after-download")}} }""",
+                // The heist raised the level: the level-up goes on with a tap once it has been revealed.
+                """{ "at": 50, "touch": [640, 300] }""",
+                $$"""{ "at": 51, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 52.2, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
+                $$"""{ "at": 53.5, "screenshot": {{Shot("cross-promotion-slide")}} }""",
+                $$"""{ "at": 58, "screenshot": {{Shot("cross-promotion-closable")}} }""",
+                """{ "at": 59, "click": "DownloadButton" }""",
+                $$"""{ "at": 62, "screenshot": {{Shot("cross-promotion-after-download")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
