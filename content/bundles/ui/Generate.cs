@@ -194,6 +194,14 @@ static bool InStar(float dx, float dy, float outer, float inner)
     var radius = inner + (outer - inner) * t;
     return MathF.Sqrt(dx * dx + dy * dy) <= radius;
 }
+// The free-diamonds popup's backdrop: a blue glow behind the gems, dark towards the edges, with a few sparkles.
+Write("DiamondsPopup.png", (x, y) =>
+{
+    var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 36f) * (y - 36f)) / 40f;
+    var glow = Math.Clamp(1f - d, 0f, 1f);
+    var sparkle = (x * 73 ^ y * 151) % 89 == 0 && glow > 0.25f ? 0.3f : 0f;
+    return (0.08f + 0.14f * glow + sparkle, 0.1f + 0.3f * glow * glow + sparkle, 0.2f + 0.45f * glow + sparkle);
+});
 
 static (float R, float G, float B) Shade((float R, float G, float B) c, float f) => (Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f));
 

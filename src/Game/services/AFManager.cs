@@ -78,6 +78,12 @@ public static class AFManager
         {
             Debug.LogWarning("Attribution: the displayed offer event was dropped (" + e.Message + ").");
         }
+    public static void LogCrossPromotion()
+    {
+    }
+
+    public static void LogCrossPromotionDisplay()
+    {
     }
 
     public static void LogMissionFailed(MissionFailed reason)

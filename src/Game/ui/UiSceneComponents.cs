@@ -69,6 +69,7 @@ public static class UiSceneComponents
         typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),
         typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
         typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
+        typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo),
     ];
 
     public static void Register()

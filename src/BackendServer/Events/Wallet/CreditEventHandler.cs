@@ -13,7 +13,7 @@ namespace BackendServer.Events;
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
 /// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
 /// reason names is due (<see cref="RewardClaim"/>); gift and challenge credits pay what the server decides
-/// (<see cref="DecidedPayouts"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
+/// (<see cref="DecidedPayouts"/>), and a watched ad its placement's reward (<see cref="AdRewardCredits"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
 {
@@ -31,6 +31,8 @@ public abstract class CreditEventHandler : IRpcHandler
         var journalId = JournalId(payload);
         if (reason == DailyDealCredits.Reason)
             return Reply(await DailyDealCredits.CreditAsync(context, Field, amount, journalId));
+        if (AdRewardCredits.Covers(reason, Field))
+            return Reply(await AdRewardCredits.CreditAsync(context, reason, Field, journalId));
         var rule = CreditRules.Find(reason, Field) ?? throw ApiException.Invalid($"No rule of the server credits {Field} for \"{reason}\".");
         if (await DecidedPayouts.DecideAsync(context, reason, Field) is { } decided)
             amount = decided;

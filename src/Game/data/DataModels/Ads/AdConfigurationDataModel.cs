@@ -17,6 +17,9 @@ public class AdConfigurationDataModel
     /// <summary>Positions of the cross-promotion placements shown; none when not set.</summary>
     public List<int>? CrosspromotionShowIndex;
 
+    /// <summary>The store page of the game the cross-promotion advertises.</summary>
+    public string? CrossPromotionStoreUrl;
+
     Dictionary<AdTypes, AdSettings> _adSettings = [];
 
     /// <summary>Builds the working set: the stored one on the same day, else the server's entries with fresh counters.</summary>
