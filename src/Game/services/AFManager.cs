@@ -78,6 +78,8 @@ public static class AFManager
         {
             Debug.LogWarning("Attribution: the displayed offer event was dropped (" + e.Message + ").");
         }
+    }
+
     public static void LogCrossPromotion()
     {
     }

@@ -244,6 +244,24 @@ public sealed class ShopScreenTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, Currency.Cash, false)]
+    [InlineData(true, Currency.Cash, true)]
+    [InlineData(true, Currency.Free, false)]
+    public void A_bought_paid_card_deal_offers_its_ad_restock_and_any_other_deal_hides_it(bool purchased, Currency currency, bool offered)
+    {
+        var slot = shop.ShopDailyDealButtons[0];
+        (Data.Player.AdSettings ??= new AdConfigurationDataModel()).GetAdSettings(AdTypes.DAILY_DEAL).enabled = true;
+        var deal = Deal(RewardType.Card, "Kestrel", CardType.Primary);
+        (deal.Purchased, deal.Currency) = (purchased, currency);
+
+        slot.SetUpButton(deal);
+
+        Assert.Equal(offered, slot.AdButton!.gameObject.activeSelf);
+        if (offered)
+            Assert.Equal(LocalizationController.GetSingleText("Reload_Stock"), slot.AdsText!.text);
+    }
+
     static VirtualGood RedrawPrices() =>
         new(RefreshDailyDeals.CostShortCode, "Daily Deals Refresh", Currency.Diamonds, RewardType.Refresh, 10, [10, 20, 40], 1, null) { Status = Status.Initialized };
 

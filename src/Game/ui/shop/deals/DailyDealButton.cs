@@ -29,6 +29,8 @@ public class DailyDealButton : Behaviour
     public GameObject? InGameCurrency;
     public GameObject? Finished;
     public GameObject? Check;
+    public PlayAdButton? AdButton;
+    public Text? AdsText;
     public Text? FinishedText;
     public Text? ItemNameText;
     public Text? ItemLevelText;
@@ -81,6 +83,8 @@ public class DailyDealButton : Behaviour
         SetText(ItemNameText, (item.Reward ?? string.Empty).Replace('_', ' '));
         if (ImageTransform.Exists())
             ImageTransform.anchoredPosition = Vector2.Zero;
+        if (!item.Purchased && AdButton.Exists())
+            AdButton.DisableAdButton();
         var ui = ResourceManagerUI.Instance;
         if (!item.SlotUnlocked)
         {
@@ -114,6 +118,12 @@ public class DailyDealButton : Behaviour
             Show(false, ItemBar, ItemLevel);
             ShowQuantity(false);
             SetText(FinishedText, LocalizationController.GetSingleText(item.Currency == Enumerations.Currency.Free ? "COLLECTED!" : "Daily_Deal_Purchased"));
+            // A bought deal may be stocked again once by an ad; the button itself decides which deals qualify.
+            if (item.Currency != Enumerations.Currency.Free && !item.AdRefreshed && AdButton.Exists())
+            {
+                SetText(AdsText, LocalizationController.GetSingleText("Reload_Stock"));
+                AdButton.EnableAdButton(item);
+            }
         }
     }
 
