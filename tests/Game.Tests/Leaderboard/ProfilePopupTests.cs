@@ -135,7 +135,7 @@ public sealed class ProfilePopupTests : IDisposable
 
         Assert.Equal(sent, bed.Backend.Sent.Any(s => s.Key == "FRIEND_REQUEST_SEND"));
         Assert.Equal(sent ? [Enumerations.FriendStatus.Pending2] : [], Data.Player.Friends.Where(f => f.ID == "rita").Select(f => f.Status));
-        Assert.Equal(!sent, bed.Toasts.Any(t => t.StartsWith("Friends unlock at tier", StringComparison.Ordinal)));
+        Assert.Equal(!sent, bed.Toasts.Any(t => t.StartsWith("Friend requests open at region", StringComparison.Ordinal)));
     }
 
     [Fact]
