@@ -69,7 +69,7 @@ public static class UiSceneComponents
         typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),
         typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
         typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
-        typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo),
+        typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
     ];
 
     public static void Register()

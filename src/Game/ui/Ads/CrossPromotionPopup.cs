@@ -35,6 +35,11 @@ public class CrossPromotionPopup : PopupBase
     // Every showing waits the whole countdown again, not only the first.
     public override void OnCustomEnable()
     {
+        if (PopupController.Instance is { } popups)
+        {
+            popups.OnPopupCloseEvent -= UnloadContent;
+            popups.OnPopupCloseEvent += UnloadContent;
+        }
         _waitTimer = WaitSeconds;
         StopRoutine(_counter);
         _counter = StartRoutine(Counter());
@@ -43,6 +48,18 @@ public class CrossPromotionPopup : PopupBase
     }
 
     public override void OnCustomDisable() => Video?.Stop();
+
+    // The clip's slides are part of the popup and stay with it; nothing is loaded for a showing alone.
+    public void UnloadContent(PopupBase closed)
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PopupController.Instance is { } popups)
+            popups.OnPopupCloseEvent -= UnloadContent;
+        base.OnDestroy();
+    }
 
     System.Collections.IEnumerator Counter()
     {
