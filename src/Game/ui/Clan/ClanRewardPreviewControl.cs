@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using static Enumerations;
@@ -11,10 +10,8 @@ using static Enumerations;
 public class ClanRewardPreviewControl : Behaviour
 {
     const float LoaderDelay = 0.5f;
-    const float CardScale = 0.5f;
     const float SlotOpacity = 0.5f;
     const float DimmedAlpha = 0.3f;
-    const float SkinCrateOffset = 20f, SkinCrateTextOffset = -24f, CrateOffset = 12f, CrateTextOffset = -15f;
     static readonly Color CollectedMask = new(0f, 0f, 0f, 0.5f);
 
     public Text? ClanRewardText;
@@ -71,71 +68,10 @@ public class ClanRewardPreviewControl : Behaviour
         view.SetActive(true);
         view.transform.localScale = Vector3.One;
         view.transform.localPosition = Vector3.Zero;
-        if (item.RewardType == RewardType.Card)
-            SetUpCard(view, item);
-        else
-            SetUpOther(view, item);
+        RewardTileFill.Fill(view, item);
     }
 
-    static void SetUpOther(GameObject view, UISpecialOfferItem item)
-    {
-        if (view.GetComponentInChildren<ImageLoader>(true) is { } loader && loader.Exists())
-        {
-            loader.ImageNameNew = item.Icon ?? string.Empty;
-            loader.ForceReset();
-        }
-        var texts = view.GetComponentsInChildren<Text>(true);
-        if (texts.Length == 0)
-            return;
-        if (item.RewardType == RewardType.Crate)
-        {
-            var crate = Enum.TryParse<CrateType>(item.Icon, true, out var type) ? type : CrateType.None;
-            if (texts.Length > 1)
-            {
-                texts[1].isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
-                texts[1].text = LocalizationController.GetSingleText("Menu_Tier") + " " + Data.Player.Region.ToString(CultureInfo.InvariantCulture);
-            }
-            texts[0].text = Data.GetLocalizedCrateNameToUpper(crate);
-            if (view.GetComponent<CrateReward>() is { } place && place.Exists())
-            {
-                var skin = crate is CrateType.FreeCrate or CrateType.MaskAndSkin or CrateType.WeaponSkin;
-                place.SetUpPosition(skin ? SkinCrateOffset : CrateOffset, skin ? SkinCrateTextOffset : CrateTextOffset, skin ? SkinCrateTextOffset : CrateTextOffset);
-            }
-        }
-        else
-            texts[0].text = "x" + string.Format(CultureInfo.CurrentCulture, "{0:n0}", item.Quantity);
-        if (texts[0].GetComponent<RectTransform>() is { } rect && rect.Exists())
-            rect.sizeDelta = rect.sizeDelta with { X = texts[0].preferredWidth };
-    }
 
-    // The card stands revealed at once, face up with its type line when the player may see what it is.
-    static void SetUpCard(GameObject view, UISpecialOfferItem item)
-    {
-        view.transform.localScale = new Vector3(CardScale);
-        var (itemType, label) = RewardView.CardTypeLine(item.CardType);
-        var card = new CardInCrate
-        {
-            CardType = item.Rarity,
-            CurrentLevelOfItem = item.Level,
-            Name = item.Icon,
-            ItemType = itemType,
-            New = false,
-            NumberOfCards = item.Quantity,
-            NumberOfCardsForNextLevel = item.NumberOfCardsForUpgrade,
-            NumberOfCardsPlayerHave = item.CurrentNumberOfCards,
-        };
-        if (view.GetComponentInChildren<CardPopUpButton>(true) is not { } button || !button.Exists())
-            return;
-        button.SwitchCardNew(card);
-        button.TurnOffCardBar();
-        button.SetNumberOfCardsLid(item.Quantity);
-        if (view.GetComponentInChildren<Animator>(true) is { } animator && animator.Exists())
-            animator.Play("ShowCard", 0, 1f);
-        button.SetBackColor();
-        if (item.ShowToPlayer)
-            button.SetItemTypeText(LocalizationController.GetSingleText(label));
-        button.SetCardName();
-    }
 
     public void SetInProgress(int threshold) => SetLook(ClanRewardState.InProgress, Threshold(threshold), false, 0f, 0f, false, 1f);
 
@@ -239,23 +175,9 @@ public class ClanRewardPreviewControl : Behaviour
     }
 
     /// <summary>Several rewards, a crate's contents or a card open the reward screen; one other reward plays in place.</summary>
-    public static void ShowReward(List<RewardToShow>? rewards)
-    {
-        if (rewards is not { Count: > 0 })
-            return;
-        EquipItem.RewardsToShow?.Clear();
-        EquipItem.RewardsToShow = [.. rewards];
-        if (rewards.Count > 1 || rewards[0] is InsideCrateModel or CardReward)
-            ViewControl.Control?.ShowReward();
-        else
-            FindObjectOfType<ShowCard>()?.StartShowReward();
-    }
+    public static void ShowReward(List<RewardToShow>? rewards) => RewardTileFill.ShowReward(rewards);
 
     public void LogRewardCollected() => AnalyticsHelper.LogOrginizationRewardCollected(Assets.DataModels.RuntimeData.RuntimeData.Clan, _index);
 
-    public static void HideLoader()
-    {
-        if (ResourceManagerUI.Instance?.Loader is { } loader && loader.Exists())
-            loader.Hide();
-    }
+    public static void HideLoader() => RewardTileFill.HideLoader();
 }
