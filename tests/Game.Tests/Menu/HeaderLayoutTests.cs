@@ -5,7 +5,7 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Menu;
 
-/// <summary>The shipped menu's top bar: the screen's title, often the player's name, keeps clear of the balances.</summary>
+/// <summary>The shipped menu's top bar: the screen's title, often the player's name, keeps clear of the rank badge and the balances.</summary>
 public sealed class HeaderLayoutTests : IDisposable
 {
     readonly SceneFixture fixture = new();
@@ -20,7 +20,7 @@ public sealed class HeaderLayoutTests : IDisposable
         var header = Header.Instance!.transform;
 
         var title = Span(header.Find("Title")!);
-        Assert.All(new[] { "Cash", "Diamonds", "Settings" }, box => Assert.True(title.Right < Span(header.Find(box)!).Left,
+        Assert.All(new[] { "RankBadge", "Cash", "Diamonds", "Settings" }, box => Assert.True(title.Right < Span(header.Find(box)!).Left,
             $"the title ends at {title.Right}, past the left edge of {box} at {Span(header.Find(box)!).Left}"));
         var text = header.Find("Title")!.GetComponent<Text>()!;
         Assert.True(text.resizeTextForBestFit && text.horizontalOverflow == HorizontalWrapMode.Overflow, "a long title would run out of its box");
