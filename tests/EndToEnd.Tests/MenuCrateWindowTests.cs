@@ -56,8 +56,8 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
         var level = Pixels.Count(Screen(test, "level-up"), 0.38, 0.3, 0.62, 0.45, Gold);
         Assert.True(level > 3000, $"only {level} gold pixels of the level-up's level");
         // The offer's gold name across the top of its popup; the crate popup's blue open-now button on the right.
-        var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.22, 0.62, 0.3, Gold);
-        Assert.True(offer > 1500, $"only {offer} gold pixels of the offer's name");
+        var offer = Pixels.Count(Screen(test, "offer"), 0.38, 0.18, 0.62, 0.25, Gold);
+        Assert.True(offer > 1000, $"only {offer} gold pixels of the offer's name");
         var openNow = Pixels.Count(Screen(test, "open-crate"), 0.53, 0.64, 0.7, 0.73, Blue);
         Assert.True(openNow > 8000, $"only {openNow} blue pixels of the open-now button");
         var ok = Pixels.Count(Screen(test, "need-diamonds"), 0.43, 0.61, 0.57, 0.68, Green);

@@ -161,21 +161,43 @@ public class EquipItem : Behaviour
     /// <summary>Equips the weapon on show and returns to the equipment screen.</summary>
     public void EquipWeapon()
     {
-        if (EquipShownWeapon() && ViewControl.Control is { } router && router.Exists())
-        {
-            router.ClearAndSetHomeScreen();
-            router.ShowEquipmentView();
-        }
+        if (EquipShownWeapon())
+            ReturnToEquipment();
     }
 
     /// <summary>Equips the weapon on show from a pay gate, which closes instead of navigating.</summary>
     public void EquipWeaponForPaygate()
     {
-        if (EquipShownWeapon() && PopupController.Instance is { } popups && popups.Exists())
-            popups.HideAll();
+        if (EquipShownWeapon())
+            CloseGate();
     }
 
-    // An explicit equip supersedes a pending re-equip of a customised weapon.
+    /// <summary>Equips the mask on show and returns to the equipment screen; no pay gate offers a mask.</summary>
+    public void EquipMask()
+    {
+        CurrentMaskCustomized = null;
+        if (string.IsNullOrEmpty(CurrentMaskName))
+            return;
+        if (CurrentMask.Exists())
+            CurrentMask.EquipMask();
+        ReturnToEquipment();
+    }
+
+    /// <summary>Equips the armour on show and returns to the equipment screen.</summary>
+    public void EquipArmor()
+    {
+        if (EquipShownArmor())
+            ReturnToEquipment();
+    }
+
+    /// <summary>Equips the armour on show from a pay gate, which closes instead of navigating.</summary>
+    public void EquipArmorForPaygate()
+    {
+        if (EquipShownArmor())
+            CloseGate();
+    }
+
+    // An explicit equip supersedes a pending re-equip of a customised item.
     static bool EquipShownWeapon()
     {
         CurrentWeaponCustomized = null;
@@ -184,6 +206,30 @@ public class EquipItem : Behaviour
         if (CurrentWeapon.Exists())
             CurrentWeapon.EquipWeapon();
         return true;
+    }
+
+    static bool EquipShownArmor()
+    {
+        CurrentArmorCustomized = null;
+        if (string.IsNullOrEmpty(CurrentArmorName))
+            return false;
+        if (CurrentArmor.Exists())
+            CurrentArmor.EquipArmor();
+        return true;
+    }
+
+    static void ReturnToEquipment()
+    {
+        if (ViewControl.Control is not { } router || !router.Exists())
+            return;
+        router.ClearAndSetHomeScreen();
+        router.ShowEquipmentView();
+    }
+
+    static void CloseGate()
+    {
+        if (PopupController.Instance is { } popups && popups.Exists())
+            popups.HideAll();
     }
 
     protected override void Awake()

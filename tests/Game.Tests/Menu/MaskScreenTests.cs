@@ -51,7 +51,7 @@ public sealed class MaskScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_owned_mask_not_worn_is_equipped_into_the_loadout_by_its_button()
+    public void An_owned_mask_not_worn_is_equipped_into_the_loadout_by_its_button_and_the_equipment_screen_follows()
     {
         Open();
         Click("Mask0");
@@ -60,7 +60,7 @@ public sealed class MaskScreenTests : IDisposable
         Click("EquipMaskButton");
 
         Assert.Equal("Skull", Data.CurrentLoadoutEntry()?.Mask);
-        Assert.False(Shown("EquipMask"));
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Equipment"), "the equip did not return to the equipment screen");
     }
 
     [Fact]

@@ -124,7 +124,7 @@ public class CrateButton : Behaviour
     }
 
     // The slot follows its crate in the profile: shown again whenever the record, or whether another one opens, changes.
-    void Follow()
+    public void Follow()
     {
         var crates = Data.Player.Crates ?? [];
         PlayerDataManager.Crates? crate = SlotIndex < crates.Count && crates[SlotIndex].Status != CrateState.Empty ? crates[SlotIndex] : null;

@@ -113,14 +113,8 @@ public partial class ArmorPanel : GearPanel
             EquipButton?.ShowInstantly();
     }
 
-    /// <summary>Bound to the screen's equip button: the armour on screen goes into the loadout.</summary>
-    public void EquipCurrentArmor()
-    {
-        if (_current is null || !_haveItem)
-            return;
-        _current.EquipArmor();
-        SetArmorScreen();
-    }
+    /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
+    public void EquipCurrentArmor() => FindObjectOfType<EquipItem>()?.EquipArmor();
 
     public void LevelUpArmor()
     {

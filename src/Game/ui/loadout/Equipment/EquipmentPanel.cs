@@ -58,7 +58,7 @@ public class EquipmentPanel : Behaviour
     protected override void Update()
     {
         if (ScreenToRefresh.Exists() && ScreenToRefresh.IsActive)
-            EquipPendingWeapon();
+            EquipPendingItems();
     }
 
     public void OnCustomEnable() => SetParameters();
@@ -160,15 +160,28 @@ public class EquipmentPanel : Behaviour
 
     public void OnHealthTipsClick() => ViewControl.Control?.ShowHealthTips();
 
-    // A weapon of the loadout customised on its own screen is equipped again, so the loadout and stand pick it up.
-    void EquipPendingWeapon()
+    // An item of the loadout customised on its own screen is equipped again, so the loadout and stand pick it up:
+    // the weapon, then the mask, then the armour.
+    void EquipPendingItems()
     {
-        if (EquipItem.CurrentWeaponCustomized is not { } pending || !pending.Exists())
-            return;
-        EquipItem.CurrentWeapon = pending;
-        pending.EquipWeapon();
-        EquipItem.CurrentWeaponCustomized = null;
-        SetParameters();
+        var changed = false;
+        if (EquipItem.CurrentWeaponCustomized is { } weapon && weapon.Exists())
+        {
+            (EquipItem.CurrentWeapon, EquipItem.CurrentWeaponCustomized, changed) = (weapon, null, true);
+            weapon.EquipWeapon();
+        }
+        if (EquipItem.CurrentMaskCustomized is { } mask && mask.Exists())
+        {
+            (EquipItem.CurrentMask, EquipItem.CurrentMaskCustomized, changed) = (mask, null, true);
+            mask.EquipMask();
+        }
+        if (EquipItem.CurrentArmorCustomized is { } armor && armor.Exists())
+        {
+            (EquipItem.CurrentArmor, EquipItem.CurrentArmorCustomized, changed) = (armor, null, true);
+            armor.EquipArmor();
+        }
+        if (changed)
+            SetParameters();
     }
 
     /// <summary>A weapon tile filled from its model, as the loadout shows it: not new, not selected, no badges.</summary>

@@ -18,7 +18,6 @@ public class MaskPanel : GearPanel
     public MaskSkinPanel? SkinPanel;
 
     [NonSerialized] public List<MaskButton> Masks = [];
-    [NonSerialized] MaskButton? _current;
 
     protected override string Kind => "Mask";
 
@@ -54,7 +53,7 @@ public class MaskPanel : GearPanel
         if (Data.Player.NewItems.ContainsKey(name))
             Data.MakeNewCardAsRegular(ItemType.Mask, name);
         var models = StripOrder(Data.UI_UXGetAllMasks());
-        (_haveItem, _current) = (true, null);
+        (_haveItem, EquipItem.CurrentMask) = (true, null);
         EnsureTiles(Masks, MaskButtonGO, MaskScroll, models.Count, "Mask");
         for (var i = 0; i < models.Count && i < Masks.Count; i++)
         {
@@ -62,7 +61,7 @@ public class MaskPanel : GearPanel
             var selected = model.Name == name;
             if (selected)
             {
-                (_current, EquipItem.CurrentMask) = (Masks[i], Masks[i]);
+                EquipItem.CurrentMask = Masks[i];
                 MoveSelector(MaskSelector, i);
                 if (!model.Found)
                     (_haveItem, _unlockRank) = (false, model.TierUnlock);
@@ -97,14 +96,8 @@ public class MaskPanel : GearPanel
             EquipMask?.ShowInstantly();
     }
 
-    /// <summary>Bound to the screen's equip button: the mask on screen goes into the loadout.</summary>
-    public void EquipCurrentMask()
-    {
-        if (_current is null || !_haveItem)
-            return;
-        _current.EquipMask();
-        SetMaskScreen();
-    }
+    /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
+    public void EquipCurrentMask() => FindObjectOfType<EquipItem>()?.EquipMask();
 
     public void CostumizeMask()
     {

@@ -176,13 +176,8 @@ public partial class WeaponPanel : Behaviour
     }
 
     /// <summary>Bound to the screen's Equip button: the weapon on screen goes into the loadout's slot of its kind.</summary>
-    public void EquipCurrentWeapon()
-    {
-        if (_current is null || !_haveItem)
-            return;
-        _current.EquipWeapon();
-        SetWeaponScreen();
-    }
+    /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
+    public void EquipCurrentWeapon() => FindObjectOfType<EquipItem>()?.EquipWeapon();
 
     public void HideEquipButton()
     {

@@ -135,16 +135,12 @@ public class SafeHousePanel : Behaviour
         WidgetFill.Set(_seassonPassText, LocalizationController.GetSingleText(SeasonPassOwned() ? "Already_Purchased" : "SP_Get_Premium_Rewards"));
     }
 
+    // Each slot shows the crate the profile holds at its own place, by the rule its frame refresh keeps to.
     public void SetUpCrates()
     {
-        var crates = Data.Player.Crates ?? [];
-        var canOpen = !crates.Any(c => c.Status == CrateState.Openning);
         foreach (var button in CrateButtons)
             if (button.Exists())
-                button.SetEmpty();
-        for (var k = 0; k < crates.Count; k++)
-            if (CrateButtons.ElementAtOrDefault(crates[k].SlotIndex) is { } slot && slot.Exists())
-                slot.SetButtonParameters(crates[k], canOpen, k);
+                button.Follow();
     }
 
     public void SetUpPlayerStats()
