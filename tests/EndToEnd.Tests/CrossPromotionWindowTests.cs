@@ -33,10 +33,12 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                // The heist raised the level: the level-up goes on with a tap once it has been revealed.
+                // A heist lost, or won without a new level, brings the popup at once: its countdown runs here.
+                $$"""{ "at": 45.5, "screenshot": {{Shot("cross-promotion-countdown-early")}} }""",
+                // A heist that raised the level shows the level-up first, which goes on with a tap once revealed.
                 """{ "at": 50, "touch": [640, 300] }""",
-                $$"""{ "at": 51, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
-                $$"""{ "at": 52.2, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
+                $$"""{ "at": 50.2, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 52.5, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
                 $$"""{ "at": 53.5, "screenshot": {{Shot("cross-promotion-slide")}} }""",
                 $$"""{ "at": 58, "screenshot": {{Shot("cross-promotion-closable")}} }""",
                 """{ "at": 59, "click": "DownloadButton" }""",
@@ -49,9 +51,11 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
         Assert.Contains("OpenURL: https://play.google.com/store/apps/details?id=com.tolvane.lumiqo", output, StringComparison.Ordinal);
         Assert.Contains("\"CrossPromotion_Download\": 1", File.ReadAllText(Path.Combine(folder, "data", "prefs.json")), StringComparison.Ordinal);
 
-        // Two seconds in, the countdown's ring is a third orange, top right of the panel;
+        // A second or two in, the countdown's ring is partly orange, top right of the panel: on the early shot when the
+        // popup came at once, on the later one when a level-up came first (the heist's outcome decides which);
         // the grey close button replaces it once it has run out.
-        var ring = Pixels.Count(Screen(Test, "cross-promotion-slide"), 0.72, 0.15, 0.78, 0.27, Orange);
+        var ring = Math.Max(Pixels.Count(Screen(Test, "cross-promotion-countdown-early"), 0.72, 0.15, 0.78, 0.27, Orange),
+            Pixels.Count(Screen(Test, "cross-promotion-countdown"), 0.72, 0.15, 0.78, 0.27, Orange));
         Assert.True(ring > 50, $"only {ring} orange pixels of the countdown ring");
         Assert.True(Pixels.Count(Screen(Test, "cross-promotion-closable"), 0.72, 0.15, 0.78, 0.27, Orange) < 20, "the countdown is still shown");
         var download = Pixels.Count(Screen(Test, "cross-promotion-closable"), 0.4, 0.72, 0.6, 0.8, Green);
