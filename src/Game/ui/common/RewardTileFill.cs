@@ -37,7 +37,11 @@ public static class RewardTileFill
 
     public static void HideLoader() => ResourceManagerUI.Instance?.Loader?.Hide();
 
-    static void SetUpOther(GameObject copy, UISpecialOfferItem item)
+    /// <summary>
+    /// The reward's picture and, for a crate, its name and tier line, as every reward tile shows them; answers the
+    /// tile's texts and the crate's kind.
+    /// </summary>
+    public static (Text[] Texts, CrateType Crate) PictureAndCrateName(GameObject copy, UISpecialOfferItem item)
     {
         if (copy.GetComponentInChildren<ImageLoader>(true) is { } loader && loader.Exists())
         {
@@ -45,17 +49,25 @@ public static class RewardTileFill
             loader.ForceReset();
         }
         var texts = copy.GetComponentsInChildren<Text>(true);
+        var crate = Enum.TryParse<CrateType>(item.Icon, true, out var type) ? type : CrateType.None;
+        if (texts.Length == 0 || item.RewardType != RewardType.Crate)
+            return (texts, crate);
+        if (texts.Length > 1)
+        {
+            texts[1].isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
+            texts[1].text = LocalizationController.GetSingleText("Menu_Tier") + " " + Data.Player.Region.ToString(CultureInfo.InvariantCulture);
+        }
+        texts[0].text = Data.GetLocalizedCrateNameToUpper(crate);
+        return (texts, crate);
+    }
+
+    static void SetUpOther(GameObject copy, UISpecialOfferItem item)
+    {
+        var (texts, crate) = PictureAndCrateName(copy, item);
         if (texts.Length == 0)
             return;
         if (item.RewardType == RewardType.Crate)
         {
-            var crate = Enum.TryParse<CrateType>(item.Icon, true, out var type) ? type : CrateType.None;
-            if (texts.Length > 1)
-            {
-                texts[1].isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
-                texts[1].text = LocalizationController.GetSingleText("Menu_Tier") + " " + Data.Player.Region.ToString(CultureInfo.InvariantCulture);
-            }
-            texts[0].text = Data.GetLocalizedCrateNameToUpper(crate);
             var skinCrate = crate is CrateType.FreeCrate or CrateType.MaskAndSkin or CrateType.WeaponSkin;
             if (copy.GetComponent<CrateReward>() is { } place && place.Exists())
                 place.SetUpPosition(skinCrate ? SkinCrateOffset : CrateOffset, skinCrate ? SkinCrateTextOffset : CrateTextOffset, skinCrate ? SkinCrateTextOffset : CrateTextOffset);

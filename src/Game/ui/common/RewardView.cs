@@ -117,24 +117,11 @@ public class RewardView : Behaviour
 
     static void SetUpOther(GameObject copy, UISpecialOfferItem item)
     {
-        var loader = copy.GetComponentInChildren<ImageLoader>(true);
-        if (loader.Exists())
-        {
-            loader.ImageNameNew = item.Icon ?? string.Empty;
-            loader.ForceReset();
-        }
-        var texts = copy.GetComponentsInChildren<Text>(true);
+        var (texts, crate) = RewardTileFill.PictureAndCrateName(copy, item);
         if (texts.Length == 0)
             return;
         if (item.RewardType == RewardType.Crate)
         {
-            var crate = Enum.TryParse<CrateType>(item.Icon, true, out var type) ? type : CrateType.None;
-            if (texts.Length > 1)
-            {
-                texts[1].isRightToLeftText = LocalizationController.Language == LanguageCodes.SA;
-                texts[1].text = LocalizationController.GetSingleText("Menu_Tier") + " " + Data.Player.Region.ToString(CultureInfo.InvariantCulture);
-            }
-            texts[0].text = Data.GetLocalizedCrateNameToUpper(crate);
             var place = copy.GetComponent<CrateReward>();
             if (place.Exists())
                 place.SetUpPosition(crate is CrateType.MaskAndSkin or CrateType.WeaponSkin ? SkinCrateOffset : CrateOffset);
