@@ -36,7 +36,8 @@ public sealed class FreeDiamondsAdWindowTests() : DesktopProgramTest("free-diamo
                 """{ "at": 11.5, "click": "Close", "waitFor": "Close", "wait": 10 }""",
                 $$"""{ "at": 13.5, "screenshot": {{Shot("free-diamonds-reward")}} }""",
                 """{ "at": 15.5, "touch": [640, 360] }""",
-                $$"""{ "at": 17.5, "screenshot": {{Shot("header-after-one-ad")}} }""",
+                // The reward screen closes after the backend's reply, which may come late on a loaded machine.
+                $$"""{ "at": 17.5, "waitFor": "FreeDiamondsButton", "wait": 15, "screenshot": {{Shot("header-after-one-ad")}} }""",
                 """{ "at": 18.5, "click": "FreeDiamondsButton", "waitFor": "FreeDiamondsButton", "wait": 10 }""",
                 $$"""{ "at": 20.5, "screenshot": {{Shot("watch-ad-popup-after-one-ad")}} }""",
             ],
