@@ -76,15 +76,26 @@ public sealed class AnalyticsProgressEventTests : IDisposable
         Assert.Equal(2, KeyValueStore.GetInt("nrAdsWatched"));
     }
 
-    [Fact]
-    public void The_menu_reached_with_the_player_data_reports_the_menu_counters_around_the_player_block()
+    public static TheoryData<string, Action, string[]> MenuEvents => new()
     {
-        AnalyticsHelper.LogReturnedToMenu();
-        AnalyticsBed.LoadPlayer();
-        AnalyticsHelper.LogReturnedToMenu();
+        { "menuLoaded", AnalyticsHelper.LogReturnedToMenu, ["weekdayIndex", "userRankedUpThisSession", "failedMissionCounter", "successMissionCounter", "isTutorial", "acquisitionChannel"] },
+        {
+            "offerTriggerEvent", () => AnalyticsHelper.LogOfferTriggerEvent("GetOfferResponse"),
+            ["weekdayIndex", "userRankedUpThisSession", "failedMissionCounter", "successMissionCounter", "daysPlayedCounter", "isSpender", "isTutorial", "UILocation", "acquisitionChannel"]
+        },
+    };
 
-        var menu = bed.Events("menuLoaded").Single();
-        Assert.Equal(["weekdayIndex", "userRankedUpThisSession", "failedMissionCounter", "successMissionCounter", "isTutorial", "acquisitionChannel"], menu.Keys.Take(6));
+    // Nothing goes out before the player data has come; then the counters open the event and the tracking status ends it.
+    [Theory]
+    [MemberData(nameof(MenuEvents))]
+    public void A_menu_event_with_the_player_data_carries_the_menu_counters_around_the_player_block(string name, Action log, string[] keys)
+    {
+        log();
+        AnalyticsBed.LoadPlayer();
+        log();
+
+        var menu = bed.Events(name).Single();
+        Assert.Equal(keys, menu.Keys.Take(keys.Length));
         Assert.Equal(("NOT_DETERMINED", "trackingAuthorization"), (menu["acquisitionChannel"], menu.Keys.Last()));
     }
 }

@@ -143,6 +143,8 @@ public sealed class ClanFormTests : IDisposable
     public void A_paid_creation_whose_clan_fetch_fails_asks_again_and_then_shows_the_new_clan()
     {
         var screen = Open();
+        var analytics = new List<(string Name, Dictionary<string, object?>? Parameters)>();
+        AnalyticsManager.Instance.RegisterService(new Game.Tests.Analytics.AnalyticsBed.Recording(analytics));
         Type(screen, "Vault Crew", "Night shifts");
         backend.Replies["CLAN_CREATE"] = Reply(new JsonObject { ["ClanID"] = "new-clan", ["Cash"] = 4000 });
         backend.Replies["GET_CLAN"] = Refusal("timeout");
@@ -159,6 +161,8 @@ public sealed class ClanFormTests : IDisposable
         Assert.Equal("ChatPanel", screen.ShownSubPanel);
         Assert.True(screen.SettingsTabButton!.activeSelf);
         Assert.False(screen.CreateTabButton!.activeSelf);
+        var created = Assert.Single(analytics, e => e.Name == "createdOrginization").Parameters!;
+        Assert.Equal(("new-clan", Me, 1), (created["orginizationId"], created["gameSparkID"], created["orginizationMemberCount"]));
     }
 
     [Theory]

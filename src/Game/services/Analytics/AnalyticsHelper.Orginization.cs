@@ -13,6 +13,14 @@ public static partial class AnalyticsHelper
         AnalyticsManager.Instance.LogEvent("orginizationDonatedCard", parameters);
     }
 
+    /// <summary>A clan the player founded, as "createdOrginization": he is its one member.</summary>
+    public static void LogCreatedOrginization(Custom_GS_Data.ClanParameters clan)
+    {
+        var parameters = ClanBlock(clan, Data.Player.PlayerID ?? string.Empty);
+        parameters["orginizationMemberCount"] = 1;
+        AnalyticsManager.Instance.LogEvent("createdOrginization", parameters);
+    }
+
     /// <summary>A changed clan description, type, requirement, location or badge, as "orginizationUpdatedInfo".</summary>
     public static void LogChangedOrginizationInfo(Custom_GS_Data.ClanParameters clan) =>
         AnalyticsManager.Instance.LogEvent("orginizationUpdatedInfo", ClanBlock(clan, Data.Player.PlayerID ?? string.Empty));

@@ -221,20 +221,46 @@ public static partial class AnalyticsHelper
     /// <summary>The menu reached from a mission or a start: the menu counters around the player block.</summary>
     public static void LogReturnedToMenu()
     {
+        if (MenuCounters(new()) is not { } parameters)
+            return;
+        AnalyticsManager.Instance.LogEvent("menuLoaded", parameters);
+        Debug.Log("Returned to Menu.");
+    }
+
+    /// <summary>An offer popup the fetched offers queued, as "offerTriggerEvent" from <paramref name="uiLocation"/>.</summary>
+    public static void LogOfferTriggerEvent(string uiLocation)
+    {
+        var player = Data.Player;
+        var extra = new Dictionary<string, object?>
+        {
+            ["daysPlayedCounter"] = Data.ServerTime is null ? 0 : (int)player.GetTimeSpanSinceCreatedAccount().TotalDays,
+            ["isSpender"] = player.IsSpender,
+        };
+        if (MenuCounters(extra, ("UILocation", uiLocation)) is { } parameters)
+            AnalyticsManager.Instance.LogEvent("offerTriggerEvent", parameters);
+    }
+
+    // The menu's session counters (with what follows the success counter, and what follows the tutorial flag), the
+    // acquisition channel, the player block and the tracking status; none before the player data has arrived.
+    static Dictionary<string, object?>? MenuCounters(Dictionary<string, object?> afterCounters, params (string Key, object? Value)[] afterTutorial)
+    {
         var parameters = new Dictionary<string, object?>
         {
             ["weekdayIndex"] = (int)Clock.GetLocalNow().DayOfWeek,
             ["userRankedUpThisSession"] = EndScreenPanelV2.IsNewRegionUnlocked,
             ["failedMissionCounter"] = EquipItem.FailedMissionCounter,
             ["successMissionCounter"] = EquipItem.SuccessMissionCounter,
-            ["isTutorial"] = Data.TutorialMode(),
-            ["acquisitionChannel"] = KeyValueStore.GetString("acquisitionChannel", "NOT_DETERMINED"),
         };
+        foreach (var (key, value) in afterCounters)
+            parameters[key] = value;
+        parameters["isTutorial"] = Data.TutorialMode();
+        foreach (var (key, value) in afterTutorial)
+            parameters[key] = value;
+        parameters["acquisitionChannel"] = KeyValueStore.GetString("acquisitionChannel", "NOT_DETERMINED");
         if (!AnalyticsParameters.GetPlayerParams(parameters))
-            return;
+            return null;
         parameters["trackingAuthorization"] = iOSTransparency.TrackingStatus.ToString();
-        AnalyticsManager.Instance.LogEvent("menuLoaded", parameters);
-        Debug.Log("Returned to Menu.");
+        return parameters;
     }
 
     /// <summary>A tap on an interface element as "uiInteraction"; the shop's navigation button also tells the attribution service.</summary>

@@ -229,6 +229,7 @@ public partial class ClanPanel
         TurnOnChat();
         OnCustomEnable();
         AFManager.LogCreateOrganization(_paidForClan);
+        AnalyticsHelper.LogCreatedOrginization(clan);
     }
 
     /// <summary>The reply's "customClan" record, with its join timer kept in the profile; none when absent.</summary>

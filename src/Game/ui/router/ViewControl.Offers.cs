@@ -89,6 +89,7 @@ public partial class ViewControl
         EquipItem.OfferToBuy = Data.CreateUIOffer(chosen);
         ListOfShowedOffers.Add(chosen.ID!);
         PopupController.Instance?.ShopPopupInOrder(OfferPopupName);
+        AnalyticsHelper.LogOfferTriggerEvent("GetOfferResponse");
         OnAnimationScreenCompleted -= TriggerOfferEvent;
         _getOffersOnSessionStart = true;
         LastTimeOfferShowed = Time.realtimeSinceStartup;
