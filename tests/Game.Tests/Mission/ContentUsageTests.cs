@@ -42,7 +42,7 @@ public class ContentUsageTests
             "ConditionMissionsShown", "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped",
             "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
         ]),
-        ("the editor makes it, but no document brings it in", ["ActionShowPopup"]),
+        ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
         ("a character template ships, but no mission fields it yet",
             ["Character_Swat_Standard_Shotgun"]),
         ("no character template ships for this kind",

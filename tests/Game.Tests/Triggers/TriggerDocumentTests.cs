@@ -18,10 +18,10 @@ public sealed class TriggerDocumentTests : IDisposable
         [
           { "Disabled": false, "Description": "first",
             "Actions": [ { "Type": "ActionStartWave", "Index": 1 }, { "Type": "ActionNoSuchThing", "Index": 1 },
-                         { "Type": "actionstartwave", "Index": 1 }, { "Type": "ActionShowPopup" }, { "Index": 3 },
+                         { "Type": "actionstartwave", "Index": 1 }, { "Type": "ActionShowPopup", "Text": "Tip_Cover", "Pause": true, "Close": false, "Hide": false }, { "Index": 3 },
                          { "Type": "ActionOpenDoor", "Object": "Door_VaultRoom", "Extra": [1.0, 2.0] },
                          { "Type": "ActionStartCountdown", "Desc": "Police", "Delay": 2.5 } ],
-            "Conditions": [ { "Type": "ConditionWeaponLevel", "Weapon": "AK", "Level": 2.0 },
+            "Conditions": [ { "Type": "ConditionWeaponLevel", "Name": "AK", "Level": 2.0 },
                             { "Type": "ConditionKillSeveralCopsInWave", "Index": 2.5, "Count": 3.5 } ] },
           { "Disabled": true, "Description": null, "Actions": [], "Conditions": [] }
         ]
@@ -33,8 +33,8 @@ public sealed class TriggerDocumentTests : IDisposable
         Load(Section(Mixed));
 
         var first = ActionManager.Triggers[0];
-        Assert.Equal([typeof(ActionStartWave), typeof(ActionOpenDoor), typeof(ActionStartCountdown)], first.actions.Select(a => a.GetType()));
-        Assert.Equal([16, 7, 11], first.comboIndexActions);
+        Assert.Equal([typeof(ActionStartWave), typeof(ActionShowPopup), typeof(ActionOpenDoor), typeof(ActionStartCountdown)], first.actions.Select(a => a.GetType()));
+        Assert.Equal([16, 30, 7, 11], first.comboIndexActions);
         Assert.Equal([42, 13], first.comboIndexConditions);
         var kills = (ConditionKillSeveralCopsInWave)first.conditions[1];
         Assert.Equal((2, 4), (kills.WaveIndex, kills.Count));
@@ -42,9 +42,10 @@ public sealed class TriggerDocumentTests : IDisposable
 
         var expected = Section(Mixed);
         var actions = (JArray)expected[0]!["Actions"]!;
-        foreach (var dropped in actions.Where(a => a["Type"]?.ToString() is not ("ActionStartWave" or "ActionOpenDoor" or "ActionStartCountdown")).ToList())
+        foreach (var dropped in actions.Where(a => a["Type"]?.ToString() is not ("ActionStartWave" or "ActionShowPopup" or "ActionOpenDoor" or "ActionStartCountdown")).ToList())
             dropped.Remove();
-        actions[1]!["Door"] = "None";
+        actions[2]!["Door"] = "None";
+        expected[0]!["Conditions"]![0]!["Level"] = 2;
         expected[0]!["Conditions"]![1]!["Index"] = 2;
         expected[0]!["Conditions"]![1]!["Count"] = 4;
         var written = JArray.FromObject(MissionManager.SaveTriggers());

@@ -122,4 +122,56 @@ public sealed class MenuTriggerItemTests : IDisposable
         Data.Player.DisplayName = "Guest";
         Assert.True(Poll(named));
     }
+
+    [Theory]
+    [InlineData("Opened", Enumerations.CrateState.Opened, true)]
+    [InlineData(3, Enumerations.CrateState.Opened, true)]
+    [InlineData("3", Enumerations.CrateState.Opened, true)]
+    [InlineData(9, Enumerations.CrateState.Empty, true)] // a number past the states means Empty
+    [InlineData("opened", Enumerations.CrateState.Opened, false)] // names match exactly
+    [InlineData("Locked", Enumerations.CrateState.Opened, false)]
+    public void The_crate_condition_compares_the_first_crate_only_and_keeps_its_flag_without_crates(object state, Enumerations.CrateState first, bool holds)
+    {
+        var condition = Read([], Item("ConditionCrateState", ("State", JToken.FromObject(state)))).conditions[0];
+        Data.Player.Crates = [];
+        Assert.False(Poll(condition));
+
+        Data.Player.Crates = [new() { Status = first }, new() { Status = Enumerations.CrateState.Locked }];
+        Assert.Equal(holds, Poll(condition));
+        Data.Player.Crates = [];
+        Assert.Equal(holds, Poll(condition));
+    }
+
+    [Fact]
+    public void The_weapon_conditions_read_the_profile_and_the_attachment_one_the_weapon_as_it_was_when_read()
+    {
+        Data.Player.Items = [new(Enumerations.ItemType.Primary, "Kestrel", 3, 0, ["Scope_RedDot"], "", default, 0)];
+        Data.Player.CurrentLoadout = [new("Kestrel", "Viper", "", "", ""), new("Kestrel", "", "", "", "")];
+        Data.Player.LoadoutIndex = 0;
+        var trigger = Read([],
+            Item("ConditionWeaponLevel", ("Name", "Kestrel"), ("Level", 3)), Item("ConditionWeaponLevel", ("Name", "Falcon"), ("Level", 0)),
+            Item("ConditionSecondaryWeaponName", ("Name", "Viper")), Item("ConditionAttachmentSet", ("Weapon", "Kestrel"), ("Attachment", "Scope_RedDot")),
+            Item("ConditionAttachmentSet", ("Weapon", "Kestrel"), ("Attachment", "Grip_Angled")), Item("ConditionSecondaryWeaponEquipped"));
+        bool[] PollAll() => [.. trigger.conditions.Select(Poll)];
+        GetDataControl.PlayerDataReceived = true;
+        Assert.Equal([true, true, true, true, false, false], PollAll());
+
+        // A later attachment replaces the profile's record; the condition keeps the one it read.
+        Data.Player.Items = [new(Enumerations.ItemType.Primary, "Kestrel", 4, 0, ["Grip_Angled"], "", default, 0)];
+        Data.Player.LoadoutIndex = 1;
+        Assert.Equal([false, true, false, true, false, true], PollAll());
+    }
+
+    [Fact]
+    public void The_missions_condition_follows_the_crime_maps_all_missions_view()
+    {
+        // The menu tutorial's map shows its missions without a mission list.
+        Game.Tests.Profile.TutorialProfile.Set(true);
+        var shown = Read([], Item("ConditionMissionsShown")).conditions[0];
+        Assert.False(Poll(shown));
+
+        ViewControl.Control!.ShowCrimeMapView();
+        ShippedMenuBed.Settle();
+        Assert.True(Poll(shown));
+    }
 }

@@ -54,10 +54,8 @@ public class TriggerAction
         [nameof(ActionHighlightButtonInMenu)] = () => new ActionHighlightButtonInMenu(),
         [nameof(ActionSelectMissionButton)] = () => new ActionSelectMissionButton(),
         [nameof(ActionSetTutorialMission)] = () => new ActionSetTutorialMission(),
+        [nameof(ActionShowPopup)] = () => new ActionShowPopup(),
     };
-
-    // The editor can make this kind, but no document brings it in.
-    const string NeverRead = "ActionShowPopup";
 
     BackendService.Data? _record;
     string? _namedKind;
@@ -68,7 +66,7 @@ public class TriggerAction
     /// <summary>A new action of the class named exactly <paramref name="typeName"/>, or a plain one.</summary>
     public static TriggerAction CreateNewAction(TriggerAction? baseArg, string? typeName) =>
         typeName is not null && Kinds.TryGetValue(typeName, out var create) ? create()
-        : new TriggerAction { _namedKind = typeName != NeverRead && TableIndex(typeName) >= 0 ? typeName : null };
+        : new TriggerAction { _namedKind = TableIndex(typeName) >= 0 ? typeName : null };
 
     /// <summary>Reads the item's keys, then joins the trigger.</summary>
     public virtual void ParseFromJSON(CustomEventTrigger triggerArg, BackendService.Data dataArg)

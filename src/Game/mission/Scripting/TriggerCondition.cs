@@ -46,6 +46,12 @@ public class TriggerCondition
         [nameof(ConditionLoggedWithFacebook)] = () => new ConditionLoggedWithFacebook(),
         [nameof(ConditionNameChanged)] = () => new ConditionNameChanged(),
         [nameof(ConditionPlayerHasCrate)] = () => new ConditionPlayerHasCrate(),
+        [nameof(ConditionMissionsShown)] = () => new ConditionMissionsShown(),
+        [nameof(ConditionAttachmentSet)] = () => new ConditionAttachmentSet(),
+        [nameof(ConditionWeaponLevel)] = () => new ConditionWeaponLevel(),
+        [nameof(ConditionSecondaryWeaponEquipped)] = () => new ConditionSecondaryWeaponEquipped(),
+        [nameof(ConditionSecondaryWeaponName)] = () => new ConditionSecondaryWeaponName(),
+        [nameof(ConditionCrateState)] = () => new ConditionCrateState(),
     };
 
     protected bool _conditionFullfilled;

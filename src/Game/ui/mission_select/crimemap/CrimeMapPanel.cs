@@ -7,7 +7,7 @@ using static Enumerations;
 /// open, aims the map camera at the player's area, replaces expired missions, plays the region-unlock sequence and
 /// switches to the developer maps. Auto-select and the linear-progression road work on the same component.
 /// </summary>
-public partial class CrimeMapPanel : Behaviour
+public partial class CrimeMapPanel : Behaviour, IMissionMap
 {
     const string LinearProgressionStatusKey = "LinearProgressionStatus";
     const int DeveloperMaps = 4;
