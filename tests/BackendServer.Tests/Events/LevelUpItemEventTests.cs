@@ -14,7 +14,7 @@ public sealed class LevelUpItemEventTests : IAsyncLifetime
     public Task DisposeAsync() => bed.DisposeAsync();
 
     private async Task<JsonObject> LevelUpAsync(ISession player, string name) =>
-        (await bed.CallAsync(player, "LEVEL_UP_ITEM", new JsonObject { ["ITEM_NAME"] = name }))["data"]!.AsObject();
+        (await bed.CallAsync(player, "LEVEL_UP_ITEM", new JsonObject { ["ITEM_NAME"] = name, ["REASON"] = "LevelUpWeapon() - name:  " + name + ", old level: 1" }))["data"]!.AsObject();
 
     private static JsonObject Item(JsonObject profile, string name) => profile["Items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["Name"] == name);
 

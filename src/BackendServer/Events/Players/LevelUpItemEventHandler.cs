@@ -6,7 +6,7 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "LEVEL_UP_ITEM": raises the owned upgradable item "ITEM_NAME" one level by the upgrade table, never by figures the
+/// "LEVEL_UP_ITEM": raises the owned upgradable item "ITEM_NAME" (for the logged "REASON") one level by the upgrade table, never by figures the
 /// client names. The item must hold the step's cards and the wallet its cash; the server takes the cash, spends the
 /// cards, raises the level and grants the step's experience, which raises the player's level and health as the
 /// character levels say (cut, on the last level, to what that level still needs). The reply's "data" holds the
@@ -24,6 +24,7 @@ public sealed class LevelUpItemEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var name = payload.RequireText("ITEM_NAME");
+        var reason = payload.RequireText("REASON");
         var upgrades = ItemUpgrades.Load(context);
         var levels = MissionRewardTable.Load(context);
         var rules = ProfileRules.Load(context);
@@ -46,7 +47,7 @@ public sealed class LevelUpItemEventHandler : IRpcHandler
             context.Logger.LogWarning("The level-up of {Item} by {User} changed under it; its {Cash} cash went back.", name, context.UserId, due.Cash);
             return Refused(new JsonObject { [CreditRules.Cash] = refunded, [CreditRules.Diamonds] = debit.Wallet.Integer(CreditRules.Diamonds) ?? 0 }, late!);
         }
-        context.Logger.LogInformation("{User} levelled {Item} to {Level} for {Cash} cash.", context.UserId, name, due.Level + 1, due.Cash);
+        context.Logger.LogInformation("{User} levelled {Item} to {Level} for {Cash} cash (\"{Reason}\").", context.UserId, name, due.Level + 1, due.Cash, reason);
         var data = debit.Wallet;
         data["LevelUpSuccess"] = true;
         foreach (var (key, value) in granted)

@@ -51,7 +51,9 @@ public class CardUpgradePanel : Behaviour
     {
         (_isXpAnimationFinished, _statsShown) = (false, false);
         (_oldLevel, _oldXP) = (Data.Player.Level, Data.Player.XP);
-        Data.LevelUpItem(EquipItem.ItemNameForUpgrade ?? string.Empty, ProcessData);
+        if (EquipItem.GrantForUpgrade is { } grant)
+            Data.LevelUpItem(grant, ProcessData);
+        EquipItem.GrantForUpgrade = null;
         if (_experienceCanvasGroup.Exists())
             _experienceCanvasGroup.alpha = 0f;
         AudioController.PlaySound("WeaponUpgrade");
