@@ -112,7 +112,11 @@ public class CardUpgradePanel : Behaviour
     public void ProcessData(bool regionUnlock, int xpGained)
     {
         if (regionUnlock)
+        {
             EndScreenPanelV2.UnlockRegionLinearProgression = true;
+            if (MetaData.Config?.Multiplayer?.UnlockAtRegion == Data.Player.Region && MetaData.UI_AB_Testing?.Multiplayer?.HideButtons != true)
+                EndScreenPanelV2.UnlockMultiPlayerLinearProgression = true;
+        }
         _experiencePanel?.SetData(_oldXP, xpGained, _oldLevel);
         if (_oldLevel != Data.Player.Level)
             EquipItem.ShowLevelUp = true;
