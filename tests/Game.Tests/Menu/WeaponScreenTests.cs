@@ -98,6 +98,21 @@ public sealed class WeaponScreenTests : IDisposable
         Assert.DoesNotContain("UPDATE_PLAYER_ITEMS", Sent);
     }
 
+    [Fact]
+    public void A_tiles_icon_refresh_reloads_its_weapons_current_skin_or_its_plain_icon()
+    {
+        Open(playerLevel: 3, cards: 3, cash: 100);
+        var rifle = ItemsFixture.Held(Rifle);
+        Data.Player.ReplaceItem(new PlayerDataManager.Item(rifle) { CurrentSkin = Rifle + "_Camo" }, rifle, [], []);
+
+        foreach (var tile in Screen.Weapons.Take(2))
+            tile.RefreshIcon();
+
+        var icons = Screen.Weapons.Take(2).ToDictionary(t => t.WeaponName, t => t.ImageLoader!.ImageNameNew);
+        Assert.Equal(Rifle + "_Camo", icons[Rifle]);
+        Assert.Equal("Falcon_Original", icons["Falcon"]);
+    }
+
     [Theory]
     [InlineData(1, 100, "UpgradeInfo")]
     [InlineData(3, 3, "NeedCash")]
