@@ -4,15 +4,15 @@ using static Enumerations;
 using Item = PlayerDataManager.Item;
 
 /// <summary>
-/// Item level-up: cards (and cash, paid beforehand through the wallet) raise an owned item a level; the step's
-/// experience raises the player's level, health and region.
+/// Item level-up: the server takes an owned item's cards and cash and grants its level and the step's experience;
+/// the game applies that grant, opens what the new level opens and raises the region.
 /// </summary>
 public static partial class Data
 {
     public const string LevelUpMethod = "Data -> LevelUpItem(string ItemName, Action<bool> Callback)";
 
     /// <summary>
-    /// Whether the screen may take the step's cash: the item is owned, below its maximum, has the cards the step needs
+    /// Whether the screen may ask the server for the step: the item is owned, below its maximum, has the cards the step needs
     /// and the balance covers the price. Short of cash only, <see cref="EquipItem.NeededCash"/> names the diamonds that buy the rest.
     /// </summary>
     public static LevelUpItem CanLevelUpItem(string ItemName)
@@ -38,27 +38,28 @@ public static partial class Data
         return answer;
     }
 
-    /// <summary>Raises the owned item one level for its cards and grants the step's experience; refused silently without the cards.</summary>
-    public static void LevelUpItem(string ItemName, Action<bool, int> Callback)
+    /// <summary>
+    /// Applies the server's grant for the owned item's next level: the item's level and cards, the player's
+    /// experience, level and health. A grant for another level than the next is stale and ignored.
+    /// </summary>
+    public static void LevelUpItem(LevelUpGrant Grant, Action<bool, int> Callback)
     {
-        if (!Item_Upgradable.TryGetValue(ItemName, out var item))
+        var name = Grant.Name;
+        if (!Item_Upgradable.TryGetValue(name, out var item) || Grant.ItemLevel != item.Level + 1)
             return;
-        var rarity = UpgradeRarity(ItemName);
-        var upgrades = MetaData.Upgrades;
+        var rarity = UpgradeRarity(name);
         var level = item.Level;
-        var (cards, cash, xp) = (Figure(upgrades?.CardsDic, level, rarity), Figure(upgrades?.CashDic, level, rarity), Figure(upgrades?.XpDic, level, rarity));
-        if (cards < 0 || item.NumberOfCards < cards)
-            return;
+        var cash = Figure(MetaData.Upgrades?.CashDic, level, rarity);
         var (data, removed) = (new List<Item>(), new List<Item>());
-        Player.LevelUp(item, cards, data, removed);
-        OpenAttachments(ItemName, level + 1, data, removed);
-        var gain = StepXp(xp);
-        Player.XP += gain;
-        RaisePlayerLevel();
-        LogLevelUpChallenges(ItemName, UpgradeType(ItemName), rarity, level, cash);
+        Player.LevelUp(item, item.NumberOfCards - Grant.Cards, data, removed);
+        OpenAttachments(name, level + 1, data, removed);
+        for (var raised = Player.Level; raised < Grant.PlayerLevel; raised++)
+            AnalyticsHelper.LogPlayerLeveledUp();
+        (Player.XP, Player.Level, Player.HP) = (Grant.XP, Grant.PlayerLevel, Grant.HP);
+        LogLevelUpChallenges(name, UpgradeType(name), rarity, level, cash);
         var opened = SaveLevelUp(data, removed);
-        Callback(opened, gain);
-        AnalyticsHelper.LogLevelUpItem(Item_Upgradable[ItemName], cash, gain);
+        Callback(opened, Grant.XpGained);
+        AnalyticsHelper.LogLevelUpItem(Item_Upgradable[name], cash, Grant.XpGained);
     }
 
     /// <summary>
@@ -137,23 +138,10 @@ public static partial class Data
         return gain;
     }
 
-    /// <summary>Raises the player's level while the experience reaches the next threshold; each level raises the health by its row's share.</summary>
-    static void RaisePlayerLevel()
-    {
-        var levels = MetaData.Upgrades?.CharacterLevelDic;
-        var next = levels?.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
-        while (next != 0 && Player.XP >= next)
-        {
-            var row = levels![Player.Level];
-            Player.HP = (int)MathF.Round(Player.HP * (100 + row.HPIncrease) * 0.01f, MidpointRounding.ToEven);
-            Player.Level++;
-            next = levels.GetValueOrDefault(Player.Level)?.XpToNextLevel ?? 0;
-            Player.XP -= row.XpToNextLevel;
-            AnalyticsHelper.LogPlayerLeveledUp();
-        }
-    }
-
-    /// <summary>Saves the new-item marks, the region, experience, health and level, and the changed items; whether a region opened.</summary>
+    /// <summary>
+    /// Saves the new-item marks, the region, the challenges and the changed items; whether a region opened. The
+    /// experience, level and health are the server's to write.
+    /// </summary>
     static bool SaveLevelUp(List<Item> data, List<Item> removed)
     {
         Player.SaveNewItems();
@@ -164,9 +152,6 @@ public static partial class Data
             changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Region), Player.Region));
             ChallengeControl.UnlockChallenge(Player.Region);
         }
-        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.XP), Player.XP));
-        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.HP), Player.HP));
-        changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Level), Player.Level));
         changes.Add(new UpdateData(nameof(PlayerDataManager.PlayerData.Challenges), Player.Challenges));
         var parameters = new UpdataPlayerItemsParameters { methodName = LevelUpMethod };
         GameSparksManager.Update(ToJsonData(changes), parameters, PurchaseBufferCallback);

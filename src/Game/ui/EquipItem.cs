@@ -22,6 +22,7 @@ public class EquipItem : Behaviour
         ForgetTiles();
         RequiredLevelForUPgrade = default;
         ItemNameForUpgrade = default;
+        GrantForUpgrade = default;
         ShowLevelUp = default;
         PlayedMissionType = default;
         MissionDifficulty = default;
@@ -84,6 +85,8 @@ public class EquipItem : Behaviour
     public static Attachmentbutton? CurrentAttachment;
     public static int RequiredLevelForUPgrade;
     public static string? ItemNameForUpgrade;
+    /// <summary>The server's grant for the level the upgrade screen shows.</summary>
+    public static LevelUpGrant? GrantForUpgrade;
     public static bool ShowLevelUp;
 
     public static Enumerations.PlayedMissionType PlayedMissionType;

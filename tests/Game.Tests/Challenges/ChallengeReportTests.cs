@@ -120,13 +120,13 @@ public sealed class ChallengeReportTests : IDisposable
     [Fact]
     public void A_level_up_that_opens_a_region_unlocks_its_challenges_and_counts_the_upgrade()
     {
-        // Falcon (common) at level 1 needs 1 card; 2 XP short of level 5, which opens region 2.
+        // Falcon (common) at level 1 needs 1 card; the server's 4 XP take the player from 2 short of level 5, which opens region 2.
         ItemViewsFixture.Give(ItemType.Primary, "Falcon", 1, 3);
         (Data.Player.Level, Data.Player.XP, Data.Player.HP, Data.Player.Region) = (4, 258, 150, 1);
         IAPManager.Instance.playerCash = 5;
         Saved((8, ChallengeStatus.Active, 1), (7, ChallengeStatus.Locked, 2), (12, ChallengeStatus.Locked, 3));
 
-        Data.LevelUpItem("Falcon", (_, _) => { });
+        Data.LevelUpItem(new LevelUpGrant("Falcon", 2, 2, 5, 2, 158, 4), (_, _) => { });
 
         Assert.Equal([ChallengeStatus.Active, ChallengeStatus.Active, ChallengeStatus.Locked], Data.Player.Challenges.Select(c => c.Status));
         Assert.Equal(ChallengeStatus.Active, ChallengeControl.Challenges![1].Status);

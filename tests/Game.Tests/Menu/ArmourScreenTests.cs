@@ -79,16 +79,16 @@ public sealed class ArmourScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_debits_its_cash_then_the_upgrade_screen_raises_the_armour_on_its_own_card()
+    public void A_level_up_the_server_grants_raises_the_armour_on_the_upgrade_screens_own_card()
     {
         Open(cards: 5);
         EngineSandbox.Tick(30, Frame);
         Click("UpgradeButton");
 
         var (key, payload, _) = Assert.Single(bed!.Backend.Held);
-        Assert.Equal(("DEBIT_PLAYER_CASH", "LevelUpArmor() - name: Kevlar Vest, old level: 1"), (key, (string?)JObject.Parse(payload)["REASON"]));
+        Assert.Equal(("LEVEL_UP_ITEM", Vest, "LevelUpArmor() - name: Kevlar Vest, old level: 1"), (key, (string?)JObject.Parse(payload)["ITEM_NAME"], (string?)JObject.Parse(payload)["REASON"]));
 
-        bed.Backend.Answer(0, """{"data":{"PlayerCash":90,"DebitSuccess":true}}""");
+        bed.Backend.Answer(0, """{"data":{"PlayerCash":90,"PlayerDiamonds":0,"LevelUpSuccess":true,"Item":{"Name":"Kevlar Vest","Level":2,"NumberOfCards":4},"Level":1,"XP":4,"HP":100,"XpGained":4}}""");
         Settle();
         EngineSandbox.Tick(60, Frame);
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Menu;
 
 /// <summary>
 /// The shipped weapon screen reached from the safehouse's WEAPONS entry: its strip of every primary weapon, the
-/// level-up paid in cash through the wallet, and the card upgrade screen that carries the level out; and the texts
+/// level-up the server grants for its cash and cards, and the card upgrade screen that applies the grant; and the texts
 /// its statistics read as.
 /// </summary>
 public sealed class WeaponScreenTests : IDisposable
@@ -61,25 +61,56 @@ public sealed class WeaponScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_debits_its_cash_then_the_upgrade_screen_raises_the_weapon_and_counts_its_cards()
+    public void A_level_up_asks_the_server_then_the_upgrade_screen_applies_its_grant_and_counts_the_cards()
     {
         Open(playerLevel: 3, cards: 3, cash: 100);
         Click("UpgradeButton");
 
         var (key, payload, _) = Assert.Single(bed!.Backend.Held);
         var body = JObject.Parse(payload);
-        Assert.Equal(("DEBIT_PLAYER_CASH", 7, "LevelUpWeapon() - name:  Kestrel, old level: 1"),
-            (key, (int)body["CURRENCY_AMOUNT"]!, (string?)body["REASON"]));
+        Assert.Equal(("LEVEL_UP_ITEM", Rifle, "LevelUpWeapon() - name:  Kestrel, old level: 1"), (key, (string?)body["ITEM_NAME"], (string?)body["REASON"]));
         Assert.Equal(1, ItemsFixture.Held(Rifle).Level);
 
-        bed.Backend.Answer(0, """{"data":{"PlayerCash":93,"DebitSuccess":true}}""");
+        bed.Backend.Answer(0, """{"data":{"PlayerCash":93,"PlayerDiamonds":0,"LevelUpSuccess":true,"Item":{"Name":"Kestrel","Level":2,"NumberOfCards":2},"Level":3,"XP":6,"HP":106,"XpGained":6}}""");
         Settle();
         EngineSandbox.Tick(60, Frame);
 
         Assert.True(UI_PanelControlWithFade.IsPanelActive("Upgrade"));
         Assert.Equal((2, 2), (ItemsFixture.Held(Rifle).Level, ItemsFixture.Held(Rifle).NumberOfCards));
+        Assert.Equal((93.0, 6, 106), (IAPManager.Instance.GetPlayerCash(), Data.Player.XP, Data.Player.HP));
         Assert.Equal(Rifle, GameObject.Find("Canvas/Upgrade/CardParent/UpgradeCard(Clone)/Name")!.GetComponent<Text>()!.text);
         Assert.Contains("UPDATE_PLAYER_ITEMS", Sent);
+        Assert.DoesNotContain("DEBIT_PLAYER_CASH", Sent);
+    }
+
+    [Fact]
+    public void A_level_up_the_server_refuses_keeps_the_level_and_the_balance_it_answers()
+    {
+        Open(playerLevel: 3, cards: 3, cash: 100);
+        Click("UpgradeButton");
+
+        bed!.Backend.Answer(0, """{"data":{"PlayerCash":80,"PlayerDiamonds":0,"LevelUpSuccess":false,"Reason":"NO_CARDS"}}""");
+        Settle();
+        EngineSandbox.Tick(60, Frame);
+
+        Assert.False(UI_PanelControlWithFade.IsPanelActive("Upgrade"));
+        Assert.Equal((1, 3, 80.0), (ItemsFixture.Held(Rifle).Level, ItemsFixture.Held(Rifle).NumberOfCards, IAPManager.Instance.GetPlayerCash()));
+        Assert.DoesNotContain("UPDATE_PLAYER_ITEMS", Sent);
+    }
+
+    [Fact]
+    public void A_tiles_icon_refresh_reloads_its_weapons_current_skin_or_its_plain_icon()
+    {
+        Open(playerLevel: 3, cards: 3, cash: 100);
+        var rifle = ItemsFixture.Held(Rifle);
+        Data.Player.ReplaceItem(new PlayerDataManager.Item(rifle) { CurrentSkin = Rifle + "_Camo" }, rifle, [], []);
+
+        foreach (var tile in Screen.Weapons.Take(2))
+            tile.RefreshIcon();
+
+        var icons = Screen.Weapons.Take(2).ToDictionary(t => t.WeaponName, t => t.ImageLoader!.ImageNameNew);
+        Assert.Equal(Rifle + "_Camo", icons[Rifle]);
+        Assert.Equal("Falcon_Original", icons["Falcon"]);
     }
 
     [Theory]
@@ -90,7 +121,7 @@ public sealed class WeaponScreenTests : IDisposable
         Open(playerLevel, cards: 3, cash);
         Click("UpgradeButton");
 
-        Assert.DoesNotContain("DEBIT_PLAYER_CASH", Sent);
+        Assert.DoesNotContain("LEVEL_UP_ITEM", Sent);
         Assert.Equal(tip == "UpgradeInfo", UI_TipsControlWithFade.IsPopUpActive("UpgradeInfo"));
         // Short of cash, the shortfall is priced in diamonds for the missing-cash tip.
         Assert.Equal(tip == "NeedCash", EquipItem.NeededCash > 0);

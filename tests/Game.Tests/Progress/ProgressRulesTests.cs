@@ -17,17 +17,16 @@ public sealed class ProgressRulesTests : IDisposable
     }
 
     [Fact]
-    public void Levelling_a_weapon_runs_the_experience_health_and_level_loop_and_opens_one_region()
+    public void Levelling_a_weapon_applies_the_servers_grant_and_opens_one_region()
     {
-        // Falcon (common) at level 1 needs 1 card and gives 4 XP; level 4 needs 260 XP.
+        // Falcon (common) at level 1 needs 1 card and gives 4 XP; level 4 needs 260 XP, so the server grants level 5.
         ItemViewsFixture.Give(Enumerations.ItemType.Primary, "Falcon", 1, 3);
         (Data.Player.Level, Data.Player.XP, Data.Player.HP, Data.Player.Region) = (4, 258, 150, 1);
-        MetaData.Upgrades!.CharacterLevelDic![4].HPIncrease = 5;
         IAPManager.Instance.playerCash = 5;
         (bool Region, int Xp)? answered = null;
 
         Assert.True(Data.CanLevelUpItem("Falcon").CanLevelUp);
-        Data.LevelUpItem("Falcon", (region, xp) => answered = (region, xp));
+        Data.LevelUpItem(new LevelUpGrant("Falcon", 2, 2, 5, 2, 158, 4), (region, xp) => answered = (region, xp));
 
         var falcon = Data.Item_Upgradable["Falcon"];
         Assert.Equal((2, 2), (falcon.Level, falcon.NumberOfCards));
@@ -37,20 +36,22 @@ public sealed class ProgressRulesTests : IDisposable
         Assert.Equal((true, 4), answered);
         var (_, payload, custom) = Assert.Single(views.Backend.Sent, s => s.Key == "UPDATE_PLAYER");
         var data = JObject.Parse(payload)["DATA"]!;
-        Assert.Equal(["Region", "XP", "HP", "Level", "Challenges"], ((JObject)data).Properties().Select(p => p.Name));
-        Assert.Equal((2, 2, 158, 5), ((int)data["Region"]!, (int)data["XP"]!, (int)data["HP"]!, (int)data["Level"]!));
+        // The experience, level and health are the server's; the game saves only what it derives.
+        Assert.Equal(["Region", "Challenges"], ((JObject)data).Properties().Select(p => p.Name));
+        Assert.Equal(2, (int)data["Region"]!);
         Assert.Equal(Data.LevelUpMethod, ((UpdataPlayerItemsParameters)custom!).methodName);
     }
 
     [Fact]
-    public void A_level_up_without_enough_cards_is_refused_before_any_cash_is_taken()
+    public void A_level_up_without_enough_cards_is_refused_before_any_cash_is_taken_and_a_stale_grant_changes_nothing()
     {
         ItemViewsFixture.Give(Enumerations.ItemType.Primary, "Falcon", 2, 1);
         IAPManager.Instance.playerCash = 1000;
         var called = false;
 
         var test = Data.CanLevelUpItem("Falcon");
-        Data.LevelUpItem("Falcon", (_, _) => called = true);
+        // A grant of the level the item already holds is an old answer.
+        Data.LevelUpItem(new LevelUpGrant("Falcon", 2, 0, 1, 0, 100, 0), (_, _) => called = true);
 
         Assert.Equal((false, 20), (test.CanLevelUp, test.LevelUpCost));
         Assert.False(called);

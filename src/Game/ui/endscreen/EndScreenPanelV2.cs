@@ -9,6 +9,8 @@ public partial class EndScreenPanelV2 : Behaviour
 
     public static bool IsNewRegionUnlocked;
     public static bool UnlockRegionLinearProgression;
+    /// <summary>The region just opened is the one multiplayer opens at.</summary>
+    public static bool UnlockMultiPlayerLinearProgression;
 
     /// <summary>The mission's cash won at once, which the menu header counts up once on return.</summary>
     public static int InstantReward;
@@ -20,7 +22,7 @@ public partial class EndScreenPanelV2 : Behaviour
     static EndScreenPanelV2() => Runtime.ResetCallbacks += () =>
     {
         IsMissionSucces = true;
-        IsNewRegionUnlocked = UnlockRegionLinearProgression = IsMissionPlayed = OpenUpgradeWeapon = OpenUpgradeArmor = false;
+        IsNewRegionUnlocked = UnlockRegionLinearProgression = UnlockMultiPlayerLinearProgression = IsMissionPlayed = OpenUpgradeWeapon = OpenUpgradeArmor = false;
         InstantReward = 0;
     };
 }

@@ -1,15 +1,15 @@
 using Engine.UI;
 
 /// <summary>
-/// Paying for an item's next level from its screen: the player-level and cash checks with their tips, the debit
-/// with the screen held, then the card upgrade screen, which carries the level out.
+/// Paying for an item's next level from its screen: the player-level and cash checks with their tips, the server's
+/// level-up with the screen held, then the card upgrade screen, which applies what the server granted.
 /// </summary>
 public static class ItemLevelUp
 {
     const float UpgradeScreenDelay = 0.3f;
     const float LoaderDelay = 0.5f;
 
-    /// <summary>Starts the debit; only the tip shows when the level or the cash is short.</summary>
+    /// <summary>Asks the server for the level, which takes the cash; only the tip shows when the level or the cash is short.</summary>
     public static void Start(string itemName, string reason, CanvasGroup? allButtons, Action<bool> answered)
     {
         var router = EngineObject.FindObjectOfType<ViewControl>();
@@ -25,10 +25,14 @@ public static class ItemLevelUp
             return;
         }
         Block(allButtons, true);
-        IAPManager.Instance.DebitPlayerCash(answer.LevelUpCost, answered, reason);
+        IAPManager.Instance.LevelUpItem(itemName, reason, grant =>
+        {
+            EquipItem.GrantForUpgrade = grant;
+            answered(grant is not null);
+        });
     }
 
-    /// <summary>The debit's answer: on success the upgrade screen follows; either way the screen takes input again.</summary>
+    /// <summary>The server's answer: on a grant the upgrade screen follows; either way the screen takes input again.</summary>
     public static void Answered(bool finished, string itemName, Invokable showUpgradeScreen, Invokable hideLoader)
     {
         if (finished)

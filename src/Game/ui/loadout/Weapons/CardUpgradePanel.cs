@@ -51,7 +51,9 @@ public class CardUpgradePanel : Behaviour
     {
         (_isXpAnimationFinished, _statsShown) = (false, false);
         (_oldLevel, _oldXP) = (Data.Player.Level, Data.Player.XP);
-        Data.LevelUpItem(EquipItem.ItemNameForUpgrade ?? string.Empty, ProcessData);
+        if (EquipItem.GrantForUpgrade is { } grant)
+            Data.LevelUpItem(grant, ProcessData);
+        EquipItem.GrantForUpgrade = null;
         if (_experienceCanvasGroup.Exists())
             _experienceCanvasGroup.alpha = 0f;
         AudioController.PlaySound("WeaponUpgrade");
@@ -110,7 +112,11 @@ public class CardUpgradePanel : Behaviour
     public void ProcessData(bool regionUnlock, int xpGained)
     {
         if (regionUnlock)
+        {
             EndScreenPanelV2.UnlockRegionLinearProgression = true;
+            if (MetaData.Config?.Multiplayer?.UnlockAtRegion == Data.Player.Region && MetaData.UI_AB_Testing?.Multiplayer?.HideButtons != true)
+                EndScreenPanelV2.UnlockMultiPlayerLinearProgression = true;
+        }
         _experiencePanel?.SetData(_oldXP, xpGained, _oldLevel);
         if (_oldLevel != Data.Player.Level)
             EquipItem.ShowLevelUp = true;

@@ -48,6 +48,8 @@ public partial class WeaponPanel
         AttachmentScroll?.Hide();
         CurrentAttachmentStats?.Hide();
         HideEquipButton();
+        foreach (var tile in Weapons.Where(t => t.WeaponName.Length > 0))
+            tile.RefreshIcon();
         SetSubPanel();
         ResetSkinSubpanel();
         ResetSkin();

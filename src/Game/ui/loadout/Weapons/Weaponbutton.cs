@@ -89,6 +89,17 @@ public class Weaponbutton : Behaviour
             LayOutOwned();
     }
 
+    /// <summary>Reloads the icon in the weapon's current skin, which customise mode may have changed.</summary>
+    public void RefreshIcon()
+    {
+        var skin = Data.CurrentSkin(WeaponName, EquipItem.Primary ? ItemType.Primary : ItemType.Secondary);
+        WeaponSkin = string.IsNullOrEmpty(skin) ? ResourceManagerUI.GetWeaponPath(WeaponName) : skin;
+        if (!ImageLoader.Exists())
+            return;
+        ImageLoader.ImageNameNew = WeaponSkin;
+        ImageLoader.ForceReset();
+    }
+
     public void InitCommponents()
     {
         if (_startAlpha.Count == 0)
