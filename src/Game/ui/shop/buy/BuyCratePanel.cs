@@ -56,7 +56,7 @@ public class BuyCratePanel : BuyPopup
         EquipItem.DiamondsRequired = (int)cost;
         if (DataUI.CrateBuyView(type) is { } crate)
         {
-            WidgetFill.Set(Cash, "$" + Thousands(crate.CashMin) + "k - $" + Thousands(crate.CashMax) + "k");
+            WidgetFill.Set(Cash, "$" + Amount(crate.CashMin) + " - $" + Amount(crate.CashMax));
             WidgetFill.Set(Cards, Count(crate.NumberOfCards));
             foreach (var (parent, label, number) in new[] { (RareCardsParent, RareCards, crate.NumberOfRare), (EpicParent, Epic, crate.NumberOfEpic), (LegendaryParent, Legendary, crate.NumberOfLegendary) })
                 if (number != 0)
@@ -89,7 +89,10 @@ public class BuyCratePanel : BuyPopup
         shop.BuyCrate(_item);
     }
 
-    static string Thousands(int cash) => (cash / 1000).ToString("n0", CultureInfo.CurrentCulture);
+    // Whole thousands read "k"; a range below a thousand would read "$0k - $0k", so it is shown in full.
+    static string Amount(int cash) => cash >= 1000
+        ? (cash / 1000).ToString("n0", CultureInfo.CurrentCulture) + "k"
+        : cash.ToString("n0", CultureInfo.CurrentCulture);
 
     static string Count(int number) => "x" + number.ToString(CultureInfo.InvariantCulture);
 
