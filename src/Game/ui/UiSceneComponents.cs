@@ -70,6 +70,7 @@ public static class UiSceneComponents
         typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
         typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
         typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
+        typeof(BuyCratePanel),
     ];
 
     public static void Register()

@@ -107,6 +107,21 @@ public sealed class SafehouseScreenTests : IDisposable
         Assert.True(Shown(Home + "/ShopDiamondsButton") && Shown(Home + "/ShopSeasonButton"));
     }
 
+    [Theory]
+    [InlineData(false, "CratesPanel")]
+    [InlineData(true, "OffersPanel")]
+    public void The_store_opens_the_shop_on_its_offers_when_the_player_has_some_else_on_its_crates(bool offers, string panel)
+    {
+        Open(offers ? [Offer("weekly", 1000, Now.AddDays(1))] : []);
+        Wallet.ShippedShop.Load();
+
+        Click("StoreButton");
+        Settle();
+
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("ShopNew"));
+        Assert.True(Shown("ShopNew/Panels/" + panel));
+    }
+
     [Fact]
     public void Without_a_special_offer_the_shop_entries_show()
     {

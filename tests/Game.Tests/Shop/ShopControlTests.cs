@@ -245,4 +245,44 @@ public sealed class ShopControlTests : IDisposable
 
         Assert.Empty(Sent);
     }
+
+    static UIDailyDealItem CardDeal(int index)
+    {
+        Data.Player.DailyDeals = new DailyDeals
+        {
+            Slot = [new DailyDealSlot { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Currency = Currency.Cash, Quantity = 30, Price = 800 }],
+        };
+        return EquipItem.ItemToBuy = new UIDailyDealItem { Index = index, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary };
+    }
+
+    [Fact]
+    public void A_card_deal_short_of_cash_converts_then_buys_the_deal_again_and_grants_its_cards()
+    {
+        Shop.BuyCards(CardDeal(0));
+        Assert.Equal(("DD_SIDEKICK", "Sidekick"), ((string?)Sent[0].Payload["SHORT_CODE"], (string?)Sent[0].Payload["CARD_NAME"]));
+        Answer(0, Refused(6, "Cash", 8));
+        ShippedMenuBed.Settle();
+        Assert.Equal((8.0, NeededCash.Cards), (EquipItem.NeededCash, EquipItem.NeededCashType));
+
+        ShippedMenuBed.Click("ConvertButton");
+        Answer(1, Bought("Diamonds", 8, new JObject { ["PlayerCash"] = 800 }));
+        ShippedMenuBed.Settle();
+        Assert.Equal("DD_SIDEKICK", (string?)Sent[2].Payload["SHORT_CODE"]);
+        Answer(2, Bought("Cash", 800, new JObject { ["RewardType"] = "Card", ["CardName"] = "Sidekick", ["CardType"] = "Secondary", ["Rarity"] = "Common" }));
+        ShippedMenuBed.Settle();
+
+        Assert.True(Data.Player.DailyDeals!.Slot[0].Purchased);
+        Assert.Equal(30, Data.Player.Items.Single(i => i.Name == "Sidekick").NumberOfCards);
+        Assert.Equal(ShopControl.LastPurchase.Cards, Shop.Last);
+    }
+
+    [Fact]
+    public void A_card_item_naming_no_deal_slot_is_refused_before_anything_is_paid()
+    {
+        Shop.BuyCards(CardDeal(-1));
+        ShippedMenuBed.Settle();
+
+        Assert.Empty(Sent);
+        Assert.False(ResourceManagerUI.Instance!.Loader!.IsActive);
+    }
 }

@@ -22,6 +22,8 @@ public class VirtualGoodResponse
         CurrencyType = Enum.TryParse<Enumerations.Currency>(data.GetString("CurrencyType"), out var currency) ? currency : Enumerations.Currency.Diamonds;
         RewardType = Enum.TryParse<Enumerations.RewardType>(data.GetString("RewardType"), out var reward) ? reward : Enumerations.RewardType.NotSet;
         CrateType = Enum.TryParse<Enumerations.CrateType>(data.GetString("CrateName"), out var crate) ? crate : Enumerations.CrateType.None;
+        CardType = Enum.TryParse<Enumerations.CardType>(data.GetString("CardType"), out var card) ? card : Enumerations.CardType.None;
+        Rarity = Enum.TryParse<Enumerations.CardRarity>(data.GetString("Rarity"), out var rarity) ? rarity : Enumerations.CardRarity.None;
         if (data.GetData("SeasonRewards") is { } season)
             SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
         if (PurchaseSuccess)
@@ -50,6 +52,8 @@ public class VirtualGoodResponse
     public Enumerations.Currency CurrencyType { get; } = Enumerations.Currency.Diamonds;
     public Enumerations.RewardType RewardType { get; } = Enumerations.RewardType.NotSet;
     public Enumerations.CrateType CrateType { get; }
+    public Enumerations.CardType CardType { get; } = Enumerations.CardType.None;
+    public Enumerations.CardRarity Rarity { get; } = Enumerations.CardRarity.None;
     public bool BoughtCrate => RewardType == Enumerations.RewardType.Crate;
 
     /// <summary>The server's season record after a season pass was bought; none for every other good.</summary>

@@ -18,6 +18,8 @@ public class SafeHousePanel : Behaviour
     const string Preset = "PlayerSafeHouse";
     // An offer that runs fewer than three times is a special offer, shown on the home screen.
     const int SpecialOfferRuns = 3;
+    const int CratesTab = 3;
+    const int OffersTab = 4;
 
     public ShowHidePaneleFade? _screen;
     public Button? _equipmentButton;
@@ -25,6 +27,8 @@ public class SafeHousePanel : Behaviour
     public Button? _shopDiamonds;
     public Button? _shopSeason;
     public Button? _specialOfferButton;
+    public Button? _storeButton;
+    public Button? _formButton;
     public GameObject? _specialOffer;
     public SnapScrollRect? _carousel;
     public FeaturedItem? FeaturedItem;
@@ -58,6 +62,8 @@ public class SafeHousePanel : Behaviour
         Bind(_shopDiamonds, Blocked(OnShopDiamondsClick));
         Bind(_shopSeason, Blocked(OnShopSeasonClick));
         Bind(_specialOfferButton, OnSpecialOfferClick);
+        Bind(_storeButton, Blocked(OnStorelClick));
+        Bind(_formButton, OnFormClick);
         if (_carousel.Exists())
             _carousel.OnClick.AddListener(OnSpecialOfferClick);
         for (var i = 0; i < LoadoutButtons.Count; i++)
@@ -222,6 +228,18 @@ public class SafeHousePanel : Behaviour
         router.ResetProfileID();
         router.ShowProfilePopup();
     }
+
+    /// <summary>The shop on its special offers when the player has some, else on its crates.</summary>
+    public void OnStorelClick()
+    {
+        ViewControl.Control?.ShowShopCardView();
+        var shop = FindObjectOfType<ShopPanelDB>(true);
+        if (shop.Exists())
+            shop.SetShopPos(Data.Player.Offers is { Count: > 0 } ? OffersTab : CratesTab);
+        LogPressed("Safehouse_StoreButton");
+    }
+
+    public void OnFormClick() => ViewControl.Control?.ShowGoogleFormPopup();
 
     public void OnShopDiamondsClick()
     {

@@ -88,6 +88,15 @@ public class BuyCardPanel : BuyPopup
 
     protected override void FillFromGood(VirtualGood good) => SetParameters(good.Rarity);
 
+    /// <summary>Buys the deal's cards; the purchase controller shows them once they are the player's.</summary>
+    public void BuyAllCards()
+    {
+        if (_item is null || ShopControl.Instance is not { } shop || !shop.Exists())
+            return;
+        EquipItem.ItemToBuy = _item;
+        shop.BuyCards(_item);
+    }
+
     protected override void FillFromItem(UIDailyDealItem item) => SetParameters(item.Rarity);
 
     protected override void Update()

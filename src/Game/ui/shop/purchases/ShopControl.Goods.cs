@@ -140,6 +140,7 @@ public partial class ShopControl
         switch (EquipItem.NeededCashType)
         {
             case NeededCash.Crate: BuyCrate(item); break;
+            case NeededCash.Cards: BuyCards(item); break;
             case NeededCash.PowerUp: BuyPowerup(item); break;
             case NeededCash.Upgrade: UI_PanelControlWithFade.CallCustomMethod(UI_PanelControlWithFade.CurrentPanel, "LevelUpWeapon"); break;
             case NeededCash.SeasonPass: BuySeasonPass(item); break;

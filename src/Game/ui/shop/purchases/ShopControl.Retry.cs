@@ -25,6 +25,7 @@ public partial class ShopControl
         {
             case LastPurchase.Cash: BuyCash(item); break;
             case LastPurchase.Crate: BuyCrate(item); break;
+            case LastPurchase.Cards: BuyCards(item); break;
             case LastPurchase.NeededCash: BuyNeededCash(); break;
             case LastPurchase.PowerUp: BuyPowerup(item); break;
             case LastPurchase.SeasonSkipTier: BuySeasonSkipTier(item); break;
