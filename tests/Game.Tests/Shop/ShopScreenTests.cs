@@ -63,6 +63,18 @@ public sealed class ShopScreenTests : IDisposable
         Assert.All(tabs, t => Assert.Equal(t.name == expected ? 1f : 0f, t._contentPanel!.GetComponent<CanvasGroup>()!.alpha));
     }
 
+    [Fact]
+    public void The_tab_row_is_the_shop_bar_whose_glow_follows_the_named_tab_and_whose_creation_leaves_the_tabs_in_place()
+    {
+        var tabs = shop.GetComponentsInChildren<ShopCategoryButton>(true);
+        var glows = tabs.ToDictionary(t => t.name, t => t._highlightObject!.GetComponent<Image>()!);
+
+        ShopNavigation.SetActiveShopNavigationlUI_UX("TabCash");
+
+        Assert.All(glows, g => Assert.Equal(g.Key == "TabCash", g.Value.enabled));
+        Assert.All(tabs, t => Assert.True(t.gameObject.activeInHierarchy && t.GetComponent<Button>()!.interactable, t.name));
+    }
+
     [Theory]
     [InlineData(1, "TabCrates")]
     [InlineData(0, "TabCash")]
