@@ -64,6 +64,7 @@ public static class UiSceneComponents
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),
         typeof(ShopPanelDB), typeof(ShopCategoryButton), typeof(ShopButton), typeof(OfferButton), typeof(OfferProduct), typeof(DailyDealButton), typeof(RefreshDailyDeals),
+        typeof(BuyButton), typeof(ShopBundleButton), typeof(Engine.Toolkit.Gestures.SwipeRecognizer),
         typeof(LeaderboardPanel), typeof(LeaderboardPlayer), typeof(LeaderbordsRewardControl), typeof(ProfilePanel), typeof(TabControl),
         typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
         typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.InputSystem;
 using Engine.UI;
+using Game.Tests.Analytics;
 using Game.Tests.Wallet;
 using static Enumerations;
 
@@ -34,6 +36,8 @@ public sealed class ShopScreenTests : IDisposable
         Data.ServerTime = null;
         Data.ClientTime = null;
         Assets.DataModels.MetaData.UI_AB_Testing = null;
+        Assets.DataModels.MetaData.Cards = null;
+        GetDataControl.PlayerDataReceived = false;
         BackendService.Backend = null;
         sandbox.Dispose();
     }
@@ -57,6 +61,18 @@ public sealed class ShopScreenTests : IDisposable
         var tabs = shop.GetComponentsInChildren<ShopCategoryButton>(true);
         Assert.All(tabs, t => Assert.Equal(t.name == expected, t.IsSelected));
         Assert.All(tabs, t => Assert.Equal(t.name == expected ? 1f : 0f, t._contentPanel!.GetComponent<CanvasGroup>()!.alpha));
+    }
+
+    [Fact]
+    public void The_tab_row_is_the_shop_bar_whose_glow_follows_the_named_tab_and_whose_creation_leaves_the_tabs_in_place()
+    {
+        var tabs = shop.GetComponentsInChildren<ShopCategoryButton>(true);
+        var glows = tabs.ToDictionary(t => t.name, t => t._highlightObject!.GetComponent<Image>()!);
+
+        ShopNavigation.SetActiveShopNavigationlUI_UX("TabCash");
+
+        Assert.All(glows, g => Assert.Equal(g.Key == "TabCash", g.Value.enabled));
+        Assert.All(tabs, t => Assert.True(t.gameObject.activeInHierarchy && t.GetComponent<Button>()!.interactable, t.name));
     }
 
     [Theory]
@@ -97,6 +113,43 @@ public sealed class ShopScreenTests : IDisposable
         UIOfferConfig = new UIOfferConfig(),
         OfferItems = [.. products.Select(p => new UISpecialOfferItem { RewardType = p.Type, Icon = p.Icon, Quantity = p.Quantity, CardType = CardType.Primary, Rarity = CardRarity.Rare })],
     };
+
+    [Theory]
+    [InlineData(-300f, 0f, 1f, "SWIPE RIGHT")]
+    [InlineData(-250f, 200f, 1f, "SWIPE RIGHT")]
+    [InlineData(300f, -250f, 1f, "SWIPE LEFT")]
+    [InlineData(0f, 300f, 1f, null)]
+    [InlineData(-300f, 0f, 0f, null)]
+    public void A_swipe_across_the_shown_shop_is_logged_against_its_way_and_leaves_the_tab(float x, float y, float alpha, string? logged)
+    {
+        var calls = new List<(string Name, Dictionary<string, object?>? Parameters)>();
+        AnalyticsManager.Instance.RegisterService(new AnalyticsBed.Recording(calls));
+        AnalyticsHelper.LoggingEnabled = true;
+        AnalyticsBed.LoadPlayer();
+        ViewControl.Control = new GameObject("ViewControl").AddComponent<ViewControl>();
+        ViewControl.Control.CurrentScreenName = "SHOP SCREEN";
+        var input = InputSimulator.Install();
+        if (alpha > 0f)
+            shop._showHidePaneleFade!.ShowInstantly();
+        else
+            shop._showHidePaneleFade!.HideInstantly();
+        EngineSandbox.Tick(1, Frame);
+
+        var from = new Vector2(640f, 360f);
+        input.Touch(0, from);
+        EngineSandbox.Tick(1, Frame);
+        for (var i = 1; i <= 3; i++)
+        {
+            input.Touch(0, from + new Vector2(x, y) * (i / 3f));
+            EngineSandbox.Tick(1, Frame);
+        }
+        input.Lift(0);
+        EngineSandbox.Tick(1, Frame);
+
+        var taps = calls.Where(c => c.Name == "uiInteraction").Select(c => (c.Parameters!["UIName"], c.Parameters["UILocation"]));
+        Assert.Equal(logged is null ? [] : [(logged, "SHOP SCREEN")], taps);
+        Assert.Equal("TabCrates", shop.SelectedCategory!.name);
+    }
 
     OfferButton NewOfferButton()
     {

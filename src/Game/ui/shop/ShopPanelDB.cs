@@ -1,3 +1,4 @@
+using Engine.Toolkit.Gestures;
 using Engine.UI;
 using static Enumerations;
 
@@ -11,6 +12,7 @@ public class ShopPanelDB : Behaviour
     public const string NewDailyDealKey = "NewDailyDeal";
 
     public ShowHidePaneleFade? _showHidePaneleFade;
+    public PlayAudioControllerSound? _playAudioControllerSound;
     public ShopCategoryButton? _categorySpecialOffer;
     public ShopCategoryButton? _categoryDailyDeals;
     public ShopCategoryButton? _categoryCrate;
@@ -93,6 +95,25 @@ public class ShopPanelDB : Behaviour
     }
 
     public void OnInfoClick() => ViewControl.Control?.ShowCrateInfoPopUp();
+
+    /// <summary>A swipe sounds and is logged, named after the way the content would move; the tab stays.</summary>
+    public void OnSwipe(SwipeGesture gesture)
+    {
+        if (!_showHidePaneleFade.Exists() || _showHidePaneleFade.Alpha < 0.1f)
+            return;
+        var button = gesture.Direction switch
+        {
+            SwipeDirection.Left or SwipeDirection.UpperLeft or SwipeDirection.LowerLeft => "SWIPE RIGHT",
+            SwipeDirection.Right or SwipeDirection.UpperRight or SwipeDirection.LowerRight => "SWIPE LEFT",
+            _ => null,
+        };
+        if (button is null)
+            return;
+        if (_playAudioControllerSound.Exists())
+            _playAudioControllerSound.OnClick();
+        if (ViewControl.Control?.CurrentScreenName is { Length: > 0 } screen)
+            AnalyticsHelper.LogPressedButton(button, screen);
+    }
 
     public void OnCustomEnable()
     {
