@@ -19,6 +19,7 @@ public static class Clans
     public const string MembershipKey = "membership";
     public const string KickFlagKey = "kick_flag";
     public const string JoinLockKey = "join_lock";
+    public const string RequestLockKey = "request_lock";
     public const int MaxMembers = 50;
 
     // The role numbers of the game; Pending counts below Member.
@@ -118,16 +119,26 @@ public static class Clans
     /// Locks the player out of joining for the settings' "JoinLimitMinutes" and gives the end as Unix milliseconds text.
     /// Kept beside the membership, not in the profile, which the client writes.
     /// </summary>
-    public static async Task<string> LockJoiningAsync(RpcContext context, string userId)
+    public static Task<string> LockJoiningAsync(RpcContext context, string userId) => LockAsync(context, userId, JoinLockKey, "JoinLimitMinutes");
+
+    /// <summary>The end of the player's join lock as Unix milliseconds text; empty when none is running.</summary>
+    public static Task<string> JoinLockAsync(RpcContext context, string userId) => LockedUntilAsync(context, userId, JoinLockKey);
+
+    /// <summary>Keeps the player from asking for cards again for the settings' "ReqDisableMinutes".</summary>
+    public static Task<string> LockRequestsAsync(RpcContext context, string userId) => LockAsync(context, userId, RequestLockKey, "ReqDisableMinutes");
+
+    /// <summary>The end of the player's card request cooldown as Unix milliseconds text; empty when none is running.</summary>
+    public static Task<string> RequestLockAsync(RpcContext context, string userId) => LockedUntilAsync(context, userId, RequestLockKey);
+
+    static async Task<string> LockAsync(RpcContext context, string userId, string key, string minutesSetting)
     {
-        var until = context.Clock.GetUtcNow().AddMinutes(Setting(context, "JoinLimitMinutes")).ToUnixTimeMilliseconds();
-        await context.Store.WriteDocumentAsync(userId, MembershipCollection, JoinLockKey, new JsonObject { ["Until"] = until }.ToJsonString(), context.Cancel);
+        var until = context.Clock.GetUtcNow().AddMinutes(Setting(context, minutesSetting)).ToUnixTimeMilliseconds();
+        await context.Store.WriteDocumentAsync(userId, MembershipCollection, key, new JsonObject { ["Until"] = until }.ToJsonString(), context.Cancel);
         return until.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The end of the player's join lock as Unix milliseconds text; empty when none is running.</summary>
-    public static async Task<string> JoinLockAsync(RpcContext context, string userId) =>
-        await context.Store.ReadDocumentAsync(userId, MembershipCollection, JoinLockKey, context.Cancel) is { } stored
+    static async Task<string> LockedUntilAsync(RpcContext context, string userId, string key) =>
+        await context.Store.ReadDocumentAsync(userId, MembershipCollection, key, context.Cancel) is { } stored
             && JsonNode.Parse(stored.Value)?.AsObject().Integer("Until") is { } until && until > context.Clock.GetUtcNow().ToUnixTimeMilliseconds()
             ? until.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : string.Empty;

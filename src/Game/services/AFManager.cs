@@ -27,6 +27,10 @@ public static class AFManager
     {
     }
 
+    public static void LogClaimLeaderboardReward(List<RewardToShow>? rewards)
+    {
+    }
+
     public static void LogClaimMissionAdReward(int cash)
     {
     }

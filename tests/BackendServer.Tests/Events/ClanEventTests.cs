@@ -329,6 +329,25 @@ public sealed class ClanEventTests : IAsyncLifetime
         return "req-1";
     }
 
+    [Fact]
+    public async Task A_second_card_request_within_the_settings_cooldown_is_refused_whatever_the_profile_says()
+    {
+        JsonObject Ask(string uid) => Data(new JsonObject { ["msg"] = "", ["type"] = "CardRequest", ["when"] = 0, ["teamID"] = clanId,
+            ["data"] = new JsonObject { ["UID"] = uid, ["ClanId"] = clanId, ["WhoId"] = member.UserId, ["Active"] = true, ["Card"] = new JsonObject { ["ID"] = 1, ["Name"] = "Falcon" } }.ToJsonString() });
+
+        var first = await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Ask("req-1"));
+        await bed.CallAsync(member, "UPDATE_PLAYER", new JsonObject { ["DATA"] = """{"ClanRewards":{"RequestCooldown":""}}""", ["METHOD_NAME"] = "test" });
+        var second = await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Ask("req-2"));
+        var chatted = await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "thanks", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
+        var history = (await bed.CallAsync(member, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]!.AsArray();
+
+        var until = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse((string)first["RequestCooldown"]!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(until - DateTimeOffset.UtcNow, TimeSpan.FromMinutes(479), TimeSpan.FromMinutes(480));
+        Assert.Equal("REQUEST_COOLDOWN", (string)second["errors"]!["error"]!);
+        Assert.NotNull(chatted["id"]);
+        Assert.Single(history, line => ((string)line!["message"]!).Contains("CardRequest", StringComparison.Ordinal));
+    }
+
     private JsonObject Give(string receiver, int cardId = 1) => Data(new JsonObject { ["ClanID"] = clanId, ["CardID"] = cardId, ["WhoID"] = receiver, ["DoubleXP"] = true });
 
     [Fact]

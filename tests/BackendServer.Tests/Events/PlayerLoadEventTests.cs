@@ -111,4 +111,17 @@ public sealed class PlayerLoadEventTests : IAsyncLifetime
         else
             Assert.Equal(400, (await Assert.ThrowsAsync<ApiResponseException>(() => call)).StatusCode);
     }
+
+    [Fact]
+    public async Task The_kick_notice_is_cleared_again_on_every_clan_screen_opening()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        var clear = new JsonObject { ["DATA"] = Json("""{"ClanKickFlag":""}"""), ["METHOD_NAME"] = "test" }.ToJsonString();
+
+        await bed.Client.RpcAsync(player, "EVENT_UPDATE_PLAYER", clear);
+        await bed.Client.RpcAsync(player, "EVENT_UPDATE_PLAYER", clear);
+
+        Assert.Equal("", (string?)(await bed.ProfileAsync(player.UserId))["ClanKickFlag"]);
+    }
 }

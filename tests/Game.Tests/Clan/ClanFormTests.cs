@@ -219,6 +219,36 @@ public sealed class ClanFormTests : IDisposable
         Assert.Empty(screen.FoundRows);
     }
 
+    [Theory]
+    [InlineData("Vault Crew", null, "")]
+    [InlineData("a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "")]
+    [InlineData("a1a2a3a4a5a6a7a8a9aaabacadaeaf00 ", "a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "")]
+    [InlineData("A1A2A3A4A5A6A7A8A9AAABACADAEAF00", null, "")]
+    [InlineData("a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "FULL")]
+    public void A_clan_id_in_the_search_box_joins_that_clan_and_a_name_searches(string typed, string? joined, string refusal)
+    {
+        Data.Player.ClanRestrictions = null;
+        var screen = Open();
+        screen.TurnOnSearch();
+        backend.Sent.Clear();
+        if (refusal.Length > 0)
+            backend.Replies["CLAN_JOIN"] = new(null, true, BackendService.GSObject.FromJson(new JsonObject { ["error"] = refusal }.ToJsonString()));
+        else
+            backend.Replies["CLAN_JOIN"] = Reply(new JsonObject { ["NewClanMemberTimer"] = "1798574400000" });
+
+        screen.SearchInput!.text = typed;
+        screen.SearchClan();
+        Settle();
+
+        var sent = Assert.Single(backend.Sent);
+        Assert.Equal(joined is null ? "CLAN_FIND" : "CLAN_JOIN", sent.Key);
+        if (joined is null)
+            return;
+        Assert.Contains(joined, sent.Payload, StringComparison.Ordinal);
+        Assert.Equal(refusal.Length > 0 ? [LocalizationController.GetSingleText("Clan_Full")] : [], toasts);
+        Assert.Equal(refusal.Length > 0 ? null : DateTimeOffset.FromUnixTimeMilliseconds(1798574400000).UtcDateTime, Data.Player.ClanRestrictions?.NewClanMemberTimer);
+    }
+
     [Fact]
     public void The_badge_picker_lays_35_tiles_five_a_row_and_a_chosen_one_goes_on_the_form()
     {

@@ -189,4 +189,28 @@ public sealed class ClanRoleTests : IDisposable
         Assert.Equal(16f - 413f, picker.SecondaryCardsRecttransform!.anchoredPosition.Y);
         Assert.Equal(65f, picker.ArmorCardsRecttransform!.sizeDelta.Y);
     }
+
+    [Fact]
+    public void A_request_that_went_through_starts_the_cooldown_and_none_is_posted_until_it_ends()
+    {
+        JoinAs(ClanRole.Member);
+        Assets.DataModels.RuntimeData.RuntimeData.Clan = new() { ReqDisableMinutes = 480 };
+        try
+        {
+            backend.Replies["CLAN_CHAT_MESSAGE"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"team"}"""));
+            ClanCardRequest.Post("Falcon", CardType.Primary, CardRarity.Common);
+            Assert.Null(Data.Player.ClanRewards?.RequestCooldown);
+
+            ClanCardRequest.Post("Falcon", CardType.Primary, CardRarity.Common);
+            ClanCardRequest.Post("Kestrel", CardType.Primary, CardRarity.Common);
+
+            Assert.Equal(Data.ServerTime!.Value.AddMinutes(480), Data.Player.ClanRewards!.RequestCooldown);
+            Assert.Equal(2, backend.Sent.Count(s => s.Key == "CLAN_CHAT_MESSAGE"));
+            Assert.Equal(LocalizationController.GetSingleText("Next_Req_Info").Replace("#TIME%", Data.FormatTimeHours(480 * 60), StringComparison.Ordinal), Assert.Single(toasts));
+        }
+        finally
+        {
+            Assets.DataModels.RuntimeData.RuntimeData.Clan = null;
+        }
+    }
 }

@@ -51,11 +51,17 @@ public sealed class ProfilePopupTests : IDisposable
         var profile = bed.Profile;
         Assert.Equal(("MaskedRita", "37.50 %", "8", "3"), (Shown(profile.PlayerName), Shown(profile.WinLoseRatio), Shown(profile.MissionsPlayed), Shown(profile.MissionsWon)));
         Assert.Equal(("5", "244,100", "Leaderboard_Small_2"), (Shown(profile.LeaderboardPosition), Shown(profile.LeaderboardEarnedCash), profile.LeaderboardLoader!.ImageNameNew));
-        Assert.Equal(("Night Shift", "Elder"), (Shown(profile.ClanName), Shown(profile.ClanRoleText)));
+        Assert.Equal(("Night Shift", "Elder", "c9"), (Shown(profile.ClanButton!.ClanName), Shown(profile.ClanButton.Role), profile.ClanButton.TeamId));
         Assert.Equal(("Falcon", "Clown"), (Shown(profile.PrimaryPreview!.CardName), Shown(profile.MaskPreview!.CardName)));
         Assert.False(profile.AddFriend!.activeSelf || profile.RemoveFriend!.activeSelf);
         Assert.True(profile.KickMask!.enabled && profile.ChangeRoleMask!.enabled);
         Assert.Contains(bed.Backend.Sent, s => s.Key == "FRIENDS_CHECK_CLAN_DATA" && s.Payload.Contains("rita", StringComparison.Ordinal));
+
+        profile.ClanButton.GetComponent<Button>()!.onClick.Invoke();
+        LeaderboardBed.Run(10);
+
+        Assert.Equal("c9", EquipItem.FoundClanTeamID);
+        Assert.Contains(bed.Backend.Sent, s => s.Key == "GET_CLAN" && s.Payload.Contains("c9", StringComparison.Ordinal));
     }
 
     [Fact]

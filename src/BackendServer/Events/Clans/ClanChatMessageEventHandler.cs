@@ -9,7 +9,8 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_CHAT_MESSAGE": a member's chat line ("DATA" {"msg", "type", "data", "when", "teamID"}) for the clan "teamID".
 /// The server stamps the time and the sender; only regular lines, card requests and match invitations are taken from
-/// players (the notices of joins, kicks and roles are the server's). Non-members get the error "team".
+/// players (the notices of joins, kicks and roles are the server's). Non-members get the error "team". A card request
+/// starts the asker's cooldown of the settings' "ReqDisableMinutes"; one asked before it ends is refused ("REQUEST_COOLDOWN").
 /// </summary>
 public sealed class ClanChatMessageEventHandler : IRpcHandler
 {
@@ -31,6 +32,9 @@ public sealed class ClanChatMessageEventHandler : IRpcHandler
         var clan = await Clans.ReadAsync(context, clanId);
         if (Clans.MemberOf(clan, context.UserId) is not { } me)
             return EventReplies.Error("team", "NOT_A_MEMBER");
+        var cardRequest = type == "CardRequest";
+        if (cardRequest && (await Clans.RequestLockAsync(context, context.UserId)).Length > 0)
+            return EventReplies.Error("error", "REQUEST_COOLDOWN");
         var when = context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var line = new JsonObject
         {
@@ -45,7 +49,10 @@ public sealed class ClanChatMessageEventHandler : IRpcHandler
             lines.Add(line.DeepClone());
             return true;
         });
+        var reply = new JsonObject { ["id"] = line.Text("id") };
+        if (cardRequest)
+            reply["RequestCooldown"] = await Clans.LockRequestsAsync(context, context.UserId);
         await ClanChats.PushAsync(context, clanId, clan, line);
-        return new JsonObject { ["id"] = line.Text("id") };
+        return reply;
     }
 }

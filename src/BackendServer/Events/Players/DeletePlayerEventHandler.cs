@@ -22,6 +22,7 @@ public sealed class DeletePlayerEventHandler : IRpcHandler
         (GetDailyDealsEventHandler.Collection, GetDailyDealsEventHandler.Key),
         (Clans.MembershipCollection, Clans.MembershipKey),
         (Clans.MembershipCollection, Clans.KickFlagKey),
+        (Clans.MembershipCollection, Clans.RequestLockKey),
     ];
 
     public string Id => "EVENT_DELETE_PLAYER";

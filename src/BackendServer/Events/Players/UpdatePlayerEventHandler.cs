@@ -59,7 +59,8 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
             "HP" => value is JsonValue hp && hp.TryGetValue(out long health) && rules.HealthAt(level) == health,
             "Region" => value is JsonValue region && region.TryGetValue(out long reached)
                 && reached == Math.Max(profile.Integer("Region") ?? 0, rules.RegionReached(profile.Integer("EloRating") ?? 0, level)),
-            "ClanKickFlag" => value is JsonValue flag && flag.TryGetValue(out string? text) && text.Length == 0 && profile.Text("ClanKickFlag") is null,
+            // Clearing the notice is always the player's to do; only the server writes a clan's name into it.
+            "ClanKickFlag" => value is JsonValue flag && flag.TryGetValue(out string? text) && text.Length == 0,
             _ => false,
         };
     }

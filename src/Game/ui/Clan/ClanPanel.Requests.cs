@@ -55,11 +55,7 @@ public partial class ClanPanel
 
     public void CardRequest() => ViewControl.Control?.ShowCardRequestPopUp();
 
-    public void ShowNextRequestInfo()
-    {
-        var seconds = Data.Player.ClanRewards?.RequestCooldown is { } until && Data.ServerTime is { } now ? (until - now).TotalSeconds : 0d;
-        InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Next_Req_Info").Replace("#TIME%", Data.FormatTimeHours(seconds), StringComparison.Ordinal));
-    }
+    public void ShowNextRequestInfo() => ClanCardRequest.ShowNextRequestInfo();
 
     public void ShowDisabledRequestInfo() => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Dis_Req_Info"));
 

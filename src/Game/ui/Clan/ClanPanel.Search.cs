@@ -32,6 +32,12 @@ public partial class ClanPanel
 
     public void SearchClan()
     {
+        var text = SearchInput.Exists() ? SearchInput.text.Trim() : string.Empty;
+        if (IsClanId(text))
+        {
+            ClanIdRecieved(true, text);
+            return;
+        }
         ClearFoundRows();
         WidgetFill.Show(SearchLoader, true);
         GameSparksManager.ClanFind(SearchInput.Exists() ? SearchInput.text : string.Empty, FindClanFinished);

@@ -12,6 +12,9 @@ public partial class ClanPanel : Behaviour
     const string ChatTab = "Chat", CreateTab = "Create", SearchTab = "Search", SettingsTab = "Settings";
     const string ChatPanel = "ChatPanel", CreatePanel = "CreateClanPanel", SearchPanel = "SearchClanPanel";
 
+    /// <summary>The tab column's second and third places, under the chat or create tab.</summary>
+    public const float SecondTabY = -60f, ThirdTabY = -120f;
+
     public TabControl? Tabs;
     public GameObject? ChatTabButton;
     public GameObject? CreateTabButton;
@@ -96,6 +99,7 @@ public partial class ClanPanel : Behaviour
         FillHeader(clan);
         RequestFirstPage(clan);
         Invoke(_lastScreen, 0f);
+        SetRewardUp();
     }
 
     void ShowNotMemberView()
@@ -109,6 +113,20 @@ public partial class ClanPanel : Behaviour
         SetClanParameters();
         TurnOnCreate();
         WidgetFill.Set(CreatePriceText, (RuntimeData.Clan?.CreateCost ?? 0).ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
+        SetSearchUp();
+    }
+
+    // A member's rewards come right under the chat; a player without a clan has search right under create.
+    public void SetRewardUp() => PlaceTabs(reward: SecondTabY, search: ThirdTabY);
+
+    public void SetSearchUp() => PlaceTabs(reward: ThirdTabY, search: SecondTabY);
+
+    void PlaceTabs(float reward, float search)
+    {
+        if (RewardTabButton?.GetComponent<RectTransform>() is { } rewardRect)
+            rewardRect.anchoredPosition = rewardRect.anchoredPosition with { Y = reward };
+        if (SearchTabButton?.GetComponent<RectTransform>() is { } searchRect)
+            searchRect.anchoredPosition = searchRect.anchoredPosition with { Y = search };
     }
 
     void FillHeader(Custom_GS_Data.ClanParameters? clan)

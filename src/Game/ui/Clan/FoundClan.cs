@@ -2,8 +2,8 @@ using Engine.UI;
 using static Enumerations;
 
 /// <summary>
-/// A clan row: a search result or the clan screen's crest. A row that stands for no clan shows its no-clan group and
-/// ignores taps.
+/// A clan row: a search result, the clan screen's crest or the clan on a player's profile. A row that stands for no
+/// clan shows its no-clan group and ignores taps.
 /// </summary>
 public class FoundClan : Behaviour
 {
@@ -15,6 +15,7 @@ public class FoundClan : Behaviour
     public Text? Type;
     public Text? Members;
     public Text? Reputation;
+    public Text? Role;
     public ImageLoader? ClanBadge;
     public CanvasGroup? IsMember;
     public CanvasGroup? NotMember;
@@ -34,6 +35,16 @@ public class FoundClan : Behaviour
         Fill(Members, "Clan_Members", (clan.Members?.Count ?? 0) + " / " + MemberLimitShown);
         Fill(Reputation, "Reputation", clan.Score.ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
         ShowBadge(clan.Badge);
+    }
+
+    /// <summary>A profile's clan: its name, badge and the player's role in it; no id stands for no clan.</summary>
+    public void SetButton(string clanName, string clanId, string badge, ClanRole role)
+    {
+        SetIsMember(clanId.Length > 0);
+        TeamId = clanId;
+        WidgetFill.Set(ClanName, Data.CheckText(clanName));
+        WidgetFill.Set(Role, LocalizationController.GetSingleText("Clan_Role_" + role));
+        ShowBadge(badge);
     }
 
     // A label over its value; in Arabic the value is reversed so that it reads left to right inside the line.

@@ -178,6 +178,7 @@ public class LeaderbordsRewardControl : Behaviour
     {
         if (!reply.HasErrors && reply.CustomData is UpdataPlayerItemsParameters { Reward: List<RewardToShow> rewards })
         {
+            AFManager.LogClaimLeaderboardReward(rewards);
             ShowReward(rewards);
             LeaderboardPanel.RewardCollectFlow = false;
         }

@@ -53,7 +53,7 @@ public partial class ProfilePanel
             (Data.Player.Friends ??= []).Add(new Custom_GS_Data.Friend { ID = id, Status = FriendStatus.Pending2 });
             Debug.Log(" -> <color=green> " + response.ScriptData?.GetString("ScriptStatus") + "</color>");
         }
-        ViewControl.HidePopUp();
+        CloseAndRebuildFriends();
     }
 
     public void ClosePopupFriendRemove(BackendService.LogEventResponse response)
@@ -68,7 +68,14 @@ public partial class ProfilePanel
                 friends.RemoveAt(at);
             Debug.Log(" -> <color=green> " + response.ScriptData?.GetString("Result") + "</color>");
         }
+        CloseAndRebuildFriends();
+    }
+
+    // A failed change is rebuilt too: the list then shows what the server holds.
+    static void CloseAndRebuildFriends()
+    {
         ViewControl.HidePopUp();
+        FindObjectOfType<FriendsPanel>()?.SetUpFriendsPanel();
     }
 
     // The clan's rules decide: the popup where they allow it, otherwise the toast that says why.

@@ -44,9 +44,7 @@ public partial class ProfilePanel : PopupBase
     public SummaryButton? SecondaryPreview;
     public SummaryButton? ArmorPreview;
     public SummaryButton? MaskPreview;
-    public Text? ClanName;
-    public Text? ClanRoleText;
-    public ImageLoader? ClanBadge;
+    public FoundClan? ClanButton;
     public GameObject? NoClan;
     public GameObject? RemoveFriend;
     public GameObject? AddFriend;
@@ -263,18 +261,11 @@ public partial class ProfilePanel : PopupBase
     {
         var inClan = clan is not null && !string.IsNullOrEmpty(clan.ID);
         WidgetFill.Show(NoClan, !inClan);
-        WidgetFill.Show(ClanName?.gameObject, inClan);
-        WidgetFill.Show(ClanRoleText?.gameObject, inClan);
-        WidgetFill.Show(ClanBadge?.gameObject, inClan);
-        if (!inClan)
-            return;
-        WidgetFill.Set(ClanName, WidgetFill.Plain(clan!.Name));
-        WidgetFill.Set(ClanRoleText, LocalizationController.GetSingleText("Clan_Role_" + clan.Role));
-        if (ClanBadge.Exists())
-        {
-            ClanBadge.ImageNameNew = clan.Icon ?? string.Empty;
-            ClanBadge.ForceReset();
-        }
+        WidgetFill.Show(ClanButton?.ClanName?.gameObject, inClan);
+        WidgetFill.Show(ClanButton?.Role?.gameObject, inClan);
+        WidgetFill.Show(ClanButton?.ClanBadge?.gameObject, inClan);
+        if (ClanButton.Exists())
+            ClanButton.SetButton(inClan ? clan!.Name ?? string.Empty : string.Empty, inClan ? clan!.ID! : string.Empty, clan?.Icon ?? string.Empty, clan?.Role ?? ClanRole.None);
     }
 
     /// <summary>
