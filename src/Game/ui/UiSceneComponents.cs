@@ -33,7 +33,7 @@ public static class UiSceneComponents
         typeof(RegionButton), typeof(RequirementInfo), typeof(ClickOnMap), typeof(ButtonControlLoadInProgress), typeof(AirplaneControl),
         typeof(FoamControl), typeof(WaveAnimationControl), typeof(WaveControl), typeof(MenuLightControl), typeof(Engine.Toolkit.Gestures.DragRecognizer),
         typeof(Engine.Toolkit.Gestures.PinchRecognizer), typeof(Engine.Toolkit.Gestures.TapRecognizer), typeof(TierPanel),
-        typeof(SummaryButton), typeof(SummaryCrateButton), typeof(LevelupPanel), typeof(RankupPanel), typeof(UnlockMultiplayerScreen), typeof(LayoutControl), typeof(RankBadge),
+        typeof(SummaryButton), typeof(SummaryCrateButton), typeof(LevelupPanel), typeof(RankupPanel), typeof(UnlockMultiplayerScreen), typeof(LayoutControl), typeof(RankBadge), typeof(RankUpInfoSet), typeof(RankTablePopup), typeof(LinearProgressionPopup),
         typeof(MasterMissionPanelNew), typeof(MissionPanel), typeof(MissingOffshorePaygatePanel), typeof(PaygateRewardPreviewControl), typeof(PaygateStartButton),
         typeof(MenuControl), typeof(MenuControl3d), typeof(FIxedMissionsContainer),
         typeof(CrateButton), typeof(OpenCratePanel), typeof(OfferPopup), typeof(RewardScreen), typeof(ShowCard), typeof(OpenCrate),

@@ -10,6 +10,7 @@ using Platform.Notifications;
 using Platform.OpenUrl;
 using Platform.Permissions;
 using Platform.Push;
+using Platform.Review;
 using Platform.Sharing;
 using Platform.Support;
 using Platform.Voice;
@@ -66,6 +67,8 @@ public sealed class PlatformDevSettings
     public VoiceDevSettings Voice { get; set; } = new();
 
     public MailDevSettings Mail { get; set; } = new();
+
+    public ReviewDevSettings Review { get; set; } = new();
 
     /// <summary>The settings in use: read from the process's command line or the content folder on first use unless set.</summary>
     public static PlatformDevSettings Current

@@ -125,4 +125,18 @@ public sealed class MenuCrateFlowTests : IDisposable
         Assert.False(ShowCard.ShowRewardInProgress);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
     }
+
+    [Fact]
+    public void The_card_count_sound_waits_while_the_reward_screen_is_hidden_and_runs_down_once_a_frame_while_it_shows()
+    {
+        Assert.Equal(0.1f, CardPopUpButton.CardCountSound);
+        var crate = new InsideCrateModel { CrateType = Enumerations.CrateType.Silver, CardsInCrate = [.. Enumerable.Range(1, 4).Select(i => ShowCard.GetCashCard(10 * i).CardInCrate!)] };
+        ViewControl.Control!.ShowReward(null, crate);
+        Settle();
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Reward"));
+
+        CardPopUpButton.CardCountSound = 1f;
+        EngineSandbox.Tick(10, Frame);
+        Assert.Equal(1f - 10 * Frame, CardPopUpButton.CardCountSound, 3);
+    }
 }

@@ -23,6 +23,10 @@ public sealed class ScriptPlayer
     float delay, waited;
     bool holding;
     IScriptedPlayer? scriptedPlayer;
+    // Where the script last put the mouse, and whether its left button is held: the UI's mouse pointer follows both,
+    // so a held button and mouse moves drag what lies under the pointer.
+    Vector2 mouseAt;
+    bool mouseHeld;
 
     /// <summary>Drives the game's input through <paramref name="input"/> and the UI's pointers through <paramref name="pointers"/>.</summary>
     public ScriptPlayer(PlayScript script, InputSimulator input, UIInputSimulator pointers)
@@ -121,7 +125,14 @@ public sealed class ScriptPlayer
         {
             var key = Enum.Parse<KeyCode>(e.key);
             input.Press(key);
-            held.Add((until, () => input.Release(key)));
+            if (key == KeyCode.Mouse0)
+                HoldMousePointer(true);
+            held.Add((until, () =>
+            {
+                input.Release(key);
+                if (key == KeyCode.Mouse0)
+                    HoldMousePointer(false);
+            }));
         }
         else if (e.touch is { } point)
         {
@@ -135,7 +146,12 @@ public sealed class ScriptPlayer
             }));
         }
         else if (e.mouse is { } to)
-            input.MoveMouse(new Vector2(to[0], to[1]));
+        {
+            mouseAt = new Vector2(to[0], to[1]);
+            input.MoveMouse(mouseAt);
+            if (mouseHeld)
+                pointers.SetPointer(MousePointer, mouseAt, true);
+        }
         else if (e.click is not null)
             Click(e.click, until);
         else if (e.text is not null)
@@ -155,7 +171,7 @@ public sealed class ScriptPlayer
             Debug.LogError($"Play script: no active UI object named \"{name}\" to click at {time:0.00} s.");
             return;
         }
-        var at = Middle(rect);
+        var at = mouseAt = Middle(rect);
         input.MoveMouse(at);
         input.PressMouse();
         pointers.SetPointer(MousePointer, at, true);
@@ -164,6 +180,12 @@ public sealed class ScriptPlayer
             input.ReleaseMouse();
             pointers.SetPointer(MousePointer, at, false);
         }));
+    }
+
+    void HoldMousePointer(bool pressed)
+    {
+        mouseHeld = pressed;
+        pointers.SetPointer(MousePointer, mouseAt, pressed);
     }
 
     /// <summary>Where the middle of a UI rectangle lies on the screen.</summary>

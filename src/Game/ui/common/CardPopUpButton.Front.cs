@@ -233,8 +233,6 @@ public partial class CardPopUpButton
         if (_turnOffUpdate && _updateOnce)
             return;
         var dt = Time.deltaTime;
-        if (CardCountSound > 0f)
-            CardCountSound -= dt;
         if (_animationDelay > 0f)
         {
             _animationDelay -= dt;

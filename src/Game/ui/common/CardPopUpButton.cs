@@ -25,7 +25,7 @@ public partial class CardPopUpButton : Behaviour
 
     public enum RewardType { Cash = 0, Diamonds = 1, Card = 2, Tokens = 3 }
 
-    // Shared by every card of the reveal, so a row counting up ticks once at a time.
+    // Shared by every card of the reveal, so a row counting up ticks once at a time; the reward screen runs it down.
     public static float CardCountSound;
 
     public ImageLoader? CardImage;

@@ -2,12 +2,27 @@ using Engine.UI;
 
 /// <summary>
 /// The reward screen: titled with the crate being opened (or as rewards), it starts the reveal of the rewards to show
-/// each time it is shown; the reveal itself leaves the screen when its last card has gone.
+/// each time it is shown; the reveal itself leaves the screen when its last card has gone. It keeps the card count
+/// sound's cooldown, once a frame however many cards count, and silences the count while it is hidden.
 /// </summary>
 public class RewardScreen : Behaviour
 {
+    const float HiddenCountSoundCooldown = 0.1f;
+
     public Text? _titleText;
     public ShowCard? _showCard;
+
+    ShowHidePaneleFade? _screen;
+
+    protected override void Awake() => _screen = GetComponent<ShowHidePaneleFade>();
+
+    protected override void Update()
+    {
+        if (_screen is null || _screen.IsCanvasHiden)
+            CardPopUpButton.CardCountSound = HiddenCountSoundCooldown;
+        else if (CardPopUpButton.CardCountSound > 0f)
+            CardPopUpButton.CardCountSound -= Time.deltaTime;
+    }
 
     public void OnCustomEnable()
     {

@@ -31,6 +31,7 @@ public partial class ViewControl
         ShowRateGameNew();
         ShowGoogleForm();
         ShowZurodNewsIfNewVersion();
+        StartRateGameWait();
         ScheduleDailyNotifications();
     }
 
