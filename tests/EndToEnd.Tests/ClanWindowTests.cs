@@ -7,8 +7,9 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// The clan screen in the window, reached by the safehouse's clan button: a newcomer without a clan sees the
 /// not-member view; once the embedded backend's store holds the player as the leader of a clan whose chat has lines of
-/// two players, a join request and a card request, the next start shows that chat.
-/// The screenshots stay under TestResults/screens/clan/.
+/// two players, a join request and a card request, the next start shows that chat. A clan mate's heist invitation in
+/// that chat takes a player whose region has multiplayer open into the lobby, which asks the backend for the mate's room.
+/// The screenshots stay under TestResults/screens/clan/ and TestResults/screens/invites/.
 /// </summary>
 public sealed class ClanWindowTests() : DesktopProgramTest("clan")
 {
@@ -16,6 +17,7 @@ public sealed class ClanWindowTests() : DesktopProgramTest("clan")
     const string ClanId = "c1a2b3c4d5e6f708192a3b4c5d6e7f80";
     const string Mate = "0f0e0d0c-0b0a-4909-8807-060504030201";
     const string Applicant = "1f1e1d1c-1b1a-4919-8817-161514131211";
+    const string MateRoom = "room-lea-0001";
 
     static readonly string[] OpenClan = ["""{ "at": 1, "click": "ClanButton", "waitFor": "ClanButton", "wait": 120 }"""];
 
@@ -52,8 +54,40 @@ public sealed class ClanWindowTests() : DesktopProgramTest("clan")
         Assert.True(title > 400, $"only {title} gold pixels of the clan's name");
     }
 
+    [Fact]
+    public async Task A_clan_mates_heist_invitation_opens_the_lobby_to_join_his_room()
+    {
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath("invites", name));
+        PlayScript(Test, 1f / 30f, 10f,
+            [.. TutorialSkip.Events, $$"""{ "at": 8, "waitFor": "ClanButton", "wait": 120, "screenshot": {{Shot("newcomer")}} }"""],
+            [], "--width", "1280", "--height", "720");
+        var account = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
+        await SeedClan(account, withInvitation: true);
+
+        var script = WriteScript(Test, 1f / 30f, 14f,
+            [
+                .. OpenClan,
+                $$"""{ "at": 6, "waitFor": "ZurodInvite_line-invite", "wait": 20, "screenshot": {{Shot("chat-invitation")}} }""",
+                """{ "at": 7, "click": "JoinButton", "waitFor": "JoinButton", "wait": 10 }""",
+                $$"""{ "at": 9, "screenshot": {{Shot("lobby-microphone")}} }""",
+                """{ "at": 10, "click": "Ok", "waitFor": "Ok", "wait": 10 }""",
+                $$"""{ "at": 13, "screenshot": {{Shot("lobby-room-gone")}} }""",
+            ],
+            []);
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+        Assert.Contains("JOIN ZUROD " + MateRoom, output, StringComparison.Ordinal);
+        Assert.Contains("NOVI PANEL: Lobby", output, StringComparison.Ordinal);
+        // No room service runs here, so the mate's room is not live: the lobby asks for it and tells the room is gone.
+        Assert.Contains("RPC: FIND_MP_FRIENDS_ROOM", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(ScreenPath("invites", "lobby-room-gone")));
+    }
+
     // The player leads a clan of two members and one applicant; its chat holds the lines a week of play would leave.
-    async Task SeedClan(string account)
+    // With an invitation the mate has also opened a heist room and invited the clan, and the player has reached the
+    // region where multiplayer opens.
+    async Task SeedClan(string account, bool withInvitation = false)
     {
         var cancel = CancellationToken.None;
         await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
@@ -90,6 +124,15 @@ public sealed class ClanWindowTests() : DesktopProgramTest("clan")
             Line("line-me", account, me, "Regular", "Count me in, I'll bring the drill.", 70),
             Line("line-ned", Applicant, "Ned", "JoinRequest", "Experienced getaway driver, let me in!", 30),
             Line("line-card", Mate, "Lea", "CardRequest", "", 5, request.ToJsonString()));
+        if (withInvitation)
+        {
+            var match = new JsonObject { ["RoomID"] = MateRoom, ["CreatorID"] = Mate, ["CreatorName"] = "Lea" };
+            lines.Add(Line("line-invite", Mate, "Lea", "MultiplayerMatch", "", 1, match.ToJsonString()));
+            var room = new JsonObject { ["RoomID"] = MateRoom, ["CreatorID"] = Mate, ["Opened"] = now.ToUnixTimeMilliseconds() };
+            await store.UpdateSharedAsync("match_rooms", MateRoom, _ => new DocumentChange<bool>(room.ToJsonString(), true), cancel);
+            profile["Region"] = 2;
+            await store.WriteDocumentAsync(account, "player", "profile", profile.ToJsonString(), cancel);
+        }
         await store.UpdateSharedAsync("clans", ClanId, _ => new DocumentChange<bool>(clan.ToJsonString(), true), cancel);
         await store.UpdateSharedAsync("clan_chat", ClanId, _ => new DocumentChange<bool>(lines.ToJsonString(), true), cancel);
         await store.WriteDocumentAsync(account, "clan", "membership", new JsonObject { ["ClanID"] = ClanId }.ToJsonString(), cancel);

@@ -124,6 +124,30 @@ public sealed class ClanChatTests : IDisposable
         Assert.Equal(-10f - older.GetHeight() - 10f, Top(screen.Rows.Single(r => r.ClanChatMessage!.ID == "new")));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_heist_invitation_joins_the_clan_mates_room_in_the_lobby_once_multiplayer_is_unlocked(int region, bool joins)
+    {
+        Data.Player.Region = region;
+        EquipItem.MultiplayerType = MultiplayerType.MatchMaking;
+        var toasts = new List<string>();
+        InfoMessageControl.Shown = toasts.Add;
+        LoadMenu();
+        var match = new JsonObject { ["RoomID"] = "room-1", ["CreatorID"] = Lea, ["CreatorName"] = "Lea" }.ToJsonString();
+        History(false, null, Line("invite", Lea, MessageType.MultiplayerMatch, "", 60, match));
+        var screen = Open();
+
+        screen.Rows.Single().ButtonClick();
+        Settle();
+
+        Assert.Equal(joins ? MultiplayerType.PlayWithOrganizationMembers : MultiplayerType.MatchMaking, EquipItem.MultiplayerType);
+        Assert.Equal(joins, ViewControl.Control!.CurrentScreenName == MenuScreens.Lobby.ScreenName);
+        Assert.Equal(joins ? [] : [LocalizationController.GetSingleText("MP_Mission_Unlock").Replace("#NUMBER%", "2")], toasts);
+        if (joins)
+            Assert.Equal(PlayedMissionType.MultiplayerPvE, EquipItem.PlayedMissionType);
+    }
+
     [Fact]
     public void A_live_line_shows_once_and_a_changed_card_request_updates_its_row_in_place()
     {

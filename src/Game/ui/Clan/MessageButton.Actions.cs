@@ -182,8 +182,19 @@ public partial class MessageButton
     void JoinMatch()
     {
         if (BelowMultiplayerRegion)
+        {
             InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("MP_Mission_Unlock")
                 .Replace("#NUMBER%", (MetaData.Config?.Multiplayer?.UnlockAtRegion ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            return;
+        }
+        if (ClanChatMessage?.Message.data is not Custom_GS_Data.ClanMatch { RoomID: { Length: > 0 } room })
+            return;
+        Debug.Log("JOIN ZUROD " + room);
+        EquipItem.PlayedMissionType = PlayedMissionType.MultiplayerPvE;
+        if (FindObjectOfType<MultiplayerMissionPanel>(true) is not { } panel)
+            return;
+        panel.TurnOnLobby();
+        panel.JoinFriendsOrganizationRoom(room);
     }
 
     /// <summary>Asks whether the invitation's room still exists; the line of a room that is gone is taken out of the chat.</summary>

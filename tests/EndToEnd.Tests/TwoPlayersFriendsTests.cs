@@ -1,0 +1,71 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BackendServer.Storage;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Two newcomers become friends, in two windows against one backend and room service: after their first starts the
+/// backend holds both, under their names, at the region where multiplayer (and with it the friend request) opens;
+/// player 1 finds player 2 by name and sends a friend request, player 2 accepts it from its notice, and both friends
+/// lists then name the other (the scripts wait for those rows). Both windows are screenshot at each step under TestResults/screens/invites/.
+/// </summary>
+[Collection(TwoPlayersCollection.Name)]
+public sealed class TwoPlayersFriendsTests
+{
+    static readonly string Screens = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", "invites")).FullName;
+
+    [Fact]
+    public async Task A_friend_request_found_by_name_and_accepted_from_its_notice_makes_both_players_friends()
+    {
+        using var session = new TwoPlayersSession("friends");
+        var folder = Directory.CreateTempSubdirectory("heist-friends-").FullName;
+        string Script(string name, float duration, params string[] events)
+        {
+            var path = Path.Combine(folder, name + ".json");
+            File.WriteAllText(path, $$"""{ "step": 0.033, "seed": 1, "duration": {{duration}}, "drawBefore": 1, "realTime": true, "events": [{{string.Join(",", events)}}] }""");
+            return path;
+        }
+        string Shot(string name) => JsonSerializer.Serialize(Path.Combine(Screens, name + ".png"));
+
+        var firstStarts = new[] { 1, 2 }.Select(number => session.Start(number, Script($"first{number}", 12,
+            [.. TutorialSkip.Events, $$"""{ "at": 8, "waitFor": "FriendsListButton", "wait": 120, "screenshot": {{Shot($"player{number}-0-safehouse")}} }"""]), window: true)).ToList();
+        foreach (var game in firstStarts)
+            game.WaitForExit(HangGuard.Limit);
+        var (inviter, friend) = (firstStarts[0].UserId, firstStarts[1].UserId);
+        const string friendName = "Sasha Kern";
+        await session.SeedBackendAsync(async store =>
+        {
+            foreach (var (account, name) in new[] { (inviter, "Robin Vale"), (friend, friendName) })
+            {
+                var profile = JsonNode.Parse((await store.ReadDocumentAsync(account, "player", "profile", CancellationToken.None))!.Value)!;
+                profile["Region"] = 2;
+                profile["DisplayName"] = name;
+                Assert.True(await store.ClaimDisplayNameAsync(account, name, CancellationToken.None));
+                await store.WriteDocumentAsync(account, "player", "profile", profile.ToJsonString(), CancellationToken.None);
+            }
+        });
+
+        var a = session.Start(1, Script("requester", 14,
+            """{ "at": 0.5, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 120 }""",
+            """{ "at": 2, "click": "SearchName", "waitFor": "SearchName", "wait": 10 }""",
+            $$"""{ "at": 2.5, "text": {{JsonSerializer.Serialize(friendName)}} }""",
+            """{ "at": 3, "click": "SearchButton" }""",
+            $$"""{ "at": 5, "waitFor": {{JsonSerializer.Serialize("FoundFriend_" + friendName)}}, "wait": 20, "screenshot": {{Shot("player1-1-search")}} }""",
+            """{ "at": 5.5, "click": "Request" }""",
+            $$"""{ "at": 7, "screenshot": {{Shot("player1-2-request-sent")}} }""",
+            $$"""{ "at": 12, "screenshot": {{Shot("player1-3-friend-accepted")}} }"""), window: true);
+        var b = session.Start(2, Script("accepter", 8,
+            $$"""{ "at": 0.5, "waitFor": "FriendRequestNotice", "wait": 120, "screenshot": {{Shot("player2-1-request-notice")}} }""",
+            """{ "at": 1, "click": "AcceptButton", "waitFor": "AcceptButton", "wait": 10 }""",
+            """{ "at": 3, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 10 }""",
+            $$"""{ "at": 6, "waitFor": "FoundFriend_Robin Vale", "wait": 20, "screenshot": {{Shot("player2-2-friends")}} }"""), window: true);
+        foreach (var game in new[] { a, b })
+            game.WaitForExit(HangGuard.Limit);
+
+        foreach (var game in new[] { a, b })
+            Assert.DoesNotContain("did not come within", game.Log, StringComparison.Ordinal);
+        Assert.Contains("RPC: FRIEND_REQUEST_SEND", a.Log, StringComparison.Ordinal);
+        Assert.Contains("RPC: FRIEND_REQUEST_ACCEPT", b.Log, StringComparison.Ordinal);
+    }
+}
