@@ -8,7 +8,7 @@ using static Enumerations;
 public abstract class BuyPopup : PopupBase
 {
     public ImageLoader? Background;
-    public GameObject? CustomBuyButton;
+    public BuyButton? CustomBuyButton;
     public Button? BuyButton;
     public GameObject? SeasonButton;
     public GameObject? TokenButton;
@@ -63,7 +63,9 @@ public abstract class BuyPopup : PopupBase
     {
         WidgetFill.Show(SeasonButton, false);
         WidgetFill.Show(TokenButton, false);
-        WidgetFill.Show(CustomBuyButton, true);
+        WidgetFill.Show(CustomBuyButton?.gameObject, true);
+        if (CustomBuyButton.Exists() && _item is not null)
+            CustomBuyButton.SetBuyButton(_item);
         Usable(true);
     }
 
@@ -72,7 +74,7 @@ public abstract class BuyPopup : PopupBase
         var passOwned = Data.Player.SeasonRewards?.Current?.PassType is Pass.Regular or Pass.Premium;
         WidgetFill.Show(TokenButton, passOwned);
         WidgetFill.Show(SeasonButton, !passOwned);
-        WidgetFill.Show(CustomBuyButton, false);
+        WidgetFill.Show(CustomBuyButton?.gameObject, false);
         Usable(false);
     }
 
@@ -80,7 +82,7 @@ public abstract class BuyPopup : PopupBase
     {
         WidgetFill.Show(TokenButton, false);
         WidgetFill.Show(SeasonButton, false);
-        WidgetFill.Show(CustomBuyButton, false);
+        WidgetFill.Show(CustomBuyButton?.gameObject, false);
         Usable(false);
     }
 
