@@ -213,7 +213,7 @@ public class EquipmentPanel : Behaviour
     static ButtonControl? Control(ButtonControl? found, Component? tile) =>
         found.Exists() || !tile.Exists() ? found : tile.GetComponentInChildren<ButtonControl>(true);
 
-    static ImageLoader? Loader(ImageLoader? found, Component? tile) =>
+    public static ImageLoader? Loader(ImageLoader? found, Component? tile) =>
         found.Exists() || !tile.Exists() ? found : tile.GetComponentInChildren<ImageLoader>(true);
 
     static void KeepLocked(Button? button, ButtonControl? control)
