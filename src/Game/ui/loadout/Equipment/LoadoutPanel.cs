@@ -45,11 +45,13 @@ public class LoadoutPanel : Behaviour
             loader.ResetSize();
         }
         EquipmentPanel.MarkSlot(LoautButtonsActive);
+        ShowControl?.Show();
+        if (Data.CurrentLoadoutEntry() is null)
+            return;
         EquipmentPanel.FillWeapon(Primary, Data.UI_UXGetWeapon(true));
         EquipmentPanel.FillWeapon(Secondary, Data.UI_UXGetWeapon(false));
         EquipmentPanel.FillArmor(Armor, Data.UI_UXGetArmor());
         EquipmentPanel.FillMask(Mask, Data.UI_UXGetMask());
-        ShowControl?.Show();
     }
 
     public void HideLoadoutPanel() => ShowControl?.Hide();

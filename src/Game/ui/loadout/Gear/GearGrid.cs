@@ -40,14 +40,7 @@ public abstract class GearGrid<TModel, TTile> : Behaviour where TTile : Componen
 
     public IReadOnlyDictionary<string, TTile> Tiles => _allButtons;
 
-    protected override void Start()
-    {
-        _items = ReadModels();
-        Build();
-        Sort(true);
-    }
-
-    // The menu may build the grid before the profile's items are known, so every showing reads them again.
+    // Made and filled when first shown, not when created: the menu is built before the profile's items are known.
     public void OnCustomEnable()
     {
         _items = ReadModels();
