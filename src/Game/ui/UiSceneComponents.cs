@@ -48,6 +48,7 @@ public static class UiSceneComponents
         typeof(Weaponbutton), typeof(WeaponPanel), typeof(CardUpgradePanel), typeof(CardUpgradeButton), typeof(UpgradeInfo),
         typeof(ArmorPanel), typeof(ArmorButton), typeof(ArmorSkinPanel), typeof(ArmorAditionalParameter), typeof(MaskPanel), typeof(MaskButton),
         typeof(MaskSkinPanel), typeof(AttachmentPanel), typeof(Attachmentbutton), typeof(AttachmentTabButton),
+        typeof(ArmorsPanel), typeof(MasksPanel), typeof(InventoryPanel), typeof(LoadoutPanel),
         typeof(PreviewObjectCameraAndLightSetup), typeof(LightControlPerScreen), typeof(CharacterContainer),
         typeof(Mailbox), typeof(MailBoxButtonScript), typeof(MailWindowScript), typeof(MailIconScript), typeof(MailRewardTile), typeof(ScrollRect),
         typeof(ClanPanel), typeof(MessageButton), typeof(LoadMore), typeof(InputField),

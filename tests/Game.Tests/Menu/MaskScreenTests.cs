@@ -94,4 +94,19 @@ public sealed class MaskScreenTests : IDisposable
         // Unlike the armour's, the mask's own table stays under a skin's preview panel.
         Assert.True(Shown("Stats/MaskStatsTabele"));
     }
+
+    [Fact]
+    public void A_mask_not_owned_in_a_reached_region_offers_its_crate_priced_from_the_wallet()
+    {
+        Open();
+        // The offers price themselves when the screen shows with the wallet's catalogue loaded.
+        Game.Tests.Wallet.ShippedShop.Load();
+        Screen.OnCustomEnable();
+        Click("Mask2");
+
+        Assert.Equal("Hockey", EquipItem.CurrentMaskName);
+        Assert.True(Shown("Stats/MaskCrate"));
+        var offer = GameObject.Find($"{Panel}/Stats/MaskCrate/VanityOffer")!.GetComponent<ShopButton>()!;
+        Assert.Equal(("VG_CRATE_VANITY_1_DIAMONDS", 150), (offer.ItemToBuy?.ShortCode, offer.ItemToBuy?.Price ?? 0));
+    }
 }

@@ -84,6 +84,36 @@ public class UINotificationControl : Behaviour
     public static void RefreshFriendsNotification() =>
         SetNotification("FriendPendings", (Data.Player.Friends ?? []).Count(friend => friend.Status == Enumerations.FriendStatus.Pending));
 
+    /// <summary>A weapon's new-attachment badges per slot and its new-skin badge; the customise button's badge sums them.</summary>
+    public static void RefreshNotificationsAttachments(string weapon)
+    {
+        if (string.IsNullOrEmpty(weapon))
+            return;
+        var model = DataUI.NewItemNotificationsAttachments_UI(weapon);
+        (string Badge, int Count)[] slots =
+        [
+            ("BarrelNotification", model.NumberOfNotificationBarrel), ("FrontRailNotification", model.NumberOfNotificationFrontRail),
+            ("MagazineNotification", model.NumberOfNotificationMagazine), ("MuzzleNotification", model.NumberOfNotificationMuzzle),
+            ("SightNotification", model.NumberOfNotificationSight), ("StockNotification", model.NumberOfNotificationStock),
+            ("SkinNotification", model.NumberOfNotificationSkin),
+        ];
+        foreach (var (badge, count) in slots)
+            SetNotification(badge, count);
+        SetNotification("CostumizeNotification", slots.Sum(slot => slot.Count));
+    }
+
+    public static void RefreshNotificationsMaskSkins(string mask)
+    {
+        if (!string.IsNullOrEmpty(mask))
+            SetNotification("MaskSkinNotification", DataUI.NewItemNotificationsMaskSkin_UI(mask));
+    }
+
+    public static void RefreshNotificationsArmorSkins(string armor)
+    {
+        if (!string.IsNullOrEmpty(armor))
+            SetNotification("ArmorSkinNotification", DataUI.NewItemNotificationsArmorSkin_UI(armor));
+    }
+
     /// <summary>The season screen was seen: its navigation button stops standing out.</summary>
     public static void RefreshSeasonHighLight() => _seasonButton?.HighlightButton(false);
 

@@ -35,6 +35,7 @@ public partial class MissionPanelNew : Behaviour
     public PanelUtility? MissionRewardParent;
     public PanelUtility? TryAndBuyWeaponParent;
     public PanelUtility? _panelUtility;
+    [NonSerialized] LoadoutPanel? _loadout;
     public Text? InstantCashAmount;
     public Text? CrateTier;
     public Text? XPAmount;
@@ -49,6 +50,7 @@ public partial class MissionPanelNew : Behaviour
         _panelUtility ??= GetComponent<PanelUtility>();
         if (_panelUtility != null)
             _panelUtility.IsActive = false;
+        _loadout = GameObject.FindObjectOfType<LoadoutPanel>(true);
     }
 
     public void CustomEnable()
@@ -59,6 +61,7 @@ public partial class MissionPanelNew : Behaviour
             return;
         if (_panelUtility != null)
             _panelUtility.IsActive = true;
+        _loadout?.ShowLoadoutPanel();
         StartZurodButton?.SetActive(true);
         StartZurodPowerUpsButton?.SetActive(false);
         if (Data.Player.Crates?.Count >= CrateRoom)
@@ -222,6 +225,7 @@ public partial class MissionPanelNew : Behaviour
     {
         if (_panelUtility != null)
             _panelUtility.IsActive = false;
+        _loadout?.HideLoadoutPanel();
     }
 
     System.Collections.IEnumerator EnableButton()

@@ -26,6 +26,7 @@ public class ArmorButton : Behaviour
     public bool ShowPreviewNotification;
     public int TierUnlock;
     [NonSerialized] public bool IsForClanRequest;
+    [NonSerialized] public int _buttonPosition;
 
     public Text? ArmorNameText, NotFaundText, UpgradeStatusText, NumberOfCardsText, ArmorLevelText, EquipedText, NotificationText;
     public Image? ArmorImage, BackgroundImage, CardBarImage;
@@ -97,6 +98,8 @@ public class ArmorButton : Behaviour
         ImageLoader?.ForceReset();
         ImageLoader?.ShowImage(ArmorSKin);
     }
+
+    public void SetButtonPosition(int pos) => _buttonPosition = pos;
 
     /// <summary>Brings this armour onto the armour screen and its stand.</summary>
     public void LoadArmorScreen()

@@ -43,6 +43,7 @@ public partial class ArmorPanel : GearPanel
         Header.Instance?.ShowExpirience();
         SetArmorScreen();
         ScrollBack(ArmorScroll);
+        SetUpShopButtons();
     }
 
     public void OnCustomDisable()
@@ -85,6 +86,7 @@ public partial class ArmorPanel : GearPanel
                 model.NumberOfCardsForNextLevel, model.Level, selected, model.TierUnlock, model.IsMaxLevel, model.ShowPreviewNotification, model.Notifications);
         }
         PlaceTiles(Armors, ArmorScroll, models.Count);
+        UINotificationControl.RefreshNotificationsArmorSkins(name);
         SetParameters();
         HideEquipButton();
         Costumize?.ShowInstantly();
@@ -160,6 +162,7 @@ public partial class ArmorPanel : GearPanel
         HideEquipButton();
         foreach (var tile in Armors.Where(t => t.Exists() && t.gameObject.activeSelf))
             tile.RefreshIcon();
+        UINotificationControl.RefreshNotificationsArmorSkins(EquipItem.CurrentArmorName);
         SetSubPanel();
         ResetSkinSubpanel();
         ResetSkin();

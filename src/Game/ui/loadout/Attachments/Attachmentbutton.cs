@@ -168,6 +168,7 @@ public class Attachmentbutton : Behaviour
         else
             FitAttachment(strip, weapon, model);
         TileLook.LogPressed("WeaponAttachmentButton_ " + AttachmentNameStr);
+        UINotificationControl.RefreshNotificationsAttachments(weapon);
     }
 
     // False when the skin was only tried on: nothing is saved and nothing logged.

@@ -20,8 +20,8 @@ public class EquipmentPanel : Behaviour
     public ShowHidePaneleFade? ScreenToRefresh;
     public Weaponbutton? Primary;
     public Weaponbutton? Secondary;
-    public Button? ArmorTile;
-    public Button? MaskTile;
+    public ArmorButton? Armor;
+    public MaskButton? Mask;
     public Text? Health;
     public Text? ArmorValue;
     public ImageLoader? PrimaryLoader;
@@ -46,12 +46,12 @@ public class EquipmentPanel : Behaviour
             SetParameters();
         PrimaryLoader = Loader(PrimaryLoader, Primary);
         SecondaryLoader = Loader(SecondaryLoader, Secondary);
-        ArmorLoader = Loader(ArmorLoader, ArmorTile);
-        MaskLoader = Loader(MaskLoader, MaskTile);
+        ArmorLoader = Loader(ArmorLoader, Armor);
+        MaskLoader = Loader(MaskLoader, Mask);
         Bind(Primary.Exists() ? Primary.ThisButton : null, OnPrimaryClick);
         Bind(Secondary.Exists() ? Secondary.ThisButton : null, OnSecondaryClick);
-        Bind(ArmorTile, OnArmorClick);
-        Bind(MaskTile, OnMaskClick);
+        Bind(Armor.Exists() ? Armor.ThisButton : null, OnArmorClick);
+        Bind(Mask.Exists() ? Mask.ThisButton : null, OnMaskClick);
         Bind(HealthTips, OnHealthTipsClick);
     }
 
@@ -93,8 +93,8 @@ public class EquipmentPanel : Behaviour
         FillTiles();
         KeepLocked(Primary.Exists() ? Primary.ThisButton : null, _primaryBC);
         KeepLocked(Secondary.Exists() ? Secondary.ThisButton : null, _secondaryBC);
-        KeepLocked(ArmorTile, _armorBC);
-        KeepLocked(MaskTile, _maskBC);
+        KeepLocked(Armor.Exists() ? Armor.ThisButton : null, _armorBC);
+        KeepLocked(Mask.Exists() ? Mask.ThisButton : null, _maskBC);
         MarkSlot(LoautButtonsActive);
         var strength = Data.UI_UXGetAllArmors().FirstOrDefault(a => a.Name == loadout.Armor)?.Strenght ?? 0;
         WidgetFill.Set(Health, Data.GetPlayerHP_UI(Data.Player).ToString("n0", CultureInfo.CurrentCulture));
@@ -106,12 +106,8 @@ public class EquipmentPanel : Behaviour
     {
         FillWeapon(Primary, Data.UI_UXGetWeapon(true));
         FillWeapon(Secondary, Data.UI_UXGetWeapon(false));
-        var armor = Data.UI_UXGetArmor();
-        if (ArmorLoader.Exists())
-            ArmorLoader.ShowImage(ResourceManagerUI.GetArmorPath(armor.Name));
-        var mask = Data.UI_UXGetMask();
-        if (MaskLoader.Exists())
-            MaskLoader.ShowImage(string.IsNullOrEmpty(mask.Skin) ? ResourceManagerUI.GetMaskPath(mask.Name ?? string.Empty) : mask.Skin);
+        FillArmor(Armor, Data.UI_UXGetArmor());
+        FillMask(Mask, Data.UI_UXGetMask());
     }
 
     /// <summary>Mark i is shown exactly while slot i is the loadout in use.</summary>
@@ -192,18 +188,32 @@ public class EquipmentPanel : Behaviour
                 false, false, model.Type, model.Primary, false, 0, false, 0, model.IsMaxLevel, false, 0);
     }
 
+    public static void FillArmor(ArmorButton? tile, ArmorModel model)
+    {
+        if (tile.Exists())
+            tile.SetButtonParameters(model.Name, false, false, model.Type, false, model.NumberOfCards, model.NumberOfCardsForNextLevel, model.Level,
+                false, model.TierUnlock, model.IsMaxLevel, false, 0);
+    }
+
+    public static void FillMask(MaskButton? tile, MaskModel model)
+    {
+        if (tile.Exists())
+            tile.SetButtonParameters(model.Name ?? string.Empty, model.Skin ?? string.Empty, false, false, model.Type, false, false, model.TierUnlock,
+                false, 0);
+    }
+
     void FindButtonControls()
     {
         _primaryBC = Control(_primaryBC, Primary);
         _secondaryBC = Control(_secondaryBC, Secondary);
-        _armorBC = Control(_armorBC, ArmorTile);
-        _maskBC = Control(_maskBC, MaskTile);
+        _armorBC = Control(_armorBC, Armor);
+        _maskBC = Control(_maskBC, Mask);
     }
 
     static ButtonControl? Control(ButtonControl? found, Component? tile) =>
         found.Exists() || !tile.Exists() ? found : tile.GetComponentInChildren<ButtonControl>(true);
 
-    static ImageLoader? Loader(ImageLoader? found, Component? tile) =>
+    public static ImageLoader? Loader(ImageLoader? found, Component? tile) =>
         found.Exists() || !tile.Exists() ? found : tile.GetComponentInChildren<ImageLoader>(true);
 
     static void KeepLocked(Button? button, ButtonControl? control)

@@ -20,6 +20,7 @@ public abstract class GearPanel : Behaviour
     public ShowHideWithMove? Costumize;
     public ShowHideWithMove? CustomizeScroll;
     public SubPanelControl? SubPanelControlWeapons;
+    public List<ShopButton> ShopButtons = [];
 
     [NonSerialized] protected bool _haveItem;
     [NonSerialized] protected int _unlockRank;
@@ -45,6 +46,15 @@ public abstract class GearPanel : Behaviour
         var list = models.ToList();
         var owned = list.Where(found).OrderByDescending(rarity).ThenByDescending(m => ownedThenBy?.Invoke(m) ?? 0).ThenBy(name, StringComparer.Ordinal);
         return [.. owned, .. list.Where(m => !found(m)).OrderBy(tier).ThenBy(name, StringComparer.Ordinal)];
+    }
+
+    /// <summary>The crate offers price themselves from the wallet's catalogue, so only once the wallet has loaded it.</summary>
+    protected void SetUpShopButtons()
+    {
+        if (!IAPManager.Instance.IsInitialized() || IAPManager.Instance.VirtualGoods.Count == 0)
+            return;
+        foreach (var button in ShopButtons.Where(b => b.Exists()))
+            button.SetUpButtons();
     }
 
     public void SetSubPanel()

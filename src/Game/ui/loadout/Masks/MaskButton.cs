@@ -19,6 +19,7 @@ public class MaskButton : Behaviour
     public bool Selected;
     public bool ShowPreviewNotification;
     public int TierUnlock;
+    [NonSerialized] public int _buttonPosition;
 
     public Text? MaskNameText, NotFaundText, EquipedText, NotificationText;
     public Image? MaskImage, BackgroundImage;
@@ -88,6 +89,8 @@ public class MaskButton : Behaviour
         ImageLoader?.ForceReset();
         ImageLoader?.ShowImage(MaskSKin);
     }
+
+    public void SetButtonPosition(int pos) => _buttonPosition = pos;
 
     /// <summary>Brings this mask onto the mask screen and its stand.</summary>
     public void LoadMaskScreen()

@@ -32,6 +32,7 @@ public class MaskPanel : GearPanel
         Header.Instance?.ShowExpirience();
         SetMaskScreen();
         ScrollBack(MaskScroll);
+        SetUpShopButtons();
     }
 
     public void OnCustomDisable()
@@ -78,6 +79,7 @@ public class MaskPanel : GearPanel
         Costumize?.ShowInstantly();
         MasksPanel?.ShowInstantly();
         CustomizeScroll?.HideInstantly();
+        UINotificationControl.RefreshNotificationsMaskSkins(name);
         WidgetFill.Set(MaskName, EquipItem.CheckInvalidItemName(name));
         WriteLoadout();
     }
@@ -119,6 +121,7 @@ public class MaskPanel : GearPanel
         HideEquipButton();
         foreach (var tile in Masks.Where(t => t.Exists() && t.gameObject.activeSelf))
             tile.RefreshIcon();
+        UINotificationControl.RefreshNotificationsMaskSkins(EquipItem.CurrentMaskName);
         SetSubPanel();
         ResetSkinSubpanel();
         ResetSkin();

@@ -101,6 +101,7 @@ public partial class WeaponPanel : Behaviour
         WeaponsPanel?.ShowInstantly();
         WidgetFill.Set(WeaponName, name);
         WidgetFill.Set(Loadout, (Data.Player.LoadoutIndex + 1).ToString(CultureInfo.InvariantCulture));
+        UINotificationControl.RefreshNotificationsAttachments(name);
         Invoker.InvokeDelayed(CheckUpgradeButton, UpgradeCheckDelay);
     }
 
