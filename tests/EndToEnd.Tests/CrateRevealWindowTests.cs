@@ -18,7 +18,7 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
         const string test = "crates";
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
         // A wait needs an action of its own: a screenshot nobody keeps.
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
+        var unkept = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         string Tap(float at) => $$"""{ "at": {{at.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "key": "Mouse0", "hold": 0.1 }""";
         var script = WriteScript(test, 1f / 30f, 55f,
             [
@@ -26,7 +26,7 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // The heist raised the level: the level-up, once the menu has loaded, goes on to the safehouse with a
                 // tap once it has been revealed (four seconds after it shows).
-                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{unkept}} }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 """{ "at": 14, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 60 }""",
                 $$"""{ "at": 17, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("slots-opened-locked-empty")}} }""",
