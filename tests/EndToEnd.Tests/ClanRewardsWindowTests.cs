@@ -44,7 +44,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
                 """{ "at": 10.6, "click": "DailyLimit(Clone)" }""",
                 """{ "at": 11.5, "switch": "changeRole", "hold": 3 }""",
                 $$"""{ "at": 13, "waitFor": "ChangeRole", "wait": 10, "screenshot": {{Shot("change-role")}} }""",
-                """{ "at": 15.5, "click": "ClanReward" }""",
+                """{ "at": 15.5, "click": "ClanReward", "waitFor": "ClanReward", "wait": 10 }""",
                 """{ "at": 16.5, "click": "ClanReward_1", "waitFor": "ClanReward_1", "wait": 10 }""",
                 $$"""{ "at": 22.5, "screenshot": {{Shot("collected")}} }""",
             ],

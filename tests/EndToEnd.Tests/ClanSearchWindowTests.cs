@@ -60,7 +60,7 @@ public sealed class ClanSearchWindowTests() : DesktopProgramTest("clan-create")
                 """{ "at": 1, "click": "ClanButton", "waitFor": "ClanButton", "wait": 120 }""",
                 """{ "at": 4, "click": "Tabs/Settings", "waitFor": "Tabs/Settings", "wait": 20 }""",
                 $$"""{ "at": 6, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, "settings"))}} }""",
-                """{ "at": 7, "click": "HeaderRow" }""",
+                """{ "at": 7, "click": "HeaderRow", "waitFor": "HeaderRow", "wait": 10 }""",
                 $$"""{ "at": 10, "waitFor": "ButtonPlayer(Clone)", "wait": 20, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, "own-preview"))}} }""",
             ],
             []);

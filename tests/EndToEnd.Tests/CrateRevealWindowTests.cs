@@ -17,12 +17,16 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
     {
         const string test = "crates";
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var unkept = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         string Tap(float at) => $$"""{ "at": {{at.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "key": "Mouse0", "hold": 0.1 }""";
         var script = WriteScript(test, 1f / 30f, 55f,
             [
                 $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
-                // The heist raised the level: the level-up goes on to the safehouse with a tap once it has been revealed.
+                // The heist raised the level: the level-up, once the menu has loaded, goes on to the safehouse with a
+                // tap once it has been revealed (four seconds after it shows).
+                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{unkept}} }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 """{ "at": 14, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 60 }""",
                 $$"""{ "at": 17, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("slots-opened-locked-empty")}} }""",
@@ -37,6 +41,8 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
                 $$"""{ "at": 27.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("popup-opening")}} }""",
                 """{ "at": 28, "click": "CrateCloseButton" }""",
                 """{ "at": 30, "click": "Slot0", "waitFor": "Slot0", "wait": 10 }""",
+                // The reveal deals its cards once the backend has opened the crate; the taps below turn them.
+                """{ "at": 30.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 $$"""{ "at": 30.6, "screenshot": {{Shot("reveal-crate")}} }""",
                 $$"""{ "at": 32.6, "screenshot": {{Shot("reveal-face-down")}} }""",
                 Tap(33f), Tap(33.3f),

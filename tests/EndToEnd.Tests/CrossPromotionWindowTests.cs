@@ -33,8 +33,10 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                // A heist lost, or won without a new level, brings the popup at once: its countdown runs here.
+                // A heist lost, or won without a new level, brings the popup as soon as the menu has loaded: its
+                // countdown runs here, caught by one of two shots however long the load took.
                 $$"""{ "at": 45.5, "screenshot": {{Shot("cross-promotion-countdown-early")}} }""",
+                $$"""{ "at": 48, "screenshot": {{Shot("cross-promotion-countdown-later")}} }""",
                 // A heist that raised the level shows the level-up first, which goes on with a tap once revealed.
                 """{ "at": 50, "touch": [640, 300] }""",
                 $$"""{ "at": 50.2, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
@@ -51,11 +53,11 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
         Assert.Contains("OpenURL: https://play.google.com/store/apps/details?id=com.tolvane.lumiqo", output, StringComparison.Ordinal);
         Assert.Contains("\"CrossPromotion_Download\": 1", File.ReadAllText(Path.Combine(folder, "data", "prefs.json")), StringComparison.Ordinal);
 
-        // A second or two in, the countdown's ring is partly orange, top right of the panel: on the early shot when the
-        // popup came at once, on the later one when a level-up came first (the heist's outcome decides which);
-        // the grey close button replaces it once it has run out.
-        var ring = Math.Max(Pixels.Count(Screen(Test, "cross-promotion-countdown-early"), 0.72, 0.15, 0.78, 0.27, Orange),
-            Pixels.Count(Screen(Test, "cross-promotion-countdown"), 0.72, 0.15, 0.78, 0.27, Orange));
+        // From a second in until it runs out six seconds later, the countdown's ring is partly orange, top right of the
+        // panel: on an early shot when the popup came at once, on the last one when a level-up came first (the heist's
+        // outcome decides which); the grey close button replaces it once it has run out.
+        var ring = new[] { "cross-promotion-countdown-early", "cross-promotion-countdown-later", "cross-promotion-countdown" }
+            .Max(shot => Pixels.Count(Screen(Test, shot), 0.72, 0.15, 0.78, 0.27, Orange));
         Assert.True(ring > 50, $"only {ring} orange pixels of the countdown ring");
         Assert.True(Pixels.Count(Screen(Test, "cross-promotion-closable"), 0.72, 0.15, 0.78, 0.27, Orange) < 20, "the countdown is still shown");
         var download = Pixels.Count(Screen(Test, "cross-promotion-closable"), 0.4, 0.72, 0.6, 0.8, Green);

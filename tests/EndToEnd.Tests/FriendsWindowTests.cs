@@ -19,7 +19,9 @@ public sealed class FriendsWindowTests() : DesktopProgramTest("friends")
                 """{ "at": 1, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 120 }""",
                 """{ "at": 3, "click": "SearchName", "waitFor": "SearchName", "wait": 10 }""",
                 """{ "at": 4, "text": "Nobody Here" }""",
-                """{ "at": 5, "click": "SearchButton" }""",
+                """{ "at": 5, "click": "SearchButton", "waitFor": "SearchButton", "wait": 10 }""",
+                // The no-result note comes with the backend's answer to the search.
+                """{ "at": 5.3, "mouse": [640, 360], "waitFor": "FriendsPopup/Content/FriendsPage/SearchList/NoResult", "wait": 20 }""",
                 $$"""{ "at": 8, "screenshot": {{System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, "search"))}} }""",
             ],
             []);

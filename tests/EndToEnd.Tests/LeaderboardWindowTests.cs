@@ -31,6 +31,8 @@ public sealed class LeaderboardWindowTests() : DesktopProgramTest("leaderboard")
                 $$"""{ "at": 10, "screenshot": {{Shot("rewards")}} }""",
                 """{ "at": 11, "click": "ShowLeaderboardList" }""",
                 """{ "at": 13, "click": "LeaderboardRow_4", "waitFor": "LeaderboardRow_4", "wait": 10 }""",
+                // The rival's character stands in the profile once the backend has sent his loadout.
+                """{ "at": 13.3, "mouse": [640, 360], "waitFor": "Player_9_3_17_Server(Clone)", "wait": 30 }""",
                 $$"""{ "at": 20, "screenshot": {{Shot("profile")}} }""",
             ],
             []);

@@ -25,6 +25,8 @@ public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
                 """{ "at": 4, "click": "MailRow_seed-multiple" }""",
                 $$"""{ "at": 6, "waitFor": "MailClaimButton", "wait": 10, "screenshot": {{Shot("mail-window")}} }""",
                 """{ "at": 7, "click": "MailClaimButton" }""",
+                // The reward screen deals the claimed cards once the backend has answered the claim.
+                """{ "at": 7.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 $$"""{ "at": 12, "screenshot": {{Shot("reward")}} }""",
             ],
             []);

@@ -19,12 +19,16 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
     {
         const string test = nameof(MenuCrateWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(test, 1f / 30f, 32f,
             [
                 // The end screen's continue takes clicks once its rewards have been counted in.
                 $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
-                // A heist that raised the level shows the level-up first; a tap once it has been revealed goes on to the safehouse.
+                // A heist that raised the level shows the level-up first, after the menu's load; a tap once it has
+                // been revealed (four seconds after it shows) goes on to the safehouse.
+                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 12, "screenshot": {{Shot("level-up")}} }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 $$"""{ "at": 14, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",
@@ -44,6 +48,8 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
                 """{ "at": 26, "click": "Slot3", "waitFor": "Slot3", "wait": 10 }""",
                 $$"""{ "at": 27.5, "waitFor": "OpenNowButton", "wait": 10, "screenshot": {{Shot("open-now")}} }""",
                 """{ "at": 28, "click": "OpenNowButton" }""",
+                // The reward screen deals its cards once the backend has taken the diamonds.
+                """{ "at": 28.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 $$"""{ "at": 28.8, "screenshot": {{Shot("reward-crate")}} }""",
                 $$"""{ "at": 31, "screenshot": {{Shot("reward-face-down")}} }""",
             ], []);

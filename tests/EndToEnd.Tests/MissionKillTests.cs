@@ -62,7 +62,7 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
         var script = WriteScript(nameof(MissionKillTests), 1f / 30f, 200f,
             [.. first,
                 $$"""{ "at": {{At(0)}}, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                .. mapNotice ? [$$"""{ "at": {{At(4)}}, "click": "CloseButton" }"""] : Array.Empty<string>(),
+                .. mapNotice ? [$$"""{ "at": {{At(4)}}, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""] : Array.Empty<string>(),
                 $$"""{ "at": {{At(7)}}, "click": "StartButton", "waitFor": "StartButton", "wait": 30 }""",
                 $$"""{ "at": {{At(9)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot + "-loaded"))}}, "waitFor": "NewPauseButton", "wait": 60 }""",
                 $$"""{ "at": {{At(15)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot))}} }"""],

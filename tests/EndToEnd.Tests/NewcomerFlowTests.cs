@@ -24,6 +24,8 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("loading")}} }""",
                 $$"""{ "at": 2.5, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
+                // The map is up once its greeting takes the pointer.
+                $$"""{ "at": 7.5, "waitFor": "CloseButton", "wait": 10, "screenshot": {{Shot("crimemap")}} }""",
                 """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 $$"""{ "at": 11, "waitFor": "NewPauseButton", "wait": 120, "screenshot": {{Shot("intro")}} }""",
@@ -39,7 +41,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 51, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
                 $$"""{ "at": 53, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
-            [(7.5f, "crimemap"), (30f, "heist")]);
+            [(30f, "heist")]);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         // Every screen the script waited for came; only the spare taps on continue may find it gone already.

@@ -16,13 +16,16 @@ public sealed class RankScreenWindowTests() : DesktopProgramTest("rank-screen")
     {
         const string test = nameof(RankScreenWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(test, 1f / 30f, 16f,
             [
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                // The map's greeting goes with a tap; then the first region's land, clear of the mission panel.
-                """{ "at": 4, "touch": [640, 445] }""",
+                // The map's greeting goes with its close button; then a tap on the first region's land, clear of the mission panel.
+                """{ "at": 4, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "touch": [560, 420] }""",
+                $$"""{ "at": 10.5, "waitFor": "RankScreen", "wait": 20, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 13, "screenshot": {{Shot("rank-screen")}} }""",
             ],
             []);

@@ -32,6 +32,8 @@ public sealed class SeasonPurchaseWindowTests() : DesktopProgramTest("season-pur
                 """{ "at": 1, "click": "MailButton", "waitFor": "MailButton", "wait": 120 }""",
                 """{ "at": 3, "click": "MailRow_seed-diamonds", "waitFor": "MailRow_seed-diamonds", "wait": 20 }""",
                 """{ "at": 5, "click": "MailClaimButton", "waitFor": "MailClaimButton", "wait": 10 }""",
+                // The reward screen deals the claimed cards once the backend has answered the claim.
+                """{ "at": 5.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 """{ "at": 9, "touch": [640, 400] }""",
                 """{ "at": 11, "touch": [640, 400] }""",
                 """{ "at": 14, "click": "Back", "waitFor": "Back", "wait": 10 }""",
@@ -39,6 +41,8 @@ public sealed class SeasonPurchaseWindowTests() : DesktopProgramTest("season-pur
                 """{ "at": 19, "click": "GetPassButton", "waitFor": "GetPassButton", "wait": 10 }""",
                 $$"""{ "at": 21, "waitFor": "SeasonPassPopup/Content/Regular/BuyButton", "wait": 10, "screenshot": {{Shot("pass-popup")}} }""",
                 """{ "at": 22, "click": "SeasonPassPopup/Content/Regular/BuyButton" }""",
+                // The pass's instant rewards are dealt once the purchase has gone through.
+                """{ "at": 22.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 $$"""{ "at": 25, "screenshot": {{Shot("pass-rewards")}} }""",
                 .. taps,
                 $$"""{ "at": 44, "waitFor": "ButtonMarker", "wait": 10, "screenshot": {{Shot("pass-held")}} }""",

@@ -33,7 +33,7 @@ public sealed class UpdateNewsWindowTests() : DesktopProgramTest("update-news")
                 """{ "at": 0, "mouse": [1270, 710], "waitFor": "UpdateWindow/Window/NextPage", "wait": 120 }""",
                 // A tap beside the news page closes it and uncovers the window.
                 """{ "at": 1, "touch": [40, 690], "hold": 0.2 }""",
-                """{ "at": 4, "click": "UpdateWindow/Window/NextPage" }""",
+                """{ "at": 4, "click": "UpdateWindow/Window/NextPage", "waitFor": "UpdateWindow/Window/NextPage", "wait": 10 }""",
             ],
             [(3f, "update-window"), (6f, "update-window-picture")], window);
 

@@ -23,10 +23,12 @@ public sealed class WeaponScreenWindowTests() : DesktopProgramTest("weapons")
                 """{ "at": 1, "click": "MailButton", "waitFor": "MailButton", "wait": 120 }""",
                 """{ "at": 3, "click": "MailRow_seed-cards", "waitFor": "MailRow_seed-cards", "wait": 20 }""",
                 """{ "at": 5, "click": "MailClaimButton", "waitFor": "MailClaimButton", "wait": 10 }""",
+                // The reward screen deals the claimed cards once the backend has answered the claim.
+                """{ "at": 5.3, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 """{ "at": 10, "touch": [400, 60] }""",
                 """{ "at": 11, "touch": [400, 60] }""",
                 """{ "at": 12, "touch": [400, 60] }""",
-                """{ "at": 13, "click": "Back" }""",
+                """{ "at": 13, "click": "Back", "waitFor": "Back", "wait": 10 }""",
                 """{ "at": 15, "click": "WeaponsButton", "waitFor": "WeaponsButton", "wait": 20 }""",
                 """{ "at": 17, "click": "Primary0", "waitFor": "Primary0", "wait": 10 }""",
                 $$"""{ "at": 19, "waitFor": "UpgradeButton", "wait": 10, "screenshot": {{Shot("weapon-screen")}} }""",
