@@ -34,6 +34,13 @@ public sealed class TouchLayoutEditorTests : IDisposable
 
     static Vector2 OnScreen(RectTransform button) => RectTransformUtility.WorldToScreenPoint(null, button.position);
 
+    static (float Bottom, float Top) Edges(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Min(c => c.Y), corners.Max(c => c.Y));
+    }
+
     void Drag(Vector2 from, Vector2 to)
     {
         input.Touch(0, from);
@@ -75,7 +82,7 @@ public sealed class TouchLayoutEditorTests : IDisposable
         var placed = OnScreen(zoom);
         Drag(placed, new Vector2(placed.X, 700));
         var bar = EngineObject.FindObjectOfType<CustomizeControl>()!.Masks[0];
-        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(bar, OnScreen(zoom) + new Vector2(0, 50), null), $"the button went into the top bar: {OnScreen(zoom)}");
+        Assert.True(Edges(zoom).Top <= Edges(bar).Bottom, $"the button went into the top bar: {Edges(zoom)} under {Edges(bar)}");
         Assert.True(OnScreen(zoom).Y > placed.Y, "the button followed the finger up to the bar");
         Wheel(5);
         Assert.Equal(0.7f, zoom.localScale.X);

@@ -90,6 +90,19 @@ public sealed class MenuArrivalTests : IDisposable
         Assert.Equal(open ? [] : [LocalizationController.GetSingleText(toast)], toasts);
     }
 
+    [Theory]
+    [InlineData("FRIEND_REQUEST_MESSAGE")]
+    [InlineData("FRIEND_REQUEST_ACCEPTED")]
+    public void A_friend_request_at_launch_opens_the_clan_screen_with_the_friends_page_over_it(string type)
+    {
+        LaunchedFrom("messageType=" + type);
+        OpenMenu();
+
+        Assert.Equal(["ShowCrimeMapView", "ShowClanView"], MenuScene.Stack);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Clan"));
+        Assert.True(PopupController.Instance!.IsSpecificPopUpActive("FriendsPopup"));
+    }
+
     [Fact]
     public void A_return_from_a_mission_sets_the_status_back_and_the_reminders_are_scheduled_once_without_a_guest_name()
     {

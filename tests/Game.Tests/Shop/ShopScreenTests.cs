@@ -151,6 +151,28 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal("TabCrates", shop.SelectedCategory!.name);
     }
 
+    // The crates tab is the one shown on opening: each showing of the shop reports its panel's impression once.
+    [Fact]
+    public void Each_showing_of_the_shop_reports_the_shown_panels_impression_once()
+    {
+        var calls = new List<(string Name, Dictionary<string, object?>? Parameters)>();
+        AnalyticsManager.Instance.RegisterService(new AnalyticsBed.Recording(calls));
+        AnalyticsHelper.LoggingEnabled = true;
+        AnalyticsBed.LoadPlayer();
+        ShippedShop.Load();
+        Data.ServerTime = Data.ClientTime = new DateTime(2026, 1, 5, 22, 58, 5);
+        string[] Impressions() => [.. calls.Where(c => c.Name == "shopImpression").Select(c => (string)c.Parameters!["shopType"]!)];
+
+        shop.OnCustomEnable();
+        EngineSandbox.Tick(3, Frame);
+        Assert.Equal(["Crates"], Impressions());
+
+        shop.OnCustomDisable();
+        shop.OnCustomEnable();
+        EngineSandbox.Tick(3, Frame);
+        Assert.Equal(["Crates", "Crates"], Impressions());
+    }
+
     OfferButton NewOfferButton()
     {
         var root = EngineObject.Instantiate(shop.OfferButton!, shop.OffersParent!.transform);

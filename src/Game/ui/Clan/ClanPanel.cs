@@ -50,6 +50,12 @@ public partial class ClanPanel : Behaviour
         SendKickNotice();
     }
 
+    /// <summary>
+    /// Shows the friends page, the friends popup, over the clan screen the caller opens next: a frame later, once the
+    /// screen has closed the popups it found.
+    /// </summary>
+    public void ShowFriendsTab() => Invoker.InvokeDelayed(() => ViewControl.Control?.ShowFriendsPopUp(), 0f);
+
     public void OnRefresh() => OnCustomEnable();
 
     public void OnCustomDisable()

@@ -30,6 +30,8 @@ public partial class ViewControl
                 break;
             case "FRIEND_REQUEST_ACCEPTED" or "FRIEND_REQUEST_MESSAGE":
                 BackTrace.Push(nameof(ShowCrimeMapView));
+                if (FindObjectOfType<ClanPanel>(true) is { } clan)
+                    clan.ShowFriendsTab();
                 ShowClanView();
                 break;
         }
