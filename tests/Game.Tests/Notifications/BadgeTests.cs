@@ -47,27 +47,17 @@ public sealed class BadgeTests : IDisposable
         };
     }
 
-    static UINotification ShopBadges()
+    // A badge switched off when the menu starts is never set by name.
+    static UINotification OffBadge()
     {
-        var holder = new GameObject("ShopTabs");
+        var holder = new GameObject("OtherCanvas");
         holder.AddComponent<RectTransform>();
-        UINotification Badge(string name, bool active = true)
-        {
-            var badge = new GameObject(name);
-            badge.transform.SetParent(holder.transform, false);
-            var text = new GameObject("Count").AddComponent<Text>();
-            text.transform.SetParent(badge.transform, false);
-            var notification = badge.AddComponent<UINotification>();
-            notification.NotificationText = text;
-            badge.SetActive(active);
-            return notification;
-        }
-        Badge("ShopNotificationOfferTab");
-        Badge("ShopNotificationDailyDealTab");
-        Badge("ShopNotification");
-        var off = Badge("ShopNotificationOffer", active: false);
+        var badge = new GameObject("ShopNotificationOffer");
+        badge.transform.SetParent(holder.transform, false);
+        var notification = badge.AddComponent<UINotification>();
+        badge.SetActive(false);
         holder.AddComponent<UINotificationControl>();
-        return off;
+        return notification;
     }
 
     static string? Shown(string name) =>
@@ -82,16 +72,17 @@ public sealed class BadgeTests : IDisposable
     {
         ShopNews();
         TutorialProfile.Set(inTutorial);
-        var off = ShopBadges();
 
+        // The shop's two tabs and the safehouse's store button carry the badges.
         UINotificationControl.RefreshNotifications();
 
         Assert.Equal((offers, deal, shop), (Shown("ShopNotificationOfferTab"), Shown("ShopNotificationDailyDealTab"), Shown("ShopNotification")));
-        Assert.False(off.gameObject.activeSelf);
-        UINotificationControl.SetNotification("ShopNotificationOffer", 4);
-        Assert.False(off.gameObject.activeSelf);
+        Assert.Equal("StoreButton", EngineObject.FindObjectsOfType<UINotification>(true).Single(b => b.gameObject.name == "ShopNotification").transform.parent!.name);
         UINotificationControl.SetNotification("ShopNotification", -2);
         Assert.Equal("-2", Shown("ShopNotification"));
+        var off = OffBadge();
+        UINotificationControl.SetNotification("ShopNotificationOffer", 4);
+        Assert.False(off.gameObject.activeSelf);
     }
 
     [Theory]
@@ -120,7 +111,6 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void A_language_change_recounts_the_badges()
     {
-        ShopBadges();
         ShopNews();
 
         LocalizationController.SetLanguage(Enumerations.LanguageCodes.FR);
