@@ -51,7 +51,7 @@ public class CustomizeControl : Behaviour
     // The desktop's wheel is a pinch: on the button under the pointer, or the one selected last; a notch is a centimetre.
     protected override void Update()
     {
-        if (Input.mouseScrollDelta.Y == 0f)
+        if (Input.mouseScrollDelta.Y == 0f || !UI_PanelControlWithFade.IsPanelActive(Panel))
             return;
         var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         Selection.StartPinch(pointer);
@@ -212,6 +212,7 @@ public class CustomizeControl : Behaviour
         var registry = FindObjectOfType<UI_PanelControlWithFade>();
         if (!settings.Exists() || !registry.Exists())
             return;
+        Selection.Clear();
         if (gameObject.scene.name != GameScenes.MenuNew)
         {
             SetPinned(false);
