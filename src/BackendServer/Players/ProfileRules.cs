@@ -39,6 +39,12 @@ public sealed class ProfileRules
         return hp;
     }
 
+    /// <summary>Whether a player of <paramref name="level"/> may step from his region into the next, <paramref name="region"/>: the step an item level-up takes by level alone.</summary>
+    public bool LevelOpens(long region, long level) =>
+        (meta["UnlockedScenesPerRegion"]?["Regions"] as JsonArray ?? []).OfType<JsonObject>()
+            .FirstOrDefault(r => r.Text("RegionID") == "R" + region.ToString(CultureInfo.InvariantCulture))?.Integer("PlayerLevel") is { } needed
+        && level >= needed;
+
     /// <summary>The number of the last region whose rating and level the profile has reached; 0 for none.</summary>
     public int RegionReached(long elo, long level)
     {

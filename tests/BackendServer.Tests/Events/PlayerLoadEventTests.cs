@@ -112,6 +112,26 @@ public sealed class PlayerLoadEventTests : IAsyncLifetime
             Assert.Equal(400, (await Assert.ThrowsAsync<ApiResponseException>(() => call)).StatusCode);
     }
 
+    // R2 asks level 3 and a rating of 500: a level-up steps into it by level alone, one region at a time.
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(5, 3, false)]
+    public async Task A_level_up_steps_into_the_next_region_by_level_without_its_rating(int level, int region, bool taken)
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.ChangeProfileAsync(player.UserId, profile => (profile["Level"], profile["Region"], profile["EloRating"]) = (level, 1, 0));
+
+        var call = bed.Client.RpcAsync(player, "EVENT_UPDATE_PLAYER", new JsonObject { ["DATA"] = Json($$"""{"Region":{{region}}}"""), ["METHOD_NAME"] = "test" }.ToJsonString());
+
+        if (taken)
+            await call;
+        else
+            Assert.Equal(400, (await Assert.ThrowsAsync<ApiResponseException>(() => call)).StatusCode);
+        Assert.Equal(taken ? region : 1, (int)(await bed.ProfileAsync(player.UserId))["Region"]!);
+    }
+
     [Fact]
     public async Task The_kick_notice_is_cleared_again_on_every_clan_screen_opening()
     {

@@ -57,8 +57,10 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
         return key switch
         {
             "HP" => value is JsonValue hp && hp.TryGetValue(out long health) && rules.HealthAt(level) == health,
+            // The rank screen opens the region the rating and level reach; a level-up steps into the next by level.
             "Region" => value is JsonValue region && region.TryGetValue(out long reached)
-                && reached == Math.Max(profile.Integer("Region") ?? 0, rules.RegionReached(profile.Integer("EloRating") ?? 0, level)),
+                && (reached == Math.Max(profile.Integer("Region") ?? 0, rules.RegionReached(profile.Integer("EloRating") ?? 0, level))
+                    || reached == (profile.Integer("Region") ?? 0) + 1 && rules.LevelOpens(reached, level)),
             // Clearing the notice is always the player's to do; only the server writes a clan's name into it.
             "ClanKickFlag" => value is JsonValue flag && flag.TryGetValue(out string? text) && text.Length == 0,
             _ => false,
