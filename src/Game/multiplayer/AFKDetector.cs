@@ -43,6 +43,7 @@ public class AFKDetector : Behaviour
             var idle = Now - _timeStamp;
             if (idle > _timeLimit)
             {
+                Debug.Log($"Idle check: no input for {idle} s (limit {_timeLimit} s), leaving the match");
                 var canvas = GameObject.Find(HudCanvasName);
                 if (canvas.Exists())
                 {

@@ -95,6 +95,8 @@ public sealed class ScriptPlayerTests : IDisposable
                 Seen.Add("left@" + time);
             if (Input.GetAxis("Mouse X") != 0f)
                 Seen.Add("mouse@" + time + "@" + Input.mousePosition.X);
+            if (Input.mouseScrollDelta.Y != 0f)
+                Seen.Add("wheel@" + time + "@" + Input.mouseScrollDelta.Y);
         }
     }
 
@@ -126,19 +128,20 @@ public sealed class ScriptPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_script_holds_the_mouse_buttons_by_their_key_names_and_moves_the_pointer()
+    public void A_script_holds_the_mouse_buttons_by_their_key_names_moves_the_pointer_and_turns_the_wheel_once()
     {
         var probe = new GameObject("Probe").AddComponent<MouseProbe>();
         var script = PlayScript.Load(Write("""
             { "step": 0.1, "duration": 1.0, "events": [
               { "at": 0.2, "key": "Mouse0", "hold": 0.2 },
               { "at": 0.5, "mouse": [400, 300] },
-              { "at": 0.7, "mouse": [450, 300] } ] }
+              { "at": 0.7, "mouse": [450, 300] },
+              { "at": 0.8, "wheel": -2 } ] }
             """));
 
         ScriptRunner.Run(script);
 
-        Assert.Equal(["left@0.3", "left@0.4", "mouse@0.6@400", "mouse@0.8@450"], probe.Seen);
+        Assert.Equal(["left@0.3", "left@0.4", "mouse@0.6@400", "mouse@0.8@450", "wheel@0.9@-2"], probe.Seen);
     }
 
     /// <summary>A full-screen cover, as a loading screen is, that goes at half a second.</summary>
@@ -273,6 +276,7 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "key": "W", "click": "Play" } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1] } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "mouse": [1, 2, 3] } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "mouse": [1, 2], "wheel": 1 } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "evnts": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "switch": "link", "player": "heist" } ] }""")]
     [InlineData("""{ "step": 0.1, """)]

@@ -11,7 +11,7 @@ public sealed class MenuCustomizeControlsTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Fact]
-    public void The_settings_cards_entry_opens_the_editor_as_a_menu_screen_and_its_back_button_returns_to_the_controls_tab()
+    public void The_settings_cards_entry_opens_the_editor_as_a_menu_screen_and_its_back_button_returns_to_the_controls_tab_whose_back_leaves_the_settings()
     {
         Header.Instance!.OnSettingsClick();
         ShippedMenuBed.Settle();
@@ -27,6 +27,12 @@ public sealed class MenuCustomizeControlsTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
         Assert.False(UI_PanelControlWithFade.IsPanelActive(CustomizeControl.Panel));
         Assert.Equal("ControlsGroup", EngineObject.FindObjectOfType<SettingsPanel>()!.SubPanelControlSettings!.CurrentSubPanel);
+
+        // The editor was a step forward from the settings: the next step back leaves them, not into the editor again.
+        ViewControl.Control!.ShowPreviousView();
+        ShippedMenuBed.Settle();
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(CustomizeControl.Panel));
     }
 
     [Fact]

@@ -59,9 +59,9 @@ public sealed class PlayScript
         foreach (var e in events)
         {
             var kinds = (e.key is null ? 0 : 1) + (e.touch is null ? 0 : 1) + (e.click is null ? 0 : 1) + (e.screenshot is null ? 0 : 1) + (e.player is null ? 0 : 1)
-                + (e.@switch is null ? 0 : 1) + (e.mouse is null ? 0 : 1) + (e.text is null ? 0 : 1);
+                + (e.@switch is null ? 0 : 1) + (e.mouse is null ? 0 : 1) + (e.text is null ? 0 : 1) + (e.wheel is null ? 0 : 1);
             if (kinds != 1 || e.at < 0f || e.hold < 0f || e.touch is { Length: not 2 } || e.mouse is { Length: not 2 } || e.key is not null && !Enum.TryParse<KeyCode>(e.key, out _))
-                throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a mouse [x, y], a click, a text, a screenshot, a player or a switch.");
+                throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a mouse [x, y], a wheel, a click, a text, a screenshot, a player or a switch.");
             if (e.wait < 0f || e.waitFor is not null && e.wait == 0f)
                 throw new InvalidDataException($"Play script {path}: the event at {e.at} s waits for \"{e.waitFor}\" and needs a positive wait.");
         }

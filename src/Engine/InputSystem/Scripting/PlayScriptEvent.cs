@@ -20,6 +20,9 @@ public sealed class PlayScriptEvent
     /// <summary>Where the mouse pointer moves to (pixels from the lower left), as a hand on the mouse moves it.</summary>
     public float[]? mouse { get; init; }
 
+    /// <summary>Notches the mouse wheel turns on the next frame (positive away from the hand), at the pointer.</summary>
+    public float? wheel { get; init; }
+
     /// <summary>The name of a UI object to click in the middle of its rectangle.</summary>
     public string? click { get; init; }
 

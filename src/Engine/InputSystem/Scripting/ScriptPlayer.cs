@@ -152,6 +152,8 @@ public sealed class ScriptPlayer
             if (mouseHeld)
                 pointers.SetPointer(MousePointer, mouseAt, true);
         }
+        else if (e.wheel is { } notches)
+            input.Scroll(new Vector2(0f, notches));
         else if (e.click is not null)
             Click(e.click, until);
         else if (e.text is not null)

@@ -218,8 +218,9 @@ public class CustomizeControl : Behaviour
             SetPinned(false);
             PausePanel.SetPinned(settings, true);
         }
+        // The editor is a step forward from the settings: going back is a step back, so the settings' own back leaves them.
         if (gameObject.scene.name == GameScenes.MenuNew && ViewControl.Control.Exists())
-            ViewControl.Control.ShowSettingsView();
+            ViewControl.Control.ShowPreviousView();
         else
             registry.ShowPanelWithPauseNonStatic(UI_PanelControlWithFade.SettingsPanel);
         settings.SetControlsPanel();
