@@ -15,6 +15,8 @@ public class XmlSerialize : Behaviour
     static readonly Lazy<XmlSerializer> Triggers = new(() => new XmlSerializer(typeof(List<CustomEventTrigger>), TriggerKinds()));
     static readonly Lazy<XmlSerializer> Atlas = new(() => new XmlSerializer(typeof(List<AMObject>)));
 
+    static XmlSerialize() => Runtime.ResetCallbacks += () => TriggersOnLevel = null;
+
     public static void SerializeTriggersToXML(List<CustomEventTrigger> list, string filePath) => Write(Triggers.Value, list, filePath);
 
     public static List<CustomEventTrigger> DeserializeTriggersFromXML(string filePath) => Read<List<CustomEventTrigger>>(Triggers.Value, filePath);
