@@ -65,34 +65,9 @@ public class EditorsHelper(string nakamaPath)
         return true;
     }
 
-    /// <summary>Whether the collection's folder existed; it is created when it did not.</summary>
-    public bool FolderExists(string folderNameArg)
-    {
-        var folder = CollectionFolder(folderNameArg);
-        if (Directory.Exists(folder))
-            return true;
-        Directory.CreateDirectory(folder);
-        CustomDebug.Log("create folder " + folder, "#ffaaff");
-        return false;
-    }
-
-    /// <summary>Whether the record's file exists; a missing collection folder is logged and not created.</summary>
-    public bool FileExists(string folderNameArg, string idArg)
-    {
-        var folder = CollectionFolder(folderNameArg);
-        if (Directory.Exists(folder))
-            return IsPlainName(idArg) && File.Exists(Path.Combine(folder, idArg + ".json"));
-        CustomDebug.Log("Folder " + folder + " for " + folderNameArg + " doesn't exist", Error);
-        return false;
-    }
-
     string Root() => Path.GetFullPath(NakamaPath.Length > 0
         ? NakamaPath
         : KeyValueStore.GetString(RootSetting, Path.Combine(Application.persistentDataPath, DefaultFolderName)));
-
-    string CollectionFolder(string name) => IsPlainName(name)
-        ? Path.Combine(Root(), "data", "meta", name)
-        : throw new ArgumentException($"\"{name}\" is not a plain folder name.", nameof(name));
 
     static bool IsPlainName(string name) =>
         name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0

@@ -67,22 +67,6 @@ public sealed class EditorsHelperTests : IDisposable
         Assert.Equal("{}", Saved("missions", "abc"));
     }
 
-    [Fact]
-    public void The_folder_check_creates_a_missing_collection_and_the_file_check_does_not()
-    {
-        using var log = new LogCapture();
-        var writer = new EditorsHelper(folder);
-
-        Assert.False(writer.FileExists("offers", "abc"));
-        Assert.False(Directory.Exists(Path.Combine(folder, "data", "meta", "offers")));
-        Assert.Contains(log.Messages, m => m.Contains(" for offers doesn't exist", StringComparison.Ordinal));
-        Assert.False(writer.FolderExists("offers"));
-        Assert.True(writer.FolderExists("offers"));
-        Assert.False(writer.FileExists("offers", "abc"));
-        writer.SaveLocalFile("offers", "abc", "{}", false);
-        Assert.True(writer.FileExists("offers", "abc"));
-    }
-
     [Theory]
     [InlineData("..", "abc")]
     [InlineData("missions", "..")]
