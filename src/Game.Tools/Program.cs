@@ -4,6 +4,9 @@ using Engine;
 // dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
 // dotnet run --project src/Game.Tools -- datasets rewrite content/config OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json
 // dotnet run --project src/Game.Tools -- lint content
+// dotnet run --project src/Game.Tools -- editmode BACKEND_URL ANONYMOUS_URL
+// dotnet run --project src/Game.Tools -- xml atlas IN.xml OUT.xml | triggers MISSION.json OUT.xml
+// dotnet run --project src/Game.Tools -- cloudcode BACKEND_URL ANONYMOUS_URL
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")
@@ -12,6 +15,12 @@ if (args.Length > 0 && args[0] == "datasets")
     return DataSetCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == "lint")
     return LintCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "editmode")
+    return EditModeCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "xml")
+    return XmlCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "cloudcode")
+    return CloudCodeCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;

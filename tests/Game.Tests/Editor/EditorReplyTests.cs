@@ -14,7 +14,7 @@ public sealed class EditorReplyTests : IDisposable
     public EditorReplyTests()
     {
         BackendService.Backend = backend;
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
     }
 
     public void Dispose()
@@ -74,7 +74,7 @@ public sealed class EditorReplyTests : IDisposable
         MissionManager.GetSingleIDCallback("""{"Mission_ID":42}""", "SPOriginalMissionsV2");
         MissionManager.GetSingleIDCallback("""{"_id":{"$oid":"../up"}}""", "SPOriginalMissionsV2");
 
-        Assert.Equal(41, (int)JObject.Parse(File.ReadAllText(Path.Combine(folder, "SPOriginalMissionsV2", "65a1.json")))["Mission_ID"]!);
+        Assert.Equal(41, (int)JObject.Parse(File.ReadAllText(Path.Combine(folder, "data", "meta", "SPOriginalMissionsV2", "65a1.json")))["Mission_ID"]!);
         Assert.Single(Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
         Assert.Contains(scene.Errors, e => e.Contains("without an \"_id\""));
         Assert.Contains(log.Messages, l => l.StartsWith("<color=#aaffaa>server response for GetSingle_ID: {"));

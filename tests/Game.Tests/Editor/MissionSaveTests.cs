@@ -14,7 +14,7 @@ public sealed class MissionSaveTests : IDisposable
     public MissionSaveTests()
     {
         BackendService.Backend = backend;
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
     }
 
     public void Dispose()
@@ -101,10 +101,10 @@ public sealed class MissionSaveTests : IDisposable
         Assert.Equal(("65a1f0c2", 41, 41), ((string)set["_id"]!["$oid"]!, (int)set["Mission_ID"]!, (int)set["Referent_ID"]!));
         Assert.Equal(41, MissionManager.ReferentId);
         Assert.Equal(["update"], parameters);
-        Assert.True(File.Exists(Path.Combine(folder, "sporiginalmissionsv2", "65a1f0c2.json")));
-        var local = File.ReadAllText(Path.Combine(folder, "SPOriginalMissionsV2", "65a1f0c2.json"));
+        Assert.True(File.Exists(Path.Combine(folder, "data", "meta", "sporiginalmissionsv2", "65a1f0c2.json")));
+        var local = File.ReadAllText(Path.Combine(folder, "data", "meta", "SPOriginalMissionsV2", "65a1f0c2.json"));
         var keys = JObject.Parse(local).Properties().Select(p => p.Name).ToList();
-        Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
+        Assert.Equal(keys.Order(DictionaryOrder.Instance), keys);
         Assert.Contains("\n  \"_id\": {", local.ReplaceLineEndings("\n"));
         Assert.Equal(41, MissionManager.CurrentMissionData!.GetInt("Mission_ID"));
     }
