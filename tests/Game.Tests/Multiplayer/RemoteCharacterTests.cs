@@ -62,6 +62,21 @@ public sealed class RemoteCharacterTests : IDisposable
         Assert.Equal((1.62f, 1f, 1.15f), (MathF.Round(mask.position.Y, 2), MathF.Round(mask.lossyScale.X, 2), MathF.Round(vest.position.Y, 2)));
     }
 
+    // The walk's foot contacts are animation events: a team-mate's copy walking in the room must take them.
+    [Fact]
+    public void A_walking_remote_player_takes_his_walks_foot_contacts()
+    {
+        var character = Character();
+        var animator = character.GetComponent<Engine.Animation.Animator>()!;
+        using var log = new LogCapture();
+
+        animator.SetBool("Locomotion", true);
+        animator.SetFloat("Z_Walk", 1f);
+        EngineSandbox.Tick(120, Frame);
+
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Footstep", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Aiming_covers_a_fifth_of_the_way_per_frame_at_60_fps_and_leaves_the_solver_alone_below_a_hundredth()
     {
