@@ -42,6 +42,22 @@ public sealed class ShopScreenTests : IDisposable
         sandbox.Dispose();
     }
 
+    // A crate sold under a name the crate names do not know (the cash-bought heavy crate) is named by the crate it grants.
+    [Theory]
+    [InlineData("Heavy Crate (bought with cash)", "Gold", "HEAVY CRATE")]
+    [InlineData("Giant Crate(Brinkvale)", "Giant", "MASSIVE CRATE")]
+    [InlineData("Mystery box", "", "NO CRATE")]
+    public void A_crate_tile_is_named_by_its_display_name_or_else_by_the_crate_it_grants(string displayName, string reward, string shown)
+    {
+        var tile = shop.GetComponentsInChildren<ShopButton>(true).First(b => b.ShortCode == "VG_CRATE_GOLD_CASH");
+        var good = new VirtualGood("VG_CRATE_GOLD_CASH", "", Currency.Cash, RewardType.Crate, 6000, null, 1, null)
+            { DisplayName = displayName, Reward = reward, Status = Status.Initialized };
+
+        tile.VirtualGoodDataCallback(good);
+
+        Assert.Equal(shown, tile.DisplayName!.text);
+    }
+
     [Theory]
     [InlineData(0, false, "TabDiamonds")]
     [InlineData(1, false, "TabDiamonds")]

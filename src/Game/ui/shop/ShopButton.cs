@@ -83,7 +83,9 @@ public class ShopButton : Behaviour
                 break;
             default:
                 var name = good.DisplayName ?? string.Empty;
-                var crate = Data.GetCrateType(name);
+                // A good sold under a name of its own (the cash-bought heavy crate) still grants a crate kind.
+                var crate = Data.GetCrateType(name) is not CrateType.None and var named ? named
+                    : Enum.TryParse<CrateType>(good.Reward, out var granted) ? granted : CrateType.None;
                 if (DisableMask.Exists())
                     DisableMask.SetActive(name switch
                     {
