@@ -124,14 +124,18 @@ public class MpCheckGameState : Behaviour
         _allDead = true;
     }
 
-    static bool IsDown(Animator animator)
+    static readonly int DownParameter = Animator.StringToHash("Down");
+
+    // A revive clears the down flag at once, while the pose gets up a moment later: one revived in the frame a
+    // team-mate falls is up, not the second of an all-down crew.
+    internal static bool IsDown(Animator animator)
     {
         if (!animator.Exists() || !animator.isActiveAndEnabled)
             return true;
         if (animator.layerCount == 0)
             return false;
         var state = animator.GetCurrentAnimatorStateInfo(0);
-        return state.IsName("Down_Idle") || state.IsName("Down_Move");
+        return (state.IsName("Down_Idle") || state.IsName("Down_Move")) && animator.GetBool(DownParameter);
     }
 
     /// <summary>The end of the match clock: the first team with the highest total wins, unless every team is tied.</summary>

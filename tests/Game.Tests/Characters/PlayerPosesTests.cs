@@ -40,7 +40,7 @@ public class PlayerPosesTests
     }
 
     [Fact]
-    public void Going_down_plays_the_down_pose_and_a_revive_stands_the_player_up()
+    public void Going_down_plays_the_down_pose_and_a_revive_stands_the_player_up_and_counts_him_up_at_once()
     {
         using var fixture = new SceneFixture();
         var player = Player();
@@ -49,8 +49,12 @@ public class PlayerPosesTests
 
         control.StartDownMode("Me");
         EngineSandbox.Tick(20, 0.02f);
-        Assert.True(player.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Down_Idle"));
+        var animator = player.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Down_Idle"));
+        Assert.True(MpCheckGameState.IsDown(animator));
         control.Revive();
+        // Up for the crew's all-down check from the revive on, though the pose still lies until the next frame.
+        Assert.False(MpCheckGameState.IsDown(animator));
         EngineSandbox.Tick(20, 0.02f);
         Assert.True(player.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
