@@ -146,15 +146,16 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void Ad_settings_show_on_the_first_press_and_clear_on_the_second()
     {
-        KeyValueStore.SetString(AdConfigurationDataModel.TimeKey, "2026-12-31");
         var methods = OpenPanel();
+        KeyValueStore.SetString(AdConfigurationDataModel.TimeKey, "2026-12-31");
+        KeyValueStore.SetString(AdConfigurationDataModel.SettingsKey, "{}");
         var label = methods.transform.GetChild(0).GetChild(0).GetComponent<Engine.UI.Text>()!;
 
         methods.ShowAdSettings();
         var shown = label.text;
         methods.ShowAdSettings();
 
-        Assert.Equal("Time to Reset: 2026-12-31\nSettings: \n", shown);
+        Assert.Equal("Time to Reset: 2026-12-31\nSettings: {}\n", shown);
         Assert.Equal("", label.text);
     }
 }

@@ -34,10 +34,10 @@ public sealed class RewardTestDataTests : IDisposable
     [Fact]
     public void A_card_of_a_rarity_the_catalogue_lacks_leaves_the_icon_empty_and_is_logged()
     {
-        var offer = RewardTestData.GetRewardCard(Enumerations.CardRarity.Legendary, Enumerations.CardType.MaskSkin, false, true);
+        var offer = RewardTestData.GetRewardCard(Enumerations.CardRarity.Epic, Enumerations.CardType.ArmorSkin, false, true);
 
         Assert.Equal("", Assert.Single(offer.OfferItems!).Icon);
-        Assert.Contains("There is no card of rarity:Legendary and of type:MaskSkin", log.Errors);
+        Assert.Contains("There is no card of rarity:Epic and of type:ArmorSkin", log.Errors);
     }
 
     [Fact]
