@@ -28,7 +28,7 @@ public sealed class DebugPanelTests : IDisposable
     {
         Application.contentPath = RepositoryPaths.Content;
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
-        UiSceneComponents.Register();
+        GameScenes.RegisterComponents();
         BackendService.Backend = backend;
         AuthenticationHost.Current = host;
     }
