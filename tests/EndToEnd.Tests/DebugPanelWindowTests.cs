@@ -22,7 +22,7 @@ public sealed class DebugPanelWindowTests() : DesktopProgramTest("debug-panel")
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
         var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var taps = Enumerable.Range(0, 10).Select(i => $$"""{ "at": {{3 + i * 0.2:0.0}}, "click": "DebugCorner" }""");
-        var script = WriteScript(Test, 1f / 30f, 14f,
+        var script = WriteScript(Test, 1f / 30f, 17f,
             [
                 .. TutorialSkip.Events,
                 $$"""{ "at": 1, "waitFor": "DebugCorner", "wait": 120, "screenshot": {{waiting}} }""",
@@ -34,6 +34,9 @@ public sealed class DebugPanelWindowTests() : DesktopProgramTest("debug-panel")
                 $$"""{ "at": 10, "screenshot": {{Shot("developer-modification-panel")}} }""",
                 """{ "at": 10.5, "click": "LevelUpButton" }""",
                 $$"""{ "at": 12, "screenshot": {{Shot("developer-modification-restart")}} }""",
+                """{ "at": 12.5, "click": "DevModificationCloseButton" }""",
+                """{ "at": 13.5, "click": "SampleOfferButton", "waitFor": "SampleOfferButton", "wait": 5 }""",
+                $$"""{ "at": 16, "screenshot": {{Shot("sample-offer")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--platform-dev", settings, "--script", script);

@@ -51,4 +51,27 @@ public sealed class RewardTestDataTests : IDisposable
         Assert.Equal((Enumerations.RewardType.Diamonds, 50, "Diamonds_01"), (diamonds.RewardType, diamonds.Quantity, diamonds.Icon));
         Assert.Equal((Enumerations.RewardType.Cash, 700, "Money_02"), (cash.RewardType, cash.Quantity, cash.Icon));
     }
+
+    [Fact]
+    public void The_shipped_samples_each_make_a_one_item_offer_and_follow_one_another_round()
+    {
+        var content = Engine.Application.contentPath;
+        Engine.Application.contentPath = RepositoryPaths.Content;
+        try
+        {
+            var samples = RewardTestSamples.Load();
+            var offers = Enumerable.Range(0, samples.Count + 1).Select(_ => RewardTestSamples.Next()!).ToList();
+
+            Assert.NotEmpty(samples);
+            Assert.All(offers, offer => Assert.Single(offer.OfferItems!));
+            Assert.Equal(
+                samples.Select(s => s.Kind).Append(samples[0].Kind),
+                offers.Select(o => o.OfferItems![0].RewardType.ToString()));
+            Assert.Empty(log.Errors);
+        }
+        finally
+        {
+            Engine.Application.contentPath = content;
+        }
+    }
 }

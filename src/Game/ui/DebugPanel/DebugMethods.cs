@@ -93,6 +93,16 @@ public class DebugMethods : Behaviour
     /// <summary>The developer windows the panel lists, one entry button each.</summary>
     public void OpenDevModificationPanel() => DevModificationControl.Open();
 
+    /// <summary>Closes the panel and shows the next sample offer of the reward test data in the offer popup.</summary>
+    public void ShowSampleOffer()
+    {
+        if (RewardTestSamples.Next() is not { } offer)
+            return;
+        CloseDebugPanel();
+        EquipItem.OfferToBuy = offer;
+        PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
+    }
+
     public void CloseDebugPanel()
     {
         if (_debugPanelCanvas.Exists())
