@@ -2,8 +2,8 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The hidden debug panel in the window of a development build: ten taps on the safehouse's hidden corner open it,
-/// its first developer window opens over it, and a level raise there goes through the local backend, which refuses
-/// it for an account without the developer role. The screenshots stay under TestResults/screens/debug-panel/.
+/// its first developer window opens over it with the mission chosen on the crime map, a level raise there shows the
+/// restart button, and the panel's sample offer opens the offer popup. The screenshots stay under TestResults/screens/debug-panel/.
 /// </summary>
 public sealed class DebugPanelWindowTests() : DesktopProgramTest("debug-panel")
 {
@@ -21,22 +21,26 @@ public sealed class DebugPanelWindowTests() : DesktopProgramTest("debug-panel")
         File.WriteAllText(settings, """{ "identifier": "com.heist.gamedevelopment" }""");
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
         var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
-        var taps = Enumerable.Range(0, 10).Select(i => $$"""{ "at": {{3 + i * 0.2:0.0}}, "click": "DebugCorner" }""");
-        var script = WriteScript(Test, 1f / 30f, 17f,
+        // A mission chosen on the crime map first, so the developer panel has one to show; Escape goes back.
+        var taps = Enumerable.Range(0, 10).Select(i => $$"""{ "at": {{12 + i * 0.2:0.0}}, "click": "DebugCorner" }""");
+        var script = WriteScript(Test, 1f / 30f, 26f,
             [
                 .. TutorialSkip.Events,
-                $$"""{ "at": 1, "waitFor": "DebugCorner", "wait": 120, "screenshot": {{waiting}} }""",
+                """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
+                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
+                $$"""{ "at": 10, "waitFor": "StartButton", "wait": 10, "screenshot": {{waiting}} }""",
+                """{ "at": 10.5, "key": "Escape", "hold": 0.2 }""",
                 .. taps,
-                $$"""{ "at": 6, "screenshot": {{Shot("debug-panel")}} }""",
-                """{ "at": 7, "click": "AdSettingsButton" }""",
-                $$"""{ "at": 8, "screenshot": {{Shot("debug-panel-ad-settings")}} }""",
-                """{ "at": 9, "click": "DevModificationEntry" }""",
-                $$"""{ "at": 10, "screenshot": {{Shot("developer-modification-panel")}} }""",
-                """{ "at": 10.5, "click": "LevelUpButton" }""",
-                $$"""{ "at": 12, "screenshot": {{Shot("developer-modification-restart")}} }""",
-                """{ "at": 12.5, "click": "DevModificationCloseButton" }""",
-                """{ "at": 13.5, "click": "SampleOfferButton", "waitFor": "SampleOfferButton", "wait": 5 }""",
-                $$"""{ "at": 16, "screenshot": {{Shot("sample-offer")}} }""",
+                $$"""{ "at": 15, "screenshot": {{Shot("debug-panel")}} }""",
+                """{ "at": 16, "click": "AdSettingsButton" }""",
+                $$"""{ "at": 17, "screenshot": {{Shot("debug-panel-ad-settings")}} }""",
+                """{ "at": 18, "click": "DevModificationEntry" }""",
+                $$"""{ "at": 19, "screenshot": {{Shot("developer-modification-panel")}} }""",
+                """{ "at": 19.5, "click": "LevelUpButton" }""",
+                $$"""{ "at": 21, "screenshot": {{Shot("developer-modification-restart")}} }""",
+                """{ "at": 21.5, "click": "DevModificationCloseButton" }""",
+                """{ "at": 22.5, "click": "SampleOfferButton", "waitFor": "SampleOfferButton", "wait": 5 }""",
+                $$"""{ "at": 25, "screenshot": {{Shot("sample-offer")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--platform-dev", settings, "--script", script);
