@@ -115,17 +115,23 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "DebugMethods->AddToABTestWhiteList", null)]
-    [InlineData(true, null, "DebugMethods->Failed to add player to AB test whitelist")]
-    public void Joining_the_white_list_reloads_the_game_and_a_refusal_is_logged(bool refused, string? reload, string? error)
+    [InlineData(true, false, "DebugMethods->AddToABTestWhiteList", null)]
+    [InlineData(true, true, null, "DebugMethods->Failed to add player to AB test whitelist")]
+    [InlineData(false, false, "DebugMethods->RemovePlayerFromABWhiteList", null)]
+    [InlineData(false, true, null, null)]
+    public void A_white_list_change_reloads_the_game_and_only_a_refused_join_is_logged(bool join, bool refused, string? reload, string? error)
     {
         var methods = OpenPanel();
         if (refused)
             backend.Replies["ADD_PLAYER_TO_WHITELIST"] = new BackendService.LogEventResponse(new BackendService.Data(), true, new BackendService.Data());
 
-        methods.AddToABTestWhiteList();
+        if (join)
+            methods.AddToABTestWhiteList();
+        else
+            methods.RemovePlayerFromABWhiteList();
 
-        Assert.Equal(("ADD_PLAYER_TO_WHITELIST", """{"WHITELIST_NAME":"ABTests","OPERATION":"ADD"}"""), (backend.Last.Key, backend.Last.Payload));
+        var operation = join ? "ADD" : "REMOVE";
+        Assert.Equal(("ADD_PLAYER_TO_WHITELIST", "{\"WHITELIST_NAME\":\"ABTests\",\"OPERATION\":\"" + operation + "\"}"), (backend.Last.Key, backend.Last.Payload));
         Assert.Equal(reload is null ? [] : new[] { reload }, host.Reloads);
         Assert.Equal(error is null ? [] : new[] { error }, log.Errors);
     }
