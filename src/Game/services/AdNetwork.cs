@@ -18,4 +18,7 @@ public abstract class AdNetwork(string androidAppID)
     public abstract void SetUserID(string userID);
 
     public abstract void RequestAd(AdConfiguration ad);
+
+    /// <summary>Opens the network's own debugger screen.</summary>
+    public abstract void ShowMediationDebugger();
 }

@@ -75,6 +75,8 @@ public static class AdNetworkManager
     }
 
     /// <summary>Shows the unit, ready or not.</summary>
+    public static void ShowMediationDebugger() => _adNetwork.ShowMediationDebugger();
+
     public static void DisplayAd(string adUnitName)
     {
         _lastAdUnitName = adUnitName;

@@ -34,6 +34,8 @@ public sealed class MaxSDK(string sdkKey) : AdNetwork(sdkKey)
         }
     }
 
+    public override void ShowMediationDebugger() => Service.ShowMediationDebugger();
+
     // A second initialisation keeps the one listener and the one initialised handler, so no event or reward doubles.
     public override void InititalizeAdNetwork(Action<bool> initializedCallback)
     {

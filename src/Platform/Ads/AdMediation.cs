@@ -126,6 +126,12 @@ public sealed class AdMediation : IAdMediation
         });
     }
 
+    /// <summary>The test mode's debugger is its log: the key, the state and every unit ready or loading.</summary>
+    public void ShowMediationDebugger() =>
+        Debug.Log("Ads: mediation debugger: key \"" + sdkKey + "\", " + (IsInitialized ? "initialized" : "not initialized")
+            + "; ready: " + string.Join(", ", ready.Keys.Select(k => k.Item1 + " " + k.Item2))
+            + "; loading: " + string.Join(", ", loading.Select(k => k.Item1 + " " + k.Item2)));
+
     static void Deliver(Action answer) => PlatformDelivery.After(0f, answer);
 
     AdInfo Info(AdFormat format, string unit) =>

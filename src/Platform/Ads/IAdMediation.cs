@@ -35,4 +35,7 @@ public interface IAdMediation
     bool IsRewardedAdReady(string adUnitId);
 
     void ShowRewardedAd(string adUnitId);
+
+    /// <summary>The service's own debugger screen, for developers: which units are loaded and ready.</summary>
+    void ShowMediationDebugger();
 }

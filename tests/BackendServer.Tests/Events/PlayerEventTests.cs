@@ -227,6 +227,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         { "CHECK_PLAYER_NAMES", """{"USERNAME":42}""" },
         { "CHECK_PLAYER_NAMES", """{"USERNAME":"this name is far too long for the game"}""" },
         { "DEV_MODIFICATION", """{"DATA":"{\"Type\":\"IncreaseLevel\",\"Increase\":3}"}""" },
+        { "ADD_PLAYER_TO_WHITELIST", """{"WHITELIST_NAME":"ABTests","OPERATION":"ADD"}""" },
     };
 
     [Theory]

@@ -62,6 +62,13 @@ public sealed class PlayerBed : IAsyncLifetime
         return JsonNode.Parse(stored!.Value)!.AsObject();
     }
 
+    /// <summary>One of the user's stored documents, or none.</summary>
+    public async Task<JsonObject?> DocumentAsync(string userId, string collection, string key)
+    {
+        await using var store = Store();
+        return await store.ReadDocumentAsync(userId, collection, key, CancellationToken.None) is { } stored ? JsonNode.Parse(stored.Value)!.AsObject() : null;
+    }
+
     /// <summary>Changes the stored profile as the server's own rules would.</summary>
     public async Task ChangeProfileAsync(string userId, Action<JsonObject> change)
     {

@@ -58,6 +58,8 @@ public sealed class AdSystemTests : IDisposable
 
         public void ShowRewardedAd(string adUnitId) => Record("show rewarded " + adUnitId, () => inner.ShowRewardedAd(adUnitId));
 
+        public void ShowMediationDebugger() => inner.ShowMediationDebugger();
+
         void Record(string call, Action pass)
         {
             Calls.Add(call);

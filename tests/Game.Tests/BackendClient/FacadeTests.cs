@@ -21,12 +21,15 @@ public class FacadeTests : Frames
     }
 
     [Theory]
-    [InlineData(null, "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)")]
-    [InlineData("n", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)")]
-    [InlineData("n:myhost", "Using Nakama backend at myhost", "Nakama: host(myhost) scheme(http)")]
-    [InlineData("n:myhost:https:extra", "Using Nakama backend at myhost", "Nakama: host(myhost) scheme(https)")]
-    [InlineData("myhost", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)")]
-    public void The_server_address_override_picks_host_and_scheme(string? stored, string used, string built)
+    [InlineData(null, "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)", false)]
+    [InlineData("n", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)", true)]
+    [InlineData("n:127.0.0.1", "Using Nakama backend at 127.0.0.1", "Nakama: host(127.0.0.1) scheme(http)", true)]
+    [InlineData("n:localhost:http", "Using Nakama backend at localhost", "Nakama: host(localhost) scheme(http)", true)]
+    [InlineData("n:myhost:https:extra", "Using Nakama backend at myhost", "Nakama: host(myhost) scheme(https)", true)]
+    [InlineData("myhost", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)", false)]
+    [InlineData("n:myhost", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)", false)]
+    [InlineData("n:myhost:ftp", "Using Nakama backend", "Nakama: host(" + DevelopmentHostForTests + ") scheme(https)", false)]
+    public void The_server_address_override_picks_host_and_scheme(string? stored, string used, string built, bool kept)
     {
         if (stored is not null)
             KeyValueStore.SetString(PLAYER_PREFS_KEY_BACKEND, stored);
@@ -35,7 +38,30 @@ public class FacadeTests : Frames
 
         Assert.True(Logged(used));
         Assert.True(Logged(built));
-        Assert.Equal(stored is null or "myhost" ? null : stored, KeyValueStore.HasKey(PLAYER_PREFS_KEY_BACKEND) ? KeyValueStore.GetString(PLAYER_PREFS_KEY_BACKEND) : null);
+        Assert.Equal(kept ? stored : null, KeyValueStore.HasKey(PLAYER_PREFS_KEY_BACKEND) ? KeyValueStore.GetString(PLAYER_PREFS_KEY_BACKEND) : null);
+    }
+
+    [Fact]
+    public void A_stored_override_is_taken_over_the_programs_own_server_at_the_next_reload()
+    {
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", 7450, 7448);
+        try
+        {
+            Assert.NotNull(BackendService.Backend);
+            KeyValueStore.SetString(PLAYER_PREFS_KEY_BACKEND, "n:localhost:http");
+            var before = Logged("Nakama: host(localhost)");
+
+            BackendService.Backend = null;
+            Assert.NotNull(BackendService.Backend);
+
+            Assert.True(Logged("Using the local Nakama backend at 127.0.0.1:7450"));
+            Assert.False(before);
+            Assert.True(Logged("Nakama: host(localhost) scheme(http)"));
+        }
+        finally
+        {
+            NakamaBackendSettings.LocalServer = null;
+        }
     }
 
     [Fact]
@@ -54,7 +80,7 @@ public class FacadeTests : Frames
     [Fact]
     public void An_override_that_forms_no_address_is_deleted_and_the_next_read_uses_the_default()
     {
-        KeyValueStore.SetString(PLAYER_PREFS_KEY_BACKEND, "n:bad host");
+        KeyValueStore.SetString(PLAYER_PREFS_KEY_BACKEND, "n:bad host:https");
 
         Assert.ThrowsAny<Exception>(() => BackendService.Backend);
 

@@ -8,8 +8,8 @@ using Platform.DevSettings;
 /// </summary>
 public class AdConfigurationDataModel
 {
-    const string SettingsKey = "AdSettings";
-    const string TimeKey = "AdTime";
+    public const string SettingsKey = "AdSettings";
+    public const string TimeKey = "AdTime";
 
     /// <summary>The server's entries, as received.</summary>
     public List<AdSettings>? Settings;
