@@ -15,11 +15,17 @@ public class OneMission : Behaviour
     [NonSerialized] public MissionsBalance? control;
     [NonSerialized] public int _missionIndex;
 
+    protected override void Awake()
+    {
+        if (toggle.Exists())
+            toggle.onValueChanged.AddListener(_ => OnValueChange());
+    }
+
     protected override void Start()
     {
         Collapsed = true;
         if (toggle.Exists())
-            toggle.isOn = false;
+            toggle.SetIsOnWithoutNotify(false);
     }
 
     public void SetParameters(string MissionNameArg, string MissionEloDescArg, MissionsBalance controlArg, int missionIndexArg)
