@@ -107,4 +107,33 @@ public sealed class MissionsBalanceViewTests
 
         Assert.Equal([false, true, false, false, false], screen.originalMission.Select(m => m.Checked));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void F12_with_A_logs_the_selected_missions_names_in_a_development_build(bool development)
+    {
+        using var fixture = new SceneFixture();
+        var identifier = Application.identifier;
+        Application.identifier = development ? GameSparksSettingsHelper.DevelopmentBundleIdentifier : GameSparksSettingsHelper.LiveBundleIdentifier;
+        try
+        {
+            var screen = ShippedScreen();
+            screen.BuildView();
+            screen.resListMissions[3].Select();
+            screen.resListMissions[1].Select();
+            var input = Engine.InputSystem.InputSimulator.Install();
+
+            input.Press(Engine.InputSystem.KeyCode.F12);
+            input.Press(Engine.InputSystem.KeyCode.A);
+            EngineSandbox.Tick(1, 0.02f);
+
+            var named = fixture.Log.Select(l => l.Text).Where(t => screen.originalMission.Any(m => m.FullName == t)).ToList();
+            Assert.Equal(development ? ["Palace Jewelers Smash and Grab", "Fortune Royale Counting Room"] : [], named);
+        }
+        finally
+        {
+            Application.identifier = identifier;
+        }
+    }
 }
