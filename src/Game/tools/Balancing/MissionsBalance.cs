@@ -16,7 +16,7 @@ public partial class MissionsBalance : Behaviour
 
     public List<OriginalMissionInfo> originalMission = [];
 
-    /// <summary>The span set; the opener takes the configuration's when the template names none.</summary>
+    /// <summary>The span set; the opener gives the screen the configuration's.</summary>
     [NonSerialized] public EloSpanSetDataModel? spanSets;
     public int ReferentSpan = 2;
 
