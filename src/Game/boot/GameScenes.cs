@@ -17,6 +17,7 @@ public static class GameScenes
     public const int PvPYardIndex = 6;
     public const int JewelleryStoreIndex = 7;
     public const int CasinoIndex = 8;
+    public const int TestSceneIndex = 9;
 
     /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
     public const string PvPYardScene = "Scene_PvP_Yard_01";
@@ -26,6 +27,9 @@ public static class GameScenes
 
     /// <summary>The casino heist: a gaming floor behind tap and sliding doors and a counting room whose lock is picked.</summary>
     public const string CasinoScene = "Scene_Casino_02";
+
+    /// <summary>The developers' test range: a walled yard with spawn covers and the test and benchmark scripts.</summary>
+    public const string TestScene = "Scene_TestRange_01";
 
     /// <summary>Registers the scenes and the start-up components their documents name.</summary>
     public static void Register()
@@ -41,6 +45,7 @@ public static class GameScenes
         Add(PvPYardIndex, PvPYardScene);
         Add(JewelleryStoreIndex, JewelleryStoreScene);
         Add(CasinoIndex, CasinoScene);
+        Add(TestSceneIndex, TestScene);
     }
 
     static readonly Type[] StartUpComponents =
@@ -59,6 +64,7 @@ public static class GameScenes
     {
         // The menu scene is built from the mission scenes' and the UI framework's components.
         MissionSceneComponents.Register();
+        DeveloperSceneComponents.Register();
         foreach (var type in StartUpComponents)
             SceneComponentTypes.Register(type);
     }

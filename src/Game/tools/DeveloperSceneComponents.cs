@@ -1,0 +1,17 @@
+using Engine.SceneManagement.Documents;
+
+/// <summary>The developer tools' components that the test scene and the developer popups name.</summary>
+public static class DeveloperSceneComponents
+{
+    static readonly Type[] Types =
+    [
+        typeof(MissionsBalance), typeof(OneMission),
+        typeof(InstantCombat), typeof(Performance), typeof(TakeScreenShotIcon), typeof(CrashApp), typeof(OverlapTest), typeof(TestSceneShortcuts),
+    ];
+
+    public static void Register()
+    {
+        foreach (var type in Types)
+            SceneComponentTypes.Register(type);
+    }
+}
