@@ -5,7 +5,7 @@ public static class DeveloperSceneComponents
 {
     static readonly Type[] Types =
     [
-        typeof(MissionsBalance), typeof(OneMission),
+        typeof(MissionsBalance), typeof(OneMission), typeof(DeveloperWindowEntry),
         typeof(InstantCombat), typeof(Performance), typeof(TakeScreenShotIcon), typeof(CrashApp), typeof(OverlapTest), typeof(TestSceneShortcuts),
     ];
 
