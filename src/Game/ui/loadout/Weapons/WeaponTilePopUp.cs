@@ -1,0 +1,51 @@
+using Engine.Toolkit.AudioItems;
+using Engine.UI;
+
+/// <summary>
+/// The small popup over a weapon tile of a grid: equip the weapon into the current loadout, or see it on the weapon
+/// screen. It hides by its animator's "Hide" flag, which the next popup or the back step sets, and goes when hidden.
+/// </summary>
+public class WeaponTilePopUp : Behaviour
+{
+    const string ClickSound = "MenuClick1";
+
+    public Button? EquipButton;
+    public Button? DetailsButton;
+
+    [NonSerialized] Weaponbutton? _tile;
+
+    protected override void Awake()
+    {
+        EquipButton?.onClick.AddListener(Equip);
+        DetailsButton?.onClick.AddListener(Details);
+    }
+
+    protected override void Start()
+    {
+        _tile = GetComponentInParent<Weaponbutton>();
+        // The weapon already in its slot has nothing to equip.
+        if (EquipButton.Exists())
+            EquipButton.gameObject.SetActive(_tile is { Equiped: false });
+    }
+
+    public void Equip()
+    {
+        if (_tile is null)
+            return;
+        AudioController.PlaySound(ClickSound);
+        _tile.EquipWeapon();
+        ButtonPopUpControl.HidePopUp();
+        UI_PanelControlWithFade.Refresh(MenuScreens.WeaponGrid.Panel);
+    }
+
+    public void Details()
+    {
+        if (_tile is null)
+            return;
+        AudioController.PlaySound(ClickSound);
+        WeaponGrid.ShowOnWeaponScreen(_tile);
+    }
+
+    /// <summary>The hide animation's last event.</summary>
+    public void Close() => Destroy(gameObject);
+}
