@@ -35,7 +35,8 @@ public class WeaponTilePopUp : Behaviour
         AudioController.PlaySound(ClickSound);
         _tile.EquipWeapon();
         ButtonPopUpControl.HidePopUp();
-        UI_PanelControlWithFade.Refresh(MenuScreens.WeaponGrid.Panel);
+        // Read again: the equipped marks move with the loadout.
+        GetComponentInParent<WeaponGrid>()?.OnCustomEnable();
     }
 
     public void Details()
