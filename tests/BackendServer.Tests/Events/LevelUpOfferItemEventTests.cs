@@ -14,7 +14,8 @@ public sealed class LevelUpOfferItemEventTests : IAsyncLifetime
             { "CardType": "Primary", "CardRarity": "Rare", "SpecifiedCard": "Kestrel", "Ammount": -4 },
             { "CardType": "Mask", "CardRarity": "Common", "SpecifiedCard": "Clown", "Ammount": -4 } ] },
           { "ID": "any-secondary-3", "Expiration": "2099-01-01T00:00:00Z", "Products": [
-            { "CardType": "Secondary", "CardRarity": "Common", "SpecifiedCard": "", "Ammount": -3 } ] },
+            { "CardType": "Secondary", "CardRarity": "Common", "SpecifiedCard": "", "Ammount": -3 },
+            { "CardType": "Primary", "CardRarity": "Epic", "SpecifiedCard": "", "Ammount": -2 } ] },
           { "ID": "falcon-6-gone", "Expiration": "2020-01-01T00:00:00Z", "Products": [
             { "CardType": "Primary", "CardRarity": "Common", "SpecifiedCard": "Falcon", "Ammount": -6 } ] }
         ] }
@@ -64,11 +65,13 @@ public sealed class LevelUpOfferItemEventTests : IAsyncLifetime
         await bed.CallAsync(player, "UPDATE_PLAYER_ITEMS", new JsonObject { ["DATA"] = new JsonArray(Item(stored, name).DeepClone()).ToJsonString(), ["REMOVED_DATA"] = "[]" });
     }
 
-    // A level no running offer grants (one not authored, one of an expired offer); a mask has no levels; an item not owned.
+    // A level no running offer grants (one not authored, one of an expired offer, one of a card of another rarity); a
+    // mask has no levels; an item not owned.
     [Theory]
     [InlineData("Falcon", 5, "NO_OFFER")]
     [InlineData("Falcon", 6, "NO_OFFER")]
     [InlineData("Sidekick", 4, "NO_OFFER")]
+    [InlineData("Falcon", 2, "NO_OFFER")]
     [InlineData("Clown", 4, "NOT_UPGRADABLE")]
     [InlineData("Kestrel", 4, "NOT_UPGRADABLE")]
     public async Task A_level_no_running_offer_grants_changes_nothing(string name, int level, string reason)
