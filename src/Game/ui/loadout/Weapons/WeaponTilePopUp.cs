@@ -23,9 +23,12 @@ public class WeaponTilePopUp : Behaviour
     protected override void Start()
     {
         _tile = GetComponentInParent<Weaponbutton>();
-        // The weapon already in its slot has nothing to equip.
+        // The weapon already in its slot has nothing to equip; its details button takes the middle alone.
+        var equipped = _tile is not { Equiped: false };
         if (EquipButton.Exists())
-            EquipButton.gameObject.SetActive(_tile is { Equiped: false });
+            EquipButton.gameObject.SetActive(!equipped);
+        if (equipped && DetailsButton.Exists() && DetailsButton.GetComponent<RectTransform>() is { } details)
+            details.anchoredPosition = Vector2.Zero;
     }
 
     public void Equip()
