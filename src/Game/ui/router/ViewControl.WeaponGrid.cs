@@ -2,6 +2,7 @@
 public partial class ViewControl
 {
     public const string PrimaryGrid = "Primary";
+    public const string SecondaryGrid = "Secondary";
 
     /// <summary>Opens the grid of the weapons of <paramref name="kind"/> ("Primary" or "Secondary").</summary>
     public void ShowWeaponGrid(string kind)

@@ -148,7 +148,7 @@ public class EquipmentPanel : Behaviour
 
     public void OnPrimaryClick() => ViewControl.Control?.ShowWeaponGrid(ViewControl.PrimaryGrid);
 
-    public void OnSecondaryClick() => ViewControl.Control?.ShowWeaponGrid("Secondary");
+    public void OnSecondaryClick() => ViewControl.Control?.ShowWeaponGrid(ViewControl.SecondaryGrid);
 
     public void OnMaskClick() => ViewControl.Control?.ShowMaskScreen("Menu_Mask_Header");
 
