@@ -35,9 +35,8 @@ public sealed class ItemUpgrades
     /// </summary>
     public Step? Next(JsonObject item)
     {
-        var name = item.Text("Name");
-        var card = (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Text("Name") == name);
-        if (card is null || !UpgradableTypes.Contains(card.Text("Type")) || card.Text("Rarity") is not { } rarity || !TopLevels.TryGetValue(rarity, out var top))
+        var name = item.Text("Name") ?? string.Empty;
+        if (TopLevel(name) is not { } top || Card(name)?.Text("Rarity") is not { } rarity)
             return null;
         if (ItemKinds.Number(item["Level"], []) is not { } level || level < 1 || level >= top)
             return null;
@@ -45,6 +44,19 @@ public sealed class ItemUpgrades
             ? new Step(level, cards, cash, xp)
             : null;
     }
+
+    /// <summary>The top level of the upgradable card <paramref name="name"/>; none for a card that has no levels.</summary>
+    public long? TopLevel(string name)
+    {
+        var card = Card(name);
+        return card is not null && UpgradableTypes.Contains(card.Text("Type")) && card.Text("Rarity") is { } rarity && TopLevels.TryGetValue(rarity, out var top)
+            ? top
+            : null;
+    }
+
+    /// <summary>The catalogue's card of the item <paramref name="name"/>.</summary>
+    public JsonObject? Card(string name) =>
+        (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Text("Name") == name);
 
     long? Figure(string table, long level, string rarity) =>
         (meta["Upgrades"]?[table] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(row => row.Integer("Level") == level)?.Integer(rarity) is { } n and >= 0 ? n : null;

@@ -46,6 +46,7 @@ public static class UiSceneComponents
         typeof(ReplaceChallengeScript),
         typeof(ViewControl3d), typeof(Set3dObjectPosition), typeof(WeaponsRotationSelection), typeof(SwitchAttachment),
         typeof(Weaponbutton), typeof(WeaponPanel), typeof(CardUpgradePanel), typeof(CardUpgradeButton), typeof(UpgradeInfo),
+        typeof(PrimaryWeaponPanel), typeof(SecondaryWeaponPanel), typeof(WeaponGridScreen), typeof(WeaponTilePopUp),
         typeof(ArmorPanel), typeof(ArmorButton), typeof(ArmorSkinPanel), typeof(ArmorAditionalParameter), typeof(MaskPanel), typeof(MaskButton),
         typeof(MaskSkinPanel), typeof(AttachmentPanel), typeof(Attachmentbutton), typeof(AttachmentTabButton),
         typeof(ArmorsPanel), typeof(MasksPanel), typeof(InventoryPanel), typeof(LoadoutPanel),

@@ -68,17 +68,25 @@ public sealed class OfferRewardTests : IDisposable
         Assert.Equal(Now.AddHours(delay), Data.Player.OffersHistory!.Single().RemoveTimestamp ?? Now.AddHours(-1));
     }
 
-    [Fact]
-    public void A_negative_card_amount_grants_the_item_at_that_level_and_its_new_item_reaches_the_server()
+    // The server raises the item first, so the level's own save follows its copy; refused, the item stays at level 1.
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 1)]
+    public void A_negative_card_amount_grants_the_item_at_that_level_once_the_server_keeps_it(bool kept, int level)
     {
         var offer = new Offer { ID = "o3", ShowAgainDelay = -1, Products = [new CardOffer(CardType.Primary, CardRarity.Common, "Falcon", RandomOnCards.All, -5, true, false)] };
+        var reply = kept ? """{"data":{"LevelUpSuccess":true,"Item":{"Name":"Falcon","Level":5}}}""" : """{"data":{"LevelUpSuccess":false,"Reason":"NO_OFFER"}}""";
+        cards.Backend.Replies[Data.OfferLevelKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(reply), false, null);
 
         Data.GiveOfferRewards(offer, false, false, null);
 
-        Assert.Equal(5, ItemsFixture.Held("Falcon").Level);
-        var items = Sent.Where(s => s.Key == "UPDATE_PLAYER_ITEMS").Select(s => s.Payload.ToString()).ToList();
-        // The new weapon and its default parts go out before the level-up's save.
-        Assert.True(items.Count >= 2);
-        Assert.Contains("Falcon_Original", items[0]);
+        Assert.Equal(level, ItemsFixture.Held("Falcon").Level);
+        var order = Sent.Select(s => s.Key).Where(k => k is "UPDATE_PLAYER_ITEMS" or Data.OfferLevelKey).ToList();
+        var asked = Sent.Single(s => s.Key == Data.OfferLevelKey).Payload;
+        Assert.Equal(("Falcon", 5), ((string?)asked["ITEM_NAME"], (int)asked["LEVEL"]!));
+        // The new weapon and its default parts go out before the level is asked for; the level's save only once it is kept.
+        Assert.Contains("Falcon_Original", Sent.First(s => s.Key == "UPDATE_PLAYER_ITEMS").Payload.ToString());
+        Assert.Equal(Data.OfferLevelKey, order[1]);
+        Assert.Equal(kept, order.Count > 2);
     }
 }

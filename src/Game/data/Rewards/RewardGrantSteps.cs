@@ -65,14 +65,12 @@ public static class RewardGrantSteps
         SaveMarks();
     }
 
-    // The new item and its default parts go out before the level-up's own save, so the server learns of both.
+    // The new item and its default parts go out before the level-up, so the server learns of both.
     static void GrantAtLevel(Card card, int level, List<CardInCrate> revealed)
     {
         var (made, removed) = (new List<Item>(), new List<Item>());
         Data.GivePlayerCard_New(card, 1, revealed, made, removed);
-        if (made.Count > 0 || removed.Count > 0)
-            GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = Data.OfferRewardsMethod, data = made, removeData = removed }, null);
-        Data.LevelUpItem(card.Name!, level, null);
+        Data.GrantOfferLevel(card.Name!, level, made, removed);
     }
 
     static void PayDiamonds(List<int> amounts, RewardGrantRules rules, RewardBatch batch)

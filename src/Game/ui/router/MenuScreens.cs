@@ -41,4 +41,5 @@ public static class MenuScreens
     public static readonly MenuScreen UnlockMP = LevelUp with { Panel = "UnlockMP", ScreenName = "UNLOCK MP SCREEN" };
     public static readonly MenuScreen Crate = LevelUp with { Panel = "Crate", ScreenName = "OPEN CRATE SCREEN" };
     public static readonly MenuScreen Reward = LevelUp with { Panel = "Reward", Popups = PopupStep.CloseUnlessPaused, ScreenName = "OPEN REWARD SCREEN" };
+    public static readonly MenuScreen WeaponGrid = Armor with { Panel = "WeaponGrid", ScreenName = null, Preview = null };
 }

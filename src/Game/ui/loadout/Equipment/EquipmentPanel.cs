@@ -146,9 +146,9 @@ public class EquipmentPanel : Behaviour
         IsChangeLoadoutInProgress = false;
     }
 
-    public void OnPrimaryClick() => ViewControl.Control?.ShowPrimaryWeaponScreenFromSafeHouse();
+    public void OnPrimaryClick() => ViewControl.Control?.ShowWeaponGrid(ViewControl.PrimaryGrid);
 
-    public void OnSecondaryClick() => ViewControl.Control?.ShowSecondaryWeaponScreenFromSafeHouse();
+    public void OnSecondaryClick() => ViewControl.Control?.ShowWeaponGrid(ViewControl.SecondaryGrid);
 
     public void OnMaskClick() => ViewControl.Control?.ShowMaskScreen("Menu_Mask_Header");
 

@@ -51,6 +51,10 @@ public class Weaponbutton : Behaviour
     public ImageLoader? ImageLoader;
     public Button? ThisButton;
 
+    /// <summary>The small popup a grid's tile opens over itself.</summary>
+    public GameObject? PopUp;
+
+    [NonSerialized] Vector2 _buttonPosition;
     [NonSerialized] readonly List<float> _startAlpha = [];
     [NonSerialized] string? _notFoundDefault;
 
@@ -87,6 +91,24 @@ public class Weaponbutton : Behaviour
             LayOutNotFound();
         else
             LayOutOwned();
+    }
+
+    /// <summary>The tile's place in its grid as last laid out.</summary>
+    public Vector2 ButtonPosition => _buttonPosition;
+
+    public void SetButtonPosition(Vector2 pos) => _buttonPosition = pos;
+
+    /// <summary>Opens the tile's popup over it, closing any other; a weapon not found has none.</summary>
+    public void ShowPopUp()
+    {
+        if (NotFound || !PopUp.Exists())
+            return;
+        ButtonPopUpControl.HidePopUp();
+        var popup = Instantiate(PopUp, transform);
+        popup.SetActive(true);
+        if (popup.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = Vector2.Zero;
+        ButtonPopUpControl.CurrentPopUpAnimator = popup.GetComponent<Engine.Animation.Animator>();
     }
 
     /// <summary>Reloads the icon in the weapon's current skin, which customise mode may have changed.</summary>
