@@ -53,7 +53,8 @@ public sealed class PlayerEventTests : IAsyncLifetime
 
     [Theory]
     // Levels follow the configuration's character levels: 35 experience from level 1, 80 from level 2.
-    [InlineData("Tutorial", true, null, false, 40, 150, 2, 5)]
+    [InlineData("Tutorial", true, null, false, 10, 150, 1, 10)]
+    [InlineData("Tutorial", false, null, false, 0, 0, 1, 0)]
     [InlineData("Singleplayer", true, "Hard", false, 120, 800, 3, 5)]
     [InlineData("Singleplayer", false, "Normal", true, 43, 175, 2, 8)]
     [InlineData("MultiplayerPvP", true, null, true, 110, 650, 2, 75)]
@@ -78,6 +79,27 @@ public sealed class PlayerEventTests : IAsyncLifetime
         Assert.Equal(level > 1, (bool)result["LevelUp"]!);
         Assert.Equal(xpLeft, (long)profile["XP"]!);
         Assert.Equal(1, (int)profile["MissionsPlayed"]!);
+    }
+
+    [Fact]
+    public async Task A_new_player_is_still_at_the_first_level_after_every_tutorial_heist_and_the_first_real_heist_raises_it()
+    {
+        // The menu's tutorial runs only at level 1, so no tutorial heist may lift a new player past it.
+        var steps = JsonNode.Parse(File.ReadAllText(PlayerBed.Authored("config/meta_data.json")))!["Tutorials"]!["Tutorial"]!.AsArray();
+        var heists = steps.Count(s => (string)s!["Type"]! == "Mission");
+        var player = await bed.PlayerAsync();
+        var levels = new List<int>();
+
+        foreach (var type in Enumerable.Repeat("Tutorial", heists).Append("SinglePlayerLinearProgression"))
+        {
+            if (levels.Count > 0)
+                await bed.ChangeStoredAsync(player.UserId, "mission", "credits", credits => credits["Last"] = 0);
+            await bed.CallAsync(player, "MISSION_FINISHED", Result($$"""{"MissionType":"{{type}}","Success":true,"IsMVP":false,"MissionDifficulty":"Easy","OriginalID":634,"DerivedID":-1}"""));
+            levels.Add((int)(await bed.ProfileAsync(player.UserId))["Level"]!);
+        }
+
+        Assert.True(heists >= 2, $"only {heists} tutorial heists");
+        Assert.Equal([.. Enumerable.Repeat(1, heists), 2], levels);
     }
 
     [Fact]
@@ -118,7 +140,7 @@ public sealed class PlayerEventTests : IAsyncLifetime
         Assert.Equal("\n\n", stored);
         Assert.Null(await bed.ClanAsync(clanId));
         Assert.Empty((await bed.ProfileAsync(friend.UserId))["Friends"]!.AsArray());
-        Assert.Equal(40, (int)fresh["result"]!["XP"]!);
+        Assert.Equal(10, (int)fresh["result"]!["XP"]!);
         Assert.Equal(1, (int)(await bed.ProfileAsync(player.UserId))["MissionsPlayed"]!);
     }
 

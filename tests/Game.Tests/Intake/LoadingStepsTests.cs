@@ -219,6 +219,22 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
             Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 12);
     }
 
+    [Fact]
+    public void A_second_start_at_a_tutorial_step_played_in_the_menu_opens_the_menu_without_asking_for_its_mission()
+    {
+        // A player back after the first heist: the shipped steps, the crate (played in the menu) next.
+        var reply = JObject.Parse(PlayerAtStep("returning_player.json", 1));
+        var meta = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
+        reply["response"]!["PlayerData"]!["Tutorials"] = meta["Tutorials"]!["Tutorial"]!.DeepClone();
+        var backend = Start(("LOAD_PLAYER_DATA", reply.ToString()), ("UPDATE_PLAYER", "{}"), ("UPDATE_PLAYER_ITEMS", "{}"));
+
+        PumpUntil(() => Milestones().Contains("Starting menu scene"));
+
+        Assert.Contains("Tutorial mode on", Milestones());
+        Assert.DoesNotContain("TUTORIAL_MISSION_JSON", backend.Sent);
+        Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 12);
+    }
+
     public new void Dispose()
     {
         Application.logMessageReceived -= CountAtMilestone;

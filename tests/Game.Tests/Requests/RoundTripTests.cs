@@ -65,7 +65,7 @@ public sealed class RoundTripTests : Frames, IClassFixture<LoopbackServer>
         var quit = Reply(done => GameSparksManager.SetQuitFlag("SP", done));
 
         Assert.False(result.HasErrors, result.Errors?.JSON);
-        Assert.Equal(40, result.ScriptData!.GetData("result")!.GetInt("XP"));
+        Assert.Equal(10, result.ScriptData!.GetData("result")!.GetInt("XP"));
         Assert.False(quit.HasErrors, quit.Errors?.JSON);
     }
 

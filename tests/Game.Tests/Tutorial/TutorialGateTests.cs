@@ -1,7 +1,9 @@
+using Assets.DataModels;
 using Engine;
 using Engine.InputSystem.Scripting;
 using Engine.SceneManagement;
 using Engine.UI;
+using Game.Tests.MissionSelect;
 using Game.Tests.Profile;
 using Game.Tests.Scene;
 
@@ -108,9 +110,13 @@ public sealed class TutorialGateTests : IDisposable
     [InlineData(2, 3, false)]
     public void The_upgrade_hint_points_a_first_level_player_with_three_starter_armour_cards_at_the_upgrade(int level, int cards, bool hinted)
     {
+        // The armour of the shipped start kit, the one a new player owns.
+        var settings = MetaData.Config;
+        MetaData.Config = ShippedMeta.Read<GameSettingsDataModel>("GameSettings");
+        var starter = MetaData.Config.StartItems!.Armor!;
         TutorialProfile.Set(false);
         Data.Player.Level = level;
-        Data.Item_Armor["Saviour FK Armor"] = new PlayerDataManager.Item(Enumerations.ItemType.Armor, "Saviour FK Armor", 1, cards, null, "Original", Enumerations.AttachmentType.None, 0);
+        Data.Item_Armor[starter] = new PlayerDataManager.Item(Enumerations.ItemType.Armor, starter, 1, cards, null, "Original", Enumerations.AttachmentType.None, 0);
         try
         {
             var upgrade = new GameObject("Upgrade", typeof(RectTransform)).AddComponent<ButtonControl>();
@@ -128,7 +134,8 @@ public sealed class TutorialGateTests : IDisposable
         }
         finally
         {
-            Data.Item_Armor.Remove("Saviour FK Armor");
+            Data.Item_Armor.Remove(starter);
+            MetaData.Config = settings;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Assets.DataModels;
 using Assets.Scripts.GameSparks.Exceptions;
 using static Enumerations;
 
@@ -5,7 +6,7 @@ public partial class GameInitializationManager
 {
     /// <summary>
     /// Loads the tutorial's missions and the current step's mission; true when its scene was asked for, false when the
-    /// menu opens instead (a step whose scene is the menu, or a tutorial index past the step list).
+    /// menu opens instead (a step whose scene is the menu, a step played in the menu, or a tutorial index past the step list).
     /// </summary>
     async Task<bool> StartTutorial()
     {
@@ -20,6 +21,9 @@ public partial class GameInitializationManager
             Debug.LogError("InitInternal: the tutorial index " + index + " is past the " + tutorials.Count + " tutorial steps; the menu opens instead of a tutorial mission.");
             return false;
         }
+        // The crate and upgrade steps are played in the menu and name no mission; asking for one would fail the start.
+        if (tutorials[index].Type != TutorialsDataModel.MissionStep)
+            return false;
         var reply = await Request("TUTORIAL_MISSION_JSON", ("MISSION_ID", tutorials[index].ID));
         MissionManager.LoadMissionFromJSON(reply.ScriptData?.GetData("result")?.JSON, false);
         MissionManager.EloSpan = 1;

@@ -1,10 +1,11 @@
+using Assets.DataModels;
+
 /// <summary>
-/// Points a new player who holds enough cards of the starter armour at the upgrade buttons; the hint steps aside while
-/// the safehouse is shown and goes for good at level 2.
+/// Points a new player who holds enough cards of the starter armour (the start kit's armour) at the upgrade buttons;
+/// the hint steps aside while the safehouse is shown and goes for good at level 2.
 /// </summary>
 public class TutorialExtension : Behaviour
 {
-    const string StarterArmour = "Saviour FK Armor";
     const int CardsForUpgrade = 3;
 
     public List<ButtonControl> ButtonsToHighlight = [];
@@ -20,7 +21,7 @@ public class TutorialExtension : Behaviour
     {
         if (Data.Player.Level > 1 || Data.TutorialMode())
             return;
-        if (!Data.Item_Armor.TryGetValue(StarterArmour, out var armour) || armour.NumberOfCards < CardsForUpgrade)
+        if (MetaData.Config?.StartItems?.Armor is not { } starter || !Data.Item_Armor.TryGetValue(starter, out var armour) || armour.NumberOfCards < CardsForUpgrade)
             return;
         var text = LocalizationController.GetSingleText("Upgrade_Equipment_Info");
         foreach (var button in ButtonsToHighlight.Where(b => b.Exists()))
