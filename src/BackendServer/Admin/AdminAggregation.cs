@@ -34,7 +34,7 @@ public static class AdminAggregation
             if (rule is not JsonObject { Count: 1 } max || max["$max"] is not JsonValue field || !field.TryGetValue(out string? path) || !path.StartsWith('$'))
                 throw new AdminRequestException($"The group member \"{name}\" is not a \"$max\" of a member.");
             if (records.Select(d => d[path[1..]]).Where(v => v is JsonValue n && n.GetValueKind() == System.Text.Json.JsonValueKind.Number)
-                    .MaxBy(v => v!.GetValue<double>()) is { } largest)
+                    .MaxBy(v => DocumentQuery.Number(v!)) is { } largest)
                 result[name] = largest.DeepClone();
         }
         return result;

@@ -25,7 +25,7 @@ public sealed class AdminSeed(ContentLibrary content)
             return LiveOffers();
         return Document(MetaDataDocument)?[name] switch
         {
-            JsonObject one => [one],
+            JsonObject one => new JsonNode?[] { one },
             JsonArray many => many,
             _ => [],
         };

@@ -66,13 +66,16 @@ public static class DocumentQuery
             return leftRank.CompareTo(rightRank);
         return (left, right) switch
         {
-            (JsonValue a, JsonValue b) when leftRank == 1 => a.GetValue<double>().CompareTo(b.GetValue<double>()),
+            (JsonValue a, JsonValue b) when leftRank == 1 => Number(a).CompareTo(Number(b)),
             (JsonValue a, JsonValue b) when leftRank == 2 => string.CompareOrdinal(a.GetValue<string>(), b.GetValue<string>()),
             (JsonValue a, JsonValue b) when leftRank == 3 => a.GetValue<bool>().CompareTo(b.GetValue<bool>()),
             (null, null) => 0,
             _ => JsonNode.DeepEquals(left, right) ? 0 : string.CompareOrdinal(left!.ToJsonString(), right!.ToJsonString()),
         };
     }
+
+    /// <summary>A number member's value, whether it was read from text or set by the server.</summary>
+    public static double Number(JsonNode value) => double.Parse(value.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
 
     static int Rank(JsonNode? node) => node switch
     {
