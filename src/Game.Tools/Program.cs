@@ -4,6 +4,8 @@ using Engine;
 // dotnet run --project src/Game.Tools -- scene SCENE.json bake|spawnpoints|normals|distance|check
 // dotnet run --project src/Game.Tools -- datasets rewrite content/config OUT_FOLDER | KIND IN.json OUT.json | count|max-id COLLECTION FILE.json
 // dotnet run --project src/Game.Tools -- lint content
+// dotnet run --project src/Game.Tools -- dataset version KIND NAME PLATFORM COUNTRY | load KIND COUNTRY_INDEX PLATFORM_INDEX
+// dotnet run --project src/Game.Tools -- offers list | copy FROM_ID TO_ID | revert ID
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")
@@ -12,6 +14,10 @@ if (args.Length > 0 && args[0] == "datasets")
     return DataSetCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == "lint")
     return LintCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "dataset")
+    return DataSetEditCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "offers")
+    return OfferEditCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;

@@ -106,11 +106,13 @@ public sealed class OfferEditorTests : IAsyncLifetime
         GameItems.Offer.Header = "Sunday Deal";
         GameItems.Offer.Expiration = null;
         GameItems.Offer.Products.Add(new DiamondsOffer(40));
+        GameItems.Offer.Products.Add(new CrateOffer(Enumerations.CrateType.Gold));
 
         _editor.UpdateSelected(original, original);
         _editor.LoadFromServer();
         var saved = _editor.GetOffers[index];
-        Assert.Equal(("Sunday Deal", (DateTime?)null, 2), (saved.Header, saved.Expiration, saved.Products.Count));
+        Assert.Equal(("Sunday Deal", (DateTime?)null), (saved.Header, saved.Expiration));
+        Assert.Equal(["1 card", "40 diamonds", "Gold crate"], saved.Products.Select(p => p is CardOffer ? "1 card" : OfferProductText.Of(p)));
         _editor.CheckIfBackup(saved);
         Assert.True(_editor.HasBackup);
 

@@ -32,6 +32,11 @@ public static class OfferProducts
         _ => product,
     };
 
+    /// <summary>A product's stored map; a crate is stored under "Crate", the member the offer readers take it from.</summary>
+    public static OrderedDictionary<string, object?> Entry(object product) => product is CrateOffer crate
+        ? new OrderedDictionary<string, object?> { ["Crate"] = crate.CrateType }
+        : HelperJson.ObjectToGSData(product);
+
     /// <summary>The editor shows an unnamed card as "None"; the store keeps it as the empty text.</summary>
     public static void ShowCardNames(IEnumerable<object> products)
     {

@@ -35,6 +35,9 @@ public class Parameters<T> where T : Set
     /// <summary>The clock deletions are stamped with.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The admin client of the last <see cref="SetGameSparks"/>.</summary>
+    public static WwwTestGameSparks? Client => _gameSparks;
+
     public static IReadOnlyList<string> CountryNames => countryNames;
     public static IReadOnlyList<string> CountryCodes => countryCodes;
     public static IReadOnlyList<string> Platforms => platform;

@@ -201,7 +201,7 @@ public class ShopOfferSystemGameSparks
             ["ShortCode"] = source.ShortCode,
             ["Expiration"] = source.Expiration?.ToJavaUnixTimeStamp(),
             ["Purchased"] = source.Purchased,
-            ["Products"] = products.Select(HelperJson.ObjectToGSData).ToList(),
+            ["Products"] = products.Select(OfferProducts.Entry).ToList(),
         };
         return DataParserForGameSparks.WriteDocument(new DataParserForGameSparks.DocumentMembers
         {
