@@ -48,6 +48,7 @@ try
     PreviewScriptSwitches.Register();
     ClanScriptSwitches.Register();
     HudScriptSwitches.Register();
+    AdminScriptSwitches.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)

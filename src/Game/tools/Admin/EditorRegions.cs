@@ -4,7 +4,8 @@ public static class EditorRegions
     // The game runs with invariant globalisation, so the platform lists no regions; these are the markets the sets target.
     static readonly (string name, string code)[] Known =
     [
-        ("United States", "US"), ("United Kingdom", "GB"), ("Canada", "CA"), ("Australia", "AU"), ("Germany", "DE"), ("France", "FR"),
+        // The shipped sets are authored for every country at once.
+        ("All countries", "All"), ("United States", "US"), ("United Kingdom", "GB"), ("Canada", "CA"), ("Australia", "AU"), ("Germany", "DE"), ("France", "FR"),
         ("Italy", "IT"), ("Spain", "ES"), ("Netherlands", "NL"), ("Sweden", "SE"), ("Norway", "NO"), ("Denmark", "DK"), ("Finland", "FI"),
         ("Poland", "PL"), ("Czechia", "CZ"), ("Croatia", "HR"), ("Slovenia", "SI"), ("Serbia", "RS"), ("Austria", "AT"), ("Switzerland", "CH"),
         ("Portugal", "PT"), ("Brazil", "BR"), ("Mexico", "MX"), ("Argentina", "AR"), ("Russia", "RU"), ("Turkey", "TR"), ("Japan", "JP"),
