@@ -125,4 +125,17 @@ public sealed class OfferEditorTests : IAsyncLifetime
         Assert.Equal("Weekend Deal", GameItems.Offer.Header);
         Assert.Equal("Kestrel", ((CardOffer)reverted.Products[0]).SpecifiedCard);
     }
+
+    [Fact]
+    public void The_developer_tools_offers_operation_copies_a_set_over_another_and_reverts_it()
+    {
+        using var output = new StringWriter();
+
+        Assert.Equal(0, OfferEditCommand.Run(["copy", "starter-pack", "weekend-deal"], output, output, _server.Client()));
+        Assert.Contains("weekend-deal: Starter Pack (OFFER_STARTER, 4.99) expires 2030-01-07 00:00:00Z; 5000 cash, 100 diamonds, Gold crate", output.ToString());
+
+        Assert.Equal(0, OfferEditCommand.Run(["revert", "weekend-deal"], output, output, _server.Client()));
+        Assert.EndsWith("weekend-deal: Weekend Deal (OFFER_WEEKEND, 2.99) expires 2030-01-07 00:00:00Z; 10x Rare Primary card Kestrel", output.ToString().TrimEnd());
+        Assert.Equal(2, OfferEditCommand.Run(["revert"], output, output, _server.Client()));
+    }
 }

@@ -10,12 +10,14 @@ public static class DataSetEditCommand
     {
         var editor = new Parameters<Set>();
         editor.SetGameSparks(client ?? new WwwTestGameSparks(DeveloperSettings.Load(), toolMode: true));
+        var items = new ItemParameters<Set>();
         try
         {
             switch (args)
             {
                 case ["version", var kind, var name, var platform, var country]:
-                    var version = editor.GetVersionforSet(name, platform, country, kind);
+                    // Weapon, attachment and armour parameter sets are numbered from their own collections.
+                    var version = DataSetKinds.Items.ContainsKey(kind) ? items.GetVersionforSet(name, platform, country, kind) : editor.GetVersionforSet(name, platform, country, kind);
                     output.WriteLine($"{kind} {name} {platform}/{country}: next version {version}");
                     return version > 0 ? 0 : 1;
                 case ["load", var kind, var countryText, var platformText] when int.TryParse(countryText, out var country) && int.TryParse(platformText, out var platform)
@@ -34,7 +36,7 @@ public static class DataSetEditCommand
             return 1;
         }
         error.WriteLine(Usage);
-        error.WriteLine("kinds: " + string.Join(", ", DataSetKinds.Configuration.Keys));
+        error.WriteLine("kinds: " + string.Join(", ", DataSetKinds.Configuration.Keys.Concat(DataSetKinds.Items.Keys)));
         return 2;
     }
 }
