@@ -34,7 +34,7 @@ public class DataSetEditorPopup : PopupBase
         AdminSceneComponents.Register();
         if (PopupController.Instance?.ShopPopupInstant(PopupName) is not DataSetEditorPopup popup)
             return null;
-        popup._editor.SetGameSparks(new WwwTestGameSparks(DeveloperSettings.Load(), toolMode: true));
+        popup._editor.SetGameSparks(new WwwTestGameSparks(DeveloperSettings.ForGame(), toolMode: true));
         popup.Load();
         return popup;
     }

@@ -16,15 +16,23 @@ public sealed record DeveloperSettings(string AdminUrl, string StaffUser, string
 
     public bool HasCredentials => StaffUser.Length > 0 && StaffPassword.Length > 0;
 
-    /// <summary>The environment wins over the file, member by member; a missing or unreadable file gives no credentials.</summary>
-    public static DeveloperSettings Load(Func<string, string?>? environment = null, string? filePath = null)
+    /// <summary>
+    /// The environment wins over the file, member by member; a missing or unreadable file gives no credentials, and
+    /// an address set nowhere is <paramref name="defaultUrl"/>.
+    /// </summary>
+    public static DeveloperSettings Load(Func<string, string?>? environment = null, string? filePath = null, string defaultUrl = DefaultUrl)
     {
         environment ??= Environment.GetEnvironmentVariable;
         var file = ReadFile(filePath ?? FilePath);
         string Pick(string variable, string member, string fallback) =>
             environment(variable) is { Length: > 0 } set ? set : file?[member]?.Type == JTokenType.String ? (string)file[member]! : fallback;
-        return new DeveloperSettings(Pick(UrlVariable, "AdminUrl", DefaultUrl), Pick(UserVariable, "StaffUser", ""), Pick(PasswordVariable, "StaffPassword", ""));
+        return new DeveloperSettings(Pick(UrlVariable, "AdminUrl", defaultUrl), Pick(UserVariable, "StaffUser", ""), Pick(PasswordVariable, "StaffPassword", ""));
     }
+
+    /// <summary>As <see cref="Load"/>, defaulting to the backend the running game plays against when it started one of its own.</summary>
+    public static DeveloperSettings ForGame() => Load(defaultUrl: NakamaBackendSettings.LocalServer is { } local
+        ? $"{local.Scheme}://{local.Host}:{local.ApiPort}/"
+        : DefaultUrl);
 
     static JObject? ReadFile(string path)
     {

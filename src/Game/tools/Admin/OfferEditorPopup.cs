@@ -34,7 +34,7 @@ public class OfferEditorPopup : PopupBase
         AdminSceneComponents.Register();
         if (PopupController.Instance?.ShopPopupInstant(PopupName) is not OfferEditorPopup popup)
             return null;
-        popup._editor ??= new ShopOfferSystemDataHandler(new WwwTestGameSparks(DeveloperSettings.Load(), toolMode: true));
+        popup._editor ??= new ShopOfferSystemDataHandler(new WwwTestGameSparks(DeveloperSettings.ForGame(), toolMode: true));
         popup.Load();
         return popup;
     }
