@@ -114,7 +114,7 @@ public class OfferEditorPopup : PopupBase
             $"Cost {offer.Cost}   Sold as {offer.ShortCode} (#{_productIndex})",
             "Expires " + (offer.Expiration is { } expiry ? expiry.ToString("yyyy-MM-dd HH:mm") + " UTC" : "never") + (offer.Purchased ? "   purchased" : ""),
             "",
-        }.Concat(offer.Products.Select(p => "• " + OfferProductText.Of(p)))));
+        }.Concat(offer.Products.Select((p, i) => "• " + OfferProductText.Of(p) + (p is CardOffer && i < _editor.GetCardIndexOffer.Count ? $"  (pick #{_editor.GetCardIndexOffer[i]})" : "")))));
         Set(_prices, PriceText());
         Set(_status, status + "   |   Copy: " + _editor.PasteText + "   |   Backup: " + (_editor.HasBackup ? "yes" : "no"));
     }
@@ -127,7 +127,8 @@ public class OfferEditorPopup : PopupBase
             return "Crate prices by region (average)\n"
                 + string.Join("\n", crates.Select(c => $"{c}: {string.Join(" ", Enumerable.Range(1, 9).Select(r => _editor!.GetCrateValuePerRegion(c, r)))}  ({_editor!.GetCrateValueAverage(c)})"))
                 + $"\nCard values: Common {_editor!.GetCardValue(Enumerations.CardRarity.Common)}, Rare {_editor.GetCardValue(Enumerations.CardRarity.Rare)}, "
-                + $"Epic {_editor.GetCardValue(Enumerations.CardRarity.Epic)}, Legendary {_editor.GetCardValue(Enumerations.CardRarity.Legendary)}";
+                + $"Epic {_editor.GetCardValue(Enumerations.CardRarity.Epic)}, Legendary {_editor.GetCardValue(Enumerations.CardRarity.Legendary)}"
+                + $"   |   1000 cash = {_editor.CashValue * 1000:0.##} diamonds";
         }
         catch (KeyNotFoundException)
         {

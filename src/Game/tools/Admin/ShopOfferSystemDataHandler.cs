@@ -24,7 +24,6 @@ public class ShopOfferSystemDataHandler
 
     public IReadOnlyList<string> GetVGCombo => VGCombo;
     public IReadOnlyList<Offer> GetOffers => _offersList;
-    public List<int> GetCardIndexAddingOffer { get; } = [];
     public IReadOnlyList<int> GetCardIndexOffer => _currentCardIndexListInOffer;
     public string PasteText { get; private set; } = NothingCopied;
     public bool HasBackup { get; private set; }
@@ -94,8 +93,6 @@ public class ShopOfferSystemDataHandler
     /// <summary>As <see cref="ReturnCurrentListWithoutRegion"/>, each card with the region that unlocks it.</summary>
     public List<string> ReturnCurrentList(Enumerations.CardType type, Enumerations.CardRarity rarity) =>
         ["None", .. Cards(type, rarity).Select(c => c.cardName + "  ->Region " + c.unlocksAtRegion)];
-
-    public string DeleteQuery(Offer set) => ShopOfferSystemGameSparks.DeleteQuery(set);
 
     public string RevertQuery(Offer set) => ShopOfferSystemGameSparks.HasBackupQuery(set);
 

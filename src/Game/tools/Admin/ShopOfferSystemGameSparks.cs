@@ -40,13 +40,6 @@ public class ShopOfferSystemGameSparks
 
     public static string HasBackupQuery(Offer set) => Write(new JObject { ["query"] = new JObject { ["ThisIsBackup"] = true, ["BackupID"] = set.ID } });
 
-    public static string DeleteQuery(Offer set) => Write(new JObject
-    {
-        ["query"] = new JObject { ["$or"] = new JArray(new JObject { ["ID"] = set.ID }, new JObject { ["$and"] = new JArray(new JObject { ["ThisIsBackup"] = true }, new JObject { ["BackupID"] = set.ID }) }) },
-    });
-
-    public static string UpdateSelectedQuery(Offer set) => Write(new JObject { ["query"] = new JObject { ["ID"] = set.ID } });
-
     /// <summary>The update of a record with the offer's content; products written whole, an offer without expiry keeps none.</summary>
     public static string UpdateQuery(Offer offer) => Update(offer.ID, offer);
 

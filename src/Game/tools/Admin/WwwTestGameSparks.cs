@@ -16,8 +16,6 @@ public class WwwTestGameSparks
     /// <summary>The game's key on the service; part of every request path.</summary>
     public string API_Key = "heist";
 
-    public Enumerations.GSSettings SelectedType;
-
     /// <summary>The stage every caller of the collection channel passes; always preview here.</summary>
     public static Enumerations.GSStage GS_Stage => Enumerations.GSStage.preview;
 
