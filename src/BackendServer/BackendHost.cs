@@ -74,6 +74,7 @@ public sealed class BackendHost : IAsyncDisposable
 
             var clientApp = Build(options, options.Port, loggerFactory);
             clientApp.UseWebSockets();
+            new Admin.AdminApi(new Admin.StaffLogin(store, options), new Admin.AdminCollections(store, new Admin.AdminSeed(content)), new Admin.AdminSeed(content), logger).Map(clientApp);
             clientApi.Map(clientApp);
             var anonymousApp = Build(options, options.AnonymousPort, loggerFactory);
             new AnonymousApi(content, options).Map(anonymousApp);

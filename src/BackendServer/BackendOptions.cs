@@ -47,6 +47,9 @@ public sealed class BackendOptions
     /// <summary>The only host a Game Center public key address may name (over https).</summary>
     public string GameCenterPublicKeyHost { get; set; } = "static.gc.apple.com";
 
+    /// <summary>The staff password of the admin API (with a developer account's user id as user name); empty turns the admin API off.</summary>
+    public string AdminPassword { get; set; } = "";
+
     /// <summary>The answer of the anonymous redirect-status call.</summary>
     public bool ImplicitRedirectEnabled { get; set; }
 }

@@ -56,6 +56,8 @@ public sealed class LocalServices : IAsyncDisposable
                 ContentFolder = Application.contentPath,
                 SocialIssuerKeys = new Dictionary<string, string>(signInKeys, StringComparer.Ordinal),
                 SocialAudience = SocialSettings.Audience,
+                // The developer windows' admin API, for a developer who starts the game with a staff password.
+                AdminPassword = Environment.GetEnvironmentVariable("HEIST_BACKEND_AdminPassword") ?? "",
             });
             NakamaBackendSettings.LocalServer = new LocalBackendAddress(backend.ClientUrl.Host, backend.ClientUrl.Scheme, backend.ClientUrl.Port, backend.AnonymousUrl.Port);
             HasBackend = true;

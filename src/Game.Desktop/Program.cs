@@ -49,6 +49,7 @@ try
     ClanScriptSwitches.Register();
     HudScriptSwitches.Register();
     DeveloperScriptSwitches.Register();
+    AdminScriptSwitches.Register();
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)

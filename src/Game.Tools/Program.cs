@@ -7,6 +7,8 @@ using Engine;
 // dotnet run --project src/Game.Tools -- editmode BACKEND_URL ANONYMOUS_URL
 // dotnet run --project src/Game.Tools -- xml atlas IN.xml OUT.xml | triggers MISSION.json OUT.xml
 // dotnet run --project src/Game.Tools -- cloudcode BACKEND_URL ANONYMOUS_URL
+// dotnet run --project src/Game.Tools -- dataset version KIND NAME PLATFORM COUNTRY | load KIND COUNTRY_INDEX PLATFORM_INDEX
+// dotnet run --project src/Game.Tools -- offers list | copy FROM_ID TO_ID | revert ID
 const string Usage = "usage: MissionEdit MISSION.json OPERATION [INTEGERS...] [--out FILE] [--record FILE] [--kind KIND]";
 
 if (args.Length > 0 && args[0] == "scene")
@@ -21,6 +23,10 @@ if (args.Length > 0 && args[0] == "xml")
     return XmlCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == "cloudcode")
     return CloudCodeCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "dataset")
+    return DataSetEditCommand.Run(args[1..], Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == "offers")
+    return OfferEditCommand.Run(args[1..], Console.Out, Console.Error);
 
 var positional = new List<string>();
 string? output = null;

@@ -67,6 +67,7 @@ public static class GameScenes
         DeveloperSceneComponents.Register();
         foreach (var type in StartUpComponents)
             SceneComponentTypes.Register(type);
+        AdminSceneComponents.Register();
     }
 
     /// <summary>Opens the start-up scene; pushes (friend requests, invitations, clan changes, the session's end) are heard from it on.</summary>

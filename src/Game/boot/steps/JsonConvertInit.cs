@@ -9,11 +9,14 @@ public class JsonConvertInit : IInitialization
 
     public override void Init(Action<bool> onCompletedCallback)
     {
-        JsonConvert.DefaultSettings = () => new JsonSerializerSettings
-        {
-            Converters = [new StringEnumConverter()],
-            ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
-        };
+        JsonConvert.DefaultSettings = Settings;
         onCompletedCallback(true);
     }
+
+    /// <summary>A new copy of the defaults; the developer tools install the same ones.</summary>
+    public static JsonSerializerSettings Settings() => new()
+    {
+        Converters = [new StringEnumConverter()],
+        ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+    };
 }

@@ -127,7 +127,7 @@ public partial class DataParserForGameSparks
         // An offer that never expires is a valid offer: it is stored without an expiry rather than refused.
         document["Expiration"] = offer.Expiration?.ToJavaUnixTimeStamp();
         document["Purchased"] = offer.Purchased;
-        document["Products"] = Entries(offer.Products, "Products");
+        document["Products"] = offer.Products.Select(OfferProducts.Entry).ToList();
         return document;
     }
 }
