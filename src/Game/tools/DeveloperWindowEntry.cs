@@ -7,6 +7,8 @@ public class DeveloperWindowEntry : Behaviour
     static readonly Dictionary<string, Action> Openers = new()
     {
         ["MissionsBalance"] = () => MissionsBalance.Open(),
+        ["OfferEditor"] = () => OfferEditorPopup.Open(),
+        ["DataSetEditor"] = () => DataSetEditorPopup.Open(),
     };
 
     public string Window = string.Empty;

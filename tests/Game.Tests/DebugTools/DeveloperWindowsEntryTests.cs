@@ -20,6 +20,8 @@ public sealed class DeveloperWindowsEntryTests : IDisposable
 
     [Theory]
     [InlineData("MissionsBalanceEntry", nameof(MissionsBalance))]
+    [InlineData("OfferEditorEntry", nameof(OfferEditorPopup))]
+    [InlineData("DataSetEditorEntry", nameof(DataSetEditorPopup))]
     public void Each_developer_window_entry_on_the_panel_opens_its_window(string entry, string window)
     {
         var corner = GameObject.Find("DebugCorner")!.GetComponent<DebugPanel>()!;
