@@ -4,21 +4,24 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons,
-/// a downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the
-/// first in the room places it while the other covers him, and once it jams the first covers while the other restarts
-/// it. With no button left the crew walks into the co-op destinations (the meeting point, the van). At the end screen
-/// the player reads the statistics page for a while and taps the continue button, back to the menu. The script may
-/// turn on the "standInTheOpen" switch: once one enemy is left and until one of the crew is down, the master's player
-/// walks out to a few steps from him and stands where he sees him, hands off, and the others wait where they came into
-/// the mission; then they play on, and the one still up revives the other. With the "shareTheKill" switch on, each of
-/// the crew takes on first an enemy in sight whom the other has hurt, and past a good share of an enemy's health holds
-/// his fire while the other's hits keep coming, so the one who did not kill is credited with an assist.
+/// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons, a
+/// downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the first
+/// in the room places it while the other covers him, and once it jams the first covers, off the place one works the
+/// drill from, while the other restarts it. With no button left the crew walks into the co-op destinations (the meeting
+/// point, the van). At the end screen the player reads the statistics page for a while and taps the continue button,
+/// back to the menu. The script may turn on the "standInTheOpen" switch: once one enemy is left and until one of the
+/// crew is down, the master's player walks out to a few steps from him and stands where he sees him, hands off, and the
+/// others wait where they came into the mission; then they play on, and the one still up revives the other. With the
+/// "shareTheKill" switch on, each of the crew takes on first an enemy in sight whom the other has hurt, and past a good
+/// share of an enemy's health holds his fire while the other's hits keep coming, so the one who did not kill is
+/// credited with an assist.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
     const int TapFinger = 23;
     const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, StatsSeconds = 4f;
+    // How far the one covering keeps from the places the drill is worked from.
+    const float ActionPlaceClearance = 1.5f;
 
     // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands before him,
     // and the others wait where they came into the mission, out of the enemy's sight, so he takes the master's player
@@ -370,10 +373,20 @@ public sealed class CoopBot : IScriptedPlayer
         hands.Walk(camera, at, button.GetClosestPosition().position, dt);
     }
 
-    // Near the drill and facing away from it, the way trouble would come.
+    // Near the drill and facing away from it, the way trouble would come, and off the places one stands on to work
+    // it: the one who placed it stands on one, and a team-mate walking up to restart it would wait there for good.
     void Cover(Camera camera, Vector3 at, Drill3DButton drill, float dt)
     {
         var place = drill.transform.position;
+        if (drill.ActionPositions.FirstOrDefault(p => p.Exists() && Vector3.Distance(TouchHands.Flat(p.transform.position), TouchHands.Flat(at)) < ActionPlaceClearance) is { } taken)
+        {
+            Doing = "stepping off " + drill.name + "'s place";
+            var away = TouchHands.Flat(at - taken.transform.position);
+            if (away.LengthSquared() < 0.01f)
+                away = Vector3.UnitX;
+            hands.Walk(camera, at, at + Vector3.Normalize(away) * ActionPlaceClearance, dt);
+            return;
+        }
         if (Vector3.Distance(TouchHands.Flat(place), TouchHands.Flat(at)) > CoverDistance)
         {
             Doing = "walking to cover " + drill.name;
