@@ -11,53 +11,61 @@ public static partial class Data
 {
     static readonly CardRarity[] RolledRarities = [CardRarity.Legendary, CardRarity.Epic, CardRarity.Rare];
 
-    /// <summary>A ready slot crate's cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
-    public static InsideCrateModel OpenCrate(PlayerDataManager.Crates CrateToOpen, Currency Currency)
+    /// <summary>
+    /// Asks the server to open a ready slot crate and applies what it granted; <paramref name="opened"/> hears the
+    /// crate's contents, or null when the server refused or failed and the crate stays in its slot.
+    /// </summary>
+    public static void OpenSlotCrate(PlayerDataManager.Crates crate, Currency currency, Action<InsideCrateModel?> opened) =>
+        IAPManager.Instance.OpenCrate(crate.SlotIndex, grant =>
+        {
+            ViewControl.UpdateHeader(true);
+            opened(grant is null ? null : crate.TutIndex == -1 ? OpenCrate(grant, crate, currency) : OpenTutorialCrate(grant, crate));
+        });
+
+    /// <summary>A slot crate the server opened: its cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
+    public static InsideCrateModel OpenCrate(CrateGrant grant, PlayerDataManager.Crates CrateToOpen, Currency Currency)
     {
         const string reason = "Data -> OpenCrate()";
-        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type) };
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type), SafeHouseCash = grant.SafeHouseCash };
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        GiveCrateCards(CrateToOpen.Type, CrateToOpen.PlayerEloSpan, result.CardsInCrate, data, removeData);
-        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
+        if (grant.DropWeights.Count > 0)
+            Player.DP = grant.DropWeights;
         GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
-        IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
         RemoveSlotCrate(CrateToOpen);
         LogCrateChallenges(result, Currency);
         SaveOpening("Data -> OpenCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
-            new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
-            new UpdateData(nameof(Player.Crates), Player.Crates), new UpdateData(nameof(Player.Challenges), Player.Challenges));
+            new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
+            new UpdateData(nameof(Player.Challenges), Player.Challenges));
         _crateOpened?.Invoke(Player.Crates.Count);
         return result;
     }
 
-    /// <summary>A tutorial slot crate: the cards, diamonds and cash its tutorial step names; no tokens.</summary>
-    public static InsideCrateModel OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)
+    /// <summary>A tutorial slot crate the server opened: the cards, diamonds and cash of its tutorial step; no tokens.</summary>
+    public static InsideCrateModel OpenTutorialCrate(CrateGrant grant, PlayerDataManager.Crates CrateToOpen)
     {
-        const string reason = "Data -> OpenTutorialCrate()";
-        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [] };
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseCash = grant.SafeHouseCash, SafeHouseDiamonds = grant.SafeHouseDiamonds };
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        var step = Player.Tutorials[CrateToOpen.TutIndex];
-        foreach (var given in step.Cards ?? [])
-        {
-            if (MetaData.AllCards?.Cards?.Find(c => c.ID == given.ItemID) is { } card)
-                GivePlayerCard_New(card, given.NumberOfCards, result.CardsInCrate, data, removeData);
-            else
-                Debug.LogError($"The tutorial crate names card {given.ItemID}, which is not in the catalogue; it is not given.");
-        }
-        result.SafeHouseDiamonds = step.Diamonds;
-        if (result.SafeHouseDiamonds > 0)
-            IAPManager.Instance.CreditPlayerDiamonds(result.SafeHouseDiamonds, reason, ViewControl.UpdateHeader);
-        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
         if (result.SafeHouseCash > 0)
-        {
-            GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
-            IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
-        }
+            GameSparksManager.SendCashToLeaderboard("Data -> OpenTutorialCrate()", result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
         RemoveSlotCrate(CrateToOpen);
         SaveOpening("Data->OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
             new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
             new UpdateData(nameof(Player.Challenges), Player.Challenges));
         return result;
+    }
+
+    // The server kept these cards and paid their cash; the game makes the same items and shows them.
+    static void GiveGrantedCards(CrateGrant grant, List<CardInCrate> cardsListUI, List<Item> data, List<Item> removeData)
+    {
+        foreach (var (name, count) in grant.Cards)
+        {
+            if (MetaData.Cards?.GetValueOrDefault(name) is { } card)
+                GivePlayerCard_New(card, count, cardsListUI, data, removeData, cashPaid: true);
+            else
+                Debug.LogError($"The server gave \"{name}\", which the card catalogue does not hold; it is not shown.");
+        }
     }
 
     /// <summary>A crate bought in the shop, saved; <paramref name="callback"/> gets the save's reply, which carries the result.</summary>

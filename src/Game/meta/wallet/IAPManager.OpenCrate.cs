@@ -1,0 +1,39 @@
+/// <summary>
+/// A slot crate opened as one request: the server rolls and keeps its cards and pays its cash, or refuses and
+/// changes nothing; either way its reply sets the balances.
+/// </summary>
+public partial class IAPManager
+{
+    public const string OpenCrateKey = "OPEN_CRATE";
+
+    /// <summary>Asks the server to open the crate of the slot; <paramref name="answered"/> hears its grant, or null when it was refused or failed.</summary>
+    public void OpenCrate(int slotIndex, Action<CrateGrant?> answered)
+    {
+        BackendService.Backend.LogEventRequest(OpenCrateKey, new Dictionary<string, object?> { ["SLOT_INDEX"] = slotIndex }, response =>
+        {
+            CrateGrant? grant = null;
+            if (response.HasErrors)
+                Debug.Log(OpenCrateKey + " failed - " + response.Errors?.JSON);
+            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "OpenCrateSuccess") is { } data)
+            {
+                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
+                grant = data.GetBoolean("OpenCrateSuccess") == true ? Grant(data) : null;
+                if (grant is null)
+                    Debug.Log(OpenCrateKey + " refused - " + data.GetString("Reason"));
+            }
+            answered(grant);
+        });
+    }
+
+    static CrateGrant? Grant(BackendService.Data data)
+    {
+        var cards = data.GetDataList("Cards")?.Select(c => (Name: c.GetString("Name"), Count: c.GetInt("NumberOfCards"))).ToList();
+        if (cards is null || cards.Any(c => c.Name is null || c.Count is null) || data.GetInt("SafeHouseCash") is not { } cash)
+        {
+            Debug.LogError("An opened crate's reply lacks its cards or cash and is not read: " + data.JSON);
+            return null;
+        }
+        var weights = (data.GetDataList("DP") ?? []).Select(w => new DropPercentage(w.GetInt("ID") ?? 0, w.GetInt("P") ?? 0)).ToList();
+        return new CrateGrant([.. cards.Select(c => (c.Name!, c.Count!.Value))], cash, data.GetInt("SafeHouseDiamonds") ?? 0, weights);
+    }
+}
