@@ -29,8 +29,6 @@ public static partial class Data
         var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type), SafeHouseCash = grant.SafeHouseCash };
         var (data, removeData) = (new List<Item>(), new List<Item>());
         GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
-        if (grant.DropWeights.Count > 0)
-            Player.DP = grant.DropWeights;
         GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
         RemoveSlotCrate(CrateToOpen);
         LogCrateChallenges(result, Currency);
@@ -56,9 +54,11 @@ public static partial class Data
         return result;
     }
 
-    // The server kept these cards and paid their cash; the game makes the same items and shows them.
+    // The server kept these cards and paid their cash; the game makes the same items, takes the moved drop weights and shows them.
     static void GiveGrantedCards(CrateGrant grant, List<CardInCrate> cardsListUI, List<Item> data, List<Item> removeData)
     {
+        if (grant.DropWeights.Count > 0)
+            Player.DP = grant.DropWeights;
         foreach (var (name, count) in grant.Cards)
         {
             if (MetaData.Cards?.GetValueOrDefault(name) is { } card)
@@ -68,11 +68,14 @@ public static partial class Data
         }
     }
 
-    /// <summary>A crate bought in the shop, saved; <paramref name="callback"/> gets the save's reply, which carries the result.</summary>
-    public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, Action<BackendService.LogEventResponse>? callback)
+    /// <summary>
+    /// A crate bought in the shop, with the cards the server kept for it, saved; <paramref name="callback"/> gets the
+    /// save's reply, which carries the result.
+    /// </summary>
+    public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, CrateGrant granted, Action<BackendService.LogEventResponse>? callback)
     {
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData);
+        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData, granted);
         if (result.SafeHouseCash > 0)
             IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, "Data -> OpenShopCrate()", ViewControl.UpdateHeader);
         Player.SaveNewItems();
@@ -82,10 +85,14 @@ public static partial class Data
         GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = "Data -> OpenShopCrate()", data = data, removeData = removeData }, null);
     }
 
-    /// <summary>A crate inside another grant; its items go into the caller's lists and the caller saves.</summary>
-    public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens)
+    /// <summary>
+    /// A crate inside another grant; its items go into the caller's lists and the caller saves. With the cards the
+    /// server kept for it (<paramref name="granted"/>) those are shown, else the game rolls them.
+    /// </summary>
+    public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens,
+        CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData);
+        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData, granted);
         if (BoughtWith != Currency.Cash)
             PayCrateCash(result.SafeHouseCash, "Data -> OpenShopCrateWithoutSave()", true);
         return result;
@@ -99,11 +106,15 @@ public static partial class Data
         return result;
     }
 
-    // Tokens, cards for the player's region and, when it pays, a crate cash drawn from the type's range; nothing is paid here.
-    static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData)
+    // Tokens, cards for the player's region (the server's, when it kept them) and, when it pays, a crate cash drawn
+    // from the type's range; nothing is paid here.
+    static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData, CrateGrant? granted = null)
     {
         var result = new InsideCrateModel { CrateType = type, CardsInCrate = [], SafeHouseTokens = giveTokens ? GiveTokens(type) : 0 };
-        GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
+        if (granted is null)
+            GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
+        else
+            GiveGrantedCards(granted, result.CardsInCrate, data, removeData);
         if (paysCash && GetCashRange(type, Player.Region) is { } cash)
             result.SafeHouseCash = GameRandom.Range(cash.SafeHouseCashMin, cash.SafeHouseCashMax);
         return result;

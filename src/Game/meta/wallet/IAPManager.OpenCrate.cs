@@ -27,13 +27,9 @@ public partial class IAPManager
 
     static CrateGrant? Grant(BackendService.Data data)
     {
-        var cards = data.GetDataList("Cards")?.Select(c => (Name: c.GetString("Name"), Count: c.GetInt("NumberOfCards"))).ToList();
-        if (cards is null || cards.Any(c => c.Name is null || c.Count is null) || data.GetInt("SafeHouseCash") is not { } cash)
-        {
-            Debug.LogError("An opened crate's reply lacks its cards or cash and is not read: " + data.JSON);
-            return null;
-        }
-        var weights = (data.GetDataList("DP") ?? []).Select(w => new DropPercentage(w.GetInt("ID") ?? 0, w.GetInt("P") ?? 0)).ToList();
-        return new CrateGrant([.. cards.Select(c => (c.Name!, c.Count!.Value))], cash, data.GetInt("SafeHouseDiamonds") ?? 0, weights);
+        if (CrateGrant.Read(data) is { } grant && data.GetInt("SafeHouseCash") is not null)
+            return grant;
+        Debug.LogError("An opened crate's reply lacks its cards or cash and is not read: " + data.JSON);
+        return null;
     }
 }
