@@ -85,6 +85,7 @@ public sealed class OpenCrateEventTests : IAsyncLifetime
     public static TheoryData<JsonObject?, string> Refusals => new()
     {
         { null, "NO_CRATE" },
+        { Crate("None", "Empty"), "NO_CRATE" },
         { Crate("Silver", "Locked"), "NOT_READY" },
         { Crate("Silver", "Openning", DateTimeOffset.UtcNow.AddHours(3).ToUnixTimeMilliseconds().ToString()), "NOT_READY" },
     };
@@ -104,6 +105,19 @@ public sealed class OpenCrateEventTests : IAsyncLifetime
 
         Assert.Equal((false, reason), ((bool)reply["OpenCrateSuccess"]!, (string?)reply["Reason"]));
         Assert.Equal(before, await bed.StoredAsync(player.UserId));
+    }
+
+    [Fact]
+    public async Task The_crate_at_the_slots_place_in_the_list_opens_and_the_others_stay()
+    {
+        // The game shows the crates by their place in the list, whatever slot number each one carries.
+        var player = await PlayerWithAsync(Crate("Gold", "Locked"), profile => profile["Crates"]!.AsArray().Add(Crate("Silver", "Opened")));
+
+        var reply = await OpenAsync(player, slot: 1);
+
+        Assert.True((bool)reply["OpenCrateSuccess"]!);
+        Assert.Equal(4L, reply["Cards"]!.AsArray().Sum(c => (long)c!["NumberOfCards"]!));
+        Assert.Equal("Gold", (string?)Assert.Single((await bed.ProfileAsync(player.UserId))["Crates"]!.AsArray())!["Type"]);
     }
 
     [Fact]

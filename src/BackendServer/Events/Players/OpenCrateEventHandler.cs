@@ -7,7 +7,8 @@ using BackendServer.Rpc;
 namespace BackendServer.Events;
 
 /// <summary>
-/// "OPEN_CRATE": opens the stored slot crate of "SLOT_INDEX" once it is ready ("Opened", or "Openning" with its date
+/// "OPEN_CRATE": opens the stored crate at "SLOT_INDEX" (its place in the profile's crate list, as the safehouse's
+/// slots show them) once it is ready ("Opened", or "Openning" with its date
 /// passed). In one profile change the crate leaves its slot and its cards join the items: a tutorial crate's the
 /// authored tutorial step names, any other's rolled by the server (<see cref="CrateRoll"/>) at the crate's region;
 /// then the crate's safehouse cash, the cash of cards no item could take and a tutorial step's diamonds go into the
@@ -33,11 +34,11 @@ public sealed class OpenCrateEventHandler : IRpcHandler
         var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var crates = profile["Crates"] as JsonArray ?? [];
-            var crate = crates.OfType<JsonObject>().FirstOrDefault(c => (c.Integer("SlotIndex") ?? 0) == slot);
-            refusal = crate is null ? NoCrate : Ready(crate, now) ? null : NotReady;
+            var crate = slot < crates.Count ? crates[slot] as JsonObject : null;
+            refusal = crate is null || ItemKinds.Number(crate["Status"], States) is null or 0 ? NoCrate : Ready(crate, now) ? null : NotReady;
             if (refusal is not null)
                 return null;
-            crates.Remove(crate);
+            crates.RemoveAt(slot);
             return Open(profile, crate!, meta, award);
         });
         if (opened is null)
