@@ -16,7 +16,7 @@ public static partial class Data
     /// crate's contents, or null when the server refused or failed and the crate stays in its slot.
     /// </summary>
     public static void OpenSlotCrate(PlayerDataManager.Crates crate, Currency currency, Action<InsideCrateModel?> opened) =>
-        IAPManager.Instance.OpenCrate(Player.Crates.IndexOf(crate), grant =>
+        IAPManager.Instance.OpenStoredCrate(Player.Crates.IndexOf(crate), grant =>
         {
             ViewControl.UpdateHeader(true);
             opened(grant is null ? null : crate.TutIndex == -1 ? OpenCrate(grant, crate, currency) : OpenTutorialCrate(grant, crate));

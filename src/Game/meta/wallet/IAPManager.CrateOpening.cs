@@ -4,22 +4,22 @@
 /// </summary>
 public partial class IAPManager
 {
-    public const string OpenCrateKey = "OPEN_CRATE";
+    public const string CrateOpeningKey = "OPEN_CRATE";
 
     /// <summary>Asks the server to open the crate of the slot; <paramref name="answered"/> hears its grant, or null when it was refused or failed.</summary>
-    public void OpenCrate(int slotIndex, Action<CrateGrant?> answered)
+    public void OpenStoredCrate(int slotIndex, Action<CrateGrant?> answered)
     {
-        BackendService.Backend.LogEventRequest(OpenCrateKey, new Dictionary<string, object?> { ["SLOT_INDEX"] = slotIndex }, response =>
+        BackendService.Backend.LogEventRequest(CrateOpeningKey, new Dictionary<string, object?> { ["SLOT_INDEX"] = slotIndex }, response =>
         {
             CrateGrant? grant = null;
             if (response.HasErrors)
-                Debug.Log(OpenCrateKey + " failed - " + response.Errors?.JSON);
+                Debug.Log(CrateOpeningKey + " failed - " + response.Errors?.JSON);
             else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "OpenCrateSuccess") is { } data)
             {
                 (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
                 grant = data.GetBoolean("OpenCrateSuccess") == true ? Grant(data) : null;
                 if (grant is null)
-                    Debug.Log(OpenCrateKey + " refused - " + data.GetString("Reason"));
+                    Debug.Log(CrateOpeningKey + " refused - " + data.GetString("Reason"));
             }
             answered(grant);
         });
