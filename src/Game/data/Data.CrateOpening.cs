@@ -98,10 +98,11 @@ public static partial class Data
         return result;
     }
 
-    /// <summary>A crate of an offer, season, leaderboard or clan reward; the caller saves.</summary>
-    public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard)
+    /// <summary>A crate of an offer, season, leaderboard or clan reward, with the server's cards where it kept them; the caller saves.</summary>
+    public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard,
+        CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData);
+        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData, granted);
         PayCrateCash(result.SafeHouseCash, "Data -> OpenOfferCrate()", addToLeaderboard);
         return result;
     }

@@ -76,4 +76,31 @@ public sealed class PurchaseCardsEventTests : IAsyncLifetime
         Assert.Null(bought["Cards"]);
         Assert.Equal(before, await bed.StoredAsync(player.UserId));
     }
+
+    // Region 1: the pass gives a gold crate of 8 cards at once, the premium pass a super magical one of 30 before it.
+    [Theory]
+    [InlineData("VG_SEASON_PASS", new[] { "Gold" }, new[] { 8 })]
+    [InlineData("VG_PREMIUM_SEASON_PASS", new[] { "SuperMagical", "Gold" }, new[] { 30, 8 })]
+    public async Task A_bought_pass_keeps_the_cards_of_its_instant_crates_once(string good, string[] types, int[] totals)
+    {
+        var player = await PlayerAsync(0, 1_000);
+        var before = await bed.ProfileAsync(player.UserId);
+        var journal = Guid.NewGuid().ToString("N");
+
+        var bought = await BuyAsync(player, good, journal);
+
+        Assert.True((bool)bought["PurchaseSuccess"]!);
+        var crates = bought["InstantCrates"]!.AsArray().Select(c => c!.AsObject()).ToList();
+        Assert.Equal(types, crates.Select(c => (string)c["Type"]!));
+        Assert.Equal(totals, crates.Select(c => (int)c["Cards"]!.AsArray().Sum(card => (long)card!["NumberOfCards"]!)));
+        var stored = await bed.ProfileAsync(player.UserId);
+        foreach (var group in crates.SelectMany(c => c["Cards"]!.AsArray()).GroupBy(c => (string)c!["Name"]!))
+            Assert.Equal(Cards(before, group.Key) + group.Sum(c => (long)c!["NumberOfCards"]!), Cards(stored, group.Key));
+        var kept = await bed.StoredAsync(player.UserId);
+
+        var again = await BuyAsync(player, good, journal);
+
+        Assert.Null(again["InstantCrates"]);
+        Assert.Equal(kept, await bed.StoredAsync(player.UserId));
+    }
 }

@@ -16,7 +16,8 @@ namespace BackendServer.Events;
 /// answered as bought without charging again only when its "JOURNAL_ID" was applied before. A season pass also writes
 /// its pass into the server's season record and answers that record under "SeasonRewards"; one no better than the pass
 /// held is refused (code 13) before anything is charged. A paid crate or card good's cards are granted by the server in
-/// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied.
+/// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied; so are the crates a season
+/// pass gives at once.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -57,6 +58,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var reply = Reply(shortCode, good, outcome, InsufficientFund, sale);
         if (pass is { } bought && outcome.Success)
             reply["data"]!["SeasonRewards"] = await SeasonPassGrant.GrantAsync(context, bought);
+        if (applied && pass is { } instant)
+            await PurchaseCards.GrantInstantCratesAsync(context, instant, SeasonPassGrant.CurrentSeason(context), reply["data"]!.AsObject());
         if (applied && sale.PaidWith is not null && PurchaseCards.Gives(good))
             await PurchaseCards.GrantAsync(context, good, sale.Payments, reply["data"]!.AsObject());
         return reply;

@@ -50,6 +50,41 @@ public static class PurchaseCards
         reply["CardCash"] = award.Cash;
     }
 
+    /// <summary>
+    /// Rolls the crates the running season's pass gives at once (a premium pass its extras first, then the regular
+    /// ones, as the game lists them) and keeps their cards; the reply gets "InstantCrates", one "Type" and "Cards" per crate.
+    /// </summary>
+    public static async Task GrantInstantCratesAsync(RpcContext context, long pass, long season, JsonObject reply)
+    {
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "season pass");
+        var authored = (meta["SeasonPass"]?["Seasons"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == season);
+        var entries = (pass == SeasonPassGrant.Premium ? authored?["PremiumInstantReward"] as JsonArray ?? [] : []).Concat(authored?["InstantReward"] as JsonArray ?? []);
+        var types = entries.OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0).ToList();
+        if (types.Count == 0)
+            return;
+        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var region = profile.Integer("Region") ?? 1;
+            var opened = new JsonArray();
+            foreach (var type in types)
+            {
+                var cards = new JsonArray();
+                foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
+                {
+                    award.Give(profile, drop.Card, drop.Count);
+                    cards.Add(new JsonObject { ["Name"] = drop.Card.Text("Name"), ["NumberOfCards"] = drop.Count });
+                }
+                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
+            }
+            return opened;
+        });
+        if (award.Cash > 0)
+            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash);
+        context.Logger.LogInformation("{User} got the pass's instant crates {Crates}.", context.UserId, crates.ToJsonString());
+        reply["InstantCrates"] = crates;
+    }
+
     static long Quantity(JsonObject good, long region) => good["rewardQuantity"] switch
     {
         JsonArray { Count: > 0 } list => list[(int)Math.Clamp(region, 1, list.Count) - 1] is JsonValue v && v.TryGetValue(out long n) ? n : 0,
