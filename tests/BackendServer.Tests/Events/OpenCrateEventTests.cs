@@ -82,6 +82,26 @@ public sealed class OpenCrateEventTests : IAsyncLifetime
         Assert.Equal((0L, 2L), (Cards(stored, "Falcon"), Cards(stored, "Sidekick")));
     }
 
+    [Fact]
+    public async Task A_new_weapon_from_a_crate_is_saved_by_the_game_wearing_its_default_skin_and_parts_given_in_the_same_batch()
+    {
+        // The third tutorial step names 4 Hornet, which the new player does not own.
+        var player = await PlayerWithAsync(Crate("FreeCrate", "Opened", tutorial: 2, cash: 0));
+        Assert.True((bool)(await OpenAsync(player))["OpenCrateSuccess"]!);
+        JsonObject Part(int type, string name, int kind = 0) => new()
+        {
+            ["Type"] = type, ["Name"] = name, ["Level"] = 1, ["NumberOfCards"] = 1, ["CurrentAttachments"] = new JsonArray(), ["CurrentSkin"] = "", ["AttachmentType"] = kind, ["TimesUsed"] = 0,
+        };
+        var hornet = Part(0, "Hornet");
+        (hornet["NumberOfCards"], hornet["CurrentSkin"], hornet["CurrentAttachments"]) = (4, "Hornet_Original", new JsonArray("Hornet_Barrel_Original", "Hornet_Magazine_Original"));
+        var made = new JsonArray(hornet, Part(2, "Hornet_Barrel_Original", 1), Part(2, "Hornet_Magazine_Original", 3), Part(6, "Hornet_Original"));
+
+        await bed.CallAsync(player, "UPDATE_PLAYER_ITEMS", new JsonObject { ["DATA"] = made.ToJsonString(), ["REMOVED_DATA"] = "[]" });
+
+        var stored = Item(await bed.ProfileAsync(player.UserId), "Hornet")!;
+        Assert.Equal(("Hornet_Original", 4L, 2), ((string?)stored["CurrentSkin"], (long)stored["NumberOfCards"]!, stored["CurrentAttachments"]!.AsArray().Count));
+    }
+
     public static TheoryData<JsonObject?, string> Refusals => new()
     {
         { null, "NO_CRATE" },
