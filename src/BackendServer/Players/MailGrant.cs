@@ -71,15 +71,7 @@ public static class MailGrant
         {
             var crates = new JsonArray();
             for (var i = 0; i < amount; i++)
-            {
-                var cards = new JsonArray();
-                foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, profile.Integer("Region") ?? 1))
-                {
-                    award.Give(profile, drop.Card, drop.Count);
-                    cards.Add(new JsonObject { ["Name"] = drop.Card.Text("Name"), ["NumberOfCards"] = drop.Count });
-                }
-                crates.Add(new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-            }
+                crates.Add(new JsonObject { ["Cards"] = award.GiveCrate(profile, type, profile.Integer("Region") ?? 1), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
             return crates;
         });
         if (award.Cash > 0)

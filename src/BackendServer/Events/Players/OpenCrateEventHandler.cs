@@ -80,29 +80,21 @@ public sealed class OpenCrateEventHandler : IRpcHandler
 
     static JsonObject Open(JsonObject profile, JsonObject crate, JsonObject meta, CardAward award)
     {
-        var cards = new JsonArray();
+        JsonArray cards;
         long diamonds = 0;
-        void Give(JsonObject card, long count)
-        {
-            award.Give(profile, card, count);
-            cards.Add(new JsonObject { ["Name"] = card.Text("Name"), ["NumberOfCards"] = count });
-        }
         if ((crate.Integer("TutIndex") ?? -1) is var step and >= 0)
         {
             var tutorial = (meta["Tutorials"]?["Tutorial"] as JsonArray)?.ElementAtOrDefault((int)step) as JsonObject;
-            foreach (var given in (tutorial?["Cards"] as JsonArray ?? []).OfType<JsonObject>())
-            {
-                if (award.Card(given.Integer("ItemID") ?? -1) is { } card)
-                    Give(card, given.Integer("NumberOfCards") ?? 0);
-            }
+            cards = [.. (tutorial?["Cards"] as JsonArray ?? []).OfType<JsonObject>()
+                .Select(given => award.Card(given.Integer("ItemID") ?? -1) is { } card ? award.Give(profile, card, given.Integer("NumberOfCards") ?? 0) : null)
+                .OfType<JsonObject>()];
             diamonds = tutorial?.Integer("Diamonds") ?? 0;
         }
         else
         {
             var type = ItemKinds.Number(crate["Type"], MailGrant.CrateTypes) is { } n && n >= 0 && n < MailGrant.CrateTypes.Count ? MailGrant.CrateTypes[(int)n] : "None";
             var region = crate.Integer("PlayerEloSpan") is { } span and > 0 ? span : profile.Integer("Region") ?? 1;
-            foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
-                Give(drop.Card, drop.Count);
+            cards = award.GiveCrate(profile, type, region);
         }
         return new JsonObject
         {

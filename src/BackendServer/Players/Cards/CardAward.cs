@@ -24,8 +24,23 @@ public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades)
     public JsonObject? Card(long id) =>
         (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
 
-    /// <summary>Gives <paramref name="count"/> cards of <paramref name="card"/> to the profile's items.</summary>
-    public void Give(JsonObject profile, JsonObject card, long count)
+    /// <summary>Rolls a crate of <paramref name="type"/> at <paramref name="region"/> (<see cref="CrateRoll"/>) and gives its cards; answers them as dropped, each "Name" and "NumberOfCards".</summary>
+    public JsonArray GiveCrate(JsonObject profile, string type, long region)
+    {
+        var cards = new JsonArray();
+        foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
+            cards.Add(Give(profile, drop.Card, drop.Count));
+        return cards;
+    }
+
+    /// <summary>Gives <paramref name="count"/> cards of <paramref name="card"/> to the profile's items; answers them as given, "Name" and "NumberOfCards".</summary>
+    public JsonObject Give(JsonObject profile, JsonObject card, long count)
+    {
+        GiveCards(profile, card, count);
+        return new JsonObject { ["Name"] = card.Text("Name"), ["NumberOfCards"] = count };
+    }
+
+    void GiveCards(JsonObject profile, JsonObject card, long count)
     {
         if (count <= 0)
             return;

@@ -24,20 +24,15 @@ public static class PurchaseCards
         var given = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var cards = new JsonArray();
-            void Give(JsonObject card, long count)
-            {
-                award.Give(profile, card, count);
-                cards.Add(new JsonObject { ["Name"] = card.Text("Name"), ["NumberOfCards"] = count });
-            }
             var region = profile.Integer("Region") ?? 1;
             for (var paid = 0; paid < payments; paid++)
             {
                 if (good.Text("rewardType") == "Card" && award.Card(reward) is { } card)
-                    Give(card, Quantity(good, region));
+                    cards.Add(award.Give(profile, card, Quantity(good, region)));
                 else if (good.Text("rewardType") == "Crate")
                 {
-                    foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(reward, region))
-                        Give(drop.Card, drop.Count);
+                    foreach (var given in award.GiveCrate(profile, reward, region).ToList())
+                        cards.Add(given?.DeepClone());
                 }
             }
             return new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
@@ -68,15 +63,7 @@ public static class PurchaseCards
             var region = profile.Integer("Region") ?? 1;
             var opened = new JsonArray();
             foreach (var type in types)
-            {
-                var cards = new JsonArray();
-                foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
-                {
-                    award.Give(profile, drop.Card, drop.Count);
-                    cards.Add(new JsonObject { ["Name"] = drop.Card.Text("Name"), ["NumberOfCards"] = drop.Count });
-                }
-                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-            }
+                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
             return opened;
         });
         if (award.Cash > 0)
