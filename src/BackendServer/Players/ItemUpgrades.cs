@@ -58,6 +58,21 @@ public sealed class ItemUpgrades
     public JsonObject? Card(string name) =>
         (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Text("Name") == name);
 
+    /// <summary>
+    /// How many of <paramref name="add"/> cards the owned upgradable <paramref name="item"/> could not use before its
+    /// rarity's top level; 0 for a mask, skin or attachment card.
+    /// </summary>
+    public long Unusable(JsonObject card, JsonObject item, long add)
+    {
+        if (!UpgradableTypes.Contains(card.Text("Type")) || card.Text("Rarity") is not { } rarity || !TopLevels.TryGetValue(rarity, out var top))
+            return 0;
+        var level = ItemKinds.Number(item["Level"], []) ?? 1;
+        var rows = (meta["Upgrades"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().ToList();
+        var spent = rows.Where(r => r.Integer("Level") < level).Sum(r => r.Integer(rarity) ?? 0);
+        var needed = rows.Where(r => r.Integer("Level") < top).Sum(r => r.Integer(rarity) ?? 0);
+        return Math.Clamp(spent + (ItemKinds.Number(item["NumberOfCards"], []) ?? 0) + add - needed, 0, add);
+    }
+
     long? Figure(string table, long level, string rarity) =>
         (meta["Upgrades"]?[table] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(row => row.Integer("Level") == level)?.Integer(rarity) is { } n and >= 0 ? n : null;
 }

@@ -7,7 +7,8 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// What one entry of a claimed mail pays: cash and diamonds into the wallet under the claim ledger (a mail entry is paid
-/// once in the account's life), cards onto the stored profile's item, crates only named, as the game opens them.
+/// once in the account's life), cards onto the stored profile's item, crates rolled by the server with their cards kept
+/// ("CRATE_CARDS", one "Cards" list per crate), which the game shows as it opens them.
 /// The reply keys take the entry's index when the mail has several entries.
 /// </summary>
 public static class MailGrant
@@ -51,11 +52,31 @@ public static class MailGrant
                 var chest = ItemKinds.Number(entry["cratetype"], CrateTypes) ?? 0;
                 reply["AMOUNT" + suffix] = amount;
                 reply["CHEST" + suffix] = chest;
-                return amount > 0 && chest > 0;
+                if (amount <= 0 || chest <= 0 || chest >= CrateTypes.Count)
+                    return false;
+                reply["CRATE_CARDS" + suffix] = await OpenCratesAsync(context, CrateTypes[(int)chest], amount);
+                return true;
             }
             default:
                 return true;
         }
+    }
+
+    // The server rolls the mail's crates and keeps their cards, one "Cards" list per crate; cash for cards no item can take is paid.
+    static async Task<JsonArray> OpenCratesAsync(RpcContext context, string type, long amount)
+    {
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
+        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var crates = new JsonArray();
+            for (var i = 0; i < amount; i++)
+                crates.Add(new JsonObject { ["Cards"] = award.GiveCrate(profile, type, profile.Integer("Region") ?? 1), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
+            return crates;
+        });
+        if (award.Cash > 0)
+            await Wallets.CreditCashAsync(context, award.Cash);
+        return opened;
     }
 
     static JsonObject? FindCard(RpcContext context, string name) =>

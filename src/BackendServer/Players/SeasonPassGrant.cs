@@ -44,7 +44,8 @@ public static class SeasonPassGrant
             return (JsonObject)rewards.DeepClone();
         });
 
-    static long CurrentSeason(RpcContext context) =>
+    /// <summary>The running season's number; 0 when the runtime document names none.</summary>
+    public static long CurrentSeason(RpcContext context) =>
         context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["Season"] is JsonObject season
             ? season.Integer("Current") ?? 0
             : 0;

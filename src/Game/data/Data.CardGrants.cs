@@ -16,16 +16,17 @@ public static partial class Data
     /// Gives <paramref name="NumberOfCards"/> cards of <paramref name="card"/> and records what the player gets in
     /// <paramref name="cardsList"/>: an owned mask or skin is paid as one card's cash; an owned item gets the cards it can
     /// still use and cash for the rest; an item not owned yet (and the item a new skin belongs to) is created at level 1
-    /// with its default parts and skin, marked new and taken off the preview list. Nothing is saved; cash goes out at once.
+    /// with its default parts and skin, marked new and taken off the preview list. Nothing is saved; cash goes out at once,
+    /// unless the server has already paid it (<paramref name="cashPaid"/>) with the grant it decided.
     /// </summary>
-    public static void GivePlayerCard_New(Card card, int NumberOfCards, List<CardInCrate> cardsList, List<Item> data, List<Item> removeData)
+    public static void GivePlayerCard_New(Card card, int NumberOfCards, List<CardInCrate> cardsList, List<Item> data, List<Item> removeData, bool cashPaid = false)
     {
         var rarity = CardRarityEnum(card);
         var kind = CardTypeEnum(card);
         var name = card.Name!;
         if (HasItem(card) && kind is Enumerations.ItemType.WeaponSkin or Enumerations.ItemType.ArmorSkin or Enumerations.ItemType.MaskSkin or Enumerations.ItemType.Mask)
         {
-            PayCash(CardCash(rarity), rarity, OwnedVanityCashReason, cardsList);
+            PayCash(CardCash(rarity), rarity, OwnedVanityCashReason, cardsList, cashPaid);
             return;
         }
         if (HasItem(card))
@@ -35,7 +36,7 @@ public static partial class Data
             var usable = NumberOfCards - over;
             Player.AddCardsToItem(usable, item, data, removeData);
             if (over > 0)
-                PayCash(over * CardCash(rarity), rarity, MaxedCardsCashReason, cardsList);
+                PayCash(over * CardCash(rarity), rarity, MaxedCardsCashReason, cardsList, cashPaid);
             if (cardsList.Find(c => c.Name == name) is { } earlier)
             {
                 earlier.NumberOfCards += usable;
@@ -120,14 +121,15 @@ public static partial class Data
         return value?.Cash ?? 0;
     }
 
-    static void PayCash(int amount, Enumerations.CardRarity rarity, string reason, List<CardInCrate> cardsList)
+    static void PayCash(int amount, Enumerations.CardRarity rarity, string reason, List<CardInCrate> cardsList, bool paid)
     {
         cardsList.Add(new CardInCrate
         {
             Name = CashEntryName, CardType = rarity, ItemType = Enumerations.ItemType.Cash, NumberOfCards = amount,
             CurrentLevelOfItem = 1, NumberOfCardsPlayerHave = 1,
         });
-        IAPManager.Instance.CreditPlayerCash(amount, reason, ViewControl.UpdateHeader);
+        if (!paid)
+            IAPManager.Instance.CreditPlayerCash(amount, reason, ViewControl.UpdateHeader);
     }
 
     /// <summary>

@@ -11,48 +11,42 @@ public static partial class Data
 {
     static readonly CardRarity[] RolledRarities = [CardRarity.Legendary, CardRarity.Epic, CardRarity.Rare];
 
-    /// <summary>A ready slot crate's cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
-    public static InsideCrateModel OpenCrate(PlayerDataManager.Crates CrateToOpen, Currency Currency)
+    /// <summary>
+    /// Asks the server to open a ready slot crate and applies what it granted; <paramref name="opened"/> hears the
+    /// crate's contents, or null when the server refused or failed and the crate stays in its slot.
+    /// </summary>
+    public static void OpenSlotCrate(PlayerDataManager.Crates crate, Currency currency, Action<InsideCrateModel?> opened) =>
+        IAPManager.Instance.OpenStoredCrate(Player.Crates.IndexOf(crate), grant =>
+        {
+            ViewControl.UpdateHeader(true);
+            opened(grant is null ? null : crate.TutIndex == -1 ? OpenCrate(grant, crate, currency) : OpenTutorialCrate(grant, crate));
+        });
+
+    /// <summary>A slot crate the server opened: its cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
+    public static InsideCrateModel OpenCrate(CrateGrant grant, PlayerDataManager.Crates CrateToOpen, Currency Currency)
     {
         const string reason = "Data -> OpenCrate()";
-        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type) };
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type), SafeHouseCash = grant.SafeHouseCash };
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        GiveCrateCards(CrateToOpen.Type, CrateToOpen.PlayerEloSpan, result.CardsInCrate, data, removeData);
-        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
         GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
-        IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
         RemoveSlotCrate(CrateToOpen);
         LogCrateChallenges(result, Currency);
         SaveOpening("Data -> OpenCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
-            new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards),
-            new UpdateData(nameof(Player.Crates), Player.Crates), new UpdateData(nameof(Player.Challenges), Player.Challenges));
+            new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
+            new UpdateData(nameof(Player.Challenges), Player.Challenges));
         _crateOpened?.Invoke(Player.Crates.Count);
         return result;
     }
 
-    /// <summary>A tutorial slot crate: the cards, diamonds and cash its tutorial step names; no tokens.</summary>
-    public static InsideCrateModel OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)
+    /// <summary>A tutorial slot crate the server opened: the cards, diamonds and cash of its tutorial step; no tokens.</summary>
+    public static InsideCrateModel OpenTutorialCrate(CrateGrant grant, PlayerDataManager.Crates CrateToOpen)
     {
-        const string reason = "Data -> OpenTutorialCrate()";
-        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [] };
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseCash = grant.SafeHouseCash, SafeHouseDiamonds = grant.SafeHouseDiamonds };
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        var step = Player.Tutorials[CrateToOpen.TutIndex];
-        foreach (var given in step.Cards ?? [])
-        {
-            if (MetaData.AllCards?.Cards?.Find(c => c.ID == given.ItemID) is { } card)
-                GivePlayerCard_New(card, given.NumberOfCards, result.CardsInCrate, data, removeData);
-            else
-                Debug.LogError($"The tutorial crate names card {given.ItemID}, which is not in the catalogue; it is not given.");
-        }
-        result.SafeHouseDiamonds = step.Diamonds;
-        if (result.SafeHouseDiamonds > 0)
-            IAPManager.Instance.CreditPlayerDiamonds(result.SafeHouseDiamonds, reason, ViewControl.UpdateHeader);
-        result.SafeHouseCash = CrateToOpen.SafeHouseCash;
+        GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
         if (result.SafeHouseCash > 0)
-        {
-            GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
-            IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, reason, ViewControl.UpdateHeader);
-        }
+            GameSparksManager.SendCashToLeaderboard("Data -> OpenTutorialCrate()", result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
         RemoveSlotCrate(CrateToOpen);
         SaveOpening("Data->OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
             new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
@@ -60,11 +54,28 @@ public static partial class Data
         return result;
     }
 
-    /// <summary>A crate bought in the shop, saved; <paramref name="callback"/> gets the save's reply, which carries the result.</summary>
-    public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, Action<BackendService.LogEventResponse>? callback)
+    // The server kept these cards and paid their cash; the game makes the same items, takes the moved drop weights and shows them.
+    static void GiveGrantedCards(CrateGrant grant, List<CardInCrate> cardsListUI, List<Item> data, List<Item> removeData)
+    {
+        if (grant.DropWeights.Count > 0)
+            Player.DP = grant.DropWeights;
+        foreach (var (name, count) in grant.Cards)
+        {
+            if (MetaData.Cards?.GetValueOrDefault(name) is { } card)
+                GivePlayerCard_New(card, count, cardsListUI, data, removeData, cashPaid: true);
+            else
+                Debug.LogError($"The server gave \"{name}\", which the card catalogue does not hold; it is not shown.");
+        }
+    }
+
+    /// <summary>
+    /// A crate bought in the shop, with the cards the server kept for it, saved; <paramref name="callback"/> gets the
+    /// save's reply, which carries the result.
+    /// </summary>
+    public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, CrateGrant granted, Action<BackendService.LogEventResponse>? callback)
     {
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData);
+        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData, granted);
         if (result.SafeHouseCash > 0)
             IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, "Data -> OpenShopCrate()", ViewControl.UpdateHeader);
         Player.SaveNewItems();
@@ -74,28 +85,37 @@ public static partial class Data
         GameSparksManager.UpdatePlayerItemsNEW(new UpdataPlayerItemsParameters { methodName = "Data -> OpenShopCrate()", data = data, removeData = removeData }, null);
     }
 
-    /// <summary>A crate inside another grant; its items go into the caller's lists and the caller saves.</summary>
-    public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens)
+    /// <summary>
+    /// A crate inside another grant; its items go into the caller's lists and the caller saves. With the cards the
+    /// server kept for it (<paramref name="granted"/>) those are shown, else the game rolls them.
+    /// </summary>
+    public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens,
+        CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData);
+        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData, granted);
         if (BoughtWith != Currency.Cash)
             PayCrateCash(result.SafeHouseCash, "Data -> OpenShopCrateWithoutSave()", true);
         return result;
     }
 
-    /// <summary>A crate of an offer, season, leaderboard or clan reward; the caller saves.</summary>
-    public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard)
+    /// <summary>A crate of an offer, season, leaderboard or clan reward, with the server's cards where it kept them; the caller saves.</summary>
+    public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard,
+        CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData);
+        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData, granted);
         PayCrateCash(result.SafeHouseCash, "Data -> OpenOfferCrate()", addToLeaderboard);
         return result;
     }
 
-    // Tokens, cards for the player's region and, when it pays, a crate cash drawn from the type's range; nothing is paid here.
-    static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData)
+    // Tokens, cards for the player's region (the server's, when it kept them) and, when it pays, a crate cash drawn
+    // from the type's range; nothing is paid here.
+    static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData, CrateGrant? granted = null)
     {
         var result = new InsideCrateModel { CrateType = type, CardsInCrate = [], SafeHouseTokens = giveTokens ? GiveTokens(type) : 0 };
-        GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
+        if (granted is null)
+            GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
+        else
+            GiveGrantedCards(granted, result.CardsInCrate, data, removeData);
         if (paysCash && GetCashRange(type, Player.Region) is { } cash)
             result.SafeHouseCash = GameRandom.Range(cash.SafeHouseCashMin, cash.SafeHouseCashMax);
         return result;

@@ -150,7 +150,11 @@ public static partial class Data
         Player.ChangeCrateStatusToOpen(Crate);
         GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.Crates), Player.Crates)]),
             new UpdataPlayerItemsParameters { methodName = "Data -> SpeedUpCrateTimeWithDiamonds(PlayerDataManager.Crates Crate, int neededDiamonds, Action<bool> Callback)" },
-            GameSparksManager.UpdateFinished);
+            response =>
+            {
+                GameSparksManager.UpdateFinished(response);
+                Callback?.Invoke(!response.HasErrors);
+            });
     }
 
     /// <summary>Whether a reminder about crates waiting to be started is due: none is being opened and some is not yet opened.</summary>

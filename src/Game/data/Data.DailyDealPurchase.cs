@@ -26,10 +26,10 @@ public static partial class Data
                 reward = new DiamondsReward { Diamonds = slot.Quantity };
                 break;
             case RewardType.Card:
-                reward = GiveDealCards(slot, data, removeData);
+                reward = GiveDealCards(slot, response.Granted ?? CrateGrant.Nothing, data, removeData);
                 break;
             case RewardType.Crate when Enum.TryParse<CrateType>(slot.Reward?.Replace(" ", string.Empty), true, out var crate):
-                reward = OpenShopCrateWithoutSave(crate, slot.Currency, data, removeData, true);
+                reward = OpenShopCrateWithoutSave(crate, slot.Currency, data, removeData, true, response.Granted ?? CrateGrant.Nothing);
                 Player.SaveNewItems();
                 Player.SavePreviewItems();
                 break;
@@ -52,12 +52,19 @@ public static partial class Data
         GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.Challenges), Player.Challenges)]),
             new UpdataPlayerItemsParameters { methodName = DailyDealMethod }, GameSparksManager.UpdateFinished);
 
-    // The revealed card is read before the grant, so it shows the progress the cards are added to.
-    static CardReward? GiveDealCards(DailyDealSlot slot, List<Item> data, List<Item> removeData)
+    // The revealed card is read before the grant, so it shows the progress the cards are added to; the cards are the
+    // ones the server kept for the purchase.
+    static CardReward? GiveDealCards(DailyDealSlot slot, CrateGrant granted, List<Item> data, List<Item> removeData)
     {
         if (CardCatalogue(slot.CardType)?.GetValueOrDefault(slot.Reward ?? string.Empty) is not { } card)
         {
             Debug.LogError($"The daily deal \"{slot.ShortCode}\" names the {slot.CardType} card \"{slot.Reward}\", which is not in the catalogue; nothing is granted.");
+            return null;
+        }
+        var count = granted.Cards.Where(c => c.Name == card.Name).Sum(c => c.Count);
+        if (count == 0)
+        {
+            Debug.LogWarning($"The server kept no \"{card.Name}\" cards for the daily deal \"{slot.ShortCode}\"; none are shown.");
             return null;
         }
         var owned = OwnedOfKind(slot.CardType)?.TryGetValue(card.Name!, out var item) == true ? item : (Item?)null;
@@ -65,7 +72,7 @@ public static partial class Data
         var shown = new CardInCrate
         {
             Name = card.Name,
-            NumberOfCards = slot.Quantity,
+            NumberOfCards = count,
             CurrentLevelOfItem = level,
             NumberOfCardsPlayerHave = owned?.NumberOfCards ?? 0,
             New = owned is null,
@@ -73,7 +80,7 @@ public static partial class Data
             CardType = slot.Rarity,
             ItemType = slot.CardType.ToString().ToEnum<ItemType>(),
         };
-        GivePlayerCard_New(card, slot.Quantity, [], data, removeData);
+        GivePlayerCard_New(card, count, [], data, removeData, cashPaid: true);
         Player.SaveNewItems();
         Player.SavePreviewItems();
         return new CardReward { CardInCrate = shown };

@@ -8,9 +8,10 @@ public static partial class Data
     /// <summary>
     /// Pays the current season's instant rewards of <paramref name="PassType"/> (premium: its extras first, then the
     /// regular ones), diamonds and cash each in one credit, and saves the season and the challenges
-    /// (<paramref name="callback"/> gets the reply); the changed items go out at once, so a failed save loses none.
+    /// (<paramref name="callback"/> gets the reply); the changed items go out at once, so a failed save loses none. The
+    /// crates show the cards the server kept for them with the purchase (<paramref name="crates"/>, in order).
     /// </summary>
-    public static void GiveInstantSeasonReward(Pass PassType, int diamondsSpent, Action<BackendService.LogEventResponse>? callback)
+    public static void GiveInstantSeasonReward(Pass PassType, int diamondsSpent, IReadOnlyList<CrateGrant> crates, Action<BackendService.LogEventResponse>? callback)
     {
         if (FindSeason(Enumerations.Season.Current) is not { } season)
         {
@@ -20,6 +21,7 @@ public static partial class Data
         var bundle = new RewardBundle();
         foreach (var entry in (PassType == Pass.Premium ? [.. season.PremiumInstantReward ?? [], .. season.InstantReward ?? []] : season.InstantReward ?? []))
             bundle.Add(entry);
+        bundle.GrantedCrates.AddRange(crates);
         var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules(InstantSeasonReason, false, false, true, RewardGrantRules.CashReport.Summed)
         {
             Claim = RewardClaims.InstantSeason(season.SeasonNumber, PassType),

@@ -61,7 +61,11 @@ public sealed class MailEventTests : IAsyncLifetime
         var reply = await ClaimAsync(player, id);
         var again = await ClaimAsync(player, id);
 
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), reply), reply.ToJsonString());
+        // A crate's rolled cards are checked on their own.
+        var named = reply.DeepClone().AsObject();
+        foreach (var key in named.Select(p => p.Key).Where(k => k.StartsWith("CRATE_CARDS", StringComparison.Ordinal)).ToList())
+            named.Remove(key);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), named), reply.ToJsonString());
         Assert.Contains("claimed", (string?)again["errors"]?["ERROR"]);
         var wallet = await WalletAsync(player);
         Assert.Equal((long?)reply["CashAdded"] ?? (long?)reply["CashAdded0"] ?? 0, (long)wallet["PlayerCash"]!);
@@ -80,6 +84,27 @@ public sealed class MailEventTests : IAsyncLifetime
 
         // The new player owns no Kestrel: the item joins with the mail's cards.
         Assert.Equal(3, Cards(await bed.ProfileAsync(player.UserId)));
+    }
+
+    [Fact]
+    public async Task A_crate_mails_rolled_cards_are_kept_on_the_stored_items_once()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await MailsAsync(player);
+        var before = await bed.ProfileAsync(player.UserId);
+
+        var reply = await ClaimAsync(player, "seed-crate");
+        var kept = await bed.StoredAsync(player.UserId);
+        await ClaimAsync(player, "seed-crate");
+
+        // The seeded crate is a silver one: four cards in region 1.
+        var cards = reply["CRATE_CARDS"]!.AsArray().Single()!["Cards"]!.AsArray().Select(c => ((string)c!["Name"]!, (long)c["NumberOfCards"]!)).ToList();
+        Assert.Equal(4, cards.Sum(c => c.Item2));
+        var stored = await bed.ProfileAsync(player.UserId);
+        long Count(JsonObject profile, string name) => (long?)profile["Items"]!.AsArray().FirstOrDefault(i => (string?)i!["Name"] == name)?["NumberOfCards"] ?? 0;
+        Assert.All(cards, c => Assert.Equal(Count(before, c.Item1) + c.Item2, Count(stored, c.Item1)));
+        Assert.Equal(kept, await bed.StoredAsync(player.UserId));
     }
 
     [Fact]

@@ -37,8 +37,14 @@ public sealed class DailyDealPurchaseTests : IDisposable
     static DailyDealSlot Deal(Reward reward, string name = "", int quantity = 20, Enumerations.CardType kind = Enumerations.CardType.None, int index = 0) =>
         new() { Index = index, ShortCode = "DD_" + name, Reward = name, RewardType = reward, CardType = kind, Quantity = quantity, Rarity = Rarity.Common, Currency = Enumerations.Currency.Cash };
 
-    void Buy(DailyDealSlot slot, DateTime? began = null) =>
-        Data.PurchaseDailyDeal(slot, began ?? Evening, new VirtualGoodResponse(StoreErrorCodes.NO_ERROR), null);
+    // The server's purchase reply: a card deal's cards as the slot names them, a crate deal's four Falcon cards.
+    void Buy(DailyDealSlot slot, DateTime? began = null)
+    {
+        var kept = slot.RewardType == Reward.Crate ? new JArray(new JObject { ["Name"] = "Falcon", ["NumberOfCards"] = 4 })
+            : new JArray(new JObject { ["Name"] = slot.Reward, ["NumberOfCards"] = (int)slot.Quantity });
+        var reply = NakamaBackend.CreateDataFromJSON(new JObject { ["PurchaseSuccess"] = true, ["Cards"] = kept }.ToString())!;
+        Data.PurchaseDailyDeal(slot, began ?? Evening, new VirtualGoodResponse(reply), null);
+    }
 
     [Theory]
     // held (level, cards), or none; shown level, cards held, new
@@ -99,7 +105,7 @@ public sealed class DailyDealPurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_crate_deal_opens_its_crate_with_season_tokens_and_a_deal_naming_nothing_known_grants_nothing_but_is_bought()
+    public void A_crate_deal_opens_its_crate_with_the_servers_cards_and_season_tokens_and_a_deal_naming_nothing_known_grants_nothing_but_is_bought()
     {
         var crate = Deal(Reward.Crate, "Super Magical", 1);
         var unknown = Deal(Reward.Card, "No Such Gun", 5, Enumerations.CardType.Primary);
@@ -110,6 +116,7 @@ public sealed class DailyDealPurchaseTests : IDisposable
         var shown = Sent("UPDATE_PLAYER").Select(s => ((UpdataPlayerItemsParameters)s.Custom!).Reward).ToList();
         var opened = Assert.IsType<InsideCrateModel>(shown[0]);
         Assert.Equal(Enumerations.CrateType.SuperMagical, opened.CrateType);
+        Assert.Equal([("Falcon", 4)], opened.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
         Assert.True(opened.SafeHouseTokens > 0);
         Assert.Null(shown[1]);
         Assert.True(unknown.Purchased);

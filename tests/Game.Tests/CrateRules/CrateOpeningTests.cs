@@ -96,20 +96,13 @@ public sealed class CrateOpeningTests : IDisposable
     }
 
     [Fact]
-    public void A_seeded_slot_crate_opens_into_distinct_cards_with_the_legendary_last_and_saves_everything()
+    public void A_seeded_bought_crate_opens_into_distinct_cards_with_the_legendary_last_and_moves_the_drop_weights()
     {
         Data.Player.DP = [new DropPercentage(CardsFixture.Card("Marksman").ID, 20), new DropPercentage(CardsFixture.Card("Revolver").ID, 20)];
-        NotificationCenter.Scheduled["n1"] = (DateTime.UnixEpoch, "Brinkvale", "ready", "");
-        var crate = new Crate { Type = Type.SuperMagical, Status = Enumerations.CrateState.Opened, SafeHouseCash = 0, PlayerEloSpan = 6, SlotIndex = 2, NotificationID = "n1", TutIndex = -1 };
-        Data.Player.Crates = [crate];
-        int? left = null;
-        void Opened(int count) => left = count;
-        Data.CrateOpened += Opened;
+        Data.Player.Region = 6;
 
-        var result = Data.OpenCrate(crate, Enumerations.Currency.Free);
-        Data.CrateOpened -= Opened;
+        var opened = Data.OpenOfferCrate(Type.SuperMagical, data, removed, true, false).CardsInCrate!;
 
-        var opened = result.CardsInCrate!;
         // Super Magical in region 6: 7 rare and 3 epic for sure, the seeded roll gives the 2 legendary, 93 common.
         Assert.Equal([(Rarity.Common, 93), (Rarity.Rare, 7), (Rarity.Epic, 3), (Rarity.Legendary, 2)],
             opened.GroupBy(c => c.CardType).OrderBy(g => g.Key).Select(g => (g.Key, g.Sum(c => c.NumberOfCards))));
@@ -119,33 +112,50 @@ public sealed class CrateOpeningTests : IDisposable
         // Every draw moves the weights: a legendary draw lowers the drawn card by 5 and raises the other by 5.
         Assert.Equal(40, Data.Player.DP.Sum(w => w.P));
         Assert.NotEqual([20, 20], Data.Player.DP.Select(w => w.P));
-        Assert.Equal((15, 15), (result.SafeHouseTokens, Data.Player.SeasonRewards!.Current.Points));
-        Assert.Equal([(0, "Data -> OpenCrate()")], cards.CashCredits);
+    }
+
+    [Fact]
+    public void A_slot_crate_the_server_opened_shows_and_saves_its_cards_and_pays_no_cash_of_its_own()
+    {
+        // Falcon is owned at common's top level: its cards show as cash the server has already paid.
+        Items.ItemsFixture.Give(Enumerations.ItemType.Primary, "Falcon", 13);
+        NotificationCenter.Scheduled["n1"] = (DateTime.UnixEpoch, "Brinkvale", "ready", "");
+        var crate = new Crate { Type = Type.Silver, Status = Enumerations.CrateState.Opened, SafeHouseCash = 120, PlayerEloSpan = 1, SlotIndex = 2, NotificationID = "n1", TutIndex = -1 };
+        Data.Player.Crates = [crate];
+        Data.Player.DP = [new DropPercentage(1, 5)];
+        int? left = null;
+        void Opened(int count) => left = count;
+        Data.CrateOpened += Opened;
+        var grant = new CrateGrant([("Falcon", 3), ("Kestrel", 1)], 120, 0, [new DropPercentage(1, 10)]);
+
+        var result = Data.OpenCrate(grant, crate, Enumerations.Currency.Free);
+        Data.CrateOpened -= Opened;
+
+        Assert.Equal([("Cash", 15), ("Falcon", 0), ("Kestrel", 1)], result.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
+        Assert.Equal((120, 3), (result.SafeHouseCash, result.SafeHouseTokens));
+        Assert.Empty(cards.CashCredits);
+        Assert.Equal((1, 10), (Assert.Single(Data.Player.DP).ID, Data.Player.DP[0].P));
+        Assert.True(Data.Item_Upgradable.ContainsKey("Kestrel"));
         Assert.Empty(Data.Player.Crates);
         Assert.Equal(0, left);
         Assert.Empty(NotificationCenter.Scheduled);
         var save = Assert.Single(Sent("UPDATE_PLAYER")).Payload;
-        Assert.Equal(["DP", "SeasonRewards", "Crates", "Challenges"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
-        Assert.Equal(15, (int)save["DATA"]!["SeasonRewards"]!["Current"]!["Points"]!);
+        Assert.Equal(["SeasonRewards", "Crates", "Challenges"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
         var items = Assert.Single(Sent("UPDATE_PLAYER_ITEMS")).Payload;
-        var saved = JArray.Parse((string)items["DATA"]!).Select(i => (string?)i["Name"]).ToHashSet();
-        Assert.Superset(opened.Select(c => c.Name).ToHashSet(), saved);
+        Assert.Contains("Kestrel", JArray.Parse((string)items["DATA"]!).Select(i => (string?)i["Name"]));
     }
 
     [Fact]
-    public void A_tutorial_crate_gives_its_steps_cards_and_cash_and_no_tokens()
+    public void A_tutorial_crate_the_server_opened_gives_its_cards_cash_and_diamonds_and_no_tokens()
     {
-        Data.Player.InitializeTutorials(MetaData.Tutorials!.Tutorial!);
         var crate = new Crate { Type = Type.FreeCrate, Status = Enumerations.CrateState.Opened, SafeHouseCash = 150, SlotIndex = 0, NotificationID = "", TutIndex = 0 };
         Data.Player.Crates = [crate];
 
-        var result = Data.OpenTutorialCrate(crate);
+        var result = Data.OpenTutorialCrate(new CrateGrant([("Falcon", 4), ("Sidekick", 2)], 150, 5, []), crate);
 
-        var step = MetaData.Tutorials!.Tutorial![0].Cards!;
-        Assert.Equal(step.Select(c => (MetaData.AllCards!.Cards!.Single(a => a.ID == c.ItemID).Name, c.NumberOfCards)),
-            result.CardsInCrate!.Select(c => (c.Name, c.NumberOfCards)));
-        Assert.Equal((150, 0, 0), (result.SafeHouseCash, result.SafeHouseDiamonds, result.SafeHouseTokens));
-        Assert.Equal([(150, "Data -> OpenTutorialCrate()")], cards.CashCredits);
+        Assert.Equal([("Falcon", 4), ("Sidekick", 2)], result.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
+        Assert.Equal((150, 5, 0), (result.SafeHouseCash, result.SafeHouseDiamonds, result.SafeHouseTokens));
+        Assert.Empty(cards.CashCredits);
         Assert.Equal(0, Data.Player.SeasonRewards!.Current.Points);
         Assert.Empty(Data.Player.Crates);
     }
@@ -153,16 +163,16 @@ public sealed class CrateOpeningTests : IDisposable
     [Theory]
     [InlineData(Enumerations.Currency.Cash, false)]
     [InlineData(Enumerations.Currency.Diamonds, true)]
-    public void A_shop_crate_pays_cash_only_when_not_bought_with_cash_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, bool paysCash)
+    public void A_shop_crate_shows_the_servers_cards_pays_cash_only_when_not_bought_with_cash_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, bool paysCash)
     {
-        Data.OpenShopCrate(Type.Silver, boughtWith, null);
+        Data.OpenShopCrate(Type.Silver, boughtWith, new CrateGrant([("Falcon", 3), ("Sidekick", 1)], 0, 0, []), null);
 
         var (_, save, custom) = Assert.Single(Sent("UPDATE_PLAYER"));
         var result = Assert.IsType<InsideCrateModel>(((UpdataPlayerItemsParameters)custom!).Reward);
         Assert.Equal("PostScreenPanelNew ->Start()", (string)save["METHOD_NAME"]!);
         Assert.Equal(["DP", "SeasonRewards"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
-        // A Silver crate of region 1 holds four cards and pays 100 to 199.
-        Assert.Equal(4, result.CardsInCrate!.Sum(c => c.NumberOfCards));
+        // A Silver crate of region 1 pays 100 to 199.
+        Assert.Equal([("Falcon", 3), ("Sidekick", 1)], result.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
         Assert.Equal(3, result.SafeHouseTokens);
         Assert.Equal(paysCash, result.SafeHouseCash is >= 100 and < 200);
         Assert.Equal(paysCash ? [(result.SafeHouseCash, "Data -> OpenShopCrate()")] : [], cards.CashCredits);

@@ -5,6 +5,7 @@ using Game.Tests.Items;
 using Game.Tests.Profile;
 using Game.Tests.Scene;
 using Game.Tests.Wallet;
+using Newtonsoft.Json.Linq;
 using Crate = PlayerDataManager.Crates;
 using State = Enumerations.CrateState;
 using Type = Enumerations.CrateType;
@@ -84,16 +85,33 @@ public sealed class CrateSlotTests : IDisposable
         Assert.False(GameObject.Find("OpenCrate/Content/AdButton")!.GetComponent<Button>()!.interactable);
     }
 
-    [Fact]
-    public void An_opened_crate_tapped_empties_its_slot_and_opens_the_crate_into_the_reveal()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_opened_crate_tapped_opens_on_the_server_and_reveals_its_grant_or_stays_in_its_slot_when_refused(bool granted)
     {
         Data.Player.Crates = [Locked() with { Status = State.Opened }];
         Settle();
         Click("Slot0");
+        var ask = bed.Backend.Held.FindIndex(h => h.Key == "OPEN_CRATE");
+        Assert.Equal(0, (int)JObject.Parse(bed.Backend.Held[ask].Payload)["SLOT_INDEX"]!);
+        Assert.Single(Data.Player.Crates);
 
+        bed.Backend.Answer(ask, granted ? CrateReplies.Granted : CrateReplies.Refused);
+        Settle();
+
+        Assert.Equal(granted ? 130 : 5, IAPManager.Instance.GetPlayerCash());
+        Assert.Equal(granted, UI_PanelControlWithFade.IsPanelActive("Reward"));
+        if (!granted)
+        {
+            Assert.True(Shown(0, "Opened"));
+            Assert.Single(Data.Player.Crates);
+            return;
+        }
         Assert.Empty(Data.Player.Crates);
+        Assert.Equal(3, ItemsFixture.Held("Falcon").NumberOfCards);
         Assert.Contains("UPDATE_PLAYER", bed.Backend.Held.Select(h => h.Key));
-        Assert.True(Shown(0, "Empty"));
+        Assert.DoesNotContain("CREDIT_PLAYER_CASH", bed.Backend.Held.Select(h => h.Key));
     }
 
     [Fact]

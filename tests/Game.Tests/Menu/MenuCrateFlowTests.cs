@@ -65,6 +65,14 @@ public sealed class MenuCrateFlowTests : IDisposable
         Assert.False(UI_PanelControlWithFade.IsPanelActive("Reward"));
         bed.Backend.Answer(0, """{"data":{"PlayerDiamonds":0,"DebitSuccess":true}}""");
         Settle();
+        // The crate is saved as ready before the server is asked to open it.
+        Assert.Equal(["DEBIT_PLAYER_DIAMONDS", "UPDATE_PLAYER"], Sent);
+        Assert.Equal(State.Opened, Assert.Single(Data.Player.Crates).Status);
+        bed.Backend.Answer(1, """{}""");
+        Settle();
+        Assert.Equal("OPEN_CRATE", Sent[^1]);
+        bed.Backend.Answer(Sent.Length - 1, CrateReplies.Granted);
+        Settle();
 
         // The reward screen opens with the crate's name and holds its reveal until the cards are turned.
         Assert.Empty(Data.Player.Crates);

@@ -115,7 +115,7 @@ public sealed class RewardGrantTests : IDisposable
     {
         UpdataPlayerItemsParameters? saved = null;
 
-        Data.GiveInstantSeasonReward(Pass.Premium, 300, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
+        Data.GiveInstantSeasonReward(Pass.Premium, 300, [], r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
 
         Assert.Equal(["Diamonds 20", "Diamonds 5", "Cash 30", "Cash 100", "Cash 50"], ((List<RewardToShow>)saved!.Reward!).Select(Shown));
         Assert.Equal([(180L, "Data -> GiveInstantSeasonReward() - 9/Premium")], cards.CashCredits);
@@ -125,6 +125,21 @@ public sealed class RewardGrantTests : IDisposable
         // The view lists only what the premium pass adds.
         Assert.Equal(3, Data.GetInstatnSeasonRewards(Enumerations.Season.Current, Pass.Premium).Count);
         Assert.Empty(Data.GetInstatnSeasonRewards(Enumerations.Season.Current, Pass.Free));
+    }
+
+    [Fact]
+    public void A_crate_the_server_opened_with_the_purchase_shows_its_cards_and_a_crate_it_did_not_is_rolled()
+    {
+        var bundle = new RewardBundle();
+        bundle.Crates.AddRange([Enumerations.CrateType.Gold, Enumerations.CrateType.Silver]);
+        bundle.GrantedCrates.Add(new CrateGrant([("Kestrel", 2), ("Falcon", 6)], 0, 0, []));
+
+        var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules("Data -> GiveInstantSeasonReward()", false, false, true, RewardGrantRules.CashReport.Summed));
+
+        var shown = batch.Shown.Cast<InsideCrateModel>().ToList();
+        Assert.Equal([("Kestrel", 2), ("Falcon", 6)], shown[0].CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
+        Assert.Equal(Data.CrateEntry(Enumerations.CrateType.Silver, Data.Player.Region)!.TotalCards, shown[1].CardsInCrate!.Sum(c => c.NumberOfCards));
+        Assert.Equal(2, Items.ItemsFixture.Held("Kestrel").NumberOfCards);
     }
 
     [Fact]

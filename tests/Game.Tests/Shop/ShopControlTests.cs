@@ -268,7 +268,11 @@ public sealed class ShopControlTests : IDisposable
         Answer(1, Bought("Diamonds", 8, new JObject { ["PlayerCash"] = 800 }));
         ShippedMenuBed.Settle();
         Assert.Equal("DD_SIDEKICK", (string?)Sent[2].Payload["SHORT_CODE"]);
-        Answer(2, Bought("Cash", 800, new JObject { ["RewardType"] = "Card", ["CardName"] = "Sidekick", ["CardType"] = "Secondary", ["Rarity"] = "Common" }));
+        Answer(2, Bought("Cash", 800, new JObject
+        {
+            ["RewardType"] = "Card", ["CardName"] = "Sidekick", ["CardType"] = "Secondary", ["Rarity"] = "Common",
+            ["Cards"] = new JArray(new JObject { ["Name"] = "Sidekick", ["NumberOfCards"] = 30 }),
+        }));
         ShippedMenuBed.Settle();
 
         Assert.True(Data.Player.DailyDeals!.Slot[0].Purchased);

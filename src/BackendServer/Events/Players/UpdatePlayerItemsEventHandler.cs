@@ -12,7 +12,7 @@ namespace BackendServer.Events;
 /// cards change only by the server's rules; a skin or attachment worn must be owned too. Items join the profile only
 /// as the load's repairs give them: a level-1 attachment that fits an owned weapon at its level, or the "_Original"
 /// skin of an owned item; they leave it only when their card is switched off or another item has the same name.
-/// One refused item refuses the whole batch. Kinds are compared by value, whether sent as names or numbers.
+/// Given items join before the owned ones change, so an owned item may wear one given in the same batch. One refused item refuses the whole batch. Kinds are compared by value, whether sent as names or numbers.
 /// </summary>
 public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
 {
@@ -31,18 +31,20 @@ public sealed class UpdatePlayerItemsEventHandler : IRpcHandler
             var owned = profile["Items"] as JsonArray ?? throw ApiException.Invalid("The profile holds no items.");
             foreach (var name in removed)
                 Remove(owned, name, rules);
-            foreach (var item in items)
+            // Items the rules give join first, so an item of the same batch may already wear them.
+            var held = items.Select(item => Find(owned, item.Text("Name")!)).ToList();
+            for (var i = 0; i < items.Count; i++)
             {
-                if (Find(owned, item.Text("Name")!) is { } kept)
-                {
-                    KeepsWhatIsOwned(item, kept);
-                    WearsOnlyOwned(owned, item);
-                    Apply(item, kept);
-                }
-                else
-                {
-                    owned.Add(Granted(owned, item, rules));
-                }
+                if (held[i] is null && Find(owned, items[i].Text("Name")!) is null)
+                    owned.Add(Granted(owned, items[i], rules));
+            }
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (held[i] is not { } kept)
+                    continue;
+                KeepsWhatIsOwned(items[i], kept);
+                WearsOnlyOwned(owned, items[i]);
+                Apply(items[i], kept);
             }
         });
         return [];

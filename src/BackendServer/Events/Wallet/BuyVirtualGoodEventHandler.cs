@@ -15,7 +15,9 @@ namespace BackendServer.Events;
 /// "NR_DIAMONDS_TO_CONVERT" into cash at the conversion rate. The client's "ALREADY_PAID" is not trusted: a purchase is
 /// answered as bought without charging again only when its "JOURNAL_ID" was applied before. A season pass also writes
 /// its pass into the server's season record and answers that record under "SeasonRewards"; one no better than the pass
-/// held is refused (code 13) before anything is charged.
+/// held is refused (code 13) before anything is charged. A paid crate or card good's cards are granted by the server in
+/// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied; so are the crates a season
+/// pass gives at once.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -49,11 +51,17 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));
         if (pass is { } sold && await SeasonPassGrant.HeldAsync(context, sold))
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
-        var outcome = await Wallets.ChangeAsync(context, journalId, sale.Apply);
+        // A purchase answered from its journal was granted when it was first applied.
+        var applied = false;
+        var outcome = await Wallets.ChangeAsync(context, journalId, wallet => applied = sale.Apply(wallet));
         context.Logger.LogInformation("{User} bought {Good} for {Price} {Currency}: {Success}.", context.UserId, shortCode, sale.Price, sale.PaidWith, outcome.Success);
         var reply = Reply(shortCode, good, outcome, InsufficientFund, sale);
         if (pass is { } bought && outcome.Success)
             reply["data"]!["SeasonRewards"] = await SeasonPassGrant.GrantAsync(context, bought);
+        if (applied && pass is { } instant)
+            await PurchaseCards.GrantInstantCratesAsync(context, instant, SeasonPassGrant.CurrentSeason(context), reply["data"]!.AsObject());
+        if (applied && sale.PaidWith is not null && PurchaseCards.Gives(good))
+            await PurchaseCards.GrantAsync(context, good, sale.Payments, reply["data"]!.AsObject());
         return reply;
     }
 

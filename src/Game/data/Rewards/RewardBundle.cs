@@ -7,6 +7,9 @@ using static Enumerations;
 public sealed class RewardBundle
 {
     public List<CrateType> Crates { get; } = [];
+
+    /// <summary>The cards the server kept for the crates, in their order, where it opened them itself; the game rolls the others.</summary>
+    public List<CrateGrant> GrantedCrates { get; } = [];
     public List<CardOffer> Cards { get; } = [];
     public List<int> Diamonds { get; } = [];
     public List<int> Cash { get; } = [];

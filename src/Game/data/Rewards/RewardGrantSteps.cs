@@ -16,9 +16,9 @@ public static class RewardGrantSteps
     {
         var batch = new RewardBatch();
         var leaderboardCash = 0L;
-        foreach (var crate in bundle.Crates)
+        foreach (var (crate, i) in bundle.Crates.Select((c, i) => (c, i)))
         {
-            var opened = Data.OpenOfferCrate(crate, batch.Data, batch.RemoveData, rules.CrateTokens, rules.CrateCashToLeaderboard);
+            var opened = Data.OpenOfferCrate(crate, batch.Data, batch.RemoveData, rules.CrateTokens, rules.CrateCashToLeaderboard, bundle.GrantedCrates.ElementAtOrDefault(i));
             leaderboardCash += opened.SafeHouseCash;
             batch.Shown.Add(opened);
             Data.LogCrateChallenges(opened, Currency.Free);

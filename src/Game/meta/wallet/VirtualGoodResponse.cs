@@ -26,6 +26,8 @@ public class VirtualGoodResponse
         Rarity = Enum.TryParse<Enumerations.CardRarity>(data.GetString("Rarity"), out var rarity) ? rarity : Enumerations.CardRarity.None;
         if (data.GetData("SeasonRewards") is { } season)
             SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
+        Granted = CrateGrant.Read(data);
+        InstantCrates = [.. (data.GetDataList("InstantCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         if (PurchaseSuccess)
             return;
         var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
@@ -58,5 +60,11 @@ public class VirtualGoodResponse
 
     /// <summary>The server's season record after a season pass was bought; none for every other good.</summary>
     public SeasonRewards? SeasonRewards { get; }
+    /// <summary>The cards the server kept for a bought crate or card good; none for every other good, or a purchase answered from its journal.</summary>
+    public CrateGrant? Granted { get; }
+
+    /// <summary>The cards the server kept for each crate a bought season pass gives at once, in the pass's order.</summary>
+    public List<CrateGrant> InstantCrates { get; } = [];
+
     public double CurrencyConsumed => PlayerCashConsumed > 0 ? PlayerCashConsumed : PlayerDimondsConsumed;
 }

@@ -73,7 +73,7 @@ public static class MailRewardClaim
             case 2 when reply.GetInt("AddCard" + index) is { } cards:
                 return VerifyCard(cards, reply.GetString("CardName" + index), entry, bundle);
             case 3 when reply.GetInt("AMOUNT" + index) is { } crates:
-                return VerifyCrates(crates, reply.GetInt("CHEST" + index) ?? 0, entry, bundle);
+                return VerifyCrates(crates, reply.GetInt("CHEST" + index) ?? 0, reply.GetDataList("CRATE_CARDS" + index) ?? [], entry, bundle);
             case 0 or 1 or 2 or 3:
                 Debug.LogError("<color=red>The mail claim's reply lacks the amount it paid; nothing is mirrored: </color>" + reply.JSON);
                 return Outcome.Kept;
@@ -99,8 +99,8 @@ public static class MailRewardClaim
         return Outcome.Claimed;
     }
 
-    // The device opens the crates, so a mismatch pays nothing and the mail stays.
-    static Outcome VerifyCrates(int crates, int chest, MailTemplate entry, RewardBundle bundle)
+    // The server kept each crate's cards, which the device shows as it opens them; a mismatch pays nothing and the mail stays.
+    static Outcome VerifyCrates(int crates, int chest, List<BackendService.Data> opened, MailTemplate entry, RewardBundle bundle)
     {
         if (crates != entry.Amount)
         {
@@ -113,8 +113,15 @@ public static class MailRewardClaim
             AndroidMessagePopup.Create("Mail_VerifyTransaction", "Oops. Something went wrong with your claim.", "OK", null);
             return Outcome.Kept;
         }
+        var grants = opened.Select(CrateGrant.Read).OfType<CrateGrant>().ToList();
+        if (grants.Count != crates)
+        {
+            Debug.LogError("The mail's crates came without the cards the server kept; they are not opened here.");
+            return Outcome.Claimed;
+        }
         for (var i = 0; i < crates; i++)
             bundle.Crates.Add(entry.crateType);
+        bundle.GrantedCrates.AddRange(grants);
         return Outcome.Claimed;
     }
 

@@ -39,19 +39,33 @@ public partial class ViewControl
         ShowNeedDiamondsPopUp();
     }
 
-    /// <summary>Once the diamonds are taken: the crate is paid, opened and its contents shown; a refused debit changes nothing.</summary>
+    /// <summary>
+    /// Once the diamonds are taken: the crate is marked open and, once that is saved, the server opens it and its
+    /// contents are shown; a refused debit changes nothing.
+    /// </summary>
     public void DebitPlayerCashFinishForSpeedingUpCrate(bool finished)
     {
         if (!finished)
             return;
         var neededDiamonds = Data.HowManyDiamonsNeeded(SelectedCrate);
-        Data.SpeedUpCrateTimeWithDiamonds(SelectedCrate, neededDiamonds, UpdateHeader);
+        var index = EquipItem.CurrentCrate;
+        // The debit has taken the diamonds already; none more are needed to mark the crate ready.
+        Data.SpeedUpCrateTimeWithDiamonds(SelectedCrate, 0, saved =>
+        {
+            if (saved && index < Data.Player.Crates.Count)
+                Data.OpenSlotCrate(Data.Player.Crates[index], Currency.Diamonds, model => ShowSkippedCrate(model, neededDiamonds));
+        });
         RefreshIfActive(MenuScreens.SafeHouse.Panel);
-        var crate = SelectedCrate;
-        var model = crate.TutIndex == -1 ? Data.OpenCrate(crate, Currency.Diamonds) : Data.OpenTutorialCrate(crate);
+    }
+
+    void ShowSkippedCrate(InsideCrateModel? model, int paid)
+    {
+        RefreshIfActive(MenuScreens.SafeHouse.Panel);
+        if (model is null)
+            return;
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.Challenges), Data.Player.Challenges)]),
             new UpdataPlayerItemsParameters { methodName = "ViewControl -> SpeedUpOpenCrate()" }, GameSparksManager.UpdateFinished);
-        AnalyticsHelper.LogOpenedCrate(model, neededDiamonds);
+        AnalyticsHelper.LogOpenedCrate(model, paid);
         ShowReward(null, model);
     }
 

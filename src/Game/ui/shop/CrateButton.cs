@@ -222,10 +222,16 @@ public class CrateButton : Behaviour
             UI_PanelControlWithFade.Refresh(MenuScreens.SafeHouse.Panel);
             return;
         }
-        var crate = crates[index];
-        var model = crate.TutIndex == -1 ? Data.OpenCrate(crate, Currency.Free) : Data.OpenTutorialCrate(crate);
-        AnalyticsHelper.LogOpenedCrate(model, 0);
-        EquipItem.RewardsToShow = [model];
-        ViewControl.Control?.ShowReward();
+        Data.OpenSlotCrate(crates[index], Currency.Free, model =>
+        {
+            if (model is null)
+            {
+                UI_PanelControlWithFade.Refresh(MenuScreens.SafeHouse.Panel);
+                return;
+            }
+            AnalyticsHelper.LogOpenedCrate(model, 0);
+            EquipItem.RewardsToShow = [model];
+            ViewControl.Control?.ShowReward();
+        });
     }
 }

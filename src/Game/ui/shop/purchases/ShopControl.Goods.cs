@@ -88,7 +88,7 @@ public partial class ShopControl
         if (_dailyDeal is { } deal)
             Data.PurchaseDailyDeal(deal, _purchaseDate, response, BuyCrateFinished);
         else
-            Data.OpenShopCrate(response.CrateType, response.CurrencyType, BuyCrateFinished);
+            Data.OpenShopCrate(response.CrateType, response.CurrencyType, response.Granted ?? CrateGrant.Nothing, BuyCrateFinished);
     }
 
     public void BuyCrateFinished(BackendService.LogEventResponse reply)

@@ -50,7 +50,7 @@ public partial class ShopControl
         Header.Instance?.RefreshHeader();
         Data.Player.SeasonRewards = season;
         AnalyticsHelper.LogVirtualGoodTransactionNew(response);
-        Data.GiveInstantSeasonReward(season.Current.PassType, (int)response.PlayerDimondsConsumed, InstantRewardSeasonUpdatingFinished);
+        Data.GiveInstantSeasonReward(season.Current.PassType, (int)response.PlayerDimondsConsumed, response.InstantCrates, InstantRewardSeasonUpdatingFinished);
         CloseJournalEntry();
         if (FindObjectOfType<SeasonPanel>() is { } panel)
         {

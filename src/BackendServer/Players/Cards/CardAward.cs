@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using BackendServer.Json;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// Puts granted cards on the stored profile as the game grants them: an owned mask or skin is paid as one card's
+/// cash; an owned item takes the cards it can still use before its top level and the rest is paid as cash; an item not
+/// owned yet starts at level 1 with the cards (and a skin's item, when not owned, with one card). The cash is only
+/// counted here; the caller credits it with the rest of the grant.
+/// </summary>
+public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades)
+{
+    static readonly string[] Vanity = ["Mask", "WeaponSkin", "MaskSkin", "ArmorSkin"];
+
+    /// <summary>Cash owed for cards no item could take.</summary>
+    public long Cash { get; private set; }
+
+    /// <summary>The catalogue card of that name; none for a card the catalogue does not hold.</summary>
+    public JsonObject? Card(string name) =>
+        (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Text("Name") == name);
+
+    /// <summary>The catalogue card of that id; none for an id the catalogue does not hold.</summary>
+    public JsonObject? Card(long id) =>
+        (meta["AllCards"]?["Cards"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
+
+    /// <summary>Rolls a crate of <paramref name="type"/> at <paramref name="region"/> (<see cref="CrateRoll"/>) and gives its cards; answers them as dropped, each "Name" and "NumberOfCards".</summary>
+    public JsonArray GiveCrate(JsonObject profile, string type, long region)
+    {
+        var cards = new JsonArray();
+        foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
+            cards.Add(Give(profile, drop.Card, drop.Count));
+        return cards;
+    }
+
+    /// <summary>Gives <paramref name="count"/> cards of <paramref name="card"/> to the profile's items; answers them as given, "Name" and "NumberOfCards".</summary>
+    public JsonObject Give(JsonObject profile, JsonObject card, long count)
+    {
+        GiveCards(profile, card, count);
+        return new JsonObject { ["Name"] = card.Text("Name"), ["NumberOfCards"] = count };
+    }
+
+    void GiveCards(JsonObject profile, JsonObject card, long count)
+    {
+        if (count <= 0)
+            return;
+        var items = profile["Items"] as JsonArray ?? [];
+        profile["Items"] = items;
+        var name = card.Text("Name")!;
+        var type = card.Text("Type");
+        if (Owned(items, name) is { } item)
+        {
+            if (Vanity.Contains(type))
+            {
+                Cash += CardCash(card);
+                return;
+            }
+            var over = upgrades.Unusable(card, item, count);
+            item["NumberOfCards"] = (ItemKinds.Number(item["NumberOfCards"], []) ?? 0) + count - over;
+            Cash += over * CardCash(card);
+            return;
+        }
+        items.Add(NewItem(card, count));
+        if (type is "WeaponSkin" or "MaskSkin" or "ArmorSkin" && name.IndexOf('_') is var cut and > 0
+            && Owned(items, name[..cut]) is null && Card(name[..cut]) is { } parent)
+            items.Add(NewItem(parent, 1));
+    }
+
+    static JsonObject? Owned(JsonArray items, string name) => items.OfType<JsonObject>().FirstOrDefault(i => i.Text("Name") == name);
+
+    long CardCash(JsonObject card) =>
+        card.Text("Rarity") is { } rarity && meta["GameSettings"]?["CardValues"]?[rarity] is JsonObject value ? value.Integer("Cash") ?? 0 : 0;
+
+    static JsonObject NewItem(JsonObject card, long cards) => new()
+    {
+        ["Type"] = ItemKinds.Number(card["Type"], ItemKinds.ItemTypes),
+        ["Name"] = card.Text("Name"),
+        ["Level"] = 1,
+        ["NumberOfCards"] = cards,
+        ["CurrentAttachments"] = new JsonArray(),
+        ["CurrentSkin"] = "",
+        ["AttachmentType"] = 0,
+        ["TimesUsed"] = 0,
+    };
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using BackendServer.Json;
+using BackendServer.Rpc;
+
+namespace BackendServer.Players;
+
+/// <summary>
+/// The cards a bought good gives, kept by the server in the purchase's own request: a crate good ("rewardType"
+/// "Crate") rolls its crate once per payment at the account's region; a card good ("Card") gives its "rewardQuantity"
+/// (a list is read at the region) per payment. Cash for cards no item could take goes into the wallet; a crate's own
+/// safehouse cash stays the game's capped credit. The reply gets "Cards", "CardCash" and "DP".
+/// </summary>
+public static class PurchaseCards
+{
+    /// <summary>Whether the good gives cards the server keeps.</summary>
+    public static bool Gives(JsonObject good) => good.Text("rewardType") is "Crate" or "Card";
+
+    /// <summary>Grants the bought good's cards <paramref name="payments"/> times and writes them into <paramref name="reply"/>.</summary>
+    public static async Task GrantAsync(RpcContext context, JsonObject good, int payments, JsonObject reply)
+    {
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
+        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var reward = good.Text("reward") ?? string.Empty;
+        var given = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var cards = new JsonArray();
+            var region = profile.Integer("Region") ?? 1;
+            for (var paid = 0; paid < payments; paid++)
+            {
+                if (good.Text("rewardType") == "Card" && award.Card(reward) is { } card)
+                    cards.Add(award.Give(profile, card, Quantity(good, region)));
+                else if (good.Text("rewardType") == "Crate")
+                {
+                    foreach (var given in award.GiveCrate(profile, reward, region).ToList())
+                        cards.Add(given?.DeepClone());
+                }
+            }
+            return new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+        });
+        if (award.Cash > 0)
+            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash);
+        context.Logger.LogInformation("{User} got {Cards} and {Cash} cash with {Good}.", context.UserId, given["Cards"]!.ToJsonString(), award.Cash, reward);
+        foreach (var (key, value) in given)
+            reply[key] = value?.DeepClone();
+        reply["CardCash"] = award.Cash;
+    }
+
+    /// <summary>
+    /// Rolls the crates the running season's pass gives at once (a premium pass its extras first, then the regular
+    /// ones, as the game lists them) and keeps their cards; the reply gets "InstantCrates", one "Type" and "Cards" per crate.
+    /// </summary>
+    public static async Task GrantInstantCratesAsync(RpcContext context, long pass, long season, JsonObject reply)
+    {
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "season pass");
+        var authored = (meta["SeasonPass"]?["Seasons"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == season);
+        var entries = (pass == SeasonPassGrant.Premium ? authored?["PremiumInstantReward"] as JsonArray ?? [] : []).Concat(authored?["InstantReward"] as JsonArray ?? []);
+        var types = entries.OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0).ToList();
+        if (types.Count == 0)
+            return;
+        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var region = profile.Integer("Region") ?? 1;
+            var opened = new JsonArray();
+            foreach (var type in types)
+                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
+            return opened;
+        });
+        if (award.Cash > 0)
+            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash);
+        context.Logger.LogInformation("{User} got the pass's instant crates {Crates}.", context.UserId, crates.ToJsonString());
+        reply["InstantCrates"] = crates;
+    }
+
+    static long Quantity(JsonObject good, long region) => good["rewardQuantity"] switch
+    {
+        JsonArray { Count: > 0 } list => list[(int)Math.Clamp(region, 1, list.Count) - 1] is JsonValue v && v.TryGetValue(out long n) ? n : 0,
+        JsonValue v when v.TryGetValue(out long n) => n,
+        _ => 0,
+    };
+}
