@@ -90,6 +90,30 @@ public sealed class CelebrationScreenTests : IDisposable
         Assert.Equal(regionUnlockRaised, completed.Contains("REGION_UNLOCK"));
     }
 
+    /// <summary>The full-screen celebrations light their 3D stage themselves; the router opening them must not switch it off.</summary>
+    [Theory]
+    [InlineData("Levelup", "PlayerSafeHouse")]
+    [InlineData("Reward", "CrateScreen")]
+    public void A_celebration_keeps_its_preview_preset_lit_while_it_shows(string screen, string preset)
+    {
+        var router = ViewControl.Control!;
+        var setup = ResourceManagerUI.Instance!.previrewObjectSetup!;
+        var lights = setup.LightAndCameras.Single(p => p.Name == preset).Light!;
+        if (screen == "Reward")
+        {
+            router.ShowSafeHouseView();
+            Settle();
+            router.ShowReward();
+        }
+        Settle();
+        Assert.Equal(screen, Current);
+        Assert.True(lights.activeSelf && setup.CameraComponent!.enabled);
+
+        router.ShowCrimeMapView();
+        Settle();
+        Assert.False(lights.activeSelf);
+    }
+
     [Fact]
     public void The_multiplayer_unlock_takes_a_tap_only_after_four_seconds_and_leaves_nothing_to_go_back_to()
     {
