@@ -73,6 +73,7 @@ public sealed class CelebrationScreenTests : IDisposable
         Settle();
         var rankup = Panel<RankupPanel>("Rankup");
         Assert.Equal(Data.PlayerLevelForRegion(region).ToString(System.Globalization.CultureInfo.InvariantCulture), Text("Rankup/RankGO/CurrentRank"));
+        Assert.Equal(("NEXT", "0 +"), (Text("Rankup/RankGO/NextRank/NextText"), Text("Rankup/RankGO/NextRank/OffshoreNextRank")));
 
         // Taps wait for the last card's reveal, then every crate card is dealt.
         Seconds(2.5f);
