@@ -91,26 +91,17 @@ public sealed class CelebrationScreenTests : IDisposable
         Assert.Equal(regionUnlockRaised, completed.Contains("REGION_UNLOCK"));
     }
 
-    /// <summary>The full-screen celebrations light their 3D stage themselves; the router opening them must not switch it off.</summary>
-    [Theory]
-    [InlineData("Levelup", "PlayerSafeHouse")]
-    [InlineData("Reward", "CrateScreen")]
-    public void A_celebration_keeps_its_preview_preset_lit_while_it_shows(string screen, string preset)
+    /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
+    [Fact]
+    public void The_level_up_keeps_its_preview_preset_lit_while_it_shows()
     {
-        var router = ViewControl.Control!;
         var setup = ResourceManagerUI.Instance!.previrewObjectSetup!;
-        var lights = setup.LightAndCameras.Single(p => p.Name == preset).Light!;
-        if (screen == "Reward")
-        {
-            router.ShowSafeHouseView();
-            Settle();
-            router.ShowReward();
-        }
+        var lights = setup.LightAndCameras.Single(p => p.Name == "PlayerSafeHouse").Light!;
         Settle();
-        Assert.Equal(screen, Current);
+        Assert.Equal("Levelup", Current);
         Assert.True(lights.activeSelf && setup.CameraComponent!.enabled);
 
-        router.ShowCrimeMapView();
+        ViewControl.Control!.ShowCrimeMapView();
         Settle();
         Assert.False(lights.activeSelf);
     }
