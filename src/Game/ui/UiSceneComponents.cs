@@ -73,6 +73,7 @@ public static class UiSceneComponents
         typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
         typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
         typeof(BuyCratePanel),
+        typeof(BuyOfferPanel),
     ];
 
     public static void Register()
