@@ -74,6 +74,7 @@ public static class UiSceneComponents
         typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
         typeof(BuyCratePanel),
         typeof(BuyOfferPanel),
+        typeof(CelebrationParticlesView),
     ];
 
     public static void Register()
