@@ -16,11 +16,15 @@ public class CelebrationParticlesView : Behaviour
     {
         if (!StageCamera.Exists() || !View.Exists())
             return;
-        _picture ??= new RenderTexture(Math.Max(1, (int)View.rectTransform.rect.width), Math.Max(1, (int)View.rectTransform.rect.height));
-        StageCamera.targetTexture = _picture;
-        StageCamera.enabled = true;
-        View.texture = _picture;
+        FitPicture();
         View.color = Color.white;
+    }
+
+    // A panel shown on the menu's first frame has no laid-out size yet: the picture follows the view's size.
+    protected override void Update()
+    {
+        if (StageCamera.Exists() && View.Exists())
+            FitPicture();
     }
 
     protected override void OnDisable()
@@ -29,5 +33,20 @@ public class CelebrationParticlesView : Behaviour
             StageCamera.enabled = false;
         if (View.Exists())
             View.color = Color.white with { a = 0f };
+    }
+
+    // The camera draws only once it has a picture of the view's size; until then it would draw on the screen.
+    void FitPicture()
+    {
+        var (width, height) = ((int)View!.rectTransform.rect.width, (int)View.rectTransform.rect.height);
+        if (width <= 1 || height <= 1)
+            return;
+        if (_picture is null || _picture.width != width || _picture.height != height)
+        {
+            _picture = new RenderTexture(width, height);
+            StageCamera!.targetTexture = _picture;
+            View.texture = _picture;
+        }
+        StageCamera!.enabled = true;
     }
 }
