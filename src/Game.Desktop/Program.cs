@@ -47,6 +47,7 @@ try
     MatchScriptSwitches.Register();
     PreviewScriptSwitches.Register();
     ClanScriptSwitches.Register();
+    CelebrationScriptSwitches.Register();
     HudScriptSwitches.Register();
     DeveloperScriptSwitches.Register();
     AdminScriptSwitches.Register();

@@ -75,6 +75,8 @@ public static class UiSceneComponents
         typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
         typeof(BuyCratePanel),
         typeof(DebugPanel), typeof(DebugMethods), typeof(DevModificationControl), typeof(SetMissionParametersPanel),
+        typeof(BuyOfferPanel),
+        typeof(CelebrationParticlesView),
     ];
 
     public static void Register()

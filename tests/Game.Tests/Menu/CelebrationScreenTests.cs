@@ -73,6 +73,10 @@ public sealed class CelebrationScreenTests : IDisposable
         Settle();
         var rankup = Panel<RankupPanel>("Rankup");
         Assert.Equal(Data.PlayerLevelForRegion(region).ToString(System.Globalization.CultureInfo.InvariantCulture), Text("Rankup/RankGO/CurrentRank"));
+        Assert.Equal(("NEXT", "0 +"), (Text("Rankup/RankGO/NextRank/NextText"), Text("Rankup/RankGO/NextRank/OffshoreNextRank")));
+        // The sparks draw through their own camera only while the rank-up shows.
+        var sparks = rankup.Particles!.GetComponent<CelebrationParticlesView>()!;
+        Assert.True(sparks.isActiveAndEnabled && sparks.StageCamera!.enabled && rankup.Particles.isPlaying);
 
         // Taps wait for the last card's reveal, then every crate card is dealt.
         Seconds(2.5f);
@@ -88,6 +92,22 @@ public sealed class CelebrationScreenTests : IDisposable
         // The safehouse is the one way back, from the unlock screen as from the safehouse itself.
         Assert.Equal(["ShowSafeHouseView"], MenuScene.Stack);
         Assert.Equal(regionUnlockRaised, completed.Contains("REGION_UNLOCK"));
+        Assert.False(sparks.StageCamera.enabled);
+    }
+
+    /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
+    [Fact]
+    public void The_level_up_keeps_its_preview_preset_lit_while_it_shows()
+    {
+        var setup = ResourceManagerUI.Instance!.previrewObjectSetup!;
+        var lights = setup.LightAndCameras.Single(p => p.Name == "PlayerSafeHouse").Light!;
+        Settle();
+        Assert.Equal("Levelup", Current);
+        Assert.True(lights.activeSelf && setup.CameraComponent!.enabled);
+
+        ViewControl.Control!.ShowCrimeMapView();
+        Settle();
+        Assert.False(lights.activeSelf);
     }
 
     [Fact]

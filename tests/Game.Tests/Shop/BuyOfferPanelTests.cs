@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.Menu;
+using Game.Tests.Wallet;
 using static Enumerations;
 
 namespace Game.Tests.Shop;
@@ -60,6 +61,25 @@ public sealed class BuyOfferPanelTests : IDisposable
 
         Assert.Empty(Sent);
         Assert.False(panel._button!.interactable);
+    }
+
+    /// <summary>The offers of the player's list carry no game currency: the shipped popup's buy button prices them by their wallet good.</summary>
+    [Fact]
+    public void The_offer_popup_buys_a_listed_offer_for_what_its_wallet_good_costs()
+    {
+        ShippedShop.Load();
+        Data.Player.Offers = [new Offer { ID = "starter-pack", Header = "Starter Pack", ShortCode = "OFFER_STARTER", Expiration = ShippedMenuBed.Now.AddDays(1), Products = [new DiamondsOffer(100)] }];
+        EquipItem.OfferToBuy = Data.SetOffersUI(GetOfferFrom.Shop).Single();
+        PopupController.Instance!.ShopPopupInOrder(ViewControl.OfferPopupName);
+        ShippedMenuBed.Settle();
+        bed.Backend.Held.Clear();
+
+        ShippedMenuBed.Click("OfferPopup/Content/Price");
+
+        var debit = Assert.Single(bed.Backend.Held);
+        Assert.Equal("DEBIT_PLAYER_DIAMONDS", debit.Key);
+        Assert.Contains("\"CURRENCY_AMOUNT\":250", debit.Payload.Replace(" ", string.Empty), StringComparison.Ordinal);
+        Assert.False(GameObject.Find("OfferPopup/Content/Price")!.GetComponent<Button>()!.interactable);
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public class OfferPopup : PopupBase
     public GameObject? RemoveAdsTitle;
     public OfferProduct? OfferProduct;
     public OfferProduct? FeaturedOfferProduct;
+    public BuyOfferPanel? BuyOffer;
 
     UISpecialOffer? _offer;
     float _timer;
@@ -47,6 +48,8 @@ public class OfferPopup : PopupBase
         _offer = EquipItem.OfferToBuy;
         if (_offer is not null)
             SetSpecialOffer(_offer);
+        if (BuyOffer.Exists())
+            BuyOffer.OnCustomEnable();
     }
 
     public void SetSpecialOffer(UISpecialOffer offer)

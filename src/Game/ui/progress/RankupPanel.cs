@@ -70,6 +70,9 @@ public class RankupPanel : Behaviour
         Invoke(nameof(ShowStats), 2f);
         Invoke(nameof(ShowSummary), 2.5f);
         SetLocalized(NextText, LocalizationController.GetSingleText("Next"));
+        // The counter follows the caption in its row, however long the caption is in the language shown.
+        if (NextText.Exists() && NextText.GetComponent<RectTransform>() is { } caption)
+            caption.sizeDelta = caption.sizeDelta with { X = NextText.preferredWidth };
         OffshoreNextRank?.SetInstant(0f, false, " +");
         SetLocalized(RankText, LocalizationController.GetSingleText("Menu_Header_Level"));
         WidgetFill.Set(CurrentRank, Data.PlayerLevelForRegion(Data.Player.Region).ToString(CultureInfo.InvariantCulture));

@@ -34,12 +34,12 @@ public static class MenuScreens
     public static readonly MenuScreen Armor = new("ArmorScreen", PopupStep.Close, TitleStep.Given, true, BarInfoBack, true, "ARMOR SCREEN") { Preview = "ArmorScreen" };
     public static readonly MenuScreen Mask = Armor with { Panel = "MaskScreen", ScreenName = "MASK SCREEN", Preview = "MaskScreen" };
     public static readonly MenuScreen Weapon = Armor with { Panel = "WeaponScreen", ScreenName = null, Preview = "WeaponScreen" };
-    public static readonly MenuScreen LevelUp = new("Levelup", PopupStep.Close, TitleStep.Unchanged, true, BarOut, false, "LEVELUP SCREEN");
-    public static readonly MenuScreen RankUp = LevelUp with { Panel = "Rankup", ScreenName = "RANKUP SCREEN" };
+    public static readonly MenuScreen LevelUp = new("Levelup", PopupStep.Close, TitleStep.Unchanged, true, BarOut, false, "LEVELUP SCREEN") { Preview = "PlayerSafeHouse" };
+    public static readonly MenuScreen RankUp = LevelUp with { Panel = "Rankup", ScreenName = "RANKUP SCREEN", Preview = null };
     public static readonly MenuScreen UnlockRegion = new("CrimeMap", PopupStep.Close, TitleStep.PlayerName, false, BarOut, false, "CRIME MAP SCREEN");
-    public static readonly MenuScreen Upgrade = LevelUp with { Panel = "Upgrade", ScreenName = "UPGRADE SCREEN" };
-    public static readonly MenuScreen UnlockMP = LevelUp with { Panel = "UnlockMP", ScreenName = "UNLOCK MP SCREEN" };
-    public static readonly MenuScreen Crate = LevelUp with { Panel = "Crate", ScreenName = "OPEN CRATE SCREEN" };
-    public static readonly MenuScreen Reward = LevelUp with { Panel = "Reward", Popups = PopupStep.CloseUnlessPaused, ScreenName = "OPEN REWARD SCREEN" };
+    public static readonly MenuScreen Upgrade = RankUp with { Panel = "Upgrade", ScreenName = "UPGRADE SCREEN" };
+    public static readonly MenuScreen UnlockMP = RankUp with { Panel = "UnlockMP", ScreenName = "UNLOCK MP SCREEN" };
+    public static readonly MenuScreen Crate = RankUp with { Panel = "Crate", ScreenName = "OPEN CRATE SCREEN" };
+    public static readonly MenuScreen Reward = RankUp with { Panel = "Reward", Popups = PopupStep.CloseUnlessPaused, ScreenName = "OPEN REWARD SCREEN" };
     public static readonly MenuScreen WeaponGrid = Armor with { Panel = "WeaponGrid", ScreenName = null, Preview = null };
 }

@@ -20,10 +20,21 @@ public class BuyOfferPanel : Behaviour
     public void OnCustomEnable()
     {
         _item = EquipItem.OfferToBuy;
+        if (_item is not null)
+            PriceFromWallet(_item);
         if (_button.Exists())
             _button.interactable = true;
         if (_item is not null)
             SetSpecialOffer(_item);
+    }
+
+    /// <summary>The offers of the player's list carry no game currency: the wallet's good of the same short code prices them.</summary>
+    static void PriceFromWallet(UISpecialOffer offer)
+    {
+        if (offer.Currency is Currency.Cash or Currency.Diamonds || string.IsNullOrEmpty(offer.ShortCode)
+            || IAPManager.Instance.GetVirtualGood(offer.ShortCode) is not { Status: Status.Initialized } good)
+            return;
+        (offer.Currency, offer.Price) = (good.CurrencyType, good.Cost);
     }
 
     public void SetSpecialOffer(UISpecialOffer offer)
