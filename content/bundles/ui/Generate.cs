@@ -47,12 +47,6 @@ for (var gems = 1; gems <= 6; gems++)
         return null;
     });
 }
-Write("NoAttachmentIcon.png", (x, y) =>
-{
-    var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
-    var onSlash = Math.Abs(x - y) < 4 && d < 24;
-    return d is > 20 and < 26 || onSlash ? (0.75f, 0.3f, 0.28f) : d < 20 ? (0.35f, 0.37f, 0.4f) : null;
-});
 Write("SOON.png", (x, y) =>
 {
     var inBox = x is >= 8 and < 56 && y is >= 8 and < 56;

@@ -1,5 +1,6 @@
 // Writes the clan badges into the ui bundle (Badge_001 to Badge_035), the cards of the masks that have no model yet
-// (icons/Masks/) and the member list's medals under content/resources/Ui/Medals/: dotnet run content/source/pictures/Badges.cs
+// (icons/Masks/), the empty attachment slot's card and the member list's medals under content/resources/Ui/Medals/:
+// dotnet run content/source/pictures/Badges.cs
 // Each badge is a shield in one of seven colours carrying one of five emblems; each mask a face in its own paint.
 // All are drawn per pixel with a few samples each, so running it again gives the same files.
 #:project ../../../src/Engine/Engine.csproj
@@ -60,6 +61,17 @@ foreach (var (mask, paint) in new (string, Func<Vector2, Vector3?>)[] { ("Hockey
     foreach (var name in new[] { mask, mask + "_Original" })
         assets.Add(new JsonObject { ["name"] = name, ["file"] = file });
 }
+// An empty attachment slot: a dark socket crossed out by a red ring and bar.
+File.WriteAllBytes(Path.Combine(bundle, "icons", "NoAttachmentIcon.png"), PngEncoder.Encode(Draw(p =>
+{
+    var d = p.Length();
+    if (d > 0.44f)
+        return null;
+    var bar = MathF.Abs(p.X + p.Y) / MathF.Sqrt(2f) < 0.055f && d < 0.36f;
+    if (d > 0.33f || bar)
+        return new Vector3(0.86f, 0.26f, 0.24f) * (1.1f - 0.3f * (p.Y + 0.5f));
+    return new Vector3(0.3f, 0.32f, 0.36f) * (1.15f - 0.35f * (p.X - p.Y + 0.5f) * 0.5f - 0.4f * d);
+}), Size, Size));
 File.WriteAllText(Path.Combine(bundle, "manifest.json"), manifest.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n");
 foreach (var (name, tone) in new[] { ("Gold", new Vector3(0.98f, 0.78f, 0.25f)), ("Silver", new Vector3(0.8f, 0.82f, 0.86f)) })
     File.WriteAllBytes(Path.Combine(medals, name + ".png"), PngEncoder.Encode(Draw(p =>
