@@ -1,6 +1,6 @@
 // Writes the clan badges into the ui bundle (Badge_001 to Badge_035), the cards of the masks that have no model yet
-// (icons/Masks/), the empty attachment slot's card and the member list's medals under content/resources/Ui/Medals/:
-// dotnet run content/source/pictures/Badges.cs
+// (icons/Masks/), the empty attachment slot's card, the card rewards' rarity cards and the member list's medals under
+// content/resources/Ui/Medals/: dotnet run content/source/pictures/Badges.cs
 // Each badge is a shield in one of seven colours carrying one of five emblems; each mask a face in its own paint.
 // All are drawn per pixel with a few samples each, so running it again gives the same files.
 #:project ../../../src/Engine/Engine.csproj
@@ -72,6 +72,23 @@ File.WriteAllBytes(Path.Combine(bundle, "icons", "NoAttachmentIcon.png"), PngEnc
         return new Vector3(0.86f, 0.26f, 0.24f) * (1.1f - 0.3f * (p.Y + 0.5f));
     return new Vector3(0.3f, 0.32f, 0.36f) * (1.15f - 0.35f * (p.X - p.Y + 0.5f) * 0.5f - 0.4f * d);
 }), Size, Size));
+// A card of each rarity, for card rewards: a card with rounded corners in the rarity's colour, a darker frame and a
+// four-pointed star in its middle.
+foreach (var (rarity, colour) in new[] { ("Common", new Vector3(0.62f, 0.65f, 0.7f)), ("Rare", new Vector3(0.3f, 0.55f, 0.95f)), ("Epic", new Vector3(0.65f, 0.35f, 0.9f)), ("Legendary", new Vector3(0.95f, 0.7f, 0.2f)) })
+{
+    File.WriteAllBytes(Path.Combine(bundle, "icons", rarity + ".png"), PngEncoder.Encode(Draw(p =>
+    {
+        var corner = new Vector2(MathF.Max(0f, MathF.Abs(p.X) - 0.3f), MathF.Max(0f, MathF.Abs(p.Y) - 0.42f)).Length();
+        if (corner > 0.06f)
+            return null;
+        if (MathF.Abs(p.X) > 0.3f || MathF.Abs(p.Y) > 0.42f)
+            return colour * 0.7f;
+        var (dx, dy) = (MathF.Abs(p.X), MathF.Abs(p.Y));
+        if (dx / 0.24f + dy / 0.085f <= 1f || dx / 0.085f + dy / 0.24f <= 1f)
+            return new Vector3(0.97f, 0.97f, 0.95f);
+        return colour * (1.12f - 0.25f * (p.X + p.Y + 0.5f));
+    }), Size, Size));
+}
 File.WriteAllText(Path.Combine(bundle, "manifest.json"), manifest.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n");
 foreach (var (name, tone) in new[] { ("Gold", new Vector3(0.98f, 0.78f, 0.25f)), ("Silver", new Vector3(0.8f, 0.82f, 0.86f)) })
     File.WriteAllBytes(Path.Combine(medals, name + ".png"), PngEncoder.Encode(Draw(p =>
