@@ -47,12 +47,6 @@ for (var gems = 1; gems <= 6; gems++)
         return null;
     });
 }
-Write("NoAttachmentIcon.png", (x, y) =>
-{
-    var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
-    var onSlash = Math.Abs(x - y) < 4 && d < 24;
-    return d is > 20 and < 26 || onSlash ? (0.75f, 0.3f, 0.28f) : d < 20 ? (0.35f, 0.37f, 0.4f) : null;
-});
 Write("SOON.png", (x, y) =>
 {
     var inBox = x is >= 8 and < 56 && y is >= 8 and < 56;
@@ -78,20 +72,6 @@ Write("Scene_MP.png", (x, y) =>
         return (x / 8 + y / 6) % 3 == 0 ? (0.95f, 0.85f, 0.5f) : (0.55f, 0.52f, 0.48f);
     return (0.1f, 0.14f, 0.24f);
 });
-// A card of each rarity, for card rewards: a framed card in the rarity's colour with a star in its middle.
-foreach (var (rarity, colour) in new[] { ("Common", (0.62f, 0.65f, 0.7f)), ("Rare", (0.3f, 0.55f, 0.95f)), ("Epic", (0.65f, 0.35f, 0.9f)), ("Legendary", (0.95f, 0.7f, 0.2f)) })
-{
-    Write(rarity + ".png", (x, y) =>
-    {
-        if (x is < 8 or >= 56 || y is < 1 or >= 63)
-            return null;
-        if (x is < 12 or >= 52 || y is < 5 or >= 59)
-            return Shade(colour, 0.7f);
-        var (dx, dy) = (Math.Abs(x - 31.5f), Math.Abs(y - 31.5f));
-        var star = dx / 14f + dy / 5f <= 1f || dx / 5f + dy / 14f <= 1f;
-        return star ? (0.97f, 0.97f, 0.95f) : colour;
-    });
-}
 // The shop's power-ups: a red cross, a flame and three rounds, each on a dark disc.
 static bool Disc(int x, int y) => (x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f) <= 27 * 27;
 var disc = (R: 0.16f, G: 0.18f, B: 0.22f);

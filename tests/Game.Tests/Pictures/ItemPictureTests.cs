@@ -1,11 +1,12 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.Scene;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Pictures;
 
-/// <summary>The item cards' pictures: each configured weapon, vest and modelled mask has a picture under the names the
-/// cards ask for, beside its model of the same name in another bundle.</summary>
+/// <summary>The item cards' pictures: each configured card has a picture under the name its tile asks for, and a
+/// modelled item's picture sits beside its model of the same name in another bundle.</summary>
 public sealed class ItemPictureTests : IDisposable
 {
     readonly SceneFixture fixture = new();
@@ -20,8 +21,20 @@ public sealed class ItemPictureTests : IDisposable
         "Street Vest", "Kevlar Vest_Original", "Riot Armor", "Bomb Suit_Original", "Clown", "Skull_Original", "Falcon_Desert", "Multi_Sight_Scope 4x",
     ];
 
+    // Every card the game configures, under the name its tile asks for: a mask without a model, a skin without paint
+    // and an empty attachment slot as much as a modelled item. The crew's characters have their own screen.
+    public static TheoryData<string> ConfiguredCards()
+    {
+        var file = Path.Combine(SceneFixture.ContentFolder(), "config", "meta_data.json");
+        return [.. JObject.Parse(File.ReadAllText(file))["AllCards"]!["Cards"]!
+            .Where(card => (string?)card["Type"] != nameof(Enumerations.CardType.Character))
+            .Select(card => (string)card["Type"]! == nameof(Enumerations.CardType.Attachment) ? ResourceManagerUI.GetAttachmentPath("", (string)card["Name"]!) : (string)card["Name"]!)
+            .Distinct().Except(Cards().Cast<object[]>().Select(row => (string)row[0]))];
+    }
+
     [Theory]
     [MemberData(nameof(Cards))]
+    [MemberData(nameof(ConfiguredCards))]
     public void A_card_finds_the_picture_of_its_item(string card)
     {
         var picture = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(card);

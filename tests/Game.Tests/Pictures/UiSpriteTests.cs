@@ -92,6 +92,22 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    // Names the screens' code asks the bundles for: the end screen's challenge rewards, the gifts' cash and diamonds,
+    // an empty attachment slot.
+    [Theory]
+    [InlineData("Money_Icon_64")]
+    [InlineData("Diamond_Icon_64")]
+    [InlineData("Money_01")]
+    [InlineData("Diamonds_01")]
+    [InlineData("NoAttachmentIcon")]
+    public void A_picture_the_code_names_is_a_sprite_of_the_bundles(string name)
+    {
+        _ = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+
+        Assert.NotNull(ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name));
+        Assert.Empty(fixture.Errors);
+    }
+
     [Fact]
     public void Every_ui_picture_is_named_by_a_layout()
     {
