@@ -21,7 +21,9 @@ public sealed class CoopBot : IScriptedPlayer
     const int TapFinger = 23;
     const float TapSeconds = 0.15f, CoverDistance = 4f, RestartReach = 3f, StatsSeconds = 4f;
     // How far the one covering keeps from the places the drill is worked from.
-    const float ActionPlaceClearance = 1.5f;
+    const float ActionPlaceClearance = 2.5f;
+    // How long the game's walk to a sign's working place may take before the player steps aside and taps again.
+    const float ApproachSeconds = 8f, SideStepSeconds = 1f;
 
     // The master runs the enemy, whose shots at the master's own player hurt him at once: that one stands before him,
     // and the others wait where they came into the mission, out of the enemy's sight, so he takes the master's player
@@ -41,8 +43,8 @@ public sealed class CoopBot : IScriptedPlayer
     readonly InputSimulator input;
     readonly HeistBot heist;
     readonly TouchHands hands;
-    float tapHold, tapRest, stood, statsRead, clock, heldSince, heldHealth;
-    bool ownHands, standing, stepBack, statsOpened, sharing;
+    float tapHold, tapRest, stood, statsRead, clock, heldSince, heldHealth, approached, sideStep;
+    bool ownHands, standing, stepBack, statsOpened, sharing, sideStepLeft;
     EnemyAi_Container? heldOn, leftAlone;
 
     public CoopBot(InputSimulator input)
@@ -92,6 +94,8 @@ public sealed class CoopBot : IScriptedPlayer
             return;
         }
         (statsOpened, statsRead) = (false, 0f);
+        if (GivesUpAStuckWalk(dt))
+            return;
         // A fall, his own or a team-mate's, ends the stand: the one still up goes to revive the other. With no enemy left
         // there is nobody to stand for. The crew fights the others as usual and stands for the last enemy only: one
         // enemy downs one of them at a time, so the other comes to revive him unhurt, into the fire of one.
@@ -176,6 +180,32 @@ public sealed class CoopBot : IScriptedPlayer
         TakeHands(false);
         heist.Step(dt);
         Doing = heist.Doing;
+    }
+
+    // The game walks a player who tapped a sign to its working place, hands off; one who has not arrived after a while
+    // (a team-mate or the drill in the way) pushes the stick aside for a moment, which ends the walk, and taps again
+    // from where he then stands.
+    bool GivesUpAStuckWalk(float dt)
+    {
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is not { } control || !control.Exists() || Camera.main is not { } view)
+            return false;
+        var at = control.transform.position;
+        if (sideStep <= 0f)
+        {
+            approached = control.GoToActionPosition ? approached + dt : 0f;
+            if (approached < ApproachSeconds)
+                return false;
+            (approached, sideStep, sideStepLeft) = (0f, SideStepSeconds, !sideStepLeft);
+            Debug.Log($"Co-op player at {Time.time:0.0} s: the walk to the working place from {Rounded(at)} does not arrive, stepping aside");
+        }
+        sideStep -= dt;
+        TakeHands(true);
+        var forward = TouchHands.Flat(view.transform.forward);
+        var aside = forward.LengthSquared() > 1e-4f ? Vector3.Normalize(new Vector3(forward.Z, 0f, -forward.X)) : Vector3.UnitX;
+        aside *= sideStepLeft ? -2f : 2f;
+        hands.Walk(view, at, at + aside, dt);
+        Doing = "stepping aside from a walk that does not arrive";
+        return true;
     }
 
     // The nearest enemy left whose health is below what this player's own share of it left.
