@@ -105,40 +105,14 @@ public sealed class ClanMembershipWindowTests() : DesktopProgramTest("clans")
 
     async Task<JsonObject?> StoredClan()
     {
-        await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
+        await using var store = ClanSeeding.OpenStore(folder);
         return await store.ReadSharedAsync("clans", ClanId, CancellationToken.None) is { } text ? JsonNode.Parse(text)!.AsObject() : null;
     }
 
-    // A clan-mate with an account and a profile of her own, a copy of the player's.
-    async Task<string> Mate(string player, string name)
-    {
-        var cancel = CancellationToken.None;
-        await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
-        var account = (await store.CreateAccountAsync(BackendServer.Accounts.IdentityKind.Custom, "mate-" + name, name, cancel))!;
-        var profile = JsonNode.Parse((await store.ReadDocumentAsync(player, "player", "profile", cancel))!.Value)!.AsObject();
-        (profile["PlayerID"], profile["DisplayName"], profile["Level"], profile["MissionsPlayed"], profile["MissionsWon"]) = (account.UserId, name, 14, 40, 15);
-        await store.WriteDocumentAsync(account.UserId, "player", "profile", profile.ToJsonString(), cancel);
-        return account.UserId;
-    }
+    Task<string> Mate(string player, string name) => ClanSeeding.Mate(folder, player, name);
 
     // One clan "Night Shift" of the given members, each kept as its member.
-    async Task SeedClan(int type, params (string Id, string Name, int Role)[] members)
-    {
-        var cancel = CancellationToken.None;
-        await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
-        await store.MigrateAsync(cancel);
-        var clan = new JsonObject
-        {
-            ["ID"] = ClanId, ["Name"] = "Night Shift", ["Description"] = "Quiet jobs, clean exits.", ["Score"] = 18250, ["Donations"] = 40, ["WeekReputation"] = 0,
-            ["Type"] = type, ["RequiredLevel"] = 0, ["Location"] = "International", ["Badge"] = "Badge_007",
-            ["Members"] = new JsonArray([.. members.Select(m => (JsonNode)new JsonObject
-            {
-                ["ID"] = m.Id, ["Name"] = m.Name, ["Role"] = m.Role, ["Reputation"] = 3000 + m.Role * 900, ["WeekReputation"] = 400,
-            })]),
-        };
-        await store.UpdateSharedAsync("clans", ClanId, _ => new DocumentChange<bool>(clan.ToJsonString(), true), cancel);
-        await store.UpdateSharedAsync("clan_names", "NIGHT SHIFT", _ => new DocumentChange<bool>(ClanId, true), cancel);
-        foreach (var (id, _, _) in members)
-            await store.WriteDocumentAsync(id, "clan", "membership", new JsonObject { ["ClanID"] = ClanId }.ToJsonString(), cancel);
-    }
+    Task SeedClan(int type, params (string Id, string Name, int Role)[] members) =>
+        ClanSeeding.Store(folder, [(ClanSeeding.Clan(ClanId, "Night Shift", "Quiet jobs, clean exits.", type, "Badge_007",
+            members.Select(m => ClanSeeding.Member(m.Id, m.Name, m.Role, 3000 + m.Role * 900, 400)), score: 18250, donations: 40), members.Select(m => m.Id))]);
 }

@@ -6,8 +6,9 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// The clan screen's weekly rewards, card request picker and role change in the window: the player leads a clan whose
 /// week has reached the second of three steps, with the first already collected. The rewards tab shows the grid with
-/// its collectable step, the chat's request button opens the picker, and the role change of a clan mate opens from
-/// the member's permission check, and the request row opens its daily donation box. Collecting the step is recorded by the server. The screenshots stay under
+/// its collectable step, the chat's request button opens the picker, the request row opens its daily donation box, and
+/// the clan's preview leads through an elder's member row to his profile and its role change. Collecting the step is
+/// recorded by the server. The screenshots stay under
 /// TestResults/screens/clan-rewards/.
 /// </summary>
 public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards")
@@ -15,7 +16,6 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
     const string Test = "clan-rewards";
     const string ClanId = "d1a2b3c4d5e6f708192a3b4c5d6e7f81";
     const string Mate = "2f2e2d2c-2b2a-4929-8827-262524232221";
-    const string Elder = "3f3e3d3c-3b3a-4939-8837-363534333231";
 
     static string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
 
@@ -29,7 +29,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
         var account = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
         await SeedClan(account);
 
-        var script = WriteScript(Test, 1f / 30f, 27f,
+        var script = WriteScript(Test, 1f / 30f, 29f,
             [
                 """{ "at": 1, "click": "ClanButton", "waitFor": "ClanButton", "wait": 120 }""",
                 """{ "at": 3, "click": "ClanReward", "waitFor": "ClanReward", "wait": 20 }""",
@@ -42,11 +42,16 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
                 """{ "at": 9.5, "click": "LimitButton", "waitFor": "LimitButton", "wait": 10 }""",
                 $$"""{ "at": 10.3, "waitFor": "DailyLimit(Clone)", "wait": 5, "screenshot": {{Shot("daily-limit")}} }""",
                 """{ "at": 10.6, "click": "DailyLimit(Clone)" }""",
-                """{ "at": 11.5, "switch": "changeRole", "hold": 3 }""",
-                $$"""{ "at": 13, "waitFor": "ChangeRole", "wait": 10, "screenshot": {{Shot("change-role")}} }""",
-                """{ "at": 15.5, "click": "ClanReward", "waitFor": "ClanReward", "wait": 10 }""",
-                """{ "at": 16.5, "click": "ClanReward_1", "waitFor": "ClanReward_1", "wait": 10 }""",
-                $$"""{ "at": 22.5, "screenshot": {{Shot("collected")}} }""",
+                """{ "at": 11.5, "click": "HeaderRow", "waitFor": "HeaderRow", "wait": 10 }""",
+                $$"""{ "at": 13, "waitFor": "ButtonPlayer(Clone)", "wait": 10, "screenshot": {{Shot("preview")}} }""",
+                """{ "at": 13.2, "touch": [850, 457] }""",
+                $$"""{ "at": 14.5, "waitFor": "Actions/ChangeRole", "wait": 10, "screenshot": {{Shot("profile")}} }""",
+                """{ "at": 14.7, "click": "Actions/ChangeRole" }""",
+                $$"""{ "at": 15.5, "waitFor": "Content/NoButton", "wait": 10, "screenshot": {{Shot("change-role")}} }""",
+                """{ "at": 16, "click": "Content/NoButton" }""",
+                """{ "at": 18, "click": "ClanReward", "waitFor": "ClanReward", "wait": 10 }""",
+                """{ "at": 18.5, "click": "ClanReward_1", "waitFor": "ClanReward_1", "wait": 10 }""",
+                $$"""{ "at": 24.5, "screenshot": {{Shot("collected")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
@@ -66,7 +71,7 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
         Assert.Equal([0, 1], profile["ClanRewards"]!["Rewards"]!.AsArray().Select(n => (int)n!));
     }
 
-    SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
+    SqlBackendStore Store() => ClanSeeding.OpenStore(folder);
 
     // The player leads a clan of three whose week stands between its second and third step; he has collected the first.
     // A mate has asked for cards.
@@ -86,16 +91,10 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
         profile["ClanRewards"] = rewards;
         profile["ClanRestrictions"] = new JsonObject { ["JoinClanTimer"] = "", ["NewClanMemberTimer"] = "" };
         await store.WriteDocumentAsync(account, "player", "profile", profile.ToJsonString(), cancel);
-        var clan = new JsonObject
-        {
-            ["ID"] = ClanId, ["Name"] = "Vault Crew", ["Description"] = "Night shifts only", ["Score"] = 0, ["Donations"] = 0, ["WeekReputation"] = 900,
-            ["Type"] = 1, ["RequiredLevel"] = 0, ["Location"] = "International", ["Badge"] = "Badge_001",
-            ["Members"] = new JsonArray(
-                new JsonObject { ["ID"] = account, ["Name"] = me, ["Role"] = 4 },
-                new JsonObject { ["ID"] = Mate, ["Name"] = "Lea", ["Role"] = 1 },
-                new JsonObject { ["ID"] = Elder, ["Name"] = "Ivo", ["Role"] = 2 }),
-        };
-        await store.UpdateSharedAsync("clans", ClanId, _ => new DocumentChange<bool>(clan.ToJsonString(), true), cancel);
+        // The elder has an account and a profile: his row opens his profile, whose role change the leader opens.
+        var elder = await ClanSeeding.Mate(folder, account, "Ivo");
+        await ClanSeeding.Store(folder, [(ClanSeeding.Clan(ClanId, "Vault Crew", "Night shifts only", 1, "Badge_001",
+            [ClanSeeding.Member(account, me, 4), ClanSeeding.Member(Mate, "Lea", 1), ClanSeeding.Member(elder, "Ivo", 2)], weekReputation: 900), [account, elder])]);
         var when = DateTimeOffset.UtcNow.AddMinutes(-5).ToUnixTimeMilliseconds();
         var request = new JsonObject
         {
@@ -108,6 +107,5 @@ public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards"
             ["message"] = new JsonObject { ["msg"] = "", ["type"] = "CardRequest", ["data"] = request.ToJsonString(), ["when"] = when, ["overrideID"] = "" }.ToJsonString(),
         };
         await store.UpdateSharedAsync("clan_chat", ClanId, _ => new DocumentChange<bool>(new JsonArray(line).ToJsonString(), true), cancel);
-        await store.WriteDocumentAsync(account, "clan", "membership", new JsonObject { ["ClanID"] = ClanId }.ToJsonString(), cancel);
     }
 }

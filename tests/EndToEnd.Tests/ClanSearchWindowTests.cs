@@ -77,32 +77,20 @@ public sealed class ClanSearchWindowTests() : DesktopProgramTest("clan-create")
 
     // Two clans a newcomer may find: an open one of three members and an applicant, and an invite-only one; with a
     // leader given, he leads the first.
-    async Task SeedClans(string? leader = null)
+    Task SeedClans(string? leader = null)
     {
-        var cancel = CancellationToken.None;
-        await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
-        await store.MigrateAsync(cancel);
-        static JsonObject Member(string id, string name, int role, int reputation) =>
-            new() { ["ID"] = id, ["Name"] = name, ["Role"] = role, ["Reputation"] = reputation, ["WeekReputation"] = reputation / 7 };
-        JsonObject Clan(string id, string name, string description, int type, int level, string badge, JsonArray members) => new()
-        {
-            ["ID"] = id, ["Name"] = name, ["Description"] = description, ["Score"] = 48250, ["Donations"] = 312, ["WeekReputation"] = 0,
-            ["Type"] = type, ["RequiredLevel"] = level, ["Location"] = "International", ["Badge"] = badge, ["Members"] = members,
-        };
-        var clans = new[]
-        {
-            Clan("a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "Vault Crew", "Night shifts only. We crack the safes nobody else dares to.", 0, 0, "Badge_001",
-                new JsonArray(Member("11111111-1111-4111-8111-111111111111", "Lea", 1, 5400), Member(leader ?? "22222222-2222-4222-8222-222222222222", "Marco", 4, 2100),
-                    Member("33333333-3333-4333-8333-333333333333", "Ned", 3, 8800), Member("44444444-4444-4444-8444-444444444444", "Ivy", 5, 0))),
-            Clan("b1b2b3b4b5b6b7b8b9babbbcbdbebf00", "Getaway Kings", "Fast cars, clean exits.", 1, 10, "Badge_012",
-                new JsonArray(Member("55555555-5555-4555-8555-555555555555", "Rosa", 4, 3300))),
-        };
-        foreach (var clan in clans)
-        {
-            await store.UpdateSharedAsync("clans", (string)clan["ID"]!, _ => new DocumentChange<bool>(clan.ToJsonString(), true), cancel);
-            await store.UpdateSharedAsync("clan_names", ((string)clan["Name"]!).ToUpperInvariant(), _ => new DocumentChange<bool>((string)clan["ID"]!, true), cancel);
-        }
-        if (leader is not null)
-            await store.WriteDocumentAsync(leader, "clan", "membership", new JsonObject { ["ClanID"] = clans[0]["ID"]!.GetValue<string>() }.ToJsonString(), cancel);
+        static JsonObject Member(string id, string name, int role, int reputation) => ClanSeeding.Member(id, name, role, reputation, reputation / 7);
+        static JsonObject Clan(string id, string name, string description, int type, int level, string badge, params JsonObject[] members) =>
+            ClanSeeding.Clan(id, name, description, type, badge, members, level, score: 48250, donations: 312);
+        var leaderId = leader ?? "22222222-2222-4222-8222-222222222222";
+        return ClanSeeding.Store(folder,
+        [
+            (Clan("a1a2a3a4a5a6a7a8a9aaabacadaeaf00", "Vault Crew", "Night shifts only. We crack the safes nobody else dares to.", 0, 0, "Badge_001",
+                Member("11111111-1111-4111-8111-111111111111", "Lea", 1, 5400), Member(leaderId, "Marco", 4, 2100),
+                Member("33333333-3333-4333-8333-333333333333", "Ned", 3, 8800), Member("44444444-4444-4444-8444-444444444444", "Ivy", 5, 0)),
+                leader is null ? [] : [leader]),
+            (Clan("b1b2b3b4b5b6b7b8b9babbbcbdbebf00", "Getaway Kings", "Fast cars, clean exits.", 1, 10, "Badge_012",
+                Member("55555555-5555-4555-8555-555555555555", "Rosa", 4, 3300)), []),
+        ]);
     }
 }

@@ -191,6 +191,36 @@ public sealed class ClanRoleTests : IDisposable
     }
 
     [Fact]
+    public void The_armour_section_lists_owned_common_and_rare_armours_below_the_weapons_and_a_tap_asks_for_armour_cards()
+    {
+        JoinAs(ClanRole.Member);
+        ItemsFixture.Give(ItemType.Primary, "Falcon");
+        foreach (var name in new[] { "Street Vest", "Kevlar Vest", "Tactical Vest" })
+            ItemsFixture.Give(ItemType.Armor, name);
+        LoadMenu();
+
+        ViewControl.Control!.ShowCardRequestPopUp();
+        Settle();
+        var picker = GameObject.FindObjectOfType<ClanRequestPanel>()!;
+
+        Assert.Equal(["Kevlar Vest", "Street Vest"], picker.ArmorTiles.Select(t => t.ArmorName).Order(StringComparer.Ordinal));
+        Assert.All(picker.ArmorTiles, t => Assert.True(t.IsForClanRequest));
+        Assert.Equal(new System.Numerics.Vector2(267f, -145f), picker.ArmorTiles[1].GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.Equal(239f, picker.ArmorCardsRecttransform!.sizeDelta.Y);
+        Assert.Equal(16f - 239f - 65f + 16f, picker.ArmorCardsRecttransform.anchoredPosition.Y);
+        Assert.Equal(239f + 65f + 239f, picker.ScrollRecttransform!.sizeDelta.Y);
+
+        var kevlar = picker.ArmorTiles.Single(t => t.ArmorName == "Kevlar Vest");
+        kevlar.ThisButton!.onClick.Invoke();
+        Settle();
+
+        var card = JObject.Parse((string)Sent("CLAN_CHAT_MESSAGE")["data"]!)["Card"];
+        Assert.Equal(("Kevlar Vest", "Armor", "Rare"), ((string?)card?["Name"], (string?)card?["Type"], (string?)card?["Rarity"]));
+        Assert.False(picker.IsActive);
+        Assert.Empty(picker.ArmorTiles);
+    }
+
+    [Fact]
     public void A_request_that_went_through_starts_the_cooldown_and_none_is_posted_until_it_ends()
     {
         JoinAs(ClanRole.Member);

@@ -1,8 +1,8 @@
 using Engine.UI;
 
 /// <summary>
-/// The card request picker ("RequestCards"): the player's weapons that qualify for a clan request, primaries and
-/// secondaries in sections of three columns; a tile's own tap posts the request.
+/// The card request picker ("RequestCards"): the player's items that qualify for a clan request, primary weapons,
+/// secondary weapons and armours in sections of three columns; a tile's own tap posts the request.
 /// </summary>
 public class ClanRequestPanel : PopupBase
 {
@@ -10,6 +10,7 @@ public class ClanRequestPanel : PopupBase
     const float ColumnStep = 270f, ColumnOffset = -3f, RowStep = -174f, RowOffset = -145f, RowHeight = 174f, SectionPadding = 65f, SectionGap = 16f;
 
     public GameObject? WeaponButton;
+    public GameObject? ArmorButton;
     public RectTransform? ScrollRecttransform;
     public RectTransform? PrimaryCardsRecttransform;
     public RectTransform? SecondaryCardsRecttransform;
@@ -17,35 +18,39 @@ public class ClanRequestPanel : PopupBase
 
     List<Weaponbutton> primaryWeapons = [];
     List<Weaponbutton> secondaryWeapons = [];
+    List<ArmorButton> armors = [];
 
     public IReadOnlyList<Weaponbutton> PrimaryTiles => primaryWeapons;
 
     public IReadOnlyList<Weaponbutton> SecondaryTiles => secondaryWeapons;
 
+    public IReadOnlyList<ArmorButton> ArmorTiles => armors;
+
     public override void Init()
     {
         primaryWeapons = [];
         secondaryWeapons = [];
+        armors = [];
     }
 
     public override void OnCustomEnable()
     {
-        var primary = Fill(PrimaryCardsRecttransform, Data.UI_UXGetAllWeapons(true), primaryWeapons);
-        var secondary = Fill(SecondaryCardsRecttransform, Data.UI_UXGetAllWeapons(false), secondaryWeapons);
+        var primary = FillWeapons(PrimaryCardsRecttransform, Data.UI_UXGetAllWeapons(true), primaryWeapons);
+        var secondary = FillWeapons(SecondaryCardsRecttransform, Data.UI_UXGetAllWeapons(false), secondaryWeapons);
         Place(SecondaryCardsRecttransform, SectionGap - primary);
-        var armour = SectionHeight(0);
-        Size(ArmorCardsRecttransform, armour);
+        var armour = FillArmours();
         Place(ArmorCardsRecttransform, SectionGap - primary - secondary + SectionGap);
         Size(ScrollRecttransform, primary + secondary + armour);
     }
 
     public override void OnCustomDisable()
     {
-        foreach (var tile in primaryWeapons.Concat(secondaryWeapons))
+        foreach (var tile in primaryWeapons.Concat(secondaryWeapons).Cast<Behaviour>().Concat(armors))
             if (tile.Exists())
                 Destroy(tile.gameObject);
         primaryWeapons = [];
         secondaryWeapons = [];
+        armors = [];
     }
 
     /// <summary>Where tile <paramref name="index"/> of a section sits, from the section's top left corner.</summary>
@@ -54,18 +59,34 @@ public class ClanRequestPanel : PopupBase
     /// <summary>A section's height for <paramref name="tiles"/> tiles: its rows and a margin.</summary>
     public static float SectionHeight(int tiles) => (tiles / Columns + (tiles % Columns != 0 ? 1 : 0)) * RowHeight + SectionPadding;
 
-    float Fill(RectTransform? section, List<WeaponModel> weapons, List<Weaponbutton> tiles)
-    {
-        foreach (var weapon in weapons.Where(w => Data.QualifiesForClanRequest(w.Found, w.Type, w.IsMaxLevel)))
+    float FillWeapons(RectTransform? section, List<WeaponModel> weapons, List<Weaponbutton> tiles) =>
+        Fill(section, WeaponButton, weapons.Where(w => Data.QualifiesForClanRequest(w.Found, w.Type, w.IsMaxLevel)), tiles, (tile, weapon) =>
         {
-            if (!WeaponButton.Exists() || !section.Exists())
-                break;
-            var copy = Instantiate(WeaponButton, section);
-            copy.SetActive(true);
-            var tile = copy.GetComponent<Weaponbutton>()!;
             tile.SetButtonParameters(weapon.Name, weapon.Skin ?? string.Empty, weapon.Level, weapon.NumberOfCards, weapon.NumberOfCardsForNextLevel,
                 false, false, weapon.Type, weapon.Primary, false, 0, false, weapon.TierUnlock, weapon.IsMaxLevel, false, 0);
             tile.IsForClanRequest = true;
+        });
+
+    float FillArmours() =>
+        Fill(ArmorCardsRecttransform, ArmorButton, Data.UI_UXGetAllArmors().Where(a => Data.QualifiesForClanRequest(a.Found, a.Type, a.IsMaxLevel)), armors, (tile, armour) =>
+        {
+            tile.SetButtonParameters(armour.Name, false, false, armour.Type, false, armour.NumberOfCards, armour.NumberOfCardsForNextLevel, armour.Level,
+                false, armour.TierUnlock, armour.IsMaxLevel, false, 0);
+            tile.IsForClanRequest = true;
+        });
+
+    /// <summary>Lays a tile per item into a section by the grid and sizes the section; returns its height.</summary>
+    static float Fill<TModel, TTile>(RectTransform? section, GameObject? template, IEnumerable<TModel> items, List<TTile> tiles, Action<TTile, TModel> show)
+        where TTile : Behaviour
+    {
+        foreach (var item in items)
+        {
+            if (!template.Exists() || !section.Exists())
+                break;
+            var copy = Instantiate(template, section);
+            copy.SetActive(true);
+            var tile = copy.GetComponent<TTile>()!;
+            show(tile, item);
             var rect = copy.GetComponent<RectTransform>()!;
             rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
             rect.localScale = Vector3.One;

@@ -3,7 +3,7 @@ using Engine.InputSystem.Scripting;
 /// <summary>
 /// A play script opens the role change of a clan mate as the member's profile would: "changeRole" runs the permission
 /// check on the first other member of the player's clan and opens the popup when it allows; off closes the popups.
-/// The profile's buttons have no screen yet, so nothing but a script reaches it.
+/// A shortcut past the clan preview and the profile, which reach the same popup by taps.
 /// </summary>
 public static class ClanScriptSwitches
 {

@@ -5,7 +5,7 @@ using static Enumerations;
 /// <summary>
 /// One armour's tile: its icon in its current skin, name and level, card progress towards the next level, and the
 /// marks for new, equipped, top level and not found yet, tinted by rarity. A tap brings the armour onto the armour
-/// screen and its stand.
+/// screen and its stand, or, on a tile of the clan's card request picker, asks the clan for its cards.
 /// </summary>
 public class ArmorButton : Behaviour
 {
@@ -44,7 +44,7 @@ public class ArmorButton : Behaviour
     protected override void Awake()
     {
         InitCommponents();
-        ThisButton?.onClick.AddListener(LoadArmorScreen);
+        ThisButton?.onClick.AddListener(OnTileClick);
     }
 
     public void SetButtonParameters(string ArmorNameArg, bool NewArmorArg, bool NotFoundArg, CardRarity ArmorTypeArg, bool EquipArg,
@@ -101,11 +101,17 @@ public class ArmorButton : Behaviour
 
     public void SetButtonPosition(int pos) => _buttonPosition = pos;
 
+    void OnTileClick()
+    {
+        if (IsForClanRequest)
+            ClanCardRequest.Post(ArmorName, CardType.Armor, ArmorType);
+        else
+            LoadArmorScreen();
+    }
+
     /// <summary>Brings this armour onto the armour screen and its stand.</summary>
     public void LoadArmorScreen()
     {
-        if (IsForClanRequest)
-            return;
         EquipItem.CurrentArmorName = ArmorName;
         Set3dObjectPosition.AditionalPositionName = Set3dObjectPosition.Normal;
         UI_PanelControlWithFade.Refresh(MenuScreens.Armor.Panel);
