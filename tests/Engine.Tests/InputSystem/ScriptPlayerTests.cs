@@ -144,6 +144,35 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal(["left@0.3", "left@0.4", "mouse@0.6@400", "mouse@0.8@450", "wheel@0.9@-2"], probe.Seen);
     }
 
+    [Fact]
+    public void A_wheel_turn_scrolls_the_list_under_the_mouse_pointer_once()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        var view = new GameObject("View", typeof(RectTransform));
+        view.transform.SetParent(canvas.transform, false);
+        var viewRect = view.GetComponent<RectTransform>()!;
+        viewRect.anchorMin = viewRect.anchorMax = viewRect.pivot = Vector2.Zero;
+        viewRect.sizeDelta = new Vector2(200, 200);
+        view.AddComponent<Image>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = new GameObject("Content", typeof(RectTransform)).GetComponent<RectTransform>()!;
+        content.SetParent(view.transform, false);
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(200, 1000);
+        (scroll.content, scroll.horizontal, scroll.movementType) = (content, false, MovementType.Clamped);
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 1.0, "events": [
+              { "at": 0.1, "mouse": [100, 100] },
+              { "at": 0.3, "wheel": -1 } ] }
+            """));
+
+        ScriptRunner.Run(script);
+
+        Assert.Equal(scroll.scrollSensitivity, content.anchoredPosition.Y, 2);
+    }
+
     /// <summary>A full-screen cover, as a loading screen is, that goes at half a second.</summary>
     sealed class LiftedCover : Behaviour
     {

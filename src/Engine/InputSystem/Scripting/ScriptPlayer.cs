@@ -153,7 +153,12 @@ public sealed class ScriptPlayer
                 pointers.SetPointer(MousePointer, mouseAt, true);
         }
         else if (e.wheel is { } notches)
+        {
+            // The game's input and the UI under the mouse pointer both hear the turn, for one frame.
             input.Scroll(new Vector2(0f, notches));
+            pointers.SetPointer(MousePointer, mouseAt, mouseHeld, new Vector2(0f, notches));
+            held.Add((now + script.step, () => pointers.SetPointer(MousePointer, mouseAt, mouseHeld)));
+        }
         else if (e.click is not null)
             Click(e.click, until);
         else if (e.text is not null)
