@@ -13,7 +13,7 @@ public sealed class ItemUpgrades
     /// <summary>What one level of an item costs and earns.</summary>
     public readonly record struct Step(long Level, long Cards, long Cash, long Xp);
 
-    static readonly string[] UpgradableTypes = ["Primary", "Secondary", "Armor"];
+    internal static readonly string[] UpgradableTypes = ["Primary", "Secondary", "Armor"];
 
     static readonly Dictionary<string, long> TopLevels = new(StringComparer.Ordinal)
     {

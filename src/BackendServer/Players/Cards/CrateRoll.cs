@@ -14,7 +14,6 @@ public sealed class CrateRoll(JsonObject meta, JsonObject profile, Random random
 {
     static readonly string[] Rolled = ["Legendary", "Epic", "Rare"];
     static readonly string[] Rarities = ["Common", "Rare", "Epic", "Legendary"];
-    static readonly string[] UpgradableTypes = ["Primary", "Secondary", "Armor"];
 
     /// <summary>One drawn card and how many of it the crate gives.</summary>
     public sealed record Drop(JsonObject Card, string Rarity)
@@ -123,7 +122,7 @@ public sealed class CrateRoll(JsonObject meta, JsonObject profile, Random random
                     _ => false,
                 })];
             default:
-                var upgradable = cards.Where(c => UpgradableTypes.Contains(c.Text("Type"))).ToList();
+                var upgradable = cards.Where(c => ItemUpgrades.UpgradableTypes.Contains(c.Text("Type"))).ToList();
                 var pool = upgradable.Where(Reached).ToList();
                 pool.AddRange(upgradable.Where(c => c.Text("Rarity") == rarity && Owns(c.Text("Name")!) && !pool.Contains(c)));
                 return pool;
