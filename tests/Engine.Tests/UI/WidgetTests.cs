@@ -268,11 +268,16 @@ public sealed class WidgetTests : UITest
     public void The_scroll_wheel_moves_the_content()
     {
         var scroll = MakeScrollView(MovementType.Clamped);
-        scroll.scrollSensitivity = 30;
+        // Out of the box a notch moves about a line of text: the wheel reports notches, not pixels.
+        input.SetPointer(-1, Centre, false, new Vector2(0, -1));
+        Tick();
+        Assert.InRange(scroll.content!.anchoredPosition.Y, 20f, 80f);
 
+        scroll.scrollSensitivity = 30;
+        scroll.content.anchoredPosition = Vector2.Zero;
         input.SetPointer(-1, Centre, false, new Vector2(0, -2));
         Tick();
 
-        Assert.Equal(60f, scroll.content!.anchoredPosition.Y, 3);
+        Assert.Equal(60f, scroll.content.anchoredPosition.Y, 3);
     }
 }

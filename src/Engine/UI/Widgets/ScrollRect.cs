@@ -45,7 +45,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The share of the velocity left after one second.</summary>
     public float decelerationRate { get; set; } = 0.135f;
 
-    public float scrollSensitivity { get; set; } = 1f;
+    /// <summary>Canvas units the content moves per wheel notch: the wheel reports notches, and one should move a list by
+    /// about a line of text, not a pixel.</summary>
+    public float scrollSensitivity { get; set; } = 40f;
 
     public UIEvent<Vector2> onValueChanged { get; set; } = new();
 
