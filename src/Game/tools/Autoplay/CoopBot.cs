@@ -55,6 +55,8 @@ public sealed class CoopBot : IScriptedPlayer
         ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
         ScriptSwitches.Register("shareTheKill", () => sharing = true, () => sharing = false);
         heist.Preferred = () => sharing ? HurtByTheTeamMate() : null;
+        // A downed team-mate's time runs out: his revive comes before any sign nearer by.
+        heist.PreferredButton = ReviveSign;
         // With a team-mate down nobody leaves a kill to him: the one still up fights for both.
         heist.HoldsFireOn = enemy => sharing && !ReviveAwaited() && LeavesTheKill(enemy);
     }
@@ -339,6 +341,8 @@ public sealed class CoopBot : IScriptedPlayer
     // A downed player's revive button is offered until someone gets him up.
     static bool ReviveAwaited() => Control3dButtons.AllButtons.Any(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy
         && b.ActionStatus is not (Enumerations.ActionStatus.Completed or Enumerations.ActionStatus.Inactive));
+
+    static New3dButtons? ReviveSign() => Control3dButtons.AllButtons.FirstOrDefault(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy);
 
     // A button the heist's own player would walk to.
     static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()

@@ -50,6 +50,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     /// <summary>A team play's enemy to take on first whenever he is in sight; none by default.</summary>
     public Func<EnemyAi_Container?>? Preferred { get; set; }
 
+    /// <summary>A team play's sign to work before any nearer one (a downed team-mate's revive); none by default.</summary>
+    public Func<New3dButtons?>? PreferredButton { get; set; }
+
     /// <summary>Whether the player keeps his finger off the trigger with his aim on the enemy; never by default.</summary>
     public Func<EnemyAi_Container, bool>? HoldsFireOn { get; set; }
 
@@ -120,7 +123,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         // Between fights a half-empty clip is reloaded with a tap, so the next fight does not start with a reload.
         if (enemy is null && ReloadButtonOfAHalfEmptyGun() is { } reload)
             TapScreen(ScriptPlayer.Middle(reload));
-        var button = NearestButton(at);
+        var urgent = PreferredButton?.Invoke() is { } first && Workable(first) ? first : null;
+        var button = urgent ?? NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
         // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
         // opened, drilled or blown through its marker: each is tapped as a sign is. A marker shows only to a player
@@ -136,7 +140,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         var destination = Destination();
-        var fightRange = button is not null || spot is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
+        // A team-mate's revive cannot wait for a fight, nor for the player's own health to come back: only an enemy
+        // on top of him stops him.
+        var fightRange = urgent is not null ? PointBlank : button is not null || spot is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
         if ((destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
@@ -412,11 +418,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var bestDistance = float.MaxValue;
         foreach (var button in Control3dButtons.AllButtons)
         {
-            // A sign greyed out while another action ran comes back once the player is near it again.
-            // A money sign over a table already emptied gives nothing.
-            if (!button.Exists() || !button.gameObject.activeInHierarchy || !button.CheckRequirements()
-                || button.ActionStatus is not (Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable)
-                || button is GetMoney3DButton && !button.CheckMoney())
+            if (!Workable(button))
                 continue;
             var distance = Vector3.Distance(button.transform.position, at);
             if (distance < bestDistance)
@@ -424,6 +426,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         return best;
     }
+
+    // A sign greyed out while another action ran comes back once the player is near it again.
+    // A money sign over a table already emptied gives nothing.
+    static bool Workable(New3dButtons button) => button.Exists() && button.gameObject.activeInHierarchy && button.CheckRequirements()
+        && button.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable
+        && !(button is GetMoney3DButton && !button.CheckMoney());
 
     static bool OnScreen(Camera camera, Vector3 point) =>
         camera.WorldToViewportPoint(point) is var view && view.Z > 0f && view.X is > 0.05f and < 0.95f && view.Y is > 0.05f and < 0.95f;
