@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Toolkit.BehaviorTrees;
 using Game.Tests.Scene;
 using AimMode = EnemyEnumerations.AimMode;
 using RotateMode = EnemyEnumerations.RotateMode;
@@ -379,6 +380,27 @@ public class EnemyControlsTests
         Assert.False(cover.Occupied);
         Assert.False(control.IsHidden());
         Assert.Null(enemy.SensoryData.CurrentNodeHidding);
+    }
+
+    [Fact]
+    public void An_unhide_at_a_lean_cover_waits_for_its_own_step_out_but_not_for_a_spot_the_walk_does_not_reach()
+    {
+        using var fixture = new SceneFixture();
+        var (enemy, cover) = Hiding(CoverData.CameraType.Left, CoverData.CoverPointType.CrouchAndLean, new Vector3(0, 0, -10));
+        cover.PositionLeft = new Vector3(-60, 0, 0);
+        var task = BoundTask.For<EnemyAi_Unhide>(enemy);
+        // Up already, with no step of its own under way, there is nothing to wait for.
+        Assert.Equal(BehaviorStatus.Success, task.OnUpdate());
+
+        enemy.CoverControl!.Hide();
+        Assert.Equal(BehaviorStatus.Success, task.OnUpdate());
+        Assert.False(enemy.CoverControl.IsHidden());
+        EngineSandbox.Tick(20, 0.05f);
+        Assert.Equal(BehaviorStatus.Running, task.OnUpdate());
+        EngineSandbox.Tick(60, 0.05f);
+
+        Assert.Equal(BehaviorStatus.Success, task.OnUpdate());
+        Assert.Equal(BehaviorStatus.Success, task.OnUpdate());
     }
 
     [Fact]
