@@ -200,7 +200,14 @@ public partial class MissionManager
         var popup = action.PopupName is null ? null : GameObject.Find(action.PopupName);
         if (!popup.Exists())
         {
-            popup = MissionTemplates.Instantiate(PopupsFolder, action.PopupName, "Popup of a trigger action");
+            const string where = "Popup of a trigger action";
+            if (!MissionTemplates.CheckName(action.PopupName, where))
+                return;
+            // A tutorial heist's document also carries the menu's tutorial that follows it, whose popups sit in the
+            // menu's scene: a mission builds only the popups it has templates for, and says so if a trigger shows another.
+            if (!CheckActiveScene.IsMenu() && !Resources.Load<GameObject>(PopupsFolder + action.PopupName).Exists())
+                return;
+            popup = MissionTemplates.Instantiate(PopupsFolder, action.PopupName, where);
             if (popup is null)
                 return;
             popup.name = action.PopupName!;

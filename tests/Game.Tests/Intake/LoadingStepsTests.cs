@@ -220,7 +220,7 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     }
 
     [Fact]
-    public void A_second_start_at_a_tutorial_step_played_in_the_menu_opens_the_menu_without_asking_for_its_mission()
+    public void A_second_start_at_a_tutorial_step_played_in_the_menu_opens_the_menu_guided_by_the_heist_before_it_without_asking_for_its_own_mission()
     {
         // A player back after the first heist: the shipped steps, the crate (played in the menu) next.
         var reply = JObject.Parse(PlayerAtStep("returning_player.json", 1));
@@ -231,8 +231,17 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         PumpUntil(() => Milestones().Contains("Starting menu scene"));
 
         Assert.Contains("Tutorial mode on", Milestones());
-        Assert.DoesNotContain("TUTORIAL_MISSION_JSON", backend.Sent);
+        // The crate step names no mission; the menu's tutorial is read from the first heist's document.
+        Assert.Single(backend.Sent, k => k == "TUTORIAL_MISSION_JSON");
+        Assert.Equal(11, MissionManager.MissionId);
         Assert.Contains(CrimeMapMissions.LoadedMissions, m => m.MissionID == 12);
+        // The same guided menu as straight after the heist: only the crime map open, highlighted with its hint.
+        static ButtonControl? Control(string name) => GameObject.Find(name)?.GetComponent<ButtonControl>();
+        TutorialSkip.ToTheMenu(() => Control("CrimeMapButton")?.HighlightObject is not null);
+        var highlight = Control("CrimeMapButton")!.HighlightObject!;
+        Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrimeMap"), highlight.GetComponentInChildren<Text>(true)!.text);
+        Assert.False(Control("PlayModeButton")!.IsButtonEnabled());
+        Assert.False(Logged("UiElements/", LogType.Error));
     }
 
     public new void Dispose()

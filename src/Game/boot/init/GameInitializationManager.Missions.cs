@@ -21,19 +21,38 @@ public partial class GameInitializationManager
             Debug.LogError("InitInternal: the tutorial index " + index + " is past the " + tutorials.Count + " tutorial steps; the menu opens instead of a tutorial mission.");
             return false;
         }
-        // The crate and upgrade steps are played in the menu and name no mission; asking for one would fail the start.
         if (tutorials[index].Type != TutorialsDataModel.MissionStep)
+        {
+            await LoadMenuTutorial(tutorials, index);
             return false;
-        var reply = await Request("TUTORIAL_MISSION_JSON", ("MISSION_ID", tutorials[index].ID));
-        MissionManager.LoadMissionFromJSON(reply.ScriptData?.GetData("result")?.JSON, false);
-        MissionManager.EloSpan = 1;
-        if (MissionManager.SceneName is not { Length: > 0 } scene)
-            throw new InvalidDataException("The tutorial mission " + tutorials[index].ID + " could not be loaded or names no scene.");
+        }
+        var scene = await LoadTutorialMission(tutorials[index].ID);
         if (scene.Contains(GameScenes.MenuNew, StringComparison.Ordinal))
             return false;
         LogMilestone("Starting tutorial scene");
         LoadingScreen.Instance?.LoadLevel(scene, CalledFrom);
         return true;
+    }
+
+    // The crate and upgrade steps are played in the menu and name no mission of their own (asking for one would fail
+    // the start): the menu's tutorial is written in the document of the tutorial heist before them, which the menu
+    // holds when the player comes straight from that heist. A player who left the game meanwhile gets it loaded here.
+    async Task LoadMenuTutorial(List<OneTutorial> tutorials, int index)
+    {
+        if (tutorials.Take(index).LastOrDefault(t => t.Type == TutorialsDataModel.MissionStep) is not { } heist)
+            return;
+        await LoadTutorialMission(heist.ID);
+    }
+
+    // The tutorial mission's document as the current mission; its scene name.
+    async Task<string> LoadTutorialMission(int missionId)
+    {
+        var reply = await Request("TUTORIAL_MISSION_JSON", ("MISSION_ID", missionId));
+        MissionManager.LoadMissionFromJSON(reply.ScriptData?.GetData("result")?.JSON, false);
+        MissionManager.EloSpan = 1;
+        if (MissionManager.SceneName is not { Length: > 0 } scene)
+            throw new InvalidDataException("The tutorial mission " + missionId + " could not be loaded or names no scene.");
+        return scene;
     }
 
     /// <summary>Loaded before the menu so its crime map opens with its missions rather than the retry popup.</summary>

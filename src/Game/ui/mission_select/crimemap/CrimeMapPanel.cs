@@ -130,7 +130,8 @@ public partial class CrimeMapPanel : Behaviour, IMissionMap
     {
         if (AllButtonsGroup != null)
             AllButtonsGroup.alpha = 1f;
-        if (ProgressionCompleted && KeyValueStore.GetString(LinearProgressionStatusKey, "false") == "false")
+        // Only a record that says so finishes the beginner jobs: a newcomer has none yet.
+        if (Data.Player.MissionProgression?.Completed == true && KeyValueStore.GetString(LinearProgressionStatusKey, "false") == "false")
         {
             Invoke(nameof(ShowLinearProgressionFinish), 1f);
             KeyValueStore.SetString(LinearProgressionStatusKey, "true");
