@@ -117,6 +117,21 @@ public sealed class CelebrationScreenTests : IDisposable
         Assert.False(sparks.StageCamera.enabled);
     }
 
+    // Six crate cards to a row: the row ends under the last card of the rows the crates fill.
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    public void The_rank_up_crate_row_is_as_tall_as_the_rows_its_crates_fill(int crates, int rows)
+    {
+        var rankup = Panel<RankupPanel>("Rankup");
+
+        RegionSummary.FillCrateCards(Data.RegionUnlock(2).Crate.Take(crates), rankup.CrateButtons);
+
+        var row = WorldRect("Rankup/Stats/Scroll/Viewport/Content/CrateRow");
+        var last = WorldRect(rankup.CrateButtons[rows * 6 - 1].GetComponent<RectTransform>()!);
+        Assert.InRange(last.yMin - row.yMin, -1f, 1f);
+    }
+
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
     [Fact]
     public void The_level_up_keeps_its_preview_preset_lit_while_it_shows()
