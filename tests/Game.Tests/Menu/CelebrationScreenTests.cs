@@ -38,6 +38,15 @@ public sealed class CelebrationScreenTests : IDisposable
 
     static string Current => UI_PanelControlWithFade.CurrentPanel;
 
+    static Rect WorldRect(string path) => WorldRect(GameObject.Find("Canvas/" + path)!.GetComponent<RectTransform>()!);
+
+    static Rect WorldRect(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
     static void Seconds(float seconds) => EngineSandbox.Tick((int)(seconds / Frame), Frame);
 
     [Theory]
@@ -63,10 +72,10 @@ public sealed class CelebrationScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, "UnlockMP", false)]
-    [InlineData(3, "SafeHouse", true)]
+    [InlineData(2, "UnlockMP", false, false)]
+    [InlineData(3, "SafeHouse", true, true)]
     public void The_rank_up_reveals_its_region_and_goes_to_the_multiplayer_unlock_only_in_the_region_that_opens_it(
-        int region, string next, bool regionUnlockRaised)
+        int region, string next, bool regionUnlockRaised, bool cratesShowAtOnce)
     {
         Data.Player.Region = region;
         ViewControl.Control!.ShowRankUp();
@@ -85,6 +94,19 @@ public sealed class CelebrationScreenTests : IDisposable
         Seconds(6f);
         Assert.All(rankup.CrateButtons, c => Assert.True(c.gameObject.activeSelf));
         Assert.Equal(Data.GetLocalizedCrateNameToUpper(Data.RegionUnlock(region).Crate[0].Type), rankup.CrateButtons[0].CrateName!.text);
+        // The list ends above the hint to tap; under one row of new cards the first row of crates shows whole at once.
+        var list = WorldRect("Rankup/Stats/Scroll/Viewport");
+        var hint = WorldRect("Rankup/Hint");
+        Assert.True(list.yMin >= hint.yMax, $"the list ({list}) runs into the hint ({hint})");
+        Assert.All(rankup.CrateButtons.Take(cratesShowAtOnce ? 6 : 0), crate =>
+        {
+            var card = WorldRect(crate.GetComponent<RectTransform>()!);
+            Assert.True(card.yMin >= list.yMin && card.yMax <= list.yMax && card.xMin >= list.xMin && card.xMax <= list.xMax, $"{crate.name} ({card}) is cut by the list ({list})");
+        });
+        // Scrolled to its end, the list shows the last crate whole and nothing past it.
+        var content = WorldRect("Rankup/Stats/Scroll/Viewport/Content");
+        var last = WorldRect(rankup.CrateButtons[Data.RegionUnlock(region).Crate.Count - 1].GetComponent<RectTransform>()!);
+        Assert.InRange(last.yMin - content.yMin, -1f, 1f);
 
         rankup.OnTap(new TapGesture());
         Settle();
@@ -93,6 +115,21 @@ public sealed class CelebrationScreenTests : IDisposable
         Assert.Equal(["ShowSafeHouseView"], MenuScene.Stack);
         Assert.Equal(regionUnlockRaised, completed.Contains("REGION_UNLOCK"));
         Assert.False(sparks.StageCamera.enabled);
+    }
+
+    // Six crate cards to a row: the row ends under the last card of the rows the crates fill.
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    public void The_rank_up_crate_row_is_as_tall_as_the_rows_its_crates_fill(int crates, int rows)
+    {
+        var rankup = Panel<RankupPanel>("Rankup");
+
+        RegionSummary.FillCrateCards(Data.RegionUnlock(2).Crate.Take(crates), rankup.CrateButtons);
+
+        var row = WorldRect("Rankup/Stats/Scroll/Viewport/Content/CrateRow");
+        var last = WorldRect(rankup.CrateButtons[rows * 6 - 1].GetComponent<RectTransform>()!);
+        Assert.InRange(last.yMin - row.yMin, -1f, 1f);
     }
 
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>

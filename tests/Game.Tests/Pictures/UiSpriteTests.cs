@@ -93,13 +93,36 @@ public sealed class UiSpriteTests : IDisposable
     }
 
     // Names the screens' code asks the bundles for: the end screen's challenge rewards, the gifts' cash and diamonds,
-    // an empty attachment slot.
+    // an empty attachment slot; the backdrops of the end screen, the tier skip, the season pass popup, the shop's buy
+    // popups and the offers' reward tiles; the rating popup's crew member and a mission still to come.
     [Theory]
     [InlineData("Money_Icon_64")]
     [InlineData("Diamond_Icon_64")]
     [InlineData("Money_01")]
     [InlineData("Diamonds_01")]
     [InlineData("NoAttachmentIcon")]
+    [InlineData("MapBackground")]
+    [InlineData("MapBackground02")]
+    [InlineData("MapBackground02-fail")]
+    [InlineData("SkipTierBackground")]
+    [InlineData("SeasonPassPopupBackground01")]
+    [InlineData("CratePopup")]
+    [InlineData("WeaponPopup")]
+    [InlineData("CashPopup")]
+    [InlineData("DiamondsPopup")]
+    [InlineData("Sp_Common_Card_BG")]
+    [InlineData("Sp_Rare_Card_BG")]
+    [InlineData("Sp_Epic_Card_BG")]
+    [InlineData("Sp_Legendary_Card_BG")]
+    [InlineData("Sp_Legendary_Crate_BG")]
+    [InlineData("Sp_Epic_Crate_BG")]
+    [InlineData("Sp_Standard_Heavy_Skin_Crates_BG")]
+    [InlineData("Sp_Diamonds_BG")]
+    [InlineData("Sp_Cash_BG")]
+    [InlineData("CH04")]
+    [InlineData("SOON_Scene")]
+    [MemberData(nameof(CrateShadows))]
+    [MemberData(nameof(ScenePreviews))]
     public void A_picture_the_code_names_is_a_sprite_of_the_bundles(string name)
     {
         _ = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
@@ -107,6 +130,28 @@ public sealed class UiSpriteTests : IDisposable
         Assert.NotNull(ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name));
         Assert.Empty(fixture.Errors);
     }
+
+    // A featured crate stands on its shadow, asked for by the crate's kind or by the icon an offer gives it.
+    public static TheoryData<string> CrateShadows() =>
+    [
+        .. Enum.GetValues<Enumerations.CrateType>().Where(t => t != Enumerations.CrateType.None).Select(t => t + "_Shadow")
+            .Concat(ConfigTokens().OfType<JObject>()
+                .Where(o => (string?)(o["RewardType"] ?? o["rewardType"]) == "Crate" && (string?)(o["Icon"] ?? o["icon"]) is { Length: > 0 })
+                .Select(o => (string)(o["Icon"] ?? o["icon"])! + "_Shadow"))
+            .Distinct(StringComparer.OrdinalIgnoreCase),
+    ];
+
+    // A mission's tile and panel show a preview of the scene it is played in.
+    public static TheoryData<string> ScenePreviews() =>
+    [
+        .. ConfigTokens().Concat(Directory.EnumerateFiles(Path.Combine(SceneFixture.ContentFolder(), "missions"), "*.json").SelectMany(file => JToken.Parse(File.ReadAllText(file)).SelectTokens("$..*")))
+            .OfType<JValue>().Select(v => v.Parent).OfType<JProperty>().Where(p => p.Name == "SceneName" && p.Value.Type == JTokenType.String)
+            .Select(p => (string)p.Value!).Distinct(),
+    ];
+
+    static IEnumerable<JToken> ConfigTokens() =>
+        Directory.EnumerateFiles(Path.Combine(SceneFixture.ContentFolder(), "config"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => JToken.Parse(File.ReadAllText(file)).SelectTokens("$..*"));
 
     [Fact]
     public void Every_ui_picture_is_named_by_a_layout()
@@ -125,7 +170,7 @@ public sealed class UiSpriteTests : IDisposable
     public void The_attribution_file_credits_every_pictogram()
     {
         var credits = File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "ATTRIBUTION.md"));
-        var pictograms = new[] { "resources/Ui/Icons", "bundles/ui/icons/Crates" }
+        var pictograms = new[] { "resources/Ui/Icons", "bundles/ui/icons/Crates", "bundles/ui/icons/Crates/Shadows" }
             .SelectMany(folder => Directory.GetFiles(Path.Combine(SceneFixture.ContentFolder(), folder), "*.png").Select(file => $"content/{folder}/{Path.GetFileName(file)}"))
             .ToList();
 

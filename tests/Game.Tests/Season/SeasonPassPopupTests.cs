@@ -118,6 +118,8 @@ public sealed class SeasonPassPopupTests : IDisposable
         popup.OnSkipSeasonTierButtonClick();
 
         Assert.Equal(offered, popup.SkipTearButton!.activeSelf);
+        // The layout gives the backdrop a loader to show it in.
+        Assert.Equal("SkipTierBackground", popup.Background?.ImageNameNew);
         Assert.Equal(offered ? "50" : "SERVER NOT AVAILABLE", offered ? popup.ButtonText!.text : popup.DescriptionText!.text);
         Assert.Equal(offered ? "VG_SKIP_SEASON_TIER" : null, EquipItem.ItemToBuy?.ShortCode);
     }

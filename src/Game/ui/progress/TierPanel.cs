@@ -49,8 +49,9 @@ public class TierPanel : Behaviour
             SetLocalized(DisplayTier, LocalizationController.GetSingleText("Player_Level") + " " + level.ToString(CultureInfo.InvariantCulture));
             WidgetFill.Set(CrateTier, LocalizationController.GetSingleText("New_Crate_Tier"));
         }
-        RegionSummary.FitContent(ScrollRect, AllTransforms, completed);
+        // The crate row takes the height of the rows its crates fill before the content is fitted to it.
         RegionSummary.FillCrateCards(model.Crate.Where(c => c.Type != Enumerations.CrateType.None), CrateButtons);
+        RegionSummary.FitContent(ScrollRect, AllTransforms, completed);
     }
 
     static void SetLocalized(Text? label, string text)

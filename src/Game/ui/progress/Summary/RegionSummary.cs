@@ -44,18 +44,28 @@ public static class RegionSummary
         return tile;
     }
 
-    /// <summary>Fills the i-th crate card with the i-th crate; crates beyond the scene's cards are a content error, logged.</summary>
+    /// <summary>Fills the i-th crate card with the i-th crate and fits the cards' row to the rows the crates fill;
+    /// crates beyond the scene's cards are a content error, logged.</summary>
     public static void FillCrateCards(IEnumerable<TierUICrate> crates, List<SummaryCrateButton> cards)
     {
         var list = crates.ToList();
         if (list.Count > cards.Count)
             Debug.LogError($"RegionSummary: {list.Count} crates to show but the scene has {cards.Count} crate cards; the rest are left out.");
-        for (var i = 0; i < Math.Min(list.Count, cards.Count); i++)
+        var filled = Math.Min(list.Count, cards.Count);
+        for (var i = 0; i < filled; i++)
         {
             var counts = Rarities.Select(r => list[i].Cards.Where(c => c.CardType == r).Sum(c => c.NumberOfCards)).ToArray();
             cards[i].SetSummaryCrateButton(list[i].Type, list[i].SafehouseMinCash, counts.Sum(), counts[1], counts[2], counts[3]);
         }
+        if (cards.Count > 0 && cards[0].transform.parent?.GetComponent<RectTransform>() is { } row)
+        {
+            var bottoms = cards.Take(filled).Select(c => c.GetComponent<RectTransform>()).OfType<RectTransform>().Select(BottomBelowTop);
+            row.sizeDelta = row.sizeDelta with { Y = bottoms.DefaultIfEmpty(0f).Max() };
+        }
     }
+
+    // How far below its row's top a card hangs, drawn at its scale.
+    static float BottomBelowTop(RectTransform card) => -card.anchoredPosition.Y + card.pivot.Y * card.sizeDelta.Y * card.localScale.Y;
 
     /// <summary>The content's height: its parts' heights, with room for the scenes only once the linear progression is done.</summary>
     public static void FitContent(RectTransform? content, IEnumerable<RectTransform> parts, bool progressionCompleted)
