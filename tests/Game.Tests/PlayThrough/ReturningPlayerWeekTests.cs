@@ -1,6 +1,5 @@
 using Engine;
 using Engine.InputSystem.Scripting;
-using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Boot;
 using static Enumerations;
@@ -10,8 +9,9 @@ namespace Game.Tests.PlayThrough;
 /// <summary>
 /// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
 /// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
-/// timer started, skipped for diamonds and opened into its cards. After each step the header shows what the backend
-/// holds, and a restart on the same saved data loses nothing and pays nothing twice.
+/// timer started, skipped for diamonds and opened into its cards, and a weapon those cards fill levelled up for cash
+/// and equipped. After each step the header shows what the backend holds, and a restart on the same saved data loses
+/// nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -19,7 +19,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
     readonly BackendLedger ledger = new(server.DataFolder);
 
     [Fact]
-    public void A_returning_player_wins_the_bank_and_opens_its_crate_for_diamonds_and_the_backend_agrees_through_restarts()
+    public void A_returning_player_wins_the_bank_opens_its_crate_for_diamonds_and_levels_up_a_weapon_and_the_backend_agrees_through_restarts()
     {
         StartTheGame();
         TutorialSkip.ToTheMenu();
@@ -49,7 +49,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
 
         // The slot's popup starts the crate's timer; the slot then counts it down.
         var slot = "Slot" + crate.SlotIndex;
-        Click(slot, "OpenCrate");
+        Click(slot, CratePopupShown);
         Click("CrateStartButton");
         Assert.Contains((crate.Type.ToString(), nameof(CrateState.Openning), crate.SlotIndex), ledger.Crates(user));
         var timer = SlotButton(crate.SlotIndex);
@@ -59,14 +59,15 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(Data.FormatTimeHours(left), timer.NeededOppeningTime!.text);
 
         // Its popup opens it now for the diamonds it asks; the opening shows the crate's cards.
-        Click(slot, "OpenCrate");
+        Click(slot, CratePopupShown);
         var price = Data.HowManyDiamonsNeeded(Data.Player.Crates[crate.SlotIndex]);
         Assert.True(price > 0 && won.Diamonds >= price, $"the skip asks {price} diamonds of {won.Diamonds}");
         var cardsBefore = ledger.Cards(user);
         Click("OpenNowButton");
-        Assert.True(ShowCard.ShowRewardInProgress, $"the skipped crate's opening was not shown; {string.Join(" | ", Log.Errors.TakeLast(5))}; crates {string.Join(",", Data.Player.Crates.Select(c => c.Status))}; popup {PopupController.Instance?.ActivePopup}; rewards {EquipItem.RewardsToShow?.Count}");
+        Assert.True(ShowCard.ShowRewardInProgress, $"the skipped crate's opening was not shown; {string.Join(" | ", Log.Errors.TakeLast(5))}");
         var shownCards = TheRevealsCards();
-        TapThroughTheCards();
+        long Shown(CardPopUpButton.RewardType kind) => shownCards.Where(c => c.Kind == kind).Sum(c => c.Count);
+        TapUntil(() => !ShowCard.ShowRewardInProgress, "the crate's cards go");
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel), "the opening did not return to the safehouse");
 
         var skipped = ShowsWhatTheBackendHolds(user, "the skipped crate's opening");
@@ -74,7 +75,6 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(won.Cash + Shown(CardPopUpButton.RewardType.Cash), skipped.Cash);
         Assert.DoesNotContain(ledger.Crates(user), c => c.Slot == crate.SlotIndex && c.Status != nameof(CrateState.Empty));
         var cards = ledger.Cards(user);
-        long Shown(CardPopUpButton.RewardType kind) => shownCards.Where(c => c.Kind == kind).Sum(c => c.Count);
         var itemCards = shownCards.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
         Assert.NotEmpty(itemCards);
         foreach (var card in itemCards)
@@ -86,6 +86,32 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(cards, ledger.Cards(user));
         AssertCardsMatch(cards);
         Assert.DoesNotContain(Data.Player.Crates, c => c.SlotIndex == crate.SlotIndex && c.Status != CrateState.Empty);
+
+        // The weapons screen: a weapon the crate's cards fill up, levelled up for its cards and cash, and equipped.
+        Click("WeaponsButton");
+        var screen = GameObject.FindObjectsOfType<WeaponPanel>().Single(p => p.gameObject.activeInHierarchy);
+        var equipped = Data.CurrentLoadoutEntry()?.PrimaryWeapon;
+        var tile = screen.Weapons.Where(w => !w.NotFound && w.NeededCards > 0 && w.Cards >= w.NeededCards).OrderBy(w => w.WeaponName == equipped).FirstOrDefault();
+        Assert.True(tile is not null, "no weapon can be levelled up: " + string.Join("; ", screen.Weapons.Where(w => !w.NotFound).Select(w => $"{w.WeaponName} {w.Cards}/{w.NeededCards}")));
+        var weapon = tile.WeaponName;
+        var level = Held(weapon).Level;
+        Click(tile.name);
+        var cost = Number(screen.UpgradePrice!);
+        Click("UpgradeButton", () => UI_PanelControlWithFade.IsPanelActive("Upgrade"));
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Upgrade"), $"the level-up of {weapon} showed no upgrade screen; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        TapUntil(() => !UI_PanelControlWithFade.IsPanelActive("Upgrade"), "the upgrade screen goes");
+        Assert.Equal(level + 1, Held(weapon).Level);
+        Assert.Equal(level + 1, StoredItem(user, weapon)["Level"]!.GetValue<int>());
+        var upgraded = ShowsWhatTheBackendHolds(user, "the weapon's level-up");
+        Assert.Equal(skipped.Cash - cost, upgraded.Cash);
+        if (weapon != equipped)
+            Click("EquipButton");
+        Assert.Equal(weapon, Data.CurrentLoadoutEntry()?.PrimaryWeapon);
+        Assert.Equal(weapon, StoredLoadout(user, nameof(PlayerDataManager.CurrentLoadout.PrimaryWeapon)));
+
+        Restart();
+        Assert.Equal(upgraded, ShowsWhatTheBackendHolds(user, "the restart after the level-up"));
+        Assert.Equal((level + 1, weapon), (Held(weapon).Level, Data.CurrentLoadoutEntry()?.PrimaryWeapon));
     }
 
     // A new start on the same saved data and the same backend: the device signs in to the same account.
@@ -123,27 +149,37 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
             .SelectMany(r => Enumerable.Range(0, r.transform.childCount).Select(i => r.transform.GetChild(i).GetComponent<CardPopUpButton>()!))
             .Select(c => (c.Kind, c.Card?.Name ?? "", (long)(c.Card?.NumberOfCards ?? 0)))];
 
-    static CrateButton SlotButton(int slot) =>
-        GameObject.FindObjectsOfType<CrateButton>().Single(b => b.SlotIndex == slot && b.gameObject.activeInHierarchy);
+    // The stored profile's entry of the chosen loadout.
+    string? StoredLoadout(string user, string slot)
+    {
+        var profile = ledger.Profile(user);
+        return (string?)profile["CurrentLoadout"]![(int)profile["LoadoutIndex"]!]![slot];
+    }
 
-    // Clicks the named button as a person would and lets the menu and the backend's replies settle.
-    void Click(string name, string? then = null) =>
-        RunScript(new PlayScript
-        {
-            step = Step, duration = 6f,
-            events = [new() { at = 0.2f, click = name, waitFor = name, wait = 10 }, .. then is null ? [] : new[] { new PlayScriptEvent { at = 1f, waitFor = then, wait = 10 } }],
-        }, () => false);
+    static bool CratePopupShown() => PopupController.Instance?.ActivePopup is OpenCratePanel;
 
-    // Taps on the reveal until its cards have gone, a second apart as its cards turn.
-    void TapThroughTheCards()
+    static PlayerDataManager.Item Held(string name) => Data.Player.Items.Single(i => i.Name == name && i.Type is ItemType.Primary or ItemType.Secondary);
+
+    System.Text.Json.Nodes.JsonObject StoredItem(string user, string name) =>
+        ledger.Profile(user)["Items"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().Single(i => (string?)i["Name"] == name && (int?)i["Type"] is 0 or 1);
+
+    // Taps the screen a second apart until done holds.
+    void TapUntil(Func<bool> done, string what)
     {
         RunScript(new PlayScript
         {
-            step = Step, duration = 40f,
-            events = [.. Enumerable.Range(0, 30).Select(i => new PlayScriptEvent { at = 3 + i, key = "Mouse0", hold = 0.1f })],
-        }, () => !ShowCard.ShowRewardInProgress);
-        Assert.False(ShowCard.ShowRewardInProgress, "the crate's cards never went");
+            step = Step, duration = 30f,
+            events = [.. Enumerable.Range(0, 25).Select(i => new PlayScriptEvent { at = 1 + i, key = "Mouse0", hold = 0.1f })],
+        }, done);
+        Assert.True(done(), what);
     }
+
+    static CrateButton SlotButton(int slot) =>
+        GameObject.FindObjectsOfType<CrateButton>().Single(b => b.SlotIndex == slot && b.gameObject.activeInHierarchy);
+
+    // Clicks the named button as a person would and lets the menu and the backend's replies settle, or until it shows.
+    static void Click(string name, Func<bool>? shows = null) =>
+        RunScript(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = name, waitFor = name, wait = 2 }] }, shows ?? (() => false));
 
     void Settle() => RunScript(new PlayScript { step = Step, duration = 3f }, () => false);
 }
