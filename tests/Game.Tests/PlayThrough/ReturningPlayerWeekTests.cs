@@ -1,5 +1,6 @@
 using Engine;
 using Engine.InputSystem.Scripting;
+using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Boot;
 using static Enumerations;
@@ -24,7 +25,6 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         StartTheGame();
         TutorialSkip.ToTheMenu();
         Restart();
-        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel), "a returning player's start-up did not end in the safehouse");
         var user = Data.Player.PlayerID!;
         ShowsWhatTheBackendHolds(user, "the returning player's start-up");
 
@@ -114,14 +114,18 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal((level + 1, weapon), (Held(weapon).Level, Data.CurrentLoadoutEntry()?.PrimaryWeapon));
     }
 
-    // A new start on the same saved data and the same backend: the device signs in to the same account.
+    // A new start on the same saved data and the same backend: the device signs in to the same account, which has
+    // left the tutorial behind, so the start-up opens no mission on the way to the safehouse.
     void Restart()
     {
         ForgetTheMission();
         BackendService.Backend?.OnTerminiate();
         Runtime.Reset();
+        var intoAMission = false;
+        SceneManager.sceneLoaded += (scene, _) => intoAMission |= scene.name == BenchMark.TestScene;
         StartTheGame();
         TutorialSkip.ToTheMenu(() => UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
+        Assert.False(intoAMission, "the returning player's start-up opened a mission");
         Settle();
     }
 
