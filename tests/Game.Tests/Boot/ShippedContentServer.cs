@@ -8,10 +8,14 @@ public sealed class ShippedContentServer : IAsyncLifetime
 {
     public BackendHost Host { get; private set; } = null!;
 
+    /// <summary>Where the server keeps its store, for a test that reads what it holds.</summary>
+    public string DataFolder { get; private set; } = "";
+
     public async Task InitializeAsync()
     {
         var options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
         options.ContentFolder = RepositoryPaths.Content;
+        DataFolder = options.DataFolder;
         Host = await BackendHost.StartAsync(options);
     }
 

@@ -12,15 +12,13 @@ namespace Game.Tests.PlayThrough;
 [Trait("Lane", "PlayThrough")]
 public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    const float MenuSeconds = 10f;
-    const int Seed = 7;
 
     // The mandatory objectives as the scripted player completes them from the seed: in, the guards down, the vault
     // room open, the deposit boxes and the vault drilled and robbed, the SWAT assault held off, out to the van.
     static readonly string[] Won = ["OBJ_EnterBank", "OBJ_KillGuards", "OBJ_OpenVaultRoom", "OBJ_RobDepositBoxes", "OBJ_RobVault", "OBJ_HoldOff", "OBJ_Escape"];
 
     [Theory]
-    [InlineData(7)]
+    [InlineData(BankSeed)]
     [InlineData(99)]
     [InlineData(2027)]
     public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result(int seed)
@@ -63,12 +61,12 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Pla
     [Fact]
     public void Two_newcomers_playing_the_bank_from_one_seed_at_one_step_log_the_same_events_on_the_same_frames()
     {
-        StartInTheMenu();
+        StartInTheMenu(BankSeed);
         OpenTheBankFromTheMenu();
         var first = PlayTheHeist().Log.Lines;
 
         StartAgainAsANewcomer();
-        StartInTheMenu();
+        StartInTheMenu(BankSeed);
         OpenTheBankFromTheMenu();
         var second = PlayTheHeist().Log.Lines;
 
@@ -81,7 +79,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Pla
     [Fact]
     public void A_newcomer_who_stands_in_the_open_is_shot_down_and_the_mission_ends_as_failed()
     {
-        StartInTheMenu();
+        StartInTheMenu(BankSeed);
         var played = Data.Player.MissionsPlayed;
         OpenTheBankFromTheMenu();
 
@@ -98,7 +96,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Pla
     [Fact]
     public void A_newcomer_whose_rifle_runs_dry_changes_to_his_pistol_with_a_tap_on_its_panel()
     {
-        StartInTheMenu();
+        StartInTheMenu(BankSeed);
         OpenTheBankFromTheMenu();
         var bot = NewHeistBot();
         var inventory = ResourceManager.PlayerContainer!.InventorySc!;
@@ -129,59 +127,6 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Pla
         public void Step(float dt)
         {
         }
-    }
-
-    void StartInTheMenu(int seed = Seed)
-    {
-        StartTheGame();
-        TutorialSkip.ToTheMenu();
-        // Each mission starts as in a program started afresh, however long the tutorial and the menu took: it draws from
-        // the seed, its clock reads the same time, so float timers round alike, and the influence phase, which carries
-        // over between scenes by design, starts at its first value.
-        SceneManager.sceneUnloaded += scene =>
-        {
-            if (scene.name != GameScenes.EmptyLoadingScene)
-                return;
-            GameRandom.InitState(seed);
-            EngineSandbox.RestartClockAt(MissionStartsAt);
-            InfluenceMap.FrameCounter = 1;
-        };
-        SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
-    }
-
-    // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
-    void OpenTheBankFromTheMenu()
-    {
-        RunScript(new PlayScript
-        {
-            step = Step, seed = 1, duration = MenuSeconds,
-            events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 5, click = "CloseButton" }, new() { at = 7, click = "StartButton" }],
-        }, InTheBank);
-        bankBuilt = false;
-        Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);
-    }
-
-    // The end screen's continue leads back to the menu; taps while its cards come in only hurry them, as they would
-    // a person's, so the player taps until it goes.
-    void ContinueToTheMenu()
-    {
-        RunScript(new PlayScript
-        {
-            step = Step, duration = 40f,
-            events = [.. Enumerable.Range(0, 8).Select(i => new PlayScriptEvent { at = i, click = "Continue", waitFor = "Continue", wait = 30 })],
-        }, CheckActiveScene.IsMenu);
-        Assert.True(CheckActiveScene.IsMenu(), $"the end screen's continue did not lead to the menu from {SceneManager.GetActiveScene().name}; {string.Join(" | ", Log.Errors.TakeLast(5))}");
-    }
-
-    bool bankBuilt;
-
-    bool InTheBank() => bankBuilt;
-
-    // Plays the script to its end or until done holds; the script's own duration bounds the frames.
-    static void RunScript(PlayScript play, Func<bool> done)
-    {
-        var script = ScriptRunner.Install(play);
-        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(play.duration / Step) + 1, script).Until(() => script.finished || done(), "the script ends");
     }
 
     static (MissionEventLog Log, HeistBot Bot) PlayTheHeist()

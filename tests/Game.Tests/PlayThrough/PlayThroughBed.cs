@@ -26,6 +26,67 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
         SceneManager.LoadScene(GameScenes.StartIndex);
     }
 
+    /// <summary>A seed the scripted player wins the bank from.</summary>
+    protected const int BankSeed = 7;
+
+    const float MenuSeconds = 10f;
+
+    protected void StartInTheMenu(int seed)
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        SeedEachHeist(seed);
+    }
+
+    // Each mission starts as in a program started afresh, however long the tutorial and the menu took: it draws from
+    // the seed, its clock reads the same time, so float timers round alike, and the influence phase, which carries
+    // over between scenes by design, starts at its first value.
+    protected void SeedEachHeist(int seed)
+    {
+        SceneManager.sceneUnloaded += scene =>
+        {
+            if (scene.name != GameScenes.EmptyLoadingScene)
+                return;
+            GameRandom.InitState(seed);
+            EngineSandbox.RestartClockAt(MissionStartsAt);
+            InfluenceMap.FrameCounter = 1;
+        };
+        SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
+    }
+
+    // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
+    protected void OpenTheBankFromTheMenu()
+    {
+        RunScript(new PlayScript
+        {
+            step = Step, seed = 1, duration = MenuSeconds,
+            events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 5, click = "CloseButton" }, new() { at = 7, click = "StartButton" }],
+        }, () => bankBuilt);
+        bankBuilt = false;
+        Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);
+    }
+
+    // The end screen's continue leads back to the menu; taps while its cards come in only hurry them, as they would
+    // a person's, so the player taps until it goes.
+    protected void ContinueToTheMenu()
+    {
+        RunScript(new PlayScript
+        {
+            step = Step, duration = 40f,
+            events = [.. Enumerable.Range(0, 8).Select(i => new PlayScriptEvent { at = i, click = "Continue", waitFor = "Continue", wait = 30 })],
+        }, CheckActiveScene.IsMenu);
+        Assert.True(CheckActiveScene.IsMenu(), $"the end screen's continue did not lead to the menu from {SceneManager.GetActiveScene().name}; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+    }
+
+    bool bankBuilt;
+
+    // Plays the script to its end or until done holds; the script's own duration bounds the frames.
+    protected static void RunScript(PlayScript play, Func<bool> done)
+    {
+        var script = ScriptRunner.Install(play);
+        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(play.duration / Step) + 1, script).Until(() => script.finished || done(), "the script ends");
+    }
+
     /// <summary>
     /// Loads the mission as the mission panel loads it and builds its scene, drawing from the seed with the clock at the
     /// same time, so each run starts as a program started afresh.

@@ -1,0 +1,32 @@
+using System.Text.Json.Nodes;
+using BackendServer.Players;
+using BackendServer.Storage;
+
+namespace Game.Tests.PlayThrough;
+
+/// <summary>What the local backend's store holds for a player: the balances of its wallet and its saved profile.</summary>
+public sealed class BackendLedger(string dataFolder)
+{
+    public (long Cash, long Diamonds) Wallet(string user)
+    {
+        var wallet = Read(user, Wallets.Collection, Wallets.Key);
+        return ((long?)wallet?["PlayerCash"] ?? 0, (long?)wallet?["PlayerDiamonds"] ?? 0);
+    }
+
+    public JsonObject Profile(string user) => Read(user, PlayerProfiles.Collection, PlayerProfiles.Key) ?? throw new InvalidOperationException($"no profile is stored for {user}");
+
+    /// <summary>The crates of the stored profile as type, status and slot.</summary>
+    public List<(string Type, string Status, int Slot)> Crates(string user) =>
+        [.. (Profile(user)["Crates"]?.AsArray() ?? []).OfType<JsonObject>().Select(c => ((string)c["Type"]!, (string)c["Status"]!, (int)c["SlotIndex"]!))];
+
+    /// <summary>The cards stored for each owned item, by name.</summary>
+    public Dictionary<string, long> Cards(string user) =>
+        (Profile(user)["Items"]?.AsArray() ?? []).OfType<JsonObject>().GroupBy(i => (string)i["Name"]!).ToDictionary(g => g.Key, g => g.Sum(i => (long?)i["NumberOfCards"] ?? 0));
+
+    // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
+    JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        return (await store.ReadDocumentAsync(user, collection, key, CancellationToken.None))?.Value is { } text ? JsonNode.Parse(text)!.AsObject() : null;
+    }).GetAwaiter().GetResult();
+}

@@ -1,0 +1,189 @@
+using Engine;
+using Engine.InputSystem.Scripting;
+using Engine.SceneManagement;
+using Engine.UI;
+using Game.Tests.Boot;
+using static Enumerations;
+
+namespace Game.Tests.PlayThrough;
+
+/// <summary>
+/// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
+/// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
+/// timer started, skipped for diamonds and opened into its cards, and a weapon those cards fill levelled up for cash
+/// and equipped. After each step the header shows what the backend holds, and a restart on the same saved data loses
+/// nothing and pays nothing twice.
+/// </summary>
+[Trait("Lane", "PlayThrough")]
+public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
+{
+    readonly BackendLedger ledger = new(server.DataFolder);
+
+    [Fact]
+    public void A_returning_player_wins_the_bank_opens_its_crate_for_diamonds_and_levels_up_a_weapon_and_the_backend_agrees_through_restarts()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        ShowsWhatTheBackendHolds(user, "the returning player's start-up");
+
+        // The bank, from the crime map; the end screen's crate lands in a slot.
+        SeedEachHeist(BankSeed);
+        var before = ledger.Wallet(user);
+        OpenTheBankFromTheMenu();
+        var log = Play(NewHeistBot());
+        Assert.True(log.Ended && HUDControl.IsMissionSucces, string.Join("\n", log.Lines));
+        ContinueToTheMenu();
+        Settle();
+        var crate = Assert.Single(Data.Player.Crates, c => c.Status == CrateState.Locked);
+        Assert.Contains((crate.Type.ToString(), nameof(CrateState.Locked), crate.SlotIndex), ledger.Crates(user));
+        var won = ShowsWhatTheBackendHolds(user, "the won heist");
+        Assert.True(won.Cash > before.Cash, $"the heist paid no cash: {before.Cash} -> {won.Cash}");
+
+        var crates = ledger.Crates(user);
+        Restart();
+        Assert.Equal(won, ShowsWhatTheBackendHolds(user, "the restart after the heist"));
+        Assert.Equal(crates, ledger.Crates(user));
+        Assert.Equal(crates.Count, Data.Player.Crates.Count(c => c.Status != CrateState.Empty));
+
+        // The slot's popup starts the crate's timer; the slot then counts it down.
+        var slot = "Slot" + crate.SlotIndex;
+        Click(slot, CratePopupShown);
+        Click("CrateStartButton");
+        Assert.Contains((crate.Type.ToString(), nameof(CrateState.Openning), crate.SlotIndex), ledger.Crates(user));
+        var timer = SlotButton(crate.SlotIndex);
+        Assert.Equal(CrateState.Openning, timer.GetCrateState());
+        var left = timer.GetTime();
+        Assert.True(left > 0, "the started crate has no time left to run");
+        Assert.Equal(Data.FormatTimeHours(left), timer.NeededOppeningTime!.text);
+
+        // Its popup opens it now for the diamonds it asks; the opening shows the crate's cards.
+        Click(slot, CratePopupShown);
+        var price = Data.HowManyDiamonsNeeded(Data.Player.Crates[crate.SlotIndex]);
+        Assert.True(price > 0 && won.Diamonds >= price, $"the skip asks {price} diamonds of {won.Diamonds}");
+        var cardsBefore = ledger.Cards(user);
+        Click("OpenNowButton");
+        Assert.True(ShowCard.ShowRewardInProgress, $"the skipped crate's opening was not shown; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        var shownCards = TheRevealsCards();
+        long Shown(CardPopUpButton.RewardType kind) => shownCards.Where(c => c.Kind == kind).Sum(c => c.Count);
+        TapUntil(() => !ShowCard.ShowRewardInProgress, "the crate's cards go");
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel), "the opening did not return to the safehouse");
+
+        var skipped = ShowsWhatTheBackendHolds(user, "the skipped crate's opening");
+        Assert.Equal(won.Diamonds - price + Shown(CardPopUpButton.RewardType.Diamonds), skipped.Diamonds);
+        Assert.Equal(won.Cash + Shown(CardPopUpButton.RewardType.Cash), skipped.Cash);
+        Assert.DoesNotContain(ledger.Crates(user), c => c.Slot == crate.SlotIndex && c.Status != nameof(CrateState.Empty));
+        var cards = ledger.Cards(user);
+        var itemCards = shownCards.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
+        Assert.NotEmpty(itemCards);
+        foreach (var card in itemCards)
+            Assert.Equal(cardsBefore.GetValueOrDefault(card.Name) + card.Count, cards.GetValueOrDefault(card.Name));
+        AssertCardsMatch(cards);
+
+        Restart();
+        Assert.Equal(skipped, ShowsWhatTheBackendHolds(user, "the restart after the opening"));
+        Assert.Equal(cards, ledger.Cards(user));
+        AssertCardsMatch(cards);
+        Assert.DoesNotContain(Data.Player.Crates, c => c.SlotIndex == crate.SlotIndex && c.Status != CrateState.Empty);
+
+        // The weapons screen: a weapon the crate's cards fill up, levelled up for its cards and cash, and equipped.
+        Click("WeaponsButton");
+        var screen = GameObject.FindObjectsOfType<WeaponPanel>().Single(p => p.gameObject.activeInHierarchy);
+        var equipped = Data.CurrentLoadoutEntry()?.PrimaryWeapon;
+        var tile = screen.Weapons.Where(w => !w.NotFound && w.NeededCards > 0 && w.Cards >= w.NeededCards).OrderBy(w => w.WeaponName == equipped).FirstOrDefault();
+        Assert.True(tile is not null, "no weapon can be levelled up: " + string.Join("; ", screen.Weapons.Where(w => !w.NotFound).Select(w => $"{w.WeaponName} {w.Cards}/{w.NeededCards}")));
+        var weapon = tile.WeaponName;
+        var level = Held(weapon).Level;
+        Click(tile.name);
+        var cost = Number(screen.UpgradePrice!);
+        Click("UpgradeButton", () => UI_PanelControlWithFade.IsPanelActive("Upgrade"));
+        Assert.True(UI_PanelControlWithFade.IsPanelActive("Upgrade"), $"the level-up of {weapon} showed no upgrade screen; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        TapUntil(() => !UI_PanelControlWithFade.IsPanelActive("Upgrade"), "the upgrade screen goes");
+        Assert.Equal(level + 1, Held(weapon).Level);
+        Assert.Equal(level + 1, StoredItem(user, weapon)["Level"]!.GetValue<int>());
+        var upgraded = ShowsWhatTheBackendHolds(user, "the weapon's level-up");
+        Assert.Equal(skipped.Cash - cost, upgraded.Cash);
+        if (weapon != equipped)
+            Click("EquipButton");
+        Assert.Equal(weapon, Data.CurrentLoadoutEntry()?.PrimaryWeapon);
+        Assert.Equal(weapon, StoredLoadout(user, nameof(PlayerDataManager.CurrentLoadout.PrimaryWeapon)));
+
+        Restart();
+        Assert.Equal(upgraded, ShowsWhatTheBackendHolds(user, "the restart after the level-up"));
+        Assert.Equal((level + 1, weapon), (Held(weapon).Level, Data.CurrentLoadoutEntry()?.PrimaryWeapon));
+    }
+
+    // A new start on the same saved data and the same backend: the device signs in to the same account, which has
+    // left the tutorial behind, so the start-up opens no mission on the way to the safehouse.
+    void Restart()
+    {
+        ForgetTheMission();
+        BackendService.Backend?.OnTerminiate();
+        Runtime.Reset();
+        var intoAMission = false;
+        SceneManager.sceneLoaded += (scene, _) => intoAMission |= scene.name == BenchMark.TestScene;
+        StartTheGame();
+        TutorialSkip.ToTheMenu(() => UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
+        Assert.False(intoAMission, "the returning player's start-up opened a mission");
+        Settle();
+    }
+
+    // The header's cash and diamonds, once their counters have run, against the backend's wallet; returns them.
+    (long Cash, long Diamonds) ShowsWhatTheBackendHolds(string user, string step)
+    {
+        Settle();
+        var header = Header.Instance!;
+        var shown = (Number(header.CashControl!), Number(header.DiamondsControl!));
+        Assert.True(ledger.Wallet(user) == shown, $"after {step} the header shows {shown}, the backend holds {ledger.Wallet(user)}");
+        return shown;
+    }
+
+    static long Number(Component counter) => long.Parse(new string([.. counter.GetComponent<Text>()!.text.Where(char.IsDigit)]), System.Globalization.CultureInfo.InvariantCulture);
+
+    void AssertCardsMatch(Dictionary<string, long> stored)
+    {
+        var held = Data.Player.Items.GroupBy(i => i.Name).ToDictionary(g => g.Key, g => (long)g.Sum(i => i.NumberOfCards));
+        Assert.Equal(stored.Where(c => c.Value > 0).OrderBy(c => c.Key), held.Where(c => c.Value > 0).OrderBy(c => c.Key));
+    }
+
+    // The cards the reveal lays out: what kind, of which item, how many.
+    static List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TheRevealsCards() =>
+        [.. GameObject.FindObjectsOfType<ShowCard>(true).Single().Rows
+            .SelectMany(r => Enumerable.Range(0, r.transform.childCount).Select(i => r.transform.GetChild(i).GetComponent<CardPopUpButton>()!))
+            .Select(c => (c.Kind, c.Card?.Name ?? "", (long)(c.Card?.NumberOfCards ?? 0)))];
+
+    // The stored profile's entry of the chosen loadout.
+    string? StoredLoadout(string user, string slot)
+    {
+        var profile = ledger.Profile(user);
+        return (string?)profile["CurrentLoadout"]![(int)profile["LoadoutIndex"]!]![slot];
+    }
+
+    static bool CratePopupShown() => PopupController.Instance?.ActivePopup is OpenCratePanel;
+
+    static PlayerDataManager.Item Held(string name) => Data.Player.Items.Single(i => i.Name == name && i.Type is ItemType.Primary or ItemType.Secondary);
+
+    System.Text.Json.Nodes.JsonObject StoredItem(string user, string name) =>
+        ledger.Profile(user)["Items"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().Single(i => (string?)i["Name"] == name && (int?)i["Type"] is 0 or 1);
+
+    // Taps the screen a second apart until done holds.
+    void TapUntil(Func<bool> done, string what)
+    {
+        RunScript(new PlayScript
+        {
+            step = Step, duration = 30f,
+            events = [.. Enumerable.Range(0, 25).Select(i => new PlayScriptEvent { at = 1 + i, key = "Mouse0", hold = 0.1f })],
+        }, done);
+        Assert.True(done(), what);
+    }
+
+    static CrateButton SlotButton(int slot) =>
+        GameObject.FindObjectsOfType<CrateButton>().Single(b => b.SlotIndex == slot && b.gameObject.activeInHierarchy);
+
+    // Clicks the named button as a person would and lets the menu and the backend's replies settle, or until it shows.
+    static void Click(string name, Func<bool>? shows = null) =>
+        RunScript(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = name, waitFor = name, wait = 2 }] }, shows ?? (() => false));
+
+    void Settle() => RunScript(new PlayScript { step = Step, duration = 3f }, () => false);
+}
