@@ -76,8 +76,6 @@ public sealed class AnalyticsBed : IDisposable
         (MissionManager.MissionId, MissionManager.SceneName, MissionManager.MissionName) = (0, null, null);
         MetaData.Cards = null;
         GetDataControl.PlayerDataReceived = false;
-        // The bed's loadout names items no shipped catalogue has: a later test must not find it.
-        Data.Player = new();
         folder.Dispose();
     }
 
