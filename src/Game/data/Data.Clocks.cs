@@ -7,8 +7,6 @@ public static partial class Data
     static float? _clockStep;
     static float _clockInterval;
 
-    static Data() => Runtime.ResetCallbacks += () => _clockStep = null;
-
     /// <summary>
     /// Advances both clocks by <paramref name="seconds"/>, waits that long in real time (so the clocks keep going while the
     /// game is paused), and repeats. Ends at once when another clock routine already steps the clocks.

@@ -7,7 +7,9 @@ public partial class MissionManager
 
     static void ForgetLoadedMission()
     {
-        ObjectsToDestroy.Clear();
+        ObjectsToDestroy = [];
+        ForgetMissionDocuments();
+        ForgetStart();
         ClearData(clearDataArg: false);
         EnemiesForPoolList = null;
         Objectives = null;
@@ -29,5 +31,24 @@ public partial class MissionManager
         PlayTime = 0;
         EloSpan = 0;
         MissionOnCooldownList = null;
+    }
+
+    static void ForgetMissionDocuments()
+    {
+        (Mission, BackupMission, BackupJSONData, AllCards, LocalFileWriter, CanSaveMission) = (null, null, new(), null, null, false);
+        (Mission_id, DerivedMission, FullMissionName, MissionDescription, SceneName) = (null, null, null, null, null);
+        (CurrentMissionData, LoadedMissionData, PropsData) = (null, null, null);
+        (CarsData, IntrosData, StartPositionData, TriggersData, DisabledAnimationsData, LoadingRangesSet) = (null, null, null, null, null, null);
+        (AttNames, PrimWpnNames, SecWpnNames) = ([], [], []);
+        (MaxMPID, MaxSPID, MaxTID) = (0, 0, 0);
+    }
+
+    static void ForgetStart()
+    {
+        (MissionTypeIndex, MissionStatusIndex, DifficultyIndex, PlayersRank) = (0, 0, 0, 1);
+        (EnableBag, EnemiesCanThrowGrenade) = (false, true);
+        (StartObject, StartObject2, StartObject3, StartPosition, StartRotation) = (null, null, null, default, default);
+        (Cars, NewStaticEnemies, EnemyWaveController) = (null, null, null);
+        (_actionPositions, _unusedPositions, _usedPositions) = ([], [], []);
     }
 }

@@ -1,7 +1,20 @@
 public partial class ResourceManager
 {
-    // An engine reset (a fresh test) also empties a registry whose scene never had a registry component.
-    static ResourceManager() => Runtime.ResetCallbacks += Teardown;
+    // An engine reset (a fresh test) also empties a registry whose scene never had a registry component, and drops the
+    // flags and components a mission's set-up would overwrite.
+    static ResourceManager() => Runtime.ResetCallbacks += () =>
+    {
+        Teardown();
+        ForgetSetUp();
+    };
+
+    static void ForgetSetUp()
+    {
+        (ProfileState, SelectedWeapon, NumberOfHitEffect, ShootOutStarted, PanicStarted) = (0, 0, 0, false, false);
+        (DummyContainer, DummyGameObject, PlayersMVPScreen) = (null, null, []);
+        (EnemyInstanitateScript, DiscussionSc, MissionControlScript, RespawnControl, StatsPanel) = (null, null, null, null, null);
+        (HUDWeaponControl, HUDPlayerHitTextures, HUDPvpInfoControl, HUDAimCircle, HUDPvPScore) = (null, null, null, null, null);
+    }
 
     /// <summary>Empties the registry so the next mission scene starts clean; flags the next set-up overwrites stay.</summary>
     static void Teardown()

@@ -17,6 +17,7 @@ public partial class ChallengeControl
     {
         ResetWeaponUsage();
         _savePending = false;
+        (PlayerChallenges, Challenges, _inGameChallengesList, ParametersDictionary) = (null, null, null, null);
     };
 
     static void ResetWeaponUsage()

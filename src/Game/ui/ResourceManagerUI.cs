@@ -68,6 +68,7 @@ public partial class ResourceManagerUI : Behaviour
         MissionIcons = null;
         CrateReference = 0;
         MapCamera = null;
+        CanvasScreenRectangle = default;
         CanvasTransform = null;
         ScrollRects = [];
         Instance = null;

@@ -71,15 +71,8 @@ public sealed class AnalyticsBed : IDisposable
         AnalyticsHelper.LoggingEnabled = true;
     }
 
-    public void Dispose()
-    {
-        (MissionManager.MissionId, MissionManager.SceneName, MissionManager.MissionName) = (0, null, null);
-        MetaData.Cards = null;
-        GetDataControl.PlayerDataReceived = false;
-        // The bed's loadout names items no shipped catalogue has: a later test must not find it.
-        Data.Player = new();
-        folder.Dispose();
-    }
+    // The folder's engine reset clears the mission, catalogue and profile the bed set.
+    public void Dispose() => folder.Dispose();
 
     /// <summary>A service that keeps every call the fan-out hands it, values under the empty key.</summary>
     public sealed class Recording(List<(string, Dictionary<string, object?>?)> calls) : IAnalyticsService

@@ -30,20 +30,15 @@ public sealed class StaticResetTests
         "AuthenticatonManager",
         "BehaviourManagerControl",
         "ChallangePointsControl",
-        "ChallengeControl",
-        "Control3dButtons",
         "CoroutineHelper",
         "CoverControl",
         "CustomDecalHelper",
-        "Data",
         "DataRoutines",
         "DecailManager",
-        "DiamondsControl",
         "EnemyAi_Sight",
         "EnemyDialogSoundController",
-        "ExpiriencePointsControl",
         "GameCenterAddons",
-        "GameSettings",
+        "GameInitializationManager",
         "GameSparksMessageListener",
         "GameSparksMessageListener+Screens",
         "GamepadInput",
@@ -53,14 +48,11 @@ public sealed class StaticResetTests
         "InputRestrictionArea",
         "Invoker",
         "LobbyPanel",
-        "LocalizationController",
         "MissionControl",
-        "MissionManager",
         "MusicControl",
         "NakamaBackend",
         "ProtectedTokenStore",
         "ReloadBar",
-        "ResourceManager",
         "ResourceManagerAssetBundle",
         "SpecialCases",
         "SpectatePanel",
@@ -110,6 +102,25 @@ public sealed class StaticResetTests
     {
         var types = MutableStaticFields().Select(f => f.DeclaringType!.FullName!).ToHashSet();
         Assert.All(KeptAcrossReset.Keys, t => Assert.Contains(t, types));
+    }
+
+    [Fact]
+    public void The_check_tells_a_field_left_dirty_from_one_set_back()
+    {
+        var list = new List<int> { 1 };
+        (object? Initial, object? Dirty, object? After, bool Restored)[] cases =
+        [
+            // Value fields read back as a new box each time, so only equality can tell them apart.
+            (13, 14, 14, false),
+            (13, 14, 13, true),
+            ((1, list), (2, list), (2, list), false),
+            ((1, list), (2, list), (1, new List<int> { 1 }), true),
+            (list, null, null, false),
+            (list, null, new List<int> { 5 }, true),
+            (list, null, new List<int>(), false),
+        ];
+        var wrong = cases.Where(c => Restored(c.Initial, c.Dirty, c.After) != c.Restored).ToList();
+        Assert.True(wrong.Count == 0, "Misjudged: " + string.Join("; ", wrong));
     }
 
     static IEnumerable<FieldInfo> MutableStaticFields() =>
@@ -173,7 +184,7 @@ public sealed class StaticResetTests
     {
         if (Equals(initial, after))
             return true;
-        if (initial is null || after is null || ReferenceEquals(after, dirty) || initial.GetType() != after.GetType())
+        if (initial is null || after is null || Equals(after, dirty) || initial.GetType() != after.GetType())
             return false;
         // A fresh object of the same kind is as good as the first one; a collection must hold as many items.
         return initial is not ICollection a || ((ICollection)after).Count == a.Count;

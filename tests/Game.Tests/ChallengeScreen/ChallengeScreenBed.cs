@@ -27,6 +27,8 @@ public sealed class ChallengeScreenBed : IDisposable
         GetDataControl.PlayerDataReceived = true;
         LocalizationController.Language = LanguageCodes.EN;
         Data.ClientTime = Now;
+        // The card draws' generator, made at start-up in the game, seeded so a draw is the same every run.
+        Data.rnd = new Random(7);
         Data.Player = new PlayerDataManager.PlayerData { PlayerID = "me", Region = 2, ChallengeIndex = 4, Challenges = [], DP = [] };
         Data.Player.DailyGift = new PlayerDataManager.DailyGift(null, 0);
         IAPManager.Instance.playerDiamonds = 100;

@@ -28,7 +28,6 @@ public sealed class DevModificationTests : IDisposable
     {
         InfoMessageControl.Shown = null;
         BackendService.Backend = null;
-        Data.Player = new();
         log.Dispose();
         engine.Dispose();
     }

@@ -18,9 +18,6 @@ public sealed class RewardFlyInTests : IDisposable
         Application.contentPath = RepositoryPaths.Content;
         UiSceneComponents.Register();
         GameRandom.InitState(7);
-        // The menu dresses its character from the profile: an earlier test's loadout must not stand in it.
-        Data.Player = new();
-        Data.ResetForProfileLoad();
     }
 
     public void Dispose() => engine.Dispose();

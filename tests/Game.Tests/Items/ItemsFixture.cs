@@ -17,7 +17,6 @@ public sealed class ItemsFixture : IDisposable
     public ItemsFixture()
     {
         LoadConfiguration();
-        ResetProfile();
         BackendService.Backend = Backend;
     }
 
@@ -73,13 +72,6 @@ public sealed class ItemsFixture : IDisposable
     public void Dispose()
     {
         BackendService.Backend = null;
-        ResetProfile();
         folder.Dispose();
-    }
-
-    static void ResetProfile()
-    {
-        Data.Player = new();
-        Data.ResetForProfileLoad();
     }
 }

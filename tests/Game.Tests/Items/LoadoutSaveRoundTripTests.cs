@@ -39,7 +39,6 @@ public sealed class LoadoutSaveRoundTripTests : Frames, IClassFixture<LoopbackSe
         finally
         {
             BackendService.Backend = null;
-            Data.Player = new();
         }
     }
 

@@ -12,8 +12,6 @@ public class HealObjectiveTests
     {
         public CoopRun()
         {
-            Data.Player.PlayerID = "me";
-            Data.Player.DisplayName = "Me";
             EquipItem.MultiplayerType = Enumerations.MultiplayerType.MatchMaking;
             Run = new MissionRun([Entry("ObjectiveWait", "Stay")], [], BeforeControl);
         }
@@ -22,8 +20,11 @@ public class HealObjectiveTests
 
         public static HealCompanion3DButton Button(GameObject character) => character.GetComponentInChildren<HealCompanion3DButton>(true)!;
 
+        // The run starts from a fresh engine, so the profile is set inside it.
         static void BeforeControl()
         {
+            Data.Player.PlayerID = "me";
+            Data.Player.DisplayName = "Me";
             var local = ResourceManager.PlayerGameObject!;
             local.AddComponent<PhotonView>().ViewID = 2001;
             ResourceManager.PlayerContainer!.PlayerControlSc!.HealButton = AddButton(local);
@@ -52,8 +53,6 @@ public class HealObjectiveTests
         public void Dispose()
         {
             ResourceManager.PlayersInventoryScripts = null;
-            Data.Player.PlayerID = null;
-            Data.Player.DisplayName = null;
             Run.Dispose();
         }
     }

@@ -11,6 +11,8 @@ public partial class InfluenceMap
     /// <summary>The phase counter, shared by every map and never reset, so it carries over between scenes.</summary>
     public static int FrameCounter = 1;
 
+    static InfluenceMap() => Runtime.ResetCallbacks += () => FrameCounter = 1;
+
     [NonSerialized] readonly Vector3[] _playerPositions = new Vector3[MaxCoverPlayers];
     [NonSerialized] public short NumberOfPlayers;
     [NonSerialized] float maxInf;

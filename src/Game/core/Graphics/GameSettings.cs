@@ -8,6 +8,10 @@ public class GameSettings : Behaviour
     const string ScreenWidthKey = "ScreenWidth";
     const string ScreenHeightKey = "ScreenHeight";
 
+    // The profiles come with the device's settings reply; a reset starts before it.
+    static GameSettings() => Runtime.ResetCallbacks += () =>
+        (CanChangeFPS, CurrentSettings, StartSettings, Low, Medium, High) = (false, null, null, null, null, null);
+
     /// <summary>Whether the player may change the frame rate.</summary>
     public static bool CanChangeFPS;
 

@@ -191,7 +191,6 @@ public partial class LocalizationController : Behaviour
         TextsLoaded = false;
         Language = LanguageCodes.RS;
         LanguageChanged = null;
-        _allTexts.Clear();
-        _localizationForDropdowns.Clear();
+        (_allTexts, _localizationForDropdowns) = ([], []);
     }
 }

@@ -11,6 +11,10 @@ public partial class Control3dButtons : Behaviour
     const float TouchReach = 100f;
     const float GamepadReach = 50f;
 
+    // The buttons belong to the scene a reset destroys.
+    static Control3dButtons() => Runtime.ResetCallbacks += () =>
+        (AllButtons, TappedOn3DButton, ActionInProgress, InstanceCounter) = ([], false, false, 100);
+
     public static List<New3dButtons> AllButtons = [];
 
     /// <summary>A finger is on an in-world action button; the joystick lets go meanwhile.</summary>

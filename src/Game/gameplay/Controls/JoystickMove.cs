@@ -13,6 +13,8 @@ public class JoystickMove : Behaviour
     /// <summary>A finger (or the gamepad's stick) steers the character.</summary>
     public static bool MoveEnabled;
 
+    static JoystickMove() => Runtime.ResetCallbacks += () => MoveEnabled = false;
+
     public OnScreenStick? _joystik;
     public int _fingerIdLeft = -1;
     bool _prevTapOnButton;

@@ -69,7 +69,11 @@ public partial class PlayerControl : Behaviour
     static readonly int LocomotionId = Animator.StringToHash("Locomotion");
     static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
 
-    static PlayerControl() => Runtime.ResetCallbacks += ResetSwitches;
+    static PlayerControl() => Runtime.ResetCallbacks += () =>
+    {
+        ResetSwitches();
+        _pvpDeathCount = 0;
+    };
 
     protected override void Awake()
     {

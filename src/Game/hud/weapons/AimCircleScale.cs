@@ -12,6 +12,8 @@ public class AimCircleScale : Behaviour
     const float SpreadScale = 1.5f;
 
     // Shared by every crosshair: the look controller sets it without knowing which crosshair is shown.
+    static AimCircleScale() => Runtime.ResetCallbacks += () => (CrossHairColor, _tmpAlpha, _resetAlpha) = (Color.white, 1f, false);
+
     public static Color CrossHairColor = Color.white;
     public static float _tmpAlpha = 1f;
     public static bool _resetAlpha;

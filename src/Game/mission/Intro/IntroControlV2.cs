@@ -20,6 +20,8 @@ public class IntroControlV2 : Behaviour
     /// <summary>A cinematic requested during the mission is playing; player input and enemy turning consult it.</summary>
     public static bool Cinematics;
 
+    static IntroControlV2() => Runtime.ResetCallbacks += () => Cinematics = false;
+
     internal int _currentIntroIndex = -1;
     internal Intro? _currentIntro;
     internal float _lerpFactor;

@@ -9,6 +9,8 @@ public class MissionObjective
 
     static int _instanceCounter;
 
+    static MissionObjective() => Runtime.ResetCallbacks += ResetCounter;
+
     public string Name = string.Empty;
     public string Description = string.Empty;
     public string PreMissionText = string.Empty;

@@ -21,6 +21,8 @@ public class PostScreenPanelAds : Behaviour
     public Text? StatsButtonText;
 
     static bool _win;
+
+    static PostScreenPanelAds() => Runtime.ResetCallbacks += () => _win = false;
     bool _showStats;
 
     public static bool GetWin => _win;

@@ -3,6 +3,8 @@ public class DiamondsControl : RewardFlyIn
 {
     static readonly Vector2 DiamondCounter = new(0.9f, 0.956f);
 
+    static DiamondsControl() => Runtime.ResetCallbacks += () => Instance = null;
+
     public static DiamondsControl? Instance;
 
     public GameObject? Diamond;

@@ -1,6 +1,8 @@
 /// <summary>Experience points that burst from the centre and gather at the experience bar.</summary>
 public class ExpiriencePointsControl : RewardFlyInToTarget
 {
+    static ExpiriencePointsControl() => Runtime.ResetCallbacks += () => Instance = null;
+
     public static ExpiriencePointsControl? Instance;
 
     protected override int IconCount => 10;

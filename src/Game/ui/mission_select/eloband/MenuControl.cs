@@ -18,6 +18,9 @@ public class MenuControl : Behaviour
     static Vector3 _centerTarget;
     static bool _checkToTurnOffMissionPanelBasedOnDistance;
 
+    static MenuControl() => Runtime.ResetCallbacks += () =>
+        (_centerCamera, _centerTarget, _checkToTurnOffMissionPanelBasedOnDistance) = (false, default, false);
+
     Bounds _bounds;
     Vector3 _cameraPosition;
     Camera? _currentCamera;
