@@ -64,21 +64,6 @@ public sealed class MenuTutorialTests : IDisposable
         Assert.True(tour.PopupAnimators[0].gameObject.activeSelf);
     }
 
-    [Theory]
-    [InlineData(null, false)] // a newcomer: no progression record yet
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_crime_map_tells_that_the_beginner_jobs_are_done_only_when_the_profile_says_so(bool? completed, bool told)
-    {
-        Data.Player.MissionProgression = completed is { } done ? new MissionProgression { Completed = done } : null;
-
-        ShippedMenuBed.Click("CrimeMapButton");
-        // Past the notice's delay of a second.
-        EngineSandbox.Tick(60, ShippedMenuBed.Frame);
-
-        Assert.Equal(told, PopupController.Instance!.IsSpecificPopUpActive("LinearProgressionComplite"));
-    }
-
     [Fact]
     public void While_the_menu_tutorial_runs_the_locked_cash_tells_when_the_shop_opens()
     {

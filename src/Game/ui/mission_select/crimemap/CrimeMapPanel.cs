@@ -130,8 +130,7 @@ public partial class CrimeMapPanel : Behaviour, IMissionMap
     {
         if (AllButtonsGroup != null)
             AllButtonsGroup.alpha = 1f;
-        // Only a record that says so finishes the beginner jobs: a newcomer has none yet.
-        if (Data.Player.MissionProgression?.Completed == true && KeyValueStore.GetString(LinearProgressionStatusKey, "false") == "false")
+        if (ProgressionCompleted && KeyValueStore.GetString(LinearProgressionStatusKey, "false") == "false")
         {
             Invoke(nameof(ShowLinearProgressionFinish), 1f);
             KeyValueStore.SetString(LinearProgressionStatusKey, "true");
