@@ -11,8 +11,8 @@ namespace Game.Tests.PlayThrough;
 /// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
 /// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
 /// timer started, skipped for diamonds and opened into its cards, and a weapon those cards fill levelled up for cash
-/// and equipped. After each step the header shows what the backend holds, and a restart on the same saved data loses
-/// nothing and pays nothing twice.
+/// and equipped; the mailbox's cash and crate taken. After each step the header shows what the backend holds, and a
+/// restart on the same saved data loses nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -66,13 +66,12 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Click("OpenNowButton");
         Assert.True(ShowCard.ShowRewardInProgress, $"the skipped crate's opening was not shown; {string.Join(" | ", Log.Errors.TakeLast(5))}");
         var shownCards = TheRevealsCards();
-        long Shown(CardPopUpButton.RewardType kind) => shownCards.Where(c => c.Kind == kind).Sum(c => c.Count);
         TapUntil(() => !ShowCard.ShowRewardInProgress, "the crate's cards go");
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel), "the opening did not return to the safehouse");
 
         var skipped = ShowsWhatTheBackendHolds(user, "the skipped crate's opening");
-        Assert.Equal(won.Diamonds - price + Shown(CardPopUpButton.RewardType.Diamonds), skipped.Diamonds);
-        Assert.Equal(won.Cash + Shown(CardPopUpButton.RewardType.Cash), skipped.Cash);
+        Assert.Equal(won.Diamonds - price + Shown(shownCards, CardPopUpButton.RewardType.Diamonds), skipped.Diamonds);
+        Assert.Equal(won.Cash + Shown(shownCards, CardPopUpButton.RewardType.Cash), skipped.Cash);
         Assert.DoesNotContain(ledger.Crates(user), c => c.Slot == crate.SlotIndex && c.Status != nameof(CrateState.Empty));
         var cards = ledger.Cards(user);
         var itemCards = shownCards.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
@@ -113,6 +112,69 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(upgraded, ShowsWhatTheBackendHolds(user, "the restart after the level-up"));
         Assert.Equal((level + 1, weapon), (Held(weapon).Level, Data.CurrentLoadoutEntry()?.PrimaryWeapon));
     }
+
+    [Fact]
+    public void A_returning_player_takes_the_mailed_cash_and_crate_once_and_the_backend_agrees_through_a_restart()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        var start = ShowsWhatTheBackendHolds(user, "the returning player's start-up");
+        var seed = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/dev/mail_seed.json")))!["Mails"]!.AsArray();
+        var payday = (long)seed.Single(m => (string?)m!["id"] == "seed-cash")!["amount"]!;
+
+        // The safehouse's mail button, the unread payday mail, its claim: the reward screen deals the mailed cash.
+        var cash = TakeTheGift("seed-cash");
+        Assert.Equal(payday, Shown(cash, CardPopUpButton.RewardType.Cash));
+        var paid = ShowsWhatTheBackendHolds(user, "the mailed cash");
+        Assert.Equal((start.Cash + payday, start.Diamonds), paid);
+
+        // The mailed crate opens at once into its cards, which the backend keeps, and pays what the reveal shows.
+        var cardsBefore = ledger.Cards(user);
+        var crate = TakeTheGift("seed-crate");
+        var opened = ShowsWhatTheBackendHolds(user, "the mailed crate");
+        Assert.Equal((paid.Cash + Shown(crate, CardPopUpButton.RewardType.Cash), paid.Diamonds + Shown(crate, CardPopUpButton.RewardType.Diamonds)), opened);
+        var cards = ledger.Cards(user);
+        var itemCards = crate.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
+        Assert.NotEmpty(itemCards);
+        foreach (var card in itemCards)
+            Assert.Equal(cardsBefore.GetValueOrDefault(card.Name) + card.Count, cards.GetValueOrDefault(card.Name));
+        AssertCardsMatch(cards);
+
+        // After a restart both mails stand on the read tab as claimed and offer no second claim; nothing was paid twice.
+        Restart();
+        Assert.Equal(opened, ShowsWhatTheBackendHolds(user, "the restart after the mail"));
+        Assert.Equal(cards, ledger.Cards(user));
+        Click("MailButton", () => GameObject.Find("MailRow_seed-diamonds") is not null);
+        Assert.Null(GameObject.Find("MailRow_seed-cash"));
+        Click("ReadButton", () => GameObject.Find("MailRow_seed-cash") is not null);
+        foreach (var id in new[] { "seed-cash", "seed-crate" })
+        {
+            Click("MailRow_" + id, MailWindowShown);
+            var window = Assert.IsType<MailWindowScript>(PopupController.Instance!.ActivePopup);
+            Assert.False(window.ClaimButton!.gameObject.activeInHierarchy, $"{id} offers its claim again after the restart");
+            Assert.True(window.AlreadyClaimed!.activeInHierarchy, $"{id} does not read as claimed after the restart");
+        }
+        Assert.Equal(opened, ShowsWhatTheBackendHolds(user, "the claimed mails looked at again"));
+    }
+
+    // Opens the mailbox, the mail and its claim; returns the cards the reward screen dealt once they are tapped away.
+    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TakeTheGift(string mail)
+    {
+        if (GameObject.Find("MailRow_" + mail) is null)
+            Click("MailButton", () => GameObject.Find("MailRow_" + mail) is not null);
+        Click("MailRow_" + mail, MailWindowShown);
+        Click("MailClaimButton", () => ShowCard.ShowRewardInProgress);
+        Assert.True(ShowCard.ShowRewardInProgress, $"the claim of {mail} showed no reward; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        RunScript(new PlayScript { step = Step, duration = 10f }, () => TheRevealsCards().Count > 0);
+        var shown = TheRevealsCards();
+        TapUntil(() => !ShowCard.ShowRewardInProgress, $"the cards of {mail} go");
+        return shown;
+    }
+
+    static long Shown(List<(CardPopUpButton.RewardType Kind, string Name, long Count)> cards, CardPopUpButton.RewardType kind) =>
+        cards.Where(c => c.Kind == kind).Sum(c => c.Count);
 
     // A new start on the same saved data and the same backend: the device signs in to the same account, which has
     // left the tutorial behind, so the start-up opens no mission on the way to the safehouse.
@@ -159,6 +221,8 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         var profile = ledger.Profile(user);
         return (string?)profile["CurrentLoadout"]![(int)profile["LoadoutIndex"]!]![slot];
     }
+
+    static bool MailWindowShown() => PopupController.Instance?.ActivePopup is MailWindowScript;
 
     static bool CratePopupShown() => PopupController.Instance?.ActivePopup is OpenCratePanel;
 
