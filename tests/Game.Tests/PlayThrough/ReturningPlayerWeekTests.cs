@@ -10,9 +10,9 @@ namespace Game.Tests.PlayThrough;
 /// <summary>
 /// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
 /// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
-/// timer started, skipped for diamonds and opened into its cards, and a weapon those cards fill levelled up for cash
-/// and equipped; the mailbox's cash and crate taken. After each step the header shows what the backend holds, and a
-/// restart on the same saved data loses nothing and pays nothing twice.
+/// timer started with its reminder, skipped for diamonds and opened into its cards (the reminder cancelled), and a
+/// weapon those cards fill levelled up for cash and equipped; the mailbox's cash and crate taken. After each step the
+/// header shows what the backend holds, and a restart on the same saved data loses nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -57,6 +57,11 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         var left = timer.GetTime();
         Assert.True(left > 0, "the started crate has no time left to run");
         Assert.Equal(Data.FormatTimeHours(left), timer.NeededOppeningTime!.text);
+        // The device reminds the player when the crate is ready (give or take the seconds between the server's clock,
+        // which times the crate, and the device's, which times the reminder).
+        var reminderId = Data.Player.Crates[crate.SlotIndex].NotificationID ?? "";
+        Assert.True(NotificationCenter.Scheduled.TryGetValue(reminderId, out var reminder), $"no reminder was scheduled for the started crate (id '{reminderId}')");
+        Assert.InRange((reminder.At - AppPaused.Clock.GetLocalNow().DateTime).TotalSeconds, left - 10, left + 10);
 
         // Its popup opens it now for the diamonds it asks; the opening shows the crate's cards.
         Click(slot, CratePopupShown);
@@ -68,6 +73,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         var shownCards = TheRevealsCards();
         TapUntil(() => !ShowCard.ShowRewardInProgress, "the crate's cards go");
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel), "the opening did not return to the safehouse");
+        Assert.False(NotificationCenter.Scheduled.ContainsKey(reminderId), "the opened crate's reminder is still scheduled");
 
         var skipped = ShowsWhatTheBackendHolds(user, "the skipped crate's opening");
         Assert.Equal(won.Diamonds - price + Shown(shownCards, CardPopUpButton.RewardType.Diamonds), skipped.Diamonds);
