@@ -1,4 +1,4 @@
-/// <summary>The row's fixed texts, looked up once when the row wakes, so no text is looked up per frame.</summary>
+/// <summary>The row's fixed texts, looked up once per row, so no text is looked up per frame.</summary>
 public sealed class ObjectiveRowTexts
 {
     static string L(string key) => LocalizationController.GetTextValue(key);
