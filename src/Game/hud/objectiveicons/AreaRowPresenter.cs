@@ -44,16 +44,15 @@ public sealed class AreaRowPresenter : ObjectiveRowPresenter
 
     public override void SetUp()
     {
-        switch (Objective)
+        if (Objective is ObjectiveEscapeMP coop)
+            Row.SetText(LocalizationController.GetTextValue(coop.Description));
+        var destination = Objective switch
         {
-            case ObjectiveEscape escape:
-                _escapeDestination = escape.Destination.Exists() ? escape.Destination.GetComponent<EscapeDestination>() : null;
-                break;
-            case ObjectiveEscapeMP escape:
-                Row.SetText(LocalizationController.GetTextValue(escape.Description));
-                _escapeDestination = escape.Destination.Exists() ? escape.Destination.GetComponent<EscapeDestination>() : null;
-                break;
-        }
+            ObjectiveEscape escape => escape.Destination,
+            ObjectiveEscapeMP escape => escape.Destination,
+            _ => null,
+        };
+        _escapeDestination = destination.Exists() ? destination.GetComponent<EscapeDestination>() : null;
     }
 
     public override void Update()
