@@ -10,17 +10,18 @@ public static partial class Data
         rnd = null;
         ResetForProfileLoad();
         Player = new();
-        ShopName = "Shop_Set_DEFAULT_2";
+        ShopName = DefaultShopName;
         NotAvailable = [];
         (LeaderboardTop100, LeaderboardAroundMe, LeaderboardPreviousWeek) = ([], [], []);
         (LeaderBoardMyResult, LeaderBoardMyResultLastWeek) = (new(), new());
-        (Common_Max_Level, Rare_Max_Level, Epic_Max_Level, Legendary_Max_Level) = (13, 11, 8, 5);
+        (Common_Max_Level, Rare_Max_Level, Epic_Max_Level, Legendary_Max_Level) =
+            (DefaultCommonMaxLevel, DefaultRareMaxLevel, DefaultEpicMaxLevel, DefaultLegendaryMaxLevel);
         CrateNames = CrateTable(t => t.English.ToUpperInvariant());
         _crateNamesLocalized = CrateTable(t => t.Key);
         (MPBetaRelease, Frames, MissionDuration, ShowDebugInfo, BlockDailyDealChecking) = (false, 0f, 0f, false, false);
         _crateOpened = null;
         _badWordFilter = null;
-        BackendProductName = "Nakama";
+        BackendProductName = DefaultBackendProductName;
         WeaponBonusesUi = [];
     }
 }

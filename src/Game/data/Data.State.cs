@@ -13,8 +13,10 @@ public static partial class Data
 
     public static PlayerDataManager.PlayerData Player = new();
 
+    const string DefaultShopName = "Shop_Set_DEFAULT_2";
+
     /// <summary>Name of the shop data set.</summary>
-    public static string ShopName = "Shop_Set_DEFAULT_2";
+    public static string ShopName = DefaultShopName;
 
     /// <summary>Catalogue cards that are not available.</summary>
     public static List<Card> NotAvailable = [];
@@ -25,10 +27,15 @@ public static partial class Data
     public static Custom_GS_Data.LeaderboardPlayer LeaderBoardMyResult = new();
     public static Custom_GS_Data.LeaderboardPlayer LeaderBoardMyResultLastWeek = new();
 
-    public static int Common_Max_Level = 13;
-    public static int Rare_Max_Level = 11;
-    public static int Epic_Max_Level = 8;
-    public static int Legendary_Max_Level = 5;
+    const int DefaultCommonMaxLevel = 13;
+    const int DefaultRareMaxLevel = 11;
+    const int DefaultEpicMaxLevel = 8;
+    const int DefaultLegendaryMaxLevel = 5;
+
+    public static int Common_Max_Level = DefaultCommonMaxLevel;
+    public static int Rare_Max_Level = DefaultRareMaxLevel;
+    public static int Epic_Max_Level = DefaultEpicMaxLevel;
+    public static int Legendary_Max_Level = DefaultLegendaryMaxLevel;
 
     // Declared before the two maps built from it: static fields start in the order they are written.
     static readonly (Enumerations.CrateType Type, string English, string Key)[] Crates =

@@ -2,9 +2,10 @@
 public static partial class Data
 {
     const string LiveName = "Live";
+    const string DefaultBackendProductName = "Nakama";
 
     /// <summary>Build setting: the product name of the game backend service, shown on diagnostic screens.</summary>
-    public static string BackendProductName { get; set; } = "Nakama";
+    public static string BackendProductName { get; set; } = DefaultBackendProductName;
 
     /// <summary>True unless the application id is the release one.</summary>
     public static bool IsDevelopmentBuild() => Application.identifier != GameSparksSettingsHelper.LiveBundleIdentifier;

@@ -3,7 +3,7 @@ using InfoLogType = Enumerations.InfoLogType;
 using ActionStatus = Enumerations.ActionStatus;
 
 // The row's screen guide and in-world buttons: their colours and flashes follow the row's state. A row without a
-// guide skips every guide step.
+// guide skips every guide step. No state.
 public partial class HudObjectiveIconsControlV2
 {
     /// <summary>With a money object, the last guide of this objective on that object; otherwise its first guide.</summary>
@@ -16,13 +16,13 @@ public partial class HudObjectiveIconsControlV2
             && (guide.SafeScript == money || guide.VaultScript == money));
     }
 
-    void GuideFlash(InfoLogType style)
+    internal void GuideFlash(InfoLogType style)
     {
         if (_guide.Exists())
             _guide.Flash(style);
     }
 
-    void GuideFlash(InfoLogType style, Color color)
+    internal void GuideFlash(InfoLogType style, Color color)
     {
         if (!_guide.Exists())
             return;
@@ -30,14 +30,14 @@ public partial class HudObjectiveIconsControlV2
         _guide.Flash(style);
     }
 
-    void ResetGuideFlash()
+    internal void ResetGuideFlash()
     {
         if (_guide.Exists() && _guide.FlashBool)
             _guide.ResetFlash();
     }
 
     /// <summary>A flashing guide stops and returns to its resting colour.</summary>
-    void ResetGuide()
+    internal void ResetGuide()
     {
         if (!_guide.Exists() || !_guide.FlashBool)
             return;
@@ -45,26 +45,26 @@ public partial class HudObjectiveIconsControlV2
         _guide.ResetColor();
     }
 
-    void ResetGuideColor()
+    internal void ResetGuideColor()
     {
         if (_guide.Exists())
             _guide.ResetColor();
     }
 
-    void PaintGuide(Color color)
+    internal void PaintGuide(Color color)
     {
         if (_guide.Exists())
             _guide.SetAllColors(color);
     }
 
     /// <summary>The colour becomes the guide's resting one too.</summary>
-    void RestGuideOn(Color color)
+    internal void RestGuideOn(Color color)
     {
         if (_guide.Exists())
             _guide.OverwriteOriginalColor(color);
     }
 
-    void RetargetGuide(Transform? target, Sprite? small, Sprite? icon)
+    internal void RetargetGuide(Transform? target, Sprite? small, Sprite? icon)
     {
         if (!_guide.Exists())
             return;
@@ -73,7 +73,7 @@ public partial class HudObjectiveIconsControlV2
     }
 
     /// <summary>The drop zone nearest the local player; the guide's own target when the scene has none.</summary>
-    Transform? FindNearestDropZone()
+    internal Transform? FindNearestDropZone()
     {
         var zones = ResourceManager.DropZones;
         var player = ResourceManager.PlayerGameObject;
@@ -93,35 +93,16 @@ public partial class HudObjectiveIconsControlV2
         return nearest ?? _defaultTarget;
     }
 
-    static void ResetButtonFlash(New3dButtons? button)
+    internal static void ResetButtonFlash(New3dButtons? button)
     {
         if (button.Exists() && button.FadeScript.Exists())
             button.FadeScript.ResetFlash();
     }
 
-    static void FlashButton(New3dButtons? button, InfoLogType style)
+    internal static void FlashButton(New3dButtons? button, InfoLogType style)
     {
         if (button.Exists() && button.FadeScript.Exists())
             button.FadeScript.Flash(style);
-    }
-
-    /// <summary>The open buttons of the row's object flash: those not yet completed.</summary>
-    void FlashOpenButtons(InfoLogType style)
-    {
-        foreach (var button in _buttons)
-        {
-            if (button.Exists() && button.ActionStatus != ActionStatus.Completed)
-                FlashButton(button, style);
-        }
-    }
-
-    void ResetOpenButtons()
-    {
-        foreach (var button in _buttons)
-        {
-            if (button.Exists() && button.ActionStatus != ActionStatus.Completed)
-                ResetButtonFlash(button);
-        }
     }
 
     /// <summary>A finished warning flash ends the flashes of the in-world buttons it went with.</summary>
@@ -132,29 +113,6 @@ public partial class HudObjectiveIconsControlV2
             if (button.Exists() && button.ActionStatus is not (ActionStatus.Unavailable or ActionStatus.Completed))
                 ResetButtonFlash(button);
         }
-        foreach (var button in _drillButtons)
-            ResetButtonFlash(button);
-        foreach (var button in _moneyButtons)
-            ResetButtonFlash(button);
-        foreach (var button in _moneyButtonsInVault)
-        {
-            if (button.Exists() && button.ActionStatus is not (ActionStatus.Unavailable or ActionStatus.Completed) && button.FadeScript.Exists())
-                button.FadeScript.ChangeColorToPlacing();
-        }
-    }
-
-    /// <summary>After a safe opens in a match where bags are short, the local player may not take an extra bag for a while.</summary>
-    void CountDownExtraBag(float dt)
-    {
-        if (_startDrillFinishedCountdown != 1)
-            return;
-        _drillFinishedCountdown -= dt;
-        if (_drillFinishedCountdown >= 0f)
-            return;
-        _startDrillFinishedCountdown = 2;
-        _drillFinishedCountdown = float.PositiveInfinity;
-        if (LocalInventory is { } inventory)
-            inventory.CanCarryAdditionalBag = true;
-        _prevStatus = Enumerations.IconStatus.Placing;
+        _presenter?.ResetButtonColors();
     }
 }

@@ -16,8 +16,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     const int FlashIterations = 6;
     const float ResultHideDelay = 0.6f;
     const float ObjectiveHideDelay = 0.1f;
-    static readonly Color White = new(1f, 1f, 1f, 1f);
-    static readonly Color Red = new(1f, 0f, 0f, 1f);
+    internal static readonly Color White = new(1f, 1f, 1f, 1f);
+    internal static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     public Image? BackgroundImage;
     public Text? Text;
@@ -42,20 +42,12 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
 
     public MissionObjective? _objective;
     public MoneyObjects? _moneyObject;
-    public Enumerations.MoneyObject _moneyObjectType;
     public string _name = string.Empty;
     public string _typeForLog = string.Empty;
+    public string _logDescription = string.Empty;
     public Status _status;
     public Status _prevStatus = Status.Completed;
-    public int _startValue;
-    public int _currentValue;
     public int _prevValue = -1;
-    public float _startWaitValue;
-    public int _waveIndex;
-    public EscapeDestination? _escapeDestination;
-    public float _startHealDuration;
-    public float _pausedHealDuration;
-    public string _downedPlayerName = string.Empty;
 
     public bool _showIcon;
     public bool _isInPosition;
@@ -76,14 +68,26 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     public float _warningLoopTimer = 7f;
     public ObjectGuide? _guide;
     public Transform? _defaultTarget;
-    public float _drillFinishedCountdown = float.PositiveInfinity;
-    public int _startDrillFinishedCountdown;
 
     Animator? _animator;
     RectTransform? _rect;
-    bool _woken;
+    // A copy of the template makes its own texts and presenter: they point back at the row they were made for.
+    [NonSerialized] bool _woken;
+    [NonSerialized] ObjectiveRowTexts? _texts;
+    [NonSerialized] ObjectiveRowPresenter? _presenter;
 
-    static bool Arabic => LocalizationController.Language == Enumerations.LanguageCodes.SA;
+    /// <summary>The buttons the row follows (a door's, a safe's, a vault's).</summary>
+    public New3dButtons[] _buttons => _presenter?.Buttons ?? [];
+
+    /// <summary>The vault door whose drill the row follows: 0 the outer, 1 the inner.</summary>
+    public int _doorIndex => (_presenter as VaultRowPresenter)?.DoorIndex ?? 0;
+
+    /// <summary>The buttons that take a vault's money.</summary>
+    public List<GetMoney3DButton> _moneyButtonsInVault => (_presenter as VaultRowPresenter)?.MoneyButtons ?? [];
+
+    internal ObjectiveRowTexts Log => _texts ??= new();
+
+    internal static bool Arabic => LocalizationController.Language == Enumerations.LanguageCodes.SA;
 
     protected override void Awake() => Wake();
 
@@ -92,7 +96,6 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (_woken)
             return;
         _woken = true;
-        _drillFinishedCountdown = float.PositiveInfinity;
         InitialDrillFinishedCountdownValue = 20f;
         if (LocalInventory is { } inventory)
             inventory.CanCarryAdditionalBag = !MPHelper.IsMultiplayer() || MissionManager.EnableBag;
@@ -100,11 +103,9 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         _animator = GetComponent<Animator>();
         _prevStatus = Status.Completed;
         _prevValue = -1;
-        LoadTexts();
-        _startDrillFinishedCountdown = 0;
     }
 
-    static Inventory? LocalInventory => ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory : null;
+    internal static Inventory? LocalInventory => ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory : null;
 
     public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg)
     {
@@ -119,6 +120,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (objArg.GetType() != typeof(ObjectiveHealCompanion))
             _logDescription = LocalizationController.GetTextValue(objArg.Description);
         _moneyObject = moneyArg;
+        _presenter = ObjectiveRowPresenter.For(this, objArg, moneyArg);
         if (moneyArg.Exists())
             _typeForLog = moneyArg.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
         SetBackground(NormalBackgroundColor);
@@ -133,7 +135,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         _guide = FindGuide(objArg, moneyArg.Exists() ? moneyArg : null);
         if (_guide.Exists())
             _defaultTarget = _guide.TargetObject;
-        SetUpKind();
+        _presenter?.SetUp();
     }
 
     float Width => _rect.Exists() ? _rect.rect.width : 0f;
@@ -157,7 +159,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             MoveUpStep(dt);
         if (_flash)
             FlashStep(dt);
-        CountDownExtraBag(dt);
+        _presenter?.Tick(dt);
         UpdateStatus();
     }
 
@@ -223,8 +225,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (_iterationCount < FlashIterations || _constant)
             return;
         ResetGuide();
-        if (_escapeDestination.Exists())
-            _escapeDestination.ChangeMaterials(false);
+        _presenter?.FlashEnded();
         ResetFlash();
         _warningDelay = 0f;
         _iterationCount = 0;
@@ -259,10 +260,10 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     }
 
     /// <summary>The warning flash every kind that warns uses.</summary>
-    void WarningFlash() => Flash(Status.Active, false, false, Enumerations.FlashInfoObject.Background);
+    internal void WarningFlash() => Flash(Status.Active, false, false, Enumerations.FlashInfoObject.Background);
 
     /// <summary>Counts toward the next warning; true when a warning flash is due now.</summary>
-    bool WarningDue()
+    internal bool WarningDue()
     {
         if (_warningDelay < _warningLoopTimer)
             _warningDelay += Time.deltaTime;
@@ -276,15 +277,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             _guide.ResetFlash();
             _guide.ResetColor();
         }
-        foreach (var button in _drillButtons)
-            ResetButtonFlash(button);
-        foreach (var button in _moneyButtons)
-            ResetButtonFlash(button);
-        foreach (var button in _moneyButtonsInVault)
-        {
-            if (button.ActionStatus != Enumerations.ActionStatus.Completed)
-                ResetButtonFlash(button);
-        }
+        _presenter?.ResetButtonFlashes();
         _flash = false;
         _warningDelay = 0f;
         _iterationCount = 0;
@@ -310,7 +303,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         _hideDelay = ResultHideDelay;
         if (_flash)
             ResetFlash();
-        SetText(successArg ? _logDone : _logFailed);
+        SetText(successArg ? Log.Done : Log.Failed);
         SetOutline(true);
         SetCorners(false);
         SetTextColor(White);
@@ -326,7 +319,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         SetBackground(CompletedBackgroundColor);
         if (_flash)
             ResetFlash();
-        SetText(_logDone);
+        SetText(Log.Done);
         if (!_hideIcon)
             HideIcon(false, true);
     }
@@ -371,6 +364,21 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
             Show();
     }
 
+    /// <summary>The kind's set-up of counters and the first text; also run again by <see cref="ResetCompletedStatus"/>.</summary>
+    public void Show() => _presenter?.Show();
+
+    public void UpdateStatus()
+    {
+        if (_objective is null)
+            return;
+        if (_objective.Status == Enumerations.ObjectiveStatus.Completed)
+        {
+            SetObjectiveToDone();
+            return;
+        }
+        _presenter?.Update();
+    }
+
     public bool ShouldBeCompleted()
     {
         var type = _objective?.GetType();
@@ -382,52 +390,4 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     public static string GetLogName(string text) => text.Replace('_', ' ');
 
     public static bool CanPickAnotherBag() => true;
-
-    void SetText(string text)
-    {
-        if (Text.Exists())
-            Text.text = text;
-    }
-
-    void SetTextColor(Color color)
-    {
-        if (Text.Exists())
-            Text.color = color;
-    }
-
-    void SetBackground(Color color)
-    {
-        if (BackgroundImage.Exists())
-            BackgroundImage.color = color;
-    }
-
-    void SetProgress(float fill)
-    {
-        if (ProgressBar.Exists())
-            ProgressBar.fillAmount = fill;
-    }
-
-    void SetProgressColor(int index)
-    {
-        if (ProgressBar.Exists() && index < ProgressBarColors.Count)
-            ProgressBar.color = ProgressBarColors[index];
-    }
-
-    void SetCorners(bool on)
-    {
-        if (Corners.Exists())
-            Corners.enabled = on;
-    }
-
-    void SetOutline(bool on)
-    {
-        if (Outline.Exists())
-            Outline.enabled = on;
-    }
-
-    void SetOutlineColor(Color color)
-    {
-        if (Outline.Exists())
-            Outline.color = color;
-    }
 }
