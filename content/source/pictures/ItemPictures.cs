@@ -1,4 +1,4 @@
-// Writes the item cards' pictures (weapons, attachments, armours, masks) from their models into the ui bundle; the
+// Writes the item cards' pictures (weapons, launchers, attachments, armours, masks) from their models into the ui bundle; the
 // multiplayer unlock screen's crew (CH01 to CH03) shows the crew's masks and heavy vest:
 // dotnet run content/source/pictures/ItemPictures.cs
 // Each picture is the item's glTF model, read by the engine's model loader, put together as its template puts it and
@@ -40,6 +40,9 @@ foreach (var gun in guns)
     pictures.Add(Draw($"Items/{gun}_Barrel.png", [new($"weapons/{lower}_barrel.glb", Vector3.Zero, null)], side, [$"{gun}_Barrel_Original"]));
     pictures.Add(Draw($"Items/{gun}_Magazine.png", [new($"weapons/{lower}_magazine.glb", Vector3.Zero, null)], side, [$"{gun}_Magazine_Original"]));
 }
+// A launcher is one piece: its round sits out of sight in the tube, and it takes no parts.
+foreach (var launcher in (string[])["Bazooka"])
+    pictures.Add(Draw($"Items/{launcher}.png", [new($"weapons/{launcher.ToLowerInvariant()}_body.glb", Vector3.Zero, null)], side, [launcher, launcher + "_Original"]));
 foreach (var (name, model) in new[]
 {
     ("Multi_Muzzle_Silencer", "multi_muzzle_silencer"), ("Multi_Muzzle_Compensator", "multi_muzzle_compensator"), ("Multi_Sight_Red Dot", "multi_sight_reddot"),

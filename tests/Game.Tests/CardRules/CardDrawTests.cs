@@ -27,7 +27,7 @@ public sealed class CardDrawTests : IDisposable
         { Crate.MaskAndSkin, Rarity.Rare, 3, ["Clown", "Kevlar Vest"], ["Skull", "Tiger", "Clown_Neon", "Kevlar Vest_Camo"] },
         { Crate.MaskAndSkin, Rarity.Rare, 2, ["Skull"], [] },
         // Weapons and armours of the region, then owned ones beyond it.
-        { Crate.Silver, Rarity.Epic, 4, [], ["Harrier", "Thunder", "Compact", "Tactical Vest"] },
+        { Crate.Silver, Rarity.Epic, 4, [], ["Harrier", "Thunder", "Bazooka", "Compact", "Tactical Vest"] },
         { Crate.Giant, Rarity.Legendary, 6, [], ["Marksman", "Revolver"] },
         { Crate.Giant, Rarity.Legendary, 6, ["Titan", "Revolver"], ["Marksman", "Revolver", "Titan"] },
     };

@@ -29,7 +29,7 @@ public sealed class ProfileViewTests : IDisposable
         var model = Data.FillData(record);
 
         Assert.Equal(("returning-player", "NightOwl", 3, 1500, 12, 138), (model.ID, model.AccountName, model.TierRank, model.OffshoreNextRank, model.Level, model.HP));
-        Assert.Equal((3, 16, 2, 6, 2, 5, 9), (model.WeaponsFound, model.WeaponsFoundMax, model.MasksFound, model.MasksFoundMax, model.ArmorsFound, model.ArmorsFoundMax, model.AttachmentsUnlocked));
+        Assert.Equal((3, 17, 2, 6, 2, 5, 9), (model.WeaponsFound, model.WeaponsFoundMax, model.MasksFound, model.MasksFoundMax, model.ArmorsFound, model.ArmorsFoundMax, model.AttachmentsUnlocked));
         Assert.Equal(("Sidekick", MetaData.Upgrades!.CharacterLevelDic![12].XpToNextLevel, ""), (model.FavouriteWeapon, model.NextLvlXP, model.Clan!.Name));
         Assert.Equal(["Falcon", "Sidekick", "Kevlar Vest", "Skull"], model.Loadout!.Select(i => i.Name));
         Data.SetArmorParametersUI("Kevlar Vest", 2);

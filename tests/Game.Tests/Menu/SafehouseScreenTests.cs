@@ -169,6 +169,40 @@ public sealed class SafehouseScreenTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive("Equipment"));
     }
 
+    // Loadout 0 wears Falcon, Kevlar Vest and Skull; each action puts on the other one of its kind.
+    [Theory]
+    [InlineData(nameof(EquipItem.EquipWeaponForPaygate), "Kestrel", true)]
+    [InlineData(nameof(EquipItem.EquipArmor), "Street Vest", false)]
+    [InlineData(nameof(EquipItem.EquipArmorForPaygate), "Street Vest", true)]
+    [InlineData(nameof(EquipItem.EquipMask), "Clown", false)]
+    public void An_equip_action_wears_the_item_on_show_then_returns_to_the_equipment_screen_or_closes_the_pay_gate(string action, string item, bool gate)
+    {
+        Open();
+        var actions = GameObject.FindObjectOfType<EquipItem>(true)!;
+        EquipItem.CurrentWeaponName = EquipItem.CurrentArmorName = EquipItem.CurrentMaskName = item;
+        EquipItem.CurrentWeapon = Tile(item);
+        EquipItem.CurrentArmor = new GameObject("Tile").AddComponent<ArmorButton>();
+        EquipItem.CurrentArmor.ArmorName = item;
+        EquipItem.CurrentMask = new GameObject("Tile").AddComponent<MaskButton>();
+        EquipItem.CurrentMask.MaskName = item;
+        (EquipItem.CurrentWeaponCustomized, EquipItem.CurrentArmorCustomized, EquipItem.CurrentMaskCustomized) = (Tile("Falcon"), EquipItem.CurrentArmor, EquipItem.CurrentMask);
+        var popup = PopupController.Instance!.ShopPopupInOrder("GameplayModePopup")!;
+        Settle();
+
+        actions.SendMessage(action);
+        Settle();
+
+        var worn = Data.CurrentLoadoutEntry()!.Value;
+        Assert.Contains(item, new[] { worn.PrimaryWeapon, worn.Armor, worn.Mask });
+        var pending = action.Contains("Weapon") ? (object?)EquipItem.CurrentWeaponCustomized : action.Contains("Armor") ? EquipItem.CurrentArmorCustomized : EquipItem.CurrentMaskCustomized;
+        Assert.Null(pending);
+        // A pay gate closes over the screen it was opened from; an item screen hands over to the equipment screen.
+        if (gate)
+            Assert.Equal((false, false), (popup.IsActive, UI_PanelControlWithFade.IsPanelActive("Equipment")));
+        else
+            Assert.True(UI_PanelControlWithFade.IsPanelActive("Equipment"));
+    }
+
     [Fact]
     public void A_weapon_customised_on_its_screen_is_equipped_again_in_the_first_frame_the_equipment_screen_shows()
     {

@@ -19,7 +19,7 @@ public sealed class WeaponBodyTests
         Assert.All(models, f => Assert.NotNull(f.GetComponent<MeshRenderer>()!.sharedMaterial?.mainTexture));
     }
 
-    public static TheoryData<string> Weapons() => [.. WeaponContentTests.ConfiguredWeapons().Cast<object[]>().Select(row => (string)row[0]).Append("Bazooka").Append("Thumper")];
+    public static TheoryData<string> Weapons() => [.. WeaponContentTests.ConfiguredWeapons().Cast<object[]>().Select(row => (string)row[0]).Union(WeaponContentTests.Launchers)];
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -27,7 +27,7 @@ public sealed class WeaponBodyTests
     {
         using var fixture = new WeaponFixture();
         // The launchers have no parts of their own to mount.
-        string[] mounted = weapon is "Bazooka" or "Thumper" ? [] : [weapon + "_Barrel_Original", weapon + "_Magazine_Original", "Multi_Stock_Tactical", "Multi_Sight_Scope 4x", "Multi_Muzzle_Silencer"];
+        string[] mounted = WeaponContentTests.Launchers.Contains(weapon) ? [] : [weapon + "_Barrel_Original", weapon + "_Magazine_Original", "Multi_Stock_Tactical", "Multi_Sight_Scope 4x", "Multi_Muzzle_Silencer"];
         var parts = fixture.Build(weapon, mounted).GetComponent<WeaponParts>()!;
 
         AssertModelled(parts.Body, $"{weapon}'s body");

@@ -7,15 +7,22 @@ namespace Game.Tests.Weapons;
 
 public class WeaponContentTests
 {
-    public static TheoryData<string> ConfiguredWeapons()
+    /// <summary>The bundle's launchers: one-piece weapons that mount no parts.</summary>
+    public static readonly string[] Launchers = ["Bazooka", "Thumper"];
+
+    public static TheoryData<string> ConfiguredWeapons() => [.. ConfiguredNames()];
+
+    public static TheoryData<string> ConfiguredFirearms() => [.. ConfiguredNames().Except(Launchers)];
+
+    static IEnumerable<string> ConfiguredNames()
     {
         var file = System.IO.Path.Combine(Scene.SceneFixture.ContentFolder(), "config", "parameters", "WeaponParameters.json");
-        return [.. JArray.Parse(File.ReadAllText(file)).Select(w => (string)w["Name"]!)];
+        return JArray.Parse(File.ReadAllText(file)).Select(w => (string)w["Name"]!);
     }
 
     [Theory]
-    [MemberData(nameof(ConfiguredWeapons))]
-    public void Every_configured_weapon_builds_from_the_bundle_with_its_own_parts(string weapon)
+    [MemberData(nameof(ConfiguredFirearms))]
+    public void Every_configured_firearm_builds_from_the_bundle_with_its_own_parts(string weapon)
     {
         using var fixture = new WeaponFixture();
         var model = fixture.Build(weapon, weapon + "_Barrel_Original", weapon + "_Magazine_Original", "Multi_Stock_Tactical",

@@ -52,6 +52,12 @@ public partial class ViewControl3d
     {
         var parts = model.GetComponent<WeaponParts>();
         var names = AttachmentNames(model.name);
+        // A launcher is one piece: it mounts nothing, so it is shown as it comes.
+        if (names.Count == 0 && model.GetComponent<WeaponInterface>() is RocketLauncher)
+        {
+            FinalizeLoad(model);
+            return;
+        }
         if (!parts.Exists() || names.Count == 0 || !ResourceManagerAssetBundle.Instance.Exists())
         {
             // Finished bare rather than never: the stand and a chained loadout switch go on.

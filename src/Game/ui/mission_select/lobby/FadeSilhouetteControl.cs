@@ -34,6 +34,7 @@ public class FadeSilhouetteControl : Behaviour
         if (!_rotate)
             return;
         _rotateAmountY = gesture.DeltaMove.X * DegreesPerPixel;
-        Character?.Rotate(Vector3.UnitY, _rotateAmountY, Space.Self);
+        if (Character.Exists())
+            Character.Rotate(Vector3.UnitY, _rotateAmountY, Space.Self);
     }
 }
