@@ -47,6 +47,7 @@ public class ColdStartBenchmark
         }).GetAwaiter().GetResult();
         returningDevice = NewDevice();
         RunUntil(returningDevice, LoadedForTutorial);
+        // The new device becomes a returning player: the tutorial skipped, as the pause panel's skip keeps it.
         var skipped = false;
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.TutorialIndex), -1)]),
             new UpdataPlayerItemsParameters { methodName = "ColdStartBenchmark" }, reply => skipped = !reply.HasErrors);
@@ -72,17 +73,31 @@ public class ColdStartBenchmark
     [Benchmark]
     public void ReturningPlayerToMenu()
     {
-        RunUntil(returningDevice, CheckActiveScene.IsMenu);
+        var steps = new List<string>();
+        var clock = Stopwatch.StartNew();
+        var lastAt = TimeSpan.Zero;
+        var lastFrame = 0;
+        RunUntil(returningDevice, CheckActiveScene.IsMenu, () => Application.logMessageReceived += (message, _, _) =>
+        {
+            if (!message.StartsWith(Milestone, StringComparison.Ordinal))
+                return;
+            steps.Add($"{message[Milestone.Length..]} {(clock.Elapsed - lastAt).TotalMilliseconds:F0} ms/{Time.frameCount - lastFrame} f");
+            (lastAt, lastFrame) = (clock.Elapsed, Time.frameCount);
+        });
+        Console.WriteLine($"// returning start: {clock.Elapsed.TotalMilliseconds:F0} ms, {Time.frameCount} frames; since the step before: " + string.Join(", ", steps));
         Finish();
     }
+
+    const string Milestone = "InitInternal: ";
 
     static bool LoadedForTutorial() => GameSparksManager.AllDataLoaded && Data.TutorialMode() && LoadingScreen.Instance?.IsHidden() == false;
 
     string NewDevice() => Path.Combine(folder, "device-" + Guid.NewGuid().ToString("N"));
 
-    void RunUntil(string device, Func<bool> arrived)
+    void RunUntil(string device, Func<bool> arrived, Action? listen = null)
     {
         Runtime.Reset();
+        listen?.Invoke();
         Application.persistentDataPath = device;
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
