@@ -12,7 +12,8 @@ namespace Bench.Rooms;
 /// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
 /// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
 /// reliable calls. With --flood a second stretch runs as long under a flood of forged greetings from 32 connections,
-/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure.
+/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure. Last, the same traffic
+/// through a bare LiteNetLib relay (<see cref="RawRelay"/>) gives the reference for the quiet p99.
 /// Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds] [--flood].
 /// </summary>
 public static class RoomsLoadRun
@@ -82,6 +83,15 @@ public static class RoomsLoadRun
         foreach (var client in clients)
             client.Dispose();
         server.Kill();
+
+        using (var raw = new RawRelay(Rooms * PlayersPerRoom, PlayersPerRoom))
+        {
+            var reference = raw.Measure(seconds, CallsPerSecond);
+            Console.WriteLine($"raw LiteNetLib relay (reference): the same clients, groups and traffic for {seconds} s");
+            Console.WriteLine($"  reliable calls: {reference.Expected} expected, {reference.Delivered} delivered");
+            Console.WriteLine($"  delivery latency ms: p50 {reference.P50:F2}, p99 {reference.P99:F2}, max {reference.Max:F2}");
+            Console.WriteLine($"  p99 delivery latency ms, rooms vs raw relay: {quiet.P99:F2} vs {reference.P99:F2} ({quiet.P99 / reference.P99:F2}x, goal 1.2x)");
+        }
         return failed ? 1 : 0;
     }
 
