@@ -64,10 +64,12 @@ public sealed class RawRelay : IDisposable
         }
     }
 
-    /// <summary>The reliable calls' delivery latency over <paramref name="seconds"/> of traffic, with the calls sent and delivered.</summary>
-    public (double P50, double P99, double Max, long Expected, long Delivered) Measure(int seconds, int callsPerSecond)
+    /// <summary>The reliable calls' delivery latency over <paramref name="seconds"/> of traffic, the calls sent and delivered, and the clients' loop period.</summary>
+    public (double P50, double P99, double Max, long Expected, long Delivered, double LoopP50, double LoopP99) Measure(int seconds, int callsPerSecond)
     {
         statistics.Latencies.Clear();
+        var periods = new LoadStatistics();
+        var lastLoop = Stopwatch.GetTimestamp();
         delivered = 0;
         var writer = new NetDataWriter();
         var nextCall = new double[clients.Length];
@@ -81,6 +83,8 @@ public sealed class RawRelay : IDisposable
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
         {
+            periods.Latencies.Add(Stopwatch.GetElapsedTime(lastLoop).TotalMilliseconds);
+            lastLoop = Stopwatch.GetTimestamp();
             var now = watch.Elapsed.TotalMilliseconds;
             for (var i = 0; i < clients.Length; i++)
             {
@@ -117,7 +121,8 @@ public sealed class RawRelay : IDisposable
                 manager.PollEvents();
             Thread.Sleep(1);
         }
-        return (statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered);
+        return (statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered,
+            periods.Percentile(0.5), periods.Percentile(0.99));
     }
 
     void Serve()
