@@ -12,9 +12,11 @@ using TestSupport;
 namespace Bench.Boot;
 
 /// <summary>
-/// A cold start headless on loopback: a new device (its own data folder) runs the start-up scene, the loading flow
-/// and every loading step against the local backend serving the shipped content, until the menu is the active scene.
-/// Target: under 5 s per start; a start that does not reach the menu within 20 s fails the run.
+/// Starts headless on loopback against the local backend serving the shipped content, from the start-up scene through
+/// the loading flow and every loading step. A new device (its own data folder) runs until the loading flow has asked
+/// for its first tutorial mission; a returning player (one device, tutorial skipped, profile kept on the server) runs
+/// until the menu is the active scene. Target for the returning player: under 3 s per start; a start that does not
+/// get there within 20 s fails the run.
 /// </summary>
 [Config(typeof(StartConfig))]
 public class ColdStartBenchmark
@@ -29,6 +31,7 @@ public class ColdStartBenchmark
     }
 
     string folder = "";
+    string returningDevice = "";
     BackendHost host = null!;
 
     [GlobalSetup]
@@ -42,6 +45,14 @@ public class ColdStartBenchmark
             DataFolder = Path.Combine(folder, "backend"),
             ContentFolder = RepositoryPaths.Content,
         }).GetAwaiter().GetResult();
+        returningDevice = NewDevice();
+        RunUntil(returningDevice, LoadedForTutorial);
+        // The new device becomes a returning player: the tutorial skipped, as the pause panel's skip keeps it.
+        var skipped = false;
+        GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.TutorialIndex), -1)]),
+            new UpdataPlayerItemsParameters { methodName = "ColdStartBenchmark" }, reply => skipped = !reply.HasErrors);
+        TickUntil(() => skipped, "the tutorial skip was kept");
+        Finish();
     }
 
     [GlobalCleanup]
@@ -53,23 +64,64 @@ public class ColdStartBenchmark
     }
 
     [Benchmark]
-    public void ColdStartToMenu()
+    public void NewDeviceToTutorial()
+    {
+        RunUntil(NewDevice(), LoadedForTutorial);
+        Finish();
+    }
+
+    [Benchmark]
+    public void ReturningPlayerToMenu()
+    {
+        var steps = new List<string>();
+        var clock = Stopwatch.StartNew();
+        var lastAt = TimeSpan.Zero;
+        var lastFrame = 0;
+        RunUntil(returningDevice, CheckActiveScene.IsMenu, () => Application.logMessageReceived += (message, _, _) =>
+        {
+            if (!message.StartsWith(Milestone, StringComparison.Ordinal))
+                return;
+            steps.Add($"{message[Milestone.Length..]} {(clock.Elapsed - lastAt).TotalMilliseconds:F0} ms/{Time.frameCount - lastFrame} f");
+            (lastAt, lastFrame) = (clock.Elapsed, Time.frameCount);
+        });
+        Console.WriteLine($"// returning start: {clock.Elapsed.TotalMilliseconds:F0} ms, {Time.frameCount} frames; since the step before: " + string.Join(", ", steps));
+        Finish();
+    }
+
+    const string Milestone = "InitInternal: ";
+
+    static bool LoadedForTutorial() => GameSparksManager.AllDataLoaded && Data.TutorialMode() && LoadingScreen.Instance?.IsHidden() == false;
+
+    string NewDevice() => Path.Combine(folder, "device-" + Guid.NewGuid().ToString("N"));
+
+    void RunUntil(string device, Func<bool> arrived, Action? listen = null)
     {
         Runtime.Reset();
-        Application.persistentDataPath = Path.Combine(folder, "device-" + Guid.NewGuid().ToString("N"));
+        listen?.Invoke();
+        Application.persistentDataPath = device;
         Application.contentPath = RepositoryPaths.Content;
-        KeyValueStore.DeleteAll();
         GameScenes.Register();
         BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
         SceneManager.LoadScene(GameScenes.StartIndex);
+        TickUntil(arrived, "the start arrived");
+    }
+
+    static void TickUntil(Func<bool> done, string what)
+    {
         var clock = Stopwatch.StartNew();
-        while (!CheckActiveScene.IsMenu())
+        while (!done())
         {
             if (clock.Elapsed > Patience)
-                throw new TimeoutException("The cold start did not reach the menu within " + Patience.TotalSeconds + " s.");
+                throw new TimeoutException("The start did not get until " + what + " within " + Patience.TotalSeconds + " s.");
             Runtime.Tick(Step);
             Thread.Sleep(1);
         }
+    }
+
+    // What the device keeps for its next start, as a quit saves it.
+    static void Finish()
+    {
+        KeyValueStore.Save();
         BackendService.Backend.OnTerminiate();
         BackendService.Backend = null;
     }

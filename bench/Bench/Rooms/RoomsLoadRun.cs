@@ -12,7 +12,8 @@ namespace Bench.Rooms;
 /// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
 /// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
 /// reliable calls. With --flood a second stretch runs as long under a flood of forged greetings from 32 connections,
-/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure.
+/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure. Last, the same traffic
+/// through a bare LiteNetLib relay (<see cref="RawRelay"/>) gives the reference for the quiet p99.
 /// Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds] [--flood].
 /// </summary>
 public static class RoomsLoadRun
@@ -82,17 +83,29 @@ public static class RoomsLoadRun
         foreach (var client in clients)
             client.Dispose();
         server.Kill();
+
+        using (var raw = new RawRelay(Rooms * PlayersPerRoom, PlayersPerRoom))
+        {
+            var reference = raw.Measure(seconds, CallsPerSecond);
+            Console.WriteLine($"raw LiteNetLib relay (reference): the same clients, groups and traffic for {seconds} s");
+            Console.WriteLine($"  reliable calls: {reference.Expected} expected, {reference.Delivered} delivered");
+            Console.WriteLine($"  delivery latency ms: p50 {reference.P50:F2}, p99 {reference.P99:F2}, max {reference.Max:F2}");
+            Console.WriteLine($"  clients' loop period ms: p50 {reference.LoopP50:F2}, p99 {reference.LoopP99:F2}");
+            Console.WriteLine($"  p99 delivery latency ms, rooms vs raw relay: {quiet.P99:F2} vs {reference.P99:F2} ({quiet.P99 / reference.P99:F2}x, goal 1.2x)");
+        }
         return failed ? 1 : 0;
     }
 
     /// <summary>What one measured stretch of play gave.</summary>
-    sealed record Phase(double Seconds, double CpuSeconds, long Expected, long Lost, double P50, double P99, double Max, int Calls, long Streams, long ExpectedStreams)
+    sealed record Phase(double Seconds, double CpuSeconds, long Expected, long Lost, double P50, double P99, double Max, int Calls, long Streams, long ExpectedStreams,
+        double LoopP50, double LoopP99)
     {
         public void Print()
         {
             Console.WriteLine($"  server CPU: {CpuSeconds:F2} s = {100 * CpuSeconds / Seconds:F1}% of one core");
             Console.WriteLine($"  reliable calls: {Expected} expected, {Expected - Lost} delivered, {Lost} lost");
             Console.WriteLine($"  delivery latency ms: p50 {P50:F2}, p99 {P99:F2}, max {Max:F2} over {Calls} calls");
+            Console.WriteLine($"  clients' loop period ms (a call waits for it on both ends): p50 {LoopP50:F2}, p99 {LoopP99:F2}");
             Console.WriteLine($"  stream updates received: {Streams} of about {ExpectedStreams} sent (unreliable)");
         }
     }
@@ -105,6 +118,7 @@ public static class RoomsLoadRun
         public Phase Measure(int seconds)
         {
             statistics.Latencies.Clear();
+            LoopPeriods.Latencies.Clear();
             var (expectedBefore, deliveredBefore) = Delivery();
             var streamsBefore = probes.Sum(p => (long)p.Probe.StreamsReceived);
             server.Refresh();
@@ -134,7 +148,7 @@ public static class RoomsLoadRun
             expected -= expectedBefore;
             delivered -= deliveredBefore;
             return new Phase(elapsed, cpu, expected, expected - delivered, statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1),
-                statistics.Latencies.Count, streams, (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed));
+                statistics.Latencies.Count, streams, (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed), LoopPeriods.Percentile(0.5), LoopPeriods.Percentile(0.99));
         }
 
         /// <summary>Calls sent to the other players and calls they got, counted over the whole run.</summary>
@@ -200,11 +214,14 @@ public static class RoomsLoadRun
     }
 
     static long lastTick;
+    static readonly LoadStatistics LoopPeriods = new();
 
     static void Tick()
     {
         var now = Stopwatch.GetTimestamp();
-        Runtime.Tick((float)Stopwatch.GetElapsedTime(lastTick, now).TotalSeconds);
+        var period = Stopwatch.GetElapsedTime(lastTick, now);
+        LoopPeriods.Latencies.Add(period.TotalMilliseconds);
+        Runtime.Tick((float)period.TotalSeconds);
         lastTick = now;
         Thread.Sleep(1);
     }

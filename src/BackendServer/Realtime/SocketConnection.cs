@@ -31,13 +31,16 @@ public sealed class SocketConnection(SessionClaims session, int maxMessageBytes)
     /// <summary>The socket will never open: waiting sends give up.</summary>
     public void Abandon() => accepted.TrySetCanceled();
 
-    public async Task SendAsync(string json, CancellationToken cancel)
+    public Task SendAsync(string json, CancellationToken cancel) => SendAsync(Encoding.UTF8.GetBytes(json), cancel);
+
+    /// <summary>Sends one text message already encoded as UTF-8.</summary>
+    public async Task SendAsync(byte[] utf8Json, CancellationToken cancel)
     {
         var socket = await accepted.Task.WaitAsync(cancel);
         await sendGate.WaitAsync(cancel);
         try
         {
-            if (!disposed && socket.State == WebSocketState.Open) await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, cancel);
+            if (!disposed && socket.State == WebSocketState.Open) await socket.SendAsync(utf8Json, WebSocketMessageType.Text, true, cancel);
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
-using System.Text.Json.Nodes;
+using System.Buffers;
+using System.Text.Json;
 using BackendServer.Storage;
 
 namespace BackendServer.Realtime;
@@ -40,12 +41,12 @@ public sealed class SocketHub(IBackendStore store, TimeProvider clock, ILogger l
         foreach (var userId in userIds.Distinct(StringComparer.Ordinal))
         {
             // Most calls notify a user with no socket open and nothing to keep: that costs one look-up and nothing else.
-            if (!persistent && !byUser.ContainsKey(userId)) continue;
+            var open = byUser.TryGetValue(userId, out var connection);
+            if (!persistent && !open) continue;
             var id = Guid.NewGuid().ToString();
             var now = clock.GetUtcNow();
             if (persistent) await store.AddNotificationAsync(new StoredNotification(id, userId, code, subject, content, senderId, now), cancel);
-            if (byUser.TryGetValue(userId, out var connection))
-                await TrySendAsync(connection, Envelope(code, subject, content, persistent, senderId, id, now));
+            if (open) await TrySendAsync(connection!, Envelope(code, subject, content, persistent, senderId, id, now));
         }
     }
 
@@ -54,25 +55,32 @@ public sealed class SocketHub(IBackendStore store, TimeProvider clock, ILogger l
         foreach (var connection in byUser.Values) await connection.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "Server stopping.");
     }
 
-    private string Envelope(int code, string subject, string content, bool persistent, string senderId, string? id = null, DateTimeOffset? at = null) =>
-        new JsonObject
+    // Written straight to the bytes the socket sends: one per notification pushed, so no tree and no text is built.
+    private byte[] Envelope(int code, string subject, string content, bool persistent, string senderId, string? id = null, DateTimeOffset? at = null)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256 + subject.Length + content.Length);
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            ["notifications"] = new JsonObject
-            {
-                ["notifications"] = new JsonArray(new JsonObject
-                {
-                    ["id"] = id ?? Guid.NewGuid().ToString(),
-                    ["subject"] = subject,
-                    ["content"] = content,
-                    ["code"] = code,
-                    ["sender_id"] = senderId,
-                    ["create_time"] = (at ?? clock.GetUtcNow()).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture),
-                    ["persistent"] = persistent,
-                }),
-            },
-        }.ToJsonString();
+            writer.WriteStartObject();
+            writer.WriteStartObject("notifications");
+            writer.WriteStartArray("notifications");
+            writer.WriteStartObject();
+            writer.WriteString("id", id ?? Guid.NewGuid().ToString());
+            writer.WriteString("subject", subject);
+            writer.WriteString("content", content);
+            writer.WriteNumber("code", code);
+            writer.WriteString("sender_id", senderId);
+            writer.WriteString("create_time", (at ?? clock.GetUtcNow()).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteBoolean("persistent", persistent);
+            writer.WriteEndObject();
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
 
-    private async Task TrySendAsync(SocketConnection connection, string json)
+    private async Task TrySendAsync(SocketConnection connection, byte[] json)
     {
         try
         {

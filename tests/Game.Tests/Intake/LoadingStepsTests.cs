@@ -123,6 +123,24 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
     }
 
     [Fact]
+    public void Requests_sent_together_fail_the_run_at_the_first_step_that_reads_a_refusal_and_show_only_that_one()
+    {
+        // Both are asked for at once; the offset's step comes first, so its failure is the one shown.
+        var backend = Start(("SET_UTC_OFFSET", "{}"), ("GET_DAILY_GIFTS", "{}"));
+
+        PumpUntil(() => Shows("Unknown error"));
+        PumpUntil(() => backend.Sent.Contains("GET_DAILY_GIFTS"));
+        PumpFor(TimeSpan.FromSeconds(0.5));
+
+        Assert.Contains("Setting UTC offset...", Milestones());
+        Assert.DoesNotContain("UTC offset set", Milestones());
+        Assert.DoesNotContain("Loading daily gifts...", Milestones());
+        Assert.Single(Log.Of(LogType.Exception));
+        Assert.Contains("UTC", Log.Of(LogType.Exception).Single(), StringComparison.Ordinal);
+        Assert.False(CheckActiveScene.IsMenu());
+    }
+
+    [Fact]
     public void A_shop_property_set_that_never_arrives_ends_the_run_in_the_error_dialog_instead_of_waiting_for_ever()
     {
         var patience = GameInitializationManager.PropertySetPatience;

@@ -10,13 +10,13 @@ public partial class GameInitializationManager
     /// <summary>How long the flow waits for the shop property set, whose failed call is only logged and never answered.</summary>
     internal static TimeSpan PropertySetPatience = NakamaBackend.MESSAGE_TIMEOUT;
 
-    static async Task LoadClan()
+    static async Task LoadClan(Task<BackendService.LogEventResponse> asked)
     {
         LogMilestone("Ban checked");
         LogMilestone("Loading clan info...");
         AFManager.LogLoadingFlowStep(LoadingFlow.GetClanInFlow);
         Data.Player.Clan = null;
-        var reply = await Request("GET_MY_CLAN");
+        var reply = await asked;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetClanInFlowFinished);
         Data.Player.Clan = null;
         if (reply.ScriptData?.GetData("customClan") is not { } document)
@@ -26,17 +26,17 @@ public partial class GameInitializationManager
         Data.Player.Clan = clan;
     }
 
-    static async Task LoadLeaderboardPositions()
+    static async Task LoadLeaderboardPositions(Task<BackendService.Data?> currentWeek, Task<BackendService.Data?> lastWeek)
     {
         LogMilestone("Clan info loaded");
         LogMilestone("Loading leaderboard info...");
         var config = RuntimeData.LeaderboardConfig ?? throw new InvalidDataException("The runtime data hold no leaderboard configuration.");
-        var current = await OwnScore(0);
+        var current = await currentWeek;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetMyLeaderboardDataCurrentWeekFinished);
         Data.LeaderBoardMyResult = OwnRow(current, config.CurrentWeek);
         LogMilestone("Leaderboard info loaded");
         LogMilestone("Loading leaderboard player score...");
-        var last = await OwnScore(1);
+        var last = await lastWeek;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetMyLeaderboardDataLastWeekFinished);
         Data.LeaderBoardMyResultLastWeek = OwnRow(last, config.PreviousWeek);
     }
@@ -62,14 +62,17 @@ public partial class GameInitializationManager
     static Custom_GS_Data.LeaderboardPlayer OwnRow(BackendService.Data? result, int week) =>
         result?.GetInt("Rank") is { } rank && rank != -1 ? Data.ParseLeaderboarEntry(result, week) : Data.GetDefaultLeaderboardScore();
 
-    static async Task LoadPropertySet()
+    static Task<BackendService.GetPropertySetResponse> AskPropertySet() =>
+        BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet).WaitAsync(PropertySetPatience);
+
+    static async Task LoadPropertySet(Task<BackendService.GetPropertySetResponse> asked)
     {
         LogMilestone("Leaderboard player score loaded");
         LogMilestone("Loading shop property set...");
         AFManager.LogLoadingFlowStep(LoadingFlow.GetPropertySet);
         try
         {
-            IAPManager.Instance.LoadCatalogue(await BackendService.Backend.GetPropertySetRequestAsync(ShopPropertySet).WaitAsync(PropertySetPatience));
+            IAPManager.Instance.LoadCatalogue(await asked);
         }
         catch (TimeoutException e)
         {
@@ -82,30 +85,38 @@ public partial class GameInitializationManager
     }
 
     /// <summary>Asks the server for the player's offset from UTC once per profile, then sets the client clock from the server clock.</summary>
-    static async Task SetUtcOffset()
+    // Once per profile; null when the profile holds the offset.
+    static Task<BackendService.LogEventResponse>? AskUtcOffset() =>
+        Data.Player.UTC_Offset is null ? Request("SET_UTC_OFFSET", ("CLIENT_TIME", LocalTimeText())) : null;
+
+    static async Task SetUtcOffset(Task<BackendService.LogEventResponse>? asked)
     {
         AFManager.LogLoadingFlowStep(LoadingFlow.SetUTC);
         LogMilestone("Setting UTC offset...");
-        if (Data.Player.UTC_Offset is null)
+        if (asked is not null)
         {
-            var reply = await Request("SET_UTC_OFFSET", ("CLIENT_TIME", LocalTimeText()));
+            var reply = await asked;
             Data.Player.UTC_Offset = RequireData(reply, "UTC offset").GetInt("UTC") ?? throw new InvalidDataException("The UTC offset reply has no \"UTC\".");
         }
         AFManager.LogLoadingFlowStep(LoadingFlow.SetUTCFinished);
-        Data.ClientTime = Data.ServerTime?.AddHours(Data.Player.UTC_Offset.Value);
+        Data.ClientTime = Data.ServerTime?.AddHours(Data.Player.UTC_Offset ?? throw new InvalidDataException("The profile holds no UTC offset."));
         LoadingDataLog.Log("UTC saved Successfully");
         LogMilestone("UTC offset set");
     }
 
-    static async Task LoadDailyGifts()
+    // Null when the profile still holds a stack.
+    static Task<BackendService.LogEventResponse>? AskDailyGifts() =>
+        Data.Player.DailyGift.Stack is { Count: > 0 } ? null : Request("GET_DAILY_GIFTS", ("GIFT_INDEX", 1));
+
+    static async Task LoadDailyGifts(Task<BackendService.LogEventResponse>? asked)
     {
         LogMilestone("Loading daily gifts...");
         AFManager.LogLoadingFlowStep(LoadingFlow.HandleLastLoginFinished);
-        if (Data.Player.DailyGift.Stack is { Count: > 0 })
+        if (asked is null)
             return;
         LogMilestone("Has daily gifts");
         AFManager.LogLoadingFlowStep(LoadingFlow.GetDailyGifts);
-        var reply = await Request("GET_DAILY_GIFTS", ("GIFT_INDEX", 1));
+        var reply = await asked;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetDailyGiftsFinished);
         ReadDailyGifts(RequireData(reply, "daily gifts").GetData("result") ?? throw new InvalidDataException("The daily gifts reply has no \"result\"."));
         LoadingDataLog.Log("Got daily giftsSuccessfully");

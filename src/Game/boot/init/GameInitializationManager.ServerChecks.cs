@@ -20,17 +20,21 @@ public partial class GameInitializationManager
         LogMilestone("Maintenance and version checked");
     }
 
-    /// <summary>With the ban system on, asks the server about the account; a ban that is not waived ends the flow.</summary>
-    static async Task CheckBan()
-    {
-        if (MetaData.Config?.BanSystem?.Active != true)
-            return;
-        var reply = await Request("BANNED_HISTORY", ("DATA", JsonConvert.SerializeObject(new Dictionary<string, object?>
+    /// <summary>With the ban system on, asks the server about the account; null with it off.</summary>
+    static Task<BackendService.LogEventResponse>? AskBan() =>
+        MetaData.Config?.BanSystem?.Active != true ? null : Request("BANNED_HISTORY", ("DATA", JsonConvert.SerializeObject(new Dictionary<string, object?>
         {
             ["Guid"] = Data.Player.PlayerID,
             ["DeviceID"] = SystemInfo.deviceUniqueIdentifier,
             ["Method"] = "CHECK",
         })));
+
+    /// <summary>A ban that is not waived ends the flow.</summary>
+    static async Task CheckBan(Task<BackendService.LogEventResponse>? asked)
+    {
+        if (asked is null)
+            return;
+        var reply = await asked;
         if (reply.ScriptData?.GetData("result") is not { } result)
             return;
         const string Where = "The ban check's result";

@@ -11,6 +11,8 @@ public partial class GameInitializationManager
     /// The loading steps, one after another: login, configuration documents, graphic settings, the benchmark verdict,
     /// the server's checks, the player's profile, clan, leaderboards, clocks, gifts, currency and missions, then the
     /// next scene (the menu, a tutorial mission or the benchmark scene). The first failure ends the run.
+    /// Requests that wait on nothing but what was read before them are sent together, in the steps' order, and read in
+    /// that order: each reply costs a frame or more to come back on, and a failure still ends the run at its own step.
     /// </summary>
     async Task InitInternal()
     {
@@ -35,13 +37,16 @@ public partial class GameInitializationManager
 
         AFManager.LogLoadingFlowStep(LoadingFlow.GettingMetaData);
         LogMilestone("Getting meta data...");
-        var metaData = await backend.GetMetaData(this);
+        var metaDataReply = backend.GetMetaData(this);
+        var runtimeDataReply = Observed(Request("GET_RUNTIME_DATA"));
+        var graphicSettingsReply = Observed(Request("GET_GRAPHIC_SETTINGS", ("DEVICE_NAME", DeviceName)));
+        var metaData = await metaDataReply;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetMetaDataFinished);
         await SaveMetaData(metaData);
         LogMilestone("Get meta data finished");
         LogMilestone("Getting runtime data...");
         AFManager.LogLoadingFlowStep(LoadingFlow.GettingRuntimeData);
-        var runtimeData = await Request("GET_RUNTIME_DATA");
+        var runtimeData = await runtimeDataReply;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetRuntimeDataFinished);
         await SaveRuntimeData(runtimeData);
         LogMilestone("Get runtime data finished");
@@ -49,38 +54,49 @@ public partial class GameInitializationManager
 
         NotificationCenter.RegisterPushTokenWithGamesparks();
 
-        await LoadGraphicSettings();
+        await LoadGraphicSettings(graphicSettingsReply);
         if (!await CheckBenchmark())
             return;
 
         await CheckMaintenanceAndVersion();
         await LoadPlayer();
 
+        // From here on every request needs only the loaded profile.
         AFManager.LogLoadingFlowStep(LoadingFlow.SetSystemNameAndInitilizeClan);
-        await Request("SYSTEM_DISPLAY_NAME");
+        var displayNameReply = Observed(Request("SYSTEM_DISPLAY_NAME"));
+        var banReply = Observed(AskBan());
+        var clanReply = Observed(Request("GET_MY_CLAN"));
+        var thisWeekReply = Observed(OwnScore(0));
+        var lastWeekReply = Observed(OwnScore(1));
+        var propertySetReply = Observed(AskPropertySet());
+        var utcOffsetReply = Observed(AskUtcOffset());
+        var dailyGiftsReply = Observed(AskDailyGifts());
+        var currencyRead = Observed(IAPManager.Instance.InitPlayerCurrencyAsync());
+
+        await displayNameReply;
         AFManager.LogLoadingFlowStep(LoadingFlow.SetSystemNameAndInitilizeClanFinished);
         LogMilestone("Got all data");
         NotificationsInit.Init();
         LogMilestone("Checking ban...");
-        await CheckBan();
+        await CheckBan(banReply);
 
-        await LoadClan();
-        await LoadLeaderboardPositions();
-        await LoadPropertySet();
+        await LoadClan(clanReply);
+        await LoadLeaderboardPositions(thisWeekReply, lastWeekReply);
+        await LoadPropertySet(propertySetReply);
 
         AFManager.LogLoadingFlowStep(LoadingFlow.GetUpdateInfo);
         MailboxManager.Instance.DownloadUpdateFile();
         AFManager.LogLoadingFlowStep(LoadingFlow.GetUpdateInfoFinished);
         BulletCounter = 5;
 
-        await SetUtcOffset();
+        await SetUtcOffset(utcOffsetReply);
         BulletCounter += 2;
-        await LoadDailyGifts();
+        await LoadDailyGifts(dailyGiftsReply);
 
         LogMilestone("Daily gifts loaded");
         LogMilestone("Initializing player currency...");
         BulletCounter = 8;
-        await IAPManager.Instance.InitPlayerCurrencyAsync();
+        await currencyRead;
         LogMilestone("Player currency initialized");
         LogMilestone("Loading missions...");
         GameSparksManager.AllDataLoaded = true;
@@ -125,11 +141,11 @@ public partial class GameInitializationManager
         LogMilestone("Authenticated successfully");
     }
 
-    async Task LoadGraphicSettings()
+    async Task LoadGraphicSettings(Task<BackendService.LogEventResponse> asked)
     {
         AFManager.LogLoadingFlowStep(LoadingFlow.GetDeviceSettings);
         LogMilestone("Getting graphics settings...");
-        var reply = await Request("GET_GRAPHIC_SETTINGS", ("DEVICE_NAME", DeviceName));
+        var reply = await asked;
         AFManager.LogLoadingFlowStep(LoadingFlow.GetDeviceSettingsFinished);
         SaveGraphicSettings(reply);
         LogMilestone("Got graphics settings");
@@ -171,6 +187,16 @@ public partial class GameInitializationManager
     // The event request of the running backend; a reply with errors fails with the failure mapped to the key.
     static Task<BackendService.LogEventResponse> Request(string key, params (string Name, object? Value)[] attributes) =>
         BackendService.Backend.LogEventRequestAsync(key, attributes.ToDictionary(a => a.Name, a => a.Value));
+
+    // A request sent ahead of its step: when an earlier step ends the run, its failure is not read and must not be
+    // reported as unobserved; the step that reads it still gets the failure.
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(asked))]
+    static T? Observed<T>(T? asked) where T : Task
+    {
+        asked?.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return asked;
+    }
 
     static BackendService.Data RequireData(BackendService.LogEventResponse reply, string what) =>
         reply.ScriptData ?? throw new InvalidDataException("The " + what + " reply holds no data.");

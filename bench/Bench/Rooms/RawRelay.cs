@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+using LiteNetLib.Utils;
+
+namespace Bench.Rooms;
+
+/// <summary>
+/// The reference of the room load run: bare LiteNetLib, no rooms, no protocol. A relay thread forwards every packet a
+/// client sends to the other clients of its group of four, as the room server's loop does (poll, send, sleep 1 ms);
+/// the clients send the run's traffic (a reliable call at the same rate, a 12-short stream 5 times a second) and are
+/// polled and flushed from one loop, as the room clients are. The latency is the reliable calls' delivery time.
+/// </summary>
+public sealed class RawRelay : IDisposable
+{
+    const string Key = "raw-relay";
+    const byte CallKind = 1;
+    const byte StreamKind = 2;
+    const int StreamsPerSecond = 5;
+
+    readonly int groupSize;
+    readonly EventBasedNetListener serverListener = new();
+    readonly NetManager server;
+    readonly List<NetPeer> serverPeers = [];
+    readonly Dictionary<NetPeer, int> groupOf = [];
+    readonly Thread loop;
+    readonly (NetManager Manager, NetPeer Peer)[] clients;
+    readonly LoadStatistics statistics = new();
+    volatile bool running = true;
+    long delivered;
+
+    public RawRelay(int clientCount, int groupSize)
+    {
+        this.groupSize = groupSize;
+        serverListener.ConnectionRequestEvent += request => request.AcceptIfKey(Key);
+        serverListener.PeerConnectedEvent += peer =>
+        {
+            groupOf[peer] = serverPeers.Count / groupSize;
+            serverPeers.Add(peer);
+        };
+        serverListener.NetworkReceiveEvent += Relay;
+        server = new NetManager(serverListener) { UpdateTime = 1, IPv6Enabled = false, AutoRecycle = true };
+        server.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+        loop = new Thread(Serve) { IsBackground = true, Name = "RawRelay" };
+        loop.Start();
+
+        clients = new (NetManager, NetPeer)[clientCount];
+        for (var i = 0; i < clientCount; i++)
+        {
+            var listener = new EventBasedNetListener();
+            listener.NetworkReceiveEvent += Received;
+            var manager = new NetManager(listener) { UpdateTime = 5, IPv6Enabled = false, AutoRecycle = true };
+            manager.Start();
+            clients[i] = (manager, manager.Connect("127.0.0.1", server.LocalPort, Key));
+            // Connected one by one, so the relay's groups are the clients' index groups.
+            var deadline = Stopwatch.StartNew();
+            while (clients[i].Peer.ConnectionState != ConnectionState.Connected || serverPeers.Count <= i)
+            {
+                if (deadline.Elapsed > TimeSpan.FromSeconds(10))
+                    throw new TimeoutException("raw relay: client " + i + " did not connect.");
+                manager.PollEvents();
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    /// <summary>The reliable calls' delivery latency over <paramref name="seconds"/> of traffic, the calls sent and delivered, and the clients' loop period.</summary>
+    public (double P50, double P99, double Max, long Expected, long Delivered, double LoopP50, double LoopP99) Measure(int seconds, int callsPerSecond)
+    {
+        statistics.Latencies.Clear();
+        var periods = new LoadStatistics();
+        var lastLoop = Stopwatch.GetTimestamp();
+        delivered = 0;
+        var writer = new NetDataWriter();
+        var nextCall = new double[clients.Length];
+        var nextStream = new double[clients.Length];
+        for (var i = 0; i < clients.Length; i++)
+        {
+            nextCall[i] = i * 1000.0 / callsPerSecond / clients.Length;
+            nextStream[i] = i * 1000.0 / StreamsPerSecond / clients.Length;
+        }
+        var sent = 0L;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            periods.Latencies.Add(Stopwatch.GetElapsedTime(lastLoop).TotalMilliseconds);
+            lastLoop = Stopwatch.GetTimestamp();
+            var now = watch.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < clients.Length; i++)
+            {
+                if (now >= nextCall[i])
+                {
+                    nextCall[i] += 1000.0 / callsPerSecond;
+                    writer.Reset();
+                    writer.Put(CallKind);
+                    writer.Put(Stopwatch.GetTimestamp());
+                    clients[i].Peer.Send(writer, DeliveryMethod.ReliableOrdered);
+                    sent++;
+                }
+                if (now >= nextStream[i])
+                {
+                    nextStream[i] += 1000.0 / StreamsPerSecond;
+                    writer.Reset();
+                    writer.Put(StreamKind);
+                    for (short value = 0; value < 12; value++)
+                        writer.Put(value);
+                    clients[i].Peer.Send(writer, DeliveryMethod.Unreliable);
+                }
+            }
+            foreach (var (manager, _) in clients)
+            {
+                manager.PollEvents();
+                manager.TriggerUpdate();
+            }
+            Thread.Sleep(1);
+        }
+        var drain = Stopwatch.StartNew();
+        while (drain.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            foreach (var (manager, _) in clients)
+                manager.PollEvents();
+            Thread.Sleep(1);
+        }
+        return (statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered,
+            periods.Percentile(0.5), periods.Percentile(0.99));
+    }
+
+    void Serve()
+    {
+        while (running)
+        {
+            server.PollEvents();
+            server.TriggerUpdate();
+            Thread.Sleep(1);
+        }
+    }
+
+    // On the relay thread: the packet goes as it came to every other member of the sender's group.
+    void Relay(NetPeer from, NetPacketReader reader, byte channel, DeliveryMethod method)
+    {
+        var group = groupOf[from];
+        var packet = reader.GetRemainingBytesSegment();
+        for (var i = group * groupSize; i < Math.Min(serverPeers.Count, (group + 1) * groupSize); i++)
+        {
+            if (serverPeers[i] != from)
+                serverPeers[i].Send(packet.Array!, packet.Offset, packet.Count, method);
+        }
+    }
+
+    void Received(NetPeer from, NetPacketReader reader, byte channel, DeliveryMethod method)
+    {
+        if (reader.GetByte() != CallKind)
+            return;
+        statistics.Latencies.Add(Stopwatch.GetElapsedTime(reader.GetLong()).TotalMilliseconds);
+        delivered++;
+    }
+
+    public void Dispose()
+    {
+        running = false;
+        loop.Join();
+        foreach (var (manager, _) in clients)
+            manager.Stop();
+        server.Stop();
+    }
+}
