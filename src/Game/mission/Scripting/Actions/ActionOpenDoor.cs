@@ -8,6 +8,7 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 public class ActionOpenDoor : SceneObjectAction
 {
     public GameObject? Safe;
+    string? _doorName;
 
     public override void ExecuteAction()
     {
@@ -31,9 +32,10 @@ public class ActionOpenDoor : SceneObjectAction
 
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
-        Safe = FindActive(dataArg.GetString("Door"));
+        _doorName = dataArg.GetString("Door");
+        Safe = FindActive(_doorName);
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrNone(Safe);
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrRead(Safe, _doorName);
 }

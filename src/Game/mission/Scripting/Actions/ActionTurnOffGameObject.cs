@@ -40,7 +40,7 @@ public class ActionTurnOffGameObject : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Object"] = NameOrNone(GameObj);
+        itemArg["Object"] = NameOrRead(GameObj, GameObjectName);
         itemArg["Delay"] = Delay;
     }
 }
