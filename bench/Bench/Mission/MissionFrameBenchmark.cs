@@ -55,7 +55,7 @@ public class MissionFrameBenchmark
         public bool IsAvailable(Summary summary) => true;
     }
 
-    [Params(634, 635, 650, 651)]
+    [Params(634, 635, 650, 651, 660, 661)]
     public int Mission;
 
     TempFolder? _data;

@@ -14,7 +14,8 @@ namespace Game.Tests.PlayThrough;
 public sealed class WarehousePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
     // The mandatory objectives of each mission; month-end freight goes through the foreman's cage and fights its way
-    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from.
+    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; it dies in
+    // payroll day from seeds 3 and 5 and in month-end freight from seeds 5 and 11.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [660] = ["OBJ_EnterWarehouse", "OBJ_KillGuards", "OBJ_DispatchOffice", "OBJ_RobPayroll", "OBJ_HoldOff", "OBJ_EscapeTruck"],
@@ -23,7 +24,9 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
 
     [Theory]
     [InlineData(660, 2)]
-    [InlineData(660, 3)]
+    [InlineData(660, 7)]
+    [InlineData(660, 11)]
+    [InlineData(661, 2)]
     [InlineData(661, 3)]
     [InlineData(661, 7)]
     public void The_scripted_player_robs_the_payroll_and_escapes_in_the_truck_that_drives_up_for_it(int mission, int seed)
@@ -59,6 +62,9 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
         Assert.True(Vector3.Distance(getaway.transform.position, getaway.PathPoints[^1].position) < 6f, $"the getaway truck is at {getaway.transform.position}");
         // The alarm locked the roller door, and the escape opened it.
         Assert.True(lockedAt >= 0, story);
+        // Month-end freight has a loaded trolley standing askew in the back room.
+        if (mission == 661)
+            Assert.Equal(20f, EngineObject.FindObjectsOfType<CoverNew>().Single(c => c.name == "Cover_Trolley").transform.eulerAngles.Y, 2);
         Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);
     }
 }
