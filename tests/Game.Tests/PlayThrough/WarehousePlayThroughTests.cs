@@ -41,8 +41,11 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
         var bot = NewHeistBot();
         var truckCalledAt = -1;
         var lockedAt = -1;
+        var waitedOutOfSight = false;
         var log = Play(bot, afterFrame: played =>
         {
+            if (truckCalledAt < 0 && !getaway.gameObject.activeInHierarchy)
+                waitedOutOfSight = true;
             if (truckCalledAt < 0 && getaway.gameObject.activeInHierarchy && played.Lines.Exists(l => l.EndsWith(" objective OBJ_RobPayroll Completed", StringComparison.Ordinal)))
                 truckCalledAt = played.Lines.Count;
             if (lockedAt < 0 && entrance.Locked)
@@ -57,6 +60,7 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
         // The freight truck drove its path to the crane; the getaway truck waited out of sight until the payroll was
         // bagged, then drove up to the escape and stopped there.
         Assert.True(freight.Arrived, $"the freight truck stopped at point {freight.PathCounter}");
+        Assert.True(waitedOutOfSight, "the getaway truck never waited out of sight");
         Assert.True(truckCalledAt >= 0, $"the getaway truck was not called after the robbery\n{story}");
         Assert.True(getaway.Arrived, $"the getaway truck stopped at point {getaway.PathCounter}, at {getaway.transform.position}");
         Assert.True(Vector3.Distance(getaway.transform.position, getaway.PathPoints[^1].position) < 6f, $"the getaway truck is at {getaway.transform.position}");
