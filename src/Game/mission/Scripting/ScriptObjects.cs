@@ -6,9 +6,5 @@ internal static class ScriptObjects
 
     public static string NameOrNone(GameObject? gameObjectArg) => gameObjectArg.Exists() ? gameObjectArg.name : "None";
 
-    /// <summary>The object's name, else the name the document gave, so a save without the scene open keeps it.</summary>
-    public static string NameOrRead(GameObject? gameObjectArg, string? readName) =>
-        gameObjectArg.Exists() ? gameObjectArg.name : string.IsNullOrEmpty(readName) ? "None" : readName;
-
     public static float[] Json(Vector3 v) => [v.X, v.Y, v.Z];
 }

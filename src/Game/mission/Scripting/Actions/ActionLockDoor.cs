@@ -25,5 +25,5 @@ public class ActionLockDoor : SceneObjectAction
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrRead(Door, _doorName);
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrNone(Door);
 }

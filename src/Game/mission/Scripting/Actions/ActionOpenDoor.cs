@@ -8,7 +8,6 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 public class ActionOpenDoor : SceneObjectAction
 {
     public GameObject? Safe;
-    string? _doorName;
 
     public override void ExecuteAction()
     {
@@ -32,10 +31,9 @@ public class ActionOpenDoor : SceneObjectAction
 
     protected override bool ReadKeys(BackendService.Data dataArg)
     {
-        _doorName = dataArg.GetString("Door");
-        Safe = FindActive(_doorName);
+        Safe = FindActive(dataArg.GetString("Door"));
         return true;
     }
 
-    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrRead(Safe, _doorName);
+    protected override void WriteKeys(JsonObject itemArg) => itemArg["Door"] = NameOrNone(Safe);
 }

@@ -40,7 +40,7 @@ public class ActionTurnOffGameObject : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Object"] = NameOrRead(GameObj, GameObjectName);
+        itemArg["Object"] = NameOrNone(GameObj);
         itemArg["Delay"] = Delay;
     }
 }

@@ -94,7 +94,7 @@ public class ActionTurnOnGameObject : SceneObjectAction
 
     protected override void WriteKeys(JsonObject itemArg)
     {
-        itemArg["Object"] = ScriptObjects.NameOrRead(GameObject1, GameObjectName);
+        itemArg["Object"] = GameObject1.Exists() ? GameObject1.name : "None";
         itemArg["Delay"] = Delay;
     }
 }
