@@ -12,7 +12,7 @@ namespace Bench.Mission;
 
 /// <summary>
 /// One headless frame of a heist as its document builds it, with every placed enemy at his post and every wave of the
-/// document started, the player (kept alive) at his start: the bank alone, its companion variant and the two casino jobs.
+/// document started, the player (kept alive) at his start: the bank alone, its companion variant, the two casino jobs and the two warehouse jobs.
 /// Each measured iteration is one frame, so the columns are per frame. Target: under 2 ms median on one core and no
 /// allocation per frame after the warm-up.
 /// </summary>
@@ -55,7 +55,7 @@ public class MissionFrameBenchmark
         public bool IsAvailable(Summary summary) => true;
     }
 
-    [Params(634, 635, 650, 651)]
+    [Params(634, 635, 650, 651, 660, 661)]
     public int Mission;
 
     TempFolder? _data;

@@ -18,6 +18,7 @@ public static class GameScenes
     public const int JewelleryStoreIndex = 7;
     public const int CasinoIndex = 8;
     public const int TestSceneIndex = 9;
+    public const int WarehouseIndex = 10;
 
     /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
     public const string PvPYardScene = "Scene_PvP_Yard_01";
@@ -27,6 +28,9 @@ public static class GameScenes
 
     /// <summary>The casino heist: a gaming floor behind tap and sliding doors and a counting room whose lock is picked.</summary>
     public const string CasinoScene = "Scene_Casino_02";
+
+    /// <summary>The warehouse heist: a freight hall under a container crane, left in a getaway truck that drives in along the street.</summary>
+    public const string WarehouseScene = "Scene_Warehouse_02";
 
     /// <summary>The developers' test range: a walled yard with spawn covers and the test and benchmark scripts.</summary>
     public const string TestScene = "Scene_TestRange_01";
@@ -46,6 +50,7 @@ public static class GameScenes
         Add(JewelleryStoreIndex, JewelleryStoreScene);
         Add(CasinoIndex, CasinoScene);
         Add(TestSceneIndex, TestScene);
+        Add(WarehouseIndex, WarehouseScene);
     }
 
     static readonly Type[] StartUpComponents =

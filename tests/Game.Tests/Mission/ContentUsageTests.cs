@@ -16,17 +16,15 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "CarAnimation", "CarControl", "CarInMotionExploded", "Container", "GlassBreaker",
-            "Hook", "Money", "VaultDrill", "FlyingMoney", "Lockpick3DButton",
+            "GlassBreaker", "Money", "VaultDrill", "FlyingMoney", "Lockpick3DButton",
         ]),
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
         ("no shipped mission scripts it yet",
         [
-            "ActionLockDoor", "ActionMoveObject", "ActionOpenDoor", "ActionSetDrillParameters", "ActionShowIntro",
-            "ActionStartDrill", "ConditionCustomRotatedTriggerActivated", "ConditionCustomTriggerActivated",
-            "ConditionDoorOpened", "ConditionDrillFinished", "ConditionDrillInProgress", "ConditionDrillStarted",
-            "ConditionKillPassengersInCar",
+            "ActionSetDrillParameters", "ActionShowIntro", "ActionStartDrill", "ConditionCustomRotatedTriggerActivated",
+            "ConditionCustomTriggerActivated", "ConditionDoorOpened", "ConditionDrillFinished", "ConditionDrillInProgress",
+            "ConditionDrillStarted",
         ]),
         ("a tutorial step the shipped tutorial heists do not script",
         [
