@@ -8,7 +8,9 @@ namespace EndToEnd.Tests;
 /// Two newcomers become friends, in two windows against one backend and room service: after their first starts the
 /// backend holds both, under their names, at the region where multiplayer (and with it the friend request) opens;
 /// player 1 finds player 2 by name and sends a friend request, player 2 accepts it from its notice, and both friends
-/// lists then name the other (the scripts wait for those rows). Both windows are screenshot at each step under TestResults/screens/invites/.
+/// lists then name the other (the scripts wait for those rows). Player 1 then opens a diamond match's lobby from the
+/// crime map, ticks his new friend in the invite list and invites him; player 2 joins that room from the invite's
+/// notice, and both lobbies hold the two. Both windows are screenshot at each step under TestResults/screens/invites/.
 /// </summary>
 [Collection(TwoPlayersCollection.Name)]
 public sealed class TwoPlayersFriendsTests
@@ -16,7 +18,7 @@ public sealed class TwoPlayersFriendsTests
     static readonly string Screens = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", "invites")).FullName;
 
     [Fact]
-    public async Task A_friend_request_found_by_name_and_accepted_from_its_notice_makes_both_players_friends()
+    public async Task A_friend_request_accepted_from_its_notice_makes_friends_and_a_heist_invite_accepted_from_its_notice_joins_the_inviters_room()
     {
         using var session = new TwoPlayersSession("friends");
         var folder = Directory.CreateTempSubdirectory("heist-friends-").FullName;
@@ -77,15 +79,18 @@ public sealed class TwoPlayersFriendsTests
             """{ "at": 29, "click": "FriendsPopup/Content/InvitePage/InviteButton" }""",
             $$"""{ "at": 44, "screenshot": {{Shot("player1-5-lobby-crew")}} }"""), window: true);
         var b = session.Start(2, Script("accepter", 24,
-            $$"""{ "at": 0.5, "waitFor": "FriendRequestNotice", "wait": 120, "screenshot": {{Shot("player2-1-request-notice")}} }""",
-            """{ "at": 1, "click": "AcceptButton", "waitFor": "AcceptButton", "wait": 10 }""",
+            // A notice slides in for half a second; its picture is taken once it is in place, well within its five seconds.
+            """{ "at": 0.5, "mouse": [480, 270], "waitFor": "FriendRequestNotice", "wait": 120 }""",
+            $$"""{ "at": 1.3, "screenshot": {{Shot("player2-1-request-notice")}} }""",
+            """{ "at": 1.6, "click": "AcceptButton", "waitFor": "AcceptButton", "wait": 10 }""",
             """{ "at": 3, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 10 }""",
             $$"""{ "at": 6, "waitFor": "FoundFriend_Robin Vale", "wait": 20, "screenshot": {{Shot("player2-2-friends")}} }""",
             """{ "at": 7, "click": "FriendsPopup/Content/CloseButton", "waitFor": "FriendsPopup/Content/CloseButton", "wait": 10 }""",
             // The heist invite comes once the inviter's lobby is up; its notice joins his room.
-            $$"""{ "at": 8, "waitFor": "HeistInviteNotice", "wait": 300, "screenshot": {{Shot("player2-3-invite-notice")}} }""",
-            """{ "at": 8.5, "click": "HeistInviteNotice/Body/AcceptButton", "waitFor": "HeistInviteNotice/Body/AcceptButton", "wait": 3 }""",
-            """{ "at": 9.5, "click": "NativeDialog/Dialog/Ok", "waitFor": "NativeDialog/Dialog/Ok", "wait": 20 }""",
+            """{ "at": 8, "mouse": [480, 270], "waitFor": "HeistInviteNotice", "wait": 300 }""",
+            $$"""{ "at": 8.8, "screenshot": {{Shot("player2-3-invite-notice")}} }""",
+            """{ "at": 9.1, "click": "HeistInviteNotice/Body/AcceptButton", "waitFor": "HeistInviteNotice/Body/AcceptButton", "wait": 3 }""",
+            """{ "at": 10, "click": "NativeDialog/Dialog/Ok", "waitFor": "NativeDialog/Dialog/Ok", "wait": 20 }""",
             $$"""{ "at": 20, "screenshot": {{Shot("player2-4-lobby-crew")}} }"""), window: true);
         foreach (var game in new[] { a, b })
             game.WaitForExit(HangGuard.Limit);
