@@ -97,6 +97,32 @@ public sealed class NotificationAreaTests : IDisposable
     }
 
     [Fact]
+    public void Accepting_an_invitation_row_in_the_safehouse_opens_the_lobby_and_joins_the_inviters_room()
+    {
+        KeyValueStore.SetInt(MultiplayerMissionPanel.RecordAudioPermission, 0);
+        menu.Backend.Push("FRIEND_INVITE_TO_PLAY", Invite);
+        Settle();
+        var panel = GameObject.FindObjectOfType<MultiplayerMissionPanel>(true)!;
+
+        Click(Dialogs.Single(), "Body/AcceptButton");
+        Settle();
+
+        Assert.Equal("room-7", panel.CurrentRoom?.RoomData?.RoomId);
+        Assert.Equal(Enumerations.MultiplayerType.PlayingWithFriends, EquipItem.MultiplayerType);
+        Assert.True(GameObject.Find("Canvas/Lobby")?.activeInHierarchy, "the lobby did not open");
+        Assert.Empty(Queue.InviteMessages);
+    }
+
+    [Fact]
+    public void A_friend_who_declines_the_invitation_is_named_busy_on_the_inviters_notice()
+    {
+        menu.Backend.Push("FRIEND_INVITE_TO_PLAY_REJECTED", """{"Message":"Friend_Busy","SenderID":"bob","SenderName":"Bob","Recievers":["me-id"]}""");
+        Settle();
+
+        Assert.Equal(["Bob is busy right now"], GameObject.FindObjectsOfType<InfoMessageFriend>().Select(n => n.InfoText!.text));
+    }
+
+    [Fact]
     public void A_friend_request_row_answers_the_sender_and_a_declined_request_of_ours_drops_its_pending_entry()
     {
         Data.Player.Friends = [new() { ID = "dan", Status = Enumerations.FriendStatus.Pending2 }];

@@ -64,7 +64,14 @@ public class MpLobbyStats : Behaviour
     // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
     PunMonobehaviourProxy? _proxy;
 
-    protected override void Awake() => (_proxy = PunMonobehaviourProxy.Instance).OnRoomPropertiesUpdateCallback += OnRoomPropertiesUpdate;
+    protected override void Awake()
+    {
+        (_proxy = PunMonobehaviourProxy.Instance).OnRoomPropertiesUpdateCallback += OnRoomPropertiesUpdate;
+        // An empty place shows its invite button before any player has sat there.
+        LabelInvite();
+    }
+
+    void LabelInvite() => Set(InviteFriendsText, "+ " + LocalizationController.GetSingleText("Invite a friend"));
 
     protected override void OnDestroy()
     {
@@ -135,7 +142,7 @@ public class MpLobbyStats : Behaviour
             else if (OrgIcon.GetComponent<Image>() is { } badge)
                 badge.sprite = NaOrganization;
         }
-        Set(InviteFriendsText, "+ " + LocalizationController.GetSingleText("Invite a friend"));
+        LabelInvite();
         if (PlayerRecttransform.Exists() && PlayerName.Exists())
             PlayerRecttransform.sizeDelta = new Vector2(PlayerName.preferredWidth, PlayerRecttransform.sizeDelta.Y);
     }
