@@ -132,6 +132,24 @@ public sealed class CelebrationScreenTests : IDisposable
         Assert.InRange(last.yMin - row.yMin, -1f, 1f);
     }
 
+    // A region of fewer crates than the scene's cards deals only its own; the cards past them keep no stale crate.
+    [Fact]
+    public void The_rank_up_deals_as_many_crate_cards_as_its_region_has_crates()
+    {
+        Data.Player.Region = 2;
+        Assets.DataModels.MetaData.CrateReward!.Crate!.RemoveRange(4, Assets.DataModels.MetaData.CrateReward.Crate.Count - 4);
+        var crates = Data.RegionUnlock(2).Crate.Count;
+        Assert.InRange(crates, 1, 5);
+        ViewControl.Control!.ShowRankUp();
+        Settle();
+        var rankup = Panel<RankupPanel>("Rankup");
+
+        Seconds(10f);
+
+        Assert.Equal(Enumerable.Range(0, rankup.CrateButtons.Count).Select(i => i < crates),
+            rankup.CrateButtons.Select(c => c.gameObject.activeSelf));
+    }
+
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
     [Fact]
     public void The_level_up_keeps_its_preview_preset_lit_while_it_shows()
