@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Toolkit.Gestures;
+using Engine.Rendering;
 using Engine.UI;
 
 using static Game.Tests.Menu.ShippedMenuBed;
@@ -148,6 +149,31 @@ public sealed class CelebrationScreenTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, rankup.CrateButtons.Count).Select(i => i < crates),
             rankup.CrateButtons.Select(c => c.gameObject.activeSelf));
+    }
+
+    /// <summary>The level-up's trails burst at the player's stand, where the preview camera the level-up lights sees them.</summary>
+    [Fact]
+    public void The_level_up_trails_burst_at_the_players_stand_in_view_of_the_preview_camera()
+    {
+        var levelup = Panel<LevelupPanel>("Levelup");
+        var camera = ResourceManagerUI.Instance!.previrewObjectSetup!.CameraComponent!;
+        ParticleSystem[] trails = [levelup.LevelUpParticles!, levelup.LevelUpParticlesRing!, levelup.LevelUpParticlesRing1!];
+        ViewControl.Control!.ShowCrimeMapView();
+        Settle();
+
+        ViewControl.Control.ShowLevelUp();
+        Seconds(0.7f);
+
+        Assert.All(trails, trail =>
+        {
+            var seen = camera.WorldToViewportPoint(trail.transform.position);
+            Assert.True(trail.isPlaying && trail.particleCount > 0, $"{trail.name} does not play");
+            Assert.True((camera.cullingMask & (1 << trail.gameObject.layer)) != 0 && seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
+                $"{trail.name} at {seen} is out of the preview camera's view");
+        });
+        ViewControl.Control.ShowSafeHouseView();
+        Settle();
+        Assert.All(trails, trail => Assert.False(trail.isEmitting));
     }
 
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
