@@ -151,29 +151,32 @@ public sealed class CelebrationScreenTests : IDisposable
             rankup.CrateButtons.Select(c => c.gameObject.activeSelf));
     }
 
-    /// <summary>The level-up's trails burst at the player's stand, where the preview camera the level-up lights sees them.</summary>
+    /// <summary>The level-up's trails burst on its own stage, whose camera draws them into the panel's picture.</summary>
     [Fact]
-    public void The_level_up_trails_burst_at_the_players_stand_in_view_of_the_preview_camera()
+    public void The_level_up_trails_burst_in_view_of_its_particle_stage_while_it_shows()
     {
         var levelup = Panel<LevelupPanel>("Levelup");
-        var camera = ResourceManagerUI.Instance!.previrewObjectSetup!.CameraComponent!;
-        ParticleSystem[] trails = [levelup.LevelUpParticles!, levelup.LevelUpParticlesRing!, levelup.LevelUpParticlesRing1!];
+        ParticleSystem[] trails = [levelup.LevelUpParticles!, levelup.LevelUpParticlesRing!, levelup.LevelUpParticlesRing1!, levelup.Particles2d!];
+        var sparks = levelup.Particles2d!.GetComponent<CelebrationParticlesView>()!;
         ViewControl.Control!.ShowCrimeMapView();
         Settle();
 
         ViewControl.Control.ShowLevelUp();
         Seconds(0.7f);
 
+        var camera = sparks.StageCamera!;
+        Assert.True(camera.enabled && sparks.View!.texture is RenderTexture, "the stage does not draw into the panel");
         Assert.All(trails, trail =>
         {
             var seen = camera.WorldToViewportPoint(trail.transform.position);
             Assert.True(trail.isPlaying && trail.particleCount > 0, $"{trail.name} does not play");
-            Assert.True((camera.cullingMask & (1 << trail.gameObject.layer)) != 0 && seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
-                $"{trail.name} at {seen} is out of the preview camera's view");
+            Assert.True((camera.cullingMask & (1 << trail.gameObject.layer)) != 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
+                $"{trail.name} at {seen} is out of the stage camera's view");
         });
         ViewControl.Control.ShowSafeHouseView();
         Settle();
-        Assert.All(trails, trail => Assert.False(trail.isEmitting));
+        Assert.All(trails[..3], trail => Assert.False(trail.isEmitting));
+        Assert.False(levelup.Particles2d.gameObject.activeSelf || camera.enabled);
     }
 
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>
