@@ -114,9 +114,10 @@ public sealed class BuyCardPopupTests : IDisposable
         var flying = GameObject.Find(Content + "Cards/CardAnimation(Clone)");
         Assert.True(flying is { activeInHierarchy: true }, "no card flies onto the cards box");
 
-        // 0.4 s on the bar counts the bought cards, the popup still up.
+        // 0.4 s on the bar counts the bought cards, the popup still up and no longer under the payment's loader.
         EngineSandbox.Tick(25, ShippedMenuBed.Frame);
         Assert.True(PopupController.Instance!.IsSpecificPopUpActive("BuyCard"));
+        Assert.False(ResourceManagerUI.Instance!.Loader!.IsActive);
         Assert.NotEqual(before, Label("Cards/Bar/Count"));
         Assert.StartsWith("30/", Label("Cards/Bar/Count"), StringComparison.Ordinal);
         Assert.True(popup.BarAnimator!.GetCurrentAnimatorStateInfo(0).IsName("BuyCardBar"));

@@ -57,6 +57,9 @@ public class BuyCardPanel : BuyPopup
     public Text? ArmorStability;
     public RawImage? ModelView;
     public Color ModelBackground = new(0.09f, 0.11f, 0.15f, 1f);
+    // The count reads light on the bar, dark on the full white bar of a card ready to upgrade.
+    public Color CountColour = new(0.92f, 0.93f, 0.95f, 1f);
+    public Color CountOnUpgradeColour = new(0.1f, 0.12f, 0.16f, 1f);
     public GameObject? CardAnimation;
     public RectTransform? CardAnimationParent;
     public Animator? BarAnimator;
@@ -196,6 +199,8 @@ public class BuyCardPanel : BuyPopup
         _numberOfCards = cards?.NumberOfCards ?? 0;
         _numberOfCardsNextLevel = cards?.NumberOfCardsForNextLevel ?? 0;
         WidgetFill.Set(CurrentCards, _numberOfCards.ToString(CultureInfo.InvariantCulture) + "/" + _numberOfCardsNextLevel.ToString(CultureInfo.InvariantCulture));
+        if (CurrentCards.Exists())
+            CurrentCards.color = _numberOfCards >= _numberOfCardsNextLevel ? CountOnUpgradeColour : CountColour;
     }
 
     public void InstantiateCard()

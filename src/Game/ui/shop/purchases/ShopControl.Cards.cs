@@ -41,11 +41,15 @@ public partial class ShopControl
             Data.PurchaseDailyDeal(deal, _purchaseDate, response, CardsSaved);
     }
 
-    // The card popup's bought card lands and its bar counts it before the reward screen closes the popup.
+    // The card popup's bought card lands and its bar counts it before the reward screen closes the popup; the payment
+    // is over, so the loader no longer covers it.
     void CardsSaved(BackendService.LogEventResponse reply)
     {
         if (FindObjectOfType<BuyCardPanel>() is { BoughtAnimationLeft: > 0f and var left })
+        {
+            HideLoader();
             StartRoutine(FinishAfter(left, reply));
+        }
         else
             BuyDiamondsCashOrCardFinished(reply);
     }
