@@ -71,7 +71,7 @@ public static class UiSceneComponents
         typeof(SubPanelControl), typeof(RawImage), typeof(LeaderboardRewardInfo),
         typeof(FriendsPopup), typeof(FriendsPanel), typeof(FoundFriend), typeof(FoundPlayerInvite), typeof(InviteMessageControl),
         typeof(FriendsMessagesController), typeof(InfoMessageDialog), typeof(InfoMessageFriend), typeof(InviteMessageToZurod),
-        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
+        typeof(SafeHousePanel), typeof(SafehousePlayButton), typeof(ProfileButton), typeof(EquipmentPanel), typeof(BuyCardPanel), typeof(BuyCashPanel), typeof(BuyDiamondsPanel),
         typeof(AdButtonScript), typeof(WatchAdpopup), typeof(PlayAdButton), typeof(CrossPromotionPopup), typeof(PromoVideo), typeof(InitAdsManager), typeof(StartAdButton),
         typeof(BuyCratePanel),
         typeof(DebugPanel), typeof(DebugMethods), typeof(DevModificationControl), typeof(SetMissionParametersPanel),

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Toolkit.Gestures;
+using Engine.Rendering;
 using Engine.UI;
 
 using static Game.Tests.Menu.ShippedMenuBed;
@@ -130,6 +131,52 @@ public sealed class CelebrationScreenTests : IDisposable
         var row = WorldRect("Rankup/Stats/Scroll/Viewport/Content/CrateRow");
         var last = WorldRect(rankup.CrateButtons[rows * 6 - 1].GetComponent<RectTransform>()!);
         Assert.InRange(last.yMin - row.yMin, -1f, 1f);
+    }
+
+    // A region of fewer crates than the scene's cards deals only its own; the cards past them keep no stale crate.
+    [Fact]
+    public void The_rank_up_deals_as_many_crate_cards_as_its_region_has_crates()
+    {
+        Data.Player.Region = 2;
+        Assets.DataModels.MetaData.CrateReward!.Crate!.RemoveRange(4, Assets.DataModels.MetaData.CrateReward.Crate.Count - 4);
+        var crates = Data.RegionUnlock(2).Crate.Count;
+        Assert.InRange(crates, 1, 5);
+        ViewControl.Control!.ShowRankUp();
+        Settle();
+        var rankup = Panel<RankupPanel>("Rankup");
+
+        Seconds(10f);
+
+        Assert.Equal(Enumerable.Range(0, rankup.CrateButtons.Count).Select(i => i < crates),
+            rankup.CrateButtons.Select(c => c.gameObject.activeSelf));
+    }
+
+    /// <summary>The level-up's trails burst on its own stage, whose camera draws them into the panel's picture.</summary>
+    [Fact]
+    public void The_level_up_trails_burst_in_view_of_its_particle_stage_while_it_shows()
+    {
+        var levelup = Panel<LevelupPanel>("Levelup");
+        ParticleSystem[] trails = [levelup.LevelUpParticles!, levelup.LevelUpParticlesRing!, levelup.LevelUpParticlesRing1!, levelup.Particles2d!];
+        var sparks = levelup.Particles2d!.GetComponent<CelebrationParticlesView>()!;
+        ViewControl.Control!.ShowCrimeMapView();
+        Settle();
+
+        ViewControl.Control.ShowLevelUp();
+        Seconds(0.7f);
+
+        var camera = sparks.StageCamera!;
+        Assert.True(camera.enabled && sparks.View!.texture is RenderTexture, "the stage does not draw into the panel");
+        Assert.All(trails, trail =>
+        {
+            var seen = camera.WorldToViewportPoint(trail.transform.position);
+            Assert.True(trail.isPlaying && trail.particleCount > 0, $"{trail.name} does not play");
+            Assert.True((camera.cullingMask & (1 << trail.gameObject.layer)) != 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
+                $"{trail.name} at {seen} is out of the stage camera's view");
+        });
+        ViewControl.Control.ShowSafeHouseView();
+        Settle();
+        Assert.All(trails[..3], trail => Assert.False(trail.isEmitting));
+        Assert.False(levelup.Particles2d.gameObject.activeSelf || camera.enabled);
     }
 
     /// <summary>The level-up lights the player's 3D stage itself; the router opening it must not switch it off.</summary>

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Menu;
+using Game.Tests.Wallet;
 using static Enumerations;
 
 namespace Game.Tests.Shop;
@@ -84,6 +85,48 @@ public sealed class BuyCardPopupTests : IDisposable
 
         Assert.Equal(armour.Strenght.ToString(System.Globalization.CultureInfo.InvariantCulture), Label("ArmorStats/Armor"));
         Assert.Equal(armour.AccuracyTotal == 0 ? "--" : "+ " + armour.AccuracyTotal.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", Label("ArmorStats/ArmorAccuracy"));
+    }
+
+    [Fact]
+    public void A_card_deal_bought_from_the_popup_flies_in_and_is_counted_before_the_reward_screen_closes_it()
+    {
+        ShippedShop.Load();
+        IAPManager.Instance.PlayerCash = 1000;
+        Data.Player.DailyDeals = new DailyDeals
+        {
+            Slot = [new DailyDealSlot { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Currency = Currency.Cash, Quantity = 30, Price = 800 }],
+        };
+        EquipItem.ItemToBuy = new UIDailyDealItem { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Rarity = CardRarity.Common, LastScreen = LastScreen.Shop };
+        ViewControl.Control!.ShowBuyCardPopUp(false);
+        ShippedMenuBed.Settle();
+        var popup = GameObject.Find("BuyCard")!.GetComponent<BuyCardPanel>()!;
+        var before = Label("Cards/Bar/Count");
+        bed.Backend.Held.Clear();
+
+        // The local backend answers within a frame or two, as fast as the reply can come.
+        popup.BuyButton!.onClick.Invoke();
+        bed.Backend.Answer(0, """{"data":{"PurchaseSuccess":true,"PlayerCash":200,"PlayerDiamonds":0,"CurrencyType":"Cash","CashConsumed":800,"QuantityBought":30,"RewardType":"Card","CardName":"Sidekick","CardType":"Secondary","Rarity":"Common","Cards":[{"Name":"Sidekick","NumberOfCards":30}]}}""");
+        EngineSandbox.Tick(1, ShippedMenuBed.Frame);
+        for (var i = 0; i < bed.Backend.Held.Count; i++)
+            bed.Backend.Answer(i, """{"data":{}}""");
+        EngineSandbox.Tick(2, ShippedMenuBed.Frame);
+        Assert.Equal(30, Data.Player.Items.Single(i => i.Name == "Sidekick").NumberOfCards);
+        var flying = GameObject.Find(Content + "Cards/CardAnimation(Clone)");
+        Assert.True(flying is { activeInHierarchy: true }, "no card flies onto the cards box");
+
+        // 0.4 s on the bar counts the bought cards, the popup still up and no longer under the payment's loader.
+        EngineSandbox.Tick(25, ShippedMenuBed.Frame);
+        Assert.True(PopupController.Instance!.IsSpecificPopUpActive("BuyCard"));
+        Assert.False(ResourceManagerUI.Instance!.Loader!.IsActive);
+        Assert.NotEqual(before, Label("Cards/Bar/Count"));
+        Assert.StartsWith("30/", Label("Cards/Bar/Count"), StringComparison.Ordinal);
+        Assert.True(popup.BarAnimator!.GetCurrentAnimatorStateInfo(0).IsName("BuyCardBar"));
+
+        // Once the bar has counted, the reward screen takes over.
+        EngineSandbox.Tick(40, ShippedMenuBed.Frame);
+        Assert.False(PopupController.Instance.IsSpecificPopUpActive("BuyCard"));
+        Assert.Equal("Reward", UI_PanelControlWithFade.CurrentPanel);
+        Assert.Null(GameObject.Find(Content + "Cards/CardAnimation(Clone)"));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public class RankupPanel : Behaviour
     int numberOfScenes;
     int numberOfScenesAndItems;
     int crateCounter;
+    // Only the cards filled with a crate of the region are dealt; the rest stay hidden.
+    int cratesToReveal;
     bool _speedUp;
     ShowHidePaneleFade? _screen;
 
@@ -110,7 +112,7 @@ public class RankupPanel : Behaviour
     public void ShowSummary()
     {
         _summaryAnimator.Clear();
-        counter = numberOfScenes = numberOfScenesAndItems = crateCounter = 0;
+        counter = numberOfScenes = numberOfScenesAndItems = crateCounter = cratesToReveal = 0;
         var model = Data.RegionUnlock(Data.Player.Region);
         if (LevelLayout != null && LevelButton != null)
         {
@@ -125,7 +127,7 @@ public class RankupPanel : Behaviour
             foreach (var card in RegionSummary.AddCards(CardLayout, SummaryButton, RegionSummary.OrderedItems(model)))
                 Hide(card.GetComponent<Animator>());
         InvokeRepeating(nameof(TurnOnSummaryButton), 0f, RevealStep);
-        RegionSummary.FillCrateCards(model.Crate, CrateButtons);
+        cratesToReveal = RegionSummary.FillCrateCards(model.Crate, CrateButtons);
         RegionSummary.FitContent(ScrollRect, AllTransforms, ProgressionCompleted);
     }
 
@@ -150,7 +152,7 @@ public class RankupPanel : Behaviour
 
     public void TurnOnCrateButtons()
     {
-        if (crateCounter >= CrateButtons.Count)
+        if (crateCounter >= cratesToReveal)
         {
             CancelInvoke(nameof(TurnOnCrateButtons));
             return;
@@ -158,7 +160,7 @@ public class RankupPanel : Behaviour
         AudioController.PlaySound("CardsCountUpAtEnd");
         WidgetFill.Show(CrateButtons[crateCounter].gameObject, true);
         crateCounter++;
-        if (crateCounter >= CrateButtons.Count)
+        if (crateCounter >= cratesToReveal)
             CancelInvoke(nameof(TurnOnCrateButtons));
     }
 

@@ -45,8 +45,8 @@ public static class RegionSummary
     }
 
     /// <summary>Fills the i-th crate card with the i-th crate and fits the cards' row to the rows the crates fill;
-    /// crates beyond the scene's cards are a content error, logged.</summary>
-    public static void FillCrateCards(IEnumerable<TierUICrate> crates, List<SummaryCrateButton> cards)
+    /// crates beyond the scene's cards are a content error, logged. Returns how many cards were filled.</summary>
+    public static int FillCrateCards(IEnumerable<TierUICrate> crates, List<SummaryCrateButton> cards)
     {
         var list = crates.ToList();
         if (list.Count > cards.Count)
@@ -62,6 +62,7 @@ public static class RegionSummary
             var bottoms = cards.Take(filled).Select(c => c.GetComponent<RectTransform>()).OfType<RectTransform>().Select(BottomBelowTop);
             row.sizeDelta = row.sizeDelta with { Y = bottoms.DefaultIfEmpty(0f).Max() };
         }
+        return filled;
     }
 
     // How far below its row's top a card hangs, drawn at its scale.

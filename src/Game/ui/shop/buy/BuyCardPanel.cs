@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Toolkit.AudioItems;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,6 +17,12 @@ public class BuyCardPanel : BuyPopup
     const string NoValue = "--";
     const float FillRate = 5f;
     const float UpgradeColourRate = 6f;
+    const float IconScaleRate = 5f;
+    const float BarDelay = 0.4f;
+    // The flying card's clip, and the bar's after it: how long the bought card takes to land and count.
+    const float FlyLength = 0.6f;
+    const float BarLength = 0.5f;
+    const float IconPunch = 1.3f;
 
     public Image? RarityOverlay;
     public Image? LevelFillBar;
@@ -50,6 +57,14 @@ public class BuyCardPanel : BuyPopup
     public Text? ArmorStability;
     public RawImage? ModelView;
     public Color ModelBackground = new(0.09f, 0.11f, 0.15f, 1f);
+    // The count reads light on the bar, dark on the full white bar of a card ready to upgrade.
+    public Color CountColour = new(0.92f, 0.93f, 0.95f, 1f);
+    public Color CountOnUpgradeColour = new(0.1f, 0.12f, 0.16f, 1f);
+    public GameObject? CardAnimation;
+    public RectTransform? CardAnimationParent;
+    public Animator? BarAnimator;
+    public Image? WeaponIcon;
+    public RectTransform? WeaponIconTransform;
 
     [NonSerialized] float _numberOfCards;
     [NonSerialized] float _numberOfCardsNextLevel;
@@ -65,6 +80,7 @@ public class BuyCardPanel : BuyPopup
     [NonSerialized] Camera? _routed;
     [NonSerialized] CameraClearFlags _clearFlags;
     [NonSerialized] Color _background;
+    [NonSerialized] float _boughtAnimationEnds;
 
     protected override string BackgroundPicture => "WeaponPopup";
 
@@ -99,8 +115,37 @@ public class BuyCardPanel : BuyPopup
 
     protected override void FillFromItem(UIDailyDealItem item) => SetParameters(item.Rarity);
 
+    /// <summary>Seconds until the bought card has landed and its bar counted it; 0 when none is flying.</summary>
+    public float BoughtAnimationLeft => isActiveAndEnabled ? Math.Max(0f, _boughtAnimationEnds - Time.time) : 0f;
+
+    /// <summary>The bought card flies onto the cards box; the bar counts it 0.4 s later.</summary>
+    public void StartAnimation()
+    {
+        if (!CardAnimation.Exists() || !CardAnimationParent.Exists())
+            return;
+        var card = Instantiate(CardAnimation, CardAnimationParent);
+        card.SetActive(true);
+        if (card.GetComponent<RectTransform>() is { } rect && WeaponIconTransform.Exists())
+            rect.anchoredPosition3D = WeaponIconTransform.anchoredPosition3D;
+        if (WeaponIcon.Exists() && WeaponIcon.sprite is { } sprite && card.GetComponentInChildren<Image>() is { } image)
+            image.sprite = sprite;
+        Destroy(card, FlyLength);
+        _boughtAnimationEnds = Time.time + BarDelay + BarLength;
+        Invoke(nameof(UpdateBarAnimation), BarDelay);
+    }
+
+    public void UpdateBarAnimation()
+    {
+        BarAnimator?.Play("BuyCardBar");
+        if (WeaponIconTransform.Exists())
+            WeaponIconTransform.localScale = new Vector3(IconPunch);
+        ShowCardCount(DataUI.ShopCardBuyView(_item?.Reward ?? string.Empty));
+    }
+
     protected override void Update()
     {
+        if (WeaponIconTransform.Exists())
+            WeaponIconTransform.localScale = Vector3.Lerp(WeaponIconTransform.localScale, Vector3.One, Math.Min(1f, Time.deltaTime * IconScaleRate));
         if (_numberOfCardsNextLevel <= 0 || !LevelFillBar.Exists())
             return;
         var dt = Time.deltaTime;
@@ -141,15 +186,21 @@ public class BuyCardPanel : BuyPopup
             ImageLoaderCardPreview.ShowImage(preview);
         if (ImageLoaderCardRarity.Exists())
             ImageLoaderCardRarity.ShowImage(_item.Rarity.ToString());
-        var cards = DataUI.ShopCardBuyView(reward);
-        _numberOfCards = cards?.NumberOfCards ?? 0;
-        _numberOfCardsNextLevel = cards?.NumberOfCardsForNextLevel ?? 0;
-        WidgetFill.Set(CurrentCards, _numberOfCards.ToString(CultureInfo.InvariantCulture) + "/" + _numberOfCardsNextLevel.ToString(CultureInfo.InvariantCulture));
+        ShowCardCount(DataUI.ShopCardBuyView(reward));
         if (LevelFillBar.Exists())
             LevelFillBar.fillAmount = _numberOfCardsNextLevel > 0 ? Math.Min(1f, _numberOfCards / _numberOfCardsNextLevel) : 0f;
         if (UpgradeBar.Exists())
             UpgradeBar.color = Color.white with { a = _numberOfCards >= _numberOfCardsNextLevel ? 1f : 0f };
         InstantiateCard();
+    }
+
+    void ShowCardCount(WeaponModelUIShop? cards)
+    {
+        _numberOfCards = cards?.NumberOfCards ?? 0;
+        _numberOfCardsNextLevel = cards?.NumberOfCardsForNextLevel ?? 0;
+        WidgetFill.Set(CurrentCards, _numberOfCards.ToString(CultureInfo.InvariantCulture) + "/" + _numberOfCardsNextLevel.ToString(CultureInfo.InvariantCulture));
+        if (CurrentCards.Exists())
+            CurrentCards.color = _numberOfCards >= _numberOfCardsNextLevel ? CountOnUpgradeColour : CountColour;
     }
 
     public void InstantiateCard()
@@ -196,6 +247,8 @@ public class BuyCardPanel : BuyPopup
 
     public override void OnCustomDisable()
     {
+        CancelInvoke(nameof(UpdateBarAnimation));
+        _boughtAnimationEnds = 0f;
         PresetsOff();
         base.OnCustomDisable();
     }

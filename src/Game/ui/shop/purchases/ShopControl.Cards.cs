@@ -1,3 +1,4 @@
+using System.Collections;
 using static Enumerations;
 
 /// <summary>The cards of a daily deal: sold only from a deal's slot, whose reward names the card.</summary>
@@ -37,6 +38,25 @@ public partial class ShopControl
         Data.UpdateChallanges();
         AnalyticsHelper.LogVirtualGoodTransactionNew(response);
         if (_dailyDeal is { } deal)
-            Data.PurchaseDailyDeal(deal, _purchaseDate, response, BuyDiamondsCashOrCardFinished);
+            Data.PurchaseDailyDeal(deal, _purchaseDate, response, CardsSaved);
+    }
+
+    // The card popup's bought card lands and its bar counts it before the reward screen closes the popup; the payment
+    // is over, so the loader no longer covers it.
+    void CardsSaved(BackendService.LogEventResponse reply)
+    {
+        if (FindObjectOfType<BuyCardPanel>() is { BoughtAnimationLeft: > 0f and var left })
+        {
+            HideLoader();
+            StartRoutine(FinishAfter(left, reply));
+        }
+        else
+            BuyDiamondsCashOrCardFinished(reply);
+    }
+
+    IEnumerator FinishAfter(float seconds, BackendService.LogEventResponse reply)
+    {
+        yield return new WaitForSeconds(seconds);
+        BuyDiamondsCashOrCardFinished(reply);
     }
 }
