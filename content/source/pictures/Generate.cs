@@ -43,6 +43,9 @@ var icons = new (string Name, string Pictogram)[]
     ("Faq", "open-book"), ("Chat", "chat-bubble"),
     // The settings' social network button.
     ("Social", "thumb-up"),
+    // Voice chat: a team-mate's speaker in the lobby and the HUD (on, muted, cut off), the player's own microphone.
+    ("VoiceOn", "speaker"), ("VoiceOff", "speaker-off"), ("VoiceLost", "sound-off"),
+    ("MicOn", "microphone"), ("MicOff", "mute"), ("MicLost", "old-microphone"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)
