@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using TestSupport;
@@ -14,7 +13,6 @@ public class EnemyFirefightBenchmark
 {
     const int Enemies = 40;
     const float Frame = 1f / 60f;
-    static readonly string[] Templates = ["Character_BankGuard_Pistol", "Character_PoliceMan_Pistol", "Character_Swat_Standard_Smg", "Character_PoliceMan_Shotgun"];
     TempFolder? _data;
 
     [GlobalSetup]
@@ -22,15 +20,7 @@ public class EnemyFirefightBenchmark
     {
         _data = new TempFolder("heist-enemy-bench-");
         Mission.BankSceneBench.Load(634, _data, 0.05f);
-        for (var i = 0; i < Enemies; i++)
-        {
-            var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Templates[i % Templates.Length])!).GetComponent<EnemyAi_Container>()!;
-            var at = new Vector3(-2f + 1.5f * (i % 8), 0f, -6f + 1.5f * (i / 8));
-            enemy.transform.position = at;
-            enemy.NavAgent!.Warp(at);
-            enemy.CurrentBehaviour = EnemyAIControl.BehaviourType.Normal;
-            enemy.SetBehaviour(EnemyAIControl.BehaviourType.Normal);
-        }
+        Mission.BankSceneBench.AddEnemies(Enemies);
         for (var i = 0; i < 120; i++)
             Runtime.Tick(Frame);
     }

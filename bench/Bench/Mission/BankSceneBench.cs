@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.SceneManagement;
 using TestSupport;
@@ -24,6 +25,22 @@ public static class BankSceneBench
         SceneManager.LoadScene(scene);
         for (var i = 0; i < 5; i++)
             Runtime.Tick(frame);
+    }
+
+    static readonly string[] Templates = ["Character_BankGuard_Pistol", "Character_PoliceMan_Pistol", "Character_Swat_Standard_Smg", "Character_PoliceMan_Shotgun"];
+
+    /// <summary>Places <paramref name="count"/> enemies of the usual templates in a grid in front of the bank, on their normal behaviour.</summary>
+    public static void AddEnemies(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var enemy = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + Templates[i % Templates.Length])!).GetComponent<EnemyAi_Container>()!;
+            var at = new Vector3(-2f + 1.5f * (i % 8), 0f, -6f + 1.5f * (i / 8));
+            enemy.transform.position = at;
+            enemy.NavAgent!.Warp(at);
+            enemy.CurrentBehaviour = EnemyAIControl.BehaviourType.Normal;
+            enemy.SetBehaviour(EnemyAIControl.BehaviourType.Normal);
+        }
     }
 
     public static void Unload(TempFolder? data)

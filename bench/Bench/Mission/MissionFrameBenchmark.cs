@@ -12,7 +12,8 @@ namespace Bench.Mission;
 
 /// <summary>
 /// One headless frame of a heist as its document builds it, with every placed enemy at his post and every wave of the
-/// document started, the player (kept alive) at his start: the bank alone, its companion variant, the two casino jobs and the two warehouse jobs.
+/// document started, the player (kept alive) at his start: the bank alone, its companion variant, the two casino jobs,
+/// the two warehouse jobs and the bank crowded to 61 enemies.
 /// Each measured iteration is one frame, so the columns are per frame. Target: under 2 ms median on one core and no
 /// allocation per frame after the warm-up.
 /// </summary>
@@ -55,8 +56,9 @@ public class MissionFrameBenchmark
         public bool IsAvailable(Summary summary) => true;
     }
 
-    [Params(634, 635, 650, 651, 660, 661)]
-    public int Mission;
+    /// <summary>A mission, with "+n" for n enemies added in front of the bank: 634+40 is the bank with 61.</summary>
+    [Params("634", "635", "650", "651", "660", "661", "634+40")]
+    public string Mission = "634";
 
     TempFolder? _data;
 
@@ -64,7 +66,9 @@ public class MissionFrameBenchmark
     public void Setup()
     {
         _data = new TempFolder("heist-mission-bench-");
-        Start(Mission, _data, Frame);
+        var parts = Mission.Split('+');
+        Start(int.Parse(parts[0]), _data, Frame);
+        BankSceneBench.AddEnemies(parts.Length > 1 ? int.Parse(parts[1]) : 0);
     }
 
     /// <summary>Builds the mission, keeps the player alive and starts every wave of the document.</summary>

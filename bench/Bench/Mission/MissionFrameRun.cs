@@ -8,8 +8,9 @@ namespace Bench.Mission;
 /// <summary>
 /// The mission frame of <see cref="MissionFrameBenchmark"/> as a plain loop, for profilers to attach to and for a quick
 /// figure: median and 99th percentile per frame and bytes allocated per frame after the warm-up.
-/// Run: dotnet run -c Release --project bench/Bench -- mission-frames [mission] [frames] [warm-up frames]. A longer
-/// warm-up shows what a fight allocates once every pooled copy has been out and every path has run once.
+/// Run: dotnet run -c Release --project bench/Bench -- mission-frames [mission] [frames] [warm-up frames] [added enemies].
+/// A longer warm-up shows what a fight allocates once every pooled copy has been out and every path has run once; 40
+/// added enemies bring the bank to 61, the crowd of a long fight.
 /// </summary>
 public static class MissionFrameRun
 {
@@ -20,8 +21,10 @@ public static class MissionFrameRun
         var mission = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 634;
         var frames = args.Length > 2 && int.TryParse(args[2], out var f) ? f : 600;
         var warmUp = args.Length > 3 && int.TryParse(args[3], out var w) ? w : 300;
+        var added = args.Length > 4 && int.TryParse(args[4], out var a) ? a : 0;
         using var data = new TempFolder("heist-mission-run-");
         MissionFrameBenchmark.Start(mission, data, Frame);
+        BankSceneBench.AddEnemies(added);
         for (var i = 0; i < warmUp; i++)
             Runtime.Tick(Frame);
         var times = new double[frames];

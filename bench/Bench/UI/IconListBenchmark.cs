@@ -64,6 +64,6 @@ public class IconListBenchmark
         Runtime.Tick(1f / 60f);
         UIFrame.UpdateLayout();
         UIDrawList.Build();
-        return UIDrawList.batches.Count;
+        return DrawnUi.Commands();
     }
 }

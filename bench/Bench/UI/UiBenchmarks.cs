@@ -8,7 +8,8 @@ namespace Bench.UI;
 
 /// <summary>Layout and draw-list building of the 1,000-element <see cref="UiScreen"/>. "Nothing changed" is the common
 /// frame; the others change one label, or switch objects outside every canvas as a mission's enemies and pooled
-/// sounds do each frame (about a hundred in the bank), which must cost the canvases nothing.</summary>
+/// sounds do each frame (about a hundred in the bank), which must cost the canvases nothing. Headless, a mission's frame
+/// skips the filling; <see cref="Mission.MissionFrameBenchmark"/> prices that.</summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
 {
@@ -37,7 +38,7 @@ public class UiBenchmarks
     {
         UIFrame.UpdateLayout();
         UIDrawList.Build();
-        return UIDrawList.batches.Count;
+        return DrawnUi.Commands();
     }
 
     /// <summary>The same with one label's text changed: that label is laid out again and its canvas rebatched.</summary>
@@ -47,7 +48,7 @@ public class UiBenchmarks
         changing.text = (counter++ & 1) == 0 ? "changed" : "changed again";
         UIFrame.UpdateLayout();
         UIDrawList.Build();
-        return UIDrawList.batches.Count;
+        return DrawnUi.Commands();
     }
 
     /// <summary>The nothing-changed frame after objects outside every canvas switched off or on.</summary>
@@ -59,6 +60,6 @@ public class UiBenchmarks
             go.SetActive(active);
         UIFrame.UpdateLayout();
         UIDrawList.Build();
-        return UIDrawList.batches.Count;
+        return DrawnUi.Commands();
     }
 }

@@ -45,6 +45,16 @@ public sealed class NavMeshObstacle : Behaviour
         return local.X * local.X + local.Z * local.Z <= r * r && MathF.Abs(local.Y) <= height * scale.Y * 0.5f + margin;
     }
 
+    /// <summary>The world centre and the radius of a sphere holding every point <see cref="Covers"/> accepts.</summary>
+    internal (Vector3 Centre, float Radius) CoverBounds(float margin)
+    {
+        var scale = Vector3.Abs(transform.lossyScale);
+        var extent = shape == NavMeshObstacleShape.Box
+            ? (size * scale * 0.5f).Length()
+            : new Vector2(radius * MathF.Max(scale.X, scale.Z), height * scale.Y * 0.5f).Length();
+        return (transform.TransformPoint(center), extent + margin * 1.7321f);
+    }
+
     /// <summary>Radius of the circle around the footprint that agents keep out of when the obstacle does not carve.</summary>
     internal float Reach => shape == NavMeshObstacleShape.Box ? MathF.Max(size.X * MathF.Abs(transform.lossyScale.X), size.Z * MathF.Abs(transform.lossyScale.Z)) * 0.5f : radius * MathF.Max(MathF.Abs(transform.lossyScale.X), MathF.Abs(transform.lossyScale.Z));
 }

@@ -77,11 +77,27 @@ internal static class NavigationLoop
             if (!o.carving) continue;
             o.carvedAt = o.transform.position;
             o.carvedRotation = o.transform.rotation;
-            for (var s = 0; s < grid.SpanCount; s++)
-                if (o.Covers(grid.CellCenter(s), margin)) blocked[s] = true;
+            Block(grid, o, margin);
         }
         mesh.Rebuild(blocked);
         foreach (var a in agents) a.MeshChanged();
+    }
+
+    // Only the columns under the obstacle's bounding sphere are tested: a car crossing a large level re-cuts often.
+    static void Block(NavGrid grid, NavMeshObstacle o, float margin)
+    {
+        var (centre, reach) = o.CoverBounds(margin);
+        var x0 = Math.Max(0, (int)MathF.Floor((centre.X - reach - grid.Origin.X) / grid.CellSize));
+        var x1 = Math.Min(grid.Width - 1, (int)MathF.Floor((centre.X + reach - grid.Origin.X) / grid.CellSize));
+        var z0 = Math.Max(0, (int)MathF.Floor((centre.Z - reach - grid.Origin.Z) / grid.CellSize));
+        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor((centre.Z + reach - grid.Origin.Z) / grid.CellSize));
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var column = x + z * grid.Width;
+                for (var s = grid.ColumnStart[column]; s < grid.ColumnStart[column + 1]; s++)
+                    if (o.Covers(grid.CellCenter(s), margin)) blocked[s] = true;
+            }
     }
 
     /// <summary>Pushes overlapping agents apart (half each) and out of non-carving obstacles, staying on the mesh.</summary>

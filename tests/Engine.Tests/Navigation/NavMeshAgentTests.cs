@@ -100,6 +100,37 @@ public class NavMeshAgentTests : PhysicsTest
         Assert.Equal(uncut, NavMesh.CalculateTriangulation().vertices);
     }
 
+    // Turned, scaled by its parent, cylinder-shaped, or reaching past the mesh's edge: the cut is every cell under it, no more.
+    [Theory]
+    [InlineData(NavMeshObstacleShape.Box, 0f, 0f, 0f, 1f, true)]
+    [InlineData(NavMeshObstacleShape.Box, 14.5f, 14.5f, 30f, 1f, true)]
+    [InlineData(NavMeshObstacleShape.Box, -9f, 4f, 45f, 1.5f, true)]
+    [InlineData(NavMeshObstacleShape.Capsule, 3f, -2f, 0f, 2f, true)]
+    [InlineData(NavMeshObstacleShape.Capsule, 30f, 0f, 20f, 1f, false)]
+    public void CarvingCutsExactlyTheCellsTheObstacleCovers(NavMeshObstacleShape shape, float x, float z, float yaw, float parentScale, bool overTheMesh)
+    {
+        var mesh = NavMesh.Current!;
+        var open = (int[])mesh.SpanRegion.Clone();
+        var parent = Place("parent", new Vector3(x, 1f, z));
+        parent.transform.localScale = new Vector3(parentScale);
+        var obstacle = Place("obstacle", Vector3.Zero).AddComponent<NavMeshObstacle>();
+        obstacle.transform.SetParent(parent.transform, worldPositionStays: false);
+        obstacle.transform.localRotation = Rotation.FromEuler(0f, yaw, 0f);
+        obstacle.shape = shape;
+        obstacle.size = new Vector3(6f, 2f, 1f);
+        obstacle.radius = 1.5f;
+        obstacle.carving = true;
+        Runtime.Tick(0.02f);
+
+        var grid = mesh.Grid;
+        var margin = grid.Settings.agentRadius;
+        var wrong = Enumerable.Range(0, grid.SpanCount)
+            .Where(s => open[s] >= 0 && (mesh.SpanRegion[s] < 0) != obstacle.Covers(grid.CellCenter(s), margin))
+            .ToArray();
+        Assert.True(wrong.Length == 0, $"{wrong.Length} cells cut or left against the obstacle's cover, the first at {(wrong.Length > 0 ? grid.CellCenter(wrong[0]) : default)}");
+        Assert.Equal(overTheMesh, Enumerable.Range(0, grid.SpanCount).Any(s => open[s] >= 0 && mesh.SpanRegion[s] < 0));
+    }
+
     [Fact]
     public void WithoutUpdatePositionOnlyNextPositionAdvances()
     {

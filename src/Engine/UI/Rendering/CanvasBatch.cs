@@ -23,11 +23,16 @@ public sealed class CanvasBatch
     /// <summary>The canvas drawn, or null for the world sprites.</summary>
     public Canvas? canvas { get; }
 
-    public ReadOnlySpan<UIVertex> vertices => CollectionsMarshal.AsSpan(vertexList);
+    public ReadOnlySpan<UIVertex> vertices => CollectionsMarshal.AsSpan(Filled().vertexList);
 
-    public ReadOnlySpan<UIGlyph> glyphs => CollectionsMarshal.AsSpan(glyphList);
+    public ReadOnlySpan<UIGlyph> glyphs => CollectionsMarshal.AsSpan(Filled().glyphList);
 
-    public ReadOnlySpan<UIDrawCommand> commands => CollectionsMarshal.AsSpan(commandList);
+    public ReadOnlySpan<UIDrawCommand> commands => CollectionsMarshal.AsSpan(Filled().commandList);
+
+    /// <summary>Set when the walk changed what the canvas draws; the lists are filled when first read, so a frame
+    /// nobody draws (headless) skips the vertices.</summary>
+    bool unfilled;
+    Camera? fillCamera;
 
     /// <summary>Bumped at each rebuild, for hosts that cache what they upload.</summary>
     public int version { get; private set; }
@@ -62,11 +67,21 @@ public sealed class CanvasBatch
         if (same)
             return;
         cameraKey = key;
+        fillCamera = camera;
+        unfilled = true;
+        version++;
+    }
+
+    CanvasBatch Filled()
+    {
+        if (!unfilled)
+            return this;
+        unfilled = false;
         Clear();
         foreach (var entry in entries)
             if (entry.drawn && entry.alpha > 0f)
-                Append(entry, camera);
-        version++;
+                Append(entry, fillCamera);
+        return this;
     }
 
     /// <summary>Rebuilds the world sprites, sorted by order then far to near.</summary>

@@ -163,7 +163,7 @@ public partial class ObjectGuide
             return;
         var (bannerMin, bannerMax) = WorldRect(_banner);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in (Graphic?[])[DistanceText, GuideIcon, GuideArrowTarget])
+        foreach (var part in (ReadOnlySpan<Graphic?>)[DistanceText, GuideIcon, GuideArrowTarget])
         {
             if (!part.Exists())
                 continue;

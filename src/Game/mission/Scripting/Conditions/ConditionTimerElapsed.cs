@@ -5,10 +5,17 @@ public class ConditionTimerElapsed : TriggerCondition
 {
     public string? TimerDescription;
 
+    // Asked every frame while its wave waits: a plain loop, as a lambda over the description would be a new closure each time.
     public override void UpdateCondition()
     {
-        if (ActionManager.AllTimers.Exists(t => t.Description == TimerDescription && t.TimerValue <= 0))
-            _conditionFullfilled = true;
+        foreach (var timer in ActionManager.AllTimers)
+        {
+            if (timer.Description == TimerDescription && timer.TimerValue <= 0)
+            {
+                _conditionFullfilled = true;
+                return;
+            }
+        }
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
