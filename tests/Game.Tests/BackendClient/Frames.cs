@@ -28,6 +28,8 @@ public abstract class Frames : IDisposable
         GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
         Log = new LogCapture();
         pump = NewPump();
+        // A test outside these beds may have left the backend the menu made on demand: each story starts without one.
+        BackendService.Backend = null;
     }
 
     /// <summary>Every line logged since the test began; answers arrive from the socket's threads too.</summary>
