@@ -48,9 +48,6 @@ public class MuzzleFlashEnemy : Behaviour
         return new Vector3((e.X + 360f) % 360f, (e.Y + 360f) % 360f, (e.Z + 360f) % 360f);
     }
 
-    /// <summary>The flash model's binding: every spawn from the pool is a shot.</summary>
-    public void OnSpawned() => EnableMuzzleFlash();
-
     public void SetRenderers() => _renderers = GetComponentsInChildren<Renderer>(true);
 
     public void SetParameters(Color color, float intensity)
