@@ -4,8 +4,7 @@ public partial class PlayerControl
     /// <summary>A handgun is held low in one hand, so its pose lets the hands go; a long gun keeps both hands on it.</summary>
     public void UpdateIdleEndScreen()
     {
-        var handgun = _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
-            && _playerContainer.InventorySc.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
+        var handgun = HoldsHandgun();
         _idleTransition = handgun ? 1f : 0f;
         if (_animator.Exists())
             _animator.SetFloat(IdleAnimationId, _idleTransition);

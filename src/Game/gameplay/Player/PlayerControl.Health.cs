@@ -396,8 +396,10 @@ public partial class PlayerControl
             ik.Weights = 0f;
     }
 
-    /// <summary>The player's hand IK, on the player's own object.</summary>
-    IKControl? HandsIK => GetComponentInChildren<IKControl>();
+    IKControl? _handsIK;
+
+    /// <summary>The player's hand IK, on the player's own object; looked up once, as the menu's idle pose sets it every frame.</summary>
+    IKControl? HandsIK => _handsIK.Exists() ? _handsIK : _handsIK = GetComponentInChildren<IKControl>();
 
     /// <summary>Sends a remote call to the other players on the local player's network view.</summary>
     static void SendToOthers(string call, params object?[] arguments)

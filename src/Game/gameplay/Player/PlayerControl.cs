@@ -1,7 +1,6 @@
 using Engine.InputSystem;
 using Engine.AI;
 using Engine.Animation;
-using Engine.SceneManagement;
 
 /// <summary>
 /// The local player's state and its part of every frame: input modes, the switches missions use to lock parts of the
@@ -16,12 +15,11 @@ public partial class PlayerControl : Behaviour
         Gamepad,
     }
 
-    /// <summary>The menu scene's name; a character there runs only its idle pose.</summary>
-    public const string MainMenuSceneName = "MainMenu";
-
     const string PvPWalkableArea = "PvP Walkable";
     const float InstantRate = 500f;
     const float IdleRate = 5f;
+    const float MenuHandsRate = 2f;
+    const float MenuHandgunHandsRate = 8f;
 
     static PlayerControls currentPlayerControls;
 
@@ -57,6 +55,7 @@ public partial class PlayerControl : Behaviour
 
     public int _controlsCounter = 1;
     public float _idleTransition;
+    public float _ikWheights = 1f;
 
     PlayerContainer? _playerContainer;
     Animator? _animator;
@@ -79,7 +78,7 @@ public partial class PlayerControl : Behaviour
     {
         _playerContainer = GetComponent<PlayerContainer>();
         _animator = GetComponent<Animator>();
-        _isMenu = SceneManager.GetActiveScene().name == MainMenuSceneName;
+        _isMenu = CheckActiveScene.IsMenu();
         EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
         EnableAimOverEntireScreenControl = false;
         SetUpHealth();
@@ -156,7 +155,10 @@ public partial class PlayerControl : Behaviour
         if (IsPvP)
             UpdatePvPRegeneration();
         if (_isMenu)
+        {
+            UpdateIdleAnimationMenu();
             return;
+        }
         if (MissionManager.MissionEnded)
         {
             FreezeWalking();
@@ -182,6 +184,7 @@ public partial class PlayerControl : Behaviour
         UpdateJoystiqControls();
         UpdateAction();
         UpdateDownHealState();
+        UpdateUnhideWeapon();
         if (_resetInCarTimer >= 0f)
             _resetInCarTimer -= Time.deltaTime;
     }
@@ -303,14 +306,38 @@ public partial class PlayerControl : Behaviour
     void UpdateIdleAnimation()
     {
         var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.IsShooting);
-        var handgun = _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
-            && _playerContainer.InventorySc.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
-        var target = aiming ? -1f : handgun ? 1f : 0f;
+        var target = aiming ? -1f : HoldsHandgun() ? 1f : 0f;
         var rate = aiming ? InstantRate : IdleRate;
         _idleTransition += (target - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * rate);
         if (_animator.Exists())
             _animator.SetFloat(IdleAnimationId, _idleTransition);
     }
+
+    /// <summary>The menu character: a handgun, or a weapon on its way into the hands, is held in one hand.</summary>
+    void UpdateIdleAnimationMenu()
+    {
+        var oneHanded = HoldsHandgun() || (_playerContainer.Exists() && _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.SwitchingInProgress);
+        var (idle, hands, handsRate) = oneHanded ? (1f, 0f, MenuHandgunHandsRate) : (0f, 1f, MenuHandsRate);
+        _idleTransition += (idle - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * IdleRate);
+        _ikWheights += (hands - _ikWheights) * MathUtil.Clamp01(Time.deltaTime * handsRate);
+        if (_animator.Exists())
+        {
+            _animator.SetFloat(IdleAnimationId, _idleTransition);
+            _animator.SetFloat(MenuId, 1f);
+        }
+        if (HandsIK is { } ik)
+            ik.Weights = _ikWheights;
+    }
+
+    /// <summary>Walking shows a weapon an action put away; a downed player keeps it as it is.</summary>
+    void UpdateUnhideWeapon()
+    {
+        if (IsMoving() && !Down && _playerContainer.Exists() && _playerContainer.InventorySc.Exists())
+            _playerContainer.InventorySc.UnhideWeapon();
+    }
+
+    bool HoldsHandgun() => _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
+        && _playerContainer.InventorySc.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
 
     public void EnableMovement(bool enable) => EnableMovementControl = enable;
 
