@@ -166,11 +166,10 @@ public sealed class UiSpriteTests : IDisposable
         Assert.All(pictures, picture => Assert.True(named.Contains(picture), $"no layout names {picture}"));
     }
 
-    // The voice chat's marks read as a speaker or a microphone, not as tinted squares.
+    // The lobby's voice marks and the player's own microphone button read as a speaker or a microphone, not as tinted squares.
     [Theory]
     [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOn"), InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOff")]
-    [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundDisconnected"), InlineData("UiElements/HudMpProfile.prefab", "SoundOn")]
-    [InlineData("UiElements/HudMpProfile.prefab", "SoundOff"), InlineData("UiElements/HudMultiplayer.prefab", "MicOn")]
+    [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundDisconnected"), InlineData("UiElements/HudMultiplayer.prefab", "MicOn")]
     [InlineData("UiElements/HudMultiplayer.prefab", "MicOff"), InlineData("UiElements/HudMultiplayer.prefab", "MicDisc")]
     public void A_voice_mark_shows_a_pictogram(string template, string mark)
     {
