@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>Which per-frame and application callbacks one behaviour type overrides.</summary>
@@ -9,4 +11,5 @@ internal sealed class CallbackSet(Type type)
     public readonly bool applicationPause = MethodLookup.Declares(type, "OnApplicationPause");
     public readonly bool applicationFocus = MethodLookup.Declares(type, "OnApplicationFocus");
     public readonly bool applicationQuit = MethodLookup.Declares(type, "OnApplicationQuit");
+    public readonly int order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
 }

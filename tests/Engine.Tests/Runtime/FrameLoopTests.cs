@@ -36,6 +36,51 @@ public class FrameLoopTests : EngineTest
             Take(includeFixed: true));
     }
 
+    [ExecutionOrder(100)]
+    public sealed class LateRecorder : Recorder;
+
+    [ExecutionOrder(-100)]
+    public sealed class EarlyRecorder : Recorder;
+
+    [Fact]
+    public void BehavioursRunByTheirTypesExecutionOrderThenByWhenTheyJoined()
+    {
+        new GameObject("late").AddComponent<LateRecorder>();
+        new GameObject("plain").AddComponent<Recorder>();
+        new GameObject("early").AddComponent<EarlyRecorder>();
+        new GameObject("plain 2").AddComponent<Recorder>();
+        Runtime.Tick(0.02f);
+        Take();
+
+        Runtime.Tick(0.02f);
+
+        string[] order = ["early", "plain", "plain 2", "late"];
+        Assert.Equal([.. order.Select(n => n + ".Update"), .. order.Select(n => n + ".LateUpdate")], Take());
+    }
+
+    [Fact]
+    public void ABehaviourJoiningOrLeavingAnotherBandDuringARunChangesOnlyTheNextRun()
+    {
+        var late = new GameObject("late").AddComponent<LateRecorder>();
+        var plain = new GameObject("plain").AddComponent<Recorder>();
+        plain.onUpdate = () =>
+        {
+            if (plain.onUpdate is null)
+                return;
+            plain.onUpdate = null;
+            late.enabled = false;
+            new GameObject("early").AddComponent<EarlyRecorder>();
+        };
+        Runtime.Tick(0.02f);
+        Take();
+
+        Runtime.Tick(0.02f);
+        Assert.DoesNotContain("late.Update", Take());
+
+        Runtime.Tick(0.02f);
+        Assert.Equal(["early.Update", "plain.Update", "early.LateUpdate", "plain.LateUpdate"], Take());
+    }
+
     [Fact]
     public void CallbacksRunByTheirPlaceInTheStageNotByWhenTheyWereAdded()
     {

@@ -59,6 +59,30 @@ public class CameraShakeTests
         Assert.Equal(Vector3.Zero, scene.Eye.transform.localEulerAngles);
     }
 
+    // The character's camera placement also runs late each frame and joins after the shake when both stand on one
+    // object; the shake must still be what the frame ends with.
+    sealed class RestPlacement : Behaviour
+    {
+        public Transform? Eye;
+
+        protected override void LateUpdate() => Eye!.localPosition = new Vector3(0f, 1.6f, 0f);
+    }
+
+    [Fact]
+    public void A_shake_is_applied_after_the_camera_placement_that_joined_after_it()
+    {
+        using var scene = new EffectsScene();
+        GameRandom.InitState(7);
+        scene.AddShake();
+        scene.Camera.gameObject.AddComponent<RestPlacement>().Eye = scene.Eye.transform;
+        EffectsScene.Run(2);
+
+        CameraShake.ShakeCamera(Vector3.Zero, 0.5f, 0.4f);
+        EffectsScene.Run(1);
+
+        Assert.NotEqual(new Vector3(0f, 1.6f, 0f), scene.Eye.transform.localPosition);
+    }
+
     [Fact]
     public void Successive_shots_aim_the_roll_at_alternate_sides_and_widen_the_view()
     {

@@ -3,8 +3,10 @@ using Engine.Rendering;
 /// <summary>
 /// The player camera's reactions: explosion shakes fading with distance, a small roll to alternating sides on each shot
 /// and field-of-view kicks on shots and kills. Callers use the static operations; one component in the mission scene
-/// applies the shared state to <see cref="EyeObject"/> after every other per-frame update.
+/// applies the shared state to <see cref="EyeObject"/> after every other per-frame update, the player's camera
+/// placement among them.
 /// </summary>
+[ExecutionOrder(CameraOrder.Shake)]
 public class CameraShake : Behaviour
 {
     // The shake, recoil and field-of-view kicks of one mission end with it.

@@ -6,6 +6,7 @@ using Engine.Toolkit.AudioItems;
 /// fast while its timer runs and out slowly once the timer has passed below zero. A low-resolution distortion image,
 /// drawn by a second camera that follows this one, is handed to the effect's material.
 /// </summary>
+[ExecutionOrder(CameraOrder.Effects)]
 public class CustomBlur : Behaviour
 {
     public const string DistortionCameraTemplate = "FX/Distortion/DistortionCamera";
