@@ -166,11 +166,13 @@ public sealed class UiSpriteTests : IDisposable
         Assert.All(pictures, picture => Assert.True(named.Contains(picture), $"no layout names {picture}"));
     }
 
-    // The lobby's voice marks and the player's own microphone button read as a speaker or a microphone, not as tinted squares.
+    // The lobby's voice marks, the player's own microphone button and the co-op cards' speaker and loot bag read as
+    // pictures, not as tinted squares (the cards' muted slash stays a red bar: a pictogram at that size hid its red).
     [Theory]
     [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOn"), InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOff")]
     [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundDisconnected"), InlineData("UiElements/HudMultiplayer.prefab", "MicOn")]
     [InlineData("UiElements/HudMultiplayer.prefab", "MicOff"), InlineData("UiElements/HudMultiplayer.prefab", "MicDisc")]
+    [InlineData("UiElements/HudMpProfile.prefab", "SoundIcon"), InlineData("UiElements/HudMpProfile.prefab", "Bag")]
     public void A_voice_mark_shows_a_pictogram(string template, string mark)
     {
         var node = JToken.Parse(File.ReadAllText(Path.Combine(Resources, template))).SelectTokens($"$..[?(@.name == '{mark}')]").Single();
