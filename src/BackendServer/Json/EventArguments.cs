@@ -24,6 +24,22 @@ public static class EventArguments
             ? number
             : throw ApiException.Invalid($"\"{key}\" must be an integer from {min} to {max}.");
 
+    /// <summary>
+    /// One of a fixed list of choices, sent as its index or as its name (the game writes enumerations by name); answers
+    /// the index, which is what is stored.
+    /// </summary>
+    public static int RequireChoice(this JsonObject payload, string key, string[] names)
+    {
+        if (payload[key] is JsonValue value)
+        {
+            if (value.TryGetValue(out int index) && index >= 0 && index < names.Length)
+                return index;
+            if (value.TryGetValue(out string? name) && Array.IndexOf(names, name) is var named and >= 0)
+                return named;
+        }
+        throw ApiException.Invalid($"\"{key}\" must be one of {string.Join(", ", names)} or its number from 0 to {names.Length - 1}.");
+    }
+
     public static bool RequireBool(this JsonObject payload, string key) =>
         payload[key] is JsonValue value && value.TryGetValue(out bool flag) ? flag : throw ApiException.Invalid($"\"{key}\" must be true or false.");
 

@@ -29,6 +29,9 @@ public static class Clans
     public const int Leader = 4;
     public const int Pending = 5;
 
+    /// <summary>Who may join, by the game's names; stored as the index.</summary>
+    public static readonly string[] Types = ["Open", "Invite", "Closed"];
+
     public static int Rank(int role) => role == Pending ? 0 : role;
 
     public static async Task<JsonObject> ReadAsync(RpcContext context, string clanId) =>

@@ -57,10 +57,35 @@ public sealed class ClanEventTests : IAsyncLifetime
 
     private static JsonObject Data(JsonObject data) => new() { ["DATA"] = data.ToJsonString() };
 
-    private static JsonObject Create(string name) => new()
+    private static JsonObject Create(string name, string type = "0") => new()
     {
-        ["DATA"] = $$"""{"ID":"mine","Name":"{{name}}","Description":"We rob banks","Score":99999,"Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull","Members":[{"ID":"someone","Role":4}]}""",
+        ["DATA"] = $$"""{"ID":"mine","Name":"{{name}}","Description":"We rob banks","Score":99999,"Type":{{type}},"RequiredLevel":1,"Location":"EU","Badge":"Skull","Members":[{"ID":"someone","Role":4}]}""",
     };
+
+    // The game writes enumerations by name; older callers send the number.
+    [Theory]
+    [InlineData("\"Invite\"", 1), InlineData("2", 2), InlineData("\"Closed\"", 2)]
+    public async Task A_clan_is_founded_with_its_type_given_by_name_or_by_number(string type, int stored)
+    {
+        var founder = await Named("Ida");
+        await bed.GiveCashAsync(founder.UserId, 1500);
+
+        var created = await bed.CallAsync(founder, "CLAN_CREATE", Create("Ida's Crew", type));
+
+        Assert.Equal(stored, (int)(await bed.ClanAsync((string)created["ClanID"]!))!["Type"]!);
+    }
+
+    [Theory]
+    [InlineData("\"Secret\""), InlineData("3"), InlineData("\"open\"")]
+    public async Task A_clan_type_that_names_no_choice_is_refused(string type)
+    {
+        var founder = await Named("Ida");
+        await bed.GiveCashAsync(founder.UserId, 1500);
+
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(founder, "CLAN_CREATE", Create("Ida's Crew", type)));
+
+        Assert.Equal(400, refused.StatusCode);
+    }
 
     private async Task<Dictionary<string, int>> Roles() =>
         (await bed.ClanAsync(clanId))!["Members"]!.AsArray().ToDictionary(m => (string)m!["ID"]!, m => (int)m!["Role"]!);

@@ -34,7 +34,7 @@ public sealed class ClanCreateEventHandler : IRpcHandler
             ["Score"] = 0,
             ["Donations"] = 0,
             ["WeekReputation"] = 0,
-            ["Type"] = record.RequireInt("Type", 0, 2),
+            ["Type"] = record.RequireChoice("Type", Clans.Types),
             ["RequiredLevel"] = record.RequireInt("RequiredLevel", 0, 100),
             ["Location"] = record.RequireText("Location", 64),
             ["Badge"] = record.RequireText("Badge", 64),

@@ -21,7 +21,7 @@ public sealed class ClanEditEventHandler : IRpcHandler
         var record = payload.RequireData();
         var clanId = record.RequireId("ID");
         var description = record.RequireText("Description", MaxDescriptionLength);
-        var type = record.RequireInt("Type", 0, 2);
+        var type = record.RequireChoice("Type", Clans.Types);
         var requiredLevel = record.RequireInt("RequiredLevel", 0, 100);
         var location = record.RequireText("Location", 64);
         var badge = record.RequireText("Badge", 64);
