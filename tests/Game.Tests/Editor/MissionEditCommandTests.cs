@@ -35,6 +35,8 @@ public class MissionEditCommandTests
     [InlineData(651)]
     [InlineData(660)]
     [InlineData(661)]
+    [InlineData(670)]
+    [InlineData(671)]
     public void A_save_without_the_scene_keeps_the_scene_objects_the_triggers_name(int mission)
     {
         using var scene = new MissionScene();
