@@ -13,7 +13,7 @@ namespace Bench.Mission;
 /// <summary>
 /// One headless frame of a heist as its document builds it, with every placed enemy at his post and every wave of the
 /// document started, the player (kept alive) at his start: the bank alone, its companion variant, the two casino jobs,
-/// the two warehouse jobs and the bank crowded to 61 enemies.
+/// the two warehouse jobs, the two parking garage jobs and the bank crowded to 61 enemies.
 /// Each measured iteration is one frame, so the columns are per frame. Target: under 2 ms median on one core and no
 /// allocation per frame after the warm-up.
 /// </summary>
@@ -57,7 +57,7 @@ public class MissionFrameBenchmark
     }
 
     /// <summary>A mission, with "+n" for n enemies added in front of the bank: 634+40 is the bank with 61.</summary>
-    [Params("634", "635", "650", "651", "660", "661", "634+40")]
+    [Params("634", "635", "650", "651", "660", "661", "670", "671", "634+40")]
     public string Mission = "634";
 
     TempFolder? _data;

@@ -19,6 +19,7 @@ public static class DemoCatalog
         new(JewelleryStoreDemo.Option, JewelleryStoreDemo.Name, JewelleryStoreDemo.Register),
         new(CasinoDemo.Option, CasinoDemo.Name, CasinoDemo.Register),
         new(WarehouseDemo.Option, WarehouseDemo.Name, WarehouseDemo.Register),
+        new(ParkingGarageDemo.Option, ParkingGarageDemo.Name, ParkingGarageDemo.Register),
         new(CarsDemo.Option, CarsDemo.Name, CarsDemo.Register),
         new(WeaponsDemo.Option, WeaponsDemo.Name, WeaponsDemo.Register),
         new(CombatEffectsDemo.Option, CombatEffectsDemo.Name, CombatEffectsDemo.Register),

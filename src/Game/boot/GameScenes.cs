@@ -19,6 +19,7 @@ public static class GameScenes
     public const int CasinoIndex = 8;
     public const int TestSceneIndex = 9;
     public const int WarehouseIndex = 10;
+    public const int ParkingGarageIndex = 11;
 
     /// <summary>The player-versus-player map: two sides' spawn rooms facing across a freight yard.</summary>
     public const string PvPYardScene = "Scene_PvP_Yard_01";
@@ -31,6 +32,9 @@ public static class GameScenes
 
     /// <summary>The warehouse heist: a freight hall under a container crane, left in a getaway truck that drives in along the street.</summary>
     public const string WarehouseScene = "Scene_Warehouse_02";
+
+    /// <summary>The parking garage heist: a low concrete deck of numbered bays behind an exit barrier and a pay booth, left in a getaway car called up the street.</summary>
+    public const string ParkingGarageScene = "Scene_ParkingGarage_02";
 
     /// <summary>The developers' test range: a walled yard with spawn covers and the test and benchmark scripts.</summary>
     public const string TestScene = "Scene_TestRange_01";
@@ -51,6 +55,7 @@ public static class GameScenes
         Add(CasinoIndex, CasinoScene);
         Add(TestSceneIndex, TestScene);
         Add(WarehouseIndex, WarehouseScene);
+        Add(ParkingGarageIndex, ParkingGarageScene);
     }
 
     static readonly Type[] StartUpComponents =

@@ -9,8 +9,11 @@ public static class MissionDocumentWriter
 {
     const int CarPassengerWave = -2;
 
-    /// <summary>The mission document; "Referent_ID" -1 becomes the mission's own number first.</summary>
-    public static JsonObject Write(Enumerations.MissionTypeForSaving typeArg)
+    /// <summary>
+    /// The mission document; "Referent_ID" -1 becomes the mission's own number first. <paramref name="keepUnboundNames"/>
+    /// is for a document opened without its scene: the scene objects its waves and triggers name are written as read.
+    /// </summary>
+    public static JsonObject Write(Enumerations.MissionTypeForSaving typeArg, bool keepUnboundNames = false)
     {
         var document = new JsonObject();
         if (!string.IsNullOrEmpty(MissionManager.Mission_id))
@@ -29,10 +32,10 @@ public static class MissionDocumentWriter
         document["EnableBag"] = MissionManager.EnableBag;
         document["Objectives"] = Objectives();
         document["StartPositions"] = StartPositions(typeArg);
-        document["Waves"] = WaveSectionWriter.Waves();
+        document["Waves"] = WaveSectionWriter.Waves(keepUnboundNames);
         document["Enemies"] = StaticEnemies();
         // A section the scene build never placed has nothing in the scene to stand for it, so it goes back as read.
-        document["Triggers"] = Built("Triggers") ? ScriptSectionWriter.Triggers() : MissionJsonValues.Raw(MissionManager.TriggersData);
+        document["Triggers"] = Built("Triggers") ? ScriptSectionWriter.Triggers(keepUnboundNames) : MissionJsonValues.Raw(MissionManager.TriggersData);
         document["Cars"] = Built("Cars") ? CarSectionWriter.Cars() : MissionJsonValues.Raw(MissionManager.CarsData);
         document["Props"] = Built("Props") ? PropSectionWriter.Props() : MissionManager.PropsData?.BaseData
             ?? new JsonObject { ["MoneyProps"] = new List<object?>(), ["MiscProps"] = new List<object?>(), ["DrillAreas"] = new List<object?>() };

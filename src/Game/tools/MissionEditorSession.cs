@@ -57,9 +57,9 @@ public static class MissionEditorSession
         MissionManager.LoadAllCards(new JArray(cards ?? new JObject()).ToString(Formatting.None));
     }
 
-    /// <summary>The document as the editor's save writes it, indented.</summary>
+    /// <summary>The document as the editor's save writes it, indented, with the scene object names it could not bind kept.</summary>
     public static string Save(Enumerations.MissionTypeForSaving kind) =>
-        JsonConvert.SerializeObject(MissionManager.WriteMissionDocument(kind), Formatting.Indented);
+        JsonConvert.SerializeObject(MissionDocumentWriter.Write(kind, keepUnboundNames: true), Formatting.Indented);
 
     static void RegisterStandIns()
     {

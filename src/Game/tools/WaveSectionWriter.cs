@@ -3,7 +3,7 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// <summary>The editor's writer of the "Waves" section, from the loaded waves and the editor's selections.</summary>
 public static class WaveSectionWriter
 {
-    public static List<JsonObject> Waves()
+    public static List<JsonObject> Waves(bool keepUnboundNames = false)
     {
         var items = new List<JsonObject>();
         var waves = MissionManager.EnemyWavesManager ?? [];
@@ -32,7 +32,7 @@ public static class WaveSectionWriter
             item["Instant"] = wave.InstantSpawn;
             item["Timer"] = wave.OriginalWaveTimer;
             item["Conditions"] = waves[w].ConditionGroups
-                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(c => c.GetJson()).ToList() })
+                .Select((group, k) => new JsonObject { [MissionManager.GroupKeyPrefix + k] = group.AllConditions.Select(c => c.GetJson(keepUnboundNames)).ToList() })
                 .ToList();
             items.Add(item);
         }

@@ -29,6 +29,26 @@ public class MissionEditCommandTests
         Assert.Equal(original["Enemies"]!.Select(e => (string)e["PrefabName"]!), saved["Enemies"]!.Select(e => (string)e["PrefabName"]!));
     }
 
+    // The tool opens a mission without its scene: the waves and triggers that name scene objects must write those
+    // names back rather than "None".
+    [Theory]
+    [InlineData(651)]
+    [InlineData(660)]
+    [InlineData(661)]
+    [InlineData(670)]
+    [InlineData(671)]
+    public void A_save_without_the_scene_keeps_the_scene_objects_the_triggers_name(int mission)
+    {
+        using var scene = new MissionScene();
+        var original = JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", $"mission_{mission}.json")));
+
+        Assert.True(MissionEditorSession.Open(original.ToString()));
+        var saved = JObject.Parse(MissionEditorSession.Save(Enumerations.MissionTypeForSaving.SinglePlayer));
+
+        EditorJson.AssertSame(original["Triggers"], saved["Triggers"]);
+        EditorJson.AssertSame(original["Waves"], saved["Waves"]);
+    }
+
     [Theory]
     [InlineData("explode", new string[0], "no editing operation")]
     [InlineData("remove-wave", new string[0], "takes 1 integer")]

@@ -6,13 +6,28 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// </summary>
 internal static class ScriptRecord
 {
-    public static JsonObject Write(BackendService.Data? record, string type, Action<JsonObject> ownKeys)
+    const string Unbound = "None";
+
+    /// <summary>
+    /// With <paramref name="keepUnboundNames"/> a key the class wrote as "None" keeps the name it was read with: a
+    /// document opened without its scene binds no scene object, and its save must not lose the names.
+    /// </summary>
+    public static JsonObject Write(BackendService.Data? record, string type, Action<JsonObject> ownKeys, bool keepUnboundNames)
     {
+        var read = record?.BaseData ?? new Dictionary<string, object?>();
         var json = new JsonObject();
-        foreach (var (key, value) in record?.BaseData ?? new Dictionary<string, object?>())
+        foreach (var (key, value) in read)
             json[key] = value;
         json["Type"] = type;
         ownKeys(json);
+        if (keepUnboundNames)
+        {
+            foreach (var key in json.Keys.ToList())
+            {
+                if (json[key] is Unbound && read.TryGetValue(key, out var value) && value is string { Length: > 0 } name)
+                    json[key] = name;
+            }
+        }
         return json;
     }
 }

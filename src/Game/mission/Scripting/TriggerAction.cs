@@ -78,8 +78,11 @@ public class TriggerAction
         triggerArg.comboIndexActions.Add(TableIndex(_namedKind ?? GetType().Name));
     }
 
-    /// <summary>The item the editor's save writes: "Type", then the item as it was read with the class's own keys set.</summary>
-    public JsonObject GetJson() => ScriptRecord.Write(_record, _namedKind ?? GetType().Name, WriteKeys);
+    /// <summary>
+    /// The item the editor's save writes: "Type", then the item as it was read with the class's own keys set; with
+    /// <paramref name="keepUnboundNames"/> a scene object it found no binding for keeps the name it was read with.
+    /// </summary>
+    public JsonObject GetJson(bool keepUnboundNames = false) => ScriptRecord.Write(_record, _namedKind ?? GetType().Name, WriteKeys, keepUnboundNames);
 
     /// <summary>Runs the action; the trigger calls it once when it fires.</summary>
     public virtual void ExecuteAction()

@@ -41,8 +41,6 @@ public class ContentUsageTests
             "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
         ]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
-        ("a character template ships, but no mission fields it yet",
-            ["Character_Swat_Standard_Shotgun"]),
         ("no character template ships for this kind",
         [
             "Character_Casino_Guard_01_V1_Lmg", "Character_Casino_Guard_01_V1_Shotgun", "Character_Casino_Guard_01_V2_Assault",
