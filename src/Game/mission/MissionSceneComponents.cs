@@ -62,7 +62,7 @@ public static class MissionSceneComponents
         typeof(SpectatePanel), typeof(DisconnectedPanel), typeof(DisconnectedPanelAFK), typeof(ObjectiveIconsParent), typeof(ObjectiveIcon),
         typeof(ObjectiveTextControl), typeof(ObjectiveIconController), typeof(ObjectivesPanelUI), typeof(TutorialPanelControl),
         typeof(TutorialAccountPopupControl), typeof(SkipTutorialButton), typeof(TutorialWaypoint), typeof(ReloadBar), typeof(WeaponConditionBar),
-        typeof(HUDPowerUps), typeof(HUDPowerUpElement), typeof(HUDTimerControl), typeof(HUDWarningControl), typeof(ShowBloodTexture),
+        typeof(HUDPowerUps), typeof(HUDPowerUpElement), typeof(HUDTimerControl), typeof(HUDWarningControl), typeof(HUDWarningMeter), typeof(ShowBloodTexture),
         typeof(SniperBackground), typeof(RawImage), typeof(Outline), typeof(SubdueParent), typeof(CustomEnum), typeof(TabControl), typeof(TabButton), typeof(SubPanelControl), typeof(Slider),
         typeof(CompanionAi_Container), typeof(CompanionAi_BaseControl), typeof(CompanionAi_MoveControl), typeof(CompanionAi_CoverControl), typeof(CompanionAi_AimControl), typeof(CompanionAi_ShootControl), typeof(CompanionAIHit),
         typeof(Lockpick3DButton), typeof(Rob3DButton), typeof(DoorButton), typeof(DoorOpening), typeof(CarControl), typeof(CarAnimation), typeof(CarInMotionExploded), typeof(GlassBreaker), typeof(Hook), typeof(Container), typeof(CarParts), typeof(DropsOnDeath), typeof(TutorialWaypoint),
