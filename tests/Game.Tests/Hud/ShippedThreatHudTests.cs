@@ -1,5 +1,8 @@
+using Assets.DataModels;
 using Engine;
+using Engine.SceneManagement;
 using Engine.UI;
+using Game.Tests.PvP;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Hud;
@@ -50,5 +53,40 @@ public sealed class ShippedThreatHudTests
         Assert.Equal(level, meter.Warning!.WarningLevel);
         Assert.Equal(Math.Min(1f, level / 120f), meter.Fill.fillAmount, 3);
         Assert.Empty(fixture.Errors);
+    }
+
+    // The PvP yard's bar rises with the match clock: half the match run, half the bar.
+    [Fact]
+    public void In_a_PvP_match_the_danger_bar_fills_as_the_match_clock_runs_down()
+    {
+        using var fixture = new SceneFixture();
+        var match = MatchStateTests.TestMatch();
+        var (received, offline) = (GetDataControl.PlayerDataReceived, Platform.Rooms.PhotonNetwork.OfflineMode);
+        MetaData.Config = new GameSettingsDataModel { Multiplayer = new Assets.DataModels.Multiplayer { PVP = new PVP { TeamDeathmatch = match } } };
+        GetDataControl.PlayerDataReceived = true;
+        Platform.Rooms.PhotonNetwork.OfflineMode = false;
+        MultiplayerManager.Instance.CurrentMatch = new MPMatch();
+        var type = EquipItem.MultiplayerType;
+        EquipItem.MultiplayerType = Enumerations.MultiplayerType.PvP;
+        try
+        {
+            SceneManager.RegisterDocument(GameScenes.PvPYardIndex, GameScenes.PvPYardScene, Path.Combine("scenes", GameScenes.PvPYardScene + ".json"));
+            SceneManager.LoadScene(GameScenes.PvPYardScene);
+            EngineSandbox.Tick(2, 0.02f);
+            var meter = GameObject.FindObjectOfType<HUDWarningMeter>()!;
+            ResourceManager.ShootOutStarted = true;
+
+            MpCheckGameState.Instance!.matchDuration = match.MatchDuration / 2f;
+            EngineSandbox.Tick(1, 0.02f);
+
+            Assert.Equal(0.5f, meter.Fill!.fillAmount, 1);
+        }
+        finally
+        {
+            EquipItem.MultiplayerType = type;
+            MultiplayerManager.Instance.CurrentMatch = null;
+            MetaData.Config = null;
+            (GetDataControl.PlayerDataReceived, Platform.Rooms.PhotonNetwork.OfflineMode) = (received, offline);
+        }
     }
 }
