@@ -52,6 +52,7 @@ public class FocusAndGroundDeathCameraTests
         var dead = bed.Camera.gameObject.AddComponent<DeadLook>();
         dead.RotationAxis = Vector3.UnitY;
         PlayerBed.Frames(2);
+        Assert.Same(bed.Look.EyeObject, dead.EyeObject);
         Assert.False(dead.enabled);
         var body = Marker("Hips", new Vector3(1, 3, 2));
 

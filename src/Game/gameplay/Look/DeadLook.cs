@@ -34,9 +34,15 @@ public class DeadLook : Behaviour
 
     protected override void Start()
     {
-        _playerContainer = GetComponentInParent<PlayerContainer>() ?? ResourceManager.PlayerContainer;
-        if (_playerContainer.Exists() && _playerContainer.LookSc.Exists())
-            EyeObject = _playerContainer.LookSc.EyeObject;
+        _playerContainer = GetComponentInParent<PlayerContainer>();
+        if (!_playerContainer.Exists())
+            _playerContainer = ResourceManager.PlayerContainer;
+        // The look sits before this component on the camera, so its first frame has built the pivot by now.
+        var look = GetComponent<Look>();
+        if (!look.Exists() && _playerContainer.Exists())
+            look = _playerContainer.LookSc;
+        if (look.Exists())
+            EyeObject = look.EyeObject;
         enabled = false;
     }
 

@@ -140,6 +140,7 @@ public partial class Look : Behaviour
             _animator.enabled = false;
         if (GetComponent<CameraShake>() is { } shake)
             shake.EyeObject = EyeObject;
+        _groundDeathCamera = GetComponent<DeadLook>();
     }
 
     void BuildRig()
@@ -305,12 +306,7 @@ public partial class Look : Behaviour
 
     static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
 
-    bool GroundDeathCameraRuns()
-    {
-        if (!_groundDeathCamera.Exists())
-            _groundDeathCamera = GetComponent<DeadLook>();
-        return _groundDeathCamera.Exists() && _groundDeathCamera.IsFollowing;
-    }
+    bool GroundDeathCameraRuns() => _groundDeathCamera.Exists() && _groundDeathCamera.IsFollowing;
 
     PlayerControl? Control() => _playerContainer.Exists() ? _playerContainer.PlayerControlSc : null;
 
