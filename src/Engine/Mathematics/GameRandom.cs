@@ -2,52 +2,45 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>The engine's one random source (xorshift128); seed it with <see cref="InitState"/> for repeatable runs.</summary>
+/// <summary>The engine's shared random source (xorshift128); seed it with <see cref="InitState"/> for repeatable runs.</summary>
 public static class GameRandom
 {
-    private static uint _s0, _s1, _s2, _s3;
+    static readonly RandomStream Shared;
 
     /// <summary>The seed <see cref="Runtime.Reset"/> restarts from, so every test and headless run draws the same sequence.</summary>
     public const int ResetSeed = 20_240_607;
 
-    static GameRandom() => InitState(Environment.TickCount);
+    static GameRandom()
+    {
+        Seed = Environment.TickCount;
+        Shared = new RandomStream(Seed);
+    }
+
+    /// <summary>The seed the sequence last restarted from; streams of their own start from it.</summary>
+    public static int Seed { get; private set; }
 
     /// <summary>Restarts the sequence from a seed; the same seed gives the same sequence.</summary>
     public static void InitState(int seed)
     {
-        _s0 = (uint)seed;
-        _s1 = _s0 * 1812433253u + 1u;
-        _s2 = _s1 * 1812433253u + 1u;
-        _s3 = _s2 * 1812433253u + 1u;
+        Seed = seed;
+        Shared.Reseed(seed);
     }
 
     /// <summary>The current position in the sequence, to save and restore it.</summary>
     public static GameRandomState state
     {
-        get => new(_s0, _s1, _s2, _s3);
-        set
-        {
-            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0)
-                throw new ArgumentException("An all-zero random state never changes.", nameof(value));
-            (_s0, _s1, _s2, _s3) = (value.S0, value.S1, value.S2, value.S3);
-        }
+        get => Shared.State;
+        set => Shared.State = value;
     }
 
     /// <summary>Uniform in [0,1], both ends included.</summary>
-    public static float value => (NextUInt() & 0x7FFFFFu) / (float)0x7FFFFF;
+    public static float value => Shared.Value;
 
     /// <summary>Uniform in [min, max], both ends included.</summary>
-    public static float Range(float min, float max) => MathUtil.LerpUnclamped(min, max, value);
+    public static float Range(float min, float max) => Shared.Range(min, max);
 
     /// <summary>Uniform in [min, max): max is excluded; min when they are equal; (max, min] when max is below min.</summary>
-    public static int Range(int min, int max)
-    {
-        if (min == max)
-            return min;
-        if (min < max)
-            return (int)(min + (long)(NextUInt() % (ulong)((long)max - min)));
-        return (int)(min - (long)(NextUInt() % (ulong)((long)min - max)));
-    }
+    public static int Range(int min, int max) => Shared.Range(min, max);
 
     /// <summary>Uniform inside the unit sphere.</summary>
     public static Vector3 insideUnitSphere => onUnitSphere * MathF.Cbrt(value);
@@ -84,15 +77,5 @@ public static class GameRandom
             float a = MathF.Sqrt(1f - u1), b = MathF.Sqrt(u1);
             return new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3));
         }
-    }
-
-    private static uint NextUInt()
-    {
-        uint t = _s0 ^ (_s0 << 11);
-        _s0 = _s1;
-        _s1 = _s2;
-        _s2 = _s3;
-        _s3 = _s3 ^ (_s3 >> 19) ^ t ^ (t >> 8);
-        return _s3;
     }
 }

@@ -40,6 +40,21 @@ public class GameRandomTests
         Assert.Equal(afterSave, Draw(20));
     }
 
+    [Fact]
+    public void A_stream_of_its_own_seeded_from_the_runs_seed_replays_it_and_leaves_the_shared_sequence_alone()
+    {
+        GameRandom.InitState(1234);
+        float[] shared = Draw(6);
+        GameRandom.InitState(1234);
+        var own = new RandomStream(GameRandom.Seed);
+
+        float[] ownDraws = Enumerable.Range(0, 6).Select(i => i % 2 == 0 ? own.Value : own.Range(0, 1000)).ToArray();
+
+        Assert.Equal(1234, GameRandom.Seed);
+        Assert.Equal(shared, ownDraws);
+        Assert.Equal(shared, Draw(6));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(-5, 5)]

@@ -105,6 +105,13 @@ public class TriggerLightVolume : Behaviour
         CheckIfInsideVolume(other.transform.position);
     }
 
-    static bool IsPlayer(Collider other) =>
-        other.name == PlayerHips && ResourceManager.PlayerGameObject.Exists() && other.transform.root.gameObject == ResourceManager.PlayerGameObject;
+    // One collider of the player counts: the rig's hips where the body has a collider there, else the character's
+    // own capsule on its root, which every player carries.
+    static bool IsPlayer(Collider other)
+    {
+        var player = ResourceManager.PlayerGameObject;
+        if (!player.Exists() || other.transform.root.gameObject != player)
+            return false;
+        return other.name == PlayerHips || (other.gameObject == player && !Array.Exists(player.GetComponentsInChildren<Collider>(true), c => c.name == PlayerHips));
+    }
 }

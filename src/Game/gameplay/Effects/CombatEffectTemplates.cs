@@ -15,7 +15,7 @@ public static class CombatEffectTemplates
         (InstantiateTrail.TrailName, 30), (InstantiateTrail.TrailSmokeName, 10), ("Shell", 20), ("FlashBang", 3), ("GasBomb", 3),
         ("FlashBangExplosion", 3), ("GasBombSmoke", 3), ("Molotov", 3), ("SmokeBomb", 3), ("TearGasBomb", 3), ("TearGasSmoke", 3),
         ("MuzzleFlash_Rifle", 12), ("MuzzleFlash_Rifle_MP", 12), (ThrowGrenade.LauncherGrenadeName, 3), ("RocketExplosion", 4),
-        ("MuzzleFlash_Rifle", 12), ("MuzzleFlash_Rifle_MP", 12), ("Particle_Hit_Player_01", 10), ("Particle_Hit_Enemy_Protected_01", 5),
+        ("MuzzleFlash_Enemy", 12), ("Particle_Hit_Player_01", 10), ("Particle_Hit_Enemy_Protected_01", 5),
         ("Particle_Hit_Enemy_01", 5),
         (HitArrowContainer.ArrowTemplate, 8),
     ];

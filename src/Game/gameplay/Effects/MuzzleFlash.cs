@@ -36,7 +36,7 @@ public class MuzzleFlash : MuzzleFlashEnemy
         base.Animate();
         if (!BigFlash.Exists())
             return;
-        var r = GameRandom.Range(-0.3f, 0.3f);
+        var r = Random.Range(-0.3f, 0.3f);
         var big = BigFlash.transform;
         big.localScale = new Vector3(_bigFlashStartScale.X + r, _bigFlashStartScale.Y + r, 0f);
         big.localRotation *= Rotation.AngleAxis(BigFlashTexture * Time.deltaTime, Vector3.UnitZ);

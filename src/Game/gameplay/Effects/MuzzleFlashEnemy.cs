@@ -2,7 +2,8 @@ using Engine.Rendering;
 
 /// <summary>
 /// A mesh muzzle flash with a light: when enabled it shows for a moment, its small flash growing and spinning to a
-/// random texture and its front flash flickering, then it hides itself.
+/// random texture and its front flash flickering, then it hides itself. Its flicker draws from a stream of its own, so
+/// how many flashes a fight shows never shifts the shared random sequence the fights are played from.
 /// </summary>
 public class MuzzleFlashEnemy : Behaviour
 {
@@ -24,6 +25,10 @@ public class MuzzleFlashEnemy : Behaviour
     protected float _scaleFactr;
     protected float _duration = -1f;
     protected float _lightRange;
+
+    [NonSerialized] RandomStream? _random;
+
+    protected RandomStream Random => _random ??= new RandomStream(GameRandom.Seed);
 
     protected override void Awake() => _light = GetComponentInChildren<Light>(true);
 
@@ -48,6 +53,9 @@ public class MuzzleFlashEnemy : Behaviour
         return new Vector3((e.X + 360f) % 360f, (e.Y + 360f) % 360f, (e.Z + 360f) % 360f);
     }
 
+    /// <summary>The pool's spawn of the flash model is a shot.</summary>
+    public void OnSpawned() => EnableMuzzleFlash();
+
     public void SetRenderers() => _renderers = GetComponentsInChildren<Renderer>(true);
 
     public void SetParameters(Color color, float intensity)
@@ -64,14 +72,14 @@ public class MuzzleFlashEnemy : Behaviour
         _enabled = true;
         if (_light.Exists())
             _light.enabled = true;
-        _lightRange = GameRandom.Range(2.5f, 4.2f);
+        _lightRange = Random.Range(2.5f, 4.2f);
         foreach (var renderer in _renderers)
             renderer.enabled = true;
         if (SmallFlash.Exists())
         {
-            SmallFlash.transform.localRotation = Rotation.FromEuler(_smallFlashStartRotation.X, _smallFlashStartRotation.Y, GameRandom.Range(0, 360));
+            SmallFlash.transform.localRotation = Rotation.FromEuler(_smallFlashStartRotation.X, _smallFlashStartRotation.Y, Random.Range(0, 360));
             if (SmallFlashTextures.Length > 0 && SmallFlash.GetComponent<Renderer>() is { } renderer)
-                renderer.material.mainTexture = SmallFlashTextures[GameRandom.Range(0, SmallFlashTextures.Length)];
+                renderer.material.mainTexture = SmallFlashTextures[Random.Range(0, SmallFlashTextures.Length)];
         }
         _scaleFactr = StartScale;
         _duration = ShowTime;
@@ -108,7 +116,7 @@ public class MuzzleFlashEnemy : Behaviour
             SmallFlash.transform.localScale = _smallFlasStartScale * _scaleFactr;
         if (!FrontFlash.Exists())
             return;
-        FrontFlash.transform.localScale = _frontFlashStartScale with { Z = _frontFlashStartScale.Z + GameRandom.Range(-0.5f, 0.5f) };
-        FrontFlash.transform.localRotation = Rotation.FromEuler(_frontFlashStratRotation with { Z = _frontFlashStratRotation.Z + GameRandom.Range(0, 15) });
+        FrontFlash.transform.localScale = _frontFlashStartScale with { Z = _frontFlashStartScale.Z + Random.Range(-0.5f, 0.5f) };
+        FrontFlash.transform.localRotation = Rotation.FromEuler(_frontFlashStratRotation with { Z = _frontFlashStratRotation.Z + Random.Range(0, 15) });
     }
 }

@@ -82,7 +82,7 @@ public partial class Look
     protected override void Update()
     {
         if (!_playerContainer.Exists() || !ResourceManager.PlayerContainer.Exists() || !ResourceManager.IsGameCameraEnabled()
-            || UI_PanelControlWithFade.PauseMP || _spectateMode || Control() is { PlayerState: Enumerations.PlayerState.Dead })
+            || UI_PanelControlWithFade.PauseMP || SpectateCamera._spectateMode || Control() is { PlayerState: Enumerations.PlayerState.Dead })
             return;
         ReadFingers();
         if (PlayerControl.CurrentPlayerControls == PlayerControl.PlayerControls.PC)

@@ -1,7 +1,7 @@
 /// <summary>Where the rig stands: the shoulder offsets per situation, the wall check that pulls the camera in, and the sniper's scope seat.</summary>
 public partial class Look
 {
-    const float RayLength = 3f;
+    internal const float RayLength = 3f;
     const float SideSweepLength = 2f;
     const float SideSweepRadius = 0.1f;
     const float WallRoom = 0.9f;
@@ -72,14 +72,14 @@ public partial class Look
     /// <summary>Holding a single lean point (not a segment) in a cover volume: the camera leans out with the character.</summary>
     bool LeanPointHeld() => HasCoverVolume() && CurrentCover() is { IsLeanPoint: true } && MoveSc() is { } move && !move.IsInSegment();
 
-    static Vector3 CurrentCameraPosition()
+    internal static Vector3 CurrentCameraPosition()
     {
         var camera = ResourceManager.CurrentCamera;
         return camera.Exists() ? camera.transform.position : Vector3.Zero;
     }
 
     /// <summary>Free room behind the camera (rays toward the near-plane corners) and beside it (a sphere swept sideways).</summary>
-    void WallCheck(Vector3 position)
+    internal void WallCheck(Vector3 position)
     {
         var camera = ResourceManager.CurrentCamera;
         if (camera.Exists())

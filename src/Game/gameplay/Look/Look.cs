@@ -6,7 +6,8 @@ using Engine.Rendering;
 /// "eye" pivot that follows the character's head height and turns with the look, with the camera as its child at a
 /// shoulder offset. After every other update it places pivot and camera for the situation, keeps the camera out of
 /// walls, picks the shoulder from the cover point and turns the character toward the view. The look input, the aim
-/// assist, automatic shooting and the dead and spectate cameras are its other parts.
+/// assist and automatic shooting are its other parts; the death pose and spectating are types of their own, and a
+/// focus flight or the ground-following death camera on the same object takes the camera over while it runs.
 /// </summary>
 public partial class Look : Behaviour
 {
@@ -101,7 +102,22 @@ public partial class Look : Behaviour
 
     Animator? CharacterAnimator => _playerContainer.Exists() ? _playerContainer.Anim : null;
 
-    Transform? Pivot => EyeObject.Exists() ? EyeObject.transform : null;
+    internal Transform? Pivot => EyeObject.Exists() ? EyeObject.transform : null;
+
+    [NonSerialized] LookDeathCamera? _deathCamera;
+    [NonSerialized] LookSpectateCamera? _spectateCamera;
+    [NonSerialized] DeadLook? _groundDeathCamera;
+
+    /// <summary>The death pose; its speeds last as long as this component.</summary>
+    public LookDeathCamera DeathCamera => _deathCamera ??= new LookDeathCamera(this);
+
+    public LookSpectateCamera SpectateCamera => _spectateCamera ??= new LookSpectateCamera();
+
+    public bool IsInSpectateMod() => SpectateCamera._spectateMode;
+
+    public void StartSpectateMode() => SpectateCamera.Start();
+
+    public void StartSpectateMode(string userId) => SpectateCamera.Start(userId);
 
     protected override void Start()
     {
@@ -124,6 +140,7 @@ public partial class Look : Behaviour
             _animator.enabled = false;
         if (GetComponent<CameraShake>() is { } shake)
             shake.EyeObject = EyeObject;
+        _groundDeathCamera = GetComponent<DeadLook>();
     }
 
     void BuildRig()
@@ -156,11 +173,14 @@ public partial class Look : Behaviour
     {
         if (!PlayerContainerPresent())
             return;
-        if (_spectateMode)
+        if (SpectateCamera._spectateMode)
         {
-            UpdateSpectateCamera();
+            SpectateCamera.Update(transform);
             return;
         }
+        // The ground-following death camera owns the rig from its start; the pose below stays for every other death.
+        if (GroundDeathCameraRuns())
+            return;
         if (_currentCamera.Exists())
             _currentCamera.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled);
         if (!ResourceManager.IsGameCameraEnabled())
@@ -202,7 +222,8 @@ public partial class Look : Behaviour
         var control = Control();
         if (control.Exists() && control.Health <= 0f && !control.Down && !control.Fall)
         {
-            UpdateDeadCamera();
+            if (ResourceManager.PlayerGameObject.Exists())
+                DeathCamera.Update(ResourceManager.PlayerGameObject.transform.position);
             return false;
         }
         if (IsSniperWeapon() && ScopeZoomOn())
@@ -284,6 +305,8 @@ public partial class Look : Behaviour
     public static void DampingVector3(ref Vector3 start, Vector3 end, float speed) => start += (end - start) * MathUtil.Clamp01(speed);
 
     static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
+
+    bool GroundDeathCameraRuns() => _groundDeathCamera.Exists() && _groundDeathCamera.IsFollowing;
 
     PlayerControl? Control() => _playerContainer.Exists() ? _playerContainer.PlayerControlSc : null;
 

@@ -11,6 +11,9 @@ public partial class WeaponInterface
 
     /// <summary>The pooled flash by its template name, for models that cannot hold the template itself.</summary>
     public string MuzzleFlashTemplate = string.Empty;
+
+    /// <summary>Where the flash shows when the shots start elsewhere (a held gun fired from its grip); else the fire-trail start.</summary>
+    public Transform? MuzzlePoint;
     public GameObject? BulletShell;
     public GameObject? SmokeBarrel;
     public GameObject? ParticleSmokeBurst;
@@ -137,7 +140,7 @@ public partial class WeaponInterface
     /// <summary>The pooled muzzle flash at the muzzle point, only where the game camera sees it.</summary>
     public void InstantiateMuzzle()
     {
-        var muzzle = FireTrailStartPoition;
+        var muzzle = MuzzlePoint.Exists() ? MuzzlePoint : FireTrailStartPoition;
         if (!_haveMuzzle || !muzzle.Exists() || !ResourceManager.IsGameCameraEnabled() || !MathHelper.IsPointVisible(ResourceManager.GameCamera, muzzle.position))
             return;
         var flash = ResourceManager.SpawnMisc(_muzzleName);

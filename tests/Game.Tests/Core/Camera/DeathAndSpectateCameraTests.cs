@@ -40,7 +40,7 @@ public class DeathAndSpectateCameraTests
         bed.Camera.transform.localPosition = new Vector3(0, 0, -3);
         bed.Control.Health = 0f;
         PlayerBed.Frames(120);
-        var speeds = (bed.Look._eyeSpeed, bed.Look._localSpeed, bed.Look._rotateSpeed);
+        var speeds = (bed.Look.DeathCamera._eyeSpeed, bed.Look.DeathCamera._localSpeed, bed.Look.DeathCamera._rotateSpeed);
 
         bed.Control.Health = 100f;
         bed.Camera.transform.localPosition = new Vector3(0, 0, -1);
@@ -49,7 +49,7 @@ public class DeathAndSpectateCameraTests
         bed.Control.Health = 0f;
         PlayerBed.Frames(10);
 
-        Assert.Equal(speeds, (bed.Look._eyeSpeed, bed.Look._localSpeed, bed.Look._rotateSpeed));
+        Assert.Equal(speeds, (bed.Look.DeathCamera._eyeSpeed, bed.Look.DeathCamera._localSpeed, bed.Look.DeathCamera._rotateSpeed));
     }
 
     static List<InventoryServer> OtherPlayers(params bool[] active)
@@ -77,11 +77,11 @@ public class DeathAndSpectateCameraTests
     {
         using var bed = new PlayerBed();
         OtherPlayers(active);
-        bed.Look._spectateIndex = from;
+        bed.Look.SpectateCamera._spectateIndex = from;
 
         bed.Look.StartSpectateMode();
 
-        Assert.Equal((on, index), (bed.Look.IsInSpectateMod(), bed.Look._spectateIndex));
+        Assert.Equal((on, index), (bed.Look.IsInSpectateMod(), bed.Look.SpectateCamera._spectateIndex));
     }
 
     [Fact]
