@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.AI;
@@ -6,7 +7,8 @@ namespace Engine.AI;
 /// <summary>
 /// Merges open grid spans greedily into planar rectangles and finds the portals between them. Carving rebuilds
 /// while obstacles move, so after the first build only the stretch of the greedy pass a changed cut can reach is
-/// run again: the regions come out exactly as a whole pass over the new cut would make them.
+/// run again: the regions come out exactly as a whole pass over the new cut would make them. The passes are compiled
+/// fully at once: a car's first re-cuts would otherwise run unoptimised code several times slower.
 /// </summary>
 internal sealed class NavRegionBuilder
 {
@@ -86,6 +88,7 @@ internal sealed class NavRegionBuilder
     /// Flags the spans whose cut changed and returns the first span the pass must start again from: the earliest seed
     /// of a region that held or stopped at a changed span, or the changed span itself; -1 when nothing changed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FirstReached(NavGrid grid, bool[]? blocked)
     {
         var start = int.MaxValue;
@@ -145,6 +148,7 @@ internal sealed class NavRegionBuilder
     /// The greedy pass from <paramref name="start"/>, each region recomputed and compared with the one the last build
     /// started at the same span. Past the last flagged span every region's inputs are as before, so the rest is kept.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Pass(NavGrid grid, bool[]? blocked, int start, bool wholeGrid)
     {
         var members = CollectionsMarshal.AsSpan(_members);
@@ -200,6 +204,7 @@ internal sealed class NavRegionBuilder
     }
 
     /// <summary>Writes each span's region id from its region's seed, from <paramref name="start"/> on: before it nothing moved.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Renumber(NavGrid grid, int[] spanRegion, int start)
     {
         var members = CollectionsMarshal.AsSpan(_members);
@@ -225,6 +230,7 @@ internal sealed class NavRegionBuilder
     }
 
     /// <summary>The region the greedy merge makes from <paramref name="seed"/>: along +x first, then row after row along +z.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (NavRegion Region, int Width, int Height) Grow(NavGrid grid, bool[]? blocked, int seed)
     {
         var origin = grid.CellCenter(seed);
@@ -308,6 +314,7 @@ internal sealed class NavRegionBuilder
     /// A region whose cells and bordering cells all stand as before keeps its portals, their neighbours renumbered;
     /// the others walk their sides again.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildPortals(NavGrid grid, int[] spanRegion, bool wholeGrid)
     {
         (_portals, _lastPortals) = (_lastPortals, _portals);
