@@ -5,7 +5,10 @@ using Engine.AI;
 
 namespace Bench.Physics;
 
-/// <summary>100 path queries per operation on a 100 m by 100 m two-floor level joined by two ramps; time per path = reported time / 100.</summary>
+/// <summary>
+/// 100 path queries per operation on a 100 m by 100 m two-floor level joined by two ramps; time per path = reported time / 100.
+/// The carving case moves a car-sized carving obstacle to and fro, each frame cutting the mesh again.
+/// </summary>
 [MemoryDiagnoser]
 public class PathBenchmark
 {
@@ -14,7 +17,7 @@ public class PathBenchmark
     readonly Vector3[] to = new Vector3[Queries];
     readonly NavMeshPath path = new();
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(CalculatePath))]
     public void Setup()
     {
         Runtime.Reset();
@@ -44,6 +47,28 @@ public class PathBenchmark
         go.transform.position = at;
         go.transform.rotation = Rotation.FromEuler(new Vector3(0f, 0f, roll));
         go.AddComponent<BoxCollider>().size = size;
+    }
+
+    NavMeshObstacle car = null!;
+    int carFrame;
+
+    [GlobalSetup(Target = nameof(CarvingObstacleMoves))]
+    public void SetupCarving()
+    {
+        Setup();
+        car = new GameObject("car").AddComponent<NavMeshObstacle>();
+        car.size = new Vector3(2f, 1.5f, 4.5f);
+        car.carving = true;
+        Runtime.Tick(0.02f);
+    }
+
+    [Benchmark]
+    public int CarvingObstacleMoves()
+    {
+        carFrame++;
+        car.transform.position = new Vector3(10f + (carFrame & 1) * 1.5f, 0f, 20f);
+        Runtime.Tick(0.02f);
+        return NavMesh.Current!.Regions.Length;
     }
 
     [GlobalCleanup]

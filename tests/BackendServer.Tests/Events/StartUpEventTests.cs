@@ -36,11 +36,12 @@ public sealed class StartUpEventTests : IAsyncLifetime
         var cleanVerdict = (await bed.CallAsync(clean, "BANNED_HISTORY", Check()))["result"]!;
         await bed.CallAsync(banned, "LOAD_PLAYER_DATA", []);
         var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(banned, "GET_DAILY_GIFTS", new JsonObject { ["GIFT_INDEX"] = 1 }));
+        var offsetRefused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(banned, "SET_UTC_OFFSET", new JsonObject { ["CLIENT_TIME"] = "12/27/2026 10:00:00 AM" }));
         await bed.CallAsync(clean, "GET_DAILY_GIFTS", new JsonObject { ["GIFT_INDEX"] = 1 });
 
         Assert.Equal((true, false, "SPEED_HACK"), ((bool)verdict["Banned"]!, (bool)verdict["Ignore"]!, (string)verdict["Reason"]!));
         Assert.False((bool)cleanVerdict["Banned"]!);
-        Assert.Equal(403, refused.StatusCode);
+        Assert.Equal((403, 403), (refused.StatusCode, offsetRefused.StatusCode));
     }
 
     [Fact]

@@ -131,6 +131,56 @@ public class NavMeshAgentTests : PhysicsTest
         Assert.Equal(overTheMesh, Enumerable.Range(0, grid.SpanCount).Any(s => open[s] >= 0 && mesh.SpanRegion[s] < 0));
     }
 
+    // A car driving in: each re-cut rebuilds only the stretch the moved cut reaches, and must leave the regions, portals
+    // and cells exactly as a whole rebuild over the same cut would.
+    [Theory]
+    [InlineData(0f, 0f, 30f, 1f, false, false)]
+    [InlineData(-9f, 4f, 45f, 1.5f, false, false)]
+    [InlineData(13f, 13f, 10f, 1f, false, false)]
+    [InlineData(-4f, -6f, 0f, 1f, true, false)]
+    [InlineData(5f, 2f, 70f, 1f, true, true)]
+    public void RebuildingOnlyTheChangedStretchGivesTheRegionsOfAWholeRebuild(float x, float z, float yaw, float parentScale, bool two, bool removeAtTheEnd)
+    {
+        var mesh = NavMesh.Current!;
+        var grid = mesh.Grid;
+        var margin = grid.Settings.agentRadius;
+        NavMeshObstacle Car(string name, Vector3 at)
+        {
+            var parent = Place(name, at);
+            parent.transform.localScale = new Vector3(parentScale);
+            var car = Place(name + " body", Vector3.Zero).AddComponent<NavMeshObstacle>();
+            car.transform.SetParent(parent.transform, worldPositionStays: false);
+            car.transform.localRotation = Rotation.FromEuler(0f, yaw, 0f);
+            car.size = new Vector3(2f, 1.5f, 4.5f);
+            car.carving = true;
+            return car;
+        }
+        var cars = two ? new[] { Car("car", new Vector3(x, 1f, z)), Car("van", new Vector3(x + 3f, 1f, z - 5f)) } : [Car("car", new Vector3(x, 1f, z))];
+
+        void AssertAsWholeRebuild(string when)
+        {
+            var blocked = Enumerable.Range(0, grid.SpanCount)
+                .Select(s => cars.Any(c => c.enabled && c.Covers(grid.CellCenter(s), margin))).ToArray();
+            var whole = new NavRegionBuilder();
+            var spanRegion = new int[grid.SpanCount];
+            whole.Build(grid, blocked, spanRegion);
+            Assert.True(whole.Regions.SequenceEqual(mesh.Regions), $"{when}: {mesh.Regions.Length} regions against {whole.Regions.Length} from a whole rebuild");
+            Assert.True(whole.Portals.SequenceEqual(mesh.Portals), $"{when}: the portals differ");
+            Assert.Equal(spanRegion, mesh.SpanRegion);
+        }
+
+        for (var step = 0; step < 4; step++)
+        {
+            Runtime.Tick(0.02f);
+            AssertAsWholeRebuild($"step {step}");
+            foreach (var car in cars) car.transform.parent!.position += new Vector3(0.7f, 0f, 0.3f);
+        }
+        if (!removeAtTheEnd) return;
+        cars[0].enabled = false;
+        Runtime.Tick(0.02f);
+        AssertAsWholeRebuild("the first removed");
+    }
+
     [Fact]
     public void WithoutUpdatePositionOnlyNextPositionAdvances()
     {

@@ -25,6 +25,11 @@ public class EnemyInstantiate : Behaviour
 
     public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
 
+    // The fixed-point choice's working lists, kept so that a spawn allocates none.
+    [NonSerialized] readonly List<int> _hidden = [];
+    [NonSerialized] readonly List<int> _choice = [];
+    [NonSerialized] readonly List<Cover> _blockedFallbacks = [];
+
     protected override void Start()
     {
         _photonView = GetComponent<PhotonView>() ?? gameObject.AddComponent<PhotonView>();
@@ -312,7 +317,8 @@ public class EnemyInstantiate : Behaviour
         if (points.Count == 0)
             return new SpawnPointAndTarget(null, null);
         var (viewer, camera) = Viewer();
-        var hidden = new List<int>();
+        var hidden = _hidden;
+        hidden.Clear();
         for (var i = 0; i < points.Count; i++)
         {
             if (points[i].Exists() && IsHidden(points[i].transform.position, viewer, camera))
@@ -320,20 +326,31 @@ public class EnemyInstantiate : Behaviour
         }
         while (used.Count < points.Count)
             used.Add(false);
-        var unused = Enumerable.Range(0, points.Count).Where(i => !used[i]).ToList();
-        if (unused.Count == 0)
+        // Once every point has been used, all are free again and any hidden one may be chosen.
+        var choice = _choice;
+        choice.Clear();
+        if (used.IndexOf(false, 0, points.Count) < 0)
         {
-            unused = [.. hidden];
             for (var i = 0; i < used.Count; i++)
                 used[i] = false;
+            choice.AddRange(hidden);
         }
-        var choice = hidden.Where(unused.Contains).ToList();
+        else
+        {
+            foreach (var i in hidden)
+                if (!used[i])
+                    choice.Add(i);
+        }
         int chosen;
         if (choice.Count > 0)
             chosen = choice[GameRandom.Range(0, choice.Count)];
         else
         {
-            var blocked = fallbacks.Where(f => f.Exists() && Blocked(f.transform.position, viewer)).ToList();
+            var blocked = _blockedFallbacks;
+            blocked.Clear();
+            foreach (var f in fallbacks)
+                if (f.Exists() && Blocked(f.transform.position, viewer))
+                    blocked.Add(f);
             if (blocked.Count > 0)
                 return Place(blocked[GameRandom.Range(0, blocked.Count)], out rotation);
             chosen = hidden.Count > 0 ? hidden[GameRandom.Range(0, hidden.Count)] : 0;

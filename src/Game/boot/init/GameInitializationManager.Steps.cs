@@ -69,9 +69,6 @@ public partial class GameInitializationManager
         var thisWeekReply = Observed(OwnScore(0));
         var lastWeekReply = Observed(OwnScore(1));
         var propertySetReply = Observed(AskPropertySet());
-        var utcOffsetReply = Observed(AskUtcOffset());
-        var dailyGiftsReply = Observed(AskDailyGifts());
-        var currencyRead = Observed(IAPManager.Instance.InitPlayerCurrencyAsync());
 
         await displayNameReply;
         AFManager.LogLoadingFlowStep(LoadingFlow.SetSystemNameAndInitilizeClanFinished);
@@ -79,6 +76,12 @@ public partial class GameInitializationManager
         NotificationsInit.Init();
         LogMilestone("Checking ban...");
         await CheckBan(banReply);
+
+        // Requests that change the profile wait for the ban's verdict: a banned account writes nothing. The currency
+        // read goes with them to keep the order the steps ask in.
+        var utcOffsetReply = Observed(AskUtcOffset());
+        var dailyGiftsReply = Observed(AskDailyGifts());
+        var currencyRead = Observed(IAPManager.Instance.InitPlayerCurrencyAsync());
 
         await LoadClan(clanReply);
         await LoadLeaderboardPositions(thisWeekReply, lastWeekReply);

@@ -168,6 +168,19 @@ public sealed class LoadingStepsTests : Frames, IClassFixture<ShippedContentServ
         TutorialSkip.ToTheMenu();
     }
 
+    [Fact]
+    public void A_banned_accounts_start_up_sends_no_write_before_the_notice()
+    {
+        var backend = Start(("BANNED_HISTORY", """{"result":{"Banned":true,"Ignore":false,"Reason":"speed_hack"}}"""));
+        PumpUntil(() => EngineObject.FindObjectOfType<TosViolationPopup>() is not null);
+        PumpFor(TimeSpan.FromSeconds(0.5));
+
+        // A new profile would set its offset and fetch its first gifts: the ban stops both before they leave.
+        Assert.Contains("BANNED_HISTORY", backend.Sent);
+        Assert.DoesNotContain("SET_UTC_OFFSET", backend.Sent);
+        Assert.DoesNotContain("GET_DAILY_GIFTS", backend.Sent);
+    }
+
     [Theory]
     [InlineData(1, "true", "High")]
     [InlineData(2, "false", "Medium")]
