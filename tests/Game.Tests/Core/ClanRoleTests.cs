@@ -216,6 +216,8 @@ public sealed class ClanRoleTests : IDisposable
 
         var card = JObject.Parse((string)Sent("CLAN_CHAT_MESSAGE")["data"]!)["Card"];
         Assert.Equal(("Kevlar Vest", "Armor", "Rare"), ((string?)card?["Name"], (string?)card?["Type"], (string?)card?["Rarity"]));
+        // The donor's server matches the request by the catalogue card's id.
+        Assert.Equal(Assets.DataModels.MetaData.Cards_Armor!["Kevlar Vest"].ID, (int?)card?["ID"]);
         Assert.False(picker.IsActive);
         Assert.Empty(picker.ArmorTiles);
     }

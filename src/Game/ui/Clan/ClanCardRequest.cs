@@ -24,18 +24,30 @@ public static class ClanCardRequest
             ShowNextRequestInfo();
             return;
         }
+        // Donors are matched to the request by the catalogue card's id; a request without one could never be filled.
+        var card = Data.FindCard(itemName, type);
+        if (card.ID <= 0)
+        {
+            Debug.LogError("Clan card request: the card catalogue has no " + type + " card \"" + itemName + "\".");
+            return;
+        }
         UI_PanelControlWithFade.CallCustomMethod(ClanPanel.PanelName, nameof(ClanPanel.DisableReqButton));
         var request = new Custom_GS_Data.ClanRequests
         {
+            UID = Guid.NewGuid().ToString("N"),
             ClanId = clanId,
             WhoId = Data.Player.PlayerID,
             Active = true,
             Timestamp = Data.ServerTime is { } now ? new DateTimeOffset(now, TimeSpan.Zero).ToUnixTimeMilliseconds() : 0,
             Card = new Custom_GS_Data.Card
             {
+                ID = card.ID,
                 Name = itemName,
                 Type = type.ToString(),
                 Rarity = rarity.ToString(),
+                UnlocksAtEloSpan = card.UnlocksAtEloSpan,
+                WeaponClass = card.WeaponClass.ToString(),
+                Got = 0,
                 CanGet = Data.ClanRequestLimit(rarity.ToString()),
             },
         };
