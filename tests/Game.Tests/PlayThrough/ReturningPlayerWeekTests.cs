@@ -165,6 +165,91 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(opened, ShowsWhatTheBackendHolds(user, "the claimed mails looked at again"));
     }
 
+    [Fact]
+    public void A_returning_player_claims_the_daily_gift_and_buys_a_daily_deal_with_mailed_diamonds_and_the_backend_agrees_through_a_restart()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        // The first day's deals are crates for diamonds; the mailed diamonds make up the price.
+        TakeTheGift("seed-diamonds");
+        TakeTheGift("seed-multiple");
+        var mailed = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+
+        // The challenge screen's first daily gift: its cash is dealt as a card, and the screen comes back.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        var gift = GiftButton(0).Gift!;
+        Assert.Equal((RewardType.Cash, DailyGiftState.Active), (gift.RewardType, gift.GiftState));
+        var giftCards = ClaimTheGift(0);
+        Assert.Equal(gift.CashReward, Shown(giftCards, CardPopUpButton.RewardType.Cash));
+        TapUntil(() => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Challenge.Panel, "the gift's reward screen leads back to the challenges");
+        var gifted = ShowsWhatTheBackendHolds(user, "the daily gift");
+        Assert.Equal((mailed.Cash + gift.CashReward, mailed.Diamonds), gifted);
+        // Taken for free; the shipped ad cap leaves it open to one more claim, by a watched ad only.
+        var taken = Data.Player.DailyGift.Stack[0].GiftState;
+        Assert.Equal(DailyGiftState.AdUnlocked, taken);
+        Assert.Equal(taken.ToString(), StoredGiftState(user, 0));
+
+        // The shop's daily deals: the first slot's crate, bought for diamonds, opens into its cards at once.
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        var deal = DealButton(0).ItemToBuy!;
+        Assert.Equal((RewardType.Crate, Currency.Diamonds, false), (deal.RewardType, deal.Currency, deal.Purchased));
+        Assert.True(gifted.Diamonds >= deal.Price, $"the deal asks {deal.Price} diamonds of {gifted.Diamonds}");
+        var cardsBefore = ledger.Cards(user);
+        Click("Deal0", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
+        var shown = Reveal("BuyButton", "the deal's crate");
+        var bought = ShowsWhatTheBackendHolds(user, "the daily deal");
+        Assert.Equal((gifted.Cash + Shown(shown, CardPopUpButton.RewardType.Cash), gifted.Diamonds - deal.Price + Shown(shown, CardPopUpButton.RewardType.Diamonds)), bought);
+        var cards = ledger.Cards(user);
+        AssertGained(cardsBefore, cards, shown);
+        Assert.True(StoredDealPurchased(user, 0), "the backend does not hold the deal as bought");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the bought deal is offered again");
+
+        // After a restart the gift stays taken and the deal bought; nothing was paid twice.
+        Restart();
+        Assert.Equal(bought, ShowsWhatTheBackendHolds(user, "the restart after the gift and the deal"));
+        Assert.Equal(cards, ledger.Cards(user));
+        AssertCardsMatch(cards);
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        Assert.Equal(taken, GiftButton(0).Gift!.GiftState);
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the bought deal is offered again after the restart");
+    }
+
+    // Taps the gift and returns the cards its reward screen dealt.
+    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> ClaimTheGift(int index) => Reveal("Gift" + index, $"gift {index}");
+
+    // Clicks the button whose answer is a reveal, waits for its cards and taps them away; returns them.
+    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> Reveal(string button, string what)
+    {
+        Click(button, () => ShowCard.ShowRewardInProgress);
+        Assert.True(ShowCard.ShowRewardInProgress, $"{what} showed no reward; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        RunScript(new PlayScript { step = Step, duration = 10f }, () => TheRevealsCards().Count > 0);
+        var shown = TheRevealsCards();
+        TapUntil(() => !ShowCard.ShowRewardInProgress, $"the cards of {what} go");
+        return shown;
+    }
+
+    static void AssertGained(Dictionary<string, long> before, Dictionary<string, long> after, List<(CardPopUpButton.RewardType Kind, string Name, long Count)> shown)
+    {
+        var itemCards = shown.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
+        Assert.NotEmpty(itemCards);
+        foreach (var card in itemCards.GroupBy(c => c.Name))
+            Assert.Equal(before.GetValueOrDefault(card.Key) + card.Sum(c => c.Count), after.GetValueOrDefault(card.Key));
+    }
+
+    static DailyGiftButton GiftButton(int index) => GameObject.Find("Gift" + index)!.GetComponent<DailyGiftButton>()!;
+
+    static DailyDealButton DealButton(int index) => GameObject.Find("Deal" + index)!.GetComponent<DailyDealButton>()!;
+
+    string? StoredGiftState(string user, int index) => (string?)ledger.Profile(user)["DailyGift"]?["Stack"]?[index]?["GiftState"];
+
+    bool StoredDealPurchased(string user, int index) => (bool?)ledger.Profile(user)["DailyDeals"]?["Slot"]?[index]?["Purchased"] == true;
+
     // Opens the mailbox, the mail and its claim; returns the cards the reward screen dealt once they are tapped away.
     List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TakeTheGift(string mail)
     {
