@@ -220,6 +220,57 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the bought deal is offered again after the restart");
     }
 
+    [Fact]
+    public void A_restart_while_the_gifts_claim_and_the_deals_purchase_wait_for_the_server_pays_each_once()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        TakeTheGift("seed-diamonds");
+        TakeTheGift("seed-multiple");
+        var start = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+
+        // The gift's tap reaches the server, which pays; the program ends before its answer lands.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        var gift = GiftButton(0).Gift!;
+        TapAndEndBeforeTheAnswer("Gift0", () => !GiftButton(0).GiftButton!.interactable, () => StoredGiftState(user, 0) != nameof(DailyGiftState.Active));
+        Restart();
+        var claimed = ShowsWhatTheBackendHolds(user, "the restart after the gift's claim");
+        Assert.Equal((start.Cash + gift.CashReward, start.Diamonds), claimed);
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        // Where the answered claim leaves it: open to one claim more by a watched ad only, not to a free one.
+        Assert.Equal(DailyGiftState.AdUnlocked, GiftButton(0).Gift!.GiftState);
+        Assert.Equal(DailyGiftState.Reload, GiftButton(1).Gift!.GiftState);
+
+        // The deal's purchase reaches the server, which charges and grants; the program ends before its answer lands.
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        var deal = DealButton(0).ItemToBuy!;
+        Click("Deal0", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
+        TapAndEndBeforeTheAnswer("BuyButton", () => IAPManager.Instance.PurchasePending, () => StoredDealPurchased(user, 0));
+        var charged = ledger.Wallet(user);
+        Assert.Equal(claimed.Diamonds - deal.Price, charged.Diamonds);
+        var cards = ledger.Cards(user);
+        Restart();
+        Assert.Equal(charged, ShowsWhatTheBackendHolds(user, "the restart after the deal's purchase"));
+        Assert.Equal(cards, ledger.Cards(user));
+        AssertCardsMatch(cards);
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
+    }
+
+    // Taps the button frame by frame until sent holds (its request is on its way), then runs no frame more, so no
+    // answer can land, until the server has done its last part; the restart that follows ends the program there.
+    void TapAndEndBeforeTheAnswer(string button, Func<bool> sent, Func<bool> serverDone)
+    {
+        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = button, waitFor = button, wait = 2 }] });
+        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(6f / Step) + 1, script).Until(sent, $"the tap on {button} sends its request");
+        Assert.True(SpinWait.SpinUntil(serverDone, TimeSpan.FromSeconds(20)), $"the server never answered the tap on {button}");
+    }
+
     // Taps the gift and returns the cards its reward screen dealt.
     List<(CardPopUpButton.RewardType Kind, string Name, long Count)> ClaimTheGift(int index) => Reveal("Gift" + index, $"gift {index}");
 
