@@ -262,6 +262,41 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
     }
 
+    [Fact]
+    public void A_returning_player_changes_the_settings_and_finds_them_kept_after_a_restart()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        var (muted, offers) = (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications!.Offers);
+
+        // The sound tab's mute of the other players (kept on the device) and the notifications' special offers (kept
+        // in the profile), each switched by its row.
+        OpenTheSettings();
+        Click("AudioOptions");
+        Click("MuteOtherPlayers");
+        Click("NotificationOptions");
+        Click("SpecialOffers");
+        Assert.Equal((!muted, !offers), (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications.Offers));
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+        Settle();
+        Assert.Equal(!offers, (bool?)ledger.Profile(user)["PushNotifications"]?["Offers"]);
+
+        Restart();
+        Assert.Equal((!muted, !offers), (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications!.Offers));
+        OpenTheSettings();
+        Click("AudioOptions");
+        Assert.Equal(muted ? 0 : 1, SettingsRow("MuteOtherPlayers"));
+        Click("NotificationOptions");
+        Assert.Equal(offers ? 0 : 1, SettingsRow("SpecialOffers"));
+    }
+
+    static int SettingsRow(string name) => GameObject.Find(name)!.GetComponentInParent<CustomEnum>()!.Value;
+
+    static void OpenTheSettings() =>
+        Click("Settings/Icon", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Settings.Panel);
+
     // Taps the button frame by frame until sent holds (its request is on its way), then runs no frame more, so no
     // answer can land, until the server has done its last part; the restart that follows ends the program there.
     void TapAndEndBeforeTheAnswer(string button, Func<bool> sent, Func<bool> serverDone)
