@@ -11,8 +11,10 @@ namespace Game.Tests.PlayThrough;
 /// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
 /// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
 /// timer started with its reminder, skipped for diamonds and opened into its cards (the reminder cancelled), and a
-/// weapon those cards fill levelled up for cash and equipped; the mailbox's cash and crate taken. After each step the
-/// header shows what the backend holds, and a restart on the same saved data loses nothing and pays nothing twice.
+/// weapon those cards fill levelled up for cash and equipped; the mailbox's cash and crate taken; the first daily gift
+/// claimed and a daily deal bought with mailed diamonds; the week's leaderboard; the settings. After each step the
+/// header shows what the backend holds, and a restart on the same saved data, also one while a claim or a purchase
+/// waits for the server's answer, loses nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -293,6 +295,27 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
     }
 
     static int SettingsRow(string name) => GameObject.Find(name)!.GetComponentInParent<CustomEnum>()!.Value;
+
+    [Fact]
+    public void A_returning_player_opens_the_weeks_leaderboard_and_its_rows_read_as_the_backend_ranks_them()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var week = (long)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/runtime_data.json")))!["Leaderboard"]!["CurrentWeek"]!;
+
+        // The challenge screen's leaderboard badge opens the board: the top rows as the backend ranks the week.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        Click("Leaderboard", () => GameObject.Find("LeaderboardRow_1") is { activeInHierarchy: true });
+        var board = Assert.IsType<LeaderboardPanel>(PopupController.Instance!.ActivePopup);
+        var ranked = ledger.Week(week);
+        Assert.NotEmpty(board.TopPlayersList);
+        Assert.Equal(ranked.Take(board.TopPlayersList.Count).Select((e, i) => ((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), e.Name, e.Cash)),
+            board.TopPlayersList.Select(r => (r.Rank!.text, r.Name!.text, Number(r.Cash!))));
+        // A newcomer has earned nothing in heists this week: his own row holds no place and no cash.
+        Assert.DoesNotContain(ranked, e => e.Name == Data.Player.DisplayName);
+        Assert.Equal(0, Number(board.MyData!.Cash!));
+    }
 
     static void OpenTheSettings() =>
         Click("Settings/Icon", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Settings.Panel);
