@@ -257,8 +257,11 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         var cards = ledger.Cards(user);
         Restart();
         Assert.Equal(charged, ShowsWhatTheBackendHolds(user, "the restart after the deal's purchase"));
-        Assert.Equal(cards, ledger.Cards(user));
-        AssertCardsMatch(cards);
+        // No card is granted twice; a weapon new from the crate may get its original parts fitted at the start.
+        var after = ledger.Cards(user);
+        var moved = cards.Where(c => c.Value > 0 && after.GetValueOrDefault(c.Key) != c.Value).Select(c => $"{c.Key} {c.Value} -> {after.GetValueOrDefault(c.Key)}").ToList();
+        Assert.True(moved.Count == 0, "the cards moved over the restart: " + string.Join(", ", moved));
+        AssertCardsMatch(after);
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabDailyDeals");
         Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
@@ -313,7 +316,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         Assert.Equal(ranked.Take(board.TopPlayersList.Count).Select((e, i) => ((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), e.Name, e.Cash)),
             board.TopPlayersList.Select(r => (r.Rank!.text, r.Name!.text, Number(r.Cash!))));
         // A newcomer has earned nothing in heists this week: his own row holds no place and no cash.
-        Assert.DoesNotContain(ranked, e => e.Name == Data.Player.DisplayName);
+        Assert.DoesNotContain(ranked, e => e.Player == Data.Player.PlayerID);
         Assert.Equal(0, Number(board.MyData!.Cash!));
     }
 
