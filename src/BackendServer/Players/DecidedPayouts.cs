@@ -31,27 +31,37 @@ public static class DecidedPayouts
         return rule.Kind == "Gift" ? GiftAmount(context, profile, field) : ChallengeAmount(context, profile, field);
     }
 
+    /// <summary>Whether credits of the reason pay a daily gift.</summary>
+    public static bool PaysGift(string reason) => Reasons.TryGetValue(reason, out var rule) && rule.Kind == "Gift";
+
     // The first gift of the player's stack that is open to a claim, paid as the authored gift of that stack and day.
-    static long GiftAmount(RpcContext context, JsonObject profile, string field)
+    static long GiftAmount(RpcContext context, JsonObject profile, string field) =>
+        ClaimableGift(context, profile, field) is { } claimable ? Quantity(context, claimable.Authored, profile.Integer("EloRating") ?? 0) : 0;
+
+    /// <summary>
+    /// The first gift of the stored stack open to a claim (free or after an ad) whose authored gift pays
+    /// <paramref name="field"/>: its place in the stack, its stored record and its authored record.
+    /// </summary>
+    public static (int Day, JsonObject Held, JsonObject Authored)? ClaimableGift(RpcContext context, JsonObject profile, string field)
     {
         var type = field == CreditRules.Cash ? "Cash" : "Diamonds";
         if (profile["DailyGift"] is not JsonObject { } gift || gift["Stack"] is not JsonArray stack || gift.Integer("Index") is not { } index)
-            return 0;
+            return null;
         var stacks = ServedDocuments.Require(context, Gifts, "daily gifts")["Stacks"] as JsonArray;
         if (stacks?.ElementAtOrDefault((int)index) is not JsonArray authored)
-            return 0;
+            return null;
         for (var day = 0; day < stack.Count && day < authored.Count; day++)
         {
             if (stack[day] is not JsonObject held || !(Is(held, "GiftState", "Active", 0) || Is(held, "GiftState", "AdUnlocked", 4)))
                 continue;
             if (authored[day] is JsonObject written && written.Text("Type") == type)
-                return Quantity(context, written, profile.Integer("EloRating") ?? 0);
+                return (day, held, written);
         }
-        return 0;
+        return null;
     }
 
-    // A state the game saves by name or by number.
-    static bool Is(JsonObject record, string key, string name, long number) => record.Text(key) == name || record.Integer(key) == number;
+    /// <summary>A state the game saves by name or by number.</summary>
+    public static bool Is(JsonObject record, string key, string name, long number) => record.Text(key) == name || record.Integer(key) == number;
 
     // The quantity for the player's rating span when the gift lists one per span.
     static long Quantity(RpcContext context, JsonObject gift, long elo)

@@ -102,6 +102,10 @@ public static class Wallets
             return new DocumentChange<int>(open.Count == 0 ? null : wallet.ToJsonString(), open.Count);
         }, context.Cancel);
 
+    /// <summary>Whether the caller's wallet has applied the change of <paramref name="journalId"/> already.</summary>
+    public static async Task<bool> AppliedAsync(RpcContext context, string journalId) =>
+        (Parse((await context.ReadOwnAsync(Collection, Key))?.Value)["Journal"] as JsonArray ?? []).OfType<JsonObject>().Any(e => e.Text("ID") == journalId);
+
     /// <summary>The caller's balances; zero for an account that has none yet.</summary>
     public static async Task<JsonObject> ReadAsync(RpcContext context) => Shown(Parse((await context.ReadOwnAsync(Collection, Key))?.Value));
 

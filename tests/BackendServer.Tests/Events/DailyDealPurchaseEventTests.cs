@@ -54,6 +54,27 @@ public sealed class DailyDealPurchaseEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_bought_deal_is_marked_in_the_stored_slot_in_its_purchase_and_a_second_purchase_is_refused_but_a_resent_one_is_answered()
+    {
+        var player = await PlayerAsync(0, 1_000);
+        // The game keeps the day's deals in the profile as the server drew them.
+        var deals = await bed.CallAsync(player, "GET_DAILY_DEALS", JsonNode.Parse("""{"REGION_NUMBER":1,"UTC_ZONE":0,"REFRESH":0}""")!.AsObject());
+        await bed.CallAsync(player, "UPDATE_PLAYER", new JsonObject { ["DATA"] = new JsonObject { ["DailyDeals"] = deals.DeepClone() } });
+        var slots = deals["Slot"]!.AsArray();
+        var slot = slots.Select(s => s!.AsObject()).First(s => (string)s["Currency"]! == "Diamonds");
+        var (code, price) = ((string)slot["ShortCode"]!, (long)slot["Price"]!);
+
+        var bought = await BuyAsync(player, code, "deal-1");
+        var stored = (await bed.ProfileAsync(player.UserId))["DailyDeals"]!["Slot"]!.AsArray().Select(s => s!.AsObject()).First(s => (string)s["ShortCode"]! == code);
+        var resent = await BuyAsync(player, code, "deal-1");
+        var second = await BuyAsync(player, code, "deal-2");
+
+        Assert.Equal([true, true, false], new[] { bought, resent, second }.Select(r => (bool)r["PurchaseSuccess"]!));
+        Assert.True((bool)stored["Purchased"]!);
+        Assert.Equal(1_000 - price, (long)second["PlayerDiamonds"]!);
+    }
+
+    [Fact]
     public async Task A_currency_deal_pays_its_quantity_once_on_the_games_credit_and_nothing_without_a_purchase()
     {
         var deal = Deals().First(d => (string)d["RewardType"]! == "Diamonds");

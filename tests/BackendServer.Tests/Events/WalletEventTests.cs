@@ -74,6 +74,9 @@ public sealed class WalletEventTests : IAsyncLifetime
     // The first stack of the shipped gifts opens its day-one gift of 200 cash; its diamonds come on day three.
     private Task OpenGiftsAsync(ISession player) => bed.CallAsync(player, "GET_DAILY_GIFTS", JsonNode.Parse("""{"GIFT_INDEX":-1}""")!.AsObject());
 
+    private Task ReopenFirstGiftAsync(ISession player) =>
+        bed.ChangeProfileAsync(player.UserId, profile => profile["DailyGift"]!["Stack"]![0]!["GiftState"] = "Active");
+
     [Fact]
     public async Task Gift_and_challenge_credits_pay_what_the_server_decides_whatever_amount_is_sent()
     {
@@ -106,8 +109,13 @@ public sealed class WalletEventTests : IAsyncLifetime
         var claim = Credit(200, "Claim purchase", "j1");
         claim["CLAIMED_REASON"] = Gift;
         var again = await Data(player, "CREDIT_PLAYER_CASH", claim);
-        await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j2"));
-        await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j3"));
+        // A paid gift moves on; the gift is opened again each time, so only the day's count refuses the fourth.
+        foreach (var id in new[] { "j2", "j3" })
+        {
+            await ReopenFirstGiftAsync(player);
+            await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, id));
+        }
+        await ReopenFirstGiftAsync(player);
         var beyond = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, Gift, "j4"));
 
         Assert.Equal((200L, true), ((long)first["PlayerCash"]!, (bool)first["CreditSuccess"]!));

@@ -23,6 +23,14 @@ public sealed class BackendLedger(string dataFolder)
     public Dictionary<string, long> Cards(string user) =>
         (Profile(user)["Items"]?.AsArray() ?? []).OfType<JsonObject>().GroupBy(i => (string)i["Name"]!).ToDictionary(g => g.Key, g => g.Sum(i => (long?)i["NumberOfCards"] ?? 0));
 
+    /// <summary>The week's leaderboard entries as player, name and cash, highest cash first.</summary>
+    public List<(string Player, string Name, long Cash)> Week(long week) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        return (await store.ListSharedAsync(Leaderboards.Collection(week), 10000, CancellationToken.None)).Select(t => JsonNode.Parse(t)!)
+            .Select(e => ((string?)e["PlayerID"] ?? "", (string?)e["PlayerName"] ?? "", (long?)e["CashEarned"] ?? 0)).OrderByDescending(e => e.Item3).ToList();
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

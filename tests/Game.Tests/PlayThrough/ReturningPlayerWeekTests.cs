@@ -11,8 +11,10 @@ namespace Game.Tests.PlayThrough;
 /// A returning player's stretch between heists on the local backend serving the shipped content, clicked through the
 /// menu's buttons by name: start-up to the safehouse, the bank won from the crime map, its crate in a slot, the crate's
 /// timer started with its reminder, skipped for diamonds and opened into its cards (the reminder cancelled), and a
-/// weapon those cards fill levelled up for cash and equipped; the mailbox's cash and crate taken. After each step the
-/// header shows what the backend holds, and a restart on the same saved data loses nothing and pays nothing twice.
+/// weapon those cards fill levelled up for cash and equipped; the mailbox's cash and crate taken; the first daily gift
+/// claimed and a daily deal bought with mailed diamonds; the week's leaderboard; the settings. After each step the
+/// header shows what the backend holds, and a restart on the same saved data, also one while a claim or a purchase
+/// waits for the server's answer, loses nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -164,6 +166,201 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         }
         Assert.Equal(opened, ShowsWhatTheBackendHolds(user, "the claimed mails looked at again"));
     }
+
+    [Fact]
+    public void A_returning_player_claims_the_daily_gift_and_buys_a_daily_deal_with_mailed_diamonds_and_the_backend_agrees_through_a_restart()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        // The first day's deals are crates for diamonds; the mailed diamonds make up the price.
+        TakeTheGift("seed-diamonds");
+        TakeTheGift("seed-multiple");
+        var mailed = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+
+        // The challenge screen's first daily gift: its cash is dealt as a card, and the screen comes back.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        var gift = GiftButton(0).Gift!;
+        Assert.Equal((RewardType.Cash, DailyGiftState.Active), (gift.RewardType, gift.GiftState));
+        var giftCards = ClaimTheGift(0);
+        Assert.Equal(gift.CashReward, Shown(giftCards, CardPopUpButton.RewardType.Cash));
+        TapUntil(() => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Challenge.Panel, "the gift's reward screen leads back to the challenges");
+        var gifted = ShowsWhatTheBackendHolds(user, "the daily gift");
+        Assert.Equal((mailed.Cash + gift.CashReward, mailed.Diamonds), gifted);
+        // Taken for free; the shipped ad cap leaves it open to one more claim, by a watched ad only.
+        var taken = Data.Player.DailyGift.Stack[0].GiftState;
+        Assert.Equal(DailyGiftState.AdUnlocked, taken);
+        Assert.Equal(taken.ToString(), StoredGiftState(user, 0));
+
+        // The shop's daily deals: the first slot's crate, bought for diamonds, opens into its cards at once.
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        var deal = DealButton(0).ItemToBuy!;
+        Assert.Equal((RewardType.Crate, Currency.Diamonds, false), (deal.RewardType, deal.Currency, deal.Purchased));
+        Assert.True(gifted.Diamonds >= deal.Price, $"the deal asks {deal.Price} diamonds of {gifted.Diamonds}");
+        var cardsBefore = ledger.Cards(user);
+        Click("Deal0", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
+        var shown = Reveal("BuyButton", "the deal's crate");
+        var bought = ShowsWhatTheBackendHolds(user, "the daily deal");
+        Assert.Equal((gifted.Cash + Shown(shown, CardPopUpButton.RewardType.Cash), gifted.Diamonds - deal.Price + Shown(shown, CardPopUpButton.RewardType.Diamonds)), bought);
+        var cards = ledger.Cards(user);
+        AssertGained(cardsBefore, cards, shown);
+        Assert.True(StoredDealPurchased(user, 0), "the backend does not hold the deal as bought");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the bought deal is offered again");
+
+        // After a restart the gift stays taken and the deal bought; nothing was paid twice.
+        Restart();
+        Assert.Equal(bought, ShowsWhatTheBackendHolds(user, "the restart after the gift and the deal"));
+        Assert.Equal(cards, ledger.Cards(user));
+        AssertCardsMatch(cards);
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        Assert.Equal(taken, GiftButton(0).Gift!.GiftState);
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the bought deal is offered again after the restart");
+    }
+
+    [Fact]
+    public void A_restart_while_the_gifts_claim_and_the_deals_purchase_wait_for_the_server_pays_each_once()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        TakeTheGift("seed-diamonds");
+        TakeTheGift("seed-multiple");
+        var start = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+
+        // The gift's tap reaches the server, which pays; the program ends before its answer lands.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        var gift = GiftButton(0).Gift!;
+        TapAndEndBeforeTheAnswer("Gift0", () => !GiftButton(0).GiftButton!.interactable, () => StoredGiftState(user, 0) != nameof(DailyGiftState.Active));
+        Restart();
+        var claimed = ShowsWhatTheBackendHolds(user, "the restart after the gift's claim");
+        Assert.Equal((start.Cash + gift.CashReward, start.Diamonds), claimed);
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        // Where the answered claim leaves it: open to one claim more by a watched ad only, not to a free one.
+        Assert.Equal(DailyGiftState.AdUnlocked, GiftButton(0).Gift!.GiftState);
+        Assert.Equal(DailyGiftState.Reload, GiftButton(1).Gift!.GiftState);
+
+        // The deal's purchase reaches the server, which charges and grants; the program ends before its answer lands.
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        var deal = DealButton(0).ItemToBuy!;
+        Click("Deal0", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
+        TapAndEndBeforeTheAnswer("BuyButton", () => IAPManager.Instance.PurchasePending, () => StoredDealPurchased(user, 0));
+        var charged = ledger.Wallet(user);
+        Assert.Equal(claimed.Diamonds - deal.Price, charged.Diamonds);
+        var cards = ledger.Cards(user);
+        Restart();
+        Assert.Equal(charged, ShowsWhatTheBackendHolds(user, "the restart after the deal's purchase"));
+        // No card is granted twice; a weapon new from the crate may get its original parts fitted at the start.
+        var after = ledger.Cards(user);
+        var moved = cards.Where(c => c.Value > 0 && after.GetValueOrDefault(c.Key) != c.Value).Select(c => $"{c.Key} {c.Value} -> {after.GetValueOrDefault(c.Key)}").ToList();
+        Assert.True(moved.Count == 0, "the cards moved over the restart: " + string.Join(", ", moved));
+        AssertCardsMatch(after);
+        Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
+        Click("TabDailyDeals");
+        Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
+    }
+
+    [Fact]
+    public void A_returning_player_changes_the_settings_and_finds_them_kept_after_a_restart()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        var (muted, offers) = (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications!.Offers);
+
+        // The sound tab's mute of the other players (kept on the device) and the notifications' special offers (kept
+        // in the profile), each switched by its row.
+        OpenTheSettings();
+        Click("AudioOptions");
+        Click("MuteOtherPlayers");
+        Click("NotificationOptions");
+        Click("SpecialOffers");
+        Assert.Equal((!muted, !offers), (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications.Offers));
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+        Settle();
+        Assert.Equal(!offers, (bool?)ledger.Profile(user)["PushNotifications"]?["Offers"]);
+
+        Restart();
+        Assert.Equal((!muted, !offers), (Data.Player.Settings.MP_Mute_All, Data.Player.PushNotifications!.Offers));
+        OpenTheSettings();
+        Click("AudioOptions");
+        Assert.Equal(muted ? 0 : 1, SettingsRow("MuteOtherPlayers"));
+        Click("NotificationOptions");
+        Assert.Equal(offers ? 0 : 1, SettingsRow("SpecialOffers"));
+    }
+
+    static int SettingsRow(string name) => GameObject.Find(name)!.GetComponentInParent<CustomEnum>()!.Value;
+
+    [Fact]
+    public void A_returning_player_opens_the_weeks_leaderboard_and_its_rows_read_as_the_backend_ranks_them()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var week = (long)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/runtime_data.json")))!["Leaderboard"]!["CurrentWeek"]!;
+
+        // The challenge screen's leaderboard badge opens the board: the top rows as the backend ranks the week.
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        Click("Leaderboard", () => GameObject.Find("LeaderboardRow_1") is { activeInHierarchy: true });
+        var board = Assert.IsType<LeaderboardPanel>(PopupController.Instance!.ActivePopup);
+        var ranked = ledger.Week(week);
+        Assert.NotEmpty(board.TopPlayersList);
+        Assert.Equal(ranked.Take(board.TopPlayersList.Count).Select((e, i) => ((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), e.Name, e.Cash)),
+            board.TopPlayersList.Select(r => (r.Rank!.text, r.Name!.text, Number(r.Cash!))));
+        // A newcomer has earned nothing in heists this week: his own row holds no place and no cash.
+        Assert.DoesNotContain(ranked, e => e.Player == Data.Player.PlayerID);
+        Assert.Equal(0, Number(board.MyData!.Cash!));
+    }
+
+    static void OpenTheSettings() =>
+        Click("Settings/Icon", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Settings.Panel);
+
+    // Taps the button frame by frame until sent holds (its request is on its way), then runs no frame more, so no
+    // answer can land, until the server has done its last part; the restart that follows ends the program there.
+    void TapAndEndBeforeTheAnswer(string button, Func<bool> sent, Func<bool> serverDone)
+    {
+        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = button, waitFor = button, wait = 2 }] });
+        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(6f / Step) + 1, script).Until(sent, $"the tap on {button} sends its request");
+        Assert.True(SpinWait.SpinUntil(serverDone, TimeSpan.FromSeconds(20)), $"the server never answered the tap on {button}");
+    }
+
+    // Taps the gift and returns the cards its reward screen dealt.
+    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> ClaimTheGift(int index) => Reveal("Gift" + index, $"gift {index}");
+
+    // Clicks the button whose answer is a reveal, waits for its cards and taps them away; returns them.
+    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> Reveal(string button, string what)
+    {
+        Click(button, () => ShowCard.ShowRewardInProgress);
+        Assert.True(ShowCard.ShowRewardInProgress, $"{what} showed no reward; {string.Join(" | ", Log.Errors.TakeLast(5))}");
+        RunScript(new PlayScript { step = Step, duration = 10f }, () => TheRevealsCards().Count > 0);
+        var shown = TheRevealsCards();
+        TapUntil(() => !ShowCard.ShowRewardInProgress, $"the cards of {what} go");
+        return shown;
+    }
+
+    static void AssertGained(Dictionary<string, long> before, Dictionary<string, long> after, List<(CardPopUpButton.RewardType Kind, string Name, long Count)> shown)
+    {
+        var itemCards = shown.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
+        Assert.NotEmpty(itemCards);
+        foreach (var card in itemCards.GroupBy(c => c.Name))
+            Assert.Equal(before.GetValueOrDefault(card.Key) + card.Sum(c => c.Count), after.GetValueOrDefault(card.Key));
+    }
+
+    static DailyGiftButton GiftButton(int index) => GameObject.Find("Gift" + index)!.GetComponent<DailyGiftButton>()!;
+
+    static DailyDealButton DealButton(int index) => GameObject.Find("Deal" + index)!.GetComponent<DailyDealButton>()!;
+
+    string? StoredGiftState(string user, int index) => (string?)ledger.Profile(user)["DailyGift"]?["Stack"]?[index]?["GiftState"];
+
+    bool StoredDealPurchased(string user, int index) => (bool?)ledger.Profile(user)["DailyDeals"]?["Slot"]?[index]?["Purchased"] == true;
 
     // Opens the mailbox, the mail and its claim; returns the cards the reward screen dealt once they are tapped away.
     List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TakeTheGift(string mail)

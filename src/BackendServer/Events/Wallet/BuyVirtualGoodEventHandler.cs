@@ -17,7 +17,8 @@ namespace BackendServer.Events;
 /// its pass into the server's season record and answers that record under "SeasonRewards"; one no better than the pass
 /// held is refused (code 13) before anything is charged. A paid crate or card good's cards are granted by the server in
 /// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied; so are the crates a season
-/// pass gives at once.
+/// pass gives at once. A daily deal marks its stored slot bought and is refused (code 13) once every slot of it is
+/// (<see cref="DailyDealPurchases"/>).
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -46,8 +47,12 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         // The next power-up costs the step of the number the profile holds, whatever step the device names.
         if (good.Text("rewardType") == "Powerup")
             step = (profile["Powerups"] as JsonArray)?.Count ?? 0;
-        if (Sale.Of(shortCode, good, region, step, payments, diamonds, DailyDealCredits.IsDeal(context, shortCode)) is not { } sale)
+        var deal = DailyDealCredits.IsDeal(context, shortCode);
+        if (Sale.Of(shortCode, good, region, step, payments, diamonds, deal) is not { } sale)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
+        // A deal bought already is refused, unless this is that purchase sent again, which its journal answers.
+        if (deal && DailyDealPurchases.SoldOut(profile, shortCode) && !(journalId is not null && await Wallets.AppliedAsync(context, journalId)))
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));
         if (pass is { } sold && await SeasonPassGrant.HeldAsync(context, sold))
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
@@ -62,6 +67,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             await PurchaseCards.GrantInstantCratesAsync(context, instant, SeasonPassGrant.CurrentSeason(context), reply["data"]!.AsObject());
         if (applied && sale.PaidWith is not null && PurchaseCards.Gives(good))
             await PurchaseCards.GrantAsync(context, good, sale.Payments, reply["data"]!.AsObject());
+        if (applied && deal)
+            await DailyDealPurchases.MarkBoughtAsync(context, shortCode);
         return reply;
     }
 

@@ -228,12 +228,14 @@ public partial class ChallengeButton : Behaviour
         Data.Player.SavePreviewItems();
     }
 
-    static void Cash(int amount, int points, string reason = CashReason)
+    // On the reward screen the amount is a card, as the screen leaves itself only once its last card has gone;
+    // revealed in place it is the header's count-up.
+    static void Cash(int amount, int points, string reason = CashReason, bool onRewardScreen = true)
     {
         EquipItem.RewardsToShow = [];
         GameSparksManager.SendCashToLeaderboard(CashReason, amount, null);
         IAPManager.Instance.CreditPlayerCash(amount, reason, (Action<bool>?)null);
-        EquipItem.RewardsToShow.Add(new CashReward { Cash = amount });
+        EquipItem.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
         EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Cash);
     }
@@ -242,7 +244,7 @@ public partial class ChallengeButton : Behaviour
     {
         EquipItem.RewardsToShow = [];
         IAPManager.Instance.CreditPlayerDiamonds(amount, DiamondsReason, (Action<bool>?)null);
-        EquipItem.RewardsToShow.Add(new DiamondsReward { Diamonds = amount });
+        EquipItem.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
         EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
@@ -254,7 +256,7 @@ public partial class ChallengeButton : Behaviour
         EquipItem.RewardsToShow = [];
         if (Data.ChallengeGiveCard(reward.CardsReward, (int)reward.CardRarity, (int)reward.CardType, (int)reward.RandomOnCards, out var cash, changed, removed) is not { } card)
         {
-            Cash(cash, points, Data.MaxedCardsCashReason);
+            Cash(cash, points, Data.MaxedCardsCashReason, onRewardScreen: false);
             _challengePanel?.OnCustomEnable();
             return false;
         }

@@ -220,7 +220,9 @@ public class DailyGiftButton : Behaviour
         }
         RecordClaim(gift);
         var whole = (int)amount;
-        EquipItem.RewardsToShow = [kind == Collectables.Cash ? new CashReward { Cash = whole } : new DiamondsReward { Diamonds = whole }];
+        // A card of the amount: the reward screen leaves itself once its last card has gone, as it does not after an
+        // amount alone.
+        EquipItem.RewardsToShow = [kind == Collectables.Cash ? ShowCard.GetCashCard(whole) : ShowCard.GetDiamondsCard(whole)];
         if (_showChallengeReward)
             ChallengeControl.LogChallenge(whole, ChallengeActionValue.Collect, kind);
         ChallengeRewards.ShowReward();

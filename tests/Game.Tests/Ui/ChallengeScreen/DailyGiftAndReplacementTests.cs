@@ -104,7 +104,8 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
 
         Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains("DailyGiftButton -> CASH()"));
         Assert.Equal(granted ? DailyGiftState.Collected : DailyGiftState.Active, Gift(0).GiftState);
-        Assert.Equal(granted, EquipItem.RewardsToShow is [CashReward { Cash: 200 }]);
+        // A card of the amount, so the reward screen leaves itself once it has gone.
+        Assert.Equal(granted, EquipItem.RewardsToShow is [CardReward { CardInCrate: { ItemType: ItemType.Cash, NumberOfCards: 200 } }]);
         Assert.Equal(granted, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("DailyGiftButton -> GiveGift()")));
     }
 

@@ -21,9 +21,9 @@ public sealed class ChallengeClaimTests : IDisposable
 
     // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards.
     [Theory]
-    [InlineData(1, 25, typeof(CashReward), "CREDIT_PLAYER_CASH")]
+    [InlineData(1, 25, typeof(CardReward), "CREDIT_PLAYER_CASH")]
     [InlineData(2, 3, typeof(InsideCrateModel), null)]
-    [InlineData(3, 10, typeof(DiamondsReward), "CREDIT_PLAYER_DIAMONDS")]
+    [InlineData(3, 10, typeof(CardReward), "CREDIT_PLAYER_DIAMONDS")]
     [InlineData(5, 15, typeof(CardReward), null)]
     public void A_claim_pays_its_reward_into_the_reveal_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string? credit)
     {
