@@ -77,6 +77,8 @@ public static class UiSceneComponents
         typeof(DebugPanel), typeof(DebugMethods), typeof(DevModificationControl), typeof(SetMissionParametersPanel),
         typeof(BuyOfferPanel),
         typeof(CelebrationParticlesView),
+        typeof(TryAndBuyPanel), typeof(TryAndBuyPopup), typeof(TryAndBuyPopupPanel), typeof(MonthlyLoginUiPanel), typeof(WeeklyLoginUiPanel),
+        typeof(FBLogin), typeof(SignInButton), typeof(RegisterButton), typeof(DeviceIdRegisterButton),
     ];
 
     public static void Register()

@@ -97,7 +97,11 @@ public partial class MissionPanelNew : Behaviour
         if (MissionRewardParent != null)
             MissionRewardParent.IsActive = true;
         if (TryAndBuyWeaponParent != null)
+        {
             TryAndBuyWeaponParent.IsActive = false;
+            if (TryAndBuyWeaponParent.GetComponent<TryAndBuyPanel>() is { } tryAndBuy)
+                tryAndBuy.ResetPanel();
+        }
         ShowRewardRow(mission, difficulty);
     }
 

@@ -55,7 +55,7 @@ public sealed class SocialLinkButtonTests
         Assert.True(!fixture.Errors.Any(), string.Join("\n", fixture.Errors));
     }
 
-    static GameObject OpenSettings()
+    internal static GameObject OpenSettings()
     {
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.MenuIndex);
