@@ -88,6 +88,14 @@ WriteWeaponPart(weaponFolder, "bazooka_rocket.glb", Weapons.Rocket);
 WriteWeaponPart(weaponFolder, "thumper_body.glb", Weapons.Thumper);
 foreach (var (file, make) in Weapons.Attachments)
     WriteWeaponPart(weaponFolder, file, make);
+// The weapon skins' paints, one material per part: the in-game painter puts them on and the card pictures read them.
+WriteSkinPaints(Path.Combine(content, "bundles", "weapons"),
+[
+    ("Falcon", "Original", "#59606b", "#8a9099", "#3c4046"), ("Falcon", "Gold", "#c9a227", "#e0bd4a", "#9c7a18"),
+    ("Falcon", "Desert", "#b89a6a", "#a08456", "#7d6844"), ("Sidekick", "Original", "#606670", "#606670", "#3c4046"),
+    ("Hornet", "Urban", "#5d6874", "#77818c", "#434b54"), ("Sidekick", "Chrome", "#98a2ad", "#b7bfc7", "#6a737d"),
+    ("Longshot", "Arctic", "#a7b9c8", "#8c9fae", "#718698"), ("Breacher", "Rust", "#8e4a26", "#6f3a1e", "#5b3423"),
+]);
 
 static void WriteWeaponPart(string folder, string file, Action<Body> make)
 {
@@ -95,6 +103,28 @@ static void WriteWeaponPart(string folder, string file, Action<Body> make)
     make(part);
     part.Write(Path.Combine(folder, file), skinned: false);
     Console.WriteLine($"{file}: {part.TriangleCount} triangles");
+}
+
+// Writes each paint as "GUN_Skin_PART_SKIN.mat" and lists the new ones in the bundle's manifest, its other entries as they are.
+static void WriteSkinPaints(string bundle, (string Gun, string Skin, string Body, string Barrel, string Magazine)[] paints)
+{
+    var options = new System.Text.Json.JsonSerializerOptions { WriteIndented = true };
+    var manifestFile = Path.Combine(bundle, "manifest.json");
+    var manifest = JsonNode.Parse(File.ReadAllText(manifestFile))!;
+    var assets = manifest["assets"]!.AsArray();
+    var listed = assets.Select(a => (string)a!["name"]!).ToHashSet(StringComparer.Ordinal);
+    foreach (var (gun, skin, body, barrel, magazine) in paints)
+    {
+        foreach (var (part, colour) in new[] { ("Body", body), ("Barrel", barrel), ("Magazine", magazine) })
+        {
+            var file = $"{gun}_Skin_{part}_{skin}.mat";
+            File.WriteAllText(Path.Combine(bundle, file), new JsonObject { ["shader"] = "Standard", ["color"] = colour }.ToJsonString(options) + "\n");
+            if (listed.Add(file))
+                assets.Add(new JsonObject { ["name"] = file, ["file"] = file });
+        }
+        Console.WriteLine($"{gun} {skin}: body {body}, barrel {barrel}, magazine {magazine}");
+    }
+    File.WriteAllText(manifestFile, manifest.ToJsonString(options) + "\n");
 }
 
 // Bone rest positions in the character's space, by name: the "Hips" node's hierarchy, wherever it sits.

@@ -2,8 +2,8 @@
 // multiplayer unlock screen's crew (CH01 to CH03) shows the crew's masks and heavy vest:
 // dotnet run content/source/pictures/ItemPictures.cs
 // Each picture is the item's glTF model, read by the engine's model loader, put together as its template puts it and
-// drawn flat-shaded on clear from a fixed view, so running it again gives the same files. A skin the weapons bundle
-// has no paint for yet is drawn in the colour its name says, so its card still reads apart from the plain weapon.
+// drawn flat-shaded on clear from a fixed view, so running it again gives the same files. A skin card wears the skin's
+// paint from the weapons bundle, the same materials the weapon wears in a mission.
 #:project ../../../src/Engine/Engine.csproj
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -19,7 +19,6 @@ Directory.CreateDirectory(Path.Combine(bundle, "icons", "Items"));
 var side = Matrix4x4.CreateRotationY(MathF.PI / 2 - 0.35f) * Matrix4x4.CreateRotationX(0.25f);
 var front = Matrix4x4.CreateRotationY(MathF.PI + 0.45f) * Matrix4x4.CreateRotationX(0.2f);
 var pictures = new List<(string File, string[] Names)>();
-var namedPaints = new Dictionary<string, string> { ["Urban"] = "#5d6874", ["Chrome"] = "#98a2ad", ["Arctic"] = "#b6c6d2", ["Rust"] = "#8e4a26" };
 
 string[] guns = ["Falcon", "Kestrel", "Harrier", "Longshot", "Marksman", "Breacher", "Thunder", "Anvil", "Titan", "Hornet", "Wasp", "Sidekick", "Magnum", "Compact", "Stinger", "Revolver"];
 var skins = new Dictionary<string, string[]> { ["Falcon"] = ["Desert", "Gold"], ["Hornet"] = ["Urban"], ["Sidekick"] = ["Chrome"], ["Longshot"] = ["Arctic"], ["Breacher"] = ["Rust"] };
@@ -57,17 +56,15 @@ pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Z
 pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone", "CH02"]));
 WriteManifest(Path.Combine(bundle, "manifest.json"), pictures);
 
-// The colour a skin's material gives one part of the weapon; without that material, the colour the skin is named
-// for, its barrel and magazine a shade darker than its body.
+// The colour a skin's material gives one part of the weapon; a skin without its paint stops the run.
 Color? Paint(string gun, string part, string? skin)
 {
     if (skin is null)
         return null;
     var file = Path.Combine(weapons, $"{gun}_Skin_{part}_{skin}.mat");
-    if (File.Exists(file) && (string?)JsonNode.Parse(File.ReadAllText(file))!["color"] is { } hex)
-        return Hex(hex);
-    var named = Hex(namedPaints[skin]);
-    return part == "Body" ? named : named * 0.8f;
+    if (!File.Exists(file) || (string?)JsonNode.Parse(File.ReadAllText(file))!["color"] is not { } hex)
+        throw new InvalidOperationException($"{file} is missing or has no colour: run content/source/models/Characters.cs first.");
+    return Hex(hex);
 }
 
 (string, string[]) Draw(string file, Part[] parts, Matrix4x4 view, string[] names)

@@ -2,7 +2,7 @@ using Engine.Animation;
 
 /// <summary>
 /// Puts the free hand on the weapon by the animator's inverse kinematics: on the grip, or on the magazine while a
-/// rifle-type reload handles it. The shooting hand takes the weapon's extra turn and recoil.
+/// rifle-type reload handles it. The shooting hand holds the weapon's grip, with the weapon's extra turn and recoil.
 /// </summary>
 public class IKControl : Behaviour
 {
@@ -25,6 +25,9 @@ public class IKControl : Behaviour
     public bool _ikActive = true;
     public Transform? _leftHandObj;
     public Transform? _rightHandObj;
+
+    /// <summary>The grip the shooting hand holds.</summary>
+    public Transform? _gripObj;
     WeaponInterface? _currentWeapon;
     PlayerContainer? _character;
     InventoryServer? _characterServer;
@@ -58,9 +61,11 @@ public class IKControl : Behaviour
                 _leftHandObj = null;
             else
                 _rightHandObj = null;
+            _gripObj = null;
             return;
         }
         var weapon = _currentWeapon!;
+        _gripObj = weapon.RightHandTransform;
         var turn = MathUtil.Clamp01(Time.deltaTime * 10f);
         Roll += (weapon.Roll - Roll) * turn;
         Pitch += (weapon.Side - Pitch) * turn;
@@ -103,6 +108,13 @@ public class IKControl : Behaviour
             Reach(animator, AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand, AvatarIKHint.LeftElbow, LeftElbow, RightHandForWeaponHold, _leftHandObj, HumanBodyBones.RightHand);
         if (_rightHandObj.Exists())
             Reach(animator, AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKHint.RightElbow, RightElbow, LefttHandForWeaponHold, _rightHandObj, HumanBodyBones.LeftHand);
+        // After the free hand, whose reach lets go of the other hand's goal.
+        if (_gripObj.Exists())
+        {
+            var shooting = _rightHand ? AvatarIKGoal.LeftHand : AvatarIKGoal.RightHand;
+            animator.SetIKPositionWeight(shooting, Weights);
+            animator.SetIKPosition(shooting, _gripObj.position);
+        }
     }
 
     void Reach(Animator animator, AvatarIKGoal hand, AvatarIKGoal other, AvatarIKHint elbow, Transform? elbowTarget, Transform? hold, Transform target, HumanBodyBones shootingHand)

@@ -268,10 +268,10 @@ public partial class Look
         var weapon = CurrentWeapon();
         if (weapon?.FireTrailStartPoition is not { } muzzle || !muzzle.Exists())
             return;
-        var m = muzzle.position;
+        var m = weapon.ShotOrigin;
         var direction = aim - m;
         direction = direction.Length() < 1e-5f ? Vector3.Zero : Vector3.Normalize(direction);
-        var origin = m - direction * Vector3.Distance(m, weapon.transform.position) + muzzle.up * MuzzleLift;
+        var origin = m - direction * Vector3.Distance(muzzle.position, weapon.transform.position) + muzzle.up * MuzzleLift;
         _aditionalCrossHairWeaponRay = new Ray(origin, direction);
         var end = Physics.Raycast(_aditionalCrossHairWeaponRay, out _aditionalCrossHairWeaponResult, CrossReach, _wallMaskAditionalCrosshair)
             ? _aditionalCrossHairWeaponResult.point

@@ -11,7 +11,6 @@ public class PlayerRagdollNew : Behaviour
     const int PoolCopies = 4;
     const float PhaseTime = 3f;
     const float SinkPerFrame = 0.01f;
-    const string MaskBoneMark = "Spine2";
 
     public float DelayDropWeapon = 1f;
     public float ForceDamageFactor = 15f;
@@ -134,22 +133,21 @@ public class PlayerRagdollNew : Behaviour
         }
     }
 
-    /// <summary>Dresses the ragdoll in the named mask and armour, each with its skin, under the upper spine.</summary>
+    /// <summary>Dresses the ragdoll in the named mask and armour, each with its skin, bound to the bones they name (the head, the chest).</summary>
     public void SetMaskAndArmor(string MaskName, string MaskSkinName, string ArmorName, string ArmorSkinName)
     {
-        var parent = Array.Find(_ragDollBones, bone => bone.gameObject.name.Contains(MaskBoneMark, StringComparison.Ordinal)) ?? transform;
-        Wear(MaskName, MaskSkinName, parent);
-        Wear(ArmorName, ArmorSkinName, parent);
+        Wear(MaskName, MaskSkinName);
+        Wear(ArmorName, ArmorSkinName);
     }
 
-    void Wear(string itemName, string skinName, Transform parent)
+    void Wear(string itemName, string skinName)
     {
         if (string.IsNullOrEmpty(itemName))
             return;
         var item = ResourceManagerAssetBundle.LoadObjectEditor<GameObject>(itemName);
         if (item is null)
             return;
-        WeaponInstantiate.SetParentOnGameObject(item.transform, parent);
+        WeaponInstantiate.SetParentOnGameObject(item.transform, transform);
         if (item.GetComponent<MirrorAnimationWeight>() is { } mirror)
             mirror.SetBones(_ragDollBones);
         WornSkin.Put(item, skinName);

@@ -40,6 +40,14 @@ public partial class WeaponInterface
     public int StartTotalAmmo;
     public int NumberOfClips;
     public Transform? FireTrailStartPoition;
+
+    /// <summary>
+    /// Where a shot is reckoned from (its fall-off, the weapon's line past cover): the muzzle, less the shift of a
+    /// mount that draws the weapon back in the holder's hands, so holding it there changes nothing of the shot.
+    /// </summary>
+    public Vector3 ShotOrigin =>
+        (FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position)
+        - (GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.HeldShift : Vector3.Zero);
     public bool StartReloading;
     public bool IsMagazineInHand;
     public GameObject? InitialClipParent;

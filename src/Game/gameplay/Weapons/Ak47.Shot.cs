@@ -27,8 +27,9 @@ public partial class Ak47
             var ray = _bulletRay[i];
             if (Physics.Raycast(ray, out _hitInfo, _rayCastDistance, MaskToIgnore))
                 FireBulletRay(ray);
+            // The tracer's own ray test draws from the seeded random source, so it starts where the shot is reckoned from.
             if (FireTrailStartPoition.Exists())
-                InstantiateTrail.MakeTrail(new Ray(FireTrailStartPoition.position, ray.direction.Normalized()));
+                InstantiateTrail.MakeTrail(new Ray(ShotOrigin, ray.direction.Normalized()));
         }
         ShootCounter++;
         _numberOfShootBullets++;
@@ -56,8 +57,7 @@ public partial class Ak47
     /// <summary>Damage with its fall-off over distance and the shooter's factors, delivered as "OnHit".</summary>
     public void FireBulletRay(Ray ray)
     {
-        var from = FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position;
-        var damage = FallOff(DamageProperties, Vector3.Distance(from, _hitInfo.point)) * weaponOwner switch
+        var damage = FallOff(DamageProperties, Vector3.Distance(ShotOrigin, _hitInfo.point)) * weaponOwner switch
         {
             Enumerations.WeaponOwner.Player or Enumerations.WeaponOwner.Companion => _globalDamagePlayer,
             Enumerations.WeaponOwner.Enemy => EnemyMultiplier() * _globalDamegeEnemy,

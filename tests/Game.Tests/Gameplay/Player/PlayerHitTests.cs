@@ -245,7 +245,7 @@ public class PlayerHitTests
     {
         using var fixture = new CombatFixture();
         var (ragdoll, body) = Ragdoll();
-        var head = ragdoll.transform.Find("Head")!;
+        var head = ragdoll.transform.Find("Hips/Spine/Head")!;
         var rest = head.localPosition;
 
         ragdoll.InitalizeRagdoll(body, "Head", 100f, Vector3.UnitX);
@@ -257,6 +257,41 @@ public class PlayerHitTests
 
         ragdoll.gameObject.SetActive(false);
         Near(rest, head.localPosition);
+    }
+
+    [Fact]
+    public void The_dead_body_is_the_crew_figure_with_the_mask_on_its_head_and_the_vest_on_its_chest()
+    {
+        using var fixture = new CombatFixture();
+        new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var (ragdoll, body) = Ragdoll();
+
+        ragdoll.InitalizeRagdoll(body, string.Empty, 100f, Vector3.Zero);
+        ragdoll.SetMaskAndArmor("Clown", "Clown_Original", "Kevlar Vest", "Kevlar Vest_Original");
+
+        var figure = Assert.Single(ragdoll.GetComponentsInChildren<Engine.Rendering.SkinnedMeshRenderer>());
+        Assert.Same(body.GetComponentInChildren<Engine.Rendering.SkinnedMeshRenderer>(true)!.sharedMesh, figure.sharedMesh);
+        Transform Worn(string piece) => ragdoll.GetComponentsInChildren<Transform>().Single(t => t.name == piece).parent!.parent!;
+        Assert.Same(ragdoll.transform.Find("Hips/Spine/Head"), Worn("Mask"));
+        Assert.Same(ragdoll.transform.Find("Hips/Spine/Chest"), Worn("Vest"));
+        Near(body.transform.Find("Armature/Hips/Spine/Head")!.position, ragdoll.transform.Find("Hips/Spine/Head")!.position);
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void The_dead_body_falls_and_lies_on_the_floor()
+    {
+        using var fixture = new CombatFixture();
+        var floor = new GameObject("Floor").AddComponent<BoxCollider>();
+        floor.size = new Vector3(20f, 1f, 20f);
+        floor.transform.position = new Vector3(4f, -0.5f, 2f);
+        var (ragdoll, body) = Ragdoll();
+
+        ragdoll.InitalizeRagdoll(body, string.Empty, 100f, -Vector3.UnitZ);
+        EngineSandbox.Tick(140, 0.02f);
+
+        var (hips, head) = (ragdoll.transform.Find("Hips")!.position.Y, ragdoll.transform.Find("Hips/Spine/Head")!.position.Y);
+        Assert.True(hips is > 0f and < 0.4f && head is > 0f and < 0.5f, $"hips at {hips} m and head at {head} m lie on the floor");
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Game.Tests.Characters;
 /// for a prop the character holds or carries, never for the figure.</summary>
 public sealed class CharacterBodyTests : IDisposable
 {
-    static readonly string[] CharacterFolders = ["Enemies", "Civilians", "Companions", "Player"];
+    // The ragdolls are the bodies the characters leave when they die.
+    static readonly string[] CharacterFolders = ["Enemies", "Civilians", "Companions", "Player", "Ragdolls"];
 
     readonly SceneFixture fixture = new();
 
