@@ -45,6 +45,10 @@ var worn = new (string file, string bone, Action<Body> make)[]
 {
     ("mask_clown.glb", "Head", b => ClownMask(b, face)),
     ("mask_skull.glb", "Head", b => SkullMask(b, face)),
+    ("mask_hockey.glb", "Head", b => HockeyMask(b, face)),
+    ("mask_tiger.glb", "Head", b => TigerMask(b, face)),
+    ("mask_robot.glb", "Head", b => RobotMask(b, face)),
+    ("mask_gold_face.glb", "Head", b => GoldFaceMask(b, face)),
     ("armor_light.glb", "Chest", b => Vest(b, "#4b5320", "#3b4219", heavy: false)),
     ("armor_heavy.glb", "Chest", b => Vest(b, "#2f3336", "#484e53", heavy: true)),
     ("duffel_bag.glb", "Bag", DuffelBag),
@@ -271,6 +275,64 @@ static void SkullMask(Body b, Vector3 face)
     b.Prism("Head", face + new Vector3(0, 0.07f, 0.014f), face + new Vector3(0, 0.095f, 0.016f), 4, 0.012f, 0.008f, 0.006f, 0.008f, "#23262b");
     b.Prism("Head", face + new Vector3(0, 0.0f, 0.01f), face + new Vector3(0, 0.035f, 0.012f), 4, 0.05f, 0.01f, 0.05f, 0.01f, "#cfc6b3");
     b.Prism("Head", face + new Vector3(0, 0.014f, 0.019f), face + new Vector3(0, 0.02f, 0.02f), 4, 0.05f, 0.003f, 0.05f, 0.003f, "#23262b");
+}
+
+// A goalie's off-white shell: rows of dark breathing holes, eye holes and red chevrons on the brow and the cheeks.
+static void HockeyMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.06f, -0.04f), face + new Vector3(0, 0.22f, -0.045f), 8, 0.09f, 0.06f, 0.107f, 0.062f, "#e6e1d3");
+    foreach (var x in new[] { -0.045f, 0.045f })
+    {
+        b.Prism("Head", face + new Vector3(x, 0.11f, 0.012f), face + new Vector3(x, 0.145f, 0.016f), 6, 0.026f, 0.01f, 0.024f, 0.01f, "#23262b");
+        b.Prism("Head", face + new Vector3(x * 1.4f, 0.165f, 0.012f), face + new Vector3(x * 0.5f, 0.19f, 0.012f), 4, 0.008f, 0.006f, 0.008f, 0.006f, "#b8312b");
+        b.Prism("Head", face + new Vector3(x * 1.7f, 0.07f, 0.006f), face + new Vector3(x * 1.1f, 0.045f, 0.01f), 4, 0.008f, 0.006f, 0.008f, 0.006f, "#b8312b");
+    }
+    foreach (var (x, y) in new[] { (-0.03f, 0.03f), (0f, 0.03f), (0.03f, 0.03f), (-0.015f, 0.0f), (0.015f, 0.0f), (0f, 0.075f) })
+        b.Prism("Head", face + new Vector3(x, y, 0.012f), face + new Vector3(x, y + 0.012f, 0.014f), 4, 0.006f, 0.006f, 0.006f, 0.006f, "#23262b");
+}
+
+// An orange cat's face: black stripes on the brow and the cheeks, a pale muzzle, a dark nose and ears on top.
+static void TigerMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.05f, -0.04f), face + new Vector3(0, 0.21f, -0.045f), 8, 0.1f, 0.06f, 0.108f, 0.06f, "#e0832a");
+    b.Prism("Head", face + new Vector3(0, -0.02f, 0.0f), face + new Vector3(0, 0.065f, 0.02f), 8, 0.04f, 0.028f, 0.034f, 0.022f, "#f0e2c8");
+    b.Prism("Head", face + new Vector3(0, 0.06f, 0.035f), face + new Vector3(0, 0.085f, 0.035f), 4, 0.02f, 0.012f, 0.014f, 0.01f, "#2a2020");
+    foreach (var x in new[] { -0.045f, 0.045f })
+    {
+        b.Prism("Head", face + new Vector3(x, 0.115f, 0.012f), face + new Vector3(x, 0.14f, 0.016f), 4, 0.024f, 0.01f, 0.02f, 0.01f, "#3a4a20");
+        b.Prism("Head", face + new Vector3(x * 1.9f, 0.2f, -0.05f), face + new Vector3(x * 2.1f, 0.27f, -0.05f), 4, 0.03f, 0.015f, 0.006f, 0.01f, "#e0832a");
+        foreach (var y in new[] { 0.02f, 0.05f })
+            b.Prism("Head", face + new Vector3(x * 2.2f, y, -0.01f), face + new Vector3(x * 1.3f, y + 0.015f, 0.008f), 4, 0.007f, 0.006f, 0.005f, 0.006f, "#1f1c1a");
+    }
+    foreach (var x in new[] { -0.025f, 0f, 0.025f })
+        b.Prism("Head", face + new Vector3(x, 0.16f, 0.012f), face + new Vector3(x * 1.3f, 0.2f, 0.006f), 4, 0.006f, 0.006f, 0.004f, 0.006f, "#1f1c1a");
+}
+
+// A cool grey helmet plate with a glowing blue visor band, a grille for a mouth, bolts at the sides and an antenna.
+static void RobotMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.06f, -0.045f), face + new Vector3(0, 0.22f, -0.045f), 4, 0.1f, 0.065f, 0.1f, 0.065f, "#8a929b");
+    // The plate's front lies 0.02 in front of the face; the visor and the grille stand proud of it.
+    b.Prism("Head", face + new Vector3(0, 0.11f, 0.02f), face + new Vector3(0, 0.145f, 0.02f), 4, 0.085f, 0.012f, 0.085f, 0.012f, "#5cc0ec");
+    foreach (var y in new[] { 0.0f, 0.02f, 0.04f })
+        b.Prism("Head", face + new Vector3(0, y, 0.022f), face + new Vector3(0, y + 0.008f, 0.022f), 4, 0.04f, 0.006f, 0.04f, 0.006f, "#3d4349");
+    foreach (var x in new[] { -0.1f, 0.1f })
+        b.Prism("Head", face + new Vector3(x, 0.1f, -0.045f), face + new Vector3(x * 1.2f, 0.1f, -0.045f), 6, 0.02f, 0.02f, 0.02f, 0.02f, "#5e656d");
+    b.Prism("Head", face + new Vector3(0.05f, 0.22f, -0.06f), face + new Vector3(0.05f, 0.3f, -0.06f), 4, 0.005f, 0.005f, 0.004f, 0.004f, "#5e656d");
+    b.Prism("Head", face + new Vector3(0.05f, 0.3f, -0.06f), face + new Vector3(0.05f, 0.318f, -0.06f), 6, 0.012f, 0.012f, 0.012f, 0.012f, "#d6332b");
+}
+
+// A polished gold face: brows, nose and lips raised in a darker gold, the eyes left dark.
+static void GoldFaceMask(Body b, Vector3 face)
+{
+    b.Prism("Head", face + new Vector3(0, -0.05f, -0.04f), face + new Vector3(0, 0.21f, -0.045f), 8, 0.092f, 0.06f, 0.105f, 0.06f, "#e0b23a");
+    foreach (var x in new[] { -0.045f, 0.045f })
+    {
+        b.Prism("Head", face + new Vector3(x, 0.115f, 0.012f), face + new Vector3(x, 0.135f, 0.016f), 6, 0.022f, 0.008f, 0.02f, 0.008f, "#2b2418");
+        b.Prism("Head", face + new Vector3(x * 1.6f, 0.15f, 0.006f), face + new Vector3(x * 0.4f, 0.16f, 0.014f), 4, 0.008f, 0.008f, 0.008f, 0.008f, "#b38622");
+    }
+    b.Prism("Head", face + new Vector3(0, 0.06f, 0.012f), face + new Vector3(0, 0.11f, 0.016f), 4, 0.016f, 0.02f, 0.008f, 0.01f, "#c99a2c");
+    b.Prism("Head", face + new Vector3(0, 0.015f, 0.012f), face + new Vector3(0, 0.035f, 0.014f), 6, 0.035f, 0.01f, 0.04f, 0.01f, "#b38622");
 }
 
 // Plates front and back over the torso (about the chest bone), with shoulder straps; the heavy one adds a collar and

@@ -46,6 +46,8 @@ var icons = new (string Name, string Pictogram)[]
     // Voice chat: a team-mate's speaker in the lobby and the HUD (on, muted, cut off), the player's own microphone.
     ("VoiceOn", "speaker"), ("VoiceOff", "speaker-off"), ("VoiceLost", "sound-off"),
     ("MicOn", "microphone"), ("MicOff", "mute"), ("MicLost", "old-microphone"),
+    // The menu's loader, turned clockwise while the store or the backend answers.
+    ("Loading", "clockwise-rotation"),
 };
 var iconFolder = Directory.CreateDirectory(Path.Combine(ui, "Icons")).FullName;
 foreach (var (name, pictogram) in icons)

@@ -54,6 +54,8 @@ pictures.Add(Draw("Items/Armor_Light.png", [new("items/armor_light.glb", Vector3
 pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original", "Riot Armor", "Riot Armor_Original", "Bomb Suit", "Bomb Suit_Original", "CH03"]));
 pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Zero, null)], front, ["Clown", "Clown_Original", "Clown_Neon", "CH01"]));
 pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone", "CH02"]));
+foreach (var (mask, model) in new[] { ("Hockey", "hockey"), ("Tiger", "tiger"), ("Robot", "robot"), ("Gold Face", "gold_face") })
+    pictures.Add(Draw($"Items/Mask_{mask.Replace(" ", "", StringComparison.Ordinal)}.png", [new($"items/mask_{model}.glb", Vector3.Zero, null)], front, [mask, mask + "_Original"]));
 WriteManifest(Path.Combine(bundle, "manifest.json"), pictures);
 
 // The colour a skin's material gives one part of the weapon; a skin without its paint stops the run.

@@ -166,16 +166,20 @@ public sealed class UiSpriteTests : IDisposable
         Assert.All(pictures, picture => Assert.True(named.Contains(picture), $"no layout names {picture}"));
     }
 
-    // The lobby's voice marks, the player's own microphone button and the co-op cards' speaker and loot bag read as
-    // pictures, not as tinted squares (the cards' muted slash stays a red bar: a pictogram at that size hid its red).
+    // The lobby's voice marks, the player's own microphone button, the co-op cards' speaker and loot bag and the menu's
+    // loader read as pictures, not as tinted squares (the cards' muted slash stays a red bar: a pictogram at that size
+    // hid its red).
     [Theory]
-    [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOn"), InlineData("UiElements/LobbyPlayerStats.prefab", "SoundOff")]
-    [InlineData("UiElements/LobbyPlayerStats.prefab", "SoundDisconnected"), InlineData("UiElements/HudMultiplayer.prefab", "MicOn")]
-    [InlineData("UiElements/HudMultiplayer.prefab", "MicOff"), InlineData("UiElements/HudMultiplayer.prefab", "MicDisc")]
-    [InlineData("UiElements/HudMpProfile.prefab", "SoundIcon"), InlineData("UiElements/HudMpProfile.prefab", "Bag")]
-    public void A_voice_mark_shows_a_pictogram(string template, string mark)
+    [InlineData("resources/UiElements/LobbyPlayerStats.prefab", "SoundOn"), InlineData("resources/UiElements/LobbyPlayerStats.prefab", "SoundOff")]
+    [InlineData("resources/UiElements/LobbyPlayerStats.prefab", "SoundDisconnected"), InlineData("resources/UiElements/HudMultiplayer.prefab", "MicOn")]
+    [InlineData("resources/UiElements/HudMultiplayer.prefab", "MicOff"), InlineData("resources/UiElements/HudMultiplayer.prefab", "MicDisc")]
+    [InlineData("resources/UiElements/HudMpProfile.prefab", "SoundIcon"), InlineData("resources/UiElements/HudMpProfile.prefab", "Bag")]
+    [InlineData("scenes/MenuNew.json", "LoaderCanvas/Spinner")]
+    public void A_voice_mark_or_the_loader_shows_a_pictogram(string layout, string mark)
     {
-        var node = JToken.Parse(File.ReadAllText(Path.Combine(Resources, template))).SelectTokens($"$..[?(@.name == '{mark}')]").Single();
+        // A mark is named by its own name, after an ancestor's where the layout holds more than one of that name.
+        var path = "$" + string.Concat(mark.Split('/').Select(name => $"..[?(@.name == '{name}')]"));
+        var node = JToken.Parse(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), layout))).SelectTokens(path).Single();
         var image = node["components"]!.Single(c => (string?)c["type"] == "Image");
         Assert.StartsWith("Ui/Icons/", (string?)image["fields"]?["sprite"] ?? "no sprite");
     }

@@ -175,8 +175,15 @@ public class ShopPanelDB : Behaviour
     {
         var list = Data.SetDailyDealsUI();
         for (var i = 0; i < ShopDailyDealButtons.Length; i++)
-            if (ShopDailyDealButtons[i].Exists() && i < list.Count)
+        {
+            if (!ShopDailyDealButtons[i].Exists())
+                continue;
+            // A slot the profile holds no deal for would otherwise keep its blank template card.
+            if (i < list.Count)
                 ShopDailyDealButtons[i].SetUpButton(list[i]);
+            else
+                ShopDailyDealButtons[i].SetUpEmptySlot(Data.Player.DailyDeals?.SlotUnlocking.FirstOrDefault(u => u.Number == i)?.EloSpan ?? 0);
+        }
     }
 
     void SetUpOffers()

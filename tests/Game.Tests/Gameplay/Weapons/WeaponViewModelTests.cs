@@ -43,6 +43,15 @@ public sealed class WeaponViewModelTests : IDisposable
         Assert.Equal((10f, 40f), (DataUI.GetBulletDmgLevelIncrease("Falcon", 1, 10, 2), DataUI.GetBulletDmgLevelIncrease("Falcon", 3, 10, 2)));
     }
 
+    // Falcon: 70 % accuracy, 4 % lost a shot at 10 shots a second, 30 % regained a second: (0.3 + 0.7 - 0.4 + 2) x 150.
+    [Fact]
+    public void Accuracy_reads_as_a_score_of_the_panels_scale_from_the_documents_percentages()
+    {
+        Assert.Equal(390, DataUI.CalculateParametersDefaultAttachments(MetaData.WeaponsDictionary!["Falcon"], 1).Accuracy);
+        Assert.All(MetaData.WeaponsDictionary!.Values, doc =>
+            Assert.InRange(DataUI.CalculateParametersDefaultAttachments(doc, 1).Accuracy, 100, 999));
+    }
+
     [Fact]
     public void Accuracy_and_stability_grow_from_their_level_1_scores_by_the_rarity_percentage()
     {

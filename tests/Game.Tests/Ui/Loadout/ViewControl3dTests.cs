@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Items;
@@ -135,6 +136,23 @@ public sealed class ViewControl3dTests : IDisposable
         Assert.NotEmpty(weapons.Errors);
         Frames(30);
         Assert.False(waiting.IsActive);
+    }
+
+    // A mask known by its picture alone would leave the stand on the mask shown before it.
+    [Fact]
+    public void Every_mask_card_puts_a_model_of_its_own_on_the_stand()
+    {
+        var shown = new Dictionary<Mesh, string>();
+        Assert.All(Assets.DataModels.MetaData.Cards_Mask!.Keys, mask =>
+        {
+            stand.LoadMask(mask);
+            Frames(12);
+            var mesh = stand.CurrentObject.Exists() ? stand.CurrentObject.GetComponentInChildren<MeshFilter>()?.sharedMesh : null;
+            Assert.True(mesh is not null, $"{mask} brings no model");
+            Assert.True(shown.TryAdd(mesh, mask), $"{mask} shows the model of {shown.GetValueOrDefault(mesh)}");
+        });
+        Assert.Equal(6, shown.Count);
+        Assert.Empty(weapons.Errors);
     }
 
     [Fact]

@@ -335,6 +335,30 @@ public sealed class ShopScreenTests : IDisposable
         }
     }
 
+    // The day's deals may fill fewer slots than the shop has: the rest read as locked or not available, never as a blank card.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_slot_the_days_deals_leave_empty_is_locked_until_its_rank_and_then_not_available(int region, bool locked)
+    {
+        var slot = shop.ShopDailyDealButtons[2];
+        var before = Data.Player.Region;
+        Data.Player.Region = region;
+        try
+        {
+            slot.SetUpEmptySlot(2);
+
+            Assert.Null(slot.ItemToBuy);
+            Assert.Equal((locked, !locked, false, false), (slot.ItemLocked!.activeSelf, slot.ItemNotAvailable!.activeSelf, slot.ItemBar!.activeSelf, slot.ItemLevel!.activeSelf));
+            Assert.Equal(locked ? LocalizationController.GetSingleText("Unlock_Level").Replace("#NUMBER%", Data.PlayerLevelForRegion(2).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                : "NOT AVAILABLE", slot.FinishedText!.text);
+        }
+        finally
+        {
+            Data.Player.Region = before;
+        }
+    }
+
     [Theory]
     [InlineData(false, Currency.Cash, false)]
     [InlineData(true, Currency.Cash, true)]

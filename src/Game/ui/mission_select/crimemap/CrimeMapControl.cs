@@ -24,6 +24,9 @@ public class CrimeMapControl : Behaviour
     const float RankUpAcceleration = 0.1f;
     const float RankUpMaxRate = 10f;
     const float ReferenceFrameRate = 30f;
+    const float CentredZoom = 4f;
+    // Half a map button and a little air, in pixels: how far a kept point stays from a panel's edge or the screen's.
+    const float ButtonClearance = 70f;
 
     public float SensitivityMaxZoom = 0.01f;
     public float SensitivityMinZoom = 0.03f;
@@ -37,6 +40,12 @@ public class CrimeMapControl : Behaviour
     public List<RectTransform> PreMissionScreens = [];
     public CanvasGroup? CrimeMap;
     public RectTransform? ActiveMapArea;
+
+    /// <summary>The panels that stand over the map's right side while a mission is open (its panel and the loadout).</summary>
+    public List<RectTransform> PanelsBesideMap = [];
+
+    /// <summary>A map point that a centred mission keeps out from under <see cref="PanelsBesideMap"/>: the region's multiplayer button.</summary>
+    [NonSerialized] public Vector3? KeepInView;
 
     Bounds _bounds;
     Vector3 speed;
@@ -76,7 +85,11 @@ public class CrimeMapControl : Behaviour
 
     public void SetPosition(Vector3 p) => MoveTo(new Vector3(p.X + 3f, p.Y, transform.position.Z), 3f);
 
-    public void SetPositionNoOffset(Vector3 p) => MoveTo(new Vector3(p.X - 0.5f, p.Y, transform.position.Z), 4f);
+    public void SetPositionNoOffset(Vector3 p) => MoveTo(InsideBorders(BesidePanels(new Vector3(p.X - 0.5f, p.Y, transform.position.Z), p - MapButton.CentringOffset)), CentredZoom);
+
+    // A move ends where it leaves the border box, so a target past an edge would stop it short on the other axis too.
+    Vector3 InsideBorders(Vector3 target) =>
+        Borders == null ? target : target with { X = Math.Clamp(target.X, _bounds.min.X, _bounds.max.X), Y = Math.Clamp(target.Y, _bounds.min.Y, _bounds.max.Y) };
 
     void MoveTo(Vector3 target, float zoom)
     {
@@ -87,6 +100,34 @@ public class CrimeMapControl : Behaviour
         _currentZoom = zoom;
         speed = Vector3.Zero;
     }
+
+    // On a narrow screen the panels cover the right half of the map, where a region's multiplayer button often stands:
+    // the camera goes on to the right until that button clears them, but never so far that the mission leaves the screen.
+    Vector3 BesidePanels(Vector3 target, Vector3 mission)
+    {
+        if (KeepInView is not { } keep || CurrentCam == null || PanelsLeftEdge() is not { } panelsLeft)
+            return target;
+        var pixelsPerUnit = CurrentCam.pixelHeight / (2f * CentredZoom);
+        float OnScreen(float x) => CurrentCam.pixelWidth / 2f + (x - target.X) * pixelsPerUnit;
+        var shift = MathF.Min(OnScreen(keep.X) + ButtonClearance - panelsLeft, OnScreen(mission.X) - ButtonClearance);
+        return shift > 0f ? target with { X = target.X + shift / pixelsPerUnit } : target;
+    }
+
+    float? PanelsLeftEdge()
+    {
+        float? left = null;
+        foreach (var panel in PanelsBesideMap)
+        {
+            if (!panel.Exists())
+                continue;
+            // The menu's canvas draws over the screen, so its world corners are pixels.
+            panel.GetWorldCorners(Corners);
+            left = left is { } edge ? MathF.Min(edge, Corners[0].X) : Corners[0].X;
+        }
+        return left;
+    }
+
+    static readonly Vector3[] Corners = new Vector3[4];
 
     /// <summary>Puts the camera on the point at once, as the map panel does before a rank-up flight.</summary>
     public void PlaceAt(Vector3 point)
@@ -169,7 +210,8 @@ public class CrimeMapControl : Behaviour
             position -= speed * dt;
             speed *= 1f - MathUtil.Clamp01(GlideDamping * dt);
         }
-        if (Borders != null && !_bounds.Contains(position))
+        // A move that heads into the box is let finish: a camera pushed back onto an edge rests a hair outside it.
+        if (Borders != null && !_bounds.Contains(position) && !(_automaticMove && _bounds.Contains(_newPos)))
         {
             lastPosition = Vector3.Clamp(position, _bounds.min, _bounds.max);
             speed = new Vector3((position.X - lastPosition.X) * PushBack, (position.Y - lastPosition.Y) * PushBack, 0f);

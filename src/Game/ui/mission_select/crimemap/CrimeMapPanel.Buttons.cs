@@ -73,7 +73,9 @@ public partial class CrimeMapPanel
     {
         DestroyButtons(_allMultiplayerMissions);
         _allMultiplayerMissions = [];
-        ShowEntryButton(PlayedMissionType.MultiplayerPvE, "MultiplayerButton", "MPButton");
+        var entry = ShowEntryButton(PlayedMissionType.MultiplayerPvE, "MultiplayerButton", "MPButton");
+        if (_crimeMap != null)
+            _crimeMap.KeepInView = entry?.MapButtonSlot?.transform.position;
     }
 
     public void ShowMasterMission()

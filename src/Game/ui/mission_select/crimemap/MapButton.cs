@@ -15,7 +15,8 @@ public partial class MapButton : Behaviour
     const float SkullWidth = 20f;
     const float SmallSkullWidth = 18f;
     const int MultiplayerMissionsBeforeSkulls = 3;
-    static readonly Vector3 CentringOffset = new(2.4f, 0.85f, 0f);
+    /// <summary>What a button adds to its own place when it centres the map on itself.</summary>
+    public static readonly Vector3 CentringOffset = new(2.4f, 0.85f, 0f);
 
     public Canvas? RewardCanvas;
     public RectTransform? RewardTransform;

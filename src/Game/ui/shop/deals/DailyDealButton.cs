@@ -75,11 +75,7 @@ public class DailyDealButton : Behaviour
         Init();
         _itemToBuy = item;
         item.VirtualGoodType = VirtualGoodType.DailyDeal;
-        Show(false, Free, InGameCurrency, Finished, ItemLocked, ItemNotAvailable, Check);
-        if (SkinLabel.Exists())
-            SkinLabel.enabled = false;
-        if (UpgradeBar.Exists())
-            UpgradeBar.gameObject.SetActive(false);
+        ClearLook();
         SetText(ItemNameText, (item.Reward ?? string.Empty).Replace('_', ' '));
         if (ImageTransform.Exists())
             ImageTransform.anchoredPosition = Vector2.Zero;
@@ -88,24 +84,12 @@ public class DailyDealButton : Behaviour
         var ui = ResourceManagerUI.Instance;
         if (!item.SlotUnlocked)
         {
-            Show(false, ItemName, ItemBar, ItemLevel);
-            Show(true, Finished, ItemLocked);
-            ShowPicture(false);
-            ShowQuantity(false);
-            SetText(FinishedText, LocalizationController.GetSingleText("Unlock_Level")
-                .Replace("#NUMBER%", Data.PlayerLevelForRegion(item.SlotUnlocksAtRank).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
-            Tint(ui?.CommonColor, ui?.CommonDotsAlpha);
+            ShowLocked(item.SlotUnlocksAtRank);
             return;
         }
         if (!item.Purchased && !IsAvailable(item))
         {
-            Show(false, ItemName, ItemBar, ItemLevel, ItemLocked);
-            Show(true, Finished, ItemNotAvailable);
-            ShowPicture(false);
-            SetText(FinishedText, LocalizationController.GetSingleText("Daily_Deal_Not_Available"));
-            Tint(ui?.CommonColor, ui?.CommonDotsAlpha);
-            ShowQuantity(false);
-            _itemToBuy = null;
+            ShowNotAvailable();
             return;
         }
         ShowPicture(true);
@@ -125,6 +109,51 @@ public class DailyDealButton : Behaviour
                 AdButton.EnableAdButton(item);
             }
         }
+    }
+
+    /// <summary>A slot the day's deals leave empty: locked until its rank, then not available.</summary>
+    public void SetUpEmptySlot(int unlocksAtRank)
+    {
+        Init();
+        _itemToBuy = null;
+        ClearLook();
+        if (Data.Player.Region < unlocksAtRank)
+            ShowLocked(unlocksAtRank);
+        else
+            ShowNotAvailable();
+    }
+
+    void ClearLook()
+    {
+        Show(false, Free, InGameCurrency, Finished, ItemLocked, ItemNotAvailable, Check);
+        if (SkinLabel.Exists())
+            SkinLabel.enabled = false;
+        if (UpgradeBar.Exists())
+            UpgradeBar.gameObject.SetActive(false);
+    }
+
+    void ShowLocked(int unlocksAtRank)
+    {
+        Show(false, ItemName, ItemBar, ItemLevel);
+        Show(true, Finished, ItemLocked);
+        ShowPicture(false);
+        ShowQuantity(false);
+        SetText(FinishedText, LocalizationController.GetSingleText("Unlock_Level")
+            .Replace("#NUMBER%", Data.PlayerLevelForRegion(unlocksAtRank).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        var ui = ResourceManagerUI.Instance;
+        Tint(ui?.CommonColor, ui?.CommonDotsAlpha);
+    }
+
+    void ShowNotAvailable()
+    {
+        Show(false, ItemName, ItemBar, ItemLevel, ItemLocked);
+        Show(true, Finished, ItemNotAvailable);
+        ShowPicture(false);
+        SetText(FinishedText, LocalizationController.GetSingleText("Daily_Deal_Not_Available"));
+        var ui = ResourceManagerUI.Instance;
+        Tint(ui?.CommonColor, ui?.CommonDotsAlpha);
+        ShowQuantity(false);
+        _itemToBuy = null;
     }
 
     /// <summary>

@@ -144,6 +144,39 @@ public sealed class CrimeMapCameraTests : IDisposable
         Assert.Equal(5f, map.ZoomTarget);
     }
 
+    // The first region's easy bank and its multiplayer button stand about five units apart on the shipped map.
+    [Theory]
+    [InlineData(1280, 720, 4.8f)]
+    [InlineData(960, 540, 4.8f)]
+    [InlineData(1280, 720, 12f)]
+    public void A_mission_centred_beside_the_panels_keeps_the_multiplayer_button_clear_of_them_while_the_mission_stays_on_screen(int width, int height, float apart)
+    {
+        EngineSandbox.SetScreenSize(width, height);
+        Tick(2);
+        var mission = GameObject.Find("Region_R1")!.GetComponentInChildren<RegionCameraPosition>()!.transform.position with { Z = 0f };
+        var multiplayer = mission + new Vector3(apart, 0.5f, 0f);
+        map.KeepInView = multiplayer;
+
+        map.SetPositionNoOffset(mission + MapButton.CentringOffset);
+        Tick(150);
+
+        var panelsLeft = map.PanelsBesideMap.Min(panel => ScreenCorners(panel).Min(c => c.X));
+        var (missionX, multiplayerX) = (camera.WorldToScreenPoint(mission).X, camera.WorldToScreenPoint(multiplayer).X);
+        Assert.True(missionX > 50f && missionX < panelsLeft - 50f, $"the mission at {missionX} px, the panels from {panelsLeft} px");
+        if (apart < 6f)
+            Assert.InRange(multiplayerX, missionX, panelsLeft - 50f);
+        else
+            Assert.True(multiplayerX > panelsLeft, "a button too far to share the view with the mission leaves it under the panels");
+        Assert.Equal(4f, camera.orthographicSize, 0.05f);
+    }
+
+    static IEnumerable<Vector2> ScreenCorners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners.Select(c => new Vector2(c.X, c.Y));
+    }
+
     [Fact]
     public void A_tap_on_a_region_opens_the_rank_view_of_its_rank_and_the_background_fades_back_for_the_safehouse()
     {
