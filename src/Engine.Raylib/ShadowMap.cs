@@ -51,8 +51,9 @@ sealed class ShadowMap : IDisposable
     /// <summary>World to the light's clip space, as the shaders take it.</summary>
     public Matrix4x4 lightViewProjection { get; private set; }
 
-    /// <summary>Draws the opaque items' depth from the light; <paramref name="direction"/> is where the light shines.</summary>
-    public void Render(Vector3 direction, Vector3 around, MeshCache meshes, IReadOnlyList<int> opaque)
+    /// <summary>Draws the opaque items' depth from the light; <paramref name="direction"/> is where the light shines.
+    /// Returns the meshes drawn and the draws it took.</summary>
+    public (int casters, int draws) Render(Vector3 direction, Vector3 around, MeshCache meshes, IReadOnlyList<int> opaque)
     {
         if (target.Id == 0)
         {
@@ -82,15 +83,19 @@ sealed class ShadowMap : IDisposable
         // Both faces: the light's view may mirror the winding, and closed meshes shadow the same either way.
         Rlgl.DisableBackfaceCulling();
         var items = RenderFrame.items;
+        var drawn = 0;
         foreach (var index in opaque)
         {
             ref readonly var item = ref items[index];
-            if (meshes.TryGet(item.mesh, out var gpu))
-                Rl.DrawMesh(gpu, depthMaterial, RaylibConvert.ToRaylib(item.localToWorld));
+            if (!meshes.TryGet(item.mesh, out var gpu))
+                continue;
+            Rl.DrawMesh(gpu, depthMaterial, RaylibConvert.ToRaylib(item.localToWorld));
+            drawn++;
         }
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
         Rl.EndTextureMode();
+        return (drawn, drawn);
     }
 
     public void Dispose()

@@ -30,10 +30,12 @@ sealed class WorldDrawer : IDisposable
 
     public WorldDrawer(TextureCache textures) => this.textures = textures;
 
-    /// <summary>Draw calls of the last frame, for the benchmark and the debug overlay.</summary>
-    public int drawCalls { get; private set; }
+    DrawCounts frameCounts;
 
-    public void BeginFrame() => drawCalls = 0;
+    /// <summary>What the frame drew so far, pass by pass.</summary>
+    public DrawCounts counts => frameCounts;
+
+    public void BeginFrame() => frameCounts = default;
 
     /// <summary>Renders the sun's shadow map around the main camera as the quality settings ask (none, hard or soft);
     /// call once a frame before any camera draws, outside every render target.</summary>
@@ -63,7 +65,9 @@ sealed class WorldDrawer : IDisposable
         for (var i = 0; i < items.Length; i++)
             if (!IsBlended(items[i]) && !(items[i].material?.shader?.isUnlit ?? false))
                 casters.Add(i);
-        shadowMap.Render(found.direction, RenderFrame.camera.position, meshes, casters);
+        var (drawn, draws) = shadowMap.Render(found.direction, RenderFrame.camera.position, meshes, casters);
+        frameCounts.shadowCasters += drawn;
+        frameCounts.shadowDraws += draws;
         plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
         instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
     }
@@ -215,12 +219,13 @@ sealed class WorldDrawer : IDisposable
                     transforms[i - start] = RaylibConvert.ToRaylib(items[opaque[i]].localToWorld);
                 Surface(instanced, first);
                 Rl.DrawMeshInstanced(gpu, instanced.Material, transforms, end - start);
-                drawCalls++;
+                frameCounts.opaqueDraws++;
             }
             else
             {
                 for (var i = start; i < end; i++)
-                    DrawOne(items[opaque[i]]);
+                    if (DrawOne(items[opaque[i]]))
+                        frameCounts.opaqueDraws++;
             }
             start = end;
         }
@@ -234,16 +239,17 @@ sealed class WorldDrawer : IDisposable
         blended.Sort((a, b) => Vector3.DistanceSquared(RenderFrame.items[b].worldBounds.center, eye)
             .CompareTo(Vector3.DistanceSquared(RenderFrame.items[a].worldBounds.center, eye)));
         foreach (var index in blended)
-            DrawOne(RenderFrame.items[index]);
+            if (DrawOne(RenderFrame.items[index]))
+                frameCounts.blendedDraws++;
     }
 
-    void DrawOne(in DrawItem item)
+    bool DrawOne(in DrawItem item)
     {
         if (!meshes.TryGet(item.mesh, out var gpu))
-            return;
+            return false;
         Surface(plain, item);
         Rl.DrawMesh(gpu, plain.Material, RaylibConvert.ToRaylib(item.localToWorld));
-        drawCalls++;
+        return true;
     }
 
     void Surface(LitMaterial target, in DrawItem item)
