@@ -47,11 +47,13 @@ public static partial class WindowFrameRun
         Rl.SetTargetFPS(0);
         var times = new FrameTimes();
         var counts = new PassCounts();
+        TimeSpan processor;
         using (var session = new WindowSession())
         {
             Engine.Rendering.RenderFrame.hostDraws = true;
             FrameTimeScene.Build();
             Engine.Rendering.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            processor = Process.GetCurrentProcess().TotalProcessorTime;
             for (var i = 0; i < frames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
@@ -62,11 +64,12 @@ public static partial class WindowFrameRun
                 times.Add(Stopwatch.GetElapsedTime(start));
                 counts.Add(session.counts);
             }
+            processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
             Engine.Rendering.RenderFrame.hostDraws = false;
             Runtime.Reset();
         }
         Rl.CloseWindow();
-        return $"lit test scene: {times.Summary()}; {counts.Summary()}";
+        return $"lit test scene: {times.Summary()}, {processor.TotalMilliseconds / frames:0.0} ms processor time a frame; {counts.Summary()}";
     }
 
     // The program keeps to the script's step and draws every frame; its log's closing lines are the figures.
@@ -81,15 +84,22 @@ public static partial class WindowFrameRun
         start.Environment["HEIST_DATA_DIR"] = Path.Combine(folder.Path, name.Replace(' ', '-'));
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var output = process.StandardOutput.ReadToEndAsync();
+        // A busy machine stretches the wall clock; the processor time the program spent (all its threads, the software
+        // renderer's among them, its loading too) is the steadier figure. Read while it runs: it is gone at exit.
+        var processor = TimeSpan.Zero;
+        while (!process.WaitForExit(100))
+            processor = process.TotalProcessorTime;
         _ = error.Result;
-        var frames = FrameTimesLine().Match(output);
-        var draws = DrawsLine().Match(output);
-        return frames.Success ? $"{name}: {frames.Value}; {(draws.Success ? draws.Value : "no draw counts")}" : null;
+        var frames = FrameTimesLine().Match(output.Result);
+        var draws = DrawsLine().Match(output.Result);
+        var count = frames.Success ? int.Parse(frames.Groups[1].Value) : 0;
+        return frames.Success
+            ? $"{name}: {frames.Value}, {processor.TotalMilliseconds / count:0.0} ms processor time a frame; {(draws.Success ? draws.Value : "no draw counts")}"
+            : null;
     }
 
-    [GeneratedRegex(@"Frame times: [^\r\n]*")]
+    [GeneratedRegex(@"Frame times: (\d+) frames[^\r\n]*")]
     private static partial Regex FrameTimesLine();
 
     [GeneratedRegex(@"Draws per frame: [^\r\n]*")]
