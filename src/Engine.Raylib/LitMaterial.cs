@@ -119,7 +119,9 @@ sealed unsafe class LitMaterial : IDisposable
             vec4 albedo = texture(texture0, SurfaceUv() * uvTransform.xy + uvTransform.zw) * colDiffuse;
             if (unlit > 0.5) { finalColor = vec4(Fogged(albedo.rgb), albedo.a); return; }
             vec3 n = normalize(worldNormal);
-            vec3 light = ambientColor + lightColor * max(dot(n, -lightDirection), 0.0) * Sunlit(n);
+            float facing = max(dot(n, -lightDirection), 0.0);
+            // A face turned from the sun takes none of its light, so its shadow taps are skipped.
+            vec3 light = ambientColor + (facing > 0.0 ? lightColor * facing * Sunlit(n) : vec3(0.0));
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - worldPosition;
@@ -197,11 +199,16 @@ sealed unsafe class LitMaterial : IDisposable
     }
 
     /// <param name="direction">Where the directional light shines, in world space.</param>
-    public void SetLights(Vector3 direction, Vector3 color, Vector3 ambient, ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector4> colors, ReadOnlySpan<Vector4> directions)
+    public void SetSun(Vector3 direction, Vector3 color, Vector3 ambient)
     {
         Rl.SetShaderValue(shader, lightDirectionLocation, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, lightColorLocation, color, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, ambientColorLocation, ambient, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point and spot lights of the next draws: position and range, colour, direction and cone.</summary>
+    public void SetPointLights(ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector4> colors, ReadOnlySpan<Vector4> directions)
+    {
         Rl.SetShaderValue(shader, pointCountLocation, positions.Length, ShaderUniformDataType.Int);
         if (positions.Length == 0)
             return;

@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 public sealed class Window
 {
     readonly WindowOptions options;
-    int appliedFrameRate = int.MinValue;
+    readonly PassCounts passCounts = new();
     CursorLockMode appliedLock;
     bool appliedCursorVisible = true;
     float renderScale = 1f;
@@ -29,6 +29,8 @@ public sealed class Window
         var antialiasing = QualitySettings.antiAliasing > 0 ? ConfigFlags.Msaa4xHint : 0;
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | antialiasing);
         Rl.InitWindow(options.width, options.height, options.title);
+        // Raylib's own pacing would wait inside EndDrawing, within the measured frame.
+        Rl.SetTargetFPS(0);
         if (!Rl.IsWindowReady())
         {
             Debug.LogError("Could not open the window (is a display available?).");
@@ -73,6 +75,7 @@ public sealed class Window
         finally
         {
             Debug.Log(frameTimes.Summary());
+            Debug.Log(passCounts.Summary());
         }
     }
 
@@ -89,7 +92,6 @@ public sealed class Window
                 return options.screenshotPath is null ? 0 : ScreenshotMissed(frames);
             }
 
-            ApplyFrameRate();
             ApplyScreen();
             RaylibInputSource.ApplyCursor(ref appliedLock, ref appliedCursorVisible);
             if (Rl.IsKeyPressed(KeyboardKey.F3))
@@ -124,8 +126,6 @@ public sealed class Window
             session.Draw(renderScale);
             ScreenCaptureHost.FillRequests();
             frames++;
-            // The frame's work: the wait for the display comes in the next EndDrawing.
-            frameTimes.Add(clock.Elapsed - now);
             foreach (var shot in due)
                 SaveScreenshot(shot);
             if (player is not null)
@@ -147,16 +147,21 @@ public sealed class Window
                 return saved ? 0 : 1;
             }
             Rl.EndDrawing();
+            // The whole frame: a software renderer does much of its drawing in the buffer swap at the end.
+            frameTimes.Add(clock.Elapsed - now);
+            passCounts.Add(session.counts);
+            WaitForFrameRate(clock, now);
         }
     }
 
-    void ApplyFrameRate()
+    // The window keeps the pace itself, after the measured frame, so the frame's time holds no wait for the next one.
+    static void WaitForFrameRate(Stopwatch clock, TimeSpan frameStart)
     {
-        var target = Application.targetFrameRate;
-        if (target == appliedFrameRate)
+        if (Application.targetFrameRate <= 0)
             return;
-        Rl.SetTargetFPS(Math.Max(0, target));
-        appliedFrameRate = target;
+        var ahead = frameStart + TimeSpan.FromSeconds(1.0 / Application.targetFrameRate) - clock.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     // A full-screen resolution is what a phone asks to render at: the desktop keeps its window and draws the view at

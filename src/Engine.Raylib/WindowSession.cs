@@ -14,7 +14,8 @@ sealed class WindowSession : IDisposable
 
     public WindowSession() => world = new WorldDrawer(textures);
 
-    public int drawCalls => world.drawCalls;
+    /// <summary>What the last frame drew, pass by pass.</summary>
+    public DrawCounts counts => world.counts;
 
     /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
     /// any, at the quality level's resolution scale or the asked render scale, whichever is lower, stretched to the window), then the lens flares, then the UI

@@ -26,14 +26,25 @@ sealed class WorldDrawer : IDisposable
     readonly Vector4[] lightColors = new Vector4[LitMaterial.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[LitMaterial.MaxLights];
     readonly float[] lightDistances = new float[LitMaterial.MaxLights];
+    readonly Vector4[] drawPositions = new Vector4[LitMaterial.MaxLights];
+    readonly Vector4[] drawColors = new Vector4[LitMaterial.MaxLights];
+    readonly Vector4[] drawDirections = new Vector4[LitMaterial.MaxLights];
+    readonly List<DrawSelection.Run> runs = [];
+    // The point lights each material holds, as bits of the view's lights; no mask matches before the first upload.
+    const int NoLights = -1;
+    int viewLights;
+    int plainLights = NoLights;
+    int instancedLights = NoLights;
     Matrix4x4[] transforms = new Matrix4x4[64];
 
     public WorldDrawer(TextureCache textures) => this.textures = textures;
 
-    /// <summary>Draw calls of the last frame, for the benchmark and the debug overlay.</summary>
-    public int drawCalls { get; private set; }
+    DrawCounts frameCounts;
 
-    public void BeginFrame() => drawCalls = 0;
+    /// <summary>What the frame drew so far, pass by pass.</summary>
+    public DrawCounts counts => frameCounts;
+
+    public void BeginFrame() => frameCounts = default;
 
     /// <summary>Renders the sun's shadow map around the main camera as the quality settings ask (none, hard or soft);
     /// call once a frame before any camera draws, outside every render target.</summary>
@@ -58,12 +69,11 @@ sealed class WorldDrawer : IDisposable
             instanced.SetShadows(default, Matrix4x4.Identity, 0);
             return;
         }
-        casters.Clear();
-        var items = RenderFrame.items;
-        for (var i = 0; i < items.Length; i++)
-            if (!IsBlended(items[i]) && !(items[i].material?.shader?.isUnlit ?? false))
-                casters.Add(i);
-        shadowMap.Render(found.direction, RenderFrame.camera.position, meshes, casters);
+        shadowMap.Aim(found.direction, RenderFrame.camera.position);
+        DrawSelection.ShadowCasters(RenderFrame.items, shadowMap.volume, RenderFrame.camera.position, casters);
+        var (drawn, draws) = shadowMap.Render(meshes, casters);
+        frameCounts.shadowCasters += drawn;
+        frameCounts.shadowDraws += draws;
         plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
         instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
     }
@@ -163,9 +173,32 @@ sealed class WorldDrawer : IDisposable
             lightDirections[slot] = new Vector4(light.direction, cone);
             points = Math.Min(points + 1, LitMaterial.MaxLights);
         }
-        plain.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));
-        instanced.SetLights(direction, sun, Ambient, lightPositions.AsSpan(0, points), lightColors.AsSpan(0, points), lightDirections.AsSpan(0, points));
+        plain.SetSun(direction, sun, Ambient);
+        instanced.SetSun(direction, sun, Ambient);
+        viewLights = points;
+        (plainLights, instancedLights) = (NoLights, NoLights);
     }
+
+    // Each draw is lit only by the view's lights that reach its box: the shader's loop runs per pixel, and a light out
+    // of reach adds nothing there anyway.
+    void UsePointLights(LitMaterial target, ref int uploaded, int mask)
+    {
+        if (mask == uploaded)
+            return;
+        var count = 0;
+        for (var i = 0; i < viewLights; i++)
+            if ((mask & (1 << i)) != 0)
+            {
+                drawPositions[count] = lightPositions[i];
+                drawColors[count] = lightColors[i];
+                drawDirections[count] = lightDirections[i];
+                count++;
+            }
+        target.SetPointLights(drawPositions.AsSpan(0, count), drawColors.AsSpan(0, count), drawDirections.AsSpan(0, count));
+        uploaded = mask;
+    }
+
+    int LightsReaching(Bounds box) => DrawSelection.LightsReaching(box, lightPositions.AsSpan(0, viewLights));
 
     void Collect(in CameraView camera)
     {
@@ -177,22 +210,16 @@ sealed class WorldDrawer : IDisposable
             ref readonly var item = ref items[i];
             if (!camera.Draws(item.layer) || !camera.Sees(item.worldBounds))
                 continue;
-            if (IsBlended(item))
+            if (DrawSelection.IsBlended(item))
                 blended.Add(i);
             else
                 opaque.Add(i);
         }
-        // Lower queues first, so what stands behind the level (its city, its sky) is drawn last and the depth test
-        // spares the software renderer the pixels the level already covers.
-        opaque.Sort(static (a, b) => Queue(RenderFrame.items[a]) != Queue(RenderFrame.items[b])
-            ? Queue(RenderFrame.items[a]).CompareTo(Queue(RenderFrame.items[b]))
-            : Key(RenderFrame.items[a]).CompareTo(Key(RenderFrame.items[b])));
+        // Like items side by side, so each run draws at once; lower queues first, so what stands behind the level (its
+        // city, its sky) is drawn last and the depth test spares the software renderer the pixels the level covers.
+        opaque.Sort(static (a, b) => Key(RenderFrame.items[a]).CompareTo(Key(RenderFrame.items[b])));
+        DrawSelection.Runs(items, opaque, camera.position, runs);
     }
-
-    static bool IsBlended(in DrawItem item) =>
-        item.color.a < 0.999f || (item.material?.shader?.isTransparent ?? false) || (item.material?.renderQueue ?? 0) >= 3000;
-
-    static int Queue(in DrawItem item) => item.material?.renderQueue ?? 2000;
 
     static long Key(in DrawItem item) =>
         ((long)RuntimeHelpers.GetHashCode(item.mesh) << 32) | (uint)(item.material is null ? 0 : RuntimeHelpers.GetHashCode(item.material));
@@ -200,29 +227,30 @@ sealed class WorldDrawer : IDisposable
     void DrawOpaque()
     {
         var items = RenderFrame.items;
-        var start = 0;
-        while (start < opaque.Count)
+        foreach (var (start, end, _, _) in runs)
         {
             ref readonly var first = ref items[opaque[start]];
-            var end = start + 1;
-            while (end < opaque.Count && SameBatch(first, items[opaque[end]]))
-                end++;
             if (end - start >= MinInstances && instanced.isValid && meshes.TryGet(first.mesh, out var gpu))
             {
                 if (transforms.Length < end - start)
                     transforms = new Matrix4x4[Math.Max(end - start, transforms.Length * 2)];
+                var lights = 0;
                 for (var i = start; i < end; i++)
+                {
                     transforms[i - start] = RaylibConvert.ToRaylib(items[opaque[i]].localToWorld);
+                    lights |= LightsReaching(items[opaque[i]].worldBounds);
+                }
+                UsePointLights(instanced, ref instancedLights, lights);
                 Surface(instanced, first);
                 Rl.DrawMeshInstanced(gpu, instanced.Material, transforms, end - start);
-                drawCalls++;
+                frameCounts.opaqueDraws++;
             }
             else
             {
                 for (var i = start; i < end; i++)
-                    DrawOne(items[opaque[i]]);
+                    if (DrawOne(items[opaque[i]]))
+                        frameCounts.opaqueDraws++;
             }
-            start = end;
         }
     }
 
@@ -234,16 +262,18 @@ sealed class WorldDrawer : IDisposable
         blended.Sort((a, b) => Vector3.DistanceSquared(RenderFrame.items[b].worldBounds.center, eye)
             .CompareTo(Vector3.DistanceSquared(RenderFrame.items[a].worldBounds.center, eye)));
         foreach (var index in blended)
-            DrawOne(RenderFrame.items[index]);
+            if (DrawOne(RenderFrame.items[index]))
+                frameCounts.blendedDraws++;
     }
 
-    void DrawOne(in DrawItem item)
+    bool DrawOne(in DrawItem item)
     {
         if (!meshes.TryGet(item.mesh, out var gpu))
-            return;
+            return false;
+        UsePointLights(plain, ref plainLights, LightsReaching(item.worldBounds));
         Surface(plain, item);
         Rl.DrawMesh(gpu, plain.Material, RaylibConvert.ToRaylib(item.localToWorld));
-        drawCalls++;
+        return true;
     }
 
     void Surface(LitMaterial target, in DrawItem item)
@@ -253,8 +283,6 @@ sealed class WorldDrawer : IDisposable
         var worldTiling = material?.GetFloat(Rendering.Material.WorldTilingProperty) ?? 0f;
         target.SetSurface(RaylibConvert.ToRaylib(item.color), textures.Get(material?.mainTexture), uv, worldTiling, material?.shader?.isUnlit ?? false);
     }
-
-    static bool SameBatch(in DrawItem a, in DrawItem b) => a.mesh == b.mesh && a.material == b.material && a.color == b.color;
 
     public void Dispose()
     {

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Engine;
+using Engine.Raylib;
+using Raylib_cs;
+using TestSupport;
+using Rl = Raylib_cs.Raylib;
+
+namespace Bench.Rendering;
+
+/// <summary>
+/// Whole window frames (the engine's frame, the drawing and the buffer swap, where a software renderer does much of its
+/// work) at 1280x720: the lit test scene of <see cref="FrameTimeBenchmark"/> drawn here as the reference, then the
+/// desktop program's bank demo standing at its start and played by the scripted player through its fight, each
+/// printing the median and 99th percentile of its frames and the draws per pass the window logged.
+/// Run under a display: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Bench -- window-frames [seconds].
+/// </summary>
+public static partial class WindowFrameRun
+{
+    const float Step = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
+        Console.WriteLine(LitScene(seconds * 30));
+        var program = Path.Combine(RepositoryPaths.Root, "src", "Game.Desktop", "bin", "Release", "net10.0", "Heist.dll");
+        if (!File.Exists(program))
+        {
+            Console.WriteLine($"Build the desktop program first: {program} is missing.");
+            return 1;
+        }
+        using var folder = new TempFolder("heist-window-frames-");
+        var exit = 0;
+        foreach (var (name, events) in new[] { ("bank standing", ""), ("bank scripted fight", """{ "at": 0.5, "player": "heist" }""") })
+        {
+            var line = Bank(program, folder, name, seconds, events);
+            Console.WriteLine(line ?? $"{name}: the program logged no frame times");
+            exit |= line is null ? 1 : 0;
+        }
+        return exit;
+    }
+
+    static string LitScene(int frames)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(1280, 720, "Window frames");
+        Rl.SetTargetFPS(0);
+        var times = new FrameTimes();
+        var counts = new PassCounts();
+        TimeSpan processor;
+        using (var session = new WindowSession())
+        {
+            Engine.Rendering.RenderFrame.hostDraws = true;
+            FrameTimeScene.Build();
+            Engine.Rendering.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            processor = Process.GetCurrentProcess().TotalProcessorTime;
+            for (var i = 0; i < frames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Runtime.Tick(Step);
+                Rl.BeginDrawing();
+                session.Draw();
+                Rl.EndDrawing();
+                times.Add(Stopwatch.GetElapsedTime(start));
+                counts.Add(session.counts);
+            }
+            processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+            Engine.Rendering.RenderFrame.hostDraws = false;
+            Runtime.Reset();
+        }
+        Rl.CloseWindow();
+        return $"lit test scene: {times.Summary()}, {processor.TotalMilliseconds / frames:0.0} ms processor time a frame; {counts.Summary()}";
+    }
+
+    // The program keeps to the script's step and draws every frame; its log's closing lines are the figures.
+    static string? Bank(string program, TempFolder folder, string name, int seconds, string events)
+    {
+        var script = Path.Combine(folder.Path, name.Replace(' ', '-') + ".json");
+        File.WriteAllText(script, $$"""{ "step": {{Step}}, "seed": 1, "duration": {{seconds}}, "events": [{{events}}] }""");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder.Path };
+        foreach (var argument in new[] { program, "--demo", "heist", "--script", script, "--width", "1280", "--height", "720",
+                     "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9" })
+            start.ArgumentList.Add(argument);
+        start.Environment["HEIST_DATA_DIR"] = Path.Combine(folder.Path, name.Replace(' ', '-'));
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        // A busy machine stretches the wall clock; the processor time the program spent (all its threads, the software
+        // renderer's among them, its loading too) is the steadier figure. Read while it runs: it is gone at exit.
+        var processor = TimeSpan.Zero;
+        while (!process.WaitForExit(100))
+            processor = process.TotalProcessorTime;
+        _ = error.Result;
+        var frames = FrameTimesLine().Match(output.Result);
+        var draws = DrawsLine().Match(output.Result);
+        var count = frames.Success ? int.Parse(frames.Groups[1].Value) : 0;
+        return frames.Success
+            ? $"{name}: {frames.Value}, {processor.TotalMilliseconds / count:0.0} ms processor time a frame; {(draws.Success ? draws.Value : "no draw counts")}"
+            : null;
+    }
+
+    [GeneratedRegex(@"Frame times: (\d+) frames[^\r\n]*")]
+    private static partial Regex FrameTimesLine();
+
+    [GeneratedRegex(@"Draws per frame: [^\r\n]*")]
+    private static partial Regex DrawsLine();
+}
