@@ -141,10 +141,13 @@ public partial class ClanPanel : Behaviour
         if (clan is not null)
             HeaderRow?.SetButton(clan);
         WidgetFill.Set(ClanNameText, clan is null ? LocalizationController.GetSingleText("Clan_No_Clan_Title") : WidgetFill.Plain(clan.Name));
-        WidgetFill.Set(MemberCountText, clan is null
-                ? string.Empty
-                : LocalizationController.GetSingleText("Clan_Members_Count").Replace("#NUMBER%", (clan.Members?.Count(m => m.Role != ClanRole.Pending) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        WidgetFill.Set(MemberCountText, clan is null ? string.Empty : MemberCount(clan.Members?.Count(m => m.Role != ClanRole.Pending) ?? 0));
     }
+
+    // A clan of one (its founder, at first) reads "1 member".
+    static string MemberCount(int members) =>
+        LocalizationController.GetSingleText(members == 1 ? "Clan_Members_Count_One" : "Clan_Members_Count")
+            .Replace("#NUMBER%", members.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void TurnOnChat() => ShowSubScreen(nameof(TurnOnChat), ChatTab, ChatPanel);
 

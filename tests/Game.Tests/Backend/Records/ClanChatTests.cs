@@ -104,6 +104,20 @@ public sealed class ClanChatTests : IDisposable
         Assert.Equal(firstTop - screen.Rows[0].GetHeight() - 10f, Top(screen.Rows[1]));
     }
 
+    // A founder alone reads "1 member", a clan of two "2 members".
+    [Theory]
+    [InlineData(1, "1 member"), InlineData(2, "2 members")]
+    public void The_header_counts_the_clans_members_in_the_singular_for_one(int members, string shown)
+    {
+        Data.Player.Clan!.Members = [.. Data.Player.Clan.Members!.Take(members)];
+        LoadMenu();
+        History(false, null);
+
+        var screen = Open();
+
+        Assert.Equal(shown, screen.MemberCountText!.text);
+    }
+
     [Fact]
     public void The_last_older_page_goes_above_the_shown_lines_and_drops_the_load_more_row()
     {
