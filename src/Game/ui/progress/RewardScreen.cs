@@ -8,6 +8,8 @@ using Engine.UI;
 public class RewardScreen : Behaviour
 {
     const float HiddenCountSoundCooldown = 0.1f;
+    /// <summary>The preview preset that lights the crate's stage and shows it over the screen.</summary>
+    public const string CratePreset = "CrateScreen";
 
     public Text? _titleText;
     public ShowCard? _showCard;
@@ -26,6 +28,7 @@ public class RewardScreen : Behaviour
 
     public void OnCustomEnable()
     {
+        ResourceManagerUI.Instance?.previrewObjectSetup?.ActivateSetup(CratePreset);
         var crate = (EquipItem.RewardsToShow ?? []).OfType<InsideCrateModel>().FirstOrDefault();
         WidgetFill.Set(_titleText, crate is null ? LocalizationController.GetSingleText("Reward_Title")
             : Data.GetLocalizedCrateNameToUpper(crate.CrateType));
@@ -34,4 +37,6 @@ public class RewardScreen : Behaviour
         if (_showCard.Exists())
             _showCard.Invoke(nameof(ShowCard.StartShowReward), 0f);
     }
+
+    public void OnCustomDisable() => ResourceManagerUI.Instance?.previrewObjectSetup?.DectivateSetup(CratePreset);
 }
