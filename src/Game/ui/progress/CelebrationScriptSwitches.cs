@@ -4,8 +4,8 @@ using static Enumerations;
 /// <summary>
 /// A play script opens the rank-up screen of the player's region as a level-up into a new region does ("rankUp"), and
 /// the reward screen opening a crate holding a little cash, of the next crate type each time the switch goes on
-/// ("crate"); both go back to the safehouse when the switch goes off: no short heist reaches a new region or wins every
-/// kind of crate.
+/// ("crate"); the rank-up goes back to the safehouse when the switch goes off, the reward screen to the screen it was
+/// opened from: no short heist reaches a new region or wins every kind of crate.
 /// </summary>
 public static class CelebrationScriptSwitches
 {
@@ -18,7 +18,7 @@ public static class CelebrationScriptSwitches
     public static void Register()
     {
         ScriptSwitches.Register("rankUp", () => Router()?.ShowRankUp(), () => Router()?.ShowSafeHouseView());
-        ScriptSwitches.Register("crate", OpenNextCrate, () => Router()?.ShowSafeHouseView());
+        ScriptSwitches.Register("crate", OpenNextCrate, () => Router()?.ShowScreenAfterCrate());
     }
 
     static void OpenNextCrate()
