@@ -2,7 +2,8 @@ using Engine.UI;
 
 /// <summary>
 /// The reward screen: titled with the crate being opened (or as rewards), it starts the reveal of the rewards to show
-/// each time it is shown; the reveal itself leaves the screen when its last card has gone. It keeps the card count
+/// each time it is shown, with the crate's stage lit and drawn over it by its preview preset while it shows; the reveal
+/// itself leaves the screen when its last card has gone. It keeps the card count
 /// sound's cooldown, once a frame however many cards count, and silences the count while it is hidden.
 /// </summary>
 public class RewardScreen : Behaviour
