@@ -19,13 +19,6 @@ public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("mult
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
                 """{ "at": 4, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
-                // A drag across the map closes the mission it opens with, which lies over the multiplayer entry.
-                """{ "at": 5.5, "mouse": [400, 250] }""",
-                """{ "at": 5.6, "key": "Mouse0", "hold": 0.5 }""",
-                """{ "at": 5.7, "mouse": [350, 250] }""",
-                """{ "at": 5.8, "mouse": [300, 250] }""",
-                """{ "at": 5.9, "mouse": [250, 250] }""",
-                """{ "at": 6.0, "mouse": [200, 250] }""",
                 $$"""{ "at": 6.8, "waitFor": "RegionLockCatcher", "wait": 10, "screenshot": {{Shot("locked-entry")}} }""",
                 """{ "at": 7, "click": "RegionLockCatcher" }""",
                 $$"""{ "at": 7.6, "screenshot": {{Shot("locked-entry-toast")}} }""",
@@ -35,9 +28,9 @@ public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("mult
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
 
-        // The toast is a light band under the header, there only after the tap.
-        var before = Pixels.Count(Screen(Test, "locked-entry"), 430, 90, 850, 140, Light);
-        var after = Pixels.Count(Screen(Test, "locked-entry-toast"), 430, 90, 850, 140, Light);
+        // The toast is a light band low on the screen, clear of the map's heading, there only after the tap.
+        var before = Pixels.Count(Screen(Test, "locked-entry"), 430, 605, 850, 650, Light);
+        var after = Pixels.Count(Screen(Test, "locked-entry-toast"), 430, 605, 850, 650, Light);
         Assert.True(before < 2000 && after > 10000, $"{before} light pixels of a toast before the tap, {after} after it");
     }
 }
