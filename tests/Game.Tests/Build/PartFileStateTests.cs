@@ -14,7 +14,6 @@ public sealed class PartFileStateTests
     static readonly HashSet<string> KnownStateBags =
     [
         "Data",
-        "MissionManager",
         "Look",
         "PlayerControl",
         "ResourceManager",
