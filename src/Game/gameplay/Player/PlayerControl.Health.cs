@@ -23,21 +23,14 @@ public partial class PlayerControl
     const string HitParticle = "Particle_Hit_Player_01";
     const string FriendlyHitParticle = "Particle_Hit_Enemy_Protected_01";
 
-    public float Health = 100f;
-    public float Armor;
     public float HealthArmorRatio = 0.6f;
-    public float DownHealth;
     public float MaxHealth = 100f;
-    public float StartHp = 100f;
     public float _initialHP = 100f;
-    public float _initialArmor;
-    public bool Immortal;
     public float RegenerationPerSecond;
     public float MaximumRegenerationPercentage;
     public float MinimumRegenerationPercentage;
     public float RegenerationDelay;
     public float RegenarationPercentageOfTakenDamage;
-    public float _regenerationBuffer;
 
     /// <summary>Health a frame of the graphics profile's frame cap adds; the step itself scales with the frame time.</summary>
     public float _regenerationPerFrame;
@@ -47,14 +40,7 @@ public partial class PlayerControl
     public float _regenerationDalay = -1f;
     public float _pvpRegenDelay;
     public float _pvpRegenTimer;
-    public float _respawnProtectionTimer;
-    public bool _finishedProtection = true;
-    public int _shooterId;
-    public int _bodyPart;
 
-    /// <summary>Knocked down by a car; the get-up animation clears it.</summary>
-    public bool Fall;
-    public float _resetInCarTimer = -1f;
     public Renderer? _playerRenderer;
     public Material? _defaultPlayerMaterial;
     public Material? _protectedPlayerMaterial;
