@@ -15,7 +15,6 @@ public sealed class PartFileStateTests
     [
         "Data",
         "Look",
-        "ResourceManager",
         // Found when the rule was set: smaller types whose parts share a field or two.
         "ArmorPanel",
         "CardPopUpButton",
