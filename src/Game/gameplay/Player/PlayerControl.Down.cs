@@ -187,7 +187,7 @@ public partial class PlayerControl
         InstantiateRagDoll(damage, direction);
         Health = StartHp;
         Armor = _initialArmor;
-        _regenerationBuffer = 0f;
+        _regeneration.Buffer = 0f;
         _pvpDeathCount++;
         if (MpCheckGameState.Instance is { } state && state.Exists())
             state.TurnOffPlayer(playerShooterId, bodyPart);
@@ -213,7 +213,7 @@ public partial class PlayerControl
         WaitForRespawn = false;
         Health = StartHp;
         Armor = _initialArmor;
-        _regenerationBuffer = 0f;
+        _regeneration.Buffer = 0f;
         _finishedProtection = false;
         _respawnProtectionTimer = PvPSettings?.RespawnProtection ?? 0;
         if (IsPvP)

@@ -68,7 +68,7 @@ public partial class PlayerControl : Behaviour
     public float StartHp = 100f;
     public float _initialArmor;
     public bool Immortal;
-    public float _regenerationBuffer;
+    [NonSerialized] readonly PlayerRegeneration _regeneration = new();
     public float _respawnProtectionTimer;
     public bool _finishedProtection = true;
     public int _shooterId;
