@@ -3,8 +3,8 @@ using Engine.Animation;
 
 /// <summary>
 /// The loaded mission: identity, the raw sections of its document, the objects built from them and the objects to
-/// destroy on the next clearing load. Static for the whole process; as a component in mission scenes it counts the
-/// play time.
+/// destroy on the next clearing load. The car, intro, prop and wave builders read the sections into it. Static for
+/// the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
 {
