@@ -115,7 +115,9 @@ public partial class MessageButton
         Data.Player.XP = gained.XP;
         IAPManager.Instance.playerCash = gained.Cash;
         RaiseLevels();
-        MailRewardClaim.ShowReward([new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }]);
+        // Revealed in place over the chat: the header's cash moves to the new balance and the experience flies in.
+        EquipItem.RewardsToShow = [new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }];
+        FindObjectOfType<ShowCard>(true)?.StartShowReward();
     }
 
     // The server writes the state's times as milliseconds, as the profile holds them: read as the profile's are.

@@ -221,10 +221,15 @@ public sealed class ClanChatTests : IDisposable
         };
 
         row.GiveCardFinished(new(BackendService.GSObject.FromJson(new JsonObject { ["Update"] = new JsonObject { ["XP"] = 10, ["Cash"] = 700 }, ["CRData"] = state }.ToJsonString()), false, null));
+        Settle();
 
         Assert.Empty(fixture.Errors);
         Assert.Equal((1, 3, cooldown, 700d), (Data.Player.ClanRewards!.Donations, Data.Player.ClanRewards.WeekDonations, Data.Player.ClanRewards.DonationCooldown, IAPManager.Instance.playerCash));
         Assert.Equal(("r1", 1), (Data.Player.ClanRewards.AllDonations.Single().UID, Data.Player.ClanRewards.AllDonations.Single().Count));
+        // The gain is revealed over the chat, which stays open; the reward screen is for crates and cards.
+        Assert.True(ShowCard.ShowRewardInProgress);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(ClanPanel.PanelName));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive("Reward"));
     }
 
     [Fact]
