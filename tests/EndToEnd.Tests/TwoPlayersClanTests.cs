@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Players;
-using BackendServer.Storage;
 
 namespace EndToEnd.Tests;
 

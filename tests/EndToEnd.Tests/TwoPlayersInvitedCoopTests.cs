@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace EndToEnd.Tests;
 
 /// <summary>
@@ -24,7 +22,6 @@ public sealed class TwoPlayersInvitedCoopTests
         using var session = new TwoPlayersSession("invited-coop", ShortHeist);
         var story = new TwoNewcomers(session, "invited-coop");
         var (inviter, friend) = await story.StartAsync("FriendsListButton");
-        string Name(string prefix, string name) => JsonSerializer.Serialize(prefix + name);
         // Both play the heist alike once they are in the lobby: the co-op player's hands, the countdown, the drill,
         // the end stage's tap and the end screen, each waited for.
         string[] Heist(string player, float from) =>
@@ -41,53 +38,13 @@ public sealed class TwoPlayersInvitedCoopTests
 
         var a = session.Start(1, story.Script("inviter", 150,
         [
-            """{ "at": 0.5, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 120 }""",
-            """{ "at": 2, "click": "SearchName", "waitFor": "SearchName", "wait": 10 }""",
-            $$"""{ "at": 2.5, "text": {{JsonSerializer.Serialize(TwoNewcomers.SecondName)}} }""",
-            """{ "at": 3, "click": "SearchButton" }""",
-            $$"""{ "at": 5, "waitFor": {{Name("FoundFriend_", TwoNewcomers.SecondName)}}, "wait": 20, "screenshot": {{story.Shot("player1-1-search")}} }""",
-            """{ "at": 5.5, "click": "Request" }""",
-            $$"""{ "at": 7, "screenshot": {{story.Shot("player1-2-request-sent")}} }""",
-            $$"""{ "at": 12, "screenshot": {{story.Shot("player1-3-friend-accepted")}} }""",
-            // To the friends match's lobby, past the crime map's one-time notice and the mission it opens with.
-            """{ "at": 13, "click": "FriendsPopup/Content/CloseButton", "waitFor": "FriendsPopup/Content/CloseButton", "wait": 10 }""",
-            """{ "at": 14, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 20 }""",
-            """{ "at": 16, "click": "LinearProgressionComplite/Content/CloseButton", "waitFor": "LinearProgressionComplite/Content/CloseButton", "wait": 20 }""",
-            // A drag across the map closes that mission's panel and brings the multiplayer button out from under it.
-            """{ "at": 17.5, "mouse": [400, 250] }""",
-            """{ "at": 17.6, "key": "Mouse0", "hold": 0.5 }""",
-            """{ "at": 17.7, "mouse": [350, 250] }""",
-            """{ "at": 17.8, "mouse": [300, 250] }""",
-            """{ "at": 17.9, "mouse": [250, 250] }""",
-            """{ "at": 18.0, "mouse": [200, 250] }""",
-            """{ "at": 19, "click": "MPButton", "waitFor": "MPButton", "wait": 20 }""",
-            """{ "at": 20.5, "switch": "crewOfTwo", "hold": 120 }""",
-            """{ "at": 21, "click": "MultiplayerMissionPanel/EnabledButtons/Friends", "waitFor": "MultiplayerMissionPanel/EnabledButtons/Friends", "wait": 20 }""",
-            """{ "at": 23, "click": "SingleActionPopup/Content/AcceptButton", "waitFor": "SingleActionPopup/Content/AcceptButton", "wait": 20 }""",
-            // The co-op lobby explains once why it asks for the microphone.
-            """{ "at": 24, "click": "NativeDialog/Dialog/Ok", "waitFor": "NativeDialog/Dialog/Ok", "wait": 20 }""",
-            """{ "at": 25, "click": "Lobby/Player01/InviteFriend", "waitFor": "Lobby/Player01/InviteFriend", "wait": 60 }""",
-            $$"""{ "at": 27, "click": {{Name("FoundPlayerInvite_", TwoNewcomers.SecondName)}}, "waitFor": {{Name("FoundPlayerInvite_", TwoNewcomers.SecondName)}}, "wait": 20 }""",
-            $$"""{ "at": 28.5, "screenshot": {{story.Shot("player1-4-invite-list")}} }""",
-            """{ "at": 29, "click": "FriendsPopup/Content/InvitePage/InviteButton" }""",
+            .. FriendInviteSteps.Befriend(story),
+            """{ "at": 12.5, "switch": "crewOfTwo", "hold": 120 }""",
+            .. FriendInviteSteps.InviteFromLobby(story),
             .. Heist("player1", 30),
         ]), window: true);
         var b = session.Start(2, story.Script("invited", 130,
-        [
-            // A notice slides in for half a second; its picture is taken once it is in place, well within its five seconds.
-            """{ "at": 0.5, "mouse": [480, 270], "waitFor": "FriendRequestNotice", "wait": 120 }""",
-            $$"""{ "at": 1.3, "screenshot": {{story.Shot("player2-1-request-notice")}} }""",
-            """{ "at": 1.6, "click": "AcceptButton", "waitFor": "AcceptButton", "wait": 10 }""",
-            """{ "at": 3, "click": "FriendsListButton", "waitFor": "FriendsListButton", "wait": 10 }""",
-            $$"""{ "at": 6, "waitFor": {{Name("FoundFriend_", TwoNewcomers.FirstName)}}, "wait": 20, "screenshot": {{story.Shot("player2-2-friends")}} }""",
-            """{ "at": 7, "click": "FriendsPopup/Content/CloseButton", "waitFor": "FriendsPopup/Content/CloseButton", "wait": 10 }""",
-            // The heist invitation comes once the inviter's lobby is up; its notice joins his room.
-            """{ "at": 8, "mouse": [480, 270], "waitFor": "HeistInviteNotice", "wait": 300 }""",
-            $$"""{ "at": 8.8, "screenshot": {{story.Shot("player2-3-invite-notice")}} }""",
-            """{ "at": 9.1, "click": "HeistInviteNotice/Body/AcceptButton", "waitFor": "HeistInviteNotice/Body/AcceptButton", "wait": 3 }""",
-            """{ "at": 10, "click": "NativeDialog/Dialog/Ok", "waitFor": "NativeDialog/Dialog/Ok", "wait": 20 }""",
-            .. Heist("player2", 11),
-        ]), window: true);
+            [.. FriendInviteSteps.AcceptFriend(story), .. FriendInviteSteps.JoinByInvitation(story), .. Heist("player2", 11)]), window: true);
         foreach (var game in new[] { a, b })
             game.WaitForExit(HangGuard.Limit);
 

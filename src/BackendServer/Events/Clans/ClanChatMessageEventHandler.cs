@@ -9,9 +9,9 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_CHAT_MESSAGE": a member's chat line ("DATA" {"msg", "type", "data", "when", "teamID"}) for the clan "teamID".
 /// The server stamps the time and the sender; regular lines, card requests and match invitations are taken from
-/// members, and the notices of what a manager did (a kick, a role change, an answered join request) from the leader and
-/// co-leaders only, whom the server let do it; no other kind of line is taken. Non-members get the error "team". A card request
-/// starts the asker's cooldown of the settings' "ReqDisableMinutes"; one asked before it ends is refused ("REQUEST_COOLDOWN").
+/// members, the notices of a manager's action (a kick, a role change, an answered join request) from the leader and
+/// co-leaders only, and no other kind of line. Non-members get the error "team". A card request starts the asker's
+/// cooldown of the settings' "ReqDisableMinutes"; one asked before it ends is refused ("REQUEST_COOLDOWN").
 /// </summary>
 public sealed class ClanChatMessageEventHandler : IRpcHandler
 {
