@@ -5,8 +5,7 @@ using Platform.Voice;
 /// <summary>
 /// The switches a play script may turn on in a match, for what a player cannot do by hand: "roomLinkCut" cuts this
 /// program's link to the room service as a broken network would, "missionState" writes the co-op mission's state to
-/// the log every few seconds, "voiceMeter" logs the level and pitch each speaker decodes, "crewOfTwo" has the menu's
-/// next co-op or friends room seat two (two programs cannot fill a room of three). Nothing but a script reaches them.
+/// the log every few seconds, "voiceMeter" logs the level and pitch each speaker decodes. Nothing but a script reaches them.
 /// </summary>
 public static class MatchScriptSwitches
 {
@@ -15,12 +14,7 @@ public static class MatchScriptSwitches
         ScriptSwitches.Register("roomLinkCut", CutLink, () => PhotonNetwork.Client.RestoreLink());
         ScriptSwitches.Register("missionState", MissionStateDump.TurnOn, MissionStateDump.TurnOff);
         ScriptSwitches.Register("voiceMeter", () => Speaker.LogsLevels = true, () => Speaker.LogsLevels = false);
-        ScriptSwitches.Register("crewOfTwo", () => SeatRoomsFor(CrewOfTwo), () => SeatRoomsFor(LobbyPanel.MaxMPPlayers));
     }
-
-    const byte CrewOfTwo = 2;
-
-    static void SeatRoomsFor(byte players) => GameObject.FindObjectOfType<MultiplayerMissionPanel>(true)?.Set2Players(players);
 
     static void CutLink()
     {
