@@ -19,7 +19,7 @@ public static class PurchaseCards
     public static async Task GrantAsync(RpcContext context, JsonObject good, int payments, JsonObject reply)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var reward = good.Text("reward") ?? string.Empty;
         var given = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
@@ -57,7 +57,7 @@ public static class PurchaseCards
         var types = entries.OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0).ToList();
         if (types.Count == 0)
             return;
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var region = profile.Integer("Region") ?? 1;
