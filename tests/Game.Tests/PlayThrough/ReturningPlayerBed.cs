@@ -14,6 +14,23 @@ public abstract class ReturningPlayerBed(ShippedContentServer server) : PlayThro
 {
     protected readonly BackendLedger ledger = new(server.DataFolder);
 
+    // The seeded diamonds mail, then a mail of the week's diamonds as the staff sends one, taken after a restart (the
+    // mailbox is read at the start); answers the balances after both, as the header and the backend agree on them.
+    protected (long Cash, long Diamonds) TakeTheWeeksDiamonds(string user, long diamonds)
+    {
+        TakeTheGift("seed-diamonds");
+        ledger.Mail(user, new System.Text.Json.Nodes.JsonObject
+        {
+            ["id"] = "week-diamonds", ["headline"] = "Diamonds for the week", ["text"] = "For the jobs done.", ["type"] = "DIAMONDS", ["amount"] = diamonds,
+            ["time"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+        });
+        Restart();
+        TakeTheGift("week-diamonds");
+        var funded = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
+        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+        return funded;
+    }
+
 
     // Taps the button frame by frame until sent holds (its request is on its way), then runs no frame more, so no
     // answer can land, until the server has done its last part; the restart that follows ends the program there.
@@ -94,6 +111,15 @@ public abstract class ReturningPlayerBed(ShippedContentServer server) : PlayThro
 
     protected static long Number(Component counter) => long.Parse(new string([.. counter.GetComponent<Text>()!.text.Where(char.IsDigit)]), System.Globalization.CultureInfo.InvariantCulture);
 
+
+    // No card is granted twice; a weapon new from a crate may get its original parts fitted at the start.
+    protected void NoCardMovedOverTheRestart(string user, Dictionary<string, long> before)
+    {
+        var after = ledger.Cards(user);
+        var moved = before.Where(c => c.Value > 0 && after.GetValueOrDefault(c.Key) != c.Value).Select(c => $"{c.Key} {c.Value} -> {after.GetValueOrDefault(c.Key)}").ToList();
+        Assert.True(moved.Count == 0, "the cards moved over the restart: " + string.Join(", ", moved));
+        AssertCardsMatch(after);
+    }
 
     protected void AssertCardsMatch(Dictionary<string, long> stored)
     {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine;
 using Engine.UI;
 using Game.Tests.Boot;
@@ -23,16 +22,7 @@ public sealed class ReturningPlayerWardrobeTests(ShippedContentServer server) : 
         TutorialSkip.ToTheMenu();
         Restart();
         var user = Data.Player.PlayerID!;
-        TakeTheGift("seed-diamonds");
-        ledger.Mail(user, new JsonObject
-        {
-            ["id"] = "week-diamonds", ["headline"] = "Diamonds for the week", ["text"] = "For the jobs done.", ["type"] = "DIAMONDS", ["amount"] = 150,
-            ["time"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
-        });
-        Restart();
-        TakeTheGift("week-diamonds");
-        var funded = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
-        Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
+        var funded = TakeTheWeeksDiamonds(user, 150);
 
         // The shop's crates: the vanity crate, bought for diamonds, opens into its mask at once.
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));

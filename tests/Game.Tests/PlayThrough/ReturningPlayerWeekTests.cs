@@ -255,11 +255,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Retu
         var cards = ledger.Cards(user);
         Restart();
         Assert.Equal(charged, ShowsWhatTheBackendHolds(user, "the restart after the deal's purchase"));
-        // No card is granted twice; a weapon new from the crate may get its original parts fitted at the start.
-        var after = ledger.Cards(user);
-        var moved = cards.Where(c => c.Value > 0 && after.GetValueOrDefault(c.Key) != c.Value).Select(c => $"{c.Key} {c.Value} -> {after.GetValueOrDefault(c.Key)}").ToList();
-        Assert.True(moved.Count == 0, "the cards moved over the restart: " + string.Join(", ", moved));
-        AssertCardsMatch(after);
+        NoCardMovedOverTheRestart(user, cards);
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabDailyDeals");
         Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
