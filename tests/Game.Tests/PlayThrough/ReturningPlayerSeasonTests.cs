@@ -48,6 +48,8 @@ public sealed class ReturningPlayerSeasonTests(ShippedContentServer server) : Re
         Assert.Equal(["s2-t1-r"], record["Regular"]!.AsArray().Select(n => (string)n!));
         Assert.Equal(["s2-t1-p"], record["Pass"]!.AsArray().Select(n => (string)n!));
         Assert.True(claimed.Cash >= skipped.Cash + Shown(tier, CardPopUpButton.RewardType.Cash) && Shown(tier, CardPopUpButton.RewardType.Cash) > 0, $"the first tier paid {claimed.Cash - skipped.Cash} cash");
+        // The pass tier's crate is rolled by the server, which keeps its cards.
+        AssertCardsMatch(ledger.Cards(user));
 
 
         Restart();
