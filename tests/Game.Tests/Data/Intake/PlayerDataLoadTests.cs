@@ -55,7 +55,7 @@ public class PlayerDataLoadTests
     }
 
     [Fact]
-    public void A_new_player_gets_the_start_kit_once_and_asks_the_server_for_the_start_diamonds()
+    public void A_new_player_gets_the_start_kit_and_the_first_challenges_of_the_sequence_once_and_asks_the_server_for_the_start_diamonds()
     {
         using var bed = new LoadBed();
         var authored = LoadBed.Authored("new_player.json")["response"]!["PlayerData"]!["Items"]!.Select(i => (string)i["Name"]!).ToList();
@@ -72,6 +72,9 @@ public class PlayerDataLoadTests
         Assert.Equal(Assets.DataModels.MetaData.Tutorials!.Tutorial!.Select(t => t.Name), Data.Player.Tutorials.Select(t => t.Name));
         var credit = Assert.Single(bed.Sent("CREDIT_PLAYER_DIAMONDS"));
         Assert.Equal("Data -> GetAllDataFinished()", (string)credit["REASON"]!);
+        // No shipped challenge is kept to the first ranks, as a random first pick needs: a newcomer starts on the sequence.
+        Assert.Equal(Assets.DataModels.MetaData.ChallengeSequence!.Challenges!.Take(3).Select(c => c.ID), Data.Player.Challenges!.Select(c => c.ID));
+        Assert.Equal(Enumerations.ChallengeStatus.Active, Data.Player.Challenges![0].Status);
     }
 
     [Theory]
