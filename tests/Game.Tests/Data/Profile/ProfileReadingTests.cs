@@ -28,6 +28,18 @@ public class ProfileReadingTests
     }
 
     [Fact]
+    public void A_profile_without_a_challenge_index_has_used_the_sequence_up()
+    {
+        using var bed = new ProfileBed();
+        var reply = ProfileBed.Authored("new_player.json");
+        ((JObject)reply["response"]!["PlayerData"]!).Remove("ChallengeIndex");
+
+        ProfileBed.Read(reply);
+
+        Assert.Equal(-1, Data.Player.ChallengeIndex);
+    }
+
+    [Fact]
     public void A_new_player_gets_the_defaults_the_clocks_and_the_lookups()
     {
         using var bed = new ProfileBed();
@@ -40,7 +52,7 @@ public class ProfileReadingTests
         Assert.Equal(NewPlayerServerTime, Data.ServerTime);
         Assert.Equal(Data.ServerTime, Data.ClientTime);
         Assert.Null(p.UTC_Offset);
-        Assert.Equal(-1, p.ChallengeIndex);
+        Assert.Equal(0, p.ChallengeIndex);
         Assert.Equal(0, p.ChallengesCompleted);
         Assert.Equal(Enumerations.PlayerStatus.Menu, p.Status);
         Assert.Null(p.MasterMission.UnlockTime);
