@@ -15,7 +15,6 @@ public sealed class HeistLeftAnalyticsTests() : DesktopProgramTest("heist-left")
         [
             .. TutorialSkip.Events,
             """{ "at": 36, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-            """{ "at": 40, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
             """{ "at": 43, "click": "StartButton", "waitFor": "StartButton", "wait": 30 }""",
             """{ "at": 46, "click": "NewPauseButton", "waitFor": "NewPauseButton", "wait": 60 }""",
             """{ "at": 47, "click": "Abort", "waitFor": "Abort", "wait": 10 }""",

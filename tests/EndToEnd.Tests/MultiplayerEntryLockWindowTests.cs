@@ -18,7 +18,6 @@ public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("mult
             [
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                """{ "at": 4, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 // A drag across the map closes the mission it opens with, which lies over the multiplayer entry.
                 """{ "at": 5.5, "mouse": [400, 250] }""",
                 """{ "at": 5.6, "key": "Mouse0", "hold": 0.5 }""",

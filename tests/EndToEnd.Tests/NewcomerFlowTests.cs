@@ -9,6 +9,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]
@@ -24,9 +29,8 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("loading")}} }""",
                 $$"""{ "at": 2.5, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                // The map is up once its greeting takes the pointer.
-                $$"""{ "at": 7.5, "waitFor": "CloseButton", "wait": 10, "screenshot": {{Shot("crimemap")}} }""",
-                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
+                // A newcomer's map opens his first job of the beginner road: the map is up once its start takes the pointer.
+                $$"""{ "at": 7.5, "waitFor": "StartButton", "wait": 10, "screenshot": {{Shot("crimemap")}} }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 $$"""{ "at": 11, "waitFor": "NewPauseButton", "wait": 120, "screenshot": {{Shot("intro")}} }""",
                 """{ "at": 12, "player": "heist" }""",

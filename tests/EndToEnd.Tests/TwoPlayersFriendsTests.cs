@@ -57,10 +57,9 @@ public sealed class TwoPlayersFriendsTests
             """{ "at": 5.5, "click": "Request" }""",
             $$"""{ "at": 7, "screenshot": {{Shot("player1-2-request-sent")}} }""",
             $$"""{ "at": 12, "screenshot": {{Shot("player1-3-friend-accepted")}} }""",
-            // To the lobby of a diamond match, past the crime map's one-time notice and the mission it opens with.
+            // To the lobby of a diamond match, past the mission the crime map opens with.
             """{ "at": 13, "click": "FriendsPopup/Content/CloseButton", "waitFor": "FriendsPopup/Content/CloseButton", "wait": 10 }""",
             """{ "at": 14, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 20 }""",
-            """{ "at": 16, "click": "LinearProgressionComplite/Content/CloseButton", "waitFor": "LinearProgressionComplite/Content/CloseButton", "wait": 20 }""",
             // A drag across the map closes that mission's panel and brings the multiplayer button out from under it.
             """{ "at": 17.5, "mouse": [400, 250] }""",
             """{ "at": 17.6, "key": "Mouse0", "hold": 0.5 }""",
