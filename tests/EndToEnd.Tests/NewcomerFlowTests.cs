@@ -3,7 +3,7 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
 /// and loading flow on the embedded backend reach the menu's safehouse with its header, the crime-map button opens the
-/// crime map with the bank heist offered, its start button opens the heist, which the scripted player plays to its end,
+/// crime map with the bank heist offered as the first job of the beginner road, its start button opens the heist, which the scripted player plays to its end,
 /// and the end screen's continue leads back to the safehouse, where the interstitial ad and the offer popup of the return are closed. The
 /// screenshots stay under TestResults/screens/ for a person to look at.
 /// </summary>
@@ -53,6 +53,10 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         Assert.Empty(missed);
         // The end screen reported the mission to the local backend, which paid it.
         Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
+        // The heist was the newcomer's first job on the beginner road: won, the result moves the road on to the second
+        // job; lost (the scripted player's outcome depends on the seed), it leaves the road at the first.
+        var won = System.Text.RegularExpressions.Regex.Match(output, "\"MissionsWon\":([01])[,}]").Groups[1].Value;
+        Assert.Contains($"\"MissionProgression\":{{\"Index\":{won},\"Completed\":false}}", output, StringComparison.Ordinal);
         var shots = new[] { "loading", "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
