@@ -43,8 +43,12 @@ public sealed class BackendHost : IAsyncDisposable
     /// <summary>Base address of the anonymous request service; its calls are under "/api/v1/rpc".</summary>
     public Uri AnonymousUrl { get; private set; } = null!;
 
-    /// <summary>Starts both listeners; <paramref name="log"/>, when given, receives the service's log beside the console.</summary>
-    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default, ILoggerProvider? log = null)
+    /// <summary>
+    /// Starts both listeners; <paramref name="log"/>, when given, receives the service's log beside the console;
+    /// <paramref name="dice"/>, when given, rolls the crates (a test bed's seeded one), else they are rolled unseeded.
+    /// </summary>
+    public static async Task<BackendHost> StartAsync(BackendOptions options, TimeProvider? clock = null, CancellationToken cancel = default, ILoggerProvider? log = null,
+        Random? dice = null)
     {
         clock ??= TimeProvider.System;
         var loggerFactory = LoggerFactory.Create(logging =>
@@ -68,7 +72,7 @@ public sealed class BackendHost : IAsyncDisposable
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
-            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms));
+            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms, dice ?? Random.Shared));
             var realtime = new RealtimeEndpoint(tokens, sockets, dispatcher, options, clock, logger);
             var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, new SessionLogout(tokens), store, dispatcher, realtime, logger);
 

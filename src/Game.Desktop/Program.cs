@@ -45,6 +45,7 @@ try
     ScriptedPlayers.Register("pvp", input => new PvPBot(input));
     ScriptedPlayers.Register("coop", input => new CoopBot(input));
     MatchScriptSwitches.Register();
+    LobbyScriptSwitches.Register();
     PreviewScriptSwitches.Register();
     ClanScriptSwitches.Register();
     CelebrationScriptSwitches.Register();

@@ -32,7 +32,7 @@ public sealed class CelebrationWindowTests() : DesktopProgramTest("celebrations"
         var (exitCode, output) = Run("--demo", "endscreen", "--width", "1280", "--height", "720", "--script", script);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
-        Assert.Contains("for \"BuyOffer() - Starter Pack\"", output, StringComparison.Ordinal);
+        Assert.Contains("PurchaseIAP:OFFER_STARTER", output, StringComparison.Ordinal);
 
         var ok = Pixels.Count(Screen(test, "offer-short"), 0.43, 0.61, 0.57, 0.68, Green);
         Assert.True(ok > 5000, $"only {ok} green pixels of the need-diamonds popup's button");

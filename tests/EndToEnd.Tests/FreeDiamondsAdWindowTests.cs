@@ -23,23 +23,32 @@ public sealed class FreeDiamondsAdWindowTests() : DesktopProgramTest("free-diamo
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
         // A wait needs an action of its own: a screenshot nobody keeps.
         var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
-        var script = WriteScript(Test, 1f / 30f, 26f,
+        var script = WriteScript(Test, 1f / 30f, 27f,
             [
                 .. TutorialSkip.Events,
                 // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
                 $$"""{ "at": 1, "waitFor": "FreeDiamondsButton", "wait": 120, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 3, "screenshot": {{Shot("header-ad-button")}} }""",
                 """{ "at": 4.5, "click": "FreeDiamondsButton" }""",
+                // The popup is up once its watch button takes the pointer; the shot follows when it has faded in.
+                $$"""{ "at": 5, "waitFor": "WatchAdButton", "wait": 10, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 6.5, "screenshot": {{Shot("watch-ad-popup-before")}} }""",
-                """{ "at": 7.5, "click": "WatchAdButton" }""",
+                """{ "at": 7.5, "click": "WatchAdButton", "waitFor": "WatchAdButton", "wait": 10 }""",
                 $$"""{ "at": 9, "screenshot": {{Shot("free-diamonds-ad")}} }""",
                 """{ "at": 11.5, "click": "Close", "waitFor": "Close", "wait": 10 }""",
+                // The reward screen deals the diamonds once the backend has credited them: face down, or already turned
+                // by the close's press when the credit came before it. Of two taps on the middle's empty stretch one turns
+                // the card and the other sends it away, or the first sends it away and the second falls on the safehouse.
+                """{ "at": 11.8, "mouse": [640, 360], "waitFor": "Card(Clone)", "wait": 30 }""",
                 $$"""{ "at": 13.5, "screenshot": {{Shot("free-diamonds-reward")}} }""",
-                """{ "at": 15.5, "touch": [640, 360] }""",
-                // The reward screen closes after the backend's reply, which may come late on a loaded machine.
-                $$"""{ "at": 17.5, "waitFor": "FreeDiamondsButton", "wait": 15, "screenshot": {{Shot("header-after-one-ad")}} }""",
-                """{ "at": 18.5, "click": "FreeDiamondsButton", "waitFor": "FreeDiamondsButton", "wait": 10 }""",
-                $$"""{ "at": 20.5, "screenshot": {{Shot("watch-ad-popup-after-one-ad")}} }""",
+                """{ "at": 15.5, "touch": [640, 440] }""",
+                """{ "at": 17, "touch": [640, 440] }""",
+                // The header stays above the popups, so its ad button takes the pointer while something is still over
+                // the safehouse: the safehouse's own button tells when nothing is.
+                $$"""{ "at": 18.5, "waitFor": "CrimeMapButton", "wait": 15, "screenshot": {{Shot("header-after-one-ad")}} }""",
+                """{ "at": 19.5, "click": "FreeDiamondsButton", "waitFor": "FreeDiamondsButton", "wait": 10 }""",
+                $$"""{ "at": 20, "waitFor": "WatchAdButton", "wait": 10, "screenshot": {{waiting}} }""",
+                $$"""{ "at": 21.5, "screenshot": {{Shot("watch-ad-popup-after-one-ad")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--platform-dev", settings, "--script", script);

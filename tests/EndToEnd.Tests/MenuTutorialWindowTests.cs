@@ -54,8 +54,8 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
         // The hint's dark bubble with its light text between the title and the button.
         var hint = Pixels.Count(menu, 500, 240, 780, 290, (r, g, b) => r > 190 && g > 180 && b > 150);
         Assert.True(hint > 150, $"only {hint} pixels of the hint's text");
-        // The toast of the locked cash: a light band under the header.
-        var toast = Pixels.Count(Screen(Test, "locked-cash-toast"), 430, 90, 850, 140, (r, g, b) => r > 200 && g > 200 && b > 200);
+        // The toast of the locked cash: a light band low on the screen.
+        var toast = Pixels.Count(Screen(Test, "locked-cash-toast"), 430, 605, 850, 650, (r, g, b) => r > 200 && g > 200 && b > 200);
         Assert.True(toast > 10000, $"only {toast} pixels of the locked cash's toast");
         // The tour's card at the bottom of the map with its orange NEXT, on both pages.
         foreach (var page in new[] { "crime-map-tour", "crime-map-tour-next" })

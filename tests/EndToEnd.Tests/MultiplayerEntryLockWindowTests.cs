@@ -33,9 +33,9 @@ public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("mult
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
 
-        // The toast is a light band under the header, there only after the tap.
-        var before = Pixels.Count(Screen(Test, "locked-entry"), 430, 90, 850, 140, Light);
-        var after = Pixels.Count(Screen(Test, "locked-entry-toast"), 430, 90, 850, 140, Light);
+        // The toast is a light band low on the screen, clear of the map's heading, there only after the tap.
+        var before = Pixels.Count(Screen(Test, "locked-entry"), 430, 605, 850, 650, Light);
+        var after = Pixels.Count(Screen(Test, "locked-entry-toast"), 430, 605, 850, 650, Light);
         Assert.True(before < 2000 && after > 10000, $"{before} light pixels of a toast before the tap, {after} after it");
     }
 }

@@ -24,6 +24,8 @@ public sealed class SeasonPurchaseWindowTests() : DesktopProgramTest("season-pur
             File.WriteAllText(seed, File.ReadAllText(seed).Replace("\"type\": \"DIAMONDS\", \"amount\": 40,", "\"type\": \"DIAMONDS\", \"amount\": 1000,", StringComparison.Ordinal));
         });
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        // A wait needs an action of its own: a screenshot nobody keeps.
+        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         // A tap turns a dealt card, and a tap a second after the last turn sends the cards away.
         var taps = Enumerable.Range(0, 20).Select(i => $$"""{ "at": {{(26 + i * 0.8).ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "touch": [640, 400] }""");
         var script = WriteScript(test, 1f / 30f, 54f,
@@ -49,6 +51,9 @@ public sealed class SeasonPurchaseWindowTests() : DesktopProgramTest("season-pur
                 """{ "at": 45, "click": "ButtonMarker" }""",
                 $$"""{ "at": 47, "waitFor": "SkipButton", "wait": 10, "screenshot": {{Shot("skip-popup")}} }""",
                 """{ "at": 48, "click": "SkipButton" }""",
+                // The skip is bought and saved through the backend under the popup and the loader; the marker takes the
+                // pointer again once both are gone and the tier's animation has begun.
+                $$"""{ "at": 49, "waitFor": "ButtonMarker", "wait": 30, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 52, "screenshot": {{Shot("after-skip")}} }""",
             ], []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);

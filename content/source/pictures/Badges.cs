@@ -14,6 +14,7 @@ var content = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPa
 var bundle = Path.Combine(content, "bundles", "ui");
 var badges = Directory.CreateDirectory(Path.Combine(bundle, "icons", "Badges")).FullName;
 var medals = Directory.CreateDirectory(Path.Combine(content, "resources", "Ui", "Medals")).FullName;
+var ranks = Directory.CreateDirectory(Path.Combine(content, "resources", "Ui", "Ranks")).FullName;
 
 Vector3[] colours =
 [
@@ -82,6 +83,29 @@ File.WriteAllText(Path.Combine(bundle, "manifest.json"), manifest.ToJsonString(n
 foreach (var (name, tone) in new[] { ("Gold", new Vector3(0.98f, 0.78f, 0.25f)), ("Silver", new Vector3(0.8f, 0.82f, 0.86f)) })
     File.WriteAllBytes(Path.Combine(medals, name + ".png"), PngEncoder.Encode(Draw(p =>
         p.Length() > 0.46f ? null : p.Length() > 0.38f ? tone * 0.75f : Star(p, 0.3f, 0.13f) ? tone * 1.02f : tone * 0.9f), Size, Size));
+// The rating ranks: three metals of three ranks each, a shield of the metal with one to three chevrons, so a rank
+// reads from its colour and its stripes.
+Vector3[] metals = [new(0.8f, 0.5f, 0.27f), new(0.76f, 0.79f, 0.85f), new(0.98f, 0.76f, 0.24f)];
+for (var rank = 1; rank <= 9; rank++)
+{
+    var metal = metals[(rank - 1) / 3];
+    var chevrons = (rank - 1) % 3 + 1;
+    File.WriteAllBytes(Path.Combine(ranks, $"Rank{rank}.png"), PngEncoder.Encode(Draw(p =>
+    {
+        if (!Shield(p))
+            return null;
+        if (!Shield(p * 1.14f))
+            return metal * 0.62f;
+        for (var c = 0; c < chevrons; c++)
+        {
+            // Chevrons point up (+Y is down here), stacked about the shield's middle.
+            var apex = -0.12f + (c - (chevrons - 1) / 2f) * 0.15f;
+            if (MathF.Abs(p.X) < 0.27f && MathF.Abs(p.Y - apex - MathF.Abs(p.X) * 0.75f) < 0.05f)
+                return new Vector3(0.97f, 0.95f, 0.9f);
+        }
+        return metal * (1.08f - 0.35f * (p.Y + 0.5f));
+    }), Size, Size));
+}
 
 // A shield: straight sides over a pointed foot, in a square of side 1 about the centre (+Y down).
 static bool Shield(Vector2 p) => MathF.Abs(p.X) < 0.42f && p.Y > -0.45f && (p.Y < 0.05f || MathF.Abs(p.X) < 0.42f * (0.48f - p.Y) / 0.43f);

@@ -111,6 +111,9 @@ public static class Clans
     public static Task NotifyAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject clan) =>
         ScriptMessages.SendAsync(context, userIds.Where(id => id != context.UserId), kind, clan);
 
+    /// <summary>Pushes the changed clan to every member, the caller among them: a kick or a role change is his too, and his screen shows the clan as stored.</summary>
+    public static Task NotifyEveryoneAsync(RpcContext context, JsonObject clan, string kind) => ScriptMessages.SendAsync(context, MemberIds(clan), kind, clan);
+
     /// <summary>A whole number of the runtime clan settings ("ClanSettings").</summary>
     public static long Setting(RpcContext context, string name) =>
         context.Content.GetText(Events.GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["ClanSettings"] is JsonObject settings

@@ -66,7 +66,7 @@ public static class MailGrant
     static async Task<JsonArray> OpenCratesAsync(RpcContext context, string type, long amount)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var crates = new JsonArray();

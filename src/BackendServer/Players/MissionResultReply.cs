@@ -124,11 +124,15 @@ public static class MissionResultReply
     }
 
     // The safehouse cash the crate pays when opened, drawn from its type's range in the region (the upper end excluded).
-    static long CrateCash(JsonObject meta, string type, long region)
+    internal static long CrateCash(JsonObject meta, string type, long region, Random? dice = null)
     {
         var list = type switch { "FreeCrate" => "Free", "CrownCrate" => "Crown", "Magical" => "Magic", _ => type };
         var row = (meta["MissionCashRewards"]?[list] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(r => r.Integer("Elo") == region);
         var (min, max) = (row?.Integer("SafeHouseCashMin") ?? 0, row?.Integer("SafeHouseCashMax") ?? 0);
-        return max > min ? Random.Shared.NextInt64(min, max) : min;
+        if (max <= min)
+            return min;
+        dice ??= Random.Shared;
+        lock (dice)
+            return dice.NextInt64(min, max);
     }
 }

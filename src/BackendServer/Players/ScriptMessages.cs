@@ -11,9 +11,10 @@ public static class ScriptMessages
 {
     public const int Code = 1;
 
-    public static Task SendAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject payload)
+    /// <param name="messageId">The id the message carries: a fresh one unless it names what it changes (a chat line).</param>
+    public static Task SendAsync(RpcContext context, IEnumerable<string> userIds, string kind, JsonObject payload, string? messageId = null)
     {
-        var data = new JsonObject { ["msg"] = kind, ["MessageID"] = Guid.NewGuid().ToString("N"), ["MsgObj"] = payload.ToJsonString() };
+        var data = new JsonObject { ["msg"] = kind, ["MessageID"] = messageId ?? Guid.NewGuid().ToString("N"), ["MsgObj"] = payload.ToJsonString() };
         var content = new JsonObject { ["compat"] = new JsonObject { ["data"] = data } };
         return context.Sockets.NotifyAsync(userIds, Code, kind, content.ToJsonString(), true, context.UserId, context.Cancel);
     }

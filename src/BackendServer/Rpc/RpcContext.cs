@@ -26,6 +26,9 @@ public sealed class RpcContext(SessionClaims caller, RpcServices services, Cance
 
     public TimeProvider Clock => services.Clock;
 
+    /// <summary>What crates are rolled with; lock it while drawing, as a seeded one is not thread-safe.</summary>
+    public Random Dice => services.Dice;
+
     public ILogger Logger => services.Logger;
 
     public RoomDirectoryLink Rooms => services.Rooms;

@@ -5,6 +5,6 @@ using BackendServer.Storage;
 
 namespace BackendServer.Rpc;
 
-/// <summary>The shared services handed to every remote call.</summary>
+/// <summary>The shared services handed to every remote call; <paramref name="Dice"/> rolls the crates.</summary>
 public sealed record RpcServices(IBackendStore Store, ContentLibrary Content, SocketHub Sockets, AccountService Accounts, IdentityResolver Identities,
-    TimeProvider Clock, ILogger Logger, RoomDirectoryLink Rooms);
+    TimeProvider Clock, ILogger Logger, RoomDirectoryLink Rooms, Random Dice);

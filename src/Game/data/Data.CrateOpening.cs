@@ -69,15 +69,14 @@ public static partial class Data
     }
 
     /// <summary>
-    /// A crate bought in the shop, with the cards the server kept for it, saved; <paramref name="callback"/> gets the
-    /// save's reply, which carries the result.
+    /// A crate bought in the shop, with the cards and the safehouse cash the server gave for it in the purchase, saved;
+    /// <paramref name="callback"/> gets the save's reply, which carries the result.
     /// </summary>
     public static void OpenShopCrate(CrateType CrateType, Currency BoughtWith, CrateGrant granted, Action<BackendService.LogEventResponse>? callback)
     {
         var (data, removeData) = (new List<Item>(), new List<Item>());
-        var result = OpenBoughtCrate(CrateType, true, BoughtWith != Currency.Cash, data, removeData, granted);
-        if (result.SafeHouseCash > 0)
-            IAPManager.Instance.CreditPlayerCash(result.SafeHouseCash, "Data -> OpenShopCrate()", ViewControl.UpdateHeader);
+        var result = OpenBoughtCrate(CrateType, true, false, data, removeData, granted);
+        result.SafeHouseCash = BoughtWith != Currency.Cash ? granted.SafeHouseCash : 0;
         Player.SaveNewItems();
         Player.SavePreviewItems();
         GameSparksManager.Update(ToJsonData([new UpdateData(nameof(Player.DP), Player.DP), new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards)]),
@@ -87,14 +86,20 @@ public static partial class Data
 
     /// <summary>
     /// A crate inside another grant; its items go into the caller's lists and the caller saves. With the cards the
-    /// server kept for it (<paramref name="granted"/>) those are shown, else the game rolls them.
+    /// server kept for it in a purchase (<paramref name="granted"/>) those are shown, and the safehouse cash it paid with
+    /// them, which only reaches the leaderboard from here; else the game rolls both and credits the cash.
     /// </summary>
     public static InsideCrateModel OpenShopCrateWithoutSave(CrateType CrateType, Currency BoughtWith, List<Item> data, List<Item> removeData, bool GiveSeasonTokens,
         CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, BoughtWith != Currency.Cash, data, removeData, granted);
-        if (BoughtWith != Currency.Cash)
-            PayCrateCash(result.SafeHouseCash, "Data -> OpenShopCrateWithoutSave()", true);
+        const string reason = "Data -> OpenShopCrateWithoutSave()";
+        var result = OpenBoughtCrate(CrateType, GiveSeasonTokens, granted is null && BoughtWith != Currency.Cash, data, removeData, granted);
+        if (BoughtWith == Currency.Cash)
+            return result;
+        if (granted is null)
+            PayCrateCash(result.SafeHouseCash, reason, true);
+        else if ((result.SafeHouseCash = granted.SafeHouseCash) > 0)
+            GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
         return result;
     }
 

@@ -6,11 +6,14 @@ public static partial class Data
     /// <summary>
     /// Grants the offer's crates, then cards, diamonds and cash (the credits the store already made are only shown),
     /// moves the offer to the history, reports it bought and saves; <paramref name="callback"/> gets the profile
-    /// save's reply, whose parameters carry the rewards to show.
+    /// save's reply, whose parameters carry the rewards to show. The crates show the cards the server kept for them
+    /// (<paramref name="grantedCrates"/>, in order) where it opened them itself.
     /// </summary>
-    public static void GiveOfferRewards(Offer offer, bool diamondsAlreadyCredited, bool cashAlreadyCredited, Action<BackendService.LogEventResponse>? callback)
+    public static void GiveOfferRewards(Offer offer, bool diamondsAlreadyCredited, bool cashAlreadyCredited, Action<BackendService.LogEventResponse>? callback,
+        IReadOnlyList<CrateGrant>? grantedCrates = null)
     {
         var bundle = new RewardBundle();
+        bundle.GrantedCrates.AddRange(grantedCrates ?? []);
         // Only the four product kinds themselves count; a derived type is none of them.
         foreach (var product in offer.Products)
         {

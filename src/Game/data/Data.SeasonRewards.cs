@@ -61,9 +61,32 @@ public static partial class Data
             Debug.LogError($"Season {season.SeasonNumber} has no {RewardType} tier \"{uid}\"; nothing is given.");
             return;
         }
+        var entries = (RewardType == SeasonReward.Pass ? tier.Pass : tier.Regular) ?? [];
+        if (entries.Any(e => !string.IsNullOrEmpty(e.Crate)))
+        {
+            // The server rolls the tier's crates and keeps their cards. A tier it gave them for before (a restart
+            // before this save) is recorded without them; one it refuses otherwise, or a failed claim, gives nothing yet.
+            IAPManager.Instance.ClaimSeasonTierCrates(season.SeasonNumber, RewardType, uid, (crates, before) =>
+            {
+                if (crates is not null || before)
+                    GiveSeasonTier(WhatSeason, season, record, RewardType, uid, entries, crates ?? [], crates is not null, callback);
+                else
+                    callback?.Invoke(new BackendService.LogEventResponse(null, true, null));
+            });
+            return;
+        }
+        GiveSeasonTier(WhatSeason, season, record, RewardType, uid, entries, [], true, callback);
+    }
+
+    static void GiveSeasonTier(Enumerations.Season WhatSeason, Assets.DataModels.Season season, OneSeason record, SeasonReward RewardType, string uid,
+        IEnumerable<Assets.DataModels.Rewards> entries, List<CrateGrant> crates, bool withCrates, Action<BackendService.LogEventResponse>? callback)
+    {
         var bundle = new RewardBundle();
-        foreach (var entry in (RewardType == SeasonReward.Pass ? tier.Pass : tier.Regular) ?? [])
+        foreach (var entry in entries)
             bundle.Add(entry);
+        if (!withCrates)
+            bundle.Crates.Clear();
+        bundle.GrantedCrates.AddRange(crates);
         var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules(SeasonRewardReason, false, true, false, RewardGrantRules.CashReport.PerReward)
         {
             Claim = RewardClaims.SeasonTier(season.SeasonNumber, RewardType, uid),

@@ -5,8 +5,6 @@ public partial class MissionManager
 
     public record MissionOnCooldown(int ID, DateTime CooldownTime);
 
-    public static List<MissionOnCooldown>? MissionOnCooldownList;
-
     /// <summary>Puts the mission being started on the cooldown, against the device's local clock.</summary>
     #pragma warning disable RS0030 // Mission cooldowns are kept on the device's clock, in memory only.
     public static void AddMissionOnCooldown(int id) => (MissionOnCooldownList ??= []).Add(new MissionOnCooldown(id, DateTime.Now + CooldownDuration));

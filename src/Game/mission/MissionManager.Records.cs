@@ -2,13 +2,6 @@ using System.Text;
 
 public partial class MissionManager
 {
-    /// <summary>The mission list entry being worked on, and the editor's copy of it.</summary>
-    public static Mission? Mission;
-    public static Mission? BackupMission;
-
-    /// <summary>The editor's list of mission backups.</summary>
-    public static DataParserForGameSparks.BackupJSONData BackupJSONData = new();
-
     /// <summary>Forgets the documents as loaded and as edited, and the editor's backups.</summary>
     public static void ResetStaticVariables()
     {

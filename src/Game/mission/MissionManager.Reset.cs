@@ -49,6 +49,5 @@ public partial class MissionManager
         (EnableBag, EnemiesCanThrowGrenade) = (false, true);
         (StartObject, StartObject2, StartObject3, StartPosition, StartRotation) = (null, null, null, default, default);
         (Cars, NewStaticEnemies, EnemyWaveController) = (null, null, null);
-        (_actionPositions, _unusedPositions, _usedPositions) = ([], [], []);
     }
 }

@@ -84,8 +84,7 @@ public partial class MissionManager
         IntrosData = Emptied(IntrosData);
         DisabledAnimationsData = Emptied(DisabledAnimationsData);
         Intros = Emptied(Intros);
-        _unusedPositions = Emptied(_unusedPositions)!;
-        _usedPositions = Emptied(_usedPositions)!;
+        MissionPropBuilder.ReleaseMarkers();
         DisabledClips = Emptied(DisabledClips);
     }
 

@@ -3,21 +3,6 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// <summary>The editor's save under the names the game calls; the work is done by the writers and requests in tools/.</summary>
 public partial class MissionManager
 {
-    /// <summary>The next free mission numbers for new single-player, multiplayer and other missions.</summary>
-    public static int MaxSPID;
-    public static int MaxMPID;
-    public static int MaxTID;
-
-    /// <summary>The loading ranges the derived missions are balanced by; only the first entry is read.</summary>
-    public static List<MissionLoadingRangesSet>? LoadingRangesSet;
-
-    /// <summary>The editor's local data-file writer, created by the first save of an existing mission.</summary>
-    public static EditorsHelper? LocalFileWriter;
-
-    /// <summary>Where the last single-player save found the player's start point.</summary>
-    public static Vector3 StartPosition;
-    public static Vector3 StartRotation;
-
     public static void SaveMissionToJSON(bool newMissionArg, Enumerations.MissionTypeForSaving typeArg) => MissionEditorRequests.Save(newMissionArg, typeArg);
 
     public static JsonObject WriteMissionDocument(Enumerations.MissionTypeForSaving typeArg) => MissionDocumentWriter.Write(typeArg);

@@ -4,7 +4,7 @@ using static MissionDocumentReader;
 
 public partial class MissionManager
 {
-    const string EnemiesFolder = "Enemies/";
+    internal const string EnemiesFolder = "Enemies/";
 
     /// <summary>Places the static enemies of <see cref="StaticEnemiesData"/>, numbering their network views from <see cref="EnemyId"/>.</summary>
     public static void LoadStaticEnemiesFromJSON() => Logged(ReadStaticEnemies, "static enemies");

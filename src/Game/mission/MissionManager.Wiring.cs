@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.UI;
 using static MissionDocumentReader;
 
@@ -10,12 +9,6 @@ public partial class MissionManager
     const string MissionPopupCanvas = "CanvasNewImported";
     const int FirstEnemyViewId = 500;
     const int FirstButtonViewId = 100;
-
-    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
-    public static List<AnimationClip>? DisabledClips;
-
-    /// <summary>The controller of the scene's car animations, held once read.</summary>
-    public static AnimatorController? CarAnimatorController;
 
     /// <summary>
     /// Builds everything the loaded document describes, in an order where later steps use what earlier ones made.
@@ -39,7 +32,7 @@ public partial class MissionManager
             FindObjectivesObjects();
             FindStartAndEndObjects();
             LoadStartPositionsFromJson();
-            ReadWaves();
+            MissionWaveBuilder.Build();
             ReadStaticEnemies();
             LoadTriggersFromJSON();
             LoadCarsFromJSON();
@@ -174,26 +167,7 @@ public partial class MissionManager
     }
 
     /// <summary>Collects, once each, the car clips that <see cref="DisabledAnimationsData"/> names.</summary>
-    public static void LoadDisabledAnimations()
-    {
-        DisabledClips ??= [];
-        if (DisabledAnimationsData is null)
-            return;
-        if (CarAnimatorController is null && !CheckActiveScene.IsMenu())
-            CarAnimatorController = CarAnimator();
-        if (CarAnimatorController is null)
-            return;
-        foreach (var name in DisabledAnimationsData)
-        {
-            foreach (var clip in CarAnimatorController.animationClips)
-            {
-                if (clip.name == name && !DisabledClips.Contains(clip))
-                    DisabledClips.Add(clip);
-            }
-        }
-        // Only names a controller resolved stand for the section; without one the save keeps the names as read.
-        BuiltSections.Add("DisabledAnimations");
-    }
+    public static void LoadDisabledAnimations() => MissionCarBuilder.CollectDisabledClips();
 
     static void FindPopup(ActionShowPopupPanel action)
     {

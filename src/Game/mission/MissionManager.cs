@@ -1,9 +1,10 @@
 using System.Globalization;
+using Engine.Animation;
 
 /// <summary>
 /// The loaded mission: identity, the raw sections of its document, the objects built from them and the objects to
-/// destroy on the next clearing load. Static for the whole process; as a component in mission scenes it counts the
-/// play time.
+/// destroy on the next clearing load. The car, intro, prop and wave builders read the sections into it. Static for
+/// the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
 {
@@ -102,6 +103,25 @@ public partial class MissionManager : Behaviour
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
 
+    /// <summary>The shots of the loaded mission, from its intros section, and the editor's transition choice per intro: 0 Translation, 1 Rotation, 2 any other.</summary>
+    public static List<Intro>? Intros;
+    public static List<int>? IntroTypeComboBoxIndexes;
+
+    /// <summary>The controllers of the cars the build placed.</summary>
+    public static List<CarSplineController>? Cars;
+
+    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
+    public static List<AnimationClip>? DisabledClips;
+
+    /// <summary>The controller of the scene's car animations, held once read.</summary>
+    public static AnimatorController? CarAnimatorController;
+
+    /// <summary>The difficulty band of the loaded mission; a tutorial mission plays in the first.</summary>
+    public static int EloSpan;
+
+    /// <summary>Missions started in the last minutes, which the crime map is not to offer again yet.</summary>
+    public static List<MissionOnCooldown>? MissionOnCooldownList;
+
     /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
     internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
 
@@ -128,6 +148,34 @@ public partial class MissionManager : Behaviour
     public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
     public static List<List<List<int>>>? ConditionsComboBoxIndexes;
     public static List<List<string>>? CurrentEnemyTypes;
+
+    /// <summary>The mission list entry being worked on, and the editor's copy of it.</summary>
+    public static Mission? Mission;
+    public static Mission? BackupMission;
+
+    /// <summary>The editor's list of mission backups.</summary>
+    public static DataParserForGameSparks.BackupJSONData BackupJSONData = new();
+
+    /// <summary>The card lists last loaded for the editor, and the names of its first list by card type.</summary>
+    public static DataParserForGameSparks.AllCardsDesc? AllCards;
+    public static List<string> PrimWpnNames = [];
+    public static List<string> SecWpnNames = [];
+    public static List<string> AttNames = [];
+
+    /// <summary>The next free mission numbers for new single-player, multiplayer and other missions.</summary>
+    public static int MaxSPID;
+    public static int MaxMPID;
+    public static int MaxTID;
+
+    /// <summary>The loading ranges the derived missions are balanced by; only the first entry is read.</summary>
+    public static List<MissionLoadingRangesSet>? LoadingRangesSet;
+
+    /// <summary>The editor's local data-file writer, created by the first save of an existing mission.</summary>
+    public static EditorsHelper? LocalFileWriter;
+
+    /// <summary>Where the last single-player save found the player's start point.</summary>
+    public static Vector3 StartPosition;
+    public static Vector3 StartRotation;
 
     bool _resetPlayTime;
 

@@ -76,6 +76,9 @@ public class MPRoom
 
     public bool RoomIsReady() => NrActiveUsers == MaxPlayers;
 
+    /// <summary>Counts the seats of the room joined, which may differ from the size this client asked for.</summary>
+    public void TakeSeatsOf(Room joined) => MaxPlayers = joined.MaxPlayers;
+
     static List<Region> StoredRegionList()
     {
         var store = TolvanePlayerPrefs.instance;

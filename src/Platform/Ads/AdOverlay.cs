@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.InputSystem;
 using Engine.UI;
 using Platform.DevSettings;
 
@@ -8,7 +9,7 @@ namespace Platform.Ads;
 /// <summary>
 /// A shown test ad: a full-screen panel over the game with the ad unit, a countdown in real time and a close
 /// button. A rewarded ad grants its reward when the countdown ends; closing it earlier grants none. Clicking the
-/// ad's body counts as a click.
+/// ad's body counts as a click; the back key closes it as its close button does.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
@@ -28,6 +29,9 @@ public sealed class AdOverlay : Behaviour
     public Button? CloseButton { get; private set; }
 
     public string AdUnit => unit;
+
+    /// <summary>Whether a test ad covers the game: the device's back key then belongs to the ad, not to the game.</summary>
+    public static bool IsOpen => FindObjectOfType<AdOverlay>() is not null;
 
     internal static AdOverlay Open(string unit, AdInfo info, Reward? reward, float seconds, AdFormatCallbacks callbacks)
     {
@@ -49,6 +53,12 @@ public sealed class AdOverlay : Behaviour
 
     protected override void Update()
     {
+        // The back key leaves a full-screen ad the way its close button does.
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            Close();
+            return;
+        }
         if (SecondsLeft <= 0f)
             return;
         SecondsLeft = Math.Max(0f, SecondsLeft - Time.unscaledDeltaTime);

@@ -64,8 +64,11 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
 
         var price = Price(good, region);
         Assert.True((bool)bought["PurchaseSuccess"]!);
-        Assert.Equal(paidInCash ? (20_000 - price, 500L) : (20_000L, 500 - price), ((long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
+        // A crate bought with diamonds pays its safehouse cash in the purchase.
+        var safehouse = (long?)bought["SafeHouseCash"] ?? 0;
+        Assert.Equal(paidInCash ? (20_000 - price, 500L) : (20_000L + safehouse, 500 - price), ((long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
         Assert.Equal(price, (long)bought[paidInCash ? "CashConsumed" : "DiamondsConsumed"]!);
+        Assert.Equal(!paidInCash && (string)Good(good)["rewardType"]! == "Crate", safehouse > 0);
     }
 
     [Fact]

@@ -379,6 +379,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     public async Task A_card_given_on_request_pays_the_donor_what_the_server_says_and_reaches_the_asker()
     {
         var (memberSocket, memberPushes) = await bed.SocketAsync(member);
+        var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);
         await RequestCard(member, 1);
 
         var given = await bed.CallAsync(leader, "CLAN_EXCHANGE_CARDS", Give(member.UserId));
@@ -393,7 +394,51 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal((1, 15), ((int)card["Got"]!, (int)card["CanGet"]!));
         Assert.Equal(1, (int)(await bed.ClanAsync(clanId))!["Donations"]!);
         Assert.Contains("NumberOfCards", await Pushed(memberPushes, "ItemUpdate"));
+        // Both rows of the request, the donor's and the asker's, are told its new count under the line's id.
+        var lineId = (string)(await bed.CallAsync(member, "CLAN_CHAT_HISTORY", Data(new JsonObject { ["CLAN_ID"] = clanId, ["OFFSET"] = 0 })))["history"]!["messages"]![0]!["id"]!;
+        foreach (var pushes in new[] { leaderPushes, memberPushes })
+        {
+            var redrawn = PushedData(await Pushed(pushes, "DeleteRequest"));
+            var request = JsonNode.Parse((string)JsonNode.Parse((string)redrawn["MsgObj"]!)!["data"]!)!;
+            Assert.Equal((lineId, 1), ((string)redrawn["MessageID"]!, (int)request["Card"]!["Got"]!));
+        }
         await memberSocket.CloseAsync();
+        await leaderSocket.CloseAsync();
+    }
+
+    [Fact]
+    public async Task A_kick_and_a_role_change_push_the_changed_clan_to_the_leader_who_made_them_too()
+    {
+        var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);
+        JsonArray Members(string content) => JsonNode.Parse((string)PushedData(content)["MsgObj"]!)!["Members"]!.AsArray();
+
+        await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["ROLE"] = "Elder" }));
+        var promoted = Members(await Pushed(leaderPushes, "Refresh"));
+        lock (leaderPushes)
+            leaderPushes.Clear();
+        await bed.CallAsync(leader, "CLAN_KICK", Data(new JsonObject { ["KICK_ID"] = member.UserId, ["CLAN_ID"] = clanId }));
+        var kicked = Members(await Pushed(leaderPushes, "Refresh"));
+
+        Assert.Equal(2, (int)promoted.Single(m => (string)m!["ID"]! == member.UserId)!["Role"]!);
+        Assert.Equal([leader.UserId], kicked.Select(m => (string)m!["ID"]!));
+        await leaderSocket.CloseAsync();
+    }
+
+    [Theory]
+    [InlineData("InfoKick", true, true)]
+    [InlineData("InfoChangeRole", true, true)]
+    [InlineData("InfoAccept", false, false)]
+    [InlineData("Info", true, false)]
+    public async Task A_managers_notice_is_posted_by_the_leader_only_and_no_player_posts_the_servers_own_lines(string type, bool byLeader, bool taken)
+    {
+        var line = Data(new JsonObject { ["msg"] = "kicked*Max*Lea", ["type"] = type, ["data"] = "null", ["when"] = 0, ["teamID"] = clanId });
+
+        var posting = bed.CallAsync(byLeader ? leader : member, "CLAN_CHAT_MESSAGE", line);
+
+        if (taken)
+            Assert.NotNull((string?)(await posting)["id"]);
+        else
+            Assert.InRange((await Assert.ThrowsAsync<ApiResponseException>(() => posting)).StatusCode, 400, 403);
     }
 
     [Fact]
@@ -446,6 +491,9 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Equal(403, refused.StatusCode);
         await memberSocket.CloseAsync();
     }
+
+    // The pushed script message's data: its kind, its id and its payload's JSON text.
+    private static JsonNode PushedData(string content) => JsonNode.Parse(content)!["compat"]!["data"]!;
 
     private static async Task<string> Pushed(List<IApiNotification> received, string kind)
     {

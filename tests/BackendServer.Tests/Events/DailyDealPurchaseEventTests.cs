@@ -50,7 +50,10 @@ public sealed class DailyDealPurchaseEventTests : IAsyncLifetime
 
         var (price, paidInCash) = ((long)deal["Price"]!, (string)deal["Currency"]! == "Cash");
         Assert.True((bool)bought["PurchaseSuccess"]!);
-        Assert.Equal(paidInCash ? (20_000 - price, 1_000L) : (20_000L, 1_000 - price), ((long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
+        // A crate deal bought with diamonds pays its safehouse cash in the purchase, so a restart on the way loses none.
+        var safehouse = (long?)bought["SafeHouseCash"] ?? 0;
+        Assert.Equal(!paidInCash && (string)deal["RewardType"]! == "Crate", safehouse > 0);
+        Assert.Equal(paidInCash ? (20_000 - price, 1_000L) : (20_000L + safehouse, 1_000 - price), ((long)bought["PlayerCash"]!, (long)bought["PlayerDiamonds"]!));
     }
 
     [Fact]

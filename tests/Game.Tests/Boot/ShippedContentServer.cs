@@ -3,9 +3,14 @@ using Game.Tests.BackendClient;
 
 namespace Game.Tests.Boot;
 
-/// <summary>The local backend on loopback serving the shipped content folder, as the desktop program starts it.</summary>
+/// <summary>
+/// The local backend on loopback serving the shipped content folder, as the desktop program starts it, but for its
+/// crates, rolled from <see cref="CrateSeed"/> so that a story can count on what a crate drops.
+/// </summary>
 public sealed class ShippedContentServer : IAsyncLifetime
 {
+    public const int CrateSeed = 153;
+
     public BackendHost Host { get; private set; } = null!;
 
     /// <summary>Where the server keeps its store, for a test that reads what it holds.</summary>
@@ -16,7 +21,7 @@ public sealed class ShippedContentServer : IAsyncLifetime
         var options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
         options.ContentFolder = RepositoryPaths.Content;
         DataFolder = options.DataFolder;
-        Host = await BackendHost.StartAsync(options);
+        Host = await BackendHost.StartAsync(options, dice: new Random(CrateSeed));
     }
 
     public Task DisposeAsync() => Host.StopAsync();

@@ -14,10 +14,7 @@ public sealed class PartFileStateTests
     static readonly HashSet<string> KnownStateBags =
     [
         "Data",
-        "MissionManager",
         "Look",
-        "PlayerControl",
-        "ResourceManager",
         // Found when the rule was set: smaller types whose parts share a field or two.
         "ArmorPanel",
         "CardPopUpButton",

@@ -31,6 +31,18 @@ public sealed class BackendLedger(string dataFolder)
             .Select(e => ((string?)e["PlayerID"] ?? "", (string?)e["PlayerName"] ?? "", (long?)e["CashEarned"] ?? 0)).OrderByDescending(e => e.Item3).ToList();
     }).GetAwaiter().GetResult();
 
+    /// <summary>Puts <paramref name="mail"/> (the game's mail record) into the player's box, as the staff's mail tool sends one.</summary>
+    public void Mail(string user, JsonObject mail) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        await store.UpdateDocumentAsync(user, Mailboxes.Collection, Mailboxes.Key, old =>
+        {
+            var box = old is null ? new JsonObject { ["Mails"] = new JsonArray() } : JsonNode.Parse(old)!.AsObject();
+            box["Mails"]!.AsArray().Add(mail.DeepClone());
+            return new DocumentChange<bool>(box.ToJsonString(), true);
+        }, CancellationToken.None);
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

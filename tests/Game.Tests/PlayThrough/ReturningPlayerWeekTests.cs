@@ -17,10 +17,8 @@ namespace Game.Tests.PlayThrough;
 /// waits for the server's answer, loses nothing and pays nothing twice.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
-public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
+public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : ReturningPlayerBed(server), IClassFixture<ShippedContentServer>
 {
-    readonly BackendLedger ledger = new(server.DataFolder);
-
     [Fact]
     public void A_returning_player_wins_the_bank_opens_its_crate_for_diamonds_and_levels_up_a_weapon_and_the_backend_agrees_through_restarts()
     {
@@ -257,11 +255,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
         var cards = ledger.Cards(user);
         Restart();
         Assert.Equal(charged, ShowsWhatTheBackendHolds(user, "the restart after the deal's purchase"));
-        // No card is granted twice; a weapon new from the crate may get its original parts fitted at the start.
-        var after = ledger.Cards(user);
-        var moved = cards.Where(c => c.Value > 0 && after.GetValueOrDefault(c.Key) != c.Value).Select(c => $"{c.Key} {c.Value} -> {after.GetValueOrDefault(c.Key)}").ToList();
-        Assert.True(moved.Count == 0, "the cards moved over the restart: " + string.Join(", ", moved));
-        AssertCardsMatch(after);
+        NoCardMovedOverTheRestart(user, cards);
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabDailyDeals");
         Assert.True(DealButton(0).ItemToBuy is null or { Purchased: true }, "the deal bought before the restart is offered again");
@@ -323,36 +317,8 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
     static void OpenTheSettings() =>
         Click("Settings/Icon", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.Settings.Panel);
 
-    // Taps the button frame by frame until sent holds (its request is on its way), then runs no frame more, so no
-    // answer can land, until the server has done its last part; the restart that follows ends the program there.
-    void TapAndEndBeforeTheAnswer(string button, Func<bool> sent, Func<bool> serverDone)
-    {
-        var script = ScriptRunner.Install(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = button, waitFor = button, wait = 2 }] });
-        FramePump.AwaitingReplies(Step, (int)Math.Ceiling(6f / Step) + 1, script).Until(sent, $"the tap on {button} sends its request");
-        Assert.True(SpinWait.SpinUntil(serverDone, TimeSpan.FromSeconds(20)), $"the server never answered the tap on {button}");
-    }
-
     // Taps the gift and returns the cards its reward screen dealt.
     List<(CardPopUpButton.RewardType Kind, string Name, long Count)> ClaimTheGift(int index) => Reveal("Gift" + index, $"gift {index}");
-
-    // Clicks the button whose answer is a reveal, waits for its cards and taps them away; returns them.
-    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> Reveal(string button, string what)
-    {
-        Click(button, () => ShowCard.ShowRewardInProgress);
-        Assert.True(ShowCard.ShowRewardInProgress, $"{what} showed no reward; {string.Join(" | ", Log.Errors.TakeLast(5))}");
-        RunScript(new PlayScript { step = Step, duration = 10f }, () => TheRevealsCards().Count > 0);
-        var shown = TheRevealsCards();
-        TapUntil(() => !ShowCard.ShowRewardInProgress, $"the cards of {what} go");
-        return shown;
-    }
-
-    static void AssertGained(Dictionary<string, long> before, Dictionary<string, long> after, List<(CardPopUpButton.RewardType Kind, string Name, long Count)> shown)
-    {
-        var itemCards = shown.Where(c => c.Kind == CardPopUpButton.RewardType.Card).ToList();
-        Assert.NotEmpty(itemCards);
-        foreach (var card in itemCards.GroupBy(c => c.Name))
-            Assert.Equal(before.GetValueOrDefault(card.Key) + card.Sum(c => c.Count), after.GetValueOrDefault(card.Key));
-    }
 
     static DailyGiftButton GiftButton(int index) => GameObject.Find("Gift" + index)!.GetComponent<DailyGiftButton>()!;
 
@@ -362,71 +328,6 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
 
     bool StoredDealPurchased(string user, int index) => (bool?)ledger.Profile(user)["DailyDeals"]?["Slot"]?[index]?["Purchased"] == true;
 
-    // Opens the mailbox, the mail and its claim; returns the cards the reward screen dealt once they are tapped away.
-    List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TakeTheGift(string mail)
-    {
-        if (GameObject.Find("MailRow_" + mail) is null)
-            Click("MailButton", () => GameObject.Find("MailRow_" + mail) is not null);
-        Click("MailRow_" + mail, MailWindowShown);
-        Click("MailClaimButton", () => ShowCard.ShowRewardInProgress);
-        Assert.True(ShowCard.ShowRewardInProgress, $"the claim of {mail} showed no reward; {string.Join(" | ", Log.Errors.TakeLast(5))}");
-        RunScript(new PlayScript { step = Step, duration = 10f }, () => TheRevealsCards().Count > 0);
-        var shown = TheRevealsCards();
-        TapUntil(() => !ShowCard.ShowRewardInProgress, $"the cards of {mail} go");
-        return shown;
-    }
-
-    static long Shown(List<(CardPopUpButton.RewardType Kind, string Name, long Count)> cards, CardPopUpButton.RewardType kind) =>
-        cards.Where(c => c.Kind == kind).Sum(c => c.Count);
-
-    // A new start on the same saved data and the same backend: the device signs in to the same account, which has
-    // left the tutorial behind, so the start-up opens no mission on the way to the safehouse.
-    void Restart()
-    {
-        ForgetTheMission();
-        BackendService.Backend?.OnTerminiate();
-        Runtime.Reset();
-        var intoAMission = false;
-        SceneManager.sceneLoaded += (scene, _) => intoAMission |= scene.name == BenchMark.TestScene;
-        StartTheGame();
-        TutorialSkip.ToTheMenu(() => UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
-        Assert.False(intoAMission, "the returning player's start-up opened a mission");
-        Settle();
-    }
-
-    // The header's cash and diamonds, once their counters have run, against the backend's wallet; returns them.
-    (long Cash, long Diamonds) ShowsWhatTheBackendHolds(string user, string step)
-    {
-        Settle();
-        var header = Header.Instance!;
-        var shown = (Number(header.CashControl!), Number(header.DiamondsControl!));
-        Assert.True(ledger.Wallet(user) == shown, $"after {step} the header shows {shown}, the backend holds {ledger.Wallet(user)}");
-        return shown;
-    }
-
-    static long Number(Component counter) => long.Parse(new string([.. counter.GetComponent<Text>()!.text.Where(char.IsDigit)]), System.Globalization.CultureInfo.InvariantCulture);
-
-    void AssertCardsMatch(Dictionary<string, long> stored)
-    {
-        var held = Data.Player.Items.GroupBy(i => i.Name).ToDictionary(g => g.Key, g => (long)g.Sum(i => i.NumberOfCards));
-        Assert.Equal(stored.Where(c => c.Value > 0).OrderBy(c => c.Key), held.Where(c => c.Value > 0).OrderBy(c => c.Key));
-    }
-
-    // The cards the reveal lays out: what kind, of which item, how many.
-    static List<(CardPopUpButton.RewardType Kind, string Name, long Count)> TheRevealsCards() =>
-        [.. GameObject.FindObjectsOfType<ShowCard>(true).Single().Rows
-            .SelectMany(r => Enumerable.Range(0, r.transform.childCount).Select(i => r.transform.GetChild(i).GetComponent<CardPopUpButton>()!))
-            .Select(c => (c.Kind, c.Card?.Name ?? "", (long)(c.Card?.NumberOfCards ?? 0)))];
-
-    // The stored profile's entry of the chosen loadout.
-    string? StoredLoadout(string user, string slot)
-    {
-        var profile = ledger.Profile(user);
-        return (string?)profile["CurrentLoadout"]![(int)profile["LoadoutIndex"]!]![slot];
-    }
-
-    static bool MailWindowShown() => PopupController.Instance?.ActivePopup is MailWindowScript;
-
     static bool CratePopupShown() => PopupController.Instance?.ActivePopup is OpenCratePanel;
 
     static PlayerDataManager.Item Held(string name) => Data.Player.Items.Single(i => i.Name == name && i.Type is ItemType.Primary or ItemType.Secondary);
@@ -434,23 +335,6 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Play
     System.Text.Json.Nodes.JsonObject StoredItem(string user, string name) =>
         ledger.Profile(user)["Items"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().Single(i => (string?)i["Name"] == name && (int?)i["Type"] is 0 or 1);
 
-    // Taps the screen a second apart until done holds.
-    void TapUntil(Func<bool> done, string what)
-    {
-        RunScript(new PlayScript
-        {
-            step = Step, duration = 30f,
-            events = [.. Enumerable.Range(0, 25).Select(i => new PlayScriptEvent { at = 1 + i, key = "Mouse0", hold = 0.1f })],
-        }, done);
-        Assert.True(done(), what);
-    }
-
     static CrateButton SlotButton(int slot) =>
         GameObject.FindObjectsOfType<CrateButton>().Single(b => b.SlotIndex == slot && b.gameObject.activeInHierarchy);
-
-    // Clicks the named button as a person would and lets the menu and the backend's replies settle, or until it shows.
-    static void Click(string name, Func<bool>? shows = null) =>
-        RunScript(new PlayScript { step = Step, duration = 6f, events = [new() { at = 0.2f, click = name, waitFor = name, wait = 2 }] }, shows ?? (() => false));
-
-    void Settle() => RunScript(new PlayScript { step = Step, duration = 3f }, () => false);
 }

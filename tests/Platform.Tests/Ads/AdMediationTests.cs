@@ -1,4 +1,5 @@
 using Engine;
+using Engine.InputSystem;
 using Platform.Ads;
 using Platform.Tests.DevSettings;
 using Platform.Tests.Rooms;
@@ -70,18 +71,30 @@ public sealed class AdMediationTests : PlatformTestBed
         Assert.False(ads.IsRewardedAdReady(Unit));
     }
 
-    [Fact]
-    public void ARewardedAdClosedEarlyGivesNoReward()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardedAdClosedEarlyByItsButtonOrTheBackKeyGivesNoReward(bool backKey)
     {
         LoadRewarded();
         ads.ShowRewardedAd(Unit);
         Wait(1f);
 
-        Click(ads.Showing!.CloseButton!);
+        if (backKey)
+        {
+            var input = InputSimulator.Install();
+            input.Press(KeyCode.Escape);
+            Tick();
+            input.Release(KeyCode.Escape);
+        }
+        else
+            Click(ads.Showing!.CloseButton!);
         Wait(2f);
 
         Assert.Empty(rewards);
         Assert.Equal("rewarded hidden", events[^1]);
+        Assert.Null(ads.Showing);
+        Assert.False(AdOverlay.IsOpen);
     }
 
     [Fact]

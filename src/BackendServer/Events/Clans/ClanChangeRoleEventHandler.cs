@@ -9,7 +9,8 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_CHANGE_ROLE": gives "DATA"."PLAYER_ID" of the clan "DATA"."TEAM_ID" the role "DATA"."ROLE" (its name). The
 /// leader may change anyone's role to any role, a co-leader a member's or an elder's up to co-leader (the same rules as a
-/// kick); a leader naming a new leader steps down to co-leader, so a clan keeps one leader. The members get "Refresh".
+/// kick); a leader naming a new leader steps down to co-leader, so a clan keeps one leader. The members, the caller among
+/// them, get "Refresh".
 /// </summary>
 public sealed class ClanChangeRoleEventHandler : IRpcHandler
 {
@@ -34,7 +35,7 @@ public sealed class ClanChangeRoleEventHandler : IRpcHandler
                 me["Role"] = Clans.Coleader;
             return clan;
         });
-        await Clans.NotifyAsync(context, Clans.MemberIds(clan), "Refresh", clan);
+        await Clans.NotifyEveryoneAsync(context, clan, "Refresh");
         return [];
     }
 }

@@ -8,13 +8,15 @@ namespace BackendServer.Events;
 
 /// <summary>
 /// "CLAN_CHAT_MESSAGE": a member's chat line ("DATA" {"msg", "type", "data", "when", "teamID"}) for the clan "teamID".
-/// The server stamps the time and the sender; only regular lines, card requests and match invitations are taken from
-/// players (the notices of joins, kicks and roles are the server's). Non-members get the error "team". A card request
-/// starts the asker's cooldown of the settings' "ReqDisableMinutes"; one asked before it ends is refused ("REQUEST_COOLDOWN").
+/// The server stamps the time and the sender; regular lines, card requests and match invitations are taken from
+/// members, the notices of a manager's action (a kick, a role change, an answered join request) from the leader and
+/// co-leaders only, and no other kind of line. Non-members get the error "team". A card request starts the asker's
+/// cooldown of the settings' "ReqDisableMinutes"; one asked before it ends is refused ("REQUEST_COOLDOWN").
 /// </summary>
 public sealed class ClanChatMessageEventHandler : IRpcHandler
 {
     static readonly HashSet<string> PlayerLines = new(StringComparer.Ordinal) { "Regular", "JoinRequest", "CardRequest", "MultiplayerMatch" };
+    static readonly HashSet<string> ManagerNotices = new(StringComparer.Ordinal) { "InfoKick", "InfoChangeRole", "InfoAccept", "InfoReject" };
     const int MaxTextLength = 200;
     const int MaxDataLength = 2000;
 
@@ -25,11 +27,14 @@ public sealed class ClanChatMessageEventHandler : IRpcHandler
         var data = payload.RequireData();
         var text = data.RequireText("msg", MaxTextLength);
         var type = data.RequireText("type");
-        if (!PlayerLines.Contains(type))
+        var notice = ManagerNotices.Contains(type);
+        if (!notice && !PlayerLines.Contains(type))
             throw ApiException.Invalid("\"type\" must be a kind of line players post.");
         var attached = data.RequireText("data", MaxDataLength);
         var clanId = data.RequireId("teamID");
         var clan = await Clans.ReadAsync(context, clanId);
+        if (notice)
+            Clans.RequireRole(clan, context.UserId, Clans.Coleader);
         if (Clans.MemberOf(clan, context.UserId) is not { } me)
             return EventReplies.Error("team", "NOT_A_MEMBER");
         var cardRequest = type == "CardRequest";

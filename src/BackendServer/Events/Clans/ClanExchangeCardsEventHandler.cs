@@ -12,8 +12,10 @@ namespace BackendServer.Events;
 /// for the card's rarity; the donor must be below the daily donation limit of their region and able to spare the card
 /// (an item at level 1 keeps its last one). The card moves: the donor's item loses it, the receiver's item gains it
 /// ("ItemUpdate"). The donor earns the experience and cash the clan settings give for the rarity (never an amount the
-/// client names), the clan counts the donation ("DonatorUpdate"). Replies "Update" (the donor's new experience and
-/// cash), "CRData" (the donor's clan reward state) and "Item" (the donor's item after giving).
+/// client names), the clan counts the donation ("DonatorUpdate"), and every member, the donor too, gets the changed
+/// request line ("DeleteRequest", the line's id as the message id), from which the chat redraws the request's count.
+/// Replies "Update" (the donor's new experience and cash), "CRData" (the donor's clan reward state) and "Item" (the
+/// donor's item after giving).
 /// </summary>
 public sealed class ClanExchangeCardsEventHandler : IRpcHandler
 {
@@ -44,11 +46,11 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
         var now = context.Clock.GetUtcNow();
         if (DonationsInPeriod(donor, now) >= cards.DailyDonationLimit)
             return EventReplies.Error("error", "DONATION_LIMIT");
-        if (await ClaimRequestAsync(context, clanId, receiverId, cardId, cards.RequestLimit) is not { } requestId)
+        if (await ClaimRequestAsync(context, clanId, receiverId, cardId, cards.RequestLimit) is not { } claimed)
             return EventReplies.Error("error", "NO_REQUEST");
 
         var rewards = MissionRewardTable.Load(context);
-        var (xp, clanRewards, given) = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Donate(profile, rewards, cards, requestId, now));
+        var (xp, clanRewards, given) = await PlayerProfiles.UpdateAsync(context, context.UserId, profile => Donate(profile, rewards, cards, claimed.RequestId, now));
         var cash = await Wallets.CreditCashAsync(context, cards.Cash);
         var item = await PlayerProfiles.UpdateAsync(context, receiverId, profile =>
         {
@@ -63,6 +65,7 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
         });
         await ScriptMessages.SendAsync(context, [receiverId], "ItemUpdate", item);
         await Clans.NotifyAsync(context, Clans.MemberIds(counted), "DonatorUpdate", counted);
+        await ScriptMessages.SendAsync(context, Clans.MemberIds(counted), "DeleteRequest", claimed.Message, claimed.LineId);
         return new JsonObject { ["Update"] = new JsonObject { ["XP"] = xp, ["Cash"] = cash }, ["CRData"] = clanRewards, ["Item"] = given };
     }
 
@@ -77,8 +80,9 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
             ? state.Integer("Donations") ?? 0
             : 0;
 
-    // Counts one card on the receiver's open request for the card; the request closes at the limit. Null when none is open.
-    static Task<string?> ClaimRequestAsync(RpcContext context, string clanId, string receiverId, int cardId, long limit) =>
+    // Counts one card on the receiver's open request for the card; the request closes at the limit. Gives the request's
+    // id, its line's id and the changed message; null when none is open.
+    static Task<(string RequestId, string LineId, JsonObject Message)?> ClaimRequestAsync(RpcContext context, string clanId, string receiverId, int cardId, long limit) =>
         ClanChats.UpdateAsync(context, clanId, lines =>
         {
             foreach (var line in lines.OfType<JsonObject>().Where(l => l.Text("fromId") == receiverId))
@@ -95,9 +99,10 @@ public sealed class ClanExchangeCardsEventHandler : IRpcHandler
                 request["Active"] = got < limit;
                 message["data"] = request.ToJsonString();
                 line["message"] = message.ToJsonString();
-                return request.Text("UID") ?? line.Text("id");
+                var lineId = line.Text("id") ?? string.Empty;
+                return (request.Text("UID") ?? lineId, lineId, (JsonObject)message.DeepClone());
             }
-            return null;
+            return ((string, string, JsonObject)?)null;
         });
 
     static JsonObject? Parse(string? text)

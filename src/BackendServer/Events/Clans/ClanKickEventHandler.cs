@@ -8,7 +8,7 @@ namespace BackendServer.Events;
 /// <summary>
 /// "CLAN_KICK": removes "DATA"."KICK_ID" from the clan "DATA"."CLAN_ID". The leader may remove anyone, a co-leader members
 /// and elders (<see cref="Clans.MayManage"/>). The one removed gets "KickFromClan" and a kick notice for "CLAN_GET_KICK_FLAG", the members
-/// "Refresh".
+/// left, the caller among them, "Refresh".
 /// </summary>
 public sealed class ClanKickEventHandler : IRpcHandler
 {
@@ -25,7 +25,7 @@ public sealed class ClanKickEventHandler : IRpcHandler
             return clan;
         });
         await TellKickedAsync(context, kicked, clan);
-        await Clans.NotifyAsync(context, Clans.MemberIds(clan), "Refresh", clan);
+        await Clans.NotifyEveryoneAsync(context, clan, "Refresh");
         return [];
     }
 

@@ -28,7 +28,7 @@ public sealed class OpenCrateEventHandler : IRpcHandler
     {
         var slot = payload.RequireInt("SLOT_INDEX", 0);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var now = context.Clock.GetUtcNow();
         string? refusal = null;
         var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>

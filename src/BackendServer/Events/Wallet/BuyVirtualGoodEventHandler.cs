@@ -18,7 +18,9 @@ namespace BackendServer.Events;
 /// held is refused (code 13) before anything is charged. A paid crate or card good's cards are granted by the server in
 /// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied; so are the crates a season
 /// pass gives at once. A daily deal marks its stored slot bought and is refused (code 13) once every slot of it is
-/// (<see cref="DailyDealPurchases"/>).
+/// (<see cref="DailyDealPurchases"/>). A special offer's good sells only the offer on show for it, and grants its
+/// products in the same request (<see cref="OfferPurchases"/>); one not on show, or a one-time offer bought before, is
+/// refused (code 13) unless this is that purchase sent again.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -53,6 +55,9 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         // A deal bought already is refused, unless this is that purchase sent again, which its journal answers.
         if (deal && DailyDealPurchases.SoldOut(profile, shortCode) && !(journalId is not null && await Wallets.AppliedAsync(context, journalId)))
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
+        var offer = OfferPurchases.Sells(good) ? OfferPurchases.OnShow(context, profile, good, shortCode) : null;
+        if (OfferPurchases.Sells(good) && offer is null && !(journalId is not null && await Wallets.AppliedAsync(context, journalId)))
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));
         if (pass is { } sold && await SeasonPassGrant.HeldAsync(context, sold))
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
@@ -69,6 +74,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             await PurchaseCards.GrantAsync(context, good, sale.Payments, reply["data"]!.AsObject());
         if (applied && deal)
             await DailyDealPurchases.MarkBoughtAsync(context, shortCode);
+        if (applied && offer is not null)
+            await OfferPurchases.GrantAsync(context, offer, reply["data"]!.AsObject());
         return reply;
     }
 

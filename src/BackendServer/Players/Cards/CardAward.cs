@@ -9,7 +9,7 @@ namespace BackendServer.Players;
 /// owned yet starts at level 1 with the cards (and a skin's item, when not owned, with one card). The cash is only
 /// counted here; the caller credits it with the rest of the grant.
 /// </summary>
-public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades)
+public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dice)
 {
     static readonly string[] Vanity = ["Mask", "WeaponSkin", "MaskSkin", "ArmorSkin"];
 
@@ -28,7 +28,10 @@ public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades)
     public JsonArray GiveCrate(JsonObject profile, string type, long region)
     {
         var cards = new JsonArray();
-        foreach (var drop in new CrateRoll(meta, profile, Random.Shared).Roll(type, region))
+        List<CrateRoll.Drop> drops;
+        lock (dice)
+            drops = new CrateRoll(meta, profile, dice).Roll(type, region);
+        foreach (var drop in drops)
             cards.Add(Give(profile, drop.Card, drop.Count));
         return cards;
     }

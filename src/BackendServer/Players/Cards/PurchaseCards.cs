@@ -7,8 +7,9 @@ namespace BackendServer.Players;
 /// <summary>
 /// The cards a bought good gives, kept by the server in the purchase's own request: a crate good ("rewardType"
 /// "Crate") rolls its crate once per payment at the account's region; a card good ("Card") gives its "rewardQuantity"
-/// (a list is read at the region) per payment. Cash for cards no item could take goes into the wallet; a crate's own
-/// safehouse cash stays the game's capped credit. The reply gets "Cards", "CardCash" and "DP".
+/// (a list is read at the region) per payment. Cash for cards no item could take goes into the wallet, and so does a
+/// crate's own safehouse cash when it was bought with diamonds, drawn from its type's range at the region. The reply
+/// gets "Cards", "CardCash", "SafeHouseCash" and "DP".
 /// </summary>
 public static class PurchaseCards
 {
@@ -19,12 +20,14 @@ public static class PurchaseCards
     public static async Task GrantAsync(RpcContext context, JsonObject good, int payments, JsonObject reply)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var reward = good.Text("reward") ?? string.Empty;
+        var safehouse = 0L;
         var given = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var cards = new JsonArray();
             var region = profile.Integer("Region") ?? 1;
+            safehouse = 0;
             for (var paid = 0; paid < payments; paid++)
             {
                 if (good.Text("rewardType") == "Card" && award.Card(reward) is { } card)
@@ -33,16 +36,20 @@ public static class PurchaseCards
                 {
                     foreach (var given in award.GiveCrate(profile, reward, region).ToList())
                         cards.Add(given?.DeepClone());
+                    if (good.Text("currencyType") == "Diamonds")
+                        safehouse += MissionResultReply.CrateCash(meta, reward, region, context.Dice);
                 }
             }
             return new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
         });
-        if (award.Cash > 0)
-            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash);
-        context.Logger.LogInformation("{User} got {Cards} and {Cash} cash with {Good}.", context.UserId, given["Cards"]!.ToJsonString(), award.Cash, reward);
+        if (award.Cash + safehouse > 0)
+            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash + safehouse);
+        context.Logger.LogInformation("{User} got {Cards}, {Cash} card cash and {Safehouse} safehouse cash with {Good}.", context.UserId, given["Cards"]!.ToJsonString(), award.Cash,
+            safehouse, reward);
         foreach (var (key, value) in given)
             reply[key] = value?.DeepClone();
         reply["CardCash"] = award.Cash;
+        reply["SafeHouseCash"] = safehouse;
     }
 
     /// <summary>
@@ -57,7 +64,7 @@ public static class PurchaseCards
         var types = entries.OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0).ToList();
         if (types.Count == 0)
             return;
-        var award = new CardAward(meta, ItemUpgrades.Load(context));
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var region = profile.Integer("Region") ?? 1;

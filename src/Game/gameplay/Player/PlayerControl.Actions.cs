@@ -8,12 +8,6 @@ public partial class PlayerControl
     const float OnActionPosition = 0.5f;
     const float ActionStart = 0.1f;
 
-    /// <summary>The player walks to an action point.</summary>
-    public bool GoToActionPosition;
-
-    /// <summary>An action was requested and has not ended.</summary>
-    public bool StartAction;
-
     public Transform? _tmpActionTransform;
 
     static readonly int ActionId = Animator.StringToHash("Action");

@@ -22,22 +22,12 @@ public partial class PlayerControl
     /// <summary>A respawn point: where and facing which way (angles in degrees).</summary>
     public readonly record struct RespawnTransform(Vector3 Position, Vector3 Rotation);
 
-    /// <summary>Down and waiting for a revive.</summary>
-    public bool Down;
-    public float DownTimer = 30f;
-    public float CurrentDownTimer;
     public bool WaitForRespawn;
     public Vector3 DeadPos;
 
-    /// <summary>The button team-mates revive the local player with.</summary>
-    public HealCompanion3DButton? HealButton;
     public bool _healInProgress;
-    public Vector3 _posBeforeHeal;
-    public Quaternion _rotationBeforeHeal = Quaternion.Identity;
-    public int _nrTimesDowned;
     public int _nrTimesRevived;
     public bool _callEndScreenOnce;
-    static int _pvpDeathCount;
 
     static readonly int DownId = Animator.StringToHash("Down");
 
@@ -197,7 +187,7 @@ public partial class PlayerControl
         InstantiateRagDoll(damage, direction);
         Health = StartHp;
         Armor = _initialArmor;
-        _regenerationBuffer = 0f;
+        _regeneration.Buffer = 0f;
         _pvpDeathCount++;
         if (MpCheckGameState.Instance is { } state && state.Exists())
             state.TurnOffPlayer(playerShooterId, bodyPart);
@@ -223,7 +213,7 @@ public partial class PlayerControl
         WaitForRespawn = false;
         Health = StartHp;
         Armor = _initialArmor;
-        _regenerationBuffer = 0f;
+        _regeneration.Buffer = 0f;
         _finishedProtection = false;
         _respawnProtectionTimer = PvPSettings?.RespawnProtection ?? 0;
         if (IsPvP)

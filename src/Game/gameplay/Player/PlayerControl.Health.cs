@@ -14,7 +14,6 @@ public partial class PlayerControl
     public const float StandAloneHealth = 1000f;
     const float ImmortalFloor = 0.05f;
     const int LevelsWithHealthIncrease = 23;
-    const float DefaultFrameCap = 30f;
     const float ReconnectRegenerationDelay = 0.1f;
     const float CarKnockDownDamage = 0.08f;
     const float CarContactTime = 0.5f;
@@ -23,52 +22,40 @@ public partial class PlayerControl
     const string HitParticle = "Particle_Hit_Player_01";
     const string FriendlyHitParticle = "Particle_Hit_Enemy_Protected_01";
 
-    public float Health = 100f;
-    public float Armor;
     public float HealthArmorRatio = 0.6f;
-    public float DownHealth;
     public float MaxHealth = 100f;
-    public float StartHp = 100f;
     public float _initialHP = 100f;
-    public float _initialArmor;
-    public bool Immortal;
-    public float RegenerationPerSecond;
-    public float MaximumRegenerationPercentage;
-    public float MinimumRegenerationPercentage;
-    public float RegenerationDelay;
-    public float RegenarationPercentageOfTakenDamage;
-    public float _regenerationBuffer;
 
-    /// <summary>Health a frame of the graphics profile's frame cap adds; the step itself scales with the frame time.</summary>
-    public float _regenerationPerFrame;
-    public float _maximumRegeneration;
-    public float _minimumRegeneration;
-    public bool _startRegenerate;
-    public float _regenerationDalay = -1f;
-    public float _pvpRegenDelay;
-    public float _pvpRegenTimer;
-    public float _respawnProtectionTimer;
-    public bool _finishedProtection = true;
-    public int _shooterId;
-    public int _bodyPart;
-
-    /// <summary>Knocked down by a car; the get-up animation clears it.</summary>
-    public bool Fall;
-    public float _resetInCarTimer = -1f;
     public Renderer? _playerRenderer;
     public Material? _defaultPlayerMaterial;
     public Material? _protectedPlayerMaterial;
     HUDHealthControl? _hudHealth;
-    float _frameCap = DefaultFrameCap;
 
     static readonly int FallId = Animator.StringToHash("Fall");
     static readonly int FallTypeId = Animator.StringToHash("FallType");
 
     public float GetCurrentRegenerationAmount
     {
-        get => _regenerationBuffer;
-        set => _regenerationBuffer = value;
+        get => _regeneration.Buffer;
+        set => _regeneration.Buffer = value;
     }
+
+    // The regeneration's settings and state under the names the HUD, the match sync and the tests use.
+    public float RegenerationPerSecond { get => _regeneration.PerSecond; set => _regeneration.PerSecond = value; }
+    public float MaximumRegenerationPercentage { get => _regeneration.MaximumPercentage; set => _regeneration.MaximumPercentage = value; }
+    public float MinimumRegenerationPercentage { get => _regeneration.MinimumPercentage; set => _regeneration.MinimumPercentage = value; }
+    public float RegenerationDelay { get => _regeneration.Delay; set => _regeneration.Delay = value; }
+    public float RegenarationPercentageOfTakenDamage { get => _regeneration.PercentageOfTakenDamage; set => _regeneration.PercentageOfTakenDamage = value; }
+    public float _regenerationBuffer { get => _regeneration.Buffer; set => _regeneration.Buffer = value; }
+
+    /// <summary>Health a frame of the graphics profile's frame cap adds; the step itself scales with the frame time.</summary>
+    public float _regenerationPerFrame { get => _regeneration.PerFrame; set => _regeneration.PerFrame = value; }
+    public float _maximumRegeneration { get => _regeneration.Maximum; set => _regeneration.Maximum = value; }
+    public float _minimumRegeneration { get => _regeneration.Minimum; set => _regeneration.Minimum = value; }
+    public bool _startRegenerate { get => _regeneration.Flowing; set => _regeneration.Flowing = value; }
+    public float _regenerationDalay { get => _regeneration.DelayLeft; set => _regeneration.DelayLeft = value; }
+    public float _pvpRegenDelay { get => _regeneration.PvPDelay; set => _regeneration.PvPDelay = value; }
+    public float _pvpRegenTimer { get => _regeneration.PvPTimer; set => _regeneration.PvPTimer = value; }
 
     public float HealthPercentage => Health / MaxHealth;
 
@@ -103,23 +90,12 @@ public partial class PlayerControl
                 PowerupAddHP(bonus.Bonus);
                 Debug.Log("<color=yellow> HP after " + Health + "</color>");
             }
-            var settings = MetaData.Config?.Player;
-            RegenerationPerSecond = (settings?.RegenerationPerSecond ?? 0f) * Data.Player.HP * 0.01f;
-            MaximumRegenerationPercentage = settings?.MaximumRegenerationPercentage ?? 0f;
-            MinimumRegenerationPercentage = settings?.MinimumRegenerationPercentage ?? 0f;
-            RegenerationDelay = settings?.RegenerationDelay ?? 0f;
-            RegenarationPercentageOfTakenDamage = settings?.RegenarationPercentageOfTakenDamage ?? 0f;
-            _pvpRegenDelay = PvPSettings?.RegenDelay ?? 0f;
-            _pvpRegenTimer = PvPSettings?.RegenTimer ?? 0f;
+            _regeneration.Configure(MetaData.Config?.Player, Data.Player.HP, PvPSettings);
         }
         // Also a scene started on its own, so a full player reads full wherever health is a share of the maximum.
         MaxHealth = Health;
         DownHealth = Health * 0.5f;
-        _frameCap = GameSettings.CurrentSettings is { FrameCap: > 0 } profile ? profile.FrameCap : DefaultFrameCap;
-        _regenerationPerFrame = RegenerationPerSecond / _frameCap;
-        _maximumRegeneration = Health * MaximumRegenerationPercentage / 100f;
-        _minimumRegeneration = Health * MinimumRegenerationPercentage / 100f;
-        _regenerationDalay = -1f;
+        _regeneration.Scale(Health, GameSettings.CurrentSettings is { FrameCap: > 0 } profile ? profile.FrameCap : PlayerRegeneration.DefaultFrameCap);
         StartHp = _initialHP = Health;
     }
 
@@ -149,18 +125,18 @@ public partial class PlayerControl
             {
                 if (CurrentDownTimer > 0f)
                     CurrentDownTimer -= 1f;
-                _pvpRegenDelay = PvPSettings?.RegenDelay ?? 0f;
+                _regeneration.PvPDelay = PvPSettings?.RegenDelay ?? 0f;
             }
             if (Health <= 0f)
                 return;
             var loss = ArmourTakes(damage);
             if (!IsPvP)
-                KeepForRegeneration(loss);
+                _regeneration.Keep(loss);
             LoseHealth(loss);
             PlayHitAudio(Armor);
             if (Health > 0f)
                 return;
-            _regenerationBuffer = 0f;
+            _regeneration.Buffer = 0f;
             _shooterId = playerShooterId;
             _bodyPart = bodyPart;
             if (!IsPvP || PvPSettings?.Revive == true)
@@ -172,7 +148,7 @@ public partial class PlayerControl
         if (Health <= 0f)
             return;
         var lost = ArmourTakes(damage);
-        KeepForRegeneration(lost);
+        _regeneration.Keep(lost);
         LoseHealth(lost);
         PlayHitAudio(Armor);
         CheckDead();
@@ -188,21 +164,13 @@ public partial class PlayerControl
         return damage;
     }
 
-    /// <summary>A share of every health loss may be regenerated; a loss also restarts the regeneration delay.</summary>
-    void KeepForRegeneration(float loss)
-    {
-        _startRegenerate = false;
-        _regenerationDalay = RegenerationDelay;
-        _regenerationBuffer = Math.Clamp(_regenerationBuffer + loss * RegenarationPercentageOfTakenDamage / 100f, 0f, MathF.Max(0f, _maximumRegeneration));
-    }
-
     /// <summary>Health falls by the loss, but an immortal player stops at the floor.</summary>
     void LoseHealth(float loss)
     {
         if (Immortal && (Health - loss) / _initialHP < ImmortalFloor)
         {
             Health = _initialHP * ImmortalFloor;
-            _regenerationBuffer = 0f;
+            _regeneration.Buffer = 0f;
         }
         else
             Health -= loss;
@@ -223,7 +191,7 @@ public partial class PlayerControl
         LoseExplosionHealth(dmg, keep: !IsPvP);
         if (Health > 0f)
             return;
-        _regenerationBuffer = 0f;
+        _regeneration.Buffer = 0f;
         if (IsPvP)
             DiePvp(-1, dmg, direction, _bodyPart);
         else
@@ -239,59 +207,14 @@ public partial class PlayerControl
         }
         Health -= dmg;
         if (keep)
-            KeepForRegeneration(dmg);
+            _regeneration.Keep(dmg);
     }
 
-    /// <summary>Per frame outside PvP: a full enough buffer, or the end of the delay, lets health flow back.</summary>
-    void UpdateRegeneration()
-    {
-        if (_regenerationDalay > 0f)
-            _regenerationDalay -= Time.deltaTime;
-        if (_regenerationDalay <= 0f && _regenerationDalay > -0.5f)
-        {
-            _startRegenerate = true;
-            _regenerationDalay = -1f;
-        }
-        if (_regenerationBuffer > _minimumRegeneration)
-        {
-            _startRegenerate = true;
-            _regenerationDalay = -1f;
-        }
-        else if (!_startRegenerate)
-            return;
-        if (Health <= 0f)
-            return;
-        // Per second of frame time, so a slower frame rate does not regenerate more slowly.
-        var step = _regenerationPerFrame * _frameCap * Time.deltaTime;
-        _regenerationBuffer -= step;
-        Health += step;
-        // Without a regeneration rate (no player settings came) nothing flows back, and the regeneration, with the
-        // blood it keeps at the screen's edge, ends at once rather than running on for good.
-        if (_regenerationBuffer < 0f || _regenerationPerFrame <= 0f)
-        {
-            _startRegenerate = false;
-            _regenerationBuffer = 0f;
-        }
-    }
+    /// <summary>Per frame outside PvP: the health the regeneration gives back.</summary>
+    void UpdateRegeneration() => Health += _regeneration.Step(Health, Time.deltaTime);
 
     /// <summary>Per frame in PvP: after the delay since the last hit, a step of the maximum every timer period.</summary>
-    void UpdatePvPRegeneration()
-    {
-        if (_pvpRegenDelay > 0f)
-        {
-            _pvpRegenDelay -= Time.deltaTime;
-            return;
-        }
-        if (_pvpRegenTimer > 0f)
-        {
-            _pvpRegenTimer -= Time.deltaTime;
-            return;
-        }
-        if (Health >= MaxHealth)
-            return;
-        Health = MathF.Min(MaxHealth, Health + MaxHealth * (PvPSettings?.RegenPercentage ?? 0) / 100f);
-        _pvpRegenTimer = PvPSettings?.RegenTimer ?? 0f;
-    }
+    void UpdatePvPRegeneration() => Health = _regeneration.PvPHealth(Health, MaxHealth, PvPSettings, Time.deltaTime);
 
     /// <summary>Per frame: the protection counts down; its end is handled once.</summary>
     void UpdateRespawnProtection()
@@ -344,7 +267,7 @@ public partial class PlayerControl
 
     public void PowerupAddArmor(int Percent) => Armor += Armor * Percent * 0.01f;
 
-    public void StartRegenOnReconnect() => _regenerationDalay = ReconnectRegenerationDelay;
+    public void StartRegenOnReconnect() => _regeneration.DelayLeft = ReconnectRegenerationDelay;
 
     /// <summary>A chase car's bumper: the player is thrown down, hurt a little and gets up once the car has passed.</summary>
     public void FallOnHit(Vector3 carDirection)

@@ -61,6 +61,41 @@ public partial class PlayerControl : Behaviour
     Animator? _animator;
     bool _keyboardMoving;
 
+    // Health and armour, and the hit that took them; the health model, down and respawn all read them.
+    public float Health = 100f;
+    public float Armor;
+    public float DownHealth;
+    public float StartHp = 100f;
+    public float _initialArmor;
+    public bool Immortal;
+    [NonSerialized] readonly PlayerRegeneration _regeneration = new();
+    public float _respawnProtectionTimer;
+    public bool _finishedProtection = true;
+    public int _shooterId;
+    public int _bodyPart;
+
+    /// <summary>Knocked down by a car; the get-up animation clears it.</summary>
+    public bool Fall;
+    public float _resetInCarTimer = -1f;
+
+    /// <summary>Down and waiting for a revive.</summary>
+    public bool Down;
+    public float DownTimer = 30f;
+    public float CurrentDownTimer;
+
+    /// <summary>The button team-mates revive the local player with.</summary>
+    public HealCompanion3DButton? HealButton;
+    public Vector3 _posBeforeHeal;
+    public Quaternion _rotationBeforeHeal = Quaternion.Identity;
+    public int _nrTimesDowned;
+    static int _pvpDeathCount;
+
+    /// <summary>The player walks to an action point; movement gives way to it.</summary>
+    public bool GoToActionPosition;
+
+    /// <summary>An action was requested and has not ended.</summary>
+    public bool StartAction;
+
     static readonly int IdleAnimationId = Animator.StringToHash("IdleAnimation");
     static readonly int MenuId = Animator.StringToHash("Menu");
     static readonly int XWalkId = Animator.StringToHash("X_Walk");

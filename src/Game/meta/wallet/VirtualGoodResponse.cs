@@ -28,6 +28,7 @@ public class VirtualGoodResponse
             SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
         Granted = CrateGrant.Read(data);
         InstantCrates = [.. (data.GetDataList("InstantCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
+        OfferCrates = [.. (data.GetDataList("OfferCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         if (PurchaseSuccess)
             return;
         var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
@@ -65,6 +66,9 @@ public class VirtualGoodResponse
 
     /// <summary>The cards the server kept for each crate a bought season pass gives at once, in the pass's order.</summary>
     public List<CrateGrant> InstantCrates { get; } = [];
+
+    /// <summary>The cards the server kept for each crate of a bought special offer, in the offer's order.</summary>
+    public List<CrateGrant> OfferCrates { get; } = [];
 
     public double CurrencyConsumed => PlayerCashConsumed > 0 ? PlayerCashConsumed : PlayerDimondsConsumed;
 }

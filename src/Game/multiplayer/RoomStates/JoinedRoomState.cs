@@ -16,6 +16,9 @@ public class JoinedRoomState(MPRoom room) : MPRoomState(room)
         Debug.Log("JoinedRoomState:RoomId=" + room.RoomData?.RoomId + ":PhotonRoom=" + PhotonNetwork.CurrentRoom?.Name);
         room.RoomData ??= new QuickType.MPRoomData();
         room.RoomData.RoomId = PhotonNetwork.CurrentRoom?.Name;
+        // A room another player made (a friend's, say) is full at its own size, not at the size this client last asked for.
+        if (PhotonNetwork.CurrentRoom is { MaxPlayers: > 0 } joined)
+            room.TakeSeatsOf(joined);
         room.IsJoinedOnce = true;
         PublishFinishedRatio();
         CheckRoomStatus();

@@ -14,7 +14,7 @@ using Engine.UI;
 /// others wait where they came into the mission; then they play on, and the one still up revives the other. With the
 /// "shareTheKill" switch on, each of the crew takes on first an enemy in sight whom the other has hurt, and past a good
 /// share of an enemy's health holds his fire while the other's hits keep coming, so the one who did not kill is
-/// credited with an assist.
+/// credited with an assist; once one of the crew has been down, nobody leaves a kill to the other again.
 /// </summary>
 public sealed class CoopBot : IScriptedPlayer
 {
@@ -44,7 +44,7 @@ public sealed class CoopBot : IScriptedPlayer
     readonly HeistBot heist;
     readonly TouchHands hands;
     float tapHold, tapRest, stood, statsRead, clock, heldSince, heldHealth, approached, sideStep;
-    bool ownHands, standing, stepBack, statsOpened, sharing, sideStepLeft;
+    bool ownHands, standing, stepBack, statsOpened, sharing, sideStepLeft, crewFell;
     EnemyAi_Container? heldOn, leftAlone;
 
     public CoopBot(InputSimulator input)
@@ -54,12 +54,15 @@ public sealed class CoopBot : IScriptedPlayer
         hands = new TouchHands(input);
         ScriptSwitches.Register("standInTheOpen", () => standing = true, () => standing = false);
         ScriptSwitches.Register("shareTheKill", () => sharing = true, () => sharing = false);
-        heist.Preferred = () => sharing ? HurtByTheTeamMate() : null;
+        heist.Preferred = () => Shares ? HurtByTheTeamMate() : null;
         // A downed team-mate's time runs out: his revive comes before any sign nearer by.
         heist.PreferredButton = ReviveSign;
-        // With a team-mate down nobody leaves a kill to him: the one still up fights for both.
-        heist.HoldsFireOn = enemy => sharing && !ReviveAwaited() && LeavesTheKill(enemy);
+        heist.HoldsFireOn = enemy => Shares && LeavesTheKill(enemy);
     }
+
+    // A fall shows the enemies left can down the crew: from then on nobody leaves a kill to the other. The one still up
+    // fights for both, and once the other is revived, short of health, his team-mate's fire is what keeps him up.
+    bool Shares => sharing && !crewFell;
 
     string doing = "";
 
@@ -84,6 +87,12 @@ public sealed class CoopBot : IScriptedPlayer
     public void Step(float dt)
     {
         clock += dt;
+        if (!crewFell && (ReviveAwaited() || ResourceManager.PlayerContainer?.PlayerControlSc is { Down: true } fallen && fallen.Exists()))
+        {
+            crewFell = true;
+            if (sharing)
+                Debug.Log($"Co-op player at {Time.time:0.0} s: one of the crew has been down, no more kills left to the team-mate");
+        }
         if (ResourceManager.PlayerGameObject is { } self && self != enteredAs && !MissionManager.IntroInProgress
             && (MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
             (enteredAs, entered) = (self, self.transform.position);

@@ -83,5 +83,6 @@ public partial class ClanPanel
             request.Active = changed.Active;
         }
         row.UpdateCardRequest();
+        Debug.Log("Clan card request " + message.MessageID + " now counts " + changed.Card?.Got + " / " + changed.Card?.CanGet);
     }
 }

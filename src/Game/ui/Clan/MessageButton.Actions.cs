@@ -106,8 +106,8 @@ public partial class MessageButton
             Debug.LogError("Clan give card reply has no \"Update\": " + response.JSONString);
             return;
         }
-        if (response.ScriptData.GetObject("CRData") is { } rewards)
-            Data.Player.ClanRewards = JsonConvert.DeserializeObject<Custom_GS_Data.ClanRewardsParameters>(rewards.JSON);
+        if (response.ScriptData.GetData("CRData") is { } rewards)
+            TakeClanRewards(rewards);
         if (Data.Player.Clan is { } clan && response.CustomData is UpdataPlayerItemsParameters sent)
             AnalyticsHelper.LogDonatedCard(clan, Data.Player.PlayerID ?? string.Empty, sent.methodName ?? string.Empty,
                 int.TryParse(sent.GUID, System.Globalization.CultureInfo.InvariantCulture, out var card) ? card : 0);
@@ -115,7 +115,22 @@ public partial class MessageButton
         Data.Player.XP = gained.XP;
         IAPManager.Instance.playerCash = gained.Cash;
         RaiseLevels();
-        MailRewardClaim.ShowReward([new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }]);
+        // Revealed in place over the chat: the header's cash moves to the new balance and the experience flies in.
+        EquipItem.RewardsToShow = [new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }];
+        FindObjectOfType<ShowCard>(true)?.StartShowReward();
+    }
+
+    // The server writes the state's times as milliseconds, as the profile holds them: read as the profile's are.
+    static void TakeClanRewards(BackendService.Data rewards)
+    {
+        try
+        {
+            Data.Player.ClanRewards = new Custom_GS_Data.ClanRewardsParameters(rewards);
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException)
+        {
+            Debug.LogError("Clan give card reply's \"CRData\" cannot be read, the clan reward state is kept: " + e.Message);
+        }
     }
 
     static void RaiseLevels()

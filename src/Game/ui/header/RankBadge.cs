@@ -1,10 +1,12 @@
 using System.Globalization;
 using Engine.UI;
 
-/// <summary>The header's rank badge: the rank of the player's rating, and a tap opens that rank's screen.</summary>
+/// <summary>The header's rank badge: the rank of the player's rating with its picture, and a tap opens that rank's screen.</summary>
 public class RankBadge : Behaviour
 {
     public Text? Rank;
+    public Image? Picture;
+    public List<Sprite> Pictures = [];
 
     int _shown = -1;
 
@@ -15,6 +17,7 @@ public class RankBadge : Behaviour
             return;
         _shown = rank;
         WidgetFill.Set(Rank, rank.ToString(CultureInfo.InvariantCulture));
+        RankPicture.Show(Picture, Pictures, rank);
     }
 
     public void OnClick() => ViewControl.Control?.OnClickRank();

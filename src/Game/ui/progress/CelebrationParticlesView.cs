@@ -2,8 +2,9 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// Shows a celebration's particle effect over its panel while the effect's object is active: the menu draws every
-/// camera below its canvases, so the effect's own camera draws into a picture laid on the panel.
+/// Shows a stage over its panel while the object it sits on is active (a celebration's particle effect, the reward
+/// screen's crate under its preset's lights): the menu draws every camera below its canvases, so the stage's own camera
+/// draws into a picture laid on the panel.
 /// </summary>
 public class CelebrationParticlesView : Behaviour
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 
-/// <summary>A row of the rank table: the rank and the rating span it covers, the player's own rank marked; a language change redraws the rank.</summary>
+/// <summary>A row of the rank table: the rank with its badge and the rating span it covers, the player's own rank marked; a language change redraws the rank.</summary>
 public class RankUpInfoSet : Behaviour
 {
     public Image? BackgroundImage;
@@ -9,6 +9,8 @@ public class RankUpInfoSet : Behaviour
     public Color OddColor = new(0.12f, 0.14f, 0.19f, 1f);
     public Color CurrentColor = new(0.55f, 0.42f, 0.12f, 1f);
     public Text? RankText;
+    public Image? RankImage;
+    public List<Sprite> RankPictures = [];
     public Text? StartText;
     public Text? EndText;
 
@@ -23,6 +25,7 @@ public class RankUpInfoSet : Behaviour
         if (BackgroundImage.Exists())
             BackgroundImage.color = rank == Data.GetEloSpanNumber(Data.Player.EloRating) ? CurrentColor : index % 2 == 1 ? OddColor : EvenColor;
         _rank = rank;
+        RankPicture.Show(RankImage, RankPictures, rank);
         ChangeRankText();
         if (StartText.Exists())
             StartText.text = start.ToString("n0", CultureInfo.InvariantCulture);

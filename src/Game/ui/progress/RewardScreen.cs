@@ -2,12 +2,15 @@ using Engine.UI;
 
 /// <summary>
 /// The reward screen: titled with the crate being opened (or as rewards), it starts the reveal of the rewards to show
-/// each time it is shown; the reveal itself leaves the screen when its last card has gone. It keeps the card count
+/// each time it is shown, with the crate's stage lit and drawn over it by its preview preset while it shows; the reveal
+/// itself leaves the screen when its last card has gone. It keeps the card count
 /// sound's cooldown, once a frame however many cards count, and silences the count while it is hidden.
 /// </summary>
 public class RewardScreen : Behaviour
 {
     const float HiddenCountSoundCooldown = 0.1f;
+    /// <summary>The preview preset that lights the crate's stage and shows it over the screen.</summary>
+    public const string CratePreset = "CrateScreen";
 
     public Text? _titleText;
     public ShowCard? _showCard;
@@ -26,6 +29,7 @@ public class RewardScreen : Behaviour
 
     public void OnCustomEnable()
     {
+        ResourceManagerUI.Instance?.previrewObjectSetup?.ActivateSetup(CratePreset);
         var crate = (EquipItem.RewardsToShow ?? []).OfType<InsideCrateModel>().FirstOrDefault();
         WidgetFill.Set(_titleText, crate is null ? LocalizationController.GetSingleText("Reward_Title")
             : Data.GetLocalizedCrateNameToUpper(crate.CrateType));
@@ -34,4 +38,6 @@ public class RewardScreen : Behaviour
         if (_showCard.Exists())
             _showCard.Invoke(nameof(ShowCard.StartShowReward), 0f);
     }
+
+    public void OnCustomDisable() => ResourceManagerUI.Instance?.previrewObjectSetup?.DectivateSetup(CratePreset);
 }

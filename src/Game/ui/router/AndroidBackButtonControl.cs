@@ -14,7 +14,7 @@ public class AndroidBackButtonControl : Behaviour
 
     protected override void Update()
     {
-        if (Application.platform != RuntimePlatform.Android || !Input.GetKeyDown(KeyCode.Escape))
+        if (Application.platform != RuntimePlatform.Android || !Input.GetKeyDown(KeyCode.Escape) || Platform.Ads.AdOverlay.IsOpen)
             return;
         if (CheckActiveScene.IsMenu())
             BackInMenu();

@@ -40,6 +40,6 @@ public static class MenuScreens
     public static readonly MenuScreen Upgrade = RankUp with { Panel = "Upgrade", ScreenName = "UPGRADE SCREEN" };
     public static readonly MenuScreen UnlockMP = RankUp with { Panel = "UnlockMP", ScreenName = "UNLOCK MP SCREEN" };
     public static readonly MenuScreen Crate = RankUp with { Panel = "Crate", ScreenName = "OPEN CRATE SCREEN" };
-    public static readonly MenuScreen Reward = RankUp with { Panel = "Reward", Popups = PopupStep.CloseUnlessPaused, ScreenName = "OPEN REWARD SCREEN" };
+    public static readonly MenuScreen Reward = RankUp with { Panel = "Reward", Popups = PopupStep.CloseUnlessPaused, ScreenName = "OPEN REWARD SCREEN", Preview = RewardScreen.CratePreset };
     public static readonly MenuScreen WeaponGrid = Armor with { Panel = "WeaponGrid", ScreenName = null, Preview = null };
 }

@@ -24,7 +24,8 @@ public partial class ShowCard : Behaviour
     public RectTransform? CardRowParent;
     public GameObject? CardRow;
     public GameObject? Card;
-    public RectTransform? CrateParent;
+    /// <summary>Where the crate model stands: the reward screen's crate stage.</summary>
+    public Transform? CrateParent;
     public float SpeedUpConstraint;
     public int CashToShow;
     public int DiamondsToShow;
@@ -147,6 +148,7 @@ public partial class ShowCard : Behaviour
         var time = 0f;
         if (model.Exists() && CrateParent.Exists())
         {
+            RemoveLeftoverCrates(CrateParent);
             model.transform.SetParent(CrateParent, false);
             model.transform.localPosition = Vector3.Zero;
             if (model.GetComponent<OpenCrate>() is { } opening && opening.Exists())
@@ -164,6 +166,14 @@ public partial class ShowCard : Behaviour
             Finish();
         else
             Invoke(nameof(ShowCardWithDelay), time + CardStep);
+    }
+
+    // A crate leaves by its own animation; one whose screen was hidden before it left would stand in the new one's place.
+    static void RemoveLeftoverCrates(Transform stage)
+    {
+        for (var i = stage.childCount - 1; i >= 0; i--)
+            if (stage.GetChild(i).gameObject is var leftover && leftover.GetComponent<OpenCrate>().Exists())
+                Destroy(leftover);
     }
 
     /// <summary>The crate's diamonds, cash and tokens, in that order, before its item cards.</summary>

@@ -56,10 +56,10 @@ public sealed class ClanChatTests : IDisposable
     static string Payload(MessageType type, string text, double secondsAgo, string data = "null", string overrideId = "") =>
         new JsonObject { ["msg"] = text, ["type"] = type.ToString(), ["data"] = data, ["when"] = Ms(secondsAgo), ["overrideID"] = overrideId }.ToJsonString();
 
-    static string Request(string who) => new JsonObject
+    static string Request(string who, int got = 1) => new JsonObject
     {
         ["UID"] = "r1", ["ClanId"] = "clan-1", ["WhoId"] = who, ["Active"] = true,
-        ["Card"] = new JsonObject { ["ID"] = 90, ["Name"] = "Street Vest", ["Type"] = "Armor", ["Rarity"] = "Common", ["Got"] = 1, ["CanGet"] = 4 },
+        ["Card"] = new JsonObject { ["ID"] = 90, ["Name"] = "Street Vest", ["Type"] = "Armor", ["Rarity"] = "Common", ["Got"] = got, ["CanGet"] = 4 },
     }.ToJsonString();
 
     void History(bool more, JsonObject? clan, params JsonObject[] lines)
@@ -202,6 +202,52 @@ public sealed class ClanChatTests : IDisposable
         Assert.Equal(level > 1, backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("Level", StringComparison.Ordinal)));
         Assert.Equal(!reply.Contains("Update", StringComparison.Ordinal), fixture.Errors.Any(e => e.Contains("no \"Update\"", StringComparison.Ordinal)));
         Assert.True(row.DonateButton!.interactable);
+    }
+
+    [Fact]
+    public void A_donation_reply_takes_the_clan_reward_state_with_its_times_in_milliseconds_as_the_server_writes_them()
+    {
+        MetaData.Cards = new() { ["Street Vest"] = new Card { Name = "Street Vest", Type = "Armor", Rarity = "Common" } };
+        LoadMenu();
+        History(false, null, Line("req", Lea, MessageType.CardRequest, "", 60, Request(Lea)));
+        var row = Open().Rows.Single();
+        var cooldown = Now.AddHours(20);
+        var state = new JsonObject
+        {
+            ["Donations"] = 1, ["WeekDonations"] = 3, ["RequestCooldown"] = Ms(-3600).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["DonationCooldown"] = new DateTimeOffset(cooldown).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["NextReset"] = Ms(-7200).ToString(System.Globalization.CultureInfo.InvariantCulture), ["NotRes"] = false,
+            ["AllDonations"] = new JsonArray(new JsonObject { ["UID"] = "r1", ["Count"] = 1 }),
+        };
+
+        row.GiveCardFinished(new(BackendService.GSObject.FromJson(new JsonObject { ["Update"] = new JsonObject { ["XP"] = 10, ["Cash"] = 700 }, ["CRData"] = state }.ToJsonString()), false, null));
+        Settle();
+
+        Assert.Empty(fixture.Errors);
+        Assert.Equal((1, 3, cooldown, 700d), (Data.Player.ClanRewards!.Donations, Data.Player.ClanRewards.WeekDonations, Data.Player.ClanRewards.DonationCooldown, IAPManager.Instance.playerCash));
+        Assert.Equal(("r1", 1), (Data.Player.ClanRewards.AllDonations.Single().UID, Data.Player.ClanRewards.AllDonations.Single().Count));
+        // The gain is revealed over the chat, which stays open; the reward screen is for crates and cards.
+        Assert.True(ShowCard.ShowRewardInProgress);
+        Assert.True(UI_PanelControlWithFade.IsPanelActive(ClanPanel.PanelName));
+        Assert.False(UI_PanelControlWithFade.IsPanelActive("Reward"));
+    }
+
+    [Fact]
+    public void A_pushed_change_of_a_card_request_redraws_its_rows_count()
+    {
+        MetaData.Cards = new() { ["Street Vest"] = new Card { Name = "Street Vest", Type = "Armor", Rarity = "Common" } };
+        LoadMenu();
+        // The pushed message names the request's line by its id.
+        History(false, null, Line("m1", Lea, MessageType.CardRequest, "", 60, Request(Lea)));
+        var row = Open().Rows.Single();
+        new GameObject("Listener").AddComponent<GameSparksMessageListener>().InitMessageListeners();
+        Assert.Equal("1 / 4", row.NumberOfCardsDonated!.text);
+
+        backend.Push("DeleteRequest", Payload(MessageType.CardRequest, "", 60, Request(Lea, got: 2)));
+        Settle();
+
+        Assert.Empty(fixture.Errors);
+        Assert.Equal("2 / 4", row.NumberOfCardsDonated.text);
     }
 
     [Theory]

@@ -70,6 +70,13 @@ public sealed class RewardGrantTests : IDisposable
 
     IEnumerable<(long, string)> DiamondCredits => Sent("CREDIT_PLAYER_DIAMONDS").Select(p => ((long)p["CURRENCY_AMOUNT"]!, (string)p["REASON"]!));
 
+    // The server's answer to the tier's crate claim: the Gold crate's cards it kept, or its refusal.
+    void TheServerAnswersTheCrateClaim(string answer) =>
+        cards.Backend.Replies[IAPManager.SeasonTierKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":0,"PlayerDiamonds":0,""" + answer + "}}"), false, null);
+
+    const string KeptCrate = """ "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"DP":[]}] """;
+
     static string Shown(RewardToShow reward) => reward switch
     {
         InsideCrateModel crate => "crate " + crate.CrateType,
@@ -81,10 +88,13 @@ public sealed class RewardGrantTests : IDisposable
     public void A_tier_pays_crates_cards_diamonds_then_cash_scaled_by_region_under_its_reason_and_reports_its_cash()
     {
         UpdataPlayerItemsParameters? saved = null;
+        TheServerAnswersTheCrateClaim(KeptCrate);
 
         Data.GiveSeasonReward(Enumerations.Season.Current, SeasonReward.Regular, "t1", r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
 
         var rewards = (List<RewardToShow>)saved!.Reward!;
+        Assert.Equal(["Kestrel"], ((InsideCrateModel)rewards[0]).CardsInCrate!.Select(c => c.Name));
+        Assert.Equal((9, "Regular", "t1"), ((int)Sent(IAPManager.SeasonTierKey).Single()["SEASON"]!, (string?)Sent(IAPManager.SeasonTierKey).Single()["TRACK"], (string?)Sent(IAPManager.SeasonTierKey).Single()["TIER"]));
         var crateCash = ((InsideCrateModel)rewards[0]).SafeHouseCash;
         Assert.Equal(["crate Gold", "Falcon 6", "Diamonds 4", "Cash 12"], rewards.Select(Shown));
         const string claimed = "Data -> GiveSeasonReward() - 9/Regular/t1";
@@ -100,6 +110,7 @@ public sealed class RewardGrantTests : IDisposable
     public void A_tier_whose_save_fails_stays_collected_and_its_items_are_already_sent()
     {
         cards.Backend.Replies["UPDATE_PLAYER"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "offline"));
+        TheServerAnswersTheCrateClaim(KeptCrate);
         var failed = false;
 
         Data.GiveSeasonReward(Enumerations.Season.Current, SeasonReward.Regular, "t1", r => failed = r.HasErrors);
@@ -108,6 +119,26 @@ public sealed class RewardGrantTests : IDisposable
         Assert.Equal(["t1"], Data.Player.SeasonRewards!.Current.Regular);
         Assert.Contains(Sent("UPDATE_PLAYER_ITEMS"), p => p.ToString().Contains("Falcon"));
         Assert.Equal(0, Data.GetSeasonRewardsNotifications(Enumerations.Season.Current));
+    }
+
+    // A restart between the server's crate grant and the game's save: the tier is recorded, its crate not given again.
+    // A tier the server has not reached, or a failed claim, gives nothing and stays to be claimed.
+    [Theory]
+    [InlineData("\"ClaimSuccess\":false,\"Reason\":\"CLAIMED\"", true)]
+    [InlineData("\"ClaimSuccess\":false,\"Reason\":\"NOT_REACHED\"", false)]
+    public void A_tier_whose_crate_claim_the_server_refuses_gives_no_crate(string answer, bool recorded)
+    {
+        TheServerAnswersTheCrateClaim(answer);
+        BackendService.LogEventResponse? reply = null;
+
+        Data.GiveSeasonReward(Enumerations.Season.Current, SeasonReward.Regular, "t1", r => reply = r);
+
+        Assert.Equal(!recorded, reply!.HasErrors);
+        Assert.Equal(recorded ? ["t1"] : [], Data.Player.SeasonRewards!.Current.Regular);
+        if (recorded)
+            Assert.DoesNotContain((List<RewardToShow>)((UpdataPlayerItemsParameters)reply.CustomData!).Reward!, r => r is InsideCrateModel);
+        else
+            Assert.Empty(Sent("CREDIT_PLAYER_CASH"));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "GlassBreaker", "Money", "VaultDrill", "FlyingMoney", "Lockpick3DButton",
+            "GlassBreaker", "Money", "VaultDrill", "Lockpick3DButton",
         ]),
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),

@@ -107,6 +107,22 @@ public sealed class RoomStateTests
         Assert.Equal(refusal == "inactive", room.RoomData!.RoomId == "named");
     }
 
+    [Fact]
+    public void A_friends_room_joined_by_invitation_is_full_at_its_own_size_whatever_size_the_joiner_last_asked_for()
+    {
+        using var bed = new RoomBed();
+        PeerRoom(bed, "friends-room", 2);
+        bed.Backend.RoomIds.Enqueue("friends-room");
+        var room = MultiplayerManager.Instance.CreateRoom();
+        MultiplayerManager.Instance.CreateMatch(room);
+        // The joiner's panel last asked for a bigger room (the PvP start asks for six).
+        room.FindMatch(Enumerations.MultiplayerType.PlayingWithFriends, 6);
+
+        Pump(() => room.GetState is RoomReadyState or RoomErrorState, "the friend's room of two is full with the joiner");
+        Assert.IsType<RoomReadyState>(room.GetState);
+        Assert.Equal(2, room.MaxPlayers);
+    }
+
     [Theory]
     [InlineData("full", 32765)]
     [InlineData("missing", 32758)]

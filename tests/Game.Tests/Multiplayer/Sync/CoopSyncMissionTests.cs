@@ -19,12 +19,20 @@ public sealed class CoopSyncMissionTests : IDisposable
     static JToken? Find(JToken objects, string name) =>
         objects.FirstOrDefault(o => (string?)o["name"] == name) ?? objects.Select(o => o["children"] is { } c ? Find(c, name) : null).FirstOrDefault(o => o is not null);
 
-    [Fact]
-    public void The_co_op_bank_is_listed_for_multiplayer_and_plays_the_bank_for_a_crew()
+    // The co-op heists and the single-player missions they are the crew's versions of: the triggers and the HUD's
+    // rows name objectives by their place, so the crew's version keeps the objectives in the same order.
+    [Theory]
+    [InlineData(636, 634, "Scene_Bank_Modern_01")]
+    [InlineData(662, 660, "Scene_Warehouse_02")]
+    [InlineData(672, 670, "Scene_ParkingGarage_02")]
+    public void Each_co_op_heist_is_listed_for_multiplayer_and_plays_its_heist_for_a_crew(int id, int single, string scene)
     {
-        var mission = Document("missions/mission_636.json");
-        Assert.Contains(636, Document("config/mission_lists.json")["Multiplayer"]!.Values<int>());
-        Assert.Equal((636, "Scene_Bank_Modern_01"), ((int)mission["Mission_ID"]!, (string)mission["SceneName"]!));
+        var mission = Document($"missions/mission_{id}.json");
+        Assert.Contains(id, Document("config/mission_lists.json")["Multiplayer"]!.Values<int>());
+        Assert.Equal((id, scene), ((int)mission["Mission_ID"]!, (string)mission["SceneName"]!));
+        var alone = Document($"missions/mission_{single}.json");
+        Assert.Equal(scene, (string)alone["SceneName"]!);
+        Assert.Equal(alone["Objectives"]!.Select(o => (string)o["Name"]!), mission["Objectives"]!.Select(o => (string)o["Name"]!));
         var kinds = mission["Objectives"]!.Select(o => (string)o["Type"]!).ToList();
         Assert.Contains("ObjectiveGoToMP", kinds);
         Assert.Contains("ObjectiveEscapeMP", kinds);
@@ -36,6 +44,8 @@ public sealed class CoopSyncMissionTests : IDisposable
 
     [Theory]
     [InlineData("Scene_Bank_Modern_01")]
+    [InlineData("Scene_Warehouse_02")]
+    [InlineData("Scene_ParkingGarage_02")]
     [InlineData("Scene_PvP_Yard_01")]
     public void Each_mission_scene_holds_the_matchs_sync_checks_and_statistics(string scene)
     {
@@ -56,10 +66,13 @@ public sealed class CoopSyncMissionTests : IDisposable
         Assert.Equal(0, PlayerGameplayStats.Instance?.StatPoints.Count ?? 0);
     }
 
-    [Fact]
-    public void The_bank_starts_three_players_apart()
+    [Theory]
+    [InlineData("Scene_Bank_Modern_01")]
+    [InlineData("Scene_Warehouse_02")]
+    [InlineData("Scene_ParkingGarage_02")]
+    public void Each_co_op_heist_starts_three_players_apart(string scene)
     {
-        var starts = new[] { "StartObject", "StartObject2", "StartObject3" }.Select(n => string.Join(",", SceneObject("Scene_Bank_Modern_01", n)!["transform"]!["position"]!));
+        var starts = new[] { "StartObject", "StartObject2", "StartObject3" }.Select(n => string.Join(",", SceneObject(scene, n)!["transform"]!["position"]!));
         Assert.Equal(3, starts.Distinct().Count());
     }
 }

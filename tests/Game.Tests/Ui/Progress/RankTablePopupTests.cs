@@ -8,7 +8,8 @@ namespace Game.Tests.Menu;
 
 /// <summary>
 /// The rank table from the shipped rank screen: a row for each rating span of the configuration, alternating
-/// colours with the player's own span marked, and rank texts that follow a language change.
+/// colours with the player's own span marked, each rank with its own badge as in the header, and rank texts that
+/// follow a language change.
 /// </summary>
 public sealed class RankTablePopupTests : IDisposable
 {
@@ -44,6 +45,19 @@ public sealed class RankTablePopupTests : IDisposable
 
         Click("RankTable/Content/CloseButton");
         Assert.False(PopupController.Instance!.IsSpecificPopUpActive("RankTable"));
+    }
+
+    [Fact]
+    public void Each_rank_wears_a_badge_of_its_own_in_the_table_and_the_players_in_the_header()
+    {
+        ViewControl.Control!.ShowRankTablePopUp();
+        Settle();
+
+        var badges = Rows().Select(r => r.RankImage!).ToList();
+        Assert.All(badges, badge => Assert.NotNull(badge.sprite));
+        Assert.Equal(badges.Count, badges.Select(b => b.sprite!.name).Distinct().Count());
+        var header = GameObject.Find("MenuHeader/RankBadge")!.GetComponent<RankBadge>()!.Picture!;
+        Assert.Equal(badges[Data.GetEloSpanNumber(1200) - 1].sprite, header.sprite);
     }
 
     [Fact]

@@ -140,6 +140,34 @@ public class MenuRouterTests
     }
 
     [Fact]
+    public void Escape_during_a_full_screen_ad_closes_the_ad_and_asks_nothing()
+    {
+        using var menu = new MenuScene();
+        Application.platform = RuntimePlatform.Android;
+        var input = InputSimulator.Install();
+        new GameObject("Back").AddComponent<AndroidBackButtonControl>();
+        menu.Router.ShowSafeHouseView();
+        var ads = new Platform.Ads.AdMediation(new Platform.Ads.AdsDevSettings { InitDelaySeconds = 0f, LoadDelaySeconds = 0f });
+        ads.SetSdkKey("test-key");
+        ads.InitializeSdk();
+        MenuScene.Run(2);
+        ads.LoadRewardedAd("DOUBLE_CASH");
+        MenuScene.Run(2);
+        ads.ShowRewardedAd("DOUBLE_CASH");
+        MenuScene.Settle();
+        Assert.NotNull(ads.Showing);
+
+        input.Press(KeyCode.Escape);
+        MenuScene.Run(1);
+        input.Release(KeyCode.Escape);
+        MenuScene.Settle();
+
+        Assert.Null(ads.Showing);
+        Assert.DoesNotContain("ExitGame Dialog", menu.Log.Messages);
+        Assert.Equal(["SafeHouse"], MenuScene.ActiveScreens);
+    }
+
+    [Fact]
     public void Messages_confirmations_and_tips_open_through_the_router()
     {
         using var menu = new MenuScene();

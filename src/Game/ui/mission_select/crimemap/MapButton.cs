@@ -146,12 +146,14 @@ public partial class MapButton : Behaviour
     int SkullCount(PlayedMissionType type, MissionDifficulty difficulty)
     {
         var skulls = type == PlayedMissionType.MultiplayerSkull || difficulty is < MissionDifficulty.Easy or > MissionDifficulty.Hard ? 0 : (int)difficulty + 1;
-        if (MultiplayerNotification == null)
+        // A multiplayer entry tells its difficulty only once multiplayer is open and a few matches are played, with or
+        // without a notification of its own to give way to.
+        if (MultiplayerNotification == null && type is not (PlayedMissionType.MultiplayerPvE or PlayedMissionType.MultiplayerPvP))
             return skulls;
         var unlockAt = Assets.DataModels.MetaData.Config?.Multiplayer?.UnlockAtRegion ?? 0;
         if (Data.Player.Region < unlockAt || Data.Player.MPMissionPlayed < MultiplayerMissionsBeforeSkulls)
             return 0;
-        MultiplayerNotification.SetActive(false);
+        MultiplayerNotification?.SetActive(false);
         return skulls;
     }
 

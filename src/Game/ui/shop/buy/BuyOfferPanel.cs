@@ -3,8 +3,8 @@ using Engine.UI;
 using static Enumerations;
 
 /// <summary>
-/// Buys the special offer on show with game currency: the wallet debits its price, then the offer's products are
-/// granted and shown, and the spending counts for challenges and analytics.
+/// Buys the special offer on show with game currency: the server charges its price and grants its products in one
+/// purchase, the game shows them, and the spending counts for challenges and analytics.
 /// </summary>
 public class BuyOfferPanel : Behaviour
 {
@@ -44,61 +44,49 @@ public class BuyOfferPanel : Behaviour
         WidgetFill.Set(Value, "VALUE " + offer.Value);
     }
 
+    /// <summary>The server charges the offer and grants what it sells in the same purchase, so a restart on the way pays it once.</summary>
     public void BuyOffer()
     {
-        if (_item is null)
-            return;
-        var reason = "BuyOffer() - " + _item.OfferName;
-        switch (_item.Currency)
+        if (_item is null || _item.Currency is not (Currency.Cash or Currency.Diamonds) || string.IsNullOrEmpty(_item.ShortCode))
         {
-            case Currency.Cash: IAPManager.Instance.DebitPlayerCash(_item.Price, VirtualGoodResponseDebit, reason); break;
-            case Currency.Diamonds: IAPManager.Instance.DebitPlayerDiamonds(_item.Price, VirtualGoodResponseDebit, reason); break;
+            if (_button.Exists())
+                _button.interactable = false;
+            return;
         }
         if (_button.Exists())
             _button.interactable = false;
+        var listed = (Data.Player.Offers ?? []).FirstOrDefault(o => o.ID == _item.ID);
+        IAPManager.Instance.PurchaseIAP(_item.ShortCode, VirtualGoodResponseOffer, offer: listed);
     }
 
-    public void VirtualGoodResponseDebit(bool finished, int missingCash)
+    public void VirtualGoodResponseOffer(VirtualGoodResponse response)
     {
         if (_item is null)
             return;
         var diamonds = _item.Currency == Currency.Diamonds;
-        if (!finished)
+        if (!response.PurchaseSuccess)
         {
-            if (diamonds)
+            if (_button.Exists())
+                _button.interactable = true;
+            if (response.ErrorCode != StoreErrorCodes.INSUFFICIENT_FUND)
+                Debug.LogWarning($"The offer {_item.OfferName} was not bought: {response.ErrorCode}.");
+            else if (diamonds)
                 ViewControl.Control?.ShowNeedDiamondsPopUp();
             else
             {
-                EquipItem.NeededCash = missingCash;
+                EquipItem.NeededCash = Math.Max(0, _item.Price - response.PlayerTotalCashAfterPurchase);
                 EquipItem.NeededCashType = NeededCash.Offer;
                 UI_TipsControlWithFade.ShowPanel("NeedCash");
             }
             AudioController.PlaySound(FailSound);
             return;
         }
-        // The price is paid: the offer's products are the player's now, shown on the reward screen.
+        Header.Instance?.RefreshHeader();
+        // The server credited the offer's cash and diamonds and kept its crates' cards: they are only shown here.
         if ((Data.Player.Offers ?? []).FirstOrDefault(o => o.ID == _item.ID) is { } offer)
-            Data.GiveOfferRewards(offer, false, false, ShowGranted);
-        var price = (int)_item.Price;
-        ChallengeControl.LogChallenge(price, ChallengeActionValue.Spend, diamonds ? Collectables.Diamonds : Collectables.Cash);
-        AnalyticsHelper.LogVirtualGoodTransactionNew(new VirtualGoodResponse(GetVirtualGoodResponseForOffer(_item.Currency, _item.ShortCode ?? string.Empty, price)));
-    }
-
-    /// <summary>The purchase reply analytics reads for an offer paid from the wallet; kinds travel by name, as the wallet's replies carry them.</summary>
-    public static BackendService.RequestData GetVirtualGoodResponseForOffer(Currency currencyUsed, string shortCode, double currencyConsumed)
-    {
-        var data = new BackendService.RequestData();
-        foreach (var key in new[] { "PlayerCash", "PlayerDiamonds", "DiamondsAdded", "CashAdded", "CashConsumed", "DiamondsConsumed" })
-            data.AddNumber(key, 0d);
-        return data.AddNumber(currencyUsed == Currency.Diamonds ? "DiamondsConsumed" : "CashConsumed", currencyConsumed)
-            .AddBoolean("PurchaseSuccess", true)
-            .AddString("ShortCode", shortCode)
-            .AddNumber("QuantityBought", 1d)
-            .AddString("RewardType", nameof(RewardType.Offer))
-            .AddString("Rarity", nameof(CardRarity.None))
-            .AddString("CardName", string.Empty)
-            .AddString("CurrencyType", currencyUsed.ToString())
-            .AddNumber("DiamondsFromCashConversion", 0d);
+            Data.GiveOfferRewards(offer, true, true, ShowGranted, response.OfferCrates);
+        ChallengeControl.LogChallenge((int)response.CurrencyConsumed, ChallengeActionValue.Spend, diamonds ? Collectables.Diamonds : Collectables.Cash);
+        AnalyticsHelper.LogVirtualGoodTransactionNew(response);
     }
 
     static void ShowGranted(BackendService.LogEventResponse reply)

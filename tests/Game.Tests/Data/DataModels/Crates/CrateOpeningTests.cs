@@ -160,21 +160,21 @@ public sealed class CrateOpeningTests : IDisposable
         Assert.Empty(Data.Player.Crates);
     }
 
+    // The server paid a diamond crate's safehouse cash in the purchase: the reveal shows its amount, the game credits nothing.
     [Theory]
-    [InlineData(Enumerations.Currency.Cash, false)]
-    [InlineData(Enumerations.Currency.Diamonds, true)]
-    public void A_shop_crate_shows_the_servers_cards_pays_cash_only_when_not_bought_with_cash_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, bool paysCash)
+    [InlineData(Enumerations.Currency.Cash, 0)]
+    [InlineData(Enumerations.Currency.Diamonds, 150)]
+    public void A_shop_crate_shows_the_servers_cards_and_safehouse_cash_credits_nothing_itself_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, int shownCash)
     {
-        Data.OpenShopCrate(Type.Silver, boughtWith, new CrateGrant([("Falcon", 3), ("Sidekick", 1)], 0, 0, []), null);
+        Data.OpenShopCrate(Type.Silver, boughtWith, new CrateGrant([("Falcon", 3), ("Sidekick", 1)], 150, 0, []), null);
 
         var (_, save, custom) = Assert.Single(Sent("UPDATE_PLAYER"));
         var result = Assert.IsType<InsideCrateModel>(((UpdataPlayerItemsParameters)custom!).Reward);
         Assert.Equal("PostScreenPanelNew ->Start()", (string)save["METHOD_NAME"]!);
         Assert.Equal(["DP", "SeasonRewards"], ((JObject)save["DATA"]!).Properties().Select(p => p.Name));
-        // A Silver crate of region 1 pays 100 to 199.
         Assert.Equal([("Falcon", 3), ("Sidekick", 1)], result.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
         Assert.Equal(3, result.SafeHouseTokens);
-        Assert.Equal(paysCash, result.SafeHouseCash is >= 100 and < 200);
-        Assert.Equal(paysCash ? [(result.SafeHouseCash, "Data -> OpenShopCrate()")] : [], cards.CashCredits);
+        Assert.Equal(shownCash, result.SafeHouseCash);
+        Assert.Empty(cards.CashCredits);
     }
 }

@@ -74,7 +74,8 @@ public sealed class CrateRevealTests : IDisposable
         // Cards still appearing: a tap turns none.
         Tap();
         Assert.Empty(reveal.CardsToHide);
-        Run(2.5f);
+        // The first card follows the crate's lid, 1.5 s after the crate came; then one every 0.2 s.
+        Run(3.3f);
         Assert.Equal(ShowCard.CardsState.flip, reveal.State);
         for (var i = 0; i < 10; i++)
             Tap();

@@ -29,27 +29,31 @@ public sealed class BuyOfferPanelTests : IDisposable
         panel.OnCustomEnable();
     }
 
+    static VirtualGoodResponse Reply(string json) => new(NakamaBackend.CreateDataFromJSON(json)!);
+
+    // The server credited the diamonds in the purchase: the game shows them and credits nothing itself.
     [Fact]
-    public void A_paid_offer_grants_what_it_sells_and_retires_it()
+    public void A_bought_offer_shows_what_the_server_granted_and_retires_it()
     {
         Show(Currency.Diamonds);
 
-        panel.VirtualGoodResponseDebit(true, 0);
+        panel.VirtualGoodResponseOffer(Reply("""{"PurchaseSuccess":true,"ShortCode":"VG_PACK","DiamondsConsumed":30,"RewardType":"Offer","OfferDiamonds":100}"""));
 
-        Assert.Contains("UPDATE_PLAYER_OFFERS", Sent);
+        Assert.DoesNotContain("CREDIT_PLAYER_DIAMONDS", Sent);
         Assert.DoesNotContain(Data.Player.Offers!, o => o.ID == "pack");
     }
 
     [Fact]
-    public void An_unpaid_offer_grants_nothing()
+    public void An_offer_short_of_cash_grants_nothing_and_names_the_shortfall()
     {
         Show(Currency.Cash);
 
-        panel.VirtualGoodResponseDebit(false, 500);
+        panel.VirtualGoodResponseOffer(Reply("""{"PurchaseSuccess":false,"PlayerCash":10,"ShortCode":"VG_PACK","RewardType":"Offer","ERROR":{"verificationError":6}}"""));
 
         Assert.Empty(Sent);
         Assert.Contains(Data.Player.Offers!, o => o.ID == "pack");
-        Assert.Equal((500d, NeededCash.Offer), (EquipItem.NeededCash, EquipItem.NeededCashType));
+        Assert.Equal((20d, NeededCash.Offer), (EquipItem.NeededCash, EquipItem.NeededCashType));
+        Assert.True(panel._button!.interactable);
     }
 
     [Fact]
@@ -63,9 +67,9 @@ public sealed class BuyOfferPanelTests : IDisposable
         Assert.False(panel._button!.interactable);
     }
 
-    /// <summary>The offers of the player's list carry no game currency: the shipped popup's buy button prices them by their wallet good.</summary>
+    /// <summary>The offers of the player's list carry no game currency: the shipped popup's buy button buys them as their wallet good.</summary>
     [Fact]
-    public void The_offer_popup_buys_a_listed_offer_for_what_its_wallet_good_costs()
+    public void The_offer_popup_buys_a_listed_offer_through_its_wallet_good()
     {
         ShippedShop.Load();
         Data.Player.Offers = [new Offer { ID = "starter-pack", Header = "Starter Pack", ShortCode = "OFFER_STARTER", Expiration = ShippedMenuBed.Now.AddDays(1), Products = [new DiamondsOffer(100)] }];
@@ -76,21 +80,10 @@ public sealed class BuyOfferPanelTests : IDisposable
 
         ShippedMenuBed.Click("OfferPopup/Content/Price");
 
-        var debit = Assert.Single(bed.Backend.Held);
-        Assert.Equal("DEBIT_PLAYER_DIAMONDS", debit.Key);
-        Assert.Contains("\"CURRENCY_AMOUNT\":250", debit.Payload.Replace(" ", string.Empty), StringComparison.Ordinal);
+        // The server prices the offer's good itself; the popup names only what is bought.
+        var purchase = Assert.Single(bed.Backend.Held);
+        Assert.Equal("BUY_VIRTUAL_GOOD", purchase.Key);
+        Assert.Contains("\"SHORT_CODE\":\"OFFER_STARTER\"", purchase.Payload.Replace(" ", string.Empty), StringComparison.Ordinal);
         Assert.False(GameObject.Find("OfferPopup/Content/Price")!.GetComponent<Button>()!.interactable);
-    }
-
-    [Theory]
-    [InlineData(Currency.Diamonds, "DiamondsConsumed", "CashConsumed")]
-    [InlineData(Currency.Cash, "CashConsumed", "DiamondsConsumed")]
-    public void The_analytics_reply_carries_the_price_under_the_currency_paid(Currency currency, string paid, string other)
-    {
-        var reply = new VirtualGoodResponse(BuyOfferPanel.GetVirtualGoodResponseForOffer(currency, "VG_PACK", 30));
-        var data = BuyOfferPanel.GetVirtualGoodResponseForOffer(currency, "VG_PACK", 30);
-
-        Assert.Equal((30d, 0d), (data.GetDouble(paid)!.Value, data.GetDouble(other)!.Value));
-        Assert.Equal((true, currency, RewardType.Offer, 1), (reply.PurchaseSuccess, reply.CurrencyType, reply.RewardType, reply.QuantityBought));
     }
 }

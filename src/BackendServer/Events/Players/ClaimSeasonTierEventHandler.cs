@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using BackendServer.Json;
+using BackendServer.Players;
+using BackendServer.Rpc;
+
+namespace BackendServer.Events;
+
+/// <summary>
+/// "CLAIM_SEASON_TIER": the crates of a season tier ("SEASON", "TRACK" "Regular" or "Pass", "TIER" the tier's id),
+/// rolled by the server with their cards kept, as the game shows them. The tier must be one the server's copy of the
+/// season record has reached (its points at the tier's value, a pass for the pass track) in the running or previous
+/// season; each tier's crates are given once in the account's life, kept in "SeasonTierCrates", which only the server
+/// writes. The reply's "data" holds the balances, "ClaimSuccess", and on success "Crates" (one "Type", "Cards" and "DP"
+/// per crate) and "CardCash"; a refusal names its "Reason". The tier's cash and diamonds stay the claimed credits.
+/// </summary>
+public sealed class ClaimSeasonTierEventHandler : IRpcHandler
+{
+    public const string Claimed = "SeasonTierCrates";
+    static readonly string[] Tracks = ["Regular", "Pass"];
+
+    public string Id => "EVENT_CLAIM_SEASON_TIER";
+
+    public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
+    {
+        var season = payload.RequireInt("SEASON", 0);
+        var track = Tracks[payload.RequireChoice("TRACK", Tracks)];
+        var tierId = payload.RequireText("TIER", 100);
+        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "season rewards");
+        var runtime = ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "season settings");
+        var tier = ((meta["SeasonPass"]?["Seasons"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == season)?["Rewards"] as JsonArray ?? [])
+            .OfType<JsonObject>().FirstOrDefault(t => t.Text(track == "Pass" ? "ID_pass" : "ID_regular") == tierId);
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
+        var key = $"{season}|{track}|{tierId}";
+        string? refusal = null;
+        var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        {
+            var claimed = profile[Claimed] as JsonArray ?? [];
+            refusal = tier is null || !Reached(profile, runtime["Season"] as JsonObject, season, track, tier) ? "NOT_REACHED"
+                : claimed.Any(n => n is JsonValue v && v.TryGetValue(out string? text) && text == key) ? "CLAIMED"
+                : null;
+            if (refusal is not null)
+                return null;
+            profile[Claimed] = claimed;
+            claimed.Add(key);
+            var region = profile.Integer("Region") ?? 1;
+            var opened = new JsonArray();
+            foreach (var type in (tier![track] as JsonArray ?? []).OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0))
+                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
+            return opened;
+        });
+        if (award.Cash > 0)
+            await Wallets.CreditCashAsync(context, award.Cash);
+        var data = await Wallets.ReadAsync(context);
+        data["ClaimSuccess"] = crates is not null;
+        if (crates is null)
+            data["Reason"] = refusal;
+        else
+        {
+            data["Crates"] = crates;
+            data["CardCash"] = award.Cash;
+            context.Logger.LogInformation("{User} claimed the crates of season tier {Tier}: {Crates}.", context.UserId, key, crates.ToJsonString());
+        }
+        return new JsonObject { ["data"] = data };
+    }
+
+    // The server's copy of the season's record: its points at the tier's value, and a pass for the pass track.
+    static bool Reached(JsonObject profile, JsonObject? settings, int season, string track, JsonObject tier)
+    {
+        var which = settings?.Integer("Current") == season ? "Current" : settings?.Integer("Previous") == season ? "Previous" : null;
+        if (which is null || profile["SeasonRewards"]?[which] is not JsonObject record || record.Integer("SeasonNo") != season)
+            return false;
+        var pass = record["PassType"] is JsonValue v && v.TryGetValue(out string? name) ? name is "Regular" or "Premium" : (record.Integer("PassType") ?? 0) > 0;
+        return (record.Integer("Points") ?? 0) >= (tier.Integer("Value") ?? long.MaxValue) && (track == "Regular" || pass);
+    }
+}

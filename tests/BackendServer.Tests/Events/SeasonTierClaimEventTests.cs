@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Events;
+
+/// <summary>A season tier's crates are rolled by the server once the server's record has reached the tier, and only once.</summary>
+public sealed class SeasonTierClaimEventTests : IAsyncLifetime
+{
+    private readonly PlayerBed bed = new();
+
+    public Task InitializeAsync() => bed.InitializeAsync();
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    // The shipped running season's first tier: its pass track holds a Gold crate at 125 points.
+    const int Season = 2;
+    const string PassTier = "s2-t1-p";
+
+    private async Task<ISession> PlayerAsync(long points, string pass)
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.GiveCashAsync(player.UserId, 100);
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = new JsonObject
+        {
+            ["Current"] = new JsonObject { ["SeasonNo"] = Season, ["PassType"] = pass, ["Points"] = points, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() },
+            ["Previous"] = new JsonObject(),
+        });
+        return player;
+    }
+
+    private async Task<JsonObject> ClaimAsync(ISession player, string track = "Pass", string tier = PassTier) =>
+        (await bed.CallAsync(player, "CLAIM_SEASON_TIER", new JsonObject { ["SEASON"] = Season, ["TRACK"] = track, ["TIER"] = tier }))["data"]!.AsObject();
+
+    [Fact]
+    public async Task A_reached_tiers_crate_is_rolled_and_kept_once_and_a_second_claim_is_refused()
+    {
+        var player = await PlayerAsync(125, "Regular");
+        var before = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Sum(i => (long)i!["NumberOfCards"]!);
+
+        var first = await ClaimAsync(player);
+        var second = await ClaimAsync(player);
+
+        Assert.Equal((true, false, "CLAIMED"), ((bool)first["ClaimSuccess"]!, (bool)second["ClaimSuccess"]!, (string?)second["Reason"]));
+        var crate = Assert.Single(first["Crates"]!.AsArray())!;
+        Assert.Equal("Gold", (string)crate["Type"]!);
+        var given = crate["Cards"]!.AsArray().Sum(c => (long)c!["NumberOfCards"]!);
+        var after = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Sum(i => (long)i!["NumberOfCards"]!);
+        Assert.True(given > 0 && after > before, $"{given} cards given, the items held {before} and hold {after}");
+    }
+
+    [Theory]
+    [InlineData(124, "Regular", "Pass", PassTier)]
+    [InlineData(125, "Free", "Pass", PassTier)]
+    [InlineData(125, "Regular", "Pass", "s2-t9-nothing")]
+    public async Task A_tier_the_servers_record_has_not_reached_gives_nothing(long points, string pass, string track, string tier)
+    {
+        var player = await PlayerAsync(points, pass);
+
+        var claim = await ClaimAsync(player, track, tier);
+
+        Assert.Equal((false, "NOT_REACHED"), ((bool)claim["ClaimSuccess"]!, (string?)claim["Reason"]));
+        Assert.Null((await bed.ProfileAsync(player.UserId))["SeasonTierCrates"]);
+    }
+}
