@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-promotion")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "ads";
 
     static bool Green(int r, int g, int b) => g > 150 && g > r + 50 && g > b + 50;
@@ -26,7 +31,6 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
             [
                 .. TutorialSkip.Events,
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 12, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
                 $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{waiting}} }""",

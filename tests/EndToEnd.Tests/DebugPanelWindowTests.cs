@@ -27,7 +27,6 @@ public sealed class DebugPanelWindowTests() : DesktopProgramTest("debug-panel")
             [
                 .. TutorialSkip.Events,
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 $$"""{ "at": 10, "waitFor": "StartButton", "wait": 10, "screenshot": {{waiting}} }""",
                 """{ "at": 10.5, "key": "Escape", "hold": 0.2 }""",
                 .. taps,

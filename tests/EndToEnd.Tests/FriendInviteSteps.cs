@@ -28,10 +28,9 @@ static class FriendInviteSteps
     /// <summary>Player 1, from 13 s to 29 s: the friends match's lobby, and the friend ticked and invited.</summary>
     public static string[] InviteFromLobby(TwoNewcomers story) =>
     [
-        // To the friends match's lobby, past the crime map's one-time notice and the mission it opens with.
+        // To the friends match's lobby, past the mission the crime map opens with.
         """{ "at": 13, "click": "FriendsPopup/Content/CloseButton", "waitFor": "FriendsPopup/Content/CloseButton", "wait": 10 }""",
         """{ "at": 14, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 20 }""",
-        """{ "at": 16, "click": "LinearProgressionComplite/Content/CloseButton", "waitFor": "LinearProgressionComplite/Content/CloseButton", "wait": 20 }""",
         // A drag across the map closes that mission's panel and brings the multiplayer button out from under it.
         """{ "at": 17.5, "mouse": [400, 250] }""",
         """{ "at": 17.6, "key": "Mouse0", "hold": 0.5 }""",

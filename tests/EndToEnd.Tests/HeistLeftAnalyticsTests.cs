@@ -15,7 +15,6 @@ public sealed class HeistLeftAnalyticsTests() : DesktopProgramTest("heist-left")
         [
             .. TutorialSkip.Events,
             """{ "at": 36, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-            """{ "at": 40, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
             """{ "at": 43, "click": "StartButton", "waitFor": "StartButton", "wait": 30 }""",
             """{ "at": 46, "click": "NewPauseButton", "waitFor": "NewPauseButton", "wait": 60 }""",
             """{ "at": 47, "click": "Abort", "waitFor": "Abort", "wait": 10 }""",
@@ -33,7 +32,8 @@ public sealed class HeistLeftAnalyticsTests() : DesktopProgramTest("heist-left")
         Assert.True(lines.IndexOf(started) < lines.IndexOf(abandoned), "the abandonment came before the start");
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", Parameter(started, "missionGuid"));
         Assert.Equal(Parameter(started, "missionGuid"), Parameter(abandoned, "missionGuid"));
-        Assert.Equal(("Aborted", "Scene_Bank_Modern_01", "Singleplayer"),
+        // A newcomer's first heist is his first job on the beginner road.
+        Assert.Equal(("Aborted", "Scene_Bank_Modern_01", "SinglePlayerLinearProgression"),
             (Parameter(abandoned, "terminationReason"), Parameter(started, "sceneName"), Parameter(started, "playedMissionType")));
     }
 

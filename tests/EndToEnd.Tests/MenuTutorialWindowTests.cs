@@ -32,8 +32,6 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
                 """{ "at": 45, "click": "LockedCatcher" }""",
                 $$"""{ "at": 45.6, "screenshot": {{Shot("locked-cash-toast")}} }""",
                 """{ "at": 50, "click": "CrimeMapButton" }""",
-                // A newcomer's first map shows its notice over the tour; its button closes it.
-                """{ "at": 53, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 $$"""{ "at": 56, "screenshot": {{Shot("crime-map-tour")}} }""",
                 """{ "at": 57, "click": "NextButton", "waitFor": "NextButton", "wait": 5 }""",
                 $$"""{ "at": 60, "screenshot": {{Shot("crime-map-tour-next")}} }""",

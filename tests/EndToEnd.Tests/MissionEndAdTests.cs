@@ -7,6 +7,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     [Fact]
     public void Finishing_the_bank_heist_and_tapping_the_end_screens_ad_button_shows_the_ad_over_the_screen()
     {
@@ -18,7 +23,6 @@ public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
             [
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                """{ "at": 6, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 """{ "at": 8, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 10, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
                 $$"""{ "at": 15, "waitFor": "WatchAd", "wait": 480, "screenshot": {{Shot("arrived")}} }""",

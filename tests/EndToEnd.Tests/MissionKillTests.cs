@@ -18,14 +18,13 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
         // made longer than the three starts take on a busy machine, so the last report is always the refused one.
         UseChangedContent(content => LongestShortestMission(Path.Combine(content, "config", "mission_rewards.json")));
         var data = Path.Combine(folder, "data");
-        // The newcomer's crime map opens with a notice over it; its button closes it before the heist starts.
-        var killed = PlayUntilKilled(TutorialSkip.Events, "heist", 36, mapNotice: true);
+        var killed = PlayUntilKilled(TutorialSkip.Events, "heist", 36);
 
         // The notice of what the left heist paid, closed; then the same heist once more.
         var told = PlayUntilKilled([
             $$"""{ "at": 1, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), "told-opening"))}}, "waitFor": "CloseButton", "wait": 60 }""",
             $$"""{ "at": 2, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), "told"))}} }""",
-            """{ "at": 3, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""], "again", 5, mapNotice: false);
+            """{ "at": 3, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""], "again", 5);
 
         var after = PlayScript(nameof(MissionKillTests), 1f / 30f, 40f, [], [(38f, "after")], "--width", "1280", "--height", "720")["after"];
         var log = LogWatch.Read(Path.Combine(data, "Player.log"));
@@ -53,16 +52,14 @@ public sealed class MissionKillTests() : DesktopProgramTest("mission-kill")
     }
 
     // Plays from the crime map into the bank heist, whose screenshot is taken a few seconds after its HUD came, and
-    // kills the window there; gives that run's log, which the next start replaces. The crime map's one-time notice
-    // comes only on the first start: the settings keep that it was seen.
-    string PlayUntilKilled(string[] first, string shot, float crimeMap, bool mapNotice)
+    // kills the window there; gives that run's log, which the next start replaces.
+    string PlayUntilKilled(string[] first, string shot, float crimeMap)
     {
         var data = Path.Combine(folder, "data");
         string At(float offset) => (crimeMap + offset).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var script = WriteScript(nameof(MissionKillTests), 1f / 30f, 200f,
             [.. first,
                 $$"""{ "at": {{At(0)}}, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                .. mapNotice ? [$$"""{ "at": {{At(4)}}, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }"""] : Array.Empty<string>(),
                 $$"""{ "at": {{At(7)}}, "click": "StartButton", "waitFor": "StartButton", "wait": 30 }""",
                 $$"""{ "at": {{At(9)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot + "-loaded"))}}, "waitFor": "NewPauseButton", "wait": 60 }""",
                 $$"""{ "at": {{At(15)}}, "screenshot": {{Quoted(ScreenPath(nameof(MissionKillTests), shot))}} }"""],

@@ -3,12 +3,17 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// A newcomer's first start in the window, played as a script with clicks on the real buttons by name: the start-up
 /// and loading flow on the embedded backend reach the menu's safehouse with its header, the crime-map button opens the
-/// crime map with the bank heist offered, its start button opens the heist, which the scripted player plays to its end,
+/// crime map with the bank heist offered as the first job of the beginner road, its start button opens the heist, which the scripted player plays to its end,
 /// and the end screen's continue leads back to the safehouse, where the interstitial ad and the offer popup of the return are closed. The
 /// screenshots stay under TestResults/screens/ for a person to look at.
 /// </summary>
 public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Orange(int r, int g, int b) => r > 220 && g is > 120 and < 160 && b < 60;
 
     [Fact]
@@ -24,9 +29,8 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 $$"""{ "at": 1, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("loading")}} }""",
                 $$"""{ "at": 2.5, "screenshot": {{Shot("safehouse")}} }""",
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                // The map is up once its greeting takes the pointer.
-                $$"""{ "at": 7.5, "waitFor": "CloseButton", "wait": 10, "screenshot": {{Shot("crimemap")}} }""",
-                """{ "at": 8, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
+                // A newcomer's map opens his first job of the beginner road: the map is up once its start takes the pointer.
+                $$"""{ "at": 7.5, "waitFor": "StartButton", "wait": 10, "screenshot": {{Shot("crimemap")}} }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 $$"""{ "at": 11, "waitFor": "NewPauseButton", "wait": 120, "screenshot": {{Shot("intro")}} }""",
                 """{ "at": 12, "player": "heist" }""",
@@ -49,6 +53,10 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         Assert.Empty(missed);
         // The end screen reported the mission to the local backend, which paid it.
         Assert.Contains("MISSION_FINISHED CLOUD without error", output, StringComparison.Ordinal);
+        // The heist was the newcomer's first job on the beginner road: won, the result moves the road on to the second
+        // job; lost (the scripted player's outcome depends on the seed), it leaves the road at the first.
+        var won = System.Text.RegularExpressions.Regex.Match(output, "\"MissionsWon\":([01])[,}]").Groups[1].Value;
+        Assert.Contains($"\"MissionProgression\":{{\"Index\":{won},\"Completed\":false}}", output, StringComparison.Ordinal);
         var shots = new[] { "loading", "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.

@@ -28,7 +28,6 @@ public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
                 """{ "at": 11, "touch": [640, 400] }""",
                 """{ "at": 14, "click": "Back", "waitFor": "Back", "wait": 10 }""",
                 """{ "at": 16, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 30 }""",
-                """{ "at": 19, "click": "CloseButton", "waitFor": "CloseButton", "wait": 10 }""",
                 $$"""{ "at": 21, "waitFor": "PowerupsButton", "wait": 10, "screenshot": {{Shot("mission-panel")}} }""",
                 """{ "at": 22, "click": "PowerupsButton", "waitFor": "PowerupsButton", "wait": 10 }""",
                 $$"""{ "at": 24, "waitFor": "PowerUpsPopup/Content/Powerup1", "wait": 10, "screenshot": {{Shot("powerups-popup")}} }""",

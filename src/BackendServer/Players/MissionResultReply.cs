@@ -11,7 +11,7 @@ public static class MissionResultReply
 {
     public const string CrateSlotsFullKey = "End_Crate_Slots_Full";
 
-    public static void Fill(JsonObject result, JsonObject profile, JsonObject meta, string? crate, long crateSlots, MissionReward reward, string type, bool success)
+    public static void Fill(JsonObject result, JsonObject profile, JsonObject meta, string? crate, long crateSlots, MissionReward reward, string type, bool success, int? roadJob = null)
     {
         var region = profile.Integer("Region") ?? 1;
         result["OldRegion"] = region;
@@ -36,10 +36,24 @@ public static class MissionResultReply
             result["TutorialIndex"] = profile["TutorialIndex"]!.DeepClone();
         }
         if (type == "SinglePlayerLinearProgression")
-            result["MissionProgression"] = (profile["MissionProgression"] as JsonObject)?.DeepClone() ?? new JsonObject { ["Index"] = 0, ["Completed"] = false };
+            result["MissionProgression"] = Progression(profile, meta, success ? roadJob : null).DeepClone();
         AddTokens(result, profile, reward.Tokens);
         if (crate is not null)
             GiveCrate(result, profile, meta, crate, crateSlots);
+    }
+
+    // The beginner road moves on when its job in progress is won; winning its last job finishes it. A profile without
+    // a record stands at its first job.
+    static JsonObject Progression(JsonObject profile, JsonObject meta, int? wonJob)
+    {
+        var record = profile["MissionProgression"] as JsonObject ?? new JsonObject { ["Index"] = 0, ["Completed"] = false };
+        var index = record.Integer("Index") ?? 0;
+        if (wonJob != index || record["Completed"] is JsonValue done && done.TryGetValue<bool>(out var completed) && completed)
+            return record;
+        var jobs = (meta["LinearProgressionSequence"]?["Missions"] as JsonArray)?.Count ?? 0;
+        var next = index + 1 >= jobs ? new JsonObject { ["Index"] = index, ["Completed"] = true } : new JsonObject { ["Index"] = index + 1, ["Completed"] = false };
+        profile["MissionProgression"] = next;
+        return next;
     }
 
     static void AddTokens(JsonObject result, JsonObject profile, long tokens)

@@ -87,4 +87,24 @@ public sealed class MissionResultTests : IAsyncLifetime
 
         Assert.DoesNotContain("MissionsPlayed", await bed.StoredAsync(player.UserId));
     }
+
+    [Theory]
+    // The record before, the job played, won or lost, the record after; the shipped road has 16 jobs.
+    [InlineData(null, 0, true, 1, false)] // a newcomer's first job
+    [InlineData(null, 0, false, 0, false)]
+    [InlineData(3, 1, true, 3, false)] // a job already behind him
+    [InlineData(15, 15, true, 15, true)] // the last job finishes the road
+    public async Task A_won_job_in_progress_moves_the_beginner_road_on(int? before, int played, bool won, int index, bool completed)
+    {
+        var player = await bed.PlayerAsync();
+        await Save(player, before is { } at ? $$$"""{"MissionProgression":{"Index":{{{at}}},"Completed":false}}""" : """{"Crates":[]}""");
+        var data = JsonNode.Parse(Won)!.AsObject();
+        (data["MissionType"], data["Success"], data["CurrenPlayedLinearProgressionMission"]) = ("SinglePlayerLinearProgression", won, played);
+
+        var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result(data.ToJsonString())))["result"]!.AsObject();
+
+        Assert.Equal((index, completed), ((int)result["MissionProgression"]!["Index"]!, (bool)result["MissionProgression"]!["Completed"]!));
+        var stored = (await bed.ProfileAsync(player.UserId))["MissionProgression"];
+        Assert.Equal((index, completed), ((int?)stored?["Index"] ?? 0, (bool?)stored?["Completed"] ?? false));
+    }
 }

@@ -54,13 +54,13 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
         SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
     }
 
-    // The map, the one-time note that the beginner road is done, the bank's start: clicked by name, as a person would.
+    // The map, then the bank's start: clicked by name, as a person would.
     protected void OpenTheBankFromTheMenu()
     {
         RunScript(new PlayScript
         {
             step = Step, seed = 1, duration = MenuSeconds,
-            events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 5, click = "CloseButton" }, new() { at = 7, click = "StartButton" }],
+            events = [new() { at = 2, click = "CrimeMapButton" }, new() { at = 7, click = "StartButton" }],
         }, () => bankBuilt);
         bankBuilt = false;
         Assert.Equal(BenchMark.TestScene, SceneManager.GetActiveScene().name);

@@ -24,6 +24,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
 
     public const string NotPlayableError = "MISSION_NOT_PLAYABLE";
 
+    const string RoadJobKey = "CurrenPlayedLinearProgressionMission";
+
     public string Id => "EVENT_MISSION_FINISHED";
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
@@ -52,6 +54,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         string? room = null;
         if (MultiplayerTypes.Contains(type) && data.ContainsKey("RoomId") && data.RequireText("RoomId", FriendInviteToGameEventHandler.MaxRoomIdLength) is not ("-1" or "") and var played)
             room = played;
+        // The job of the beginner road the client played; older clients leave it out.
+        int? roadJob = type == "SinglePlayerLinearProgression" && data.ContainsKey(RoadJobKey) ? data.RequireInt(RoadJobKey, 0) : null;
         var reported = MissionChallengeProgress.Read(data);
         var reward = rewards.For(type, success, difficulty, mvp);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crates");
@@ -60,7 +64,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         var result = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
             var credited = Credit(profile, reward, rewards, type, success);
-            MissionResultReply.Fill(credited, profile, meta, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success);
+            MissionResultReply.Fill(credited, profile, meta, rewards.CrateFor(type, success), rewards.CrateSlots, reward, type, success, roadJob);
             credited["Challenges"] = MissionChallengeProgress.Apply(context, profile, reported);
             return credited;
         });

@@ -116,7 +116,7 @@ public static class CrimeMapMissions
     // While the linear progression runs, row i of its table sets the difficulty of entry i of each array.
     static Enumerations.MissionDifficulty ProgressionDifficulty(int row, Enumerations.MissionDifficulty arrayDifficulty)
     {
-        if (Data.Player.MissionProgression?.Completed != false)
+        if (Data.LinearProgressionCompleted)
             return arrayDifficulty;
         var rows = MetaData.LinearProgressionSequence?.Missions;
         if (rows == null || row >= rows.Count)

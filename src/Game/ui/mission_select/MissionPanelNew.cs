@@ -170,7 +170,7 @@ public partial class MissionPanelNew : Behaviour
             SetText(XPAmount, (xp?.FirstOrDefault()?.Tutorial ?? 0).ToString(CultureInfo.InvariantCulture) + " XP");
             return;
         }
-        if (Data.Player.MissionProgression?.Completed != false)
+        if (Data.LinearProgressionCompleted)
         {
             var region = Data.Player.Region;
             SetText(InstantCashAmount, Grouped(GetSPMissionCash(region, difficulty)));
@@ -294,7 +294,7 @@ public partial class MissionPanelNew : Behaviour
     /// <summary>Whether a replayed progression mission pays no crate: the current one always pays.</summary>
     public static bool DisableCrateInLP()
     {
-        if (EquipItem.CurrenPlayedLinearProgressionMission == Data.Player.MissionProgression?.Index)
+        if (EquipItem.CurrenPlayedLinearProgressionMission == Data.LinearProgressionIndex)
             return false;
         return MetaData.LinearProgressionSequence?.Missions?.ElementAtOrDefault(EquipItem.CurrenPlayedLinearProgressionMission) is { } entry && entry.MaxPlayerLevel < Data.Player.Level;
     }

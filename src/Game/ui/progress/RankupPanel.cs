@@ -45,7 +45,7 @@ public class RankupPanel : Behaviour
     bool _speedUp;
     ShowHidePaneleFade? _screen;
 
-    static bool ProgressionCompleted => Data.Player.MissionProgression?.Completed == true;
+    static bool ProgressionCompleted => Data.LinearProgressionCompleted;
 
     protected override void Awake()
     {

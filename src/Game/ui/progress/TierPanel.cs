@@ -38,7 +38,7 @@ public class TierPanel : Behaviour
             foreach (var scene in RegionSummary.MultiplayerScenes(model))
                 RegionSummary.AddSceneTile(LevelLayout, LevelButton, scene, true);
         }
-        var completed = Data.Player.MissionProgression?.Completed == true;
+        var completed = Data.LinearProgressionCompleted;
         WidgetFill.Show(LevelLayout?.gameObject, completed);
         WidgetFill.Show(LevelLabeleGO, completed);
         if (completed)

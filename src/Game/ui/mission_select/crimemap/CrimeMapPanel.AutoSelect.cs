@@ -108,7 +108,7 @@ public partial class CrimeMapPanel
 
     void SetLinearProgressionState(MapButton button, int index)
     {
-        var progress = Data.Player.MissionProgression?.Index ?? 0;
+        var progress = Data.LinearProgressionIndex;
         if (index > progress)
         {
             button.DisableButton();
@@ -169,7 +169,7 @@ public partial class CrimeMapPanel
     /// <summary>White up to the mission in progress, grey after it, with a sharp change.</summary>
     public void SetUpLineColor()
     {
-        var x = RoadParameter(Data.Player.MissionProgression?.Index ?? 0, CrimeMapMissions.LoadedMissions.Count);
+        var x = RoadParameter(Data.LinearProgressionIndex, CrimeMapMissions.LoadedMissions.Count);
         colorKey = [new(Color.white, 0f), new(Color.white, x - ColourEdge), new(PathGrey, x + ColourEdge), new(PathGrey, 1f)];
         alphaKey = [new(1f, 0f), new(1f, 1f)];
         gradient.SetKeys(colorKey, alphaKey);

@@ -77,7 +77,7 @@ public partial class CrimeMapPanel : Behaviour, IMissionMap
 
     public static int ShownMissionTypeIndex => _shownMissionTypeIndex;
 
-    static bool ProgressionCompleted => Data.Player.MissionProgression?.Completed != false;
+    static bool ProgressionCompleted => Data.LinearProgressionCompleted;
 
     protected override void Awake()
     {

@@ -67,12 +67,13 @@ public class SafehousePlayButton : Behaviour
         var missions = CrimeMapMissions.LoadedMissions;
         switch (EquipItem.SelectedMod)
         {
-            case SafehousePlayButtonMod.Singleplayer when Data.Player.MissionProgression is { Completed: false } progression:
-                if (progression.Index < 0 || progression.Index >= missions.Count)
+            case SafehousePlayButtonMod.Singleplayer when !Data.LinearProgressionCompleted:
+                var index = Data.LinearProgressionIndex;
+                if (index < 0 || index >= missions.Count)
                     return false;
-                EquipItem.CurrenPlayedLinearProgressionMission = progression.Index;
-                CustomDebug.Log("Load  LP mission with index " + progression.Index.ToString(CultureInfo.InvariantCulture), "#ddffdd");
-                return Choose(missions[progression.Index], PlayedMissionType.SinglePlayerLinearProgression);
+                EquipItem.CurrenPlayedLinearProgressionMission = index;
+                CustomDebug.Log("Load  LP mission with index " + index.ToString(CultureInfo.InvariantCulture), "#ddffdd");
+                return Choose(missions[index], PlayedMissionType.SinglePlayerLinearProgression);
             case SafehousePlayButtonMod.Singleplayer when campaignMission is not null:
                 return Choose(campaignMission, PlayedMissionType.SingleplayerCampaign);
             case SafehousePlayButtonMod.Singleplayer:
