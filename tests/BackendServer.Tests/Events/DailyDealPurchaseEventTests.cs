@@ -62,6 +62,9 @@ public sealed class DailyDealPurchaseEventTests : IAsyncLifetime
         var player = await PlayerAsync(0, 1_000);
         // The game keeps the day's deals in the profile as the server drew them.
         var deals = await bed.CallAsync(player, "GET_DAILY_DEALS", JsonNode.Parse("""{"REGION_NUMBER":1,"UTC_ZONE":0,"REFRESH":0}""")!.AsObject());
+        // Days alternate between deals for cash and for diamonds; a re-draw shows the other kind.
+        if (!deals["Slot"]!.AsArray().Any(s => (string)s!["Currency"]! == "Diamonds"))
+            deals = await bed.CallAsync(player, "GET_DAILY_DEALS", JsonNode.Parse("""{"REGION_NUMBER":1,"UTC_ZONE":0,"REFRESH":1}""")!.AsObject());
         await bed.CallAsync(player, "UPDATE_PLAYER", new JsonObject { ["DATA"] = new JsonObject { ["DailyDeals"] = deals.DeepClone() } });
         var slots = deals["Slot"]!.AsArray();
         var slot = slots.Select(s => s!.AsObject()).First(s => (string)s["Currency"]! == "Diamonds");
