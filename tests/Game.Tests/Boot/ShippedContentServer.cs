@@ -21,21 +21,10 @@ public sealed class ShippedContentServer : IAsyncLifetime
         var options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
         options.ContentFolder = RepositoryPaths.Content;
         DataFolder = options.DataFolder;
-        Host = await BackendHost.StartAsync(options, new CrateDealDayClock(), dice: new Random(CrateSeed));
+        Host = await BackendHost.StartAsync(options, dice: new Random(CrateSeed));
     }
 
     public Task DisposeAsync() => Host.StopAsync();
 
     public NakamaBackend NewBackend() => new("127.0.0.1", "http", Host.ClientUrl.Port, Host.AnonymousUrl.Port);
-}
-
-/// <summary>
-/// The system clock, a day ahead when today is a day of cards: the day's deals alternate between cards for cash and
-/// crates for diamonds, and the week's stories buy a crate whatever the calendar says.
-/// </summary>
-sealed class CrateDealDayClock : TimeProvider
-{
-    readonly TimeSpan ahead = (DateTimeOffset.UtcNow - DateTimeOffset.UnixEpoch).Days % 2 == 0 ? TimeSpan.FromDays(1) : TimeSpan.Zero;
-
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + ahead;
 }

@@ -43,6 +43,22 @@ public sealed class BackendLedger(string dataFolder)
         }, CancellationToken.None);
     }).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Makes today a day of crate deals for the player: days alternate between deals of cards for cash and of crates
+    /// for diamonds, and on a day of cards one re-draw counted for today shows the crates, so a story that buys a
+    /// crate does not hang on the calendar.
+    /// </summary>
+    public void CrateDealsOfTheDay(string user) => Task.Run(async () =>
+    {
+        var now = DateTimeOffset.Now;
+        var day = now.Date.Subtract(DateTime.UnixEpoch.Date).Days;
+        if (day % 2 == 1)
+            return;
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        await store.UpdateDocumentAsync(user, BackendServer.Events.GetDailyDealsEventHandler.Collection, BackendServer.Events.GetDailyDealsEventHandler.Key,
+            _ => new DocumentChange<bool>(new JsonObject { ["Day"] = day, ["Count"] = 1 }.ToJsonString(), true), CancellationToken.None);
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

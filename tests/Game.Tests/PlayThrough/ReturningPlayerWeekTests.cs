@@ -170,9 +170,10 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Retu
     {
         StartTheGame();
         TutorialSkip.ToTheMenu();
+        // A day of crate deals, for diamonds; the mailed diamonds make up the price.
+        ledger.CrateDealsOfTheDay(Data.Player.PlayerID!);
         Restart();
         var user = Data.Player.PlayerID!;
-        // The first day's deals are crates for diamonds; the mailed diamonds make up the price.
         TakeTheGift("seed-diamonds");
         TakeTheGift("seed-multiple");
         var mailed = ShowsWhatTheBackendHolds(user, "the mailed diamonds");
@@ -225,6 +226,7 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Retu
     {
         StartTheGame();
         TutorialSkip.ToTheMenu();
+        ledger.CrateDealsOfTheDay(Data.Player.PlayerID!);
         Restart();
         var user = Data.Player.PlayerID!;
         TakeTheGift("seed-diamonds");
