@@ -48,8 +48,10 @@ public sealed class ReturningPlayerOfferTests(ShippedContentServer server) : Ret
         WinTheBankAndMeetTheStarterPack();
         var funded = ShowsWhatTheBackendHolds(user, "the won heist");
 
+        // The server records the offer and its cards first and credits its cash and diamonds after: its last part.
         TapAndEndBeforeTheAnswer("OfferPopup/Content/Price", () => IAPManager.Instance.PurchasePending,
-            () => ledger.Profile(user)["OffersBought"]?.AsArray().Any(id => (string?)id == Starter) == true);
+            () => ledger.Profile(user)["OffersBought"]?.AsArray().Any(id => (string?)id == Starter) == true
+                && ledger.Wallet(user).Diamonds == funded.Diamonds - Price + OfferDiamonds);
         var paid = ledger.Wallet(user);
         var cards = ledger.Cards(user);
         Assert.Equal(funded.Diamonds - Price + OfferDiamonds, paid.Diamonds);
