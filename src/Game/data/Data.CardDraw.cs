@@ -7,8 +7,6 @@ using static Enumerations;
 /// </summary>
 public static partial class Data
 {
-    static readonly CardRarity[] DropRarities = [CardRarity.Common, CardRarity.Rare, CardRarity.Epic, CardRarity.Legendary];
-
     /// <summary>
     /// The cards of the rarity a crate of the type can drop in the region, in pool order: for a skin crate the skins
     /// (and masks) still to get, for any other crate the weapons and armours reached, then the owned ones beyond the region.

@@ -3,35 +3,14 @@ using System.Globalization;
 
 public static partial class Data
 {
-    // Real time of the clock routine's last step and its interval; none while no routine steps the clocks.
-    static float? _clockStep;
-    static float _clockInterval;
+    /// <summary>The backend's clock (UTC).</summary>
+    public static DateTime? ServerTime { get => GameClock.ServerTime; set => GameClock.ServerTime = value; }
 
-    /// <summary>
-    /// Advances both clocks by <paramref name="seconds"/>, waits that long in real time (so the clocks keep going while the
-    /// game is paused), and repeats. Ends at once when another clock routine already steps the clocks.
-    /// </summary>
-    public static IEnumerator UpdateServerTime(float seconds)
-    {
-        if (ClockRunning())
-        {
-            Debug.LogWarning("The server clock is already running; a second clock routine would double its pace and ends.");
-            yield break;
-        }
-        yield return ClockSteps(seconds);
-    }
+    /// <summary>The player's local clock as the backend sees it: server time plus the profile's UTC offset.</summary>
+    public static DateTime? ClientTime { get => GameClock.ClientTime; set => GameClock.ClientTime = value; }
 
-    static IEnumerator ClockSteps(float seconds)
-    {
-        while (true)
-        {
-            ServerTime = ServerTime?.AddSeconds(seconds);
-            ClientTime = ClientTime?.AddSeconds(seconds);
-            _clockStep = Time.realtimeSinceStartup;
-            _clockInterval = seconds;
-            yield return new WaitForSecondsRealtime(seconds);
-        }
-    }
+    /// <summary>Steps both clocks every <paramref name="seconds"/> of real time; see <see cref="GameClock.Run"/>.</summary>
+    public static IEnumerator UpdateServerTime(float seconds) => GameClock.Run(seconds);
 
     /// <summary>
     /// Starts the clock routine and the shuffle generator where no tool has started them, so the clocks never freeze
@@ -40,27 +19,7 @@ public static partial class Data
     public static void StartClockAndGenerator()
     {
         rnd ??= NewGenerator();
-        if (ClockRunning())
-            return;
-        // Claimed now, first step a second later: the clocks were just set from the server.
-        _clockStep = Time.realtimeSinceStartup;
-        _clockInterval = 1;
-        DataRoutines.Instance.StartRoutine(ClockAfterInterval(1));
-    }
-
-    static IEnumerator ClockAfterInterval(float seconds)
-    {
-        yield return new WaitForSecondsRealtime(seconds);
-        yield return ClockSteps(seconds);
-    }
-
-    // A live routine steps at the first frame after each interval, so its last step lies at most an interval and this
-    // frame's real time back.
-    static bool ClockRunning()
-    {
-        const float Tolerance = 0.01f;
-        var now = Time.realtimeSinceStartup;
-        return _clockStep is { } step && step <= now && now - step <= _clockInterval + Time.unscaledDeltaTime + Tolerance;
+        GameClock.Start();
     }
 
     #pragma warning disable RS0030 // Journal ids must differ between runs and devices, which a run's seed would repeat.

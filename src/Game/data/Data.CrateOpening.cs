@@ -11,6 +11,17 @@ public static partial class Data
 {
     static readonly CardRarity[] RolledRarities = [CardRarity.Legendary, CardRarity.Epic, CardRarity.Rare];
 
+    static Action<int>? _crateOpened;
+
+    /// <summary>Raised after a slot crate was opened, with the number of crates left in the slots.</summary>
+    public static event Action<int>? CrateOpened
+    {
+        add => _crateOpened += value;
+        remove => _crateOpened -= value;
+    }
+
+    static void ForgetCrateOpenedHandlers() => _crateOpened = null;
+
     /// <summary>
     /// Asks the server to open a ready slot crate and applies what it granted; <paramref name="opened"/> hears the
     /// crate's contents, or null when the server refused or failed and the crate stays in its slot.

@@ -8,6 +8,8 @@ public static partial class Data
     /// <summary>The display shares of the weapon on screen, one per attachment and one for the worn armour; the weapon views replace it.</summary>
     public static List<UI_One_Attachment_Round_Values> WeaponBonusesUi = [];
 
+    static void ForgetDisplayShares() => WeaponBonusesUi = [];
+
     static readonly Dictionary<Enumerations.AttachmentType, string> SlotTexts = new()
     {
         [Enumerations.AttachmentType.Barrel] = "Barrel",

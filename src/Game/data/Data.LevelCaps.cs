@@ -4,6 +4,11 @@ using static Enumerations;
 /// <summary>What an item's rarity allows: its top level, the player level each item level needs, and the cards of a grant it can still use.</summary>
 public static partial class Data
 {
+    public static int Common_Max_Level { get => RarityLevelCaps.Common; set => RarityLevelCaps.Common = value; }
+    public static int Rare_Max_Level { get => RarityLevelCaps.Rare; set => RarityLevelCaps.Rare = value; }
+    public static int Epic_Max_Level { get => RarityLevelCaps.Epic; set => RarityLevelCaps.Epic = value; }
+    public static int Legendary_Max_Level { get => RarityLevelCaps.Legendary; set => RarityLevelCaps.Legendary = value; }
+
     /// <summary>The maximum level of the card's rarity, its text compared exactly; 1 for any other text.</summary>
     public static int MaxLevel(Card card) => MaxLevelFromRarityString(card.Rarity);
 

@@ -2,26 +2,6 @@ using Item = PlayerDataManager.Item;
 
 public static partial class Data
 {
-    // The owned items by name, one map per category; each entry is a copy sharing the owned item's attachment list.
-    public static Dictionary<string, Item> Item_Upgradable = [];
-    public static Dictionary<string, Item> Item_Weapon_Primary = [];
-    public static Dictionary<string, Item> Item_Weapon_Secondary = [];
-    public static Dictionary<string, Item> Item_Attachment_All = [];
-    public static Dictionary<string, Item> Item_Attachment_Barrel = [];
-    public static Dictionary<string, Item> Item_Attachment_Stock = [];
-    public static Dictionary<string, Item> Item_Attachment_Magazine = [];
-    public static Dictionary<string, Item> Item_Attachment_FrontRail1 = [];
-    public static Dictionary<string, Item> Item_Attachment_FrontRail2 = [];
-    public static Dictionary<string, Item> Item_Attachment_Sight = [];
-    public static Dictionary<string, Item> Item_Attachment_Muzzle = [];
-    public static Dictionary<string, Item> Item_Armor = [];
-    public static Dictionary<string, Item> Item_Mask = [];
-    public static Dictionary<string, Item> Item_Character = [];
-    public static Dictionary<string, Item> Item_Weapon_Skin = [];
-    public static Dictionary<string, Item> Item_Mask_Skin = [];
-    public static Dictionary<string, Item> Item_Body_Skin = [];
-    public static Dictionary<string, Item> Item_Armor_Skin = [];
-
     /// <summary>What the start-up flow does before the profile is read: no clocks, and 18 new empty lookups.</summary>
     public static void ResetForProfileLoad()
     {

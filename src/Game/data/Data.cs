@@ -1,6 +1,57 @@
-/// <summary>The static data hub; here, the build facts.</summary>
+using Assets.DataModels;
+using Item = PlayerDataManager.Item;
+
+/// <summary>The static data hub; here, the state its parts share and the build facts.</summary>
 public static partial class Data
 {
+    /// <summary>The generator <see cref="Shuffle{T}"/> uses; made on first need when no tool made it before.</summary>
+    public static Random? rnd;
+
+    public static PlayerDataManager.PlayerData Player = new();
+
+    const string DefaultShopName = "Shop_Set_DEFAULT_2";
+
+    /// <summary>Name of the shop data set.</summary>
+    public static string ShopName = DefaultShopName;
+
+    /// <summary>Catalogue cards that are not available.</summary>
+    public static List<Card> NotAvailable = [];
+
+    /// <summary>Whether the multiplayer beta features are on; from the device graphic-settings reply.</summary>
+    public static bool MPBetaRelease;
+
+    /// <summary>Frames counted during the running mission.</summary>
+    public static float Frames;
+
+    /// <summary>Seconds of game time counted during the running mission.</summary>
+    public static float MissionDuration;
+
+    /// <summary>Whether debug information is shown; the graphics settings component sets it when it is created.</summary>
+    public static bool ShowDebugInfo { get; set; }
+
+    static readonly Enumerations.CardRarity[] DropRarities =
+        [Enumerations.CardRarity.Common, Enumerations.CardRarity.Rare, Enumerations.CardRarity.Epic, Enumerations.CardRarity.Legendary];
+
+    // The owned items by name, one map per category; each entry is a copy sharing the owned item's attachment list.
+    public static Dictionary<string, Item> Item_Upgradable = [];
+    public static Dictionary<string, Item> Item_Weapon_Primary = [];
+    public static Dictionary<string, Item> Item_Weapon_Secondary = [];
+    public static Dictionary<string, Item> Item_Attachment_All = [];
+    public static Dictionary<string, Item> Item_Attachment_Barrel = [];
+    public static Dictionary<string, Item> Item_Attachment_Stock = [];
+    public static Dictionary<string, Item> Item_Attachment_Magazine = [];
+    public static Dictionary<string, Item> Item_Attachment_FrontRail1 = [];
+    public static Dictionary<string, Item> Item_Attachment_FrontRail2 = [];
+    public static Dictionary<string, Item> Item_Attachment_Sight = [];
+    public static Dictionary<string, Item> Item_Attachment_Muzzle = [];
+    public static Dictionary<string, Item> Item_Armor = [];
+    public static Dictionary<string, Item> Item_Mask = [];
+    public static Dictionary<string, Item> Item_Character = [];
+    public static Dictionary<string, Item> Item_Weapon_Skin = [];
+    public static Dictionary<string, Item> Item_Mask_Skin = [];
+    public static Dictionary<string, Item> Item_Body_Skin = [];
+    public static Dictionary<string, Item> Item_Armor_Skin = [];
+
     const string LiveName = "Live";
     const string DefaultBackendProductName = "Nakama";
 

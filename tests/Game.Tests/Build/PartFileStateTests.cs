@@ -13,7 +13,6 @@ public sealed class PartFileStateTests
 {
     static readonly HashSet<string> KnownStateBags =
     [
-        "Data",
         "Look",
         // Found when the rule was set: smaller types whose parts share a field or two.
         "ArmorPanel",
