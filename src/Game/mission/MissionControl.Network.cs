@@ -4,9 +4,6 @@ public partial class MissionControl
 {
     const int ObjectiveEventLength = 2;
 
-    /// <summary>Callbacks objectives registered, by objective id; a received event runs one by its position.</summary>
-    Dictionary<int, List<Action>?>? _objectiveCallbacks;
-
     /// <summary>Registers a callback under an objective id; the same callback twice is refused.</summary>
     public void AddCallback(int objectiveID, Action callback)
     {

@@ -19,6 +19,9 @@ public partial class MissionControl : Behaviour
     // The proxy subscribed to; destruction leaves it alone rather than creating it anew.
     PunMonobehaviourProxy? _leftRoomProxy;
 
+    /// <summary>Callbacks objectives registered, by objective id; a received event runs one by its position.</summary>
+    Dictionary<int, List<Action>?>? _objectiveCallbacks;
+
     /// <summary>Raises every active kill-count objective's count by one, whatever enemy died.</summary>
     public static void CheckKilledCops()
     {

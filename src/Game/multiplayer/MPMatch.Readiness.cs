@@ -17,8 +17,6 @@ public partial class MPMatch
     const string MissionScenePrefix = "Scene_";
     static readonly Vector3 ParkedPosition = new(100f, 100f, 100f);
 
-    bool _allPlayersReadyToStartCountdown;
-
     // Distinct players whose loadout arrived: a loadout asked for again for the same player does not count twice.
     readonly HashSet<string> _loadedLoadouts = [];
 

@@ -41,6 +41,8 @@ public partial class MPMatch : Behaviour
     /// <summary>The match is reconnecting to its room; the mission waits meanwhile.</summary>
     public bool ReconnectInProgress;
 
+    bool _allPlayersReadyToStartCountdown;
+
     static MPMatch() => Runtime.ResetCallbacks += () => _instanceCounter = 1;
 
     public MPTeams MPTeams

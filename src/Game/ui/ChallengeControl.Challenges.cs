@@ -3,15 +3,6 @@ using Assets.DataModels;
 /// <summary>The player's challenges: the definitions and their progress, parallel to the saved progress.</summary>
 public partial class ChallengeControl
 {
-    /// <summary>One entry per saved challenge progress, in its order; none before <see cref="SetChallenges"/> ran.</summary>
-    public static List<PlayerChallenge>? PlayerChallenges;
-
-    /// <summary>The definitions of <see cref="PlayerChallenges"/>, in the same order.</summary>
-    public static List<Challenge>? Challenges;
-
-    // The ids with a challenge document; a saved challenge without one never advances.
-    static readonly HashSet<int> _defined = [];
-
     /// <summary>
     /// Builds both lists from the saved progress and the challenge documents. A saved challenge without a document
     /// is logged and shown as an empty challenge of that id, so the lists stay parallel to the saved progress; the

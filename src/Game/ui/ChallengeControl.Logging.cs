@@ -2,9 +2,6 @@ public partial class ChallengeControl
 {
     const string LogMethodName = "ChallengeControl -> LogChallenge(int stepCountArg, params object[] arguments)";
 
-    // Set while a save of the challenges waits for the next frame, so one frame's reports make one request.
-    static bool _savePending;
-
     /// <summary>
     /// Reports one action: every active, unfinished challenge it matches advances by the step count. In-mission
     /// challenges count in the mission's log; the others are saved, all advanced in one frame in one request.

@@ -3,12 +3,6 @@ using Assets.DataModels;
 /// <summary>The challenge progress made during a mission, as the mission result reports it.</summary>
 public partial class ChallengeControl
 {
-    /// <summary>Steps made in this mission per in-mission challenge, in the order first logged; none outside a mission scene.</summary>
-    internal static List<ChallengeLog>? _inGameChallengesList;
-
-    // The challenges this mission's report has already counted as completed, so a report built twice counts once.
-    static readonly HashSet<int> _countedCompletions = [];
-
     /// <summary>Counts steps for an in-mission challenge; nothing is saved or capped until the mission reports them.</summary>
     public static void AddStepsToInGameChallenge(int id, int count)
     {

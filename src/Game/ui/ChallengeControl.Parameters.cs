@@ -5,12 +5,6 @@ public partial class ChallengeControl
 {
     const int HighestParameterNumber = 19;
 
-    /// <summary>
-    /// The parameter name of each value a reported action may carry: the matching vocabulary's enumeration values (typed,
-    /// so two enumerations may share a name), the numbers 0 to 19 and the weapon card names.
-    /// </summary>
-    public static Dictionary<object, string>? ParametersDictionary;
-
     static readonly Type[] Vocabulary =
     [
         typeof(ChallengeActionBlockType), typeof(ChallengeActionValue), typeof(EnemyGroupType), typeof(GunRarity), typeof(GunEquipType),

@@ -14,30 +14,6 @@ public sealed class PartFileStateTests
     static readonly HashSet<string> KnownStateBags =
     [
         "Look",
-        // Found when the rule was set: smaller types whose parts share a field or two.
-        "ArmorPanel",
-        "CardPopUpButton",
-        "ChallengeControl",
-        "ClanPanel",
-        "CompanionAi_MoveControl",
-        "CrimeMapPanel",
-        "EndScreenPanelV2",
-        "EnemyAi_Container",
-        "IAPManager",
-        "InfluenceMap",
-        "InfluenceNodeMono",
-        "LobbyPanel",
-        "LocalizationController",
-        "MPMatch",
-        "MailboxManager",
-        "MessageButton",
-        "MissionControl",
-        "MultiplayerMissionPanel",
-        "MultiplayerZonesControl",
-        "New3dButtons",
-        "SettingsPanel",
-        "ViewControl",
-        "WeaponInterface",
     ];
 
     [Fact]

@@ -9,7 +9,6 @@ public partial class CompanionAi_MoveControl
     [NonSerialized] NodeInfluenceMap? _prevTargetNode;
     [NonSerialized] NodeInfluenceMap? _targetNodePos;
     [NonSerialized] NodeInfluenceMap? _prevTargetNodePos;
-    int _currentAditionalPositionIndex = -1;
 
     public int AditionalPositionIndex => _currentAditionalPositionIndex;
 

@@ -32,6 +32,8 @@ public partial class CompanionAi_MoveControl : Behaviour
     Vector3 _coverPosition;
     Vector3 _leanPosition;
 
+    int _currentAditionalPositionIndex = -1;
+
     protected override void Start()
     {
         _companion = GetComponent<CompanionAi_Container>();

@@ -6,6 +6,4 @@ public partial class EnemyAi_Container
     /// <summary>The launcher: <see cref="GrenadeDirection"/> under <see cref="GrenadeBase"/>, whose up axis is the throw's direction.</summary>
     public Transform? GrenadeBase;
     public Transform? GrenadeDirection;
-
-    public ProjectileArc? ProjectileArc;
 }

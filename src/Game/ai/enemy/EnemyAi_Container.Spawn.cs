@@ -18,20 +18,12 @@ public partial class EnemyAi_Container
 
     [NonSerialized] public Vector3 StartPosition;
 
-    public PhotonView? PhotonViewEnemy;
-    public EnemySilhouette? Silhouette;
-
-    /// <summary>The gun the enemy carries: a child of the template is carried itself; any other is copied once.</summary>
-    public WeaponInterface? Weapon;
-
     /// <summary>The hand bone that holds the gun.</summary>
     public Transform? WeaponParent;
 
     public bool ShootOneBullet;
     public EnemyShield? Shield;
     public HitEffectSystem? ShieldControl;
-
-    [NonSerialized] public WeaponInterface? CurrentWeapon;
     [NonSerialized] public Rigidbody? CurrentWeaponRB;
 
     /// <summary>The point the aim solver turns the gun to.</summary>

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Toolkit.BehaviorTrees;
+using Platform.Rooms;
 
 /// <summary>
 /// An enemy's hub: its settings as missions place it, its tuning, its blackboard and its behaviour tree.
@@ -99,6 +100,16 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>The behaviour the enemy's tree last switched to.</summary>
     public EnemyAIControl.BehaviourType? RunningBehaviour { get; private set; }
+
+    public ProjectileArc? ProjectileArc;
+
+    public PhotonView? PhotonViewEnemy;
+    public EnemySilhouette? Silhouette;
+
+    /// <summary>The gun the enemy carries: a child of the template is carried itself; any other is copied once.</summary>
+    public WeaponInterface? Weapon;
+
+    [NonSerialized] public WeaponInterface? CurrentWeapon;
 
     protected override void Awake()
     {

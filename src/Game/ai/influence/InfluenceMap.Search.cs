@@ -2,12 +2,8 @@
 public partial class InfluenceMap
 {
     const int OpenHeapCapacity = 512;
-
-    [NonSerialized] int[] openNodes = [];
-    [NonSerialized] int[] closedNodes = [];
     [NonSerialized] readonly HeapNodeInfluenceMap openNodesHeap = new(OpenHeapCapacity);
     [NonSerialized] NodeInfluenceMap? currentNode;
-    [NonSerialized] NodeInfluenceMap? neighbour;
     [NonSerialized] NodeInfluenceMap? path;
 
     /// <summary>The search between the nodes nearest both positions; the list is left as it was when either has none.</summary>

@@ -40,6 +40,10 @@ public partial class InfluenceMap : Behaviour
     [NonSerialized] public List<GameObject> addtionalCovers = [];
     [NonSerialized] readonly NavMeshPath _path = new();
 
+    [NonSerialized] int[] openNodes = [];
+    [NonSerialized] int[] closedNodes = [];
+    [NonSerialized] NodeInfluenceMap? neighbour;
+
     /// <summary>Every node, spares included, in creation order.</summary>
     public IReadOnlyList<NodeInfluenceMap> Nodes => _nodesArray;
 

@@ -4,8 +4,6 @@ using Engine.Rendering;
 public partial class InfluenceNodeMono
 {
     const string ConnectionTemplate = "Movement/Connection";
-
-    [NonSerialized] public List<LineRenderer> lineList = [];
     public Material? StartNodeMaterial;
 
     public static string LineName(int from, int to) => "Connection: " + from + "-" + to;

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>A node of the influence graph baked into the scene; the map builds its run-time node from it.</summary>
 public partial class InfluenceNodeMono : Behaviour
 {
@@ -9,6 +11,8 @@ public partial class InfluenceNodeMono : Behaviour
     [NonSerialized] public InfluenceNodeMono? StartNode;
     [NonSerialized] public NodeInfluenceMap? _influenceNode;
     public Vector3 StartPosition;
+
+    [NonSerialized] public List<LineRenderer> lineList = [];
 
     protected override void Start()
     {

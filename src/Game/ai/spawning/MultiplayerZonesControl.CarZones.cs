@@ -2,12 +2,6 @@ using Engine.Animation;
 
 public partial class MultiplayerZonesControl
 {
-    public List<AnimationPool> AnimationPools = [];
-    public List<DisabledClips> DisabledClipsList = [];
-
-    /// <summary>The car zones that hold players, each with its count.</summary>
-    public List<CarZonesAndCount> UsedCarZones = [];
-
     public class CarZonesAndCount
     {
         public CarZone? CarZone;

@@ -18,6 +18,12 @@ public partial class MultiplayerZonesControl : Behaviour
     /// <summary>Shows the zones instead of hiding them.</summary>
     public bool DebugMode;
 
+    public List<AnimationPool> AnimationPools = [];
+    public List<DisabledClips> DisabledClipsList = [];
+
+    /// <summary>The car zones that hold players, each with its count.</summary>
+    public List<CarZonesAndCount> UsedCarZones = [];
+
     /// <summary>Finds the boxes and players.</summary>
     protected override void Awake()
     {

@@ -12,12 +12,6 @@ public partial class LocalizationController
         LanguageCodes.DE, LanguageCodes.IT, LanguageCodes.RU, LanguageCodes.CN, LanguageCodes.JP, LanguageCodes.TR,
     ];
 
-    static List<LocalizationText> _allTexts = [];
-    static List<LocalizationForDropdown> _localizationForDropdowns = [];
-
-    /// <summary>Raised after a language change has refreshed the labels, for texts set from code.</summary>
-    public static event Action? LanguageChanged;
-
     /// <summary>Makes <paramref name="language"/> current and refreshes every label and dropdown on screen.</summary>
     public static void SetLanguage(LanguageCodes language)
     {

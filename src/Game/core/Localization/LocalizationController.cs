@@ -140,6 +140,12 @@ public partial class LocalizationController : Behaviour
     static readonly HashSet<string> LatinAmericanCountries =
         ["MX", "CO", "AR", "PE", "VE", "CL", "EC", "GT", "CU", "BO", "DO", "HN", "PY", "SV", "NI", "CR", "PR", "PA", "UY", "GQ"];
 
+    static List<LocalizationText> _allTexts = [];
+    static List<LocalizationForDropdown> _localizationForDropdowns = [];
+
+    /// <summary>Raised after a language change has refreshed the labels, for texts set from code.</summary>
+    public static event Action? LanguageChanged;
+
     // The Arabic forms of the three special keys, or none when the key is another or its Arabic text cannot be used.
     static string? ArabicText(string key, string? text)
     {

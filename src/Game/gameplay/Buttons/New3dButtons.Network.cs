@@ -6,14 +6,6 @@ public partial class New3dButtons
     const int NoTap = int.MaxValue;
 
     public int PhotonID;
-    public PhotonView? ButtonPhotonView;
-
-    string _ownerID = string.Empty;
-
-    // The best claim this peer knows: its time and its claimant's actor number. Equal times go to the lower actor
-    // number, so every peer settles on the same owner whatever order the claims arrive in.
-    int _serverTimestamp = NoTap;
-    int _claimActor = int.MaxValue;
 
     public string GetOwner() => _ownerID;
 

@@ -45,6 +45,15 @@ public partial class New3dButtons : Behaviour
     public BoxCollider? ButtonCollider;
     public Vector3 _initialScale;
 
+    public PhotonView? ButtonPhotonView;
+
+    string _ownerID = string.Empty;
+
+    // The best claim this peer knows: its time and its claimant's actor number. Equal times go to the lower actor
+    // number, so every peer settles on the same owner whatever order the claims arrive in.
+    int _serverTimestamp = NoTap;
+    int _claimActor = int.MaxValue;
+
     protected override void Awake()
     {
         if (!ButtonCollider.Exists())

@@ -23,13 +23,6 @@ public partial class WeaponInterface
     public float MuzzleLightIntensityMax;
     public int SmokeBurstPercentToShow = 100;
 
-    /// <summary>A pause this long, in seconds, starts a new count of shots for the barrel smoke.</summary>
-    public float ResetSmokeTime = 1f;
-
-    public int PlaySmokeAfterBullets = 15;
-    public float MinSmokeDuration = 1f;
-    public float MaxSmokeDuration = 2f;
-
     protected string _muzzleName = string.Empty;
     protected bool _haveMuzzle;
     protected string _bulletShellName = string.Empty;
@@ -41,7 +34,6 @@ public partial class WeaponInterface
     protected ParticleSystem? _particleSmokeBurst;
     protected Light? _muzzleLight;
     protected float endTime;
-    protected float duration;
 
     /// <summary>Barrel smoke and smoke burst that follow their points, the muzzle flash's name and light, the shell's name.</summary>
     void SetUpEffects()

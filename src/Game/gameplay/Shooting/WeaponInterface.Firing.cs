@@ -39,7 +39,6 @@ public partial class WeaponInterface
     public int BulletsInClip;
     public int StartTotalAmmo;
     public int NumberOfClips;
-    public Transform? FireTrailStartPoition;
 
     /// <summary>
     /// Where a shot is reckoned from (its fall-off, the weapon's line past cover): the muzzle, less the shift of a
@@ -52,28 +51,20 @@ public partial class WeaponInterface
     public bool IsMagazineInHand;
     public GameObject? InitialClipParent;
     public Transform? MagazineTransform;
-    public ReloadType ReloadAnimationType;
-    public AnimationType WeaponAnimationType;
     public bool LoopMiddle;
     public bool CanInterruptReload;
     public int _numberOfLoops;
-    public float ObjectDamage;
     public float CrosshairDiameter = 60f;
     public AnimationEvents? AnimationEvents;
     public Vector3 InitialLocalClipPosition;
     public Quaternion InitialLocalClipRotation = Quaternion.Identity;
-    /// <summary>Stock length the arm placement and the idle pose use; the inventory measures it from the mounted stock.</summary>
-    public float StockDistance = 0.5f;
 
     public float RecoilMove;
     public float RecoilRotate;
     public float RecoilStrenght = 0.25f;
     public float RecoilRotateAngle = 20f;
-    public Transform? ShellSpawningPoint;
     public GameObject? BulletShellParticles;
-    public int ShootCounter;
     public Hammer? Hammer;
-    public Transform? BurstSmokeParticlePosition;
 
     /// <summary>Left-hand target while the magazine is handled; made under the magazine pivot when the model has none.</summary>
     public GameObject? MagazineIkObject;
@@ -85,7 +76,6 @@ public partial class WeaponInterface
     public float BurstPause;
 
     protected CharacterContainer? _characterContainer;
-    protected PlayerContainer? _playerContainer;
     protected EnemyAi_Container? _enemyContainer;
     protected CompanionAi_Container? _companionContainer;
     protected GameObject? _weaponCarier;
@@ -94,9 +84,6 @@ public partial class WeaponInterface
     protected float _accuracyMinimum;
     protected float _accuracyReduction;
     protected float _accuracyRegeneration;
-    protected float _startAccuracy;
-    protected float _startAccuracyWithBonus;
-    protected float _startAccuracyWithNoBonus;
     protected float _reoladingSpeed;
     protected int _numberOfshotgunPellets = 1;
     protected string _weaponName = string.Empty;

@@ -42,6 +42,28 @@ public partial class WeaponInterface : Behaviour
     public CapacityClass CapacityProperties = new();
     public StabilityClass StabilityProperties = new();
 
+    /// <summary>A pause this long, in seconds, starts a new count of shots for the barrel smoke.</summary>
+    public float ResetSmokeTime = 1f;
+
+    public int PlaySmokeAfterBullets = 15;
+    public float MinSmokeDuration = 1f;
+    public float MaxSmokeDuration = 2f;
+    protected float duration;
+
+    public Transform? FireTrailStartPoition;
+    public ReloadType ReloadAnimationType;
+    public AnimationType WeaponAnimationType;
+    public float ObjectDamage;
+    /// <summary>Stock length the arm placement and the idle pose use; the inventory measures it from the mounted stock.</summary>
+    public float StockDistance = 0.5f;
+    public Transform? ShellSpawningPoint;
+    public int ShootCounter;
+    public Transform? BurstSmokeParticlePosition;
+    protected PlayerContainer? _playerContainer;
+    protected float _startAccuracy;
+    protected float _startAccuracyWithBonus;
+    protected float _startAccuracyWithNoBonus;
+
     protected override void Awake() => OriginalWeaponType = Type;
 
     // The model is assembled by the time it first starts, so its parts, sight and carrier are in place.

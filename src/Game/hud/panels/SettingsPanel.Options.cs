@@ -1,14 +1,10 @@
 using Engine.InputSystem;
-using Engine.UI;
 
 public partial class SettingsPanel
 {
     const string FastestLevel = "Fastest";
     const string FastestHalfResLevel = "FastestHalfRes";
-
-    public Dropdown? QualitySettings;
     public GameObject? CustomSettings;
-    public Dropdown? Resolution;
     public CustomEnum? Framerate;
     public CustomEnum? ColorCorection;
     public CustomEnum? Fog;
@@ -23,7 +19,6 @@ public partial class SettingsPanel
     public CustomEnum? OrganizationHeists;
     public CustomEnum? Challenges;
     public CustomEnum? SpecialOffers;
-    public CustomEnum? GamepadEnabled;
 
     void SetGraphicSettingsButtons()
     {

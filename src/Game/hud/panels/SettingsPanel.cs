@@ -29,6 +29,10 @@ public partial class SettingsPanel : Behaviour
     bool _onceOpacity;
     bool _onceOtherVolume;
 
+    public Dropdown? QualitySettings;
+    public Dropdown? Resolution;
+    public CustomEnum? GamepadEnabled;
+
     SetControls? ControlLayout => _setControlScript.Exists() ? _setControlScript : _setControlScript = FindObjectOfType<SetControls>();
 
     protected override void Awake()

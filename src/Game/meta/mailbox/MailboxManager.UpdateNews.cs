@@ -15,7 +15,6 @@ public sealed partial class MailboxManager
 
     readonly Dictionary<string, EngineObject> _updateContent = [];
     ConfigData[]? _configData;
-    bool _bShowUpdateWindow;
     DateTime _lastModifiedDownloadDate = DateTime.MinValue;
 
     /// <summary>Raised to show the update window; the window listens from its creation.</summary>

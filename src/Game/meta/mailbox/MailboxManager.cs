@@ -27,6 +27,8 @@ public sealed partial class MailboxManager
     /// <summary>The unread count, or -1 for one unread mail fewer.</summary>
     public event Action<int>? updateMailButton;
 
+    bool _bShowUpdateWindow;
+
     /// <summary>Whether mail was asked for while the tutorial ran.</summary>
     public bool IsTutorial => _isTutorial;
 

@@ -4,9 +4,6 @@
 /// </summary>
 public partial class IAPManager
 {
-    readonly Dictionary<string, VirtualGood> _virtualGoods = [];
-    readonly Dictionary<string, Action<VirtualGood>> _virtualGoodsCallbacks = [];
-
     public Dictionary<string, VirtualGood> VirtualGoods => _virtualGoods;
 
     /// <summary>Answers the good now, or once the catalogue is in; a second wait for the same short code is dropped.</summary>

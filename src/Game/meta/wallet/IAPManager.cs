@@ -37,6 +37,9 @@ public partial class IAPManager
 
     public int LastConvertedDiamonds { get; set; }
 
+    readonly Dictionary<string, VirtualGood> _virtualGoods = [];
+    readonly Dictionary<string, Action<VirtualGood>> _virtualGoodsCallbacks = [];
+
     public double GetPlayerCash() => playerCash;
 
     /// <summary>Setting it changes only the local figure.</summary>

@@ -11,11 +11,6 @@ public partial class ClanPanel
     public const string RowFolder = "UiElements/ClanChat/";
     const float FirstRowTop = -10f, BelowLoadMore = -76f, LoadMoreHeight = 66f, RowGap = 10f, SpaceBelowLastRow = 10f;
 
-    static readonly JsonSerializerSettings Reading = new() { Converters = { new ObscuredValueConverter() } };
-
-    /// <summary>The loaded history, oldest first, with live lines appended.</summary>
-    public static List<Custom_GS_Data.ClanChatMessage> ClanChatMessages { get; } = [];
-
     static ClanPanel() => Runtime.ResetCallbacks += () =>
     {
         ClanChatMessages.Clear();
@@ -26,11 +21,7 @@ public partial class ClanPanel
 
     public ScrollRect? ChatScroll;
     public RectTransform? ChatContent;
-    public InputField? ChatInput;
-
-    readonly List<MessageButton> _scriptList = [];
     GameObject? _loadMore;
-    float _allMessageHeight = FirstRowTop;
 
     public IReadOnlyList<MessageButton> Rows => _scriptList;
 

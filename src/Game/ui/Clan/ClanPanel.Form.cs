@@ -17,13 +17,6 @@ public partial class ClanPanel
 
     /// <summary>The joining levels a clan may ask for: 0, 5 … 70.</summary>
     public static IReadOnlyList<int> RequiredLevel { get; } = [.. Enumerable.Range(0, 15).Select(i => i * 5)];
-
-    /// <summary>The record the form edits; set to the defaults at every opening of the screen.</summary>
-    public static Custom_GS_Data.ClanParameters ClanParameters { get; private set; } = new();
-
-    public InputField? NameInput;
-    public InputField? DescriptionInput;
-    public Text? FixedNameText;
     public Text? TypeText;
     public Text? RequirementText;
     public Text? LocationText;
@@ -32,7 +25,6 @@ public partial class ClanPanel
     public GameObject? CreateButtonMask;
     public GameObject? SaveButton;
     public GameObject? CostRow;
-    public GameObject? SettingsTabButton;
 
     int _indexType, _indexLevel;
 

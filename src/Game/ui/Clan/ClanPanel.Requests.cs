@@ -13,7 +13,6 @@ public partial class ClanPanel
     public Text? NextRequestTime;
 
     Button? _reqButton;
-    bool canMakeRequest;
 
     void FindRequestButton() => _reqButton = RequestButton.Exists() ? RequestButton.GetComponent<Button>() : null;
 

@@ -14,9 +14,6 @@ public partial class ClanPanel
     const int ColumnCount = 4, TilesForShortGrid = 12;
     const float ColumnStep = 254f, TileRowStep = 292f, TileInset = 10f, TileScale = 0.7174f, ShortGridHeight = 886f, TallGridHeight = 1180f;
     const float TimeBackgroundPadding = 16f, BlockedGridAlpha = 0.5f;
-
-    public GameObject? RewardTabButton;
-    public GameObject? RewardSubPanel;
     public RectTransform? RewardGrid;
     public GameObject? RewardTile;
     public Image? RewardBar;

@@ -7,17 +7,9 @@ public partial class ClanPanel
     public const string FoundClanTemplate = "UiElements/Clan/FoundClan";
     const float RowHeight = 74f, RowWidth = 1043f, SearchRowStep = 82f, SearchRowsTop = -8f, SpaceBelowSearchRows = 250f;
 
-    /// <summary>The clans of the last successful search, in the server's order.</summary>
-    public static List<Custom_GS_Data.ClanParameters> SearchResult { get; private set; } = [];
-
     public InputField? SearchInput;
     public RectTransform? SearchContent;
-    public GameObject? SearchTabButton;
-    public GameObject? SearchSubPanel;
     public GameObject? SearchLoader;
-
-    /// <summary>The row of the player's own clan above the chat.</summary>
-    public FoundClan? HeaderRow;
 
     readonly List<FoundClan> _foundClanButtonsScripts = [];
 

@@ -1,5 +1,6 @@
 using Assets.DataModels.RuntimeData;
 using Engine.UI;
+using Newtonsoft.Json;
 using static Enumerations;
 
 /// <summary>
@@ -29,6 +30,37 @@ public partial class ClanPanel : Behaviour
 
     /// <summary>The sub-panel shown now: "ChatPanel", "CreateClanPanel", "SearchClanPanel" or "RewardPanel".</summary>
     public string ShownSubPanel { get; private set; } = string.Empty;
+
+    static readonly JsonSerializerSettings Reading = new() { Converters = { new ObscuredValueConverter() } };
+
+    /// <summary>The loaded history, oldest first, with live lines appended.</summary>
+    public static List<Custom_GS_Data.ClanChatMessage> ClanChatMessages { get; } = [];
+
+    public InputField? ChatInput;
+
+    readonly List<MessageButton> _scriptList = [];
+    float _allMessageHeight = FirstRowTop;
+
+    /// <summary>The record the form edits; set to the defaults at every opening of the screen.</summary>
+    public static Custom_GS_Data.ClanParameters ClanParameters { get; private set; } = new();
+
+    public InputField? NameInput;
+    public InputField? DescriptionInput;
+    public Text? FixedNameText;
+    public GameObject? SettingsTabButton;
+
+    bool canMakeRequest;
+
+    public GameObject? RewardTabButton;
+    public GameObject? RewardSubPanel;
+
+    /// <summary>The clans of the last successful search, in the server's order.</summary>
+    public static List<Custom_GS_Data.ClanParameters> SearchResult { get; private set; } = [];
+
+    public GameObject? SearchTabButton;
+    public GameObject? SearchSubPanel;
+    /// <summary>The row of the player's own clan above the chat.</summary>
+    public FoundClan? HeaderRow;
 
     protected override void Awake()
     {

@@ -14,8 +14,6 @@ public partial class MessageButton
     public Button? DonateButton;
     public GameObject? RequestMask;
 
-    UICardRequest? _cardRequest;
-
     void SetUpRequestMessage()
     {
         WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage!.SenderName));

@@ -37,6 +37,8 @@ public partial class MessageButton : Behaviour
 
     public Custom_GS_Data.Member Sender { get; private set; } = new();
 
+    UICardRequest? _cardRequest;
+
     public RectTransform rectTransform => _trans ??= GetComponent<RectTransform>()!;
 
     protected override void Awake()

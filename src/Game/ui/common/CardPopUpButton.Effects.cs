@@ -26,15 +26,8 @@ public partial class CardPopUpButton
     public GameObject? LegendaryLoop;
     public GameObject? CashLoop;
     public GameObject? DiamondsLoop;
-    public GameObject? TurnCardParticlesCommon;
-    public GameObject? TurnCardParticlesRare;
-    public GameObject? TurnCardParticlesEpic;
-    public GameObject? TurnCardParticlesLegendary;
-    public GameObject? TurnCardParticlesCash;
-    public GameObject? TurnCardParticlesDiamonds;
 
     [NonSerialized] bool _skipEffects;
-    [NonSerialized] bool _dontShowBackground;
     [NonSerialized] CanvasGroup? _currentBackgroundLoopCanvas;
     [NonSerialized] CanvasGroup? _currentBackgroundLoopPerRarityCanvas;
     [NonSerialized] GameObject? _background;

@@ -76,6 +76,14 @@ public partial class CardPopUpButton : Behaviour
     [NonSerialized] bool _updateOnce;
     [NonSerialized] bool _increaseAmountSize;
 
+    public GameObject? TurnCardParticlesCommon;
+    public GameObject? TurnCardParticlesRare;
+    public GameObject? TurnCardParticlesEpic;
+    public GameObject? TurnCardParticlesLegendary;
+    public GameObject? TurnCardParticlesCash;
+    public GameObject? TurnCardParticlesDiamonds;
+    [NonSerialized] bool _dontShowBackground;
+
     static CardPopUpButton() => Runtime.ResetCallbacks += () => CardCountSound = 0f;
 
     public CardInCrate? Card => _card;

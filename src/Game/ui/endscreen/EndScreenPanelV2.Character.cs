@@ -9,7 +9,6 @@ public partial class EndScreenPanelV2
 
     public GameObject? _characterHolderPrefab;
     GameObject? _characterHolderObject;
-    MVPPositions? _mvpHolder;
 
     void ShowCharacterStage()
     {

@@ -10,32 +10,16 @@ public partial class EndScreenPanelV2
 {
     public PanelUtility? _panelUtility;
     public EndScreenStatsPanel? _endScreenStatsPanel;
-    public GameObject? _statusHolder;
-    public GameObject? _experienceHolder;
-    public GameObject? _rewardHolder;
-    public GameObject? _tokensHolder;
-    public GameObject? _challengeHolder;
     public GameObject? _upgradeWeaponHolder;
     public GameObject? _upgradeArmorHolder;
-    public EndScreenStatus? _endScreenStatus;
-    public EndScreenExperience? _endScreenExperience;
-    public EndScreenReward? _endScreenReward;
-    public EndScreenTokens? _endScreenTokens;
-    public EndScreenChallenge? _endScreenChallenge;
     public EndScreenElementBase? _upgradeWeaponElement;
     public EndScreenElementBase? _upgradeArmorElement;
     public Button? _upgradeWeaponButton;
     public Button? _upgradeArmorButton;
-    public Button? _continueButton;
     public PostScreenPanelAds? _adsPanel;
-
-    ShowHidePaneleFade? _currentPanel;
     readonly List<GameObject?> _elementsList = [];
     readonly Queue<EndScreenElementBase> _endScreenElementsToDisplay = new();
     bool _isStatsPanelActive;
-    bool _animationsFinished;
-    bool _isActive;
-    bool _isTutorial;
     bool _showOnce;
 
     // A new mission scene starts from here; the cash, the played mark and the region unlock wait for their readers.
@@ -182,7 +166,6 @@ public partial class EndScreenPanelV2
         if (element.Exists())
             _endScreenElementsToDisplay.Enqueue(element);
     }
-
 
     /// <summary>Fades in the next card, or, once none is left, brings in the buttons once.</summary>
     public void ShowNextRequiredElement()

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 /// <summary>
 /// The end-of-mission screen. Its result fields outlive the mission scene, so the menu that follows can act on the
 /// result: count up the cash in the header, open an upgrade screen, start the rank-up chain.
@@ -18,6 +20,25 @@ public partial class EndScreenPanelV2 : Behaviour
     public static bool IsMissionPlayed;
     public static bool OpenUpgradeWeapon;
     public static bool OpenUpgradeArmor;
+
+    MVPPositions? _mvpHolder;
+
+    public GameObject? _statusHolder;
+    public GameObject? _experienceHolder;
+    public GameObject? _rewardHolder;
+    public GameObject? _tokensHolder;
+    public GameObject? _challengeHolder;
+    public EndScreenStatus? _endScreenStatus;
+    public EndScreenExperience? _endScreenExperience;
+    public EndScreenReward? _endScreenReward;
+    public EndScreenTokens? _endScreenTokens;
+    public EndScreenChallenge? _endScreenChallenge;
+    public Button? _continueButton;
+
+    ShowHidePaneleFade? _currentPanel;
+    bool _animationsFinished;
+    bool _isActive;
+    bool _isTutorial;
 
     static EndScreenPanelV2() => Runtime.ResetCallbacks += () =>
     {

@@ -4,8 +4,6 @@
 /// </summary>
 public partial class MultiplayerMissionPanel
 {
-    public DiamondsHelper? Diamonds;
-
     public void OnDiamondMatch()
     {
         if (Locked)

@@ -15,11 +15,8 @@ public partial class MultiplayerMissionPanel
     const float StartDelayEnd = -0.1f;
     const int MaxRetries = 10;
     const float RetryWaitSeconds = 1f;
-
-    MPRoom? _currentRoom;
     MPMatch? _currentMatch;
     bool _startMatch;
-    float _startMatchDelay;
     CancelFlag? _findMissionToken;
     Routine? _missionIdCoroutine;
     Routine? _missionDataCoroutine;

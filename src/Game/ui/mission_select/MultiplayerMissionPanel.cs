@@ -55,6 +55,11 @@ public partial class MultiplayerMissionPanel : Behaviour
     string _currentRoomId = string.Empty;
     PhotonVoiceAndroidPermissionHelper? _permissionHelper;
 
+    public DiamondsHelper? Diamonds;
+
+    MPRoom? _currentRoom;
+    float _startMatchDelay;
+
     static int UnlockAtRegion => MetaData.Config?.Multiplayer?.UnlockAtRegion ?? 0;
 
     static bool Locked => Data.Player.Region < UnlockAtRegion;

@@ -1,5 +1,4 @@
 using Engine.InputSystem;
-using Platform.Push;
 using Platform.Social;
 using static Enumerations;
 
@@ -12,7 +11,6 @@ public partial class ViewControl
     const float FirstPromptsDelay = 0.5f;
 
     bool _showScreenOnStart;
-    PushMessage? _latestFirebaseMessage;
 
     protected override void Start()
     {

@@ -17,9 +17,6 @@ public partial class ViewControl
 
     string _uniqueOfferHash = string.Empty;
 
-    /// <summary>Raised by a menu screen when its arrival animation has ended; the text names the occasion.</summary>
-    public event Action<string>? OnAnimationScreenCompleted;
-
     public static void ResetOffersFlags()
     {
         _getOffersOnSessionStart = false;

@@ -12,9 +12,6 @@ public partial class ViewControl
     const int GoogleFormMissions = 5;
     static readonly int[] ReminderDays = [1, 2, 3, 7, 14, 21];
 
-    // One prompt a visit: a prompt due while another is up waits for the next visit.
-    bool _prompted;
-
     public void ShowRateGameNew() => OfferOnce(ShowRateGameKey, RateGameMissions, ShowRateGamePopUp);
 
     public void ShowGoogleForm() => OfferOnce(ShownGoogleFormKey, GoogleFormMissions, ShowGoogleFormPopup);

@@ -1,3 +1,4 @@
+using Platform.Push;
 using static Enumerations;
 
 /// <summary>
@@ -15,6 +16,14 @@ public partial class ViewControl : Behaviour
 
     public string CurrentScreenName = "---";
     public PanelUtility? _sharePanel;
+
+    PushMessage? _latestFirebaseMessage;
+
+    /// <summary>Raised by a menu screen when its arrival animation has ended; the text names the occasion.</summary>
+    public event Action<string>? OnAnimationScreenCompleted;
+
+    // One prompt a visit: a prompt due while another is up waits for the next visit.
+    bool _prompted;
 
     static ViewControl() => Runtime.ResetCallbacks += () =>
     {

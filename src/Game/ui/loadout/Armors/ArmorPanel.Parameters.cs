@@ -23,7 +23,6 @@ public partial class ArmorPanel
     public Text? Experience, UpgradePrice;
     public Text? LevelTextRequired, RequiredText, LevelNumberRequired;
     public GameObject? ButtonUpgradePrice, ButtonUpgradeRequire;
-    public Color Normal = Color.white;
     public Color PositiveParameters = Color.green;
     public Color NegativeParameters = Color.red;
 

@@ -28,6 +28,8 @@ public partial class ArmorPanel : GearPanel
     [NonSerialized] public List<ArmorButton> Armors = [];
     [NonSerialized] ArmorButton? _current;
 
+    public Color Normal = Color.white;
+
     protected override string Kind => "Armor";
 
     protected override ItemType ItemKind => ItemType.Armor;

@@ -10,8 +10,6 @@ public partial class CrimeMapPanel
     const float LineWidth = 0.34f;
     const float ColourEdge = 0.005f;
     static readonly Color PathGrey = new(0.3f, 0.3f, 0.3f, 1f);
-
-    public GameObject? LinearProgressionSlots;
     public GameObject? LinearProgressionSlotsMultiplayer;
     public LineRenderer? LinearProgressionLinerenderer;
     public BezierCurve? LinearProgressionPath;
@@ -22,7 +20,6 @@ public partial class CrimeMapPanel
     public Gradient gradient = new();
     GradientColorKey[] colorKey = [];
     GradientAlphaKey[] alphaKey = [];
-    AutoSelectType _autoSelectType;
     AutoSelectDifficulty _autoSelectDifficulty;
     AutoSelectRegion _autoSelectRegion;
 

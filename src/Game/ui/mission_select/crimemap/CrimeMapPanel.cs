@@ -67,6 +67,9 @@ public partial class CrimeMapPanel : Behaviour, IMissionMap
     static List<RectTransform> _allMultiplayerTrans = [];
     static List<RectTransform>? _allMasterMissionsTrackers;
 
+    public GameObject? LinearProgressionSlots;
+    AutoSelectType _autoSelectType;
+
     static CrimeMapPanel() => Runtime.ResetCallbacks += () =>
     {
         _shownMissionTypeIndex = 0;

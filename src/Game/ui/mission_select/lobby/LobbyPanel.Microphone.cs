@@ -7,12 +7,9 @@ public partial class LobbyPanel
 
     /// <summary>One microphone of the drop-down: its name and its id (the voice service's) or index (the engine's).</summary>
     public sealed record DropDownValueAndIndex(string Value, int ID);
-
-    public Dropdown? _dropdownForDevices;
     public Button? _changeRecorderButton;
 
     readonly List<DropDownValueAndIndex> _dropDownValueAndIndexesList = [];
-    bool _fillDropdownValues;
 
     static Recorder? MatchRecorder => MultiplayerManager.Instance.CurrentMatch is { } match && match.Exists()
         && match.VoiceControl is { } voice && voice.Exists() && voice.UsedRecorderSc.Exists() ? voice.UsedRecorderSc : null;

@@ -38,6 +38,9 @@ public partial class LobbyPanel : Behaviour
     int _currentCounter = (int)CountdownSeconds;
     int _prevCounter;
 
+    public Dropdown? _dropdownForDevices;
+    bool _fillDropdownValues;
+
     static LobbyPanel() => Runtime.ResetCallbacks += () => MaxMPPlayers = 3;
 
     /// <summary>The menu scene's lobby, shown or not.</summary>
