@@ -2,104 +2,36 @@ using Item = PlayerDataManager.Item;
 
 public static partial class Data
 {
+    public static Dictionary<string, Item> Item_Upgradable { get => OwnedItemLookups.Upgradable; set => OwnedItemLookups.Upgradable = value; }
+    public static Dictionary<string, Item> Item_Weapon_Primary { get => OwnedItemLookups.WeaponPrimary; set => OwnedItemLookups.WeaponPrimary = value; }
+    public static Dictionary<string, Item> Item_Weapon_Secondary { get => OwnedItemLookups.WeaponSecondary; set => OwnedItemLookups.WeaponSecondary = value; }
+    public static Dictionary<string, Item> Item_Attachment_All { get => OwnedItemLookups.AttachmentAll; set => OwnedItemLookups.AttachmentAll = value; }
+    public static Dictionary<string, Item> Item_Attachment_Barrel { get => OwnedItemLookups.AttachmentBarrel; set => OwnedItemLookups.AttachmentBarrel = value; }
+    public static Dictionary<string, Item> Item_Attachment_Stock { get => OwnedItemLookups.AttachmentStock; set => OwnedItemLookups.AttachmentStock = value; }
+    public static Dictionary<string, Item> Item_Attachment_Magazine { get => OwnedItemLookups.AttachmentMagazine; set => OwnedItemLookups.AttachmentMagazine = value; }
+    public static Dictionary<string, Item> Item_Attachment_FrontRail1 { get => OwnedItemLookups.AttachmentFrontRail1; set => OwnedItemLookups.AttachmentFrontRail1 = value; }
+    public static Dictionary<string, Item> Item_Attachment_FrontRail2 { get => OwnedItemLookups.AttachmentFrontRail2; set => OwnedItemLookups.AttachmentFrontRail2 = value; }
+    public static Dictionary<string, Item> Item_Attachment_Sight { get => OwnedItemLookups.AttachmentSight; set => OwnedItemLookups.AttachmentSight = value; }
+    public static Dictionary<string, Item> Item_Attachment_Muzzle { get => OwnedItemLookups.AttachmentMuzzle; set => OwnedItemLookups.AttachmentMuzzle = value; }
+    public static Dictionary<string, Item> Item_Armor { get => OwnedItemLookups.Armor; set => OwnedItemLookups.Armor = value; }
+    public static Dictionary<string, Item> Item_Mask { get => OwnedItemLookups.Mask; set => OwnedItemLookups.Mask = value; }
+    public static Dictionary<string, Item> Item_Character { get => OwnedItemLookups.Character; set => OwnedItemLookups.Character = value; }
+    public static Dictionary<string, Item> Item_Weapon_Skin { get => OwnedItemLookups.WeaponSkin; set => OwnedItemLookups.WeaponSkin = value; }
+    public static Dictionary<string, Item> Item_Mask_Skin { get => OwnedItemLookups.MaskSkin; set => OwnedItemLookups.MaskSkin = value; }
+    public static Dictionary<string, Item> Item_Body_Skin { get => OwnedItemLookups.BodySkin; set => OwnedItemLookups.BodySkin = value; }
+    public static Dictionary<string, Item> Item_Armor_Skin { get => OwnedItemLookups.ArmorSkin; set => OwnedItemLookups.ArmorSkin = value; }
+
     /// <summary>What the start-up flow does before the profile is read: no clocks, and 18 new empty lookups.</summary>
     public static void ResetForProfileLoad()
     {
         ServerTime = null;
         ClientTime = null;
-        NewItemLookups();
+        OwnedItemLookups.Renew();
     }
 
-    static void NewItemLookups()
-    {
-        Item_Upgradable = [];
-        Item_Weapon_Primary = [];
-        Item_Weapon_Secondary = [];
-        Item_Attachment_All = [];
-        Item_Attachment_Barrel = [];
-        Item_Attachment_Stock = [];
-        Item_Attachment_Magazine = [];
-        Item_Attachment_FrontRail1 = [];
-        Item_Attachment_FrontRail2 = [];
-        Item_Attachment_Sight = [];
-        Item_Attachment_Muzzle = [];
-        Item_Armor = [];
-        Item_Mask = [];
-        Item_Character = [];
-        Item_Weapon_Skin = [];
-        Item_Mask_Skin = [];
-        Item_Body_Skin = [];
-        Item_Armor_Skin = [];
-    }
+    /// <inheritdoc cref="OwnedItemLookups.SlotPart"/>
+    public static string? SlotPart(string? attachmentName) => OwnedItemLookups.SlotPart(attachmentName);
 
-    /// <summary>The second "_"-separated part of an attachment's name, its slot; none when the name has none.</summary>
-    public static string? SlotPart(string? attachmentName) =>
-        attachmentName?.Split('_') is { Length: > 1 } parts ? parts[1] : null;
-
-    /// <summary>
-    /// The lookups that keep <paramref name="item"/>'s type, or false with a logged error for an item they cannot hold:
-    /// one without a name, or an attachment whose name names no slot.
-    /// </summary>
-    public static bool TryGetLookups(Item item, out List<Dictionary<string, Item>> lookups)
-    {
-        lookups = [];
-        if (string.IsNullOrEmpty(item.Name))
-        {
-            Debug.LogError($"An item of type {item.Type} without a name cannot be kept; the profile is left as it was.");
-            return false;
-        }
-        switch (item.Type)
-        {
-            case Enumerations.ItemType.Primary:
-                lookups.AddRange([Item_Weapon_Primary, Item_Upgradable]);
-                break;
-            case Enumerations.ItemType.Secondary:
-                lookups.AddRange([Item_Weapon_Secondary, Item_Upgradable]);
-                break;
-            case Enumerations.ItemType.Armor:
-                lookups.AddRange([Item_Armor, Item_Upgradable]);
-                break;
-            case Enumerations.ItemType.Attachment:
-                if (SlotPart(item.Name) is not { } slot)
-                {
-                    Debug.LogError($"The attachment \"{item.Name}\" names no slot; the profile is left as it was.");
-                    return false;
-                }
-                lookups.Add(Item_Attachment_All);
-                if (AttachmentSlotLookup(slot) is { } bySlot)
-                    lookups.Add(bySlot);
-                break;
-            case Enumerations.ItemType.Mask:
-                lookups.Add(Item_Mask);
-                break;
-            case Enumerations.ItemType.Character:
-                lookups.Add(Item_Character);
-                break;
-            case Enumerations.ItemType.WeaponSkin:
-                lookups.Add(Item_Weapon_Skin);
-                break;
-            case Enumerations.ItemType.MaskSkin:
-                lookups.Add(Item_Mask_Skin);
-                break;
-            case Enumerations.ItemType.BodySkin:
-                lookups.Add(Item_Body_Skin);
-                break;
-            case Enumerations.ItemType.ArmorSkin:
-                lookups.Add(Item_Armor_Skin);
-                break;
-        }
-        return true;
-    }
-
-    static Dictionary<string, Item>? AttachmentSlotLookup(string slot) => slot switch
-    {
-        "Barrel" => Item_Attachment_Barrel,
-        "Stock" => Item_Attachment_Stock,
-        "Magazine" => Item_Attachment_Magazine,
-        "Front Rail-1" => Item_Attachment_FrontRail1,
-        "Front Rail-2" => Item_Attachment_FrontRail2,
-        "Sight" => Item_Attachment_Sight,
-        "Muzzle" => Item_Attachment_Muzzle,
-        _ => null,
-    };
+    /// <inheritdoc cref="OwnedItemLookups.TryGetLookups"/>
+    public static bool TryGetLookups(Item item, out List<Dictionary<string, Item>> lookups) => OwnedItemLookups.TryGetLookups(item, out lookups);
 }

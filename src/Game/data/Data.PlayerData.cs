@@ -38,7 +38,7 @@ public static partial class Data
         Player = Bind<PlayerData>(profile, "The profile document");
         // Owned items enter only through the edit that keeps their lookups, so the two agree at every step.
         Player.Items = [];
-        NewItemLookups();
+        OwnedItemLookups.Renew();
         ServerTime = DateExtensions.FromJavaUnixTimeStamp(response.GetNumber("ServerTime") ?? 0);
         Player.VirtualGoods = response.GetStringList("VirtualGoods");
         Player.UTC_Offset = profile.GetInt("UTC_Offset");

@@ -1,14 +1,12 @@
 public static partial class Data
 {
-    // The program never resets the engine, so a reset is a test bed's or tool's fresh start: the profile and the lookups
-    // built from it go, as when the process ends. The clocks, leaderboards, level caps, crate names and word filter
-    // reset themselves.
+    // The program never resets the engine, so a reset is a test bed's or tool's fresh start: the profile goes, as when
+    // the process ends. The clocks, item lookups, leaderboards, level caps, crate names and word filter reset themselves.
     static Data() => Runtime.ResetCallbacks += Forget;
 
     static void Forget()
     {
         rnd = null;
-        ResetForProfileLoad();
         Player = new();
         ShopName = DefaultShopName;
         NotAvailable = [];

@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Item = PlayerDataManager.Item;
 
 /// <summary>The static data hub; here, the state its parts share and the build facts.</summary>
 public static partial class Data
@@ -32,25 +31,6 @@ public static partial class Data
     static readonly Enumerations.CardRarity[] DropRarities =
         [Enumerations.CardRarity.Common, Enumerations.CardRarity.Rare, Enumerations.CardRarity.Epic, Enumerations.CardRarity.Legendary];
 
-    // The owned items by name, one map per category; each entry is a copy sharing the owned item's attachment list.
-    public static Dictionary<string, Item> Item_Upgradable = [];
-    public static Dictionary<string, Item> Item_Weapon_Primary = [];
-    public static Dictionary<string, Item> Item_Weapon_Secondary = [];
-    public static Dictionary<string, Item> Item_Attachment_All = [];
-    public static Dictionary<string, Item> Item_Attachment_Barrel = [];
-    public static Dictionary<string, Item> Item_Attachment_Stock = [];
-    public static Dictionary<string, Item> Item_Attachment_Magazine = [];
-    public static Dictionary<string, Item> Item_Attachment_FrontRail1 = [];
-    public static Dictionary<string, Item> Item_Attachment_FrontRail2 = [];
-    public static Dictionary<string, Item> Item_Attachment_Sight = [];
-    public static Dictionary<string, Item> Item_Attachment_Muzzle = [];
-    public static Dictionary<string, Item> Item_Armor = [];
-    public static Dictionary<string, Item> Item_Mask = [];
-    public static Dictionary<string, Item> Item_Character = [];
-    public static Dictionary<string, Item> Item_Weapon_Skin = [];
-    public static Dictionary<string, Item> Item_Mask_Skin = [];
-    public static Dictionary<string, Item> Item_Body_Skin = [];
-    public static Dictionary<string, Item> Item_Armor_Skin = [];
 
     const string LiveName = "Live";
     const string DefaultBackendProductName = "Nakama";
