@@ -15,7 +15,7 @@ public sealed partial class TwoPlayersCoopGarageTests
     static readonly string[] Crew = ["--demo", "lobby-crew2"];
     static readonly Dictionary<string, string> GarageFirst = new() { ["config/mission_lists.json"] = "dev/coop_garage_lists.json" };
 
-    [Theory(Skip = "The scripted crew loses the co-op garage now and then at the cash office's waves.")]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Two_players_play_the_co_op_garage_from_the_crews_meeting_to_the_getaway_car(bool windows)

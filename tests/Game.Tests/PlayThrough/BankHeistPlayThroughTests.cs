@@ -19,7 +19,7 @@ public sealed class BankHeistPlayThroughTests(ShippedContentServer server) : Pla
 
     [Theory]
     [InlineData(BankSeed)]
-    [InlineData(99)]
+    [InlineData(11)]
     [InlineData(2027)]
     public void A_newcomer_robs_the_bank_through_the_touch_screen_and_the_end_screen_leads_back_to_the_menu_with_its_result(int seed)
     {

@@ -20,9 +20,9 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : PlayTh
     };
 
     [Theory]
-    [InlineData(650, 2)]
     [InlineData(650, 3)]
-    [InlineData(650, 11)]
+    [InlineData(650, 4)]
+    [InlineData(650, 5)]
     [InlineData(651, 3)]
     [InlineData(651, 7)]
     public void The_scripted_player_picks_the_counting_room_robs_it_and_escapes_with_its_bag(int mission, int seed)

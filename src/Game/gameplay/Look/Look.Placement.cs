@@ -44,9 +44,19 @@ public partial class Look
         (_cameraDistance, _cameraSideDistance, _cameraHightDistance) = (d, s, h);
         var dt = Time.deltaTime;
         DampingVector3(ref _camDefaultLocalPosition, _targetLocalPosition, dt * 6f * WallDamping * WallSideDamping * SmallZoomCameraDamping * _downSpeed);
+        KeepInFrontOfWalls();
         var pivot = Pivot!;
         pivot.position += (_rootCameraPosition - pivot.position) * MathUtil.Clamp01(dt * 20f * _downSpeed);
         transform.localPosition = _camDefaultLocalPosition;
+    }
+
+    // The smoothing eases the camera back out from a wall, but it must not lag on the way in: a camera left behind a
+    // wall that has come close fills the view with it.
+    void KeepInFrontOfWalls()
+    {
+        _camDefaultLocalPosition.Z = MathF.Max(_camDefaultLocalPosition.Z, -WallRoom * _cameraWallDistance);
+        var side = SideRoom * _cameraWallSideDistance;
+        _camDefaultLocalPosition.X = MathUtil.Clamp(_camDefaultLocalPosition.X, -side, side);
     }
 
     /// <summary>Distance, side and height of the camera for the first situation that applies.</summary>

@@ -5,10 +5,11 @@ using Engine.UI;
 
 /// <summary>
 /// Plays a co-op heist with a team-mate through the touch screen. The heist's own scripted player works the buttons, a
-/// downed team-mate's revive sign among them, fights and walks to the objectives; the crew splits the drill: the first
-/// in the room places it while the other covers him, and once it jams the first covers, off the place one works the
-/// drill from, while the other restarts it. With no button left the crew walks into the co-op destinations (the meeting
-/// point, the van). At the end screen the player reads the statistics page for a while and taps the continue button,
+/// downed team-mate's revive sign among them (an enemy close by in sight is fought first, while the team-mate's time
+/// allows), fights and walks to the objectives; the crew splits the drill: the first in the room places it while the
+/// other covers him, and once it jams the first covers, off the place one works the drill from, while the other
+/// restarts it. The crew walks into the co-op meeting point together; the heist's player fights his way to the crew's
+/// escape. At the end screen the player reads the statistics page for a while and taps the continue button,
 /// back to the menu. The script may turn on the "standInTheOpen" switch: once one enemy is left and until one of the
 /// crew is down, the master's player walks out to a few steps from him and stands where he sees him, hands off, and the
 /// others wait where they came into the mission; then they play on, and the one still up revives the other. With the
@@ -57,7 +58,31 @@ public sealed class CoopBot : IScriptedPlayer
         heist.Preferred = () => Shares ? HurtByTheTeamMate() : null;
         // A downed team-mate's time runs out: his revive comes before any sign nearer by.
         heist.PreferredButton = ReviveSign;
+        heist.PutsOffSigns = ClearsTheWayToTheRevive;
         heist.HoldsFireOn = enemy => Shares && LeavesTheKill(enemy);
+    }
+
+    // A revive is three seconds on one's knees, unarmed: with an enemy close by and in sight, it would down the one
+    // reviving as well, and the whole crew would be down. While the team-mate's time allows, that enemy is fought first.
+    const float ReviveClearSeconds = 15f, ReviveClearRange = 15f;
+    float downSince = -1f;
+    bool clearingTheWay;
+
+    bool ClearsTheWayToTheRevive()
+    {
+        if (!ReviveAwaited())
+        {
+            downSince = -1f;
+            return false;
+        }
+        if (downSince < 0f)
+            downSince = clock;
+        var clearing = clock - downSince < ReviveClearSeconds && heist.Target is { } enemy && enemy.Exists()
+            && ResourceManager.PlayerGameObject is { } self && Vector3.Distance(enemy.transform.position, self.transform.position) < ReviveClearRange;
+        if (clearing && !clearingTheWay)
+            Debug.Log($"Co-op player at {Time.time:0.0} s: fighting {heist.Target!.name} before the revive");
+        clearingTheWay = clearing;
+        return clearing;
     }
 
     // A fall shows the enemies left can down the crew: from then on nobody leaves a kill to the other. The one still up
@@ -181,7 +206,7 @@ public sealed class CoopBot : IScriptedPlayer
                 WorkSign(camera, at, own, own.DrillHalted ? "restarting " : "placing ", dt);
                 return;
             }
-            if ((MeetingPoint() ?? (AnyButtonReady() ? null : Escape())) is { } place)
+            if (MeetingPoint() is { } place)
             {
                 TakeHands(true);
                 WalkInto(camera, at, place, dt);
@@ -353,15 +378,8 @@ public sealed class CoopBot : IScriptedPlayer
 
     static New3dButtons? ReviveSign() => Control3dButtons.AllButtons.FirstOrDefault(b => b is HealCompanion3DButton && b.Exists() && b.gameObject.activeInHierarchy);
 
-    // A button the heist's own player would walk to.
-    static bool AnyButtonReady() => Control3dButtons.AllButtons.Any(b => b.Exists() && b.gameObject.activeInHierarchy && b.CheckRequirements()
-        && b.ActionStatus is Enumerations.ActionStatus.Ready or Enumerations.ActionStatus.Unavailable);
-
-    // The co-op meeting point and escape, which the heist's own player does not know: the whole crew is awaited there.
+    // The co-op meeting point, which the heist's own player does not know: the whole crew is awaited there.
     static Vector3? MeetingPoint() => (MissionManager.Objectives ?? []).OfType<ObjectiveGoToMP>()
-        .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
-
-    static Vector3? Escape() => (MissionManager.Objectives ?? []).OfType<ObjectiveEscapeMP>()
         .FirstOrDefault(o => o.Status == Enumerations.ObjectiveStatus.Active && o.Destination.Exists())?.Destination!.transform.position;
 
     void WalkInto(Camera camera, Vector3 at, Vector3 place, float dt)

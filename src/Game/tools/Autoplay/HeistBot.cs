@@ -56,6 +56,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     /// <summary>Whether the player keeps his finger off the trigger with his aim on the enemy; never by default.</summary>
     public Func<EnemyAi_Container, bool>? HoldsFireOn { get; set; }
 
+    /// <summary>Whether a team play leaves every sign for now, to fight; never by default.</summary>
+    public Func<bool>? PutsOffSigns { get; set; }
+
+    /// <summary>The enemy the player has in sight and takes on, if any.</summary>
+    public EnemyAi_Container? Target => target;
+
     /// <summary>Lifts the fingers, for a player that takes the screen over for a while.</summary>
     public void Release() => hands.Release();
 
@@ -123,8 +129,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         // Between fights a half-empty clip is reloaded with a tap, so the next fight does not start with a reload.
         if (enemy is null && ReloadButtonOfAHalfEmptyGun() is { } reload)
             TapScreen(ScriptPlayer.Middle(reload));
-        var urgent = PreferredButton?.Invoke() is { } first && Workable(first) ? first : null;
-        var button = urgent ?? NearestButton(at);
+        var putOff = PutsOffSigns?.Invoke() == true;
+        var urgent = !putOff && PreferredButton?.Invoke() is { } first && Workable(first) ? first : null;
+        var button = putOff ? null : urgent ?? NearestButton(at);
         var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
         // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
         // opened, drilled or blown through its marker: each is tapped as a sign is. A marker shows only to a player
@@ -455,7 +462,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         && !marker.DrillStarted() && !marker.ChargeSet && marker.GetComponent<BoxCollider>() is { enabled: true }
         && marker.GetComponentInParent<DoorOpening>() is { IsOpen: false, Door: { } leaf } && leaf.Exists());
 
-    static bool Escaping() => (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscape { Status: Enumerations.ObjectiveStatus.Active });
+    // A co-op crew's escape is fought through as a lone player's is.
+    static bool Escaping() => (MissionManager.Objectives ?? []).Exists(o => o is ObjectiveEscape or ObjectiveEscapeMP && o.Status == Enumerations.ObjectiveStatus.Active);
 
     static Vector3? Destination()
     {
@@ -467,6 +475,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                 return goTo.transform.position;
             if (objective is ObjectiveEscape { Destination: { } escape })
                 return escape.transform.position;
+            if (objective is ObjectiveEscapeMP { Destination: { } crewEscape })
+                return crewEscape.transform.position;
         }
         return null;
     }

@@ -43,6 +43,24 @@ public class PlayerCameraTests
         Assert.True(bed.Camera.transform.position.Z > -1f, $"camera at {bed.Camera.transform.position}");
     }
 
+    // A wall that comes close behind the camera in one step (the player backs up to it, a door closes behind him):
+    // the camera is in front of it in the next frame, not eased through it with the wall filling the view.
+    [Fact]
+    public void A_wall_that_comes_close_behind_the_settled_camera_has_the_camera_in_front_of_it_in_the_next_frame()
+    {
+        using var bed = new PlayerBed();
+        PlayerBed.Frames(150);
+        Assert.True(bed.Camera.transform.position.Z < -1.3f, $"camera at {bed.Camera.transform.position}");
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(0, 1.6f, -1.25f);
+        wall.transform.localScale = new Vector3(6, 4, 0.5f);
+        wall.AddComponent<BoxCollider>();
+
+        PlayerBed.Frames(1);
+
+        Assert.True(bed.Camera.transform.position.Z > -1f, $"camera at {bed.Camera.transform.position}, in the wall from -1.5 to -1");
+    }
+
     [Fact]
     public void Placing_the_player_snaps_the_rig_behind_it_level_and_movement_starts_the_camera_over_the_right_shoulder()
     {
