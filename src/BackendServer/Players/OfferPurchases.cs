@@ -56,22 +56,17 @@ public static class OfferPurchases
             var award = new CardAward(meta, upgrades, context.Dice);
             var products = (offer["Products"] as JsonArray ?? []).OfType<JsonObject>().ToList();
             var region = profile.Integer("Region") ?? 1;
-            var (cards, crates, crateCash) = (new JsonArray(), new JsonArray(), 0L);
+            var (cards, crates) = (new JsonArray(), new JsonArray());
             foreach (var product in products)
             {
                 if (product.Text("Crate") is { Length: > 0 } crate)
-                {
-                    var type = crate.Replace(" ", "");
-                    var cash = MissionResultReply.CrateCash(meta, type, region, context.Dice);
-                    crateCash += cash;
-                    crates.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["SafeHouseCash"] = cash, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-                }
+                    crates.Add(award.OpenCrate(profile, crate.Replace(" ", ""), region));
                 if (product.Text("SpecifiedCard") is { Length: > 0 } name && award.Card(name) is { } card && (product.Integer("Ammount") ?? 0) is var amount and > 0)
                     cards.Add(award.Give(profile, card, amount));
             }
             Retire(profile, offer, context.Clock.GetUtcNow());
             var (offerCash, diamonds) = (products.Sum(p => p.Integer("Cash") ?? 0), products.Sum(p => p.Integer("Diamonds") ?? 0));
-            Wallets.Add(wallet, CreditRules.Cash, offerCash + award.Cash + crateCash);
+            Wallets.Add(wallet, CreditRules.Cash, offerCash + award.Cash + award.CrateCash);
             Wallets.Add(wallet, CreditRules.Diamonds, diamonds);
             given = new JsonObject
             {

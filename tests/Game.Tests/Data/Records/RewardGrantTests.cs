@@ -75,7 +75,7 @@ public sealed class RewardGrantTests : IDisposable
         cards.Backend.Replies[IAPManager.SeasonTierKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
             """{"data":{"PlayerCash":0,"PlayerDiamonds":0,""" + answer + "}}"), false, null);
 
-    const string KeptCrate = """ "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"DP":[]}] """;
+    const string KeptCrate = """ "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[]}] """;
 
     static string Shown(RewardToShow reward) => reward switch
     {
@@ -95,13 +95,14 @@ public sealed class RewardGrantTests : IDisposable
         var rewards = (List<RewardToShow>)saved!.Reward!;
         Assert.Equal(["Kestrel"], ((InsideCrateModel)rewards[0]).CardsInCrate!.Select(c => c.Name));
         Assert.Equal((9, "Regular", "t1"), ((int)Sent(IAPManager.SeasonTierKey).Single()["SEASON"]!, (string?)Sent(IAPManager.SeasonTierKey).Single()["TRACK"], (string?)Sent(IAPManager.SeasonTierKey).Single()["TIER"]));
-        var crateCash = ((InsideCrateModel)rewards[0]).SafeHouseCash;
+        Assert.Equal(40, ((InsideCrateModel)rewards[0]).SafeHouseCash);
         Assert.Equal(["crate Gold", "Falcon 6", "Diamonds 4", "Cash 12"], rewards.Select(Shown));
         const string claimed = "Data -> GiveSeasonReward() - 9/Regular/t1";
-        Assert.Equal([(crateCash, "Data -> OpenOfferCrate()"), (12L, claimed)], cards.CashCredits);
+        // The server paid the crate's cash with its cards: the device credits only the tier's own cash.
+        Assert.Equal([(12L, claimed)], cards.CashCredits);
         Assert.Equal([(4L, claimed)], DiamondCredits);
         // The crate's cash and the reward cash both reach the weekly leaderboard, under the plain reasons.
-        Assert.Equal([(crateCash, "Data -> OpenOfferCrate()"), (12L, "Data -> GiveSeasonReward()")], Reports);
+        Assert.Equal([(40L, "Data -> OpenOfferCrate()"), (12L, "Data -> GiveSeasonReward()")], Reports);
         Assert.Equal(["t1"], Data.Player.SeasonRewards!.Current.Regular);
         Assert.Equal(ClanRewardState.Collected, Data.GetSeasonRewards(Enumerations.Season.Current, SeasonReward.Regular)[0].clanRewardState);
     }
@@ -170,7 +171,7 @@ public sealed class RewardGrantTests : IDisposable
         var shown = batch.Shown.Cast<InsideCrateModel>().ToList();
         Assert.Equal([("Kestrel", 2), ("Falcon", 6)], shown[0].CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
         Assert.Equal(Data.CrateEntry(Enumerations.CrateType.Silver, Data.Player.Region)!.TotalCards, shown[1].CardsInCrate!.Sum(c => c.NumberOfCards));
-        Assert.Equal(2, Items.ItemsFixture.Held("Kestrel").NumberOfCards);
+        Assert.Equal(2 + shown[1].CardsInCrate!.Where(c => c.Name == "Kestrel").Sum(c => c.NumberOfCards), Items.ItemsFixture.Held("Kestrel").NumberOfCards);
     }
 
     [Fact]
