@@ -4,12 +4,12 @@ public static partial class Data
     public const string OfferRewardsMethod = "Data -> GiveOfferRewards";
 
     /// <summary>
-    /// Grants the offer's crates, then cards, diamonds and cash (the credits the store already made are only shown),
-    /// moves the offer to the history, reports it bought and saves; <paramref name="callback"/> gets the profile
+    /// Grants the offer's crates, then cards, diamonds and cash (the server credited its cash and diamonds in the
+    /// purchase: they are only shown), moves the offer to the history, reports it bought and saves; <paramref name="callback"/> gets the profile
     /// save's reply, whose parameters carry the rewards to show. The crates show the cards the server kept for them
     /// (<paramref name="grantedCrates"/>, in order) where it opened them itself.
     /// </summary>
-    public static void GiveOfferRewards(Offer offer, bool diamondsAlreadyCredited, bool cashAlreadyCredited, Action<BackendService.LogEventResponse>? callback,
+    public static void GiveOfferRewards(Offer offer, Action<BackendService.LogEventResponse>? callback,
         IReadOnlyList<CrateGrant>? grantedCrates = null)
     {
         var bundle = new RewardBundle();
@@ -28,8 +28,8 @@ public static partial class Data
         }
         var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules("Data -> GiveOfferReward()", true, false, false, RewardGrantRules.CashReport.Never)
         {
-            DiamondsCredited = diamondsAlreadyCredited,
-            CashCredited = cashAlreadyCredited,
+            DiamondsCredited = true,
+            CashCredited = true,
         });
         RetireOffer(offer);
         BackendService.Backend.LogEventRequest("UPDATE_PLAYER_OFFERS", new Dictionary<string, object?>
