@@ -43,8 +43,9 @@ public static class OfferPurchases
     /// <summary>
     /// Gives the offer's crates (each with its safehouse cash, drawn from its type's range at the region) and named
     /// cards onto the profile, credits its cash and diamonds with the cash for unusable cards and the crates', and
-    /// retires it. <see cref="Answer"/> then writes "OfferCash", "OfferDiamonds", "CardCash", "OfferCards" (each "Name"
-    /// and "NumberOfCards") and "OfferCrates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate) into the reply.
+    /// retires it; a card product that names no card gets the one the server chooses (<see cref="RewardCardChoice"/>).
+    /// <see cref="Answer"/> then writes "OfferCash", "OfferDiamonds", "CardCash", "OfferCards" (each "Name",
+    /// "NumberOfCards" and "Product", its place in the offer's products) and "OfferCrates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate) into the reply.
     /// </summary>
     public sealed class Grant(RpcContext context, JsonObject offer, JsonObject meta, ItemUpgrades upgrades)
     {
@@ -57,12 +58,16 @@ public static class OfferPurchases
             var products = (offer["Products"] as JsonArray ?? []).OfType<JsonObject>().ToList();
             var region = profile.Integer("Region") ?? 1;
             var (cards, crates) = (new JsonArray(), new JsonArray());
-            foreach (var product in products)
+            foreach (var (product, index) in products.Select((p, i) => (p, i)))
             {
                 if (product.Text("Crate") is { Length: > 0 } crate)
                     crates.Add(award.OpenCrate(profile, crate.Replace(" ", ""), region));
-                if (product.Text("SpecifiedCard") is { Length: > 0 } name && award.Card(name) is { } card && (product.Integer("Ammount") ?? 0) is var amount and > 0)
-                    cards.Add(award.Give(profile, card, amount));
+                if (CardOf(product, profile, award) is { } card && (product.Integer("Ammount") ?? 0) is var amount and > 0)
+                {
+                    var given = award.Give(profile, card, amount);
+                    given["Product"] = index;
+                    cards.Add(given);
+                }
             }
             Retire(profile, offer, context.Clock.GetUtcNow());
             var (offerCash, diamonds) = (products.Sum(p => p.Integer("Cash") ?? 0), products.Sum(p => p.Integer("Diamonds") ?? 0));
@@ -74,6 +79,12 @@ public static class OfferPurchases
             };
             return true;
         }
+
+        // A card product names its card, or the server chooses one as the game would.
+        JsonObject? CardOf(JsonObject product, JsonObject profile, CardAward award) =>
+            product.Text("SpecifiedCard") is { Length: > 0 } name ? award.Card(name)
+            : product.ContainsKey("CardType") ? RewardCardChoice.Choose(meta, profile, product, context.Dice)
+            : null;
 
         /// <summary>What the applied grant gave; nothing for a purchase answered from its journal.</summary>
         public void Answer(JsonObject reply)

@@ -75,6 +75,30 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_card_the_offer_does_not_name_is_chosen_and_given_by_the_server_once()
+    {
+        // The weekend deal as an offer of ten rare primary cards the player does not own, none named.
+        var offers = Path.Combine(bed.Server.ContentFolder, "config", "offers.json");
+        var authored = JsonNode.Parse(File.ReadAllText(offers))!;
+        var product = authored["Offers_V1"]!.AsArray().Single(o => (string)o!["ID"]! == "weekend-deal")!["Products"]![0]!.AsObject();
+        product.Remove("SpecifiedCard");
+        product["Random"] = "PlayerDoesntHave";
+        File.WriteAllText(offers, authored.ToJsonString());
+        var player = await PlayerAsync(1_000);
+
+        var bought = await BuyAsync(player, "OFFER_WEEKEND", "weekend-unnamed");
+        var resent = await BuyAsync(player, "OFFER_WEEKEND", "weekend-unnamed");
+
+        var card = Assert.Single(bought["OfferCards"]!.AsArray())!;
+        // No rare primary is in reach of region 1: the lowest region's.
+        Assert.Contains((string)card["Name"]!, new[] { "Kestrel", "Longshot" });
+        Assert.Equal((10L, 0), ((long)card["NumberOfCards"]!, (int)card["Product"]!));
+        Assert.False(resent.ContainsKey("OfferCards"));
+        var held = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == (string)card["Name"]!)!;
+        Assert.Equal(10L, (long)held["NumberOfCards"]!);
+    }
+
+    [Fact]
     public async Task A_server_stopped_before_any_write_of_the_purchase_loses_no_credit_and_the_resent_purchase_pays_once()
     {
         for (var stopAt = 0; ; stopAt++)
