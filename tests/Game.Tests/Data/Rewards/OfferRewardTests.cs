@@ -52,6 +52,22 @@ public sealed class OfferRewardTests : IDisposable
         Assert.Equal("Data -> GiveOfferRewards", saved.methodName);
     }
 
+    // The server chose and gave the card of a product naming none; one it gave none for is not given here either.
+    [Theory]
+    [InlineData("Longshot", "Longshot")]
+    [InlineData(null, null)]
+    public void A_card_product_naming_no_card_shows_the_card_the_server_gave(string? given, string? shown)
+    {
+        var offer = new Offer { ID = "o4", ShowAgainDelay = -1, Products = [new CashOffer(10), new CardOffer(CardType.Primary, CardRarity.Rare, null, RandomOnCards.PlayerDoesntHave, 10, true, false)] };
+        UpdataPlayerItemsParameters? saved = null;
+
+        Data.GiveOfferRewards(offer, r => saved = (UpdataPlayerItemsParameters)r.CustomData!, [], given is null ? new Dictionary<int, string>() : new Dictionary<int, string> { [1] = given });
+
+        var card = ((List<RewardToShow>)saved!.Reward!).OfType<CardReward>().SingleOrDefault(c => c.CardInCrate!.ItemType == ItemType.Primary);
+        Assert.Equal(shown, card?.CardInCrate!.Name);
+        Assert.Equal(shown is null ? 0 : 10, shown is null ? 0 : ItemsFixture.Held(shown).NumberOfCards);
+    }
+
     [Theory]
     [InlineData(-1, null)]
     [InlineData(24, "2026-12-02T08:00:00Z")]
