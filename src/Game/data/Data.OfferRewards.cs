@@ -13,7 +13,7 @@ public static partial class Data
     public static void GiveOfferRewards(Offer offer, Action<BackendService.LogEventResponse>? callback,
         IReadOnlyList<CrateGrant>? grantedCrates = null, IReadOnlyDictionary<int, string>? grantedCards = null)
     {
-        var bundle = new RewardBundle();
+        var bundle = new RewardBundle { CardsGranted = grantedCards is not null };
         bundle.GrantedCrates.AddRange(grantedCrates ?? []);
         // Only the four product kinds themselves count; a derived type is none of them.
         foreach (var (product, index) in offer.Products.Select((p, i) => (p, i)))

@@ -180,20 +180,48 @@ public sealed class RewardGrantTests : IDisposable
         // The shipped week 1's second place (ranks 2 to 10) pays 200 diamonds, a crate and a card.
         RuntimeData.LeaderboardConfig = new RuntimeLeaderboardDataModel { CurrentWeek = 2, PreviousWeek = 1 };
         Data.Player.LeaderboardRewards = new LeaderboardRewards();
+        UpdataPlayerItemsParameters? saved = null;
+        // The server gave the crate, with its cash, and chose the card: Thunder.
+        cards.Backend.Replies[IAPManager.LeaderboardPlaceKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":50,"PlayerDiamonds":0,"ClaimSuccess":true,"Crates":[{"Type":"Magical","Cards":[{"Name":"Kestrel","NumberOfCards":4}],"SafeHouseCash":50,"DP":[]}],"Cards":[{"Name":"Thunder","NumberOfCards":3,"Entry":2}],"CardCash":0}}"""), false, null);
 
-        Data.GiveLeaderboardReward(1, null);
+        Data.GiveLeaderboardReward(1, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
         Data.GiveLeaderboardReward(1, null);
 
         Assert.True(Data.Player.LeaderboardRewards.Collected);
         var save = Assert.Single(Sent("UPDATE_PLAYER"));
         Assert.Equal(1, (int)save["LB_REWARD_INDEX"]!);
         Assert.Equal([(200L, "Data -> GiveLeaderboardReward() - 1/1")], DiamondCredits);
-        // Not even the crate's cash is reported.
-        Assert.Single(cards.CashCredits, c => c.Reason == "Data -> OpenOfferCrate()");
+        Assert.Equal(["crate Magical", "Thunder 3", "Diamonds 200"], ((List<RewardToShow>)saved!.Reward!).Select(Shown));
+        Assert.Equal(["Kestrel"], ((InsideCrateModel)((List<RewardToShow>)saved.Reward!)[0]).CardsInCrate!.Select(c => c.Name));
+        // The server paid the crate's cash; not even that is reported.
+        Assert.Empty(cards.CashCredits);
         Assert.Empty(Reports);
         Assert.All(Data.GetLeaderboarRewards(2), row => Assert.Equal(ClanRewardState.Collected, row.clanRewardState));
         Assert.Equal(Data.GetLeaderboarRewardsGroup(1).Select(g => (g.StartPosition, g.EndPosition)),
             Data.GetLeaderboarRewards(1).Select(r => (r.Leaderboard_Start_Place, r.Leaderboard_End_Place)));
+    }
+
+    // A restart between the server's grant and the game's save: the week is recorded, its crate and card not given
+    // again. A place the server's leaderboard does not give the player, or a failed claim, gives nothing.
+    [Theory]
+    [InlineData("CLAIMED", true)]
+    [InlineData("NOT_REACHED", false)]
+    public void Last_weeks_place_whose_claim_the_server_refuses_gives_no_crate_or_card(string reason, bool recorded)
+    {
+        RuntimeData.LeaderboardConfig = new RuntimeLeaderboardDataModel { CurrentWeek = 2, PreviousWeek = 1 };
+        Data.Player.LeaderboardRewards = new LeaderboardRewards();
+        cards.Backend.Replies[IAPManager.LeaderboardPlaceKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":0,"PlayerDiamonds":0,"ClaimSuccess":false,"Reason":"%R"}}""".Replace("%R", reason)), false, null);
+        BackendService.LogEventResponse? reply = null;
+
+        Data.GiveLeaderboardReward(1, r => reply = r);
+
+        Assert.Equal((recorded, !recorded), (Data.Player.LeaderboardRewards.Collected, reply!.HasErrors));
+        if (recorded)
+            Assert.Equal(["Diamonds 200"], ((List<RewardToShow>)((UpdataPlayerItemsParameters)reply.CustomData!).Reward!).Select(Shown));
+        else
+            Assert.Empty(DiamondCredits);
     }
 
     [Fact]
