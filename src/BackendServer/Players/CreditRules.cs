@@ -44,8 +44,6 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
         Add("Data -> GivePlayerCard_New()", Cash, c => Largest(c, Meta, "GameSettings", "Cash") * Largest(c, Meta, "CrateRewards", "TotalCards", 1), 60);
         Add("DailyGiftButton -> CASH()", Cash, c => Largest(c, "config/daily_gifts.json", "Stacks", "Quantity", "QuantityList"), 3);
         Add("DailyGiftButton -> Diamonds()", Diamonds, c => Largest(c, "config/daily_gifts.json", "Stacks", "Quantity", "QuantityList"), 3);
-        Add("Data -> GiveOfferReward()", Cash, c => Scaled(c, "CashWeights", Largest(c, "config/offers.json", null, "Cash")), 10);
-        Add("Data -> GiveOfferReward()", Diamonds, c => Scaled(c, "DiamondWeights", Largest(c, "config/offers.json", null, "Diamonds")), 10);
         foreach (var season in new[] { "Data -> GiveSeasonReward()", "Data -> GiveInstantSeasonReward()" })
         {
             Add(season, Cash, c => Scaled(c, "CashWeights", Largest(c, Meta, "SeasonPass", "Cash")), 80);

@@ -19,18 +19,23 @@ public static class DailyGiftClaims
     public static Task PaidAsync(RpcContext context, string field) =>
         PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
-            if (DecidedPayouts.ClaimableGift(context, profile, field) is not { } paid)
-                return;
-            var free = DecidedPayouts.Is(paid.Held, "GiftState", "Active", 0);
-            paid.Held["GiftState"] = free && AdCap(context) != 0 ? "AdUnlocked" : "Collected";
-            var stack = (JsonArray)profile["DailyGift"]!["Stack"]!;
-            if (stack.ElementAtOrDefault(paid.Day + 1) is JsonObject next && DecidedPayouts.Is(next, "GiftState", "Locked", 3))
-            {
-                var minutes = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["GameSettings"]?["DailyGifts"]?.AsObject().Integer("UnlockMinutes") ?? 0;
-                next["GiftState"] = "Reload";
-                next["UnlockTime"] = context.Clock.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
-            }
+            if (DecidedPayouts.ClaimableGift(context, profile, field) is { } paid)
+                MoveOn(context, profile, paid.Day, paid.Held);
         });
+
+    /// <summary>Moves the claimed gift of <paramref name="day"/> on in the profile's stack.</summary>
+    public static void MoveOn(RpcContext context, JsonObject profile, int day, JsonObject held)
+    {
+        var free = DecidedPayouts.Is(held, "GiftState", "Active", 0);
+        held["GiftState"] = free && AdCap(context) != 0 ? "AdUnlocked" : "Collected";
+        var stack = (JsonArray)profile["DailyGift"]!["Stack"]!;
+        if (stack.ElementAtOrDefault(day + 1) is JsonObject next && DecidedPayouts.Is(next, "GiftState", "Locked", 3))
+        {
+            var minutes = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["GameSettings"]?["DailyGifts"]?.AsObject().Integer("UnlockMinutes") ?? 0;
+            next["GiftState"] = "Reload";
+            next["UnlockTime"] = context.Clock.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     // The placement's daily cap of ad claims; 0 when it is off or missing.
     static long AdCap(RpcContext context)

@@ -40,11 +40,12 @@ public static class DecidedPayouts
 
     /// <summary>
     /// The first gift of the stored stack open to a claim (free or after an ad) whose authored gift pays
-    /// <paramref name="field"/>: its place in the stack, its stored record and its authored record.
+    /// <paramref name="field"/> (a balance, or the gift type "Card" or "Crate"): its place in the stack, its stored
+    /// record and its authored record.
     /// </summary>
     public static (int Day, JsonObject Held, JsonObject Authored)? ClaimableGift(RpcContext context, JsonObject profile, string field)
     {
-        var type = field == CreditRules.Cash ? "Cash" : "Diamonds";
+        var type = field == CreditRules.Cash ? "Cash" : field == CreditRules.Diamonds ? "Diamonds" : field;
         if (profile["DailyGift"] is not JsonObject { } gift || gift["Stack"] is not JsonArray stack || gift.Integer("Index") is not { } index)
             return null;
         var stacks = ServedDocuments.Require(context, Gifts, "daily gifts")["Stacks"] as JsonArray;

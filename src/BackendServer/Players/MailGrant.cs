@@ -62,20 +62,19 @@ public static class MailGrant
         }
     }
 
-    // The server rolls the mail's crates and keeps their cards, one "Cards" list per crate; cash for cards no item can take is paid.
+    // The server rolls the mail's crates and keeps their cards, one "Cards" list per crate; their safehouse cash and
+    // cash for cards no item can take are paid in the same write.
     static async Task<JsonArray> OpenCratesAsync(RpcContext context, string type, long amount)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
-        var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        var upgrades = ItemUpgrades.Load(context);
+        var opened = new JsonArray();
+        await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
-            var crates = new JsonArray();
-            for (var i = 0; i < amount; i++)
-                crates.Add(new JsonObject { ["Cards"] = award.GiveCrate(profile, type, profile.Integer("Region") ?? 1), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-            return crates;
+            var award = new CardAward(meta, upgrades, context.Dice);
+            opened = [.. Enumerable.Range(0, (int)amount).Select(_ => award.OpenCrate(profile, type, profile.Integer("Region") ?? 1))];
+            return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        if (award.Cash > 0)
-            await Wallets.CreditCashAsync(context, award.Cash);
         return opened;
     }
 

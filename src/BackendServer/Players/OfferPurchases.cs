@@ -8,8 +8,8 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// A special offer's good ("rewardType" "Offer") sells the authored offer of its short code that the player is shown
-/// now (<see cref="GetOffersEventHandler"/>), and the server grants its products in the purchase's own request: its
-/// cash and diamonds into the wallet, its crates rolled with their cards kept, its named cards onto the items. The
+/// now (<see cref="GetOffersEventHandler"/>), and the server grants its products in the purchase's own write: its
+/// cash and diamonds into the wallet, its crates rolled with their cards and cash kept, its named cards onto the items. The
 /// offer then leaves the stored offer list for the history, as the game's own record of it does, and a one-time offer
 /// is kept in "OffersBought", which only the server writes, so it is never sold twice.
 /// </summary>
@@ -34,45 +34,67 @@ public static class OfferPurchases
     }
 
     /// <summary>
-    /// Grants <paramref name="offer"/>'s products and retires it; the reply gets "OfferCash", "OfferDiamonds",
-    /// "OfferCards" (each "Name" and "NumberOfCards") and "OfferCrates" (one "Type", "Cards" and "DP" per crate).
+    /// The grant of <paramref name="offer"/>'s products, applied by the purchase inside the same write that takes its
+    /// price (<see cref="Wallets.ChangeWithProfileAsync"/>), so a server stopped on the way keeps both or neither.
     /// </summary>
-    public static async Task GrantAsync(RpcContext context, JsonObject offer, JsonObject reply)
+    public static Grant Prepare(RpcContext context, JsonObject offer) =>
+        new(context, offer, ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "offer rewards"), ItemUpgrades.Load(context));
+
+    /// <summary>
+    /// Gives the offer's crates (each with its safehouse cash, drawn from its type's range at the region) and named
+    /// cards onto the profile, credits its cash and diamonds with the cash for unusable cards and the crates', and
+    /// retires it; a card product that names no card gets the one the server chooses (<see cref="RewardCardChoice"/>).
+    /// <see cref="Answer"/> then writes "OfferCash", "OfferDiamonds", "CardCash", "OfferCards" (each "Name",
+    /// "NumberOfCards" and "Product", its place in the offer's products) and "OfferCrates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate) into the reply.
+    /// </summary>
+    public sealed class Grant(RpcContext context, JsonObject offer, JsonObject meta, ItemUpgrades upgrades)
     {
-        var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "offer rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
-        var products = (offer["Products"] as JsonArray ?? []).OfType<JsonObject>().ToList();
-        var now = context.Clock.GetUtcNow();
-        var granted = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        JsonObject? given;
+
+        public bool Apply(JsonObject wallet, JsonObject profile)
         {
+            // The store may run a change again: each run rolls afresh.
+            var award = new CardAward(meta, upgrades, context.Dice);
+            var products = (offer["Products"] as JsonArray ?? []).OfType<JsonObject>().ToList();
             var region = profile.Integer("Region") ?? 1;
             var (cards, crates) = (new JsonArray(), new JsonArray());
-            foreach (var product in products)
+            foreach (var (product, index) in products.Select((p, i) => (p, i)))
             {
                 if (product.Text("Crate") is { Length: > 0 } crate)
+                    crates.Add(award.OpenCrate(profile, crate.Replace(" ", ""), region));
+                if (CardOf(product, profile, award) is { } card && (product.Integer("Ammount") ?? 0) is var amount and > 0)
                 {
-                    var type = crate.Replace(" ", "");
-                    crates.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
+                    var given = award.Give(profile, card, amount);
+                    given["Product"] = index;
+                    cards.Add(given);
                 }
-                if (product.Text("SpecifiedCard") is { Length: > 0 } name && award.Card(name) is { } card && (product.Integer("Ammount") ?? 0) is var amount and > 0)
-                    cards.Add(award.Give(profile, card, amount));
             }
-            Retire(profile, offer, now);
-            return new JsonObject { ["OfferCards"] = cards, ["OfferCrates"] = crates };
-        });
-        var cash = products.Sum(p => p.Integer("Cash") ?? 0) + award.Cash;
-        var diamonds = products.Sum(p => p.Integer("Diamonds") ?? 0);
-        if (cash > 0)
-            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, cash);
-        if (diamonds > 0)
-            reply[CreditRules.Diamonds] = (await Wallets.CreditDiamondsAsync(context, diamonds))[CreditRules.Diamonds]?.DeepClone();
-        context.Logger.LogInformation("{User} got the offer {Offer}: {Cash} cash, {Diamonds} diamonds, {Cards}, {Crates}.", context.UserId, offer.Text("ID"), cash, diamonds,
-            granted["OfferCards"]!.ToJsonString(), granted["OfferCrates"]!.ToJsonString());
-        foreach (var (key, value) in granted)
-            reply[key] = value?.DeepClone();
-        reply["OfferCash"] = products.Sum(p => p.Integer("Cash") ?? 0);
-        reply["OfferDiamonds"] = diamonds;
-        reply["CardCash"] = award.Cash;
+            Retire(profile, offer, context.Clock.GetUtcNow());
+            var (offerCash, diamonds) = (products.Sum(p => p.Integer("Cash") ?? 0), products.Sum(p => p.Integer("Diamonds") ?? 0));
+            Wallets.Add(wallet, CreditRules.Cash, offerCash + award.Cash + award.CrateCash);
+            Wallets.Add(wallet, CreditRules.Diamonds, diamonds);
+            given = new JsonObject
+            {
+                ["OfferCards"] = cards, ["OfferCrates"] = crates, ["OfferCash"] = offerCash, ["OfferDiamonds"] = diamonds, ["CardCash"] = award.Cash,
+            };
+            return true;
+        }
+
+        // A card product names its card, or the server chooses one as the game would.
+        JsonObject? CardOf(JsonObject product, JsonObject profile, CardAward award) =>
+            product.Text("SpecifiedCard") is { Length: > 0 } name ? award.Card(name)
+            : product.ContainsKey("CardType") ? RewardCardChoice.Choose(meta, profile, product, context.Dice)
+            : null;
+
+        /// <summary>What the applied grant gave; nothing for a purchase answered from its journal.</summary>
+        public void Answer(JsonObject reply)
+        {
+            if (given is null)
+                return;
+            context.Logger.LogInformation("{User} got the offer {Offer}: {Given}.", context.UserId, offer.Text("ID"), given.ToJsonString());
+            foreach (var (key, value) in given)
+                reply[key] = value?.DeepClone();
+        }
     }
 
     // Off the list, into the history until its show-again delay has passed (for good at -1), and on the server's record.

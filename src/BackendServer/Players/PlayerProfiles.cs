@@ -23,7 +23,7 @@ public static class PlayerProfiles
     public static Task<T> UpdateAsync<T>(RpcContext context, string userId, Func<JsonObject, T> change) =>
         context.Store.UpdateDocumentAsync(userId, Collection, Key, old =>
         {
-            var profile = old is null ? Starting(context, userId) : Parse(old);
+            var profile = Open(context, userId, old);
             var result = change(profile);
             return new Storage.DocumentChange<T>(profile.ToJsonString(), result);
         }, context.Cancel);
@@ -34,6 +34,9 @@ public static class PlayerProfiles
             change(profile);
             return profile;
         });
+
+    /// <summary>The stored profile text read, or the starting profile for a player who has none.</summary>
+    public static JsonObject Open(RpcContext context, string userId, string? stored) => stored is null ? Starting(context, userId) : Parse(stored);
 
     static JsonObject Starting(RpcContext context, string userId)
     {

@@ -60,12 +60,7 @@ public static class RewardClaim
             }
             case Leaderboard when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):
             {
-                if ((runtime?["Leaderboard"] as JsonObject)?.Integer("PreviousWeek") != week)
-                    return null;
-                var place = ((meta?["LeaderboardReward"]?["Weeks"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Places"] as JsonArray)
-                    ?.OfType<JsonObject>().ElementAtOrDefault(index);
-                var rank = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?["Rank"]?.GetValue<int>();
-                if (place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To"))
+                if (await LeaderboardPlaceAsync(context, meta, runtime, week, index) is not { } place)
                     return null;
                 // One place a week, whichever index is named.
                 return new Due($"{name}|{week}|{field}", Sum(place["Rewards"], key, weight));
@@ -89,6 +84,20 @@ public static class RewardClaim
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// Place <paramref name="index"/> of last week's leaderboard rewards when the caller holds it on the server's
+    /// leaderboard of <paramref name="week"/>; none for another week, a place the rewards lack or a rank outside it.
+    /// </summary>
+    public static async Task<JsonObject?> LeaderboardPlaceAsync(RpcContext context, JsonObject? meta, JsonObject? runtime, int week, int index)
+    {
+        if ((runtime?["Leaderboard"] as JsonObject)?.Integer("PreviousWeek") != week)
+            return null;
+        var place = ((meta?["LeaderboardReward"]?["Weeks"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Places"] as JsonArray)
+            ?.OfType<JsonObject>().ElementAtOrDefault(index);
+        var rank = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?["Rank"]?.GetValue<int>();
+        return place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To") ? null : place;
     }
 
     /// <summary>The reason without its claim: the credit rule's own text.</summary>

@@ -73,22 +73,42 @@ public static class Wallets
     public static Task<Outcome> ChangeAsync(RpcContext context, string? journalId, Func<JsonObject, bool> change) =>
         context.Store.UpdateDocumentAsync(context.UserId, Collection, Key, old =>
         {
-            var wallet = Parse(old);
-            var journal = wallet["Journal"] as JsonArray ?? [];
-            if (journalId is not null && journal.OfType<JsonObject>().FirstOrDefault(e => e.Text("ID") == journalId) is { } seen)
-                return new DocumentChange<Outcome>(null, new Outcome(Shown(wallet), true));
-            var changed = (JsonObject)wallet.DeepClone();
-            if (!change(changed))
-                return new DocumentChange<Outcome>(null, new Outcome(Shown(wallet), false));
-            if (journalId is not null)
-            {
-                journal = changed["Journal"] as JsonArray ?? [];
-                journal.Add(new JsonObject { ["ID"] = journalId, ["Open"] = true });
-                Prune(journal);
-                changed["Journal"] = journal;
-            }
-            return new DocumentChange<Outcome>(changed.ToJsonString(), new Outcome(Shown(changed), true));
+            var (changed, outcome) = Apply(Parse(old), journalId, change);
+            return new DocumentChange<Outcome>(changed?.ToJsonString(), outcome);
         }, context.Cancel);
+
+    /// <summary>
+    /// As <see cref="ChangeAsync"/>, with the caller's profile changed in the same transaction: a price taken and what
+    /// it bought land together or not at all. The profile is kept only when the wallet's change is.
+    /// </summary>
+    public static Task<Outcome> ChangeWithProfileAsync(RpcContext context, string? journalId, Func<JsonObject, JsonObject, bool> change) =>
+        context.Store.UpdateDocumentPairAsync(context.UserId, (Collection, Key), (PlayerProfiles.Collection, PlayerProfiles.Key), (oldWallet, oldProfile) =>
+        {
+            var profile = PlayerProfiles.Open(context, context.UserId, oldProfile);
+            var (changed, outcome) = Apply(Parse(oldWallet), journalId, wallet => change(wallet, profile));
+            return changed is null
+                ? new DocumentPairChange<Outcome>(null, null, outcome)
+                : new DocumentPairChange<Outcome>(changed.ToJsonString(), profile.ToJsonString(), outcome);
+        }, context.Cancel);
+
+    // The changed wallet, with the journal id recorded; none when the id was applied before or the change refused.
+    static (JsonObject? Changed, Outcome Outcome) Apply(JsonObject wallet, string? journalId, Func<JsonObject, bool> change)
+    {
+        var journal = wallet["Journal"] as JsonArray ?? [];
+        if (journalId is not null && journal.OfType<JsonObject>().Any(e => e.Text("ID") == journalId))
+            return (null, new Outcome(Shown(wallet), true));
+        var changed = (JsonObject)wallet.DeepClone();
+        if (!change(changed))
+            return (null, new Outcome(Shown(wallet), false));
+        if (journalId is not null)
+        {
+            journal = changed["Journal"] as JsonArray ?? [];
+            journal.Add(new JsonObject { ["ID"] = journalId, ["Open"] = true });
+            Prune(journal);
+            changed["Journal"] = journal;
+        }
+        return (changed, new Outcome(Shown(changed), true));
+    }
 
     /// <summary>Closes the caller's own journal ids; they stay known, so they are never applied again.</summary>
     public static Task<int> CloseAsync(RpcContext context, IReadOnlySet<string> ids) =>
@@ -124,7 +144,8 @@ public static class Wallets
         return true;
     }
 
-    static bool Add(JsonObject wallet, string field, long amount)
+    /// <summary>Adds <paramref name="amount"/> to the balance <paramref name="field"/> of a wallet being changed.</summary>
+    public static bool Add(JsonObject wallet, string field, long amount)
     {
         wallet[field] = checked((wallet.Integer(field) ?? 0) + amount);
         return true;

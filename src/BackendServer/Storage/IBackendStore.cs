@@ -32,6 +32,13 @@ public interface IBackendStore : IAsyncDisposable
     /// </summary>
     Task<T> UpdateDocumentAsync<T>(string userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel);
 
+    /// <summary>
+    /// As <see cref="UpdateDocumentAsync{T}"/> for two of the user's documents at once, both rows held and both written
+    /// in the one transaction, for a change that must not land half (a price taken and what it bought).
+    /// </summary>
+    Task<T> UpdateDocumentPairAsync<T>(string userId, (string Collection, string Key) first, (string Collection, string Key) second,
+        Func<string?, string?, DocumentPairChange<T>> change, CancellationToken cancel);
+
     /// <summary>A document shared by all players (a clan, a claimed clan name), or null.</summary>
     Task<string?> ReadSharedAsync(string collection, string key, CancellationToken cancel);
 

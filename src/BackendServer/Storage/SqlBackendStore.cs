@@ -156,25 +156,59 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
         return values;
     }, cancel);
 
-    // One read-and-write of a document row under the row lock. The table is one of the two document tables, named by
-    // this class; a user's documents carry the owner column "user_id", shared ones none.
+    public Task<T> UpdateDocumentPairAsync<T>(string userId, (string Collection, string Key) first, (string Collection, string Key) second,
+        Func<string?, string?, DocumentPairChange<T>> change, CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
+    {
+        var firstRow = new DocumentRow("user_documents", userId, first.Collection, first.Key);
+        var secondRow = new DocumentRow("user_documents", userId, second.Collection, second.Key);
+        var (firstOld, secondOld) = (await firstRow.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel), await secondRow.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel));
+        var (firstValue, secondValue, result) = change(firstOld, secondOld);
+        await firstRow.WriteAsync(connection, transaction, firstOld, firstValue, Now(), cancel);
+        await secondRow.WriteAsync(connection, transaction, secondOld, secondValue, Now(), cancel);
+        return result;
+    }, cancel);
+
+    // One read-and-write of a document row under the row lock.
     private Task<T> UpdateAsync<T>(string table, string? userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
         WriteAsync(async (connection, transaction) =>
     {
-        var (ownerMatch, ownerColumn, ownerValue) = userId is null ? ("", "", "") : ("user_id = @id AND ", "user_id, ", "@id, ");
-        (string, object)[] row = userId is null ? [("@collection", collection), ("@key", key)] : [("@id", userId), ("@collection", collection), ("@key", key)];
-        var old = (string?)await ScalarAsync(connection, transaction,
-            $"SELECT value FROM {table} WHERE {ownerMatch}collection = @collection AND doc_key = @key" + dialect.RowLock, cancel, row);
+        var row = new DocumentRow(table, userId, collection, key);
+        var old = await row.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel);
         var (value, result, delete) = change(old);
         if (delete)
-            await ExecuteAsync(connection, transaction, $"DELETE FROM {table} WHERE {ownerMatch}collection = @collection AND doc_key = @key", cancel, row);
-        else if (value is not null && value != old)
-            await ExecuteAsync(connection, transaction,
-                $"INSERT INTO {table} ({ownerColumn}collection, doc_key, value, version, update_time) VALUES ({ownerValue}@collection, @key, @value, 1, @time) " +
-                $"ON CONFLICT ({ownerColumn}collection, doc_key) DO UPDATE SET value = excluded.value, version = {table}.version + 1, update_time = excluded.update_time", cancel,
-                [.. row, ("@value", value), ("@time", Now())]);
+            await row.DeleteAsync(connection, transaction, cancel);
+        else
+            await row.WriteAsync(connection, transaction, old, value, Now(), cancel);
         return result;
     }, cancel);
+
+    // A document row of one of the two document tables, named by this class; a user's documents carry the owner
+    // column "user_id", shared ones none.
+    private readonly record struct DocumentRow(string Table, string? UserId, string Collection, string Key)
+    {
+        string OwnerMatch => UserId is null ? "" : "user_id = @id AND ";
+
+        (string, object)[] Parameters => UserId is null ? [("@collection", Collection), ("@key", Key)] : [("@id", UserId), ("@collection", Collection), ("@key", Key)];
+
+        public async Task<string?> ReadLockedAsync(DbConnection connection, DbTransaction transaction, string rowLock, CancellationToken cancel) =>
+            (string?)await ScalarAsync(connection, transaction,
+                $"SELECT value FROM {Table} WHERE {OwnerMatch}collection = @collection AND doc_key = @key" + rowLock, cancel, Parameters);
+
+        public Task DeleteAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
+            ExecuteAsync(connection, transaction, $"DELETE FROM {Table} WHERE {OwnerMatch}collection = @collection AND doc_key = @key", cancel, Parameters);
+
+        // Writes only a changed text: null keeps the old one.
+        public async Task WriteAsync(DbConnection connection, DbTransaction transaction, string? old, string? value, long now, CancellationToken cancel)
+        {
+            if (value is null || value == old)
+                return;
+            var (ownerColumn, ownerValue) = UserId is null ? ("", "") : ("user_id, ", "@id, ");
+            await ExecuteAsync(connection, transaction,
+                $"INSERT INTO {Table} ({ownerColumn}collection, doc_key, value, version, update_time) VALUES ({ownerValue}@collection, @key, @value, 1, @time) " +
+                $"ON CONFLICT ({ownerColumn}collection, doc_key) DO UPDATE SET value = excluded.value, version = {Table}.version + 1, update_time = excluded.update_time", cancel,
+                [.. Parameters, ("@value", value), ("@time", now)]);
+        }
+    }
 
     public async Task<bool> ClaimDisplayNameAsync(string userId, string name, CancellationToken cancel)
     {

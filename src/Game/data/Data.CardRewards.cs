@@ -114,18 +114,12 @@ public static partial class Data
         return null;
     }
 
-    /// <summary>The daily gift's cards at <paramref name="index"/>; none when the gift names no catalogue card.</summary>
-    public static CardInCrate? DailyGiftGiveCard(int index, List<Item> data, List<Item> removeData)
+    /// <summary>The daily gift's cards the server gave ("Cards", each "Name" and "NumberOfCards"), mirrored; none when it gave none.</summary>
+    public static CardInCrate? DailyGiftGiveCard(BackendService.Data given, List<Item> data, List<Item> removeData)
     {
-        var gift = Player.DailyGift.Stack[index];
-        var card = FindCard(gift.Reward ?? string.Empty, gift.CardType);
-        if (card.Name is null)
-        {
-            Debug.LogError($"The daily gift names card \"{gift.Reward}\" of kind {gift.CardType}, which is not in the catalogue; it is not given.");
-            return null;
-        }
         var revealed = new List<CardInCrate>();
-        GivePlayerCard_New(card, gift.Quantity, revealed, data, removeData);
+        if (CrateGrant.Read(given) is { } grant)
+            GiveGrantedCards(grant, revealed, data, removeData);
         return revealed.FirstOrDefault();
     }
 

@@ -114,12 +114,24 @@ public static partial class Data
         return result;
     }
 
-    /// <summary>A crate of an offer, season, leaderboard or clan reward, with the server's cards where it kept them; the caller saves.</summary>
+    /// <summary>
+    /// A crate of an offer, season, mail, leaderboard or clan reward; the caller saves. Where the server opened it
+    /// (<paramref name="granted"/>) its cards and the safehouse cash it paid with them are shown, and the cash only
+    /// reaches the leaderboard from here; else the game rolls both and credits the cash.
+    /// </summary>
     public static InsideCrateModel OpenOfferCrate(CrateType CrateType, List<Item> data, List<Item> removeData, bool giveTokens, bool addToLeaderboard,
         CrateGrant? granted = null)
     {
-        var result = OpenBoughtCrate(CrateType, giveTokens, true, data, removeData, granted);
-        PayCrateCash(result.SafeHouseCash, "Data -> OpenOfferCrate()", addToLeaderboard);
+        const string reason = "Data -> OpenOfferCrate()";
+        var result = OpenBoughtCrate(CrateType, giveTokens, granted is null, data, removeData, granted);
+        if (granted is null)
+            PayCrateCash(result.SafeHouseCash, reason, addToLeaderboard);
+        else if ((result.SafeHouseCash = granted.SafeHouseCash) > 0)
+        {
+            if (addToLeaderboard)
+                GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
+            ViewControl.UpdateHeader(true);
+        }
         return result;
     }
 

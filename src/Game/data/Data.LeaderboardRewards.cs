@@ -9,7 +9,9 @@ public static partial class Data
 
     /// <summary>
     /// Pays last week's place <paramref name="RewardIndex"/> and marks the week collected; none of its cash goes to the
-    /// weekly leaderboard. Refused when the week is already collected or the place is not configured.
+    /// weekly leaderboard. Refused when the week is already collected or the place is not configured. The server gives
+    /// the place's crates and cards; a place it gave them for before (a restart before this save) is recorded without
+    /// them, one it refuses otherwise, or a failed claim, gives nothing yet.
     /// </summary>
     public static void GiveLeaderboardReward(int RewardIndex, Action<BackendService.LogEventResponse>? callback)
     {
@@ -21,9 +23,42 @@ public static partial class Data
             return;
         }
         var entries = place.Rewards ?? [];
-        var bundle = new RewardBundle();
-        foreach (var entry in entries)
+        if (!entries.Any(e => !string.IsNullOrEmpty(e.Crate) || !string.IsNullOrEmpty(e.CardType)))
+        {
+            GiveLeaderboardPlace(week, RewardIndex, entries, state, new IAPManager.LeaderboardPlaceGrant([], []), callback);
+            return;
+        }
+        IAPManager.Instance.ClaimLeaderboardPlace(week, RewardIndex, (grant, before) =>
+        {
+            if (grant is not null || before)
+                GiveLeaderboardPlace(week, RewardIndex, entries, state, grant, callback);
+            else
+                callback?.Invoke(new BackendService.LogEventResponse(null, true, null));
+        });
+    }
+
+    // The place's cash and diamonds are claimed credits; its crates and cards the server's grant, shown here (none without one).
+    static void GiveLeaderboardPlace(int week, int RewardIndex, List<Assets.DataModels.LeaderboardReward> entries, LeaderboardRewards state,
+        IAPManager.LeaderboardPlaceGrant? grant, Action<BackendService.LogEventResponse>? callback)
+    {
+        // A second press answered after the first one's grant.
+        if (state.Collected)
+            return;
+        var bundle = new RewardBundle { CardsGranted = true };
+        foreach (var (entry, i) in entries.Select((e, i) => (e, i)))
+        {
+            var cards = bundle.Cards.Count;
             bundle.Add(entry);
+            if (bundle.Cards.Count == cards)
+                continue;
+            var card = bundle.Cards[^1];
+            bundle.Cards.RemoveAt(cards);
+            if (grant?.Cards.TryGetValue(i, out var name) == true)
+                bundle.Cards.Add(new CardOffer(card.CardType, card.CardRarity, name, card.Random, card.Ammount, card.ShowToPlayer, false));
+        }
+        if (grant is null)
+            bundle.Crates.Clear();
+        bundle.GrantedCrates.AddRange(grant?.Crates ?? []);
         var batch = RewardGrantSteps.Run(bundle, new RewardGrantRules(LeaderboardRewardReason, false, false, false, RewardGrantRules.CashReport.Never)
         {
             Claim = RewardClaims.LeaderboardPlace(week, RewardIndex),

@@ -68,7 +68,9 @@ public sealed class MailEventTests : IAsyncLifetime
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), named), reply.ToJsonString());
         Assert.Contains("claimed", (string?)again["errors"]?["ERROR"]);
         var wallet = await WalletAsync(player);
-        Assert.Equal((long?)reply["CashAdded"] ?? (long?)reply["CashAdded0"] ?? 0, (long)wallet["PlayerCash"]!);
+        // A crate's own safehouse cash is paid with its cards.
+        var crateCash = reply.Where(p => p.Key.StartsWith("CRATE_CARDS", StringComparison.Ordinal)).SelectMany(p => p.Value!.AsArray()).Sum(c => (long)c!["SafeHouseCash"]!);
+        Assert.Equal(((long?)reply["CashAdded"] ?? (long?)reply["CashAdded0"] ?? 0) + crateCash, (long)wallet["PlayerCash"]!);
         Assert.Equal((long?)reply["DiamondsAdded"] ?? (long?)reply["DiamondsAdded1"] ?? 0, (long)wallet["PlayerDiamonds"]!);
         Assert.True((bool)(await MailsAsync(player)).Single(m => (string?)m!["id"] == id)!["claimed"]!);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BackendServer.Events;
 using BackendServer.Tests.Support;
 using Nakama;
 
@@ -23,11 +24,13 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
     }
 
     private async Task<JsonObject> BuyAsync(ISession player, string good, string journalId) =>
-        (await bed.CallAsync(player, "BUY_VIRTUAL_GOOD", new JsonObject
-        {
-            ["PLATFORM"] = "Android", ["SHORT_CODE"] = good, ["SHOP_ID"] = "Shop_Set_DEFAULT_2", ["IS_REAL_CURRENCY_IAP"] = 0, ["REGION_NUMBER"] = 0,
-            ["CARD_NAME"] = "", ["NR_DIAMONDS_TO_CONVERT"] = 0, ["PRODUCT_ID"] = good, ["ALREADY_PAID"] = 0, ["JOURNAL_ID"] = journalId,
-        }))["data"]!.AsObject();
+        (await bed.CallAsync(player, "BUY_VIRTUAL_GOOD", Purchase(good, journalId)))["data"]!.AsObject();
+
+    private static JsonObject Purchase(string good, string journalId) => new()
+    {
+        ["PLATFORM"] = "Android", ["SHORT_CODE"] = good, ["SHOP_ID"] = "Shop_Set_DEFAULT_2", ["IS_REAL_CURRENCY_IAP"] = 0, ["REGION_NUMBER"] = 0,
+        ["CARD_NAME"] = "", ["NR_DIAMONDS_TO_CONVERT"] = 0, ["PRODUCT_ID"] = good, ["ALREADY_PAID"] = 0, ["JOURNAL_ID"] = journalId,
+    };
 
     [Fact]
     public async Task The_starter_pack_grants_its_cash_diamonds_and_crate_in_its_purchase_and_a_second_purchase_is_refused_but_a_resent_one_is_answered()
@@ -41,10 +44,10 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
 
         Assert.Equal([true, true, false], new[] { bought, resent, second }.Select(r => (bool)r["PurchaseSuccess"]!));
         Assert.Equal(13, (int)second["ERROR"]!["verificationError"]!);
-        // 250 diamonds paid, 100 back; 5,000 cash and what the crate's unusable cards are worth.
-        Assert.Equal((cash + 5_000 + (long)bought["CardCash"]!, 1_000L - 250 + 100), ((long)second["PlayerCash"]!, (long)second["PlayerDiamonds"]!));
-        Assert.Equal((5_000L, 100L), ((long)bought["OfferCash"]!, (long)bought["OfferDiamonds"]!));
+        // 250 diamonds paid, 100 back; 5,000 cash, the crate's own cash and what its unusable cards are worth.
         var crate = Assert.Single(bought["OfferCrates"]!.AsArray())!.AsObject();
+        Assert.Equal((cash + 5_000 + (long)crate["SafeHouseCash"]! + (long)bought["CardCash"]!, 1_000L - 250 + 100), ((long)second["PlayerCash"]!, (long)second["PlayerDiamonds"]!));
+        Assert.Equal((5_000L, 100L), ((long)bought["OfferCash"]!, (long)bought["OfferDiamonds"]!));
         Assert.Equal("Gold", (string)crate["Type"]!);
         Assert.NotEmpty(crate["Cards"]!.AsArray());
         Assert.False(resent.ContainsKey("OfferCrates"));
@@ -69,5 +72,60 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
         var kestrel = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == "Kestrel")!;
         Assert.Equal(before + 10, (long)kestrel["NumberOfCards"]!);
         Assert.Equal(1_000L - 150, (long)bought["PlayerDiamonds"]!);
+    }
+
+    [Fact]
+    public async Task A_card_the_offer_does_not_name_is_chosen_and_given_by_the_server_once()
+    {
+        // The weekend deal as an offer of ten rare primary cards the player does not own, none named.
+        var offers = Path.Combine(bed.Server.ContentFolder, "config", "offers.json");
+        var authored = JsonNode.Parse(File.ReadAllText(offers))!;
+        var product = authored["Offers_V1"]!.AsArray().Single(o => (string)o!["ID"]! == "weekend-deal")!["Products"]![0]!.AsObject();
+        product.Remove("SpecifiedCard");
+        product["Random"] = "PlayerDoesntHave";
+        File.WriteAllText(offers, authored.ToJsonString());
+        var player = await PlayerAsync(1_000);
+
+        var bought = await BuyAsync(player, "OFFER_WEEKEND", "weekend-unnamed");
+        var resent = await BuyAsync(player, "OFFER_WEEKEND", "weekend-unnamed");
+
+        var card = Assert.Single(bought["OfferCards"]!.AsArray())!;
+        // No rare primary is in reach of region 1: the lowest region's.
+        Assert.Contains((string)card["Name"]!, new[] { "Kestrel", "Longshot" });
+        Assert.Equal((10L, 0), ((long)card["NumberOfCards"]!, (int)card["Product"]!));
+        Assert.False(resent.ContainsKey("OfferCards"));
+        var held = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == (string)card["Name"]!)!;
+        Assert.Equal(10L, (long)held["NumberOfCards"]!);
+    }
+
+    [Fact]
+    public async Task A_server_stopped_before_any_write_of_the_purchase_loses_no_credit_and_the_resent_purchase_pays_once()
+    {
+        for (var stopAt = 0; ; stopAt++)
+        {
+            var player = await PlayerAsync(1_000);
+            var journalId = $"offer-stopped-{stopAt}";
+            await using var stopping = new StoppingStore(bed.Store(), stopAt);
+            JsonObject? answered = null;
+            try
+            {
+                answered = (await stopping.CallAsync(new BuyVirtualGoodEventHandler(), player.UserId, Purchase("OFFER_STARTER", journalId), bed))["data"]!.AsObject();
+            }
+            catch (StoppingStore.ServerStopped)
+            {
+            }
+            // The game sends the purchase of its journal again once the server is back.
+            var resent = await BuyAsync(player, "OFFER_STARTER", journalId);
+
+            Assert.True((bool)resent["PurchaseSuccess"]!, $"stopped at write {stopAt}");
+            var granted = resent.ContainsKey("OfferCrates") ? resent : answered;
+            Assert.True(granted?.ContainsKey("OfferCrates") == true, $"stopped at write {stopAt}: no call granted the offer");
+            var crateCash = (long)granted!["OfferCrates"]![0]!["SafeHouseCash"]!;
+            Assert.True(crateCash > 0);
+            Assert.Equal((1_000 + 5_000 + (long)granted["CardCash"]! + crateCash, 1_000L - 250 + 100), ((long)resent["PlayerCash"]!, (long)resent["PlayerDiamonds"]!));
+            Assert.Equal(["starter-pack"], (await bed.ProfileAsync(player.UserId))["OffersBought"]!.AsArray().Select(n => (string)n!));
+            if (!stopping.Stopped)
+                break;
+        }
     }
 }

@@ -48,6 +48,37 @@ public sealed class SeasonTierClaimEventTests : IAsyncLifetime
         var given = crate["Cards"]!.AsArray().Sum(c => (long)c!["NumberOfCards"]!);
         var after = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Sum(i => (long)i!["NumberOfCards"]!);
         Assert.True(given > 0 && after > before, $"{given} cards given, the items held {before} and hold {after}");
+        // The crate's own cash is paid with its cards, once.
+        var cash = 100 + (long)crate["SafeHouseCash"]! + (long)first["CardCash"]!;
+        Assert.True((long)crate["SafeHouseCash"]! > 0);
+        Assert.Equal((cash, cash), ((long)first["PlayerCash"]!, (long)second["PlayerCash"]!));
+    }
+
+    [Fact]
+    public async Task A_server_stopped_at_any_write_of_the_claim_gives_the_tier_whole_and_once_on_the_next_claim()
+    {
+        for (var stopAt = 0; ; stopAt++)
+        {
+            var player = await PlayerAsync(125, "Regular");
+            await using var stopping = new StoppingStore(bed.Store(), stopAt);
+            JsonObject? answered = null;
+            try
+            {
+                answered = (await stopping.CallAsync(new BackendServer.Events.ClaimSeasonTierEventHandler(), player.UserId,
+                    new JsonObject { ["SEASON"] = Season, ["TRACK"] = "Pass", ["TIER"] = PassTier }, bed))["data"]!.AsObject();
+            }
+            catch (StoppingStore.ServerStopped)
+            {
+            }
+
+            var again = await ClaimAsync(player);
+            var granted = (bool)again["ClaimSuccess"]! ? again : answered;
+            Assert.True(granted is not null && (bool)granted["ClaimSuccess"]!, $"stopped at write {stopAt}: no claim gave the tier");
+            Assert.Equal(100 + (long)granted!["Crates"]![0]!["SafeHouseCash"]! + (long)granted["CardCash"]!, (long)again["PlayerCash"]!);
+            Assert.Single((await bed.ProfileAsync(player.UserId))["SeasonTierCrates"]!.AsArray());
+            if (!stopping.Stopped)
+                break;
+        }
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class WalletEventTests : IAsyncLifetime
     {
         // Every reward kind the game credits, within its authored cap, and above it.
         { "CREDIT_PLAYER_CASH", "Data -> GivePlayerCard_New() - give money for already obtained masks/skins", 500, true },
-        { "CREDIT_PLAYER_CASH", "Data -> GiveOfferReward()", 5000, true },
+        // An offer's cash and diamonds are paid in its purchase, never as the device's credit.
+        { "CREDIT_PLAYER_CASH", "Data -> GiveOfferReward()", 5000, false },
         // A season, leaderboard or clan credit that claims nothing due is refused within its cap too.
         { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveSeasonReward()", 80, false },
         { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5000, false },

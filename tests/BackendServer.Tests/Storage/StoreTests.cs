@@ -75,6 +75,25 @@ public sealed class StoreTests
 
     [Theory]
     [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task A_paired_update_writes_both_documents_or_neither_and_loses_no_update_made_at_once(string engine)
+    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var store = await OpenAsync(database);
+        var user = (await store.CreateAccountAsync(IdentityKind.Device, "pair-device", "pair", CancellationToken.None))!.UserId;
+        static string Next(string? old) => ((old is null ? 0 : int.Parse(old, System.Globalization.CultureInfo.InvariantCulture)) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Task<int> Both() => store.UpdateDocumentPairAsync(user, ("wallet", "balance"), ("player", "profile"),
+            (wallet, profile) => new DocumentPairChange<int>(Next(wallet), Next(profile), 0), CancellationToken.None);
+
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Both()));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => store.UpdateDocumentPairAsync<int>(user, ("wallet", "balance"), ("player", "profile"),
+            (_, _) => throw new InvalidOperationException("refused"), CancellationToken.None));
+
+        Assert.Equal(("10", "10"), ((await store.ReadDocumentAsync(user, "wallet", "balance", CancellationToken.None))!.Value,
+            (await store.ReadDocumentAsync(user, "player", "profile", CancellationToken.None))!.Value));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
     public async Task Links_and_unlinks_tell_whose_identity_it_is(string engine)
     {
         await using var database = await TestDatabase.CreateAsync(engine);

@@ -125,7 +125,7 @@ public sealed class PlayerBed : IAsyncLifetime
         return (socket, received);
     }
 
-    SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(Server.Folder, "data")), TimeProvider.System);
+    public SqlBackendStore Store() => new(new SqliteDialect(Path.Combine(Server.Folder, "data")), TimeProvider.System);
 
     public static string Authored(string document, [CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "content", document));

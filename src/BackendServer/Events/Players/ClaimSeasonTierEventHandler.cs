@@ -10,8 +10,9 @@ namespace BackendServer.Events;
 /// rolled by the server with their cards kept, as the game shows them. The tier must be one the server's copy of the
 /// season record has reached (its points at the tier's value, a pass for the pass track) in the running or previous
 /// season; each tier's crates are given once in the account's life, kept in "SeasonTierCrates", which only the server
-/// writes. The reply's "data" holds the balances, "ClaimSuccess", and on success "Crates" (one "Type", "Cards" and "DP"
-/// per crate) and "CardCash"; a refusal names its "Reason". The tier's cash and diamonds stay the claimed credits.
+/// writes. Each crate's safehouse cash is paid with it. The reply's "data" holds the balances, "ClaimSuccess", and on
+/// success "Crates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate) and "CardCash"; a refusal names its
+/// "Reason". The tier's cash and diamonds stay the claimed credits.
 /// </summary>
 public sealed class ClaimSeasonTierEventHandler : IRpcHandler
 {
@@ -29,35 +30,36 @@ public sealed class ClaimSeasonTierEventHandler : IRpcHandler
         var runtime = ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "season settings");
         var tier = ((meta["SeasonPass"]?["Seasons"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == season)?["Rewards"] as JsonArray ?? [])
             .OfType<JsonObject>().FirstOrDefault(t => t.Text(track == "Pass" ? "ID_pass" : "ID_regular") == tierId);
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
+        var upgrades = ItemUpgrades.Load(context);
         var key = $"{season}|{track}|{tierId}";
         string? refusal = null;
-        var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        var (crates, cardCash) = (new JsonArray(), 0L);
+        // The tier's record, its cards and its cash land in one write.
+        var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
             var claimed = profile[Claimed] as JsonArray ?? [];
             refusal = tier is null || !Reached(profile, runtime["Season"] as JsonObject, season, track, tier) ? "NOT_REACHED"
                 : claimed.Any(n => n is JsonValue v && v.TryGetValue(out string? text) && text == key) ? "CLAIMED"
                 : null;
             if (refusal is not null)
-                return null;
+                return false;
             profile[Claimed] = claimed;
             claimed.Add(key);
             var region = profile.Integer("Region") ?? 1;
-            var opened = new JsonArray();
-            foreach (var type in (tier![track] as JsonArray ?? []).OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0))
-                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-            return opened;
+            var award = new CardAward(meta, upgrades, context.Dice);
+            crates = [.. (tier![track] as JsonArray ?? []).OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0)
+                .Select(type => award.OpenCrate(profile, type, region))];
+            cardCash = award.Cash;
+            return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        if (award.Cash > 0)
-            await Wallets.CreditCashAsync(context, award.Cash);
-        var data = await Wallets.ReadAsync(context);
-        data["ClaimSuccess"] = crates is not null;
-        if (crates is null)
+        var data = outcome.Wallet;
+        data["ClaimSuccess"] = outcome.Success;
+        if (!outcome.Success)
             data["Reason"] = refusal;
         else
         {
             data["Crates"] = crates;
-            data["CardCash"] = award.Cash;
+            data["CardCash"] = cardCash;
             context.Logger.LogInformation("{User} claimed the crates of season tier {Tier}: {Crates}.", context.UserId, key, crates.ToJsonString());
         }
         return new JsonObject { ["data"] = data };

@@ -19,7 +19,7 @@ namespace BackendServer.Events;
 /// the same request (<see cref="PurchaseCards"/>), only when the purchase is first applied; so are the crates a season
 /// pass gives at once. A daily deal marks its stored slot bought and is refused (code 13) once every slot of it is
 /// (<see cref="DailyDealPurchases"/>). A special offer's good sells only the offer on show for it, and grants its
-/// products in the same request (<see cref="OfferPurchases"/>); one not on show, or a one-time offer bought before, is
+/// products in the same write that takes its price (<see cref="OfferPurchases"/>); one not on show, or a one-time offer bought before, is
 /// refused (code 13) unless this is that purchase sent again.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
@@ -63,7 +63,10 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         // A purchase answered from its journal was granted when it was first applied.
         var applied = false;
-        var outcome = await Wallets.ChangeAsync(context, journalId, wallet => applied = sale.Apply(wallet));
+        var grant = offer is null ? null : OfferPurchases.Prepare(context, offer);
+        var outcome = grant is null
+            ? await Wallets.ChangeAsync(context, journalId, wallet => applied = sale.Apply(wallet))
+            : await Wallets.ChangeWithProfileAsync(context, journalId, (wallet, profile) => applied = sale.Apply(wallet) && grant.Apply(wallet, profile));
         context.Logger.LogInformation("{User} bought {Good} for {Price} {Currency}: {Success}.", context.UserId, shortCode, sale.Price, sale.PaidWith, outcome.Success);
         var reply = Reply(shortCode, good, outcome, InsufficientFund, sale);
         if (pass is { } bought && outcome.Success)
@@ -74,8 +77,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             await PurchaseCards.GrantAsync(context, good, sale.Payments, reply["data"]!.AsObject());
         if (applied && deal)
             await DailyDealPurchases.MarkBoughtAsync(context, shortCode);
-        if (applied && offer is not null)
-            await OfferPurchases.GrantAsync(context, offer, reply["data"]!.AsObject());
+        if (applied)
+            grant?.Answer(reply["data"]!.AsObject());
         return reply;
     }
 

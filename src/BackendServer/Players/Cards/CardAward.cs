@@ -36,6 +36,21 @@ public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dic
         return cards;
     }
 
+    /// <summary>Safehouse cash of the crates opened with <see cref="OpenCrate"/>, owed as <see cref="Cash"/> is.</summary>
+    public long CrateCash { get; private set; }
+
+    /// <summary>
+    /// A reward's crate of <paramref name="type"/> opened at <paramref name="region"/>: its cards given and its safehouse
+    /// cash drawn from the type's range; answers "Type", "Cards", "SafeHouseCash" and "DP", as the game shows it.
+    /// </summary>
+    public JsonObject OpenCrate(JsonObject profile, string type, long region)
+    {
+        var cards = GiveCrate(profile, type, region);
+        var cash = MissionResultReply.CrateCash(meta, type, region, dice);
+        CrateCash += cash;
+        return new JsonObject { ["Type"] = type, ["Cards"] = cards, ["SafeHouseCash"] = cash, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+    }
+
     /// <summary>Gives <paramref name="count"/> cards of <paramref name="card"/> to the profile's items; answers them as given, "Name" and "NumberOfCards".</summary>
     public JsonObject Give(JsonObject profile, JsonObject card, long count)
     {

@@ -54,7 +54,8 @@ public static class PurchaseCards
 
     /// <summary>
     /// Rolls the crates the running season's pass gives at once (a premium pass its extras first, then the regular
-    /// ones, as the game lists them) and keeps their cards; the reply gets "InstantCrates", one "Type" and "Cards" per crate.
+    /// ones, as the game lists them) and keeps their cards, paying their safehouse cash in the same write; the reply gets
+    /// "InstantCrates", one "Type", "Cards", "SafeHouseCash" and "DP" per crate.
     /// </summary>
     public static async Task GrantInstantCratesAsync(RpcContext context, long pass, long season, JsonObject reply)
     {
@@ -64,17 +65,16 @@ public static class PurchaseCards
         var types = entries.OfType<JsonObject>().Select(e => e.Text("Crate")?.Replace(" ", "")).OfType<string>().Where(t => t.Length > 0).ToList();
         if (types.Count == 0)
             return;
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
-        var crates = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        var upgrades = ItemUpgrades.Load(context);
+        var crates = new JsonArray();
+        var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
             var region = profile.Integer("Region") ?? 1;
-            var opened = new JsonArray();
-            foreach (var type in types)
-                opened.Add(new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() });
-            return opened;
+            var award = new CardAward(meta, upgrades, context.Dice);
+            crates = [.. types.Select(type => award.OpenCrate(profile, type, region))];
+            return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        if (award.Cash > 0)
-            reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash);
+        reply[CreditRules.Cash] = outcome.Wallet[CreditRules.Cash]?.DeepClone();
         context.Logger.LogInformation("{User} got the pass's instant crates {Crates}.", context.UserId, crates.ToJsonString());
         reply["InstantCrates"] = crates;
     }

@@ -11,6 +11,9 @@ public sealed class RewardBundle
     /// <summary>The cards the server kept for the crates, in their order, where it opened them itself; the game rolls the others.</summary>
     public List<CrateGrant> GrantedCrates { get; } = [];
     public List<CardOffer> Cards { get; } = [];
+
+    /// <summary>Whether the server gave the cards, each named, and paid the cash for those no item can take: they are only mirrored.</summary>
+    public bool CardsGranted { get; set; }
     public List<int> Diamonds { get; } = [];
     public List<int> Cash { get; } = [];
 

@@ -25,7 +25,7 @@ public static class RewardGrantSteps
             SaveMarks();
         }
         foreach (var card in bundle.Cards)
-            GrantCard(card, batch);
+            GrantCard(card, batch, bundle.CardsGranted);
         PayDiamonds(bundle.Diamonds, rules, batch);
         leaderboardCash += PayCash(bundle.Cash, rules, batch);
         if (rules.Report == RewardGrantRules.CashReport.Summed && leaderboardCash > 0)
@@ -48,13 +48,13 @@ public static class RewardGrantSteps
     }
 
     // A negative amount grants the item at that level: one card makes the item, then the level-up raises it and saves it.
-    static void GrantCard(CardOffer offer, RewardBatch batch)
+    static void GrantCard(CardOffer offer, RewardBatch batch, bool cashPaid)
     {
         if (FindRewardCard(offer) is not { } card)
             return;
         var revealed = new List<CardInCrate>();
         if (offer.Ammount >= 0)
-            Data.GivePlayerCard_New(card, offer.Ammount, revealed, batch.Data, batch.RemoveData);
+            Data.GivePlayerCard_New(card, offer.Ammount, revealed, batch.Data, batch.RemoveData, cashPaid);
         else
             GrantAtLevel(card, -offer.Ammount, revealed);
         if (revealed.Count == 0)

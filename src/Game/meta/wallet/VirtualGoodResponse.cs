@@ -29,6 +29,8 @@ public class VirtualGoodResponse
         Granted = CrateGrant.Read(data);
         InstantCrates = [.. (data.GetDataList("InstantCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         OfferCrates = [.. (data.GetDataList("OfferCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
+        OfferCards = data.GetDataList("OfferCards")?.Where(c => c.GetInt("Product") is not null && c.GetString("Name") is not null)
+            .ToDictionary(c => c.GetInt("Product")!.Value, c => c.GetString("Name")!);
         if (PurchaseSuccess)
             return;
         var code = Convert.ToString(data.GetData("ERROR")?.GetNumber("verificationError"), CultureInfo.InvariantCulture);
@@ -69,6 +71,9 @@ public class VirtualGoodResponse
 
     /// <summary>The cards the server kept for each crate of a bought special offer, in the offer's order.</summary>
     public List<CrateGrant> OfferCrates { get; } = [];
+
+    /// <summary>The card the server gave for each card product of a bought special offer, by the product's place; none when it answered no grant.</summary>
+    public IReadOnlyDictionary<int, string>? OfferCards { get; }
 
     public double CurrencyConsumed => PlayerCashConsumed > 0 ? PlayerCashConsumed : PlayerDimondsConsumed;
 }

@@ -138,32 +138,43 @@ public class DailyGiftButton : Behaviour
     {
         if (_gift is not { } gift)
             return;
-        var onChallengeScreen = ViewControl.Control?.CurrentScreenName == MenuScreens.Challenge.ScreenName;
-        var (changed, removed) = (new List<Item>(), new List<Item>());
         if (gift.CrateReward != CrateType.None || gift.RewardType == RewardType.Card)
         {
-            RecordClaim(gift);
-            if (gift.CrateReward != CrateType.None)
-                ChallengeRewards.OpenCrate(gift.CrateReward, changed, removed, _showChallengeReward);
-            else
-                Cards(gift, changed, removed);
-            _showChallengeReward = true;
-            Data.Player.SaveNewItems();
-            Data.Player.SavePreviewItems();
+            IAPManager.Instance.ClaimDailyGift(GiftGranted);
+            return;
         }
-        else if (gift.RewardType == RewardType.Cash)
+        if (gift.RewardType == RewardType.Cash)
         {
             IAPManager.Instance.CreditPlayerCash(gift.CashReward, CashReason, (Action<bool, double>)RewardCashCallback);
             return;
         }
-        else if (gift.RewardType == RewardType.Diamonds)
+        if (gift.RewardType == RewardType.Diamonds)
         {
             gift.shortCode ??= string.Empty;
             IAPManager.Instance.CreditPlayerDiamonds(gift.DiamondsReward, DiamondsReason, (Action<bool, double>)RewardDiamonds);
+        }
+    }
+
+    // The server gave the gift's cards or crate (and paid their cash): they are shown and mirrored here.
+    void GiftGranted(BackendService.Data? given)
+    {
+        if (_gift is not { } gift)
+            return;
+        if (given is null)
+        {
+            UI_PanelControlWithFade.Refresh(MenuScreens.Challenge.Panel);
             return;
         }
+        var onChallengeScreen = ViewControl.Control?.CurrentScreenName == MenuScreens.Challenge.ScreenName;
+        var (changed, removed) = (new List<Item>(), new List<Item>());
+        RecordClaim(gift);
+        if (gift.CrateReward != CrateType.None)
+            ChallengeRewards.OpenCrate(gift.CrateReward, changed, removed, _showChallengeReward, given.GetData("Crate") is { } crate ? CrateGrant.Read(crate) ?? CrateGrant.Nothing : CrateGrant.Nothing);
         else
-            return;
+            Cards(gift, given, changed, removed);
+        _showChallengeReward = true;
+        Data.Player.SaveNewItems();
+        Data.Player.SavePreviewItems();
         if (onChallengeScreen)
             ChallengeRewards.ShowReward();
         else
@@ -177,15 +188,13 @@ public class DailyGiftButton : Behaviour
         nameof(PlayerDataManager.PlayerData.Challenges), nameof(PlayerDataManager.PlayerData.DailyGift),
     ];
 
-    void Cards(UIReward gift, List<Item> changed, List<Item> removed)
+    void Cards(UIReward gift, BackendService.Data given, List<Item> changed, List<Item> removed)
     {
         EquipItem.RewardsToShow = [];
-        if (Data.DailyGiftGiveCard(gift.Index, changed, removed) is not { } card)
+        if (Data.DailyGiftGiveCard(given, changed, removed) is not { } card)
         {
-            // A gift naming no catalogue card pays its cards' cash value rather than nothing.
-            var cash = Data.CardCash(gift.CardRarity) * Math.Max(gift.CardsReward, 1);
-            IAPManager.Instance.CreditPlayerCash(cash, Data.MaxedCardsCashReason, (Action<bool>?)null);
-            EquipItem.RewardsToShow.Add(new CashReward { Cash = cash });
+            // A gift naming no catalogue card paid its cards' cash value rather than nothing.
+            EquipItem.RewardsToShow.Add(new CashReward { Cash = given.GetInt("CardCash") ?? 0 });
             return;
         }
         EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });

@@ -47,8 +47,8 @@ public static class MailRewardClaim
             CashCredited = true,
             DiamondsCredited = true,
         });
-        // The backend has credited the wallet; only the balances in memory follow.
-        IAPManager.Instance.playerCash += bundle.Cash.Sum();
+        // The backend has credited the wallet, the crates' own cash with their cards; only the balances in memory follow.
+        IAPManager.Instance.playerCash += bundle.Cash.Sum() + batch.Shown.OfType<InsideCrateModel>().Sum(c => c.SafeHouseCash);
         IAPManager.Instance.playerDiamonds += bundle.Diamonds.Sum();
         ViewControl.UpdateHeader(true);
         if (outcome == Outcome.Claimed)

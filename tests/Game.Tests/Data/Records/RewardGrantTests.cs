@@ -75,7 +75,7 @@ public sealed class RewardGrantTests : IDisposable
         cards.Backend.Replies[IAPManager.SeasonTierKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
             """{"data":{"PlayerCash":0,"PlayerDiamonds":0,""" + answer + "}}"), false, null);
 
-    const string KeptCrate = """ "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"DP":[]}] """;
+    const string KeptCrate = """ "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[]}] """;
 
     static string Shown(RewardToShow reward) => reward switch
     {
@@ -95,13 +95,14 @@ public sealed class RewardGrantTests : IDisposable
         var rewards = (List<RewardToShow>)saved!.Reward!;
         Assert.Equal(["Kestrel"], ((InsideCrateModel)rewards[0]).CardsInCrate!.Select(c => c.Name));
         Assert.Equal((9, "Regular", "t1"), ((int)Sent(IAPManager.SeasonTierKey).Single()["SEASON"]!, (string?)Sent(IAPManager.SeasonTierKey).Single()["TRACK"], (string?)Sent(IAPManager.SeasonTierKey).Single()["TIER"]));
-        var crateCash = ((InsideCrateModel)rewards[0]).SafeHouseCash;
+        Assert.Equal(40, ((InsideCrateModel)rewards[0]).SafeHouseCash);
         Assert.Equal(["crate Gold", "Falcon 6", "Diamonds 4", "Cash 12"], rewards.Select(Shown));
         const string claimed = "Data -> GiveSeasonReward() - 9/Regular/t1";
-        Assert.Equal([(crateCash, "Data -> OpenOfferCrate()"), (12L, claimed)], cards.CashCredits);
+        // The server paid the crate's cash with its cards: the device credits only the tier's own cash.
+        Assert.Equal([(12L, claimed)], cards.CashCredits);
         Assert.Equal([(4L, claimed)], DiamondCredits);
         // The crate's cash and the reward cash both reach the weekly leaderboard, under the plain reasons.
-        Assert.Equal([(crateCash, "Data -> OpenOfferCrate()"), (12L, "Data -> GiveSeasonReward()")], Reports);
+        Assert.Equal([(40L, "Data -> OpenOfferCrate()"), (12L, "Data -> GiveSeasonReward()")], Reports);
         Assert.Equal(["t1"], Data.Player.SeasonRewards!.Current.Regular);
         Assert.Equal(ClanRewardState.Collected, Data.GetSeasonRewards(Enumerations.Season.Current, SeasonReward.Regular)[0].clanRewardState);
     }
@@ -170,7 +171,7 @@ public sealed class RewardGrantTests : IDisposable
         var shown = batch.Shown.Cast<InsideCrateModel>().ToList();
         Assert.Equal([("Kestrel", 2), ("Falcon", 6)], shown[0].CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
         Assert.Equal(Data.CrateEntry(Enumerations.CrateType.Silver, Data.Player.Region)!.TotalCards, shown[1].CardsInCrate!.Sum(c => c.NumberOfCards));
-        Assert.Equal(2, Items.ItemsFixture.Held("Kestrel").NumberOfCards);
+        Assert.Equal(2 + shown[1].CardsInCrate!.Where(c => c.Name == "Kestrel").Sum(c => c.NumberOfCards), Items.ItemsFixture.Held("Kestrel").NumberOfCards);
     }
 
     [Fact]
@@ -179,20 +180,48 @@ public sealed class RewardGrantTests : IDisposable
         // The shipped week 1's second place (ranks 2 to 10) pays 200 diamonds, a crate and a card.
         RuntimeData.LeaderboardConfig = new RuntimeLeaderboardDataModel { CurrentWeek = 2, PreviousWeek = 1 };
         Data.Player.LeaderboardRewards = new LeaderboardRewards();
+        UpdataPlayerItemsParameters? saved = null;
+        // The server gave the crate, with its cash, and chose the card: Thunder.
+        cards.Backend.Replies[IAPManager.LeaderboardPlaceKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":50,"PlayerDiamonds":0,"ClaimSuccess":true,"Crates":[{"Type":"Magical","Cards":[{"Name":"Kestrel","NumberOfCards":4}],"SafeHouseCash":50,"DP":[]}],"Cards":[{"Name":"Thunder","NumberOfCards":3,"Entry":2}],"CardCash":0}}"""), false, null);
 
-        Data.GiveLeaderboardReward(1, null);
+        Data.GiveLeaderboardReward(1, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
         Data.GiveLeaderboardReward(1, null);
 
         Assert.True(Data.Player.LeaderboardRewards.Collected);
         var save = Assert.Single(Sent("UPDATE_PLAYER"));
         Assert.Equal(1, (int)save["LB_REWARD_INDEX"]!);
         Assert.Equal([(200L, "Data -> GiveLeaderboardReward() - 1/1")], DiamondCredits);
-        // Not even the crate's cash is reported.
-        Assert.Single(cards.CashCredits, c => c.Reason == "Data -> OpenOfferCrate()");
+        Assert.Equal(["crate Magical", "Thunder 3", "Diamonds 200"], ((List<RewardToShow>)saved!.Reward!).Select(Shown));
+        Assert.Equal(["Kestrel"], ((InsideCrateModel)((List<RewardToShow>)saved.Reward!)[0]).CardsInCrate!.Select(c => c.Name));
+        // The server paid the crate's cash; not even that is reported.
+        Assert.Empty(cards.CashCredits);
         Assert.Empty(Reports);
         Assert.All(Data.GetLeaderboarRewards(2), row => Assert.Equal(ClanRewardState.Collected, row.clanRewardState));
         Assert.Equal(Data.GetLeaderboarRewardsGroup(1).Select(g => (g.StartPosition, g.EndPosition)),
             Data.GetLeaderboarRewards(1).Select(r => (r.Leaderboard_Start_Place, r.Leaderboard_End_Place)));
+    }
+
+    // A restart between the server's grant and the game's save: the week is recorded, its crate and card not given
+    // again. A place the server's leaderboard does not give the player, or a failed claim, gives nothing.
+    [Theory]
+    [InlineData("CLAIMED", true)]
+    [InlineData("NOT_REACHED", false)]
+    public void Last_weeks_place_whose_claim_the_server_refuses_gives_no_crate_or_card(string reason, bool recorded)
+    {
+        RuntimeData.LeaderboardConfig = new RuntimeLeaderboardDataModel { CurrentWeek = 2, PreviousWeek = 1 };
+        Data.Player.LeaderboardRewards = new LeaderboardRewards();
+        cards.Backend.Replies[IAPManager.LeaderboardPlaceKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":0,"PlayerDiamonds":0,"ClaimSuccess":false,"Reason":"%R"}}""".Replace("%R", reason)), false, null);
+        BackendService.LogEventResponse? reply = null;
+
+        Data.GiveLeaderboardReward(1, r => reply = r);
+
+        Assert.Equal((recorded, !recorded), (Data.Player.LeaderboardRewards.Collected, reply!.HasErrors));
+        if (recorded)
+            Assert.Equal(["Diamonds 200"], ((List<RewardToShow>)((UpdataPlayerItemsParameters)reply.CustomData!).Reward!).Select(Shown));
+        else
+            Assert.Empty(DiamondCredits);
     }
 
     [Fact]

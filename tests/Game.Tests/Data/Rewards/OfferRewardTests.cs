@@ -35,20 +35,37 @@ public sealed class OfferRewardTests : IDisposable
     IEnumerable<(string Key, JObject Payload)> Sent => cards.Backend.Sent.Select(s => (s.Key, JObject.Parse(s.Payload)));
 
     [Fact]
-    public void An_offer_grants_crates_cards_diamonds_then_cash_and_skips_credits_the_store_made()
+    public void An_offer_shows_crates_cards_diamonds_then_cash_and_credits_none_the_server_made()
     {
         var offer = new Offer { ID = "o1", ShowAgainDelay = -1, Products = [new CashOffer(100), new DiamondsOffer(7), new CardOffer(CardType.Primary, CardRarity.Common, "Falcon", RandomOnCards.All, 2, true, false), new CrateOffer(CrateType.Gold)] };
         Data.Player.Offers = [offer];
         UpdataPlayerItemsParameters? saved = null;
 
-        Data.GiveOfferRewards(offer, true, false, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
+        Data.GiveOfferRewards(offer, r => saved = (UpdataPlayerItemsParameters)r.CustomData!);
 
         var shown = (List<RewardToShow>)saved!.Reward!;
         Assert.Equal(["InsideCrateModel", "Falcon", "Diamonds", "Cash"], shown.Select(r => r is CardReward c ? c.CardInCrate!.Name! : r.GetType().Name));
-        Assert.Contains((100L, "Data -> GiveOfferReward()"), cards.CashCredits);
+        // The server paid the offer's cash and diamonds in its purchase: the device credits neither.
+        Assert.DoesNotContain(cards.CashCredits, c => c.Reason == "Data -> GiveOfferReward()");
         Assert.DoesNotContain(Sent, s => s.Key == "CREDIT_PLAYER_DIAMONDS");
         Assert.Empty(Data.Player.Offers);
         Assert.Equal("Data -> GiveOfferRewards", saved.methodName);
+    }
+
+    // The server chose and gave the card of a product naming none; one it gave none for is not given here either.
+    [Theory]
+    [InlineData("Longshot", "Longshot")]
+    [InlineData(null, null)]
+    public void A_card_product_naming_no_card_shows_the_card_the_server_gave(string? given, string? shown)
+    {
+        var offer = new Offer { ID = "o4", ShowAgainDelay = -1, Products = [new CashOffer(10), new CardOffer(CardType.Primary, CardRarity.Rare, null, RandomOnCards.PlayerDoesntHave, 10, true, false)] };
+        UpdataPlayerItemsParameters? saved = null;
+
+        Data.GiveOfferRewards(offer, r => saved = (UpdataPlayerItemsParameters)r.CustomData!, [], given is null ? new Dictionary<int, string>() : new Dictionary<int, string> { [1] = given });
+
+        var card = ((List<RewardToShow>)saved!.Reward!).OfType<CardReward>().SingleOrDefault(c => c.CardInCrate!.ItemType == ItemType.Primary);
+        Assert.Equal(shown, card?.CardInCrate!.Name);
+        Assert.Equal(shown is null ? 0 : 10, shown is null ? 0 : ItemsFixture.Held(shown).NumberOfCards);
     }
 
     [Theory]
@@ -58,7 +75,7 @@ public sealed class OfferRewardTests : IDisposable
     {
         var offer = new Offer { ID = "o2", ShowAgainDelay = delay, Products = [new CashOffer(10)] };
 
-        Data.GiveOfferRewards(offer, false, false, null);
+        Data.GiveOfferRewards(offer, null);
 
         var update = Assert.Single(Sent, s => s.Key == "UPDATE_PLAYER_OFFERS").Payload;
         Assert.Equal("OfferBought", (string)update["ACTION_TYPE"]!);
@@ -78,7 +95,7 @@ public sealed class OfferRewardTests : IDisposable
         var reply = kept ? """{"data":{"LevelUpSuccess":true,"Item":{"Name":"Falcon","Level":5}}}""" : """{"data":{"LevelUpSuccess":false,"Reason":"NO_OFFER"}}""";
         cards.Backend.Replies[Data.OfferLevelKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(reply), false, null);
 
-        Data.GiveOfferRewards(offer, false, false, null);
+        Data.GiveOfferRewards(offer, null);
 
         Assert.Equal(level, ItemsFixture.Held("Falcon").Level);
         var order = Sent.Select(s => s.Key).Where(k => k is "UPDATE_PLAYER_ITEMS" or Data.OfferLevelKey).ToList();

@@ -21,8 +21,17 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         ads.UpdateAdSettings(AdTypes.DAILY_GIFT, settings);
     }
 
+    // The server's answer to the gift's claim: what it gave, or its refusal.
+    void TheServerAnswersTheClaim(string answer) =>
+        bed.Backend.Replies[IAPManager.DailyGiftKey] = new BackendService.LogEventResponse(
+            BackendService.GSObject.FromJson("""{"data":{"PlayerCash":130,"PlayerDiamonds":0,""" + answer + "}}"), false, null);
+
+    void TheServerGivesTheCrate() =>
+        TheServerAnswersTheClaim(""" "ClaimSuccess":true,"Crate":{"Type":"Silver","Cards":[{"Name":"Falcon","NumberOfCards":2}],"SafeHouseCash":130,"DP":[]},"CardCash":0 """);
+
     DailyGiftButton OpenWithCrateGift()
     {
+        TheServerGivesTheCrate();
         ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1));
         ChallengeScreenBed.Gifts((RewardType.Crate, "Silver", 1, DailyGiftState.Active), (RewardType.Cash, "Cash", 200, DailyGiftState.Locked));
         bed.Open();
@@ -49,6 +58,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         {
             Assert.Equal(DailyGiftState.AdUnlocked, Gift(0).GiftState);
             bed.Panel.OnCustomEnable();
+            TheServerGivesTheCrate();
             button.AdFinished();
         }
 
@@ -57,7 +67,8 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         Assert.Equal(1 + cap, bed.Backend.Sent.Count(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("DailyGiftButton -> GiveGift()")));
     }
 
-    // A card gift gives the catalogue card it names; one naming no catalogue card pays the cards' cash instead.
+    // A card gift shows the catalogue card the server gave; for one naming no catalogue card the server paid the
+    // cards' cash instead. The server's crate cash is only shown: the device credits nothing.
     [Theory]
     [InlineData("Falcon", true)]
     [InlineData("Card", false)]
@@ -65,6 +76,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
     {
         ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1));
         ChallengeScreenBed.Gifts((RewardType.Card, name, 3, DailyGiftState.Active));
+        TheServerAnswersTheClaim(given ? """ "ClaimSuccess":true,"Cards":[{"Name":"Falcon","NumberOfCards":3}],"CardCash":0 """ : $$""" "ClaimSuccess":true,"CardCash":{{3 * Data.CardCash(CardRarity.Common)}} """);
         bed.Open();
         ChallengeScreenBed.Run(40);
 
@@ -72,9 +84,28 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
 
         var shown = Assert.Single(EquipItem.RewardsToShow!);
         if (given)
-            Assert.Equal(name, Assert.IsType<CardReward>(shown).CardInCrate!.Name);
+            Assert.Equal((name, 3), (Assert.IsType<CardReward>(shown).CardInCrate!.Name, Items.ItemsFixture.Held(name).NumberOfCards));
         else
             Assert.Equal(3 * Data.CardCash(CardRarity.Common), Assert.IsType<CashReward>(shown).Cash);
+        Assert.DoesNotContain(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH");
+        Assert.Equal(130, IAPManager.Instance.playerCash);
+    }
+
+    [Fact]
+    public void A_gift_whose_claim_the_server_refuses_stays_open_and_gives_nothing()
+    {
+        ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1));
+        ChallengeScreenBed.Gifts((RewardType.Card, "Falcon", 3, DailyGiftState.Active));
+        TheServerAnswersTheClaim(""" "ClaimSuccess":false """);
+        bed.Open();
+        ChallengeScreenBed.Run(40);
+        EquipItem.RewardsToShow = [];
+
+        bed.Panel.DailyGifts[0].GetGift();
+
+        Assert.Equal(DailyGiftState.Active, Gift(0).GiftState);
+        Assert.Empty(EquipItem.RewardsToShow!);
+        Assert.DoesNotContain(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER_ITEMS");
     }
 
     [Fact]

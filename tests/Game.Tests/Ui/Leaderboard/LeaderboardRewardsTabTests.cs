@@ -37,6 +37,8 @@ public sealed class LeaderboardRewardsTabTests : IDisposable
         Data.LeaderBoardMyResult = Own(-1, -1);
         Data.LeaderBoardMyResultLastWeek = Own(3, 1);
         Data.Player.LeaderboardRewards = new LeaderboardRewards { Collected = false };
+        bed.Backend.Replies[IAPManager.LeaderboardPlaceKey] = new BackendService.LogEventResponse(BackendService.GSObject.FromJson(
+            """{"data":{"PlayerCash":50,"PlayerDiamonds":0,"ClaimSuccess":true,"Crates":[{"Type":"Magical","Cards":[{"Name":"Kestrel","NumberOfCards":4}],"SafeHouseCash":50,"DP":[]}],"Cards":[],"CardCash":0}}"""), false, null);
 
         bed.Panel.OnShowReward();
         Assert.Equal("LAST WEEK'S REWARDS", bed.Panel.BigTextReward!.text);

@@ -84,7 +84,7 @@ public class BuyOfferPanel : Behaviour
         Header.Instance?.RefreshHeader();
         // The server credited the offer's cash and diamonds and kept its crates' cards: they are only shown here.
         if ((Data.Player.Offers ?? []).FirstOrDefault(o => o.ID == _item.ID) is { } offer)
-            Data.GiveOfferRewards(offer, true, true, ShowGranted, response.OfferCrates);
+            Data.GiveOfferRewards(offer, ShowGranted, response.OfferCrates, response.OfferCards);
         ChallengeControl.LogChallenge((int)response.CurrencyConsumed, ChallengeActionValue.Spend, diamonds ? Collectables.Diamonds : Collectables.Cash);
         AnalyticsHelper.LogVirtualGoodTransactionNew(response);
     }
