@@ -1,6 +1,7 @@
 /// <summary>
 /// A vault's or safe's camera moment: while one of its doors swings open, or for a moment after a charge blows one
-/// open, the player camera flies to the object's deposit-box camera point to show it, then flies back.
+/// open, the player camera flies to the object's deposit-box camera point to show it, then flies back. The flight
+/// takes the player's aim, so it waits while any enemy is still up: a player who is shot at keeps his view.
 /// </summary>
 public class FocusOnOpeningDoors : Behaviour
 {
@@ -30,7 +31,7 @@ public class FocusOnOpeningDoors : Behaviour
         _blownSeen = blown;
         _blownShowLeft -= Time.deltaTime;
         var showing = _blownShowLeft > 0f || Array.Exists(_doors, door => door.Exists() && door.Opening);
-        if (showing && _focus is null)
+        if (showing && _focus is null && !EnemiesAround())
         {
             _focus = ResourceManager.PlayerContainer?.LookSc?.GetComponent<FocusObjectLook>();
             _focus?.ActivateFocusObject(_view);
@@ -42,4 +43,6 @@ public class FocusOnOpeningDoors : Behaviour
             _focus = null;
         }
     }
+
+    static bool EnemiesAround() => ResourceManager.AllCopsEnemyAiNew.Exists(enemy => enemy.Exists() && enemy.gameObject.activeInHierarchy);
 }

@@ -31,13 +31,15 @@ public sealed class ShippedCameraMomentTests
     [Theory]
     [InlineData(SceneFixture.BankScene, "mission_634.json")]
     [InlineData(GameScenes.JewelleryStoreScene, "mission_640.json")]
-    public void The_camera_flies_to_the_vault_door_while_it_swings_open_and_back_to_the_player_once_it_stands_open(string scene, string mission)
+    public void Once_the_crew_has_cleared_the_heist_the_camera_shows_the_vault_door_opening_and_flies_back_to_the_player(string scene, string mission)
     {
         using var fixture = new SceneFixture();
         var player = LoadHeist(scene, mission);
         var camera = player.LookSc!.transform;
         var vault = GameObject.FindObjectOfType<Vault>()!;
         var view = vault.GetCamera()!;
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).ToList())
+            enemy.gameObject.SetActive(false);
         EngineSandbox.Tick(10, 0.02f);
         var (home, homeRotation) = (camera.position, camera.rotation);
 
@@ -55,6 +57,21 @@ public sealed class ShippedCameraMomentTests
         Assert.True(player.LookSc.enabled, "back at the player the look has the camera again");
         Assert.True(Vector3.Distance(home, camera.position) < 0.05f && Rotation.Angle(homeRotation, camera.rotation) < 1f);
         Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void While_guards_are_still_up_the_vault_opens_without_taking_the_players_view()
+    {
+        using var fixture = new SceneFixture();
+        var player = LoadHeist(SceneFixture.BankScene, "mission_634.json");
+        Assert.Contains(ResourceManager.AllCopsEnemyAiNew, enemy => enemy.Exists() && enemy.gameObject.activeInHierarchy);
+
+        OpenTheVault(GameObject.FindObjectOfType<Vault>()!);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            EngineSandbox.Tick(1, 0.02f);
+            Assert.True(player.LookSc!.enabled);
+        }
     }
 
     [Theory]
