@@ -95,5 +95,10 @@ public sealed class ShippedCameraMomentTests
         Assert.True(deadLook._onGround, "the body came to rest on the floor");
         var camera = player.LookSc.transform;
         Assert.True(camera.position.Y > body.ForceTarget.transform.position.Y + 1f, "the camera looks down on the body");
+
+        // The intro's hand-over: the game camera is off until a frame sees the intro camera gone.
+        camera.GetComponent<Engine.Rendering.Camera>()!.enabled = false;
+        EngineSandbox.Tick(2, 0.02f);
+        Assert.True(camera.GetComponent<Engine.Rendering.Camera>()!.enabled, "the game camera draws the body");
     }
 }
