@@ -23,7 +23,7 @@ public static class MissionSceneComponents
         typeof(TargetArrowsContainer), typeof(TargetArrowNew), typeof(ObjectGuideControl), typeof(ObjectGuide), typeof(ObjectGuideDanger), typeof(PlayerHitTextures), typeof(HitEffectSystem), typeof(Control3dButtons),
         typeof(CollectableObject), typeof(CustomTriggerDrill), typeof(RobObjectPositions), typeof(OpenDoorWithTrigger),
         typeof(RespawnControl), typeof(GetCharacterPosition), typeof(PlayerContainer),
-        typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Move), typeof(Look), typeof(DeadLook), typeof(FocusObjectLook), typeof(CameraDamping), typeof(ChangeCameraButton), typeof(OnScreenStick), typeof(SetControls),
+        typeof(PlayerControl), typeof(Shoot), typeof(GetCover), typeof(Move), typeof(Look), typeof(DeadLook), typeof(FocusObjectLook), typeof(FocusOnOpeningDoors), typeof(StartDeadLookOnDeath), typeof(CameraDamping), typeof(ChangeCameraButton), typeof(OnScreenStick), typeof(SetControls),
         typeof(InputRestrictionArea), typeof(ShootButton), typeof(ZoomButton), typeof(ReloadButton), typeof(ThrowGrenadeButton), typeof(GraphicRaycaster),
         typeof(EventSystem), typeof(EnemyAi_Container),
         typeof(CarSplineController), typeof(CarBoardingPositions), typeof(BezierCurve), typeof(BezierPoint), typeof(GetMoney3DButton),

@@ -13,7 +13,8 @@ public class DeadLook : Behaviour
     const float GroundRayLength = 1000f;
     const float OnGroundDistance = 0.5f;
     const float RiseSpeed = 1.2f;
-    const int GroundMask = 1 << 8;
+    // The navigation floor, and the default layer the heists' floors stand on.
+    const int GroundMask = 1 << 0 | 1 << 8;
     static readonly Vector3 PivotLift = new(0f, 1f, 0f);
     static readonly Vector3 BirdsEyeLift = new(0f, 5f, 0f);
 
@@ -70,7 +71,7 @@ public class DeadLook : Behaviour
         }
         pivot.position = VectorExt.MoveTowards(pivot.position, target + PivotLift, PivotSpeed * dt);
         _groundRay = new Ray(pivot.position - PivotLift, -Vector3.UnitY);
-        if (Physics.Raycast(_groundRay, out _raycastHit, GroundRayLength, GroundMask) && _raycastHit.distance < OnGroundDistance && !_onGround)
+        if (GroundHit(out _raycastHit) && _raycastHit.distance < OnGroundDistance && !_onGround)
         {
             _onGround = true;
             _birdAyePosition = transform.position + BirdsEyeLift;
@@ -82,6 +83,16 @@ public class DeadLook : Behaviour
         if (Rotation.Angle(transform.rotation, look) < LookedAtAngle)
             _lookAtFinish = true;
         transform.position = VectorExt.MoveTowards(transform.position, _birdAyePosition, RiseSpeed * dt);
+    }
+
+    // The nearest floor under the pivot; the body's own limbs share the floor's layer and are no ground.
+    bool GroundHit(out RaycastHit ground)
+    {
+        var body = _targetPositionObject!.transform.root;
+        var hits = Physics.RaycastAll(_groundRay, GroundRayLength, GroundMask)
+            .Where(hit => hit.collider.Exists() && hit.collider.transform.root != body);
+        ground = hits.OrderBy(hit => hit.distance).FirstOrDefault();
+        return ground.collider.Exists();
     }
 
     Quaternion LookAt(Vector3 target)

@@ -178,11 +178,12 @@ public partial class Look : Behaviour
             SpectateCamera.Update(transform);
             return;
         }
+        // The game camera gives way to the intro camera in every state, the ground death camera's included.
+        if (_currentCamera.Exists())
+            _currentCamera.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled);
         // The ground-following death camera owns the rig from its start; the pose below stays for every other death.
         if (GroundDeathCameraRuns())
             return;
-        if (_currentCamera.Exists())
-            _currentCamera.enabled = !(ResourceManager.IntroCamera.Exists() && ResourceManager.IntroCamera.enabled);
         if (!ResourceManager.IsGameCameraEnabled())
         {
             if (!_updateCameraSide && HasCoverVolume())
