@@ -35,9 +35,13 @@ public static partial class SceneManager
 
     public static int sceneCountInBuildSettings => BuildList.Count;
 
-    /// <summary>Adds or replaces the scene at that build index.</summary>
-    public static void Register(int buildIndex, string name, Action<Scene> builder) =>
+    /// <summary>Adds or replaces the scene at that build index; a different scene taking a used index is logged, as it hides the first.</summary>
+    public static void Register(int buildIndex, string name, Action<Scene> builder)
+    {
+        if (BuildList.TryGetValue(buildIndex, out var taken) && taken.name != name)
+            Debug.LogError($"Build index {buildIndex} holds the scene '{taken.name}'; '{name}' replaces it, so '{taken.name}' can no longer be loaded.");
         BuildList[buildIndex] = new SceneBuildEntry(buildIndex, name, builder);
+    }
 
     public static Scene GetActiveScene() => new(active);
 

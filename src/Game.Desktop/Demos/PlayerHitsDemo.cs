@@ -13,7 +13,7 @@ public static class PlayerHitsDemo
 {
     public const string Option = "hits";
     public const string Name = "PlayerHitsDemo";
-    const int DemoIndex = 132;
+    const int DemoIndex = 141;
     const float ShooterDistance = 7f;
     const float CameraBack = 3.2f;
     const float CameraRight = 0.8f;

@@ -11,7 +11,7 @@ public static class VaultDemo
     /// <summary>The value of the command line's --demo option that opens this scene.</summary>
     public const string Option = "vault";
     public const string Name = "VaultDemo";
-    const int DemoIndex = 133;
+    const int DemoIndex = 139;
 
     public static void Register() =>
         SceneManager.Register(DemoIndex, Name, _ => new GameObject("VaultDemoLoader").AddComponent<VaultDemoLoader>());
