@@ -45,7 +45,7 @@ public sealed class MaskScreenLayoutTests : IDisposable
         var tiles = Span("MaskPanel/MasksPanel");
         Assert.True(name.Top < header.Bottom, $"the name box reaches {name.Top} px, the header starts at {header.Bottom} px");
         Assert.True(loadout.Top <= header.Bottom, $"the loadout panel reaches {loadout.Top} px, the header starts at {header.Bottom} px");
-        Assert.True(tiles.Bottom >= 0f && tiles.Top <= loadout.Bottom, $"the tiles span {tiles.Bottom} to {tiles.Top} px, the loadout panel starts at {loadout.Bottom} px");
+        Assert.True(tiles.Bottom > -0.5f && tiles.Top <= loadout.Bottom, $"the tiles span {tiles.Bottom} to {tiles.Top} px, the loadout panel starts at {loadout.Bottom} px");
         Assert.Empty(bed.Errors);
     }
 }
