@@ -18,12 +18,6 @@ public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("mult
             [
                 .. TutorialSkip.Events,
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
-                // A short drag on the map closes the job it opens with, whose panel lies over the multiplayer entry; a
-                // longer one would carry the map, and the entry, away.
-                """{ "at": 5.5, "mouse": [400, 250] }""",
-                """{ "at": 5.6, "key": "Mouse0", "hold": 0.5 }""",
-                """{ "at": 5.7, "mouse": [390, 250] }""",
-                """{ "at": 5.8, "mouse": [380, 250] }""",
                 $$"""{ "at": 6.8, "waitFor": "RegionLockCatcher", "wait": 10, "screenshot": {{Shot("locked-entry")}} }""",
                 """{ "at": 7, "click": "RegionLockCatcher" }""",
                 $$"""{ "at": 7.6, "screenshot": {{Shot("locked-entry-toast")}} }""",

@@ -24,7 +24,7 @@ public sealed class RankScreenWindowTests() : DesktopProgramTest("rank-screen")
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
                 // A tap on the first region's land, clear of the mission panel and of the region's buttons, which the
                 // camera keeps beside the panel (the point counts from the bottom).
-                """{ "at": 10, "touch": [300, 420] }""",
+                """{ "at": 10, "touch": [420, 550] }""",
                 $$"""{ "at": 10.5, "waitFor": "RankScreen", "wait": 20, "screenshot": {{waiting}} }""",
                 $$"""{ "at": 13, "screenshot": {{Shot("rank-screen")}} }""",
             ],

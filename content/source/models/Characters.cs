@@ -4,6 +4,7 @@
 // coloured from a small palette picture, so running it again gives the same files. A worn item is built in the space of
 // the bone it binds to, as the player's rig places that bone.
 #:project ../../../src/Engine/Engine.csproj
+#:include ModelParts.cs
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Rendering;
@@ -365,14 +366,12 @@ static void DuffelBag(Body b)
 /// <summary>A body under construction: flat-shaded prisms, each moved wholly by one bone, in the character's space.</summary>
 sealed class Body(Dictionary<string, Vector3> rig)
 {
-    const int PaletteCells = 8;
-    const int CellPixels = 4;
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> joints = [];
     readonly List<int> triangles = [];
-    readonly List<string> colours = [];
+    readonly Palette palette = new(8);
     readonly List<string> bones = [];
 
     public Vector3 this[string bone] => rig[bone];
@@ -422,7 +421,7 @@ sealed class Body(Dictionary<string, Vector3> rig)
         if (flip)
             normal = -normal;
         var first = positions.Count;
-        var uv = Cell(colour);
+        var uv = palette.Cell(colour);
         var joint = Joint(bone);
         foreach (var corner in corners)
         {
@@ -446,32 +445,6 @@ sealed class Body(Dictionary<string, Vector3> rig)
         return bones.Count - 1;
     }
 
-    Vector2 Cell(string colour)
-    {
-        var index = colours.IndexOf(colour);
-        if (index < 0)
-        {
-            colours.Add(colour);
-            index = colours.Count - 1;
-        }
-        if (index >= PaletteCells * PaletteCells)
-            throw new InvalidOperationException("the palette is full");
-        return new Vector2((index % PaletteCells + 0.5f) / PaletteCells, (index / PaletteCells + 0.5f) / PaletteCells);
-    }
-
-    byte[] Palette()
-    {
-        var size = PaletteCells * CellPixels;
-        var pixels = new Engine.Color32[size * size];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            int x = i % size / CellPixels, y = i / size / CellPixels;
-            var hex = colours[Math.Min(y * PaletteCells + x, colours.Count - 1)];
-            pixels[i] = new Engine.Color32(Convert.ToByte(hex[1..3], 16), Convert.ToByte(hex[3..5], 16), Convert.ToByte(hex[5..7], 16), 255);
-        }
-        return PngEncoder.Encode(pixels, size, size);
-    }
-
     /// <summary>Writes a skinned body, or a worn item as a plain mesh in its bone's space.</summary>
     public void Write(string file, bool skinned)
     {
@@ -487,15 +460,13 @@ sealed class Body(Dictionary<string, Vector3> rig)
         }
         var mesh = model.CreateMesh("Body");
         var primitive = mesh.CreatePrimitive();
-        primitive.SetVertexAccessor("POSITION", Accessor(model, positions.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("NORMAL", Accessor(model, normals.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("TEXCOORD_0", Accessor(model, uvs.Select(GltfSpace.TexCoord).ToArray(), DimensionType.VEC2));
+        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
         var holder = root.CreateNode("Body");
         holder.Mesh = mesh;
         if (skinned)
             holder.Skin = Skin(model, primitive, nodes);
-        Index(model, primitive);
-        primitive.Material = Material(model);
+        MeshBuffers.Indices(model, primitive, triangles);
+        primitive.Material = palette.Material(model, "Body");
         model.SaveGLB(file);
     }
 
@@ -504,35 +475,8 @@ sealed class Body(Dictionary<string, Vector3> rig)
         var skin = model.CreateSkin("Body");
         skin.BindJoints([.. bones.Select(b => (nodes[b], GltfSpace.Matrix(Matrix4x4.CreateTranslation(-rig[b]))))]);
         primitive.SetVertexAccessor("JOINTS_0", Joints(model));
-        primitive.SetVertexAccessor("WEIGHTS_0", Accessor(model, joints.Select(_ => new Vector4(1, 0, 0, 0)).ToArray(), DimensionType.VEC4));
+        primitive.SetVertexAccessor("WEIGHTS_0", MeshBuffers.Accessor(model, joints.Select(_ => new Vector4(1, 0, 0, 0)).ToArray(), DimensionType.VEC4));
         return skin;
-    }
-
-    void Index(ModelRoot model, MeshPrimitive primitive)
-    {
-        var indices = GltfSpace.Triangles(triangles);
-        var indexView = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<int>(indices).ToArray(), 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
-        var index = model.CreateAccessor("Indices");
-        index.SetIndexData(indexView, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
-        primitive.SetIndexAccessor(index);
-    }
-
-    SharpGLTF.Schema2.Material Material(ModelRoot model)
-    {
-        var material = model.CreateMaterial("Body");
-        material.InitializePBRMetallicRoughness();
-        var image = model.CreateImage("Palette");
-        image.Content = new SharpGLTF.Memory.MemoryImage(Palette());
-        material.FindChannel("BaseColor")!.Value.SetTexture(0, image, null, TextureWrapMode.CLAMP_TO_EDGE, TextureWrapMode.CLAMP_TO_EDGE, TextureMipMapFilter.NEAREST, TextureInterpolationFilter.NEAREST);
-        return material;
-    }
-
-    static Accessor Accessor<T>(ModelRoot model, T[] values, DimensionType dimensions) where T : unmanaged
-    {
-        var view = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<T>(values).ToArray(), 0, null, 0, BufferMode.ARRAY_BUFFER);
-        var accessor = model.CreateAccessor();
-        accessor.SetVertexData(view, 0, values.Length, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
-        return accessor;
     }
 
     Accessor Joints(ModelRoot model)

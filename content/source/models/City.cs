@@ -3,6 +3,7 @@
 // rectangle where a level stands; the buildings are merged into one mesh per front picture so the whole city costs a
 // few draws. The sky is a dome with its skirt below the horizon, seen from inside.
 #:project ../../../src/Engine/Engine.csproj
+#:include ModelParts.cs
 using System.Numerics;
 using Engine.Rendering;
 using SharpGLTF.Schema2;
@@ -128,23 +129,9 @@ sealed class MeshData
         var scene = model.UseScene(name);
         var mesh = model.CreateMesh(name);
         var primitive = mesh.CreatePrimitive();
-        primitive.SetVertexAccessor("POSITION", Accessor(model, positions.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("NORMAL", Accessor(model, normals.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("TEXCOORD_0", Accessor(model, uvs.Select(GltfSpace.TexCoord).ToArray(), DimensionType.VEC2));
-        var indices = GltfSpace.Triangles(triangles);
-        var indexView = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<int>(indices).ToArray(), 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
-        var index = model.CreateAccessor("Indices");
-        index.SetIndexData(indexView, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
-        primitive.SetIndexAccessor(index);
+        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
+        MeshBuffers.Indices(model, primitive, triangles);
         scene.CreateNode(name).Mesh = mesh;
         model.SaveGLB(file);
-    }
-
-    static Accessor Accessor<T>(ModelRoot model, T[] values, DimensionType dimensions) where T : unmanaged
-    {
-        var view = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<T>(values).ToArray(), 0, null, 0, BufferMode.ARRAY_BUFFER);
-        var accessor = model.CreateAccessor();
-        accessor.SetVertexData(view, 0, values.Length, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
-        return accessor;
     }
 }

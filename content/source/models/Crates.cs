@@ -4,6 +4,7 @@
 // a crate with a skull on its front), with its lid a model of its own hinged at the back, so the opening can swing it.
 // The plinth the crates land on is written beside them. Running it again gives the same files.
 #:project ../../../src/Engine/Engine.csproj
+#:include ModelParts.cs
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Rendering;
@@ -148,13 +149,11 @@ sealed record Look(string Name, Build Build, string Main, string Metal, float Si
 /// <summary>A model under construction: flat faces coloured from a small palette picture, in the engine's space.</summary>
 sealed class Part
 {
-    const int PaletteCells = 4;
-    const int CellPixels = 4;
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> triangles = [];
-    readonly List<string> colours = [];
+    readonly Palette palette = new(4);
 
     public int TriangleCount => triangles.Count / 3;
 
@@ -209,7 +208,7 @@ sealed class Part
         if (flip)
             normal = -normal;
         var first = positions.Count;
-        var uv = Cell(colour);
+        var uv = palette.Cell(colour);
         foreach (var corner in corners)
         {
             positions.Add(corner);
@@ -220,62 +219,17 @@ sealed class Part
             triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
     }
 
-    Vector2 Cell(string colour)
-    {
-        var index = colours.IndexOf(colour);
-        if (index < 0)
-        {
-            colours.Add(colour);
-            index = colours.Count - 1;
-        }
-        if (index >= PaletteCells * PaletteCells)
-            throw new InvalidOperationException("the palette is full");
-        return new Vector2((index % PaletteCells + 0.5f) / PaletteCells, (index / PaletteCells + 0.5f) / PaletteCells);
-    }
-
-    byte[] Palette()
-    {
-        var size = PaletteCells * CellPixels;
-        var pixels = new Engine.Color32[size * size];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            int x = i % size / CellPixels, y = i / size / CellPixels;
-            var hex = colours[Math.Min(y * PaletteCells + x, colours.Count - 1)];
-            pixels[i] = new Engine.Color32(Convert.ToByte(hex[1..3], 16), Convert.ToByte(hex[3..5], 16), Convert.ToByte(hex[5..7], 16), 255);
-        }
-        return PngEncoder.Encode(pixels, size, size);
-    }
-
     public void Write(string file)
     {
         var model = ModelRoot.CreateModel();
         var node = model.UseScene("Crate").CreateNode(Path.GetFileNameWithoutExtension(file));
         var mesh = model.CreateMesh(node.Name);
         var primitive = mesh.CreatePrimitive();
-        primitive.SetVertexAccessor("POSITION", Accessor(model, positions.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("NORMAL", Accessor(model, normals.Select(GltfSpace.Point).ToArray(), DimensionType.VEC3));
-        primitive.SetVertexAccessor("TEXCOORD_0", Accessor(model, uvs.Select(GltfSpace.TexCoord).ToArray(), DimensionType.VEC2));
+        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
         node.Mesh = mesh;
-        var indices = GltfSpace.Triangles(triangles);
-        var indexView = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<int>(indices).ToArray(), 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
-        var index = model.CreateAccessor("Indices");
-        index.SetIndexData(indexView, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
-        primitive.SetIndexAccessor(index);
-        var material = model.CreateMaterial(node.Name);
-        material.InitializePBRMetallicRoughness();
-        var image = model.CreateImage("Palette");
-        image.Content = new SharpGLTF.Memory.MemoryImage(Palette());
-        material.FindChannel("BaseColor")!.Value.SetTexture(0, image, null, TextureWrapMode.CLAMP_TO_EDGE, TextureWrapMode.CLAMP_TO_EDGE, TextureMipMapFilter.NEAREST, TextureInterpolationFilter.NEAREST);
-        primitive.Material = material;
+        MeshBuffers.Indices(model, primitive, triangles);
+        primitive.Material = palette.Material(model, node.Name);
         model.SaveGLB(file);
-    }
-
-    static Accessor Accessor<T>(ModelRoot model, T[] values, DimensionType dimensions) where T : unmanaged
-    {
-        var view = model.UseBufferView(System.Runtime.InteropServices.MemoryMarshal.AsBytes<T>(values).ToArray(), 0, null, 0, BufferMode.ARRAY_BUFFER);
-        var accessor = model.CreateAccessor();
-        accessor.SetVertexData(view, 0, values.Length, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
-        return accessor;
     }
 }
 

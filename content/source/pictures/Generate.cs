@@ -113,10 +113,24 @@ var crates = new (string Name, string Pictogram, SKColor Colour)[]
     ("SkullCrateSilver", "skull-crossed-bones", new(153, 161, 173)), ("SkullCrateGold", "skull-crossed-bones", new(224, 178, 56)),
     ("GenericCrateIconSilhouette", "wooden-crate", new(77, 82, 92)),
 };
+// A reward of cash or diamonds shows in the same way where a challenge, a gift or the end screen offers it, beside
+// the crates: by the ui bundle's names, the header's pictogram on the currency's colour.
+var rewards = new (string Name, string Pictogram, SKColor Colour)[]
+{
+    ("Money_Icon_64", "cash", new(64, 150, 80)), ("Diamond_Icon_64", "emerald", new(60, 130, 190)),
+};
+var rewardFolder = Directory.CreateDirectory(Path.GetFullPath(Path.Combine(here, "..", "..", "bundles", "ui", "icons", "Rewards"))).FullName;
 foreach (var (name, pictogram, colour) in crates)
+    OnColour(Path.Combine(crateFolder, name + ".png"), pictogram, colour);
+foreach (var (name, pictogram, colour) in rewards)
+    OnColour(Path.Combine(rewardFolder, name + ".png"), pictogram, colour);
+Console.WriteLine("Pictures written to " + ui);
+
+// A pictogram white on a rounded square of its own colour.
+void OnColour(string path, string pictogram, SKColor colour)
 {
     using var picture = Pictogram(pictogram);
-    Write(Path.Combine(crateFolder, name + ".png"), IconSize, IconSize, canvas =>
+    Write(path, IconSize, IconSize, canvas =>
     {
         using var paint = new SKPaint { IsAntialias = true, Color = colour };
         canvas.DrawRoundRect(new SKRect(4, 4, IconSize - 4, IconSize - 4), 22, 22, paint);
@@ -126,7 +140,6 @@ foreach (var (name, pictogram, colour) in crates)
         canvas.DrawPicture(picture);
     });
 }
-Console.WriteLine("Pictures written to " + ui);
 
 void Frame(string name, int width, int height, float radius, float face, float rim, float lip, int lipHeight, int border)
 {

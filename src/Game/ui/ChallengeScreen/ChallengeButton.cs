@@ -108,8 +108,8 @@ public partial class ChallengeButton : Behaviour
             ? (reward.CrateReward.ToString(), new Vector2(32, 32), "x 1")
             : reward.RewardType switch
             {
-                RewardType.Diamonds => ("Diamonds_01", new Vector2(32, 32), "x " + reward.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
-                RewardType.Cash => ("money_01", new Vector2(32, 32), "x " + reward.CashReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Diamonds => ("Diamond_Icon_64", new Vector2(32, 32), "x " + reward.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Cash => ("Money_Icon_64", new Vector2(32, 32), "x " + reward.CashReward.ToString(CultureInfo.InvariantCulture)),
                 RewardType.Card => (reward.CardRarity.ToString(), new Vector2(28, 32), "x " + reward.CardsReward.ToString(CultureInfo.InvariantCulture)),
                 _ => (null, Vector2.Zero, null),
             };

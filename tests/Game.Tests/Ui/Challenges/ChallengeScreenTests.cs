@@ -3,7 +3,8 @@ using static Enumerations;
 
 namespace Game.Tests.ChallengeScreen;
 
-/// <summary>The challenge screen of the shipped menu: its order of challenges, their staggered showing, and spare slots.</summary>
+/// <summary>The challenge screen of the shipped menu: its order of challenges, their staggered showing, spare slots and
+/// the rewards' pictures.</summary>
 public sealed class ChallengeScreenTests : IDisposable
 {
     readonly ChallengeScreenBed bed = new();
@@ -46,5 +47,27 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.Equal([1, 2], bed.ShownIds);
         Assert.Equal(2, bed.Panel.Challenges.Count(c => c.gameObject.activeSelf));
         Assert.Equal([true, true, false, false, false, false, false], bed.Panel.DailyGifts.Select(g => g.gameObject.activeSelf));
+    }
+
+    // A reward's picture fills its small box: a picture drawn for a larger amount (one narrow pile of notes, one small
+    // stone on a wide clear picture) reads at 32 pixels as a sliver.
+    [Fact]
+    public void Each_challenges_reward_shows_a_picture_of_its_own_that_fills_its_box()
+    {
+        ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1), (2, 0, ChallengeStatus.Active, 0, 1), (3, 0, ChallengeStatus.Active, 0, 1));
+        bed.Open();
+        ChallengeScreenBed.Run(60);
+
+        var pictures = bed.Panel.Challenges.Where(c => c.gameObject.activeSelf).Select(c => c.ImageLoaderCrate!.GetComponent<Engine.UI.Image>()!.sprite).ToList();
+        Assert.Equal(3, pictures.Count);
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal(3, pictures.Select(p => p!.name).Distinct().Count());
+        foreach (var picture in pictures)
+        {
+            var pixels = picture!.texture!.GetPixels32();
+            var covered = pixels.Count(p => p.a > 128) / (float)pixels.Length;
+            Assert.True(covered > 0.5f, $"the reward picture {picture.name} covers {covered:P0} of its box");
+        }
+        Assert.True(!bed.Errors.Any(), string.Join("\n", bed.Errors));
     }
 }

@@ -5,7 +5,10 @@ using Game.Tests.Menu;
 
 namespace Game.Tests.Items;
 
-/// <summary>The shipped mask screen's name box keeps below the menu header on wide, short and small screens.</summary>
+/// <summary>
+/// The shipped mask screen on wide, short and small screens: its name box and loadout panel keep below the menu header,
+/// and the strip of mask tiles, once slid in, stands whole above the screen's foot and below the loadout panel.
+/// </summary>
 public sealed class MaskScreenLayoutTests : IDisposable
 {
     ShippedMenuBed? bed;
@@ -23,7 +26,7 @@ public sealed class MaskScreenLayoutTests : IDisposable
     [InlineData(1600, 600)]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
-    public void The_mask_name_box_stands_below_the_header(int width, int height)
+    public void The_name_box_and_the_loadout_stand_below_the_header_and_the_tiles_whole_above_the_foot(int width, int height)
     {
         bed = new ShippedMenuBed(() =>
         {
@@ -33,10 +36,16 @@ public sealed class MaskScreenLayoutTests : IDisposable
             Data.Player.CurrentLoadout = [new PlayerDataManager.CurrentLoadout("", "", "", "Clown", "")];
         });
         ShippedMenuBed.Click("MaskButton");
+        // The strip slides in.
+        EngineSandbox.Tick(60, ShippedMenuBed.Frame);
 
         var header = Span("MenuHeader");
         var name = Span("MaskPanel/Title/BackgroundName");
+        var loadout = Span("MaskPanel/Stats");
+        var tiles = Span("MaskPanel/MasksPanel");
         Assert.True(name.Top < header.Bottom, $"the name box reaches {name.Top} px, the header starts at {header.Bottom} px");
+        Assert.True(loadout.Top <= header.Bottom, $"the loadout panel reaches {loadout.Top} px, the header starts at {header.Bottom} px");
+        Assert.True(tiles.Bottom > -0.5f && tiles.Top <= loadout.Bottom, $"the tiles span {tiles.Bottom} to {tiles.Top} px, the loadout panel starts at {loadout.Bottom} px");
         Assert.Empty(bed.Errors);
     }
 }
