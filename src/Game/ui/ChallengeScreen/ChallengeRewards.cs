@@ -9,11 +9,14 @@ public static class ChallengeRewards
     /// <summary>Whether a reward reveal runs: claims wait until the reward screen has closed.</summary>
     public static bool RevealRunning => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Reward.Panel);
 
-    /// <summary>Empties the reveal list and fills it with the contents of a crate opened for free.</summary>
-    public static InsideCrateModel OpenCrate(Enumerations.CrateType crate, List<Item> changed, List<Item> removed, bool countForChallenges)
+    /// <summary>
+    /// Empties the reveal list and fills it with the contents of a crate opened for free: the cards the server kept
+    /// for it when it rolled them (<paramref name="granted"/>), else rolled here.
+    /// </summary>
+    public static InsideCrateModel OpenCrate(Enumerations.CrateType crate, List<Item> changed, List<Item> removed, bool countForChallenges, CrateGrant? granted = null)
     {
         EquipItem.RewardsToShow = [];
-        var contents = Data.OpenShopCrateWithoutSave(crate, Enumerations.Currency.Free, changed, removed, true);
+        var contents = Data.OpenShopCrateWithoutSave(crate, Enumerations.Currency.Free, changed, removed, true, granted);
         if (countForChallenges)
             Data.LogCrateChallenges(contents, Enumerations.Currency.Free);
         EquipItem.RewardsToShow.Add(contents);
