@@ -46,7 +46,11 @@ public partial class ChallengeButton : Behaviour
     ChallengeStatus _giftState;
     float _time;
     bool _changeNext;
-    bool _claimSent;
+
+    /// <summary>Whether a claim waits for the server's answer: no other claim is sent meanwhile.</summary>
+    public static bool ClaimPending { get; private set; }
+
+    static ChallengeButton() => Runtime.ResetCallbacks += () => ClaimPending = false;
 
     protected override void Awake() => ChallengesType = [RegularChallenge, InviteChallenge, DiscordChallenge];
 
@@ -187,7 +191,7 @@ public partial class ChallengeButton : Behaviour
     /// </summary>
     public void OnClick()
     {
-        if (ChallengeRewards.RevealRunning || _claimSent || _challenge is not { } challenge)
+        if (ChallengeRewards.RevealRunning || ClaimPending || _challenge is not { } challenge)
             return;
         var reward = challenge.Reward ?? new UIReward();
         if (reward.CrateReward == CrateType.None && reward.RewardType == RewardType.Card)
@@ -195,10 +199,10 @@ public partial class ChallengeButton : Behaviour
             Close(challenge, reward, null);
             return;
         }
-        _claimSent = true;
+        ClaimPending = true;
         IAPManager.Instance.ClaimChallengeReward(challenge.ChallengeID, (payout, before) =>
         {
-            _claimSent = false;
+            ClaimPending = false;
             if (payout is not null || before)
                 Close(challenge, reward, payout);
         });
