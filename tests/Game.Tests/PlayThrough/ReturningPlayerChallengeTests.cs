@@ -15,12 +15,10 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
 {
     const int HeistCrew = 2, Missions = 3;
 
-    // The campaign's next bank mission sends harder enemies; the scripted player wins it from this seed.
-    const int LaterBankSeed = 3;
+    // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed.
+    static readonly int[] Seeds = [BankSeed, 3, 21];
 
-    const string Waits = "A won heist after the first one does not count for Heist Crew: the device's and the server's step stay at 1 after the second win (after a restart, mission 634 at level 2); the second crime map visit without a restart finds no missions (\"The missions could not be loaded.\")";
-
-    [Fact(Skip = Waits)]
+    [Fact]
     public void A_newcomer_plays_his_first_challenge_to_its_end_and_claims_its_crate_and_the_backend_agrees_through_a_restart()
     {
         var (user, claim) = HeistCrewPlayedToItsEnd();
@@ -41,7 +39,7 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
         AssertClosedOnBothSides(user);
     }
 
-    [Fact(Skip = Waits)]
+    [Fact]
     public void A_restart_while_the_claim_waits_for_the_server_pays_the_crate_once()
     {
         var (user, claim) = HeistCrewPlayedToItsEnd();
@@ -70,7 +68,7 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
         Assert.Equal(HeistCrew, Data.Player.Challenges?.FirstOrDefault()?.ID);
         for (var heist = 1; heist <= Missions; heist++)
         {
-            SeedEachHeist(heist == 1 ? BankSeed : LaterBankSeed);
+            SeedEachHeist(Seeds[heist - 1]);
             OpenTheBankFromTheMenu();
             var log = Play(NewHeistBot());
             Assert.True(log.Ended && HUDControl.IsMissionSucces, $"heist {heist}:\n" + string.Join("\n", log.Lines));
@@ -78,6 +76,7 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
             Settle();
             Assert.Equal(heist, (int)Stored(user)["CurrentStep"]!);
             // A heist a day: the next one after a new start, which dismisses what the return brought up.
+            ledger.LastMissionAnHourAgo(user);
             Restart();
         }
         Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
@@ -91,7 +90,7 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
 
     List<string> Claims(string user) => [.. (ledger.Profile(user)["ChallengeClaims"]?.AsArray() ?? []).Select(n => (string)n!)];
 
-    // The server's record and the device's both hold the challenge closed, and the screen offers no claim.
+    // The server's record and the device's both hold the challenge closed, and the server its one claim.
     void AssertClosedOnBothSides(string user)
     {
         Assert.Equal("Reload", (string?)Stored(user)["Status"]);
