@@ -53,8 +53,6 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
         Add("Data -> GiveLeaderboardReward()", Diamonds, c => Largest(c, Meta, "LeaderboardReward", "Diamonds"), 2);
         Add("Data -> GiveClanReward()", Cash, c => Scaled(c, "CashWeights", Largest(c, Meta, "ClanRewards", "Ammount")), 10);
         Add("Data -> GiveClanReward()", Diamonds, c => Scaled(c, "DiamondWeights", Largest(c, Meta, "ClanRewards", "Ammount")), 10);
-        Add("ChallengeButton -> Cash()", Cash, c => Largest(c, Meta, "Challenges", "Value"), 20);
-        Add("ChallengeButton -> Diamonds()", Diamonds, c => Largest(c, Meta, "Challenges", "Value"), 20);
         // Watched advertisements: the instant cash of the hardest mission, times the largest season pass cash multiplier.
         foreach (var ad in new[] { "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail",
                      "PostScreenPanelAd -> AdFinished() after win", "PostScreenPanelAd -> AdFinished() after loss" })

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using BackendServer.Json;
 using BackendServer.Rpc;
@@ -6,33 +5,31 @@ using BackendServer.Rpc;
 namespace BackendServer.Players;
 
 /// <summary>
-/// The amounts the server itself decides for daily gift and challenge credits (a gift claimed again after an ad
-/// included): read from the authored gifts and challenges that the caller's stored profile shows as claimable, never
+/// The amounts the server itself decides for daily gift credits (a gift claimed again after an ad
+/// included): read from the authored gifts that the caller's stored profile shows as claimable, never
 /// from the amount the game names. Other reasons keep the caps of <see cref="CreditRules"/>.
 /// </summary>
 public static class DecidedPayouts
 {
     const string Gifts = "config/daily_gifts.json";
 
-    static readonly Dictionary<string, (string Field, string Kind)> Reasons = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, string> Reasons = new(StringComparer.Ordinal)
     {
-        ["DailyGiftButton -> CASH()"] = (CreditRules.Cash, "Gift"),
-        ["DailyGiftButton -> Diamonds()"] = (CreditRules.Diamonds, "Gift"),
-        ["ChallengeButton -> Cash()"] = (CreditRules.Cash, "Challenge"),
-        ["ChallengeButton -> Diamonds()"] = (CreditRules.Diamonds, "Challenge"),
+        ["DailyGiftButton -> CASH()"] = CreditRules.Cash,
+        ["DailyGiftButton -> Diamonds()"] = CreditRules.Diamonds,
     };
 
     /// <summary>The server's amount for the credit, 0 when nothing is claimable; null for a reason it does not decide.</summary>
     public static async Task<long?> DecideAsync(RpcContext context, string reason, string field)
     {
-        if (!Reasons.TryGetValue(reason, out var rule) || rule.Field != field)
+        if (!Reasons.TryGetValue(reason, out var paid) || paid != field)
             return null;
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
-        return rule.Kind == "Gift" ? GiftAmount(context, profile, field) : ChallengeAmount(context, profile, field);
+        return GiftAmount(context, profile, field);
     }
 
     /// <summary>Whether credits of the reason pay a daily gift.</summary>
-    public static bool PaysGift(string reason) => Reasons.TryGetValue(reason, out var rule) && rule.Kind == "Gift";
+    public static bool PaysGift(string reason) => Reasons.ContainsKey(reason);
 
     // The first gift of the player's stack that is open to a claim, paid as the authored gift of that stack and day.
     static long GiftAmount(RpcContext context, JsonObject profile, string field) =>
@@ -71,22 +68,5 @@ public static class DecidedPayouts
         var spans = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["EloSpanSet"]?["EloSpan"] as JsonArray ?? [];
         var span = spans.OfType<JsonObject>().LastOrDefault(s => (s.Integer("EloSpanStart") ?? 0) <= elo)?.Integer("EloSpanNumber") ?? 0;
         return span >= 1 && span <= list.Count ? (long?)list[(int)span - 1] ?? 0 : gift.Integer("Quantity") ?? 0;
-    }
-
-    // The reward of the first active challenge the stored profile shows complete, as its authored definition pays it.
-    static long ChallengeAmount(RpcContext context, JsonObject profile, string field)
-    {
-        var type = field == CreditRules.Cash ? "Money" : "Diamonds";
-        var definitions = (ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "meta data")["Challenges"] as JsonArray ?? []).OfType<JsonObject>().ToList();
-        foreach (var held in (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>())
-        {
-            if (!Is(held, "Status", "Active", 0) || definitions.FirstOrDefault(d => d.Integer("ID") == held.Integer("ID")) is not { } definition)
-                continue;
-            if (definition["RewardBlocks"] is JsonArray { Count: > 0 } blocks && blocks[0] is JsonObject first && first.Text("Type") == type
-                && (held.Integer("CurrentStep") ?? 0) >= (definition.Integer("StepCount") ?? long.MaxValue)
-                && long.TryParse(first.Text("Value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                return value;
-        }
-        return 0;
     }
 }

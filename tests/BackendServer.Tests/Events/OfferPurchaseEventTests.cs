@@ -14,23 +14,9 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
 
     public Task DisposeAsync() => bed.DisposeAsync();
 
-    private async Task<ISession> PlayerAsync(long diamonds)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
-        await bed.GiveCashAsync(player.UserId, 1_000);
-        await bed.ChangeStoredAsync(player.UserId, "wallet", "balance", wallet => wallet["PlayerDiamonds"] = diamonds);
-        return player;
-    }
+    private Task<ISession> PlayerAsync(long diamonds) => bed.FundedPlayerAsync(1_000, diamonds);
 
-    private async Task<JsonObject> BuyAsync(ISession player, string good, string journalId) =>
-        (await bed.CallAsync(player, "BUY_VIRTUAL_GOOD", Purchase(good, journalId)))["data"]!.AsObject();
-
-    private static JsonObject Purchase(string good, string journalId) => new()
-    {
-        ["PLATFORM"] = "Android", ["SHORT_CODE"] = good, ["SHOP_ID"] = "Shop_Set_DEFAULT_2", ["IS_REAL_CURRENCY_IAP"] = 0, ["REGION_NUMBER"] = 0,
-        ["CARD_NAME"] = "", ["NR_DIAMONDS_TO_CONVERT"] = 0, ["PRODUCT_ID"] = good, ["ALREADY_PAID"] = 0, ["JOURNAL_ID"] = journalId,
-    };
+    private Task<JsonObject> BuyAsync(ISession player, string good, string journalId) => bed.BuyAsync(player, good, journalId);
 
     [Fact]
     public async Task The_starter_pack_grants_its_cash_diamonds_and_crate_in_its_purchase_and_a_second_purchase_is_refused_but_a_resent_one_is_answered()
@@ -109,7 +95,7 @@ public sealed class OfferPurchaseEventTests : IAsyncLifetime
             JsonObject? answered = null;
             try
             {
-                answered = (await stopping.CallAsync(new BuyVirtualGoodEventHandler(), player.UserId, Purchase("OFFER_STARTER", journalId), bed))["data"]!.AsObject();
+                answered = (await stopping.CallAsync(new BuyVirtualGoodEventHandler(), player.UserId, PlayerBed.Purchase("OFFER_STARTER", journalId), bed))["data"]!.AsObject();
             }
             catch (StoppingStore.ServerStopped)
             {

@@ -13,21 +13,9 @@ public sealed class PurchaseCardsEventTests : IAsyncLifetime
 
     public Task DisposeAsync() => bed.DisposeAsync();
 
-    private async Task<ISession> PlayerAsync(long cash, long diamonds)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
-        await bed.GiveCashAsync(player.UserId, cash);
-        await bed.ChangeStoredAsync(player.UserId, "wallet", "balance", wallet => wallet["PlayerDiamonds"] = diamonds);
-        return player;
-    }
+    private Task<ISession> PlayerAsync(long cash, long diamonds) => bed.FundedPlayerAsync(cash, diamonds);
 
-    private async Task<JsonObject> BuyAsync(ISession player, string good, string journalId) =>
-        (await bed.CallAsync(player, "BUY_VIRTUAL_GOOD", new JsonObject
-        {
-            ["PLATFORM"] = "Android", ["SHORT_CODE"] = good, ["SHOP_ID"] = "Shop_Set_DEFAULT_2", ["IS_REAL_CURRENCY_IAP"] = 0, ["REGION_NUMBER"] = 0,
-            ["CARD_NAME"] = "", ["NR_DIAMONDS_TO_CONVERT"] = 0, ["PRODUCT_ID"] = good, ["ALREADY_PAID"] = 0, ["JOURNAL_ID"] = journalId,
-        }))["data"]!.AsObject();
+    private Task<JsonObject> BuyAsync(ISession player, string good, string journalId) => bed.BuyAsync(player, good, journalId);
 
     private static long Cards(JsonObject profile, string name) =>
         (long?)profile["Items"]!.AsArray().OfType<JsonObject>().SingleOrDefault(i => (string?)i["Name"] == name)?["NumberOfCards"] ?? 0;

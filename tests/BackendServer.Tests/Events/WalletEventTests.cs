@@ -79,7 +79,7 @@ public sealed class WalletEventTests : IAsyncLifetime
         bed.ChangeProfileAsync(player.UserId, profile => profile["DailyGift"]!["Stack"]![0]!["GiftState"] = "Active");
 
     [Fact]
-    public async Task Gift_and_challenge_credits_pay_what_the_server_decides_whatever_amount_is_sent()
+    public async Task Gift_credits_pay_what_the_server_decides_whatever_amount_is_sent_and_a_challenge_is_paid_by_its_claim_alone()
     {
         var player = await bed.PlayerAsync();
         var nothingOpen = await Data(player, "CREDIT_PLAYER_CASH", Credit(200, "DailyGiftButton -> CASH()"));
@@ -87,16 +87,15 @@ public sealed class WalletEventTests : IAsyncLifetime
 
         var gift = await Data(player, "CREDIT_PLAYER_CASH", Credit(99_999, "DailyGiftButton -> CASH()"));
         var lockedDiamonds = await Data(player, "CREDIT_PLAYER_DIAMONDS", Credit(5, "DailyGiftButton -> Diamonds()"));
-        var notComplete = await Data(player, "CREDIT_PLAYER_CASH", Credit(500, "ChallengeButton -> Cash()"));
-        // The shipped challenge 1, "Kill 25 cops", pays 500 cash.
+        // The shipped challenge 1, "Kill 25 cops", pays 500 cash through "CLAIM_CHALLENGE", which closes it; a credit is no claim.
         await bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"Challenges":[{"ID":1,"CurrentStep":25,"Status":"Active","UnlocksAtRank":1}]}}""")!.AsObject());
-        var challenge = await Data(player, "CREDIT_PLAYER_CASH", Credit(5, "ChallengeButton -> Cash()"));
+        var credit = await Assert.ThrowsAsync<ApiResponseException>(() => Data(player, "CREDIT_PLAYER_CASH", Credit(500, "ChallengeButton -> Cash()")));
 
         Assert.Equal((0L, false), ((long)nothingOpen["PlayerCash"]!, (bool)nothingOpen["CreditSuccess"]!));
         Assert.Equal((200L, true), ((long)gift["PlayerCash"]!, (bool)gift["CreditSuccess"]!));
         Assert.Equal((0L, false), ((long)lockedDiamonds["PlayerDiamonds"]!, (bool)lockedDiamonds["CreditSuccess"]!));
-        Assert.False((bool)notComplete["CreditSuccess"]!);
-        Assert.Equal((700L, true), ((long)challenge["PlayerCash"]!, (bool)challenge["CreditSuccess"]!));
+        Assert.Equal(400, credit.StatusCode);
+        Assert.Equal(200L, (long)(await Data(player, "GET_PLAYER_CURRENCY", []))["PlayerCash"]!);
     }
 
     [Fact]

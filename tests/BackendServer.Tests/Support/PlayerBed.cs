@@ -95,6 +95,27 @@ public sealed class PlayerBed : IAsyncLifetime
         await store.WriteDocumentAsync(userId, collection, key, document.ToJsonString(), CancellationToken.None);
     }
 
+    /// <summary>A new player after the game's load, holding the cash and diamonds given.</summary>
+    public async Task<ISession> FundedPlayerAsync(long cash, long diamonds)
+    {
+        var player = await PlayerAsync();
+        await CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await GiveCashAsync(player.UserId, cash);
+        await ChangeStoredAsync(player.UserId, "wallet", "balance", wallet => wallet["PlayerDiamonds"] = diamonds);
+        return player;
+    }
+
+    /// <summary>The shop's good bought as the game sends the purchase, under its journal id; answers the reply's "data".</summary>
+    public async Task<JsonObject> BuyAsync(ISession player, string good, string journalId) =>
+        (await CallAsync(player, "BUY_VIRTUAL_GOOD", Purchase(good, journalId)))["data"]!.AsObject();
+
+    /// <summary>The purchase request the game sends for a shop good.</summary>
+    public static JsonObject Purchase(string good, string journalId) => new()
+    {
+        ["PLATFORM"] = "Android", ["SHORT_CODE"] = good, ["SHOP_ID"] = "Shop_Set_DEFAULT_2", ["IS_REAL_CURRENCY_IAP"] = 0, ["REGION_NUMBER"] = 0,
+        ["CARD_NAME"] = "", ["NR_DIAMONDS_TO_CONVERT"] = 0, ["PRODUCT_ID"] = good, ["ALREADY_PAID"] = 0, ["JOURNAL_ID"] = journalId,
+    };
+
     public async Task GiveCashAsync(string userId, long cash)
     {
         await using var store = Store();

@@ -59,6 +59,21 @@ public sealed class BackendLedger(string dataFolder)
             _ => new DocumentChange<bool>(new JsonObject { ["Day"] = day, ["Count"] = 1 }.ToJsonString(), true), CancellationToken.None);
     }).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Dates the player's last credited mission an hour back: the server credits no mission result sooner after the
+    /// last than a heist takes, and the scripted player wins one in seconds of the server's clock.
+    /// </summary>
+    public void LastMissionAnHourAgo(string user) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        await store.UpdateDocumentAsync(user, MissionCredits.Collection, MissionCredits.Key, old =>
+        {
+            var credits = old is null ? new JsonObject() : JsonNode.Parse(old)!.AsObject();
+            credits["Last"] = DateTimeOffset.UtcNow.AddHours(-1).ToUnixTimeMilliseconds();
+            return new DocumentChange<bool>(credits.ToJsonString(), true);
+        }, CancellationToken.None);
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

@@ -12,7 +12,7 @@ namespace BackendServer.Events;
 /// rule names is refused as invalid. "JOURNAL_ID", the game's journal entry,
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
 /// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
-/// reason names is due (<see cref="RewardClaim"/>); gift and challenge credits pay what the server decides
+/// reason names is due (<see cref="RewardClaim"/>); gift credits pay what the server decides
 /// (<see cref="DecidedPayouts"/>), a paid gift moving on in the stored stack (<see cref="DailyGiftClaims"/>), and a watched ad its placement's reward (<see cref="AdRewardCredits"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler

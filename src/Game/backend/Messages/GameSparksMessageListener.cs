@@ -179,7 +179,15 @@ public partial class GameSparksMessageListener : Behaviour
     public static void ItemUpdate(Custom_GS_Data.ScriptMessage customScriptMessage)
     {
         PlatformServices.CrashLog.Log("GameSparksMessageListener.ItemUpdate Crash");
-        var item = Read<PlayerDataManager.Item>(customScriptMessage);
+        TakeItem(Read<PlayerDataManager.Item>(customScriptMessage));
+    }
+
+    /// <summary>Puts the item of the JSON text, as the server writes items, in the place of the owned one of that name; nothing is sent.</summary>
+    public static void TakeItem(string itemJson) =>
+        TakeItem(JsonConvert.DeserializeObject<PlayerDataManager.Item>(itemJson, Reading));
+
+    static void TakeItem(PlayerDataManager.Item item)
+    {
         if (!Data.Item_Upgradable.TryGetValue(item.Name ?? string.Empty, out var old))
         {
             Debug.LogWarning("A pushed item update names \"" + item.Name + "\", which the player does not own; it is dropped.");

@@ -13,7 +13,6 @@ public partial class ChallengeButton : Behaviour
 {
     const string Method = "ChallangeButton -> OnClick()";
     const string CashReason = "ChallengeButton -> Cash()";
-    const string DiamondsReason = "ChallengeButton -> Diamonds()";
 
     public Text? ChallengeName;
     public Text? RewardAmonut;
@@ -47,6 +46,11 @@ public partial class ChallengeButton : Behaviour
     ChallengeStatus _giftState;
     float _time;
     bool _changeNext;
+
+    /// <summary>Whether a claim waits for the server's answer: no other claim is sent meanwhile.</summary>
+    public static bool ClaimPending { get; private set; }
+
+    static ChallengeButton() => Runtime.ResetCallbacks += () => ClaimPending = false;
 
     protected override void Awake() => ChallengesType = [RegularChallenge, InviteChallenge, DiscordChallenge];
 
@@ -180,38 +184,60 @@ public partial class ChallengeButton : Behaviour
         ViewControl.Control?.ShowReplaceChallengePopUp();
     }
 
-    /// <summary>The claim: pays the reward, reveals it and saves the profile.</summary>
+    /// <summary>
+    /// The claim: the server pays the reward and closes the challenge in one request (a card reward is still dealt
+    /// here), then the reward is revealed and the profile saved. A claim the server paid before, as after a restart
+    /// before its answer, is closed here without paying again; a refused or failed one changes nothing.
+    /// </summary>
     public void OnClick()
     {
-        if (ChallengeRewards.RevealRunning || _challenge is not { } challenge)
+        if (ChallengeRewards.RevealRunning || ClaimPending || _challenge is not { } challenge)
             return;
+        var reward = challenge.Reward ?? new UIReward();
+        if (reward.CrateReward == CrateType.None && reward.RewardType == RewardType.Card)
+        {
+            Close(challenge, reward, null);
+            return;
+        }
+        ClaimPending = true;
+        IAPManager.Instance.ClaimChallengeReward(challenge.ChallengeID, (payout, before) =>
+        {
+            ClaimPending = false;
+            if (payout is not null || before)
+                Close(challenge, reward, payout);
+        });
+    }
+
+    void Close(UIChallengeModel challenge, UIReward reward, ChallengePayout? payout)
+    {
         Data.Player.Not.Challenge = false;
         Data.Player.Not.Save();
         ChallengeControl.GiveReward(challenge.ChallengeID);
         AnalyticsHelper.LogChallengeCollected(challenge.ChallengeID);
-        var reward = challenge.Reward ?? new UIReward();
         var points = reward.ChallengePontsReward;
         ChallengePanel.ChallengePointsToShow = points;
         Data.GiveSeasonTokens(points);
         var (changed, removed) = (new List<Item>(), new List<Item>());
-        if (reward.CrateReward != CrateType.None)
-        {
-            ChallengeRewards.OpenCrate(reward.CrateReward, changed, removed, true);
-            RevealAndSaveItems(points);
-        }
-        else if (reward.RewardType == RewardType.Card)
+        if (reward.RewardType == RewardType.Card && reward.CrateReward == CrateType.None)
         {
             if (Cards(reward, changed, removed, points))
                 RevealAndSaveItems(points);
         }
-        else if (reward.RewardType == RewardType.Diamonds)
+        else if (payout is null)
+            ViewControl.UpdateHeader(true);
+        else if (payout.Crate is { } crate)
         {
-            Diamonds(reward.DiamondsReward, points);
+            ChallengeRewards.OpenCrate(reward.CrateReward, changed, removed, true, crate);
+            RevealAndSaveItems(points);
+        }
+        else if (payout.Diamonds > 0)
+        {
+            Diamonds(payout.Diamonds, points);
             ChallengeRewards.ShowReward();
         }
-        else if (reward.RewardType == RewardType.Cash)
+        else
         {
-            Cash(reward.CashReward, points);
+            Cash(payout.Cash, points);
             ChallengeRewards.ShowReward();
         }
         Data.Player.ChallengesCompleted++;
@@ -228,13 +254,13 @@ public partial class ChallengeButton : Behaviour
         Data.Player.SavePreviewItems();
     }
 
-    // On the reward screen the amount is a card, as the screen leaves itself only once its last card has gone;
-    // revealed in place it is the header's count-up.
-    static void Cash(int amount, int points, string reason = CashReason, bool onRewardScreen = true)
+    // Cash already in the wallet. On the reward screen the amount is a card, as the screen leaves itself only once
+    // its last card has gone; revealed in place it is the header's count-up.
+    static void Cash(int amount, int points, bool onRewardScreen = true)
     {
         EquipItem.RewardsToShow = [];
         GameSparksManager.SendCashToLeaderboard(CashReason, amount, null);
-        IAPManager.Instance.CreditPlayerCash(amount, reason, (Action<bool>?)null);
+        ViewControl.UpdateHeader(true);
         EquipItem.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
         EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Cash);
@@ -243,7 +269,7 @@ public partial class ChallengeButton : Behaviour
     static void Diamonds(int amount, int points)
     {
         EquipItem.RewardsToShow = [];
-        IAPManager.Instance.CreditPlayerDiamonds(amount, DiamondsReason, (Action<bool>?)null);
+        ViewControl.UpdateHeader(true);
         EquipItem.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
         EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
@@ -256,7 +282,8 @@ public partial class ChallengeButton : Behaviour
         EquipItem.RewardsToShow = [];
         if (Data.ChallengeGiveCard(reward.CardsReward, (int)reward.CardRarity, (int)reward.CardType, (int)reward.RandomOnCards, out var cash, changed, removed) is not { } card)
         {
-            Cash(cash, points, Data.MaxedCardsCashReason, onRewardScreen: false);
+            IAPManager.Instance.CreditPlayerCash(cash, Data.MaxedCardsCashReason, (Action<bool>?)null);
+            Cash(cash, points, onRewardScreen: false);
             _challengePanel?.OnCustomEnable();
             return false;
         }

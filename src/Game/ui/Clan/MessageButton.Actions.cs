@@ -87,8 +87,8 @@ public partial class MessageButton
     static void Toast(string key) => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText(key));
 
     /// <summary>
-    /// The server's new experience and cash after a donation; every level the experience reaches is applied. A reply
-    /// without "Update" changes neither and is logged as the server's error.
+    /// The server's new experience and cash after a donation, and the donor's item after giving; every level the
+    /// experience reaches is applied. A reply without "Update" changes neither and is logged as the server's error.
     /// </summary>
     public void GiveCardFinished(BackendService.LogEventResponse response)
     {
@@ -110,6 +110,12 @@ public partial class MessageButton
             AnalyticsHelper.LogDonatedCard(clan, Data.Player.PlayerID ?? string.Empty, sent.methodName ?? string.Empty,
                 int.TryParse(sent.GUID, System.Globalization.CultureInfo.InvariantCulture, out var card) ? card : 0);
         Debug.Log("Clan give card succes and response is : " + response.JSONString);
+        // The card left the donor's item on the server; his own count on the request follows it.
+        if (response.ScriptData.GetObject("Item") is { } given)
+        {
+            GameSparksMessageListener.TakeItem(given.JSON);
+            UpdateCardRequest();
+        }
         Data.Player.XP = gained.XP;
         IAPManager.Instance.playerCash = gained.Cash;
         RaiseLevels();

@@ -48,10 +48,14 @@ public partial class MessageButton : Behaviour
 
     public float GetHeight() => _messageHight;
 
+    bool _senderIsMember;
+
     public void InitializeMessage(Custom_GS_Data.ClanChatMessage line)
     {
         ClanChatMessage = new Custom_GS_Data.ClanChatMessage(line, null);
-        Sender = Data.Player.Clan?.Members?.FirstOrDefault(m => m.ID == line.SenderID) ?? new Custom_GS_Data.Member { ID = line.SenderID ?? string.Empty };
+        var member = Data.Player.Clan?.Members?.FirstOrDefault(m => m.ID == line.SenderID);
+        _senderIsMember = member is not null;
+        Sender = member ?? new Custom_GS_Data.Member { ID = line.SenderID ?? string.Empty };
         _isMine = Data.Player.PlayerID == line.SenderID;
         switch (line.Message.type)
         {
@@ -69,7 +73,8 @@ public partial class MessageButton : Behaviour
         FitToMessage(BubblePadding);
         WidgetFill.Set(OwnerName, WidgetFill.Plain(ClanChatMessage.SenderName));
         UpdateMessageTimestamp(ClanChatMessage.Message.when);
-        WidgetFill.Set(OwnerRank, LocalizationController.GetSingleText("Clan_Role_" + Sender.Role));
+        // A sender no longer in the clan (left or kicked) holds no role; his stand-in record's Pending only masks donations.
+        WidgetFill.Set(OwnerRank, _senderIsMember ? LocalizationController.GetSingleText("Clan_Role_" + Sender.Role) : string.Empty);
         SetMessageOwner();
         WidgetFill.Show(DonateMask, Sender.Role == ClanRole.Pending);
     }

@@ -233,6 +233,41 @@ public sealed class ClanChatTests : IDisposable
     }
 
     [Fact]
+    public void A_donation_reply_takes_the_donors_item_so_his_own_count_on_the_request_drops_by_the_card_given()
+    {
+        MetaData.Cards = new() { ["Street Vest"] = new Card { Name = "Street Vest", Type = "Armor", Rarity = "Common" } };
+        var vest = new PlayerDataManager.Item(ItemType.Armor, "Street Vest", 2, 3, [], "Street Vest_Original", AttachmentType.None, 0);
+        if (Data.Item_Upgradable.TryGetValue("Street Vest", out var owned))
+            Data.Player.ReplaceItem(vest, owned, [], []);
+        else
+            Data.Player.AddNewItem(vest, false, [], []);
+        LoadMenu();
+        History(false, null, Line("req", Lea, MessageType.CardRequest, "", 60, Request(Lea)));
+        var row = Open().Rows.Single();
+        var needed = row.NumberOfCardsYouHave!.text.Split(" / ")[1];
+        Assert.Equal("3 / " + needed, row.NumberOfCardsYouHave.text);
+        var given = new JsonObject { ["Type"] = (int)ItemType.Armor, ["Name"] = "Street Vest", ["Level"] = 2, ["NumberOfCards"] = 2, ["CurrentAttachments"] = new JsonArray(), ["CurrentSkin"] = "Street Vest_Original", ["AttachmentType"] = 0, ["TimesUsed"] = 0 };
+
+        row.GiveCardFinished(new(BackendService.GSObject.FromJson(new JsonObject { ["Update"] = new JsonObject { ["XP"] = 10, ["Cash"] = 700 }, ["Item"] = given }.ToJsonString()), false, null));
+        Settle();
+
+        Assert.Empty(fixture.Errors);
+        Assert.Equal("2 / " + needed, row.NumberOfCardsYouHave.text);
+        Assert.Equal((2, 2), (Data.Item_Upgradable["Street Vest"].Level, Data.Item_Upgradable["Street Vest"].NumberOfCards));
+    }
+
+    [Fact]
+    public void A_line_of_a_sender_no_longer_in_the_clan_shows_no_role_and_a_members_line_shows_his()
+    {
+        LoadMenu();
+        History(false, null, Line("a", "gone-id", MessageType.Regular, "before the kick", 120), Line("b", Lea, MessageType.Regular, "still here", 60));
+
+        var rows = Open().Rows;
+
+        Assert.Equal(["", LocalizationController.GetSingleText("Clan_Role_Member")], rows.Select(r => r.OwnerRank!.text));
+    }
+
+    [Fact]
     public void A_pushed_change_of_a_card_request_redraws_its_rows_count()
     {
         MetaData.Cards = new() { ["Street Vest"] = new Card { Name = "Street Vest", Type = "Armor", Rarity = "Common" } };

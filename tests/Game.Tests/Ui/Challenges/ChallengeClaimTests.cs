@@ -19,19 +19,30 @@ public sealed class ChallengeClaimTests : IDisposable
         return bed.Panel.Challenges[0];
     }
 
-    // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards.
+    // The server's answer to the claim: what it paid, or its refusal.
+    void TheServerAnswers(string answer) =>
+        bed.Backend.Replies[IAPManager.ChallengeKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
+            """{"data":{"PlayerCash":700,"PlayerDiamonds":110,""" + answer + "}}"), false, null);
+
+    // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards (dealt here).
     [Theory]
-    [InlineData(1, 25, typeof(CardReward), "CREDIT_PLAYER_CASH")]
-    [InlineData(2, 3, typeof(InsideCrateModel), null)]
-    [InlineData(3, 10, typeof(CardReward), "CREDIT_PLAYER_DIAMONDS")]
+    [InlineData(1, 25, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0 """)]
+    [InlineData(2, 3, typeof(InsideCrateModel), """ "ClaimSuccess":true,"Type":"Crate","Cash":40,"Diamonds":0,"Crates":[{"Type":"Silver","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[]}] """)]
+    [InlineData(3, 10, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Diamonds","Cash":0,"Diamonds":10 """)]
     [InlineData(5, 15, typeof(CardReward), null)]
-    public void A_claim_pays_its_reward_into_the_reveal_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string? credit)
+    public void A_claim_reveals_what_the_server_paid_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string? answer)
     {
         var button = Open(id, steps);
+        if (answer is not null)
+            TheServerAnswers(answer);
 
         button.OnClick();
 
+        Assert.Equal(answer is null ? 0 : 1, bed.Backend.Sent.Count(s => s.Key == IAPManager.ChallengeKey && s.Payload.Contains($"\"CHALLENGE\":{id}")));
+        Assert.DoesNotContain(bed.Backend.Sent, s => s.Key.StartsWith("CREDIT_PLAYER", StringComparison.Ordinal));
         Assert.IsType(revealed, EquipItem.RewardsToShow![0]);
+        if (EquipItem.RewardsToShow[0] is InsideCrateModel crate)
+            Assert.Equal(("Kestrel:3", 40), (string.Join(", ", crate.CardsInCrate!.Select(c => $"{c.Name}:{c.NumberOfCards}")), crate.SafeHouseCash));
         Assert.Equal(10, Assert.IsType<ChallengeRewardEffect>(EquipItem.RewardsToShow[^1]).ChallengePoints);
         Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
         Assert.Equal(ChallengeStatus.Reload, ChallengeControl.PlayerChallenges![0].Challenge.Status);
@@ -39,8 +50,23 @@ public sealed class ChallengeClaimTests : IDisposable
         Assert.Equal(10, ChallengePanel.ChallengePointsToShow);
         var save = Assert.Single(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()"));
         Assert.Contains("ChallengesCompleted", save.Payload);
-        if (credit is not null)
-            Assert.Contains(bed.Backend.Sent, s => s.Key == credit && s.Payload.Contains("ChallengeButton -> "));
+    }
+
+    // A claim the server paid before (its answer lost to a restart) is closed without a reveal; a refused one stays open.
+    [Theory]
+    [InlineData(""" "ClaimSuccess":false,"Reason":"CLAIMED" """, true)]
+    [InlineData(""" "ClaimSuccess":false,"Reason":"NOT_COMPLETE" """, false)]
+    public void A_claim_the_server_does_not_pay_reveals_nothing(string answer, bool closed)
+    {
+        var button = Open(1, 25);
+        TheServerAnswers(answer);
+
+        button.OnClick();
+
+        Assert.Empty(EquipItem.RewardsToShow ?? []);
+        Assert.Equal(closed ? ChallengeStatus.Reload : ChallengeStatus.Active, ChallengeControl.PlayerChallenges![0].Challenge.Status);
+        Assert.Equal(closed ? 1 : 0, Data.Player.ChallengesCompleted);
+        Assert.Equal(closed, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()")));
     }
 
     [Fact]

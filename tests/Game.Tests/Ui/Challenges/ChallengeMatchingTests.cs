@@ -48,6 +48,20 @@ public sealed class ChallengeMatchingTests : IDisposable
         Assert.True(challenge.Check(arguments) == matches, name);
     }
 
+    // The shipped challenges, as the reports of a won bank heist and of a kill name their actions.
+    [Theory]
+    [InlineData(2, new object[] { ChallengeActionValue.CompleteMission, MissionType.Drilling, MissionDifficulty.Normal, MiscForChallenges.OnlyHeadshots })]
+    [InlineData(5, new object[] { ChallengeActionValue.Kill, EnemyGroupType.Swat, WeaponClass.AssaultRifle, GunEquipType.Primary, GunRarity.Rare, PlayedMissionType.Singleplayer })]
+    public void A_shipped_challenge_counts_the_actions_its_description_names(int id, object[] arguments)
+    {
+        EndScreenPanelV2.IsMissionSucces = true;
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/meta_data.json")))!["Challenges"]!.AsArray()
+            .Single(c => (int)c!["ID"]! == id)!["TaskBlocks"]!.AsArray()
+            .Select(b => (Enum.Parse<ChallengeActionBlockType>((string)b!["BlockType"]!), (string)b["BlockTypeValue"]!, (float)b["BlockValue"]!));
+
+        Assert.True(With([.. shipped]).Check(arguments));
+    }
+
     [Theory]
     [InlineData(true, "OnlyCommon", true)]
     [InlineData(true, "OnlyLegendary", true)]

@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+using BackendServer.Tests.Support;
+using Nakama;
+
+namespace BackendServer.Tests.Events;
+
+/// <summary>A challenge's reward is paid by the server once its stored record shows the challenge complete, and only once.</summary>
+public sealed class ChallengeClaimEventTests : IAsyncLifetime
+{
+    private readonly PlayerBed bed = new();
+
+    public Task InitializeAsync() => bed.InitializeAsync();
+
+    public Task DisposeAsync() => bed.DisposeAsync();
+
+    private async Task<ISession> HoldingAsync(long id, long step, string status = "Active")
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["Challenges"] = new JsonArray(
+            new JsonObject { ["ID"] = id, ["CurrentStep"] = step, ["Status"] = status, ["StartDate"] = "2026-12-30T10:00:00", ["UnlocksAtRank"] = 1 }));
+        return player;
+    }
+
+    private async Task<JsonObject> ClaimAsync(ISession player, long id) =>
+        (await bed.CallAsync(player, "CLAIM_CHALLENGE", new JsonObject { ["CHALLENGE"] = id }))["data"]!.AsObject();
+
+    private async Task<long> CardsAsync(ISession player) =>
+        (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Sum(i => (long)i!["NumberOfCards"]!);
+
+    // The shipped challenges: 1 pays 500 cash at 25 steps, 3 ten diamonds at 10, 2 a Silver crate at 3.
+    [Theory]
+    [InlineData(1, 25, 500, 0)]
+    [InlineData(3, 10, 0, 10)]
+    [InlineData(2, 3, -1, 0)]
+    public async Task A_complete_challenges_reward_is_paid_once_and_closes_the_stored_challenge(long id, long steps, long cash, long diamonds)
+    {
+        var player = await HoldingAsync(id, steps);
+        var cardsBefore = await CardsAsync(player);
+
+        var first = await ClaimAsync(player, id);
+        var second = await ClaimAsync(player, id);
+
+        Assert.Equal((true, false, "CLAIMED"), ((bool)first["ClaimSuccess"]!, (bool)second["ClaimSuccess"]!, (string?)second["Reason"]));
+        Assert.Equal(((long)first["PlayerCash"]!, (long)first["PlayerDiamonds"]!), ((long)second["PlayerCash"]!, (long)second["PlayerDiamonds"]!));
+        if (cash >= 0)
+            Assert.Equal((cash, diamonds), ((long)first["PlayerCash"]!, (long)first["PlayerDiamonds"]!));
+        else
+        {
+            // The crate's cards are kept on the stored profile and its safehouse cash in the wallet, as the reply shows them.
+            var crate = Assert.Single(first["Crates"]!.AsArray())!;
+            Assert.Equal("Silver", (string)crate["Type"]!);
+            Assert.True(await CardsAsync(player) > cardsBefore && crate["Cards"]!.AsArray().Count > 0);
+            Assert.Equal((long)crate["SafeHouseCash"]! + (long)first["CardCash"]!, (long)first["PlayerCash"]!);
+            Assert.True((long)crate["SafeHouseCash"]! > 0);
+        }
+        var stored = (await bed.ProfileAsync(player.UserId))["Challenges"]![0]!;
+        Assert.Equal("Reload", (string)stored["Status"]!);
+    }
+
+    [Theory]
+    [InlineData(1, 24, "Active", 1)]
+    [InlineData(1, 25, "Reload", 1)]
+    [InlineData(1, 25, "Active", 3)]
+    [InlineData(99, 25, "Active", 99)]
+    public async Task A_challenge_the_stored_record_does_not_show_complete_and_active_pays_nothing(long held, long step, string status, long claimed)
+    {
+        var player = await HoldingAsync(held, step, status);
+
+        var claim = await ClaimAsync(player, claimed);
+
+        Assert.Equal((false, "NOT_COMPLETE", 0L, 0L), ((bool)claim["ClaimSuccess"]!, (string?)claim["Reason"], (long)claim["PlayerCash"]!, (long)claim["PlayerDiamonds"]!));
+        Assert.Null((await bed.ProfileAsync(player.UserId))["ChallengeClaims"]);
+    }
+
+    [Fact]
+    public async Task The_device_cannot_write_the_servers_record_of_claims()
+    {
+        var player = await HoldingAsync(1, 25);
+        await ClaimAsync(player, 1);
+
+        await Assert.ThrowsAnyAsync<Exception>(() => bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"ChallengeClaims":[]}}""")!.AsObject()));
+        await bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"Challenges":[{"ID":1,"CurrentStep":25,"Status":"Active","StartDate":"2026-12-30T10:00:00","UnlocksAtRank":1}]}}""")!.AsObject());
+
+        Assert.Equal("CLAIMED", (string?)(await ClaimAsync(player, 1))["Reason"]);
+        Assert.Equal(500L, (long)(await bed.CallAsync(player, "GET_PLAYER_CURRENCY", []))["data"]!["PlayerCash"]!);
+    }
+}
