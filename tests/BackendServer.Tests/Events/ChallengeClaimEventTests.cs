@@ -58,6 +58,30 @@ public sealed class ChallengeClaimEventTests : IAsyncLifetime
         Assert.Equal("Reload", (string)stored["Status"]!);
     }
 
+
+    [Fact]
+    public async Task A_server_stopped_at_any_write_of_a_claim_pays_the_reward_whole_and_once()
+    {
+        for (var stopAt = 0; ; stopAt++)
+        {
+            var player = await HoldingAsync(1, 25);
+            await using var stopping = new StoppingStore(bed.Store(), stopAt);
+            try
+            {
+                await stopping.CallAsync(new BackendServer.Events.ClaimChallengeRewardEventHandler(), player.UserId, new JsonObject { ["CHALLENGE"] = 1 }, bed);
+            }
+            catch (StoppingStore.ServerStopped)
+            {
+            }
+
+            // The challenge was closed with its 500 cash or left open without them; claimed again, it ends paid once.
+            var profile = await bed.ProfileAsync(player.UserId);
+            var stored = ((string)profile["Challenges"]![0]!["Status"]!, (long)(await ClaimAsync(player, 1))["PlayerCash"]!);
+            Assert.Contains(stored, new[] { ("Active", 500L), ("Reload", 500L) });
+            if (!stopping.Stopped)
+                break;
+        }
+    }
     [Theory]
     [InlineData(1, 24, "Active", 1)]
     [InlineData(1, 25, "Reload", 1)]

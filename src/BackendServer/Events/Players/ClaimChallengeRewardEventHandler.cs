@@ -32,11 +32,14 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         var block = (definition?["RewardBlocks"] as JsonArray)?.FirstOrDefault() as JsonObject;
         if (block?.Text("Type") is { } kind && !PaidKinds.Contains(kind))
             throw ApiException.Invalid($"A challenge reward of kind \"{kind}\" is not claimed here.");
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
+        var upgrades = ItemUpgrades.Load(context);
+        CardAward award = null!;
         string? refusal = null;
         (long Cash, long Diamonds, JsonArray? Crates) paid = default;
-        await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
+        // The record closed and the reward credited in one write, so a server stopped on the way pays all or nothing.
+        var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
+            award = new CardAward(meta, upgrades, context.Dice);
             var held = (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
             var claims = profile[Claimed] as JsonArray ?? [];
             var key = held is null ? null : $"{id}|{held.Text("StartDate")}";
@@ -45,20 +48,17 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
                     || (held.Integer("CurrentStep") ?? 0) < (definition.Integer("StepCount") ?? long.MaxValue) ? "NOT_COMPLETE"
                 : null;
             if (refusal is not null)
-                return;
-            paid = Pay(block!, award, profile, meta, context.Dice);
+                return false;
+            paid = Pay(block!, award, profile);
             held!["Status"] = held["Status"] is JsonValue s && s.TryGetValue(out string? _) ? "Reload" : 1;
             held["ReloadDate"] = null;
             claims.Add(key);
             while (claims.Count > MaxClaimsKept)
                 claims.RemoveAt(0);
             profile[Claimed] = claims;
+            return Wallets.Add(wallet, CreditRules.Cash, paid.Cash + award.Cash + award.CrateCash) && Wallets.Add(wallet, CreditRules.Diamonds, paid.Diamonds);
         });
-        if (paid.Cash + award.Cash > 0)
-            await Wallets.CreditCashAsync(context, paid.Cash + award.Cash);
-        if (paid.Diamonds > 0)
-            await Wallets.CreditDiamondsAsync(context, paid.Diamonds);
-        var data = await Wallets.ReadAsync(context);
+        var data = outcome.Wallet;
         data["ClaimSuccess"] = refusal is null;
         if (refusal is not null)
         {
@@ -67,7 +67,7 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
             return new JsonObject { ["data"] = data };
         }
         data["Type"] = block!.Text("Type");
-        data["Cash"] = paid.Cash;
+        data["Cash"] = paid.Cash + award.CrateCash;
         data["Diamonds"] = paid.Diamonds;
         if (paid.Crates is not null)
         {
@@ -78,22 +78,16 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         return new JsonObject { ["data"] = data };
     }
 
-    // The authored reward: cash or diamonds by its value, else a crate rolled at the player's region with its safehouse cash.
-    static (long Cash, long Diamonds, JsonArray? Crates) Pay(JsonObject block, CardAward award, JsonObject profile, JsonObject meta, Random dice)
+    // The authored reward: cash or diamonds by its value, else a crate opened at the player's region, its safehouse cash owed as the award's.
+    static (long Cash, long Diamonds, JsonArray? Crates) Pay(JsonObject block, CardAward award, JsonObject profile)
     {
         var value = block.Text("Value") ?? "";
         var amount = long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        switch (block.Text("Type"))
+        return block.Text("Type") switch
         {
-            case "Money":
-                return (amount, 0, null);
-            case "Diamonds":
-                return (0, amount, null);
-            default:
-                var (type, region) = (value.Replace(" ", ""), profile.Integer("Region") ?? 1);
-                var cash = MissionResultReply.CrateCash(meta, type, region, dice);
-                var crate = new JsonObject { ["Type"] = type, ["Cards"] = award.GiveCrate(profile, type, region), ["SafeHouseCash"] = cash, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
-                return (cash, 0, [crate]);
-        }
+            "Money" => (amount, 0, null),
+            "Diamonds" => (0, amount, null),
+            _ => (0, 0, [award.OpenCrate(profile, value.Replace(" ", ""), profile.Integer("Region") ?? 1)]),
+        };
     }
 }
