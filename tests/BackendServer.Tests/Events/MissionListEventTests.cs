@@ -45,7 +45,8 @@ public sealed class MissionListEventTests : IAsyncLifetime
             new JsonObject { ["DATA"] = """{"Difficulty":"Easy","ShownIDs":[634],"CountsPerRegion":[]}""" });
         var none = await bed.CallAsync(player, "GET_TUTORIAL_MISSIONS", new JsonObject { ["MISSION_IDS"] = "" });
 
-        Assert.Empty(cooling["easyMissions"]!.AsArray());
+        // The bank is the only easy mission: cooling, it is still offered rather than leave the list empty.
+        Assert.Equal(634, (int)Assert.Single(cooling["easyMissions"]!.AsArray())!["DerivedMission"]!["Mission_ID"]!);
         Assert.Equal("""{"OriginalID":634,"DerivedID":-1}""", cooling["CampaignMission"]!.ToJsonString());
         var multiplayer = await bed.CallAsync(player, "GET_MULTIPLAYER_MISSIONS_JSON", []);
         var offered = await bed.CallAsync(player, "GET_MISSIONS_WITH_LINEAR_PROGRESSION", new JsonObject { ["COOLDOWN_MISSIONS"] = new JsonArray() });
@@ -56,6 +57,20 @@ public sealed class MissionListEventTests : IAsyncLifetime
         Assert.Empty(multiplayer["MPMissionData"]!.AsArray());
         var entry = offered["easyMissions"]![0]!;
         Assert.Equal(("R1", 634, 634), ((string)entry["Region"]!, (int)entry["DerivedMission"]!["Mission_ID"]!, (int)entry["DerivedMission"]!["Original_ID"]!));
+    }
+
+    [Fact]
+    public async Task A_mission_on_cool_down_is_left_out_while_its_list_holds_another()
+    {
+        var lists = Path.Combine(bed.Server.ContentFolder, "config", "mission_lists.json");
+        var authored = JsonNode.Parse(File.ReadAllText(lists))!;
+        authored["LinearProgression"]!["Easy"] = new JsonArray(634, 635);
+        File.WriteAllText(lists, authored.ToJsonString());
+        File.Copy(PlayerBed.Authored("missions/mission_635.json"), Path.Combine(bed.Server.ContentFolder, "missions", "mission_635.json"));
+
+        var cooling = await bed.CallAsync(player, "GET_MISSIONS_WITH_LINEAR_PROGRESSION", new JsonObject { ["COOLDOWN_MISSIONS"] = new JsonArray(634) });
+
+        Assert.Equal(635, (int)Assert.Single(cooling["easyMissions"]!.AsArray())!["DerivedMission"]!["Mission_ID"]!);
     }
 
     public static TheoryData<string, string> Hostile => new()
