@@ -161,7 +161,8 @@ public class ContactEventTests : PhysicsTest
     /// <summary>Keeps every collision a resting pair's Stay hands each side, and what it said at the time.</summary>
     sealed class StayLog : Behaviour
     {
-        public readonly List<(Collision Kept, Collider Other, Collider This, Vector3 Normal)> Heard = [];
+        // Sized up front, so that the log itself allocates nothing while the steps are counted.
+        public readonly List<(Collision Kept, Collider Other, Collider This, Vector3 Normal)> Heard = new(256);
 
         void OnCollisionStay(Collision collision)
         {
@@ -178,13 +179,20 @@ public class ContactEventTests : PhysicsTest
         Engine.Physics.reuseCollisionCallbacks = reuse;
         var floor = Box(new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), name: "floor");
         var crate = Box(new Vector3(0f, 0.6f, 0f), Vector3.One, name: "crate");
-        crate.gameObject.AddComponent<Rigidbody>();
+        // Kept awake: a sleeping pair hears nothing.
+        crate.gameObject.AddComponent<Rigidbody>().sleepThreshold = 0f;
         var crateLog = crate.gameObject.AddComponent<StayLog>();
         var floorLog = floor.gameObject.AddComponent<StayLog>();
         Ticks(40);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Ticks(20);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        // Reused, the resting pair's callbacks cost no allocation.
+        if (reuse)
+            Assert.Equal(0, allocated);
         foreach (var (log, self, other) in new[] { (crateLog, (Collider)crate, (Collider)floor), (floorLog, floor, crate) })
         {
-            Assert.True(log.Heard.Count > 10);
+            Assert.True(log.Heard.Count >= 50);
             foreach (var heard in log.Heard)
             {
                 Assert.Same(other, heard.Other);
