@@ -7,12 +7,11 @@ public sealed class Collision
 {
     ContactPoint[] points;
 
-    internal Collision(Collider other, Vector3 relativeVelocity, Vector3 impulse, ContactPoint[] points)
+    /// <summary>Empty until <see cref="Refill"/> fills it for a callback.</summary>
+    internal Collision()
     {
-        collider = other;
-        this.relativeVelocity = relativeVelocity;
-        this.impulse = impulse;
-        this.points = points;
+        collider = null!;
+        points = [];
     }
 
     /// <summary>Fills a reused collision for its next callback, with the pair's points seen from this side.</summary>
@@ -29,7 +28,7 @@ public sealed class Collision
     }
 
     /// <summary>The point as the pair's other side sees it.</summary>
-    internal static ContactPoint Flipped(in ContactPoint point) =>
+    static ContactPoint Flipped(in ContactPoint point) =>
         point with { normal = -point.normal, thisCollider = point.otherCollider, otherCollider = point.thisCollider };
 
     public Collider collider { get; private set; }

@@ -197,7 +197,7 @@ internal static class ContactEvents
     // time, or, while callbacks are reused, the side's one collision filled anew.
     static Collision CollisionFor(ref Collision? kept, Collider other, Vector3 relativeVelocity, Vector3 impulse, ContactPoint[] points, bool flip)
     {
-        var collision = Physics.reuseCollisionCallbacks ? kept ??= new Collision(other, relativeVelocity, impulse, []) : new Collision(other, relativeVelocity, impulse, []);
+        var collision = Physics.reuseCollisionCallbacks ? kept ??= new Collision() : new Collision();
         return collision.Refill(other, relativeVelocity, impulse, points, flip);
     }
 
