@@ -9,6 +9,9 @@ internal static class MethodLookup
 
     static readonly Dictionary<(Type, string, Type?), MethodInfo?> Cache = [];
     static readonly Dictionary<(Type, string), MethodInfo?> ByName = [];
+    // Each GetMethods call builds a fresh array of every declared method; a new type's first messages and contacts
+    // ask for several names, often in the middle of a fight.
+    static readonly Dictionary<Type, MethodInfo[]> DeclaredMethods = [];
 
     /// <summary>
     /// The most derived method of that name below the engine's own base classes that takes one parameter accepting
@@ -47,7 +50,7 @@ internal static class MethodLookup
     public static bool Declares(Type type, string name)
     {
         for (var t = type; t is not null && !IsEngineBase(t); t = t.BaseType)
-            foreach (var method in t.GetMethods(Declared))
+            foreach (var method in DeclaredBy(t))
                 if (method.Name == name)
                     return true;
         return false;
@@ -57,7 +60,7 @@ internal static class MethodLookup
     {
         MethodInfo? withoutArgument = null;
         for (var t = type; t is not null && !IsEngineBase(t); t = t.BaseType)
-            foreach (var method in t.GetMethods(Declared))
+            foreach (var method in DeclaredBy(t))
             {
                 if (method.Name != name || method.IsGenericMethodDefinition)
                     continue;
@@ -68,6 +71,16 @@ internal static class MethodLookup
                     withoutArgument ??= method;
             }
         return withoutArgument;
+    }
+
+    static MethodInfo[] DeclaredBy(Type type)
+    {
+        lock (DeclaredMethods)
+        {
+            if (!DeclaredMethods.TryGetValue(type, out var methods))
+                DeclaredMethods[type] = methods = type.GetMethods(Declared);
+            return methods;
+        }
     }
 
     static bool Accepts(Type parameter, Type? argType) =>

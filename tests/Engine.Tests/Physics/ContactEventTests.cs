@@ -157,4 +157,54 @@ public class ContactEventTests : PhysicsTest
         Assert.Contains("floor:CollisionEnter:crate", EventLog.Entries);
         Assert.Equal(1, EventLog.Entries.Count(e => e == "crate:CollisionEnter:floor"));
     }
+
+    /// <summary>Keeps every collision a resting pair's Stay hands each side, and what it said at the time.</summary>
+    sealed class StayLog : Behaviour
+    {
+        // Sized up front, so that the log itself allocates nothing while the steps are counted.
+        public readonly List<(Collision Kept, Collider Other, Collider This, Vector3 Normal)> Heard = new(256);
+
+        void OnCollisionStay(Collision collision)
+        {
+            var contact = collision.GetContact(0);
+            Heard.Add((collision, collision.collider, contact.thisCollider, contact.normal));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachSideOfARestingPairHearsItsOwnSideWhetherCollisionsAreReusedOrNot(bool reuse)
+    {
+        Engine.Physics.reuseCollisionCallbacks = reuse;
+        var floor = Box(new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), name: "floor");
+        var crate = Box(new Vector3(0f, 0.6f, 0f), Vector3.One, name: "crate");
+        // Kept awake: a sleeping pair hears nothing.
+        crate.gameObject.AddComponent<Rigidbody>().sleepThreshold = 0f;
+        var crateLog = crate.gameObject.AddComponent<StayLog>();
+        var floorLog = floor.gameObject.AddComponent<StayLog>();
+        Ticks(40);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Ticks(20);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        // Reused, the resting pair's callbacks cost no allocation.
+        if (reuse)
+            Assert.Equal(0, allocated);
+        foreach (var (log, self, other) in new[] { (crateLog, (Collider)crate, (Collider)floor), (floorLog, floor, crate) })
+        {
+            Assert.True(log.Heard.Count >= 50);
+            foreach (var heard in log.Heard)
+            {
+                Assert.Same(other, heard.Other);
+                Assert.Same(self, heard.This);
+            }
+            // Reused, a side gets one collision filled anew; otherwise each callback's collision is its own to keep.
+            var distinct = log.Heard.Select(h => h.Kept).Distinct().Count();
+            Assert.Equal(reuse ? 1 : log.Heard.Count, distinct);
+            if (!reuse)
+                Assert.All(log.Heard, h => Assert.Equal(h.Normal, h.Kept.GetContact(0).normal));
+        }
+        // The two sides see opposite normals.
+        Assert.Equal(-crateLog.Heard[^1].Normal, floorLog.Heard[^1].Normal);
+    }
 }

@@ -292,7 +292,8 @@ internal static class Simulation
 
     static void ReportContacts()
     {
-        foreach (var c in contacts)
+        // By reference: a contact is some 280 bytes, and a copy of one holding references is slow to make.
+        foreach (ref readonly var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(contacts))
         {
             var rel = PointVelocity(c.A, c.RA) - PointVelocity(c.B, c.RB);
             ContactEvents.Touch(c.ColliderA, c.ColliderB, rel, c.Normal * c.Pn, c.Point, c.Normal, -c.Depth);

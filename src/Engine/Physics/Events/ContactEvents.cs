@@ -46,6 +46,8 @@ internal static class ContactEvents
         public Vector3 RelativeVelocity;
         public Vector3 Impulse;
         public ContactPoint[] Points = [];
+        /// <summary>The collisions each side is handed while collision callbacks are reused.</summary>
+        public Collision? ForA, ForB;
     }
 
     public static void Reset()
@@ -187,17 +189,16 @@ internal static class ContactEvents
             return;
         }
         var collision = kind == Enter ? collisionEnter : kind == Stay ? collisionStay : collisionExit;
-        // The pair's points are reused by later steps; a receiver may keep its collision, so it gets its own copy.
-        if (Declares(p.A, collision)) Send(p.A, collision, new Collision(p.B, p.RelativeVelocity, p.Impulse, [.. p.Points]));
-        if (Declares(p.B, collision)) Send(p.B, collision, new Collision(p.A, -p.RelativeVelocity, -p.Impulse, Flip(p.Points)));
+        if (Declares(p.A, collision)) Send(p.A, collision, CollisionFor(ref p.ForA, p.B, p.RelativeVelocity, p.Impulse, p.Points, false));
+        if (Declares(p.B, collision)) Send(p.B, collision, CollisionFor(ref p.ForB, p.A, -p.RelativeVelocity, -p.Impulse, p.Points, true));
     }
 
-    static ContactPoint[] Flip(ContactPoint[] points)
+    // The pair's points are reused by later steps, so a side always gets its own copy of them: a new collision each
+    // time, or, while callbacks are reused, the side's one collision filled anew.
+    static Collision CollisionFor(ref Collision? kept, Collider other, Vector3 relativeVelocity, Vector3 impulse, ContactPoint[] points, bool flip)
     {
-        var flipped = new ContactPoint[points.Length];
-        for (var i = 0; i < points.Length; i++)
-            flipped[i] = points[i] with { normal = -points[i].normal, thisCollider = points[i].otherCollider, otherCollider = points[i].thisCollider };
-        return flipped;
+        var collision = Physics.reuseCollisionCallbacks ? kept ??= new Collision() : new Collision();
+        return collision.Refill(other, relativeVelocity, impulse, points, flip);
     }
 
     /// <summary>The behaviours that hear a collider's events: on its object, and on its rigidbody's object when that differs.</summary>

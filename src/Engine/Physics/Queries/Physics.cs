@@ -32,6 +32,12 @@ public static class Physics
 
     public static int defaultSolverIterations { get; set; } = 10;
 
+    /// <summary>
+    /// Whether collision callbacks hand each side of a pair the same collision object, filled anew every time, so that
+    /// touching bodies allocate nothing; a receiver that keeps a collision past its callback needs this off.
+    /// </summary>
+    public static bool reuseCollisionCallbacks { get; set; } = true;
+
     internal static void ResetSettings()
     {
         gravity = new Vector3(0f, -9.81f, 0f);
@@ -39,6 +45,7 @@ public static class Physics
         autoSyncTransforms = true;
         sleepThreshold = 0.005f;
         defaultSolverIterations = 10;
+        reuseCollisionCallbacks = true;
         Array.Clear(ignoredLayers);
     }
 

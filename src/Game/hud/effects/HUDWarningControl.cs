@@ -27,14 +27,24 @@ public class HUDWarningControl : Behaviour
     public int UpdateWarningLevel()
     {
         if (!MPHelper.IsMultiplayer())
-            _enemyDangerLevel = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).Sum(e => e.EnemyRating);
+            _enemyDangerLevel = LiveRating(static e => e.EnemyRating);
         else if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
         {
             var left = MpCheckGameState.Instance.Exists() ? MpCheckGameState.Instance.matchDuration : _matchDuration;
             _enemyDangerLevel = (1f - left / _matchDuration) * PvPTopLevel;
         }
         else
-            _enemyDangerLevel = ResourceManager.AllCopsEnemyAiNew.Where(e => e.Exists()).Sum(e => e.EnemyRatingMP);
+            _enemyDangerLevel = LiveRating(static e => e.EnemyRatingMP);
         return (int)_enemyDangerLevel;
+    }
+
+    // Runs every frame: a plain loop, summed in double as Enumerable.Sum does.
+    static float LiveRating(Func<EnemyAi_Container, float> rating)
+    {
+        var sum = 0d;
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
+            if (enemy.Exists())
+                sum += rating(enemy);
+        return (float)sum;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Toolkit.MiniJson;
 
 /// <summary>
@@ -13,6 +14,10 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
     [NonSerialized] public List<AnimationCurve> Normal = [];
     [NonSerialized] public List<AnimationCurve> Aggressive = [];
 
+    // Read once per document text: every enemy of a kind switches on with the same patterns, often mid-fight, and
+    // the curves are only ever evaluated.
+    static readonly ConditionalWeakTable<string, Dictionary<string, List<AnimationCurve>>> Read = [];
+
     protected override void Awake()
     {
         if (string.IsNullOrEmpty(Patterns))
@@ -22,17 +27,23 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
             Debug.LogError($"Shoot patterns \"{Patterns}\" are missing; {name} has no bursts.");
             return;
         }
-        if (Json.Deserialize(document.text) is not Dictionary<string, object?> lists)
+        if (!Read.TryGetValue(document.text, out var curvesByKey))
         {
-            Debug.LogError($"Shoot patterns \"{Patterns}\": the document is not an object.");
-            return;
+            if (Json.Deserialize(document.text) is not Dictionary<string, object?> lists)
+            {
+                Debug.LogError($"Shoot patterns \"{Patterns}\": the document is not an object.");
+                return;
+            }
+            curvesByKey = lists.ToDictionary(l => l.Key, l => ReadCurves(l.Value, l.Key));
+            Read.AddOrUpdate(document.text, curvesByKey);
         }
-        foreach (var (key, list) in Lists())
+        var known = Lists().ToList();
+        foreach (var (key, list) in known)
         {
-            if (lists.TryGetValue(key, out var curves))
-                Read(curves, list, key);
+            if (curvesByKey.TryGetValue(key, out var curves))
+                list.AddRange(curves);
         }
-        foreach (var key in lists.Keys.Except(Lists().Select(l => l.Key)))
+        foreach (var key in curvesByKey.Keys.Except(known.Select(l => l.Key)))
             Debug.LogError($"Shoot patterns \"{Patterns}\": {GetType().Name} has no list \"{key}\".");
     }
 
@@ -43,8 +54,9 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
     ];
 
     // A curve is a list of [time, value] keys; a bad curve is left out and logged.
-    void Read(object? curves, List<AnimationCurve> list, string key)
+    List<AnimationCurve> ReadCurves(object? curves, string key)
     {
+        var list = new List<AnimationCurve>();
         var items = curves as List<object?> ?? [];
         for (var i = 0; i < items.Count; i++)
         {
@@ -59,6 +71,7 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
             else
                 list.Add(curve);
         }
+        return list;
     }
 
     static float? Number(object? value) => value switch
