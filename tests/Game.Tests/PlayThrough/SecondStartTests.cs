@@ -25,21 +25,10 @@ public sealed class SecondStartTests(ShippedContentServer server) : ReturningPla
         var firstSettings = Settings();
         var firstEvents = AnalyticsEvents();
 
-        // The restart's reset drops every log listener: the second start's lines are heard from its reset on.
-        LogCapture? secondStart = null;
-        void Listen() => secondStart ??= new LogCapture();
-        Runtime.ResetCallbacks += Listen;
-        try
-        {
-            Restart();
-        }
-        finally
-        {
-            Runtime.ResetCallbacks -= Listen;
-        }
+        using var secondStart = new NextStartLog();
+        Restart();
         var second = ShowsWhatTheBackendHolds(user, "the second start");
-        var secondLog = secondStart!.Messages.ToList();
-        secondStart.Dispose();
+        var secondLog = secondStart.Messages;
 
         // The settings file was read whole, not set aside, and kept every setting of the first start.
         Assert.Empty(Directory.GetFiles(Application.persistentDataPath, "*.corrupt-*", SearchOption.AllDirectories));
@@ -55,15 +44,12 @@ public sealed class SecondStartTests(ShippedContentServer server) : ReturningPla
         Assert.Contains(firstLog, l => l.Contains("InitInternal: Not authenticated", StringComparison.Ordinal));
         Assert.Contains(secondLog, l => l.Contains("InitInternal: Already authenticated", StringComparison.Ordinal));
         Assert.DoesNotContain(secondLog, l => l.Contains("InitInternal: Not authenticated", StringComparison.Ordinal));
-        Assert.Equal(LoadedAccount(firstLog), LoadedAccount(secondLog));
-        Assert.Equal(user, LoadedAccount(secondLog));
+        Assert.Contains(firstLog, l => l.Contains("Player data loaded for " + user, StringComparison.Ordinal));
+        Assert.Equal(user, secondStart.LoadedAccount());
         // The new player's start diamonds are in the header both times: given once, kept, not given again.
         Assert.True(first.Diamonds > 0, "the header shows no start diamonds");
         Assert.Equal(first, second);
     }
-
-    static string LoadedAccount(List<string> log) =>
-        log.Select(l => System.Text.RegularExpressions.Regex.Match(l, "Player data loaded for ([0-9a-f-]+)")).First(m => m.Success).Groups[1].Value;
 
     static HashSet<string> Settings() =>
         [.. JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.persistentDataPath, KeyValueStore.FileName))).RootElement.EnumerateObject().Select(p => p.Name)];
