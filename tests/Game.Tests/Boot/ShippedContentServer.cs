@@ -26,11 +26,22 @@ public class ShippedContentServer : IAsyncLifetime
     /// <summary>Where the server keeps its store, for a test that reads what it holds.</summary>
     public string DataFolder { get; private set; } = "";
 
+    readonly BackendOptions options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
+
     public async Task InitializeAsync()
     {
-        var options = LoopbackServer.Options("boot-" + Guid.NewGuid().ToString("N"));
         options.ContentFolder = RepositoryPaths.Content;
         DataFolder = options.DataFolder;
+        Host = await BackendHost.StartAsync(options, clock, dice: new Random(CrateSeed));
+    }
+
+    /// <summary>Stops the server, as a backend that goes down; <see cref="ComeBackAsync"/> starts it again.</summary>
+    public Task LoseAsync() => Host.StopAsync();
+
+    /// <summary>Starts the lost server again on its ports and its store, so the game's client finds it where it was.</summary>
+    public async Task ComeBackAsync()
+    {
+        (options.Port, options.AnonymousPort) = (Host.ClientUrl.Port, Host.AnonymousUrl.Port);
         Host = await BackendHost.StartAsync(options, clock, dice: new Random(CrateSeed));
     }
 
