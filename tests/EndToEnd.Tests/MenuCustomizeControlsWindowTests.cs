@@ -7,6 +7,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MenuCustomizeControlsWindowTests() : DesktopProgramTest("menu-customize-controls")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Orange(int r, int g, int b) => r > 180 && g is > 100 and < 160 && b < 60;
 
     static bool AimBlue(int r, int g, int b) => b > 180 && r < 90 && g is > 90 and < 140;

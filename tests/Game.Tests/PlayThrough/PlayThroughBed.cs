@@ -18,12 +18,17 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
     protected const float HeistSeconds = 420f;
     protected const double MissionStartsAt = 1000;
 
+    protected ShippedContentServer Server => server;
+
     protected void StartTheGame()
     {
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         BackendService.Backend = Track(server.NewBackend());
-        SceneManager.LoadScene(GameScenes.StartIndex);
+        // As the program starts: a reload's new backend link finds the local server, and the pushes' listener comes
+        // first, so a lost session is heard.
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", server.Host.ClientUrl.Port, server.Host.AnonymousUrl.Port);
+        GameScenes.StartGame();
     }
 
     /// <summary>A seed the scripted player wins the bank from.</summary>
@@ -134,6 +139,7 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
     public new void Dispose()
     {
         ForgetTheMission();
+        NakamaBackendSettings.LocalServer = null;
         base.Dispose();
     }
 }
