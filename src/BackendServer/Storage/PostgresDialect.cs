@@ -15,6 +15,9 @@ public sealed class PostgresDialect(string connectionString) : SqlDialect
 
     public override string RowLock => " FOR UPDATE";
 
+    // NO KEY UPDATE: the key-share lock of a document's reference to its user does not wait on it.
+    public override string OwnerLock => "SELECT id FROM users WHERE id = @id FOR NO KEY UPDATE";
+
     public override bool IsUniqueViolation(DbException exception) => exception is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
     public override ValueTask DisposeAsync() => dataSource.DisposeAsync();

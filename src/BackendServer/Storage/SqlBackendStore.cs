@@ -159,6 +159,7 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
     public Task<T> UpdateDocumentPairAsync<T>(string userId, (string Collection, string Key) first, (string Collection, string Key) second,
         Func<string?, string?, DocumentPairChange<T>> change, CancellationToken cancel) => WriteAsync(async (connection, transaction) =>
     {
+        await LockOwnerAsync(connection, transaction, userId, cancel);
         var firstRow = new DocumentRow("user_documents", userId, first.Collection, first.Key);
         var secondRow = new DocumentRow("user_documents", userId, second.Collection, second.Key);
         var (firstOld, secondOld) = (await firstRow.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel), await secondRow.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel));
@@ -172,6 +173,8 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
     private Task<T> UpdateAsync<T>(string table, string? userId, string collection, string key, Func<string?, DocumentChange<T>> change, CancellationToken cancel) =>
         WriteAsync(async (connection, transaction) =>
     {
+        if (userId is not null)
+            await LockOwnerAsync(connection, transaction, userId, cancel);
         var row = new DocumentRow(table, userId, collection, key);
         var old = await row.ReadLockedAsync(connection, transaction, dialect.RowLock, cancel);
         var (value, result, delete) = change(old);
@@ -181,6 +184,12 @@ public sealed class SqlBackendStore(SqlDialect dialect, TimeProvider clock) : IB
             await row.WriteAsync(connection, transaction, old, value, Now(), cancel);
         return result;
     }, cancel);
+
+    private async Task LockOwnerAsync(DbConnection connection, DbTransaction transaction, string userId, CancellationToken cancel)
+    {
+        if (dialect.OwnerLock is { } sql)
+            await ExecuteAsync(connection, transaction, sql, cancel, ("@id", userId));
+    }
 
     // A document row of one of the two document tables, named by this class; a user's documents carry the owner
     // column "user_id", shared ones none.

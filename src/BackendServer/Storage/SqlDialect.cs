@@ -16,6 +16,12 @@ public abstract class SqlDialect : IAsyncDisposable
     /// <summary>What a SELECT ends with to hold its rows until the transaction ends; SQLite's single writer needs none.</summary>
     public virtual string RowLock => "";
 
+    /// <summary>
+    /// What holds a user's row while one of his documents is read and written, so two writes of his take turns even on
+    /// documents not yet stored (a row lock holds only rows that exist); null where writes take turns anyway.
+    /// </summary>
+    public virtual string? OwnerLock => null;
+
     public abstract bool IsUniqueViolation(DbException exception);
 
     /// <summary>The file this engine cannot read, when <paramref name="exception"/> says the database itself is damaged.</summary>

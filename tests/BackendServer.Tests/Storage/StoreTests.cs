@@ -75,7 +75,7 @@ public sealed class StoreTests
 
     [Theory]
     [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
-    public async Task A_paired_update_writes_both_documents_or_neither_and_loses_no_update_made_at_once(string engine)
+    public async Task Paired_and_single_updates_made_at_once_on_new_documents_lose_none_and_a_refused_pair_writes_neither(string engine)
     {
         await using var database = await TestDatabase.CreateAsync(engine);
         await using var store = await OpenAsync(database);
@@ -84,12 +84,17 @@ public sealed class StoreTests
         Task<int> Both() => store.UpdateDocumentPairAsync(user, ("wallet", "balance"), ("player", "profile"),
             (wallet, profile) => new DocumentPairChange<int>(Next(wallet), Next(profile), 0), CancellationToken.None);
 
-        await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Both()));
+        Task<int> One(string collection) => store.UpdateDocumentAsync(user, collection, "counter",
+            old => new DocumentChange<int>(Next(old), 0), CancellationToken.None);
+
+        // Each starts on documents not stored yet, which a row lock alone cannot hold.
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Both()).Concat(Enumerable.Range(0, 10).Select(_ => One("single"))));
         await Assert.ThrowsAsync<InvalidOperationException>(() => store.UpdateDocumentPairAsync<int>(user, ("wallet", "balance"), ("player", "profile"),
             (_, _) => throw new InvalidOperationException("refused"), CancellationToken.None));
 
         Assert.Equal(("10", "10"), ((await store.ReadDocumentAsync(user, "wallet", "balance", CancellationToken.None))!.Value,
             (await store.ReadDocumentAsync(user, "player", "profile", CancellationToken.None))!.Value));
+        Assert.Equal("10", (await store.ReadDocumentAsync(user, "single", "counter", CancellationToken.None))!.Value);
     }
 
     [Theory]
