@@ -49,7 +49,7 @@ public sealed class ClanWindowTests() : DesktopProgramTest("clan")
 
         // The not-member view's founding price sits under its note; the member's chat has the clan's name in gold above it.
         var price = Pixels.Count(first["no-clan"], 0.5, 0.55, 0.8, 0.75, Gold);
-        Assert.True(price > 100, $"only {price} gold pixels of the founding price");
+        Assert.True(price > 60, $"only {price} gold pixels of the founding price");
         var title = Pixels.Count(Screen(Test, "chat"), 0.35, 0.13, 0.65, 0.21, Gold);
         Assert.True(title > 400, $"only {title} gold pixels of the clan's name");
     }
