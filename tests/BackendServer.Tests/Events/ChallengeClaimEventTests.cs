@@ -58,6 +58,28 @@ public sealed class ChallengeClaimEventTests : IAsyncLifetime
         Assert.Equal("Reload", (string)stored["Status"]!);
     }
 
+    // Shipped challenge 5 gives five rare primary cards of any, 10 three rare masks the player lacks.
+    [Theory]
+    [InlineData(5, 15, "Primary", 5)]
+    [InlineData(10, 5000, "Mask", 3)]
+    public async Task A_card_challenge_draws_its_cards_on_the_server_and_keeps_them_once(long id, long steps, string kind, long count)
+    {
+        var player = await HoldingAsync(id, steps);
+        var catalogue = JsonNode.Parse(File.ReadAllText(PlayerBed.Authored("config/meta_data.json")))!["AllCards"]!["Cards"]!.AsArray();
+
+        var first = await ClaimAsync(player, id);
+        var afterFirst = (await bed.ProfileAsync(player.UserId))["Items"]!.ToJsonString();
+        var second = await ClaimAsync(player, id);
+
+        Assert.Equal((true, "Cards", false, "CLAIMED"), ((bool)first["ClaimSuccess"]!, (string?)first["Type"], (bool)second["ClaimSuccess"]!, (string?)second["Reason"]));
+        var given = Assert.Single(first["Cards"]!.AsArray())!;
+        var card = catalogue.Single(c => (string)c!["Name"]! == (string)given["Name"]!)!;
+        Assert.Equal((kind, "Rare", count), ((string)card["Type"]!, (string)card["Rarity"]!, (long)given["NumberOfCards"]!));
+        var item = (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Single(i => (string)i!["Name"]! == (string)given["Name"]!)!;
+        Assert.Equal(count, (long)item["NumberOfCards"]!);
+        Assert.Equal(((long)first["CardCash"]!, (long)first["PlayerCash"]!), ((long)second["PlayerCash"]!, (long)second["PlayerCash"]!));
+        Assert.Equal(afterFirst, (await bed.ProfileAsync(player.UserId))["Items"]!.ToJsonString());
+    }
 
     [Fact]
     public async Task A_server_stopped_at_any_write_of_a_claim_pays_the_reward_whole_and_once()

@@ -11,16 +11,18 @@ namespace BackendServer.Events;
 /// "CLAIM_CHALLENGE": the reward of a held challenge ("CHALLENGE" its id), paid by the server once the stored record
 /// shows it active at its authored step count. The record moves to "Reload" in the same request, and the claim is kept
 /// under the challenge's id and start in "ChallengeClaims", which only the server writes, so a claim sent again (a
-/// restart before the answer, a second tap) pays nothing. A crate is rolled here with its cards kept; cash and diamonds
-/// are credited; a card reward is not claimed here. The reply's "data" holds the balances and "ClaimSuccess"; on success "Type" (the reward block's),
-/// "Cash", "Diamonds", and for a crate "Crates" (one "Type", "Cards", "SafeHouseCash" and "DP") and "CardCash"; a refusal names its
-/// "Reason" ("NOT_COMPLETE", or "CLAIMED" for a challenge claimed before).
+/// restart before the answer, a second tap) pays nothing. A crate is rolled here with its cards kept, cards are drawn
+/// here as the game draws a reward card (<see cref="RewardCardChoice"/>); cash and diamonds are credited. The reply
+/// (<see cref="ClaimReply"/>) holds on success "Type" (the reward block's), "Cash", "Diamonds", for a crate "Crates"
+/// (one "Type", "Cards", "SafeHouseCash" and "DP"), for cards "Cards" (each "Name" and "NumberOfCards"; none when no
+/// card was left to give, their cash value paid instead), then "CardCash"; a refusal names its "Reason"
+/// ("NOT_COMPLETE", or "CLAIMED" for a challenge claimed before).
 /// </summary>
 public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
 {
     public const string Claimed = "ChallengeClaims";
     const int MaxClaimsKept = 200;
-    static readonly string[] PaidKinds = ["Money", "Diamonds", "Crate"];
+    static readonly string[] PaidKinds = ["Money", "Diamonds", "Crate", "Cards"];
 
     public string Id => "EVENT_CLAIM_CHALLENGE";
 
@@ -33,13 +35,12 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         if (block?.Text("Type") is { } kind && !PaidKinds.Contains(kind))
             throw ApiException.Invalid($"A challenge reward of kind \"{kind}\" is not claimed here.");
         var upgrades = ItemUpgrades.Load(context);
-        CardAward award = null!;
         string? refusal = null;
-        (long Cash, long Diamonds, JsonArray? Crates) paid = default;
+        var given = new JsonObject();
         // The record closed and the reward credited in one write, so a server stopped on the way pays all or nothing.
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
-            award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice);
             var held = (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
             var claims = profile[Claimed] as JsonArray ?? [];
             var key = held is null ? null : $"{id}|{held.Text("StartDate")}";
@@ -49,37 +50,31 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
                 : null;
             if (refusal is not null)
                 return false;
-            paid = Pay(block!, award, profile);
+            var paid = Pay(block!, award, profile);
             held!["Status"] = held["Status"] is JsonValue s && s.TryGetValue(out string? _) ? "Reload" : 1;
             held["ReloadDate"] = null;
             claims.Add(key);
             while (claims.Count > MaxClaimsKept)
                 claims.RemoveAt(0);
             profile[Claimed] = claims;
+            given = new JsonObject { ["Type"] = block!.Text("Type"), ["Cash"] = paid.Cash + award.CrateCash, ["Diamonds"] = paid.Diamonds };
+            if (paid.Given is { } items)
+            {
+                given[block!.Text("Type") == "Cards" ? "Cards" : "Crates"] = items;
+                given["CardCash"] = award.Cash;
+            }
             return Wallets.Add(wallet, CreditRules.Cash, paid.Cash + award.Cash + award.CrateCash) && Wallets.Add(wallet, CreditRules.Diamonds, paid.Diamonds);
         });
-        var data = outcome.Wallet;
-        data["ClaimSuccess"] = refusal is null;
         if (refusal is not null)
-        {
-            data["Reason"] = refusal;
             context.Logger.LogWarning("{User}'s claim of challenge {Challenge} refused: {Reason}.", context.UserId, id, refusal);
-            return new JsonObject { ["data"] = data };
-        }
-        data["Type"] = block!.Text("Type");
-        data["Cash"] = paid.Cash + award.CrateCash;
-        data["Diamonds"] = paid.Diamonds;
-        if (paid.Crates is not null)
-        {
-            data["Crates"] = paid.Crates;
-            data["CardCash"] = award.Cash;
-        }
-        context.Logger.LogInformation("{User} claimed the reward of challenge {Challenge}: {Reward}.", context.UserId, id, block!.ToJsonString());
-        return new JsonObject { ["data"] = data };
+        else if (outcome.Success)
+            context.Logger.LogInformation("{User} claimed the reward of challenge {Challenge}: {Given}.", context.UserId, id, given.ToJsonString());
+        return ClaimReply.Of(outcome, refusal, given);
     }
 
-    // The authored reward: cash or diamonds by its value, else a crate opened at the player's region, its safehouse cash owed as the award's.
-    static (long Cash, long Diamonds, JsonArray? Crates) Pay(JsonObject block, CardAward award, JsonObject profile)
+    // The authored reward: cash or diamonds by its value, the block's first card drawn and given, else a crate opened
+    // at the player's region; the cards' and the crate's cash are owed as the award's.
+    static (long Cash, long Diamonds, JsonArray? Given) Pay(JsonObject block, CardAward award, JsonObject profile)
     {
         var value = block.Text("Value") ?? "";
         var amount = long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
@@ -87,7 +82,20 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         {
             "Money" => (amount, 0, null),
             "Diamonds" => (0, amount, null),
+            "Cards" => (0, 0, (block["Cards"] as JsonArray)?.FirstOrDefault() is JsonObject cards ? GiveCards(cards, award, profile) : []),
             _ => (0, 0, [award.OpenCrate(profile, value.Replace(" ", ""), profile.Integer("Region") ?? 1)]),
         };
+    }
+
+    // The block's card named by kind, rarity and "GetRandomOnCards", drawn as a reward card is; none given when no
+    // card is left, the cards' cash value owed instead.
+    static JsonArray GiveCards(JsonObject cards, CardAward award, JsonObject profile)
+    {
+        var reward = new JsonObject { ["CardType"] = cards["CardType"]?.DeepClone(), ["CardRarity"] = cards["CardRarity"]?.DeepClone(), ["Random"] = cards["GetRandomOnCards"]?.DeepClone() };
+        var count = Math.Max(cards.Integer("CardCount") ?? 0, 0);
+        if (award.Draw(profile, reward) is { } card)
+            return [award.Give(profile, card, count)];
+        award.OweUngiven(cards.Text("CardRarity"), count);
+        return [];
     }
 }

@@ -31,26 +31,19 @@ public sealed class ClaimDailyGiftEventHandler : IRpcHandler
                 return false;
             var award = new CardAward(meta, upgrades, context.Dice);
             var (reward, quantity) = (gift.Authored.Text("Reward") ?? string.Empty, Math.Max(gift.Authored.Integer("Quantity") ?? 1, 1));
-            var missing = 0L;
             given = [];
             if (gift.Authored.Text("Type") == "Crate")
                 given["Crate"] = award.OpenCrate(profile, reward.Replace(" ", ""), profile.Integer("Region") ?? 1);
             else if (award.Card(reward) is { } card)
                 given["Cards"] = new JsonArray(award.Give(profile, card, quantity));
             else
-                missing = quantity * (meta["GameSettings"]?["CardValues"]?[gift.Authored.Text("Rarity") ?? string.Empty]?.AsObject().Integer("Cash") ?? 0);
-            given["CardCash"] = award.Cash + missing;
+                award.OweUngiven(gift.Authored.Text("Rarity"), quantity);
+            given["CardCash"] = award.Cash;
             DailyGiftClaims.MoveOn(context, profile, gift.Day, gift.Held);
-            return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash + missing);
+            return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        var data = outcome.Wallet;
-        data["ClaimSuccess"] = outcome.Success;
         if (outcome.Success)
-        {
-            foreach (var (key, value) in given)
-                data[key] = value?.DeepClone();
             context.Logger.LogInformation("{User} claimed a daily gift: {Given}.", context.UserId, given.ToJsonString());
-        }
-        return new JsonObject { ["data"] = data };
+        return ClaimReply.Of(outcome, null, given);
     }
 }

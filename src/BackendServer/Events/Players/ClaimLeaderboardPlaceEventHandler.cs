@@ -60,16 +60,8 @@ public sealed class ClaimLeaderboardPlaceEventHandler : IRpcHandler
             given = new JsonObject { ["Crates"] = crates, ["Cards"] = cards, ["CardCash"] = award.Cash };
             return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        var data = outcome.Wallet;
-        data["ClaimSuccess"] = outcome.Success;
-        if (!outcome.Success)
-            data["Reason"] = refusal;
-        else
-        {
-            foreach (var (key, value) in given)
-                data[key] = value?.DeepClone();
+        if (outcome.Success)
             context.Logger.LogInformation("{User} claimed leaderboard week {Week} place {Place}: {Given}.", context.UserId, week, index, given.ToJsonString());
-        }
-        return new JsonObject { ["data"] = data };
+        return ClaimReply.Of(outcome, refusal, given);
     }
 }

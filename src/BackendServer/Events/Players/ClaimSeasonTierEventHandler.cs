@@ -52,17 +52,9 @@ public sealed class ClaimSeasonTierEventHandler : IRpcHandler
             cardCash = award.Cash;
             return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
-        var data = outcome.Wallet;
-        data["ClaimSuccess"] = outcome.Success;
-        if (!outcome.Success)
-            data["Reason"] = refusal;
-        else
-        {
-            data["Crates"] = crates;
-            data["CardCash"] = cardCash;
+        if (outcome.Success)
             context.Logger.LogInformation("{User} claimed the crates of season tier {Tier}: {Crates}.", context.UserId, key, crates.ToJsonString());
-        }
-        return new JsonObject { ["data"] = data };
+        return ClaimReply.Of(outcome, refusal, new JsonObject { ["Crates"] = crates, ["CardCash"] = cardCash });
     }
 
     // The server's copy of the season's record: its points at the tier's value, and a pass for the pass track.

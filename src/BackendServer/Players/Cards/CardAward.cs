@@ -84,6 +84,13 @@ public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dic
             items.Add(NewItem(parent, 1));
     }
 
+    /// <summary>The card of a reward that names none, drawn by <see cref="RewardCardChoice"/> from the server's dice; none when no card is left to give.</summary>
+    public JsonObject? Draw(JsonObject profile, JsonObject reward) => RewardCardChoice.Choose(meta, profile, reward, dice);
+
+    /// <summary>Owes the cash value of <paramref name="count"/> cards of <paramref name="rarity"/> that no card was found to give.</summary>
+    public void OweUngiven(string? rarity, long count) =>
+        Cash += count * (rarity is not null && meta["GameSettings"]?["CardValues"]?[rarity] is JsonObject value ? value.Integer("Cash") ?? 0 : 0);
+
     static JsonObject? Owned(JsonArray items, string name) => items.OfType<JsonObject>().FirstOrDefault(i => i.Text("Name") == name);
 
     long CardCash(JsonObject card) =>
