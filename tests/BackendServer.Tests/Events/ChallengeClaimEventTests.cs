@@ -82,28 +82,54 @@ public sealed class ChallengeClaimEventTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_server_stopped_at_any_write_of_a_claim_pays_the_reward_whole_and_once()
+    public async Task A_card_challenge_with_no_card_left_to_give_pays_the_cards_cash_value_once()
+    {
+        // Challenge 5 as a reward of five epic cards of a kind no random reward draws.
+        var path = Path.Combine(bed.Server.ContentFolder, "config", "meta_data.json");
+        var meta = JsonNode.Parse(File.ReadAllText(path))!;
+        meta["Challenges"]!.AsArray().Single(c => (long)c!["ID"]! == 5)!["RewardBlocks"]![0]!["Cards"]![0]!["CardType"] = "Attachment";
+        meta["Challenges"]!.AsArray().Single(c => (long)c!["ID"]! == 5)!["RewardBlocks"]![0]!["Cards"]![0]!["CardRarity"] = "Epic";
+        File.WriteAllText(path, meta.ToJsonString());
+        var player = await HoldingAsync(5, 15);
+        var cardsBefore = await CardsAsync(player);
+
+        var first = await ClaimAsync(player, 5);
+        var second = await ClaimAsync(player, 5);
+
+        Assert.Empty(first["Cards"]!.AsArray());
+        Assert.Equal((5 * 500L, 5 * 500L, 5 * 500L), ((long)first["CardCash"]!, (long)first["PlayerCash"]!, (long)second["PlayerCash"]!));
+        Assert.Equal(cardsBefore, await CardsAsync(player));
+    }
+
+    // Challenge 1 pays 500 cash, 5 five rare primary cards the newcomer does not own.
+    [Theory]
+    [InlineData(1, 25, 500, 0)]
+    [InlineData(5, 15, 0, 5)]
+    public async Task A_server_stopped_at_any_write_of_a_claim_pays_the_reward_whole_and_once(long id, long steps, long cash, long cards)
     {
         for (var stopAt = 0; ; stopAt++)
         {
-            var player = await HoldingAsync(1, 25);
+            var player = await HoldingAsync(id, steps);
+            var cardsBefore = await CardsAsync(player);
             await using var stopping = new StoppingStore(bed.Store(), stopAt);
             try
             {
-                await stopping.CallAsync(new BackendServer.Events.ClaimChallengeRewardEventHandler(), player.UserId, new JsonObject { ["CHALLENGE"] = 1 }, bed);
+                await stopping.CallAsync(new BackendServer.Events.ClaimChallengeRewardEventHandler(), player.UserId, new JsonObject { ["CHALLENGE"] = (int)id }, bed);
             }
             catch (StoppingStore.ServerStopped)
             {
             }
 
-            // The challenge was closed with its 500 cash or left open without them; claimed again, it ends paid once.
-            var profile = await bed.ProfileAsync(player.UserId);
-            var stored = ((string)profile["Challenges"]![0]!["Status"]!, (long)(await ClaimAsync(player, 1))["PlayerCash"]!);
-            Assert.Contains(stored, new[] { ("Active", 500L), ("Reload", 500L) });
+            // The challenge was closed with its reward or left open without it; claimed again, it ends paid once.
+            var status = (string)(await bed.ProfileAsync(player.UserId))["Challenges"]![0]!["Status"]!;
+            var paidCash = (long)(await ClaimAsync(player, id))["PlayerCash"]!;
+            Assert.Contains(status, new[] { "Active", "Reload" });
+            Assert.Equal((cash, cards), (paidCash, await CardsAsync(player) - cardsBefore));
             if (!stopping.Stopped)
                 break;
         }
     }
+
     [Theory]
     [InlineData(1, 24, "Active", 1)]
     [InlineData(1, 25, "Reload", 1)]

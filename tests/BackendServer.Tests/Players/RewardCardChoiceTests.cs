@@ -33,6 +33,9 @@ public sealed class RewardCardChoiceTests
         // An owned item's skin the region unlocks (Falcon's rare one at 2); none before its region.
         { """{"CardType":"WeaponSkin","CardRarity":"Rare","Random":"All","UseCardFromLoadout":true}""", 2, [], ["Falcon_Desert"] },
         { """{"CardType":"WeaponSkin","CardRarity":"Epic","Random":"All","UseCardFromLoadout":true}""", 2, [], [] },
+        // Drawn loosely too, a skin is only ever one of an owned item, and a kind no random reward draws gives none.
+        { """{"CardType":"WeaponSkin","CardRarity":"Epic","Random":"All"}""", 2, [], [] },
+        { """{"CardType":"Attachment","CardRarity":"Epic","Random":"All"}""", 9, [], [] },
     };
 
     [Theory]

@@ -33,7 +33,7 @@ public static class RewardCardChoice
         if (candidates.Count == 0 && !loadout)
             candidates = Candidates(catalogue, kind, rarity, "All", region, owned);
         if (candidates.Count == 0 && !loadout)
-            candidates = Lowest(catalogue, rarity);
+            candidates = Lowest(catalogue, kind, rarity);
         if (candidates.Count == 0)
             return null;
         lock (dice)
@@ -61,8 +61,11 @@ public static class RewardCardChoice
         };
     }
 
-    static List<JsonObject> Lowest(List<JsonObject> catalogue, string rarity)
+    // Skins stay those of owned items, and other kinds are never drawn loosely.
+    static List<JsonObject> Lowest(List<JsonObject> catalogue, string? kind, string rarity)
     {
+        if (kind is not ("Primary" or "Secondary" or "Armor" or "Mask"))
+            return [];
         var matching = catalogue.Where(c => c.Text("Rarity") == rarity).ToList();
         if (matching.Count == 0)
             return [];
