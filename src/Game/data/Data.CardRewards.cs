@@ -96,29 +96,11 @@ public static partial class Data
         };
     }
 
-    /// <summary>
-    /// A challenge's card reward: the first card revealed, or none with <paramref name="cash"/> set to the cards' cash value
-    /// when no card is left to give (the caller pays that cash instead); -1 when a card was given.
-    /// </summary>
-    public static CardInCrate? ChallengeGiveCard(int amount, int rarity, int kind, int mode, out int cash, List<Item> data, List<Item> removeData)
-    {
-        cash = -1;
-        var reward = new CardOffer((CardType)kind, (CardRarity)rarity, string.Empty, (RandomOnCards)mode, amount, true, false);
-        if (HandleCardReward(reward, out var card))
-        {
-            var revealed = new List<CardInCrate>();
-            GivePlayerCard_New(card, amount, revealed, data, removeData);
-            return revealed.FirstOrDefault();
-        }
-        cash = amount * CardCash((CardRarity)rarity);
-        return null;
-    }
-
-    /// <summary>The daily gift's cards the server gave ("Cards", each "Name" and "NumberOfCards"), mirrored; none when it gave none.</summary>
-    public static CardInCrate? DailyGiftGiveCard(BackendService.Data given, List<Item> data, List<Item> removeData)
+    /// <summary>The cards the server gave for a challenge or a daily gift, mirrored; the first revealed, none when it gave none.</summary>
+    public static CardInCrate? GrantedCard(CrateGrant? grant, List<Item> data, List<Item> removeData)
     {
         var revealed = new List<CardInCrate>();
-        if (CrateGrant.Read(given) is { } grant)
+        if (grant is not null)
             GiveGrantedCards(grant, revealed, data, removeData);
         return revealed.FirstOrDefault();
     }

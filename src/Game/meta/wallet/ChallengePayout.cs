@@ -1,2 +1,5 @@
-/// <summary>What the server paid for a challenge: its cash (a crate's safehouse cash included), diamonds and crate.</summary>
-public sealed record ChallengePayout(int Cash, int Diamonds, CrateGrant? Crate);
+/// <summary>
+/// What the server paid for a challenge: its cash (a crate's safehouse cash included), diamonds, crate, or the cards
+/// it drew, with <paramref name="CardCash"/> for cards no item could take (or none left to give).
+/// </summary>
+public sealed record ChallengePayout(int Cash, int Diamonds, CrateGrant? Crate, CrateGrant? Cards = null, int CardCash = 0);

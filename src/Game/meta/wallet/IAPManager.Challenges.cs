@@ -5,7 +5,7 @@ public partial class IAPManager
 
     /// <summary>
     /// Claims the reward of the challenge; <paramref name="answered"/> hears what the server paid (its cash, diamonds and
-    /// the crate it rolled), or null when it refused or failed, and whether the server paid this challenge before.
+    /// the crate or cards it gave), or null when it refused or failed, and whether the server paid this challenge before.
     /// </summary>
     public void ClaimChallengeReward(int challengeId, Action<ChallengePayout?, bool> answered) =>
         BackendService.Backend.LogEventRequest(ChallengeKey, new Dictionary<string, object?> { ["CHALLENGE"] = challengeId }, response =>
@@ -18,7 +18,8 @@ public partial class IAPManager
             {
                 (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
                 if (data.GetBoolean("ClaimSuccess") == true)
-                    payout = new ChallengePayout(data.GetInt("Cash") ?? 0, data.GetInt("Diamonds") ?? 0, (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>().FirstOrDefault());
+                    payout = new ChallengePayout(data.GetInt("Cash") ?? 0, data.GetInt("Diamonds") ?? 0, (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>().FirstOrDefault(),
+                        data.GetString("Type") == "Cards" ? CrateGrant.Read(data) : null, data.GetInt("CardCash") ?? 0);
                 else
                 {
                     before = data.GetString("Reason") == "CLAIMED";

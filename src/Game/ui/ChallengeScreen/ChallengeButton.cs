@@ -185,8 +185,8 @@ public partial class ChallengeButton : Behaviour
     }
 
     /// <summary>
-    /// The claim: the server pays the reward and closes the challenge in one request (a card reward is still dealt
-    /// here), then the reward is revealed and the profile saved. A claim the server paid before, as after a restart
+    /// The claim: the server pays the reward and closes the challenge in one request, then the reward is revealed and
+    /// the profile saved. A claim the server paid before, as after a restart
     /// before its answer, is closed here without paying again; a refused or failed one changes nothing.
     /// </summary>
     public void OnClick()
@@ -194,11 +194,6 @@ public partial class ChallengeButton : Behaviour
         if (ChallengeRewards.RevealRunning || ClaimPending || _challenge is not { } challenge)
             return;
         var reward = challenge.Reward ?? new UIReward();
-        if (reward.CrateReward == CrateType.None && reward.RewardType == RewardType.Card)
-        {
-            Close(challenge, reward, null);
-            return;
-        }
         ClaimPending = true;
         IAPManager.Instance.ClaimChallengeReward(challenge.ChallengeID, (payout, before) =>
         {
@@ -218,13 +213,13 @@ public partial class ChallengeButton : Behaviour
         ChallengePanel.ChallengePointsToShow = points;
         Data.GiveSeasonTokens(points);
         var (changed, removed) = (new List<Item>(), new List<Item>());
-        if (reward.RewardType == RewardType.Card && reward.CrateReward == CrateType.None)
+        if (payout is null)
+            ViewControl.UpdateHeader(true);
+        else if (payout.Cards is { } cards)
         {
-            if (Cards(reward, changed, removed, points))
+            if (Cards(reward, cards, payout.CardCash, changed, removed, points))
                 RevealAndSaveItems(points);
         }
-        else if (payout is null)
-            ViewControl.UpdateHeader(true);
         else if (payout.Crate is { } crate)
         {
             ChallengeRewards.OpenCrate(reward.CrateReward, changed, removed, true, crate);
@@ -275,15 +270,13 @@ public partial class ChallengeButton : Behaviour
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
 
-    // A card reward no card is left to give for is paid as the cash the grant names, revealed in place; the server
-    // pays a challenge's own cash only for cash challenges, so this goes as cash for cards that cannot be used.
-    bool Cards(UIReward reward, List<Item> changed, List<Item> removed, int points)
+    // The cards the server drew, mirrored; with none left to give the server paid their cash value, revealed in place.
+    bool Cards(UIReward reward, CrateGrant cards, int cardCash, List<Item> changed, List<Item> removed, int points)
     {
         EquipItem.RewardsToShow = [];
-        if (Data.ChallengeGiveCard(reward.CardsReward, (int)reward.CardRarity, (int)reward.CardType, (int)reward.RandomOnCards, out var cash, changed, removed) is not { } card)
+        if (Data.GrantedCard(cards, changed, removed) is not { } card)
         {
-            IAPManager.Instance.CreditPlayerCash(cash, Data.MaxedCardsCashReason, (Action<bool>?)null);
-            Cash(cash, points, onRewardScreen: false);
+            Cash(cardCash, points, onRewardScreen: false);
             _challengePanel?.OnCustomEnable();
             return false;
         }

@@ -63,18 +63,4 @@ public sealed class CardRewardTests : IDisposable
 
         Assert.Equal(("Anvil", "Longshot"), (named.Name, equipped.Name));
     }
-
-    [Fact]
-    public void A_challenge_card_that_no_card_can_fill_pays_its_cash_value_instead()
-    {
-        var (data, removed) = (new List<Item>(), new List<Item>());
-
-        var card = Data.ChallengeGiveCard(3, (int)Rarity.Epic, (int)Kind.Attachment, (int)Mode.All, out var cash, data, removed);
-
-        Assert.Null(card);
-        Assert.Equal(3 * MetaData.Config!.CardValues!.Epic!.Cash, cash);
-        var given = Data.ChallengeGiveCard(2, (int)Rarity.Common, (int)Kind.Primary, (int)Mode.All, out var none, data, removed);
-        Assert.Contains(given!.Name, Names(Data.CreateListForRandomReward(Kind.Primary, Rarity.Common, Mode.All, 1)));
-        Assert.Equal((2, -1), (given.NumberOfCards, none));
-    }
 }

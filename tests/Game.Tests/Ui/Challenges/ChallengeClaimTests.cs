@@ -24,25 +24,26 @@ public sealed class ChallengeClaimTests : IDisposable
         bed.Backend.Replies[IAPManager.ChallengeKey] = new BackendService.LogEventResponse(NakamaBackend.CreateDataFromJSON(
             """{"data":{"PlayerCash":700,"PlayerDiamonds":110,""" + answer + "}}"), false, null);
 
-    // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards (dealt here).
+    // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards.
     [Theory]
     [InlineData(1, 25, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0 """)]
     [InlineData(2, 3, typeof(InsideCrateModel), """ "ClaimSuccess":true,"Type":"Crate","Cash":40,"Diamonds":0,"Crates":[{"Type":"Silver","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[]}] """)]
     [InlineData(3, 10, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Diamonds","Cash":0,"Diamonds":10 """)]
-    [InlineData(5, 15, typeof(CardReward), null)]
-    public void A_claim_reveals_what_the_server_paid_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string? answer)
+    [InlineData(5, 15, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Cards","Cash":0,"Diamonds":0,"Cards":[{"Name":"Longshot","NumberOfCards":5}],"CardCash":0 """)]
+    public void A_claim_reveals_what_the_server_paid_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string answer)
     {
         var button = Open(id, steps);
-        if (answer is not null)
-            TheServerAnswers(answer);
+        TheServerAnswers(answer);
 
         button.OnClick();
 
-        Assert.Equal(answer is null ? 0 : 1, bed.Backend.Sent.Count(s => s.Key == IAPManager.ChallengeKey && s.Payload.Contains($"\"CHALLENGE\":{id}")));
+        Assert.Equal(1, bed.Backend.Sent.Count(s => s.Key == IAPManager.ChallengeKey && s.Payload.Contains($"\"CHALLENGE\":{id}")));
         Assert.DoesNotContain(bed.Backend.Sent, s => s.Key.StartsWith("CREDIT_PLAYER", StringComparison.Ordinal));
         Assert.IsType(revealed, EquipItem.RewardsToShow![0]);
         if (EquipItem.RewardsToShow[0] is InsideCrateModel crate)
             Assert.Equal(("Kestrel:3", 40), (string.Join(", ", crate.CardsInCrate!.Select(c => $"{c.Name}:{c.NumberOfCards}")), crate.SafeHouseCash));
+        if (id == 5)
+            Assert.Equal(("Longshot", 5), (((CardReward)EquipItem.RewardsToShow[0]).CardInCrate!.Name, Data.Item_Weapon_Primary["Longshot"].NumberOfCards));
         Assert.Equal(10, Assert.IsType<ChallengeRewardEffect>(EquipItem.RewardsToShow[^1]).ChallengePoints);
         Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
         Assert.Equal(ChallengeStatus.Reload, ChallengeControl.PlayerChallenges![0].Challenge.Status);
@@ -70,18 +71,15 @@ public sealed class ChallengeClaimTests : IDisposable
     }
 
     [Fact]
-    public void A_card_reward_with_no_card_left_to_get_pays_cash_and_stays_on_the_screen()
+    public void A_card_reward_the_server_had_no_card_left_for_shows_its_cash_and_stays_on_the_screen()
     {
-        var doc = MetaData.Challenges!.Single(c => c.ID == 5);
-        doc.RewardBlocks![0].Cards![0].CardRarity = "Legendary";
-        Data.Player.Region = 1;
-        ChallengeScreenBed.Challenges((5, 15, ChallengeStatus.Active, 0, 1));
-        bed.Open();
+        var button = Open(5, 15);
+        TheServerAnswers(""" "ClaimSuccess":true,"Type":"Cards","Cash":0,"Diamonds":0,"Cards":[],"CardCash":250 """);
 
-        bed.Panel.Challenges[0].OnClick();
+        button.OnClick();
 
-        Assert.IsType<CashReward>(EquipItem.RewardsToShow![0]);
-        Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains(Data.MaxedCardsCashReason));
+        Assert.Equal(250, Assert.IsType<CashReward>(EquipItem.RewardsToShow![0]).Cash);
+        Assert.DoesNotContain(bed.Backend.Sent, s => s.Key.StartsWith("CREDIT_PLAYER", StringComparison.Ordinal));
         Assert.NotEqual(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
     }
 
