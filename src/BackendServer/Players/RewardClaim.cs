@@ -36,7 +36,7 @@ public static class RewardClaim
         var meta = Document(context, Meta);
         var runtime = Document(context, GetRuntimeDataEventHandler.RuntimeDataDocument);
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
-        var weight = RegionWeight(meta, weights, profile.Integer("Region") ?? 1);
+        var weight = CollectableWeights.Of(meta, weights, profile.Integer("Region") ?? 1);
         switch (name)
         {
             case Season when parts.Length == 3 && int.TryParse(parts[0], out var number):
@@ -132,7 +132,4 @@ public static class RewardClaim
     // Scaled entries are paid by the weight of the region the server's copy of the profile holds.
     static long Sum(JsonNode? entries, string key, double weight) =>
         (long)(entries as JsonArray ?? []).OfType<JsonObject>().Sum(e => (e.Integer(key) ?? 0) * (e["Scale"]?.GetValue<bool>() == true ? weight : 1.0));
-
-    static double RegionWeight(JsonObject? meta, string weights, long region) =>
-        (meta?["CollectableWeights"]?[weights] as JsonArray)?.ElementAtOrDefault((int)region - 1)?.GetValue<double>() ?? 1.0;
 }

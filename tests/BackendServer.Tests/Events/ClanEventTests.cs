@@ -306,6 +306,9 @@ public sealed class ClanEventTests : IAsyncLifetime
     public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
     {
         var reward = new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["REWARD_INDEX"] = 2 };
+        var clan = (await bed.ClanAsync(clanId))!;
+        clan["WeekReputation"] = 1500;
+        await bed.WriteSharedAsync(BackendServer.Players.Clans.Collection, clanId, clan);
 
         await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
         var again = await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);

@@ -86,7 +86,10 @@ public sealed class RewardClaimTests : IAsyncLifetime
             ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
         }))["ClanID"]!;
         const string reason = "Data -> GiveClanReward() - 1/0";
-        // The shipped week 1's first tier pays 550 scaled cash.
+        // The shipped week 1's first tier pays 550 scaled cash once the clan's week has reached 250.
+        var stored = (await bed.ClanAsync(clan))!;
+        stored["WeekReputation"] = 250;
+        await bed.WriteSharedAsync(BackendServer.Players.Clans.Collection, clan, stored);
         Assert.False(await Credit(player, "CREDIT_PLAYER_CASH", 550, reason));
 
         await bed.CallAsync(player, "CLAN_UPDATE_REWARDS", new JsonObject { ["CLAN_ID"] = clan, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = 0 });
