@@ -4,17 +4,19 @@ using static Enumerations;
 
 /// <summary>
 /// The clan's weekly reward tiers: their rows by the clan's reputation of the week, and the grant of a tier the
-/// server has recorded as collected. Amounts always take the player's region weight.
+/// server has recorded as collected, its crates and cards the server's. Amounts always take the player's region weight.
 /// </summary>
 public static partial class Data
 {
     const string ClanRewardReason = "Data -> GiveClanReward()";
 
     /// <summary>
-    /// Pays tier <paramref name="rewardIndex"/> of this week's cycle, crates with season tokens and their cash on the
-    /// weekly leaderboard, and saves (<paramref name="callback"/> gets the reply). Call it after the server recorded the tier.
+    /// Pays tier <paramref name="rewardIndex"/> of this week's cycle, its crates and cards those the server gave
+    /// (<paramref name="grant"/>; none when it gave them before), crates with season tokens and their cash on the
+    /// weekly leaderboard, its cash and diamonds as claimed credits, and saves (<paramref name="callback"/> gets the
+    /// reply). Call it after the server recorded the tier.
     /// </summary>
-    public static void GiveClanReward(int rewardIndex, Action<BackendService.LogEventResponse>? callback)
+    public static void GiveClanReward(int rewardIndex, RewardEntryGrant? grant, Action<BackendService.LogEventResponse>? callback)
     {
         var week = RuntimeData.Clan?.RewardWeek ?? 0;
         if (ClanWeek()?.Cycle.ElementAtOrDefault(rewardIndex) is not { } tier)
@@ -22,17 +24,18 @@ public static partial class Data
             Debug.LogError($"Clan reward week {week} has no tier {rewardIndex}; nothing is given.");
             return;
         }
-        var bundle = new RewardBundle();
-        foreach (var element in tier.Rewards)
+        var bundle = new RewardBundle { CardsGranted = true };
+        bundle.GrantedCrates.AddRange(grant?.Crates ?? []);
+        foreach (var (element, i) in tier.Rewards.Select((e, i) => (e, i)))
         {
             var amount = Scaled(GetCollectableWeight(element), element.Ammount);
             switch (element.Type)
             {
-                case RewardType.Crate:
+                case RewardType.Crate when grant is not null:
                     bundle.Crates.Add(element.Crate);
                     break;
-                case RewardType.Card:
-                    bundle.Cards.Add(new CardOffer(element.CardType, element.CardRarity, element.SpecifiedCard, element.Random, amount, element.ShowToPlayer, element.UseCardFromLoadout));
+                case RewardType.Card when grant?.Cards.TryGetValue(i, out var name) == true:
+                    bundle.Cards.Add(new CardOffer(element.CardType, element.CardRarity, name, element.Random, amount, element.ShowToPlayer, false));
                     break;
                 case RewardType.Diamonds:
                     bundle.Diamonds.Add(amount);

@@ -25,7 +25,7 @@ public static partial class Data
         var entries = place.Rewards ?? [];
         if (!entries.Any(e => !string.IsNullOrEmpty(e.Crate) || !string.IsNullOrEmpty(e.CardType)))
         {
-            GiveLeaderboardPlace(week, RewardIndex, entries, state, new IAPManager.LeaderboardPlaceGrant([], []), callback);
+            GiveLeaderboardPlace(week, RewardIndex, entries, state, new RewardEntryGrant([], []), callback);
             return;
         }
         IAPManager.Instance.ClaimLeaderboardPlace(week, RewardIndex, (grant, before) =>
@@ -39,7 +39,7 @@ public static partial class Data
 
     // The place's cash and diamonds are claimed credits; its crates and cards the server's grant, shown here (none without one).
     static void GiveLeaderboardPlace(int week, int RewardIndex, List<Assets.DataModels.LeaderboardReward> entries, LeaderboardRewards state,
-        IAPManager.LeaderboardPlaceGrant? grant, Action<BackendService.LogEventResponse>? callback)
+        RewardEntryGrant? grant, Action<BackendService.LogEventResponse>? callback)
     {
         // A second press answered after the first one's grant.
         if (state.Collected)

@@ -3,17 +3,14 @@ public partial class IAPManager
 {
     public const string LeaderboardPlaceKey = "CLAIM_LEADERBOARD_PLACE";
 
-    /// <summary>What the server gave for a place: each crate's cards, and the card of each card entry by the entry's place.</summary>
-    public sealed record LeaderboardPlaceGrant(List<CrateGrant> Crates, Dictionary<int, string> Cards);
-
     /// <summary>
     /// Claims the crates and cards of place <paramref name="place"/> of <paramref name="week"/>; <paramref name="answered"/>
     /// hears what the server gave, or null when it refused or failed, and whether it gave the week's place before.
     /// </summary>
-    public void ClaimLeaderboardPlace(int week, int place, Action<LeaderboardPlaceGrant?, bool> answered) =>
+    public void ClaimLeaderboardPlace(int week, int place, Action<RewardEntryGrant?, bool> answered) =>
         BackendService.Backend.LogEventRequest(LeaderboardPlaceKey, new Dictionary<string, object?> { ["WEEK"] = week, ["PLACE"] = place }, response =>
         {
-            LeaderboardPlaceGrant? grant = null;
+            RewardEntryGrant? grant = null;
             var before = false;
             if (response.HasErrors)
                 Debug.LogError(LeaderboardPlaceKey + " failed - " + response.Errors?.JSON);
@@ -21,9 +18,7 @@ public partial class IAPManager
             {
                 (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
                 if (data.GetBoolean("ClaimSuccess") == true)
-                    grant = new LeaderboardPlaceGrant([.. (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()],
-                        (data.GetDataList("Cards") ?? []).Where(c => c.GetInt("Entry") is not null && c.GetString("Name") is not null)
-                            .ToDictionary(c => c.GetInt("Entry")!.Value, c => c.GetString("Name")!));
+                    grant = RewardEntryGrant.Read(data);
                 else
                 {
                     before = data.GetString("Reason") == "CLAIMED";

@@ -141,21 +141,27 @@ public class ClanRewardPreviewControl : Behaviour
         if (Data.Player.Clan is not { } clan || clan.Me?.ID is not { } me)
             return;
         EquipItem.LastScreenBeforeCrate = LastScreen.Clan;
-        GameSparksManager.ClanUpdateMemberRewards(clan.ID ?? string.Empty, me, _index, UpdateRewardFinished);
+        IAPManager.Instance.ClaimClanTier(clan.ID ?? string.Empty, me, _index, ClaimAnswered);
         ResourceManagerUI.Instance?.Loader?.Show();
     }
 
-    public void UpdateRewardFinished(BackendService.LogEventResponse reply)
+    // The server gave the tier's crates and cards, or had given them before (a restart before its answer): the tier
+    // is paid; a refusal or a failure pays nothing.
+    void ClaimAnswered(RewardEntryGrant? grant, bool before, List<int>? collected)
     {
-        if (reply.HasErrors)
+        if (collected is not null)
         {
-            Debug.LogError("Couldn't update rewards -> <color=red> " + reply.Errors?.JSON + "</color>");
+            Data.Player.ClanRewards ??= new Custom_GS_Data.ClanRewardsParameters();
+            Data.Player.ClanRewards.Rewards = collected;
+        }
+        if (grant is null && !before)
+        {
             HideLoader();
+            if (FindObjectOfType<ClanPanel>() is { } panel)
+                panel.SetUpRewards(ClanPanel.NewMemberLocked());
             return;
         }
-        Data.Player.ClanRewards ??= new Custom_GS_Data.ClanRewardsParameters();
-        Data.Player.ClanRewards.Rewards = reply.ScriptData?.GetIntList("Rewards") ?? [];
-        Data.GiveClanReward(_index, CollectFinished);
+        Data.GiveClanReward(_index, grant, CollectFinished);
     }
 
     public void CollectFinished(BackendService.LogEventResponse reply)

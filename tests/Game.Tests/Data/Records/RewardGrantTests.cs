@@ -255,7 +255,7 @@ public sealed class RewardGrantTests : IDisposable
             // Cash always takes the region's weight; a mask's cards never do.
             Assert.Equal([1200, 4, 1], rows.Select(r => r.OfferItems![0].Quantity));
 
-            Data.GiveClanReward(0, null);
+            Data.GiveClanReward(0, new RewardEntryGrant([], []), null);
 
             Assert.Equal([(1200L, "Data -> GiveClanReward() - 1/0")], cards.CashCredits);
             Assert.Equal([(1200L, "Data -> GiveClanReward()")], Reports);

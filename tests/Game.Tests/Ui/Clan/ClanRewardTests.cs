@@ -136,11 +136,15 @@ public sealed class ClanRewardTests : IDisposable
         Assert.DoesNotContain(backend.Sent, s => s.Key == "CLAN_UPDATE_REWARDS");
     }
 
+    // The server's answer to the claim of the second step (a Gold crate and ten diamonds).
+    void TheServerAnswers(string data) =>
+        backend.Replies["CLAN_UPDATE_REWARDS"] = new(BackendService.GSObject.FromJson("""{"Rewards":[0,1],"data":{"PlayerCash":300,"PlayerDiamonds":20,""" + data + "}}"), false, null);
+
     [Fact]
     public void Collecting_a_step_records_it_on_the_server_then_grants_it_and_sends_a_failed_grant_save_again()
     {
         var screen = OpenRewards();
-        backend.Replies["CLAN_UPDATE_REWARDS"] = new(BackendService.GSObject.FromJson("""{"Rewards":[0,1]}"""), false, null);
+        TheServerAnswers(""" "ClaimSuccess":true,"Crates":[{"Type":"Gold","Cards":[{"Name":"Kestrel","NumberOfCards":7}],"SafeHouseCash":80,"DP":[]}],"Cards":[],"CardCash":0 """);
         backend.Replies["UPDATE_PLAYER"] = new(null, true, BackendService.GSObject.FromJson("""{"error":"timeout"}"""));
 
         screen.RewardTiles[1].OnCollectReward();
@@ -151,6 +155,28 @@ public sealed class ClanRewardTests : IDisposable
         Assert.Equal([0, 1], Data.Player.ClanRewards!.Rewards);
         Assert.Equal(2, backend.Sent.Count(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("SeasonRewards", StringComparison.Ordinal)));
         Assert.Equal(ClanRewardState.Collected, screen.RewardTiles[1].ClanRewardState);
+        // The crate shows the server's cards, and the device rolls none of its own.
+        Assert.Equal(7, Data.Item_Weapon_Primary["Kestrel"].NumberOfCards);
+        Assert.Single(backend.Sent, s => s.Key == "CREDIT_PLAYER_DIAMONDS" && s.Payload.Contains("Data -> GiveClanReward() - 1/1", StringComparison.Ordinal));
+    }
+
+    // A step the server gave before (its answer lost to a restart) pays only its claimed credits, which the server
+    // pays at most once; one it refuses pays nothing.
+    [Theory]
+    [InlineData(""" "ClaimSuccess":false,"Reason":"CLAIMED" """, 1)]
+    [InlineData(""" "ClaimSuccess":false,"Reason":"NOT_REACHED" """, 0)]
+    public void A_step_the_server_does_not_give_opens_no_crate(string answer, int credits)
+    {
+        var screen = OpenRewards();
+        TheServerAnswers(answer);
+
+        screen.RewardTiles[1].OnCollectReward();
+        Settle();
+
+        Assert.False(Data.Item_Weapon_Primary.ContainsKey("Kestrel") && Data.Item_Weapon_Primary["Kestrel"].NumberOfCards > 0);
+        Assert.DoesNotContain(backend.Sent, s => s.Key == "OPEN_CRATE");
+        Assert.Equal(credits, backend.Sent.Count(s => s.Key == "CREDIT_PLAYER_DIAMONDS" && s.Payload.Contains("Data -> GiveClanReward() - 1/1", StringComparison.Ordinal)));
+        Assert.Equal(credits, backend.Sent.Count(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("SeasonRewards", StringComparison.Ordinal)));
     }
 
     [Fact]
