@@ -8,7 +8,8 @@ using Item = PlayerDataManager.Item;
 
 /// <summary>
 /// The master challenge: a crate earned by collecting challenge points. Challenge points are the season's tokens, so
-/// the crate is the next untaken crate tier of the season's regular track, its points that tier's value.
+/// the crate is the next untaken crate tier of the season's regular track, its points that tier's value, claimed
+/// from the server as that tier's crate.
 /// </summary>
 public class MainChallengeButton : Behaviour
 {
@@ -35,7 +36,10 @@ public class MainChallengeButton : Behaviour
     int _prevPointsInt;
     string? _tierId;
 
-    static MainChallengeButton() => Runtime.ResetCallbacks += () => Instance = null;
+    /// <summary>Whether a claim waits for the server's answer, so a second tap sends nothing.</summary>
+    public static bool ClaimPending { get; private set; }
+
+    static MainChallengeButton() => Runtime.ResetCallbacks += () => (Instance, ClaimPending) = (null, false);
 
     protected override void Awake() => Instance = this;
 
@@ -50,14 +54,14 @@ public class MainChallengeButton : Behaviour
         ShowProgress();
     }
 
-    /// <summary>The first crate tier of the current season's regular track not yet taken.</summary>
+    /// <summary>The first crate tier of the current season's regular track not yet taken, by the id the season records it under.</summary>
     public static (string Id, CrateType Crate, int Number, int Points)? NextCrateTier()
     {
         var taken = Data.Player.SeasonRewards?.Current.Regular ?? [];
         var tiers = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == RuntimeData.SeasonConfig?.Current)?.Rewards ?? [];
         for (var i = 0; i < tiers.Count; i++)
         {
-            if (tiers[i].Regular is [{ Crate: { Length: > 0 } crate, GUID: { } id }, ..] && !taken.Contains(id)
+            if (tiers[i].Regular is [{ Crate: { Length: > 0 } crate }, ..] && tiers[i].ID_regular is { } id && !taken.Contains(id)
                 && Enum.TryParse<CrateType>(crate, false, out var type) && type != CrateType.None)
                 return (id, type, i + 1, tiers[i].Value);
         }
@@ -115,22 +119,41 @@ public class MainChallengeButton : Behaviour
 
     static float Fill(float current, int max) => max <= 0 ? 1f : Math.Min(current / max, 1f);
 
-    /// <summary>The collect button: opens the earned crate into the reveal and marks its tier taken, so it pays once.</summary>
+    /// <summary>
+    /// The collect button: claims the tier's crate from the server, which rolls it once, then reveals the server's
+    /// crate and marks the tier taken. A tier the server gave before (a restart before its answer) is marked taken
+    /// without a reveal; a refused or failed claim leaves the button to try again.
+    /// </summary>
     public void CollectReward()
     {
-        if (ChallengeRewards.RevealRunning || _tierId is null || CollectRewardButton is { activeSelf: false })
+        if (ChallengeRewards.RevealRunning || ClaimPending || _tierId is not { } tierId || CollectRewardButton is { activeSelf: false })
             return;
-        var (changed, removed) = (new List<Item>(), new List<Item>());
         var season = (Data.Player.SeasonRewards ??= new()).Current;
-        if (season.Regular.Contains(_tierId))
+        if (season.Regular.Contains(tierId))
             return;
-        season.Regular.Add(_tierId);
+        ClaimPending = true;
         CollectRewardButton?.SetActive(false);
-        ChallengeRewards.OpenCrate(_crateType, changed, removed, true);
-        Data.Player.SaveNewItems();
-        Data.Player.SavePreviewItems();
-        ChallengeRewards.ShowReward();
-        ChallengeRewards.Save(Method, changed, removed, nameof(PlayerDataManager.PlayerData.DP), nameof(PlayerDataManager.PlayerData.SeasonRewards),
-            nameof(PlayerDataManager.PlayerData.Challenges));
+        var crateType = _crateType;
+        IAPManager.Instance.ClaimSeasonTierCrates(RuntimeData.SeasonConfig?.Current ?? season.SeasonNo, SeasonReward.Regular, tierId, (crates, before) =>
+        {
+            ClaimPending = false;
+            if (crates is null && !before)
+            {
+                CollectRewardButton?.SetActive(true);
+                return;
+            }
+            if (!season.Regular.Contains(tierId))
+                season.Regular.Add(tierId);
+            var (changed, removed) = (new List<Item>(), new List<Item>());
+            if (crates is [var crate, ..])
+            {
+                ChallengeRewards.OpenCrate(crateType, changed, removed, true, crate);
+                Data.Player.SaveNewItems();
+                Data.Player.SavePreviewItems();
+                ChallengeRewards.ShowReward();
+            }
+            ChallengeRewards.Save(Method, changed, removed, nameof(PlayerDataManager.PlayerData.DP), nameof(PlayerDataManager.PlayerData.SeasonRewards),
+                nameof(PlayerDataManager.PlayerData.Challenges));
+        });
     }
 }
