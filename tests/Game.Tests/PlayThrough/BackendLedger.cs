@@ -74,6 +74,18 @@ public sealed class BackendLedger(string dataFolder)
         }, CancellationToken.None);
     }).GetAwaiter().GetResult();
 
+    /// <summary>Changes the stored profile as the server's own rules would (its record of a challenge's progress, say).</summary>
+    public void ChangeProfile(string user, Action<JsonObject> change) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        await store.UpdateDocumentAsync(user, PlayerProfiles.Collection, PlayerProfiles.Key, old =>
+        {
+            var profile = JsonNode.Parse(old!)!.AsObject();
+            change(profile);
+            return new DocumentChange<bool>(profile.ToJsonString(), true);
+        }, CancellationToken.None);
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

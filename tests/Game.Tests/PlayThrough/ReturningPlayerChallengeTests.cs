@@ -8,12 +8,13 @@ namespace Game.Tests.PlayThrough;
 /// <summary>
 /// A newcomer's first challenge, "Heist Crew" (three missions), played to its end by three won bank heists and its
 /// Silver crate claimed on the challenge screen: the server pays it from its own record of the challenge, the reveal
-/// shows the cards it kept, and a restart, after the claim or while it waits for its answer, pays nothing twice.
+/// shows the cards it kept, and a restart, after the claim or while it waits for its answer, pays nothing twice. A
+/// card challenge's cards are drawn and kept by the server the same way.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) : ReturningPlayerBed(server), IClassFixture<ShippedContentServer>
 {
-    const int HeistCrew = 2, Missions = 3;
+    const int HeistCrew = 2, Missions = 3, RareTouch = 5;
 
     // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed.
     static readonly int[] Seeds = [BankSeed, 3, 21];
@@ -57,6 +58,34 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
         Assert.Single(Claims(user));
     }
 
+    [Fact]
+    public void A_restart_while_a_card_challenges_claim_waits_gives_its_drawn_cards_once()
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        Restart();
+        var user = Data.Player.PlayerID!;
+        // The server's record holds "Rare Touch" done: fifteen kills with a rare gun, which the bank's bot does not make.
+        ledger.ChangeProfile(user, profile => profile["Challenges"]![0] = new JsonObject
+        {
+            ["ID"] = RareTouch, ["CurrentStep"] = 15, ["Status"] = "Active", ["StartDate"] = DateTime.UtcNow.AddHours(-1).ToString("s"), ["UnlocksAtRank"] = 1,
+        });
+        Restart();
+        Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
+        var slot = GameObject.FindObjectsOfType<ChallengeButton>().Single(b => b.GetID() == RareTouch);
+        var before = ledger.Cards(user);
+
+        TapAndEndBeforeTheAnswer($"{slot.name}/Active/Regular/Collect", () => ChallengeButton.ClaimPending, () => Claims(user).Count > 0);
+        var cards = ledger.Cards(user);
+        Restart();
+
+        NoCardMovedOverTheRestart(user, cards);
+        var gained = Assert.Single(cards, c => c.Value != before.GetValueOrDefault(c.Key));
+        Assert.Equal(5, gained.Value - before.GetValueOrDefault(gained.Key));
+        Assert.Equal(("Primary", "Rare"), (Assets.DataModels.MetaData.Cards![gained.Key].Type, Assets.DataModels.MetaData.Cards[gained.Key].Rarity));
+        AssertClosedOnBothSides(user, RareTouch);
+    }
+
     // A newcomer after his first start; he holds the sequence's first challenge, which three won heists complete on
     // the server's record. Answers the claim button of its slot on the challenge screen.
     (string User, string Claim) HeistCrewPlayedToItsEnd()
@@ -86,15 +115,15 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
         return (user, claim);
     }
 
-    JsonObject Stored(string user) => ledger.Profile(user)["Challenges"]!.AsArray().OfType<JsonObject>().Single(c => (int)c["ID"]! == HeistCrew);
+    JsonObject Stored(string user, int id = HeistCrew) => ledger.Profile(user)["Challenges"]!.AsArray().OfType<JsonObject>().Single(c => (int)c["ID"]! == id);
 
     List<string> Claims(string user) => [.. (ledger.Profile(user)["ChallengeClaims"]?.AsArray() ?? []).Select(n => (string)n!)];
 
     // The server's record and the device's both hold the challenge closed, and the server its one claim.
-    void AssertClosedOnBothSides(string user)
+    void AssertClosedOnBothSides(string user, int id = HeistCrew)
     {
-        Assert.Equal("Reload", (string?)Stored(user)["Status"]);
-        Assert.Single(Claims(user), c => c.StartsWith($"{HeistCrew}|", StringComparison.Ordinal));
-        Assert.Equal(Enumerations.ChallengeStatus.Reload, Data.Player.Challenges!.Single(c => c.ID == HeistCrew).Status);
+        Assert.Equal("Reload", (string?)Stored(user, id)["Status"]);
+        Assert.Single(Claims(user), c => c.StartsWith($"{id}|", StringComparison.Ordinal));
+        Assert.Equal(Enumerations.ChallengeStatus.Reload, Data.Player.Challenges!.Single(c => c.ID == id).Status);
     }
 }
