@@ -25,6 +25,13 @@ var looks = new (string file, string rig, Action<Body> dress)[]
     ("swat.glb", EnemyRig, b => Swat(b, cloth: "#3c4046", armour: "#2a2d31", visor: "#8cb3d9", heavy: false)),
     ("swat_heavy.glb", EnemyRig, b => Swat(b, cloth: "#34373c", armour: "#4a4f57", visor: "#2f3338", heavy: true)),
     ("swat_sniper.glb", EnemyRig, b => Sniper(b)),
+    ("guard_darkblue.glb", EnemyRig, b => ArmedGuard(b)),
+    ("swat_gas.glb", EnemyRig, b => GasSwat(b)),
+    ("casino_guard_01.glb", EnemyRig, b => CasinoSuit(b, jacket: "#2b2b31", lapel: "#1f1f24", neck: "#a3232f", hair: "#2a211b", bowTie: false)),
+    ("casino_guard_02.glb", EnemyRig, b => CasinoSuit(b, jacket: "#6e1f2b", lapel: "#c9a227", neck: "#c9a227", hair: "#4b3621", bowTie: true)),
+    ("thug_01.glb", EnemyRig, b => Hoodie(b)),
+    ("thug_02.glb", EnemyRig, b => LeatherJacket(b)),
+    ("thug_03.glb", EnemyRig, b => TankTop(b)),
     ("civilian_customer.glb", "Civilians/Civilian_Customer", b => Civilian(b, top: "#b5773e", trousers: "#4a5d7a", hair: "#4b3621", tie: null)),
     ("civilian_worker.glb", "Civilians/Civilian_Worker", b => Civilian(b, top: "#d9d4c5", trousers: "#30343c", hair: "#2b2b2b", tie: "#8a1e2c")),
     ("crew.glb", "Player/Player_9_3_17", b => Crew(b, suit: "#5b4a6e", beanie: null, mask: null)),
@@ -225,6 +232,78 @@ static void Sniper(Body b)
     b.Prism("Head", new Vector3(0, top, 0), new Vector3(0, top + 0.08f, 0), 8, 0.11f, 0.12f, 0.09f, 0.1f, "#2f3228");
     b.Prism("Head", new Vector3(0, top - 0.035f, 0.095f), new Vector3(0, top + 0.02f, 0.1f), 4, 0.085f, 0.02f, 0.085f, 0.02f, "#8cb3d9");
     b.Prism("Head", new Vector3(0, b.HeadBase.Y + 0.01f, 0.01f), new Vector3(0, b.HeadBase.Y + 0.1f, 0.01f), 8, 0.1f, 0.11f, 0.1f, 0.11f, "#2f3228");
+}
+
+// Armed site security: the guard's uniform in navy under a black plate carrier, so he reads heavier than the floor guards.
+static void ArmedGuard(Body b)
+{
+    Uniform(b, shirt: "#22325a", trousers: "#171f38", cap: "#171f38", badge: "#d9d9d0");
+    var spine = b["Spine"].Y;
+    b.Prism("Spine", new Vector3(0, spine - 0.16f, 0), new Vector3(0, spine + 0.13f, 0), 4, 0.225f, 0.145f, 0.23f, 0.145f, "#26282c");
+    b.Prism("Spine", new Vector3(0.09f, spine - 0.08f, 0.14f), new Vector3(0.09f, spine + 0.02f, 0.15f), 4, 0.05f, 0.025f, 0.05f, 0.025f, "#3a3d42");
+}
+
+// A SWAT officer behind a gas mask: a dark snout with two filters on the cheeks, and yellow hazard bands on the sleeves.
+static void GasSwat(Body b)
+{
+    Swat(b, cloth: "#3c4046", armour: "#2a2d31", visor: "#9aa58a", heavy: false);
+    var face = b.HeadBase + new Vector3(0, 0.07f, 0.1f);
+    b.Prism("Head", face, face + new Vector3(0, 0, 0.08f), 6, 0.06f, 0.05f, 0.035f, 0.035f, "#1f2124");
+    foreach (var x in new[] { -0.07f, 0.07f })
+        b.Prism("Head", face + new Vector3(x, -0.01f, 0.02f), face + new Vector3(x * 1.6f, -0.02f, 0.07f), 8, 0.035f, 0.035f, 0.035f, 0.035f, "#8a8f5a");
+    foreach (var side in new[] { "Left", "Right" })
+    {
+        var shoulder = b[side + "UpperArm"];
+        var elbow = b[side + "LowerArm"];
+        b.Prism(side + "UpperArm", Vector3.Lerp(shoulder, elbow, 0.45f), Vector3.Lerp(shoulder, elbow, 0.6f), 6, 0.07f, 0.07f, 0.067f, 0.067f, "#d4b834");
+    }
+}
+
+// The casino's floor security: a dark suit jacket over a white shirt, a tie or a bow tie, an earpiece and bare, combed hair.
+static void CasinoSuit(Body b, string jacket, string lapel, string neck, string hair, bool bowTie)
+{
+    Figure(b, jacket, jacket, "#1c1c21", "#141416", Skin, bulk: 1.06f);
+    var spine = b["Spine"].Y;
+    var collar = b["LeftUpperArm"].Y;
+    b.Prism("Spine", new Vector3(0, spine - 0.02f, 0.125f), new Vector3(0, collar, 0.13f), 4, 0.025f, 0.008f, 0.06f, 0.008f, "#e6e2d8");
+    foreach (var x in new[] { -0.055f, 0.055f })
+        b.Prism("Spine", new Vector3(x * 0.6f, spine - 0.04f, 0.13f), new Vector3(x, collar - 0.01f, 0.135f), 4, 0.012f, 0.006f, 0.02f, 0.006f, lapel);
+    if (bowTie)
+        b.Prism("Spine", new Vector3(-0.045f, collar - 0.02f, 0.14f), new Vector3(0.045f, collar - 0.02f, 0.14f), 4, 0.02f, 0.008f, 0.02f, 0.008f, neck);
+    else
+        b.Prism("Spine", new Vector3(0, spine - 0.05f, 0.138f), new Vector3(0, collar - 0.005f, 0.138f), 4, 0.022f, 0.006f, 0.014f, 0.006f, neck);
+    var head = b.HeadBase.Y;
+    b.Prism("Head", new Vector3(0, head + 0.18f, -0.015f), new Vector3(0, head + 0.245f, -0.03f), 8, 0.1f, 0.108f, 0.085f, 0.09f, hair);
+    b.Prism("Head", new Vector3(-0.098f, head + 0.09f, 0.0f), new Vector3(-0.12f, head + 0.06f, -0.03f), 4, 0.006f, 0.006f, 0.006f, 0.006f, "#cfd3d8");
+}
+
+// Warehouse crews: a hooded top pulled up over the head, jeans and pale trainers.
+static void Hoodie(Body b)
+{
+    Figure(b, "#556b4a", "#556b4a", "#3d5a80", "#d3cfc3", Skin);
+    var head = b.HeadBase;
+    b.Prism("Head", head + new Vector3(0, 0.02f, -0.02f), head + new Vector3(0, 0.27f, -0.03f), 8, 0.125f, 0.125f, 0.1f, 0.1f, "#4a5e41");
+    b.Prism("Spine", new Vector3(0, b["Spine"].Y - 0.14f, 0.125f), new Vector3(0, b["Spine"].Y - 0.02f, 0.135f), 4, 0.11f, 0.02f, 0.1f, 0.02f, "#4a5e41");
+}
+
+// A brown leather jacket with its collar up, grey trousers, a red bandana tied over the hair and dark glasses.
+static void LeatherJacket(Body b)
+{
+    Figure(b, "#3b2a24", "#3b2a24", "#5a5c60", "#23201c", Skin);
+    var head = b.HeadBase;
+    b.Prism("Spine", new Vector3(0, b["LeftUpperArm"].Y - 0.02f, 0), new Vector3(0, b["LeftUpperArm"].Y + 0.09f, -0.01f), 6, 0.1f, 0.085f, 0.09f, 0.08f, "#3b2a24");
+    b.Prism("Head", head + new Vector3(0, 0.17f, -0.01f), head + new Vector3(0, 0.255f, -0.02f), 8, 0.105f, 0.115f, 0.075f, 0.085f, "#a8322d");
+    b.Prism("Head", head + new Vector3(0, 0.17f, -0.11f), head + new Vector3(0.03f, 0.1f, -0.15f), 4, 0.02f, 0.01f, 0.015f, 0.008f, "#a8322d");
+    b.Prism("Head", head + new Vector3(0, 0.13f, 0.105f), head + new Vector3(0, 0.155f, 0.11f), 4, 0.085f, 0.012f, 0.085f, 0.012f, "#1f2226");
+}
+
+// A big man in a tank top with bare arms, camouflage trousers, boots and an orange knitted cap.
+static void TankTop(Body b)
+{
+    Figure(b, "#c9bfa0", Skin, "#5f6340", "#2e2720", Skin, bulk: 1.12f);
+    b.Prism("Head", b.HeadBase + new Vector3(0, 0.16f, -0.005f), b.HeadBase + new Vector3(0, 0.27f, -0.01f), 8, 0.105f, 0.115f, 0.075f, 0.085f, "#c8642a");
+    foreach (var side in new[] { "Left", "Right" })
+        b.Prism(side + "UpperLeg", Vector3.Lerp(b[side + "UpperLeg"], b[side + "LowerLeg"], 0.3f), Vector3.Lerp(b[side + "UpperLeg"], b[side + "LowerLeg"], 0.55f), 6, 0.072f, 0.072f, 0.07f, 0.07f, "#464a2f");
 }
 
 static void Civilian(Body b, string top, string trousers, string hair, string? tie)

@@ -14,8 +14,8 @@ namespace Game.Tests.PlayThrough;
 public sealed class WarehousePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
     // The mandatory objectives of each mission; month-end freight goes through the foreman's cage and fights its way
-    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; it dies in
-    // payroll day from seeds 3, 5, 6, 7 and 10 and in month-end freight from seed 5.
+    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; with the yard's
+    // thugs it dies in payroll day from seeds 3, 5, 7 and 11 and in month-end freight from seeds 1, 4, 6 and 9.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [660] = ["OBJ_EnterWarehouse", "OBJ_KillGuards", "OBJ_DispatchOffice", "OBJ_RobPayroll", "OBJ_HoldOff", "OBJ_EscapeTruck"],
@@ -25,7 +25,7 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
     [Theory]
     [InlineData(660, 2)]
     [InlineData(660, 4)]
-    [InlineData(660, 11)]
+    [InlineData(660, 12)]
     [InlineData(661, 2)]
     [InlineData(661, 3)]
     [InlineData(661, 7)]

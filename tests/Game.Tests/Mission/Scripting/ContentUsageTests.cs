@@ -41,16 +41,6 @@ public class ContentUsageTests
             "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
         ]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
-        ("no character template ships for this kind",
-        [
-            "Character_Casino_Guard_01_V1_Lmg", "Character_Casino_Guard_01_V1_Shotgun", "Character_Casino_Guard_01_V2_Assault",
-            "Character_Casino_Guard_01_V2_Smg", "Character_Casino_Guard_02_V1_Pistol", "Character_Casino_Guard_02_V1_Uzi",
-            "Character_Casino_Guard_02_V2_Shotgun", "Character_PoliceMan_Shield_Pistol",
-            "Character_SecurityGuard_DarkBlue_AssaultRifle", "Character_SecurityGuard_DarkBlue_Sniper",
-            "Character_SecurityGuard_Shotgun", "Character_Swat_Commando_AssaultRifle", "Character_Swat_Gas_Smg",
-            "Character_Swat_Heavy_Shield", "Character_Thug_01_Shotgun", "Character_Thug_01_Uzi", "Character_Thug_02_Pistol",
-            "Character_Thug_02_Sniper", "Character_Thug_02_Uzi", "Character_Thug_03_Pistol", "Character_Thug_03_Shotgun",
-        ]),
         ("no shipped behaviour tree is built with it",
         [
             "CivilianIsWorker", "CompanionAi_ChooseTargetAdvanced", "CompanionAi_ForceTick", "CompanionAi_IsPlayerMovedSomeDistance",
