@@ -134,7 +134,8 @@ public static class MissionWaveBuilder
     static WaveEnemyType ReadWaveType(BackendService.Data item, int w, int j, string where)
     {
         var type = new WaveEnemyType { Name = RequiredNameOrNumber<Enumerations.EnemyType>(item, "Type", where) };
-        var templateName = "Character_" + type.Name + "#";
+        // The spawner's own spelling, so the pool loads the template the spawner later asks for.
+        var templateName = EnemyInstantiate.GetPoolName(type.Name);
         if (!PoolHasEnemy(templateName))
             EnemiesForPoolList!.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Wave, templateName));
         type.Count = RequiredInt(item, "Count", where);

@@ -35,7 +35,7 @@ public class WavesAndEnemiesTests
         first["OSPs"] = new JArray();
         first["Repetitive"] = true;
         first["RepDuration"] = -1;
-        var second = MissionJson.Wave(new JArray(MissionJson.WaveType("Swat_Standard_Smg", 1)));
+        var second = MissionJson.Wave(new JArray(MissionJson.WaveType("Swat_Standard_Smg", 1), MissionJson.WaveType("Casino_Guard_01_V1_LMG", 1)));
 
         Build(new JArray(first, second));
 
@@ -58,7 +58,8 @@ public class WavesAndEnemiesTests
         var groups = entries[0].ConditionGroups;
         Assert.Equal(2, Assert.IsType<ConditionObjectiveCompleted>(Assert.Single(groups[0].AllConditions)).ObjectiveIndex);
         Assert.Equal("Alarm", Assert.IsType<ConditionTimerElapsed>(groups[1].AllConditions[0]).TimerDescription);
-        Assert.Equal(["Character_Swat_Standard_Smg#", "Character_PoliceMan_Pistol#"], MissionManager.EnemiesForPoolList!.Select(e => e.Name));
+        // The casino guard's kind spells its gun in capitals, its template does not.
+        Assert.Equal(["Character_Swat_Standard_Smg#", "Character_PoliceMan_Pistol#", "Character_Casino_Guard_01_V1_Lmg#"], MissionManager.EnemiesForPoolList!.Select(e => e.Name));
         Assert.All(MissionManager.EnemiesForPoolList!, e => Assert.Equal(Enumerations.CharacterTypeForPool.Wave, e.Type));
     }
 
