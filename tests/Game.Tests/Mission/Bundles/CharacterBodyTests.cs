@@ -15,10 +15,14 @@ public sealed class CharacterBodyTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    public static TheoryData<string> Characters()
+    public static TheoryData<string> Characters() => Templates(CharacterFolders);
+
+    public static TheoryData<string> Enemies() => Templates("Enemies");
+
+    static TheoryData<string> Templates(params string[] folders)
     {
         var data = new TheoryData<string>();
-        foreach (var folder in CharacterFolders)
+        foreach (var folder in folders)
         {
             foreach (var file in Directory.GetFiles(Path.Combine(RepositoryPaths.Content, "resources", folder), "*.prefab").Order(StringComparer.Ordinal))
                 data.Add($"{folder}/{Path.GetFileNameWithoutExtension(file)}");
@@ -47,6 +51,24 @@ public sealed class CharacterBodyTests : IDisposable
         Assert.NotNull(body.sharedMaterial?.mainTexture);
         body.BakeMesh(new Mesh());
         Assert.Equal(body.sharedMesh.boneNames, body.bones.Select(b => b?.name));
+        Assert.Empty(fixture.Errors);
+    }
+
+    // An armed enemy's gun is what the player reads his threat by: a shape or nothing in his hands reads as unarmed.
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void An_armed_enemy_holds_a_gun_drawn_from_a_model_file(string template)
+    {
+        var enemy = Resources.Load<GameObject>(template)!;
+        if (enemy.GetComponentInChildren<Ak47>(true)?.transform is not { } gun)
+            return;
+
+        var primitives = Enum.GetValues<PrimitiveType>().Select(Mesh.GetPrimitive).ToHashSet();
+        var filter = gun.Find("GunBody")?.GetComponent<MeshFilter>();
+        Assert.True(filter?.sharedMesh is { } mesh && !primitives.Contains(mesh), $"{template}'s gun has no model");
+        // The model is made at the gun's size: a scale left from a box that once stood for it shrinks it out of sight.
+        Assert.Equal(System.Numerics.Vector3.One, filter.transform.localScale);
+        Assert.NotNull(filter!.GetComponent<MeshRenderer>()?.sharedMaterial?.mainTexture);
         Assert.Empty(fixture.Errors);
     }
 
