@@ -51,7 +51,9 @@ public class SoundTrigger : Behaviour
             return;
         if (_time > 0f)
             _time -= Time.deltaTime;
-        if (_time >= 0f)
+        // A countdown that lands exactly on 0 is due too: waiting for it to pass below 0 would wait for ever, as
+        // nothing counts down from 0.
+        if (_time > 0f)
             return;
         if (RandomSounds.Length > 0)
             AudioSource.PlayClipAtPoint(RandomSounds[_random!.Range(0, RandomSounds.Length)], position, Settings.FXSoundVolume);
