@@ -54,12 +54,15 @@ public class LightLod : Behaviour
         m_IsTweening = false;
     }
 
+    // A light from a template joins the camera's light LOD when the scene has one; otherwise its owner keeps switching it.
+    bool JoinCamera() => FindObjectOfType<LodLights>() is { } lodLights && lodLights.Exists() && lodLights.Manage(this);
+
     protected override void Start()
     {
         m_Light = GetComponent<Light>();
         if (!m_Light.Exists())
             return;
-        if (!IsManaged && !(FindObjectOfType<LodLights>() is { } lodLights && lodLights.Exists() && lodLights.Manage(this)))
+        if (!IsManaged && !JoinCamera())
             return;
         m_TargetIntensity = m_Light.intensity;
         m_Light.intensity = 0f;

@@ -25,6 +25,9 @@ public class LodLights : Behaviour
             if (!IsManageable(light))
                 continue;
             var lod = light.GetComponent<LightLod>();
+            // A template's light that started first has joined already, and its intensity is dark by now.
+            if (lod.Exists() && lod.IsManaged)
+                continue;
             if (!lod.Exists())
                 lod = light.gameObject.AddComponent<LightLod>();
             lod.m_TargetIntensity = light.intensity;

@@ -27,6 +27,7 @@ public sealed class CarLightLodTests
     public void A_cars_light_blobs_join_the_cameras_light_lod_and_fade_with_its_distance(string template)
     {
         using var fixture = new SceneFixture();
+        var parked = Blobs(template, new Vector3(0f, 0f, 6f));
         var camera = new GameObject("Camera");
         var lod = camera.AddComponent<LodLights>();
         EngineSandbox.Tick(2, 0.02f);
@@ -35,14 +36,15 @@ public sealed class CarLightLodTests
         var far = Blobs(template, new Vector3(40f, 0f, 0f));
         Assert.Equal(2, near.Length);
         EngineSandbox.Tick(20, 0.02f);
+        Assert.True(Lit(parked), "a car that was there before the camera started lights up too");
         Assert.True(Lit(near), "the car beside the camera throws its colours on the ground");
         Assert.True(Dark(far), "the car 40 m away keeps its lights off");
-        Assert.Equal(2, lod.Debug_NrLightsInScene);
+        Assert.Equal(4, lod.Debug_NrLightsInScene);
 
         camera.transform.position = new Vector3(38f, 0f, 0f);
         EngineSandbox.Tick(20, 0.02f);
         Assert.True(Lit(far));
-        Assert.True(Dark(near));
+        Assert.True(Dark(near) && Dark(parked));
 
         far[0].GetComponentInParent<PoliceCarLights>()!.TurnOn = false;
         EngineSandbox.Tick(20, 0.02f);
