@@ -211,6 +211,74 @@ foreach (var (voice, pitch, formant) in pains)
         return vowel.Next(buzz) * 1.1f * MathF.Min(1f, t * 60f) * Env(t, 8f);
     });
 }
+// Ambience, played now and then by a level's sound zones: the casino floor's murmur and its slot machines' jingles,
+// the warehouse's electric hum, a slam echoing through the parking garage, and gusts of wind across the PvP yard.
+for (var variant = 1; variant <= 2; variant++)
+{
+    var random = new Random(8200 + variant);
+    (float Pitch, float Rate, Resonator Vowel)[] voices =
+    [.. Enumerable.Range(0, 5).Select(_ => (95f + (float)random.NextDouble() * 120f, 2.5f + (float)random.NextDouble() * 3f, new Resonator(450f + (float)random.NextDouble() * 500f, 160f)))];
+    var phases = new float[voices.Length];
+    ResetFilters();
+    Write($"casino_murmur_{variant}.wav", 3f, t =>
+    {
+        var mix = Band(random, 0.2f) * 0.25f;
+        for (var v = 0; v < voices.Length; v++)
+        {
+            var (pitch, rate, vowel) = voices[v];
+            phases[v] += pitch * (1f + 0.06f * MathF.Sin(MathF.Tau * 0.7f * t + v)) / Rate;
+            var buzz = (phases[v] - MathF.Floor(phases[v])) * 2f - 1f;
+            var syllable = MathF.Max(0f, MathF.Sin(MathF.Tau * rate * t + v * 1.7f));
+            mix += vowel.Next(buzz) * syllable * 0.35f;
+        }
+        return mix * 0.4f * MathF.Sin(MathF.PI * t / 3f);
+    });
+}
+(int Variant, float[] Notes)[] jingles = [(1, [1047f, 1319f, 1568f, 2093f, 1568f, 2093f]), (2, [1568f, 1319f, 1568f, 1760f, 2093f, 2637f])];
+foreach (var (variant, notes) in jingles)
+{
+    var random = new Random(8210 + variant);
+    Write($"slot_machine_{variant}.wav", 1.6f, t =>
+    {
+        var index = (int)(t / 0.11f);
+        var within = t - index * 0.11f;
+        var bell = index < notes.Length ? (Sin(notes[index], t) + Sin(notes[index] * 2.01f, t) * 0.3f) * 0.22f * Env(within, 14f) : 0f;
+        var coins = t > 0.7f ? Click(random, (t - 0.7f) % 0.09f, 0.35f) * Env(t - 0.7f, 3f) + Sin(3300f, t) * 0.06f * Env((t - 0.7f) % 0.09f, 60f) * Env(t - 0.7f, 3f) : 0f;
+        return bell + coins;
+    });
+}
+var humRandom = new Random(8220);
+ResetFilters();
+Write("warehouse_hum.wav", 4f, t =>
+{
+    var hum = (Sin(50f, t) * 0.5f + Sin(100f, t) * 0.3f + Sin(150f, t) * 0.15f + Sin(300f, t) * 0.05f) * (0.8f + 0.2f * MathF.Sin(MathF.Tau * 0.4f * t));
+    var clank = t > 2.2f ? (Sin(410f, t) + Sin(1030f, t) * 0.6f + Sin(1770f, t) * 0.3f) * 0.12f * Env(t - 2.2f, 5f) + Low(humRandom, 0.3f) * 0.4f * Env(t - 2.2f, 30f) : 0f;
+    return (hum * 0.22f + clank) * MathF.Min(1f, t * 2f) * MathF.Min(1f, (4f - t) * 2f);
+});
+// Each echo comes back a quarter second later, quieter and duller, off the garage's concrete.
+float Echoes(Func<float, float> sound, float t)
+{
+    var sum = 0f;
+    for (var echo = 0; echo < 5 && t >= echo * 0.26f; echo++)
+        sum += sound(t - echo * 0.26f) * MathF.Pow(0.45f, echo);
+    return sum;
+}
+var slamRandom = new Random(8230);
+var slamNoise = Enumerable.Range(0, Rate).Select(_ => (float)slamRandom.NextDouble() * 2f - 1f).ToArray();
+Write("garage_echo_1.wav", 3f, t => Echoes(u => (Sin(85f, u) * 0.5f + slamNoise[(int)(u * Rate) % Rate] * 0.25f * Env(u, 40f)) * Env(u, 12f), t) * 0.8f);
+Write("garage_echo_2.wav", 3f, t => Echoes(u => Sin(1400f - 700f * MathF.Min(u, 0.05f) * 20f, u) * 0.3f * MathF.Min(1f, u * 400f) * Env(u, 35f), t));
+for (var variant = 1; variant <= 2; variant++)
+{
+    var random = new Random(8240 + variant);
+    var seconds = 3.5f + variant;
+    ResetFilters();
+    Write($"yard_wind_{variant}.wav", seconds, t =>
+    {
+        var gust = MathF.Pow(MathF.Sin(MathF.PI * t / seconds), 2f) * (0.75f + 0.25f * MathF.Sin(MathF.Tau * (0.6f + 0.2f * variant) * t));
+        return Band(random, 0.08f + 0.1f * gust) * gust;
+    });
+}
+Console.WriteLine("casino murmur and slot machines, warehouse hum, garage echoes and yard wind written too");
 Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, enemy hits and pains, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;

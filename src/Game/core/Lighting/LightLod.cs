@@ -1,7 +1,11 @@
 using Engine.Rendering;
 using Engine.Toolkit.Tweening;
 
-/// <summary>A managed real-time light: dark until its camera comes near, then faded in to its authored intensity.</summary>
+/// <summary>
+/// A managed real-time light: dark until its camera comes near, then faded in to its authored intensity. A template
+/// may carry one on a light that arrives after the camera's <see cref="LodLights"/> started: it joins when it starts,
+/// and without a light LOD in the scene it leaves its light as it is.
+/// </summary>
 public class LightLod : Behaviour
 {
     const float FadeTime = 0.2f;
@@ -9,6 +13,9 @@ public class LightLod : Behaviour
     public float m_TargetIntensity;
     public Light? m_Light;
     public bool m_IsTweening;
+
+    /// <summary>Whether a camera's light LOD switches this light; otherwise its owner does.</summary>
+    [NonSerialized] public bool IsManaged;
 
     public void FadeIn()
     {
@@ -47,10 +54,15 @@ public class LightLod : Behaviour
         m_IsTweening = false;
     }
 
+    // A light from a template joins the camera's light LOD when the scene has one; otherwise its owner keeps switching it.
+    bool JoinCamera() => FindObjectOfType<LodLights>() is { } lodLights && lodLights.Exists() && lodLights.Manage(this);
+
     protected override void Start()
     {
         m_Light = GetComponent<Light>();
         if (!m_Light.Exists())
+            return;
+        if (!IsManaged && !JoinCamera())
             return;
         m_TargetIntensity = m_Light.intensity;
         m_Light.intensity = 0f;

@@ -1,6 +1,10 @@
 using Engine.Rendering;
 
-/// <summary>On the camera: real-time lights fade in within a horizontal radius of it and out beyond.</summary>
+/// <summary>
+/// On the camera: real-time lights fade in within a horizontal radius of it and out beyond. The scene's lights are
+/// taken at start; lights that arrive later (a police car's light bar) carry a <see cref="LightLod"/> from their
+/// template and join when they start.
+/// </summary>
 public class LodLights : Behaviour
 {
     public float Distance = 15f;
@@ -18,12 +22,31 @@ public class LodLights : Behaviour
         for (var i = lights.Length - 1; i >= 0; i--)
         {
             var light = lights[i];
-            if (light.type == LightType.Directional || light.bakingOutput.isBaked)
+            if (!IsManageable(light))
                 continue;
-            var lod = light.gameObject.AddComponent<LightLod>();
+            var lod = light.GetComponent<LightLod>();
+            // A template's light that started first has joined already, and its intensity is dark by now.
+            if (lod.Exists() && lod.IsManaged)
+                continue;
+            if (!lod.Exists())
+                lod = light.gameObject.AddComponent<LightLod>();
             lod.m_TargetIntensity = light.intensity;
-            m_Lights.Add(lod);
+            Manage(lod);
         }
+    }
+
+    static bool IsManageable(Light light) => light.type != LightType.Directional && !light.bakingOutput.isBaked;
+
+    /// <summary>Takes a light in; false for a directional or baked one, which stays as it is.</summary>
+    public bool Manage(LightLod lod)
+    {
+        var light = lod.GetComponent<Light>();
+        if (!light.Exists() || !IsManageable(light))
+            return false;
+        if (!m_Lights.Contains(lod))
+            m_Lights.Add(lod);
+        lod.IsManaged = true;
+        return true;
     }
 
     protected override void Update()
@@ -33,7 +56,8 @@ public class LodLights : Behaviour
         var radius = Distance * Distance;
         foreach (var lod in m_Lights)
         {
-            if (!lod.Exists())
+            // A disabled LOD is a light its owner has switched off (a parked police car's light bar).
+            if (!lod.Exists() || !lod.enabled)
             {
                 Debug_NrLightsInScene--;
                 continue;

@@ -1,6 +1,6 @@
 using Engine.Animation;
 
-/// <summary>Fires an animator trigger at random intervals.</summary>
+/// <summary>Fires an animator trigger at random intervals, drawn from a stream of its own so idle props never shift the mission's random sequence.</summary>
 public class AnimationRandomizer : Behaviour
 {
     public float RandomMin;
@@ -10,11 +10,13 @@ public class AnimationRandomizer : Behaviour
     Animator? _Animator;
     float _Timer;
     float _NextRun;
+    [NonSerialized] RandomStream? _random;
 
     protected override void Start()
     {
         _Animator = GetComponent<Animator>();
-        _NextRun = GameRandom.Range(RandomMin, RandomMax);
+        _random = OwnRandom.For(this);
+        _NextRun = _random.Range(RandomMin, RandomMax);
     }
 
     protected override void Update()
@@ -25,6 +27,6 @@ public class AnimationRandomizer : Behaviour
         if (_Animator.Exists())
             _Animator.SetTrigger(TriggerName);
         _Timer = 0f;
-        _NextRun = GameRandom.Range(RandomMin, RandomMax);
+        _NextRun = _random!.Range(RandomMin, RandomMax);
     }
 }

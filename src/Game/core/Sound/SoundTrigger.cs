@@ -1,6 +1,10 @@
 using Engine.Audio;
 
-/// <summary>Plays one of its clips at random intervals while its actor stands inside the zone; outside, the countdown pauses.</summary>
+/// <summary>
+/// Plays one of its clips at random intervals while its actor stands inside the zone; outside, the countdown pauses.
+/// A zone placed in a scene document cannot name the player, who is spawned later: without an actor it listens for the
+/// mission's player. Its draws come from a stream of its own, so a zone never shifts the mission's random sequence.
+/// </summary>
 public class SoundTrigger : Behaviour
 {
     const float ImmediateDelay = 0.1f;
@@ -12,6 +16,7 @@ public class SoundTrigger : Behaviour
     public bool playImidiate;
 
     float _time;
+    [NonSerialized] RandomStream? _random;
     Vector3 _min;
     Vector3 _max;
 
@@ -24,22 +29,34 @@ public class SoundTrigger : Behaviour
             enabled = false;
             return;
         }
-        _time = playImidiate ? ImmediateDelay : GameRandom.Range(MinTime, MaxTime);
+        _random = OwnRandom.For(this);
+        _time = playImidiate ? ImmediateDelay : _random.Range(MinTime, MaxTime);
+    }
+
+    Transform? Actor()
+    {
+        if (ActorTransform.Exists())
+            return ActorTransform;
+        var player = ResourceManager.PlayerGameObject;
+        return player.Exists() ? player.transform : null;
     }
 
     protected override void Update()
     {
-        if (!ActorTransform.Exists())
+        var actor = Actor();
+        if (!actor.Exists())
             return;
-        var position = ActorTransform.position;
+        var position = actor.position;
         if (!SoundZone.IsInBox(_min, _max, position))
             return;
         if (_time > 0f)
             _time -= Time.deltaTime;
-        if (_time >= 0f)
+        // A countdown that lands exactly on 0 is due too: waiting for it to pass below 0 would wait for ever, as
+        // nothing counts down from 0.
+        if (_time > 0f)
             return;
         if (RandomSounds.Length > 0)
-            AudioSource.PlayClipAtPoint(RandomSounds[GameRandom.Range(0, RandomSounds.Length)], position, Settings.FXSoundVolume);
-        _time = GameRandom.Range(MinTime, MaxTime);
+            AudioSource.PlayClipAtPoint(RandomSounds[_random!.Range(0, RandomSounds.Length)], position, Settings.FXSoundVolume);
+        _time = _random!.Range(MinTime, MaxTime);
     }
 }

@@ -108,8 +108,18 @@ public class PoliceCarLights : Behaviour
     static void Enable(List<Light> blobs, bool on)
     {
         foreach (var blob in blobs)
-            if (blob.Exists())
-                blob.enabled = on;
+        {
+            if (!blob.Exists())
+                continue;
+            // A blob under the camera's light LOD is faded in by it when near: the car only says whether it is wanted.
+            if (blob.GetComponent<LightLod>() is { IsManaged: true } lod && lod.Exists())
+            {
+                lod.enabled = on;
+                if (on)
+                    continue;
+            }
+            blob.enabled = on;
+        }
     }
 
     /// <summary>Advances the pattern by <paramref name="t"/> seconds and scales the flares and light blobs by it.</summary>
