@@ -53,6 +53,27 @@ public sealed class RemoteCallTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("\uFEFF \"{\\\"a\\\":1}\" ", 200, """{"echo":{"a":1}}""")]
+    [InlineData("\"{}\" \"{}\"", 400, "The request body is not valid JSON.")]
+    [InlineData("\"\\ud800\"", 400, "The request body is not valid JSON.")]
+    [InlineData("\"{}\",", 400, "The request body is not valid JSON.")]
+    [InlineData("   ", 400, "The request body is not valid JSON.")]
+    [InlineData("{\"a\":1}", 400, "The request body must be a JSON string.")]
+    [InlineData("null", 400, "The request body must be a JSON string.")]
+    public async Task A_remote_call_body_is_read_as_one_json_string_or_refused_with_its_reason(string body, int status, string expected)
+    {
+        using var http = new HttpClient { BaseAddress = server.Host.ClientUrl };
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/rpc/ECHO") { Content = new StringContent(body) };
+        request.Headers.Authorization = new("Bearer", session.AuthToken);
+
+        using var reply = await http.SendAsync(request);
+        var json = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Equal(expected, (string?)json[status == 200 ? "payload" : "message"]);
+    }
+
+    [Theory]
     [InlineData("NO_SUCH_EVENT", "{}", 404, 5)]
     [InlineData("ECHO", "not json at all", 400, 3)]
     [InlineData("ECHO", "[1,2,3]", 400, 3)]
