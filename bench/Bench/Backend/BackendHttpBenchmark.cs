@@ -97,11 +97,16 @@ public class BackendHttpBenchmark
 
     private async Task Run(string kind, Uri server, Func<int, string?> tokenOf)
     {
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var (latencies, wrong, wall) = await Calls(server, tokenOf);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime - processorBefore;
         var sorted = latencies.Order().ToArray();
         var p99 = sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
+        // Processor time per call counts the clients too (the same work for both servers); it moves less with the
+        // machine's load than the rate does.
         Console.WriteLine($"// backend-http {kind}: {Clients} connections x {CallsPerClient} calls = {sorted.Length} in {wall.TotalSeconds:F2} s, " +
-            $"{sorted.Length / wall.TotalSeconds:F0} req/s, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms, wrong {wrong}");
+            $"{sorted.Length / wall.TotalSeconds:F0} req/s, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms, " +
+            $"{processor.TotalMicroseconds / sorted.Length:F1} us processor per call, wrong {wrong}");
         if (wrong > 0) throw new InvalidOperationException($"{wrong} replies were wrong.");
     }
 
