@@ -25,13 +25,16 @@ namespace Bench.Backend;
 /// The backend's remote call over plain HTTP against the framework's ceiling: 200 logged-in clients, each on its own
 /// keep-alive connection, send the "ECHO" call back to back; the reference is a bare minimal endpoint on the same
 /// machine answering the same request with the same reply, with no session check and no handler. Every reply is
-/// checked. Prints requests per second and the 99th percentile latency of each.
+/// checked. Prints requests per second and the 99th percentile latency of each. Both servers share the framework's code
+/// in this process, so each gets a few rounds of calls before either is measured: the first measured no longer pays for
+/// compiling what the second then gets for free.
 /// </summary>
 [Config(typeof(HttpConfig))]
 public class BackendHttpBenchmark
 {
     private const int Clients = 200;
     private const int CallsPerClient = 200;
+    private const int WarmRounds = 3;
     private const string ServerKey = "bench-server-key";
     private const string Payload = """{"call":1}""";
     private static readonly string Body = JsonSerializer.Serialize(Payload);
@@ -70,6 +73,11 @@ public class BackendHttpBenchmark
         clients = Enumerable.Range(0, Clients)
             .Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1, UseProxy = false, AutomaticDecompression = DecompressionMethods.None }))
             .ToArray();
+        for (var round = 0; round < WarmRounds; round++)
+        {
+            Calls(bareUrl, _ => null).GetAwaiter().GetResult();
+            Calls(host.ClientUrl, player => tokens[player]).GetAwaiter().GetResult();
+        }
     }
 
     [GlobalCleanup]
@@ -89,6 +97,21 @@ public class BackendHttpBenchmark
 
     private async Task Run(string kind, Uri server, Func<int, string?> tokenOf)
     {
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var (latencies, wrong, wall) = await Calls(server, tokenOf);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime - processorBefore;
+        var sorted = latencies.Order().ToArray();
+        var p99 = sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
+        // Processor time per call counts the clients too (the same work for both servers); it moves less with the
+        // machine's load than the rate does.
+        Console.WriteLine($"// backend-http {kind}: {Clients} connections x {CallsPerClient} calls = {sorted.Length} in {wall.TotalSeconds:F2} s, " +
+            $"{sorted.Length / wall.TotalSeconds:F0} req/s, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms, " +
+            $"{processor.TotalMicroseconds / sorted.Length:F1} us processor per call, wrong {wrong}");
+        if (wrong > 0) throw new InvalidOperationException($"{wrong} replies were wrong.");
+    }
+
+    private async Task<(ConcurrentBag<double> Latencies, int Wrong, TimeSpan Wall)> Calls(Uri server, Func<int, string?> tokenOf)
+    {
         var address = new Uri(server, "/v2/rpc/ECHO");
         var latencies = new ConcurrentBag<double>();
         var wrong = 0;
@@ -107,13 +130,7 @@ public class BackendHttpBenchmark
                 if (!response.IsSuccessStatusCode || !IsEchoReply(text)) Interlocked.Increment(ref wrong);
             }
         })));
-        wall.Stop();
-
-        var sorted = latencies.Order().ToArray();
-        var p99 = sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
-        Console.WriteLine($"// backend-http {kind}: {Clients} connections x {CallsPerClient} calls = {sorted.Length} in {wall.Elapsed.TotalSeconds:F2} s, " +
-            $"{sorted.Length / wall.Elapsed.TotalSeconds:F0} req/s, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms, wrong {wrong}");
-        if (wrong > 0) throw new InvalidOperationException($"{wrong} replies were wrong.");
+        return (latencies, wrong, wall.Elapsed);
     }
 
     private static bool IsEchoReply(string text)

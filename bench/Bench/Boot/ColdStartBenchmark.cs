@@ -15,7 +15,8 @@ namespace Bench.Boot;
 /// Starts headless on loopback against the local backend serving the shipped content, from the start-up scene through
 /// the loading flow and every loading step. A new device (its own data folder) runs until the loading flow has asked
 /// for its first tutorial mission; a returning player (one device, tutorial skipped, profile kept on the server) runs
-/// until the menu is the active scene. Target for the returning player: under 3 s per start; a start that does not
+/// until the menu is the active scene; each start-up step and loading milestone is printed with its time and frames.
+/// Target for the returning player: under 3 s per start; a start that does not
 /// get there within 20 s fails the run.
 /// </summary>
 [Config(typeof(StartConfig))]
@@ -79,16 +80,19 @@ public class ColdStartBenchmark
         var lastFrame = 0;
         RunUntil(returningDevice, CheckActiveScene.IsMenu, () => Application.logMessageReceived += (message, _, _) =>
         {
-            if (!message.StartsWith(Milestone, StringComparison.Ordinal))
+            if (!message.StartsWith(Milestone, StringComparison.Ordinal) && !message.StartsWith(StepDone, StringComparison.Ordinal))
                 return;
-            steps.Add($"{message[Milestone.Length..]} {(clock.Elapsed - lastAt).TotalMilliseconds:F0} ms/{Time.frameCount - lastFrame} f");
+            steps.Add($"{message} {(clock.Elapsed - lastAt).TotalMilliseconds:F0} ms/{Time.frameCount - lastFrame} f");
             (lastAt, lastFrame) = (clock.Elapsed, Time.frameCount);
         });
-        Console.WriteLine($"// returning start: {clock.Elapsed.TotalMilliseconds:F0} ms, {Time.frameCount} frames; since the step before: " + string.Join(", ", steps));
+        // Headless frames run back to back; in a window each costs a frame's time, so the frames are the player's wait.
+        Console.WriteLine($"// returning start: {clock.Elapsed.TotalMilliseconds:F0} ms, {Time.frameCount} frames ({Time.realtimeSinceStartup:F1} s at 60 fps); " +
+            "since the step before: " + string.Join(", ", steps));
         Finish();
     }
 
     const string Milestone = "InitInternal: ";
+    const string StepDone = "Initialized ";
 
     static bool LoadedForTutorial() => GameSparksManager.AllDataLoaded && Data.TutorialMode() && LoadingScreen.Instance?.IsHidden() == false;
 

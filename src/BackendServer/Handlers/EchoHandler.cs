@@ -12,7 +12,9 @@ public sealed class EchoHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        await context.NotifyCallerAsync(NotificationCode, "echo", new JsonObject { ["compat"] = payload.DeepClone() }.ToJsonString());
+        // Only a socket would carry it, and most callers have none open.
+        if (context.Sockets.IsOpen(context.UserId))
+            await context.NotifyCallerAsync(NotificationCode, "echo", new JsonObject { ["compat"] = payload.DeepClone() }.ToJsonString());
         return new JsonObject { ["echo"] = payload };
     }
 }

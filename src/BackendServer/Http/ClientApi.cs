@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Accounts;
@@ -12,6 +13,8 @@ namespace BackendServer.Http;
 public sealed class ClientApi(RequestReader requests, IdentityResolver identities, AccountService accounts, SessionLogout logout,
     IBackendStore store, RpcDispatcher rpc, RealtimeEndpoint realtime, ILogger logger)
 {
+    private const int ReplyBufferBytes = 512;
+
     public void Map(WebApplication app)
     {
         app.MapPost("/v2/account/authenticate/{kind}", (HttpContext http, string kind) => Run(http, _ => AuthenticateAsync(http, kind)));
@@ -116,10 +119,14 @@ public sealed class ClientApi(RequestReader requests, IdentityResolver identitie
         try
         {
             var reply = await call(http);
-            http.Response.ContentType = "application/json";
-            await using (var writer = new Utf8JsonWriter(http.Response.BodyWriter))
+            // Written whole before sending, so the reply goes out with its length in one piece rather than as chunks
+            // with a closing chunk of its own.
+            var body = new ArrayBufferWriter<byte>(ReplyBufferBytes);
+            using (var writer = new Utf8JsonWriter(body))
                 write(writer, reply);
-            await http.Response.BodyWriter.FlushAsync(http.RequestAborted);
+            http.Response.ContentType = "application/json";
+            http.Response.ContentLength = body.WrittenCount;
+            await http.Response.Body.WriteAsync(body.WrittenMemory, http.RequestAborted);
         }
         catch (ApiException e)
         {

@@ -1,4 +1,5 @@
 using Backend.Contracts;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Json;
@@ -12,6 +13,7 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
 {
     private const int MaxVars = 32;
     private const int MaxVarLength = 256;
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
     private readonly byte[] basicCredentials = System.Text.Encoding.UTF8.GetBytes(
         "Basic " + Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(options.ServerKey + ":")));
 
@@ -34,7 +36,27 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
     }
 
     /// <summary>The body as text; it must be UTF-8 and within the size limit.</summary>
-    public async Task<string> ReadTextAsync(HttpContext http)
+    public async Task<string> ReadTextAsync(HttpContext http) => Decode((await ReadBodyAsync(http)).Span);
+
+    public async Task<JsonObject> ReadObjectAsync(HttpContext http)
+    {
+        var text = await ReadTextAsync(http);
+        if (text.Length == 0) return [];
+        return Parse(text) as JsonObject ?? throw ApiException.Invalid("The request body must be a JSON object.");
+    }
+
+    /// <summary>The text of a body that is one JSON string (the remote call's payload form); null for an empty body.</summary>
+    public async Task<string?> ReadJsonStringAsync(HttpContext http)
+    {
+        var body = await ReadBodyAsync(http);
+        var text = Decode(body.Span);
+        if (text.Length == 0) return null;
+        return LoneString(body.Span) ?? (Parse(text) is JsonValue value && value.TryGetValue<string>(out var payload)
+            ? payload
+            : throw ApiException.Invalid("The request body must be a JSON string."));
+    }
+
+    private async Task<ReadOnlyMemory<byte>> ReadBodyAsync(HttpContext http)
     {
         var limit = http.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize ?? options.MaxRequestBytes;
         if (http.Request.ContentLength > limit) throw new ApiException(GrpcCode.ResourceExhausted, "Request body too large.");
@@ -47,9 +69,14 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
         {
             throw new ApiException(GrpcCode.ResourceExhausted, "Request body too large.");
         }
+        return body.GetBuffer().AsMemory(0, (int)body.Length);
+    }
+
+    private static string Decode(ReadOnlySpan<byte> body)
+    {
         try
         {
-            return StrictJson.Decode(body.GetBuffer().AsSpan(0, (int)body.Length));
+            return StrictJson.Decode(body);
         }
         catch (JsonException e)
         {
@@ -57,21 +84,24 @@ public sealed class RequestReader(BackendOptions options, SessionTokens tokens)
         }
     }
 
-    public async Task<JsonObject> ReadObjectAsync(HttpContext http)
+    // The remote call's usual body, a lone JSON string, read straight from its already checked bytes without a tree;
+    // null for anything else, which the strict parse then reads and words the refusal for.
+    private static string? LoneString(ReadOnlySpan<byte> body)
     {
-        var text = await ReadTextAsync(http);
-        if (text.Length == 0) return [];
-        return Parse(text) as JsonObject ?? throw ApiException.Invalid("The request body must be a JSON object.");
-    }
-
-    /// <summary>The text of a body that is one JSON string (the remote call's payload form); null for an empty body.</summary>
-    public async Task<string?> ReadJsonStringAsync(HttpContext http)
-    {
-        var text = await ReadTextAsync(http);
-        if (text.Length == 0) return null;
-        return Parse(text) is JsonValue value && value.TryGetValue<string>(out var payload)
-            ? payload
-            : throw ApiException.Invalid("The request body must be a JSON string.");
+        try
+        {
+            var reader = new Utf8JsonReader(StrictJson.WithoutByteOrderMark(body));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.String) return null;
+            var text = reader.GetString()!;
+            if (reader.Read()) return null;
+            StrictUtf8.GetByteCount(text);
+            return text;
+        }
+        // Bad JSON after the string, an invalid escape, or a lone surrogate (the strict encoding's ArgumentException).
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     public static bool Flag(HttpContext http, string name, bool fallback) =>

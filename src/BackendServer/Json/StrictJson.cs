@@ -18,7 +18,7 @@ public static class StrictJson
     {
         if (body.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || body.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || body.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
             throw new JsonException("The body is UTF-16 or UTF-32; only UTF-8 is accepted.");
-        if (body.StartsWith(Utf8.Preamble)) body = body[Utf8.Preamble.Length..];
+        body = WithoutByteOrderMark(body);
         try
         {
             return Utf8.GetString(body);
@@ -28,6 +28,11 @@ public static class StrictJson
             throw new JsonException("The body is not valid UTF-8.");
         }
     }
+
+    /// <summary>The body past a UTF-8 byte-order mark, if it starts with one.</summary>
+    // The strict encoding writes no mark, so its own preamble is empty: the mark is the one any UTF-8 writer puts first.
+    public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> body) =>
+        body.StartsWith(Encoding.UTF8.Preamble) ? body[Encoding.UTF8.Preamble.Length..] : body;
 
     public static JsonNode? Parse(string text)
     {

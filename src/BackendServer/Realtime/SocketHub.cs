@@ -39,16 +39,23 @@ public sealed class SocketHub(IBackendStore store, TimeProvider clock, ILogger l
     public async Task NotifyAsync(IEnumerable<string> userIds, int code, string subject, string content, bool persistent, string senderId, CancellationToken cancel)
     {
         foreach (var userId in userIds.Distinct(StringComparer.Ordinal))
-        {
-            // Most calls notify a user with no socket open and nothing to keep: that costs one look-up and nothing else.
-            var open = byUser.TryGetValue(userId, out var connection);
-            if (!persistent && !open) continue;
-            var id = Guid.NewGuid().ToString();
-            var now = clock.GetUtcNow();
-            if (persistent) await store.AddNotificationAsync(new StoredNotification(id, userId, code, subject, content, senderId, now), cancel);
-            if (open) await TrySendAsync(connection!, Envelope(code, subject, content, persistent, senderId, id, now));
-        }
+            await NotifyAsync(userId, code, subject, content, persistent, senderId, cancel);
     }
+
+    /// <summary>Pushes one notification to the user's socket; a persistent one is stored first.</summary>
+    public async Task NotifyAsync(string userId, int code, string subject, string content, bool persistent, string senderId, CancellationToken cancel)
+    {
+        // Most calls notify a user with no socket open and nothing to keep: that costs one look-up and nothing else.
+        var open = byUser.TryGetValue(userId, out var connection);
+        if (!persistent && !open) return;
+        var id = Guid.NewGuid().ToString();
+        var now = clock.GetUtcNow();
+        if (persistent) await store.AddNotificationAsync(new StoredNotification(id, userId, code, subject, content, senderId, now), cancel);
+        if (open) await TrySendAsync(connection!, Envelope(code, subject, content, persistent, senderId, id, now));
+    }
+
+    /// <summary>Whether the user has a socket open, so a notification only the socket would carry is worth building.</summary>
+    public bool IsOpen(string userId) => byUser.ContainsKey(userId);
 
     public async Task CloseAllAsync()
     {

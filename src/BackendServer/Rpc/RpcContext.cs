@@ -38,7 +38,7 @@ public sealed class RpcContext(SessionClaims caller, RpcServices services, Cance
     public Task<StoredDocument?> ReadOwnAsync(string collection, string key) => Store.ReadDocumentAsync(UserId, collection, key, Cancel);
 
     /// <summary>Pushes a notification to the caller's own socket.</summary>
-    public Task NotifyCallerAsync(int code, string subject, string content) => Sockets.NotifyAsync([UserId], code, subject, content, false, "", Cancel);
+    public Task NotifyCallerAsync(int code, string subject, string content) => Sockets.NotifyAsync(UserId, code, subject, content, false, "", Cancel);
 
     public Task<long> WriteOwnAsync(string collection, string key, string value) => Store.WriteDocumentAsync(UserId, collection, key, value, Cancel);
 }

@@ -31,6 +31,48 @@ public sealed class RemoteCallTests : IAsyncLifetime
         Assert.Equal("""{"echo":{}}""", (await client.RpcAsync(session, "ECHO")).Payload);
     }
 
+    [Fact]
+    public async Task A_reply_goes_out_whole_with_its_length_and_the_same_bytes()
+    {
+        using var http = new HttpClient { BaseAddress = server.Host.ClientUrl };
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/rpc/ECHO") { Content = new StringContent("""
+            "{\"text\":\"café <b> \\\" \\u2028\",\"n\":[1.50,-0]}"
+            """) };
+        request.Headers.Authorization = new("Bearer", session.AuthToken);
+
+        using var reply = await http.SendAsync(request);
+        var body = await reply.Content.ReadAsByteArrayAsync();
+
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        Assert.NotEqual(true, reply.Headers.TransferEncodingChunked);
+        Assert.Equal(body.Length, reply.Content.Headers.ContentLength);
+        Assert.Equal("application/json", reply.Content.Headers.ContentType?.MediaType);
+        Assert.Equal("""
+            {"id":"ECHO","payload":"{\u0022echo\u0022:{\u0022text\u0022:\u0022caf\\u00E9 \\u003Cb\\u003E \\u0022 \\u2028\u0022,\u0022n\u0022:[1.50,-0]}}"}
+            """, System.Text.Encoding.UTF8.GetString(body));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF \"{\\\"a\\\":1}\" ", 200, """{"echo":{"a":1}}""")]
+    [InlineData("\"{}\" \"{}\"", 400, "The request body is not valid JSON.")]
+    [InlineData("\"\\ud800\"", 400, "The request body is not valid JSON.")]
+    [InlineData("\"{}\",", 400, "The request body is not valid JSON.")]
+    [InlineData("   ", 400, "The request body is not valid JSON.")]
+    [InlineData("{\"a\":1}", 400, "The request body must be a JSON string.")]
+    [InlineData("null", 400, "The request body must be a JSON string.")]
+    public async Task A_remote_call_body_is_read_as_one_json_string_or_refused_with_its_reason(string body, int status, string expected)
+    {
+        using var http = new HttpClient { BaseAddress = server.Host.ClientUrl };
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/rpc/ECHO") { Content = new StringContent(body) };
+        request.Headers.Authorization = new("Bearer", session.AuthToken);
+
+        using var reply = await http.SendAsync(request);
+        var json = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Equal(expected, (string?)json[status == 200 ? "payload" : "message"]);
+    }
+
     [Theory]
     [InlineData("NO_SUCH_EVENT", "{}", 404, 5)]
     [InlineData("ECHO", "not json at all", 400, 3)]
