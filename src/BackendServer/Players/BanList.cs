@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using BackendServer.Content;
 using BackendServer.Json;
@@ -19,23 +20,34 @@ public static class BanList
         "EVENT_LOAD_PLAYER_DATA", "EVENT_SYSTEM_DISPLAY_NAME", "EVENT_BANNED_HISTORY",
     };
 
+    /// <summary>One account's ban: why, and whether it is waived.</summary>
+    public sealed record Ban(string Reason, bool Waived);
+
+    // Every game call asks the list, so it is read once per text: the library hands out the same text until the file changes.
+    static readonly ConditionalWeakTable<string, IReadOnlyDictionary<string, Ban>> Read = new();
+
     /// <summary>The account's ban entry, waived or not; none for an account in good standing.</summary>
-    public static JsonObject? Find(ContentLibrary content, ILogger logger, string userId)
+    public static Ban? Find(ContentLibrary content, ILogger logger, string userId) =>
+        content.GetText(Document) is { } text && Read.GetValue(text, t => Parse(t, logger)).TryGetValue(userId, out var ban) ? ban : null;
+
+    static IReadOnlyDictionary<string, Ban> Parse(string text, ILogger logger)
     {
-        if (content.GetText(Document) is not { } text)
-            return null;
+        var byAccount = new Dictionary<string, Ban>(StringComparer.Ordinal);
         if (JsonNode.Parse(text)?["Bans"] is not JsonArray bans)
         {
             logger.LogError("The ban list {Path} has no \"Bans\" list; no account counts as banned.", Document);
-            return null;
+            return byAccount;
         }
-        return bans.OfType<JsonObject>().FirstOrDefault(b => b.Text("Guid") == userId);
+        foreach (var entry in bans.OfType<JsonObject>())
+        {
+            if (entry.Text("Guid") is { } account)
+                byAccount.TryAdd(account, new Ban(entry.Text("Reason") ?? string.Empty, entry["Ignore"] is JsonValue value && value.TryGetValue(out bool ignore) && ignore));
+        }
+        return byAccount;
     }
-
-    public static bool IsWaived(JsonObject ban) => ban["Ignore"] is JsonValue value && value.TryGetValue(out bool ignore) && ignore;
 
     /// <summary>Whether the event is refused to the account: every event but the start-up ones, while a ban holds.</summary>
     public static bool Refuses(ContentLibrary content, ILogger logger, string userId, string eventId) =>
         eventId.StartsWith("EVENT_", StringComparison.Ordinal) && !BeforeTheCheck.Contains(eventId)
-        && Find(content, logger, userId) is { } ban && !IsWaived(ban);
+        && Find(content, logger, userId) is { Waived: false };
 }

@@ -45,6 +45,21 @@ public sealed class StartUpEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_ban_written_or_waived_while_the_server_runs_holds_from_the_next_call()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "GET_DAILY_GIFTS", new JsonObject { ["GIFT_INDEX"] = 1 });
+
+        Ban(player.UserId, ignore: false);
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(player, "GET_DAILY_GIFTS", new JsonObject { ["GIFT_INDEX"] = 1 }));
+        Ban(player.UserId, ignore: true);
+        await bed.CallAsync(player, "GET_DAILY_GIFTS", new JsonObject { ["GIFT_INDEX"] = 1 });
+
+        Assert.Equal(403, refused.StatusCode);
+        Assert.True((bool)(await bed.CallAsync(player, "BANNED_HISTORY", Check()))["result"]!["Ignore"]!);
+    }
+
+    [Fact]
     public async Task A_waived_ban_is_reported_as_waived_and_refuses_nothing()
     {
         var player = await bed.PlayerAsync();

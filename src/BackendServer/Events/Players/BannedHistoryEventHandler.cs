@@ -22,8 +22,8 @@ public sealed class BannedHistoryEventHandler : IRpcHandler
         var result = new JsonObject
         {
             ["Banned"] = ban is not null,
-            ["Ignore"] = ban is not null && BanList.IsWaived(ban),
-            ["Reason"] = ban?.Text("Reason") ?? string.Empty,
+            ["Ignore"] = ban?.Waived ?? false,
+            ["Reason"] = ban?.Reason ?? string.Empty,
         };
         return Task.FromResult(new JsonObject { ["result"] = result });
     }
