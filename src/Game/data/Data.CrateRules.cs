@@ -17,11 +17,8 @@ public static partial class Data
     };
 
     /// <summary>The maximum level of the upgradable card's rarity; 0 for an unknown card or a rarity that names none.</summary>
-    public static int MaxLevel(string CardName) => MetaData.Cards_Upgradable?.GetValueOrDefault(CardName)?.Rarity switch
-    {
-        { } rarity when rarity is "Common" or "Rare" or "Epic" or "Legendary" => MaxLevelFromRarityString(rarity),
-        _ => 0,
-    };
+    public static int MaxLevel(string CardName) =>
+        RarityNamed(MetaData.Cards_Upgradable?.GetValueOrDefault(CardName)?.Rarity) is { } rarity and not Enumerations.CardRarity.None ? MaxLevel(rarity) : 0;
 
     /// <summary>
     /// The crate's opening time in seconds: what is left of one of the player's crates not being opened, otherwise the

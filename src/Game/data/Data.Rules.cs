@@ -94,14 +94,11 @@ public static partial class Data
     };
 
     /// <summary>The maximum item level of a rarity named exactly ("Common", "Rare", "Epic", "Legendary"); 1 for any other text.</summary>
-    public static int MaxLevelFromRarityString(string? Rarity) => Rarity switch
-    {
-        "Common" => Common_Max_Level,
-        "Rare" => Rare_Max_Level,
-        "Epic" => Epic_Max_Level,
-        "Legendary" => Legendary_Max_Level,
-        _ => 1,
-    };
+    public static int MaxLevelFromRarityString(string? Rarity) => RarityNamed(Rarity) is { } rarity ? MaxLevel(rarity) : 1;
+
+    // The name must read back unchanged: the parser would also take numbers, spaces and lists of names.
+    static Enumerations.CardRarity? RarityNamed(string? text) =>
+        Enum.TryParse<Enumerations.CardRarity>(text, out var rarity) && Enum.GetName(rarity) == text ? rarity : null;
 
     /// <summary>Whether the player owns an item of that name, of any type.</summary>
     public static bool HasItem(string Name) => Player.Items.Exists(i => i.Name == Name);

@@ -17,6 +17,7 @@ public partial class ChallengeControl
     {
         ResetWeaponUsage();
         _savePending = false;
+        _countedCompletions.Clear();
         (PlayerChallenges, Challenges, _inGameChallengesList, ParametersDictionary) = (null, null, null, null);
     };
 

@@ -11,10 +11,7 @@ namespace Game.Tests.Build;
 /// </summary>
 public sealed class PartFileStateTests
 {
-    static readonly HashSet<string> KnownStateBags =
-    [
-        "Look",
-    ];
+    static readonly HashSet<string> KnownStateBags = [];
 
     [Fact]
     public void Part_files_declare_no_state_beyond_the_known_state_bags()

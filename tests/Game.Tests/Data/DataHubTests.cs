@@ -79,6 +79,26 @@ public class DataHubTests
     public void FormatTimeDays_writes_days_from_one_whole_day(double seconds, string text) => Assert.Equal(text, Data.FormatTimeDays(seconds));
 
     [Theory]
+    [InlineData("Common", 13, 13)]
+    [InlineData("Rare", 11, 11)]
+    [InlineData("Epic", 8, 8)]
+    [InlineData("Legendary", 5, 5)]
+    [InlineData("None", 1, 0)]
+    [InlineData("epic", 1, 0)]
+    [InlineData(" Epic", 1, 0)]
+    [InlineData("2", 1, 0)]
+    [InlineData("Common, Rare", 1, 0)]
+    [InlineData("", 1, 0)]
+    [InlineData(null, 1, 0)]
+    public void A_rarity_named_exactly_gives_its_level_cap(string? rarity, int cap, int cardCap)
+    {
+        using var bed = new ProfileBed();
+        MetaData.Cards_Upgradable = new() { ["Falcon"] = new Card { Name = "Falcon", Rarity = rarity } };
+        // The bare text falls back to 1; a card whose rarity names no cap has none.
+        Assert.Equal((cap, cardCap), (Data.MaxLevelFromRarityString(rarity), Data.MaxLevel("Falcon")));
+    }
+
+    [Theory]
     [InlineData(250, 100, 2)]
     [InlineData(350, 100, 4)]
     [InlineData(251, 100, 3)]

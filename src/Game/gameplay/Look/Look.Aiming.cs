@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.InputSystem;
-using Engine.Toolkit.AimIK;
 
 /// <summary>
 /// The look input turned into yaw and pitch (an aiming finger's drag, the mouse, the gamepad's look stick), the aim
@@ -22,16 +21,8 @@ public partial class Look
     /// <summary>The base look sensitivity, set every frame by the zoom and the weapon's scope.</summary>
     public float Sensitivity = FreeSensitivity;
 
-    /// <summary>0 while the target snap turns the view (look input has no effect), else 1.</summary>
-    public int SensitivityFactorOnLock = 1;
-
-    /// <summary>Multiplies the look sensitivity; the death colour effect writes it.</summary>
-    public float SensitivityFactorOnDead = 1f;
-    public float SensitivityMagnet = 1f;
-    public float SensitivityMagnetPvp = 1f;
     public float yMinLimit = -58f;
     public float yMaxLimit = 58f;
-    public Quaternion _quaterionForLerp = Quaternion.Identity;
     public float x_Sniper_Sway;
     public float y_Sniper_Sway;
     public Vector2 _sniperShake;
@@ -42,25 +33,13 @@ public partial class Look
     public Vector2 _currentMousePos;
     public Vector2 _prevMousePos;
     public bool _setMouseDelta;
-    public float _aimWeight = 1f;
-    public float _layerWeightForAim;
-    public float _layerWeightForReload;
-    public float _layerWeightSwitchWeapon;
     public float _ikForWeapons;
     public float _ikForWeaponsIdle;
-    public bool _freeLook = true;
-    public bool _freeLookPrev = true;
-    public bool UseIK = true;
-
-    /// <summary>The aim IK's target, eased to 50 m along the screen centre's ray; streamed to the other players.</summary>
-    public GameObject? AimingSphereTarget;
-    public AimIK? AimIK;
 
     /// <summary>The aim pole target cover taking moves.</summary>
     public GameObject? PoleSphereTarget;
     public float _sightWeight;
     public bool _lookAt;
-    public float _subdueLookSpeed;
 
     /// <summary>How far the aiming pose is blended in, 0 to 1.</summary>
     public float AimWeight
@@ -93,12 +72,9 @@ public partial class Look
         else if (TouchStandIn.active && MayAim() && GamepadInput.ProcessGamepadGameplayCommands()
             && GamepadInput.PlayerControls.Gameplay.Look.ReadValue<Vector2>() is { } keys && keys != Vector2.Zero)
             _gestureDelta = keys * GamepadFactor;
-        UpdateRedCross();
-        MagnetSnap();
-        UpdateAditionalCrossHair();
-        SetHpForPvp();
+        AimAssist.Update();
         if (Data.Player.Settings.ShootButton == Enumerations.ShootButton.Auto)
-            UpdateAutomaticShoot();
+            AutomaticShooting.Update();
     }
 
     void ReadMouse()
@@ -180,7 +156,7 @@ public partial class Look
         Sensitivity = !SmallZoom ? FreeSensitivity
             : weapon is { Type: Enumerations.WeaponType.Sniper } && weapon.zoom.Exists() ? weapon.zoom.CurrentSensitivity
             : ZoomSensitivity;
-        var k = SettingsFactor() * SensitivityMagnetPvp * SensitivityMagnet * SensitivityFactorOnDead * SensitivityFactorOnLock * Sensitivity;
+        var k = SettingsFactor() * AimAssist.SensitivityMagnetPvp * AimAssist.SensitivityMagnet * SensitivityFactorOnDead * SensitivityFactorOnLock * Sensitivity;
         _y = Math.Clamp(_y - k * _gestureDelta.Y, yMinLimit, yMaxLimit);
         _x += k * _gestureDelta.X;
         if (weapon is { Type: Enumerations.WeaponType.Sniper })

@@ -12,9 +12,6 @@ public partial class Look
     const float AutomaticYawJump = 20f;
     const float SideSwitchSuspension = 0.2f;
 
-    CameraSide _currentStance;
-    float _cameraSideSign = 1f;
-
     public CameraSide GetCameraSide() => _currentStance;
 
     public float GetAngleWithCover() => angleWithCover;

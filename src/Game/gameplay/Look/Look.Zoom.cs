@@ -33,7 +33,7 @@ public partial class Look
             look.SetZoomAndWeaponState(1);
             if (cover.Exists())
                 cover.CheckSnapToSegmentOnShoot();
-            look.InitTargetSnap(null);
+            look.AimAssist.InitTargetSnap(null);
             return;
         }
         SmallZoom = false;

@@ -1,22 +1,29 @@
 using Engine.Animation;
 using Engine.Rendering;
+using Engine.Toolkit.AimIK;
 
 /// <summary>
 /// The local player's third-person camera, on the camera's own object. On its first frame it builds the rig: a free
 /// "eye" pivot that follows the character's head height and turns with the look, with the camera as its child at a
 /// shoulder offset. After every other update it places pivot and camera for the situation, keeps the camera out of
-/// walls, picks the shoulder from the cover point and turns the character toward the view. The look input, the aim
-/// assist and automatic shooting are its other parts; the death pose and spectating are types of their own, and a
-/// focus flight or the ground-following death camera on the same object takes the camera over while it runs.
+/// walls, picks the shoulder from the cover point and turns the character toward the view. The look input, the zoom and
+/// the aiming pose are its other parts; the aim assist, automatic shooting, the death pose and spectating are types of
+/// their own that it owns, and a focus flight or the ground-following death camera on the same object takes the camera
+/// over while it runs.
 /// </summary>
 public partial class Look : Behaviour
 {
-    const string HudCanvasName = "CanvasNewImported";
     const string EyeName = "eye";
     const float EyeHeight = 1.6f;
     const float DownEyeHeight = 0.9f;
     const int AllLayers = 1 << 0 | 1 << 8 | 1 << 9 | 1 << 10 | 1 << 11 | 1 << 14 | 1 << 16 | 1 << 17 | 1 << 19 | 1 << 21 | 1 << 22 | 1 << 23 | 1 << 25 | 1 << 28 | 1 << 29;
     const int HighQualityParticleLayers = 1 << 7 | 1 << 20;
+    const string AutoshootIndexKey = "AutoshootIndex";
+    const int DefaultAutoshootIndex = 2;
+    const int MaxAutoshootIndex = 4;
+
+    /// <summary>The layers whose colliders end the crosshair's reach: nothing behind them is shot at.</summary>
+    public const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     static readonly int LocomotionId = Animator.StringToHash("Locomotion");
     static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
@@ -27,6 +34,17 @@ public partial class Look : Behaviour
     public static bool SmallZoom { get; private set; }
 
     static Look() => Runtime.ResetCallbacks += () => SmallZoom = false;
+
+    /// <summary>The automatic shooting's eagerness, 0 (patient) to 4; 2 until the player sets it.</summary>
+    public static int AutoshootIndex
+    {
+        get => Math.Clamp(KeyValueStore.GetInt(AutoshootIndexKey, DefaultAutoshootIndex), 0, MaxAutoshootIndex);
+        set
+        {
+            KeyValueStore.SetInt(AutoshootIndexKey, Math.Clamp(value, 0, MaxAutoshootIndex));
+            KeyValueStore.Save();
+        }
+    }
 
     /// <summary>The rig's pivot: at the eye, turned by the look; the camera is its child.</summary>
     public GameObject? EyeObject;
@@ -42,6 +60,29 @@ public partial class Look : Behaviour
     /// <summary>Yaw and pitch of the view, in degrees.</summary>
     public float _x;
     public float _y;
+
+    /// <summary>The smoothed view rotation the pivot turns toward.</summary>
+    public Quaternion _quaterionForLerp = Quaternion.Identity;
+
+    /// <summary>0 while the target snap turns the view (look input has no effect), else 1.</summary>
+    public int SensitivityFactorOnLock = 1;
+
+    /// <summary>Multiplies the look sensitivity; the death colour effect writes it.</summary>
+    public float SensitivityFactorOnDead = 1f;
+    public float _subdueLookSpeed;
+
+    /// <summary>The aiming pose: its blend, the weights of the aim, reload and weapon-switch layers, and whether the view looks freely.</summary>
+    public float _aimWeight = 1f;
+    public float _layerWeightForAim;
+    public float _layerWeightForReload;
+    public float _layerWeightSwitchWeapon;
+    public bool _freeLook = true;
+    public bool _freeLookPrev = true;
+    public bool UseIK = true;
+
+    /// <summary>The aim IK's target, eased to 50 m along the screen centre's ray; streamed to the other players.</summary>
+    public GameObject? AimingSphereTarget;
+    public AimIK? AimIK;
 
     /// <summary>Widest angle between the view and the character's forward before the character is turned.</summary>
     public float maxAngle = 50f;
@@ -84,6 +125,8 @@ public partial class Look : Behaviour
     public int wallIntersections;
     public int _wallMask = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29 | 1 << 30;
     public bool _updateCameraSide;
+    CameraSide _currentStance;
+    float _cameraSideSign = 1f;
     public Vector3 ViewportPosition;
 
     readonly RaycastHit[] _wallHit = new RaycastHit[20];
@@ -107,6 +150,21 @@ public partial class Look : Behaviour
     [NonSerialized] LookDeathCamera? _deathCamera;
     [NonSerialized] LookSpectateCamera? _spectateCamera;
     [NonSerialized] DeadLook? _groundDeathCamera;
+    [NonSerialized] LookAimAssist? _aimAssist;
+    [NonSerialized] LookAutomaticShooting? _automaticShooting;
+
+    public LookAimAssist AimAssist => _aimAssist ??= new LookAimAssist(this);
+
+    public LookAutomaticShooting AutomaticShooting => _automaticShooting ??= new LookAutomaticShooting();
+
+    public bool AimedAtEnemy() => AimAssist.AimedAtEnemy();
+
+    /// <summary>Firing starts: snap onto an enemy, else onto an opponent.</summary>
+    public void InitSnap(Transform? head) => AimAssist.InitSnap(head);
+
+    public void ResetAutomaticShooting() => AutomaticShooting.Reset();
+
+    public void TurnOffAutoCrosshair() => AutomaticShooting.TurnOffCrosshair();
 
     /// <summary>The death pose; its speeds last as long as this component.</summary>
     public LookDeathCamera DeathCamera => _deathCamera ??= new LookDeathCamera(this);
@@ -121,7 +179,7 @@ public partial class Look : Behaviour
 
     protected override void Start()
     {
-        _canvasRectTransform = GameObject.Find(HudCanvasName) is { } canvas ? canvas.GetComponent<Engine.UI.RectTransform>() : null;
+        AimAssist.Start();
         SensitivityFactorOnLock = 1;
         SensitivityFactorOnDead = 1f;
         _startMaxAngle = maxAngle;
@@ -197,7 +255,7 @@ public partial class Look : Behaviour
         UseIK = true;
         if (!ScopeZoomOn())
             SetBaseFieldOfView();
-        UpdateTargetSnap();
+        AimAssist.UpdateTargetSnap();
         CameraRotation();
         RotateCharacter();
         CountDownDeltaReset();
@@ -305,7 +363,7 @@ public partial class Look : Behaviour
     /// <summary>Moves start toward end by the fraction speed, clamped to 0..1.</summary>
     public static void DampingVector3(ref Vector3 start, Vector3 end, float speed) => start += (end - start) * MathUtil.Clamp01(speed);
 
-    static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
+    internal static float Ease(float value, float target, float rate) => value + (target - value) * MathUtil.Clamp01(Time.deltaTime * rate);
 
     bool GroundDeathCameraRuns() => _groundDeathCamera.Exists() && _groundDeathCamera.IsFollowing;
 
@@ -322,7 +380,7 @@ public partial class Look : Behaviour
     }
 
     /// <summary>The inventory's current weapon; a character without an inventory, or whose inventory has none yet, holds the weapon under it.</summary>
-    WeaponInterface? CurrentWeapon()
+    internal WeaponInterface? CurrentWeapon()
     {
         if (!_playerContainer.Exists())
             return null;
@@ -338,7 +396,7 @@ public partial class Look : Behaviour
 
     Move? MoveSc() => _playerContainer.Exists() ? _playerContainer.MoveSc : null;
 
-    CoverData? CurrentCover() => MoveSc()?.currentCover;
+    internal CoverData? CurrentCover() => MoveSc()?.currentCover;
 
     /// <summary>The character stands inside a cover's trigger volume.</summary>
     bool HasCoverVolume() => _playerContainer.Exists() && _playerContainer.GetCoverSc.Exists() && _playerContainer.GetCoverSc.GetCurrentCover().Exists();

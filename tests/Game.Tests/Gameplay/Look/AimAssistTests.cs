@@ -46,14 +46,14 @@ public class AimAssistTests
         var enemy = Enemy(bed, 0.55f);
         var snapPoint = enemy.HeadTransform!.TransformPoint(new Vector3(0, -0.1f, 0));
 
-        bed.Look.InitTargetSnap(null);
+        bed.Look.AimAssist.InitTargetSnap(null);
         bed.Input.MoveMouse(new Vector2(840, 360));
         PlayerBed.Frames(1);
         Assert.Equal(0, bed.Look.SensitivityFactorOnLock);
         PlayerBed.Frames(15);
 
         Assert.Equal(1, bed.Look.SensitivityFactorOnLock);
-        Assert.Null(bed.Look._targetToSnapContainer);
+        Assert.Null(bed.Look.AimAssist._targetToSnapContainer);
         Assert.True(ViewportOffset(bed, snapPoint) < 0.01f, $"still {ViewportOffset(bed, snapPoint)} off centre");
     }
 
@@ -68,11 +68,11 @@ public class AimAssistTests
         if (wall)
             PlayerBed.Box("Wall", 5f, 8).transform.localScale = new Vector3(8, 8, 0.2f);
         PlayerBed.Frames(1);
-        bed.Look._crossHairOnEnemy = onEnemy;
+        bed.Look.AimAssist._crossHairOnEnemy = onEnemy;
 
-        bed.Look.InitTargetSnap(null);
+        bed.Look.AimAssist.InitTargetSnap(null);
 
-        Assert.Equal(snaps ? enemy.gameObject : null, bed.Look._targetToSnapContainer);
+        Assert.Equal(snaps ? enemy.gameObject : null, bed.Look.AimAssist._targetToSnapContainer);
     }
 
     [Theory]
@@ -86,8 +86,8 @@ public class AimAssistTests
 
         PlayerBed.Frames(100);
 
-        Assert.Equal(magnet, bed.Look.SensitivityMagnet, 2);
-        Assert.Equal(barIndex, bed.Look.enemyIndexForHp);
+        Assert.Equal(magnet, bed.Look.AimAssist.SensitivityMagnet, 2);
+        Assert.Equal(barIndex, bed.Look.AimAssist.enemyIndexForHp);
     }
 
     [Theory]

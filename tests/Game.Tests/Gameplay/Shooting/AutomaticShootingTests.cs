@@ -22,7 +22,7 @@ public class AutomaticShootingTests
         Look.AutoshootIndex = index;
         Look.SmallZoomToggle(zoom);
 
-        var (s, e) = bed.Look.Thresholds(distance, sniper: false);
+        var (s, e) = bed.Look.AutomaticShooting.Thresholds(distance, sniper: false);
 
         Assert.Equal(start, s, 4);
         Assert.Equal(end, e, 4);
@@ -36,8 +36,8 @@ public class AutomaticShootingTests
         using var bed = new PlayerBed();
         Look.SmallZoomToggle(true);
 
-        Assert.Equal((start, end), bed.Look.Thresholds(30f, sniper));
-        Assert.Equal((start, end), bed.Look.Thresholds(2f, sniper));
+        Assert.Equal((start, end), bed.Look.AutomaticShooting.Thresholds(30f, sniper));
+        Assert.Equal((start, end), bed.Look.AutomaticShooting.Thresholds(2f, sniper));
     }
 
     [Theory]
@@ -71,13 +71,13 @@ public class AutomaticShootingTests
         Assert.False(bed.Shoot.IsShooting);
         PlayerBed.Frames(2);
         Assert.True(bed.Shoot.IsShooting);
-        Assert.Equal(new Vector2(-1000, -1000), bed.Look.shootButton!.GetComponent<Engine.UI.RectTransform>()!.anchoredPosition);
+        Assert.Equal(new Vector2(-1000, -1000), bed.Look.AutomaticShooting.shootButton!.GetComponent<Engine.UI.RectTransform>()!.anchoredPosition);
 
         enemy.SetActive(false);
         PlayerBed.Frames(2);
         Assert.True(bed.Shoot.IsShooting);
         PlayerBed.Frames(2);
-        Assert.False(bed.Look.isShooting);
+        Assert.False(bed.Look.AutomaticShooting.isShooting);
         // The fire control lets go once the press's first shot, held back after the pause before it, has left the gun.
         PlayerBed.Frames(6);
         Assert.False(bed.Shoot.IsShooting);
@@ -89,13 +89,13 @@ public class AutomaticShootingTests
         using var bed = AutoBed();
         var enemy = PlayerBed.Box("Enemy", 6f, EnemyLayer);
         PlayerBed.Frames(5);
-        var onTarget = bed.Look.startShootTimer;
+        var onTarget = bed.Look.AutomaticShooting.startShootTimer;
 
         enemy.SetActive(false);
         PlayerBed.Frames(5);
-        Assert.Equal(onTarget, bed.Look.startShootTimer);
+        Assert.Equal(onTarget, bed.Look.AutomaticShooting.startShootTimer);
         PlayerBed.Frames(10);
-        Assert.True(bed.Look.startShootTimer < onTarget);
+        Assert.True(bed.Look.AutomaticShooting.startShootTimer < onTarget);
     }
 
     [Fact]
@@ -104,13 +104,13 @@ public class AutomaticShootingTests
         using var bed = AutoBed();
         var enemy = PlayerBed.Box("Enemy", 6f, EnemyLayer);
         PlayerBed.Frames(5);
-        var onTarget = bed.Look.startShootTimer;
+        var onTarget = bed.Look.AutomaticShooting.startShootTimer;
 
         var body = PlayerBed.Box("Body", 2f, EnemyLayer);
         body.transform.SetParent(bed.Container.transform, true);
         PlayerBed.Frames(20);
 
-        Assert.Equal(onTarget, bed.Look.startShootTimer);
+        Assert.Equal(onTarget, bed.Look.AutomaticShooting.startShootTimer);
         Assert.False(bed.Shoot.IsShooting);
     }
 
@@ -158,12 +158,12 @@ public class AutomaticShootingTests
         var wall = PlayerBed.Box("Wall", 5.5f, 0);
         wall.transform.localScale = new Vector3(1, 1, 0.2f);
         PlayerBed.Frames(20);
-        Assert.Equal(0f, bed.Look.startShootTimer);
+        Assert.Equal(0f, bed.Look.AutomaticShooting.startShootTimer);
 
         // Past a hit on a "Sh" object the sweep reaches one metre further.
         wall.name = "Shelf";
         PlayerBed.Frames(5);
-        Assert.True(bed.Look.startShootTimer > 0f);
+        Assert.True(bed.Look.AutomaticShooting.startShootTimer > 0f);
     }
 
     [Fact]
@@ -172,11 +172,11 @@ public class AutomaticShootingTests
         using var bed = AutoBed();
         PlayerBed.Box("Enemy", 6f, EnemyLayer);
         PlayerBed.Frames(20);
-        Assert.True(bed.Look.shootButton!.Pressed);
+        Assert.True(bed.Look.AutomaticShooting.shootButton!.Pressed);
 
         bed.Look.ResetAutomaticShooting();
 
-        Assert.Equal((false, false, 0f, 0f, false), (bed.Look.isShooting, bed.Look.isShootingPrevState, bed.Look.startShootTimer,
-            bed.Look.endShootTimer, bed.Look.shootButton.Pressed));
+        Assert.Equal((false, false, 0f, 0f, false), (bed.Look.AutomaticShooting.isShooting, bed.Look.AutomaticShooting.isShootingPrevState, bed.Look.AutomaticShooting.startShootTimer,
+            bed.Look.AutomaticShooting.endShootTimer, bed.Look.AutomaticShooting.shootButton.Pressed));
     }
 }

@@ -1,18 +1,17 @@
 using Engine.Rendering;
 using Engine.UI;
 
-public partial class Look
+/// <summary>
+/// The automatic shooting of a <see cref="Look"/>: time with an enemy under the crosshair presses the touch layout's
+/// hidden shoot button, time off enemies releases it. Its state lives as long as the look that owns it.
+/// </summary>
+public sealed class LookAutomaticShooting
 {
-    const string AutoshootIndexKey = "AutoshootIndex";
-    const int DefaultAutoshootIndex = 2;
-    const int MaxAutoshootIndex = 4;
     const float ReachLength = 150f;
     const float ReachWithoutHit = 50f;
     const string PassThroughName = "Sh";
     const float SniperZoomRadius = 0.02f;
     const float RegenDelay = 0.2f;
-    /// <summary>The layers whose colliders end the crosshair's reach: nothing behind them is shot at.</summary>
-    public const int WallLayers = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29;
 
     public float[] startShootTreshholdClose = [0.5f, 0.39f, 0.28f, 0.17f, 0.06f];
     public float[] startShootTreshholdFar = [0.6f, 0.5f, 0.4f, 0.35f, 0.3f];
@@ -35,20 +34,8 @@ public partial class Look
     const float PointBlankReach = 1f;
     static readonly RaycastHit[] pointBlankHits = new RaycastHit[8];
 
-    /// <summary>The automatic shooting's eagerness, 0 (patient) to 4; 2 until the player sets it.</summary>
-    public static int AutoshootIndex
-    {
-        get => Math.Clamp(KeyValueStore.GetInt(AutoshootIndexKey, DefaultAutoshootIndex), 0, MaxAutoshootIndex);
-        set
-        {
-            KeyValueStore.SetInt(AutoshootIndexKey, Math.Clamp(value, 0, MaxAutoshootIndex));
-            KeyValueStore.Save();
-        }
-    }
-
-    /// <summary>One frame of automatic shooting: time with an enemy under the crosshair presses the hidden shoot button,
-    /// time off enemies releases it.</summary>
-    public void UpdateAutomaticShoot()
+    /// <summary>One frame of automatic shooting.</summary>
+    public void Update()
     {
         if (!shootButton.Exists() && !FindAutomaticShootParts())
             return;
@@ -57,10 +44,10 @@ public partial class Look
             return;
         var ray = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var reach = ReachWithoutHit;
-        if (Physics.Raycast(ray, out var wall, ReachLength, WallLayers))
+        if (Physics.Raycast(ray, out var wall, ReachLength, Look.WallLayers))
             reach = Vector3.Distance(ray.origin, wall.point) + (wall.transform!.name.Contains(PassThroughName) ? 1f : 0f);
         var sniper = CurrentWeaponType() == Enumerations.WeaponType.Sniper;
-        sphereCastRadius = SmallZoom && sniper ? SniperZoomRadius : 0.08f;
+        sphereCastRadius = Look.SmallZoom && sniper ? SniperZoomRadius : 0.08f;
         var delta = Time.deltaTime;
         var distance = 0f;
         if (FindUnderCrosshair(ray, reach, out var hit))
@@ -142,16 +129,16 @@ public partial class Look
     /// <summary>Start and end thresholds, in seconds, for a target at that distance (0 when none).</summary>
     public (float Start, float End) Thresholds(float distance, bool sniper)
     {
-        if (SmallZoom)
+        if (Look.SmallZoom)
             return sniper ? (0.6f, 0.1f) : (0.2f, 0.05f);
         var t = distance < automaticShootCloseDist ? 0f
             : distance > automaticShootFarDist ? 1f
             : (distance - automaticShootCloseDist) / (automaticShootFarDist - automaticShootCloseDist);
-        var i = AutoshootIndex;
+        var i = Look.AutoshootIndex;
         return (MathUtil.Lerp(startShootTreshholdClose[i], startShootTreshholdFar[i], t), MathUtil.Lerp(endShootTreshholdClose, endShootTreshholdFar, t));
     }
 
-    public void ResetAutomaticShooting()
+    public void Reset()
     {
         isShooting = isShootingPrevState = false;
         startShootTimer = endShootTimer = 0f;
@@ -159,7 +146,7 @@ public partial class Look
             shootButton.ResetPress();
     }
 
-    public void TurnOffAutoCrosshair()
+    public void TurnOffCrosshair()
     {
         if (Data.Player.Settings.ShootButton != Enumerations.ShootButton.Auto && automaticShootCrossHairCanvasGroup.Exists())
             automaticShootCrossHairCanvasGroup.alpha = 0f;
@@ -167,7 +154,7 @@ public partial class Look
 
     bool FindAutomaticShootParts()
     {
-        var controls = FindObjectOfType<SetControls>();
+        var controls = EngineObject.FindObjectOfType<SetControls>();
         if (!controls.Exists())
             return false;
         if (controls.ShootLeft.Exists())

@@ -2,12 +2,14 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// The aim assist: a short snap onto the visible head nearest the screen centre when aiming starts, friction that
-/// slows the look near heads, the one enemy or opponent whose health bar shows, the crosshair's colour and the
-/// additional crosshair where the muzzle's line of fire is blocked before the camera's.
+/// The aim assist of a <see cref="Look"/>: a short snap onto the visible head nearest the screen centre when aiming
+/// starts, friction that slows the look near heads, the one enemy or opponent whose health bar shows, the crosshair's
+/// colour and the additional crosshair where the muzzle's line of fire is blocked before the camera's. Its state lives
+/// as long as the look that owns it.
 /// </summary>
-public partial class Look
+public sealed class LookAimAssist(Look look)
 {
+    const string HudCanvasName = "CanvasNewImported";
     const int SnapSightMask = 1 << 8 | 1 << 29;
     const int SightMask = 1 << 0 | 1 << 8 | 1 << 29;
     const int EnemyLayer = 13;
@@ -46,6 +48,23 @@ public partial class Look
     /// <summary>The additional crosshair shows; firing then aims along the weapon's own line.</summary>
     public bool UseAditionalCrosshair;
     public RectTransform? _canvasRectTransform;
+
+    /// <summary>Aim-friction factors on the look speed, near seen enemy heads and near opponents' heads.</summary>
+    public float SensitivityMagnet = 1f;
+    public float SensitivityMagnetPvp = 1f;
+
+    /// <summary>Finds the HUD canvas the additional crosshair is placed on.</summary>
+    public void Start() =>
+        _canvasRectTransform = GameObject.Find(HudCanvasName) is { } canvas ? canvas.GetComponent<RectTransform>() : null;
+
+    /// <summary>One frame: the crosshair's colour, the friction and health bars, the additional crosshair.</summary>
+    public void Update()
+    {
+        UpdateRedCross();
+        MagnetSnap();
+        UpdateAditionalCrossHair();
+        SetHpForPvp();
+    }
 
     public bool AimedAtEnemy() => _crossHairOnEnemy;
 
@@ -97,7 +116,7 @@ public partial class Look
     }
 
     /// <summary>Turns the view onto the snap target; done within 4 pixels of the centre or after 0.3 s, when look input counts again.</summary>
-    void UpdateTargetSnap()
+    public void UpdateTargetSnap()
     {
         var camera = ResourceManager.GameCamera;
         if (!_targetToSnapContainer.Exists() || !camera.Exists())
@@ -106,12 +125,12 @@ public partial class Look
             return;
         }
         var screen = camera.WorldToScreenPoint(_targetToSnapPosition);
-        SensitivityFactorOnLock = 0;
+        look.SensitivityFactorOnLock = 0;
         _targetSnapTimer += Time.deltaTime;
         var centre = new Vector2(Screen.width / 2, Screen.height / 2);
         if (Vector2.Distance(new Vector2(screen.X, screen.Y), centre) <= SnapPixels || _targetSnapTimer > SnapTime)
         {
-            SensitivityFactorOnLock = 1;
+            look.SensitivityFactorOnLock = 1;
             _targetToSnapContainer = null;
             return;
         }
@@ -119,8 +138,8 @@ public partial class Look
         if (direction.LengthSquared() < 1e-10f)
             return;
         var euler = Rotation.ToEuler(Rotation.LookRotation(Vector3.Normalize(direction)));
-        _x = MathUtil.Repeat(euler.Y, 360f);
-        _y = euler.X > 180f ? euler.X - 360f : euler.X;
+        look._x = MathUtil.Repeat(euler.Y, 360f);
+        look._y = euler.X > 180f ? euler.X - 360f : euler.X;
     }
 
     /// <summary>Friction near seen enemy heads, the one enemy whose health bar shows and the outlines of those in the middle of the screen.</summary>
@@ -193,11 +212,11 @@ public partial class Look
     }
 
     static float Friction(float value, float nearest) =>
-        Ease(value, nearest == float.MaxValue ? 1f : MathUtil.Clamp(nearest / FrictionRadius, LeastFriction, 1f), 5f);
+        Look.Ease(value, nearest == float.MaxValue ? 1f : MathUtil.Clamp(nearest / FrictionRadius, LeastFriction, 1f), 5f);
 
     static bool InHealthBox(Vector3 v, float distance)
     {
-        if (IsSniperZoom())
+        if (Look.IsSniperZoom())
             return v.X > 0.25f && v.X < 0.75f && v.Y > 0.1f && v.Y < 0.9f;
         if (v.X <= 0.45f || v.X >= 0.55f)
             return false;
@@ -211,7 +230,7 @@ public partial class Look
         if (!camera.Exists())
             return;
         _outlineRay = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
-        var reloading = CurrentWeapon() is { StartReloading: true };
+        var reloading = look.CurrentWeapon() is { StartReloading: true };
         if (!Physics.SphereCast(_outlineRay.origin, CrossRadius, _outlineRay.direction, out _raycastHitOutline, CrossReach, _outlineMask))
         {
             _crossHairOnEnemy = false;
@@ -265,7 +284,7 @@ public partial class Look
         var aim = Physics.Raycast(_aditionalCrossHairRay, out _aditionalCrossHairResult, CrossReach, _wallMaskAditionalCrosshair)
             ? _aditionalCrossHairResult.point
             : _aditionalCrossHairRay.GetPoint(CrossReach);
-        var weapon = CurrentWeapon();
+        var weapon = look.CurrentWeapon();
         if (weapon?.FireTrailStartPoition is not { } muzzle || !muzzle.Exists())
             return;
         var m = weapon.ShotOrigin;
@@ -278,9 +297,9 @@ public partial class Look
             : origin + direction * CrossReach;
         var v = camera.WorldToViewportPoint(end);
         var toCamera = end - camera.transform.position;
-        var shown = new Vector2(toCamera.X, toCamera.Z).Length() < AdditionalHorizontalReach && _aimWeight > 0.9f
+        var shown = new Vector2(toCamera.X, toCamera.Z).Length() < AdditionalHorizontalReach && look._aimWeight > 0.9f
             && Vector3.Distance(_aditionalCrossHairResult.point, _aditionalCrossHairWeaponResult.point) > 0.1f
-            && (CurrentCover() is null || Vector3.Distance(_aditionalCrossHairWeaponResult.point, origin) <= AdditionalCoverReach);
+            && (look.CurrentCover() is null || Vector3.Distance(_aditionalCrossHairWeaponResult.point, origin) <= AdditionalCoverReach);
         UseAditionalCrosshair = shown;
         ShowAditionalCrosshair(shown, v);
     }
@@ -288,7 +307,7 @@ public partial class Look
     void ShowAditionalCrosshair(bool shown, Vector3 viewport)
     {
         if (ResourceManager.AditionalCrosshairCG is { } group && group.Exists())
-            group.alpha = Ease(group.alpha, shown ? 1f : 0f, 15f);
+            group.alpha = Look.Ease(group.alpha, shown ? 1f : 0f, 15f);
         if (ResourceManager.AditionalCrosshair is not { } cross || !cross.Exists() || !_canvasRectTransform.Exists())
             return;
         var size = _canvasRectTransform.rect.size;
@@ -324,5 +343,5 @@ public partial class Look
         return match is null || match.MPTeams.OnSameTeam(userId);
     }
 
-    Vector3 PlayerPosition() => _playerContainer.Exists() ? _playerContainer.transform.position : Vector3.Zero;
+    Vector3 PlayerPosition() => look._playerContainer.Exists() ? look._playerContainer.transform.position : Vector3.Zero;
 }
