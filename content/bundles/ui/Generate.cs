@@ -41,7 +41,9 @@ for (var gems = 1; gems <= 6; gems++)
             var cy = count > 3 ? 20 + row * 24 : 32;
             var dx = Math.Abs(x - cx);
             var dy = Math.Abs(y - cy);
-            if (dx / 9f + dy / 11f <= 1f)
+            // A lone gem is drawn large, so the smallest amount fills its picture as the notes do.
+            var (halfWidth, halfHeight) = count == 1 ? (14f, 17f) : (9f, 11f);
+            if (dx / halfWidth + dy / halfHeight <= 1f)
                 return x < cx && y > cy ? Shade(diamond, 1.15f) : diamond;
         }
         return null;

@@ -17,6 +17,9 @@ public sealed class CrimeMapLayoutTests : IDisposable
     const float ClearOfHeader = 12f;
     // Pixels between an entry and a side of the screen, so it does not read as cut.
     const float EdgeAir = 8f;
+    // Pixels between the beginner road's jobs and the screen's right side, so the last job does not read as pushed
+    // against it.
+    const float RoadAir = 48f;
 
     ShippedMenuBed? bed;
 
@@ -115,11 +118,11 @@ public sealed class CrimeMapLayoutTests : IDisposable
 
         Assert.Equal(4, entries.Count);
         // A later job centred may leave the done ones beyond the left edge; the job in progress, its label and the
-        // multiplayer entry are whole.
+        // multiplayer entry are whole, and the jobs ahead stand clear of the right side.
         var kept = boxes.Where(b => b.Name is "next-job label" or "MultiplayerButton" || b.Box.Right > 0f).ToList();
         Assert.Equal(jobInProgress == 0 ? 5 : 4, kept.Count);
         foreach (var (name, box) in kept)
-            Assert.True(box.Left >= EdgeAir && box.Right <= width - EdgeAir && box.Bottom >= 0f && box.Top < header.Bottom - ClearOfHeader,
+            Assert.True(box.Left >= EdgeAir && box.Right <= width - RoadAir && box.Bottom >= 0f && box.Top < header.Bottom - ClearOfHeader,
                 $"the {name} spans {box} on the {width}×{height} screen under a header from {header.Bottom} px");
 
         InfoMessageControl.ShowInfoMessage("Multiplayer unlocks in region 2");
