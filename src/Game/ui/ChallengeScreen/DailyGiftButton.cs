@@ -64,9 +64,7 @@ public class DailyGiftButton : Behaviour
             ButtonGiftImage.color = Color.white;
         Highlight?.SetActive(gift.GiftState == DailyGiftState.Active);
         Collected?.SetActive(gift.GiftState == DailyGiftState.Collected);
-        // A locked gift keeps its amount, so the week ahead reads day by day; the collected mark and the ad offer
-        // take the amount's place.
-        if (gift.GiftState is DailyGiftState.Collected or DailyGiftState.AdUnlocked)
+        if (gift.GiftState is DailyGiftState.Collected or DailyGiftState.Locked or DailyGiftState.AdUnlocked)
             Amount?.gameObject.SetActive(false);
         if (gift.GiftState == DailyGiftState.Reload)
         {
@@ -92,8 +90,7 @@ public class DailyGiftButton : Behaviour
             {
                 RewardType.Diamonds => (new Vector2(180, 180), Vector2.Zero, "Diamonds_01", "X " + gift.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
                 RewardType.Cash => (new Vector2(180, 180), new Vector2(0, 10), "money_01", "X " + gift.CashReward.ToString(CultureInfo.InvariantCulture)),
-                // The rarity card is drawn as large as the notes' pile, so a card gift reads as far as a cash one.
-                RewardType.Card => (new Vector2(98, 110), new Vector2(0, -2), gift.CardRarity.ToString(), "X " + gift.CardsReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Card => (new Vector2(49, 55), new Vector2(0, -2), gift.CardRarity.ToString(), "X " + gift.CardsReward.ToString(CultureInfo.InvariantCulture)),
                 _ => (Vector2.Zero, Vector2.Zero, null, null),
             };
         if (picture is null)
@@ -194,7 +191,7 @@ public class DailyGiftButton : Behaviour
     void Cards(UIReward gift, BackendService.Data given, List<Item> changed, List<Item> removed)
     {
         EquipItem.RewardsToShow = [];
-        if (Data.GrantedCard(CrateGrant.Read(given), changed, removed) is not { } card)
+        if (Data.DailyGiftGiveCard(given, changed, removed) is not { } card)
         {
             // A gift naming no catalogue card paid its cards' cash value rather than nothing.
             EquipItem.RewardsToShow.Add(new CashReward { Cash = given.GetInt("CardCash") ?? 0 });

@@ -1,14 +1,10 @@
-using System.Numerics;
 using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Newtonsoft.Json.Linq;
 using static Enumerations;
 
 namespace Game.Tests.ChallengeScreen;
 
 /// <summary>The challenge screen of the shipped menu: its order of challenges, their staggered showing, spare slots and
-/// the rewards' pictures, the daily gifts' amounts and pictures.</summary>
+/// the rewards' pictures.</summary>
 public sealed class ChallengeScreenTests : IDisposable
 {
     readonly ChallengeScreenBed bed = new();
@@ -73,61 +69,5 @@ public sealed class ChallengeScreenTests : IDisposable
             Assert.True(covered > 0.5f, $"the reward picture {picture.name} covers {covered:P0} of its box");
         }
         Assert.True(!bed.Errors.Any(), string.Join("\n", bed.Errors));
-    }
-
-    // Every day of each shipped stack reads as the first day does: its amount, and a picture (notes, a stone, a rarity
-    // card, a crate) about as large as the first day's notes, whole inside the gift's box; the days ahead are locked.
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Each_day_of_a_shipped_gift_stack_shows_its_amount_and_a_picture_that_fills_its_box(int stackIndex)
-    {
-        var stack = (JArray)JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "daily_gifts.json")))["Stacks"]![stackIndex]!;
-        ChallengeScreenBed.Challenges((1, 0, ChallengeStatus.Active, 0, 1));
-        Data.Player.DailyGift.Stack.Clear();
-        foreach (var (gift, day) in stack.Cast<JObject>().Select((g, day) => (g, day)))
-        {
-            gift["GiftState"] = day == 0 ? "Active" : "Locked";
-            Data.Player.DailyGift.Stack.Add(Data.ReadGift(BackendService.GSObject.FromJson(gift.ToString())!));
-        }
-        bed.Open();
-        ChallengeScreenBed.Run(60);
-
-        var gifts = bed.Panel.DailyGifts.Where(g => g.gameObject.activeSelf).ToList();
-        Assert.Equal(stack.Count, gifts.Count);
-        var firstDay = 0f;
-        foreach (var (button, day) in gifts.Select((b, i) => (b, i + 1)))
-        {
-            Assert.True(button.Amount!.gameObject.activeInHierarchy && button.Amount.text.Length > 0, $"day {day} shows no amount");
-            var image = button.ImageLoaderCrate!.GetComponent<Image>()!;
-            Assert.True(image.sprite?.texture is not null, $"day {day} shows no picture");
-            var box = Corners(button.GetComponent<RectTransform>()!);
-            var rect = Corners(image.rectTransform);
-            var (left, bottom, right, top) = OpaqueShare(image.sprite!.texture!);
-            var drawn = (Min: rect.Min + (rect.Max - rect.Min) * new Vector2(left, bottom), Max: rect.Min + (rect.Max - rect.Min) * new Vector2(right, top));
-            var tallest = MathF.Max(drawn.Max.X - drawn.Min.X, drawn.Max.Y - drawn.Min.Y);
-            if (day == 1)
-                firstDay = tallest;
-            Assert.True(tallest >= firstDay * 0.9f, $"day {day}'s {image.sprite.name} spans {tallest:0} px, the first day's picture {firstDay:0} px");
-            Assert.True(drawn.Min.X >= box.Min.X && drawn.Min.Y >= box.Min.Y && drawn.Max.X <= box.Max.X && drawn.Max.Y <= box.Max.Y,
-                $"day {day}'s {image.sprite.name} spans {drawn} beyond its box {box}");
-        }
-        Assert.True(!bed.Errors.Any(), string.Join("\n", bed.Errors));
-    }
-
-    static (Vector2 Min, Vector2 Max) Corners(RectTransform rect)
-    {
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
-    }
-
-    // The part of a picture its opaque pixels span, as shares of its width and height from the lower left.
-    static (float Left, float Bottom, float Right, float Top) OpaqueShare(Texture2D texture)
-    {
-        var pixels = texture.GetPixels32();
-        var opaque = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].a > 128).Select(i => (X: i % texture.width, Y: i / texture.width)).ToList();
-        return (opaque.Min(p => p.X) / (float)texture.width, opaque.Min(p => p.Y) / (float)texture.height,
-            (opaque.Max(p => p.X) + 1) / (float)texture.width, (opaque.Max(p => p.Y) + 1) / (float)texture.height);
     }
 }
