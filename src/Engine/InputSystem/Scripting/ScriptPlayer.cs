@@ -95,21 +95,23 @@ public sealed class ScriptPlayer
 
     public void AfterFrame() => frame++;
 
-    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click or a
-    // screenshot waits until a pointer at the middle of its object would reach it, so a screen still fading in (or
-    // still under the loading screen) does not eat the click or stand in the picture; a screenshot of a scene object
-    // (one without a UI rectangle) waits for it to be there.
+    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click, a
+    // screenshot or a wait alone waits until a pointer at the middle of its object would reach it, so a screen still
+    // fading in (or still under the loading screen) does not eat the click or stand in the picture; a screenshot or a
+    // wait for a scene object (one without a UI rectangle) waits for it to be there.
     bool HoldsBack(PlayScriptEvent e)
     {
+        var looks = e.screenshot is not null || e.actions == 0;
         if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found
-            && (e.click is null && (e.screenshot is null || found.GetComponent<RectTransform>() is null) || Reaches(found)))
+            && (e.click is null && (!looks || found.GetComponent<RectTransform>() is null) || Reaches(found)))
         {
             waited = 0f;
             return false;
         }
         if (waited >= e.wait)
         {
-            Debug.LogError($"Play script: \"{e.waitFor}\" did not come within {e.wait} s for the event at {e.at} s.");
+            if (!e.optional)
+                Debug.LogError($"Play script: \"{e.waitFor}\" did not come within {e.wait} s for the event at {e.at} s.");
             waited = 0f;
             return false;
         }
