@@ -307,6 +307,43 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Contains("\"Missing\" did not come within 0.2 s", error);
     }
 
+    /// <summary>
+    /// Asks for a picture of the screen at 0.3 s, as the share popup does for its photo, and grabs the frame at 0.6 s, as
+    /// a flash-bang freezes it.
+    /// </summary>
+    sealed class Sharer : Behaviour
+    {
+        protected override void Update()
+        {
+            var time = MathF.Round(Time.time, 2);
+            if (time == 0.3f)
+                ScreenCapture.CaptureScreenshotAsTexture();
+            else if (time == 0.6f)
+                ScreenCapture.GrabFrame();
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_asks_for_a_picture_of_the_screen_is_drawn_though_no_screenshot_is_near()
+    {
+        new GameObject("Sharer").AddComponent<Sharer>();
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 1.0, "drawBefore": 0, "events": [ { "at": 0.9, "screenshot": "end.png" } ] }
+            """));
+        var player = ScriptRunner.Install(script);
+        var drawn = new List<double>();
+        while (!player.finished)
+        {
+            player.BeforeFrame();
+            Runtime.Tick(player.step);
+            if (player.draws)
+                drawn.Add(Math.Round(Time.time, 2));
+            player.AfterFrame();
+        }
+
+        Assert.Equal([0.3, 0.6, 1.0], drawn);
+    }
+
     [Fact]
     public void A_switch_is_on_from_its_event_for_its_hold_and_one_held_past_the_end_stays_on()
     {

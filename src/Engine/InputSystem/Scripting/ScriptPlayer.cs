@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.InputSystem.Scripting;
@@ -49,12 +50,16 @@ public sealed class ScriptPlayer
 
     public bool finished => time >= script.duration;
 
-    /// <summary>Whether a window draws the frame just begun: always, unless the script draws only ahead of its screenshots.</summary>
+    /// <summary>
+    /// Whether a window draws the frame just stepped: always, unless the script draws only ahead of its screenshots;
+    /// a frame that asked for a picture of the screen (a share's photo, a flash-bang's frozen frame) is drawn too, or
+    /// the picture would stay empty.
+    /// </summary>
     public bool draws
     {
         get
         {
-            if (script.drawBefore is not { } lead || screenshots.Count > 0)
+            if (script.drawBefore is not { } lead || screenshots.Count > 0 || ScreenCapture.pendingCount > 0 || ScreenCapture.grabRequested is not null)
                 return true;
             // A screenshot that waits for its object is drawn on its frame only: how long it waits is not known ahead.
             if (holding)
