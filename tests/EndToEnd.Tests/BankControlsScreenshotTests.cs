@@ -5,6 +5,9 @@ namespace EndToEnd.Tests;
 /// beside it, each in its colour with its pictogram, and nothing of the left-handed buttons.</summary>
 public sealed class BankControlsScreenshotTests() : DesktopProgramTest("bank-controls")
 {
+    // Only the second before the screenshot is drawn: the demo talks to no backend, so the rest runs as fast as it goes.
+    protected override float? DrawBefore => 1f;
+
     [Fact]
     public void The_bank_scene_shows_the_right_handed_touch_controls()
     {

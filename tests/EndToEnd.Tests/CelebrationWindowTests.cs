@@ -7,6 +7,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class CelebrationWindowTests() : DesktopProgramTest("celebrations")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
 
     [Fact]
@@ -14,12 +19,11 @@ public sealed class CelebrationWindowTests() : DesktopProgramTest("celebrations"
     {
         const string test = nameof(CelebrationWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(test, 1f / 30f, 25f,
             [
-                $$"""{ "at": 1, "waitFor": "Continue", "wait": 240, "screenshot": {{waiting}} }""",
+                """{ "at": 1, "waitFor": "Continue", "wait": 240 }""",
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
-                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{waiting}} }""",
+                """{ "at": 8, "waitFor": "Levelup", "wait": 60 }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 $$"""{ "at": 14, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",
                 """{ "at": 15, "click": "OfferPopup/Content/Price" }""",

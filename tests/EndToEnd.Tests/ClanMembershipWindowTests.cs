@@ -11,6 +11,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class ClanMembershipWindowTests() : DesktopProgramTest("clans")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "clans";
     const string ClanId = "c1c2c3c4c5c6c7c8c9cacbcccdcecf00";
     const int Member = 1, Elder = 2, Coleader = 3, Leader = 4;

@@ -13,6 +13,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class ClanRewardsWindowTests() : DesktopProgramTest("clan-rewards")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "clan-rewards";
     const string ClanId = "d1a2b3c4d5e6f708192a3b4c5d6e7f81";
     const string Mate = "2f2e2d2c-2b2a-4929-8827-262524232221";

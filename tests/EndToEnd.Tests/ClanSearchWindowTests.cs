@@ -11,6 +11,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class ClanSearchWindowTests() : DesktopProgramTest("clan-create")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "clan-create";
 
     static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 110;

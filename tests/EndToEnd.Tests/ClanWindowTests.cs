@@ -13,6 +13,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class ClanWindowTests() : DesktopProgramTest("clan")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "clan";
     const string ClanId = "c1a2b3c4d5e6f708192a3b4c5d6e7f80";
     const string Mate = "0f0e0d0c-0b0a-4909-8807-060504030201";

@@ -7,7 +7,10 @@ public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-compan
     [Fact]
     public void The_companion_variant_shows_the_crew_companion_beside_the_player()
     {
-        var image = Screenshot(960, 540, 20, "--demo", "heist-companion", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        // At a fixed step, so the shot is of the same moment whatever the machine's load: counted in frames of the
+        // wall clock, a loaded machine's longer frames had the companion further along.
+        var image = PlayScript("heist-companion", 1f / 30f, 1f, [], [(0.6f, "companion")], "--demo", "heist-companion", "--width", "960", "--height", "540",
+            "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9")["companion"];
 
         // The slim body shows its jacket round the bag on its back: about 200 pixels at this size, none left of it.
         var jacket = Pixels.Count(image, 0.58, 0.5, 0.72, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);

@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Green(int r, int g, int b) => g > r + 40 && g > b + 40;
 
     static bool Red(int r, int g, int b) => r > 200 && g < 60 && b < 60;
@@ -17,8 +22,6 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
     {
         const string test = "crates";
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        // A wait needs an action of its own: a screenshot nobody keeps.
-        var unkept = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         string Tap(float at) => $$"""{ "at": {{at.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "key": "Mouse0", "hold": 0.1 }""";
         var script = WriteScript(test, 1f / 30f, 55f,
             [
@@ -26,7 +29,7 @@ public sealed class CrateRevealWindowTests() : DesktopProgramTest("crates")
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // The heist raised the level: the level-up, once the menu has loaded, goes on to the safehouse with a
                 // tap once it has been revealed (four seconds after it shows).
-                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{unkept}} }""",
+                """{ "at": 8, "waitFor": "Levelup", "wait": 60 }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 """{ "at": 14, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 60 }""",
                 $$"""{ "at": 17, "waitFor": "CrimeMapButton", "wait": 20, "screenshot": {{Shot("slots-opened-locked-empty")}} }""",

@@ -25,30 +25,31 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
         Directory.CreateDirectory(Path.Combine(folder, "data"));
         File.WriteAllText(Path.Combine(folder, "data", "prefs.json"), """{ "NumberOfPopups": 2 }""");
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
-        // A wait needs an action of its own: a screenshot nobody keeps.
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
-        var script = WriteScript(Test, 1f / 30f, 68f,
+        var script = WriteScript(Test, 1f / 30f, 66f,
             [
                 .. TutorialSkip.Events,
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 12, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
-                $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{waiting}} }""",
+                """{ "at": 35, "waitFor": "Continue", "wait": 480 }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
                 // A heist lost, or won without a new level, brings the popup as soon as the menu has loaded: its
-                // countdown runs here, caught by one of two shots however long the load took.
+                // countdown runs here, caught by the two shots after it. A heist that raised the level shows the
+                // level-up instead, and the popup only after it: the wait then runs out while the level-up is
+                // revealed (four seconds), and the tap goes on from it.
+                """{ "at": 44, "waitFor": "ViewControl", "wait": 120 }""",
+                """{ "at": 44, "waitFor": "DownloadButton", "wait": 10, "optional": true }""",
                 $$"""{ "at": 45.5, "screenshot": {{Shot("cross-promotion-countdown-early")}} }""",
                 $$"""{ "at": 48, "screenshot": {{Shot("cross-promotion-countdown-later")}} }""",
-                // A heist that raised the level shows the level-up first, which goes on with a tap once revealed.
-                """{ "at": 50, "touch": [640, 300] }""",
-                $$"""{ "at": 50.2, "waitFor": "DownloadButton", "wait": 120, "screenshot": {{waiting}} }""",
-                $$"""{ "at": 52.5, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
-                $$"""{ "at": 53.5, "screenshot": {{Shot("cross-promotion-slide")}} }""",
-                $$"""{ "at": 58, "screenshot": {{Shot("cross-promotion-closable")}} }""",
-                """{ "at": 59, "click": "DownloadButton" }""",
-                $$"""{ "at": 62, "screenshot": {{Shot("cross-promotion-after-download")}} }""",
+                """{ "at": 48.5, "touch": [640, 300] }""",
+                """{ "at": 48.7, "waitFor": "DownloadButton", "wait": 120 }""",
+                $$"""{ "at": 51, "screenshot": {{Shot("cross-promotion-countdown")}} }""",
+                $$"""{ "at": 52, "screenshot": {{Shot("cross-promotion-slide")}} }""",
+                $$"""{ "at": 56.5, "screenshot": {{Shot("cross-promotion-closable")}} }""",
+                """{ "at": 57.5, "click": "DownloadButton" }""",
+                $$"""{ "at": 60.5, "screenshot": {{Shot("cross-promotion-after-download")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);

@@ -6,6 +6,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class DamagedDataTests() : DesktopProgramTest("damaged-data")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Damaged = "These are not the pages of a database.";
 
     [Theory]

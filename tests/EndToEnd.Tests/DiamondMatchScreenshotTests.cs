@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class DiamondMatchScreenshotTests() : DesktopProgramTest("diamond-match")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     [Fact]
     public void A_diamond_match_without_the_fee_in_diamonds_opens_the_need_diamonds_popup_and_not_the_lobby()
     {

@@ -6,6 +6,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class HeistLeftAnalyticsTests() : DesktopProgramTest("heist-left")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     [Fact]
     public void A_heist_left_through_the_pause_panel_is_reported_started_and_abandoned_under_one_identifier()
     {

@@ -7,12 +7,18 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class LobbyDemoTests() : DesktopProgramTest("lobby-demo")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     [Fact]
     public void The_lobby_demo_opens_the_crime_map_with_its_missions_and_then_the_lobby()
     {
         const string test = nameof(LobbyDemoTests);
-        // The demo opens the crime map a moment after the menu and the lobby four seconds later, on the wall clock.
-        var script = WriteScript(test, 1f / 30f, 20f, [], [(7f, "crimemap"), (18f, "lobby")]);
+        // The demo opens the crime map once it has signed in, and the lobby four seconds later: the crime map is shot a
+        // second after its multiplayer panel takes the pointer, when its header has come in.
+        var script = WriteScript(test, 1f / 30f, 20f, ["""{ "at": 1, "waitFor": "Friends", "wait": 60 }"""], [(2f, "crimemap"), (18f, "lobby")]);
 
         var (exitCode, output) = Run("--demo", "lobby", "--width", "1280", "--height", "720", "--script", script);
 

@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MailboxWindowTests() : DesktopProgramTest("mailbox")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Green(int r, int g, int b) => g > r + 60 && g > b + 40;
 
     static bool Orange(int r, int g, int b) => r > 200 && g is > 110 and < 170 && b < 70;

@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 90;
 
     static bool Blue(int r, int g, int b) => b > 200 && g is > 110 and < 170 && r < 80;
@@ -19,8 +24,6 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
     {
         const string test = nameof(MenuCrateWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        // A wait needs an action of its own: a screenshot nobody keeps.
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(test, 1f / 30f, 32f,
             [
                 // The end screen's continue takes clicks once its rewards have been counted in.
@@ -28,7 +31,7 @@ public sealed class MenuCrateWindowTests() : DesktopProgramTest("menu-crates")
                 """{ "at": 6, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // A heist that raised the level shows the level-up first, after the menu's load; a tap once it has
                 // been revealed (four seconds after it shows) goes on to the safehouse.
-                $$"""{ "at": 8, "waitFor": "Levelup", "wait": 60, "screenshot": {{waiting}} }""",
+                """{ "at": 8, "waitFor": "Levelup", "wait": 60 }""",
                 $$"""{ "at": 12, "screenshot": {{Shot("level-up")}} }""",
                 """{ "at": 13, "touch": [640, 300] }""",
                 $$"""{ "at": 14, "waitFor": "OfferCloseButton", "wait": 60, "screenshot": {{Shot("offer")}} }""",

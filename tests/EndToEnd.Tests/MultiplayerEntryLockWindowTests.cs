@@ -6,6 +6,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class MultiplayerEntryLockWindowTests() : DesktopProgramTest("multiplayer-lock")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     const string Test = "multiplayer-lock";
 
     static bool Light(int r, int g, int b) => r > 200 && g > 200 && b > 200;

@@ -22,7 +22,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         // Each wait holds the later events back, so the times after it are of the script's own clock.
         const string test = nameof(NewcomerFlowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        var script = WriteScript(test, 1f / 30f, 59f,
+        var script = WriteScript(test, 1f / 30f, 58f,
             [
                 .. TutorialSkip.Events,
                 // The loading screen lets the pointer through as it starts to fade; the safehouse shows a moment later.
@@ -40,10 +40,13 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 // Leaving the end screen shows the day's interstitial ad, and the return offers a special offer.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",
-                // The heist raised the level: the level-up goes on with a tap once it has been revealed.
-                """{ "at": 50, "touch": [640, 300] }""",
-                """{ "at": 51, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
-                $$"""{ "at": 53, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
+                // A heist that raised the level shows the level-up on the menu's first frame (a lost one, or one won
+                // without a new level, none); a tap goes on once it has been revealed, four seconds after it shows.
+                """{ "at": 44, "waitFor": "ViewControl", "wait": 120 }""",
+                """{ "at": 44, "waitFor": "Levelup", "wait": 10, "optional": true }""",
+                """{ "at": 49, "touch": [640, 300] }""",
+                """{ "at": 50, "click": "OfferCloseButton", "waitFor": "OfferCloseButton", "wait": 120 }""",
+                $$"""{ "at": 52, "waitFor": "CrimeMapButton", "wait": 120, "screenshot": {{Shot("menu")}} }""",
             ],
             [(30f, "heist")]);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);

@@ -7,6 +7,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class NotificationBadgesWindowTests() : DesktopProgramTest("notification-badges")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Red(int r, int g, int b) => r > 180 && g < 90 && b < 90;
 
     [Fact]

@@ -7,6 +7,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class RankScreenWindowTests() : DesktopProgramTest("rank-screen")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Gold(int r, int g, int b) => r > 200 && g is > 150 and < 210 && b < 110;
 
     static bool CardFrame(int r, int g, int b) => r is > 150 and < 200 && Math.Abs(r - g) < 12 && b > r;
@@ -16,8 +21,6 @@ public sealed class RankScreenWindowTests() : DesktopProgramTest("rank-screen")
     {
         const string test = nameof(RankScreenWindowTests);
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
-        // A wait needs an action of its own: a screenshot nobody keeps.
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var script = WriteScript(test, 1f / 30f, 16f,
             [
                 .. TutorialSkip.Events,
@@ -25,7 +28,7 @@ public sealed class RankScreenWindowTests() : DesktopProgramTest("rank-screen")
                 // A tap on the first region's land, clear of the mission panel and of the region's buttons, which the
                 // camera keeps beside the panel (the point counts from the bottom).
                 """{ "at": 10, "touch": [420, 550] }""",
-                $$"""{ "at": 10.5, "waitFor": "RankScreen", "wait": 20, "screenshot": {{waiting}} }""",
+                """{ "at": 10.5, "waitFor": "RankScreen", "wait": 20 }""",
                 $$"""{ "at": 13, "screenshot": {{Shot("rank-screen")}} }""",
             ],
             []);

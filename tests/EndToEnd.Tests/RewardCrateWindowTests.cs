@@ -6,6 +6,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class RewardCrateWindowTests() : DesktopProgramTest("rewardcrate")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     // The free crate's wood, lit; the panel round it is a dark blue grey.
     static bool Wood(int r, int g, int b) => r > 90 && r > g + 25 && g > b + 15;
 
@@ -13,11 +18,10 @@ public sealed class RewardCrateWindowTests() : DesktopProgramTest("rewardcrate")
     public void A_crate_opens_on_its_stage_over_the_reward_panel()
     {
         const string test = nameof(RewardCrateWindowTests);
-        var waiting = System.Text.Json.JsonSerializer.Serialize(Path.Combine(folder, "waiting.png"));
         var shots = PlayScript(test, 1f / 30f, 20f,
             [
                 .. TutorialSkip.Events,
-                $$"""{ "at": 14, "waitFor": "StoreButton", "wait": 120, "screenshot": {{waiting}} }""",
+                """{ "at": 14, "waitFor": "StoreButton", "wait": 120 }""",
                 // No short heist wins every kind of crate: the script opens the first kind, the free crate.
                 """{ "at": 16, "switch": "crate", "hold": 3.5 }""",
             ], [(17f, "crate-shaking"), (17.8f, "crate-open")], "--width", "1280", "--height", "720");

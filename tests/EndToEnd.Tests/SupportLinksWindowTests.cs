@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class SupportLinksWindowTests() : DesktopProgramTest("support-share")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     [Fact]
     public void Settings_open_the_help_and_chat_pages_and_the_challenge_screen_posts_the_link()
     {

@@ -9,6 +9,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class SupportShareWindowTests() : DesktopProgramTest("support-share")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Orange(int r, int g, int b) => r > 200 && g is > 110 and < 170 && b < 70;
 
     static bool Lit(int r, int g, int b) => r + g + b > 120;

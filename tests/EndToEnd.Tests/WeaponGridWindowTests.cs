@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class WeaponGridWindowTests() : DesktopProgramTest("weapons")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Orange(int r, int g, int b) => r > 180 && g is > 100 and < 170 && b < 80;
 
     [Fact]

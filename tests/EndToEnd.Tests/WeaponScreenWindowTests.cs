@@ -8,6 +8,11 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class WeaponScreenWindowTests() : DesktopProgramTest("weapons")
 {
+    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
+    protected override float? DrawBefore => 1f;
+
+    protected override bool RealTime => true;
+
     static bool Blue(int r, int g, int b) => b > r + 80 && b > 150;
 
     static bool Gold(int r, int g, int b) => r > 200 && g is > 140 and < 210 && b < 110;

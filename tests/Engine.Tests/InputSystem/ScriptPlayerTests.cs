@@ -279,6 +279,71 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal([(0.1, 0), (0.2, 0), (0.6, 1)], drawn);
     }
 
+    // The level-up after a heist comes only when the heist raised the level: the optional wait goes on quietly
+    // without it, while a wait that must see its object is a fault when it does not come.
+    [Fact]
+    public void A_wait_alone_holds_the_script_until_its_object_comes_and_an_optional_one_goes_on_quietly_without_it()
+    {
+        using var log = new LogCapture();
+        var drill = new GameObject("Drill");
+        drill.SetActive(false);
+        new GameObject("Waker").AddComponent<LateComer>().target = drill;
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 2.0, "events": [
+              { "at": 0.1, "waitFor": "Drill", "wait": 5 },
+              { "at": 0.2, "screenshot": "drill.png" },
+              { "at": 0.3, "waitFor": "Levelup", "wait": 0.5, "optional": true },
+              { "at": 0.4, "screenshot": "no-level-up.png" },
+              { "at": 0.5, "waitFor": "Drill", "wait": 0.5, "optional": true },
+              { "at": 0.6, "waitFor": "Missing", "wait": 0.2 },
+              { "at": 0.7, "screenshot": "end.png" } ] }
+            """));
+        var shots = new List<(string Name, double Time)>();
+
+        ScriptRunner.Run(script, name => shots.Add((name, Math.Round(Time.time, 2))));
+
+        Assert.Equal([("drill.png", 0.7), ("no-level-up.png", 1.4), ("end.png", 1.9)], shots);
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("\"Missing\" did not come within 0.2 s", error);
+    }
+
+    /// <summary>
+    /// Asks for a picture of the screen at 0.3 s, as the share popup does for its photo, and grabs the frame at 0.6 s, as
+    /// a flash-bang freezes it.
+    /// </summary>
+    sealed class Sharer : Behaviour
+    {
+        protected override void Update()
+        {
+            var time = MathF.Round(Time.time, 2);
+            if (time == 0.3f)
+                ScreenCapture.CaptureScreenshotAsTexture();
+            else if (time == 0.6f)
+                ScreenCapture.GrabFrame();
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_asks_for_a_picture_of_the_screen_is_drawn_though_no_screenshot_is_near()
+    {
+        new GameObject("Sharer").AddComponent<Sharer>();
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 1.0, "drawBefore": 0, "events": [ { "at": 0.9, "screenshot": "end.png" } ] }
+            """));
+        var player = ScriptRunner.Install(script);
+        var drawn = new List<double>();
+        while (!player.finished)
+        {
+            player.BeforeFrame();
+            Runtime.Tick(player.step);
+            if (player.draws)
+                drawn.Add(Math.Round(Time.time, 2));
+            player.AfterFrame();
+        }
+
+        Assert.Equal([0.3, 0.6, 1.0], drawn);
+    }
+
     [Fact]
     public void A_switch_is_on_from_its_event_for_its_hold_and_one_held_past_the_end_stays_on()
     {
@@ -310,6 +375,8 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "switch": "link", "player": "heist" } ] }""")]
     [InlineData("""{ "step": 0.1, """)]
     [InlineData("""{ "step": 0.1, "duration": 1, "drawBefore": -1, "events": [] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1 } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1, 2], "optional": true } ] }""")]
     public void A_script_that_breaks_the_rules_is_refused_naming_its_file(string json)
     {
         var path = Write(json);

@@ -58,12 +58,13 @@ public sealed class PlayScript
             throw new InvalidDataException($"Play script {path}: drawBefore must not be negative.");
         foreach (var e in events)
         {
-            var kinds = (e.key is null ? 0 : 1) + (e.touch is null ? 0 : 1) + (e.click is null ? 0 : 1) + (e.screenshot is null ? 0 : 1) + (e.player is null ? 0 : 1)
-                + (e.@switch is null ? 0 : 1) + (e.mouse is null ? 0 : 1) + (e.text is null ? 0 : 1) + (e.wheel is null ? 0 : 1);
-            if (kinds != 1 || e.at < 0f || e.hold < 0f || e.touch is { Length: not 2 } || e.mouse is { Length: not 2 } || e.key is not null && !Enum.TryParse<KeyCode>(e.key, out _))
-                throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a mouse [x, y], a wheel, a click, a text, a screenshot, a player or a switch.");
+            // An event without an action only waits, so it needs an object to wait for.
+            if (e.actions > 1 || e.actions == 0 && e.waitFor is null || e.at < 0f || e.hold < 0f || e.touch is { Length: not 2 } || e.mouse is { Length: not 2 } || e.key is not null && !Enum.TryParse<KeyCode>(e.key, out _))
+                throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a mouse [x, y], a wheel, a click, a text, a screenshot, a player or a switch, or only a waitFor.");
             if (e.wait < 0f || e.waitFor is not null && e.wait == 0f)
                 throw new InvalidDataException($"Play script {path}: the event at {e.at} s waits for \"{e.waitFor}\" and needs a positive wait.");
+            if (e.optional && e.waitFor is null)
+                throw new InvalidDataException($"Play script {path}: the event at {e.at} s is optional but waits for nothing.");
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Engine.InputSystem.Scripting;
 /// <summary>
 /// One thing a script does at <see cref="at"/> seconds: hold a key, a mouse button or a finger, move the mouse, click
 /// a UI object, type text, take a screenshot, hand the input to a scripted player, or turn on one of the program's
-/// script switches.
+/// script switches; or, with none of these, only wait for <see cref="waitFor"/>.
 /// </summary>
 public sealed class PlayScriptEvent
 {
@@ -47,4 +47,14 @@ public sealed class PlayScriptEvent
     public string? waitFor { get; init; }
 
     public float wait { get; init; }
+
+    /// <summary>
+    /// Whether the object may not come at all, as a screen some plays show and others do not: after the whole wait
+    /// the script goes on without a fault.
+    /// </summary>
+    public bool optional { get; init; }
+
+    /// <summary>How many of the things an event can do this one does.</summary>
+    internal int actions => (key is null ? 0 : 1) + (touch is null ? 0 : 1) + (click is null ? 0 : 1) + (screenshot is null ? 0 : 1) + (player is null ? 0 : 1)
+        + (@switch is null ? 0 : 1) + (mouse is null ? 0 : 1) + (text is null ? 0 : 1) + (wheel is null ? 0 : 1);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.InputSystem.Scripting;
@@ -49,12 +50,16 @@ public sealed class ScriptPlayer
 
     public bool finished => time >= script.duration;
 
-    /// <summary>Whether a window draws the frame just begun: always, unless the script draws only ahead of its screenshots.</summary>
+    /// <summary>
+    /// Whether a window draws the frame just stepped: always, unless the script draws only ahead of its screenshots;
+    /// a frame that asked for a picture of the screen (a share's photo, a flash-bang's frozen frame) is drawn too, or
+    /// the picture would stay empty.
+    /// </summary>
     public bool draws
     {
         get
         {
-            if (script.drawBefore is not { } lead || screenshots.Count > 0)
+            if (script.drawBefore is not { } lead || screenshots.Count > 0 || ScreenCapture.pendingCount > 0 || ScreenCapture.grabRequested is not null)
                 return true;
             // A screenshot that waits for its object is drawn on its frame only: how long it waits is not known ahead.
             if (holding)
@@ -95,21 +100,23 @@ public sealed class ScriptPlayer
 
     public void AfterFrame() => frame++;
 
-    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click or a
-    // screenshot waits until a pointer at the middle of its object would reach it, so a screen still fading in (or
-    // still under the loading screen) does not eat the click or stand in the picture; a screenshot of a scene object
-    // (one without a UI rectangle) waits for it to be there.
+    // An event whose object has not come yet holds the clock of the script still, up to its wait. A click, a
+    // screenshot or a wait alone waits until a pointer at the middle of its object would reach it, so a screen still
+    // fading in (or still under the loading screen) does not eat the click or stand in the picture; a screenshot or a
+    // wait for a scene object (one without a UI rectangle) waits for it to be there.
     bool HoldsBack(PlayScriptEvent e)
     {
+        var looks = e.screenshot is not null || e.actions == 0;
         if (e.waitFor is null || GameObject.Find(e.waitFor) is { } found
-            && (e.click is null && (e.screenshot is null || found.GetComponent<RectTransform>() is null) || Reaches(found)))
+            && (e.click is null && (!looks || found.GetComponent<RectTransform>() is null) || Reaches(found)))
         {
             waited = 0f;
             return false;
         }
         if (waited >= e.wait)
         {
-            Debug.LogError($"Play script: \"{e.waitFor}\" did not come within {e.wait} s for the event at {e.at} s.");
+            if (!e.optional)
+                Debug.LogError($"Play script: \"{e.waitFor}\" did not come within {e.wait} s for the event at {e.at} s.");
             waited = 0f;
             return false;
         }
