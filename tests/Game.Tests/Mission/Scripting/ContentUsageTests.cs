@@ -16,16 +16,10 @@ public class ContentUsageTests
     [
         ("no shipped level places one yet",
         [
-            "GlassBreaker", "Money", "VaultDrill", "Lockpick3DButton",
+            "GlassBreaker", "Money", "Lockpick3DButton",
         ]),
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
-        ("no shipped mission scripts it yet",
-        [
-            "ActionSetDrillParameters", "ActionShowIntro", "ActionStartDrill", "ConditionCustomRotatedTriggerActivated",
-            "ConditionCustomTriggerActivated", "ConditionDoorOpened", "ConditionDrillFinished", "ConditionDrillInProgress",
-            "ConditionDrillStarted",
-        ]),
         ("a tutorial step the shipped tutorial heists do not script",
         [
             "ActionEnableAimOverEntireScreen", "ActionEnableDisableAim", "ActionEnableDisableAutoShoot", "ActionImmortalPlayer",
