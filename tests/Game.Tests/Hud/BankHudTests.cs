@@ -55,9 +55,6 @@ public class BankHudTests
         Runtime.Tick(0.1f);
         Assert.Equal(L("Log_Locate") + " " + L("MoneyObject_Vault"), row.Text!.text);
 
-        // The mission starts the inner door's drill once the outer door stands open; it is through here at once.
-        var secondDrill = ActionManager.Triggers.Single(t => t.actions.OfType<ActionStartDrill>().Any());
-        Assert.True(EngineSandbox.RunUntil(() => secondDrill.AllActionsStarted, 60, 0.1f), "the mission starts the inner drill");
         vault.Find("InnerDrill")!.GetComponent<Drill3DButton>()!.EndAction();
         Assert.True(EngineSandbox.RunUntil(() => row._status == Enumerations.IconStatus.Opened, 60, 0.1f), "the inner door opens");
         Assert.Equal(L("Log_Collect"), row.Text!.text);

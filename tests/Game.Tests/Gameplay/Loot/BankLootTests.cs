@@ -186,12 +186,6 @@ public sealed class BankLootTests
     {
         Tap(bed, drill);
         RunUntil(() => drill.ActionStatus == Status.InProgress, 15);
-        SeeThrough(bed, drill, duration);
-    }
-
-    // A running drill is restarted at each jam or stop until it is through.
-    static void SeeThrough(BankControls bed, Drill3DButton drill, float duration)
-    {
         RunUntil(() => drill.ActionStatus is Status.Completed or Status.Ready, duration + 2);
         while (drill.ActionStatus == Status.Ready)
         {
@@ -229,21 +223,20 @@ public sealed class BankLootTests
         var outer = Find<Drill3DButton>("Vault_Main/OuterDrill");
         var inner = Find<Drill3DButton>("Vault_Main/InnerDrill");
         Assert.Equal((Status.Ready, Status.Inactive), (outer.ActionStatus, inner.ActionStatus));
-        // The mission readies the outer door's drill once the vault room is open, and starts the inner door's itself.
-        var actions = ActionManager.Triggers.SelectMany(t => t.actions).ToList();
-        var readied = actions.OfType<ActionSetDrillParameters>().Single();
-        var started = actions.OfType<ActionStartDrill>().Single();
-        Assert.Equal((readied.DrillDuration, rob.InnerDoorDrillingDuration), (outer.ActionDuration, inner.ActionDuration));
+        // The mission readies the outer door's drill once the vault room is open, and the inner door's once the outer
+        // door stands open.
+        var readied = ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionSetDrillParameters>().ToDictionary(a => a.DrillObject!.name);
+        Assert.Equal((readied["OuterDrill"].DrillDuration, rob.InnerDoorDrillingDuration), (outer.ActionDuration, inner.ActionDuration));
         StandBefore(bed, outer);
-        Drill(bed, outer, readied.DrillDuration);
+        Drill(bed, outer, readied["OuterDrill"].DrillDuration);
         RunUntil(() => vault.Doors[0].DoorOpened, 5);
         Assert.False(vault.Doors[1].DoorOpened);
 
         bed.Player.transform.position = new Vector3(26f, 0.05f, 9.6f);
         BankControls.Frames(3);
-        RunUntil(() => inner.HasMountedDrill, 5);
-        Assert.Equal(started.DrillDuration, inner.ActionDuration);
-        SeeThrough(bed, inner, started.DrillDuration);
+        RunUntil(() => inner.Visible && inner.ActionStatus == Status.Ready, 2);
+        Assert.Equal(readied["InnerDrill"].DrillDuration, inner.ActionDuration);
+        Drill(bed, inner, readied["InnerDrill"].DrillDuration);
         RunUntil(() => vault.Doors[1].DoorOpened, 5);
 
         // The cart's cash first: the vault's own button stays on offer while the vault holds any loot.
