@@ -334,12 +334,12 @@ public sealed class MissionBuildTests : IDisposable
         Assert.DoesNotContain(scene.Errors, e => e.Contains("build stopped", StringComparison.Ordinal));
         Assert.Equal(["SWAT_Van_01", "Police_Car_01"], MissionManager.Cars!.Select(c => c.name));
         Assert.Equal(5, MissionManager.GetEnemiesInCarsCount());
-        Assert.Same(MissionManager.Cars![0].gameObject, ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionTurnOnGameObject>().Single().GameObject1);
+        Assert.Same(MissionManager.Cars![0].gameObject, ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionTurnOnGameObject>().Single(a => a.GameObjectName == "SWAT_Van_01").GameObject1);
         Assert.NotNull(ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionShowPopupPanel>().Single().GameTutorial);
         Assert.Equal(2, GameObject.FindObjectsOfType<MissionManagerProp>().Length);
         Assert.Equal([0, 0], GameObject.FindObjectsOfType<GetMoney3DButton>().Select(MissionManager.HasMoneyObject));
         Assert.Equal(2, GameObject.FindObjectsOfType<CollectableObject>().Count(c => c.GetComponent<GetMoney3DButton>() is null));
-        Assert.Equal([2, 1, 0], MissionManager.IntroTypeComboBoxIndexes!);
+        Assert.Equal([2, 1, 0, 0], MissionManager.IntroTypeComboBoxIndexes!);
         Assert.Equal(3, MissionManager.Intros![0].CurveScript!.pointCount);
     }
 

@@ -82,7 +82,9 @@ public class BankMissionTests
         Assert.True(GameObject.Find("Teller_Desk_01").Exists() && GameObject.Find("Lobby_Plant_01").Exists());
         Assert.Single(EngineObject.FindObjectsOfType<CustomTriggerDrill>());
 
-        Assert.Equal(3, MissionManager.Intros!.Count);
+        // The start's three shots, and the vault door's that a trigger shows in the vault room.
+        Assert.Equal(4, MissionManager.Intros!.Count);
+        Assert.False(MissionManager.Intros[3].IsIntro);
         Assert.Equal(3, MissionManager.Intros[0].CurveScript!.pointCount);
         Assert.IsType<BezierCurve>(MissionManager.Intros[0].CurveScript);
         Assert.NotNull(MissionManager.Intros[2].EndTransform);

@@ -1,11 +1,13 @@
 using Engine;
+using Engine.Rendering;
 using Game.Tests.Boot;
 
 namespace Game.Tests.PlayThrough;
 
 /// <summary>
 /// The jewellery store heist, loaded after a newcomer's start in the menu as the mission panel loads it, played
-/// through the touch screen by the scripted player alone: the back-room vault falls to charges, not a drill.
+/// through the touch screen by the scripted player alone: the back-room vault door falls to charges, not a drill, and
+/// opens the steel gate behind it.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
@@ -39,7 +41,18 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
         // The vault fell to the charges the player set on its weak spots; no drill was ever offered.
         var door = Assert.Single(EngineObject.FindObjectsOfType<VaultDoor>());
         Assert.True(door.Opened, story);
+        // The fallen door opened the vault's steel gate behind it.
+        var gate = Assert.Single(Assert.Single(EngineObject.FindObjectsOfType<VaultDrill>()).ParentVault!.Doors);
+        Assert.True(gate.DoorOpened, story);
         Assert.Empty(EngineObject.FindObjectsOfType<Drill3DButton>());
+        // After hours the display cases stay dark until the crew crosses the motion sensor's beam on the way in.
+        if (mission == 641)
+        {
+            var dark = log.Lines.FindIndex(l => l.EndsWith(" fired: After hours the display cases are dark", StringComparison.Ordinal));
+            var lit = log.Lines.FindIndex(l => l.EndsWith(" fired: The crew crosses the motion sensor's beam from the corner: the display cases light up", StringComparison.Ordinal));
+            Assert.True(0 <= dark && dark < lit && lit < log.Lines.FindIndex(l => l.EndsWith(" objective OBJ_KillGuards Completed", StringComparison.Ordinal)), story);
+            Assert.All(EngineObject.FindObjectsOfType<Light>(true).Where(l => l.name.StartsWith("DisplayCase_Light_", StringComparison.Ordinal)), l => Assert.True(l.gameObject.activeSelf, l.name));
+        }
         // Its objective row only asks to find the vault, which is no fault of the level.
         Assert.DoesNotContain(Log.Errors, e => e.Contains("Vault_Main", StringComparison.Ordinal));
         Assert.EndsWith(" end completed", log.Lines[^1], StringComparison.Ordinal);

@@ -2,14 +2,15 @@ using Engine;
 namespace Game.Tests.PlayThrough;
 
 /// <summary>
-/// What happened in a mission, frame by frame since its start: objectives changing status, waves starting, enemies
-/// dying, the cash in the player's bag changing, the bag handed in, and the end with its result. Two runs from one seed at one step
+/// What happened in a mission, frame by frame since its start: objectives changing status, waves starting, scripted
+/// triggers firing, enemies dying, the cash in the player's bag changing, the bag handed in, and the end with its result. Two runs from one seed at one step
 /// give the same lines.
 /// </summary>
 public sealed class MissionEventLog
 {
     readonly Dictionary<string, Enumerations.ObjectiveStatus> objectives = [];
     readonly HashSet<int> wavesStarted = [];
+    readonly HashSet<int> triggersFired = [];
     readonly List<EnemyAi_Container> living = [];
     int bag, frame;
     bool ended, carrying;
@@ -36,6 +37,12 @@ public sealed class MissionEventLog
         {
             if (waves[i].Started && wavesStarted.Add(i))
                 Add($"wave {i} started");
+        }
+        var triggers = ActionManager.Triggers;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            if (triggers[i].AllActionsStarted && triggersFired.Add(i))
+                Add($"trigger {i} fired: {triggers[i].Description}");
         }
         // A dying enemy leaves the list of the living in the frame it dies.
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)

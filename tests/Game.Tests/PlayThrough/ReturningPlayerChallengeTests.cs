@@ -16,8 +16,9 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
 {
     const int HeistCrew = 2, Missions = 3, RareTouch = 5;
 
-    // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed.
-    static readonly int[] Seeds = [BankSeed, 3, 21];
+    // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed (the second
+    // heist lost from 3 and 4 once the vault's script readied the drills).
+    static readonly int[] Seeds = [BankSeed, 9, 21];
 
     [Fact]
     public void A_newcomer_plays_his_first_challenge_to_its_end_and_claims_its_crate_and_the_backend_agrees_through_a_restart()

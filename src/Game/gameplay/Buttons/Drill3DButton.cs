@@ -179,7 +179,8 @@ public class Drill3DButton : New3dButtons
             return;
         CurrentDuration = MountedDrill.CurrentDuration;
         _lastDrillState = state;
-        if (state == DrillState.Finished && IsOwnedHere())
+        // A drill the mission started itself has no owner: the master ends it for everyone.
+        if (state == DrillState.Finished && (IsOwnedHere() || GetOwner().Length == 0 && MPHelper.IsServer()))
             RunEverywhere(nameof(EndActionOnServer), EndAction);
     }
 

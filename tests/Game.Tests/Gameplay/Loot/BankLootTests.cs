@@ -223,16 +223,20 @@ public sealed class BankLootTests
         var outer = Find<Drill3DButton>("Vault_Main/OuterDrill");
         var inner = Find<Drill3DButton>("Vault_Main/InnerDrill");
         Assert.Equal((Status.Ready, Status.Inactive), (outer.ActionStatus, inner.ActionStatus));
-        Assert.Equal((rob.OuterDoorDrillingDuration, rob.InnerDoorDrillingDuration), (outer.ActionDuration, inner.ActionDuration));
+        // The mission readies the outer door's drill once the vault room is open, and the inner door's once the outer
+        // door stands open.
+        var readied = ActionManager.Triggers.SelectMany(t => t.actions).OfType<ActionSetDrillParameters>().ToDictionary(a => a.DrillObject!.name);
+        Assert.Equal((readied["OuterDrill"].DrillDuration, rob.InnerDoorDrillingDuration), (outer.ActionDuration, inner.ActionDuration));
         StandBefore(bed, outer);
-        Drill(bed, outer, rob.OuterDoorDrillingDuration);
+        Drill(bed, outer, readied["OuterDrill"].DrillDuration);
         RunUntil(() => vault.Doors[0].DoorOpened, 5);
         Assert.False(vault.Doors[1].DoorOpened);
 
         bed.Player.transform.position = new Vector3(26f, 0.05f, 9.6f);
         BankControls.Frames(3);
         RunUntil(() => inner.Visible && inner.ActionStatus == Status.Ready, 2);
-        Drill(bed, inner, rob.InnerDoorDrillingDuration);
+        Assert.Equal(readied["InnerDrill"].DrillDuration, inner.ActionDuration);
+        Drill(bed, inner, readied["InnerDrill"].DrillDuration);
         RunUntil(() => vault.Doors[1].DoorOpened, 5);
 
         // The cart's cash first: the vault's own button stays on offer while the vault holds any loot.

@@ -18,7 +18,7 @@ public sealed class BankTriggerTests
 
         Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
         Runtime.Tick(0.25f);
-        Assert.Equal(3, ActionManager.Triggers.Count);
+        Assert.Equal(10, ActionManager.Triggers.Count);
         Assert.True(ActionManager.Triggers[2].AllActionsStarted);
         var van = ActionManager.Triggers[0].actions.OfType<ActionTurnOnGameObject>().Single().GameObject1;
         Assert.False(van!.activeSelf);

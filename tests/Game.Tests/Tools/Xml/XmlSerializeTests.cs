@@ -80,7 +80,7 @@ public sealed class XmlSerializeTests : IDisposable
     public void A_shipped_missions_triggers_come_back_with_their_action_and_condition_kinds_and_settings()
     {
         using var scene = new MissionScene();
-        Assert.True(MissionEditorSession.Open(System.IO.File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json"))));
+        Assert.True(MissionEditorSession.Open(System.IO.File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_635.json"))));
         var before = MissionManager.SaveTriggers();
 
         XmlSerialize.SerializeTriggersToXML(ActionManager.Triggers, File("triggers.xml"));

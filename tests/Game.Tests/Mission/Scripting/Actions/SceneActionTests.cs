@@ -146,4 +146,24 @@ public sealed class SceneActionTests
         Assert.False(ammo.gameObject.activeSelf);
         Assert.True(ammo.DisabledFromMissionManager);
     }
+
+    // No player placed it, so no player owns it: the drill still runs to its end and the button completes.
+    [Fact]
+    public void A_drill_the_mission_starts_runs_to_its_end_without_an_owner()
+    {
+        using var run = new MissionRun(Entry("ObjectiveWait", "Wait", starting: false));
+        var safe = new GameObject("Safe_Drilled").AddComponent<SmallSafe>();
+        var button = new GameObject("Drill").AddComponent<Drill3DButton>();
+        button.transform.SetParent(safe.transform, false);
+        Engine(Trigger([Item("ActionStartDrill", ("Drill", "Safe_Drilled"), ("Duration", 3.0), ("Jams", 0), ("Stops", 0))]));
+
+        Step();
+        Assert.True(button.HasMountedDrill);
+        Assert.Empty(button.GetOwner());
+        for (var frame = 0; frame < 60 && button.ActionStatus != Enumerations.ActionStatus.Completed; frame++)
+            Runtime.Tick(0.1f);
+
+        Assert.Equal(Enumerations.ActionStatus.Completed, button.ActionStatus);
+        Assert.False(button.HasMountedDrill);
+    }
 }
