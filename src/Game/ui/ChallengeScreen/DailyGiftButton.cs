@@ -191,7 +191,7 @@ public class DailyGiftButton : Behaviour
     void Cards(UIReward gift, BackendService.Data given, List<Item> changed, List<Item> removed)
     {
         EquipItem.RewardsToShow = [];
-        if (Data.DailyGiftGiveCard(given, changed, removed) is not { } card)
+        if (Data.GrantedCard(CrateGrant.Read(given), changed, removed) is not { } card)
         {
             // A gift naming no catalogue card paid its cards' cash value rather than nothing.
             EquipItem.RewardsToShow.Add(new CashReward { Cash = given.GetInt("CardCash") ?? 0 });
