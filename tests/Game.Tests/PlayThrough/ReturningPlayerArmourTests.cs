@@ -50,6 +50,7 @@ public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : Re
         var tile = GameObject.FindObjectsOfType<ArmorButton>().Single(a => a.ArmorName == NewArmour && a.gameObject.activeInHierarchy);
         Assert.False(tile.NotFound, "the armour screen shows the bought armour as not found");
         Click(tile.name);
+        var strength = (int)Number(GameObject.FindObjectOfType<ArmorPanel>()!.Strenght!);
         Click("EquipArmorButton", () => Data.CurrentLoadoutEntry()?.Armor == NewArmour);
         Assert.Equal(NewArmour, Data.CurrentLoadoutEntry()?.Armor);
         Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
@@ -63,11 +64,12 @@ public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : Re
         Assert.Equal(NewArmour, Data.CurrentLoadoutEntry()?.Armor);
         Assert.Equal(NewArmour, WornInTheSafehouse());
 
-        // The next heist: the player's character comes into the bank in the new armour.
+        // The next heist: the player's character comes into the bank in the new armour, as strong as its screen said.
         SeedEachHeist(BankSeed);
         OpenTheBankFromTheMenu();
         RunScript(new PlayScript { step = Step, duration = 5f }, () => ResourceManager.PlayerContainer?.InventorySc?.Armor is not null);
         Assert.Equal(NewArmour, ModelName(ResourceManager.PlayerContainer?.InventorySc?.Armor));
+        Assert.Equal(strength, HUDHealthControl.ShownArmor(ResourceManager.PlayerContainer!.PlayerControlSc!.Armor));
     }
 
     string? WornInTheSafehouse()
