@@ -9,7 +9,8 @@ namespace Game.Tests.PlayThrough;
 /// A returning player's new armour: in the second region, the week's mailed diamonds buy the shop's magical crate,
 /// whose rare cards bring the Kevlar Vest; the armour screen equips it, the character wears it in the safehouse, after
 /// a restart and in the next heist, and the backend holds the card, the loadout and the balances the header shows.
-/// It has its own server, so the seeded dice roll this crate first.
+/// The story has a server of its own, whose seeded dice come to this crate through the same rolls on every run, so the
+/// vest is in it without touching the shipped odds.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : ReturningPlayerBed(server), IClassFixture<ShippedContentServer>
