@@ -6,11 +6,11 @@ using Game.Tests.Boot;
 namespace Game.Tests.PlayThrough;
 
 /// <summary>
-/// A returning player's new armour: in the second region, the week's mailed diamonds buy the shop's magical crate,
-/// whose rare cards bring the Kevlar Vest; the armour screen equips it, the character wears it in the safehouse, after
-/// a restart and in the next heist, and the backend holds the card, the loadout and the balances the header shows.
-/// The story has a server of its own, whose seeded dice come to this crate through the same rolls on every run, so the
-/// vest is in it without touching the shipped odds.
+/// A returning player's new armour: in the second region, the week's mailed diamonds buy the shop's epic crate (the
+/// Magical type), whose rare cards bring the Kevlar Vest; the armour screen equips it, the character wears it in the
+/// safehouse, after a restart and in the next heist, and the backend holds the card, the loadout and the balances the
+/// header shows. The story has a server of its own, whose seeded dice come to this crate through the same rolls on
+/// every run, so the vest is in it without touching the shipped odds.
 /// </summary>
 [Trait("Lane", "PlayThrough")]
 public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : ReturningPlayerBed(server), IClassFixture<ShippedContentServer>
@@ -30,16 +30,16 @@ public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : Re
         Assert.NotEqual(NewArmour, Data.CurrentLoadoutEntry()?.Armor);
         var funded = TakeTheWeeksDiamonds(user, 150);
 
-        // The shop's magical crate, bought for diamonds: its rare cards are the region's rare guns and its armour.
+        // The shop's epic crate, bought for diamonds: its rare cards are drawn from the region's rare guns and its armour.
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabCrates");
         Click("Magical", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
         var price = EquipItem.ItemToBuy!.Price;
-        Assert.True(funded.Diamonds >= price, $"the magical crate asks {price} diamonds of {funded.Diamonds}");
+        Assert.True(funded.Diamonds >= price, $"the epic crate asks {price} diamonds of {funded.Diamonds}");
         var cardsBefore = ledger.Cards(user);
-        var shown = Reveal("BuyButton", "the magical crate");
+        var shown = Reveal("BuyButton", "the epic crate");
         Assert.Contains(shown, c => c.Kind == CardPopUpButton.RewardType.Card && c.Name == NewArmour);
-        var bought = ShowsWhatTheBackendHolds(user, "the magical crate");
+        var bought = ShowsWhatTheBackendHolds(user, "the epic crate");
         Assert.Equal((funded.Cash + Shown(shown, CardPopUpButton.RewardType.Cash), funded.Diamonds - (long)price), bought);
         var cards = ledger.Cards(user);
         AssertGained(cardsBefore, cards, shown);
