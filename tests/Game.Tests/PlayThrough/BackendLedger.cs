@@ -86,6 +86,23 @@ public sealed class BackendLedger(string dataFolder)
         }, CancellationToken.None);
     }).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Puts the player in <paramref name="region"/> as his play would have: the rating and level the region asks
+    /// (the server derives the region from both and checks the device's save against them), and the region itself,
+    /// which the server's crates and the shop's prices read. Both come from the shipped configuration.
+    /// </summary>
+    public void ReachedRegion(string user, int region)
+    {
+        var meta = JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/meta_data.json")))!;
+        var entry = meta["UnlockedScenesPerRegion"]!["Regions"]!.AsArray().OfType<JsonObject>().Single(r => (string?)r["RegionID"] == $"R{region}");
+        ChangeProfile(user, profile =>
+        {
+            profile["Region"] = region;
+            profile["EloRating"] = (long)entry["PlayerElo"]!;
+            profile["Level"] = (long)entry["PlayerLevel"]!;
+        });
+    }
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

@@ -143,6 +143,13 @@ public abstract class ReturningPlayerBed(ShippedContentServer server) : PlayThro
     }
 
 
+    // The safehouse's character stand, which wears the chosen loadout.
+    protected static ViewControl3d? Stand() => ViewControl3d.Find(ViewControl3d.CharacterStand);
+
+    // A loaded model is named after its item, with the engine's copy mark when it was instantiated.
+    protected static string? ModelName(GameObject? model) => model?.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+
+
     protected static bool MailWindowShown() => PopupController.Instance?.ActivePopup is MailWindowScript;
 
 

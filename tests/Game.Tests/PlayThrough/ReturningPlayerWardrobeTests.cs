@@ -69,9 +69,4 @@ public sealed class ReturningPlayerWardrobeTests(ShippedContentServer server) : 
         RunScript(new Engine.InputSystem.Scripting.PlayScript { step = Step, duration = 5f }, () => ModelName(Stand()?.PlayerInventory?.Mask) == NewMask);
         return ModelName(Stand()?.PlayerInventory?.Mask);
     }
-
-    static ViewControl3d? Stand() => ViewControl3d.Find(ViewControl3d.CharacterStand);
-
-    // A loaded model is named after its item, with the engine's copy mark when it was instantiated.
-    static string? ModelName(GameObject? model) => model?.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
 }
