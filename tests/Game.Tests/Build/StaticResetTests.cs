@@ -60,7 +60,6 @@ public sealed class StaticResetTests
     /// <summary>Types found with static state no reset clears yet. The list only shrinks: a type fixed must leave it.</summary>
     static readonly HashSet<string> NotYetReset =
     [
-        "ActionManager",
         "Assets.DataModels.RuntimeData.RuntimeData",
         "AuthProviderGooglePlayGames",
         "AuthenticationHost",
@@ -71,7 +70,6 @@ public sealed class StaticResetTests
         "CoverControl",
         "CustomDecalHelper",
         "DataRoutines",
-        "DecailManager",
         "EnemyAi_Sight",
         "EnemyDialogSoundController",
         "GameCenterAddons",
@@ -79,24 +77,18 @@ public sealed class StaticResetTests
         "GameSparksMessageListener",
         "GameSparksMessageListener+Screens",
         "GamepadInput",
-        "GraphDepth",
         "HUDMPControl",
         "InfluenceMapContainer",
         "InputRestrictionArea",
         "Invoker",
-        "LobbyPanel",
-        "MissionControl",
         "MusicControl",
         "NakamaBackend",
         "ProtectedTokenStore",
         "ReloadBar",
-        "ResourceManagerAssetBundle",
-        "SpecialCases",
         "SpectatePanel",
         "StringBuffers",
         "TargetArrowsContainer",
         "TolvanePlayerPrefsOld",
-        "TriggerLightVolume",
     ];
 
     [Fact]
