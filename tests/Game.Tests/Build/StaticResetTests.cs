@@ -8,7 +8,8 @@ namespace Game.Tests.Build;
 
 /// <summary>
 /// Every mutable static field of the game goes back to its value after <see cref="Runtime.Reset"/>, so one scene, test or
-/// mission never leaks into the next. Auto-properties are checked through their backing fields.
+/// mission never leaks into the next. Auto-properties are checked through their backing fields. Static collections,
+/// readonly ones too, must lose an item added before the reset.
 /// </summary>
 public sealed class StaticResetTests
 {
@@ -279,7 +280,7 @@ public sealed class StaticResetTests
     /// <summary>One item put into a collection and taken out again, leaving the rest as it was.</summary>
     sealed record Intruder(Action Add, Action Remove)
     {
-        /// <summary>An item the collection does not hold yet (sets and dictionaries would not grow otherwise); null if none can be made.</summary>
+        /// <summary>Puts in an item the collection does not hold yet (a set or dictionary would not grow otherwise); null if none can be made.</summary>
         public static Intruder? For(object collection)
         {
             var type = collection.GetType();
