@@ -12,6 +12,8 @@ public partial class MissionControl : Behaviour
     /// <summary>The mission's kill-count objectives; every kill counts for those that are Active.</summary>
     public static List<ObjectiveKillXEnemies> KillXObjectives = [];
 
+    static MissionControl() => Runtime.ResetCallbacks += () => KillXObjectives = [];
+
     /// <summary>The active scene when the control started; the loop runs only while the mission belongs to it.</summary>
     public string SceneName = string.Empty;
 

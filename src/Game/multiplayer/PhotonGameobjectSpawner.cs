@@ -12,7 +12,12 @@ public class PhotonGameobjectSpawner
     // Remote events name templates by path; an arbitrary path would let any player create any asset here.
     static readonly HashSet<string> AllowedTemplates = [MPMatch.ServerPlayerTemplate];
 
-    static PhotonGameobjectSpawner() => Runtime.ResetCallbacks += () => _instance = null;
+    static PhotonGameobjectSpawner() => Runtime.ResetCallbacks += () =>
+    {
+        _instance = null;
+        AllowedTemplates.Clear();
+        AllowedTemplates.Add(MPMatch.ServerPlayerTemplate);
+    };
 
     PhotonGameobjectSpawner() =>
         PhotonEventHandler.Instance.AddListener(PhotonEventHandler.EventCodes.EC_SPAWN_GAMEOBJECT, OnEvent);

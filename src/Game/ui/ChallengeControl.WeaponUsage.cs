@@ -18,6 +18,7 @@ public partial class ChallengeControl
         ResetWeaponUsage();
         _savePending = false;
         _countedCompletions.Clear();
+        _defined.Clear();
         (PlayerChallenges, Challenges, _inGameChallengesList, ParametersDictionary) = (null, null, null, null);
     };
 

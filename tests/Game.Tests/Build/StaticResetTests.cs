@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine;
@@ -7,7 +8,8 @@ namespace Game.Tests.Build;
 
 /// <summary>
 /// Every mutable static field of the game goes back to its value after <see cref="Runtime.Reset"/>, so one scene, test or
-/// mission never leaks into the next. Auto-properties are checked through their backing fields.
+/// mission never leaks into the next. Auto-properties are checked through their backing fields. Static collections,
+/// readonly ones too, must lose an item added before the reset.
 /// </summary>
 public sealed class StaticResetTests
 {
@@ -20,10 +22,45 @@ public sealed class StaticResetTests
         ["BackendService"] = "The backend client: made once for the program's backend and kept across scenes; a test that signs in sets its own.",
     };
 
+    /// <summary>Static collections that keep their items across a reset on purpose, each with the reason.</summary>
+    static readonly Dictionary<string, string> CollectionsKeptAcrossReset = new()
+    {
+        ["BackendService+Message.handlers"] = "The backend's message kinds: a registry filled once per program, each name with its constructor.",
+        ["EnemyInstantiate.PoolNames"] = "A cache of each enemy kind's pool name, a string made from the kind's own name alone.",
+    };
+
+    /// <summary>
+    /// Static collections written whole by their initialiser and only read after: look-up tables of names, kinds and
+    /// constants that nothing a scene or test does adds to.
+    /// </summary>
+    static readonly HashSet<string> FixedTables =
+    [
+        "ActionShowPopupPanel.RouterViews",
+        "Assets.Scripts.GameSparks.Exceptions.ExceptionMapper._errorCodeMappings",
+        "CoverAuthoringTool.Kept",
+        "Data.SlotTexts",
+        "DataUI.BurstBullets",
+        "DataUI.BurstPause",
+        "DeveloperWindowEntry.Openers",
+        "HUDObjectiveInfoControlV2.OneIconKinds",
+        "HighlighControl.Sides",
+        "InfluenceBakeTool.Kept",
+        "LocalizationController.LatinAmericanCountries",
+        "MissionButtonsContainerNew.Bands",
+        "MissionEditCommand.Operations",
+        "MissionManager.MultiplayerScenes",
+        "MissionPanelNew.SceneNames",
+        "RegionSummary.SkippedScenes",
+        "SceneAuthoringWorld.Colliders",
+        "SpawnZonesBakeTool.Kept",
+        "Tolvane.AdSystemCore.AdNetworkManager._ads",
+        "TriggerAction.Kinds",
+        "TriggerCondition.Kinds",
+    ];
+
     /// <summary>Types found with static state no reset clears yet. The list only shrinks: a type fixed must leave it.</summary>
     static readonly HashSet<string> NotYetReset =
     [
-        "ActionManager",
         "Assets.DataModels.RuntimeData.RuntimeData",
         "AuthProviderGooglePlayGames",
         "AuthenticationHost",
@@ -34,7 +71,6 @@ public sealed class StaticResetTests
         "CoverControl",
         "CustomDecalHelper",
         "DataRoutines",
-        "DecailManager",
         "EnemyAi_Sight",
         "EnemyDialogSoundController",
         "GameCenterAddons",
@@ -42,24 +78,18 @@ public sealed class StaticResetTests
         "GameSparksMessageListener",
         "GameSparksMessageListener+Screens",
         "GamepadInput",
-        "GraphDepth",
         "HUDMPControl",
         "InfluenceMapContainer",
         "InputRestrictionArea",
         "Invoker",
-        "LobbyPanel",
-        "MissionControl",
         "MusicControl",
         "NakamaBackend",
         "ProtectedTokenStore",
         "ReloadBar",
-        "ResourceManagerAssetBundle",
-        "SpecialCases",
         "SpectatePanel",
         "StringBuffers",
         "TargetArrowsContainer",
         "TolvanePlayerPrefsOld",
-        "TriggerLightVolume",
     ];
 
     [Fact]
@@ -98,6 +128,45 @@ public sealed class StaticResetTests
     }
 
     [Fact]
+    public void Every_static_collection_is_back_to_its_count_after_a_reset()
+    {
+        var fields = StaticFields().Where(f => IsMutableCollection(f.FieldType) && !KeptAcrossReset.ContainsKey(f.DeclaringType!.FullName!)).ToList();
+        foreach (var type in fields.Select(f => f.DeclaringType!).Distinct())
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        Runtime.Reset();
+        var grown = new List<FieldInfo>();
+        try
+        {
+            foreach (var field in fields)
+            {
+                if (field.GetValue(null) is not { } collection || Intruder.For(collection) is not { } intruder)
+                    continue;
+                var count = Count(collection);
+                intruder.Add();
+                try
+                {
+                    Runtime.Reset();
+                    if (field.GetValue(null) is not { } after || Count(after) != count)
+                        grown.Add(field);
+                }
+                finally
+                {
+                    intruder.Remove();
+                }
+            }
+        }
+        finally
+        {
+            Runtime.Reset();
+        }
+        var listed = CollectionsKeptAcrossReset.Keys.Concat(FixedTables).ToHashSet();
+        var unlisted = grown.Where(f => !listed.Contains(Name(f)) && !NotYetReset.Contains(f.DeclaringType!.FullName!)).Select(Name).Order().ToList();
+        Assert.True(unlisted.Count == 0, $"{unlisted.Count} static collections keep an item added before a reset:\n" + string.Join("\n", unlisted));
+        var cleared = listed.Except(grown.Select(Name)).Order().ToList();
+        Assert.True(cleared.Count == 0, "These collections are reset now or gone; take them off the lists: " + string.Join(", ", cleared));
+    }
+
+    [Fact]
     public void Every_kept_type_still_holds_static_state()
     {
         var types = MutableStaticFields().Select(f => f.DeclaringType!.FullName!).ToHashSet();
@@ -123,11 +192,26 @@ public sealed class StaticResetTests
         Assert.True(wrong.Count == 0, "Misjudged: " + string.Join("; ", wrong));
     }
 
-    static IEnumerable<FieldInfo> MutableStaticFields() =>
+    static IEnumerable<FieldInfo> MutableStaticFields() => StaticFields().Where(f => !f.IsInitOnly);
+
+    static IEnumerable<FieldInfo> StaticFields() =>
         typeof(Data).Assembly.GetTypes()
             .Where(t => !t.ContainsGenericParameters && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.Name.StartsWith('<'))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsInitOnly && !f.IsLiteral && !f.FieldType.IsByRefLike);
+            .Where(f => !f.IsLiteral && !f.FieldType.IsByRefLike);
+
+    /// <summary>A list, set, dictionary, queue or stack, or an interface that can add to one; arrays are of fixed size.</summary>
+    static bool IsMutableCollection(Type type) =>
+        !type.IsArray && new[] { typeof(ICollection<>), typeof(Queue<>), typeof(Stack<>) }.Any(g => GenericArguments(type, g) is not null);
+
+    /// <summary>The type arguments of <paramref name="generic"/> as <paramref name="type"/> is, implements or derives from it; null if it does not.</summary>
+    static Type[]? GenericArguments(Type type, Type generic)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == generic)
+                return t.GetGenericArguments();
+        return type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == generic)?.GetGenericArguments();
+    }
 
     static string Name(FieldInfo field) => $"{field.DeclaringType!.FullName}.{field.Name}";
 
@@ -187,6 +271,92 @@ public sealed class StaticResetTests
         if (initial is null || after is null || Equals(after, dirty) || initial.GetType() != after.GetType())
             return false;
         // A fresh object of the same kind is as good as the first one; a collection must hold as many items.
-        return initial is not ICollection a || ((ICollection)after).Count == a.Count;
+        return initial is not ICollection && !IsMutableCollection(initial.GetType()) || Count(after) == Count(initial);
+    }
+
+    static int Count(object collection) =>
+        collection as ICollection is { } sized ? sized.Count : (int)collection.GetType().GetProperty("Count")!.GetValue(collection)!;
+
+    /// <summary>One item put into a collection and taken out again, leaving the rest as it was.</summary>
+    sealed record Intruder(Action Add, Action Remove)
+    {
+        /// <summary>Puts in an item the collection does not hold yet (a set or dictionary would not grow otherwise); null if none can be made.</summary>
+        public static Intruder? For(object collection)
+        {
+            var type = collection.GetType();
+            if (collection is IDictionary dictionary && GenericArguments(type, typeof(IDictionary<,>)) is [var keyType, var valueType])
+            {
+                var key = ItemsOf(keyType).FirstOrDefault(k => !dictionary.Contains(k));
+                return key is null ? null : new(() => dictionary.Add(key, ItemsOf(valueType).FirstOrDefault()), () => dictionary.Remove(key));
+            }
+            if (collection is IList list && GenericArguments(type, typeof(IList<>)) is [var itemType])
+                return ItemsOf(itemType).FirstOrDefault() is { } item
+                    ? new(() => list.Add(item), () => { if (list.Count > 0 && Equals(list[^1], item)) list.RemoveAt(list.Count - 1); })
+                    : null;
+            if (GenericArguments(type, typeof(Stack<>)) is [var stacked])
+                return ItemsOf(stacked).FirstOrDefault() is { } top
+                    ? new(() => Call(collection, "Push", top), () => { if (Count(collection) > 0 && Equals(Call(collection, "Peek"), top)) Call(collection, "Pop"); })
+                    : null;
+            if (GenericArguments(type, typeof(Queue<>)) is [var queued])
+                return ItemsOf(queued).FirstOrDefault() is { } last ? new(() => Call(collection, "Enqueue", last), () => Unqueue(collection, last)) : null;
+            if (GenericArguments(type, typeof(ICollection<>)) is [var memberType])
+            {
+                var items = typeof(ICollection<>).MakeGenericType(memberType);
+                var member = ItemsOf(memberType).FirstOrDefault(m => !(bool)items.GetMethod("Contains")!.Invoke(collection, [m])!);
+                return member is null ? null : new(() => items.GetMethod("Add")!.Invoke(collection, [member]), () => items.GetMethod("Remove")!.Invoke(collection, [member]));
+            }
+            return null;
+        }
+
+        static object? Call(object target, string method, params object[] arguments) => target.GetType().GetMethod(method)!.Invoke(target, arguments);
+
+        /// <summary>Takes the item added last out of the queue, keeping the others in their order.</summary>
+        static void Unqueue(object queue, object item)
+        {
+            var items = ((IEnumerable)queue).Cast<object>().ToList();
+            if (items.Count == 0 || !Equals(items[^1], item))
+                return;
+            Call(queue, "Clear");
+            foreach (var kept in items[..^1])
+                Call(queue, "Enqueue", kept);
+        }
+    }
+
+    /// <summary>
+    /// Items of the type, each unlike the ones before: a value type from its default on, a string from "dirty" on; for
+    /// a class one object made without running its code (a concrete one for an abstract type, a do-nothing delegate).
+    /// </summary>
+    static IEnumerable<object> ItemsOf(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (!type.IsValueType && type != typeof(string))
+        {
+            if (Uninitialised(type) is { } made)
+                yield return made;
+            yield break;
+        }
+        object? item = type == typeof(string) ? "" : Activator.CreateInstance(type)!;
+        if (type.IsValueType)
+            yield return item;
+        for (var i = 0; i < 64 && TryDirty(type, item, out item) && item is not null; i++)
+            yield return item;
+    }
+
+    static object? Uninitialised(Type type)
+    {
+        if (type == typeof(object))
+            return new object();
+        if (type.IsArray)
+            return Array.CreateInstance(type.GetElementType()!, 0);
+        if (typeof(Delegate).IsAssignableFrom(type) && type.GetMethod("Invoke") is { } invoke)
+        {
+            var parameters = invoke.GetParameters().Select(p => Expression.Parameter(p.ParameterType)).ToArray();
+            return Expression.Lambda(type, Expression.Default(invoke.ReturnType), parameters).Compile();
+        }
+        var concrete = type.IsAbstract || type.IsInterface
+            ? type.Assembly.GetTypes().Concat(typeof(Data).Assembly.GetTypes()).FirstOrDefault(t =>
+                type.IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface && !t.ContainsGenericParameters && !typeof(Delegate).IsAssignableFrom(t))
+            : type;
+        return concrete is null ? null : RuntimeHelpers.GetUninitializedObject(concrete);
     }
 }

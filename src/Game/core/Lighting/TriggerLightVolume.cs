@@ -9,6 +9,8 @@ public class TriggerLightVolume : Behaviour
 
     static List<TriggerLightVolume> _Volumes = [];
 
+    static TriggerLightVolume() => Runtime.ResetCallbacks += () => _Volumes = [];
+
     public Light? _Light;
     public float _TargetLightIntensity;
     public Color _TargetColor = Color.white;

@@ -5,6 +5,8 @@ public partial class New3dButtons
     // The completions running now, so follow-up lists that loop back are caught instead of recursing for ever.
     static readonly HashSet<New3dButtons> Completing = [];
 
+    static New3dButtons() => Runtime.ResetCallbacks += Completing.Clear;
+
     /// <summary>The action is done: the button hides and offers its follow-ups.</summary>
     public virtual void EndAction()
     {

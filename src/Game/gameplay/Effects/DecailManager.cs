@@ -11,6 +11,8 @@ public class DecailManager : Behaviour
     public static Queue<GameObject> BulletDecailsList = new();
     public static List<BulletTexture> MaxBulletRayHolesList = [];
 
+    static DecailManager() => Runtime.ResetCallbacks += () => (MaxBulletDecails, BulletDecailsList, MaxBulletRayHolesList) = (45, new(), []);
+
     /// <summary>Queues a shown decal; past the limit the oldest goes back to its pool.</summary>
     public static void AddDecal(GameObject decal)
     {

@@ -3,6 +3,8 @@ public static class SpecialCases
 {
     public static List<SpecialCaseWeapon> Special = [];
 
+    static SpecialCases() => Runtime.ResetCallbacks += () => Special = [];
+
     /// <summary>Rebuilds <see cref="Special"/> from the weapon model tables.</summary>
     public static void Initialize() =>
         Special = [.. WeaponModelTables.Current.SpecialCases.Select(row => new SpecialCaseWeapon { WeaponName = row.WeaponName, Part = [.. row.Part] })];

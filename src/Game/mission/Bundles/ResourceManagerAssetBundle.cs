@@ -20,7 +20,11 @@ public partial class ResourceManagerAssetBundle : Behaviour
     public static List<AssetBundle>? allAssetBandles = [];
     public static Dictionary<string, List<string>> Skins = [];
 
-    static ResourceManagerAssetBundle() => Runtime.ResetCallbacks += UnloadBundles;
+    static ResourceManagerAssetBundle() => Runtime.ResetCallbacks += () =>
+    {
+        UnloadBundles();
+        (Skins, Instance) = ([], null);
+    };
 
     /// <summary>Where the packed bundles are opened from.</summary>
     public static string BundleRoot => Application.persistentDataPath;
@@ -44,14 +48,11 @@ public partial class ResourceManagerAssetBundle : Behaviour
     /// <summary>Closes every open bundle, keeping what was loaded from them, and empties the list.</summary>
     public static void UnloadBundles()
     {
-        if (allAssetBandles is not null)
-        {
-            foreach (var bundle in allAssetBandles)
-                bundle.Unload(false);
-            allAssetBandles.Clear();
-        }
-        else
-            allAssetBandles = [];
+        var open = allAssetBandles ?? [];
+        // The list empties first, so a bundle that fails to unload leaves none of the others listed.
+        allAssetBandles = [];
+        foreach (var bundle in open)
+            bundle.Unload(false);
     }
 
     /// <summary>

@@ -49,6 +49,8 @@ public partial class ActionManager : Behaviour
 
     public static ActionManager? Instance;
 
+    static ActionManager() => Runtime.ResetCallbacks += () => (Triggers, AllTimers, AllDelayedExecutions, Instance) = ([], [], [], null);
+
     /// <summary>Polling is allowed: at once outside a match, in one once every player has loaded the scene.</summary>
     public bool AllPlayersLoadedscene;
 

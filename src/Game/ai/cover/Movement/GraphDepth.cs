@@ -5,6 +5,8 @@ public class GraphDepth : Behaviour
 
     public static Dictionary<Enumerations.GraphDepth, List<Node>> NodesByDepth = [];
 
+    static GraphDepth() => Runtime.ResetCallbacks += () => NodesByDepth = [];
+
     [NonSerialized] public Node[] _allNodes = [];
 
     protected override void Start()

@@ -41,7 +41,7 @@ public partial class LobbyPanel : Behaviour
     public Dropdown? _dropdownForDevices;
     bool _fillDropdownValues;
 
-    static LobbyPanel() => Runtime.ResetCallbacks += () => MaxMPPlayers = 3;
+    static LobbyPanel() => Runtime.ResetCallbacks += () => (MaxMPPlayers, _slots, _slotsStats) = (3, [], []);
 
     /// <summary>The menu scene's lobby, shown or not.</summary>
     public static LobbyPanel? Find() => FindObjectOfType<LobbyPanel>(true);
