@@ -10,22 +10,9 @@ public partial class IAPManager
     public void ClaimChallengeReward(int challengeId, Action<ChallengePayout?, bool> answered) =>
         BackendService.Backend.LogEventRequest(ChallengeKey, new Dictionary<string, object?> { ["CHALLENGE"] = challengeId }, response =>
         {
-            ChallengePayout? payout = null;
-            var before = false;
-            if (response.HasErrors)
-                Debug.LogError(ChallengeKey + " failed - " + response.Errors?.JSON);
-            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "ClaimSuccess") is { } data)
-            {
-                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
-                if (data.GetBoolean("ClaimSuccess") == true)
-                    payout = new ChallengePayout(data.GetInt("Cash") ?? 0, data.GetInt("Diamonds") ?? 0, (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>().FirstOrDefault(),
-                        data.GetString("Type") == "Cards" ? CrateGrant.Read(data) : null, data.GetInt("CardCash") ?? 0);
-                else
-                {
-                    before = data.GetString("Reason") == "CLAIMED";
-                    Debug.LogWarning($"{ChallengeKey} refused for challenge {challengeId}: {data.GetString("Reason")}");
-                }
-            }
-            answered(payout, before);
+            var (data, before) = ReadClaim(response, ChallengeKey, $"challenge {challengeId}");
+            answered(data is null ? null : new ChallengePayout(data.GetInt("Cash") ?? 0, data.GetInt("Diamonds") ?? 0,
+                (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>().FirstOrDefault(),
+                data.GetString("Type") == "Cards" ? CrateGrant.Read(data) : null, data.GetInt("CardCash") ?? 0), before);
         });
 }

@@ -9,21 +9,7 @@ public partial class IAPManager
     public void ClaimClanTier(string clanId, string playerId, int index, Action<RewardEntryGrant?, bool, List<int>?> answered) =>
         GameSparksManager.ClanUpdateMemberRewards(clanId, playerId, index, response =>
         {
-            RewardEntryGrant? grant = null;
-            var before = false;
-            if (response.HasErrors)
-                Debug.LogError("CLAN_UPDATE_REWARDS failed - " + response.Errors?.JSON);
-            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "ClaimSuccess") is { } data)
-            {
-                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
-                if (data.GetBoolean("ClaimSuccess") == true)
-                    grant = RewardEntryGrant.Read(data);
-                else
-                {
-                    before = data.GetString("Reason") == "CLAIMED";
-                    Debug.LogWarning($"CLAN_UPDATE_REWARDS refused for tier {index}: {data.GetString("Reason")}");
-                }
-            }
-            answered(grant, before, response.HasErrors ? null : response.ScriptData?.GetIntList("Rewards"));
+            var (data, before) = ReadClaim(response, "CLAN_UPDATE_REWARDS", $"tier {index}");
+            answered(data is null ? null : RewardEntryGrant.Read(data), before, response.HasErrors ? null : response.ScriptData?.GetIntList("Rewards"));
         });
 }

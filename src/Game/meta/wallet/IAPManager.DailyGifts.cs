@@ -9,18 +9,5 @@ public partial class IAPManager
     /// </summary>
     public void ClaimDailyGift(Action<BackendService.Data?> answered) =>
         BackendService.Backend.LogEventRequest(DailyGiftKey, new Dictionary<string, object?>(), response =>
-        {
-            BackendService.Data? given = null;
-            if (response.HasErrors)
-                Debug.LogError(DailyGiftKey + " failed - " + response.Errors?.JSON);
-            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "ClaimSuccess") is { } data)
-            {
-                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
-                if (data.GetBoolean("ClaimSuccess") == true)
-                    given = data;
-                else
-                    Debug.LogWarning(DailyGiftKey + " refused: no gift of cards or a crate is open to a claim.");
-            }
-            answered(given);
-        });
+        answered(ReadClaim(response, DailyGiftKey, "the open gift of cards or a crate").Given));
 }

@@ -10,21 +10,7 @@ public partial class IAPManager
     public void ClaimLeaderboardPlace(int week, int place, Action<RewardEntryGrant?, bool> answered) =>
         BackendService.Backend.LogEventRequest(LeaderboardPlaceKey, new Dictionary<string, object?> { ["WEEK"] = week, ["PLACE"] = place }, response =>
         {
-            RewardEntryGrant? grant = null;
-            var before = false;
-            if (response.HasErrors)
-                Debug.LogError(LeaderboardPlaceKey + " failed - " + response.Errors?.JSON);
-            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "ClaimSuccess") is { } data)
-            {
-                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
-                if (data.GetBoolean("ClaimSuccess") == true)
-                    grant = RewardEntryGrant.Read(data);
-                else
-                {
-                    before = data.GetString("Reason") == "CLAIMED";
-                    Debug.LogWarning($"{LeaderboardPlaceKey} refused for week {week} place {place}: {data.GetString("Reason")}");
-                }
-            }
-            answered(grant, before);
+            var (data, before) = ReadClaim(response, LeaderboardPlaceKey, $"week {week} place {place}");
+            answered(data is null ? null : RewardEntryGrant.Read(data), before);
         });
 }

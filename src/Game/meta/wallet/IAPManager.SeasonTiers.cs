@@ -10,21 +10,7 @@ public partial class IAPManager
     public void ClaimSeasonTierCrates(int season, Enumerations.SeasonReward track, string tierId, Action<List<CrateGrant>?, bool> answered) =>
         BackendService.Backend.LogEventRequest(SeasonTierKey, new Dictionary<string, object?> { ["SEASON"] = season, ["TRACK"] = track.ToString(), ["TIER"] = tierId }, response =>
         {
-            List<CrateGrant>? crates = null;
-            var before = false;
-            if (response.HasErrors)
-                Debug.LogError(SeasonTierKey + " failed - " + response.Errors?.JSON);
-            else if (WalletData(response, "PlayerCash", "PlayerDiamonds", "ClaimSuccess") is { } data)
-            {
-                (playerCash, playerDiamonds) = (data.GetDouble("PlayerCash")!.Value, data.GetDouble("PlayerDiamonds")!.Value);
-                if (data.GetBoolean("ClaimSuccess") == true)
-                    crates = [.. (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
-                else
-                {
-                    before = data.GetString("Reason") == "CLAIMED";
-                    Debug.LogWarning($"{SeasonTierKey} refused for {track} tier {tierId}: {data.GetString("Reason")}");
-                }
-            }
-            answered(crates, before);
+            var (data, before) = ReadClaim(response, SeasonTierKey, $"{track} tier {tierId}");
+            answered(data is null ? null : [.. (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()], before);
         });
 }
