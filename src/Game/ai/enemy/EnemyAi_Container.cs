@@ -89,6 +89,7 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>The object's name up to its first "#": the key of its enemy weights row.</summary>
     [NonSerialized] public string EnemyName = string.Empty;
+    [NonSerialized] string? _enemyNameSource;
 
     /// <summary>0 or 1: the parity of the live-enemy count when it registered, to spread enemies over two targets.</summary>
     [NonSerialized] public int EnemyIndex;
@@ -115,7 +116,7 @@ public partial class EnemyAi_Container : CharacterContainer
     {
         base.Awake();
         FindControls();
-        EnemyName = name.Split('#')[0].Replace("(Clone)", string.Empty);
+        NameFromObject();
         if (GetDataControl.PlayerDataReceived)
             LoadEnemyParameters(ChooseEloSpan());
         SensoryData = new EnemyAi_SensoryData { RetreatNumber = RetreatCounter };
@@ -126,6 +127,22 @@ public partial class EnemyAi_Container : CharacterContainer
         BaseControl?.SetOnSpawn();
         _initializedFromAwake = true;
         _addToResource = false;
+    }
+
+    /// <summary>Run for each pooled copy while the mission loads: its row key and its health bar, made before any fight needs them.</summary>
+    public void PrepareForPool()
+    {
+        NameFromObject();
+        BaseControl = Own(BaseControl);
+        BaseControl?.PrepareHpBar();
+    }
+
+    void NameFromObject()
+    {
+        if (_enemyNameSource == name)
+            return;
+        _enemyNameSource = name;
+        EnemyName = name.Split('#')[0].Replace("(Clone)", string.Empty);
     }
 
     void FindControls()

@@ -74,7 +74,7 @@ public partial class ResourceManager
         trans.rotation = Quaternion.Identity;
     }
 
-    /// <summary>Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame.</summary>
+    /// <summary>Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame, and readies its enemies' bars.</summary>
     public void LoadPoolChache()
     {
         RenewCaches();
@@ -89,6 +89,8 @@ public partial class ResourceManager
                 CacheHeadshot[item] = item.GetComponent<HeadshotLabel>();
                 if (item.GetComponent<HUDHealthbarEnemy>().Exists())
                     SetParent(item);
+                if (item.TryGetComponent<EnemyAi_Container>(out var enemy))
+                    enemy.PrepareForPool();
             }
         }
         Cache = true;
