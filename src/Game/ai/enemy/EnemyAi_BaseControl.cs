@@ -48,7 +48,7 @@ public partial class EnemyAi_BaseControl : Behaviour
 
     public void SetOnSpawn() => _health = MaxHealth;
 
-    public void NewShooterTimers() => ShooterTimers = [];
+    public void ClearShooterTimers() => ShooterTimers.Clear();
 
     /// <summary>
     /// Makes the floating bar from the enemy's template under the HUD's bar panel, set up once for the template's tuning

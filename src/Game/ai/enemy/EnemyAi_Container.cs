@@ -98,6 +98,7 @@ public partial class EnemyAi_Container : CharacterContainer
     [NonSerialized] float _retreatTimer;
     [NonSerialized] bool _initializedFromAwake;
     [NonSerialized] bool _addToResource;
+    [NonSerialized] bool _preparedForPool;
 
     /// <summary>The behaviour the enemy's tree last switched to.</summary>
     public EnemyAIControl.BehaviourType? RunningBehaviour { get; private set; }
@@ -119,7 +120,9 @@ public partial class EnemyAi_Container : CharacterContainer
         NameFromObject();
         if (GetDataControl.PlayerDataReceived)
             LoadEnemyParameters(ChooseEloSpan());
-        SensoryData = new EnemyAi_SensoryData { RetreatNumber = RetreatCounter };
+        if (!_preparedForPool)
+            SensoryData = new EnemyAi_SensoryData();
+        SensoryData.RetreatNumber = RetreatCounter;
         SetWeapon();
         SetShield();
         BaseControl?.SetHpBar();
@@ -129,11 +132,16 @@ public partial class EnemyAi_Container : CharacterContainer
         _addToResource = false;
     }
 
-    /// <summary>Run for each pooled copy while the mission loads: its row key and its health bar, made before any fight needs them.</summary>
+    /// <summary>Run for each pooled copy while the mission loads: its row key, blackboard, aim target and health bar, made before any fight needs them.</summary>
     public void PrepareForPool()
     {
+        if (_preparedForPool)
+            return;
+        _preparedForPool = true;
         NameFromObject();
-        BaseControl = Own(BaseControl);
+        FindControls();
+        SensoryData = new EnemyAi_SensoryData();
+        TargetIK = AimTarget();
         BaseControl?.PrepareHpBar();
     }
 
@@ -206,7 +214,7 @@ public partial class EnemyAi_Container : CharacterContainer
         GrenadeControl?.ResetThrow();
         if (BehaviourManagerControl.Instance.Exists())
             SetBehaviour(CurrentBehaviour);
-        BaseControl?.NewShooterTimers();
+        BaseControl?.ClearShooterTimers();
     }
 
     /// <summary>Clears the pending reaction and restarts the tree on a pooled copy of the behaviour.</summary>
