@@ -59,8 +59,9 @@ public partial class EnemyAi_BaseControl : Behaviour
     {
         if (_healthBar.Exists() || Enemy is not { HpBar: { } template } enemy || !template.Exists())
             return;
+        _healthBarGO = Instantiate(template);
         var parent = ResourceManager.GetHpBarParent();
-        _healthBarGO = Instantiate(template, parent.Exists() ? parent.transform : null, false);
+        _healthBarGO.transform.SetParent(parent.Exists() ? parent.transform : null, false);
         _healthBar = _healthBarGO.GetComponent<HUDHealthbarEnemy>();
         if (!_healthBar.Exists())
             return;

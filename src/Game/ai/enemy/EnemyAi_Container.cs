@@ -132,7 +132,11 @@ public partial class EnemyAi_Container : CharacterContainer
         _addToResource = false;
     }
 
-    /// <summary>Run for each pooled copy while the mission loads: its row key, blackboard, aim target and health bar, made before any fight needs them.</summary>
+    /// <summary>
+    /// Run for each pooled copy while the mission loads: its row key, blackboard and health bar, made before any fight
+    /// needs them. The aim target waits for the first spawn: the crowded bank's frame ran slower with one in the scene
+    /// for every pooled copy.
+    /// </summary>
     public void PrepareForPool()
     {
         if (_preparedForPool)
@@ -141,7 +145,6 @@ public partial class EnemyAi_Container : CharacterContainer
         NameFromObject();
         FindControls();
         SensoryData = new EnemyAi_SensoryData();
-        TargetIK = AimTarget();
         BaseControl?.PrepareHpBar();
     }
 

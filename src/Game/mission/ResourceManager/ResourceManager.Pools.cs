@@ -89,9 +89,10 @@ public partial class ResourceManager
                 CacheHeadshot[item] = item.GetComponent<HeadshotLabel>();
                 if (item.GetComponent<HUDHealthbarEnemy>().Exists())
                     SetParent(item);
-                if (item.TryGetComponent<EnemyAi_Container>(out var enemy))
-                    enemy.PrepareForPool();
             }
+            // After the bar templates have moved under the bar panel: each copy's bar is made from its moved template, as a spawn made it.
+            foreach (var enemy in Pool_Miscellaneous.GetComponentsInChildren<EnemyAi_Container>(true))
+                enemy.PrepareForPool();
         }
         Cache = true;
     }

@@ -43,18 +43,16 @@ public class EnemyDeathTests
     }
 
     [Fact]
-    public void A_pooled_guard_spawned_again_aims_from_the_origin_with_the_target_made_while_loading_and_no_old_assists()
+    public void A_pooled_guard_spawned_again_aims_from_the_origin_with_his_first_spawns_target_and_no_old_assists()
     {
         using var fixture = new SceneFixture();
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(5, 0.05f);
         var guard = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)[0];
-        var target = guard.TargetIK;
-        Assert.NotNull(target);
 
         guard.gameObject.SetActive(true);
-        Assert.Same(target, guard.TargetIK);
+        var target = guard.TargetIK!;
         target.SetPositionAndRotation(new Vector3(3f, 1f, 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f));
         guard.BaseControl!.ShooterTimers[7] = new ShooterTimer(5f, 50f);
         guard.gameObject.SetActive(false);
