@@ -23,6 +23,9 @@ public partial class EnemyAi_BaseControl : Behaviour
     [NonSerialized] EnemyAi_Container? _enemy;
     [NonSerialized] HUDHealthbarEnemy? _healthBar;
     [NonSerialized] GameObject? _healthBarGO;
+    [NonSerialized] string? _barLabel;
+    [NonSerialized] string? _barLabelCategory;
+    [NonSerialized] string? _barLabelName;
 
     /// <summary>Current health; set to the enemy's maximum at each spawn.</summary>
     public float _health = -1f;
@@ -45,26 +48,59 @@ public partial class EnemyAi_BaseControl : Behaviour
 
     public void SetOnSpawn() => _health = MaxHealth;
 
-    public void NewShooterTimers() => ShooterTimers = [];
+    public void ClearShooterTimers() => ShooterTimers.Clear();
+
+    /// <summary>
+    /// Makes the floating bar from the enemy's template under the HUD's bar panel, set up once for the template's tuning
+    /// and switched off; run for each pooled copy while the mission loads, so that a first switch-on in a fight makes
+    /// neither the bar nor its label nor its text layout.
+    /// </summary>
+    public void PrepareHpBar()
+    {
+        if (_healthBar.Exists() || Enemy is not { HpBar: { } template } enemy || !template.Exists())
+            return;
+        _healthBarGO = Instantiate(template);
+        var parent = ResourceManager.GetHpBarParent();
+        _healthBarGO.transform.SetParent(parent.Exists() ? parent.transform : null, false);
+        _healthBar = _healthBarGO.GetComponent<HUDHealthbarEnemy>();
+        if (!_healthBar.Exists())
+            return;
+        _healthBarGO.SetActive(true);
+        SetUpBar(_healthBar, enemy);
+        _healthBarGO.SetActive(false);
+    }
 
     /// <summary>Health to maximum and the floating bar, made once from the enemy's template, set up for this spawn and hidden.</summary>
     public void SetHpBar()
     {
-        if (!_healthBar.Exists() && Enemy is { HpBar: { } template } && template.Exists())
-        {
-            _healthBarGO = Instantiate(template);
-            _healthBar = _healthBarGO.GetComponent<HUDHealthbarEnemy>();
-        }
+        PrepareHpBar();
         _health = MaxHealth;
         if (!_healthBar.Exists() || Enemy is not { } enemy)
             return;
         _healthBarGO!.SetActive(true);
         var parent = ResourceManager.GetHpBarParent();
         _healthBarGO.transform.SetParent(parent.Exists() ? parent.transform : null, false);
+        SetUpBar(_healthBar, enemy);
+    }
+
+    void SetUpBar(HUDHealthbarEnemy bar, EnemyAi_Container enemy)
+    {
         var basic = enemy.Parameters.Basic;
         basic.EnemyHealthSegments = Math.Clamp(basic.EnemyHealthSegments, HUDHealthbarEnemy.MinSegments, HUDHealthbarEnemy.MaxSegments);
-        _healthBar.Initialize(basic.EnemyHealthSegments, basic.Level, basic.EnemyCatagoryName + "\n" + basic.EnemyName, _health, transform, null);
-        _healthBar.Hide();
+        bar.Initialize(basic.EnemyHealthSegments, basic.Level, BarLabel(basic), MaxHealth, transform, null);
+        bar.Hide();
+    }
+
+    // The bar's label, built again only when the tuning names the enemy differently.
+    string BarLabel(EnemyAi_Parameters.BasicParameters basic)
+    {
+        if (_barLabel is null || _barLabelCategory != basic.EnemyCatagoryName || _barLabelName != basic.EnemyName)
+        {
+            _barLabelCategory = basic.EnemyCatagoryName;
+            _barLabelName = basic.EnemyName;
+            _barLabel = basic.EnemyCatagoryName + "\n" + basic.EnemyName;
+        }
+        return _barLabel;
     }
 
     /// <summary>Shown on each frame the player's aim rests on the enemy.</summary>

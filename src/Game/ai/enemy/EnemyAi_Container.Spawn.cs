@@ -29,15 +29,27 @@ public partial class EnemyAi_Container
     /// <summary>The point the aim solver turns the gun to.</summary>
     [NonSerialized] public Transform? TargetIK;
 
-    /// <summary>Arms the gun: owner enemy, 1000 rounds, the tuned bullet damage, a full magazine, and a fresh aim target.</summary>
+    /// <summary>Arms the gun: owner enemy, 1000 rounds, the tuned bullet damage, a full magazine, and its aim target at the origin.</summary>
     public void SetWeapon()
     {
         if (AiGunHand.Take(this, ref Weapon, ref CurrentWeapon, ref CurrentWeaponRB, WeaponParent) is not { } gun)
             return;
         AiGunHand.Load(gun, Enumerations.WeaponOwner.Enemy, EnemyTotalAmmo, Parameters.Weapon.Damage);
-        TargetIK = AiGunHand.NewAimTarget(TargetIK, name + TargetIkSuffix, AimIkSc);
+        TargetIK = AimTarget();
         if (!GetDataControl.PlayerDataReceived)
             SetShootType(EnemyShootType);
+    }
+
+    // One aim target per object, kept from spawn to spawn and put back where a new one would start.
+    Transform AimTarget()
+    {
+        if (!TargetIK.Exists())
+            return AiGunHand.NewAimTarget(null, name + TargetIkSuffix, AimIkSc);
+        TargetIK.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        TargetIK.localScale = Vector3.One;
+        if (AimIkSc.Exists())
+            AimIkSc.Target = TargetIK;
+        return TargetIK;
     }
 
     /// <summary>Re-arms the riot shield and finds its hit response.</summary>

@@ -34,7 +34,7 @@ public partial class EnemyAi_Container
         // Without the weights document at all there is nothing to tune from, as before the player's data.
         if (MetaData.EnemyWeights?.Enemies is not { } enemies)
             return;
-        var row = enemies.FirstOrDefault(e => e.A == EnemyName);
+        var row = RowNamed(enemies, EnemyName);
         var rows = row?.H;
         if (row is null || rows is null || rows.Count == 0)
         {
@@ -67,6 +67,17 @@ public partial class EnemyAi_Container
             weapon.Damage *= mission.DamageMultiplier;
             weapon.Accuracy *= mission.AccMultiplier;
         }
+    }
+
+    // A loop rather than a captured look-up: each pooled copy runs this on its first switch-on, in a fight.
+    static OneEnemy? RowNamed(List<OneEnemy> rows, string name)
+    {
+        foreach (var row in rows)
+        {
+            if (row.A == name)
+                return row;
+        }
+        return null;
     }
 
     void GrowToSpan(List<EloParamaters> rows, int span, bool linear)

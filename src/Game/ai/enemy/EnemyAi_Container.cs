@@ -89,6 +89,7 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>The object's name up to its first "#": the key of its enemy weights row.</summary>
     [NonSerialized] public string EnemyName = string.Empty;
+    [NonSerialized] string? _enemyNameSource;
 
     /// <summary>0 or 1: the parity of the live-enemy count when it registered, to spread enemies over two targets.</summary>
     [NonSerialized] public int EnemyIndex;
@@ -97,6 +98,7 @@ public partial class EnemyAi_Container : CharacterContainer
     [NonSerialized] float _retreatTimer;
     [NonSerialized] bool _initializedFromAwake;
     [NonSerialized] bool _addToResource;
+    [NonSerialized] bool _preparedForPool;
 
     /// <summary>The behaviour the enemy's tree last switched to.</summary>
     public EnemyAIControl.BehaviourType? RunningBehaviour { get; private set; }
@@ -115,10 +117,12 @@ public partial class EnemyAi_Container : CharacterContainer
     {
         base.Awake();
         FindControls();
-        EnemyName = name.Split('#')[0].Replace("(Clone)", string.Empty);
+        NameFromObject();
         if (GetDataControl.PlayerDataReceived)
             LoadEnemyParameters(ChooseEloSpan());
-        SensoryData = new EnemyAi_SensoryData { RetreatNumber = RetreatCounter };
+        if (!_preparedForPool)
+            SensoryData = new EnemyAi_SensoryData();
+        SensoryData.RetreatNumber = RetreatCounter;
         SetWeapon();
         SetShield();
         BaseControl?.SetHpBar();
@@ -126,6 +130,30 @@ public partial class EnemyAi_Container : CharacterContainer
         BaseControl?.SetOnSpawn();
         _initializedFromAwake = true;
         _addToResource = false;
+    }
+
+    /// <summary>
+    /// Run for each pooled copy while the mission loads: its row key, blackboard and health bar, made before any fight
+    /// needs them. The aim target waits for the first spawn: the crowded bank's frame ran slower with one in the scene
+    /// for every pooled copy.
+    /// </summary>
+    public void PrepareForPool()
+    {
+        if (_preparedForPool)
+            return;
+        _preparedForPool = true;
+        NameFromObject();
+        FindControls();
+        SensoryData = new EnemyAi_SensoryData();
+        BaseControl?.PrepareHpBar();
+    }
+
+    void NameFromObject()
+    {
+        if (_enemyNameSource == name)
+            return;
+        _enemyNameSource = name;
+        EnemyName = name.Split('#')[0].Replace("(Clone)", string.Empty);
     }
 
     void FindControls()
@@ -189,7 +217,7 @@ public partial class EnemyAi_Container : CharacterContainer
         GrenadeControl?.ResetThrow();
         if (BehaviourManagerControl.Instance.Exists())
             SetBehaviour(CurrentBehaviour);
-        BaseControl?.NewShooterTimers();
+        BaseControl?.ClearShooterTimers();
     }
 
     /// <summary>Clears the pending reaction and restarts the tree on a pooled copy of the behaviour.</summary>

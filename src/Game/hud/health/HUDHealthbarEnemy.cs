@@ -97,7 +97,7 @@ public class HUDHealthbarEnemy : Behaviour
         SetFill(Fill, 1f);
         if (EnemyLevel.Exists())
         {
-            EnemyLevel.text = levelArg < 10 ? "0" + levelArg : levelArg.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            EnemyLevel.text = LevelText(levelArg);
             if (EnemyLevelTransform.Exists())
                 EnemyLevelTransform.sizeDelta = new Vector2(EnemyLevel.preferredWidth, EnemyLevelTransform.sizeDelta.Y);
         }
@@ -132,6 +132,16 @@ public class HUDHealthbarEnemy : Behaviour
         SetSprite(OneBarFlashImage, OneSegment, j);
         _currentZoom = _previousZoom = Look.IsSniperZoom();
         HpOffset = enemyTransformArg.Exists() && enemyTransformArg.name.Contains("Heavy", StringComparison.Ordinal);
+    }
+
+    // Written once per level: every spawn shows one.
+    static readonly Dictionary<int, string> LevelTexts = [];
+
+    static string LevelText(int level)
+    {
+        if (!LevelTexts.TryGetValue(level, out var text))
+            LevelTexts[level] = text = level < 10 ? "0" + level : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return text;
     }
 
     // Lists authored shorter than the segment range fall back instead of being read past their end.

@@ -74,7 +74,7 @@ public partial class ResourceManager
         trans.rotation = Quaternion.Identity;
     }
 
-    /// <summary>Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame.</summary>
+    /// <summary>Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame, and readies its enemies' bars.</summary>
     public void LoadPoolChache()
     {
         RenewCaches();
@@ -90,6 +90,9 @@ public partial class ResourceManager
                 if (item.GetComponent<HUDHealthbarEnemy>().Exists())
                     SetParent(item);
             }
+            // After the bar templates have moved under the bar panel: each copy's bar is made from its moved template, as a spawn made it.
+            foreach (var enemy in Pool_Miscellaneous.GetComponentsInChildren<EnemyAi_Container>(true))
+                enemy.PrepareForPool();
         }
         Cache = true;
     }

@@ -42,6 +42,30 @@ public class EnemyDeathTests
         MissionManager.DestroyObjects();
     }
 
+    [Fact]
+    public void A_pooled_guard_spawned_again_aims_from_the_origin_with_his_first_spawns_target_and_no_old_assists()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, 0.05f);
+        var guard = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)[0];
+
+        guard.gameObject.SetActive(true);
+        var target = guard.TargetIK!;
+        target.SetPositionAndRotation(new Vector3(3f, 1f, 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f));
+        guard.BaseControl!.ShooterTimers[7] = new ShooterTimer(5f, 50f);
+        guard.gameObject.SetActive(false);
+        guard.gameObject.SetActive(true);
+        guard.OnSpawned();
+
+        Assert.Same(target, guard.TargetIK);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (target.position, target.rotation));
+        Assert.Empty(guard.BaseControl.ShooterTimers);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
     // Guards of every colour share one doll; it takes the body and colours of the one who fell, even while outlined.
     [Fact]
     public void A_doll_wears_the_fallen_enemys_own_body_in_his_own_colours()

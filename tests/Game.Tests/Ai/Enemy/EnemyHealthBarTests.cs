@@ -46,6 +46,36 @@ public class EnemyHealthBarTests
         MissionManager.DestroyObjects();
     }
 
+    [Fact]
+    public void A_pooled_guards_first_switch_on_after_loading_takes_the_bar_made_while_loading_and_sets_it_up_without_allocating()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+        var panel = ResourceManager.GetHpBarParent()!.transform;
+        var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true);
+        Assert.NotEmpty(copies);
+        Assert.All(copies, copy => Assert.False(copy.gameObject.activeSelf));
+        var bars = panel.GetComponentsInChildren<HUDHealthbarEnemy>(true).Length;
+        // One copy switched on first: what every enemy shares (its kind's first look-ups) is made by then.
+        copies[0].gameObject.SetActive(true);
+        var guard = copies[^1];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        guard.BaseControl!.SetHpBar();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(bars, panel.GetComponentsInChildren<HUDHealthbarEnemy>(true).Length);
+        var bar = panel.GetComponentsInChildren<HUDHealthbarEnemy>().Single(b => b._enemyTransform == guard.transform);
+        var basic = guard.Parameters.Basic;
+        Assert.Equal((basic.EnemyHealthSegments, basic.EnemyCatagoryName + "\n" + basic.EnemyName), (bar.segments, bar.EnemyName!.text));
+        Assert.Equal(0f, bar.CanvasGroup!.alpha);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
