@@ -9,11 +9,6 @@ namespace EndToEnd.Tests;
 /// </summary>
 public sealed class UpdateNewsWindowTests() : DesktopProgramTest("update-news")
 {
-    // Only the second before each screenshot is drawn; the rest keeps to the wall clock, as the backend's replies do.
-    protected override float? DrawBefore => 1f;
-
-    protected override bool RealTime => true;
-
     static bool Green(int r, int g, int b) => g > 200 && r < 80 && b < 80;
 
     static bool Gold(int r, int g, int b) => r > 180 && g > 130 && b < 90;
