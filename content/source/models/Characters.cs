@@ -49,6 +49,8 @@ var items = Path.Combine(content, "models", "items");
 Directory.CreateDirectory(items);
 var crew = ReadRig(Path.Combine(content, "resources", "Player", "Player_9_3_17.prefab"));
 var face = new Body(crew).HeadBase - crew["Head"] + new Vector3(0, 0, 0.105f);
+// The right shoulder seen from the chest bone, where the bigger armours put their guards.
+var shoulder = crew["RightUpperArm"] - crew["Chest"];
 var worn = new (string file, string bone, Action<Body> make)[]
 {
     ("mask_clown.glb", "Head", b => ClownMask(b, face)),
@@ -59,6 +61,11 @@ var worn = new (string file, string bone, Action<Body> make)[]
     ("mask_gold_face.glb", "Head", b => GoldFaceMask(b, face)),
     ("armor_light.glb", "Chest", b => Vest(b, "#4b5320", "#3b4219", heavy: false)),
     ("armor_heavy.glb", "Chest", b => Vest(b, "#2f3336", "#484e53", heavy: true)),
+    ("armor_street.glb", "Chest", StreetVest),
+    ("armor_kevlar.glb", "Chest", KevlarVest),
+    ("armor_tactical.glb", "Chest", TacticalVest),
+    ("armor_riot.glb", "Chest", b => RiotArmor(b, shoulder)),
+    ("armor_bomb.glb", "Chest", b => BombSuit(b, shoulder)),
     ("duffel_bag.glb", "Bag", DuffelBag),
 };
 foreach (var (file, bone, make) in worn)
@@ -429,6 +436,81 @@ static void Vest(Body b, string plate, string trim, bool heavy)
     b.Prism("Chest", new Vector3(0, 0.3f, 0), new Vector3(0, 0.36f, 0), 8, 0.12f, 0.12f, 0.1f, 0.1f, trim);
     foreach (var x in new[] { -0.12f, 0f, 0.12f })
         b.Prism("Chest", new Vector3(x, -0.08f, 0.16f), new Vector3(x, 0.04f, 0.17f), 4, 0.045f, 0.025f, 0.045f, 0.025f, trim);
+}
+
+// A padded cloth vest open down the front: two soft panels, a zip line, a raised collar and two hand pockets.
+static void StreetVest(Body b)
+{
+    const string cloth = "#7a3a30", seam = "#4e2a24";
+    b.Prism("Chest", new Vector3(0, -0.14f, 0), new Vector3(0, 0.28f, 0), 8, 0.235f, 0.15f, 0.24f, 0.15f, cloth);
+    foreach (var y in new[] { -0.05f, 0.06f, 0.17f })
+        b.Prism("Chest", new Vector3(0, y, 0), new Vector3(0, y + 0.012f, 0), 8, 0.238f, 0.153f, 0.238f, 0.153f, seam);
+    b.Prism("Chest", new Vector3(0, 0.26f, -0.01f), new Vector3(0, 0.36f, -0.01f), 8, 0.14f, 0.12f, 0.12f, 0.1f, cloth);
+    b.Prism("Chest", new Vector3(0, -0.14f, 0.152f), new Vector3(0, 0.3f, 0.152f), 4, 0.008f, 0.006f, 0.008f, 0.006f, seam);
+    foreach (var x in new[] { -0.12f, 0.12f })
+        b.Prism("Chest", new Vector3(x, -0.12f, 0.15f), new Vector3(x, -0.04f, 0.155f), 4, 0.06f, 0.012f, 0.06f, 0.012f, seam);
+}
+
+// A plate carrier: front and back plates over the carrier, straps over the shoulders and a belt of webbing round the waist.
+static void KevlarVest(Body b)
+{
+    const string carrier = "#4b5320", plate = "#5d6630", strap = "#2e322a";
+    b.Prism("Chest", new Vector3(0, -0.12f, 0), new Vector3(0, 0.28f, 0), 4, 0.225f, 0.145f, 0.235f, 0.145f, carrier);
+    foreach (var z in new[] { -1f, 1f })
+        b.Prism("Chest", new Vector3(0, -0.06f, 0.15f * z), new Vector3(0, 0.26f, 0.15f * z), 4, 0.15f, 0.02f, 0.13f, 0.02f, plate);
+    b.Prism("Chest", new Vector3(0, -0.14f, 0), new Vector3(0, -0.04f, 0), 4, 0.24f, 0.158f, 0.24f, 0.158f, strap);
+    foreach (var x in new[] { -0.13f, 0.13f })
+        b.Prism("Chest", new Vector3(x, 0.35f, -0.16f), new Vector3(x, 0.35f, 0.16f), 4, 0.035f, 0.02f, 0.035f, 0.02f, strap, lift: 0.02f);
+    foreach (var x in new[] { -0.07f, 0.07f })
+        b.Prism("Chest", new Vector3(x, -0.13f, 0.16f), new Vector3(x, -0.03f, 0.16f), 4, 0.014f, 0.008f, 0.014f, 0.008f, "#7a7f70");
+}
+
+// A load-bearing vest: a row of magazine pouches across the belly, side pouches and a radio on the left shoulder.
+static void TacticalVest(Body b)
+{
+    const string carrier = "#8a7452", pouch = "#6b5a3f", buckle = "#3c4046";
+    b.Prism("Chest", new Vector3(0, -0.14f, 0), new Vector3(0, 0.3f, 0), 4, 0.24f, 0.155f, 0.25f, 0.155f, carrier);
+    foreach (var x in new[] { -0.15f, -0.05f, 0.05f, 0.15f })
+    {
+        b.Prism("Chest", new Vector3(x, -0.12f, 0.18f), new Vector3(x, 0.02f, 0.18f), 4, 0.042f, 0.03f, 0.042f, 0.03f, pouch);
+        b.Prism("Chest", new Vector3(x, 0.02f, 0.18f), new Vector3(x, 0.035f, 0.18f), 4, 0.044f, 0.032f, 0.044f, 0.032f, buckle);
+    }
+    foreach (var x in new[] { -0.26f, 0.26f })
+        b.Prism("Chest", new Vector3(x, -0.12f, 0.02f), new Vector3(x, 0.02f, 0.02f), 4, 0.03f, 0.06f, 0.03f, 0.06f, pouch);
+    b.Prism("Chest", new Vector3(-0.1f, 0.14f, 0.17f), new Vector3(-0.1f, 0.28f, 0.17f), 4, 0.035f, 0.022f, 0.03f, 0.02f, buckle);
+    b.Prism("Chest", new Vector3(-0.1f, 0.28f, 0.17f), new Vector3(-0.1f, 0.4f, 0.17f), 4, 0.006f, 0.006f, 0.004f, 0.004f, buckle);
+    foreach (var x in new[] { -0.14f, 0.14f })
+        b.Prism("Chest", new Vector3(x, 0.36f, -0.15f), new Vector3(x, 0.36f, 0.15f), 4, 0.045f, 0.02f, 0.045f, 0.02f, pouch, lift: 0.02f);
+}
+
+// Riot armour: a hard shell in police blue, ribbed belly plates and round shoulder guards that stand out past the arms.
+static void RiotArmor(Body b, Vector3 shoulder)
+{
+    const string shell = "#2b3a55", guard = "#4a5a78", rim = "#1f2a3e";
+    b.Prism("Chest", new Vector3(0, -0.04f, 0), new Vector3(0, 0.3f, 0), 6, 0.245f, 0.16f, 0.25f, 0.16f, shell);
+    foreach (var y in new[] { -0.16f, -0.1f })
+        b.Prism("Chest", new Vector3(0, y, 0.01f), new Vector3(0, y + 0.055f, 0.01f), 6, 0.225f, 0.15f, 0.235f, 0.155f, guard);
+    b.Prism("Chest", new Vector3(0, 0.28f, 0), new Vector3(0, 0.36f, 0), 8, 0.14f, 0.13f, 0.13f, 0.12f, rim);
+    foreach (var side in new[] { -1f, 1f })
+    {
+        var top = new Vector3(shoulder.X * side, shoulder.Y + 0.06f, 0);
+        var edge = top + new Vector3(0.1f * side, -0.14f, 0);
+        b.Prism("Chest", top, edge, 8, 0.07f, 0.1f, 0.11f, 0.12f, guard);
+        b.Prism("Chest", edge, edge + new Vector3(0.008f * side, -0.015f, 0), 8, 0.115f, 0.125f, 0.115f, 0.125f, rim);
+    }
+}
+
+// A bomb suit: a bulky padded jacket, a high collar that guards the neck, a groin flap and thick pads on the shoulders.
+static void BombSuit(Body b, Vector3 shoulder)
+{
+    const string suit = "#5a646e", pad = "#444c54", band = "#b8662e";
+    b.Prism("Chest", new Vector3(0, -0.2f, 0), new Vector3(0, 0.32f, 0), 8, 0.275f, 0.19f, 0.29f, 0.19f, suit);
+    b.Prism("Chest", new Vector3(0, -0.02f, 0.005f), new Vector3(0, 0.03f, 0.005f), 8, 0.283f, 0.195f, 0.288f, 0.195f, band);
+    b.Prism("Chest", new Vector3(0, 0.04f, 0.19f), new Vector3(0, 0.28f, 0.2f), 4, 0.17f, 0.025f, 0.16f, 0.025f, pad);
+    b.Prism("Chest", new Vector3(0, 0.3f, -0.01f), new Vector3(0, 0.5f, -0.02f), 8, 0.17f, 0.16f, 0.15f, 0.15f, pad);
+    b.Prism("Chest", new Vector3(0, -0.42f, 0.16f), new Vector3(0, -0.2f, 0.18f), 4, 0.12f, 0.025f, 0.16f, 0.03f, pad);
+    foreach (var side in new[] { -1f, 1f })
+        b.Prism("Chest", new Vector3(shoulder.X * side * 0.85f, shoulder.Y + 0.04f, 0), new Vector3(shoulder.X * side * 1.2f, shoulder.Y - 0.1f, 0), 8, 0.1f, 0.13f, 0.11f, 0.13f, suit);
 }
 
 // A loot bag slung across the back, lying along X about its middle: canvas, end caps, a zip and two handles.

@@ -90,4 +90,21 @@ public sealed class CharacterBodyTests : IDisposable
         Assert.NotNull(filter.GetComponent<MeshRenderer>()!.sharedMaterial?.mainTexture);
         Assert.Empty(fixture.Errors);
     }
+
+    // A bought armour must look unlike the one it replaces, on the player and on the armour screen's stand.
+    [Fact]
+    public void Each_armour_the_shop_sells_wears_a_model_of_its_own()
+    {
+        var meta = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "meta_data.json")));
+        var armours = meta["AllCards"]!["Cards"]!.Where(c => (string?)c["Type"] == "Armor").Select(c => (string)c["Name"]!).ToList();
+        var loader = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var primitives = Enum.GetValues<PrimitiveType>().Select(Mesh.GetPrimitive).ToHashSet();
+
+        var models = armours.ToDictionary(a => a, a => Assert.Single(loader.LoadObject<GameObject>(a)!.GetComponentsInChildren<MeshFilter>(true)).sharedMesh!);
+
+        Assert.True(models.Count > 1, "the shop sells fewer than two armours");
+        Assert.All(models, m => Assert.DoesNotContain(m.Value, primitives));
+        Assert.Equal(armours.Count, models.Values.Distinct().Count());
+        Assert.Empty(fixture.Errors);
+    }
 }
