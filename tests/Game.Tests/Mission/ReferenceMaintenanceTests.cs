@@ -97,7 +97,8 @@ public class ReferenceMaintenanceTests
 
         MissionManager.CheckIntros(0, 1);
 
-        Assert.Equal([0, -1, 1], intros.Select(i => i.NextIntro));
+        // The vault door's own shot, last, follows none before and after.
+        Assert.Equal([0, -1, 1, -1], intros.Select(i => i.NextIntro));
         Assert.Equal(0, show.IntroIndex);
     }
 
