@@ -50,8 +50,13 @@ foreach (var (name, model) in new[]
 })
     pictures.Add(Draw($"Items/{name}.png", [new($"weapons/{model}.glb", Vector3.Zero, null)], side, [name]));
 // The light vest dresses the street and kevlar vests, the heavy one the tactical vest and the riot and bomb suits.
-pictures.Add(Draw("Items/Armor_Light.png", [new("items/armor_light.glb", Vector3.Zero, null)], front, ["Street Vest", "Street Vest_Original", "Kevlar Vest", "Kevlar Vest_Original", "Kevlar Vest_Camo"]));
-pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original", "Riot Armor", "Riot Armor_Original", "Bomb Suit", "Bomb Suit_Original", "CH03"]));
+// Each armour card shows its own model; the crew's card keeps the heavy vest the crew wears.
+pictures.Add(Draw("Items/Armor_Street.png", [new("items/armor_street.glb", Vector3.Zero, null)], front, ["Street Vest", "Street Vest_Original"]));
+pictures.Add(Draw("Items/Armor_Kevlar.png", [new("items/armor_kevlar.glb", Vector3.Zero, null)], front, ["Kevlar Vest", "Kevlar Vest_Original", "Kevlar Vest_Camo"]));
+pictures.Add(Draw("Items/Armor_Tactical.png", [new("items/armor_tactical.glb", Vector3.Zero, null)], front, ["Tactical Vest", "Tactical Vest_Original"]));
+pictures.Add(Draw("Items/Armor_Riot.png", [new("items/armor_riot.glb", Vector3.Zero, null)], front, ["Riot Armor", "Riot Armor_Original"]));
+pictures.Add(Draw("Items/Armor_Bomb.png", [new("items/armor_bomb.glb", Vector3.Zero, null)], front, ["Bomb Suit", "Bomb Suit_Original"]));
+pictures.Add(Draw("Items/Armor_Heavy.png", [new("items/armor_heavy.glb", Vector3.Zero, null)], front, ["CH03"]));
 pictures.Add(Draw("Items/Mask_Clown.png", [new("items/mask_clown.glb", Vector3.Zero, null)], front, ["Clown", "Clown_Original", "Clown_Neon", "CH01"]));
 pictures.Add(Draw("Items/Mask_Skull.png", [new("items/mask_skull.glb", Vector3.Zero, null)], front, ["Skull", "Skull_Original", "Skull_Bone", "CH02"]));
 foreach (var (mask, model) in new[] { ("Hockey", "hockey"), ("Tiger", "tiger"), ("Robot", "robot"), ("Gold Face", "gold_face") })
