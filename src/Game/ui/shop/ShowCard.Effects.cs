@@ -40,22 +40,27 @@ public partial class ShowCard
 
     /// <summary>
     /// A token card counting within the season tier the player stands in, or within the tier just completed when
-    /// these tokens carried him into his tier. Without a current season or its tiers the card counts from 0 to 0.
+    /// these tokens carried him into his tier; points below the first tier count towards it from 0. Without a current
+    /// season or its tiers the card counts from 0 to 0.
     /// </summary>
     public static CardInCrate GetCardTokens(int amount)
     {
         var card = new CardInCrate { Name = "Token", CardType = CardRarity.Common, ItemType = ItemType.Token, NumberOfCards = amount };
         var current = Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig?.Current;
-        var tiers = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == current)?.Rewards;
-        if (tiers is not { Count: > 0 })
+        var rewards = MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == current)?.Rewards;
+        if (rewards is not { Count: > 0 })
             return card;
+        // The season counts from 0: below a first tier above 0 the card counts towards that tier, not from beyond it.
+        List<int> tiers = [.. rewards.Select(t => t.Value)];
+        if (tiers[0] > 0)
+            tiers.Insert(0, 0);
         var points = Data.Player.SeasonRewards?.Current?.Points ?? 0;
-        var i = Math.Max(0, tiers.FindLastIndex(t => t.Value <= points));
+        var i = Math.Max(0, tiers.FindLastIndex(t => t <= points));
         var n = i == tiers.Count - 1 ? i : i + 1;
-        if (points - amount < tiers[i].Value && i > 0)
+        if (points - amount < tiers[i] && i > 0)
             (i, n) = (i - 1, n - 1);
-        card.NumberOfCardsPlayerHave = tiers[i].Value;
-        card.NumberOfCardsForNextLevel = tiers[n].Value;
+        card.NumberOfCardsPlayerHave = tiers[i];
+        card.NumberOfCardsForNextLevel = tiers[n];
         return card;
     }
 }

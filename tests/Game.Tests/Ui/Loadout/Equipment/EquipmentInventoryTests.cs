@@ -54,6 +54,38 @@ public sealed class EquipmentInventoryTests : IDisposable
         Assert.False(masks.Tiles["Hockey"].Equiped);
     }
 
+    // The grids show all their columns at once: a badge at a tile's right edge must not run past the panel's.
+    [Theory]
+    [InlineData("Armors")]
+    [InlineData("Masks")]
+    public void Every_tile_and_its_try_badge_lie_inside_the_grids_panel(string grid)
+    {
+        Open();
+        Click("EquipmentButton");
+        var panel = Span(GameObject.Find($"{Inventory}/{grid}/Viewport")!.transform);
+        var tiles = grid == "Masks"
+            ? Grid<MasksPanel>(grid).Tiles.Values.Select(t => t.transform)
+            : Grid<ArmorsPanel>(grid).Tiles.Values.Select(t => t.transform);
+
+        Assert.All(tiles, tile =>
+        {
+            foreach (var part in new[] { tile, tile.Find("Preview")! })
+            {
+                var (min, max) = Span(part);
+                Assert.True(min.X >= panel.Min.X && max.X <= panel.Max.X && min.Y >= panel.Min.Y && max.Y <= panel.Max.Y,
+                    $"{tile.name}/{part.name} spans {min}..{max}, outside the grid's {panel.Min}..{panel.Max}");
+            }
+        });
+    }
+
+    static (Vector3 Min, Vector3 Max) Span(Transform element)
+    {
+        var corners = new Vector3[4];
+        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3])),
+            Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3])));
+    }
+
     [Theory]
     [InlineData("Masks", "Skull", "MaskScreen")]
     [InlineData("Armors", "Kevlar Vest", "ArmorScreen")]

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Tests.Items;
+using Game.Tests.Profile;
+using Game.Tests.Scene;
+using Game.Tests.Wallet;
+using static Enumerations;
+
+namespace Game.Tests.Menu;
+
+/// <summary>
+/// The progress bar of the shipped reward card once turned: a season-token card fills towards the tier its points
+/// stand in, and an item card past its next level shows its full bar with the count on it.
+/// </summary>
+public sealed class RewardCardBarTests : IDisposable
+{
+    const float Frame = 0.02f;
+
+    readonly ItemsFixture items = new();
+    readonly SceneFixture fixture = new();
+
+    public RewardCardBarTests()
+    {
+        items.LoadConfiguration();
+        TutorialProfile.Set(false);
+        BackendService.Backend = new HeldBackend { Authenticated = true };
+        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
+        Run(0.8f);
+    }
+
+    public void Dispose()
+    {
+        fixture.Dispose();
+        items.Dispose();
+    }
+
+    static void Run(float seconds) => EngineSandbox.Tick((int)MathF.Round(seconds / Frame), Frame);
+
+    static CardPopUpButton Turned(CardInCrate record)
+    {
+        var copy = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/RewardCard")!, GameObject.Find("Canvas")!.transform);
+        var card = copy.GetComponent<CardPopUpButton>()!;
+        card.SwitchCardNew(record);
+        card.UpdateData();
+        Run(3f);
+        return card;
+    }
+
+    // The shipped season's first tier is 125 points; a card of 30 tokens, the points counted after it.
+    [Theory]
+    [InlineData(30, 0, 125, 30f / 125)]
+    [InlineData(140, 0, 125, 1f)]
+    [InlineData(320, 275, 450, 45f / 175)]
+    public void A_token_card_fills_its_bar_within_the_shipped_seasons_tier(int points, int start, int next, float fill)
+    {
+        var season = Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig;
+        try
+        {
+            Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig = new Assets.DataModels.RuntimeData.RuntimeSeasonDataModel { Current = 1 };
+            Data.Player.SeasonRewards = new SeasonRewards();
+            Data.Player.SeasonRewards.Current.Points = points;
+
+            var record = ShowCard.GetCardTokens(30);
+            var card = Turned(record);
+
+            Assert.Equal((start, next), (record.NumberOfCardsPlayerHave, record.NumberOfCardsForNextLevel));
+            Assert.Equal(fill, card.BarImage!.fillAmount, 2);
+        }
+        finally
+        {
+            Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig = season;
+        }
+    }
+
+    [Fact]
+    public void An_item_card_past_its_next_level_shows_a_full_white_bar_with_its_count_on_it()
+    {
+        var card = Turned(new CardInCrate { Name = "Falcon", ItemType = ItemType.Primary, CardType = CardRarity.Common, NumberOfCards = 2, CurrentLevelOfItem = 1, NumberOfCardsPlayerHave = 4, NumberOfCardsForNextLevel = 1 });
+
+        Assert.Equal((1f, 1f), (card.BarImage!.fillAmount, card.BarImageUpgrade!.fillAmount));
+        Assert.True(card.BarImageUpgrade.enabled);
+        Assert.Equal(Color.white, card.BarImageUpgrade.color);
+        Assert.Equal("6/1", card.NumberOfCards!.text);
+        // White on the white bar: the count stands inside the bar and carries a dark outline.
+        var (bar, count) = (Span(card.BarRectTransform!), Span(card.NumberOfCards.rectTransform));
+        Assert.True(count.Min.Y >= bar.Min.Y && count.Max.Y <= bar.Max.Y, $"the count spans {count.Min}..{count.Max}, off the bar's {bar.Min}..{bar.Max}");
+        Assert.True(card.NumberOfCards.GetComponent<Outline>() is { } outline && outline.effectColor.r < 0.5f);
+    }
+
+    static (Vector3 Min, Vector3 Max) Span(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+    }
+}
