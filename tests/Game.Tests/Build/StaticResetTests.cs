@@ -27,6 +27,7 @@ public sealed class StaticResetTests
     {
         ["BackendService+Message.handlers"] = "The backend's message kinds: a registry filled once per program, each name with its constructor.",
         ["EnemyInstantiate.PoolNames"] = "A cache of each enemy kind's pool name, a string made from the kind's own name alone.",
+        ["HUDHealthbarEnemy.LevelTexts"] = "A cache of the health bar's level texts, each made from its level number alone.",
     };
 
     /// <summary>
