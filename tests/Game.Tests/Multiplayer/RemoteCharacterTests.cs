@@ -77,6 +77,23 @@ public sealed class RemoteCharacterTests : IDisposable
         Assert.DoesNotContain(log.Errors, e => e.Contains("Footstep", StringComparison.Ordinal));
     }
 
+    // A team-mate's reload reaches his copy as a remote call; the copy's reload animation raises its events on the
+    // copy's weapon, which ends the reload there as on his own program.
+    [Fact]
+    public void A_remote_players_reload_takes_its_animation_events_and_ends()
+    {
+        var character = Character();
+        var weapon = character.GetComponent<InventoryServer>()!.CurrentWeapon!;
+        using var log = new LogCapture();
+
+        character.GetComponent<ServerPlayerReceiveInfo>()!.ReloadWeapon();
+        Assert.True(weapon.StartReloading);
+        EngineSandbox.Tick(240, Frame);
+
+        Assert.DoesNotContain(log.Errors, e => e.Contains("has no receiver", StringComparison.Ordinal));
+        Assert.False(weapon.StartReloading);
+    }
+
     [Fact]
     public void Aiming_covers_a_fifth_of_the_way_per_frame_at_60_fps_and_leaves_the_solver_alone_below_a_hundredth()
     {
