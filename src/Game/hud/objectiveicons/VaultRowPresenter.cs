@@ -29,8 +29,9 @@ public sealed class VaultRowPresenter(HudObjectiveIconsControlV2 row, Vault vaul
             .Where(button => button.Exists()).Distinct().ToList()!;
         if (IsWorkable())
             return;
-        // A vault whose door falls to charges has no drill cycle to show: locating it is all its row asks.
-        if (vault.GetComponentInChildren<VaultDoor>(true) is null)
+        // A vault robbed at once (no doors) or whose door falls to charges has no drill cycle to show: locating it is
+        // all its row asks. Doors without their drills are a fault of the level.
+        if (_doors.Length > 0 && vault.GetComponentInChildren<VaultDoor>(true) is null)
             Debug.LogError($"Vault {vault.name} needs two doors and a drill button for each, outer first; its row only asks to locate it.");
         Row.SetText(LocateMoneyObject);
     }

@@ -192,6 +192,26 @@ public class MoneyRowTests
         return opening;
     }
 
+    // A vault robbed at once (the garage's takings: no doors, a rob button) has no drill cycle: its row locates it. A
+    // vault with a door but no drill pair is a fault of the level, reported.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_vault_row_without_its_drill_pair_locates_the_vault_and_reports_only_doors_left_without_drills(int doors, bool reported)
+    {
+        using var hud = new ObjectiveHud();
+        using var log = new LogCapture();
+        var vault = Money<Vault>("Vault_Main", Enumerations.MoneyTypeForLog.Vault);
+        for (var i = 0; i < doors; i++)
+            Door(vault, "Door" + i);
+        Button<GetMoney3DButton>(Cash(vault, "Cash"), "CashButton");
+
+        var row = hud.Shown(Active(new ObjectiveRobVault("OBJ_RobTakings", "Rob the takings") { Objects = [vault.gameObject] }));
+
+        Assert.Equal(L("Log_Locate") + " " + L("MoneyObject_Vault"), row.Text!.text);
+        Assert.Equal(reported, log.Errors.Any(e => e.Contains("needs two doors", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_vault_row_shows_the_vault_door_then_follows_the_inner_drill_then_prompts_every_7_seconds_and_collects()
     {
