@@ -9,7 +9,7 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
 {
     const string Shop = "Shop_Set_DEFAULT_2";
 
-    private readonly PlayerBed bed = new();
+    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
 
     public Task InitializeAsync() => bed.InitializeAsync();
 
