@@ -35,6 +35,9 @@ public static class SeasonPassGrant
             profile["SeasonRewards"] = rewards;
             if (Record(profile, run) is not { } record)
             {
+                // The season turned before the game turned the records: the one held becomes the previous, claims and all.
+                if (rewards["Current"] is JsonObject held)
+                    rewards["Previous"] = held.DeepClone();
                 record = new JsonObject { ["SeasonNo"] = run, ["Points"] = 0, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() };
                 rewards["Current"] = record;
                 rewards["Previous"] ??= new JsonObject();
