@@ -2,12 +2,16 @@ namespace TestSupport;
 
 /// <summary>
 /// A clock that moves only when told to, for code that takes a <see cref="TimeProvider"/>. It starts at the real
-/// date, so tokens made for now are valid on it.
+/// date, so tokens made for now are valid on it, or pinned at a given date, for what follows the calendar.
 /// </summary>
-public sealed class SteppedClock : TimeProvider
+public sealed class SteppedClock(DateTimeOffset start) : TimeProvider
 {
-    readonly DateTimeOffset start = DateTimeOffset.UtcNow;
     long elapsedTicks;
+
+    public SteppedClock()
+        : this(DateTimeOffset.UtcNow)
+    {
+    }
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -10,7 +10,7 @@ namespace BackendServer.Players;
 /// account before its credit is paid. The game names what it claims after the reason (" - " then fields joined by
 /// "/"); the server works out from its own copy of the profile, the leaderboard and the authored tables whether the
 /// claim is due and how much cash or diamonds it pays at most, and the wallet keeps what each claim has paid, so
-/// no claim pays more than its due in the account's whole life.
+/// no claim pays more than its due in the account's whole life (a season's, in each run of the season).
 /// </summary>
 public static class RewardClaim
 {
@@ -35,6 +35,7 @@ public static class RewardClaim
         var weights = field == CreditRules.Cash ? "CashWeights" : "DiamondWeights";
         var meta = Document(context, Meta);
         var runtime = Document(context, GetRuntimeDataEventHandler.RuntimeDataDocument);
+        var inForce = SeasonSchedule.Now(context);
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var weight = CollectableWeights.Of(meta, weights, profile.Integer("Region") ?? 1);
         switch (name)
@@ -45,18 +46,17 @@ public static class RewardClaim
                 var track = parts[1];
                 var tier = (season?["Rewards"] as JsonArray)?.OfType<JsonObject>()
                     .FirstOrDefault(t => t.Text(track == "Pass" ? "ID_pass" : "ID_regular") == parts[2]);
-                var record = SeasonRecord(profile, runtime, number);
-                if (tier is null || track is not ("Pass" or "Regular") || record is null || (record.Integer("Points") ?? 0) < (tier.Integer("Value") ?? long.MaxValue)
-                    || track == "Pass" && PassOf(record) == 0)
+                if (tier is null || track is not ("Pass" or "Regular") || SeasonSchedule.RecordOf(profile, inForce, number) is not var (record, run)
+                    || (record.Integer("Points") ?? 0) < (tier.Integer("Value") ?? long.MaxValue) || track == "Pass" && PassOf(record) == 0)
                     return null;
-                return new Due($"{name}|{claim}|{field}", Sum(tier[track], key, weight));
+                return new Due(SeasonSchedule.ClaimKey($"{name}|{claim}|{field}", number, run), Sum(tier[track], key, weight));
             }
             case Instant when parts.Length == 2 && int.TryParse(parts[0], out var number) && parts[1] is "Regular" or "Premium":
             {
-                if ((runtime?["Season"] as JsonObject)?.Integer("Current") != number || SeasonOf(meta, number) is not { } season)
+                if (inForce?.Integer("Current") != number || SeasonOf(meta, number) is not { } season)
                     return null;
                 var due = Sum(season["InstantReward"], key, weight) + (parts[1] == "Premium" ? Sum(season["PremiumInstantReward"], key, weight) : 0);
-                return new Due($"{name}|{claim}|{field}", due);
+                return new Due(SeasonSchedule.ClaimKey($"{name}|{claim}|{field}", number, inForce.Integer("Counter") ?? 0), due);
             }
             case Leaderboard when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):
             {
@@ -113,17 +113,6 @@ public static class RewardClaim
 
     static JsonObject? SeasonOf(JsonObject? meta, int number) =>
         (meta?["SeasonPass"]?["Seasons"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == number);
-
-    // The profile's record of a season the runtime settings still name, current or previous.
-    static JsonObject? SeasonRecord(JsonObject profile, JsonObject? runtime, int number)
-    {
-        var settings = runtime?["Season"] as JsonObject;
-        var which = settings?.Integer("Current") == number ? "Current" : settings?.Integer("Previous") == number ? "Previous" : null;
-        if (which is null)
-            return null;
-        var record = profile["SeasonRewards"]?[which] as JsonObject;
-        return record?.Integer("SeasonNo") == number ? record : null;
-    }
 
     static long PassOf(JsonObject record) => record["PassType"] is JsonValue v && v.TryGetValue(out string? text)
         ? text switch { "Regular" => 1, "Premium" => 2, _ => 0 }

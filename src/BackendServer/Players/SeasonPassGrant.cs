@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Events;
 using BackendServer.Json;
 using BackendServer.Rpc;
 
@@ -25,18 +24,21 @@ public static class SeasonPassGrant
 
     /// <summary>True when the account already holds <paramref name="pass"/> or a better one this season.</summary>
     public static async Task<bool> HeldAsync(RpcContext context, long pass) =>
-        Held(Record(await PlayerProfiles.ReadAsync(context, context.UserId), CurrentSeason(context))) >= pass;
+        Held(Record(await PlayerProfiles.ReadAsync(context, context.UserId), Run(context))) >= pass;
 
     /// <summary>Writes <paramref name="pass"/> into the running season's record and answers the whole season record.</summary>
     public static Task<JsonObject> GrantAsync(RpcContext context, long pass) =>
         PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
-            var season = CurrentSeason(context);
+            var run = Run(context);
             var rewards = profile["SeasonRewards"] as JsonObject ?? [];
             profile["SeasonRewards"] = rewards;
-            if (Record(profile, season) is not { } record)
+            if (Record(profile, run) is not { } record)
             {
-                record = new JsonObject { ["SeasonNo"] = season, ["Points"] = 0, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() };
+                // The season turned before the game turned the records: the one held becomes the previous, claims and all.
+                if (rewards["Current"] is JsonObject held)
+                    rewards["Previous"] = held.DeepClone();
+                record = new JsonObject { ["SeasonNo"] = run, ["Points"] = 0, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() };
                 rewards["Current"] = record;
                 rewards["Previous"] ??= new JsonObject();
             }
@@ -44,14 +46,14 @@ public static class SeasonPassGrant
             return (JsonObject)rewards.DeepClone();
         });
 
-    /// <summary>The running season's number; 0 when the runtime document names none.</summary>
-    public static long CurrentSeason(RpcContext context) =>
-        context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["Season"] is JsonObject season
-            ? season.Integer("Current") ?? 0
-            : 0;
+    /// <summary>The running season's number in the season pass; 0 when the runtime data names none.</summary>
+    public static long CurrentSeason(RpcContext context) => SeasonSchedule.Now(context)?.Integer("Current") ?? 0;
 
-    static JsonObject? Record(JsonObject profile, long season) =>
-        profile["SeasonRewards"]?["Current"] is JsonObject record && record.Integer("SeasonNo") == season ? record : null;
+    // The running season's count, which the profile's record of it carries as its number.
+    static long Run(RpcContext context) => SeasonSchedule.Now(context)?.Integer("Counter") ?? 0;
+
+    static JsonObject? Record(JsonObject profile, long run) =>
+        profile["SeasonRewards"]?["Current"] is JsonObject record && record.Integer("SeasonNo") == run ? record : null;
 
     static long Held(JsonObject? record) => record?["PassType"] switch
     {

@@ -9,7 +9,7 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
 {
     const string Shop = "Shop_Set_DEFAULT_2";
 
-    private readonly PlayerBed bed = new();
+    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
 
     public Task InitializeAsync() => bed.InitializeAsync();
 
@@ -174,5 +174,20 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
         Assert.Equal((true, 2L, 2_000 - regular - premium), ((bool)better["PurchaseSuccess"]!, (long)better["SeasonRewards"]!["Current"]!["PassType"]!, (long)better["PlayerDiamonds"]!));
         var stored = await bed.ProfileAsync(player.UserId);
         Assert.Equal(2L, (long)stored["SeasonRewards"]!["Current"]!["PassType"]!);
+    }
+
+    [Fact]
+    public async Task A_pass_bought_before_the_game_turned_a_finished_season_keeps_that_season_as_the_previous_with_its_claims()
+    {
+        var player = await PlayerAsync(1, 0, 2_000);
+        var finished = new JsonObject { ["SeasonNo"] = 1, ["PassType"] = 0, ["Points"] = 300, ["Completed"] = false, ["Regular"] = new JsonArray("s1-t1-r", "s1-t2-r"), ["Pass"] = new JsonArray() };
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = new JsonObject { ["Current"] = finished.DeepClone(), ["Previous"] = new JsonObject() });
+
+        var bought = await BuyAsync(player, "VG_SEASON_PASS");
+
+        var seasons = (await bed.ProfileAsync(player.UserId))["SeasonRewards"]!;
+        Assert.Equal((2L, 1L, 0L), ((long)seasons["Current"]!["SeasonNo"]!, (long)seasons["Current"]!["PassType"]!, (long)seasons["Current"]!["Points"]!));
+        Assert.True(JsonNode.DeepEquals(finished, seasons["Previous"]), seasons.ToJsonString());
+        Assert.Equal(seasons.ToJsonString(), bought["SeasonRewards"]!.ToJsonString());
     }
 }

@@ -20,7 +20,6 @@ public sealed class RefreshEventTests : IAsyncLifetime
 
     [Theory]
     [InlineData("GET_LEADERBOARD_DATA", "Leaderboard")]
-    [InlineData("GET_SEASON_DATA", "Season")]
     public async Task A_period_refresh_answers_the_runtime_document_in_force(string key, string document)
     {
         var player = await bed.PlayerAsync();

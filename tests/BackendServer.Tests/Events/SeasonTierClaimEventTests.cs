@@ -7,7 +7,10 @@ namespace BackendServer.Tests.Events;
 /// <summary>A season tier's crates are rolled by the server once the server's record has reached the tier, and only once.</summary>
 public sealed class SeasonTierClaimEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new();
+    private readonly SteppedClock clock = PlayerBed.InTheSecondSeason();
+    private readonly PlayerBed bed;
+
+    public SeasonTierClaimEventTests() => bed = new(clock);
 
     public Task InitializeAsync() => bed.InitializeAsync();
 
@@ -17,21 +20,30 @@ public sealed class SeasonTierClaimEventTests : IAsyncLifetime
     const int Season = 2;
     const string PassTier = "s2-t1-p";
 
-    private async Task<ISession> PlayerAsync(long points, string pass)
+    private async Task<ISession> PlayerAsync(long points, string pass, string? device = null)
     {
-        var player = await bed.PlayerAsync();
+        var player = device is null ? await bed.PlayerAsync() : await bed.Client.AuthenticateDeviceAsync(device);
         await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
         await bed.GiveCashAsync(player.UserId, 100);
-        await bed.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = new JsonObject
-        {
-            ["Current"] = new JsonObject { ["SeasonNo"] = Season, ["PassType"] = pass, ["Points"] = points, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() },
-            ["Previous"] = new JsonObject(),
-        });
+        await NewSeasonAsync(player, Season, points, pass);
         return player;
     }
 
-    private async Task<JsonObject> ClaimAsync(ISession player, string track = "Pass", string tier = PassTier) =>
-        (await bed.CallAsync(player, "CLAIM_SEASON_TIER", new JsonObject { ["SEASON"] = Season, ["TRACK"] = track, ["TIER"] = tier }))["data"]!.AsObject();
+    // The profile's season records as the game keeps them when a season turns: the current one becomes the previous.
+    private Task NewSeasonAsync(ISession player, long run, long points, string pass) => bed.ChangeProfileAsync(player.UserId, profile =>
+    {
+        var rewards = profile["SeasonRewards"] as JsonObject;
+        profile["SeasonRewards"] = new JsonObject
+        {
+            ["Current"] = new JsonObject { ["SeasonNo"] = run, ["PassType"] = pass, ["Points"] = points, ["Completed"] = false, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() },
+            ["Previous"] = rewards?["Current"]?.DeepClone() ?? new JsonObject(),
+        };
+    });
+
+    private async Task<JsonObject> ClaimAsync(ISession player, string track = "Pass", string tier = PassTier, int season = Season) =>
+        (await bed.CallAsync(player, "CLAIM_SEASON_TIER", new JsonObject { ["SEASON"] = season, ["TRACK"] = track, ["TIER"] = tier }))["data"]!.AsObject();
+
+    private static string Outcome(JsonObject claim) => (bool)claim["ClaimSuccess"]! ? "given" : (string)claim["Reason"]!;
 
     [Fact]
     public async Task A_reached_tiers_crate_is_rolled_and_kept_once_and_a_second_claim_is_refused()
@@ -93,5 +105,36 @@ public sealed class SeasonTierClaimEventTests : IAsyncLifetime
 
         Assert.Equal((false, "NOT_REACHED"), ((bool)claim["ClaimSuccess"]!, (string?)claim["Reason"]));
         Assert.Null((await bed.ProfileAsync(player.UserId))["SeasonTierCrates"]);
+    }
+
+    [Fact]
+    public async Task A_turned_season_keeps_its_claims_pays_its_other_reached_tiers_and_pays_anew_when_it_comes_round_again()
+    {
+        const string device = "device-turning-seasons";
+        var player = await PlayerAsync(450, "Regular", device);
+        var first = await ClaimAsync(player);
+
+        // Two weeks on the third season runs; the game has not yet turned the profile's records.
+        clock.Advance(TimeSpan.FromDays(14));
+        var served = (await bed.CallAsync(player, "GET_SEASON_DATA", new JsonObject { ["ID"] = 1 }))["result"]!;
+        var startUp = (await bed.CallAsync(player, "GET_RUNTIME_DATA", []))["Season"]!;
+        var beforeTheTurn = await ClaimAsync(player, tier: "s2-t3-p");
+        await NewSeasonAsync(player, 3, 0, "Free");
+        var again = await ClaimAsync(player);
+        var finished = await ClaimAsync(player, tier: "s2-t3-p");
+        var unreached = await ClaimAsync(player, tier: "s3-t1-p", season: 3);
+
+        // The second season comes round again as the fifth: its tiers are new.
+        clock.Advance(TimeSpan.FromDays(56));
+        player = await bed.Client.AuthenticateDeviceAsync(device);
+        await NewSeasonAsync(player, 4, 0, "Free");
+        await NewSeasonAsync(player, 5, 125, "Regular");
+        var comeRound = await ClaimAsync(player);
+
+        Assert.Equal(("given", "NOT_REACHED", "CLAIMED", "given", "NOT_REACHED", "given"),
+            (Outcome(first), Outcome(beforeTheTurn), Outcome(again), Outcome(finished), Outcome(unreached), Outcome(comeRound)));
+        Assert.Equal((3L, 3L, "2026-03-02T00:00:00Z", true), ((long)served["Current"]!, (long)served["Counter"]!, (string)served["Ends"]!, (bool)served["CurrentIsActive"]!));
+        Assert.Equal(served.ToJsonString(), startUp.ToJsonString());
+        Assert.Equal(["2|Pass|s2-t1-p", "2|Pass|s2-t3-p", "2|Pass|s2-t1-p|5"], (await bed.ProfileAsync(player.UserId))[BackendServer.Events.ClaimSeasonTierEventHandler.Claimed]!.AsArray().Select(n => (string)n!));
     }
 }

@@ -16,10 +16,16 @@ public static class PathExtensions
     }
 }
 
-/// <summary>A backend serving the shipped new-player profile and reward table, with helpers to call events and read the store.</summary>
-public sealed class PlayerBed : IAsyncLifetime
+/// <summary>
+/// A backend serving the shipped new-player profile and reward table, with helpers to call events and read the store;
+/// on the system's clock unless given one (a pinned one for what follows the calendar, such as the season).
+/// </summary>
+public sealed class PlayerBed(TimeProvider? clock = null) : IAsyncLifetime
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>A day in the shipped opening season, the second, on a clock pinned there.</summary>
+    public static SteppedClock InTheSecondSeason() => new(new DateTimeOffset(2026, 1, 20, 12, 0, 0, TimeSpan.Zero));
 
     public TestServer Server { get; private set; } = null!;
 
@@ -27,7 +33,7 @@ public sealed class PlayerBed : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Server = await TestServer.StartAsync();
+        Server = await TestServer.StartAsync(clock);
         Client = Server.NewClient();
         foreach (var document in new[] { "profiles/new_player.json", "config/mission_rewards.json", "config/meta_data.json", "config/runtime_data.json",
             "config/offers.json", "config/daily_deals.json", "config/mission_lists.json", "missions/mission_634.json",

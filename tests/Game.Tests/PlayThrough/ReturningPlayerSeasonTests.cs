@@ -45,8 +45,9 @@ public sealed class ReturningPlayerSeasonTests(ShippedContentServer server) : Re
         var claimed = ShowsWhatTheBackendHolds(user, "the first tier's claim");
         // The first tier of each track is the server's record of claims; the regular one pays its cash.
         var record = ledger.Profile(user)["SeasonRewards"]!["Current"]!;
-        Assert.Equal(["s2-t1-r"], record["Regular"]!.AsArray().Select(n => (string)n!));
-        Assert.Equal(["s2-t1-p"], record["Pass"]!.AsArray().Select(n => (string)n!));
+        var first = RunningSeason().Rewards![0];
+        Assert.Equal([first.ID_regular], record["Regular"]!.AsArray().Select(n => (string?)n));
+        Assert.Equal([first.ID_pass], record["Pass"]!.AsArray().Select(n => (string?)n));
         Assert.True(claimed.Cash >= skipped.Cash + Shown(tier, CardPopUpButton.RewardType.Cash) && Shown(tier, CardPopUpButton.RewardType.Cash) > 0, $"the first tier paid {claimed.Cash - skipped.Cash} cash");
         // The pass tier's crate is rolled by the server, which keeps its cards.
         AssertCardsMatch(ledger.Cards(user));
@@ -59,13 +60,12 @@ public sealed class ReturningPlayerSeasonTests(ShippedContentServer server) : Re
         Assert.False(GameObject.Find("ClaimAllButton")!.GetComponent<Button>()!.interactable, "the claimed tier can be claimed again after the restart");
     }
 
+    // The season the backend runs by the calendar, as the game took it in.
+    static Assets.DataModels.Season RunningSeason() =>
+        Assets.DataModels.MetaData.SeasonPass!.Seasons!.First(s => s.SeasonNumber == Assets.DataModels.RuntimeData.RuntimeData.SeasonConfig!.Current);
+
     // The diamonds the running season's regular pass gives at once, as authored.
-    static long InstantDiamonds()
-    {
-        var season = (long)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/runtime_data.json")))!["Season"]!["Current"]!;
-        var seasons = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/meta_data.json")))!["SeasonPass"]!["Seasons"]!.AsArray();
-        return seasons.Single(s => (long)s!["SeasonNumber"]! == season)!["InstantReward"]!.AsArray().Sum(r => (long?)r!["Diamonds"] ?? 0);
-    }
+    static long InstantDiamonds() => (RunningSeason().InstantReward ?? []).Sum(r => (long)r.Diamonds);
 
     static void OpenTheSeason()
     {

@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
 using BackendServer.Http;
+using BackendServer.Players;
 using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>The event "GET_RUNTIME_DATA": the runtime documents (season, leaderboard week, clan settings, runtime game settings).</summary>
+/// <summary>The event "GET_RUNTIME_DATA": the runtime documents (the season in force by the calendar, leaderboard week, clan settings, runtime game settings).</summary>
 public sealed class GetRuntimeDataEventHandler : IRpcHandler
 {
     /// <summary>The runtime-data document, relative to the content folder.</summary>
@@ -16,7 +17,11 @@ public sealed class GetRuntimeDataEventHandler : IRpcHandler
     {
         var text = context.Content.GetText(RuntimeDataDocument) ?? throw ApiException.NotFound("Runtime data document not found.");
         if (JsonNode.Parse(text) is JsonObject document)
+        {
+            if (document["Season"] is JsonObject opening)
+                document["Season"] = SeasonSchedule.InForce(context, opening);
             return Task.FromResult(document);
+        }
         context.Logger.LogError("Content document {Path} is not a JSON object; nothing is served for it.", RuntimeDataDocument);
         throw ApiException.NotFound("Runtime data document not found.");
     }

@@ -20,6 +20,9 @@ public abstract class RuntimeDocumentEventHandler(string document) : IRpcHandler
             context.Logger.LogError("The runtime data has no \"{Document}\" object; nothing is served for it.", document);
             throw ApiException.NotFound($"No {document} data is available.");
         }
-        return Task.FromResult(new JsonObject { ["result"] = current.DeepClone() });
+        return Task.FromResult(new JsonObject { ["result"] = Served(context, current) });
     }
+
+    /// <summary>What is served for the document as written.</summary>
+    protected virtual JsonObject Served(RpcContext context, JsonObject written) => (JsonObject)written.DeepClone();
 }

@@ -8,11 +8,14 @@ using RuntimeSeasonDataModel = Assets.DataModels.RuntimeData.RuntimeSeasonDataMo
 namespace Game.Tests.Wallet;
 
 /// <summary>A season tier granted against the local backend on the shipped content: paid under its rule once, refused when granted again.</summary>
-public sealed class RewardClaimRoundTripTests : Frames, IClassFixture<ShippedContentServer>
+public sealed class RewardClaimRoundTripTests : Frames, IClassFixture<RewardClaimRoundTripTests.InTheSecondSeason>
 {
     readonly ShippedContentServer server;
 
-    public RewardClaimRoundTripTests(ShippedContentServer server) => this.server = server;
+    public RewardClaimRoundTripTests(InTheSecondSeason server) => this.server = server;
+
+    /// <summary>The server's clock pinned in the shipped second season, which the claim names.</summary>
+    public sealed class InTheSecondSeason() : ShippedContentServer(new SteppedClock(new DateTimeOffset(2026, 1, 20, 12, 0, 0, TimeSpan.Zero)));
 
     [Fact]
     public void A_reached_tier_is_credited_once_and_a_second_grant_of_it_is_refused_by_the_server()
