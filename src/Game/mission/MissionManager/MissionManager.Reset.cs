@@ -14,10 +14,11 @@ public partial class MissionManager
         ClearData(clearDataArg: false);
         EnemiesForPoolList = null;
         Objectives = null;
-        EnemyWavesManager = null;
+        MissionWaveBuilder.Forget();
         EnemyId = FirstEnemyId;
         DataLoaded = false;
-        Intros = null;
+        MissionIntroBuilder.Forget();
+        MissionCarBuilder.Forget();
         IntroInProgress = false;
         MissionEnded = false;
         FreeRoam = false;
@@ -39,6 +40,6 @@ public partial class MissionManager
     {
         (DifficultyIndex, PlayersRank, EnemiesCanThrowGrenade) = (0, 1, true);
         (StartObject, StartObject2, StartObject3, StartPosition, StartRotation) = (null, null, null, default, default);
-        (Cars, NewStaticEnemies, EnemyWaveController) = (null, null, null);
+        (NewStaticEnemies, EnemyWaveController) = (null, null);
     }
 }

@@ -67,12 +67,11 @@ public partial class MissionManager
         DataLoaded = false;
         NewStaticEnemies = LoadedMission.Emptied(NewStaticEnemies);
         EnemiesForPoolList = LoadedMission.Emptied(EnemiesForPoolList);
-        Cars = LoadedMission.Emptied(Cars);
+        MissionCarBuilder.Empty();
         Objectives = LoadedMission.Emptied(Objectives);
-        EnemyWavesManager = LoadedMission.Emptied(EnemyWavesManager);
+        MissionWaveBuilder.Empty();
         Companions = LoadedMission.Emptied(Companions)!;
-        Intros = LoadedMission.Emptied(Intros);
+        MissionIntroBuilder.Empty();
         MissionPropBuilder.ReleaseMarkers();
-        DisabledClips = LoadedMission.Emptied(DisabledClips);
     }
 }

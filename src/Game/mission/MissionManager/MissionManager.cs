@@ -2,7 +2,7 @@ using Engine.Animation;
 
 /// <summary>
 /// The loaded mission's façade: the document taken (<see cref="LoadedMission"/>), the objects built from it and the
-/// objects to destroy on the next clearing load. The car, intro, prop and wave builders read the sections. Static
+/// objects to destroy on the next clearing load. The car, intro, prop and wave builders own what they build. Static
 /// for the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
@@ -92,7 +92,7 @@ public partial class MissionManager : Behaviour
 
     public static List<HUDObjective>? HudObjectives { get => Loaded.HudObjectives; set => Loaded.HudObjectives = value; }
     public static List<MissionObjective>? Objectives;
-    public static List<EnemiesManager>? EnemyWavesManager;
+    public static List<EnemiesManager>? EnemyWavesManager { get => MissionWaveBuilder.EnemyWavesManager; set => MissionWaveBuilder.EnemyWavesManager = value; }
     public static List<EnemyAi_Container>? NewStaticEnemies;
     public static List<GameObject> Companions = [];
     public static List<GameObject> CompanionPositions = [];
@@ -103,18 +103,11 @@ public partial class MissionManager : Behaviour
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
 
-    /// <summary>The shots of the loaded mission, from its intros section, and the editor's transition choice per intro: 0 Translation, 1 Rotation, 2 any other.</summary>
-    public static List<Intro>? Intros;
-    public static List<int>? IntroTypeComboBoxIndexes;
-
-    /// <summary>The controllers of the cars the build placed.</summary>
-    public static List<CarSplineController>? Cars;
-
-    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
-    public static List<AnimationClip>? DisabledClips;
-
-    /// <summary>The controller of the scene's car animations, held once read.</summary>
-    public static AnimatorController? CarAnimatorController;
+    public static List<Intro>? Intros { get => MissionIntroBuilder.Intros; set => MissionIntroBuilder.Intros = value; }
+    public static List<int>? IntroTypeComboBoxIndexes { get => MissionIntroBuilder.IntroTypeComboBoxIndexes; set => MissionIntroBuilder.IntroTypeComboBoxIndexes = value; }
+    public static List<CarSplineController>? Cars { get => MissionCarBuilder.Cars; set => MissionCarBuilder.Cars = value; }
+    public static List<AnimationClip>? DisabledClips { get => MissionCarBuilder.DisabledClips; set => MissionCarBuilder.DisabledClips = value; }
+    public static AnimatorController? CarAnimatorController { get => MissionCarBuilder.CarAnimatorController; set => MissionCarBuilder.CarAnimatorController = value; }
 
     /// <summary>The difficulty band of the loaded mission; a tutorial mission plays in the first.</summary>
     public static int EloSpan;
@@ -138,15 +131,15 @@ public partial class MissionManager : Behaviour
     public static List<int>? ObjectiveComboBoxIndexes;
     public static List<int>? ObjectiveStatusComboBoxIndexes;
     public static List<bool>? ShowObjectiveInWindow;
-    public static List<bool>? ShowWaveInWindow;
-    public static List<bool>? UseSpawnPointsForWave;
+    public static List<bool>? ShowWaveInWindow { get => MissionWaveBuilder.ShowWaveInWindow; set => MissionWaveBuilder.ShowWaveInWindow = value; }
+    public static List<bool>? UseSpawnPointsForWave { get => MissionWaveBuilder.UseSpawnPointsForWave; set => MissionWaveBuilder.UseSpawnPointsForWave = value; }
     public static List<List<int>>? EnemyClassComboBoxIndexes;
     public static List<List<int>>? EnemyTypeComboBoxIndexes;
     public static List<List<int>>? EnemyShootTypeComboBoxIndexes;
     public static List<List<int>>? WaveBehaviorComboBoxIndexes;
     public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes;
     public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
-    public static List<List<List<int>>>? ConditionsComboBoxIndexes;
+    public static List<List<List<int>>>? ConditionsComboBoxIndexes { get => MissionWaveBuilder.ConditionsComboBoxIndexes; set => MissionWaveBuilder.ConditionsComboBoxIndexes = value; }
     public static List<List<string>>? CurrentEnemyTypes;
 
     /// <summary>The mission list entry being worked on, and the editor's copy of it.</summary>
@@ -218,21 +211,16 @@ public partial class MissionManager : Behaviour
         WaveBehaviorComboBoxIndexes = [];
         SwitchWaveBehaviorComboBoxIndexes = [];
         AdditionalWaveBehaviourComboBoxIndexes = [];
-        EnemyWavesManager = [];
-        ConditionsComboBoxIndexes = [];
-        ShowWaveInWindow = [];
-        UseSpawnPointsForWave = [];
+        MissionWaveBuilder.Clear();
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
-        Intros = [];
-        IntroTypeComboBoxIndexes = [];
+        MissionIntroBuilder.Clear();
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
-        DisabledClips = [];
-        CarAnimatorController = null;
+        MissionCarBuilder.Clear();
         BuiltSections.Clear();
     }
 
