@@ -141,6 +141,36 @@ public class MissionDocumentTests
     }
 
     [Fact]
+    public void The_start_up_reset_drops_the_document_but_its_type_and_status_and_the_engine_reset_drops_all()
+    {
+        using var scene = new MissionScene();
+        var document = MissionJson.Document();
+        (document["TypeStr"], document["Status"], document["EnableBag"]) = ("Escape", "Completed", true);
+        MissionManager.LoadMissionFromJSON(document.ToString(), clearArg: true);
+        var (heldWaves, heldLines) = (MissionManager.WavesData!, MissionManager.HudObjectives!);
+
+        MissionManager.ResetState();
+
+        Assert.Empty(heldWaves);
+        Assert.Empty(heldLines);
+        Assert.Equal((-1, -1, "", "", "", false), (MissionManager.MissionId, MissionManager.ReferentId, MissionManager.MissionName,
+            MissionManager.FullMissionName, MissionManager.SceneName, MissionManager.EnableBag));
+        Assert.Equal((6, 2), (MissionManager.MissionTypeIndex, MissionManager.MissionStatusIndex));
+        Assert.Null(MissionManager.LoadedMissionData);
+        Assert.Empty(MissionManager.WavesData!);
+        Assert.Null(MissionManager.TriggersData);
+
+        MissionManager.LoadMissionFromJSON(document.ToString(), clearArg: true);
+        Runtime.Reset();
+
+        Assert.Equal((0, 0, null, 0, 0, false), (MissionManager.MissionId, MissionManager.ReferentId, MissionManager.MissionName,
+            MissionManager.MissionTypeIndex, MissionManager.MissionStatusIndex, MissionManager.EnableBag));
+        Assert.Null(MissionManager.LoadedMissionData);
+        Assert.Null(MissionManager.WavesData);
+        Assert.Empty(MissionManager.HudObjectives!);
+    }
+
+    [Fact]
     public void Play_time_skips_the_intro_and_stops_at_the_end()
     {
         using var scene = new MissionScene();

@@ -11,6 +11,28 @@ public static class MissionCarBuilder
     const string CarsFolder = "Cars/";
     const string CarAnimatorPrefix = "MissionManager/CarAnimator_";
 
+    /// <summary>The controllers of the cars the build placed.</summary>
+    public static List<CarSplineController>? Cars;
+
+    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
+    public static List<AnimationClip>? DisabledClips;
+
+    /// <summary>The controller of the scene's car animations, held once read.</summary>
+    public static AnimatorController? CarAnimatorController;
+
+    /// <summary>A new load drops the clips and the controller; the cars stay listed.</summary>
+    public static void Clear() => (DisabledClips, CarAnimatorController) = ([], null);
+
+    /// <summary>The start-up reset: the held lists emptied, so whoever still holds one sees it empty.</summary>
+    public static void Empty() => (Cars, DisabledClips) = (LoadedMission.Emptied(Cars), LoadedMission.Emptied(DisabledClips));
+
+    /// <summary>The engine reset: no cars, and what a new load leaves.</summary>
+    public static void Forget()
+    {
+        Clear();
+        Cars = null;
+    }
+
     /// <summary>Places the cars of <see cref="MissionManager.CarsData"/> with their passengers; a bad item stops the section with an error.</summary>
     public static void Build()
     {
@@ -37,13 +59,12 @@ public static class MissionCarBuilder
     /// <summary>Collects, once each, the car clips that <see cref="MissionManager.DisabledAnimationsData"/> names.</summary>
     public static void CollectDisabledClips()
     {
-        // Game types share these two names, so the loaded mission's fields are named in full.
-        var disabled = MissionManager.DisabledClips ??= [];
+        var disabled = DisabledClips ??= [];
         if (DisabledAnimationsData is null)
             return;
-        if (MissionManager.CarAnimatorController is null && !CheckActiveScene.IsMenu())
-            MissionManager.CarAnimatorController = CarAnimator();
-        if (MissionManager.CarAnimatorController is not { } controller)
+        if (CarAnimatorController is null && !CheckActiveScene.IsMenu())
+            CarAnimatorController = CarAnimator();
+        if (CarAnimatorController is not { } controller)
             return;
         foreach (var name in DisabledAnimationsData)
         {

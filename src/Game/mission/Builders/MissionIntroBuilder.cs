@@ -8,7 +8,24 @@ public static class MissionIntroBuilder
     const string BezierCurveTemplate = "MissionManager/BezierCurve";
     const string BezierPointTemplate = "MissionManager/BezierPoint";
 
-    /// <summary>Builds <see cref="MissionManager.Intros"/> from <see cref="MissionManager.IntrosData"/>; a bad item stops the section with an error.</summary>
+    /// <summary>The shots of the loaded mission, from its intros section, and the editor's transition choice per intro: 0 Translation, 1 Rotation, 2 any other.</summary>
+    public static List<Intro>? Intros;
+    public static List<int>? IntroTypeComboBoxIndexes;
+
+    /// <summary>A new load starts with no shots.</summary>
+    public static void Clear() => (Intros, IntroTypeComboBoxIndexes) = ([], []);
+
+    /// <summary>The start-up reset: the held list of shots emptied, so whoever still holds it sees it empty.</summary>
+    public static void Empty() => Intros = LoadedMission.Emptied(Intros);
+
+    /// <summary>The engine reset: no list of shots, and what a new load leaves.</summary>
+    public static void Forget()
+    {
+        Clear();
+        Intros = null;
+    }
+
+    /// <summary>Builds <see cref="Intros"/> from <see cref="MissionManager.IntrosData"/>; a bad item stops the section with an error.</summary>
     public static void Build()
     {
         if (Intros is not null && IntroTypeComboBoxIndexes is not null)

@@ -4,7 +4,28 @@ using static MissionManager;
 /// <summary>Builds the loaded mission's enemy waves, their spawn points, areas and start conditions, from the waves section.</summary>
 public static class MissionWaveBuilder
 {
-    /// <summary>Builds <see cref="MissionManager.EnemyWavesManager"/> from <see cref="MissionManager.WavesData"/>, registering the wave characters for pooling.</summary>
+    /// <summary>The waves built, each with the condition groups that start it.</summary>
+    public static List<EnemiesManager>? EnemyWavesManager;
+
+    /// <summary>The editor's choices per wave the build fills: shown in its window, using spawn points, and per condition group the conditions' kinds.</summary>
+    public static List<bool>? ShowWaveInWindow;
+    public static List<bool>? UseSpawnPointsForWave;
+    public static List<List<List<int>>>? ConditionsComboBoxIndexes;
+
+    /// <summary>A new load starts with no waves.</summary>
+    public static void Clear() => (EnemyWavesManager, ShowWaveInWindow, UseSpawnPointsForWave, ConditionsComboBoxIndexes) = ([], [], [], []);
+
+    /// <summary>The start-up reset: the held list of waves emptied, so whoever still holds it sees it empty.</summary>
+    public static void Empty() => EnemyWavesManager = LoadedMission.Emptied(EnemyWavesManager);
+
+    /// <summary>The engine reset: no list of waves, and what a new load leaves.</summary>
+    public static void Forget()
+    {
+        Clear();
+        EnemyWavesManager = null;
+    }
+
+    /// <summary>Builds <see cref="EnemyWavesManager"/> from <see cref="MissionManager.WavesData"/>, registering the wave characters for pooling.</summary>
     public static void Build()
     {
         EnemyWavesManager = [];

@@ -8,22 +8,17 @@ public partial class MissionManager
     static void ForgetLoadedMission()
     {
         ObjectsToDestroy = [];
+        Loaded = new();
         ForgetMissionDocuments();
         ForgetStart();
         ClearData(clearDataArg: false);
         EnemiesForPoolList = null;
         Objectives = null;
-        EnemyWavesManager = null;
-        MultiplayerMission = false;
+        MissionWaveBuilder.Forget();
         EnemyId = FirstEnemyId;
         DataLoaded = false;
-        MissionId = 0;
-        ReferentId = 0;
-        MissionName = null;
-        ObjectivesData = null;
-        WavesData = null;
-        StaticEnemiesData = null;
-        Intros = null;
+        MissionIntroBuilder.Forget();
+        MissionCarBuilder.Forget();
         IntroInProgress = false;
         MissionEnded = false;
         FreeRoam = false;
@@ -36,18 +31,15 @@ public partial class MissionManager
     static void ForgetMissionDocuments()
     {
         (Mission, BackupMission, BackupJSONData, AllCards, LocalFileWriter, CanSaveMission) = (null, null, new(), null, null, false);
-        (Mission_id, DerivedMission, FullMissionName, MissionDescription, SceneName) = (null, null, null, null, null);
-        (CurrentMissionData, LoadedMissionData, PropsData) = (null, null, null);
-        (CarsData, IntrosData, StartPositionData, TriggersData, DisabledAnimationsData, LoadingRangesSet) = (null, null, null, null, null, null);
+        (Mission_id, DerivedMission, CurrentMissionData, LoadingRangesSet) = (null, null, null, null);
         (AttNames, PrimWpnNames, SecWpnNames) = ([], [], []);
         (MaxMPID, MaxSPID, MaxTID) = (0, 0, 0);
     }
 
     static void ForgetStart()
     {
-        (MissionTypeIndex, MissionStatusIndex, DifficultyIndex, PlayersRank) = (0, 0, 0, 1);
-        (EnableBag, EnemiesCanThrowGrenade) = (false, true);
+        (DifficultyIndex, PlayersRank, EnemiesCanThrowGrenade) = (0, 1, true);
         (StartObject, StartObject2, StartObject3, StartPosition, StartRotation) = (null, null, null, default, default);
-        (Cars, NewStaticEnemies, EnemyWaveController) = (null, null, null);
+        (NewStaticEnemies, EnemyWaveController) = (null, null);
     }
 }

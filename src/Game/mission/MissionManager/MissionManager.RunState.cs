@@ -57,42 +57,21 @@ public partial class MissionManager
     /// </summary>
     public static void ResetState()
     {
-        MissionId = ReferentId = -1;
-        MissionName = FullMissionName = MissionDescription = SceneName = string.Empty;
-        EnableBag = false;
+        Loaded = LoadedMission.AfterReset(Loaded);
         PlayersRank = 1;
         Mission = null;
         DerivedMission = null;
-        MultiplayerMission = false;
-        LoadedMissionData = CurrentMissionData = PropsData = null;
+        CurrentMissionData = null;
         IntroInProgress = MissionEnded = false;
         PlayTime = 0;
         DataLoaded = false;
-        HudObjectives = Emptied(HudObjectives);
-        NewStaticEnemies = Emptied(NewStaticEnemies);
-        EnemiesForPoolList = Emptied(EnemiesForPoolList);
-        Cars = Emptied(Cars);
-        Objectives = Emptied(Objectives);
-        EnemyWavesManager = Emptied(EnemyWavesManager);
-        Companions = Emptied(Companions)!;
-        ObjectivesData = Emptied(ObjectivesData);
-        StartPositionData = Emptied(StartPositionData);
-        WavesData = Emptied(WavesData);
-        StaticEnemiesData = Emptied(StaticEnemiesData);
-        TriggersData = Emptied(TriggersData);
-        CarsData = Emptied(CarsData);
-        IntrosData = Emptied(IntrosData);
-        DisabledAnimationsData = Emptied(DisabledAnimationsData);
-        Intros = Emptied(Intros);
+        NewStaticEnemies = LoadedMission.Emptied(NewStaticEnemies);
+        EnemiesForPoolList = LoadedMission.Emptied(EnemiesForPoolList);
+        MissionCarBuilder.Empty();
+        Objectives = LoadedMission.Emptied(Objectives);
+        MissionWaveBuilder.Empty();
+        Companions = LoadedMission.Emptied(Companions)!;
+        MissionIntroBuilder.Empty();
         MissionPropBuilder.ReleaseMarkers();
-        DisabledClips = Emptied(DisabledClips);
-    }
-
-    static List<T>? Emptied<T>(List<T>? list)
-    {
-        if (list is null)
-            return null;
-        list.Clear();
-        return [];
     }
 }

@@ -1,15 +1,12 @@
-using System.Globalization;
 using Engine.Animation;
 
 /// <summary>
-/// The loaded mission: identity, the raw sections of its document, the objects built from them and the objects to
-/// destroy on the next clearing load. The car, intro, prop and wave builders read the sections into it. Static for
-/// the whole process; as a component in mission scenes it counts the play time.
+/// The loaded mission's façade: the document taken (<see cref="LoadedMission"/>), the objects built from it and the
+/// objects to destroy on the next clearing load. The car, intro, prop and wave builders own what they build. Static
+/// for the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
 {
-    const string Where = "Mission document";
-
     public static readonly string[] AllObjectives = ObjectiveFormats.Kinds();
 
     public static readonly string[] AllStatuses = ["NotActive", "Active", "Completed"];
@@ -56,43 +53,46 @@ public partial class MissionManager : Behaviour
         "Scene_Docks_03",
     };
 
+    /// <summary>The document taken by the last load, until a reset drops it.</summary>
+    public static LoadedMission Loaded { get; private set; } = new();
+
     public static string? Mission_id;
-    public static int MissionId;
-    public static int ReferentId;
+    public static int MissionId { get => Loaded.MissionId; set => Loaded.MissionId = value; }
+    public static int ReferentId { get => Loaded.ReferentId; set => Loaded.ReferentId = value; }
 
     /// <summary>The derived mission being played (its "Mission_ID" among the rest); none when the mission was not derived.</summary>
     public static BackendService.Data? DerivedMission;
-    public static string? MissionName;
-    public static string? FullMissionName;
-    public static string? MissionDescription;
-    public static string? SceneName;
-    public static bool MultiplayerMission;
-    public static int MissionTypeIndex;
+    public static string? MissionName { get => Loaded.MissionName; set => Loaded.MissionName = value; }
+    public static string? FullMissionName { get => Loaded.FullMissionName; set => Loaded.FullMissionName = value; }
+    public static string? MissionDescription { get => Loaded.MissionDescription; set => Loaded.MissionDescription = value; }
+    public static string? SceneName { get => Loaded.SceneName; set => Loaded.SceneName = value; }
+    public static bool MultiplayerMission { get => Loaded.MultiplayerMission; set => Loaded.MultiplayerMission = value; }
+    public static int MissionTypeIndex { get => Loaded.MissionTypeIndex; set => Loaded.MissionTypeIndex = value; }
 
     /// <summary>Whether the local player's side won the match.</summary>
     public static bool MyTeamWon;
-    public static int MissionStatusIndex;
+    public static int MissionStatusIndex { get => Loaded.MissionStatusIndex; set => Loaded.MissionStatusIndex = value; }
     public static int DifficultyIndex;
-    public static bool EnableBag;
+    public static bool EnableBag { get => Loaded.EnableBag; set => Loaded.EnableBag = value; }
     public static bool DataLoaded;
     public static int PlayersRank = 1;
     public static bool EnemiesCanThrowGrenade = true;
 
-    public static BackendService.Data? LoadedMissionData;
+    public static BackendService.Data? LoadedMissionData { get => Loaded.Document; set => Loaded.Document = value; }
     public static BackendService.Data? CurrentMissionData;
-    public static List<BackendService.Data>? ObjectivesData;
-    public static List<BackendService.Data>? StartPositionData;
-    public static List<BackendService.Data>? WavesData;
-    public static List<BackendService.Data>? StaticEnemiesData;
-    public static List<BackendService.Data>? TriggersData;
-    public static List<BackendService.Data>? CarsData;
-    public static BackendService.Data? PropsData;
-    public static List<BackendService.Data>? IntrosData;
-    public static List<string>? DisabledAnimationsData;
+    public static List<BackendService.Data>? ObjectivesData { get => Loaded.Objectives; set => Loaded.Objectives = value; }
+    public static List<BackendService.Data>? StartPositionData { get => Loaded.StartPositions; set => Loaded.StartPositions = value; }
+    public static List<BackendService.Data>? WavesData { get => Loaded.Waves; set => Loaded.Waves = value; }
+    public static List<BackendService.Data>? StaticEnemiesData { get => Loaded.StaticEnemies; set => Loaded.StaticEnemies = value; }
+    public static List<BackendService.Data>? TriggersData { get => Loaded.Triggers; set => Loaded.Triggers = value; }
+    public static List<BackendService.Data>? CarsData { get => Loaded.Cars; set => Loaded.Cars = value; }
+    public static BackendService.Data? PropsData { get => Loaded.Props; set => Loaded.Props = value; }
+    public static List<BackendService.Data>? IntrosData { get => Loaded.Intros; set => Loaded.Intros = value; }
+    public static List<string>? DisabledAnimationsData { get => Loaded.DisabledAnimations; set => Loaded.DisabledAnimations = value; }
 
-    public static List<HUDObjective>? HudObjectives;
+    public static List<HUDObjective>? HudObjectives { get => Loaded.HudObjectives; set => Loaded.HudObjectives = value; }
     public static List<MissionObjective>? Objectives;
-    public static List<EnemiesManager>? EnemyWavesManager;
+    public static List<EnemiesManager>? EnemyWavesManager { get => MissionWaveBuilder.EnemyWavesManager; set => MissionWaveBuilder.EnemyWavesManager = value; }
     public static List<EnemyAi_Container>? NewStaticEnemies;
     public static List<GameObject> Companions = [];
     public static List<GameObject> CompanionPositions = [];
@@ -103,18 +103,11 @@ public partial class MissionManager : Behaviour
     public static List<EnemiesForPool>? EnemiesForPoolList;
     public static List<GameObject> ObjectsToDestroy = [];
 
-    /// <summary>The shots of the loaded mission, from its intros section, and the editor's transition choice per intro: 0 Translation, 1 Rotation, 2 any other.</summary>
-    public static List<Intro>? Intros;
-    public static List<int>? IntroTypeComboBoxIndexes;
-
-    /// <summary>The controllers of the cars the build placed.</summary>
-    public static List<CarSplineController>? Cars;
-
-    /// <summary>The car clips the multiplayer zones leave out of their pools.</summary>
-    public static List<AnimationClip>? DisabledClips;
-
-    /// <summary>The controller of the scene's car animations, held once read.</summary>
-    public static AnimatorController? CarAnimatorController;
+    public static List<Intro>? Intros { get => MissionIntroBuilder.Intros; set => MissionIntroBuilder.Intros = value; }
+    public static List<int>? IntroTypeComboBoxIndexes { get => MissionIntroBuilder.IntroTypeComboBoxIndexes; set => MissionIntroBuilder.IntroTypeComboBoxIndexes = value; }
+    public static List<CarSplineController>? Cars { get => MissionCarBuilder.Cars; set => MissionCarBuilder.Cars = value; }
+    public static List<AnimationClip>? DisabledClips { get => MissionCarBuilder.DisabledClips; set => MissionCarBuilder.DisabledClips = value; }
+    public static AnimatorController? CarAnimatorController { get => MissionCarBuilder.CarAnimatorController; set => MissionCarBuilder.CarAnimatorController = value; }
 
     /// <summary>The difficulty band of the loaded mission; a tutorial mission plays in the first.</summary>
     public static int EloSpan;
@@ -138,15 +131,15 @@ public partial class MissionManager : Behaviour
     public static List<int>? ObjectiveComboBoxIndexes;
     public static List<int>? ObjectiveStatusComboBoxIndexes;
     public static List<bool>? ShowObjectiveInWindow;
-    public static List<bool>? ShowWaveInWindow;
-    public static List<bool>? UseSpawnPointsForWave;
+    public static List<bool>? ShowWaveInWindow { get => MissionWaveBuilder.ShowWaveInWindow; set => MissionWaveBuilder.ShowWaveInWindow = value; }
+    public static List<bool>? UseSpawnPointsForWave { get => MissionWaveBuilder.UseSpawnPointsForWave; set => MissionWaveBuilder.UseSpawnPointsForWave = value; }
     public static List<List<int>>? EnemyClassComboBoxIndexes;
     public static List<List<int>>? EnemyTypeComboBoxIndexes;
     public static List<List<int>>? EnemyShootTypeComboBoxIndexes;
     public static List<List<int>>? WaveBehaviorComboBoxIndexes;
     public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes;
     public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
-    public static List<List<List<int>>>? ConditionsComboBoxIndexes;
+    public static List<List<List<int>>>? ConditionsComboBoxIndexes { get => MissionWaveBuilder.ConditionsComboBoxIndexes; set => MissionWaveBuilder.ConditionsComboBoxIndexes = value; }
     public static List<List<string>>? CurrentEnemyTypes;
 
     /// <summary>The mission list entry being worked on, and the editor's copy of it.</summary>
@@ -194,7 +187,7 @@ public partial class MissionManager : Behaviour
         try
         {
             foreach (var document in Documents(dataArg, isArray))
-                TakeDocument(document);
+                Loaded.Take(document);
         }
         catch (Exception e) when (e is MissionDocumentException or OverflowException)
         {
@@ -218,21 +211,16 @@ public partial class MissionManager : Behaviour
         WaveBehaviorComboBoxIndexes = [];
         SwitchWaveBehaviorComboBoxIndexes = [];
         AdditionalWaveBehaviourComboBoxIndexes = [];
-        EnemyWavesManager = [];
-        ConditionsComboBoxIndexes = [];
-        ShowWaveInWindow = [];
-        UseSpawnPointsForWave = [];
+        MissionWaveBuilder.Clear();
         ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
-        Intros = [];
-        IntroTypeComboBoxIndexes = [];
+        MissionIntroBuilder.Clear();
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
         EnemiesForPoolList = [];
-        DisabledClips = [];
-        CarAnimatorController = null;
+        MissionCarBuilder.Clear();
         BuiltSections.Clear();
     }
 
@@ -306,50 +294,5 @@ public partial class MissionManager : Behaviour
                 ? new BackendService.Data(map)
                 : throw new MissionDocumentException($"document {i} is not a JSON object."))
             .ToList();
-    }
-
-    static void TakeDocument(BackendService.Data document)
-    {
-        LoadedMissionData = document;
-        document.BaseData!.Remove("_id");
-        MissionId = MissionDocumentReader.RequiredInt(document, "Mission_ID", Where);
-        ReferentId = MissionDocumentReader.RequiredInt(document, "Referent_ID", Where);
-        MissionName = document.GetString("Name");
-        FullMissionName = document.GetString("FullName");
-        SceneName = document.GetString("SceneName");
-        MultiplayerMission = IsMultiplayerScene(SceneName);
-        MissionDescription = document.GetString("Description");
-        MissionTypeIndex = GetIndex(MissionTypes, document.GetString("TypeStr"));
-        MissionStatusIndex = GetIndex(MissionStatuses, document.GetString("Status"));
-        EnableBag = MissionDocumentReader.RequiredBool(document, "EnableBag", Where);
-        ObjectivesData = document.GetDataList("Objectives");
-        StartPositionData = document.GetDataList("StartPositions");
-        WavesData = document.GetDataList("Waves");
-        StaticEnemiesData = document.GetDataList("Enemies");
-        TriggersData = document.GetDataList("Triggers");
-        CarsData = document.GetDataList("Cars");
-        PropsData = document.GetData("Props");
-        IntrosData = document.GetDataList("Intros");
-        foreach (var line in MissionDocumentReader.RequiredObjects(document, "HUDOobjectives", Where))
-            HudObjectives!.Add(HudLine(line));
-        DisabledAnimationsData = document.GetStringList("DisabledAnimations");
-    }
-
-    static HUDObjective HudLine(BackendService.Data line)
-    {
-        var indexes = line.GetString("Indexes") ?? string.Empty;
-        var hud = new HUDObjective
-        {
-            ObjectiveIndexesString = indexes,
-            ObjectiveText = line.GetString("Text") ?? string.Empty,
-            Status = Enumerations.ObjectiveStatus.NotActive,
-        };
-        foreach (var piece in indexes.Split(','))
-        {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
-                throw new MissionDocumentException($"\"HUDOobjectives\": \"Indexes\" holds \"{indexes}\", whose piece \"{piece}\" is not an integer.");
-            hud.ObjectiveIndexes.Add(index);
-        }
-        return hud;
     }
 }
