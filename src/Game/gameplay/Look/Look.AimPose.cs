@@ -29,6 +29,8 @@ public partial class Look
         return Math.Clamp(angle, min, max);
     }
 
+    public void SetSubdueLookSpeed() => _subdueLookSpeed = 5f;
+
     /// <summary>Blends the aiming pose in while zoomed or firing, out otherwise; a reload takes over the reload layer.</summary>
     void UpdateFreeLook()
     {

@@ -69,6 +69,7 @@ public partial class Look : Behaviour
 
     /// <summary>Multiplies the look sensitivity; the death colour effect writes it.</summary>
     public float SensitivityFactorOnDead = 1f;
+    public float _subdueLookSpeed;
 
     /// <summary>The aiming pose: its blend, the weights of the aim, reload and weapon-switch layers, and whether the view looks freely.</summary>
     public float _aimWeight = 1f;
