@@ -70,11 +70,12 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
             return credited;
         });
         await context.WriteOwnAsync(SetQuitFlagEventHandler.Collection, SetQuitFlagEventHandler.Key, "{}");
-        if (reward.Reputation > 0 && await ClanReputation.CreditAsync(context, reward.Reputation, result.Integer("Reputation") ?? 0) is { } clanGain)
-            result["ClanReputation"] = clanGain;
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
         await Leaderboards.AddCashAsync(context, week, reward.Cash);
+        // Last, so a clan that cannot be credited costs the player nothing of his own.
+        if (reward.Reputation > 0 && await ClanReputation.CreditAsync(context, reward.Reputation, result.Integer("Reputation") ?? 0) is { } clanGain)
+            result["ClanReputation"] = clanGain;
         return new JsonObject { ["result"] = result };
     }
 
