@@ -34,19 +34,28 @@ public static class Clans
 
     public static int Rank(int role) => role == Pending ? 0 : role;
 
-    public static async Task<JsonObject> ReadAsync(RpcContext context, string clanId) =>
-        await context.Store.ReadSharedAsync(Collection, clanId, context.Cancel) is { } text
+    /// <summary>The clan as stored, its week's reputation as of the running week (<see cref="ClanReputation"/>).</summary>
+    public static async Task<JsonObject> ReadAsync(RpcContext context, string clanId)
+    {
+        var clan = await context.Store.ReadSharedAsync(Collection, clanId, context.Cancel) is { } text
             ? (JsonObject)JsonNode.Parse(text)!
             : throw ApiException.NotFound("No clan has that id.");
+        ClanReputation.StartWeek(clan, ClanReputation.Week(context));
+        return clan;
+    }
 
     /// <summary>Changes the clan inside one transaction; a change that throws changes nothing.</summary>
-    public static Task<T> UpdateAsync<T>(RpcContext context, string clanId, Func<JsonObject, T> change) =>
-        context.Store.UpdateSharedAsync(Collection, clanId, old =>
+    public static Task<T> UpdateAsync<T>(RpcContext context, string clanId, Func<JsonObject, T> change)
+    {
+        var week = ClanReputation.Week(context);
+        return context.Store.UpdateSharedAsync(Collection, clanId, old =>
         {
             var clan = old is null ? throw ApiException.NotFound("No clan has that id.") : (JsonObject)JsonNode.Parse(old)!;
+            ClanReputation.StartWeek(clan, week);
             var result = change(clan);
             return new DocumentChange<T>(clan.ToJsonString(), result);
         }, context.Cancel);
+    }
 
     public static JsonArray Members(JsonObject clan) => clan["Members"] as JsonArray ?? throw new InvalidDataException("A stored clan has no members.");
 

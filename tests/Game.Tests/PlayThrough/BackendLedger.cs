@@ -103,6 +103,24 @@ public sealed class BackendLedger(string dataFolder)
         });
     }
 
+    /// <summary>Stores the clan (the server's clan document) under its id and name and makes the listed players its members.</summary>
+    public void Clan(JsonObject clan, params string[] members) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        var id = (string)clan["ID"]!;
+        await store.UpdateSharedAsync(Clans.Collection, id, _ => new DocumentChange<bool>(clan.ToJsonString(), true), CancellationToken.None);
+        await store.UpdateSharedAsync(Clans.NameCollection, ((string)clan["Name"]!).ToUpperInvariant(), _ => new DocumentChange<bool>(id, true), CancellationToken.None);
+        foreach (var member in members)
+            await store.WriteDocumentAsync(member, Clans.MembershipCollection, Clans.MembershipKey, new JsonObject { ["ClanID"] = id }.ToJsonString(), CancellationToken.None);
+    }).GetAwaiter().GetResult();
+
+    /// <summary>The clan as the server stores it.</summary>
+    public JsonObject StoredClan(string id) => Task.Run(async () =>
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(dataFolder), TimeProvider.System);
+        return JsonNode.Parse((await store.ReadSharedAsync(Clans.Collection, id, CancellationToken.None))!)!.AsObject();
+    }).GetAwaiter().GetResult();
+
     // Off the game's thread: its synchronisation context only runs inside the frames the test pumps.
     JsonObject? Read(string user, string collection, string key) => Task.Run(async () =>
     {

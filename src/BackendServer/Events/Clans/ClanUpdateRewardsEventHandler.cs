@@ -38,7 +38,7 @@ public sealed class ClanUpdateRewardsEventHandler : IRpcHandler
         var week = settings?.Integer("RewardWeek");
         var tier = ((meta["ClanRewards"]?["Reward"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Cycle"] as JsonArray)
             ?.OfType<JsonObject>().ElementAtOrDefault(index);
-        var key = $"{week}|{settings?.Text("NextResetDate")}|{index}";
+        var key = $"{ClanReputation.Week(settings)}|{index}";
         var upgrades = ItemUpgrades.Load(context);
         string? refusal = tier is null || (clan.Integer("WeekReputation") ?? 0) < (tier.Integer("Offshore") ?? long.MaxValue) ? "NOT_REACHED" : null;
         var (given, collected) = (new JsonObject(), new JsonArray());

@@ -11,6 +11,7 @@ namespace BackendServer.Events;
 /// the played type, the outcome, the difficulty and the MVP flag; no amount the client names is credited. Experience
 /// raises the level as the table's steps say, and the cash counts on the week's leaderboard; the reply's "result" tells
 /// what was earned, with the profile fields the end-of-mission screen writes back and the reported challenges' steps.
+/// The reputation earned is the clan's too (<see cref="ClanReputation"/>), told as "ClanReputation" to a member.
 /// A credited result clears the mission's end mark, so the next load does not report that mission as left unfinished.
 /// A single-player result names its mission ("OriginalID"); one the player cannot play (not offered, or in a region his
 /// level and profile have not opened) is answered "MISSION_NOT_PLAYABLE" and earns nothing.
@@ -72,6 +73,9 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         result["Cash"] = reward.Cash;
         result["PlayerCash"] = await Wallets.CreditCashAsync(context, reward.Cash);
         await Leaderboards.AddCashAsync(context, week, reward.Cash);
+        // Last, so a clan that cannot be credited costs the player nothing of his own.
+        if (reward.Reputation > 0 && await ClanReputation.CreditAsync(context, reward.Reputation, result.Integer("Reputation") ?? 0) is { } clanGain)
+            result["ClanReputation"] = clanGain;
         return new JsonObject { ["result"] = result };
     }
 

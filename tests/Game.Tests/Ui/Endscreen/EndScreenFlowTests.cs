@@ -80,9 +80,24 @@ public sealed class EndScreenFlowTests : IDisposable
         Assert.Equal(CrateType.Silver, Assert.Single(Data.Player.Crates).Type);
         Assert.Equal(3000, EndScreenPanelV2.InstantReward);
         Assert.Equal(["Status", "Reward", "Experience"], shown);
-        Assert.Equal("+ 3,000", Child(screen, "Result/Reward/RewardText/CashLine/Amount").GetComponent<Text>()!.text);
+        Assert.Equal("+ 3,000", Child(screen, "Result/Reward/CashLine/Amount").GetComponent<Text>()!.text);
         Assert.True(Child(screen, "Buttons/Continue").activeSelf);
         Assert.True(EndScreenPanelV2.IsMissionPlayed);
+    }
+
+    [Fact]
+    public void A_clan_members_won_mission_counts_its_cash_and_the_clan_reputation_it_earned_side_by_side()
+    {
+        Data.Player.Clan = new Custom_GS_Data.ClanParameters { ID = "clan-1" };
+        Answer(Reply(",\"ClanReputation\":6"));
+
+        screen.OnCustomEnable();
+        PlayOut();
+
+        var cash = Child(screen, "Result/Reward/CashLine/Amount");
+        var reputation = Child(screen, "Result/Reward/Reputation/Amount");
+        Assert.Equal(("+ 3,000", true), (cash.GetComponent<Text>()!.text, cash.activeInHierarchy));
+        Assert.Equal(("+6", true), (reputation.GetComponent<Text>()!.text, reputation.activeInHierarchy));
     }
 
     [Fact]
