@@ -12,10 +12,12 @@ namespace BackendServer.Events;
 /// shows it active at its authored step count. The record moves to "Reload" in the same request, and the claim is kept
 /// under the challenge's id and start in "ChallengeClaims", which only the server writes, so a claim sent again (a
 /// restart before the answer, a second tap) pays nothing. A crate is rolled here with its cards kept, cards are drawn
-/// here as the game draws a reward card (<see cref="RewardCardChoice"/>); cash and diamonds are credited. The reply
-/// (<see cref="ClaimReply"/>) holds on success "Type" (the reward block's), "Cash", "Diamonds", for a crate "Crates"
-/// (one "Type", "Cards", "SafeHouseCash" and "DP"), for cards "Cards" (each "Name" and "NumberOfCards"; none when no
-/// card was left to give, their cash value paid instead), then "CardCash"; a refusal names its "Reason"
+/// here as the game draws a reward card (<see cref="RewardCardChoice"/>); cash and diamonds are credited, and the
+/// challenge's season points ("MasterChallengePoints") and a crate's tokens go to the season record
+/// (<see cref="SeasonTokens"/>). The reply (<see cref="ClaimReply"/>) holds on success "Type" (the reward block's),
+/// "Cash", "Diamonds", "ChallengePoints", the season's "SeasonPoints" after the claim, for a crate "Crates" (one
+/// "Type", "Cards", "SafeHouseCash", "DP", "SafeHouseTokens" and "SeasonPoints"), for cards "Cards" (each "Name" and
+/// "NumberOfCards"; none when no card was left to give, their cash value paid instead), then "CardCash"; a refusal names its "Reason"
 /// ("NOT_COMPLETE", or "CLAIMED" for a challenge claimed before).
 /// </summary>
 public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
@@ -35,12 +37,13 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         if (block?.Text("Type") is { } kind && !PaidKinds.Contains(kind))
             throw ApiException.Invalid($"A challenge reward of kind \"{kind}\" is not claimed here.");
         var upgrades = ItemUpgrades.Load(context);
+        var tokens = SeasonTokens.Load(context);
         string? refusal = null;
         var given = new JsonObject();
         // The record closed and the reward credited in one write, so a server stopped on the way pays all or nothing.
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
-            var award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice, tokens);
             var held = (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
             var claims = profile[Claimed] as JsonArray ?? [];
             var key = held is null ? null : $"{id}|{held.Text("StartDate")}";
@@ -50,6 +53,8 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
                 : null;
             if (refusal is not null)
                 return false;
+            // The challenge's points before a crate's tokens, as the game shows them.
+            var points = SeasonTokens.Give(profile, definition!.Integer("MasterChallengePoints") ?? 0);
             var paid = Pay(block!, award, profile);
             held!["Status"] = held["Status"] is JsonValue s && s.TryGetValue(out string? _) ? "Reload" : 1;
             held["ReloadDate"] = null;
@@ -57,7 +62,11 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
             while (claims.Count > MaxClaimsKept)
                 claims.RemoveAt(0);
             profile[Claimed] = claims;
-            given = new JsonObject { ["Type"] = block!.Text("Type"), ["Cash"] = paid.Cash + award.CrateCash, ["Diamonds"] = paid.Diamonds };
+            given = new JsonObject
+            {
+                ["Type"] = block!.Text("Type"), ["Cash"] = paid.Cash + award.CrateCash, ["Diamonds"] = paid.Diamonds,
+                ["ChallengePoints"] = points, ["SeasonPoints"] = SeasonTokens.Points(profile),
+            };
             if (paid.Given is { } items)
             {
                 given[block!.Text("Type") == "Cards" ? "Cards" : "Crates"] = items;
