@@ -53,9 +53,11 @@ public sealed class SeasonTokens(JsonObject meta, JsonObject? season)
                 continue;
             var server = held.FirstOrDefault(h => h.Integer("SeasonNo") == record.Integer("SeasonNo"));
             var points = server?.Integer("Points") ?? 0;
-            var pass = server?["PassType"]?.DeepClone() ?? (record["PassType"] is JsonValue v && v.TryGetValue(out string? _) ? JsonValue.Create("Free") : JsonValue.Create(0));
-            replaced |= record.Integer("Points") != points || !JsonNode.DeepEquals(record["PassType"], pass);
-            (record["Points"], record["PassType"]) = (points, pass);
+            var pass = SeasonPassGrant.Held(server);
+            replaced |= record.Integer("Points") != points || SeasonPassGrant.Held(record) != pass;
+            // In the form the device wrote it: the game's load reads a pass name.
+            record["Points"] = points;
+            record["PassType"] = record["PassType"] is JsonValue v && v.TryGetValue(out string? _) ? SeasonPassGrant.Names[(int)Math.Clamp(pass, 0, 2)] : pass;
         }
         return replaced;
     }

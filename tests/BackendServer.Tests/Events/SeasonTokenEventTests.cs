@@ -102,13 +102,14 @@ public sealed class SeasonTokenEventTests : IAsyncLifetime
         await bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""
             {"DATA":{"SeasonRewards":{
               "Current":{"SeasonNo":3,"PassType":2,"Points":5000,"Completed":true,"Regular":[],"Pass":[]},
-              "Previous":{"SeasonNo":2,"PassType":2,"Points":5000,"Completed":true,"Regular":["s2-t1-r"],"Pass":[]}}},
+              "Previous":{"SeasonNo":2,"PassType":"Premium","Points":5000,"Completed":true,"Regular":["s2-t1-r"],"Pass":[]}}},
              "METHOD_NAME":"test"}
             """)!.AsObject());
 
         var stored = (await bed.ProfileAsync(player.UserId))["SeasonRewards"]!;
         Assert.Equal((3L, 0L, 0L), ((long)stored["Current"]!["SeasonNo"]!, (long)stored["Current"]!["Points"]!, (long)stored["Current"]!["PassType"]!));
-        Assert.Equal((2L, 100L, 0L), ((long)stored["Previous"]!["SeasonNo"]!, (long)stored["Previous"]!["Points"]!, (long)stored["Previous"]!["PassType"]!));
+        // A pass written by name stays a name, which the game's load reads.
+        Assert.Equal((2L, 100L, "Free"), ((long)stored["Previous"]!["SeasonNo"]!, (long)stored["Previous"]!["Points"]!, (string)stored["Previous"]!["PassType"]!));
         Assert.Equal("s2-t1-r", (string)stored["Previous"]!["Regular"]![0]!);
         Assert.True((bool)stored["Current"]!["Completed"]!);
     }

@@ -18,11 +18,19 @@ namespace BackendServer.Events;
 /// "Cash", "Diamonds", "ChallengePoints", the season's "SeasonPoints" after the claim, for a crate "Crates" (one
 /// "Type", "Cards", "SafeHouseCash", "DP", "SafeHouseTokens" and "SeasonPoints"), for cards "Cards" (each "Name" and
 /// "NumberOfCards"; none when no card was left to give, their cash value paid instead), then "CardCash"; a refusal names its "Reason"
-/// ("NOT_COMPLETE", or "CLAIMED" for a challenge claimed before).
+/// ("NOT_COMPLETE", "CLAIMED" for a challenge claimed before, or "RELOADING").
+/// The record's step, status and start are the device's, so a challenge paid before is paid again only as the game can
+/// bring it back: after its reload, which ends at the next midnight of the player's clock (the server's clock and the
+/// profile's "UTC_Offset"), and under a start after that claim. The server keeps each challenge's last paid claim time
+/// in "ChallengeClaimTimes", which only it writes.
 /// </summary>
 public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
 {
     public const string Claimed = "ChallengeClaims";
+    public const string ClaimTimes = "ChallengeClaimTimes";
+    public const string Reloading = "RELOADING";
+    const int WestmostOffset = -12;
+    const int EastmostOffset = 14;
     const int MaxClaimsKept = 200;
     static readonly string[] PaidKinds = ["Money", "Diamonds", "Crate", "Cards"];
 
@@ -46,10 +54,13 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
             var award = new CardAward(meta, upgrades, context.Dice, tokens);
             var held = (profile["Challenges"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => c.Integer("ID") == id);
             var claims = profile[Claimed] as JsonArray ?? [];
+            var times = profile[ClaimTimes] as JsonObject ?? [];
             var key = held is null ? null : $"{id}|{held.Text("StartDate")}";
+            var now = context.Clock.GetUtcNow();
             refusal = key is not null && claims.Any(n => n is JsonValue v && v.TryGetValue(out string? text) && text == key) ? "CLAIMED"
                 : held is null || definition is null || block is null || !DecidedPayouts.Is(held, "Status", "Active", 0)
                     || (held.Integer("CurrentStep") ?? 0) < (definition.Integer("StepCount") ?? long.MaxValue) ? "NOT_COMPLETE"
+                : times.Integer(IdKey(id)) is { } paidAt && !Restarted(profile, held, DateTimeOffset.FromUnixTimeMilliseconds(paidAt), now) ? Reloading
                 : null;
             if (refusal is not null)
                 return false;
@@ -62,6 +73,8 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
             while (claims.Count > MaxClaimsKept)
                 claims.RemoveAt(0);
             profile[Claimed] = claims;
+            times[IdKey(id)] = now.ToUnixTimeMilliseconds();
+            profile[ClaimTimes] = times;
             given = new JsonObject
             {
                 ["Type"] = block!.Text("Type"), ["Cash"] = paid.Cash + award.CrateCash, ["Diamonds"] = paid.Diamonds,
@@ -79,6 +92,19 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
         else if (outcome.Success)
             context.Logger.LogInformation("{User} claimed the reward of challenge {Challenge}: {Given}.", context.UserId, id, given.ToJsonString());
         return ClaimReply.Of(outcome, refusal, given);
+    }
+
+    static string IdKey(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    // On the player's clock: the claim's day is over, and the record started after the claim, as a challenge the
+    // game brings back after its reload does.
+    static bool Restarted(JsonObject profile, JsonObject held, DateTimeOffset paid, DateTimeOffset now)
+    {
+        var offset = TimeSpan.FromHours(Math.Clamp(profile.Integer("UTC_Offset") ?? 0, WestmostOffset, EastmostOffset));
+        var (paidOnClock, nowOnClock) = (paid.UtcDateTime + offset, now.UtcDateTime + offset);
+        return nowOnClock.Date > paidOnClock.Date && held.Text("StartDate") is { } text
+            && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var started)
+            && started > paidOnClock;
     }
 
     // The authored reward: cash or diamonds by its value, the block's first card drawn and given, else a crate opened
