@@ -29,8 +29,6 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
     public const string Claimed = "ChallengeClaims";
     public const string ClaimTimes = "ChallengeClaimTimes";
     public const string Reloading = "RELOADING";
-    const int WestmostOffset = -12;
-    const int EastmostOffset = 14;
     const int MaxClaimsKept = 200;
     static readonly string[] PaidKinds = ["Money", "Diamonds", "Crate", "Cards"];
 
@@ -100,7 +98,7 @@ public sealed class ClaimChallengeRewardEventHandler : IRpcHandler
     // game brings back after its reload does.
     static bool Restarted(JsonObject profile, JsonObject held, DateTimeOffset paid, DateTimeOffset now)
     {
-        var offset = TimeSpan.FromHours(Math.Clamp(profile.Integer("UTC_Offset") ?? 0, WestmostOffset, EastmostOffset));
+        var offset = TimeSpan.FromHours(Math.Clamp(profile.Integer("UTC_Offset") ?? 0, SetUtcOffsetEventHandler.WestmostOffset, SetUtcOffsetEventHandler.EastmostOffset));
         var (paidOnClock, nowOnClock) = (paid.UtcDateTime + offset, now.UtcDateTime + offset);
         return nowOnClock.Date > paidOnClock.Date && held.Text("StartDate") is { } text
             && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var started)
