@@ -20,8 +20,8 @@ public static class SocialToken
     {
         var expiry = expiresAt.ToUnixTimeSeconds();
         var signature = Sign(key, issuer, subject, audience, expiry);
-        return string.Join('.', Version, Encode(issuer), Encode(subject), Encode(audience),
-            expiry.ToString(System.Globalization.CultureInfo.InvariantCulture), Base64Url(signature));
+        return string.Join('.', Version, TokenText.Encode(issuer), TokenText.Encode(subject), TokenText.Encode(audience),
+            expiry.ToString(System.Globalization.CultureInfo.InvariantCulture), TokenText.Base64Url(signature));
     }
 
     /// <summary>True when the token is well formed, signed with the key and not expired at now.</summary>
@@ -31,9 +31,9 @@ public static class SocialToken
         if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength) return false;
         var parts = token.Split('.');
         if (parts.Length != 6 || parts[0] != Version) return false;
-        if (!TryDecode(parts[1], out var issuer) || !TryDecode(parts[2], out var subject) || !TryDecode(parts[3], out var audience)) return false;
+        if (!TokenText.TryDecode(parts[1], out var issuer) || !TokenText.TryDecode(parts[2], out var subject) || !TokenText.TryDecode(parts[3], out var audience)) return false;
         if (!long.TryParse(parts[4], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var expiry)) return false;
-        if (!TryFromBase64Url(parts[5], out var signature)) return false;
+        if (!TokenText.TryFromBase64Url(parts[5], out var signature)) return false;
         if (!CryptographicOperations.FixedTimeEquals(signature, Sign(key, issuer, subject, audience, expiry))) return false;
         if (expiry > DateTimeOffset.MaxValue.ToUnixTimeSeconds()) return false;
         var expiresAt = DateTimeOffset.FromUnixTimeSeconds(expiry);
@@ -45,37 +45,4 @@ public static class SocialToken
     private static byte[] Sign(byte[] key, string issuer, string subject, string audience, long expiry) =>
         HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(string.Join('\n', Version, issuer, subject, audience,
             expiry.ToString(System.Globalization.CultureInfo.InvariantCulture))));
-
-    private static string Encode(string text) => Base64Url(Encoding.UTF8.GetBytes(text));
-
-    private static string Base64Url(byte[] bytes) => System.Buffers.Text.Base64Url.EncodeToString(bytes);
-
-    private static bool TryDecode(string part, out string text)
-    {
-        text = "";
-        if (!TryFromBase64Url(part, out var bytes)) return false;
-        try
-        {
-            text = new UTF8Encoding(false, true).GetString(bytes);
-            return true;
-        }
-        catch (DecoderFallbackException)
-        {
-            return false;
-        }
-    }
-
-    private static bool TryFromBase64Url(string part, out byte[] bytes)
-    {
-        try
-        {
-            bytes = System.Buffers.Text.Base64Url.DecodeFromChars(part);
-            return true;
-        }
-        catch (FormatException)
-        {
-            bytes = [];
-            return false;
-        }
-    }
 }

@@ -72,7 +72,8 @@ public sealed class BackendHost : IAsyncDisposable
             var accounts = new AccountService(store, tokens);
             var sockets = new SocketHub(store, clock, logger);
             var registry = RpcRegistry.FromAssemblies(typeof(BackendHost).Assembly);
-            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms, dice ?? Random.Shared));
+            var dispatcher = new RpcDispatcher(registry, new RpcServices(store, content, sockets, accounts, identities, clock, logger, options.Rooms, dice ?? Random.Shared,
+                AdTicketKey(options, logger)));
             var realtime = new RealtimeEndpoint(tokens, sockets, dispatcher, options, clock, logger);
             var clientApi = new ClientApi(new RequestReader(options, tokens), identities, accounts, new SessionLogout(tokens), store, dispatcher, realtime, logger);
 
@@ -134,6 +135,24 @@ public sealed class BackendHost : IAsyncDisposable
             else throw new InvalidOperationException($"Host '{options.Host}' is not an IP address or \"localhost\".");
         });
         return builder.Build();
+    }
+
+    // A key that is not Base64 stops the start, as a wrong social key does: the backend would otherwise refuse every ad.
+    private static byte[]? AdTicketKey(BackendOptions options, ILogger logger)
+    {
+        if (options.AdTicketKey.Length == 0)
+        {
+            logger.LogWarning("No ad ticket key is configured: a rewarded ad's cash is refused.");
+            return null;
+        }
+        try
+        {
+            return Convert.FromBase64String(options.AdTicketKey);
+        }
+        catch (FormatException)
+        {
+            throw new InvalidOperationException("The ad ticket key is not Base64.");
+        }
     }
 
     private static Uri BoundUrl(WebApplication app) =>

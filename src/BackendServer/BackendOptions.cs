@@ -41,6 +41,9 @@ public sealed class BackendOptions
     /// <summary>Verification keys of the social token issuers by issuer name ("facebook", "google", "apple", "gamecenter"), Base64.</summary>
     public Dictionary<string, string> SocialIssuerKeys { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>The key (Base64) the rewarded-ad service signs its completion tickets with; empty pays no ad's cash.</summary>
+    public string AdTicketKey { get; set; } = "";
+
     /// <summary>The audience social tokens must be issued for.</summary>
     public string SocialAudience { get; set; } = "heist";
 

@@ -1,6 +1,7 @@
 using BackendServer;
 using BackendServer.Sessions;
 using BackendServer.Storage;
+using Platform.Ads;
 using Platform.Rooms;
 using Platform.Social;
 using RoomServer;
@@ -45,8 +46,9 @@ public sealed class LocalServices : IAsyncDisposable
     {
         try
         {
-            var signInKeys = LocalSignInKeys.LoadOrCreate();
+            var signInKeys = LocalSigningKeys.SignIn();
             SocialSettings.IssuerKeys = signInKeys;
+            AdRewardSettings.TicketKey = LocalSigningKeys.AdTickets();
             // Free loopback ports, which the game's client is then pointed at: two copies of the game can run side by side.
             backend = await BackendHost.StartAsync(new BackendOptions
             {
@@ -56,6 +58,7 @@ public sealed class LocalServices : IAsyncDisposable
                 ContentFolder = Application.contentPath,
                 SocialIssuerKeys = new Dictionary<string, string>(signInKeys, StringComparer.Ordinal),
                 SocialAudience = SocialSettings.Audience,
+                AdTicketKey = AdRewardSettings.TicketKey,
                 // The developer windows' admin API, for a developer who starts the game with a staff password.
                 AdminPassword = Environment.GetEnvironmentVariable("HEIST_BACKEND_AdminPassword") ?? "",
             });

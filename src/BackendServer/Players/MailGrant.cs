@@ -62,16 +62,17 @@ public static class MailGrant
         }
     }
 
-    // The server rolls the mail's crates and keeps their cards, one "Cards" list per crate; their safehouse cash and
-    // cash for cards no item can take are paid in the same write.
+    // The server rolls the mail's crates and keeps their cards and season tokens, one crate per entry; their safehouse
+    // cash and cash for cards no item can take are paid in the same write.
     static async Task<JsonArray> OpenCratesAsync(RpcContext context, string type, long amount)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
         var upgrades = ItemUpgrades.Load(context);
+        var tokens = SeasonTokens.Load(context);
         var opened = new JsonArray();
         await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
-            var award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice, tokens);
             opened = [.. Enumerable.Range(0, (int)amount).Select(_ => award.OpenCrate(profile, type, profile.Integer("Region") ?? 1))];
             return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });

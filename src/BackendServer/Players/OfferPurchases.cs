@@ -37,24 +37,24 @@ public static class OfferPurchases
     /// The grant of <paramref name="offer"/>'s products, applied by the purchase inside the same write that takes its
     /// price (<see cref="Wallets.ChangeWithProfileAsync"/>), so a server stopped on the way keeps both or neither.
     /// </summary>
-    public static Grant Prepare(RpcContext context, JsonObject offer) =>
-        new(context, offer, ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "offer rewards"), ItemUpgrades.Load(context));
+    public static IPurchaseGrant Prepare(RpcContext context, JsonObject offer) =>
+        new Grant(context, offer, ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "offer rewards"), ItemUpgrades.Load(context), SeasonTokens.Load(context));
 
     /// <summary>
     /// Gives the offer's crates (each with its safehouse cash, drawn from its type's range at the region) and named
     /// cards onto the profile, credits its cash and diamonds with the cash for unusable cards and the crates', and
     /// retires it; a card product that names no card gets the one the server chooses (<see cref="RewardCardChoice"/>).
     /// <see cref="Answer"/> then writes "OfferCash", "OfferDiamonds", "CardCash", "OfferCards" (each "Name",
-    /// "NumberOfCards" and "Product", its place in the offer's products) and "OfferCrates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate) into the reply.
+    /// "NumberOfCards" and "Product", its place in the offer's products) and "OfferCrates" (one "Type", "Cards", "SafeHouseCash", "DP", "SafeHouseTokens" and "SeasonPoints" per crate) into the reply.
     /// </summary>
-    public sealed class Grant(RpcContext context, JsonObject offer, JsonObject meta, ItemUpgrades upgrades)
+    sealed class Grant(RpcContext context, JsonObject offer, JsonObject meta, ItemUpgrades upgrades, SeasonTokens tokens) : IPurchaseGrant
     {
         JsonObject? given;
 
         public bool Apply(JsonObject wallet, JsonObject profile)
         {
             // The store may run a change again: each run rolls afresh.
-            var award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice, tokens);
             var products = (offer["Products"] as JsonArray ?? []).OfType<JsonObject>().ToList();
             var region = profile.Integer("Region") ?? 1;
             var (cards, crates) = (new JsonArray(), new JsonArray());
@@ -86,7 +86,6 @@ public static class OfferPurchases
             : product.ContainsKey("CardType") ? RewardCardChoice.Choose(meta, profile, product, context.Dice)
             : null;
 
-        /// <summary>What the applied grant gave; nothing for a purchase answered from its journal.</summary>
         public void Answer(JsonObject reply)
         {
             if (given is null)

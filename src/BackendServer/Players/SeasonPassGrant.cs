@@ -14,6 +14,9 @@ public static class SeasonPassGrant
     public const long Regular = 1;
     public const long Premium = 2;
 
+    /// <summary>The pass names by number, as the game writes them.</summary>
+    public static readonly string[] Names = ["Free", "Regular", "Premium"];
+
     /// <summary>The pass type <paramref name="rewardType"/> sells; none for every other good.</summary>
     public static long? PassOf(string? rewardType) => rewardType switch
     {
@@ -55,7 +58,8 @@ public static class SeasonPassGrant
     static JsonObject? Record(JsonObject profile, long run) =>
         profile["SeasonRewards"]?["Current"] is JsonObject record && record.Integer("SeasonNo") == run ? record : null;
 
-    static long Held(JsonObject? record) => record?["PassType"] switch
+    /// <summary>The pass a season record holds, written as a number or a pass name; 0 for none.</summary>
+    public static long Held(JsonObject? record) => record?["PassType"] switch
     {
         JsonValue v when v.TryGetValue(out string? text) => text switch { "Regular" => Regular, "Premium" => Premium, _ => 0 },
         JsonValue v when v.TryGetValue(out long number) => number,

@@ -37,12 +37,15 @@ public static class Wallets
     /// refused when the count has reached <paramref name="perDay"/>. A <paramref name="journalId"/> applied before is
     /// answered as applied and changes nothing; a refused one may be sent again. A credit given <paramref name="once"/>
     /// counts for the account's whole life. A credit under a reward <paramref name="claim"/> is refused when it would
-    /// take the claim past its due; the wallet keeps what each claim has paid ("Claims").
+    /// take the claim past its due; the wallet keeps what each claim has paid ("Claims"). A credit with a
+    /// <paramref name="guard"/> is refused when the guard refuses; the guard may note in the wallet what it let through.
     /// </summary>
     public static Task<Outcome> CreditAsync(RpcContext context, string field, long amount, string? journalId, string use, int perDay, bool once = false,
-        RewardClaim.Due? claim = null) =>
+        RewardClaim.Due? claim = null, Func<JsonObject, bool>? guard = null) =>
         ChangeAsync(context, journalId, wallet =>
         {
+            if (guard is not null && !guard(wallet))
+                return false;
             if (claim is { } due && !Claim(wallet, due, amount))
                 return false;
             var today = once ? "ever" : context.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

@@ -29,6 +29,9 @@ public sealed class RpcContext(SessionClaims caller, RpcServices services, Cance
     /// <summary>What crates are rolled with; lock it while drawing, as a seeded one is not thread-safe.</summary>
     public Random Dice => services.Dice;
 
+    /// <summary>The key of the rewarded ads' completion tickets; none when the backend was given none.</summary>
+    public byte[]? AdTicketKey => services.AdTicketKey;
+
     public ILogger Logger => services.Logger;
 
     public RoomDirectoryLink Rooms => services.Rooms;

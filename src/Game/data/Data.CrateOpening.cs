@@ -33,11 +33,11 @@ public static partial class Data
             opened(grant is null ? null : crate.TutIndex == -1 ? OpenCrate(grant, crate, currency) : OpenTutorialCrate(grant, crate));
         });
 
-    /// <summary>A slot crate the server opened: its cards, cash and tokens; the crate leaves its slot and everything is saved.</summary>
+    /// <summary>A slot crate the server opened: its cards, cash and the tokens it credited; the crate leaves its slot and everything is saved.</summary>
     public static InsideCrateModel OpenCrate(CrateGrant grant, PlayerDataManager.Crates CrateToOpen, Currency Currency)
     {
         const string reason = "Data -> OpenCrate()";
-        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = GiveTokens(CrateToOpen.Type), SafeHouseCash = grant.SafeHouseCash };
+        var result = new InsideCrateModel { CrateType = CrateToOpen.Type, CardsInCrate = [], SafeHouseTokens = TakeSeasonTokens(grant.Season), SafeHouseCash = grant.SafeHouseCash };
         var (data, removeData) = (new List<Item>(), new List<Item>());
         GiveGrantedCards(grant, result.CardsInCrate, data, removeData);
         GameSparksManager.SendCashToLeaderboard(reason, result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
@@ -135,11 +135,12 @@ public static partial class Data
         return result;
     }
 
-    // Tokens, cards for the player's region (the server's, when it kept them) and, when it pays, a crate cash drawn
-    // from the type's range; nothing is paid here.
+    // Tokens and cards for the player's region (the server's, when it kept them and credited the tokens) and, when it
+    // pays, a crate cash drawn from the type's range; nothing is paid here.
     static InsideCrateModel OpenBoughtCrate(CrateType type, bool giveTokens, bool paysCash, List<Item> data, List<Item> removeData, CrateGrant? granted = null)
     {
-        var result = new InsideCrateModel { CrateType = type, CardsInCrate = [], SafeHouseTokens = giveTokens ? GiveTokens(type) : 0 };
+        var tokens = !giveTokens ? 0 : granted is null ? GiveTokens(type) : TakeSeasonTokens(granted.Season);
+        var result = new InsideCrateModel { CrateType = type, CardsInCrate = [], SafeHouseTokens = tokens };
         if (granted is null)
             GiveCrateCards(type, Player.Region, result.CardsInCrate, data, removeData);
         else

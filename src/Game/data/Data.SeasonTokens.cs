@@ -46,6 +46,19 @@ public static partial class Data
         AnalyticsHelper.LogSeasonCompleted();
     }
 
+    /// <summary>
+    /// Shows tokens the server credited: the current season's points become the server's, and the tokens count as
+    /// given here (analytics, completion at the last tier). Answers the tokens; 0 for none.
+    /// </summary>
+    public static int TakeSeasonTokens(SeasonPointsGrant? grant)
+    {
+        if (grant is null)
+            return 0;
+        (Player.SeasonRewards ??= new()).Current.Points = grant.Points - grant.Tokens;
+        GiveSeasonTokens(grant.Tokens);
+        return grant.Tokens;
+    }
+
     /// <summary>The points of the current season's last tier; none when the season or its tiers are not configured.</summary>
     public static int? GetSeasonLastRewardPoints() =>
         MetaData.SeasonPass?.Seasons?.FirstOrDefault(s => s.SeasonNumber == RuntimeData.SeasonConfig?.Current)?.Rewards is [.., var last] ? last.Value : null;

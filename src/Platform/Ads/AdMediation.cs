@@ -1,3 +1,4 @@
+using Backend.Contracts;
 using Engine;
 using Platform.DevSettings;
 
@@ -117,13 +118,29 @@ public sealed class AdMediation : IAdMediation
             Deliver(() => callbacks.DisplayFailed(unit, ErrorInfo.For(Settings.DisplayErrorCode), info));
             return;
         }
-        var reward = format == AdFormat.Rewarded ? new Reward(Settings.RewardLabel, Settings.RewardAmount) : null;
+        var reward = format == AdFormat.Rewarded ? new Reward(Settings.RewardLabel, Settings.RewardAmount, Ticket(unit)) : null;
         showing = AdOverlay.Open(unit, info, reward, Settings.AdSeconds, callbacks);
         Deliver(() =>
         {
             callbacks.Displayed(unit, info);
             callbacks.RevenuePaid(unit, info);
         });
+    }
+
+    // Signed for the user the game named and the unit shown; a key that is not Base64 signs nothing.
+    string Ticket(string unit)
+    {
+        if (AdRewardSettings.TicketKey.Length == 0)
+            return "";
+        try
+        {
+            return AdRewardTicket.Create(Convert.FromBase64String(AdRewardSettings.TicketKey), UserId ?? "", unit);
+        }
+        catch (FormatException)
+        {
+            Debug.LogError("Ads: the reward ticket key is not Base64; the reward carries no ticket.");
+            return "";
+        }
     }
 
     /// <summary>The test mode's debugger is its log: the key, the state and every unit ready or loading.</summary>

@@ -152,9 +152,44 @@ public sealed class ChallengeClaimEventTests : IAsyncLifetime
         await ClaimAsync(player, 1);
 
         await Assert.ThrowsAnyAsync<Exception>(() => bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"ChallengeClaims":[]}}""")!.AsObject()));
+        await Assert.ThrowsAnyAsync<Exception>(() => bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"ChallengeClaimTimes":{}}}""")!.AsObject()));
         await bed.CallAsync(player, "UPDATE_PLAYER", JsonNode.Parse("""{"DATA":{"Challenges":[{"ID":1,"CurrentStep":25,"Status":"Active","StartDate":"2026-12-30T10:00:00","UnlocksAtRank":1}]}}""")!.AsObject());
 
         Assert.Equal("CLAIMED", (string?)(await ClaimAsync(player, 1))["Reason"]);
         Assert.Equal(500L, (long)(await bed.CallAsync(player, "GET_PLAYER_CURRENCY", []))["data"]!["PlayerCash"]!);
+    }
+
+    // The device writes a paid challenge 1 back to complete under a new start; the claim was paid now, or a day ago.
+    // The player's clock is the server's here (no offset kept).
+    public static TheoryData<string, int, int, bool> Restarts => new()
+    {
+        { "a new start on the claim's own day", 0, 1, false },
+        { "a start before the claim, the day after", 1, -1, false },
+        { "a start after the claim, the day after", 1, 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Restarts))]
+    public async Task A_paid_challenge_is_paid_again_only_after_its_reload_under_a_start_after_the_claim(string name, int daysSinceClaim, int startHoursAfterClaim, bool paid)
+    {
+        var player = await HoldingAsync(1, 25);
+        await ClaimAsync(player, 1);
+        var claimedAt = DateTimeOffset.UtcNow.AddDays(-daysSinceClaim);
+        await bed.ChangeProfileAsync(player.UserId, profile =>
+        {
+            profile["ChallengeClaimTimes"]!["1"] = claimedAt.ToUnixTimeMilliseconds();
+            profile["Challenges"] = new JsonArray(new JsonObject
+            {
+                ["ID"] = 1, ["CurrentStep"] = 25, ["Status"] = "Active", ["UnlocksAtRank"] = 1,
+                ["StartDate"] = claimedAt.UtcDateTime.AddHours(startHoursAfterClaim).ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture),
+            });
+        });
+
+        var again = await ClaimAsync(player, 1);
+
+        Assert.True(paid == (bool)again["ClaimSuccess"]!, name);
+        Assert.Equal(paid ? 1000L : 500L, (long)again["PlayerCash"]!);
+        if (!paid)
+            Assert.Equal("RELOADING", (string?)again["Reason"]);
     }
 }

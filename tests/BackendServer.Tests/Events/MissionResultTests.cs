@@ -24,7 +24,9 @@ public sealed class MissionResultTests : IAsyncLifetime
     public async Task A_won_mission_clamps_challenge_steps_to_the_servers_count_and_credits_tokens_and_the_crate()
     {
         var player = await bed.PlayerAsync();
-        await Save(player, """{"Challenges":[{"ID":1,"CurrentStep":20,"Status":"Active"},{"ID":2,"CurrentStep":0,"Status":"Reload"}],"SeasonRewards":{"Current":{"Points":95}},"Crates":[]}""");
+        await Save(player, """{"Challenges":[{"ID":1,"CurrentStep":20,"Status":"Active"},{"ID":2,"CurrentStep":0,"Status":"Reload"}],"Crates":[]}""");
+        // Season points are the server's own: earned before in play.
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = JsonNode.Parse("""{"Current":{"Points":95}}"""));
 
         var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result(Won)))["result"]!.AsObject();
         var stored = await bed.ProfileAsync(player.UserId);

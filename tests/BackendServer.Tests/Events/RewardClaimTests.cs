@@ -16,19 +16,16 @@ public sealed class RewardClaimTests : IAsyncLifetime
     private async Task<bool> Credit(ISession player, string key, long amount, string reason) =>
         (bool)(await bed.CallAsync(player, key, new JsonObject { ["CURRENCY_AMOUNT"] = amount, ["REASON"] = reason }))["data"]!["CreditSuccess"]!;
 
-    // The season progress as the game saves it.
-    private Task Season(ISession player, int points, int pass) => bed.CallAsync(player, "UPDATE_PLAYER", new JsonObject
+    // The season progress as the server's rules leave it: its points and pass are the server's own.
+    private async Task Season(ISession player, int points, int pass)
     {
-        ["DATA"] = new JsonObject
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = new JsonObject
         {
-            ["SeasonRewards"] = new JsonObject
-            {
-                ["Current"] = new JsonObject { ["SeasonNo"] = 2, ["PassType"] = pass, ["Points"] = points, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() },
-                ["Previous"] = new JsonObject { ["SeasonNo"] = 1, ["PassType"] = 0, ["Points"] = 0 },
-            },
-        },
-        ["METHOD_NAME"] = "test", ["LB_REWARD"] = "", ["LB_REWARD_INDEX"] = -1,
-    });
+            ["Current"] = new JsonObject { ["SeasonNo"] = 2, ["PassType"] = pass, ["Points"] = points, ["Regular"] = new JsonArray(), ["Pass"] = new JsonArray() },
+            ["Previous"] = new JsonObject { ["SeasonNo"] = 1, ["PassType"] = 0, ["Points"] = 0 },
+        });
+    }
 
     [Fact]
     public async Task A_season_tier_is_paid_once_when_reached_and_never_before()

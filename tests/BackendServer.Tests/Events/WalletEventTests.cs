@@ -34,10 +34,8 @@ public sealed class WalletEventTests : IAsyncLifetime
         { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5000, false },
         { "CREDIT_PLAYER_DIAMONDS", "Data -> GiveClanReward()", 100, false },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 1000, true },
-        { "CREDIT_PLAYER_CASH", "PostScreenPanelAd -> AdFinished() after win", 400, true },
-        // An ad's cash may carry the largest season pass multiplier on the hardest mission's cash, and no more.
-        { "CREDIT_PLAYER_CASH", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", 7200, true },
-        { "CREDIT_PLAYER_CASH", "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail", 7201, false },
+        // An ad's cash is paid only against the ad's completion ticket (AdRewardCreditTests).
+        { "CREDIT_PLAYER_CASH", "PostScreenPanelAd -> AdFinished() after win", 400, false },
         { "CREDIT_PLAYER_CASH", "Data -> GiveLeaderboardReward()", 5001, false },
         { "CREDIT_PLAYER_DIAMONDS", "DailyGiftButton -> Diamonds()", 1_000_000, false },
         { "CREDIT_PLAYER_CASH", "Data -> OpenCrate()", 0, false },

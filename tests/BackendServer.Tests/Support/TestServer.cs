@@ -4,7 +4,7 @@ using Nakama;
 
 namespace BackendServer.Tests.Support;
 
-/// <summary>A backend on free loopback ports over a temporary data and content folder, with known social issuer keys.</summary>
+/// <summary>A backend on free loopback ports over a temporary data and content folder, with known social issuer and ad ticket keys.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
     public const string ServerKey = "test-server-key";
@@ -12,9 +12,11 @@ public sealed class TestServer : IAsyncDisposable
     public static readonly string[] Issuers = ["facebook", "google", "apple", "gamecenter"];
 
     private readonly Dictionary<string, byte[]> issuerKeys;
+    private readonly byte[] adTicketKey;
 
-    private TestServer(BackendHost host, string folder, Dictionary<string, byte[]> issuerKeys, LogCapture log)
+    private TestServer(BackendHost host, string folder, Dictionary<string, byte[]> issuerKeys, LogCapture log, byte[] adTicketKey)
     {
+        this.adTicketKey = adTicketKey;
         Host = host;
         Log = log;
         Folder = folder;
@@ -45,9 +47,11 @@ public sealed class TestServer : IAsyncDisposable
             SocialAudience = Audience,
             SocialIssuerKeys = keys.ToDictionary(pair => pair.Key, pair => Convert.ToBase64String(pair.Value)),
         };
+        var adKey = RandomNumberGenerator.GetBytes(32);
+        options.AdTicketKey = Convert.ToBase64String(adKey);
         configure?.Invoke(options);
         var log = new LogCapture();
-        return new TestServer(await BackendHost.StartAsync(options, clock, log: log), folder, keys, log);
+        return new TestServer(await BackendHost.StartAsync(options, clock, log: log), folder, keys, log, adKey);
     }
 
     public Client NewClient() => new("http", Host.ClientUrl.Host, Host.ClientUrl.Port, ServerKey) { Timeout = 30 };
@@ -57,6 +61,10 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>A token as the social stand-in of the issuer would sign it.</summary>
     public string SocialToken(string issuer, string subject, TimeSpan? validFor = null) =>
         Backend.Contracts.SocialToken.Create(issuerKeys[issuer], issuer, subject, Audience, DateTimeOffset.UtcNow + (validFor ?? TimeSpan.FromMinutes(10)));
+
+    /// <summary>A completion ticket as the rewarded-ad stand-in would sign it, by default for the mission-end ad.</summary>
+    public string AdTicket(string user, string placement = BackendServer.Players.AdRewardCredits.MissionEndPlacement) =>
+        Backend.Contracts.AdRewardTicket.Create(adTicketKey, user, placement);
 
     public async ValueTask DisposeAsync()
     {

@@ -6,7 +6,8 @@ namespace Game.Tests.Boot;
 /// <summary>
 /// The local backend on loopback serving the shipped content folder, as the desktop program starts it, but for its
 /// crates, rolled from <see cref="CrateSeed"/> so that a story can count on what a crate drops. Its clock is the
-/// system's unless a story needs one of its own.
+/// system's unless a story needs one of its own. It checks the rewarded ads' tickets with <see cref="AdTicketKey"/>,
+/// which the program would give the ad stand-in too.
 /// </summary>
 public class ShippedContentServer : IAsyncLifetime
 {
@@ -21,6 +22,8 @@ public class ShippedContentServer : IAsyncLifetime
 
     public const int CrateSeed = 153;
 
+    public string AdTicketKey { get; } = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+
     public BackendHost Host { get; private set; } = null!;
 
     /// <summary>Where the server keeps its store, for a test that reads what it holds.</summary>
@@ -31,6 +34,7 @@ public class ShippedContentServer : IAsyncLifetime
     public async Task InitializeAsync()
     {
         options.ContentFolder = RepositoryPaths.Content;
+        options.AdTicketKey = AdTicketKey;
         DataFolder = options.DataFolder;
         Host = await BackendHost.StartAsync(options, clock, dice: new Random(CrateSeed));
     }

@@ -28,6 +28,7 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
         // As the program starts: a reload's new backend link finds the local server, and the pushes' listener comes
         // first, so a lost session is heard.
         NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", server.Host.ClientUrl.Port, server.Host.AnonymousUrl.Port);
+        Platform.Ads.AdRewardSettings.TicketKey = server.AdTicketKey;
         GameScenes.StartGame();
     }
 
@@ -140,6 +141,7 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
     {
         ForgetTheMission();
         NakamaBackendSettings.LocalServer = null;
+        Platform.Ads.AdRewardSettings.TicketKey = "";
         base.Dispose();
     }
 }

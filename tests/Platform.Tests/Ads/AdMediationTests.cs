@@ -71,6 +71,37 @@ public sealed class AdMediationTests : PlatformTestBed
         Assert.False(ads.IsRewardedAdReady(Unit));
     }
 
+    [Fact]
+    public void EachWatchedRewardCarriesItsOwnTicketSignedForTheUserAndTheUnitAndNoneWithoutAKey()
+    {
+        var key = new byte[32];
+        key[0] = 7;
+        ads.SetUserId("player-1");
+        var tickets = new List<string>();
+        try
+        {
+            foreach (var configured in new[] { Convert.ToBase64String(key), Convert.ToBase64String(key), "" })
+            {
+                AdRewardSettings.TicketKey = configured;
+                LoadRewarded();
+                ads.ShowRewardedAd(Unit);
+                Wait(2f);
+                Click(ads.Showing!.CloseButton!);
+                tickets.Add(rewards[^1].Ticket);
+            }
+        }
+        finally
+        {
+            AdRewardSettings.TicketKey = "";
+        }
+
+        Assert.True(Backend.Contracts.AdRewardTicket.TryVerify(key, tickets[0], out var first));
+        Assert.True(Backend.Contracts.AdRewardTicket.TryVerify(key, tickets[1], out var second));
+        Assert.Equal(("player-1", Unit), (first.User, first.Placement));
+        Assert.NotEqual(first.Nonce, second.Nonce);
+        Assert.Equal("", tickets[2]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

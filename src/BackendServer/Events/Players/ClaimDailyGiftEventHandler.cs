@@ -23,13 +23,14 @@ public sealed class ClaimDailyGiftEventHandler : IRpcHandler
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "daily gift rewards");
         var upgrades = ItemUpgrades.Load(context);
+        var tokens = SeasonTokens.Load(context);
         var given = new JsonObject();
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
             if (Kinds.Select(kind => DecidedPayouts.ClaimableGift(context, profile, kind)).OfType<(int Day, JsonObject Held, JsonObject Authored)>().OrderBy(g => g.Day).FirstOrDefault()
                 is not { Authored: not null } gift)
                 return false;
-            var award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice, tokens);
             var (reward, quantity) = (gift.Authored.Text("Reward") ?? string.Empty, Math.Max(gift.Authored.Integer("Quantity") ?? 1, 1));
             given = [];
             if (gift.Authored.Text("Type") == "Crate")

@@ -10,11 +10,12 @@ namespace BackendServer.Events;
 /// "OPEN_CRATE": opens the stored crate at "SLOT_INDEX" (its place in the profile's crate list, as the safehouse's
 /// slots show them) once it is ready ("Opened", or "Openning" with its date
 /// passed). In one profile change the crate leaves its slot and its cards join the items: a tutorial crate's the
-/// authored tutorial step names, any other's rolled by the server (<see cref="CrateRoll"/>) at the crate's region;
-/// then the crate's safehouse cash, the cash of cards no item could take and a tutorial step's diamonds go into the
-/// wallet. The reply's "data" holds the balances, "OpenCrateSuccess", and on success "Cards" (each "Name" and
-/// "NumberOfCards" as dropped), "SafeHouseCash", "SafeHouseDiamonds", "CardCash" and the moved drop weights "DP"; a
-/// refusal names its "Reason" and changes nothing.
+/// authored tutorial step names, any other's rolled by the server (<see cref="CrateRoll"/>) at the crate's region,
+/// with its season tokens (<see cref="SeasonTokens"/>); then the crate's safehouse cash, the cash of cards no item could
+/// take and a tutorial step's diamonds go into the wallet. The reply's "data" holds the balances, "OpenCrateSuccess",
+/// and on success "Cards" (each "Name" and "NumberOfCards" as dropped), "SafeHouseCash", "SafeHouseDiamonds",
+/// "CardCash" and the moved drop weights "DP", and for a crate that is no tutorial's "SafeHouseTokens" and the season's
+/// "SeasonPoints" after them; a refusal names its "Reason" and changes nothing.
 /// </summary>
 public sealed class OpenCrateEventHandler : IRpcHandler
 {
@@ -28,7 +29,7 @@ public sealed class OpenCrateEventHandler : IRpcHandler
     {
         var slot = payload.RequireInt("SLOT_INDEX", 0);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
-        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
+        var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice, SeasonTokens.Load(context));
         var now = context.Clock.GetUtcNow();
         string? refusal = null;
         var opened = await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
@@ -82,6 +83,7 @@ public sealed class OpenCrateEventHandler : IRpcHandler
     {
         JsonArray cards;
         long diamonds = 0;
+        string? tokensOf = null;
         if ((crate.Integer("TutIndex") ?? -1) is var step and >= 0)
         {
             var tutorial = (meta["Tutorials"]?["Tutorial"] as JsonArray)?.ElementAtOrDefault((int)step) as JsonObject;
@@ -95,13 +97,17 @@ public sealed class OpenCrateEventHandler : IRpcHandler
             var type = ItemKinds.Number(crate["Type"], MailGrant.CrateTypes) is { } n && n >= 0 && n < MailGrant.CrateTypes.Count ? MailGrant.CrateTypes[(int)n] : "None";
             var region = crate.Integer("PlayerEloSpan") is { } span and > 0 ? span : profile.Integer("Region") ?? 1;
             cards = award.GiveCrate(profile, type, region);
+            tokensOf = type;
         }
-        return new JsonObject
+        var opened = new JsonObject
         {
             ["Cards"] = cards,
             ["SafeHouseCash"] = Math.Max(0, crate.Integer("SafeHouseCash") ?? 0),
             ["SafeHouseDiamonds"] = diamonds,
             ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray(),
         };
+        if (tokensOf is not null)
+            award.AddTokens(opened, profile, tokensOf);
+        return opened;
     }
 }

@@ -14,8 +14,8 @@ namespace BackendServer.Events;
 public sealed class SetUtcOffsetEventHandler : IRpcHandler
 {
     const string ClientTimeFormat = "MM/dd/yyyy hh:mm:ss tt";
-    const int WestmostOffset = -12;
-    const int EastmostOffset = 14;
+    public const int WestmostOffset = -12;
+    public const int EastmostOffset = 14;
 
     public string Id => "EVENT_SET_UTC_OFFSET";
 

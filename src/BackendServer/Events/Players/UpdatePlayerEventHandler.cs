@@ -11,7 +11,8 @@ namespace BackendServer.Events;
 /// own play may change are written; currency, experience, levels, rating, items, friends, clan and the credit journal
 /// move only by the server's rules, so a batch naming one of them is refused whole. The values the load repairs are
 /// taken when they are what the server derives itself: the health of the stored level, the region the stored rating
-/// and level reach (never lower than the stored one), and an empty clan kick flag on a profile that has none.
+/// and level reach (never lower than the stored one), and an empty clan kick flag on a profile that has none. The
+/// season records are the device's but for their points and pass, which stay the server's (<see cref="SeasonTokens"/>).
 /// </summary>
 public sealed class UpdatePlayerEventHandler : IRpcHandler
 {
@@ -27,6 +28,8 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
 
     /// <summary>The fields the server takes only when they match what it derives.</summary>
     public static readonly IReadOnlySet<string> DerivedFields = new HashSet<string>(StringComparer.Ordinal) { "HP", "Region", "ClanKickFlag" };
+
+    const string SeasonRecords = "SeasonRewards";
 
     public string Id => "EVENT_UPDATE_PLAYER";
 
@@ -45,7 +48,12 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
                     throw ApiException.Invalid($"The profile field \"{key}\" is not what the server derives for this profile; nothing was saved.");
             }
             foreach (var (key, value) in data)
-                profile[key] = value?.DeepClone();
+            {
+                var kept = value?.DeepClone();
+                if (key == SeasonRecords && kept is JsonObject season && SeasonTokens.KeepServerFigures(profile[SeasonRecords], season))
+                    context.Logger.LogWarning("{User}'s season points or pass written by {Method} were not taken; the server's stay.", context.UserId, method);
+                profile[key] = kept;
+            }
         });
         context.Logger.LogInformation("Profile of {User} updated by {Method}: {Fields}.", context.UserId, method, string.Join(", ", data.Select(field => field.Key)));
         return [];

@@ -20,7 +20,8 @@ namespace BackendServer.Events;
 /// pass gives at once. A daily deal marks its stored slot bought and is refused (code 13) once every slot of it is
 /// (<see cref="DailyDealPurchases"/>). A special offer's good sells only the offer on show for it, and grants its
 /// products in the same write that takes its price (<see cref="OfferPurchases"/>); one not on show, or a one-time offer bought before, is
-/// refused (code 13) unless this is that purchase sent again.
+/// refused (code 13) unless this is that purchase sent again. A tier skip raises the server's season points in the
+/// same write (<see cref="SeasonTierSkip"/>) and is refused (code 13) when no tier lies above them.
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -61,9 +62,11 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var pass = SeasonPassGrant.PassOf(good.Text("rewardType"));
         if (pass is { } sold && await SeasonPassGrant.HeldAsync(context, sold))
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
+        if (SeasonTierSkip.Sells(good) && SeasonTierSkip.Target(context, good, profile) is null && !(journalId is not null && await Wallets.AppliedAsync(context, journalId)))
+            return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         // A purchase answered from its journal was granted when it was first applied.
         var applied = false;
-        var grant = offer is null ? null : OfferPurchases.Prepare(context, offer);
+        var grant = offer is not null ? OfferPurchases.Prepare(context, offer) : SeasonTierSkip.Sells(good) ? SeasonTierSkip.Prepare(context, good) : null;
         var outcome = grant is null
             ? await Wallets.ChangeAsync(context, journalId, wallet => applied = sale.Apply(wallet))
             : await Wallets.ChangeWithProfileAsync(context, journalId, (wallet, profile) => applied = sale.Apply(wallet) && grant.Apply(wallet, profile));

@@ -13,7 +13,7 @@ namespace BackendServer.Events;
 /// makes a credit sent again change nothing; a claim ("Claim purchase") names the first credit's reason in
 /// "CLAIMED_REASON" and is judged by its rule. A season, leaderboard or clan reward is paid only while the claim its
 /// reason names is due (<see cref="RewardClaim"/>); gift credits pay what the server decides
-/// (<see cref="DecidedPayouts"/>), a paid gift moving on in the stored stack (<see cref="DailyGiftClaims"/>), and a watched ad its placement's reward (<see cref="AdRewardCredits"/>), whatever amount is sent. The reply's "data" holds the balances and "CreditSuccess".
+/// (<see cref="DecidedPayouts"/>), a paid gift moving on in the stored stack (<see cref="DailyGiftClaims"/>), and a watched ad its placement's reward (<see cref="AdRewardCredits"/>), whatever amount is sent; the mission-end ad's cash needs the ad's completion ticket in "AD_TICKET", paid once. The reply's "data" holds the balances and "CreditSuccess".
 /// </summary>
 public abstract class CreditEventHandler : IRpcHandler
 {
@@ -55,7 +55,9 @@ public abstract class CreditEventHandler : IRpcHandler
         {
             // A gift's credit sent again under its journal id pays nothing, so it moves the gift no further.
             var gift = DecidedPayouts.PaysGift(reason) && !(journalId is not null && await Wallets.AppliedAsync(context, journalId));
-            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, (claimed ? RewardClaim.RuleOf(reason) : reason) + "|" + Field, rule.PerDay, claim: claim);
+            var ticket = AdRewardCredits.NeedsTicket(reason) ? AdRewardCredits.TicketGuard(context, payload) : null;
+            outcome = await Wallets.CreditAsync(context, Field, amount, journalId, (claimed ? RewardClaim.RuleOf(reason) : reason) + "|" + Field, rule.PerDay,
+                claim: claim, guard: ticket);
             if (gift && outcome.Success)
                 await DailyGiftClaims.PaidAsync(context, Field);
         }

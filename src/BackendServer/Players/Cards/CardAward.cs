@@ -7,9 +7,10 @@ namespace BackendServer.Players;
 /// Puts granted cards on the stored profile as the game grants them: an owned mask or skin is paid as one card's
 /// cash; an owned item takes the cards it can still use before its top level and the rest is paid as cash; an item not
 /// owned yet starts at level 1 with the cards (and a skin's item, when not owned, with one card). The cash is only
-/// counted here; the caller credits it with the rest of the grant.
+/// counted here; the caller credits it with the rest of the grant. Given <paramref name="tokens"/>, every crate opened
+/// also credits its season tokens.
 /// </summary>
-public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dice)
+public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dice, SeasonTokens? tokens = null)
 {
     static readonly string[] Vanity = ["Mask", "WeaponSkin", "MaskSkin", "ArmorSkin"];
 
@@ -40,15 +41,25 @@ public sealed class CardAward(JsonObject meta, ItemUpgrades upgrades, Random dic
     public long CrateCash { get; private set; }
 
     /// <summary>
-    /// A reward's crate of <paramref name="type"/> opened at <paramref name="region"/>: its cards given and its safehouse
-    /// cash drawn from the type's range; answers "Type", "Cards", "SafeHouseCash" and "DP", as the game shows it.
+    /// A reward's crate of <paramref name="type"/> opened at <paramref name="region"/>: its cards given, its safehouse
+    /// cash drawn from the type's range and its season tokens credited when this award gives them; answers "Type",
+    /// "Cards", "SafeHouseCash", "DP", "SafeHouseTokens" and the season's "SeasonPoints" after them, as the game shows it.
     /// </summary>
     public JsonObject OpenCrate(JsonObject profile, string type, long region)
     {
         var cards = GiveCrate(profile, type, region);
         var cash = MissionResultReply.CrateCash(meta, type, region, dice);
         CrateCash += cash;
-        return new JsonObject { ["Type"] = type, ["Cards"] = cards, ["SafeHouseCash"] = cash, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+        var opened = new JsonObject { ["Type"] = type, ["Cards"] = cards, ["SafeHouseCash"] = cash, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+        AddTokens(opened, profile, type);
+        return opened;
+    }
+
+    /// <summary>Credits a crate's season tokens when this award gives them, and writes "SafeHouseTokens" and "SeasonPoints" into <paramref name="opened"/>.</summary>
+    public void AddTokens(JsonObject opened, JsonObject profile, string type)
+    {
+        opened["SafeHouseTokens"] = tokens?.GiveForCrate(profile, type) ?? 0;
+        opened["SeasonPoints"] = SeasonTokens.Points(profile);
     }
 
     /// <summary>Gives <paramref name="count"/> cards of <paramref name="card"/> to the profile's items; answers them as given, "Name" and "NumberOfCards".</summary>

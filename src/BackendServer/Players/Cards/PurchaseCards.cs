@@ -8,8 +8,9 @@ namespace BackendServer.Players;
 /// The cards a bought good gives, kept by the server in the purchase's own request: a crate good ("rewardType"
 /// "Crate") rolls its crate once per payment at the account's region; a card good ("Card") gives its "rewardQuantity"
 /// (a list is read at the region) per payment. Cash for cards no item could take goes into the wallet, and so does a
-/// crate's own safehouse cash when it was bought with diamonds, drawn from its type's range at the region. The reply
-/// gets "Cards", "CardCash", "SafeHouseCash" and "DP".
+/// crate's own safehouse cash when it was bought with diamonds, drawn from its type's range at the region; each crate
+/// credits its season tokens (<see cref="SeasonTokens"/>). The reply gets "Cards", "CardCash", "SafeHouseCash" and
+/// "DP", and for a crate "SafeHouseTokens" and the season's "SeasonPoints" after them.
 /// </summary>
 public static class PurchaseCards
 {
@@ -20,6 +21,7 @@ public static class PurchaseCards
     public static async Task GrantAsync(RpcContext context, JsonObject good, int payments, JsonObject reply)
     {
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crate rewards");
+        var tokens = SeasonTokens.Load(context);
         var award = new CardAward(meta, ItemUpgrades.Load(context), context.Dice);
         var reward = good.Text("reward") ?? string.Empty;
         var safehouse = 0L;
@@ -27,6 +29,7 @@ public static class PurchaseCards
         {
             var cards = new JsonArray();
             var region = profile.Integer("Region") ?? 1;
+            var crateTokens = 0L;
             safehouse = 0;
             for (var paid = 0; paid < payments; paid++)
             {
@@ -38,9 +41,13 @@ public static class PurchaseCards
                         cards.Add(given?.DeepClone());
                     if (good.Text("currencyType") == "Diamonds")
                         safehouse += MissionResultReply.CrateCash(meta, reward, region, context.Dice);
+                    crateTokens += tokens.GiveForCrate(profile, reward);
                 }
             }
-            return new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+            var kept = new JsonObject { ["Cards"] = cards, ["DP"] = profile["DP"]?.DeepClone() ?? new JsonArray() };
+            if (good.Text("rewardType") == "Crate")
+                (kept["SafeHouseTokens"], kept["SeasonPoints"]) = (crateTokens, SeasonTokens.Points(profile));
+            return kept;
         });
         if (award.Cash + safehouse > 0)
             reply[CreditRules.Cash] = await Wallets.CreditCashAsync(context, award.Cash + safehouse);

@@ -81,6 +81,8 @@ public partial class GameInitializationManager
         AFManager.LogLoadingFlowStep(LoadingFlow.GetPropertySetFinished);
         FirebaseHelper.UpdateUserProperties();
         PlatformServices.CrashLog.SetUserId(Data.Player.PlayerID ?? string.Empty);
+        // The ad service signs its completion tickets for this user, and the backend pays a ticket only to its account.
+        Tolvane.AdSystemCore.AdNetworkManager.SetUserID(Data.Player.PlayerID ?? string.Empty);
         LogMilestone("Shop property set loaded");
     }
 

@@ -13,6 +13,7 @@ public partial class IAPManager
             var (data, before) = ReadClaim(response, ChallengeKey, $"challenge {challengeId}");
             answered(data is null ? null : new ChallengePayout(data.GetInt("Cash") ?? 0, data.GetInt("Diamonds") ?? 0,
                 (data.GetDataList("Crates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>().FirstOrDefault(),
-                data.GetString("Type") == "Cards" ? CrateGrant.Read(data) : null, data.GetInt("CardCash") ?? 0), before);
+                data.GetString("Type") == "Cards" ? CrateGrant.Read(data) : null, data.GetInt("CardCash") ?? 0,
+                SeasonPointsGrant.Read(data, "ChallengePoints")), before);
         });
 }

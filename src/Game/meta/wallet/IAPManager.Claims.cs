@@ -70,7 +70,7 @@ public partial class IAPManager
             callback?.Invoke(false);
             return;
         }
-        SendCredit(currency, entry, reason, entry.ScriptShortCode + " (CLAIM) failed - ", ok => callback?.Invoke(ok));
+        SendCredit(currency, entry, reason, entry.ScriptShortCode + " (CLAIM) failed - ", null, ok => callback?.Invoke(ok));
     }
 
     static bool OwnEntry(Purchase entry)

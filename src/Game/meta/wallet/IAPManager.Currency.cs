@@ -46,6 +46,9 @@ public partial class IAPManager
 
     public void CreditPlayerCash(double amount, string reason, Action<bool, double>? callback) => Credit(Currency.Cash, amount, reason, callback, callback is null);
 
+    /// <summary>A watched ad's cash, which the server pays only against the ad's completion <paramref name="ticket"/>, once.</summary>
+    public void CreditAdCash(double amount, string reason, string ticket) => Credit(Currency.Cash, amount, reason, null, false, ticket);
+
     public void CreditPlayerDiamonds(double amount, string reason, Action<bool>? callback) =>
         Credit(Currency.Diamonds, amount, reason, callback is null ? null : (ok, _) => callback(ok), false);
 
@@ -62,7 +65,7 @@ public partial class IAPManager
     public void DebitPlayerDiamonds(double amount, Action<bool, int>? callback, string reason) => Debit(Currency.Diamonds, amount, reason, callback, true);
 
     // The entry is saved before the request leaves, so a credit whose reply never comes is still on the device.
-    void Credit(Currency currency, double amount, string reason, Action<bool, double>? callback, bool logMissingCallback)
+    void Credit(Currency currency, double amount, string reason, Action<bool, double>? callback, bool logMissingCallback, string? ticket = null)
     {
         var entry = new Purchase
         {
@@ -80,7 +83,7 @@ public partial class IAPManager
         };
         Purchase.Journal = [.. Purchase.Journal, entry];
         Purchase.SavePurchase();
-        SendCredit(currency, entry, reason, entry.ScriptShortCode + " failed - ", ok =>
+        SendCredit(currency, entry, reason, entry.ScriptShortCode + " failed - ", ticket, ok =>
         {
             if (callback is not null)
                 callback(ok, amount);
@@ -95,7 +98,7 @@ public partial class IAPManager
     /// and a refused one would only be refused again. A reply without script data closes the entry only when the
     /// balance has moved since.
     /// </summary>
-    void SendCredit(Currency currency, Purchase entry, string reason, string failure, Action<bool> done)
+    void SendCredit(Currency currency, Purchase entry, string reason, string failure, string? ticket, Action<bool> done)
     {
         var field = currency == Currency.Cash ? "PlayerCash" : "PlayerDiamonds";
         var before = (int)Balance(currency);
@@ -107,6 +110,8 @@ public partial class IAPManager
         };
         if (reason != entry.MetaData && entry.MetaData is { Length: > 0 })
             attributes["CLAIMED_REASON"] = entry.MetaData;
+        if (ticket is not null)
+            attributes["AD_TICKET"] = ticket;
         BackendService.Backend.LogEventRequest(entry.ScriptShortCode!, attributes, response =>
         {
             var success = false;

@@ -27,6 +27,7 @@ public class VirtualGoodResponse
         if (data.GetData("SeasonRewards") is { } season)
             SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
         Granted = CrateGrant.Read(data);
+        SeasonSkip = data.GetInt("SkippedPoints") is null ? null : SeasonPointsGrant.Read(data, "SkippedPoints");
         InstantCrates = [.. (data.GetDataList("InstantCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         OfferCrates = [.. (data.GetDataList("OfferCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         OfferCards = data.GetDataList("OfferCards")?.Where(c => c.GetInt("Product") is not null && c.GetString("Name") is not null)
@@ -63,6 +64,9 @@ public class VirtualGoodResponse
 
     /// <summary>The server's season record after a season pass was bought; none for every other good.</summary>
     public SeasonRewards? SeasonRewards { get; }
+    /// <summary>The season points a bought tier skip raised the server's record by, and the points after; none for every other good.</summary>
+    public SeasonPointsGrant? SeasonSkip { get; }
+
     /// <summary>The cards the server kept for a bought crate or card good; none for every other good, or a purchase answered from its journal.</summary>
     public CrateGrant? Granted { get; }
 

@@ -209,9 +209,9 @@ public partial class ChallengeButton : Behaviour
         Data.Player.Not.Save();
         ChallengeControl.GiveReward(challenge.ChallengeID);
         AnalyticsHelper.LogChallengeCollected(challenge.ChallengeID);
-        var points = reward.ChallengePontsReward;
+        // The server credited the season points; a claim it had paid before shows none now.
+        var points = Data.TakeSeasonTokens(payout?.Season);
         ChallengePanel.ChallengePointsToShow = points;
-        Data.GiveSeasonTokens(points);
         var (changed, removed) = (new List<Item>(), new List<Item>());
         if (payout is null)
             ViewControl.UpdateHeader(true);

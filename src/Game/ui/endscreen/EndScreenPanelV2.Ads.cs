@@ -12,17 +12,18 @@ public partial class EndScreenPanelV2
     /// <summary>The player chose a rewarded ad; no interstitial follows it.</summary>
     public void BlockInterstitialAds() => _skipAds = true;
 
-    public void GetInstantRewardAfterAd() => PayAdCash(InstantReward, "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win");
+    /// <summary>The server pays the ad's cash against the ad's completion <paramref name="ticket"/>, once.</summary>
+    public void GetInstantRewardAfterAd(string ticket) => PayAdCash(InstantReward, "EndScreenPanelV2 -> GetInstantRewardAfterAd() after win", ticket);
 
     /// <summary>After a lost mission the ad pays half the medium instant cash of the region's free crate.</summary>
-    public void GetInstantRewardAfterAdJobFail() => PayAdCash(LostMissionAdCash(), "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail");
+    public void GetInstantRewardAfterAdJobFail(string ticket) => PayAdCash(LostMissionAdCash(), "EndScreenPanelV2 -> GetInstantRewardAfterAd() after fail", ticket);
 
     // The shown cash is what the mission paid plus what the ad credits, so a season multiplier shows as credited.
-    void PayAdCash(int baseCash, string reason)
+    void PayAdCash(int baseCash, string reason, string ticket)
     {
         var credited = WithSeasonCash(baseCash);
         GameSparksManager.SendCashToLeaderboard(reason, credited, null);
-        IAPManager.Instance.CreditPlayerCash(credited, reason, (Action<bool>?)null);
+        IAPManager.Instance.CreditAdCash(credited, reason, ticket);
         InstantReward += credited;
         if (_endScreenReward.Exists())
             _endScreenReward.SetCashAfterAd();

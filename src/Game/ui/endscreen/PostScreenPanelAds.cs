@@ -117,7 +117,7 @@ public class PostScreenPanelAds : Behaviour
         if (!this.Exists())
             return;
         if (reward is not null)
-            AdFinished();
+            AdFinished(reward.Ticket);
         else if (errorInfo is not null ? MaxAdHelper.ShowsErrorDialog(errorInfo) : MaxAdHelper.Instance.DidHaveError)
             MaxAdHelper.Instance.ShowErrorDialog();
     }
@@ -128,8 +128,11 @@ public class PostScreenPanelAds : Behaviour
             MaxAdHelper.Instance.ShowAbortDialog();
     }
 
-    /// <summary>Counts today's claim; half the cap used up ends this outcome's offer. Then the mission's cash is paid again.</summary>
-    public void AdFinished()
+    /// <summary>
+    /// Counts today's claim; half the cap used up ends this outcome's offer. Then the mission's cash is paid again,
+    /// against the ad's completion <paramref name="ticket"/>.
+    /// </summary>
+    public void AdFinished(string ticket)
     {
         var settings = MissionEndSettings;
         settings.timesClaimed++;
@@ -144,16 +147,16 @@ public class PostScreenPanelAds : Behaviour
         if (GetComponentInParent<EndScreenPanelV2>() is { } screen)
         {
             if (_win)
-                screen.GetInstantRewardAfterAd();
+                screen.GetInstantRewardAfterAd(ticket);
             else
-                screen.GetInstantRewardAfterAdJobFail();
+                screen.GetInstantRewardAfterAdJobFail(ticket);
             return;
         }
         var amount = EndScreenPanelV2.WithSeasonCash(_win ? EndScreenPanelV2.InstantReward : EndScreenPanelV2.LostMissionAdCash());
         var reason = "PostScreenPanelAd -> AdFinished() after " + (_win ? "win" : "loss");
         CustomDebug.Log("Send cash to leaderboard from ad finished: " + amount, "#aaffaa");
         GameSparksManager.SendCashToLeaderboard(reason, amount, null);
-        IAPManager.Instance.CreditPlayerCash(amount, reason, (Action<bool>?)null);
+        IAPManager.Instance.CreditAdCash(amount, reason, ticket);
         EndScreenPanelV2.InstantReward = _win ? EndScreenPanelV2.InstantReward + amount : amount;
     }
 

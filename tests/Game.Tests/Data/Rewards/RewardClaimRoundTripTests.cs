@@ -33,7 +33,9 @@ public sealed class RewardClaimRoundTripTests : Frames, IClassFixture<RewardClai
         Data.Player.SeasonRewards = new SeasonRewards { Current = new OneSeason { SeasonNo = 2, Points = 300 } };
         var saved = false;
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.SeasonRewards), Data.Player.SeasonRewards)]), new UpdataPlayerItemsParameters(), _ => saved = true);
-        PumpUntil(() => saved, "the season's points saved");
+        PumpUntil(() => saved, "the season's record saved");
+        // The points are the server's to give, as play would have earned them.
+        new PlayThrough.BackendLedger(server.DataFolder).ChangeProfile(session.UserId, profile => profile["SeasonRewards"]!["Current"]!["Points"] = 300);
         OnMain(IAPManager.Instance.InitPlayerCurrencyAsync);
         var before = IAPManager.Instance.GetPlayerCash();
 

@@ -26,11 +26,12 @@ public sealed class ChallengeClaimTests : IDisposable
 
     // The shipped challenges: 1 pays 500 cash, 2 a Silver crate, 3 ten diamonds, 5 five rare primary cards.
     [Theory]
-    [InlineData(1, 25, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0 """)]
-    [InlineData(2, 3, typeof(InsideCrateModel), """ "ClaimSuccess":true,"Type":"Crate","Cash":40,"Diamonds":0,"Crates":[{"Type":"Silver","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[]}] """)]
-    [InlineData(3, 10, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Diamonds","Cash":0,"Diamonds":10 """)]
-    [InlineData(5, 15, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Cards","Cash":0,"Diamonds":0,"Cards":[{"Name":"Longshot","NumberOfCards":5}],"CardCash":0 """)]
-    public void A_claim_reveals_what_the_server_paid_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string answer)
+    // The server credits the challenge's 10 season points (and a Silver crate's 3 tokens after them): the game shows its figure.
+    [InlineData(1, 25, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0,"ChallengePoints":10,"SeasonPoints":110 """, 110)]
+    [InlineData(2, 3, typeof(InsideCrateModel), """ "ClaimSuccess":true,"Type":"Crate","Cash":40,"Diamonds":0,"ChallengePoints":10,"SeasonPoints":113,"Crates":[{"Type":"Silver","Cards":[{"Name":"Kestrel","NumberOfCards":3}],"SafeHouseCash":40,"DP":[],"SafeHouseTokens":3,"SeasonPoints":113}] """, 113)]
+    [InlineData(3, 10, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Diamonds","Cash":0,"Diamonds":10,"ChallengePoints":10,"SeasonPoints":110 """, 110)]
+    [InlineData(5, 15, typeof(CardReward), """ "ClaimSuccess":true,"Type":"Cards","Cash":0,"Diamonds":0,"Cards":[{"Name":"Longshot","NumberOfCards":5}],"CardCash":0,"ChallengePoints":10,"SeasonPoints":110 """, 110)]
+    public void A_claim_reveals_what_the_server_paid_returns_to_the_challenges_and_saves(int id, int steps, Type revealed, string answer, int seasonPoints)
     {
         var button = Open(id, steps);
         TheServerAnswers(answer);
@@ -49,6 +50,9 @@ public sealed class ChallengeClaimTests : IDisposable
         Assert.Equal(ChallengeStatus.Reload, ChallengeControl.PlayerChallenges![0].Challenge.Status);
         Assert.Equal(1, Data.Player.ChallengesCompleted);
         Assert.Equal(10, ChallengePanel.ChallengePointsToShow);
+        Assert.Equal(seasonPoints, Data.Player.SeasonRewards!.Current.Points);
+        if (EquipItem.RewardsToShow[0] is InsideCrateModel opened)
+            Assert.Equal(3, opened.SafeHouseTokens);
         var save = Assert.Single(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()"));
         Assert.Contains("ChallengesCompleted", save.Payload);
     }

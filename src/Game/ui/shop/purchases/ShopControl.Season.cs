@@ -104,26 +104,22 @@ public partial class ShopControl
         }
         Header.Instance?.RefreshHeader();
         AnalyticsHelper.LogVirtualGoodTransactionNew(response);
-        var record = (Data.Player.SeasonRewards ??= new SeasonRewards()).Current;
-        var points = record.Points;
-        Data.GiveSeasonTokens((NextTier() ?? points) - points);
+        // The server raised its season points in the purchase; the game shows its figure and saves the completion.
+        Data.TakeSeasonTokens(response.SeasonSkip);
         GameSparksManager.Update(Data.ToJsonData([new UpdateData(nameof(Data.Player.SeasonRewards), Data.Player.SeasonRewards)]),
-            new UpdataPlayerItemsParameters { methodName = "SkipTierSeasonPass ->  OnSkipSeasonTierSuccess(VirtualGoodResponse response)", Reward = points },
+            new UpdataPlayerItemsParameters { methodName = "SkipTierSeasonPass ->  OnSkipSeasonTierSuccess(VirtualGoodResponse response)" },
             SkipSeasonTierFinished);
         ChallengeControl.LogChallenge((int)response.PlayerDimondsConsumed, ChallengeActionValue.Spend, Collectables.Diamonds);
     }
 
-    /// <summary>A failed save takes the skipped points back, so the profile holds no tier the server never saved.</summary>
+    /// <summary>A failed save keeps the skipped points, which the server holds since the purchase, and offers a retry.</summary>
     public void SkipSeasonTierFinished(BackendService.LogEventResponse reply)
     {
-        var parameters = Copy(reply);
         if (PopupController.Instance is { } popups && popups.IsSpecificPopUpActive(SkipTearPopup))
             popups.GetPopupByName(SkipTearPopup)?.Hide();
         Invoker.InvokeDelayed(HideLoader, LoaderDelay);
         if (reply.HasErrors)
         {
-            if (parameters.Reward is int before && Data.Player.SeasonRewards?.Current is { } current)
-                current.Points = before;
             ShowNativeRetryPopUp(reply.Errors?.JSON ?? string.Empty);
             return;
         }

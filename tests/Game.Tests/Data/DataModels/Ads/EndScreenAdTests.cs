@@ -48,6 +48,7 @@ public sealed class EndScreenAdTests : IDisposable
 
     public void Dispose()
     {
+        AdRewardSettings.TicketKey = "";
         MetaData.SeasonPass = null;
         RuntimeData.SeasonConfig = null;
         fixture.Dispose();
@@ -98,6 +99,9 @@ public sealed class EndScreenAdTests : IDisposable
         RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
         Data.Player.SeasonRewards = new SeasonRewards { Current = { PassType = Pass.Regular } };
         EndScreenPanelV2.InstantReward = 3000;
+        AdRewardSettings.TicketKey = Convert.ToBase64String(new byte[32]);
+        var ticket = "";
+        ads.Rewarded.OnAdReceivedRewardEvent += (_, reward, _) => ticket = reward.Ticket;
         bar.ShowAdsWindow(true, 3000, false);
         Run(30);
 
@@ -106,7 +110,9 @@ public sealed class EndScreenAdTests : IDisposable
         ads.Showing!.CloseButton!.onClick.Invoke();
         Run(5);
 
-        Assert.Contains(fixture.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains("4500") && s.Payload.Contains("after win"));
+        // The server pays the ad's cash only against the ad's completion ticket.
+        Assert.NotEmpty(ticket);
+        Assert.Contains(fixture.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains("4500") && s.Payload.Contains("after win") && s.Payload.Contains(ticket));
         Assert.Contains(fixture.Backend.Sent, s => s.Key == "LEADERBOARD_TEST_EVENT" && s.Payload.Contains("4500"));
         Assert.Equal(3000 + 4500, EndScreenPanelV2.InstantReward);
         Assert.False(AdButton.GetComponent<CanvasGroup>()!.interactable);

@@ -126,13 +126,13 @@ public sealed class CrateOpeningTests : IDisposable
         int? left = null;
         void Opened(int count) => left = count;
         Data.CrateOpened += Opened;
-        var grant = new CrateGrant([("Falcon", 3), ("Kestrel", 1)], 120, 0, [new DropPercentage(1, 10)]);
+        var grant = new CrateGrant([("Falcon", 3), ("Kestrel", 1)], 120, 0, [new DropPercentage(1, 10)]) { Season = new SeasonPointsGrant(3, 53) };
 
         var result = Data.OpenCrate(grant, crate, Enumerations.Currency.Free);
         Data.CrateOpened -= Opened;
 
         Assert.Equal([("Cash", 15), ("Falcon", 0), ("Kestrel", 1)], result.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
-        Assert.Equal((120, 3), (result.SafeHouseCash, result.SafeHouseTokens));
+        Assert.Equal((120, 3, 53), (result.SafeHouseCash, result.SafeHouseTokens, Data.Player.SeasonRewards!.Current.Points));
         Assert.Empty(cards.CashCredits);
         Assert.Equal((1, 10), (Assert.Single(Data.Player.DP).ID, Data.Player.DP[0].P));
         Assert.True(Data.Item_Upgradable.ContainsKey("Kestrel"));
@@ -166,7 +166,7 @@ public sealed class CrateOpeningTests : IDisposable
     [InlineData(Enumerations.Currency.Diamonds, 150)]
     public void A_shop_crate_shows_the_servers_cards_and_safehouse_cash_credits_nothing_itself_and_hands_its_result_to_the_save(Enumerations.Currency boughtWith, int shownCash)
     {
-        Data.OpenShopCrate(Type.Silver, boughtWith, new CrateGrant([("Falcon", 3), ("Sidekick", 1)], 150, 0, []), null);
+        Data.OpenShopCrate(Type.Silver, boughtWith, new CrateGrant([("Falcon", 3), ("Sidekick", 1)], 150, 0, []) { Season = new SeasonPointsGrant(3, 53) }, null);
 
         var (_, save, custom) = Assert.Single(Sent("UPDATE_PLAYER"));
         var result = Assert.IsType<InsideCrateModel>(((UpdataPlayerItemsParameters)custom!).Reward);

@@ -42,7 +42,10 @@ public sealed class DailyDealPurchaseTests : IDisposable
     {
         var kept = slot.RewardType == Reward.Crate ? new JArray(new JObject { ["Name"] = "Falcon", ["NumberOfCards"] = 4 })
             : new JArray(new JObject { ["Name"] = slot.Reward, ["NumberOfCards"] = (int)slot.Quantity });
-        var reply = NakamaBackend.CreateDataFromJSON(new JObject { ["PurchaseSuccess"] = true, ["Cards"] = kept }.ToString())!;
+        // A crate's tokens are credited by the server with its cards.
+        var reply = NakamaBackend.CreateDataFromJSON((slot.RewardType == Reward.Crate
+            ? new JObject { ["PurchaseSuccess"] = true, ["Cards"] = kept, ["SafeHouseTokens"] = 15, ["SeasonPoints"] = 115 }
+            : new JObject { ["PurchaseSuccess"] = true, ["Cards"] = kept }).ToString())!;
         Data.PurchaseDailyDeal(slot, began ?? Evening, new VirtualGoodResponse(reply), null);
     }
 
@@ -117,7 +120,7 @@ public sealed class DailyDealPurchaseTests : IDisposable
         var opened = Assert.IsType<InsideCrateModel>(shown[0]);
         Assert.Equal(Enumerations.CrateType.SuperMagical, opened.CrateType);
         Assert.Equal([("Falcon", 4)], opened.CardsInCrate!.Select(c => (c.Name!, c.NumberOfCards)));
-        Assert.True(opened.SafeHouseTokens > 0);
+        Assert.Equal((15, 115), (opened.SafeHouseTokens, Data.Player.SeasonRewards!.Current.Points));
         Assert.Null(shown[1]);
         Assert.True(unknown.Purchased);
     }

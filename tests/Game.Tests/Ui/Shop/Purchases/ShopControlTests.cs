@@ -219,11 +219,11 @@ public sealed class ShopControlTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_tier_skip_saves_the_next_tier_s_points_and_a_failed_save_puts_them_back(bool saved)
+    public void A_tier_skip_shows_the_servers_raised_points_and_a_failed_save_of_the_record_keeps_them(bool saved)
     {
-        // Season 2's tiers are at 275 and 450: a player at 300 skips to 450.
+        // Season 2's tiers are at 275 and 450: the server raised a player at 300 to 450 in the purchase.
         Shop.BuySeasonSkipTier(Item("VG_SKIP_SEASON_TIER"));
-        Answer(0, Bought("Diamonds", 50, new JObject { ["RewardType"] = "SkipSeasonTier" }));
+        Answer(0, Bought("Diamonds", 50, new JObject { ["RewardType"] = "SkipSeasonTier", ["SkippedPoints"] = 150, ["SeasonPoints"] = 450 }));
         Assert.Equal(450, Data.Player.SeasonRewards!.Current.Points);
         var (key, payload) = Sent[1];
         Assert.Equal("UPDATE_PLAYER", key);
@@ -232,7 +232,7 @@ public sealed class ShopControlTests : IDisposable
         Answer(1, saved ? new JObject() : null);
         ShippedMenuBed.Settle();
 
-        Assert.Equal(saved ? 450 : 300, Data.Player.SeasonRewards!.Current.Points);
+        Assert.Equal(450, Data.Player.SeasonRewards!.Current.Points);
         Assert.Equal(!saved, log.Lines.Any(l => l.Message.StartsWith("ShowNativeRetryPopUp:", StringComparison.Ordinal)));
     }
 
