@@ -8,14 +8,16 @@ namespace BackendServer.Players;
 /// <summary>
 /// The season tokens (the season pass's points) the server credits to its copy of the season record, so the device
 /// only shows them: a crate's by its type ("GameSettings"/"Season"/"Tokens"/"Crates"), none while the tutorial runs
-/// (level 1 with a tutorial step) or the running season is not active; a challenge's and a tier skip's as given. They
-/// go to the record "Current" of "SeasonRewards", as a mission's do.
+/// (level 1 with a tutorial step) or the season in force by the calendar is not active; a challenge's and a tier
+/// skip's as given. They go to the record "Current" of "SeasonRewards", as a mission's do.
 /// </summary>
 public sealed class SeasonTokens(JsonObject meta, JsonObject? season)
 {
     public static SeasonTokens Load(RpcContext context) =>
         new(ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "season tokens"),
-            ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "season settings")["Season"] as JsonObject);
+            ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "season settings")["Season"] is JsonObject opening
+                ? SeasonSchedule.InForce(context, opening)
+                : null);
 
     /// <summary>Credits the tokens of a crate of <paramref name="type"/> and answers them; 0 when it gives none.</summary>
     public long GiveForCrate(JsonObject profile, string type)

@@ -8,7 +8,7 @@ namespace BackendServer.Tests.Events;
 /// <summary>A clan tier's crates and cards are given by the server once the clan's week reputation has reached it, and only once.</summary>
 public sealed class ClanTierClaimEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new();
+    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
     private string clanId = null!;
 
     public async Task InitializeAsync()
@@ -26,14 +26,19 @@ public sealed class ClanTierClaimEventTests : IAsyncLifetime
 
     public Task DisposeAsync() => bed.DisposeAsync();
 
-    // A member of a clan whose week stands at the reputation given, in the region given.
+    // A member past the tutorial, in the second season, of a clan whose week stands at the reputation given, in the
+    // region given.
     private async Task<ISession> MemberAsync(long reputation, long region = 1)
     {
         var player = await bed.PlayerAsync();
         await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Max" + Guid.NewGuid().ToString("N")[..6] });
         await bed.CallAsync(player, "CLAN_JOIN", new JsonObject { ["DATA"] = new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }.ToJsonString() });
         await bed.GiveCashAsync(player.UserId, 0);
-        await bed.ChangeProfileAsync(player.UserId, profile => profile["Region"] = region);
+        await bed.ChangeProfileAsync(player.UserId, profile =>
+        {
+            (profile["Region"], profile["TutorialIndex"]) = (region, -1);
+            profile["SeasonRewards"] = JsonNode.Parse("""{"Current":{"SeasonNo":2,"PassType":0,"Points":0,"Completed":false,"Regular":[],"Pass":[]}}""");
+        });
         var clan = (await bed.ClanAsync(clanId))!;
         clan["WeekReputation"] = reputation;
         await bed.WriteSharedAsync(Clans.Collection, clanId, clan);
@@ -67,7 +72,8 @@ public sealed class ClanTierClaimEventTests : IAsyncLifetime
         var card = Assert.Single(given["Cards"]!.AsArray())!;
         Assert.Equal(("Falcon", cards, 0), ((string)card["Name"]!, (long)card["NumberOfCards"]!, (int)card["Entry"]!));
         var crate = Assert.Single(given["Crates"]!.AsArray())!;
-        Assert.Equal("Giant", (string)crate["Type"]!);
+        // A Giant crate's ten season tokens go to the server's season record, as every opened crate's do.
+        Assert.Equal(("Giant", 10L), ((string)crate["Type"]!, (long)crate["SafeHouseTokens"]!));
         Assert.True(await CardsAsync(player) > before + cards / 2);
         var cash = (long)crate["SafeHouseCash"]! + (long)given["CardCash"]!;
         Assert.Equal((cash, cash), ((long)given["PlayerCash"]!, (long)again["PlayerCash"]!));

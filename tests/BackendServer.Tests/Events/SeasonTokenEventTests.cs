@@ -10,7 +10,7 @@ namespace BackendServer.Tests.Events;
 /// </summary>
 public sealed class SeasonTokenEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new();
+    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
 
     public Task InitializeAsync() => bed.InitializeAsync();
 

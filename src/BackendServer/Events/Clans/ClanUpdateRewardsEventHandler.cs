@@ -39,7 +39,7 @@ public sealed class ClanUpdateRewardsEventHandler : IRpcHandler
         var tier = ((meta["ClanRewards"]?["Reward"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Cycle"] as JsonArray)
             ?.OfType<JsonObject>().ElementAtOrDefault(index);
         var key = $"{ClanReputation.Week(settings)}|{index}";
-        var upgrades = ItemUpgrades.Load(context);
+        var (upgrades, tokens) = (ItemUpgrades.Load(context), SeasonTokens.Load(context));
         string? refusal = tier is null || (clan.Integer("WeekReputation") ?? 0) < (tier.Integer("Offshore") ?? long.MaxValue) ? "NOT_REACHED" : null;
         var (given, collected) = (new JsonObject(), new JsonArray());
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
@@ -59,7 +59,7 @@ public sealed class ClanUpdateRewardsEventHandler : IRpcHandler
             while (claims.Count > MaxClaimsKept)
                 claims.RemoveAt(0);
             profile[Claimed] = claims;
-            var award = new CardAward(meta, upgrades, context.Dice);
+            var award = new CardAward(meta, upgrades, context.Dice, tokens);
             given = Give(tier!, award, meta, profile);
             return Wallets.Add(wallet, CreditRules.Cash, award.Cash + award.CrateCash);
         });
