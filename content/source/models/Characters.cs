@@ -460,9 +460,19 @@ static void KevlarVest(Body b)
         b.Prism("Chest", new Vector3(0, -0.06f, 0.15f * z), new Vector3(0, 0.26f, 0.15f * z), 4, 0.15f, 0.02f, 0.13f, 0.02f, plate);
     b.Prism("Chest", new Vector3(0, -0.14f, 0), new Vector3(0, -0.04f, 0), 4, 0.24f, 0.158f, 0.24f, 0.158f, strap);
     foreach (var x in new[] { -0.13f, 0.13f })
-        b.Prism("Chest", new Vector3(x, 0.35f, -0.16f), new Vector3(x, 0.35f, 0.16f), 4, 0.035f, 0.02f, 0.035f, 0.02f, strap, lift: 0.02f);
+        ShoulderStrap(b, x, new Vector3(0, 0.22f, 0.158f), strap);
     foreach (var x in new[] { -0.07f, 0.07f })
         b.Prism("Chest", new Vector3(x, -0.13f, 0.16f), new Vector3(x, -0.03f, 0.16f), 4, 0.014f, 0.008f, 0.014f, 0.008f, "#7a7f70");
+}
+
+// A strap from the front plate (at plate, mirrored to the back) over the shoulder, lying on the crew's torso: its top
+// 0.37 above the chest bone, its front about 0.12 deep where the straps cross it.
+static void ShoulderStrap(Body b, float x, Vector3 plate, string colour)
+{
+    const float top = 0.37f, half = 0.012f, over = 0.128f;
+    foreach (var z in new[] { -1f, 1f })
+        b.Prism("Chest", new Vector3(x, plate.Y, plate.Z * z), new Vector3(x, top + half, over * z), 4, 0.035f, half, 0.035f, half, colour);
+    b.Prism("Chest", new Vector3(x, top, -over), new Vector3(x, top, over), 4, 0.035f, half, 0.035f, half, colour, lift: half);
 }
 
 // A load-bearing vest: a row of magazine pouches across the belly, side pouches and a radio on the left shoulder.

@@ -17,6 +17,9 @@ public class DailyGiftButton : Behaviour
     const string CashReason = "DailyGiftButton -> CASH()";
     const string DiamondsReason = "DailyGiftButton -> Diamonds()";
     static readonly Color Faded = new(1f, 1f, 1f, 0.3f);
+    // The frame around the picture is scaled for the currencies' large pictures; a card's small rect is drawn at twice
+    // its size there, or the card would read as a sliver beside them.
+    const float CardPictureScale = 2f;
 
     public Text? Amount;
     public Text? ChallengePoints;
@@ -84,19 +87,19 @@ public class DailyGiftButton : Behaviour
 
     void SetPicture(UIReward gift)
     {
-        (Vector2 size, Vector2 position, string? picture, string? amount) = gift.CrateReward != CrateType.None
-            ? (new Vector2(110, 110), new Vector2(0, 15), gift.CrateReward.ToString(), LocalizationController.GetSingleText("Menu_Tier") + " " + gift.CrateRank.ToString(CultureInfo.InvariantCulture))
+        (Vector2 size, Vector2 position, float scale, string? picture, string? amount) = gift.CrateReward != CrateType.None
+            ? (new Vector2(110, 110), new Vector2(0, 15), 1f, gift.CrateReward.ToString(), LocalizationController.GetSingleText("Menu_Tier") + " " + gift.CrateRank.ToString(CultureInfo.InvariantCulture))
             : gift.RewardType switch
             {
-                RewardType.Diamonds => (new Vector2(180, 180), Vector2.Zero, "Diamonds_01", "X " + gift.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
-                RewardType.Cash => (new Vector2(180, 180), new Vector2(0, 10), "money_01", "X " + gift.CashReward.ToString(CultureInfo.InvariantCulture)),
-                RewardType.Card => (new Vector2(49, 55), new Vector2(0, -2), gift.CardRarity.ToString(), "X " + gift.CardsReward.ToString(CultureInfo.InvariantCulture)),
-                _ => (Vector2.Zero, Vector2.Zero, null, null),
+                RewardType.Diamonds => (new Vector2(180, 180), Vector2.Zero, 1f, "Diamonds_01", "X " + gift.DiamondsReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Cash => (new Vector2(180, 180), new Vector2(0, 10), 1f, "money_01", "X " + gift.CashReward.ToString(CultureInfo.InvariantCulture)),
+                RewardType.Card => (new Vector2(49, 55), new Vector2(0, -2), CardPictureScale, gift.CardRarity.ToString(), "X " + gift.CardsReward.ToString(CultureInfo.InvariantCulture)),
+                _ => (Vector2.Zero, Vector2.Zero, 1f, null, null),
             };
         if (picture is null)
             return;
         if (ImageRecttransform != null)
-            (ImageRecttransform.sizeDelta, ImageRecttransform.anchoredPosition) = (size, position);
+            (ImageRecttransform.sizeDelta, ImageRecttransform.anchoredPosition, ImageRecttransform.localScale) = (size, position, new Vector3(scale, scale, 1f));
         if (ImageLoaderCrate != null)
         {
             ImageLoaderCrate.ImageNameNew = picture;

@@ -49,6 +49,27 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.Equal([true, true, false, false, false, false, false], bed.Panel.DailyGifts.Select(g => g.gameObject.activeSelf));
     }
 
+    // A card's rect is small beside a crate's or a currency's; drawn at its own size in their shared frame it reads as
+    // a sliver.
+    [Fact]
+    public void A_locked_card_gift_keeps_its_rect_hides_its_amount_and_reads_as_large_as_a_crate()
+    {
+        ChallengeScreenBed.Gifts((RewardType.Card, "Falcon", 3, DailyGiftState.Locked), (RewardType.Crate, "Silver", 1, DailyGiftState.Locked));
+        bed.Open();
+
+        var (card, crate) = (bed.Panel.DailyGifts[0], bed.Panel.DailyGifts[1]);
+        Assert.Equal(new System.Numerics.Vector2(49, 55), card.ImageRecttransform!.sizeDelta);
+        Assert.False(card.Amount!.gameObject.activeSelf);
+        Assert.True(DrawnHeight(card) >= DrawnHeight(crate) * 0.95f, $"the card is drawn {DrawnHeight(card):0} high, the crate {DrawnHeight(crate):0}");
+    }
+
+    static float DrawnHeight(DailyGiftButton gift)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        gift.ImageRecttransform!.GetWorldCorners(corners);
+        return corners[1].Y - corners[0].Y;
+    }
+
     // A reward's picture fills its small box: a picture drawn for a larger amount (one narrow pile of notes, one small
     // stone on a wide clear picture) reads at 32 pixels as a sliver.
     [Fact]
