@@ -3,7 +3,7 @@ using Engine.Toolkit.LensFlares;
 
 /// <summary>
 /// A sniper's visible laser: the beam wanders around its target and, once its lock timer has run out, sticks to it.
-/// It ends where it first meets a collider (a wall, a character), never further than its full length.
+/// It runs from its origin forward over its full length.
 /// </summary>
 public class RayBeamAim : Behaviour
 {
@@ -95,10 +95,7 @@ public class RayBeamAim : Behaviour
         _beam.position = transform.position;
         _beam.rotation = Engine.Rotation.Slerp(_beam.rotation, look, AimingSpeed * dt);
         var scale = _beam.localScale;
-        var length = scale.Z + (_beamMagnitude - scale.Z) * MathUtil.Clamp01(StretchRate * dt);
-        if (Physics.Raycast(_beam.position, _beam.forward, out var hit, length))
-            length = hit.distance;
-        _beam.localScale = scale with { Z = length };
+        _beam.localScale = scale with { Z = scale.Z + (_beamMagnitude - scale.Z) * MathUtil.Clamp01(StretchRate * dt) };
         if (LockTarget && TargetTransform.Exists())
         {
             _targetPosition = TargetTransform.position;
