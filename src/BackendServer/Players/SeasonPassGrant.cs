@@ -45,7 +45,8 @@ public static class SeasonPassGrant
                 rewards["Current"] = record;
                 rewards["Previous"] ??= new JsonObject();
             }
-            record["PassType"] = Math.Max(Held(record), pass);
+            // By name: the game's profile load reads the pass by its name only.
+            record["PassType"] = Names[(int)Math.Clamp(Math.Max(Held(record), pass), 0, Names.Length - 1)];
             return (JsonObject)rewards.DeepClone();
         });
 

@@ -169,11 +169,12 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
         var again = await BuyAsync(player, "VG_SEASON_PASS");
         var better = await BuyAsync(player, "VG_PREMIUM_SEASON_PASS");
 
-        Assert.Equal((true, 2L, 1L), ((bool)first["PurchaseSuccess"]!, (long)first["SeasonRewards"]!["Current"]!["SeasonNo"]!, (long)first["SeasonRewards"]!["Current"]!["PassType"]!));
+        Assert.Equal((true, 2L, "Regular"), ((bool)first["PurchaseSuccess"]!, (long)first["SeasonRewards"]!["Current"]!["SeasonNo"]!, (string)first["SeasonRewards"]!["Current"]!["PassType"]!));
         Assert.Equal((false, 13, 2_000 - regular), ((bool)again["PurchaseSuccess"]!, (int)again["ERROR"]!["verificationError"]!, (long)again["PlayerDiamonds"]!));
-        Assert.Equal((true, 2L, 2_000 - regular - premium), ((bool)better["PurchaseSuccess"]!, (long)better["SeasonRewards"]!["Current"]!["PassType"]!, (long)better["PlayerDiamonds"]!));
+        Assert.Equal((true, "Premium", 2_000 - regular - premium), ((bool)better["PurchaseSuccess"]!, (string)better["SeasonRewards"]!["Current"]!["PassType"]!, (long)better["PlayerDiamonds"]!));
         var stored = await bed.ProfileAsync(player.UserId);
-        Assert.Equal(2L, (long)stored["SeasonRewards"]!["Current"]!["PassType"]!);
+        // Stored by name, which the game's profile load reads.
+        Assert.Equal("Premium", (string)stored["SeasonRewards"]!["Current"]!["PassType"]!);
     }
 
     [Fact]
@@ -186,7 +187,7 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
         var bought = await BuyAsync(player, "VG_SEASON_PASS");
 
         var seasons = (await bed.ProfileAsync(player.UserId))["SeasonRewards"]!;
-        Assert.Equal((2L, 1L, 0L), ((long)seasons["Current"]!["SeasonNo"]!, (long)seasons["Current"]!["PassType"]!, (long)seasons["Current"]!["Points"]!));
+        Assert.Equal((2L, "Regular", 0L), ((long)seasons["Current"]!["SeasonNo"]!, (string)seasons["Current"]!["PassType"]!, (long)seasons["Current"]!["Points"]!));
         Assert.True(JsonNode.DeepEquals(finished, seasons["Previous"]), seasons.ToJsonString());
         Assert.Equal(seasons.ToJsonString(), bought["SeasonRewards"]!.ToJsonString());
     }
