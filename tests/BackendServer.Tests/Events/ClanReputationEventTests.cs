@@ -37,7 +37,13 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     [Fact]
     public async Task Members_wins_grow_the_clans_week_until_its_first_tier_is_reached_and_every_member_is_told()
     {
-        var (socket, pushes) = await bed.SocketAsync(leader);
+        var (socket, _) = await bed.SocketAsync(leader);
+        var reached = new TaskCompletionSource();
+        socket.ReceivedNotification += n =>
+        {
+            if (n.Subject == "DonatorUpdate" && (long?)JsonNode.Parse((string)JsonNode.Parse(n.Content)!["compat"]!["data"]!["MsgObj"]!)!["WeekReputation"] == FirstTier)
+                reached.TrySetResult();
+        };
         var wins = 0;
         while ((await ClaimFirstTierAsync(member))["data"]!["Reason"] is { } refused)
         {
@@ -57,7 +63,8 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
             var total = (long)(await bed.ProfileAsync(player.UserId))["Reputation"]!;
             Assert.Equal((won * WinReputation, won * WinReputation, total), ((long)entry["WeekReputation"]!, total, (long)entry["Reputation"]!));
         }
-        Assert.True(await PushedWeekAsync(pushes, FirstTier), "the leader was not told of the clan's week reaching the tier");
+        // The push itself is awaited, not polled for: a busy machine only makes it later.
+        await reached.Task.WaitAsync(PlayerBed.Patience);
         await socket.CloseAsync();
     }
 
@@ -121,21 +128,6 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     }
 
     private static JsonObject Entry(JsonObject clan, ISession player) => clan["Members"]!.AsArray().OfType<JsonObject>().Single(m => (string)m["ID"]! == player.UserId);
-
-    // Waits for a clan push whose clan stands at the week's reputation given.
-    private static async Task<bool> PushedWeekAsync(List<IApiNotification> received, long week)
-    {
-        var until = DateTime.UtcNow + PlayerBed.Patience;
-        while (DateTime.UtcNow < until)
-        {
-            lock (received)
-                if (received.Where(n => n.Subject == "DonatorUpdate").Select(n => JsonNode.Parse((string)JsonNode.Parse(n.Content)!["compat"]!["data"]!["MsgObj"]!)!)
-                    .Any(c => (long?)c["WeekReputation"] == week))
-                    return true;
-            await Task.Delay(10);
-        }
-        return false;
-    }
 
     private async Task<ISession> Named(string name)
     {
