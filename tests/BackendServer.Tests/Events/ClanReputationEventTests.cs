@@ -22,14 +22,9 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        leader = await Named("Lea");
-        member = await Named("Max");
-        await bed.GiveCashAsync(leader.UserId, 1000);
-        clanId = (string)(await bed.CallAsync(leader, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
-        }))["ClanID"]!;
-        await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var clan = await FoundedClan.FoundAsync(bed);
+        (leader, clanId) = (clan.Leader, clan.Id);
+        member = await clan.JoinAsync("Max");
     }
 
     public Task DisposeAsync() => bed.DisposeAsync();
@@ -64,10 +59,10 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     [Fact]
     public async Task A_loss_an_applicant_and_a_player_without_a_clan_earn_no_clan_reputation()
     {
-        var applicant = await Named("Ned");
+        var applicant = await bed.NamedPlayerAsync("Ned");
         await bed.CallAsync(leader, "CLAN_EDIT", Data(new JsonObject { ["ID"] = clanId, ["Name"] = "Vault Crew", ["Description"] = "", ["Type"] = 1, ["RequiredLevel"] = 1, ["Location"] = "EU", ["Badge"] = "Skull" }));
         await bed.CallAsync(applicant, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
-        var loner = await Named("Solo");
+        var loner = await bed.NamedPlayerAsync("Solo");
         var before = (await bed.ClanAsync(clanId))!.ToJsonString();
 
         var results = new[] { await WinAsync(member, success: false), await WinAsync(applicant), await WinAsync(loner) };
@@ -135,13 +130,6 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
             await Task.Delay(10);
         }
         return false;
-    }
-
-    private async Task<ISession> Named(string name)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
-        return player;
     }
 
     private static JsonObject Data(JsonObject data) => new() { ["DATA"] = data.ToJsonString() };
