@@ -10,14 +10,15 @@ public sealed class ClanEventTests : IAsyncLifetime
     private ISession leader = null!;
     private ISession member = null!;
     private string clanId = null!;
+    private FoundedClan vaultCrew = null!;
 
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        var clan = await FoundedClan.FoundAsync(bed, request: Create("Vault Crew"));
-        (leader, clanId) = (clan.Leader, clan.Id);
-        Assert.Equal(500, (long)clan.Founded["Cash"]!);
-        member = await clan.JoinAsync("Max");
+        vaultCrew = await FoundedClan.FoundAsync(bed, request: Create("Vault Crew"));
+        (leader, clanId) = (vaultCrew.Leader, vaultCrew.Id);
+        Assert.Equal(500, (long)vaultCrew.Founded["Cash"]!);
+        member = await vaultCrew.JoinAsync("Max");
         await HoldFalcon(leader, 1, 3);
     }
 
@@ -133,8 +134,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task A_co_leader_manages_members_only_and_a_new_leader_steps_the_old_one_down()
     {
-        var third = await bed.NamedPlayerAsync("Ivo");
-        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var third = await vaultCrew.JoinAsync("Ivo");
         JsonObject Role(string id, string role) => Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = id, ["ROLE"] = role });
 
         await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Role(member.UserId, "Coleader"));
@@ -296,9 +296,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
     {
         var reward = new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["REWARD_INDEX"] = 2 };
-        var clan = (await bed.ClanAsync(clanId))!;
-        clan["WeekReputation"] = 1500;
-        await bed.WriteSharedAsync(BackendServer.Players.Clans.Collection, clanId, clan);
+        await vaultCrew.SetWeekReputationAsync(1500);
 
         await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
         var again = await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
@@ -323,8 +321,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task Several_members_go_at_once_or_none_does_and_each_learns_who_removed_them()
     {
-        var third = await bed.NamedPlayerAsync("Tia");
-        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var third = await vaultCrew.JoinAsync("Tia");
         await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = third.UserId, ["ROLE"] = "Elder" }));
         JsonObject Several(params string[] ids) => Data(new JsonObject { ["CLAN_ID"] = clanId, ["MEMBERS"] = new JsonArray([.. ids.Select(id => (JsonNode)new JsonObject { ["ID"] = id, ["Name"] = "x" })]) });
 

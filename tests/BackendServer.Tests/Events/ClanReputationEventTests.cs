@@ -18,13 +18,14 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     private ISession leader = null!;
     private ISession member = null!;
     private string clanId = null!;
+    private FoundedClan vaultCrew = null!;
 
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        var clan = await FoundedClan.FoundAsync(bed);
-        (leader, clanId) = (clan.Leader, clan.Id);
-        member = await clan.JoinAsync("Max");
+        vaultCrew = await FoundedClan.FoundAsync(bed);
+        (leader, clanId) = (vaultCrew.Leader, vaultCrew.Id);
+        member = await vaultCrew.JoinAsync("Max");
     }
 
     public Task DisposeAsync() => bed.DisposeAsync();
@@ -59,9 +60,8 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     [Fact]
     public async Task A_loss_an_applicant_and_a_player_without_a_clan_earn_no_clan_reputation()
     {
-        var applicant = await bed.NamedPlayerAsync("Ned");
         await bed.CallAsync(leader, "CLAN_EDIT", Data(new JsonObject { ["ID"] = clanId, ["Name"] = "Vault Crew", ["Description"] = "", ["Type"] = 1, ["RequiredLevel"] = 1, ["Location"] = "EU", ["Badge"] = "Skull" }));
-        await bed.CallAsync(applicant, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var applicant = await vaultCrew.JoinAsync("Ned");
         var loner = await bed.NamedPlayerAsync("Solo");
         var before = (await bed.ClanAsync(clanId))!.ToJsonString();
 
