@@ -10,17 +10,15 @@ public sealed class ClanEventTests : IAsyncLifetime
     private ISession leader = null!;
     private ISession member = null!;
     private string clanId = null!;
+    private FoundedClan vaultCrew = null!;
 
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        leader = await Named("Lea");
-        member = await Named("Max");
-        await bed.GiveCashAsync(leader.UserId, 1500);
-        var created = await bed.CallAsync(leader, "CLAN_CREATE", Create("Vault Crew"));
-        clanId = (string)created["ClanID"]!;
-        Assert.Equal(500, (long)created["Cash"]!);
-        await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        vaultCrew = await FoundedClan.FoundAsync(bed, request: Create("Vault Crew"));
+        (leader, clanId) = (vaultCrew.Leader, vaultCrew.Id);
+        Assert.Equal(500, (long)vaultCrew.Founded["Cash"]!);
+        member = await vaultCrew.JoinAsync("Max");
         await HoldFalcon(leader, 1, 3);
     }
 
@@ -48,13 +46,6 @@ public sealed class ClanEventTests : IAsyncLifetime
         Assert.Empty(none);
     }
 
-    private async Task<ISession> Named(string name)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
-        return player;
-    }
-
     private static JsonObject Data(JsonObject data) => new() { ["DATA"] = data.ToJsonString() };
 
     private static JsonObject Create(string name, string type = "0") => new()
@@ -67,7 +58,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [InlineData("\"Invite\"", 1), InlineData("2", 2), InlineData("\"Closed\"", 2)]
     public async Task A_clan_is_founded_with_its_type_given_by_name_or_by_number(string type, int stored)
     {
-        var founder = await Named("Ida");
+        var founder = await bed.NamedPlayerAsync("Ida");
         await bed.GiveCashAsync(founder.UserId, 1500);
 
         var created = await bed.CallAsync(founder, "CLAN_CREATE", Create("Ida's Crew", type));
@@ -79,7 +70,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [InlineData("\"Secret\""), InlineData("3"), InlineData("\"open\"")]
     public async Task A_clan_type_that_names_no_choice_is_refused(string type)
     {
-        var founder = await Named("Ida");
+        var founder = await bed.NamedPlayerAsync("Ida");
         await bed.GiveCashAsync(founder.UserId, 1500);
 
         var refused = await Assert.ThrowsAsync<ApiResponseException>(() => bed.CallAsync(founder, "CLAN_CREATE", Create("Ida's Crew", type)));
@@ -105,7 +96,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task A_taken_name_or_a_short_purse_founds_nothing_and_takes_no_cash()
     {
-        var other = await Named("Ola");
+        var other = await bed.NamedPlayerAsync("Ola");
         await bed.GiveCashAsync(other.UserId, 1500);
 
         var taken = await bed.CallAsync(other, "CLAN_CREATE", Create("VAULT CREW"));
@@ -143,8 +134,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task A_co_leader_manages_members_only_and_a_new_leader_steps_the_old_one_down()
     {
-        var third = await Named("Ivo");
-        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var third = await vaultCrew.JoinAsync("Ivo");
         JsonObject Role(string id, string role) => Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = id, ["ROLE"] = role });
 
         await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Role(member.UserId, "Coleader"));
@@ -192,7 +182,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [InlineData("Night Owls", "Visit heists.com now")]
     public async Task A_listed_word_in_a_name_or_description_founds_nothing(string name, string description)
     {
-        var other = await Named("Ola");
+        var other = await bed.NamedPlayerAsync("Ola");
         await bed.GiveCashAsync(other.UserId, 1500);
         var record = new JsonObject { ["Name"] = name, ["Description"] = description, ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" };
 
@@ -217,7 +207,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [InlineData("Vault Owls", "A description longer than the form lets a player type, which the server refuses as well as the form cuts it.")]
     public async Task A_name_or_description_longer_than_the_form_allows_founds_nothing(string name, string description)
     {
-        var other = await Named("Ola");
+        var other = await bed.NamedPlayerAsync("Ola");
         await bed.GiveCashAsync(other.UserId, 1500);
         var record = new JsonObject { ["Name"] = name, ["Description"] = description, ["Type"] = 0, ["RequiredLevel"] = 0, ["Location"] = "EU", ["Badge"] = "Badge_001" };
 
@@ -229,7 +219,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     public async Task Chat_lines_are_stamped_by_the_server_and_read_by_members_only()
     {
         var (leaderSocket, leaderPushes) = await bed.SocketAsync(leader);
-        var outsider = await Named("Out");
+        var outsider = await bed.NamedPlayerAsync("Out");
 
         await bed.CallAsync(member, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "hi", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
         var refused = await bed.CallAsync(outsider, "CLAN_CHAT_MESSAGE", Data(new JsonObject { ["msg"] = "spam", ["type"] = "Regular", ["data"] = "null", ["when"] = 0, ["teamID"] = clanId }));
@@ -306,9 +296,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     public async Task A_member_collects_an_own_clan_reward_once_and_no_one_else_can_for_them()
     {
         var reward = new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = member.UserId, ["REWARD_INDEX"] = 2 };
-        var clan = (await bed.ClanAsync(clanId))!;
-        clan["WeekReputation"] = 1500;
-        await bed.WriteSharedAsync(BackendServer.Players.Clans.Collection, clanId, clan);
+        await vaultCrew.SetWeekReputationAsync(1500);
 
         await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
         var again = await bed.CallAsync(member, "CLAN_UPDATE_REWARDS", reward);
@@ -333,8 +321,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task Several_members_go_at_once_or_none_does_and_each_learns_who_removed_them()
     {
-        var third = await Named("Tia");
-        await bed.CallAsync(third, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        var third = await vaultCrew.JoinAsync("Tia");
         await bed.CallAsync(leader, "CLAN_CHANGE_ROLE", Data(new JsonObject { ["TEAM_ID"] = clanId, ["PLAYER_ID"] = third.UserId, ["ROLE"] = "Elder" }));
         JsonObject Several(params string[] ids) => Data(new JsonObject { ["CLAN_ID"] = clanId, ["MEMBERS"] = new JsonArray([.. ids.Select(id => (JsonNode)new JsonObject { ["ID"] = id, ["Name"] = "x" })]) });
 
@@ -480,7 +467,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [Fact]
     public async Task A_clan_member_who_is_no_friend_is_invited_to_the_room_and_a_stranger_is_not_and_a_search_shows_the_clans_badge()
     {
-        var stranger = await Named("Sam");
+        var stranger = await bed.NamedPlayerAsync("Sam");
         var (memberSocket, memberPushes) = await bed.SocketAsync(member);
 
         await bed.CallAsync(leader, "FRIEND_INVITE_TO_GAME", new JsonObject { ["IDS"] = new JsonObject { ["ids"] = new JsonArray(member.UserId) }, ["ROOM_ID"] = "room-9" });
@@ -549,7 +536,7 @@ public sealed class ClanEventTests : IAsyncLifetime
     [MemberData(nameof(Hostile))]
     public async Task A_hostile_request_from_an_outsider_is_refused_and_changes_no_clan(string key, string payload)
     {
-        var outsider = await Named("Out");
+        var outsider = await bed.NamedPlayerAsync("Out");
         await bed.GiveCashAsync(outsider.UserId, 5000);
         var before = (await bed.ClanAsync(clanId))!.ToJsonString() + await bed.StoredAsync(outsider.UserId) + await bed.StoredAsync(member.UserId);
 

@@ -18,18 +18,14 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     private ISession leader = null!;
     private ISession member = null!;
     private string clanId = null!;
+    private FoundedClan vaultCrew = null!;
 
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        leader = await Named("Lea");
-        member = await Named("Max");
-        await bed.GiveCashAsync(leader.UserId, 1000);
-        clanId = (string)(await bed.CallAsync(leader, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
-        }))["ClanID"]!;
-        await bed.CallAsync(member, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
+        vaultCrew = await FoundedClan.FoundAsync(bed);
+        (leader, clanId) = (vaultCrew.Leader, vaultCrew.Id);
+        member = await vaultCrew.JoinAsync("Max");
     }
 
     public Task DisposeAsync() => bed.DisposeAsync();
@@ -71,10 +67,9 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     [Fact]
     public async Task A_loss_an_applicant_and_a_player_without_a_clan_earn_no_clan_reputation()
     {
-        var applicant = await Named("Ned");
         await bed.CallAsync(leader, "CLAN_EDIT", Data(new JsonObject { ["ID"] = clanId, ["Name"] = "Vault Crew", ["Description"] = "", ["Type"] = 1, ["RequiredLevel"] = 1, ["Location"] = "EU", ["Badge"] = "Skull" }));
-        await bed.CallAsync(applicant, "CLAN_JOIN", Data(new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }));
-        var loner = await Named("Solo");
+        var applicant = await vaultCrew.JoinAsync("Ned");
+        var loner = await bed.NamedPlayerAsync("Solo");
         var before = (await bed.ClanAsync(clanId))!.ToJsonString();
 
         var results = new[] { await WinAsync(member, success: false), await WinAsync(applicant), await WinAsync(loner) };
@@ -128,13 +123,6 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     }
 
     private static JsonObject Entry(JsonObject clan, ISession player) => clan["Members"]!.AsArray().OfType<JsonObject>().Single(m => (string)m["ID"]! == player.UserId);
-
-    private async Task<ISession> Named(string name)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
-        return player;
-    }
 
     private static JsonObject Data(JsonObject data) => new() { ["DATA"] = data.ToJsonString() };
 }

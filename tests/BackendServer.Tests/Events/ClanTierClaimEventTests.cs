@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Players;
 using BackendServer.Tests.Support;
 using Nakama;
 
@@ -9,19 +8,12 @@ namespace BackendServer.Tests.Events;
 public sealed class ClanTierClaimEventTests : IAsyncLifetime
 {
     private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
-    private string clanId = null!;
+    private FoundedClan clan = null!;
 
     public async Task InitializeAsync()
     {
         await bed.InitializeAsync();
-        var leader = await bed.PlayerAsync();
-        await bed.CallAsync(leader, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Lea" });
-        await bed.GiveCashAsync(leader.UserId, 1000);
-        var created = await bed.CallAsync(leader, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
-        });
-        clanId = (string)created["ClanID"]!;
+        clan = await FoundedClan.FoundAsync(bed);
     }
 
     public Task DisposeAsync() => bed.DisposeAsync();
@@ -30,22 +22,18 @@ public sealed class ClanTierClaimEventTests : IAsyncLifetime
     // region given.
     private async Task<ISession> MemberAsync(long reputation, long region = 1)
     {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Max" + Guid.NewGuid().ToString("N")[..6] });
-        await bed.CallAsync(player, "CLAN_JOIN", new JsonObject { ["DATA"] = new JsonObject { ["CLAN_ID"] = clanId, ["FROM_LINK"] = false }.ToJsonString() });
+        var player = await clan.JoinAsync("Max" + Guid.NewGuid().ToString("N")[..6]);
         await bed.GiveCashAsync(player.UserId, 0);
         await bed.ChangeProfileAsync(player.UserId, profile =>
         {
             (profile["Region"], profile["TutorialIndex"]) = (region, -1);
             profile["SeasonRewards"] = JsonNode.Parse("""{"Current":{"SeasonNo":2,"PassType":0,"Points":0,"Completed":false,"Regular":[],"Pass":[]}}""");
         });
-        var clan = (await bed.ClanAsync(clanId))!;
-        clan["WeekReputation"] = reputation;
-        await bed.WriteSharedAsync(Clans.Collection, clanId, clan);
+        await clan.SetWeekReputationAsync(reputation);
         return player;
     }
 
-    private JsonObject Claim(ISession player, int index) => new() { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = index };
+    private JsonObject Claim(ISession player, int index) => new() { ["CLAN_ID"] = clan.Id, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = index };
 
     private async Task<JsonObject> ClaimAsync(ISession player, int index) => await bed.CallAsync(player, "CLAN_UPDATE_REWARDS", Claim(player, index));
 

@@ -125,11 +125,9 @@ public sealed class PlayerEventTests : IAsyncLifetime
     [Fact]
     public async Task A_deleted_player_starts_over_out_of_their_clan_and_their_friends_lists()
     {
-        var player = await bed.PlayerAsync();
+        var clan = await FoundedClan.FoundAsync(bed, "Gone Soon");
+        var (player, clanId) = (clan.Leader, clan.Id);
         var friend = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", Json("""{"USERNAME":"Gone Soon"}"""));
-        await bed.GiveCashAsync(player.UserId, 5000);
-        var clanId = (string)(await bed.CallAsync(player, "CLAN_CREATE", new JsonObject { ["DATA"] = """{"Name":"Short Lived","Description":"","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"b"}""" }))["ClanID"]!;
         await bed.CallAsync(player, "FRIEND_REQUEST_SEND", Json($$"""{"PLAYER_ID":"{{friend.UserId}}","MSG":""}"""));
         await bed.CallAsync(player, "MISSION_FINISHED", Result("""{"MissionType":"Tutorial","Success":true,"IsMVP":false}"""));
 

@@ -50,14 +50,8 @@ public sealed class ProfileEventTests : IAsyncLifetime
     [Fact]
     public async Task The_clan_beside_a_profile_is_the_one_its_player_belongs_to()
     {
-        var leader = await bed.PlayerAsync();
+        var leader = (await FoundedClan.FoundAsync(bed)).Leader;
         var loner = await bed.PlayerAsync();
-        await bed.CallAsync(leader, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Lea" });
-        await bed.GiveCashAsync(leader.UserId, 1500);
-        await bed.CallAsync(leader, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"ID":"mine","Name":"Vault Crew","Description":"We rob banks","Score":0,"Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull","Members":[]}""",
-        });
 
         var member = await bed.CallAsync(loner, "FRIENDS_CHECK_CLAN_DATA", Data(new JsonObject { ["PLAYER_ID"] = leader.UserId }));
         var alone = await bed.CallAsync(leader, "FRIENDS_CHECK_CLAN_DATA", Data(new JsonObject { ["PLAYER_ID"] = loner.UserId }));

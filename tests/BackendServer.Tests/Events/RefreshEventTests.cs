@@ -83,13 +83,8 @@ public sealed class RefreshEventTests : IAsyncLifetime
     [Fact]
     public async Task A_clan_cooldown_ends_only_for_a_member_and_a_running_donation_period_is_kept()
     {
-        var leader = await bed.PlayerAsync();
-        await bed.CallAsync(leader, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Lea" });
-        await bed.GiveCashAsync(leader.UserId, 1500);
-        var clanId = (string)(await bed.CallAsync(leader, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
-        }))["ClanID"]!;
+        var clan = await FoundedClan.FoundAsync(bed);
+        var (leader, clanId) = (clan.Leader, clan.Id);
         var outsider = await bed.PlayerAsync();
         var data = new JsonObject { ["DATA"] = new JsonObject { ["CLAN_ID"] = clanId }.ToJsonString() };
 

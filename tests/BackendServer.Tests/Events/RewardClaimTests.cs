@@ -75,21 +75,14 @@ public sealed class RewardClaimTests : IAsyncLifetime
     [Fact]
     public async Task A_clan_tier_is_paid_once_after_the_server_recorded_it()
     {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = "Lea" });
-        await bed.GiveCashAsync(player.UserId, 1500);
-        var clan = (string)(await bed.CallAsync(player, "CLAN_CREATE", new JsonObject
-        {
-            ["DATA"] = """{"Name":"Vault Crew","Description":"We rob banks","Type":0,"RequiredLevel":1,"Location":"EU","Badge":"Skull"}""",
-        }))["ClanID"]!;
+        var clan = await FoundedClan.FoundAsync(bed);
+        var player = clan.Leader;
         const string reason = "Data -> GiveClanReward() - 1/0";
         // The shipped week 1's first tier pays 550 scaled cash once the clan's week has reached 250.
-        var stored = (await bed.ClanAsync(clan))!;
-        stored["WeekReputation"] = 250;
-        await bed.WriteSharedAsync(BackendServer.Players.Clans.Collection, clan, stored);
+        await clan.SetWeekReputationAsync(250);
         Assert.False(await Credit(player, "CREDIT_PLAYER_CASH", 550, reason));
 
-        await bed.CallAsync(player, "CLAN_UPDATE_REWARDS", new JsonObject { ["CLAN_ID"] = clan, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = 0 });
+        await bed.CallAsync(player, "CLAN_UPDATE_REWARDS", new JsonObject { ["CLAN_ID"] = clan.Id, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = 0 });
 
         Assert.True(await Credit(player, "CREDIT_PLAYER_CASH", 550, reason));
         Assert.False(await Credit(player, "CREDIT_PLAYER_CASH", 550, reason));

@@ -48,6 +48,14 @@ public sealed class PlayerBed(TimeProvider? clock = null) : IAsyncLifetime
 
     public Task<ISession> PlayerAsync() => Client.AuthenticateDeviceAsync("device-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>A new player who has chosen the name given, as the game's naming screen sends it.</summary>
+    public async Task<ISession> NamedPlayerAsync(string name)
+    {
+        var player = await PlayerAsync();
+        await CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
+        return player;
+    }
+
     public async Task<JsonObject> CallAsync(ISession session, string key, JsonObject payload) =>
         JsonNode.Parse((await Client.RpcAsync(session, "EVENT_" + key, payload.ToJsonString())).Payload)!.AsObject();
 

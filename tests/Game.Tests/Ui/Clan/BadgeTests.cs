@@ -1,8 +1,7 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Menu;
 using Game.Tests.Profile;
-using Game.Tests.Scene;
-using Game.Tests.Wallet;
 
 namespace Game.Tests.Notifications;
 
@@ -12,22 +11,13 @@ namespace Game.Tests.Notifications;
 /// </summary>
 public sealed class BadgeTests : IDisposable
 {
-    readonly SceneFixture fixture = new();
-    readonly HeldBackend backend = new() { Authenticated = true };
-
-    public BadgeTests()
-    {
-        BackendService.Backend = backend;
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        EngineSandbox.Tick(30, 0.02f);
-    }
+    readonly ShippedMenuBed bed = new();
 
     public void Dispose()
     {
         KeyValueStore.DeleteAll();
         Data.LeaderBoardMyResultLastWeek = new Custom_GS_Data.LeaderboardPlayer();
-        BackendService.Backend = null;
-        fixture.Dispose();
+        bed.Dispose();
     }
 
     // Two new offers and one free daily deal (besides a bought one and a paid one).

@@ -1,22 +1,19 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Scene;
 
 namespace Game.Tests.Menu;
 
 /// <summary>The shipped menu's top bar: the screen's title, often the player's name, keeps clear of the rank badge and the balances.</summary>
 public sealed class HeaderLayoutTests : IDisposable
 {
-    readonly SceneFixture fixture = new();
+    readonly ShippedMenuBed bed = new();
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => bed.Dispose();
 
     [Fact]
     public void The_title_stays_left_of_the_cash_and_diamond_boxes_and_shrinks_a_long_name_to_its_box()
     {
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        EngineSandbox.Tick(2, 1f / 30f);
         var header = Header.Instance!.transform;
 
         var title = Span(header.Find("Title")!);

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Items;
-using Game.Tests.Profile;
-using Game.Tests.Scene;
-using Game.Tests.Wallet;
 using static Enumerations;
+using static Game.Tests.Menu.ShippedMenuBed;
 
 namespace Game.Tests.Menu;
 
@@ -15,25 +12,9 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class RewardCardBarTests : IDisposable
 {
-    const float Frame = 0.02f;
+    readonly ShippedMenuBed bed = new();
 
-    readonly ItemsFixture items = new();
-    readonly SceneFixture fixture = new();
-
-    public RewardCardBarTests()
-    {
-        items.LoadConfiguration();
-        TutorialProfile.Set(false);
-        BackendService.Backend = new HeldBackend { Authenticated = true };
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        Run(0.8f);
-    }
-
-    public void Dispose()
-    {
-        fixture.Dispose();
-        items.Dispose();
-    }
+    public void Dispose() => bed.Dispose();
 
     static void Run(float seconds) => EngineSandbox.Tick((int)MathF.Round(seconds / Frame), Frame);
 
