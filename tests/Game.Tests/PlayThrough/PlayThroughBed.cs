@@ -33,7 +33,7 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
     }
 
     /// <summary>A seed the scripted player wins the bank from.</summary>
-    protected const int BankSeed = 7;
+    protected const int BankSeed = 1;
 
     const float MenuSeconds = 10f;
 

@@ -15,7 +15,7 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
 {
     // The mandatory objectives of each mission; month-end freight goes through the foreman's cage and fights its way
     // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; with the yard's
-    // thugs it dies in payroll day from seeds 3, 5, 7 and 11 and in month-end freight from seeds 1, 4, 6 and 9.
+    // thugs it dies in payroll day from seeds 2, 5 and 6 and in month-end freight from seeds 4, 5, 6, 8, 11 and 12.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [660] = ["OBJ_EnterWarehouse", "OBJ_KillGuards", "OBJ_DispatchOffice", "OBJ_RobPayroll", "OBJ_HoldOff", "OBJ_EscapeTruck"],
@@ -23,7 +23,7 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
     };
 
     [Theory]
-    [InlineData(660, 2)]
+    [InlineData(660, 1)]
     [InlineData(660, 4)]
     [InlineData(660, 12)]
     [InlineData(661, 2)]

@@ -1,6 +1,9 @@
 using Engine.Audio;
 
-/// <summary>The police siren and the bank alarm that accompany the countdown to an enemy wave.</summary>
+/// <summary>
+/// The police siren and the bank alarm that accompany the countdown to an enemy wave. The siren is picked from a stream
+/// of its own, so the sound never shifts the mission's random sequence.
+/// </summary>
 public class WaveMusicControl : Behaviour
 {
     const float SirenRate = 0.2f;
@@ -14,6 +17,7 @@ public class WaveMusicControl : Behaviour
     AudioSource? _alarmAS;
     AudioSource? _counterAS;
     float _timer;
+    [NonSerialized] RandomStream? _random;
 
     // The alarm rings for at most this much countdown time per scene.
     float _alarmDuration = 20f;
@@ -24,6 +28,7 @@ public class WaveMusicControl : Behaviour
 
     protected override void Start()
     {
+        _random = OwnRandom.For(this);
         foreach (var source in GetComponentsInChildren<AudioSource>(true))
         {
             switch (source.gameObject.name)
@@ -94,5 +99,5 @@ public class WaveMusicControl : Behaviour
             alarm.Stop();
     }
 
-    AudioClip? RandomSiren() => CopsSiren.Length > 0 ? CopsSiren[GameRandom.Range(0, CopsSiren.Length)] : null;
+    AudioClip? RandomSiren() => CopsSiren.Length > 0 ? CopsSiren[_random!.Range(0, CopsSiren.Length)] : null;
 }

@@ -40,6 +40,7 @@ public class WaveMusicTests : AmbienceTest
     [Fact]
     public void SirenAndAlarmPlayOnlyWhileAWaveCountsDown()
     {
+        var shared = GameRandom.state;
         Ticks(5);
         Assert.False(siren.isPlaying);
         Assert.False(alarm.isPlaying);
@@ -50,6 +51,8 @@ public class WaveMusicTests : AmbienceTest
         Assert.True(alarm.isPlaying);
         Assert.Contains(siren.clip!.name, new[] { "siren_wail", "siren_yelp" });
         Assert.Equal("alarm_bell", alarm.clip!.name);
+        // The siren is picked from a stream of its own: the mission's shared sequence stays where it was.
+        Assert.Equal(shared, GameRandom.state);
         // Rising from silence, the siren keeps playing while it fades in at 0.2 per second.
         Ticks(20);
         Assert.True(siren.isPlaying);

@@ -178,6 +178,7 @@ public class HandsTests
         beam.Target = target;
         beam.LockTimer = 1f;
         beam.Aim = true;
+        var shared = GameRandom.state;
         EngineSandbox.Tick(1, Frame);
         Assert.NotNull(beam.LaserBeam);
 
@@ -190,6 +191,8 @@ public class HandsTests
         target.transform.position = new Vector3(3f, 1f, 20f);
         EngineSandbox.Tick(1, Frame);
         Assert.Equal(target.transform.position, beam._targetPosition);
+        // The wander is scenery: it leaves the mission's shared sequence where it was.
+        Assert.Equal(shared, GameRandom.state);
 
         beam.Aim = false;
         EngineSandbox.Tick(1, Frame);
@@ -197,13 +200,27 @@ public class HandsTests
         Assert.False(beam.LaserBeam!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.enabled);
     }
 
-    // The beam's ray, dust and dot hang off its origin: stretched, they run forward from the sniper, none behind him.
-    [Fact]
-    public void The_sniper_beam_runs_forward_from_its_origin_over_its_length_with_its_dot_at_the_end()
+    // The beam's ray, dust and dot hang off its origin: they run forward from the sniper, none behind him, to the first
+    // collider in the way; triggers and open air let it stretch to its full length.
+    [Theory]
+    [InlineData("wall", 9.5f)]
+    [InlineData("character", 11.5f)]
+    [InlineData("trigger", 150f)]
+    [InlineData("nothing", 150f)]
+    public void The_sniper_beam_runs_forward_from_its_origin_to_the_first_collider_it_meets_with_its_dot_at_the_end(string obstacle, float end)
     {
         using var fixture = new SceneFixture();
         var target = new GameObject("Target");
         target.transform.position = new Vector3(0f, 1f, 20f);
+        var blocker = new GameObject(obstacle);
+        blocker.transform.position = new Vector3(0f, 1f, obstacle == "character" ? 12f : 10f);
+        if (obstacle == "character")
+            blocker.AddComponent<CharacterController>();
+        else if (obstacle != "nothing")
+        {
+            blocker.transform.localScale = new Vector3(4f, 4f, 1f);
+            blocker.AddComponent<BoxCollider>().isTrigger = obstacle == "trigger";
+        }
         var beam = new GameObject("Sniper").AddComponent<RayBeamAim>();
         beam.transform.position = new Vector3(0f, 1f, 0f);
         (beam.Target, beam.AimingOffset, beam.Aim) = (target, 0f, true);
@@ -211,11 +228,27 @@ public class HandsTests
         EngineSandbox.Tick(50, Frame);
 
         var ray = beam.LaserBeam!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.bounds;
-        var length = beam.LaserBeam.transform.localScale.Z;
         Assert.Equal(0f, ray.min.Z, 0.01f);
-        Assert.Equal(length, ray.max.Z, 0.01f);
-        Assert.True(length > 100f, $"the beam stretched to {length} m");
-        Assert.Equal(length, beam.LaserBeam.GetComponentInChildren<RayBeamDotManipulate>()!.transform.position.Z, 0.01f);
+        Assert.Equal(end, ray.max.Z, 0.01f);
+        Assert.Equal(end, beam.LaserBeam.GetComponentInChildren<RayBeamDotManipulate>()!.transform.position.Z, 0.01f);
+    }
+
+    // A sniper set on a roof whose ledge or facade the beam starts inside draws a stub at the roof.
+    [Theory]
+    [InlineData("Scene_Bank_Modern_01")]
+    [InlineData("Scene_Jewlerystore_Modern_01")]
+    [InlineData("Scene_Casino_02")]
+    [InlineData("Scene_Warehouse_02")]
+    [InlineData("Scene_ParkingGarage_02")]
+    public void Each_levels_sniper_beam_reaches_the_street_at_its_target(string scene)
+    {
+        using var fixture = new SceneFixture();
+        SceneFixture.LoadShippedScene(5, scene);
+        EngineSandbox.Tick(100, Frame);
+
+        var sniper = GameObject.FindObjectOfType<RayBeamAim>()!;
+        var reach = Vector3.Distance(sniper.transform.position, sniper.TargetTransform!.position);
+        Assert.InRange(sniper.LaserBeam!.transform.localScale.Z, reach * 0.9f, reach + 5f);
     }
 
     [Fact]

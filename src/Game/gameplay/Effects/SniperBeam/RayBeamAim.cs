@@ -3,7 +3,7 @@ using Engine.Toolkit.LensFlares;
 
 /// <summary>
 /// A sniper's visible laser: the beam wanders around its target and, once its lock timer has run out, sticks to it.
-/// It runs from its origin forward over its full length.
+/// It ends where it first meets a collider (a wall, a character), never further than its full length.
 /// </summary>
 public class RayBeamAim : Behaviour
 {
@@ -30,6 +30,11 @@ public class RayBeamAim : Behaviour
     public Vector3 _direction;
     MeshRenderer? _beamRenderer;
     Transform? _beam;
+    // The beam is scenery: its wandering draws from a stream of its own, so a seeded fight plays the same with or
+    // without it.
+    [NonSerialized] RandomStream? _random;
+
+    RandomStream Random => _random ??= OwnRandom.For(this);
 
     protected override void Start()
     {
@@ -54,7 +59,7 @@ public class RayBeamAim : Behaviour
     }
 
     Vector3 WanderPoint() => (TargetTransform.Exists() ? TargetTransform.position : transform.position)
-        + new Vector3(GameRandom.Range(-AimingOffset, AimingOffset), GameRandom.Range(-AimingOffset, AimingOffset), GameRandom.Range(-AimingOffset, AimingOffset));
+        + new Vector3(Random.Range(-AimingOffset, AimingOffset), Random.Range(-AimingOffset, AimingOffset), Random.Range(-AimingOffset, AimingOffset));
 
     /// <summary>A new lock-on: the beam wanders from high above the target for the lock time.</summary>
     public void ResetLock()
@@ -62,7 +67,7 @@ public class RayBeamAim : Behaviour
         LockTarget = false;
         _lockTimer = LockTimer;
         var target = TargetTransform.Exists() ? TargetTransform.position : transform.position;
-        _imaginaryPosition = target + new Vector3(GameRandom.Range(-2f, 2f), GameRandom.Range(8f, 10f), GameRandom.Range(-2f, 2f));
+        _imaginaryPosition = target + new Vector3(Random.Range(-2f, 2f), Random.Range(8f, 10f), Random.Range(-2f, 2f));
     }
 
     protected override void Update()
@@ -95,7 +100,10 @@ public class RayBeamAim : Behaviour
         _beam.position = transform.position;
         _beam.rotation = Engine.Rotation.Slerp(_beam.rotation, look, AimingSpeed * dt);
         var scale = _beam.localScale;
-        _beam.localScale = scale with { Z = scale.Z + (_beamMagnitude - scale.Z) * MathUtil.Clamp01(StretchRate * dt) };
+        var length = scale.Z + (_beamMagnitude - scale.Z) * MathUtil.Clamp01(StretchRate * dt);
+        if (Physics.Raycast(_beam.position, _beam.forward, out var hit, length))
+            length = hit.distance;
+        _beam.localScale = scale with { Z = length };
         if (LockTarget && TargetTransform.Exists())
         {
             _targetPosition = TargetTransform.position;
