@@ -1,10 +1,6 @@
 using Engine;
 using Engine.InputSystem.Scripting;
 using Engine.UI;
-using Game.Tests.Items;
-using Game.Tests.Profile;
-using Game.Tests.Scene;
-using Game.Tests.Wallet;
 using static Enumerations;
 
 namespace Game.Tests.Menu;
@@ -16,26 +12,11 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class CrateRevealTests : IDisposable
 {
-    const float Frame = 0.02f;
+    const float Frame = ShippedMenuBed.Frame;
 
-    readonly ItemsFixture items = new();
-    readonly SceneFixture fixture = new();
+    readonly ShippedMenuBed menu = new();
 
-    public CrateRevealTests()
-    {
-        items.LoadConfiguration();
-        TutorialProfile.Set(false);
-        BackendService.Backend = new HeldBackend { Authenticated = true };
-        SceneFixture.LoadShippedScene(GameScenes.MenuIndex, GameScenes.MenuNew);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        Run(0.8f);
-    }
-
-    public void Dispose()
-    {
-        fixture.Dispose();
-        items.Dispose();
-    }
+    public void Dispose() => menu.Dispose();
 
     static void Run(float seconds) => EngineSandbox.Tick((int)MathF.Round(seconds / Frame), Frame);
 
