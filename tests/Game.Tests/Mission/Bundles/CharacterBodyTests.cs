@@ -140,7 +140,7 @@ public sealed class CharacterBodyTests : IDisposable
         foreach (var side in new[] { -1f, 1f })
         {
             var strap = Enumerable.Range(0, 60).Select(i => side * i * Step).Where(x => Top(x, VestLayer) >= Top(x, BodyLayer)).ToList();
-            Assert.True(strap.Count > 0, $"{armour} has no strap over the shoulder at x {side}");
+            Assert.True(strap.Count > 0, $"{armour} has no strap lying over the shoulder on the {(side < 0 ? "-x" : "+x")} side");
             Assert.All(strap, x => Assert.InRange(Top(x, VestLayer) - Top(x, BodyLayer), 0f, OnShoulder));
             var across = strap.Average();
             var shoulder = Top(across, BodyLayer);
