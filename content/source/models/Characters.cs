@@ -430,7 +430,7 @@ static void Vest(Body b, string plate, string trim, bool heavy)
     b.Prism("Chest", new Vector3(0, -0.12f, 0), new Vector3(0, 0.3f, 0), 4, 0.235f * bulk, 0.15f * bulk, 0.25f * bulk, 0.15f * bulk, plate);
     b.Prism("Chest", new Vector3(0, -0.16f, 0), new Vector3(0, -0.1f, 0), 4, 0.23f * bulk, 0.148f * bulk, 0.235f * bulk, 0.15f * bulk, trim);
     foreach (var x in new[] { -0.15f, 0.15f })
-        b.Prism("Chest", new Vector3(x, 0.35f, -0.13f), new Vector3(x, 0.35f, 0.13f), 4, 0.04f, 0.02f, 0.04f, 0.02f, trim, lift: 0.02f);
+        ShoulderStrap(b, x, new Vector3(0, 0.24f, 0.15f * bulk), 0.04f, trim);
     if (!heavy)
         return;
     b.Prism("Chest", new Vector3(0, 0.3f, 0), new Vector3(0, 0.36f, 0), 8, 0.12f, 0.12f, 0.1f, 0.1f, trim);
@@ -460,19 +460,20 @@ static void KevlarVest(Body b)
         b.Prism("Chest", new Vector3(0, -0.06f, 0.15f * z), new Vector3(0, 0.26f, 0.15f * z), 4, 0.15f, 0.02f, 0.13f, 0.02f, plate);
     b.Prism("Chest", new Vector3(0, -0.14f, 0), new Vector3(0, -0.04f, 0), 4, 0.24f, 0.158f, 0.24f, 0.158f, strap);
     foreach (var x in new[] { -0.13f, 0.13f })
-        ShoulderStrap(b, x, new Vector3(0, 0.22f, 0.158f), strap);
+        ShoulderStrap(b, x, new Vector3(0, 0.22f, 0.158f), 0.035f, strap);
     foreach (var x in new[] { -0.07f, 0.07f })
         b.Prism("Chest", new Vector3(x, -0.13f, 0.16f), new Vector3(x, -0.03f, 0.16f), 4, 0.014f, 0.008f, 0.014f, 0.008f, "#7a7f70");
 }
 
-// A strap from the front plate (at plate, mirrored to the back) over the shoulder, lying on the crew's torso: its top
-// 0.37 above the chest bone, its front about 0.12 deep where the straps cross it.
-static void ShoulderStrap(Body b, float x, Vector3 plate, string colour)
+// A strap from the vest's front (at plate, mirrored to the back) over the shoulder, lying on the crew's torso: its top
+// 0.37 above the chest bone, its front about 0.12 deep where the straps cross it. A strap laid flat at shoulder height
+// instead floats above the vest and sticks out past the chest and back.
+static void ShoulderStrap(Body b, float x, Vector3 plate, float width, string colour)
 {
     const float top = 0.37f, half = 0.012f, over = 0.128f;
     foreach (var z in new[] { -1f, 1f })
-        b.Prism("Chest", new Vector3(x, plate.Y, plate.Z * z), new Vector3(x, top + half, over * z), 4, 0.035f, half, 0.035f, half, colour);
-    b.Prism("Chest", new Vector3(x, top, -over), new Vector3(x, top, over), 4, 0.035f, half, 0.035f, half, colour, lift: half);
+        b.Prism("Chest", new Vector3(x, plate.Y, plate.Z * z), new Vector3(x, top + half, over * z), 4, width, half, width, half, colour);
+    b.Prism("Chest", new Vector3(x, top, -over), new Vector3(x, top, over), 4, width, half, width, half, colour, lift: half);
 }
 
 // A load-bearing vest: a row of magazine pouches across the belly, side pouches and a radio on the left shoulder.
@@ -490,7 +491,7 @@ static void TacticalVest(Body b)
     b.Prism("Chest", new Vector3(-0.1f, 0.14f, 0.17f), new Vector3(-0.1f, 0.28f, 0.17f), 4, 0.035f, 0.022f, 0.03f, 0.02f, buckle);
     b.Prism("Chest", new Vector3(-0.1f, 0.28f, 0.17f), new Vector3(-0.1f, 0.4f, 0.17f), 4, 0.006f, 0.006f, 0.004f, 0.004f, buckle);
     foreach (var x in new[] { -0.14f, 0.14f })
-        b.Prism("Chest", new Vector3(x, 0.36f, -0.15f), new Vector3(x, 0.36f, 0.15f), 4, 0.045f, 0.02f, 0.045f, 0.02f, pouch, lift: 0.02f);
+        ShoulderStrap(b, x, new Vector3(0, 0.24f, 0.155f), 0.045f, pouch);
 }
 
 // Riot armour: a hard shell in police blue, ribbed belly plates and round shoulder guards that stand out past the arms.

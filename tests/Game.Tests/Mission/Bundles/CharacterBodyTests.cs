@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Scene;
 using Engine.Rendering;
@@ -105,6 +106,60 @@ public sealed class CharacterBodyTests : IDisposable
         Assert.True(models.Count > 1, "the shop sells fewer than two armours");
         Assert.All(models, m => Assert.DoesNotContain(m.Value, primitives));
         Assert.Equal(armours.Count, models.Values.Distinct().Count());
+        Assert.Empty(fixture.Errors);
+    }
+
+    // A strap laid flat at shoulder height hangs above the vest's top and ends in the air before the chest and back.
+    // Seen along each strap from the front and the back, the vest must run unbroken from below its top to the
+    // shoulder, standing off the crew's torso no further than the vest's body does, and the strap must lie on the
+    // shoulder.
+    [Theory]
+    [InlineData("Armor_Light")]
+    [InlineData("Armor_Heavy")]
+    [InlineData("Kevlar Vest")]
+    [InlineData("Tactical Vest")]
+    public void A_vests_shoulder_straps_run_from_the_vest_over_the_crews_shoulders(string armour)
+    {
+        const int BodyLayer = 30, VestLayer = 31;
+        const float BelowVestTop = 0.2f, Step = 0.005f, OnShoulder = 0.04f, StrapThickness = 0.025f;
+        var crew = Resources.Load<GameObject>("Player/Player_9_3_17")!;
+        var chest = crew.GetComponentsInChildren<Transform>(true).Single(t => t.name == "Chest");
+        var torso = new Mesh();
+        Assert.Single(crew.GetComponentsInChildren<SkinnedMeshRenderer>(true)).BakeMesh(torso);
+        new GameObject("Crew") { layer = BodyLayer }.AddComponent<MeshCollider>().sharedMesh = torso;
+        var loader = new GameObject("AssetBundles").AddComponent<ResourceManagerAssetBundle>();
+        var vest = new GameObject("Vest") { layer = VestLayer };
+        vest.transform.SetPositionAndRotation(chest.position, chest.rotation);
+        vest.AddComponent<MeshCollider>().sharedMesh = Assert.Single(loader.LoadObject<GameObject>(armour)!.GetComponentsInChildren<MeshFilter>(true)).sharedMesh;
+
+        // Where a ray from a point in the chest bone's space first meets a layer, in that space.
+        Vector3? Hit(Vector3 from, Vector3 direction, int layer) =>
+            Physics.Raycast(chest.TransformPoint(from), chest.TransformDirection(direction), out var hit, 2f, 1 << layer) ? chest.InverseTransformPoint(hit.point) : null;
+        float Top(float x, int layer) => Hit(new Vector3(x, 1f, 0f), -Vector3.UnitY, layer)?.Y ?? float.NegativeInfinity;
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var strap = Enumerable.Range(0, 60).Select(i => side * i * Step).Where(x => Top(x, VestLayer) >= Top(x, BodyLayer)).ToList();
+            Assert.True(strap.Count > 0, $"{armour} has no strap lying over the shoulder on the {(side < 0 ? "-x" : "+x")} side");
+            Assert.All(strap, x => Assert.InRange(Top(x, VestLayer) - Top(x, BodyLayer), 0f, OnShoulder));
+            var across = strap.Average();
+            var shoulder = Top(across, BodyLayer);
+            foreach (var facing in new[] { -1f, 1f })
+            {
+                float? vestBody = null;
+                for (var y = BelowVestTop; y < shoulder - 0.01f; y += Step)
+                {
+                    var from = new Vector3(across, y, facing);
+                    var onVest = Hit(from, -facing * Vector3.UnitZ, VestLayer);
+                    var onBody = Hit(from, -facing * Vector3.UnitZ, BodyLayer);
+                    Assert.True(onVest is not null, $"{armour}'s strap at x {across:0.000} leaves a gap {(facing > 0 ? "in front" : "behind")} at height {y:0.000}");
+                    Assert.True(onBody is not null, $"the crew's torso ends below {y:0.000} at x {across:0.000}");
+                    var standOff = (onVest!.Value.Z - onBody!.Value.Z) * facing;
+                    vestBody ??= standOff;
+                    Assert.InRange(standOff, 0f, vestBody.Value + StrapThickness);
+                }
+            }
+        }
         Assert.Empty(fixture.Errors);
     }
 }
