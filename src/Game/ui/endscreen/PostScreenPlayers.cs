@@ -17,6 +17,10 @@ public class PostScreenPlayers : Behaviour
             return;
         PostScreenPlayersCanvas.interactable = true;
         PostScreenPlayersCanvas.blocksRaycasts = true;
+        // Read the crew as the list opens: by then the camera spectates, so the rows offer their watch buttons.
+        var rows = PostScreenPlayersCanvas.GetComponentInChildren<MatchPlayersList>();
+        if (rows.Exists())
+            rows.Fill();
     }
 
     protected override void Update()
