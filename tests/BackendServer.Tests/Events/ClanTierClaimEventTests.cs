@@ -7,7 +7,7 @@ namespace BackendServer.Tests.Events;
 /// <summary>A clan tier's crates and cards are given by the server once the clan's week reputation has reached it, and only once.</summary>
 public sealed class ClanTierClaimEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
+    private readonly PlayerBed bed = new(PlayerBed.InTheFirstWeek());
     private FoundedClan clan = null!;
 
     public async Task InitializeAsync()
