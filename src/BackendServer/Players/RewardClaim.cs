@@ -61,7 +61,7 @@ public static class RewardClaim
             {
                 if (await LeaderboardPlaceAsync(context, meta, runtime, week, index) is not var (place, partition))
                     return null;
-                // One place a week, whichever index is named; a week's period counts it once round the reward weeks.
+                // One place a week, whichever index is named: keyed by the period, a reward week that comes round pays anew.
                 return new Due($"{name}|{partition}|{field}", Sum(place["Rewards"], key, weight));
             }
             case Clan when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):

@@ -27,14 +27,14 @@ public sealed class ClaimLeaderboardPlaceEventHandler : IRpcHandler
         var index = payload.RequireInt("PLACE", 0);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "leaderboard rewards");
         var runtime = RuntimeInForce.Require(context, "leaderboard settings");
-        var (place, partition) = await RewardClaim.LeaderboardPlaceAsync(context, meta, runtime, week, index) ?? default;
+        var held = await RewardClaim.LeaderboardPlaceAsync(context, meta, runtime, week, index);
         var upgrades = ItemUpgrades.Load(context);
-        string? refusal = place is null ? "NOT_REACHED" : null;
+        string? refusal = held is null ? "NOT_REACHED" : null;
         var given = new JsonObject();
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
             var claimed = profile[Claimed] as JsonArray ?? [];
-            if (place is null || claimed.Any(n => n is JsonValue v && v.TryGetValue(out long held) && held == partition))
+            if (held is not var (place, partition) || claimed.Any(n => n is JsonValue v && v.TryGetValue(out long taken) && taken == partition))
             {
                 refusal ??= "CLAIMED";
                 return false;
