@@ -7,7 +7,7 @@ namespace BackendServer.Players;
 /// <summary>
 /// The reputation a member's missions earn: it is his and his clan's, for the week ("WeekReputation" of the clan and
 /// of his member entry, which the clan's weekly rewards are reached with) and for good (the clan's "Score"; his
-/// entry's "Reputation" follows his own total). A week is the runtime clan settings' reward week with its reset date;
+/// entry's "Reputation" follows his own total). A week is the reward week in force with its reset date;
 /// a clan keeps the week it counts in ("ReputationWeek"), and one read or changed in a later week starts it at 0. A
 /// clan that names no week counts in the current one. Only the server writes these fields.
 /// </summary>
@@ -19,7 +19,7 @@ public static class ClanReputation
     public static string Week(JsonObject? settings) => $"{settings?.Integer("RewardWeek")}|{settings?.Text("NextResetDate")}";
 
     public static string Week(RpcContext context) =>
-        Week(context.Content.GetText(Events.GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text ? JsonNode.Parse(text)?["ClanSettings"] as JsonObject : null);
+        Week(RuntimeInForce.Of(context, "ClanSettings"));
 
     /// <summary>Clears the week's reputation of a clan and its members when it was counted in another week.</summary>
     public static void StartWeek(JsonObject clan, string week)

@@ -23,7 +23,7 @@ public static class LeaderboardSeed
         if (await context.Store.ReadSharedAsync(SeededWeeks, key, context.Cancel) is not null)
             return;
         var players = context.Content.GetText(SeedDocument) is { } text ? JsonNode.Parse(text)?["Players"] as JsonArray : null;
-        var current = Leaderboards.Week(context, 0) == week;
+        var current = Leaderboards.Partition(context, 0) == week;
         foreach (var seeded in (players ?? []).OfType<JsonObject>())
         {
             if (seeded.Text("Key") is not { } seedKey || seeded.Text("DisplayName") is not { } name)

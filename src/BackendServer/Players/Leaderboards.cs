@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Events;
 using BackendServer.Http;
 using BackendServer.Json;
 using BackendServer.Rpc;
@@ -9,8 +8,9 @@ namespace BackendServer.Players;
 
 /// <summary>
 /// The weekly cash leaderboards: one shared entry per player and week ("PlayerID", "PlayerName", "PlayerLevel",
-/// "CashEarned", "OrganizationName", "OrganizationIcon"), counting only the cash the server itself credits. The weeks
-/// are those of the runtime settings ("Leaderboard"."CurrentWeek" and "PreviousWeek").
+/// "CashEarned", "OrganizationName", "OrganizationIcon"), counting only the cash the server itself credits. A week is
+/// kept under its period ("CurrentPartitionIndex" of the leaderboard in force), which never comes round again, unlike
+/// the reward week it is numbered with.
 /// </summary>
 public static class Leaderboards
 {
@@ -18,19 +18,19 @@ public static class Leaderboards
 
     public static string Collection(long week) => "leaderboard:" + week.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The week an index names (0 the current week, 1 the previous one); null when there is no such week.</summary>
-    public static long? Week(RpcContext context, int index)
+    /// <summary>The period an index names (0 the current week, 1 the previous one); null when there is no such week.</summary>
+    public static long? Partition(RpcContext context, int index)
     {
-        var settings = context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text ? JsonNode.Parse(text)?["Leaderboard"] as JsonObject : null;
-        if (settings?.Integer("CurrentWeek") is not { } current)
+        if (RuntimeInForce.Of(context, "Leaderboard")?.Integer("CurrentPartitionIndex") is not { } current)
         {
-            context.Logger.LogError("The runtime settings name no leaderboard week; no leaderboard is kept.");
+            context.Logger.LogError("The runtime settings name no leaderboard period; no leaderboard is kept.");
             throw ApiException.NotFound("The leaderboard week is not known.");
         }
-        return index == 0 ? current : settings.Integer("PreviousWeek") is { } previous and >= 1 ? previous : null;
+        // The first period has none before it; before the anchor the current one counts on below it.
+        return index == 0 ? current : current - index is var previous and >= 1 ? previous : null;
     }
 
-    /// <summary>Adds cash the server granted to the caller's entry of the week.</summary>
+    /// <summary>Adds cash the server granted to the caller's entry of the period.</summary>
     public static async Task AddCashAsync(RpcContext context, long week, long cash)
     {
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);

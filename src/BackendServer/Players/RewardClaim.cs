@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Events;
 using BackendServer.Json;
 using BackendServer.Rpc;
 
@@ -34,8 +33,8 @@ public static class RewardClaim
         var key = field == CreditRules.Cash ? "Cash" : "Diamonds";
         var weights = field == CreditRules.Cash ? "CashWeights" : "DiamondWeights";
         var meta = Document(context, Meta);
-        var runtime = Document(context, GetRuntimeDataEventHandler.RuntimeDataDocument);
-        var inForce = SeasonSchedule.Now(context);
+        var runtime = RuntimeInForce.Document(context);
+        var inForce = runtime?["Season"] as JsonObject;
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var weight = CollectableWeights.Of(meta, weights, profile.Integer("Region") ?? 1);
         switch (name)
@@ -60,10 +59,10 @@ public static class RewardClaim
             }
             case Leaderboard when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):
             {
-                if (await LeaderboardPlaceAsync(context, meta, runtime, week, index) is not { } place)
+                if (await LeaderboardPlaceAsync(context, meta, runtime, week, index) is not var (place, partition))
                     return null;
-                // One place a week, whichever index is named.
-                return new Due($"{name}|{week}|{field}", Sum(place["Rewards"], key, weight));
+                // One place a week, whichever index is named: keyed by the period, a reward week that comes round pays anew.
+                return new Due($"{name}|{partition}|{field}", Sum(place["Rewards"], key, weight));
             }
             case Clan when parts.Length == 2 && int.TryParse(parts[0], out var week) && int.TryParse(parts[1], out var index):
             {
@@ -87,17 +86,19 @@ public static class RewardClaim
     }
 
     /// <summary>
-    /// Place <paramref name="index"/> of last week's leaderboard rewards when the caller holds it on the server's
-    /// leaderboard of <paramref name="week"/>; none for another week, a place the rewards lack or a rank outside it.
+    /// Place <paramref name="index"/> of last week's leaderboard rewards, with last week's period, when the caller holds
+    /// it on the server's leaderboard of that period; none when <paramref name="week"/> is not last week's reward week,
+    /// for a place the rewards lack or a rank outside it. <paramref name="runtime"/> is the runtime data in force.
     /// </summary>
-    public static async Task<JsonObject?> LeaderboardPlaceAsync(RpcContext context, JsonObject? meta, JsonObject? runtime, int week, int index)
+    public static async Task<(JsonObject Place, long Partition)?> LeaderboardPlaceAsync(RpcContext context, JsonObject? meta, JsonObject? runtime, int week, int index)
     {
-        if ((runtime?["Leaderboard"] as JsonObject)?.Integer("PreviousWeek") != week)
+        var leaderboard = runtime?["Leaderboard"] as JsonObject;
+        if (leaderboard?.Integer("PreviousWeek") != week || leaderboard.Integer("CurrentPartitionIndex") - 1 is not (>= 1 and var partition))
             return null;
         var place = ((meta?["LeaderboardReward"]?["Weeks"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Places"] as JsonArray)
             ?.OfType<JsonObject>().ElementAtOrDefault(index);
-        var rank = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?["Rank"]?.GetValue<int>();
-        return place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To") ? null : place;
+        var rank = (await Leaderboards.RankedAsync(context, partition)).FirstOrDefault(e => e.Text("PlayerID") == context.UserId)?["Rank"]?.GetValue<int>();
+        return place is null || rank is null || rank < place.Integer("From") || rank > place.Integer("To") ? null : (place, partition);
     }
 
     /// <summary>The reason without its claim: the credit rule's own text.</summary>

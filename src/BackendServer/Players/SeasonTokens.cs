@@ -19,12 +19,14 @@ public sealed class SeasonTokens(JsonObject meta, JsonObject? season)
                 ? SeasonSchedule.InForce(context, opening)
                 : null);
 
+    /// <summary>Whether the season in force is running: no tokens are earned between seasons.</summary>
+    public bool Running => season?["CurrentIsActive"] is JsonValue v && v.TryGetValue(out bool running) && running;
+
     /// <summary>Credits the tokens of a crate of <paramref name="type"/> and answers them; 0 when it gives none.</summary>
     public long GiveForCrate(JsonObject profile, string type)
     {
         var tutorial = (profile.Integer("TutorialIndex") ?? -1) >= 0 && (profile.Integer("Level") ?? 1) == 1;
-        var active = season?["CurrentIsActive"] is JsonValue v && v.TryGetValue(out bool running) && running;
-        var tokens = tutorial || !active ? 0 : Math.Max(0, (meta["GameSettings"]?["Season"]?["Tokens"]?["Crates"] as JsonObject)?.Integer(type) ?? 0);
+        var tokens = tutorial || !Running ? 0 : Math.Max(0, (meta["GameSettings"]?["Season"]?["Tokens"]?["Crates"] as JsonObject)?.Integer(type) ?? 0);
         return Give(profile, tokens);
     }
 

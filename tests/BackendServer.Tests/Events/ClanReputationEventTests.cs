@@ -14,11 +14,14 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     const string HardWin = """{"MissionType":"Singleplayer","Success":true,"IsMVP":false,"MissionDifficulty":"Hard","OriginalID":634,"DerivedID":-1}""";
     const long WinReputation = 10, FirstTier = 250;
 
-    private readonly PlayerBed bed = new();
+    private readonly SteppedClock clock = PlayerBed.InTheFirstWeek();
+    private readonly PlayerBed bed;
     private ISession leader = null!;
     private ISession member = null!;
     private string clanId = null!;
     private FoundedClan vaultCrew = null!;
+
+    public ClanReputationEventTests() => bed = new(clock);
 
     public async Task InitializeAsync()
     {
@@ -111,16 +114,8 @@ public sealed class ClanReputationEventTests : IAsyncLifetime
     private Task<JsonObject> ClaimFirstTierAsync(ISession player) =>
         bed.CallAsync(player, "CLAN_UPDATE_REWARDS", new JsonObject { ["CLAN_ID"] = clanId, ["PLAYER_ID"] = player.UserId, ["REWARD_INDEX"] = 0 });
 
-    // The clan settings move on to the next reward week, as the operator's weekly reset does.
-    private void NextClanWeek()
-    {
-        var path = Path.Combine(bed.Server.ContentFolder, "config", "runtime_data.json");
-        var runtime = JsonNode.Parse(File.ReadAllText(path))!;
-        var settings = runtime["ClanSettings"]!;
-        settings["RewardWeek"] = (int)settings["RewardWeek"]! + 1;
-        settings["NextResetDate"] = DateTimeOffset.Parse((string)settings["NextResetDate"]!, System.Globalization.CultureInfo.InvariantCulture).AddDays(7).ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
-        File.WriteAllText(path, runtime.ToJsonString());
-    }
+    // The calendar moves on into the next reward week.
+    private void NextClanWeek() => clock.Advance(TimeSpan.FromDays(7));
 
     private static JsonObject Entry(JsonObject clan, ISession player) => clan["Members"]!.AsArray().OfType<JsonObject>().Single(m => (string)m["ID"]! == player.UserId);
 

@@ -7,8 +7,11 @@ namespace BackendServer.Tests.Events;
 /// <summary>A clan tier's crates and cards are given by the server once the clan's week reputation has reached it, and only once.</summary>
 public sealed class ClanTierClaimEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
+    private readonly SteppedClock clock = PlayerBed.InTheFirstWeek();
+    private readonly PlayerBed bed;
     private FoundedClan clan = null!;
+
+    public ClanTierClaimEventTests() => bed = new(clock);
 
     public async Task InitializeAsync()
     {
@@ -39,6 +42,28 @@ public sealed class ClanTierClaimEventTests : IAsyncLifetime
 
     private async Task<long> CardsAsync(ISession player) =>
         (await bed.ProfileAsync(player.UserId))["Items"]!.AsArray().Sum(i => (long)i!["NumberOfCards"]!);
+
+    [Fact]
+    public async Task A_tier_collected_in_a_reward_week_is_given_again_when_that_week_comes_round_eight_weeks_on()
+    {
+        var player = await MemberAsync(1500);
+
+        var first = (await ClaimAsync(player, 0))["data"]!;
+        // Four weeks at a time, so the player's session is refreshed within its lifetime.
+        foreach (var _ in new[] { 1, 2 })
+        {
+            clock.Advance(TimeSpan.FromDays(7 * 4));
+            await bed.CallAsync(player, "GET_CLAN_RESET_TIME", []);
+        }
+        await clan.SetWeekReputationAsync(1500);
+        var reset = (await bed.CallAsync(player, "GET_CLAN_RESET_TIME", []))["result"]!;
+        var comeRound = (await ClaimAsync(player, 0))["data"]!;
+        var again = (await ClaimAsync(player, 0))["data"]!;
+
+        Assert.Equal((1L, "2026-03-09T00:00:00Z"), ((long)reset["RewardWeek"]!, (string)reset["NextResetDate"]!));
+        Assert.Equal([(true, null), (true, null), (false, "CLAIMED")],
+            new[] { first, comeRound, again }.Select(c => ((bool)c["ClaimSuccess"]!, (string?)c["Reason"])));
+    }
 
     // The shipped first week's top tier (1,500): five epic cards of the equipped primary and a Giant crate. Epic
     // cards weigh 1.2 in region 3.

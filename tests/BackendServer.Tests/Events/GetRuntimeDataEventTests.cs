@@ -16,7 +16,7 @@ public sealed class GetRuntimeDataEventTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        server = await TestServer.StartAsync();
+        server = await TestServer.StartAsync(PlayerBed.InTheFirstWeek());
         client = server.NewClient();
         session = await client.AuthenticateDeviceAsync("device-4001-abcdef");
     }
@@ -24,14 +24,14 @@ public sealed class GetRuntimeDataEventTests : IAsyncLifetime
     public async Task DisposeAsync() => await server.DisposeAsync();
 
     [Fact]
-    public async Task The_authored_runtime_document_is_the_reply()
+    public async Task The_authored_runtime_document_is_the_reply_in_the_weeks_it_names()
     {
         var authored = await File.ReadAllTextAsync(AuthoredDocument());
         await File.WriteAllTextAsync(DocumentPath, authored);
 
         var reply = JsonNode.Parse((await client.RpcAsync(session, Event, """{"ignored":1}""")).Payload)!.AsObject();
 
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(authored), reply));
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(authored), reply), reply.ToJsonString());
         Assert.Equal(["Season", "Leaderboard", "ClanSettings", "GameSettingsRuntime"], reply.Select(p => p.Key));
     }
 

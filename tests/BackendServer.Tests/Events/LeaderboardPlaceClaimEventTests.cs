@@ -7,7 +7,7 @@ namespace BackendServer.Tests.Events;
 /// <summary>Last week's leaderboard place gives its crates and cards from the server, to the player its leaderboard holds there, once.</summary>
 public sealed class LeaderboardPlaceClaimEventTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new();
+    private readonly PlayerBed bed = new(PlayerBed.InTheFirstWeek());
 
     public Task InitializeAsync() => bed.InitializeAsync();
 

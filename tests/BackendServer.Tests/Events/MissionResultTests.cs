@@ -41,6 +41,27 @@ public sealed class MissionResultTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_win_before_the_opening_season_runs_earns_no_tokens()
+    {
+        var early = new PlayerBed(new SteppedClock(new DateTimeOffset(2025, 12, 20, 12, 0, 0, TimeSpan.Zero)));
+        await early.InitializeAsync();
+        try
+        {
+            var player = await early.PlayerAsync();
+            await early.CallAsync(player, "LOAD_PLAYER_DATA", []);
+            await early.ChangeProfileAsync(player.UserId, profile => profile["SeasonRewards"] = JsonNode.Parse("""{"Current":{"Points":95}}"""));
+
+            var result = (await early.CallAsync(player, "MISSION_FINISHED", Result(Won)))["result"]!.AsObject();
+
+            Assert.Equal((0, 95, 95), ((int)result["AddTokens"]!, (int)result["OldTokens"]!, (int)(await early.ProfileAsync(player.UserId))["SeasonRewards"]!["Current"]!["Points"]!));
+        }
+        finally
+        {
+            await early.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task Full_crate_slots_give_the_note_instead_of_a_crate()
     {
         var player = await bed.PlayerAsync();

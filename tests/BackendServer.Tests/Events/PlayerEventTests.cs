@@ -19,6 +19,23 @@ public sealed class PlayerEventTests : IAsyncLifetime
 
     private static JsonObject Result(string data) => new() { ["DATA"] = data };
 
+    [Theory]
+    [InlineData("5", 5L)]
+    [InlineData("-12", -12L)]
+    [InlineData("14", 14L)]
+    [InlineData("99", 14L)]
+    [InlineData("-40", -12L)]
+    [InlineData("3.6", 4L)]
+    [InlineData("null", null)]
+    public async Task Update_player_keeps_the_utc_offset_within_the_time_zones(string written, long? stored)
+    {
+        var player = await bed.PlayerAsync();
+
+        await bed.CallAsync(player, "UPDATE_PLAYER", Json($$"""{"DATA":{"UTC_Offset":{{written}}},"METHOD_NAME":"test"}"""));
+
+        Assert.Equal(stored, (long?)(await bed.ProfileAsync(player.UserId))["UTC_Offset"]);
+    }
+
     [Fact]
     public async Task Update_player_writes_the_fields_a_client_may_change_and_nothing_else()
     {

@@ -15,28 +15,27 @@ public sealed class RefreshEventTests : IAsyncLifetime
 
     private static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();
 
-    private static JsonObject Runtime(string document) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerBed.Authored("config/runtime_data.json"))))![document]!.AsObject();
-
     [Theory]
     [InlineData("GET_LEADERBOARD_DATA", "Leaderboard")]
+    [InlineData("GET_SEASON_DATA", "Season")]
     public async Task A_period_refresh_answers_the_runtime_document_in_force(string key, string document)
     {
         var player = await bed.PlayerAsync();
 
         var result = (await bed.CallAsync(player, key, Json("""{"ID":1}""")))["result"]!;
 
-        Assert.Equal(Runtime(document).ToJsonString(), result.ToJsonString());
+        Assert.Equal((await bed.CallAsync(player, "GET_RUNTIME_DATA", []))[document]!.ToJsonString(), result.ToJsonString());
     }
 
     [Fact]
-    public async Task The_clan_reset_time_is_the_runtime_clan_settings()
+    public async Task The_clan_reset_time_is_that_of_the_runtime_clan_settings_in_force()
     {
         var player = await bed.PlayerAsync();
 
         var result = (await bed.CallAsync(player, "GET_CLAN_RESET_TIME", []))["result"]!;
 
-        Assert.Equal(((string)Runtime("ClanSettings")["NextResetDate"]!, (long)Runtime("ClanSettings")["RewardWeek"]!), ((string)result["NextResetDate"]!, (long)result["RewardWeek"]!));
+        var settings = (await bed.CallAsync(player, "GET_RUNTIME_DATA", []))["ClanSettings"]!;
+        Assert.Equal(((string)settings["NextResetDate"]!, (long)settings["RewardWeek"]!), ((string)result["NextResetDate"]!, (long)result["RewardWeek"]!));
     }
 
     [Fact]

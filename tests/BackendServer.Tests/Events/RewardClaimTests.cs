@@ -7,7 +7,7 @@ namespace BackendServer.Tests.Events;
 /// <summary>Reward credits that name their tier, place or clan week: paid under their credit rule while due, once.</summary>
 public sealed class RewardClaimTests : IAsyncLifetime
 {
-    private readonly PlayerBed bed = new(PlayerBed.InTheSecondSeason());
+    private readonly PlayerBed bed = new(PlayerBed.InTheFirstWeek());
 
     public Task InitializeAsync() => bed.InitializeAsync();
 

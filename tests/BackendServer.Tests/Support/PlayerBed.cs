@@ -27,6 +27,15 @@ public sealed class PlayerBed(TimeProvider? clock = null) : IAsyncLifetime
     /// <summary>A day in the shipped opening season, the second, on a clock pinned there.</summary>
     public static SteppedClock InTheSecondSeason() => new(new DateTimeOffset(2026, 1, 20, 12, 0, 0, TimeSpan.Zero));
 
+    /// <summary>
+    /// A day in the weeks the shipped runtime data names, on a clock pinned there: the leaderboard's week 2 with week 1
+    /// the last, the clan's reward week 1 (ending 2026-01-12), in the opening season.
+    /// </summary>
+    public static SteppedClock InTheFirstWeek() => new(new DateTimeOffset(2026, 1, 7, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The server's clock.</summary>
+    public TimeProvider Clock => clock ?? TimeProvider.System;
+
     public TestServer Server { get; private set; } = null!;
 
     public Client Client { get; private set; } = null!;

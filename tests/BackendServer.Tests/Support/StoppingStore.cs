@@ -20,11 +20,11 @@ public sealed class StoppingStore(IBackendStore inner, int stopAt) : IBackendSto
     /// <summary>Whether the server stopped during the call.</summary>
     public bool Stopped => writes > stopAt;
 
-    /// <summary>Runs <paramref name="handler"/> for <paramref name="userId"/> over this store, as the dispatcher would.</summary>
+    /// <summary>Runs <paramref name="handler"/> for <paramref name="userId"/> over this store on the bed's clock, as the dispatcher would.</summary>
     public Task<JsonObject> CallAsync(IRpcHandler handler, string userId, JsonObject payload, PlayerBed bed)
     {
         var content = new BackendServer.Content.ContentLibrary(bed.Server.ContentFolder, NullLogger.Instance);
-        var services = new RpcServices(this, content, null!, null!, null!, TimeProvider.System, NullLogger.Instance, null!, Random.Shared);
+        var services = new RpcServices(this, content, null!, null!, null!, bed.Clock, NullLogger.Instance, null!, Random.Shared);
         var caller = new SessionClaims("stopping", userId, userId, new Dictionary<string, string>(), DateTimeOffset.UtcNow.AddHours(1));
         return handler.HandleAsync(new RpcContext(caller, services, CancellationToken.None), payload);
     }

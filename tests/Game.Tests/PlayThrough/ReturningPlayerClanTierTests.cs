@@ -70,10 +70,10 @@ public sealed class ReturningPlayerClanTierTests(ShippedContentServer server) : 
             Click("Back", () => UI_PanelControlWithFade.CurrentPanel == MenuScreens.SafeHouse.Panel);
     }
 
-    // The first tier of the running reward week, as shipped: its reputation and its cash at the region's weight.
+    // The first tier of the reward week the backend serves, as shipped: its reputation and its cash at the region's weight.
     static (long Reputation, long Cash) FirstTier(int region)
     {
-        var week = (long)JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/runtime_data.json")))!["ClanSettings"]!["RewardWeek"]!;
+        var week = Assets.DataModels.RuntimeData.RuntimeData.Clan!.RewardWeek;
         var meta = JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/meta_data.json")))!;
         var tier = meta["ClanRewards"]!["Reward"]!.AsArray().Single(w => (long)w!["Week"]! == week)!["Cycle"]![0]!;
         var weight = (float)meta["CollectableWeights"]!["CashWeights"]![region - 1]!;

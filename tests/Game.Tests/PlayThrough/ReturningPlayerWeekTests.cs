@@ -301,7 +301,8 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Retu
         StartTheGame();
         TutorialSkip.ToTheMenu();
         Restart();
-        var week = (long)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(RepositoryPaths.File("content/config/runtime_data.json")))!["Leaderboard"]!["CurrentWeek"]!;
+        // The week the backend serves, kept under its period.
+        var week = Assets.DataModels.RuntimeData.RuntimeData.LeaderboardConfig!.CurrentPartitionIndex;
 
         // The challenge screen's leaderboard badge opens the board: the top rows as the backend ranks the week.
         Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));

@@ -34,7 +34,7 @@ public sealed class ClanUpdateRewardsEventHandler : IRpcHandler
         var clan = await Clans.ReadAsync(context, clanId);
         Clans.RequireRole(clan, context.UserId, Clans.Member);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "clan rewards");
-        var settings = ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "clan settings")["ClanSettings"] as JsonObject;
+        var settings = RuntimeInForce.Require(context, "clan settings")["ClanSettings"] as JsonObject;
         var week = settings?.Integer("RewardWeek");
         var tier = ((meta["ClanRewards"]?["Reward"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(w => w.Integer("Week") == week)?["Cycle"] as JsonArray)
             ?.OfType<JsonObject>().ElementAtOrDefault(index);

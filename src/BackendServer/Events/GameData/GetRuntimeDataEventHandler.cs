@@ -5,7 +5,7 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>The event "GET_RUNTIME_DATA": the runtime documents (the season in force by the calendar, leaderboard week, clan settings, runtime game settings).</summary>
+/// <summary>The event "GET_RUNTIME_DATA": the runtime documents (the season, leaderboard week and clan week in force by the calendar, clan settings, runtime game settings).</summary>
 public sealed class GetRuntimeDataEventHandler : IRpcHandler
 {
     /// <summary>The runtime-data document, relative to the content folder.</summary>
@@ -15,13 +15,10 @@ public sealed class GetRuntimeDataEventHandler : IRpcHandler
 
     public Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        var text = context.Content.GetText(RuntimeDataDocument) ?? throw ApiException.NotFound("Runtime data document not found.");
-        if (JsonNode.Parse(text) is JsonObject document)
-        {
-            if (document["Season"] is JsonObject opening)
-                document["Season"] = SeasonSchedule.InForce(context, opening);
+        if (context.Content.GetText(RuntimeDataDocument) is null)
+            throw ApiException.NotFound("Runtime data document not found.");
+        if (RuntimeInForce.Document(context) is { } document)
             return Task.FromResult(document);
-        }
         context.Logger.LogError("Content document {Path} is not a JSON object; nothing is served for it.", RuntimeDataDocument);
         throw ApiException.NotFound("Runtime data document not found.");
     }

@@ -6,7 +6,7 @@ using BackendServer.Rpc;
 
 namespace BackendServer.Events;
 
-/// <summary>A refresh of one runtime document: its current object from the runtime data under "result".</summary>
+/// <summary>A refresh of one runtime document: its object in force (<see cref="RuntimeInForce"/>) under "result".</summary>
 public abstract class RuntimeDocumentEventHandler(string document) : IRpcHandler
 {
     public abstract string Id { get; }
@@ -14,15 +14,12 @@ public abstract class RuntimeDocumentEventHandler(string document) : IRpcHandler
     public Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         payload.RequireInt("ID", 0);
-        var runtime = ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "runtime data");
+        var runtime = RuntimeInForce.Require(context, "runtime data");
         if (runtime[document] is not JsonObject current)
         {
             context.Logger.LogError("The runtime data has no \"{Document}\" object; nothing is served for it.", document);
             throw ApiException.NotFound($"No {document} data is available.");
         }
-        return Task.FromResult(new JsonObject { ["result"] = Served(context, current) });
+        return Task.FromResult(new JsonObject { ["result"] = current.DeepClone() });
     }
-
-    /// <summary>What is served for the document as written.</summary>
-    protected virtual JsonObject Served(RpcContext context, JsonObject written) => (JsonObject)written.DeepClone();
 }

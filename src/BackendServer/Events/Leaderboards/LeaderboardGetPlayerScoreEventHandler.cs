@@ -16,7 +16,7 @@ public sealed class LeaderboardGetPlayerScoreEventHandler : IRpcHandler
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
         var player = payload.RequireId("PLAYER_ID");
-        if (Leaderboards.Week(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
+        if (Leaderboards.Partition(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
             return EventReplies.Error("NO_PREV_WEEK", "NO_PREV_WEEK");
         var entry = (await Leaderboards.RankedAsync(context, week)).FirstOrDefault(e => e.Text("PlayerID") == player);
         return entry is null ? EventReplies.Error("NO_SCORE", "NO_SCORE") : new JsonObject { ["result"] = entry };

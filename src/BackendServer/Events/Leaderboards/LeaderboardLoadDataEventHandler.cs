@@ -18,7 +18,7 @@ public sealed class LeaderboardLoadDataEventHandler : IRpcHandler
 
     public async Task<JsonObject> HandleAsync(RpcContext context, JsonObject payload)
     {
-        if (Leaderboards.Week(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
+        if (Leaderboards.Partition(context, payload.RequireInt("INDEX", 0, 1)) is not { } week)
             return EventReplies.Error("NO_PREV_WEEK", "NO_PREV_WEEK");
         var ranked = await Leaderboards.RankedAsync(context, week);
         if (ranked.Count == 0)

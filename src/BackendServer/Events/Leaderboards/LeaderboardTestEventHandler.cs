@@ -23,7 +23,7 @@ public sealed class LeaderboardTestEventHandler : IRpcHandler
         if (payload.Text("WEEK") is not { Length: > 0 and <= 9 } week || !week.All(char.IsAsciiDigit))
             throw ApiException.Invalid("\"WEEK\" must be the week's number as text.");
         context.Logger.LogInformation("{User} reports {Cash} cash granted by {Reason}; the leaderboard counts the server's own credits only.", context.UserId, cash, reason);
-        var current = Leaderboards.Week(context, 0)!.Value;
+        var current = Leaderboards.Partition(context, 0)!.Value;
         var entry = await context.Store.ReadSharedAsync(Leaderboards.Collection(current), context.UserId, context.Cancel);
         return new JsonObject { ["CashEarned"] = entry is null ? 0 : JsonNode.Parse(entry)!.AsObject().Integer("CashEarned") ?? 0 };
     }

@@ -33,7 +33,7 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
     {
         var data = payload.RequireData();
         var rewards = MissionRewardTable.Load(context);
-        var week = Leaderboards.Week(context, 0)!.Value;
+        var week = Leaderboards.Partition(context, 0)!.Value;
         var type = data.RequireText("MissionType");
         if (!rewards.Knows(type))
             throw ApiException.Invalid($"\"MissionType\" {type} is not a played mission type.");
@@ -59,6 +59,8 @@ public sealed class MissionFinishedEventHandler : IRpcHandler
         int? roadJob = type == "SinglePlayerLinearProgression" && data.ContainsKey(RoadJobKey) ? data.RequireInt(RoadJobKey, 0) : null;
         var reported = MissionChallengeProgress.Read(data);
         var reward = rewards.For(type, success, difficulty, mvp);
+        if (!SeasonTokens.Load(context).Running)
+            reward = reward with { Tokens = 0 };
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "crates");
         if (!await MissionCredits.ClaimAsync(context, room, rewards.ShortestMission))
             return EventReplies.Error("error", "ALREADY_CREDITED");

@@ -9,7 +9,7 @@ namespace BackendServer.Events;
 /// "CLAIM_LEADERBOARD_PLACE": the crates and cards of last week's leaderboard place ("WEEK", "PLACE" its index), given
 /// by the server when its own leaderboard holds the caller in that place: the crates rolled with their cards kept and
 /// their safehouse cash paid, the cards named or chosen as the game chooses them (<see cref="RewardCardChoice"/>), in
-/// one write with the week's record ("LeaderboardPlaceGrants", which only the server writes), once a week whichever
+/// one write with the week's period ("LeaderboardPlaceGrants", which only the server writes), once a week whichever
 /// place is named; a second claim answers "CLAIMED". The reply's "data" holds the balances, "ClaimSuccess", and on
 /// success "Crates" (one "Type", "Cards", "SafeHouseCash" and "DP" per crate), "Cards" (each "Name", "NumberOfCards"
 /// and "Entry", its place in the place's rewards) and "CardCash"; a refusal names its "Reason". The place's cash and
@@ -26,21 +26,21 @@ public sealed class ClaimLeaderboardPlaceEventHandler : IRpcHandler
         var week = payload.RequireInt("WEEK", 0);
         var index = payload.RequireInt("PLACE", 0);
         var meta = ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "leaderboard rewards");
-        var runtime = ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, "leaderboard settings");
-        var place = await RewardClaim.LeaderboardPlaceAsync(context, meta, runtime, week, index);
+        var runtime = RuntimeInForce.Require(context, "leaderboard settings");
+        var held = await RewardClaim.LeaderboardPlaceAsync(context, meta, runtime, week, index);
         var upgrades = ItemUpgrades.Load(context);
-        string? refusal = place is null ? "NOT_REACHED" : null;
+        string? refusal = held is null ? "NOT_REACHED" : null;
         var given = new JsonObject();
         var outcome = await Wallets.ChangeWithProfileAsync(context, null, (wallet, profile) =>
         {
             var claimed = profile[Claimed] as JsonArray ?? [];
-            if (place is null || claimed.Any(n => n is JsonValue v && v.TryGetValue(out long held) && held == week))
+            if (held is not var (place, partition) || claimed.Any(n => n is JsonValue v && v.TryGetValue(out long taken) && taken == partition))
             {
                 refusal ??= "CLAIMED";
                 return false;
             }
             profile[Claimed] = claimed;
-            claimed.Add(week);
+            claimed.Add(partition);
             var region = profile.Integer("Region") ?? 1;
             var award = new CardAward(meta, upgrades, context.Dice);
             var (crates, cards) = (new JsonArray(), new JsonArray());

@@ -12,7 +12,8 @@ namespace BackendServer.Events;
 /// move only by the server's rules, so a batch naming one of them is refused whole. The values the load repairs are
 /// taken when they are what the server derives itself: the health of the stored level, the region the stored rating
 /// and level reach (never lower than the stored one), and an empty clan kick flag on a profile that has none. The
-/// season records are the device's but for their points and pass, which stay the server's (<see cref="SeasonTokens"/>).
+/// season records are the device's but for their points and pass, which stay the server's (<see cref="SeasonTokens"/>);
+/// the "UTC_Offset" hours are kept within the time zones (-12 to +14).
 /// </summary>
 public sealed class UpdatePlayerEventHandler : IRpcHandler
 {
@@ -30,6 +31,8 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
     public static readonly IReadOnlySet<string> DerivedFields = new HashSet<string>(StringComparer.Ordinal) { "HP", "Region", "ClanKickFlag" };
 
     const string SeasonRecords = "SeasonRewards";
+    // Hours from UTC; the server's day rules read it, so it is kept within the time zones there are.
+    const string UtcOffset = "UTC_Offset";
 
     public string Id => "EVENT_UPDATE_PLAYER";
 
@@ -49,7 +52,9 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
             }
             foreach (var (key, value) in data)
             {
-                var kept = value?.DeepClone();
+                var kept = key == UtcOffset && value is JsonValue hours && hours.TryGetValue(out double offset)
+                    ? JsonValue.Create((long)Math.Clamp(Math.Round(offset), SetUtcOffsetEventHandler.WestmostOffset, SetUtcOffsetEventHandler.EastmostOffset))
+                    : value?.DeepClone();
                 if (key == SeasonRecords && kept is JsonObject season && SeasonTokens.KeepServerFigures(profile[SeasonRecords], season))
                     context.Logger.LogWarning("{User}'s season points or pass written by {Method} were not taken; the server's stay.", context.UserId, method);
                 profile[key] = kept;
