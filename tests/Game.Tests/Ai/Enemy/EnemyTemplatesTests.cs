@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 using Game.Tests.Scene;
 
@@ -53,5 +54,43 @@ public class EnemyTemplatesTests
         Assert.Single(patterns.Normal);
         Assert.Contains(fixture.Errors, e => e.Contains("Normal curve 1"));
         Assert.Contains(fixture.Errors, e => e.Contains("no list \"Angry\""));
+    }
+
+    [Fact]
+    public void A_pooled_enemys_first_switch_on_finds_its_patterns_filled_while_loading_and_allocates_nothing_for_them()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, 0.05f);
+        var kinds = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_ShootInterval_NormalWeapons>(true)
+            .GroupBy(p => p.Patterns).Where(k => k.Count() > 1).ToList();
+        // The sniper's own lists are filled by the same switch-on.
+        Assert.Contains(kinds, k => k.First() is EnemyAi_ShootInterval_Sniper);
+        var awake = typeof(EnemyAi_ShootInterval_NormalWeapons).GetMethod("Awake", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+        foreach (var kind in kinds)
+        {
+            var (first, later) = (kind.First(), kind.Last());
+            first.gameObject.SetActive(true);
+            Assert.False(later.gameObject.activeInHierarchy);
+            var switchOn = awake.CreateDelegate<Action>(later);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            switchOn();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal((kind.Key, 0L), (kind.Key, allocated));
+            Assert.NotEmpty(later.Aggressive);
+            Assert.All(new[] { (first.Passive, later.Passive), (first.Normal, later.Normal), (first.Aggressive, later.Aggressive) },
+                lists => Assert.Equal(lists.Item1, lists.Item2));
+            if (later is EnemyAi_ShootInterval_Sniper sniper)
+            {
+                Assert.NotEmpty(sniper.Aggressive_LaserVisibility);
+                Assert.Equal(((EnemyAi_ShootInterval_Sniper)first).Aggressive_LaserVisibility, sniper.Aggressive_LaserVisibility);
+            }
+        }
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
     }
 }

@@ -14,14 +14,23 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
     [NonSerialized] public List<AnimationCurve> Normal = [];
     [NonSerialized] public List<AnimationCurve> Aggressive = [];
 
-    // Read once per document text: every enemy of a kind switches on with the same patterns, often mid-fight, and
-    // the curves are only ever evaluated.
+    // Read once per document text: every enemy of a kind has the same patterns, and the curves are only ever evaluated.
     static readonly ConditionalWeakTable<string, Dictionary<string, List<AnimationCurve>>> Read = [];
 
-    protected override void Awake()
+    [NonSerialized] bool _filled;
+
+    // A pooled copy was filled while the mission loaded, so its switch-on, often mid-fight, makes nothing here.
+    protected override void Awake() => Fill();
+
+    /// <summary>
+    /// Fills the lists from the document, once. The lists are filled in place: the container and the aim controls
+    /// hold on to them from before this component wakes.
+    /// </summary>
+    public void Fill()
     {
-        if (string.IsNullOrEmpty(Patterns))
+        if (_filled || string.IsNullOrEmpty(Patterns))
             return;
+        _filled = true;
         if (Resources.Load<TextAsset>(Patterns) is not { } document)
         {
             Debug.LogError($"Shoot patterns \"{Patterns}\" are missing; {name} has no bursts.");
@@ -37,21 +46,23 @@ public class EnemyAi_ShootInterval_NormalWeapons : Behaviour
             curvesByKey = lists.ToDictionary(l => l.Key, l => ReadCurves(l.Value, l.Key));
             Read.AddOrUpdate(document.text, curvesByKey);
         }
-        var known = Lists().ToList();
-        foreach (var (key, list) in known)
+        foreach (var (key, curves) in curvesByKey)
         {
-            if (curvesByKey.TryGetValue(key, out var curves))
+            if (ListNamed(key) is { } list)
                 list.AddRange(curves);
+            else
+                Debug.LogError($"Shoot patterns \"{Patterns}\": {GetType().Name} has no list \"{key}\".");
         }
-        foreach (var key in curvesByKey.Keys.Except(known.Select(l => l.Key)))
-            Debug.LogError($"Shoot patterns \"{Patterns}\": {GetType().Name} has no list \"{key}\".");
     }
 
-    /// <summary>The curve lists the document fills, by their key.</summary>
-    protected virtual IEnumerable<KeyValuePair<string, List<AnimationCurve>>> Lists() =>
-    [
-        new(nameof(Passive), Passive), new(nameof(Normal), Normal), new(nameof(Aggressive), Aggressive),
-    ];
+    /// <summary>The curve list the document fills under key; null if there is none.</summary>
+    protected virtual List<AnimationCurve>? ListNamed(string key) => key switch
+    {
+        nameof(Passive) => Passive,
+        nameof(Normal) => Normal,
+        nameof(Aggressive) => Aggressive,
+        _ => null,
+    };
 
     // A curve is a list of [time, value] keys; a bad curve is left out and logged.
     List<AnimationCurve> ReadCurves(object? curves, string key)

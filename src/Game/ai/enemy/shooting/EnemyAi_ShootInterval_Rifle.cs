@@ -3,10 +3,11 @@ public class EnemyAi_ShootInterval_Rifle : EnemyAi_ShootInterval_NormalWeapons
 {
     [NonSerialized] public List<AnimationCurve> Passive_LensFlare = [], Normal_LensFlare = [], Aggressive_LensFlare = [];
 
-    protected override IEnumerable<KeyValuePair<string, List<AnimationCurve>>> Lists() =>
-    [
-        .. base.Lists(),
-        new(nameof(Passive_LensFlare), Passive_LensFlare), new(nameof(Normal_LensFlare), Normal_LensFlare),
-        new(nameof(Aggressive_LensFlare), Aggressive_LensFlare),
-    ];
+    protected override List<AnimationCurve>? ListNamed(string key) => key switch
+    {
+        nameof(Passive_LensFlare) => Passive_LensFlare,
+        nameof(Normal_LensFlare) => Normal_LensFlare,
+        nameof(Aggressive_LensFlare) => Aggressive_LensFlare,
+        _ => base.ListNamed(key),
+    };
 }
