@@ -89,7 +89,7 @@ public class DoorButton : Behaviour
         var camera = Camera.main;
         if (camera.Exists() && _spriteFrame.Exists())
             _spriteFrame.material.color = IsHit(camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0))) ? Green : Color.white;
-        if (camera.Exists() && Pointers().Any(pointer => IsHit(camera.ScreenPointToRay(pointer))))
+        if (camera.Exists() && PointerOnMarker(camera))
             Work(Time.deltaTime);
         RunDrill(Time.deltaTime);
         RunCharge(Time.deltaTime);
@@ -102,11 +102,27 @@ public class DoorButton : Behaviour
     }
 
     // Every finger down, so a thumb on the joystick does not keep the other hand off the marker; else the mouse held.
-    static IEnumerable<Vector3> Pointers() =>
-        Input.touchCount > 0 ? Input.touches.Select(t => new Vector3(t.position, 0)).ToList()
-        : Input.GetMouseButton(0) ? [Input.mousePosition] : [];
+    bool PointerOnMarker(Camera camera)
+    {
+        if (Input.touchCount == 0)
+            return Input.GetMouseButton(0) && IsHit(camera.ScreenPointToRay(Input.mousePosition));
+        foreach (var touch in Input.touches)
+            if (IsHit(camera.ScreenPointToRay(new Vector3(touch.position, 0))))
+                return true;
+        return false;
+    }
 
-    bool IsHit(Ray ray) => Physics.RaycastAll(ray, RayLength).Any(hit => hit.collider.Exists() && hit.collider.gameObject == gameObject);
+    // Checked every frame for the sight's colour: one shared buffer instead of an array of hits each time.
+    static readonly RaycastHit[] Hits = new RaycastHit[32];
+
+    bool IsHit(Ray ray)
+    {
+        var count = Physics.RaycastNonAlloc(ray, Hits, RayLength);
+        for (var i = 0; i < count; i++)
+            if (Hits[i].collider is { } collider && collider.Exists() && collider.gameObject == gameObject)
+                return true;
+        return false;
+    }
 
     /// <summary>One frame of the pointer held on the marker.</summary>
     public void Work(float dt)

@@ -30,6 +30,8 @@ public class DoorOpening : Behaviour
     bool _playOnceOpen = true;
     GameObject? _player;
     float _destroyTimer;
+    // The markers' sprites, found once: they are shown or hidden every frame.
+    MeshRenderer[][] _markerSprites = [];
 
     public bool IsOpen => _open;
 
@@ -46,6 +48,7 @@ public class DoorOpening : Behaviour
             if (!ButtonGO.Contains(button.gameObject))
                 ButtonGO.Add(button.gameObject);
         }
+        _markerSprites = [.. ButtonGO.Select(m => m.Exists() ? m.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject.name == SpriteName).ToArray() : [])];
     }
 
     public void OpenDoor() => _open = true;
@@ -85,8 +88,9 @@ public class DoorOpening : Behaviour
 
     void ShowMarkers(bool show)
     {
-        foreach (var marker in ButtonGO)
+        for (var i = 0; i < ButtonGO.Count; i++)
         {
+            var marker = ButtonGO[i];
             if (!marker.Exists())
                 continue;
             if (_open)
@@ -94,7 +98,7 @@ public class DoorOpening : Behaviour
                 marker.SetActive(false);
                 continue;
             }
-            foreach (var sprite in marker.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject.name == SpriteName))
+            foreach (var sprite in _markerSprites[i])
                 sprite.enabled = show;
             if (marker.GetComponent<MeshRenderer>() is { } frame)
                 frame.enabled = show;

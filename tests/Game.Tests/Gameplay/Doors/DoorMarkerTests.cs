@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Engine;
 using Engine.InputSystem;
 using Engine.Rendering;
@@ -56,6 +57,26 @@ public sealed class DoorMarkerTests : IDisposable
         Step(Frame);
         input.Lift(3);
         input.Lift(1);
+    }
+
+    static Action FrameOf(Behaviour component) =>
+        component.GetType().GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(component);
+
+    // Both run every frame of a heist for every door: the sight check and the markers' show must not feed the collector.
+    [Fact]
+    public void A_closed_door_and_its_marker_under_the_sight_allocate_nothing_in_their_frame()
+    {
+        var (door, marker) = Door(Kind.Drill);
+        Step(Frame);
+        var frame = FrameOf(door) + FrameOf(marker);
+        frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(marker.DrillStarted());
     }
 
     [Fact]
