@@ -1,6 +1,7 @@
 // Writes the backdrops the screens load from the ui bundle by name (the end screen's map and character backdrops, the
 // tier skip's, the season pass popup's, the shop popups' and the offers' reward tiles), the mission previews of the
-// scenes, the rating popup's crew member and the crates standing on their shadows for the featured rewards:
+// scenes, the rating popup's crew member, the shop's cash packs and the crates standing on their shadows for the
+// featured rewards:
 // dotnet run content/source/pictures/Backdrops.cs
 // Everything is drawn per pixel from shapes and fixed hashes, the crates from the crate pictures already in the
 // bundle, so running it again gives the same files.
@@ -380,6 +381,7 @@ enum Face { Glass, Columns, Lights, Shopfront, Doors, Containers, Decks, Tunnel 
 
 record Building(Vector3 Wall, Vector3 Sign, float Width, float Height, Roof Roof, Face Face);
 
+// The cash packs' size and the colours of their notes, strap and case.
 static partial class Program
 {
     const int PackSize = 192;

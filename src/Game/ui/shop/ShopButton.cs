@@ -79,8 +79,7 @@ public class ShopButton : Behaviour
                 break;
             case RewardType.Cash:
                 DisplayName!.text = LocalizationController.GetSingleText(good.DisplayName ?? string.Empty);
-                // Packs whose amounts share one picture by size are told apart by their catalogue icons.
-                ShowPicture(good.Icon.Length > 0 ? good.Icon : ResourceManagerUI.GetCashPath(good.RewardQuantity));
+                ShowPicture(ResourceManagerUI.GetCashPath(good));
                 break;
             default:
                 var name = good.DisplayName ?? string.Empty;
