@@ -1,6 +1,7 @@
 // Writes the backdrops the screens load from the ui bundle by name (the end screen's map and character backdrops, the
 // tier skip's, the season pass popup's, the shop popups' and the offers' reward tiles), the mission previews of the
-// scenes, the rating popup's crew member and the crates standing on their shadows for the featured rewards:
+// scenes, the rating popup's crew member, the shop's cash packs and the crates standing on their shadows for the
+// featured rewards:
 // dotnet run content/source/pictures/Backdrops.cs
 // Everything is drawn per pixel from shapes and fixed hashes, the crates from the crate pictures already in the
 // bundle, so running it again gives the same files.
@@ -14,7 +15,7 @@ var content = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPa
 var bundle = Path.Combine(content, "bundles", "ui");
 var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(bundle, "manifest.json")))!;
 var assets = manifest["assets"]!.AsArray();
-string[] folders = ["icons/Backdrops/", "icons/Scenes/", "icons/Crates/Shadows/"];
+string[] folders = ["icons/Backdrops/", "icons/Scenes/", "icons/Crates/Shadows/", "icons/CashPacks/"];
 foreach (var stale in assets.Where(a => folders.Any(f => ((string)a!["file"]!).StartsWith(f, StringComparison.Ordinal))).ToList())
     assets.Remove(stale);
 foreach (var folder in folders)
@@ -67,6 +68,13 @@ foreach (var (name, glow) in new[] { ("CratePopup", new Vector3(0.85f, 0.55f, 0.
         var sparkle = Hash((int)x, (int)y) % 500 == 0 && light > 0.3f ? 0.5f : 0f;
         return Opaque(new Vector3(0.07f, 0.08f, 0.1f) + glow * (0.6f * light * light + sparkle));
     }, name);
+
+// The shop's cash packs, by their catalogue icons, grow with what they hold: one strapped stack of notes, a pile of
+// stacks, an open case full of them; each stands on a soft shadow.
+Write("icons/CashPacks/Stack.png", PackSize, PackSize, (x, y) => Stacks(new(x, y), [(new(30f, 66f), 100f, 40f, 56f)]) ?? PackShadow(x, y), "Cash_Small");
+Write("icons/CashPacks/Bundle.png", PackSize, PackSize, (x, y) =>
+    Stacks(new(x, y), [(new(56f, 82f), 70f, 26f, 40f), (new(92f, 56f), 70f, 26f, 40f), (new(18f, 56f), 70f, 26f, 40f)]) ?? PackShadow(x, y), "Cash_Medium");
+Write("icons/CashPacks/Case.png", PackSize, PackSize, (x, y) => CashCase(new(x, y)) ?? PackShadow(x, y), "Cash_Large");
 
 // The offers' reward tiles: rays in the colour of the reward's rarity, crate or currency.
 foreach (var (name, colour) in new[]
@@ -260,6 +268,83 @@ static Vector3 Preview(Building b, float x, float y)
     }
 }
 
+// Notes are drawn in an oblique view: a box's front face is upright, its top and right side run back up and right.
+static Vector2 Back(float depth) => new(depth * 0.6f, depth * 0.5f);
+
+// Stacks listed front-most first, each strapped round its middle; the front and side show the notes' edges.
+static Vector4? Stacks(Vector2 p, (Vector2 At, float Width, float Height, float Depth)[] stacks)
+{
+    foreach (var (at, width, height, depth) in stacks)
+    {
+        var back = Back(depth);
+        var band = MathF.Abs(p.X - at.X - width / 2f) < width * 0.12f;
+        if (p.X >= at.X && p.X <= at.X + width && p.Y >= at.Y && p.Y <= at.Y + height)
+        {
+            var rim = MathF.Min(MathF.Min(p.X - at.X, at.X + width - p.X), p.Y - at.Y) < 1.5f;
+            return Opaque(rim ? NoteEdge : band ? Strap * 0.85f : Repeat(p.Y - at.Y, 4f) < 1.2f ? NoteSide * 0.8f : NoteSide);
+        }
+        var t = (p.Y - at.Y - height) / back.Y;
+        var s = p.X - at.X - t * back.X;
+        if (t is >= 0f and <= 1f && s >= 0f && s <= width)
+            return Opaque(NoteFace(s / width, t, MathF.Abs(s - width / 2f) < width * 0.12f));
+        var u = (p.X - at.X - width) / back.X;
+        var v = p.Y - at.Y - u * back.Y;
+        if (u is >= 0f and <= 1f && v >= 0f && v <= height)
+            return Opaque(Repeat(v, 4f) < 1.2f ? NoteSide * 0.55f : NoteSide * 0.7f);
+    }
+    return null;
+}
+
+// A note seen from above: its printed frame and portrait, or the strap across it.
+static Vector3 NoteFace(float s, float t, bool strapped)
+{
+    if (strapped)
+        return Strap;
+    var frame = MathF.Min(MathF.Min(s, 1f - s), MathF.Min(t, 1f - t));
+    var portrait = new Vector2((s - 0.25f) / 0.1f, (t - 0.5f) / 0.28f).Length() < 1f;
+    return frame < 0.04f ? NoteEdge : frame is > 0.1f and < 0.14f || portrait ? NoteSide : NoteTop;
+}
+
+// A metal case opened towards the viewer: notes packed three by two inside its rim, the lid's lining behind them.
+static Vector4? CashCase(Vector2 p)
+{
+    const float Left = 20f, Bottom = 40f, Width = 112f, Height = 40f, Depth = 60f, Rim = 6f, Lid = 60f;
+    var back = Back(Depth);
+    if (p.X >= Left && p.X <= Left + Width && p.Y >= Bottom && p.Y <= Bottom + Height)
+    {
+        var clasp = MathF.Abs(MathF.Abs(p.X - Left - Width / 2f) - 34f) < 7f && p.Y > Bottom + Height - 14f;
+        var seam = MathF.Abs(p.Y - Bottom - Height + 18f) < 1f;
+        return Opaque(clasp ? new Vector3(0.92f, 0.74f, 0.28f) : seam ? Metal * 0.75f : Metal);
+    }
+    var t = (p.Y - Bottom - Height) / back.Y;
+    var s = p.X - Left - t * back.X;
+    if (t is >= 0f and <= 1f && s >= 0f && s <= Width)
+    {
+        var depth = t * Depth;
+        if (s < Rim || s > Width - Rim || depth < Rim || depth > Depth - Rim)
+            return Opaque(Metal * 1.15f);
+        var (cs, ct) = ((s - Rim) / ((Width - 2f * Rim) / 3f), (depth - Rim) / ((Depth - 2f * Rim) / 2f));
+        var (ls, lt) = (Repeat(cs, 1f), Repeat(ct, 1f));
+        return Opaque(ls < 0.04f || ls > 0.96f || lt < 0.05f || lt > 0.95f ? NoteEdge : NoteFace(ls, lt, MathF.Abs(ls - 0.5f) < 0.12f));
+    }
+    var u = (p.X - Left - Width) / back.X;
+    var v = p.Y - Bottom - u * back.Y;
+    if (u is >= 0f and <= 1f && v >= 0f && v <= Height)
+        return Opaque(Metal * 0.72f);
+    // The lid stands up from the case's back edge, leaning a little back.
+    var q = p.Y - Bottom - Height - back.Y;
+    var l = p.X - Left - back.X - q * 0.2f;
+    if (q is >= 0f and <= Lid && l >= 0f && l <= Width)
+        return Opaque(MathF.Min(MathF.Min(l, Width - l), Lid - q) < Rim ? Metal * 1.05f : new Vector3(0.2f, 0.23f, 0.28f));
+    return null;
+}
+
+static Vector4 PackShadow(float x, float y)
+{
+    var shadow = MathF.Max(0f, 1f - new Vector2((x - PackSize / 2f) / 80f, (y - 44f) / 16f).LengthSquared());
+    return new Vector4(0.05f, 0.05f, 0.08f, 0.5f * shadow * shadow);
+}
+
 static string KindOf(string scene) => System.Text.RegularExpressions.Regex.Replace(scene["Scene_".Length..], "(_\\d\\d)?(_MP)?$", "");
 
 // Rays out of the middle, the light fading outwards.
@@ -295,3 +380,11 @@ enum Roof { Flat, Pediment, Gable, Arch }
 enum Face { Glass, Columns, Lights, Shopfront, Doors, Containers, Decks, Tunnel }
 
 record Building(Vector3 Wall, Vector3 Sign, float Width, float Height, Roof Roof, Face Face);
+
+// The cash packs' size and the colours of their notes, strap and case.
+static partial class Program
+{
+    const int PackSize = 192;
+    static readonly Vector3 NoteTop = new(0.5f, 0.76f, 0.46f), NoteSide = new(0.32f, 0.6f, 0.34f), NoteEdge = new(0.17f, 0.33f, 0.2f);
+    static readonly Vector3 Strap = new(0.95f, 0.84f, 0.45f), Metal = new(0.56f, 0.6f, 0.66f);
+}

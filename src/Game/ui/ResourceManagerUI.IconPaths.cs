@@ -30,6 +30,9 @@ public partial class ResourceManagerUI
         _ => "money_03",
     };
 
+    /// <summary>A cash good's picture: the one its catalogue icon names, so packs of like amounts differ, else the one of its amount.</summary>
+    public static string GetCashPath(VirtualGood good) => good.Icon.Length > 0 ? good.Icon : GetCashPath(good.RewardQuantity);
+
     public static string GetDiamondsPath(int Quantity) => Quantity switch
     {
         >= 0 and <= 300 => "Diamonds_01",

@@ -79,7 +79,7 @@ public class ShopButton : Behaviour
                 break;
             case RewardType.Cash:
                 DisplayName!.text = LocalizationController.GetSingleText(good.DisplayName ?? string.Empty);
-                ShowPicture(ResourceManagerUI.GetCashPath(good.RewardQuantity));
+                ShowPicture(ResourceManagerUI.GetCashPath(good));
                 break;
             default:
                 var name = good.DisplayName ?? string.Empty;

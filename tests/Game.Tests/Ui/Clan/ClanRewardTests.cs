@@ -123,6 +123,37 @@ public sealed class ClanRewardTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    // The amounts sit over the dark track and, as the week fills, over the gold fill: each must stand out from both,
+    // by its glyphs or by the outline round them.
+    [Fact]
+    public void The_bar_amounts_stand_out_from_the_track_and_from_the_fill_behind_them()
+    {
+        var screen = OpenRewards();
+        var fill = screen.RewardBar!;
+        var track = fill.transform.parent!.GetComponent<Image>()!;
+
+        foreach (var amount in new[] { screen.WeekReputationText!, screen.NextStepText! })
+        {
+            var outline = amount.GetComponent<Outline>();
+            if (outline.Exists())
+                Assert.True(Contrast(amount.color, outline.effectColor) >= 4.5, $"the {amount.name} amount's outline is as light as its glyphs");
+            foreach (var (behind, colour) in new[] { ("track", track.color), ("fill", fill.color) })
+            {
+                var best = Math.Max(Contrast(amount.color, colour), outline.Exists() ? Contrast(Color.Lerp(colour, outline.effectColor, outline.effectColor.a), colour) : 1);
+                Assert.True(best >= 4.5, $"the {amount.name} amount over the {behind} stands out by a contrast of only {best:0.0}");
+            }
+        }
+    }
+
+    // The contrast ratio of two colours by their relative luminance, from 1 (the same) to 21 (black on white).
+    static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
     [Fact]
     public void A_new_member_sees_every_step_locked_and_taps_tell_him_to_wait_for_reputation()
     {

@@ -50,6 +50,21 @@ public class MenuSceneDocumentTests
         Assert.True(UI_PanelControlWithFade.IsPanelActive("CrimeMap"));
     }
 
+    // The header titles the settings screen, as it does the others; the panel's own title is for the heist's pause.
+    [Fact]
+    public void The_settings_screen_is_titled_once_by_the_header()
+    {
+        using var fixture = new SceneFixture();
+        var title = ShippedMenu();
+
+        Header.Instance!.OnSettingsClick();
+        EngineSandbox.Tick(60, 0.02f);
+
+        Assert.Equal("SETTINGS", title.text);
+        var panel = EngineObject.FindObjectOfType<SettingsPanel>()!;
+        Assert.DoesNotContain(panel.GetComponentsInChildren<Text>(), t => t.gameObject.activeInHierarchy && string.Equals(t.text, title.text, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Theory]
     [InlineData(Enumerations.GraphicsQuality.High, false)]
     [InlineData(Enumerations.GraphicsQuality.Custom, true)]

@@ -58,6 +58,27 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(shown, tile.DisplayName!.text);
     }
 
+    // The three packs all hold up to 100,000 cash, which by amount alone would show one picture on each.
+    [Fact]
+    public void Each_cash_pack_tile_shows_a_picture_of_its_own_from_the_shipped_catalogue()
+    {
+        var goods = Catalogue.Read(BackendService.GSObject.FromJson(ShippedShop.Set.ToString())!).ToDictionary(g => g.ShortCode!);
+        var files = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "bundles", "ui", "manifest.json")))["assets"]!
+            .ToDictionary(a => (string)a["name"]!, a => (string)a["file"]!);
+        var tiles = shop.GetComponentsInChildren<ShopButton>(true).Where(b => goods.GetValueOrDefault(b.ShortCode)?.RewardType == RewardType.Cash).ToList();
+
+        var pictures = tiles.Select(tile =>
+        {
+            tile.VirtualGoodDataCallback(goods[tile.ShortCode]);
+            var name = tile.GetComponentInChildren<ImageLoader>(true)!.ImageNameNew;
+            Assert.True(files.ContainsKey(name), $"{tile.ShortCode} shows {name}, which the ui bundle does not hold");
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(Path.Combine(RepositoryPaths.Content, "bundles", "ui", files[name]))));
+        }).ToList();
+
+        Assert.Equal(3, tiles.Count);
+        Assert.Equal(3, pictures.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(0, false, "TabDiamonds")]
     [InlineData(1, false, "TabDiamonds")]

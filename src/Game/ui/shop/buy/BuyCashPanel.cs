@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 
-/// <summary>The popup of a cash pack: its picture by size, its title and the cash it brings.</summary>
+/// <summary>The popup of a cash pack: its picture, its title and the cash it brings.</summary>
 public class BuyCashPanel : BuyPopup
 {
     public Text? Title;
@@ -10,14 +10,16 @@ public class BuyCashPanel : BuyPopup
 
     protected override string BackgroundPicture => "CashPopup";
 
-    protected override void FillFromGood(VirtualGood good) => SetUpPopup(good.RewardQuantity, (good.DisplayName ?? string.Empty).ToUpperInvariant());
+    protected override void FillFromGood(VirtualGood good) =>
+        SetUpPopup(good.RewardQuantity, (good.DisplayName ?? string.Empty).ToUpperInvariant(), ResourceManagerUI.GetCashPath(good));
 
-    protected override void FillFromItem(UIDailyDealItem item) => SetUpPopup(item.Quantity, item.Reward ?? string.Empty);
+    protected override void FillFromItem(UIDailyDealItem item) =>
+        SetUpPopup(item.Quantity, item.Reward ?? string.Empty, ResourceManagerUI.GetCashPath(item.Quantity));
 
-    public void SetUpPopup(int rewardQuantity, string title)
+    public void SetUpPopup(int rewardQuantity, string title, string picture)
     {
         if (ImageLoaderCash.Exists())
-            ImageLoaderCash.ShowImage(ResourceManagerUI.GetCashPath(rewardQuantity));
+            ImageLoaderCash.ShowImage(picture);
         WidgetFill.Set(Title, title);
         WidgetFill.Set(Reward, "$" + rewardQuantity.ToString("n0", CultureInfo.CurrentCulture));
     }
