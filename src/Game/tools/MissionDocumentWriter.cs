@@ -122,7 +122,7 @@ public static class MissionDocumentWriter
         return items;
     }
 
-    static bool Built(string section) => MissionManager.BuiltSections.Contains(section);
+    static bool Built(string section) => MissionManager.Built.Sections.Contains(section);
 
     /// <summary>The table's entry at the index; none outside it.</summary>
     public static string? Entry(string[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;

@@ -238,6 +238,35 @@ public sealed class MissionBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_load_a_start_up_reset_and_an_engine_reset_each_drop_their_share_of_what_the_build_recorded()
+    {
+        Build(Document());
+        var (built, pool) = (MissionManager.ObjectsToDestroy.ToList(), MissionManager.EnemiesForPoolList!);
+        Assert.NotEmpty(pool);
+        Assert.Contains("Cars", MissionManager.Built.Sections);
+
+        // A load that does not clear keeps the objects and the view numbers, and starts the pool list and sections afresh.
+        MissionManager.LoadMissionFromJSON(Document().ToString(), clearArg: false);
+        Assert.Equal(built, MissionManager.ObjectsToDestroy);
+        Assert.Equal(502, MissionManager.EnemyId);
+        Assert.Empty(MissionManager.EnemiesForPoolList!);
+        Assert.Empty(MissionManager.Built.Sections);
+
+        MissionManager.EnemiesForPoolList!.Add(new MissionManager.EnemiesForPool(Enumerations.CharacterTypeForPool.Static, "Thug"));
+        pool = MissionManager.EnemiesForPoolList;
+        MissionManager.ResetState();
+        Assert.Empty(pool);
+        Assert.Equal((built.Count, 502), (MissionManager.ObjectsToDestroy.Count, MissionManager.EnemyId));
+
+        Runtime.Reset();
+        Assert.Empty(MissionManager.ObjectsToDestroy);
+        Assert.Null(MissionManager.EnemiesForPoolList);
+        Assert.True(MissionManager.PoolHasEnemy("Thug"));
+        Assert.Equal(500, MissionManager.EnemyId);
+        Assert.Empty(MissionManager.Built.Sections);
+    }
+
+    [Fact]
     public void A_bad_objective_stops_the_build_before_the_start_positions()
     {
         var document = Document();

@@ -253,6 +253,7 @@ public partial class Look : Behaviour
             return;
         }
         UseIK = true;
+        TakeZoomFactor();
         if (!ScopeZoomOn())
             SetBaseFieldOfView();
         AimAssist.UpdateTargetSnap();

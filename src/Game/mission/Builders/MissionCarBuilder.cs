@@ -1,7 +1,6 @@
 using Engine.SceneManagement;
 using Engine.AI;
 using Engine.Animation;
-using Platform.Rooms;
 using static MissionDocumentReader;
 using static MissionManager;
 
@@ -40,7 +39,7 @@ public static class MissionCarBuilder
         var items = CarsData ?? throw new MissionDocumentException("the \"Cars\" section is missing.");
         for (var i = 0; i < items.Count; i++)
             ReadCar(items[i], $"\"Cars\" item {i}");
-        BuiltSections.Add("Cars");
+        Built.Sections.Add("Cars");
     }
 
     /// <summary>Gives every trigger action that turns on an object named like the car that car.</summary>
@@ -75,7 +74,7 @@ public static class MissionCarBuilder
             }
         }
         // Only names a controller resolved stand for the section; without one the save keeps the names as read.
-        BuiltSections.Add("DisabledAnimations");
+        Built.Sections.Add("DisabledAnimations");
     }
 
     static AnimatorController? CarAnimator() =>
@@ -90,7 +89,7 @@ public static class MissionCarBuilder
         if (name is not null)
             car.name = name;
         // Recorded first, so that a bad key below still leaves the car to the next clearing load.
-        ObjectsToDestroy.Add(car);
+        Built.ObjectsToDestroy.Add(car);
         PlaceCar(car, item, where);
         if (car.TryGetComponent<CarSplineController>(out var controller))
         {
@@ -145,11 +144,7 @@ public static class MissionCarBuilder
         var seatName = RequiredNameOrNumber<CarBoardingPositions.SeatNames>(item, "SeatName", where);
         var prefabName = item.GetString("PrefabName");
         if (MissionTemplates.CheckName(prefabName, where))
-        {
-            EnemiesForPoolList ??= [];
-            if (!PoolHasEnemy(prefabName!))
-                EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Car, prefabName!));
-        }
+            Built.PoolOnce(Enumerations.CharacterTypeForPool.Car, prefabName!);
         var seat = seats.Exists() ? seats.CarSeats.LastOrDefault(s => s.SeatName == seatName) : null;
         seat ??= new CarBoardingPositions.CarSeat();
         seat.Occupied = true;
@@ -165,10 +160,8 @@ public static class MissionCarBuilder
         if (Application.isPlaying && passenger.TryGetComponent<EnemyAi_DriveControl>(out var drive))
             drive.GetInCar(car);
         seat.Passenger = passenger;
-        ObjectsToDestroy.Add(passenger);
-        if (passenger.TryGetComponent<PhotonView>(out var view))
-            view.ViewID = EnemyId;
-        EnemyId++;
+        Built.ObjectsToDestroy.Add(passenger);
+        Built.NumberView(passenger);
     }
 
     static void ReadPassengerSettings(BackendService.Data item, EnemyAi_Container container, string where)
@@ -187,7 +180,7 @@ public static class MissionCarBuilder
             if (area is not null)
             {
                 container.TargetArea = area.GetComponent<BoxCollider>();
-                ObjectsToDestroy.Add(area);
+                Built.ObjectsToDestroy.Add(area);
             }
         }
     }

@@ -50,7 +50,7 @@ public static class MissionIntroBuilder
                 _ => 2,
             });
         }
-        BuiltSections.Add("Intros");
+        Built.Sections.Add("Intros");
     }
 
     static Intro ReadIntro(BackendService.Data item, int index, string where)
@@ -82,7 +82,7 @@ public static class MissionIntroBuilder
         if (item.GetData(key) is not { } placement)
             return null;
         var marker = new GameObject(name);
-        ObjectsToDestroy.Add(marker);
+        Built.ObjectsToDestroy.Add(marker);
         marker.transform.position = RequiredVector(placement, "Pos", where);
         marker.transform.eulerAngles = RequiredVector(placement, "Rot", where);
         return marker;
@@ -96,7 +96,7 @@ public static class MissionIntroBuilder
         var curveObject = MissionTemplates.Instantiate(BezierCurveTemplate, where);
         if (curveObject is null)
             return;
-        ObjectsToDestroy.Add(curveObject);
+        Built.ObjectsToDestroy.Add(curveObject);
         if (curveItem.GetString("Name") is { } name)
             curveObject.name = name;
         curveObject.transform.position = RequiredVector(curveItem, "Pos", where);

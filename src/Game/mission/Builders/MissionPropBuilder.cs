@@ -43,7 +43,7 @@ public static class MissionPropBuilder
         }
         for (var i = 0; i < drills.Count; i++)
             PlaceProp(MissionTemplates.Instantiate(DrillAreaTemplate, $"\"DrillAreas\" item {i}"), drills[i], $"\"DrillAreas\" item {i}", true);
-        BuiltSections.Add("Props");
+        Built.Sections.Add("Props");
     }
 
     /// <summary>Gives a money button the nearest action-position marker within 3, and notes every marker within 5.</summary>
@@ -129,7 +129,7 @@ public static class MissionPropBuilder
     {
         if (prop is null)
             return null;
-        ObjectsToDestroy.Add(prop);
+        Built.ObjectsToDestroy.Add(prop);
         prop.transform.position = RequiredVector(item, "Pos", where);
         prop.transform.eulerAngles = RequiredVector(item, "Rot", where);
         if (scaled)

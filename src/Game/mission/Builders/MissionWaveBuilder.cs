@@ -70,7 +70,7 @@ public static class MissionWaveBuilder
                 type.Area.transform.position = type.AreaPosition;
                 type.Area.transform.localEulerAngles = type.AreaRotation;
                 type.Area.transform.localScale = type.AreaScale;
-                ObjectsToDestroy.Add(type.Area);
+                Built.ObjectsToDestroy.Add(type.Area);
             }
         }
     }
@@ -148,7 +148,7 @@ public static class MissionWaveBuilder
             rotations.Add(placed is null ? Vector3.Zero : placed.transform.eulerAngles);
             used.Add(false);
             if (placed is not null)
-                ObjectsToDestroy.Add(placed);
+                Built.ObjectsToDestroy.Add(placed);
         }
     }
 
@@ -157,8 +157,8 @@ public static class MissionWaveBuilder
         var type = new WaveEnemyType { Name = RequiredNameOrNumber<Enumerations.EnemyType>(item, "Type", where) };
         // The spawner's own spelling, so the pool loads the template the spawner later asks for.
         var templateName = EnemyInstantiate.GetPoolName(type.Name);
-        if (!PoolHasEnemy(templateName))
-            EnemiesForPoolList!.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Wave, templateName));
+        if (!Built.Pools(templateName))
+            Built.EnemiesForPool!.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Wave, templateName));
         type.Count = RequiredInt(item, "Count", where);
         type.ShootTypeIndex = (int)RequiredName<Enumerations.ShootType>(item, "ShootType", where);
         if (item.GetData("Area") is { } area)
@@ -166,7 +166,7 @@ public static class MissionWaveBuilder
             type.Area = MissionTemplates.CreateArea($"wave area for wave {w}, enemy type index: {j}", RequiredVector(area, "Pos", where),
                 RequiredVector(area, "Rot", where), RequiredVector(area, "Scale", where), where);
             if (type.Area is not null)
-                ObjectsToDestroy.Add(type.Area);
+                Built.ObjectsToDestroy.Add(type.Area);
         }
         type.StayInArea = RequiredBool(item, "StayInArea", where);
         var current = RequiredText(item, "CurrentBehavior", where);
@@ -187,7 +187,7 @@ public static class MissionWaveBuilder
             {
                 type.SpawnPoint = point.GetComponent<Cover>();
                 type.SpawnPointPosition = point.transform.position;
-                ObjectsToDestroy.Add(point);
+                Built.ObjectsToDestroy.Add(point);
             }
         }
         return type;

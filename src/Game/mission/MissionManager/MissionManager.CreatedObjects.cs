@@ -12,7 +12,7 @@ public partial class MissionManager
         created.name = name;
         created.transform.position = position;
         created.transform.localScale = scale;
-        ObjectsToDestroy.Add(created);
+        Built.ObjectsToDestroy.Add(created);
         return created;
     }
 }

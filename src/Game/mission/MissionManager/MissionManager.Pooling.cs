@@ -11,7 +11,7 @@ public partial class MissionManager
     {
         ResourceManager.InitPool();
         var ragdolls = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var entry in EnemiesForPoolList ?? [])
+        foreach (var entry in Built.EnemiesForPool ?? [])
         {
             var where = $"Pooling {entry.Type} character \"{entry.Name}\"";
             if (entry.Type == Enumerations.CharacterTypeForPool.Companion)

@@ -1,21 +1,18 @@
 public partial class MissionManager
 {
-    const int FirstEnemyId = 500;
-
     // The loaded mission lives for the process; an engine reset (a fresh test) starts without one.
     static MissionManager() => Runtime.ResetCallbacks += ForgetLoadedMission;
 
     static void ForgetLoadedMission()
     {
-        ObjectsToDestroy = [];
         Loaded = new();
+        Built = new();
         ForgetMissionDocuments();
         ForgetStart();
         ClearData(clearDataArg: false);
         EnemiesForPoolList = null;
         Objectives = null;
         MissionWaveBuilder.Forget();
-        EnemyId = FirstEnemyId;
         DataLoaded = false;
         MissionIntroBuilder.Forget();
         MissionCarBuilder.Forget();

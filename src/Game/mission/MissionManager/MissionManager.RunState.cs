@@ -66,7 +66,7 @@ public partial class MissionManager
         PlayTime = 0;
         DataLoaded = false;
         NewStaticEnemies = LoadedMission.Emptied(NewStaticEnemies);
-        EnemiesForPoolList = LoadedMission.Emptied(EnemiesForPoolList);
+        Built.Empty();
         MissionCarBuilder.Empty();
         Objectives = LoadedMission.Emptied(Objectives);
         MissionWaveBuilder.Empty();

@@ -1,12 +1,11 @@
 using Engine.AI;
-using Platform.Rooms;
 using static MissionDocumentReader;
 
 public partial class MissionManager
 {
     internal const string EnemiesFolder = "Enemies/";
 
-    /// <summary>Places the static enemies of <see cref="StaticEnemiesData"/>, numbering their network views from <see cref="EnemyId"/>.</summary>
+    /// <summary>Places the static enemies of <see cref="StaticEnemiesData"/>, numbering their network views from <see cref="SceneBuild.NextViewId"/>.</summary>
     public static void LoadStaticEnemiesFromJSON() => Logged(ReadStaticEnemies, "static enemies");
 
     // The scene build calls this form, so that a bad enemy stops the build at this step.
@@ -24,9 +23,7 @@ public partial class MissionManager
         var name = item.GetString("Name");
         if (!MissionTemplates.CheckName(prefabName, where))
             return;
-        EnemiesForPoolList ??= [];
-        if (!PoolHasEnemy(prefabName!))
-            EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Static, prefabName!));
+        Built.PoolOnce(Enumerations.CharacterTypeForPool.Static, prefabName!);
         var enemy = MissionTemplates.Instantiate(EnemiesFolder, prefabName, where);
         if (enemy is null)
             return;
@@ -48,10 +45,8 @@ public partial class MissionManager
         }
         if (Application.isPlaying)
             AddTargetArrow(enemy);
-        ObjectsToDestroy.Add(enemy);
-        if (enemy.TryGetComponent<PhotonView>(out var view))
-            view.ViewID = EnemyId;
-        EnemyId++;
+        Built.ObjectsToDestroy.Add(enemy);
+        Built.NumberView(enemy);
     }
 
     /// <summary>The HUD's compass arrow for a placed or spawned enemy, when the scene has the arrow container.</summary>
@@ -72,7 +67,7 @@ public partial class MissionManager
             if (area is not null)
             {
                 container.TargetArea = area.GetComponent<BoxCollider>();
-                ObjectsToDestroy.Add(area);
+                Built.ObjectsToDestroy.Add(area);
             }
         }
         container.StayInArea = RequiredBool(item, "Stay", where);

@@ -7,7 +7,7 @@ public partial class MissionManager
     public static void LoadWavesFromJSON() => Logged(MissionWaveBuilder.Build, "waves");
 
     /// <summary>True when <see cref="EnemiesForPoolList"/> does not exist or holds an entry of that name.</summary>
-    public static bool PoolHasEnemy(string nameArg) => EnemiesForPoolList is null || EnemiesForPoolList.Any(e => e.Name == nameArg);
+    public static bool PoolHasEnemy(string nameArg) => Built.Pools(nameArg);
 
     /// <summary>Connects every wave to its spawn points in the scene, making the ones that are missing.</summary>
     public static void FindSpawningPoints() => MissionWaveBuilder.ConnectSpawningPoints();

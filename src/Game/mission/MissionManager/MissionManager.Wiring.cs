@@ -7,7 +7,6 @@ public partial class MissionManager
     const string PopupsFolder = "UiElements/";
     const string MenuPopupCanvas = "PopUp";
     const string MissionPopupCanvas = "CanvasNewImported";
-    const int FirstEnemyViewId = 500;
     const int FirstButtonViewId = 100;
 
     /// <summary>
@@ -70,7 +69,7 @@ public partial class MissionManager
     /// <summary>Numbers the build's characters and 3D buttons from their first view numbers again, as every client of a match does.</summary>
     public static void ResetPhotonIDs()
     {
-        EnemyId = FirstEnemyViewId;
+        Built.RestartViewIds();
         Control3dButtons.InstanceCounter = FirstButtonViewId;
     }
 
@@ -95,13 +94,12 @@ public partial class MissionManager
             }
             var marker = new GameObject("Companion" + i + "StartPosition");
             CompanionPositions.Add(marker);
-            ObjectsToDestroy.Add(marker);
+            Built.ObjectsToDestroy.Add(marker);
             var companion = MissionTemplates.Instantiate(CompanionsFolder, prefabName, where);
-            EnemiesForPoolList ??= [];
-            EnemiesForPoolList.Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Companion, prefabName));
+            (Built.EnemiesForPool ??= []).Add(new EnemiesForPool(Enumerations.CharacterTypeForPool.Companion, prefabName));
             if (companion is null)
                 continue;
-            ObjectsToDestroy.Add(companion);
+            Built.ObjectsToDestroy.Add(companion);
             var position = RequiredVector(item, "Pos", where);
             var euler = RequiredVector(item, "Rot", where);
             var agent = companion.GetComponentInChildren<Engine.AI.NavMeshAgent>(true);
@@ -138,7 +136,7 @@ public partial class MissionManager
                 TriggerCondition.CreateNewCondition(null, condition.GetString("Type")).ParseFromJSON(trigger, condition);
             ActionManager.Triggers.Add(trigger);
         }
-        BuiltSections.Add("Triggers");
+        Built.Sections.Add("Triggers");
     }
 
     /// <summary>Lets every trigger's conditions look up their scene objects again, then its actions theirs.</summary>

@@ -1,8 +1,8 @@
 using Engine.Animation;
 
 /// <summary>
-/// The loaded mission's façade: the document taken (<see cref="LoadedMission"/>), the objects built from it and the
-/// objects to destroy on the next clearing load. The car, intro, prop and wave builders own what they build. Static
+/// The loaded mission's façade: the document taken (<see cref="LoadedMission"/>), the objects built from it and what
+/// the scene build recorded (<see cref="SceneBuild"/>). The car, intro, prop and wave builders own what they build. Static
 /// for the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
@@ -100,8 +100,12 @@ public partial class MissionManager : Behaviour
     public static GameObject? StartObject2;
     public static GameObject? StartObject3;
     public static EnemyWaveController? EnemyWaveController;
-    public static List<EnemiesForPool>? EnemiesForPoolList;
-    public static List<GameObject> ObjectsToDestroy = [];
+
+    /// <summary>What the scene build recorded since the last engine reset.</summary>
+    public static SceneBuild Built { get; private set; } = new();
+    public static List<EnemiesForPool>? EnemiesForPoolList { get => Built.EnemiesForPool; set => Built.EnemiesForPool = value; }
+    public static List<GameObject> ObjectsToDestroy => Built.ObjectsToDestroy;
+    public static int EnemyId { get => Built.NextViewId; set => Built.NextViewId = value; }
 
     public static List<Intro>? Intros { get => MissionIntroBuilder.Intros; set => MissionIntroBuilder.Intros = value; }
     public static List<int>? IntroTypeComboBoxIndexes { get => MissionIntroBuilder.IntroTypeComboBoxIndexes; set => MissionIntroBuilder.IntroTypeComboBoxIndexes = value; }
@@ -114,12 +118,6 @@ public partial class MissionManager : Behaviour
 
     /// <summary>Missions started in the last minutes, which the crime map is not to offer again yet.</summary>
     public static List<MissionOnCooldown>? MissionOnCooldownList;
-
-    /// <summary>The sections the scene build has placed since the document was taken; the editor's save writes the others back as read.</summary>
-    internal static readonly HashSet<string> BuiltSections = new(StringComparer.Ordinal);
-
-    /// <summary>The network view number the next character the build creates takes.</summary>
-    public static int EnemyId = FirstEnemyId;
 
     public static bool Completed;
     public static bool FreeRoam;
@@ -219,21 +217,12 @@ public partial class MissionManager : Behaviour
         if (clearDataArg && !Data.TutorialMode())
             ActionManager.Triggers = [];
         HudObjectives = [];
-        EnemiesForPoolList = [];
+        Built.Clear();
         MissionCarBuilder.Clear();
-        BuiltSections.Clear();
     }
 
     /// <summary>Destroys at once every object of <see cref="ObjectsToDestroy"/> still alive and empties the list.</summary>
-    public static void DestroyObjects()
-    {
-        foreach (var item in ObjectsToDestroy)
-        {
-            if (item.Exists())
-                DestroyImmediate(item);
-        }
-        ObjectsToDestroy.Clear();
-    }
+    public static void DestroyObjects() => Built.DestroyObjects();
 
     public static bool IsMultiplayerScene(string? sceneName) =>
         !Data.TutorialMode() && sceneName is not null && MultiplayerScenes.Contains(sceneName);
