@@ -8,7 +8,7 @@ using Engine.UI;
 /// downed team-mate's revive sign among them (an enemy close by in sight is fought first, while the team-mate's time
 /// allows), fights and walks to the objectives; the crew splits the drill: the first in the room places it while the
 /// other covers him, and once it jams the first covers, off the place one works the drill from, while the other
-/// restarts it. The takings are taken by one at a time, hands off the gun: with an enemy in sight, or hurt, he fights
+/// restarts it. The takings are taken by one at a time, hands off the gun: with an enemy near, or hurt, he fights
 /// first, while his team-mate holds the place by the takings, in cover, facing the nearest enemy left, and takes none
 /// himself. The crew walks into the co-op meeting point together; the heist's player fights his way to the crew's
 /// escape. At the end screen the player reads the statistics page for a while and taps the continue button,
@@ -89,13 +89,14 @@ public sealed class CoopBot : IScriptedPlayer
     }
 
     // Taking the takings, a player cannot shoot: the fight comes first, for a while at most, so an enemy he cannot
-    // reach does not hold the heist up for good.
-    const float TakingsFightSeconds = 20f, HurtHealth = 0.5f;
+    // reach does not hold the heist up for good. A wave out of sight round a corner is as close as one in sight: the
+    // crew waits for it in cover by the takings.
+    const float TakingsFightSeconds = 25f, HurtHealth = 0.5f, WaveRange = 25f;
     float fightingSince = -1f;
 
     bool FightsBeforeTheTakings()
     {
-        if (TakingsToTake() is null || !(heist.Target is { } enemy && enemy.Exists() || Hurt()))
+        if (TakingsToTake() is null || !(heist.Target is { } enemy && enemy.Exists() || Hurt() || EnemyNear()))
         {
             fightingSince = -1f;
             return false;
@@ -107,6 +108,9 @@ public sealed class CoopBot : IScriptedPlayer
         }
         return clock - fightingSince < TakingsFightSeconds;
     }
+
+    static bool EnemyNear() => ResourceManager.PlayerGameObject is { } player && EnemiesLeft().Any(e => e.DriveControl is not { InCar: true }
+        && Vector3.Distance(e.transform.position, player.transform.position) < WaveRange);
 
     static bool Hurt() => ResourceManager.PlayerContainer?.PlayerControlSc is { MaxHealth: > 0f } control && control.Exists() && control.Health < control.MaxHealth * HurtHealth;
 
