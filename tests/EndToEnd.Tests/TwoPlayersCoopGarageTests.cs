@@ -26,6 +26,10 @@ public sealed partial class TwoPlayersCoopGarageTests
         foreach (var game in players)
             game.WaitForExit(HangGuard.Limit);
 
+        // A lost heist ends both scripts at once; the script's own line, the last, names the step it stopped at.
+        foreach (var game in players)
+            if (LostHeist().Matches(game.Log).LastOrDefault() is { } lost)
+                Assert.Fail($"{game.Name}: {lost.Value}\n{string.Join("\n", game.Events)}");
         var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
         foreach (var game in players)
         {
@@ -51,4 +55,7 @@ public sealed partial class TwoPlayersCoopGarageTests
 
     [GeneratedRegex(@"^player view \d+ reaches the escape with a bag of (\d+)$")]
     private static partial Regex BagAtTheEscape();
+
+    [GeneratedRegex(@"the crew lost the heist .*")]
+    private static partial Regex LostHeist();
 }

@@ -307,6 +307,41 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Contains("\"Missing\" did not come within 0.2 s", error);
     }
 
+    /// <summary>Loses its play at 0.5 s of game time.</summary>
+    sealed class Loser : IScriptedPlayer
+    {
+        public string Doing => "losing";
+
+        public string? Failure => Time.time >= 0.5f ? "the crew lost the heist" : null;
+
+        public void Step(float dt)
+        {
+        }
+    }
+
+    // A lost heist never shows the screen the script waits for: the wait ends with the loss, not minutes later.
+    [Fact]
+    public void A_wait_ends_the_script_at_once_when_its_scripted_player_has_lost_the_play()
+    {
+        using var log = new LogCapture();
+        ScriptedPlayers.Register("loser", _ => new Loser());
+        var script = PlayScript.Load(Write("""
+            { "step": 0.1, "duration": 400, "events": [
+              { "at": 0, "player": "loser" },
+              { "at": 0.2, "waitFor": "Stage", "wait": 360 },
+              { "at": 0.3, "screenshot": "end.png" } ] }
+            """));
+        var shots = new List<string>();
+
+        var player = ScriptRunner.Run(script, shots.Add);
+
+        Assert.True(player.finished);
+        Assert.InRange(Time.time, 0.5f, 0.7f);
+        Assert.Empty(shots);
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("the crew lost the heist; the event at 0.2 s stops waiting for \"Stage\"", error);
+    }
+
     /// <summary>
     /// Asks for a picture of the screen at 0.3 s, as the share popup does for its photo, and grabs the frame at 0.6 s, as
     /// a flash-bang freezes it.

@@ -8,4 +8,7 @@ public interface IScriptedPlayer
 
     /// <summary>What the player is about, for a log or a failure to tell.</summary>
     string Doing { get; }
+
+    /// <summary>Why the play can no longer reach what the script waits for (a lost heist), once it cannot; else none.</summary>
+    string? Failure => null;
 }

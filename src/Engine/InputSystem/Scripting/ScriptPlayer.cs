@@ -48,7 +48,10 @@ public sealed class ScriptPlayer
     /// <summary>Whether frames stepped without drawing keep to the wall clock (see <see cref="PlayScript.realTime"/>).</summary>
     public bool realTime => script.realTime;
 
-    public bool finished => time >= script.duration;
+    public bool finished => failed || time >= script.duration;
+
+    // A wait the scripted player can no longer see through ends the script at once, not after the whole wait.
+    bool failed;
 
     /// <summary>
     /// Whether a window draws the frame just stepped: always, unless the script draws only ahead of its screenshots;
@@ -112,6 +115,12 @@ public sealed class ScriptPlayer
         {
             waited = 0f;
             return false;
+        }
+        if (scriptedPlayer?.Failure is { } failure)
+        {
+            Debug.LogError($"Play script: {failure}; the event at {e.at} s stops waiting for \"{e.waitFor}\" at {time:0.0} s of the script.");
+            failed = true;
+            return true;
         }
         if (waited >= e.wait)
         {

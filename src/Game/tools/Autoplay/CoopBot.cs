@@ -8,7 +8,9 @@ using Engine.UI;
 /// downed team-mate's revive sign among them (an enemy close by in sight is fought first, while the team-mate's time
 /// allows), fights and walks to the objectives; the crew splits the drill: the first in the room places it while the
 /// other covers him, and once it jams the first covers, off the place one works the drill from, while the other
-/// restarts it. The crew walks into the co-op meeting point together; the heist's player fights his way to the crew's
+/// restarts it. The takings are taken by one at a time, hands off the gun: with an enemy near, or hurt, he fights
+/// first, while his team-mate holds the place by the takings, in cover, facing the nearest enemy left, and takes none
+/// himself. The crew walks into the co-op meeting point together; the heist's player fights his way to the crew's
 /// escape. At the end screen the player reads the statistics page for a while and taps the continue button,
 /// back to the menu. The script may turn on the "standInTheOpen" switch: once one enemy is left and until one of the
 /// crew is down, the master's player walks out to a few steps from him and stands where he sees him, hands off, and the
@@ -58,7 +60,8 @@ public sealed class CoopBot : IScriptedPlayer
         heist.Preferred = () => Shares ? HurtByTheTeamMate() : null;
         // A downed team-mate's time runs out: his revive comes before any sign nearer by.
         heist.PreferredButton = ReviveSign;
-        heist.PutsOffSigns = ClearsTheWayToTheRevive;
+        heist.PutsOffSigns = () => ClearsTheWayToTheRevive() || !ReviveAwaited() && (TakingsWorkedByTheTeamMate() is not null || FightsBeforeTheTakings());
+        heist.Post = Post;
         heist.HoldsFireOn = enemy => Shares && LeavesTheKill(enemy);
     }
 
@@ -85,6 +88,55 @@ public sealed class CoopBot : IScriptedPlayer
         return clearing;
     }
 
+    // Taking the takings, a player cannot shoot: the fight comes first, for a while at most, so an enemy he cannot
+    // reach does not hold the heist up for good. A wave out of sight round a corner is as close as one in sight: the
+    // crew waits for it in cover by the takings.
+    const float TakingsFightSeconds = 25f, HurtHealth = 0.5f, WaveRange = 25f;
+    float fightingSince = -1f;
+
+    bool FightsBeforeTheTakings()
+    {
+        if (TakingsToTake() is null || !(heist.Target is { } enemy && enemy.Exists() || Hurt() || EnemyNear()))
+        {
+            fightingSince = -1f;
+            return false;
+        }
+        if (fightingSince < 0f)
+        {
+            fightingSince = clock;
+            Debug.Log($"Co-op player at {Time.time:0.0} s: fighting before taking the takings");
+        }
+        return clock - fightingSince < TakingsFightSeconds;
+    }
+
+    static bool EnemyNear() => ResourceManager.PlayerGameObject is { } player && EnemiesLeft().Any(e => e.DriveControl is not { InCar: true }
+        && Vector3.Distance(e.transform.position, player.transform.position) < WaveRange);
+
+    static bool Hurt() => ResourceManager.PlayerContainer?.PlayerControlSc is { MaxHealth: > 0f } control && control.Exists() && control.Health < control.MaxHealth * HurtHealth;
+
+    static bool Takings(New3dButtons button) => button is GetMoney3DButton or Rob3DButton;
+
+    static New3dButtons? TakingsWorkedByTheTeamMate() => Control3dButtons.AllButtons.FirstOrDefault(b => Takings(b) && b.Exists()
+        && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.InProgress
+        && b.GetOwner().Length > 0 && b.GetOwner() != b.LocalPlayerId());
+
+    static New3dButtons? TakingsToTake() => ResourceManager.PlayerGameObject is { } player
+        ? Control3dButtons.AllButtons.Where(b => Takings(b) && b.Exists() && b.gameObject.activeInHierarchy && b.ActionStatus == Enumerations.ActionStatus.Ready
+            && b.CheckRequirements() && b.CheckMoney()).MinBy(b => Vector3.Distance(b.transform.position, player.transform.position))
+        : null;
+
+    // By the takings the team-mate works, or the ones this player puts off for a fight, facing the nearest enemy left
+    // (the way the police come), or with none away from the takings.
+    (Vector3 Place, Vector3 Watch)? Post()
+    {
+        if (ResourceManager.PlayerGameObject is not { } self
+            || (TakingsWorkedByTheTeamMate() ?? (fightingSince >= 0f ? TakingsToTake() : null)) is not { } takings)
+            return null;
+        var (at, place) = (self.transform.position, takings.transform.position);
+        var watch = NearestEnemy() is { } enemy ? enemy.transform.position : at + (at - place);
+        return (place, watch + new Vector3(0f, 1.5f, 0f));
+    }
+
     // A fall shows the enemies left can down the crew: from then on nobody leaves a kill to the other. The one still up
     // fights for both, and once the other is revived, short of health, his team-mate's fire is what keeps him up.
     bool Shares => sharing && !crewFell;
@@ -104,6 +156,22 @@ public sealed class CoopBot : IScriptedPlayer
         }
     }
 
+    /// <summary>Once the end screen shows the heist lost: how it stood then, for the script to stop at once.</summary>
+    public string? Failure { get; private set; }
+
+    string lastPlay = "";
+
+    void NoticeALoss()
+    {
+        if (Failure is not null || UI_PanelControlWithFade.CurrentPanel != PostScreenPanelNewMVP.PanelName || EndScreenPanelV2.IsMissionSucces)
+            return;
+        var open = (MissionManager.Objectives ?? []).Where(o => o.Status is Enumerations.ObjectiveStatus.Active or Enumerations.ObjectiveStatus.Failed)
+            .Select(o => $"{o.Name} {o.Status}");
+        var state = ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() ? control.PlayerState.ToString() : "gone";
+        Failure = $"the crew lost the heist at {Time.time:0.0} s of the mission (objectives {string.Join(", ", open)}; this player {state}, last {lastPlay})";
+        Debug.Log($"Co-op player at {Time.time:0.0} s: {Failure}");
+    }
+
     // Where this player stood when the mission's first objectives began: a team-mate waits there while the master's
     // player stands.
     Vector3? entered;
@@ -121,6 +189,9 @@ public sealed class CoopBot : IScriptedPlayer
         if (ResourceManager.PlayerGameObject is { } self && self != enteredAs && !MissionManager.IntroInProgress
             && (MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
             (enteredAs, entered) = (self, self.transform.position);
+        NoticeALoss();
+        if (!MissionManager.MissionEnded && doing.Length > 0)
+            lastPlay = doing;
         if (Tapping(dt))
             return;
         if (MissionManager.MissionEnded)

@@ -59,6 +59,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     /// <summary>Whether a team play leaves every sign for now, to fight; never by default.</summary>
     public Func<bool>? PutsOffSigns { get; set; }
 
+    /// <summary>
+    /// A team play's place to hold, in cover, and the point to watch from it while no enemy is in sight, instead of
+    /// going after the enemies out of sight; none by default.
+    /// </summary>
+    public Func<(Vector3 Place, Vector3 Watch)?>? Post { get; set; }
+
     /// <summary>The enemy the player has in sight and takes on, if any.</summary>
     public EnemyAi_Container? Target => target;
 
@@ -99,8 +105,10 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             return;
         }
         var at = player.transform.position;
-        // The character walks to the sign and places: hands off until it is done.
-        if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing) is { } busy)
+        // The character walks to the sign and places: hands off until it is done. A team-mate's placing shows on
+        // this copy too, and leaves this player's hands free.
+        if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing
+            && (!MPHelper.IsMultiplayer() || b.GetOwner() == b.LocalPlayerId())) is { } busy)
         {
             Doing = "placing at " + busy.name;
             hands.Release();
@@ -142,11 +150,13 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         Component? spot = button is null ? (Component?)WeakSpotToCharge(at) ?? marker : null;
         var charging = spot is not null && Vector3.Distance(Flat(spot.transform.position), Flat(at)) < ButtonReach;
         var work = tapping ? button!.transform.position : charging ? spot!.transform.position : (Vector3?)null;
-        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is null ? null : enemy.transform.position + aimPoint));
+        var destination = Destination();
+        var post = button is null && spot is null && destination is null ? Post?.Invoke() : null;
+        var atPost = post is { } held && Vector3.Distance(Flat(held.Place), Flat(at)) < PostReach;
+        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? enemy.transform.position + aimPoint : atPost ? post!.Value.Watch : null));
         hands.Shoot(enemy is not null && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
-        var destination = Destination();
         // A team-mate's revive cannot wait for a fight, nor for the player's own health to come back: only an enemy
         // on top of him stops him.
         var fightRange = urgent is not null ? PointBlank : button is not null || spot is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
@@ -159,15 +169,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
                 hands.Walk(camera, at, shelter, dt);
                 return;
             }
-            // Hurt, he stays down behind the cover until his health has come back, as long as nobody is on top of him.
-            if (InCover() && Recovering() && Vector3.Distance(enemy.transform.position, at) > PointBlank)
-            {
-                Doing = "ducking in cover from " + enemy.name;
-                hands.StopMoving();
-                hands.Look(camera, null);
-                hands.Shoot(false);
+            if (Ducks(camera, at, enemy))
                 return;
-            }
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
             hands.StopMoving();
             return;
@@ -222,6 +225,11 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             hands.Walk(camera, at, place, dt);
             return;
         }
+        if (post is { } hold)
+        {
+            HoldPost(camera, at, hold.Place, atPost, enemy, dt);
+            return;
+        }
         if (NearestHunted(at) is { } hunted)
         {
             Doing = "closing on " + hunted.name;
@@ -237,6 +245,42 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         Doing = "waiting";
         hands.StopMoving();
+    }
+
+    const float PostReach = 4f;
+
+    // By the post he takes the nearest cover the enemy in sight (if any) cannot see behind, and fights from it.
+    void HoldPost(Camera camera, Vector3 at, Vector3 place, bool atPost, EnemyAi_Container? enemy, float dt)
+    {
+        if (!atPost)
+        {
+            Doing = "walking to hold " + place;
+            hands.Walk(camera, at, place, dt);
+            return;
+        }
+        if (!InCover() && Shelter(at, enemy, dt) is { } cover && Vector3.Distance(Flat(cover), Flat(at)) > CoverReach
+            && Vector3.Distance(Flat(cover), Flat(place)) < PostReach)
+        {
+            Doing = "taking cover to hold " + place;
+            hands.Walk(camera, at, cover, dt);
+            return;
+        }
+        if (enemy is not null && Ducks(camera, at, enemy))
+            return;
+        Doing = enemy is null ? "holding " + place : "holding " + place + " against " + enemy.name;
+        hands.StopMoving();
+    }
+
+    // Hurt, he stays down behind the cover until his health has come back, as long as nobody is on top of him.
+    bool Ducks(Camera camera, Vector3 at, EnemyAi_Container enemy)
+    {
+        if (!InCover() || !Recovering() || Vector3.Distance(enemy.transform.position, at) <= PointBlank)
+            return false;
+        Doing = "ducking in cover from " + enemy.name;
+        hands.StopMoving();
+        hands.Look(camera, null);
+        hands.Shoot(false);
+        return true;
     }
 
     // A gun with nothing left to shoot or to reload is changed for one that has, by a tap on its panel, as a person would.
