@@ -75,16 +75,20 @@ public class PostScreenPanelAds : Behaviour
         && SpectatePanel.AnyoneToWatch();
 
     /// <summary>
-    /// The spectate button: the end flow's stages make way for the game camera, the crew the MVP stage hid comes back,
-    /// and the mission HUD's spectate panel follows a team-mate.
+    /// The spectate button: the end flow's stages make way for the game camera, the mission and the crew the end flow
+    /// hid come back, and the mission HUD's spectate panel follows a team-mate.
     /// </summary>
     public void OnSpectateButton()
     {
+        // The character stage holds the player, and with him the game camera.
+        if (ResourceManager.PlayerContainer is { } player && player.Exists())
+            player.transform.SetParent(null, true);
         foreach (var stage in new Behaviour?[] { FindObjectOfType<CharacterHolderControl>(), FindObjectOfType<MVPPositions>() })
         {
             if (stage.Exists())
                 stage.gameObject.SetActive(false);
         }
+        FindObjectOfType<PostScreenPanelNewMVP>(true)?.RestoreScene();
         foreach (var mate in ResourceManager.PlayersInventoryScripts ?? [])
         {
             if (mate.Exists() && !mate.IsDead)
@@ -93,6 +97,8 @@ public class PostScreenPanelAds : Behaviour
         if (ResourceManager.PlayerContainer is { LookGo: { } camera } && camera.Exists())
             camera.SetActive(true);
         ResourceManager.SwitchCameraToGame();
+        if (ResourceManager.GameCamera.Exists())
+            ResourceManager.GameCamera.enabled = true;
         FindObjectOfType<SpectatePanel>(true)?.StartSpectate();
     }
 

@@ -79,15 +79,19 @@ public sealed class DeadCoopSpectateTests : IDisposable
     public void Tapping_spectate_shows_the_spectate_panel_follows_the_team_mate_still_up_and_fades_in_the_crew_list()
     {
         LoadBank(coop: true, ("Vex", true), ("Rook", false));
+        int PeopleOfTheMission() => (ResourceManager.CivilianContainers ?? []).Count(c => c.Exists() && c.gameObject.activeInHierarchy)
+            + ResourceManager.AllCopsEnemyAiNew.Count(c => c.Exists() && c.gameObject.activeInHierarchy);
         var bar = DieIntoTheEndScreen();
         var list = EngineObject.FindObjectOfType<PostScreenPlayers>()!;
         Assert.Equal(0f, list.PostScreenPlayersCanvas!.alpha);
+        Assert.Equal(0, PeopleOfTheMission());
 
         bar.SpectateButton!.GetComponent<Button>()!.onClick.Invoke();
         EngineSandbox.Tick(40, Frame);
 
         Assert.Equal("SpectatePanel", UI_PanelControlWithFade.CurrentPanel);
-        Assert.True(ResourceManager.PlayerContainer!.LookGo!.activeSelf, "the game camera is back on");
+        Assert.True(ResourceManager.PlayerContainer!.LookGo!.activeInHierarchy && ResourceManager.GameCamera!.enabled, "the game camera is back on");
+        Assert.True(PeopleOfTheMission() > 0, "the guards and civilians the end flow hid are back");
         var camera = ResourceManager.PlayerContainer.LookSc!.SpectateCamera;
         Assert.True(camera._spectateMode);
         Assert.Equal(1, camera._spectateIndex);
