@@ -39,7 +39,7 @@ public class SpectatePanel : Behaviour
     {
         if (!MPHelper.IsMultiplayer() || _endScreenTurnedOn || !IsUp())
             return;
-        if (OthersAlive() > 0 && ResourceManager.Players.Count(p => p.Exists() && p.gameObject.activeInHierarchy) > 0)
+        if (AnyoneToWatch())
             return;
         Invoker.InvokeDelayed(SetScreen, EndScreenDelay);
         var deadEffect = ResourceManager.PlayerContainer.Exists() ? ResourceManager.PlayerContainer.DeadPostEffectSc : null;
@@ -53,7 +53,9 @@ public class SpectatePanel : Behaviour
 
     bool IsUp() => _currentScreen.Exists() && (_currentScreen.IsActive || !_currentScreen.IsCanvasHiden);
 
-    static int OthersAlive() => (ResourceManager.PlayersInventoryScripts ?? []).Count(p => p.Exists() && !p.IsDead);
+    /// <summary>Another player of the match is still alive, and a player's body is still in the scene.</summary>
+    public static bool AnyoneToWatch() =>
+        (ResourceManager.PlayersInventoryScripts ?? []).Any(p => p.Exists() && !p.IsDead) && ResourceManager.NumberOfLivePlayers() > 0;
 
     public void SetScreen()
     {

@@ -5,7 +5,8 @@ using Tolvane.AdSystemCore;
 /// <summary>
 /// The end-of-mission screen's button bar: the statistics and continue buttons slide in once the result cards have
 /// played, or at once when the result could not be sent; the watch-ad button comes with them while today's
-/// mission-end ads allow it, and a watched ad pays the mission's cash again.
+/// mission-end ads allow it, and a watched ad pays the mission's cash again. A co-op player who died while a
+/// team-mate is still up also gets the spectate button, to watch his crew instead of leaving.
 /// </summary>
 public class PostScreenPanelAds : Behaviour
 {
@@ -63,6 +64,42 @@ public class PostScreenPanelAds : Behaviour
     {
         SlideIn(StatsButton);
         SlideIn(ContinueButton);
+        if (CanSpectate())
+            SlideIn(SpectateButton);
+    }
+
+    // Only the match goes on without him: in PvP he respawns, and once the heist is over nobody is left to watch.
+    static bool CanSpectate() =>
+        MPHelper.IsMultiplayer() && EquipItem.MultiplayerType != Enumerations.MultiplayerType.PvP && !MissionManager.MissionEnded
+        && ResourceManager.PlayerContainer is { PlayerControlSc.PlayerState: Enumerations.PlayerState.Dead }
+        && SpectatePanel.AnyoneToWatch();
+
+    /// <summary>
+    /// The spectate button: the end flow's stages make way for the game camera, the mission and the crew the end flow
+    /// hid come back, and the mission HUD's spectate panel follows a team-mate.
+    /// </summary>
+    public void OnSpectateButton()
+    {
+        // The character stage holds the player, and with him the game camera.
+        if (ResourceManager.PlayerContainer is { } player && player.Exists())
+            player.transform.SetParent(null, true);
+        foreach (var stage in new Behaviour?[] { FindObjectOfType<CharacterHolderControl>(), FindObjectOfType<MVPPositions>() })
+        {
+            if (stage.Exists())
+                stage.gameObject.SetActive(false);
+        }
+        FindObjectOfType<PostScreenPanelNewMVP>(true)?.RestoreScene();
+        foreach (var mate in ResourceManager.PlayersInventoryScripts ?? [])
+        {
+            if (mate.Exists() && !mate.IsDead)
+                mate.gameObject.SetActive(true);
+        }
+        if (ResourceManager.PlayerContainer is { LookGo: { } camera } && camera.Exists())
+            camera.SetActive(true);
+        ResourceManager.SwitchCameraToGame();
+        if (ResourceManager.GameCamera.Exists())
+            ResourceManager.GameCamera.enabled = true;
+        FindObjectOfType<SpectatePanel>(true)?.StartSpectate();
     }
 
     static void SlideIn(ShowHideWithMove? button)

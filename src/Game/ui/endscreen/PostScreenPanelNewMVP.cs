@@ -45,6 +45,7 @@ public class PostScreenPanelNewMVP : Behaviour
     MVPPositions? _mvpPositions;
     Camera? _mvpCamera;
     RectTransform? _canvasTransform;
+    readonly List<GameObject?> _clearedObjects = [];
 
     const int StageLayer = 22;
     static readonly Vector3 LookPlace = new(0f, 1.2f, 2.18f);
@@ -207,6 +208,9 @@ public class PostScreenPanelNewMVP : Behaviour
         hidden.AddRange((MissionManager.Cars ?? []).Select(c => c.Exists() ? c.gameObject : null));
         hidden.AddRange(FindObjectsOfType<TriggerLightVolume>().Select(v => v.gameObject));
         hidden.AddRange(FindObjectsOfType<Light>().Select(l => l.gameObject));
+        // Only what shows now comes back on a restore.
+        hidden.RemoveAll(target => !target.Exists() || !target.activeSelf);
+        _clearedObjects.AddRange(hidden);
         foreach (var target in hidden)
             WidgetFill.Show(target, false);
         foreach (var name in MissionPanels)
@@ -219,6 +223,14 @@ public class PostScreenPanelNewMVP : Behaviour
             button.DisabledFromMissionManager = true;
             button.gameObject.SetActive(false);
         }
+    }
+
+    /// <summary>Shows again what <see cref="ClearScene"/> hid, for a player who goes back to watching the mission.</summary>
+    public void RestoreScene()
+    {
+        foreach (var target in _clearedObjects)
+            WidgetFill.Show(target, true);
+        _clearedObjects.Clear();
     }
 
     // The stage: the team's players stand at its places under their names, and its camera takes over.
