@@ -22,8 +22,9 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         Assert.True(facade > 20000, $"only {facade} pixels of the bank's front");
         var neighbour = Pixels.Count(image, 0.65, 0.0, 1.0, 0.5, (r, g, b) => r > g + 40 && r > b + 50);
         Assert.True(neighbour > 20000, $"only {neighbour} brick pixels of the building beside the bank");
+        // The vest's shoulder straps cover part of the jacket's back.
         var player = Pixels.Count(image, 0.3, 0.5, 0.6, 1.0, (r, g, b) => b > g + 10 && r > g);
-        Assert.True(player > 5000, $"only {player} pixels of the player's jacket");
+        Assert.True(player > 4000, $"only {player} pixels of the player's jacket");
     }
 
     // The scripted player takes the demo over through the touch screen: the intro flies over the bank without the HUD,
