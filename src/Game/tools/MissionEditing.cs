@@ -1,11 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>
 /// The mission editor's operations on the loaded mission. Each keeps the editor's parallel lists (selections and
-/// folding, one entry per objective, wave, condition group or condition) in step with what it changes.
+/// folding, one entry per objective, wave, condition group or condition) in step with what it changes; the lists no
+/// build fills are its own.
 /// </summary>
 public static class MissionEditing
 {
     const int FreeRoamIndex = 2;
     const int PlaceholderConditionIndex = 0;
+
+    /// <summary>The status chosen per objective.</summary>
+    public static List<int>? ObjectiveStatusComboBoxIndexes;
+
+    /// <summary>Per wave, one entry per enemy type: its class, kind, shooting, behaviours and kind's name as chosen.</summary>
+    public static List<List<int>>? EnemyClassComboBoxIndexes;
+    public static List<List<int>>? EnemyTypeComboBoxIndexes;
+    public static List<List<int>>? EnemyShootTypeComboBoxIndexes;
+    public static List<List<int>>? WaveBehaviorComboBoxIndexes;
+    public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes;
+    public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
+    public static List<List<string>>? CurrentEnemyTypes;
+
+    /// <summary>A new load starts with no choices made.</summary>
+    public static void ClearSelections()
+    {
+        ObjectiveStatusComboBoxIndexes = [];
+        ClearWaveSelections();
+    }
 
     public static void AddObjective()
     {
@@ -51,13 +73,13 @@ public static class MissionEditing
             EnemyCount = 0,
             Started = false,
         };
-        MissionManager.EnemyShootTypeComboBoxIndexes!.Add([]);
-        MissionManager.EnemyClassComboBoxIndexes!.Add([]);
-        MissionManager.CurrentEnemyTypes!.Add([]);
-        MissionManager.EnemyTypeComboBoxIndexes!.Add([]);
-        MissionManager.WaveBehaviorComboBoxIndexes!.Add([]);
-        MissionManager.SwitchWaveBehaviorComboBoxIndexes!.Add([]);
-        MissionManager.AdditionalWaveBehaviourComboBoxIndexes!.Add([]);
+        EnemyShootTypeComboBoxIndexes!.Add([]);
+        EnemyClassComboBoxIndexes!.Add([]);
+        CurrentEnemyTypes!.Add([]);
+        EnemyTypeComboBoxIndexes!.Add([]);
+        WaveBehaviorComboBoxIndexes!.Add([]);
+        SwitchWaveBehaviorComboBoxIndexes!.Add([]);
+        AdditionalWaveBehaviourComboBoxIndexes!.Add([]);
         MissionManager.ConditionsComboBoxIndexes!.Add([]);
         MissionManager.EnemyWavesManager!.Add(new MissionManager.EnemiesManager { EnemyWave = wave, ConditionGroups = [] });
         MissionManager.ShowWaveInWindow!.Add(true);
@@ -70,13 +92,13 @@ public static class MissionEditing
         MissionManager.EnemyWavesManager!.RemoveAt(indexArg);
         MissionManager.ShowWaveInWindow!.RemoveAt(indexArg);
         MissionManager.UseSpawnPointsForWave!.RemoveAt(indexArg);
-        MissionManager.EnemyShootTypeComboBoxIndexes!.RemoveAt(indexArg);
-        MissionManager.EnemyClassComboBoxIndexes!.RemoveAt(indexArg);
-        MissionManager.CurrentEnemyTypes!.RemoveAt(indexArg);
-        MissionManager.EnemyTypeComboBoxIndexes!.RemoveAt(indexArg);
-        MissionManager.WaveBehaviorComboBoxIndexes!.RemoveAt(indexArg);
-        MissionManager.SwitchWaveBehaviorComboBoxIndexes!.RemoveAt(indexArg);
-        MissionManager.AdditionalWaveBehaviourComboBoxIndexes!.RemoveAt(indexArg);
+        EnemyShootTypeComboBoxIndexes!.RemoveAt(indexArg);
+        EnemyClassComboBoxIndexes!.RemoveAt(indexArg);
+        CurrentEnemyTypes!.RemoveAt(indexArg);
+        EnemyTypeComboBoxIndexes!.RemoveAt(indexArg);
+        WaveBehaviorComboBoxIndexes!.RemoveAt(indexArg);
+        SwitchWaveBehaviorComboBoxIndexes!.RemoveAt(indexArg);
+        AdditionalWaveBehaviourComboBoxIndexes!.RemoveAt(indexArg);
         MissionManager.ConditionsComboBoxIndexes!.RemoveAt(indexArg);
     }
 
@@ -126,20 +148,9 @@ public static class MissionEditing
     {
         MissionManager.Completed = false;
         MissionManager.EnableBag = false;
-        MissionManager.Objectives = [];
-        MissionManager.ObjectiveComboBoxIndexes = [];
-        MissionManager.EnemyWavesManager = [];
-        MissionManager.ConditionsComboBoxIndexes = [];
-        MissionManager.ShowWaveInWindow = [];
-        MissionManager.UseSpawnPointsForWave = [];
-        MissionManager.ShowObjectiveInWindow = [];
-        MissionManager.EnemyShootTypeComboBoxIndexes = [];
-        MissionManager.CurrentEnemyTypes = [];
-        MissionManager.EnemyClassComboBoxIndexes = [];
-        MissionManager.EnemyTypeComboBoxIndexes = [];
-        MissionManager.WaveBehaviorComboBoxIndexes = [];
-        MissionManager.SwitchWaveBehaviorComboBoxIndexes = [];
-        MissionManager.AdditionalWaveBehaviourComboBoxIndexes = [];
+        MissionObjectiveBuilder.Clear();
+        MissionWaveBuilder.Clear();
+        ClearWaveSelections();
         MissionManager.CompanionPositions = [];
         MissionManager.IntroTypeComboBoxIndexes = [];
         MissionManager.DisabledClips = [];
@@ -152,26 +163,27 @@ public static class MissionEditing
     /// </summary>
     public static void FillEditorSelections()
     {
-        MissionManager.ObjectiveStatusComboBoxIndexes = (MissionManager.Objectives ?? []).Select(o => (int)o.Status).ToList();
-        MissionManager.EnemyShootTypeComboBoxIndexes = [];
-        MissionManager.EnemyClassComboBoxIndexes = [];
-        MissionManager.EnemyTypeComboBoxIndexes = [];
-        MissionManager.CurrentEnemyTypes = [];
-        MissionManager.WaveBehaviorComboBoxIndexes = [];
-        MissionManager.SwitchWaveBehaviorComboBoxIndexes = [];
-        MissionManager.AdditionalWaveBehaviourComboBoxIndexes = [];
+        ObjectiveStatusComboBoxIndexes = (MissionManager.Objectives ?? []).Select(o => (int)o.Status).ToList();
+        ClearWaveSelections();
         foreach (var entry in MissionManager.EnemyWavesManager ?? [])
         {
             var types = entry.EnemyWave.WaveTypeEnemy;
-            MissionManager.EnemyShootTypeComboBoxIndexes.Add(types.Select(t => t.ShootTypeIndex).ToList());
-            MissionManager.EnemyClassComboBoxIndexes.Add(types.Select(t => ClassIndex(t.Name)).ToList());
-            MissionManager.EnemyTypeComboBoxIndexes.Add(types.Select(t => (int)t.Name).ToList());
-            MissionManager.CurrentEnemyTypes.Add(types.Select(t => MissionManager.EnemyType[(int)t.Name]).ToList());
-            MissionManager.WaveBehaviorComboBoxIndexes.Add(types.Select(t => (int)t.CurrentBehaviour).ToList());
-            MissionManager.SwitchWaveBehaviorComboBoxIndexes.Add(types.Select(t => (int)t.SwitchBehaviour).ToList());
-            MissionManager.AdditionalWaveBehaviourComboBoxIndexes.Add(types.Select(t => (int)t.AdditionalBehaviour).ToList());
+            EnemyShootTypeComboBoxIndexes.Add(types.Select(t => t.ShootTypeIndex).ToList());
+            EnemyClassComboBoxIndexes.Add(types.Select(t => ClassIndex(t.Name)).ToList());
+            EnemyTypeComboBoxIndexes.Add(types.Select(t => (int)t.Name).ToList());
+            CurrentEnemyTypes.Add(types.Select(t => MissionManager.EnemyType[(int)t.Name]).ToList());
+            WaveBehaviorComboBoxIndexes.Add(types.Select(t => (int)t.CurrentBehaviour).ToList());
+            SwitchWaveBehaviorComboBoxIndexes.Add(types.Select(t => (int)t.SwitchBehaviour).ToList());
+            AdditionalWaveBehaviourComboBoxIndexes.Add(types.Select(t => (int)t.AdditionalBehaviour).ToList());
         }
     }
+
+    [MemberNotNull(nameof(EnemyClassComboBoxIndexes), nameof(EnemyTypeComboBoxIndexes), nameof(EnemyShootTypeComboBoxIndexes),
+        nameof(WaveBehaviorComboBoxIndexes), nameof(SwitchWaveBehaviorComboBoxIndexes), nameof(AdditionalWaveBehaviourComboBoxIndexes),
+        nameof(CurrentEnemyTypes))]
+    static void ClearWaveSelections() =>
+        (EnemyClassComboBoxIndexes, EnemyTypeComboBoxIndexes, EnemyShootTypeComboBoxIndexes, WaveBehaviorComboBoxIndexes,
+            SwitchWaveBehaviorComboBoxIndexes, AdditionalWaveBehaviourComboBoxIndexes, CurrentEnemyTypes) = ([], [], [], [], [], [], []);
 
     // Conditions come from the trigger engine's factory, so each kind is the engine's own class once it has one.
     static TriggerCondition NewCondition(string kindName) => TriggerCondition.CreateNewCondition(null, "Condition" + kindName);

@@ -293,6 +293,28 @@ public sealed class MissionBuildTests : IDisposable
         Assert.Contains(GameObject.Find("Getaway")!, MissionManager.ObjectsToDestroy);
     }
 
+    [Theory]
+    [InlineData("Pos", "[1, 2]")]
+    [InlineData("CurBeh", "\"Sleepwalk\"")]
+    [InlineData("SightRange", "\"far\"")]
+    public void A_static_enemy_with_a_bad_key_stops_the_build_before_the_triggers_and_is_still_left_to_the_next_clearing_load(string key, string value)
+    {
+        var document = Document();
+        var broken = MissionJson.StaticEnemy("Thug", "Broken");
+        broken[key] = JToken.Parse(value);
+        document["Enemies"] = new JArray(MissionJson.StaticEnemy("Thug", "Guard"), broken);
+
+        Build(document);
+
+        Assert.Contains(scene.Errors, e => e.Contains("build stopped", StringComparison.Ordinal) && e.Contains($"\"Enemies\" item 1", StringComparison.Ordinal)
+            && e.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Equal(["Guard"], MissionManager.NewStaticEnemies!.Select(enemy => enemy.name));
+        Assert.Equal(501, MissionManager.EnemyId);
+        Assert.Empty(ActionManager.Triggers);
+        var half = GameObject.Find("Broken")!;
+        Assert.Contains(half, MissionManager.ObjectsToDestroy);
+    }
+
     [Fact]
     public void A_clearing_load_and_an_empty_editor_mission_drop_the_intros_the_clips_and_the_held_car_controller()
     {

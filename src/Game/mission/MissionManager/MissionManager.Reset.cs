@@ -11,7 +11,7 @@ public partial class MissionManager
         ForgetStart();
         ClearData(clearDataArg: false);
         EnemiesForPoolList = null;
-        Objectives = null;
+        MissionObjectiveBuilder.Forget();
         MissionWaveBuilder.Forget();
         DataLoaded = false;
         MissionIntroBuilder.Forget();
@@ -37,6 +37,7 @@ public partial class MissionManager
     {
         (DifficultyIndex, PlayersRank, EnemiesCanThrowGrenade) = (0, 1, true);
         (StartObject, StartObject2, StartObject3, StartPosition, StartRotation) = (null, null, null, default, default);
-        (NewStaticEnemies, EnemyWaveController) = (null, null);
+        MissionStaticEnemyBuilder.Forget();
+        EnemyWaveController = null;
     }
 }

@@ -65,10 +65,10 @@ public partial class MissionManager
         IntroInProgress = MissionEnded = false;
         PlayTime = 0;
         DataLoaded = false;
-        NewStaticEnemies = LoadedMission.Emptied(NewStaticEnemies);
+        MissionStaticEnemyBuilder.Empty();
         Built.Empty();
         MissionCarBuilder.Empty();
-        Objectives = LoadedMission.Emptied(Objectives);
+        MissionObjectiveBuilder.Empty();
         MissionWaveBuilder.Empty();
         Companions = LoadedMission.Emptied(Companions)!;
         MissionIntroBuilder.Empty();

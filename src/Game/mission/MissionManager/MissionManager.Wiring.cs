@@ -27,12 +27,12 @@ public partial class MissionManager
             return;
         try
         {
-            ReadObjectives();
+            MissionObjectiveBuilder.Build();
             FindObjectivesObjects();
             FindStartAndEndObjects();
             LoadStartPositionsFromJson();
             MissionWaveBuilder.Build();
-            ReadStaticEnemies();
+            MissionStaticEnemyBuilder.Build();
             LoadTriggersFromJSON();
             LoadCarsFromJSON();
             LoadPropsFromJSON();

@@ -2,7 +2,8 @@ using Engine.Animation;
 
 /// <summary>
 /// The loaded mission's façade: the document taken (<see cref="LoadedMission"/>), the objects built from it and what
-/// the scene build recorded (<see cref="SceneBuild"/>). The car, intro, prop and wave builders own what they build. Static
+/// the scene build recorded (<see cref="SceneBuild"/>). The car, intro, objective, prop, static enemy and wave builders
+/// own what they build, the editor (<see cref="MissionEditing"/>) the choices no build fills. Static
 /// for the whole process; as a component in mission scenes it counts the play time.
 /// </summary>
 public partial class MissionManager : Behaviour
@@ -91,9 +92,9 @@ public partial class MissionManager : Behaviour
     public static List<string>? DisabledAnimationsData { get => Loaded.DisabledAnimations; set => Loaded.DisabledAnimations = value; }
 
     public static List<HUDObjective>? HudObjectives { get => Loaded.HudObjectives; set => Loaded.HudObjectives = value; }
-    public static List<MissionObjective>? Objectives;
+    public static List<MissionObjective>? Objectives { get => MissionObjectiveBuilder.Objectives; set => MissionObjectiveBuilder.Objectives = value; }
     public static List<EnemiesManager>? EnemyWavesManager { get => MissionWaveBuilder.EnemyWavesManager; set => MissionWaveBuilder.EnemyWavesManager = value; }
-    public static List<EnemyAi_Container>? NewStaticEnemies;
+    public static List<EnemyAi_Container>? NewStaticEnemies { get => MissionStaticEnemyBuilder.NewStaticEnemies; set => MissionStaticEnemyBuilder.NewStaticEnemies = value; }
     public static List<GameObject> Companions = [];
     public static List<GameObject> CompanionPositions = [];
     public static GameObject? StartObject;
@@ -126,19 +127,19 @@ public partial class MissionManager : Behaviour
     public static float PlayTime;
     public static bool CanSaveMission;
 
-    public static List<int>? ObjectiveComboBoxIndexes;
-    public static List<int>? ObjectiveStatusComboBoxIndexes;
-    public static List<bool>? ShowObjectiveInWindow;
+    public static List<int>? ObjectiveComboBoxIndexes { get => MissionObjectiveBuilder.ObjectiveComboBoxIndexes; set => MissionObjectiveBuilder.ObjectiveComboBoxIndexes = value; }
+    public static List<int>? ObjectiveStatusComboBoxIndexes { get => MissionEditing.ObjectiveStatusComboBoxIndexes; set => MissionEditing.ObjectiveStatusComboBoxIndexes = value; }
+    public static List<bool>? ShowObjectiveInWindow { get => MissionObjectiveBuilder.ShowObjectiveInWindow; set => MissionObjectiveBuilder.ShowObjectiveInWindow = value; }
     public static List<bool>? ShowWaveInWindow { get => MissionWaveBuilder.ShowWaveInWindow; set => MissionWaveBuilder.ShowWaveInWindow = value; }
     public static List<bool>? UseSpawnPointsForWave { get => MissionWaveBuilder.UseSpawnPointsForWave; set => MissionWaveBuilder.UseSpawnPointsForWave = value; }
-    public static List<List<int>>? EnemyClassComboBoxIndexes;
-    public static List<List<int>>? EnemyTypeComboBoxIndexes;
-    public static List<List<int>>? EnemyShootTypeComboBoxIndexes;
-    public static List<List<int>>? WaveBehaviorComboBoxIndexes;
-    public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes;
-    public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes;
+    public static List<List<int>>? EnemyClassComboBoxIndexes { get => MissionEditing.EnemyClassComboBoxIndexes; set => MissionEditing.EnemyClassComboBoxIndexes = value; }
+    public static List<List<int>>? EnemyTypeComboBoxIndexes { get => MissionEditing.EnemyTypeComboBoxIndexes; set => MissionEditing.EnemyTypeComboBoxIndexes = value; }
+    public static List<List<int>>? EnemyShootTypeComboBoxIndexes { get => MissionEditing.EnemyShootTypeComboBoxIndexes; set => MissionEditing.EnemyShootTypeComboBoxIndexes = value; }
+    public static List<List<int>>? WaveBehaviorComboBoxIndexes { get => MissionEditing.WaveBehaviorComboBoxIndexes; set => MissionEditing.WaveBehaviorComboBoxIndexes = value; }
+    public static List<List<int>>? SwitchWaveBehaviorComboBoxIndexes { get => MissionEditing.SwitchWaveBehaviorComboBoxIndexes; set => MissionEditing.SwitchWaveBehaviorComboBoxIndexes = value; }
+    public static List<List<int>>? AdditionalWaveBehaviourComboBoxIndexes { get => MissionEditing.AdditionalWaveBehaviourComboBoxIndexes; set => MissionEditing.AdditionalWaveBehaviourComboBoxIndexes = value; }
     public static List<List<List<int>>>? ConditionsComboBoxIndexes { get => MissionWaveBuilder.ConditionsComboBoxIndexes; set => MissionWaveBuilder.ConditionsComboBoxIndexes = value; }
-    public static List<List<string>>? CurrentEnemyTypes;
+    public static List<List<string>>? CurrentEnemyTypes { get => MissionEditing.CurrentEnemyTypes; set => MissionEditing.CurrentEnemyTypes = value; }
 
     /// <summary>The mission list entry being worked on, and the editor's copy of it.</summary>
     public static Mission? Mission;
@@ -181,7 +182,6 @@ public partial class MissionManager : Behaviour
         var isArray = dataArg[0] == '[';
         DataLoaded = true;
         ClearData(clearArg);
-        ShowObjectiveInWindow = [];
         try
         {
             foreach (var document in Documents(dataArg, isArray))
@@ -199,18 +199,9 @@ public partial class MissionManager : Behaviour
         if (clearDataArg)
             DestroyObjects();
         Completed = false;
-        Objectives = [];
-        ObjectiveComboBoxIndexes = [];
-        ObjectiveStatusComboBoxIndexes = [];
-        EnemyShootTypeComboBoxIndexes = [];
-        CurrentEnemyTypes = [];
-        EnemyClassComboBoxIndexes = [];
-        EnemyTypeComboBoxIndexes = [];
-        WaveBehaviorComboBoxIndexes = [];
-        SwitchWaveBehaviorComboBoxIndexes = [];
-        AdditionalWaveBehaviourComboBoxIndexes = [];
+        MissionObjectiveBuilder.Clear();
+        MissionEditing.ClearSelections();
         MissionWaveBuilder.Clear();
-        ShowObjectiveInWindow = [];
         CompanionPositions = [];
         Companions = [];
         MissionIntroBuilder.Clear();
