@@ -8,7 +8,8 @@ namespace Game.Tests.Hud;
 
 /// <summary>
 /// The shipped bank scene's end flow for a player who died: in a co-op match with a team-mate still up the end
-/// screen offers to spectate, and spectating hands over to the HUD's spectate panel.
+/// screen offers to spectate, spectating hands over to the HUD's spectate panel, and the watching ends with the
+/// spectators' end panel once nobody is left to watch.
 /// </summary>
 public sealed class DeadCoopSpectateTests : IDisposable
 {
@@ -27,9 +28,7 @@ public sealed class DeadCoopSpectateTests : IDisposable
     /// <summary>The bank mission past its intro; in a co-op match with stand-in team-mates, each up or dead.</summary>
     static List<InventoryServer> LoadBank(bool coop, params (string Name, bool Dead)[] mates)
     {
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         if (!coop)
             return [];
         PhotonNetwork.OfflineMode = false;
@@ -52,6 +51,12 @@ public sealed class DeadCoopSpectateTests : IDisposable
         control.Health = 0f;
         control.CheckDeadDelay();
         Assert.True(EngineSandbox.RunUntil(() => control.PlayerState == Enumerations.PlayerState.Dead, 200, Frame), "the player dies");
+        return RunIntoTheEndScreen();
+    }
+
+    /// <summary>The end flow from the post-mission panel to the end screen's buttons.</summary>
+    static PostScreenPanelAds RunIntoTheEndScreen()
+    {
         Assert.Equal("EndMissionMVP", UI_PanelControlWithFade.CurrentPanel);
         // A won stage waits for a tap before the end screen; a lost mission goes on by itself.
         EngineSandbox.Tick(400, Frame);
@@ -99,5 +104,75 @@ public sealed class DeadCoopSpectateTests : IDisposable
         var rows = list.GetComponentsInChildren<HUDPlayerEndScreen>().Where(row => row.gameObject.activeInHierarchy);
         Assert.Equal(["Vex", "Rook"], rows.Select(row => row.PlayerName!.text));
         Assert.False(MissionManager.MissionEnded);
+    }
+
+    static void Spectate(PostScreenPanelAds bar)
+    {
+        bar.SpectateButton!.GetComponent<Button>()!.onClick.Invoke();
+        EngineSandbox.Tick(40, Frame);
+        Assert.Equal("SpectatePanel", UI_PanelControlWithFade.CurrentPanel);
+    }
+
+    [Fact]
+    public void When_the_last_team_mate_falls_the_spectators_end_panel_shows_a_second_later_and_the_continue_step_three_seconds_after_that()
+    {
+        var mates = LoadBank(coop: true, ("Rook", false));
+        Spectate(DieIntoTheEndScreen());
+        var endScreen = EngineObject.FindObjectOfType<EndScreenPanelV2>()!;
+        var title = EngineObject.FindObjectsOfType<LocalizationText>(true).Single(t => t.Key == "Spectate_Mission_Over").GetComponent<Text>()!;
+        var panel = EngineObject.FindObjectsOfType<ShowHidePaneleFade>().Single(p => p.name == "EndMissionAfterSpectate");
+        bool Shown() => UI_PanelControlWithFade.IsPanelActive(panel.name);
+
+        mates[0].IsDead = true;
+        EngineSandbox.Tick(45, Frame);
+        Assert.False(Shown(), "still watching 0.9 s after the last team-mate fell");
+        EngineSandbox.Tick(10, Frame);
+        Assert.True(Shown(), "the spectators' end panel is up 1.1 s after");
+
+        EngineSandbox.Tick(140, Frame);
+        Assert.False(UI_PanelControlWithFade.IsPanelActive(UI_PanelControlWithFade.SpectatePanel), "the spectate panel has made way");
+        Assert.True(title.text.Length > 0 && title.GetComponentInParent<CanvasGroup>()!.alpha > 0.99f, "the panel shows its title");
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(endScreen._continueButton!.interactable, "no continue yet 3.9 s after");
+        EngineSandbox.Tick(10, Frame);
+        Assert.False(endScreen._continueButton.interactable, "the end screen's continue has run 4.1 s after");
+        Assert.True(panel.IsHideStarted, "and every panel goes");
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// <summary>
+    /// A dead player's result is sent once, as a loss, when his end screen opens at his death: what his crew does while
+    /// he watches changes it no more. A crew member who is up when the loot is carried out wins.
+    /// </summary>
+    [Theory]
+    [InlineData("died, then watched the crew fall", true, false, false)]
+    [InlineData("died, then watched the crew carry the loot out", true, true, false)]
+    [InlineData("was up when the crew carried the loot out", false, true, true)]
+    public void A_co_op_player_gets_one_result_decided_by_whether_he_was_up_when_the_heist_ended(string story, bool died, bool crewWins, bool sentAsWon)
+    {
+        var mates = LoadBank(coop: true, ("Rook", false));
+        var sent = new List<bool>();
+        GameSparksManager.MissionFinishDelegate record = (success, _) => sent.Add(success);
+        GameSparksManager.MissionFinishedEvent += record;
+        try
+        {
+            if (died)
+                Spectate(DieIntoTheEndScreen());
+            if (crewWins)
+                for (var i = 0; i < MissionManager.Objectives!.Count; i++)
+                    SyncGameState.SetObjectivesShort(i, Enumerations.ObjectiveStatus.Completed, 0);
+            else
+                mates[0].IsDead = true;
+            EngineSandbox.Tick(250, Frame);
+            if (!died)
+                RunIntoTheEndScreen();
+
+            Assert.True(sent.SequenceEqual([sentAsWon]), story + ": sent " + string.Join(", ", sent));
+            Assert.Equal(sentAsWon, EndScreenPanelV2.IsMissionSucces);
+        }
+        finally
+        {
+            GameSparksManager.MissionFinishedEvent -= record;
+        }
     }
 }

@@ -26,9 +26,7 @@ public sealed class SpectateCrewListTests : IDisposable
     [Fact]
     public void The_bank_scene_list_stays_hidden_until_spectating_then_fades_in_with_a_watchable_row_per_other_player_and_stays()
     {
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         ResourceManager.PlayersInventoryScripts = [Mate("u1", "Rook"), Mate("u2", "Vex")];
         var list = EngineObject.FindObjectOfType<PostScreenPlayers>()!;
         var group = list.PostScreenPlayersCanvas!;

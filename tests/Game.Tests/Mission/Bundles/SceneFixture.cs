@@ -38,6 +38,17 @@ public sealed class SceneFixture : IDisposable
     /// <summary>Registers the authored bank scene at build index 5 and loads it.</summary>
     public static void LoadBankScene() => LoadShippedScene(5, BankScene);
 
+    /// <summary>The shipped bank mission in its scene, played until its opening intro is over.</summary>
+    public static void LoadBankPastItsIntro()
+    {
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        LoadBankScene();
+        // The intro begins only when the scene's objects start, on the first frame.
+        EngineSandbox.Tick(1, 0.1f);
+        Assert.True(MissionManager.IntroInProgress, "the bank's intro begins");
+        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+    }
+
     /// <summary>
     /// The shipped bank mission in its scene, its first wave's guards spawned where they come and standing still: their
     /// trees do not tick.
