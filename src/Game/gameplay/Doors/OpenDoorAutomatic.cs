@@ -21,7 +21,18 @@ public class OpenDoorAutomatic : Behaviour
             return;
         var position = transform.position;
         var near = ResourceManager.PlayerGameObject.Exists() && Vector3.Distance(ResourceManager.PlayerGameObject.transform.position, position) <= Reach
-            || ResourceManager.AllCopsEnemyAiNew.Exists(e => e.Exists() && e.gameObject.activeInHierarchy && Vector3.Distance(e.transform.position, position) <= Reach);
+            || AnEnemyNear(position);
         _anim.SetBool(OpenHash, near);
+    }
+
+    // A loop, not a predicate over the position: this runs every frame for every such door.
+    static bool AnEnemyNear(Vector3 position)
+    {
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
+        {
+            if (enemy.Exists() && enemy.gameObject.activeInHierarchy && Vector3.Distance(enemy.transform.position, position) <= Reach)
+                return true;
+        }
+        return false;
     }
 }

@@ -2,17 +2,21 @@ using Engine.Toolkit.AudioItems;
 
 public partial class Ak47
 {
+    // Made once per weapon, not at each subscription: a pooled weapon subscribes at every spawn. A copy makes its own.
+    [NonSerialized] ReloadHandlers? _handlers;
+
     void Subscribe()
     {
         if (subscribed || !AnimationEvents.Exists())
             return;
-        AnimationEvents.OnClipOut += ClipOut;
-        AnimationEvents.OnClipIn += ClipIn;
-        AnimationEvents.OnEndOffLoop += LoopEnd;
-        AnimationEvents.OnReloadEnd += ReloadEnd;
-        AnimationEvents.OnOpen += OpenWeapon;
-        AnimationEvents.OnClose += CloseWeapon;
-        AnimationEvents.OnDropShell += DropShell;
+        var handlers = _handlers ??= new(this);
+        AnimationEvents.OnClipOut += handlers.ClipOut;
+        AnimationEvents.OnClipIn += handlers.ClipIn;
+        AnimationEvents.OnEndOffLoop += handlers.LoopEnd;
+        AnimationEvents.OnReloadEnd += handlers.ReloadEnd;
+        AnimationEvents.OnOpen += handlers.Open;
+        AnimationEvents.OnClose += handlers.Close;
+        AnimationEvents.OnDropShell += handlers.DropShell;
         subscribed = true;
     }
 
@@ -20,20 +24,35 @@ public partial class Ak47
     {
         if (!subscribed || !AnimationEvents.Exists())
             return;
-        AnimationEvents.OnClipOut -= ClipOut;
-        AnimationEvents.OnClipIn -= ClipIn;
-        AnimationEvents.OnEndOffLoop -= LoopEnd;
-        AnimationEvents.OnReloadEnd -= ReloadEnd;
-        AnimationEvents.OnOpen -= OpenWeapon;
-        AnimationEvents.OnClose -= CloseWeapon;
-        AnimationEvents.OnDropShell -= DropShell;
+        // A copy of a subscribed weapon has no handlers of its own yet: nothing of its is on the events.
+        if (_handlers is { } handlers)
+        {
+            AnimationEvents.OnClipOut -= handlers.ClipOut;
+            AnimationEvents.OnClipIn -= handlers.ClipIn;
+            AnimationEvents.OnEndOffLoop -= handlers.LoopEnd;
+            AnimationEvents.OnReloadEnd -= handlers.ReloadEnd;
+            AnimationEvents.OnOpen -= handlers.Open;
+            AnimationEvents.OnClose -= handlers.Close;
+            AnimationEvents.OnDropShell -= handlers.DropShell;
+        }
         subscribed = false;
+    }
+
+    sealed class ReloadHandlers(Ak47 weapon)
+    {
+        public readonly AnimationEvents.ClipOut ClipOut = weapon.ClipOut;
+        public readonly AnimationEvents.ClipIn ClipIn = weapon.ClipIn;
+        public readonly AnimationEvents.EndOfLoop LoopEnd = weapon.LoopEnd;
+        public readonly AnimationEvents.EndOfReload ReloadEnd = weapon.ReloadEnd;
+        public readonly AnimationEvents.Open Open = weapon.OpenWeapon;
+        public readonly AnimationEvents.Close Close = weapon.CloseWeapon;
+        public readonly AnimationEvents.ReloadingDropShell DropShell = weapon.DropShell;
     }
 
     public void ClipOut()
     {
         SetClipOut();
-        AudioController.PlayPooled(_clipOutSound, transform.position);
+        AudioController.PlayPooled(_sounds.ClipOut, transform.position);
     }
 
     /// <summary>The magazine goes to the free hand, the left one (the rifle's or the pistol's anchor).</summary>
@@ -72,13 +91,13 @@ public partial class Ak47
     {
         ReturnMagazine();
         IsMagazineInHand = false;
-        AudioController.PlayPooled(_clipInSound, transform.position);
+        AudioController.PlayPooled(_sounds.ClipIn, transform.position);
     }
 
     public void LoopEnd()
     {
         if (OnLoopEnded() && ReloadAnimationType == ReloadType.Shotgun)
-            AudioController.PlayPooled(_clipInSound, transform.position);
+            AudioController.PlayPooled(_sounds.ClipIn, transform.position);
     }
 
     public void ReloadEnd() => OnReloadEnded();
@@ -89,14 +108,14 @@ public partial class Ak47
             return;
         BroadcastMessage("Open", CameraOnLeft() ? -1 : 1, false);
         if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
-            AudioController.PlayPooled(_clipOutSound, transform.position);
+            AudioController.PlayPooled(_sounds.ClipOut, transform.position);
     }
 
     public void CloseWeapon()
     {
         BroadcastMessage("Close", null, false);
         if (ReloadAnimationType is ReloadType.ShotgunDounleBarrel or ReloadType.Revolver)
-            AudioController.PlayPooled(_clipInSound, transform.position);
+            AudioController.PlayPooled(_sounds.ClipIn, transform.position);
     }
 
     /// <summary>Spent shells fall out during the reload of a break-action gun or revolver.</summary>

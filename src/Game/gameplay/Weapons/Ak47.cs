@@ -25,10 +25,7 @@ public partial class Ak47 : WeaponInterface
     short[] quadrants = new short[4];
     float _globalDamagePlayer = 1f;
     float _globalDamegeEnemy = 1f;
-    string _normalSound = string.Empty;
-    string _silencedSound = string.Empty;
-    string _clipInSound = string.Empty;
-    string _clipOutSound = string.Empty;
+    SoundNames _sounds = SoundNames.None;
     bool subscribed;
     bool _firstShot = true;
 
@@ -64,10 +61,24 @@ public partial class Ak47 : WeaponInterface
         if (string.IsNullOrEmpty(OverrideAudioName))
             OverrideAudioName = name;
         _weaponName = OverrideAudioName;
-        _normalSound = "Normal_" + _weaponName;
-        _silencedSound = "Silenced_" + _weaponName;
-        _clipInSound = "ClipIn_" + _weaponName;
-        _clipOutSound = "ClipOut_" + _weaponName;
+        _sounds = SoundNames.Of(_weaponName);
+    }
+
+    /// <summary>A weapon kind's four sound names, made once per kind: a pooled weapon names its sounds at every spawn.</summary>
+    sealed record SoundNames(string Normal, string Silenced, string ClipIn, string ClipOut)
+    {
+        public static readonly SoundNames None = new(string.Empty, string.Empty, string.Empty, string.Empty);
+
+        static readonly Dictionary<string, SoundNames> ByWeapon = [];
+
+        static SoundNames() => Runtime.ResetCallbacks += ByWeapon.Clear;
+
+        public static SoundNames Of(string weapon)
+        {
+            if (!ByWeapon.TryGetValue(weapon, out var names))
+                ByWeapon[weapon] = names = new("Normal_" + weapon, "Silenced_" + weapon, "ClipIn_" + weapon, "ClipOut_" + weapon);
+            return names;
+        }
     }
 
     protected override void Update()
@@ -193,7 +204,7 @@ public partial class Ak47 : WeaponInterface
             CapacityProperties.TotalAmmo = TutorialAmmo;
     }
 
-    public void PlaySound() => AudioController.PlayPooled(silencerAttached ? _silencedSound : _normalSound, transform.position);
+    public void PlaySound() => AudioController.PlayPooled(silencerAttached ? _sounds.Silenced : _sounds.Normal, transform.position);
 
     public void PowerupAddDMG(float percent) => DamageProperties.BulletDamage += DamageProperties.BulletDamage * percent * 0.01f;
 

@@ -24,12 +24,12 @@ public abstract class AreaCondition : NamedObjectCondition
             return;
         if (!_collider.Exists())
             _collider = Area.GetComponent<BoxCollider>();
-        if (_collider.Exists() && Positions().Any(p => MathHelper.IsPointInBox(p, _collider)))
+        if (_collider.Exists() && AnyInside(_collider))
             _conditionFullfilled = true;
     }
 
-    /// <summary>Where the characters this condition watches stand.</summary>
-    protected abstract IEnumerable<Vector3> Positions();
+    /// <summary>Whether a character this condition watches stands inside the box; asked every frame, so it allocates nothing.</summary>
+    protected abstract bool AnyInside(BoxCollider box);
 
     protected override bool ReadKeys(BackendService.Data dataArg)
     {

@@ -1,6 +1,13 @@
 /// <summary>Holds for good once any enemy in play has stood inside the area.</summary>
 public class ConditionEnemyIsInArea : AreaCondition
 {
-    protected override IEnumerable<Vector3> Positions() =>
-        ResourceManager.AllCopsEnemyAiNew.Where(enemy => enemy.Exists()).Select(enemy => enemy.transform.position);
+    protected override bool AnyInside(BoxCollider box)
+    {
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
+        {
+            if (enemy.Exists() && MathHelper.IsPointInBox(enemy.transform.position, box))
+                return true;
+        }
+        return false;
+    }
 }
