@@ -43,6 +43,9 @@ public class DiamondsHelper : Behaviour
 
     public bool DebtPaid() => _debtHasBeenPayed;
 
+    /// <summary>The fees of the menu's multiplayer panel, which starts the diamond match.</summary>
+    public static DiamondsHelper? OfMultiplayerPanel() => FindObjectOfType<MultiplayerMissionPanel>(true)?.Diamonds is { } fees && fees.Exists() ? fees : null;
+
     public VirtualGood? GetVirtualGood() => IAPManager.Instance.GetVirtualGood(FeeCode);
 
     /// <summary>Checks the player's own fee once the catalogue is in: too few diamonds open the need-diamonds popup, enough ask him to accept it.</summary>
@@ -80,6 +83,12 @@ public class DiamondsHelper : Behaviour
         if (GetVirtualGood() is { } good && Cost(good, info.Region) is { } cost)
             _totalCost += cost;
     }
+
+    /// <summary>Whether the player may still take on <paramref name="userID"/>'s fee: in a friends match whose own fee he
+    /// accepted, before its debit begins, and only once per friend.</summary>
+    public bool CanPayFor(string userID) =>
+        _type == MultiplayerType.FRIENDS && userID.Length > 0 && _paymentData.Count > 0 && !_paymentInProgress && !_debtHasBeenPayed
+        && _paymentData.All(p => p.RecieverID != userID);
 
     /// <summary>Drops the fees paid for <paramref name="userID"/>; the first payment, the player's own, always stays.</summary>
     public void DeregisterPayment(string userID)
@@ -173,7 +182,7 @@ public class DiamondsHelper : Behaviour
         return properties;
     }
 
-    static string LocalUserId => PhotonNetwork.LocalPlayer?.UserId ?? Data.Player.PlayerID ?? string.Empty;
+    public static string LocalUserId => PhotonNetwork.LocalPlayer?.UserId ?? Data.Player.PlayerID ?? string.Empty;
 
     static int? Cost(VirtualGood good, int index)
     {

@@ -95,6 +95,8 @@ public partial class LobbyPanel : Behaviour
         foreach (var widget in Widgets)
             widget.ResetJoinedRoom();
         Show(_playerSlots, false);
+        foreach (var spot in FeeSpots)
+            spot.gameObject.SetActive(false);
         StopAllRoutines();
         if (_timeElapsed.Exists())
             _timeElapsed.text = string.Empty;
@@ -230,12 +232,38 @@ public partial class LobbyPanel : Behaviour
     {
         foreach (var widget in Widgets)
             widget.SetStateOnPlayerLeftRoom(playerId);
+        // A friend who left is no longer paid for.
+        DiamondsHelper.OfMultiplayerPanel()?.DeregisterPayment(playerId);
+        foreach (var spot in FeeSpots.Where(s => s.GetUserID() == playerId))
+            spot.gameObject.SetActive(false);
     }
 
+    IEnumerable<PurchaseMPSpot> FeeSpots => Widgets.Select(w => w.GetComponentInChildren<PurchaseMPSpot>(true)).Where(s => s.Exists())!;
+
+    // In a diamond match with friends the player may pay the fee of a friend who sat down. The server prices every
+    // fee of one purchase at the payer's own region, so the friend's fee is offered at that price, not his region's.
+    static void OfferFriendsFee(MpLobbyStats stats)
+    {
+        if (stats.GetComponentInChildren<PurchaseMPSpot>(true) is not { } spot || !spot.Exists())
+            return;
+        var region = Data.Player.Region;
+        var offered = region >= 1 && DiamondsHelper.OfMultiplayerPanel()?.CanPayFor(stats.UserId) == true;
+        spot.gameObject.SetActive(offered);
+        if (!offered)
+            return;
+        spot.SetButtonID(stats.UserId);
+        spot.SetRegion(region - 1);
+    }
+
+    // A returning friend's fee was dropped when he left, so it is offered again.
     public void SetUpSlotsOnReconnect(string playerId)
     {
         foreach (var widget in Widgets)
+        {
             widget.SetStateOnReconnectToRoom(playerId);
+            if (!widget.MainStats && widget.UserId == playerId)
+                OfferFriendsFee(widget);
+        }
     }
 
     /// <summary>A free character slot, chosen at random, now holding the player; none when every slot is taken.</summary>
@@ -247,7 +275,10 @@ public partial class LobbyPanel : Behaviour
         var slot = free[GameRandom.Range(0, free.Count)];
         _slots[slot] = playerData.PlayerObject;
         if (_slotsStats.TryGetValue(slot, out var stats) && playerData.PlayerObject is { } character)
+        {
             stats.SetData(character, slot.position + SlotMuteOffset, playerData);
+            OfferFriendsFee(stats);
+        }
         if (slot.GetComponentInChildren<FadeSilhouetteControl>(true) is { } silhouette && playerData.PlayerObject is { } shown)
             silhouette.Character = shown.transform;
         return slot;
