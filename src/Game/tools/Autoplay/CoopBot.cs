@@ -156,20 +156,25 @@ public sealed class CoopBot : IScriptedPlayer
         }
     }
 
-    /// <summary>Once the end screen shows the heist lost: how it stood then, for the script to stop at once.</summary>
-    public string? Failure { get; private set; }
+    /// <summary>
+    /// Once the end screen shows the heist lost, or the heist has gone nowhere for long: how it stood then, for the
+    /// script to stop at once.
+    /// </summary>
+    public string? Failure => lost ?? heist.Progress.Stall;
+
+    string? lost;
 
     string lastPlay = "";
 
     void NoticeALoss()
     {
-        if (Failure is not null || UI_PanelControlWithFade.CurrentPanel != PostScreenPanelNewMVP.PanelName || EndScreenPanelV2.IsMissionSucces)
+        if (lost is not null || UI_PanelControlWithFade.CurrentPanel != PostScreenPanelNewMVP.PanelName || EndScreenPanelV2.IsMissionSucces)
             return;
         var open = (MissionManager.Objectives ?? []).Where(o => o.Status is Enumerations.ObjectiveStatus.Active or Enumerations.ObjectiveStatus.Failed)
             .Select(o => $"{o.Name} {o.Status}");
         var state = ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() ? control.PlayerState.ToString() : "gone";
-        Failure = $"the crew lost the heist at {Time.time:0.0} s of the mission (objectives {string.Join(", ", open)}; this player {state}, last {lastPlay})";
-        Debug.Log($"Co-op player at {Time.time:0.0} s: {Failure}");
+        lost = $"the crew lost the heist at {Time.time:0.0} s of the mission (objectives {string.Join(", ", open)}; this player {state}, last {lastPlay})";
+        Debug.Log($"Co-op player at {Time.time:0.0} s: {lost}");
     }
 
     // Where this player stood when the mission's first objectives began: a team-mate waits there while the master's
@@ -190,6 +195,8 @@ public sealed class CoopBot : IScriptedPlayer
             && (MissionManager.Objectives ?? []).Exists(o => o.Status != Enumerations.ObjectiveStatus.NotActive))
             (enteredAs, entered) = (self, self.transform.position);
         NoticeALoss();
+        // The watch goes on while this player has the fingers (a drill covered, a stand, down awaiting a revive).
+        heist.Progress.Observe(Doing);
         if (!MissionManager.MissionEnded && doing.Length > 0)
             lastPlay = doing;
         if (Tapping(dt))

@@ -47,6 +47,12 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     public Vector2 AimError => hands.AimError;
 
+    /// <summary>Watches the heist for progress; a team play that takes the fingers over for a while keeps it watching.</summary>
+    public StallWatch Progress { get; } = new();
+
+    /// <summary>Once the heist has gone nowhere for long: how it stood, for the script to stop at once; else none.</summary>
+    public string? Failure => Progress.Stall;
+
     /// <summary>A team play's enemy to take on first whenever he is in sight; none by default.</summary>
     public Func<EnemyAi_Container?>? Preferred { get; set; }
 
@@ -74,6 +80,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     public void Step(float dt)
     {
         clock += dt;
+        Progress.Observe(Doing);
         TouchHands.UseTouchControls();
         // A tap is a finger down for a moment and up for a moment, so each one begins anew.
         if (tapHold > 0f)
@@ -113,6 +120,14 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             Doing = "placing at " + busy.name;
             hands.Release();
             hands.Shoot(false);
+            return;
+        }
+        // A player held still for half the idle check's limit (an enemy he cannot reach, a wait) turns his view a
+        // little, as a person looking round would, or the check would take him out of the match.
+        if (player.GetComponent<AFKDetector>() is { } afk && afk.Exists() && afk.Idleness is { Limit: > 0 } idleness && idleness.Idle * 2 >= idleness.Limit)
+        {
+            Doing = "looking round";
+            hands.Look(camera, camera.transform.position + camera.transform.forward * 10f + camera.transform.right * 5f);
             return;
         }
         if (PanelOfALoadedGun() is { } loaded)
