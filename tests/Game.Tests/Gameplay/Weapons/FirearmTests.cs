@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Reflection;
 using Engine;
 using Engine.Animation;
+using Engine.Toolkit.AudioItems;
+using Game.Tests.Scene;
 using static Game.Tests.Combat.CombatFixture;
 using static Game.Tests.Combat.FirearmFixture;
 
@@ -361,5 +364,34 @@ public sealed class FirearmTests
         Assert.Equal((0f, 0f, 0, Enumerations.WeaponOwner.Player), (hit.Damage, hit.ObjectDamage, (int)hit.MultiplayerShooterPhotonviewID, hit.WeaponOwner));
         Assert.Same(warmUp.gameObject, hit.Shooter);
         Assert.Equal(-1000f, warmUp.transform.position.Y);
+    }
+
+    // A pooled guard's gun goes off and on with every despawn and spawn: its sound names and reload hooks are made once.
+    [Fact]
+    public void A_spawned_guards_gun_switched_off_and_on_again_allocates_nothing_and_still_hears_its_reload()
+    {
+        using var fixture = new SceneFixture();
+        var controller = SceneFixture.LoadBankWithTheFirstWaveStandingStill();
+        var guard = ResourceManager.AllCopsEnemyAiNew.First(e => e.Wave == controller.Waves[0]);
+        var weapon = guard.GetComponentInChildren<Ak47>()!;
+        var events = weapon.AnimationEvents!;
+        Action Callback(string name) => typeof(Ak47).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(weapon);
+        var (off, on) = (Callback("OnDisable"), Callback("OnEnable"));
+        var respawn = off + on;
+        respawn();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            respawn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var sound = "ClipOut_" + weapon.OverrideAudioName;
+        off();
+        events.ReloadingClipOut();
+        Assert.False(AudioController.IsPlaying(sound));
+        on();
+        events.ReloadingClipOut();
+        Assert.True(AudioController.IsPlaying(sound), sound);
+        Assert.Empty(fixture.Errors);
     }
 }
