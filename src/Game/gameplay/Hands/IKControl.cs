@@ -31,6 +31,7 @@ public class IKControl : Behaviour
     WeaponInterface? _currentWeapon;
     PlayerContainer? _character;
     InventoryServer? _characterServer;
+    WeaponPositions? _mounts;
     public float IK_SmoothSpeed = GripSpeed;
     public bool _rightHand;
     public Transform? LastAnimTransform;
@@ -45,6 +46,7 @@ public class IKControl : Behaviour
         Weights = 1f;
         _character = GetComponent<PlayerContainer>();
         _characterServer = GetComponent<InventoryServer>();
+        _mounts = GetComponentInChildren<WeaponPositions>(true);
     }
 
     public void SetHandSide(bool rightHand) => _rightHand = rightHand;
@@ -95,6 +97,9 @@ public class IKControl : Behaviour
         if (!_animator.Exists())
             return;
         var animator = _animator!;
+        // Before the hands read their targets off the weapon, so they reach for where it is drawn this frame.
+        if (_mounts.Exists())
+            _mounts!.FollowTorso();
         if (!_ikActive)
         {
             foreach (var goal in new[] { AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand })

@@ -44,9 +44,10 @@ public partial class WeaponInterface
     /// Where a shot is reckoned from (its fall-off, the weapon's line past cover): the muzzle, less the shift of a
     /// mount that draws the weapon back in the holder's hands, so holding it there changes nothing of the shot.
     /// </summary>
-    public Vector3 ShotOrigin =>
-        (FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position)
-        - (GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.HeldShift : Vector3.Zero);
+    public Vector3 ShotOrigin => Reckoned(FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position);
+
+    /// <summary>Where a point drawn on the weapon counts for a shot: without the shift of a mount that draws it in the hands.</summary>
+    public Vector3 Reckoned(Vector3 drawn) => drawn - (GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.HeldShift : Vector3.Zero);
     public bool StartReloading;
     public bool IsMagazineInHand;
     public GameObject? InitialClipParent;

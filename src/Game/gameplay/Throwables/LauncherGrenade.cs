@@ -10,11 +10,12 @@ public class LauncherGrenade : Behaviour
 
     protected override void Awake() => _body = GetComponent<Rigidbody>();
 
-    /// <summary>Leaves the muzzle along its forward axis with the given force.</summary>
+    /// <summary>Leaves the muzzle along its forward axis with the given force, from where the launcher's shots are reckoned.</summary>
     public void Launch(Transform muzzle, float force)
     {
         transform.SetParent(null, true);
-        transform.SetPositionAndRotation(muzzle.position, muzzle.rotation);
+        var from = muzzle.GetComponent<WeaponInterface>() is { } launcher ? launcher.Reckoned(muzzle.position) : muzzle.position;
+        transform.SetPositionAndRotation(from, muzzle.rotation);
         _fuse = Fuse;
         if (!_body.Exists())
             return;

@@ -4,6 +4,27 @@
 /// </summary>
 public class WeaponPositions : Behaviour
 {
+    /// <summary>The torso bone the hands hang from; when set, the drawn weapon rides with it as it crouches or sways.</summary>
+    public Transform? Torso;
+
+    Vector3 _restOffset;
+    Vector3 _torsoRest;
+
     /// <summary>How far, in the world, the node draws its weapons from where their shots are reckoned.</summary>
     public Vector3 HeldShift => transform.parent is { } parent ? parent.TransformVector(transform.localPosition) : Vector3.Zero;
+
+    // Read before any animation poses the torso, so the rest is the skeleton's own.
+    protected override void Awake()
+    {
+        _restOffset = transform.localPosition;
+        if (Torso.Exists() && transform.parent is { } parent)
+            _torsoRest = parent.InverseTransformPoint(Torso.position);
+    }
+
+    /// <summary>Keeps the weapon where the arms can reach it, wherever this frame's pose put the torso.</summary>
+    public void FollowTorso()
+    {
+        if (Torso.Exists() && transform.parent is { } parent)
+            transform.localPosition = _restOffset + parent.InverseTransformPoint(Torso.position) - _torsoRest;
+    }
 }

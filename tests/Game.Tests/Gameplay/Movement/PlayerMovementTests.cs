@@ -7,34 +7,6 @@ namespace Game.Tests.Controls;
 /// leaves and vaults the street barrier's cover, whose player side faces the start point.</summary>
 public class PlayerMovementTests
 {
-    const int Finger = 7;
-    static readonly Vector2 StickCentre = new(200, 400);
-    // The camera looks along +x from the start, so the stick's up is +x and its right -z.
-    static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-0.69f, -1));
-
-    static void Hold(BankControls bed, Vector2 stick, int frames)
-    {
-        bed.Input.Touch(Finger, StickCentre);
-        BankControls.Frames(1);
-        bed.Input.Touch(Finger, StickCentre + stick * 200f);
-        BankControls.Frames(frames);
-    }
-
-    static void Release(BankControls bed, int frames)
-    {
-        bed.Input.Lift(Finger);
-        BankControls.Frames(frames);
-    }
-
-    /// <summary>Runs from the start into the barrier's trigger and lets go there.</summary>
-    static BankControls InCover()
-    {
-        var bed = new BankControls();
-        Hold(bed, TowardBarrier, 56);
-        Release(bed, 30);
-        return bed;
-    }
-
     // The camera starts behind the character, which faces +x: up runs along +x, right toward -z.
     [Theory]
     [InlineData(0f, 1f, 1f, 0f)]
@@ -48,7 +20,7 @@ public class PlayerMovementTests
         Assert.Equal(90f, player.eulerAngles.Y, 1);
         Assert.Equal(90f, bed.Player.LookSc!._x, 1);
 
-        Hold(bed, new Vector2(x, y), 30);
+        bed.HoldStick(new Vector2(x, y), 30);
 
         var moved = player.position - new Vector3(-8, 0, -10);
         Assert.True(moved.Length() > 1f, $"moved only {moved}");
@@ -91,7 +63,7 @@ public class PlayerMovementTests
         bed.Player.PlayerControlSc!.HealButton = heal;
         var start = bed.Player.transform.position;
 
-        Hold(bed, new Vector2(0, 1), 30);
+        bed.HoldStick(new Vector2(0, 1), 30);
 
         Assert.True(Vector3.Distance(start, bed.Player.transform.position) < 0.05f);
         Assert.False(bed.Player.Anim!.GetBool("Locomotion"));
@@ -108,7 +80,7 @@ public class PlayerMovementTests
         control.SpeedMultiplierWithBag = 40f;
         bed.Player.InventorySc!.Bag!.SetActive(bag);
 
-        Hold(bed, new Vector2(0, 1), 60);
+        bed.HoldStick(new Vector2(0, 1), 60);
 
         var expected = percent * 0.01f * control._speed * control.JoystiqDirection.Length() * control._speedFactorWhileShooting + 25f;
         Assert.Equal(expected, bed.Player.Anim!.GetFloat("Speed"), 2);
@@ -143,7 +115,7 @@ public class PlayerMovementTests
     [Fact]
     public void Letting_go_in_the_barriers_trigger_slides_onto_its_segment_and_crouches_and_shooting_stands_up_for_a_while()
     {
-        using var bed = InCover();
+        using var bed = BankControls.InBarrierCover();
         var move = bed.Player.MoveSc!;
         var anim = bed.Player.Anim!;
         Assert.NotNull(move.currentCoverSegment);
@@ -164,10 +136,10 @@ public class PlayerMovementTests
     [Fact]
     public void Pushing_away_from_the_wall_leaves_the_cover_and_frees_its_point()
     {
-        using var bed = InCover();
+        using var bed = BankControls.InBarrierCover();
         var held = bed.Player.MoveSc!.currentCover!;
 
-        Hold(bed, new Vector2(0, 1), 10);
+        bed.HoldStick(new Vector2(0, 1), 10);
 
         Assert.Null(bed.Player.MoveSc.currentCover);
         Assert.False(held.Occupied);
@@ -177,12 +149,12 @@ public class PlayerMovementTests
     [Fact]
     public void Pushing_into_a_low_cover_vaults_it_in_0_8_seconds()
     {
-        using var bed = InCover();
+        using var bed = BankControls.InBarrierCover();
         var control = bed.Player.PlayerControlSc!;
 
-        Hold(bed, new Vector2(0, -1), 5);
+        bed.HoldStick(new Vector2(0, -1), 5);
         Assert.True(control.JumpInProgress);
-        Release(bed, 40);
+        bed.ReleaseStick(40);
 
         Assert.False(control.JumpInProgress);
         Assert.False(bed.Player.Anim!.GetBool("Jump"));
@@ -205,7 +177,7 @@ public class PlayerMovementTests
         Assert.Equal(new Vector3(-8, 30, -4), point.position);
         Assert.Equal((true, true), (control.StartAction, control.GoToActionPosition));
         Assert.Equal(animatorType, bed.Player.Anim!.GetFloat("ActionType"));
-        Hold(bed, new Vector2(0, 1), 2);
+        bed.HoldStick(new Vector2(0, 1), 2);
         Assert.False(control.IsApproachingOrPlacing());
     }
 
@@ -223,7 +195,7 @@ public class PlayerMovementTests
         Assert.True(control.IsOnActionPosition());
         Assert.True(bed.Player.Anim!.GetBool("Action"));
 
-        Hold(bed, new Vector2(0, 1), 2);
+        bed.HoldStick(new Vector2(0, 1), 2);
         Assert.False(bed.Player.Anim.GetBool("Action"));
         Assert.False(control.StartAction);
     }
