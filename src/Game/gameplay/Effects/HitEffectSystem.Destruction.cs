@@ -68,13 +68,15 @@ public partial class HitEffectSystem
         if (!InstantiatedChunkParent.Exists() || chunksPrepared)
             return;
         chunksPrepared = true;
+        // The debris draws from a stream of its own, so a break never shifts the sequence the fight plays from.
+        var push = OwnRandom.For(this);
         foreach (var chunk in InstantiatedChunkParent.GetComponentsInChildren<Transform>(true))
         {
             if (chunk == InstantiatedChunkParent.transform)
                 continue;
             var chunkBody = chunk.GetComponent<Rigidbody>() ?? chunk.gameObject.AddComponent<Rigidbody>();
             chunkBodies.Add(chunkBody);
-            chunkBody.AddForce(new Vector3(GameRandom.Range(-Force, Force), GameRandom.Range(0f, 0.3f * Force), GameRandom.Range(-Force, Force)));
+            chunkBody.AddForce(new Vector3(push.Range(-Force, Force), push.Range(0f, 0.3f * Force), push.Range(-Force, Force)));
             if (AddRotationToChunks)
                 chunkBody.AddTorque(new Vector3(RotationForce, RotationForce, RotationForce));
         }

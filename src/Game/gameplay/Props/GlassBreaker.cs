@@ -9,8 +9,10 @@ public class GlassBreaker : Behaviour
     Animator? _animator;
     int _hash_Jump;
 
+    // The breaker brings its tag, so a scene without glass still asks every collider about it quietly.
     protected override void Awake()
     {
+        Tags.Add(GlassTag);
         if (SphereCollider.Exists())
             SphereCollider.enabled = false;
         _animator = transform.root.GetComponent<Animator>();
