@@ -1,6 +1,6 @@
 /// <summary>
-/// The button on a small safe's lock: picking it uses up one lockpick, opens the safe and offers its money buttons.
-/// A button with no robbable container above it removes itself.
+/// The button on a small safe's lock: picking it needs a lockpick, which the player keeps, opens the safe and offers
+/// its money buttons. A button with no robbable container above it removes itself.
 /// </summary>
 public class Lockpick3DButton : New3dButtons
 {
@@ -49,9 +49,6 @@ public class Lockpick3DButton : New3dButtons
 
     public override void EndAction()
     {
-        // The pick is spent by the player who used it.
-        if (IsOwnedHere() && ResourceManager.PlayerContainer?.InventorySc is { LockpicksNumber: > 0 } inventory)
-            inventory.LockpicksNumber--;
         EndLockpicking();
         base.EndAction();
     }

@@ -17,8 +17,13 @@ public partial class New3dButtons
         }
         try
         {
+            // A completed button offered again completes again; what it hands out is handed out once, and, as every
+            // peer completes it, to its owner alone.
+            var handsOut = ActionStatus != Status.Completed && IsOwnedHere();
             ActionStatus = Status.Completed;
             FadeScript?.HideButton();
+            if (handsOut)
+                OnCompleted.Invoke();
             foreach (var next in ButtonsToShow)
             {
                 if (next.Exists())

@@ -1,4 +1,5 @@
 using Engine.AI;
+using Engine.UI;
 using Platform.Rooms;
 using Status = Enumerations.ActionStatus;
 
@@ -29,6 +30,9 @@ public partial class New3dButtons : Behaviour
     Status _actionStatusPreviousForReset;
     public bool Starting;
     public List<New3dButtons> ButtonsToShow = [];
+
+    /// <summary>Calls level data wires to the button's completion; they run once, for the player who completed it.</summary>
+    public UIEvent OnCompleted = new();
 
     /// <summary>Level data kept with the button; nothing reads it.</summary>
     public List<New3dButtons> ButtonsToHide = [];

@@ -22,7 +22,10 @@ public abstract class MoneyRowPresenter(HudObjectiveIconsControlV2 row, MoneyObj
 
     public override New3dButtons[] Buttons => _buttons;
 
-    /// <summary>A vault's row, a vehicle's (a small safe named as one, trucks aside) or a safe's; other money objects have no row update.</summary>
+    /// <summary>
+    /// A vault's row, a vehicle's (a small safe named as one, trucks aside) or a lockpicked safe's, which are robbed
+    /// alike, or a drilled safe's; other money objects have no row update.
+    /// </summary>
     public static MoneyRowPresenter? For(HudObjectiveIconsControlV2 row, MoneyObjects? money)
     {
         if (!money.Exists())
@@ -32,9 +35,9 @@ public abstract class MoneyRowPresenter(HudObjectiveIconsControlV2 row, MoneyObj
             return new VaultRowPresenter(row, (Vault)money);
         if (type != typeof(SmallSafe))
             return null;
-        return money.name.Contains(VehicleMark, StringComparison.Ordinal) && !money.name.Contains(TruckMark, StringComparison.Ordinal)
-            ? new VehicleRowPresenter(row, money)
-            : new SafeRowPresenter(row, money);
+        var vehicle = money.name.Contains(VehicleMark, StringComparison.Ordinal) && !money.name.Contains(TruckMark, StringComparison.Ordinal);
+        var lockpicked = money.GetComponentInChildren<Drill3DButton>(true) is null && money.GetComponentInChildren<Lockpick3DButton>(true) is not null;
+        return vehicle || lockpicked ? new VehicleRowPresenter(row, money, vehicle) : new SafeRowPresenter(row, money);
     }
 
     public override void Show()

@@ -3,11 +3,11 @@ using ActionStatus = Enumerations.ActionStatus;
 using InfoLogType = Enumerations.InfoLogType;
 
 /// <summary>
-/// A vehicle is robbed like a small safe whose drill is a lockpick: its money button comes first under it, its
-/// lockpick button second. While the money is taken the unlocked look is not entered again, so its banner line is not
-/// replayed every frame.
+/// A vehicle, or a small safe with a lockpick in place of a drill, is robbed through its lock: its money button comes
+/// first under it, its lockpick button second. While the money is taken the unlocked look is not entered again, so its
+/// banner line is not replayed every frame.
 /// </summary>
-public sealed class VehicleRowPresenter(HudObjectiveIconsControlV2 row, MoneyObjects money) : SafeRowPresenter(row, money)
+public sealed class VehicleRowPresenter(HudObjectiveIconsControlV2 row, MoneyObjects money, bool vehicle) : SafeRowPresenter(row, money)
 {
     protected override void UpdateMoney()
     {
@@ -58,7 +58,7 @@ public sealed class VehicleRowPresenter(HudObjectiveIconsControlV2 row, MoneyObj
             case ActionStatus.Ready:
                 if (Row.Entered(Status.Active))
                     Row.SetProgress(0f);
-                Row.SetText(lockpick.Visible ? Log.Lockpick : Log.LocateVehicle);
+                Row.SetText(lockpick.Visible ? Log.Lockpick : vehicle ? Log.LocateVehicle : LocateMoneyObject);
                 Row.ResetGuideFlash();
                 break;
         }

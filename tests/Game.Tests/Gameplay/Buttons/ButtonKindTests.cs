@@ -48,7 +48,7 @@ public sealed class ButtonKindTests : IDisposable
     }
 
     [Fact]
-    public void A_lockpick_is_refused_without_picks_or_while_the_safe_is_drilled_and_picking_opens_the_safe_and_uses_one_up()
+    public void A_lockpick_is_refused_without_picks_or_while_the_safe_is_drilled_and_picking_opens_the_safe_and_keeps_the_pick()
     {
         var safe = new GameObject("Safe").AddComponent<SmallSafe>();
         var lockpick = Under<Lockpick3DButton>(safe.gameObject, "Lockpick");
@@ -69,8 +69,29 @@ public sealed class ButtonKindTests : IDisposable
         Assert.True(safe.Robbed);
         Assert.False(safe.DrillInProgress || Control3dButtons.ActionInProgress);
         Assert.Equal(Status.Completed, lockpick.ActionStatus);
-        Assert.Equal(0, inventory.LockpicksNumber);
+        Assert.Equal(1, inventory.LockpicksNumber);
         Assert.True(money.gameObject.activeSelf);
+    }
+
+    // Every peer completes a button, and a completed follow-up offered again completes again: the wired calls hand
+    // out what they hand out once, on the peer of the player who worked the button.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_buttons_wired_completion_calls_run_once_and_only_for_its_owner(bool owned, int calls)
+    {
+        var safe = new GameObject("Safe").AddComponent<SmallSafe>();
+        var lockpick = Under<Lockpick3DButton>(safe.gameObject, "Lockpick");
+        var ran = 0;
+        lockpick.OnCompleted.AddListener(() => ran++);
+        EngineSandbox.Tick(1, 0.02f);
+        if (owned)
+            Own(lockpick);
+
+        lockpick.EndAction();
+        lockpick.EndAction();
+
+        Assert.Equal(calls, ran);
     }
 
     [Fact]

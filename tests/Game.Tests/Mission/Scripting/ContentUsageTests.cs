@@ -14,10 +14,6 @@ public class ContentUsageTests
     // Why no shipped content uses a kind yet, with the kinds left for that reason.
     static readonly (string Reason, string[] Kinds)[] Left =
     [
-        ("no shipped level places one yet",
-        [
-            "GlassBreaker", "Money", "Lockpick3DButton",
-        ]),
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
         ("a drill the mission starts by itself: started on the bank's inner vault door it finished with the vault's cash\n" +
