@@ -82,7 +82,8 @@ public sealed class Window
     int Frames(WindowSession session, ScriptPlayer? player, Stopwatch clock, FrameTimes frameTimes)
     {
         var last = clock.Elapsed;
-        var (frames, stepped) = (0, 0);
+        var frames = 0;
+        var pace = new WallPace(clock);
         while (true)
         {
             if (Rl.WindowShouldClose() || Application.isQuitRequested)
@@ -103,7 +104,6 @@ public sealed class Window
             // A script plays at its own fixed step, so the same script gives the same game whatever the machine.
             var due = player?.BeforeFrame() ?? [];
             Runtime.Tick(player?.step ?? (float)(now - last).TotalSeconds);
-            stepped++;
             last = now;
             if (player is { draws: false })
             {
@@ -111,8 +111,7 @@ public sealed class Window
                 // back; a play against other programs still waits for the wall clock.
                 Rl.PollInputEvents();
                 frameTimes.Add(clock.Elapsed - now);
-                if (player.realTime && TimeSpan.FromSeconds(stepped * player.step) - clock.Elapsed is { Ticks: > 0 } ahead)
-                    Thread.Sleep(ahead);
+                pace.Frame(player.step, player.realTime);
                 player.AfterFrame();
                 if (player.finished)
                 {
@@ -130,6 +129,8 @@ public sealed class Window
                 SaveScreenshot(shot);
             if (player is not null)
             {
+                // A drawn frame keeps the display's pace, but counts toward the wall clock's.
+                pace.Frame(player.step, player.realTime, mayWait: false);
                 player.AfterFrame();
                 if (player.finished)
                 {

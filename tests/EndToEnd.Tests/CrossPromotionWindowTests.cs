@@ -31,7 +31,7 @@ public sealed class CrossPromotionWindowTests() : DesktopProgramTest("cross-prom
                 """{ "at": 3, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 12, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
-                """{ "at": 35, "waitFor": "Continue", "wait": 480 }""",
+                """{ "at": 35, "waitFor": "Continue", "wait": 480, "unpaced": true }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 // Leaving the end screen shows the day's interstitial ad first.
                 """{ "at": 43.5, "click": "Close", "waitFor": "Close", "wait": 120 }""",

@@ -25,7 +25,7 @@ public sealed class MissionEndAdTests() : DesktopProgramTest("mission-end-ad")
                 """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
                 """{ "at": 8, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 """{ "at": 10, "player": "heist", "waitFor": "NewPauseButton", "wait": 120 }""",
-                $$"""{ "at": 15, "waitFor": "WatchAd", "wait": 480, "screenshot": {{Shot("arrived")}} }""",
+                $$"""{ "at": 15, "waitFor": "WatchAd", "wait": 480, "unpaced": true, "screenshot": {{Shot("arrived")}} }""",
                 $$"""{ "at": 18, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 19, "click": "WatchAd" }""",
                 $$"""{ "at": 23, "screenshot": {{Shot("ad")}} }""",

@@ -34,7 +34,7 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
                 """{ "at": 10, "click": "StartButton", "waitFor": "StartButton", "wait": 10 }""",
                 $$"""{ "at": 11, "waitFor": "NewPauseButton", "wait": 120, "screenshot": {{Shot("intro")}} }""",
                 """{ "at": 12, "player": "heist" }""",
-                $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "screenshot": {{Shot("end")}} }""",
+                $$"""{ "at": 35, "waitFor": "Continue", "wait": 480, "unpaced": true, "screenshot": {{Shot("end")}} }""",
                 """{ "at": 41, "click": "Continue", "waitFor": "Continue", "wait": 30 }""",
                 """{ "at": 42, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",
                 """{ "at": 43, "click": "Continue", "waitFor": "Continue", "wait": 3 }""",

@@ -379,6 +379,40 @@ public sealed class ScriptPlayerTests : IDisposable
         Assert.Equal([0.3, 0.6, 1.0], drawn);
     }
 
+    /// <summary>Puts the object named "Vault" in the scene at half a second.</summary>
+    sealed class VaultOpener : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.time >= 0.5f && GameObject.Find("Vault") is null)
+                new GameObject("Vault");
+        }
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 0.2, 0.3, 0.4, 0.5 })]
+    [InlineData(false, new double[0])]
+    public void An_unpaced_wait_lifts_the_wall_clocks_pace_only_while_it_holds_the_script(bool unpaced, double[] expected)
+    {
+        new GameObject("Opener").AddComponent<VaultOpener>();
+        var script = PlayScript.Load(Write($$"""
+            { "step": 0.1, "duration": 1.0, "realTime": true, "events": [
+              { "at": 0.1, "waitFor": "Vault", "wait": 5, "unpaced": {{(unpaced ? "true" : "false")}} } ] }
+            """));
+        var player = ScriptRunner.Install(script);
+        var fast = new List<double>();
+        while (!player.finished)
+        {
+            player.BeforeFrame();
+            Runtime.Tick(player.step);
+            if (!player.realTime)
+                fast.Add(Math.Round(Time.time, 2));
+            player.AfterFrame();
+        }
+
+        Assert.Equal(expected, fast);
+    }
+
     [Fact]
     public void A_switch_is_on_from_its_event_for_its_hold_and_one_held_past_the_end_stays_on()
     {
@@ -412,6 +446,7 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("""{ "step": 0.1, "duration": 1, "drawBefore": -1, "events": [] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1 } ] }""")]
     [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1, 2], "optional": true } ] }""")]
+    [InlineData("""{ "step": 0.1, "duration": 1, "events": [ { "at": 1, "touch": [1, 2], "unpaced": true } ] }""")]
     public void A_script_that_breaks_the_rules_is_refused_naming_its_file(string json)
     {
         var path = Write(json);

@@ -63,8 +63,8 @@ public sealed class PlayScript
                 throw new InvalidDataException($"Play script {path}: the event at {e.at} s needs exactly one of a known key, a touch [x, y], a mouse [x, y], a wheel, a click, a text, a screenshot, a player or a switch, or only a waitFor.");
             if (e.wait < 0f || e.waitFor is not null && e.wait == 0f)
                 throw new InvalidDataException($"Play script {path}: the event at {e.at} s waits for \"{e.waitFor}\" and needs a positive wait.");
-            if (e.optional && e.waitFor is null)
-                throw new InvalidDataException($"Play script {path}: the event at {e.at} s is optional but waits for nothing.");
+            if ((e.optional || e.unpaced) && e.waitFor is null)
+                throw new InvalidDataException($"Play script {path}: the event at {e.at} s is {(e.optional ? "optional" : "unpaced")} but waits for nothing.");
         }
     }
 }

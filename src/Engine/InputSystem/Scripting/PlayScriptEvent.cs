@@ -49,6 +49,12 @@ public sealed class PlayScriptEvent
     public float wait { get; init; }
 
     /// <summary>
+    /// Whether the frames of this wait run as fast as they go in a play otherwise kept to the wall clock (see
+    /// <see cref="PlayScript.realTime"/>): a heist that talks to no other program while the script waits for its end.
+    /// </summary>
+    public bool unpaced { get; init; }
+
+    /// <summary>
     /// Whether the object may not come at all, as a screen some plays show and others do not: after the whole wait
     /// the script goes on without a fault.
     /// </summary>

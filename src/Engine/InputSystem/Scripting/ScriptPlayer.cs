@@ -45,8 +45,14 @@ public sealed class ScriptPlayer
 
     public float step => script.step;
 
-    /// <summary>Whether frames stepped without drawing keep to the wall clock (see <see cref="PlayScript.realTime"/>).</summary>
-    public bool realTime => script.realTime;
+    /// <summary>
+    /// Whether frames stepped without drawing keep to the wall clock (see <see cref="PlayScript.realTime"/>), which an
+    /// unpaced wait holding the script lifts while it lasts.
+    /// </summary>
+    public bool realTime => script.realTime && !unpaced;
+
+    /// <summary>Whether an unpaced wait holds the script on this frame (see <see cref="PlayScriptEvent.unpaced"/>).</summary>
+    public bool unpaced => holding && pending[0].unpaced;
 
     public bool finished => failed || time >= script.duration;
 

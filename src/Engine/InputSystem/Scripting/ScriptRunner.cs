@@ -41,7 +41,7 @@ public static class ScriptRunner
         var player = Install(script);
         var frameTimes = new FrameTimes();
         var clock = Stopwatch.StartNew();
-        var frames = 0L;
+        var pace = new WallPace(clock);
         try
         {
             while (!player.finished && !Application.isQuitRequested)
@@ -52,10 +52,7 @@ public static class ScriptRunner
                 Runtime.Tick(player.step);
                 player.AfterFrame();
                 frameTimes.Add(clock.Elapsed - start);
-                frames++;
-                var wait = TimeSpan.FromSeconds(frames * player.step) - clock.Elapsed;
-                if (wait > TimeSpan.Zero)
-                    Thread.Sleep(wait);
+                pace.Frame(player.step, !player.unpaced);
             }
         }
         finally
