@@ -27,6 +27,9 @@ public class AFKDetector : Behaviour
 
     public void UpdateTime() => _timeStamp = Now;
 
+    /// <summary>Seconds since the last movement or camera input, and the limit past which the match is left (0: no check).</summary>
+    public (int Idle, int Limit) Idleness => (Now - _timeStamp, _cor is null ? 0 : _timeLimit);
+
     public void StopDetector()
     {
         if (_cor is null)
