@@ -86,6 +86,10 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
                 Assert.True(counts.Sum(m => Count(m, column)) > 0, $"{game.Name}'s statistics page shows no {column}: {string.Join(" / ", counts.Select(m => m.Value))}");
             var screens = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", nameof(TwoPlayersCoopTests))).FullName;
             File.Copy(Path.Combine(session.Results, game.Name, "stats.png"), Path.Combine(screens, game.Name + "-stats.png"), true);
+            // The crew at the drill and each one's end screen belong with the other looks of the game.
+            var looks = Directory.CreateDirectory(Path.Combine(RepositoryPaths.Root, "TestResults", "screens", "look")).FullName;
+            foreach (var shot in new[] { "drill", "end" })
+                File.Copy(Path.Combine(session.Results, game.Name, shot + ".png"), Path.Combine(looks, $"coop-{shot}-{game.Name}.png"), true);
         }
         TwoPlayersTiming.AssertNoFaults(session, players);
     }

@@ -31,18 +31,11 @@ public sealed class FriendEventTests : IAsyncLifetime
     private async Task<string?> Status(ISession owner, string friendId) =>
         (await bed.ProfileAsync(owner.UserId))["Friends"]?.AsArray().SingleOrDefault(f => (string)f!["ID"]! == friendId)?["Status"]?.ToString();
 
-    private async Task<ISession> Named(string name)
-    {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
-        return player;
-    }
-
     [Fact]
     public async Task A_request_accepted_makes_both_friends_and_each_step_is_pushed_to_the_other()
     {
-        var ann = await Named("Ann");
-        var bob = await Named("Bob");
+        var ann = await bed.NamedPlayerAsync("Ann");
+        var bob = await bed.NamedPlayerAsync("Bob");
         var (annSocket, annPushes) = await bed.SocketAsync(ann);
         var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
 
@@ -73,8 +66,8 @@ public sealed class FriendEventTests : IAsyncLifetime
     [Fact]
     public async Task A_declined_request_leaves_neither_list_and_tells_the_sender()
     {
-        var ann = await Named("Ann");
-        var bob = await Named("Bob");
+        var ann = await bed.NamedPlayerAsync("Ann");
+        var bob = await bed.NamedPlayerAsync("Bob");
         var (annSocket, annPushes) = await bed.SocketAsync(ann);
         await bed.CallAsync(ann, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = bob.UserId, ["MSG"] = "hi" });
 
@@ -89,8 +82,8 @@ public sealed class FriendEventTests : IAsyncLifetime
     [Fact]
     public async Task A_relayed_rejection_carries_the_session_sender_whatever_the_request_claims()
     {
-        var ann = await Named("Ann");
-        var bob = await Named("Bob");
+        var ann = await bed.NamedPlayerAsync("Ann");
+        var bob = await bed.NamedPlayerAsync("Bob");
         var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
 
         await bed.CallAsync(ann, "SEND_SCRIPT_MESSAGE", new JsonObject
@@ -112,8 +105,8 @@ public sealed class FriendEventTests : IAsyncLifetime
     [Fact]
     public async Task A_player_is_found_by_name_listed_as_a_friend_shown_by_public_fields_and_invited_to_a_room()
     {
-        var ann = await Named("Ann");
-        var bob = await Named("Bob");
+        var ann = await bed.NamedPlayerAsync("Ann");
+        var bob = await bed.NamedPlayerAsync("Bob");
         var (bobSocket, bobPushes) = await bed.SocketAsync(bob);
         await bed.CallAsync(ann, "FRIEND_REQUEST_SEND", new JsonObject { ["PLAYER_ID"] = bob.UserId, ["MSG"] = "" });
 
@@ -162,8 +155,8 @@ public sealed class FriendEventTests : IAsyncLifetime
     [MemberData(nameof(Hostile))]
     public async Task A_hostile_request_is_refused_changes_no_list_and_pushes_nothing(string key, string payload)
     {
-        var player = await Named("Ann");
-        var other = await Named("Bob");
+        var player = await bed.NamedPlayerAsync("Ann");
+        var other = await bed.NamedPlayerAsync("Bob");
         var (socket, pushes) = await bed.SocketAsync(other);
         var before = await bed.StoredAsync(player.UserId) + await bed.StoredAsync(other.UserId);
 

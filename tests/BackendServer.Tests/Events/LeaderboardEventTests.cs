@@ -14,8 +14,7 @@ public sealed class LeaderboardEventTests : IAsyncLifetime
 
     private async Task<ISession> Played(string name, string type, string? difficulty = null)
     {
-        var player = await bed.PlayerAsync();
-        await bed.CallAsync(player, "CHECK_PLAYER_NAMES", new JsonObject { ["USERNAME"] = name });
+        var player = await bed.NamedPlayerAsync(name);
         var data = new JsonObject { ["MissionType"] = type, ["Success"] = true, ["IsMVP"] = false };
         if (difficulty is not null)
         {

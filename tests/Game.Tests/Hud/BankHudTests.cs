@@ -34,9 +34,7 @@ public class BankHudTests
     public void The_bank_vault_row_follows_the_outer_door_opening_then_the_inner_drill_then_prompts_to_collect()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         var index = MissionManager.Objectives!.FindIndex(o => o.Name == "OBJ_RobVault");
         new ActionStartObjective { ObjectiveIndex = index }.ExecuteAction();
         var objectives = ResourceManager.HudObjectivesInfoControlV2!;
@@ -96,9 +94,7 @@ public class BankHudTests
     public void The_health_and_armour_numbers_read_as_the_bar_does_through_a_hit_and_its_regeneration()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
         var bar = EngineObject.FindObjectOfType<HUDHealthControl>()!;
         var pair = EngineObject.FindObjectOfType<HealthAndArmorHUD>();

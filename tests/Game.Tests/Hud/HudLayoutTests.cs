@@ -25,9 +25,7 @@ public sealed class HudLayoutTests : IDisposable
     static void StartBank(int width, int height)
     {
         EngineSandbox.SetScreenSize(width, height);
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
     }
 
     [Theory]
@@ -62,6 +60,8 @@ public sealed class HudLayoutTests : IDisposable
         try
         {
             StartBank(width, height);
+            // The first objectives' icons slide in together from the right edge; the row is laid out once they have.
+            EngineSandbox.Tick(30, 0.1f);
             var ping = EngineObject.FindObjectOfType<PingCounter>()!;
             ping.ShowPing(999);
             EngineSandbox.Tick(2, 0.1f);

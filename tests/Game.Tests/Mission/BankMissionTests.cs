@@ -117,6 +117,10 @@ public class BankMissionTests
     {
         using var fixture = new SceneFixture();
         Engine.SceneManagement.Documents.SceneDocumentAssets.Register();
+        // A template takes its tags from the scenes it is placed in, which define them.
+        foreach (var scene in Directory.EnumerateFiles(Path.Combine(SceneFixture.ContentFolder(), "scenes"), "*.json"))
+            foreach (var tag in JObject.Parse(File.ReadAllText(scene))["tags"] ?? new JArray())
+                Tags.Add((string)tag!);
         var root = Path.Combine(SceneFixture.ContentFolder(), "resources");
         var names = Directory.EnumerateFiles(root, "*.prefab", SearchOption.AllDirectories)
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'))

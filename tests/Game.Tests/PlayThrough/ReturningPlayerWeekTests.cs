@@ -3,6 +3,7 @@ using Engine.InputSystem.Scripting;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Boot;
+using TestSupport;
 using static Enumerations;
 
 namespace Game.Tests.PlayThrough;
@@ -306,7 +307,10 @@ public sealed class ReturningPlayerWeekTests(ShippedContentServer server) : Retu
 
         // The challenge screen's leaderboard badge opens the board: the top rows as the backend ranks the week.
         Click("ChallengesButton", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.Challenge.Panel));
-        Click("Leaderboard", () => GameObject.Find("LeaderboardRow_1") is { activeInHierarchy: true });
+        static bool Ranked() => PopupController.Instance?.ActivePopup is LeaderboardPanel { TopPlayersList.Count: > 0 };
+        Click("Leaderboard", Ranked);
+        // The rows come with the board's reply from the backend's thread, which a busy machine may hold past a click's frames.
+        FramePump.AwaitingReplies(Step, 3000).Until(Ranked, "the leaderboard's rows");
         var board = Assert.IsType<LeaderboardPanel>(PopupController.Instance!.ActivePopup);
         var ranked = ledger.Week(week);
         Assert.NotEmpty(board.TopPlayersList);

@@ -47,6 +47,36 @@ public sealed class BankControls : IDisposable
 
     public PlayerContainer Player => ResourceManager.PlayerContainer!;
 
+    const int StickFinger = 7;
+    static readonly Vector2 StickCentre = new(200, 400);
+
+    /// <summary>The stick's way from the start to the street barrier: the camera looks along +x from the start, so the stick's up is +x and its right -z.</summary>
+    public static readonly Vector2 TowardBarrier = Vector2.Normalize(new Vector2(-0.69f, -1));
+
+    /// <summary>Runs from the start into the street barrier's cover and lets go there.</summary>
+    public static BankControls InBarrierCover()
+    {
+        var bed = new BankControls();
+        bed.HoldStick(TowardBarrier, 56);
+        bed.ReleaseStick(30);
+        return bed;
+    }
+
+    /// <summary>Puts a finger on the move stick's middle and pushes it toward <paramref name="stick"/> for the frames.</summary>
+    public void HoldStick(Vector2 stick, int frames)
+    {
+        Input.Touch(StickFinger, StickCentre);
+        Frames(1);
+        Input.Touch(StickFinger, StickCentre + stick * 200f);
+        Frames(frames);
+    }
+
+    public void ReleaseStick(int frames)
+    {
+        Input.Lift(StickFinger);
+        Frames(frames);
+    }
+
     public static void Frames(int count)
     {
         for (var i = 0; i < count; i++)

@@ -18,9 +18,7 @@ public sealed class CustomizeControlsTests
     public void The_controls_tab_opens_the_editor_on_the_players_hand_and_its_back_button_returns_to_the_controls_tab()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         GetDataControl.PlayerDataReceived = true;
         Data.Player.Settings.RightHanded = false;
         Press("NewPauseButton");

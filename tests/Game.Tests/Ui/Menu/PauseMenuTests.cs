@@ -11,9 +11,7 @@ public sealed class PauseMenuTests
 
     static void StartBankMission(SceneFixture fixture)
     {
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        Assert.True(EngineSandbox.RunUntil(() => !MissionManager.IntroInProgress, 300, 0.1f), "the intro ends");
+        SceneFixture.LoadBankPastItsIntro();
         EngineSandbox.Tick(20, Frame);
         Data.Player.Settings.EffectsVolume = 80;
     }
