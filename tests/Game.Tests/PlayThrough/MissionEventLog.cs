@@ -73,5 +73,8 @@ public sealed class MissionEventLog
 
     public bool Ended => ended;
 
+    /// <summary>Ends the log with why the play stopped before the mission ended.</summary>
+    public void Stopped(string why) => Add($"stopped: {why}");
+
     void Add(string line) => Lines.Add($"{frame} {line}");
 }

@@ -113,7 +113,10 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
 
     protected static HeistBot NewHeistBot() => new((InputSimulator)Input.source!);
 
-    /// <summary>Plays until the mission ends or the time is up; <paramref name="afterFrame"/> looks at each frame.</summary>
+    /// <summary>
+    /// Plays until the mission ends, the player tells that it can go no further (a stalled or lost heist: its story
+    /// ends the log) or the time is up; <paramref name="afterFrame"/> looks at each frame.
+    /// </summary>
     protected static MissionEventLog Play(IScriptedPlayer player, float seconds = HeistSeconds, Action<MissionEventLog>? afterFrame = null)
     {
         var log = new MissionEventLog();
@@ -123,6 +126,11 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
             Runtime.Tick(Step);
             log.Observe();
             afterFrame?.Invoke(log);
+            if (player.Failure is { } failure)
+            {
+                log.Stopped(failure);
+                break;
+            }
         }
         return log;
     }
