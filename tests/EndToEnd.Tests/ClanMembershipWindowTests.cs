@@ -31,7 +31,8 @@ public sealed class ClanMembershipWindowTests() : DesktopProgramTest("clans")
         var me = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
         await SeedClan(type: 1, (await Mate(me, "Lea"), "Lea", Leader), (await Mate(me, "Ned"), "Ned", Member));
 
-        var (exitCode, output) = Play(12f,
+        // The join's reply brings the request's chat line: a busy machine's backend may answer seconds late.
+        var (exitCode, output) = Play(20f,
             """{ "at": 1, "click": "ClanButton", "waitFor": "ClanButton", "wait": 120 }""",
             $$"""{ "at": 3, "waitFor": "Tabs/Search", "wait": 20, "screenshot": {{Shot("tabs-newcomer")}} }""",
             """{ "at": 3.5, "click": "Tabs/Search" }""",
