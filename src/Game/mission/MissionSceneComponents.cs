@@ -50,7 +50,7 @@ public static class MissionSceneComponents
         typeof(PlayerBulletHit), typeof(PlayerRagdollNew), typeof(PlayerInCar), typeof(PlayerInJail), typeof(HitArrowContainer), typeof(HudHitArrow),
         typeof(BloodOverlay), typeof(HUDHealthControl), typeof(HealthAndArmorHUD), typeof(RespawnScreen), typeof(FlashBangPostEffect), typeof(GasBombPostEffect),
         typeof(FlashLight), typeof(DistortionTearGass), typeof(CustomBlur), typeof(KillPostEffect), typeof(DeadPostEffect), typeof(PostProcessVolume), typeof(HealCompanion3DButton), typeof(InventoryServer), typeof(CharacterContainerServer),
-        typeof(AimServer), typeof(ServerPlayerReceiveInfo), typeof(IKControl), typeof(SwitchHands), typeof(SwitchHandsChangeSign), typeof(ElbowControl),
+        typeof(AimServer), typeof(ServerPlayerReceiveInfo), typeof(IKControl), typeof(SwitchHands), typeof(ElbowControl),
         typeof(IKControlEnemy), typeof(RecoilAnimation), typeof(RayBeamAim), typeof(RayBeamDotManipulate), typeof(LaserDustControl), typeof(HUDHealthbarEnemy),
         typeof(FixedJoint),
         typeof(PhotonTransformView), typeof(PhotonAnimatorView), typeof(PlayerServerBulletHit), typeof(SetLayerRecursive), typeof(Engine.Toolkit.AimIK.AimIK), typeof(ActionManager),

@@ -1,7 +1,7 @@
 using Engine.Animation;
 
 /// <summary>
-/// Switches the shooting hand: the weapon anchors move to the other hand and are mirrored, the animator blends to its
+/// Switches the shooting hand: the weapon mounts are mirrored across the body, the animator blends to its
 /// mirrored layers and the free hand's IK changes sides. The local player switches with the camera's side; a remote
 /// player on its "ChangeSide" call.
 /// </summary>
@@ -10,16 +10,13 @@ public class SwitchHands : Behaviour
     const string CrouchState = "Crouch";
     const string TemporaryParentName = "MagazineTmpParent";
 
-    public Transform? AimTransform;
-    public Transform? WeaponPositions;
+    /// <summary>The weapon mounts, mirrored across the body with the hand side.</summary>
+    public WeaponPositions? WeaponPositions;
     public bool RightHandPosition = true;
     public Transform? LeftArm;
     public Transform? LeftForeArm;
-    public Transform? LeftHand;
     public Transform? RightArm;
     public Transform? RightForeArm;
-    public Transform? RightHand;
-    public List<Transform> WeaponPositionsChildren = [];
     public float _mirrorGoal;
     public float _mirror;
     IKControl? _handIk;
@@ -37,9 +34,6 @@ public class SwitchHands : Behaviour
     protected override void Start()
     {
         _handIk = GetComponent<IKControl>();
-        WeaponPositionsChildren = WeaponPositions.Exists()
-            ? [.. WeaponPositions.GetComponentsInChildren<SwitchHandsChangeSign>().Select(sign => sign.transform)]
-            : [];
         _currentCameraSide = _prevCameraSide = Look.CameraSide.right;
         _player = GetComponent<PlayerContainer>();
         _playerServer = GetComponent<CharacterContainerServer>();
@@ -86,11 +80,6 @@ public class SwitchHands : Behaviour
         _animator.SetLayerWeight(5, 1f - _mirrorGoal);
         _animator.SetLayerWeight(6, weights * _mirrorGoal);
         _animator.SetLayerWeight(7, _mirrorGoal);
-        if (!WeaponPositions.Exists())
-            return;
-        WeaponPositions.localPosition += (Vector3.Zero - WeaponPositions.localPosition) * MathUtil.Clamp01(dt * 500f);
-        var rest = RightHandPosition ? Quaternion.Identity : Engine.Rotation.FromEuler(-180f, 0f, -180f);
-        WeaponPositions.localRotation = Engine.Rotation.Slerp(WeaponPositions.localRotation, rest, dt * 1000f);
     }
 
     public void SwitchHandsTrigger()
@@ -98,34 +87,17 @@ public class SwitchHands : Behaviour
         if (_animator.Exists() && _animator.GetCurrentAnimatorStateInfo(0).IsName(CrouchState) && !_animator.IsInTransition(0))
             _animator.Play(CrouchState, 0);
         RightHandPosition = !RightHandPosition;
-        SetRightHand();
-        SetLeftHand();
-        SetWeaponPosition();
+        TakeSide(!RightHandPosition);
         if (_currentWeapon.Exists())
             _currentWeapon.ChangeHandForMagazine();
     }
 
-    public void SetRightHand()
+    /// <summary>The weapons, their grips and magazines, the free hand's IK and the animator's mirror take the shooting hand's side.</summary>
+    void TakeSide(bool otherHand)
     {
-        if (RightHandPosition)
-            SetHand(RightHand, Vector3.Zero, Vector3.One, false, 0f);
-    }
-
-    public void SetLeftHand()
-    {
-        if (!RightHandPosition)
-            SetHand(LeftHand, new Vector3(0f, 180f, 0f), new Vector3(-1f, 1f, 1f), true, 1f);
-    }
-
-    void SetHand(Transform? hand, Vector3 aimAngles, Vector3 scale, bool rightHandIk, float mirrorGoal)
-    {
-        if (WeaponPositions.Exists() && hand.Exists())
-            WeaponPositions.SetParent(hand, true);
-        if (AimTransform.Exists())
-        {
-            AimTransform.localEulerAngles = aimAngles;
-            AimTransform.localScale = scale;
-        }
+        if (WeaponPositions.Exists())
+            WeaponPositions.HoldInOtherHand(otherHand);
+        var scale = otherHand ? new Vector3(-1f, 1f, 1f) : Vector3.One;
         foreach (var weapon in _weapons)
         {
             if (!weapon.Exists() || !weapon.LeftHandTransform.Exists())
@@ -136,8 +108,8 @@ public class SwitchHands : Behaviour
                 MirrorMagazineIkObject(weapon.MagazineIkObject.transform);
         }
         if (_handIk.Exists())
-            _handIk._rightHand = rightHandIk;
-        _mirrorGoal = mirrorGoal;
+            _handIk._rightHand = otherHand;
+        _mirrorGoal = otherHand ? 1f : 0f;
     }
 
     /// <summary>Mirrors the node across its parent's local x axis, by way of a mirrored temporary parent.</summary>
@@ -154,24 +126,4 @@ public class SwitchHands : Behaviour
         node.SetParent(parent, true);
         DestroyImmediate(temporary.gameObject);
     }
-
-    /// <summary>Each marked anchor is reflected across the plane of the anchors' up direction.</summary>
-    public void SetWeaponPosition()
-    {
-        if (!WeaponPositions.Exists())
-            return;
-        var n = WeaponPositions.up;
-        foreach (var node in WeaponPositionsChildren)
-        {
-            if (!node.Exists())
-                continue;
-            var local = node.localPosition;
-            node.localPosition = local with { Y = -local.Y };
-            var forward = Reflect(node.forward, n);
-            var up = Reflect(node.up, n);
-            node.rotation = Engine.Rotation.LookRotation(forward, up);
-        }
-    }
-
-    static Vector3 Reflect(Vector3 v, Vector3 n) => v - 2f * Vector3.Dot(v, n) * n;
 }

@@ -94,10 +94,11 @@ public class AimServer : Behaviour
         animator.SetFloat(_hash_Z_Walk, 0f);
     }
 
+    // Reckoned as the player's own program reckons his shots: from where his mount, not his hands, puts the muzzle.
     void UpdateRay(WeaponInterface weapon)
     {
-        var origin = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition.position : weapon.transform.position;
-        var toTarget = Target - weapon.transform.position;
+        var origin = weapon.ShotOrigin;
+        var toTarget = Target - weapon.Reckoned(weapon.transform.position);
         var direction = toTarget.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(toTarget);
         ShootingRay = new Ray(origin, direction);
     }

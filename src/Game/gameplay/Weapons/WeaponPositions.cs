@@ -9,6 +9,7 @@ public class WeaponPositions : Behaviour
 
     Vector3 _restOffset;
     Vector3 _torsoRest;
+    bool _otherHand;
 
     /// <summary>How far, in the world, the node draws its weapons from where their shots are reckoned.</summary>
     public Vector3 HeldShift => transform.parent is { } parent ? parent.TransformVector(transform.localPosition) : Vector3.Zero;
@@ -21,10 +22,22 @@ public class WeaponPositions : Behaviour
             _torsoRest = parent.InverseTransformPoint(Torso.position);
     }
 
+    /// <summary>Where the node rests in its parent: the drawn offset, across the body while the other hand shoots.</summary>
+    Vector3 Rest => _otherHand ? _restOffset with { X = -_restOffset.X } : _restOffset;
+
     /// <summary>Keeps the weapon where the arms can reach it, wherever this frame's pose put the torso.</summary>
     public void FollowTorso()
     {
         if (Torso.Exists() && transform.parent is { } parent)
-            transform.localPosition = _restOffset + parent.InverseTransformPoint(Torso.position) - _torsoRest;
+            transform.localPosition = Rest + parent.InverseTransformPoint(Torso.position) - _torsoRest;
+    }
+
+    /// <summary>Mirrors the whole hold across the body for the other shooting hand: the mounts and the drawn offset.</summary>
+    public void HoldInOtherHand(bool otherHand)
+    {
+        _otherHand = otherHand;
+        transform.localScale = otherHand ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        transform.localPosition = Rest;
+        FollowTorso();
     }
 }

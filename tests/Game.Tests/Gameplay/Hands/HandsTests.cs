@@ -93,48 +93,40 @@ public class HandsTests
     }
 
     [Fact]
-    public void Two_side_switches_bring_every_anchor_scale_and_magazine_node_back()
+    public void Two_side_switches_mirror_the_mounts_across_the_body_and_bring_every_mount_scale_and_magazine_node_back()
     {
         using var fixture = new SceneFixture();
         var (body, _, weapon) = RemoteBody();
         var root = body.transform;
-        Transform Node(string name, Transform parent, Vector3 position)
-        {
-            var node = new GameObject(name).transform;
-            node.SetParent(parent, false);
-            node.localPosition = position;
-            return node;
-        }
-        var right = Node("RightHand", root, new Vector3(0.2f, 1.2f, 0.3f));
-        var left = Node("LeftHand", root, new Vector3(-0.2f, 1.2f, 0.3f));
-        var positions = Node("WeaponPositions", right, Vector3.Zero);
-        var anchor = Node("Falcon_Position", positions, new Vector3(0.05f, 0.1f, 0.2f));
-        anchor.localRotation = Rotation.FromEuler(10f, 20f, 30f);
-        anchor.gameObject.AddComponent<SwitchHandsChangeSign>();
+        var positions = new GameObject("WeaponPositions").transform;
+        positions.SetParent(root, false);
+        positions.localPosition = new Vector3(-0.2f, 0.2f, -0.25f);
+        var mounts = positions.gameObject.AddComponent<WeaponPositions>();
+        var anchor = new GameObject("Falcon_Position").transform;
+        anchor.SetParent(positions, false);
+        anchor.localPosition = new Vector3(0.2f, 1.2f, 0.5f);
+        weapon.transform.SetParent(anchor, false);
         weapon.MagazineIkObject!.transform.localPosition = new Vector3(0.03f, -0.1f, 0.05f);
         weapon.MagazineIkObject.transform.localRotation = Rotation.FromEuler(-44f, -10f, 90f);
         var hands = root.gameObject.AddComponent<SwitchHands>();
-        hands.WeaponPositions = positions;
-        hands.AimTransform = positions;
-        hands.RightHand = right;
-        hands.LeftHand = left;
+        hands.WeaponPositions = mounts;
         var container = root.gameObject.AddComponent<CharacterContainerServer>();
         container.Inventory = body;
         EngineSandbox.Tick(1, Frame);
-        var before = (anchor.localPosition, anchor.localRotation, weapon.MagazineIkObject.transform.localPosition, weapon.MagazineIkObject.transform.localRotation);
+        var before = (weapon.transform.position, weapon.MagazineIkObject.transform.localPosition, weapon.MagazineIkObject.transform.localRotation);
 
         hands.SwitchHandsTrigger();
-        Assert.Same(left, positions.parent);
-        Assert.Equal(new Vector3(-1f, 1f, 1f), positions.localScale);
-        Assert.Equal(-0.1f, anchor.localPosition.Y, 4);
+        EngineSandbox.Tick(1, Frame);
+        Assert.True(Vector3.Distance(before.position with { X = -before.position.X }, weapon.transform.position) < 1e-4f, "the weapon is not held across the body");
+        Assert.True(Vector3.Dot(weapon.transform.forward, root.forward) > 0.999f, "the mirrored weapon points off the aim");
+        Assert.True(Vector3.Dot(weapon.transform.up, root.up) > 0.999f, "the mirrored weapon is upside down");
         hands.SwitchHandsTrigger();
+        EngineSandbox.Tick(1, Frame);
 
-        Assert.Same(right, positions.parent);
         Assert.Equal(Vector3.One, positions.localScale);
-        Assert.True(Vector3.Distance(before.Item1, anchor.localPosition) < 1e-4f);
-        Assert.True(MathF.Abs(Quaternion.Dot(before.Item2, anchor.localRotation)) > 0.9999f);
-        Assert.True(Vector3.Distance(before.Item3, weapon.MagazineIkObject.transform.localPosition) < 1e-4f);
-        Assert.True(MathF.Abs(Quaternion.Dot(before.Item4, weapon.MagazineIkObject.transform.localRotation)) > 0.9999f);
+        Assert.True(Vector3.Distance(before.position, weapon.transform.position) < 1e-4f);
+        Assert.True(Vector3.Distance(before.Item2, weapon.MagazineIkObject.transform.localPosition) < 1e-4f);
+        Assert.True(MathF.Abs(Quaternion.Dot(before.Item3, weapon.MagazineIkObject.transform.localRotation)) > 0.9999f);
         Assert.DoesNotContain(root.GetComponentsInChildren<Transform>(true), t => t.name == "MagazineTmpParent");
     }
 

@@ -3,12 +3,14 @@ using Engine;
 using Engine.Animation;
 using Game.Tests.Items;
 using Game.Tests.Weapons;
+using QuickType;
 
 namespace Game.Tests.Characters;
 
 /// <summary>The player holds each class of weapon in his hands, standing, aiming, walking and crouched in cover: the
 /// shooting hand on the grip, the other hand on the fore-grip (or the front rail's grip or laser), the muzzle along
-/// the aim; the drawn pose moves nothing of where shots are reckoned.</summary>
+/// the aim; the drawn pose moves nothing of where shots are reckoned. Another player's copy holds his the same way, in
+/// either hand.</summary>
 public sealed class HeldWeaponTests : IDisposable
 {
     const float Tolerance = 0.02f;
@@ -99,6 +101,55 @@ public sealed class HeldWeaponTests : IDisposable
         }
 
         Assert.True(Vector3.Distance(reckoned, projectile.position) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("Sidekick")]
+    [InlineData("Magnum")]
+    [InlineData("Falcon")]
+    [InlineData("Longshot")]
+    [InlineData("Bazooka")]
+    public void Another_players_copy_holds_the_weapon_in_both_hands_in_either_hand_as_the_player_does(string gun)
+    {
+        var player = EngineObject.Instantiate(Resources.Load<GameObject>(MPMatch.ServerPlayerTemplate)!);
+        player.GetComponent<InventoryServer>()!.SetLoadout(new ServerPlayerLoadout
+        {
+            PlayerId = "peer", Name = "Peer",
+            PrimaryWeapon = new ServerPlayerLoadoutPart { Name = gun }, SecondaryWeapon = new ServerPlayerLoadoutPart { Name = "Sidekick" },
+        }, "peer");
+        EngineSandbox.Tick(1, 0.02f);
+        var weapon = player.GetComponent<InventoryServer>()!.CurrentWeapon!;
+        var mount = weapon.transform.parent!;
+        var (animator, aim) = (player.GetComponent<Animator>()!, player.GetComponent<AimServer>()!);
+        var muzzle = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition! : weapon.transform;
+        var held = mount.localPosition + weapon.transform.InverseTransformPoint(muzzle.position);
+
+        foreach (var (pose, set) in new (string, Action)[]
+        {
+            ("idle", () => { }),
+            ("aim", aim.StartAim),
+            ("cover", () => animator.SetBool("Crouch", true)),
+            ("left-handed", player.GetComponent<ServerPlayerReceiveInfo>()!.ChangeSide),
+            ("left-handed standing", () => animator.SetBool("Crouch", false)),
+        })
+        {
+            set();
+            EngineSandbox.Tick(30, 0.02f);
+            var leftHanded = pose.StartsWith("left", StringComparison.Ordinal);
+            var hand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.LeftHand : HumanBodyBones.RightHand)!;
+            var freeHand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.RightHand : HumanBodyBones.LeftHand)!;
+            var off = Vector3.Distance(weapon.RightHandTransform!.position, hand.position);
+            Assert.True(off < Tolerance, $"{gun} {pose}: the shooting hand is {off:0.000} m off the grip");
+            var reach = Vector3.Distance(weapon.LeftHandTransform!.position, freeHand.position);
+            Assert.True(reach < ForeGripReach, $"{gun} {pose}: the free hand is {reach:0.000} m off the fore-grip");
+            Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f && Vector3.Dot(muzzle.up, player.transform.up) > 0.999f,
+                $"{gun} {pose}: the muzzle points off the aim");
+            // As on the player's own program: from where the mount alone puts the muzzle, on the shooting hand's side.
+            var shotOrigin = player.transform.TransformPoint(leftHanded ? held with { X = -held.X } : held);
+            Assert.True(Vector3.Distance(shotOrigin, weapon.ShotOrigin) < 1e-4f, $"{gun} {pose}: shots leave {Vector3.Distance(shotOrigin, weapon.ShotOrigin):0.000} m from where the mount puts the muzzle");
+            Assert.True(Vector3.Distance(shotOrigin, aim.ShootingRay.origin) < 1e-4f, $"{gun} {pose}: the copy's shots are reckoned from elsewhere");
+        }
+        Assert.Empty(weapons.Errors);
     }
 
     (GameObject Player, Transform Mount, WeaponInterface Weapon) Hold(string gun, string frontRail = "")
