@@ -11,7 +11,13 @@ public static class ServedDocuments
     {
         if (context.Content.GetText(path) is { } text && JsonNode.Parse(text) is JsonObject document)
             return document;
+        throw Missing(context, path, what);
+    }
+
+    /// <summary>Logs that the document is missing or broken and gives the refusal to answer with.</summary>
+    public static ApiException Missing(RpcContext context, string path, string what)
+    {
         context.Logger.LogError("Content document {Path} is missing or not a JSON object; no {What} can be served.", path, what);
-        throw ApiException.NotFound($"No {what} are available.");
+        return ApiException.NotFound($"No {what} are available.");
     }
 }
