@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using BackendServer.Events;
 using BackendServer.Json;
@@ -26,37 +25,31 @@ public static class RuntimeInForce
         static long[] Weeks(JsonNode? entries) => [.. (entries as JsonArray ?? []).OfType<JsonObject>().Select(w => w.Integer("Week")).OfType<long>()];
     }
 
-    // Clan reads, leaderboard replies, mission finishes and reward claims all ask; each text is parsed once. The
-    // runtime document is kept as an element, which concurrent requests may read and each served copy is made from.
-    static readonly DocumentReading<JsonElement?> Written = new(GetRuntimeDataEventHandler.RuntimeDataDocument,
-        text => JsonElement.Parse(text) is { ValueKind: JsonValueKind.Object } document ? document : null);
-
-    static readonly DocumentReading<RewardWeeks> Weeks = new(ProfileRules.MetaDataDocument, text => RewardWeeks.Of(JsonNode.Parse(text) as JsonObject));
+    // Clan reads, leaderboard replies and mission finishes all ask; the meta data's text is parsed once and only its weeks are kept.
+    static readonly DocumentReading<RewardWeeks> Weeks = new(text => RewardWeeks.Of(JsonNode.Parse(text) as JsonObject));
 
     /// <summary>The runtime document with its season and weeks in force; null when the content has none.</summary>
-    public static JsonObject? Document(RpcContext context)
-    {
-        if (Written.Of(context.Content) is not { } written)
-            return null;
-        var document = JsonObject.Create(written)!;
-        var weeks = WeeksOf(context);
-        foreach (var name in new[] { "Season", "Leaderboard", "ClanSettings" })
-            if (document[name] is JsonObject record)
-                document[name] = InForce(context, name, record, weeks);
-        return document;
-    }
+    public static JsonObject? Document(RpcContext context) =>
+        ServedDocuments.Find(context, GetRuntimeDataEventHandler.RuntimeDataDocument) is { } document ? InForce(context, document) : null;
 
     /// <summary>The runtime document with its season and weeks in force; a missing one is logged and answered as not found.</summary>
     public static JsonObject Require(RpcContext context, string what) =>
-        Document(context) ?? throw ServedDocuments.Missing(context, GetRuntimeDataEventHandler.RuntimeDataDocument, what);
+        InForce(context, ServedDocuments.Require(context, GetRuntimeDataEventHandler.RuntimeDataDocument, what));
 
     /// <summary>The runtime object <paramref name="name"/> in force; null when the content has none.</summary>
     public static JsonObject? Of(RpcContext context, string name) =>
-        Written.Of(context.Content) is { } written && written.TryGetProperty(name, out var record) && record.ValueKind == JsonValueKind.Object
-            ? InForce(context, name, JsonObject.Create(record)!, WeeksOf(context))
-            : null;
+        ServedDocuments.Find(context, GetRuntimeDataEventHandler.RuntimeDataDocument)?[name] is JsonObject written ? InForce(context, name, written, WeeksOf(context)) : null;
 
-    static RewardWeeks WeeksOf(RpcContext context) => Weeks.Of(context.Content) ?? RewardWeeks.Of(null);
+    static JsonObject InForce(RpcContext context, JsonObject document)
+    {
+        var weeks = WeeksOf(context);
+        foreach (var name in new[] { "Season", "Leaderboard", "ClanSettings" })
+            if (document[name] is JsonObject written)
+                document[name] = InForce(context, name, written, weeks);
+        return document;
+    }
+
+    static RewardWeeks WeeksOf(RpcContext context) => Weeks.Of(context.Content, ProfileRules.MetaDataDocument) ?? RewardWeeks.Of(null);
 
     static JsonObject InForce(RpcContext context, string name, JsonObject written, RewardWeeks weeks) => name switch
     {

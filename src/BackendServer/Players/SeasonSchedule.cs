@@ -20,7 +20,7 @@ public static class SeasonSchedule
     readonly record struct Season(long Number, int Days, int Weekday);
 
     // Every season read asks; the meta data's text is parsed once and only its seasons are kept.
-    static readonly DocumentReading<Season[]> Round = new(ProfileRules.MetaDataDocument, text => Seasons(JsonNode.Parse(text) as JsonObject));
+    static readonly DocumentReading<Season[]> Round = new(text => Seasons(JsonNode.Parse(text) as JsonObject));
 
     /// <summary>The season record in force on the server's clock; null when the runtime data holds none.</summary>
     public static JsonObject? Now(RpcContext context) => RuntimeInForce.Of(context, "Season");
@@ -28,7 +28,7 @@ public static class SeasonSchedule
     /// <summary>The season record in force on the server's clock on the schedule <paramref name="opening"/> opens.</summary>
     public static JsonObject InForce(RpcContext context, JsonObject opening)
     {
-        if (At(opening, Round.Of(context.Content) ?? [], context.Clock.GetUtcNow()) is { } record)
+        if (At(opening, Round.Of(context.Content, ProfileRules.MetaDataDocument) ?? [], context.Clock.GetUtcNow()) is { } record)
             return record;
         context.Logger.LogWarning("The season pass names no season with days to run; the runtime season is served as written.");
         return (JsonObject)opening.DeepClone();

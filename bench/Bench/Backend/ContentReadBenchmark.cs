@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Backend.Contracts;
 using BackendServer.Content;
 using BackendServer.Players;
@@ -12,14 +13,15 @@ using TestSupport;
 namespace Bench.Backend;
 
 /// <summary>
-/// What the requests that read the runtime settings pay for them against the shipped content: the clan week a clan
-/// read or a mission's reputation is counted in, the leaderboard period a reply or a mission finish is kept under, the
-/// whole runtime document in force, the season in force and one clan setting. Each read goes through the content
-/// library as a request does, so it pays whatever the library and its readers make it pay per call.
+/// What requests pay for the authored documents they read, against the shipped content: the clan week a clan read or a
+/// mission's reputation is counted in, the leaderboard period a reply or a mission finish is kept under, the whole
+/// runtime document in force, the season in force, one clan setting, the profile rules a profile save checks with and
+/// the meta data's card list a card grant looks up. Each read goes through the content library as a request does, so
+/// it pays whatever the library and its readers make it pay per call.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(ReadConfig))]
-public class RuntimeReadBenchmark
+public class ContentReadBenchmark
 {
     sealed class ReadConfig : ManualConfig
     {
@@ -51,4 +53,10 @@ public class RuntimeReadBenchmark
 
     [Benchmark]
     public long ClanSetting() => Clans.Setting(context, "CreateCost");
+
+    [Benchmark]
+    public long? ProfileRulesHealth() => ProfileRules.Load(context).HealthAt(20);
+
+    [Benchmark]
+    public int? MetaDataCards() => (ServedDocuments.Require(context, ProfileRules.MetaDataDocument, "cards")["AllCards"]?["Cards"] as JsonArray)?.Count;
 }
