@@ -59,6 +59,16 @@ public sealed class RuntimeInForceTests : IDisposable
     }
 
     [Fact]
+    public void A_runtime_document_that_is_no_object_names_no_settings()
+    {
+        File.WriteAllText(InContent(Runtime), "[1,2]");
+
+        Assert.Null(RuntimeInForce.Document(context));
+        Assert.Null(RuntimeInForce.Of(context, "ClanSettings"));
+        Assert.Null(SeasonSchedule.Now(context));
+    }
+
+    [Fact]
     public void Every_caller_gets_his_own_copy_to_change_even_at_once()
     {
         var untouched = RuntimeInForce.Document(context)!.ToJsonString();
