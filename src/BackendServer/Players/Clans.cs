@@ -125,7 +125,7 @@ public static class Clans
 
     /// <summary>A whole number of the runtime clan settings ("ClanSettings").</summary>
     public static long Setting(RpcContext context, string name) =>
-        context.Content.GetText(Events.GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?["ClanSettings"] is JsonObject settings
+        ServedDocuments.Find(context, Events.GetRuntimeDataEventHandler.RuntimeDataDocument)?["ClanSettings"] is JsonObject settings
             && settings.Integer(name) is { } value
             ? value
             : throw ApiException.NotFound($"The clan setting \"{name}\" is not available.");

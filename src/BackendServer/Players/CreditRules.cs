@@ -71,7 +71,7 @@ public sealed record CreditRules(string Field, Func<RpcContext, long> Cap, int P
 
     static JsonNode? Section(RpcContext context, string document, string? section)
     {
-        var root = context.Content.GetText(document) is { } text ? JsonNode.Parse(text) : null;
+        var root = ServedDocuments.Find(context, document);
         return section is null ? root : root?[section];
     }
 

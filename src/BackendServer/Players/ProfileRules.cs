@@ -22,7 +22,7 @@ public sealed class ProfileRules
 
     public static ProfileRules Load(RpcContext context) => new(
         ServedDocuments.Require(context, MetaDataDocument, "profile rules"),
-        context.Content.GetText(AttachmentDocument) is { } text && JsonNode.Parse(text) is JsonArray list ? list : []);
+        ServedDocuments.FindList(context, AttachmentDocument) ?? []);
 
     /// <summary>The base health raised by each level's percentage below <paramref name="level"/>, rounded half to even; none when a level is missing.</summary>
     public long? HealthAt(long level)

@@ -32,7 +32,7 @@ public static class RewardClaim
         var parts = claim?.Split('/') ?? [];
         var key = field == CreditRules.Cash ? "Cash" : "Diamonds";
         var weights = field == CreditRules.Cash ? "CashWeights" : "DiamondWeights";
-        var meta = Document(context, Meta);
+        var meta = ServedDocuments.Find(context, Meta);
         var runtime = RuntimeInForce.Document(context);
         var inForce = runtime?["Season"] as JsonObject;
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
@@ -109,8 +109,6 @@ public static class RewardClaim
         var cut = reason.IndexOf(" - ", StringComparison.Ordinal);
         return cut < 0 ? (reason, null) : (reason[..cut], reason[(cut + 3)..]);
     }
-
-    static JsonObject? Document(RpcContext context, string path) => context.Content.GetText(path) is { } text ? JsonNode.Parse(text) as JsonObject : null;
 
     static JsonObject? SeasonOf(JsonObject? meta, int number) =>
         (meta?["SeasonPass"]?["Seasons"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(s => s.Integer("SeasonNumber") == number);

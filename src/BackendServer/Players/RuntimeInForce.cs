@@ -17,9 +17,20 @@ public static class RuntimeInForce
 {
     const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
 
+    /// <summary>The weeks the rewards go round: the leaderboard's ("LeaderboardReward" "Weeks") and the clans' ("ClanRewards" "Reward").</summary>
+    public sealed record RewardWeeks(long[] Leaderboard, long[] Clan)
+    {
+        public static RewardWeeks Of(JsonObject? meta) => new(Weeks(meta?["LeaderboardReward"]?["Weeks"]), Weeks(meta?["ClanRewards"]?["Reward"]));
+
+        static long[] Weeks(JsonNode? entries) => [.. (entries as JsonArray ?? []).OfType<JsonObject>().Select(w => w.Integer("Week")).OfType<long>()];
+    }
+
+    // Clan reads, leaderboard replies and mission finishes all ask; the meta data's text is parsed once and only its weeks are kept.
+    static readonly DocumentReading<RewardWeeks> Weeks = new(text => RewardWeeks.Of(JsonNode.Parse(text) as JsonObject));
+
     /// <summary>The runtime document with its season and weeks in force; null when the content has none.</summary>
     public static JsonObject? Document(RpcContext context) =>
-        context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text) is JsonObject document ? InForce(context, document) : null;
+        ServedDocuments.Find(context, GetRuntimeDataEventHandler.RuntimeDataDocument) is { } document ? InForce(context, document) : null;
 
     /// <summary>The runtime document with its season and weeks in force; a missing one is logged and answered as not found.</summary>
     public static JsonObject Require(RpcContext context, string what) =>
@@ -27,37 +38,34 @@ public static class RuntimeInForce
 
     /// <summary>The runtime object <paramref name="name"/> in force; null when the content has none.</summary>
     public static JsonObject? Of(RpcContext context, string name) =>
-        context.Content.GetText(GetRuntimeDataEventHandler.RuntimeDataDocument) is { } text && JsonNode.Parse(text)?[name] is JsonObject written
-            ? InForce(context, name, written, Meta(context))
-            : null;
+        ServedDocuments.Find(context, GetRuntimeDataEventHandler.RuntimeDataDocument)?[name] is JsonObject written ? InForce(context, name, written, WeeksOf(context)) : null;
 
     static JsonObject InForce(RpcContext context, JsonObject document)
     {
-        var meta = Meta(context);
+        var weeks = WeeksOf(context);
         foreach (var name in new[] { "Season", "Leaderboard", "ClanSettings" })
             if (document[name] is JsonObject written)
-                document[name] = InForce(context, name, written, meta);
+                document[name] = InForce(context, name, written, weeks);
         return document;
     }
 
-    static JsonObject InForce(RpcContext context, string name, JsonObject written, JsonObject? meta) => name switch
+    static RewardWeeks WeeksOf(RpcContext context) => Weeks.Of(context.Content, ProfileRules.MetaDataDocument) ?? RewardWeeks.Of(null);
+
+    static JsonObject InForce(RpcContext context, string name, JsonObject written, RewardWeeks weeks) => name switch
     {
         "Season" => SeasonSchedule.InForce(context, written),
-        "Leaderboard" => Leaderboard(written, meta, context.Clock.GetUtcNow()),
-        "ClanSettings" => Clan(written, meta, context.Clock.GetUtcNow()),
+        "Leaderboard" => Leaderboard(written, weeks.Leaderboard, context.Clock.GetUtcNow()),
+        "ClanSettings" => Clan(written, weeks.Clan, context.Clock.GetUtcNow()),
         _ => written,
     };
 
-    static JsonObject? Meta(RpcContext context) => context.Content.GetText(ProfileRules.MetaDataDocument) is { } text ? JsonNode.Parse(text) as JsonObject : null;
-
     /// <summary>The leaderboard record in force at <paramref name="now"/>; as written when it names no period or start.</summary>
-    public static JsonObject Leaderboard(JsonObject written, JsonObject? meta, DateTimeOffset now)
+    public static JsonObject Leaderboard(JsonObject written, long[] weeks, DateTimeOffset now)
     {
         var served = (JsonObject)written.DeepClone();
         if (written.Integer("CurrentPartitionIndex") is not { } partition || ServerDates.Read(written.Text("Starts")) is not { } starts)
             return served;
         var term = new WeeklySchedule(partition, starts, WeeklySchedule.Week).At(now);
-        var weeks = Weeks(meta?["LeaderboardReward"]?["Weeks"]);
         var current = written.Integer("CurrentWeek") ?? partition;
         served["CurrentWeek"] = WeeklySchedule.Cycled(weeks, current, term.Steps);
         served["PreviousWeek"] = WeeklySchedule.Cycled(weeks, current, term.Steps - 1);
@@ -68,18 +76,16 @@ public static class RuntimeInForce
     }
 
     /// <summary>The clan settings with the reward week in force at <paramref name="now"/>; as written when they name no week or reset.</summary>
-    public static JsonObject Clan(JsonObject written, JsonObject? meta, DateTimeOffset now)
+    public static JsonObject Clan(JsonObject written, long[] weeks, DateTimeOffset now)
     {
         var served = (JsonObject)written.DeepClone();
         if (written.Integer("RewardWeek") is not { } week || ServerDates.Read(written.Text("NextResetDate")) is not { } reset)
             return served;
         var term = new WeeklySchedule(week, reset - WeeklySchedule.Week, WeeklySchedule.Week).At(now);
-        served["RewardWeek"] = WeeklySchedule.Cycled(Weeks(meta?["ClanRewards"]?["Reward"]), week, term.Steps);
+        served["RewardWeek"] = WeeklySchedule.Cycled(weeks, week, term.Steps);
         served["NextResetDate"] = Date(term.Ends);
         return served;
     }
-
-    static long[] Weeks(JsonNode? entries) => [.. (entries as JsonArray ?? []).OfType<JsonObject>().Select(w => w.Integer("Week")).OfType<long>()];
 
     static string Date(DateTimeOffset at) => at.UtcDateTime.ToString(DateFormat, CultureInfo.InvariantCulture);
 }

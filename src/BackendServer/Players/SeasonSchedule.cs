@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using BackendServer.Events;
 using BackendServer.Json;
 using BackendServer.Rpc;
 
@@ -20,14 +19,16 @@ public static class SeasonSchedule
 
     readonly record struct Season(long Number, int Days, int Weekday);
 
+    // Every season read asks; the meta data's text is parsed once and only its seasons are kept.
+    static readonly DocumentReading<Season[]> Round = new(text => Seasons(JsonNode.Parse(text) as JsonObject));
+
     /// <summary>The season record in force on the server's clock; null when the runtime data holds none.</summary>
-    public static JsonObject? Now(RpcContext context) =>
-        Document(context, GetRuntimeDataEventHandler.RuntimeDataDocument)?["Season"] is JsonObject opening ? InForce(context, opening) : null;
+    public static JsonObject? Now(RpcContext context) => RuntimeInForce.Of(context, "Season");
 
     /// <summary>The season record in force on the server's clock on the schedule <paramref name="opening"/> opens.</summary>
     public static JsonObject InForce(RpcContext context, JsonObject opening)
     {
-        if (At(opening, Document(context, ProfileRules.MetaDataDocument), context.Clock.GetUtcNow()) is { } record)
+        if (At(opening, Round.Of(context.Content, ProfileRules.MetaDataDocument) ?? [], context.Clock.GetUtcNow()) is { } record)
             return record;
         context.Logger.LogWarning("The season pass names no season with days to run; the runtime season is served as written.");
         return (JsonObject)opening.DeepClone();
@@ -57,15 +58,16 @@ public static class SeasonSchedule
     /// The season record in force at <paramref name="now"/> on the schedule <paramref name="opening"/> opens over the
     /// seasons of <paramref name="metaData"/>; null when it names no season with days to run.
     /// </summary>
-    public static JsonObject? At(JsonObject opening, JsonObject? metaData, DateTimeOffset now)
+    public static JsonObject? At(JsonObject opening, JsonObject? metaData, DateTimeOffset now) => At(opening, Seasons(metaData), now);
+
+    static JsonObject? At(JsonObject opening, Season[] seasons, DateTimeOffset now)
     {
-        var seasons = Seasons(metaData);
-        if (seasons.Count == 0)
+        if (seasons.Length == 0)
             return null;
         var first = seasons.Select((s, i) => (s, i)).FirstOrDefault(p => p.s.Number == opening.Integer("Current")).i;
         var counter = opening.Integer("Counter") ?? 1;
         var starts = ServerDates.Read(opening.Text("Starts")) ?? now;
-        Season SeasonAt(long k) => seasons[(int)(((first + k) % seasons.Count + seasons.Count) % seasons.Count)];
+        Season SeasonAt(long k) => seasons[(int)(((first + k) % seasons.Length + seasons.Length) % seasons.Length)];
         if (now < starts)
             return Record(opening, SeasonAt(0), SeasonAt(-1), counter, active: false, starts, starts);
         for (var k = 0L; ; k++)
@@ -103,10 +105,8 @@ public static class SeasonSchedule
     };
 
     // A season of no days would never end; it is left out of the round.
-    static List<Season> Seasons(JsonObject? meta) =>
+    static Season[] Seasons(JsonObject? meta) =>
         [.. (meta?["SeasonPass"]?["Seasons"] as JsonArray ?? []).OfType<JsonObject>()
             .Select(s => new Season(s.Integer("SeasonNumber") ?? 0, (int)Math.Clamp(s.Integer("DaysActive") ?? 0, 0, 3660), (int)(s.Integer("DayOfTheWeek") ?? Immediately)))
             .Where(s => s.Days > 0)];
-
-    static JsonObject? Document(RpcContext context, string path) => context.Content.GetText(path) is { } text ? JsonNode.Parse(text) as JsonObject : null;
 }

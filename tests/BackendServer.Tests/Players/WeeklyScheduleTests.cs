@@ -15,6 +15,7 @@ public sealed class WeeklyScheduleTests
 
     static readonly JsonObject Runtime = Shipped("config/runtime_data.json");
     static readonly JsonObject Meta = Shipped("config/meta_data.json");
+    static readonly RuntimeInForce.RewardWeeks Weeks = RuntimeInForce.RewardWeeks.Of(Meta);
 
     static DateTimeOffset At(string date) => DateTimeOffset.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
 
@@ -29,8 +30,8 @@ public sealed class WeeklyScheduleTests
     [InlineData("2026-01-04T12:00:00Z", "week 1 (last 4) period 1, 2025-12-29T00:00:00Z to 2026-01-05T00:00:00Z", "week 8 to 2026-01-05T00:00:00Z")]
     public void The_shipped_weeks_turn_each_monday_and_go_round_the_reward_weeks(string now, string leaderboard, string clan)
     {
-        var board = RuntimeInForce.Leaderboard(Runtime["Leaderboard"]!.AsObject(), Meta, At(now));
-        var settings = RuntimeInForce.Clan(Runtime["ClanSettings"]!.AsObject(), Meta, At(now));
+        var board = RuntimeInForce.Leaderboard(Runtime["Leaderboard"]!.AsObject(), Weeks.Leaderboard, At(now));
+        var settings = RuntimeInForce.Clan(Runtime["ClanSettings"]!.AsObject(), Weeks.Clan, At(now));
 
         Assert.Equal(leaderboard, $"week {board["CurrentWeek"]} (last {board["PreviousWeek"]}) period {board["CurrentPartitionIndex"]}, {board["Starts"]} to {board["Ends"]}");
         Assert.Equal(clan, $"week {settings["RewardWeek"]} to {settings["NextResetDate"]}");
@@ -53,7 +54,7 @@ public sealed class WeeklyScheduleTests
         var leaderboard = JsonNode.Parse("""{"ID":1,"CurrentWeek":2,"Starts":"soon"}""")!.AsObject();
         var clan = JsonNode.Parse("""{"NextResetDate":"2026-01-12T00:00:00Z","CreateCost":1000}""")!.AsObject();
 
-        Assert.Equal(leaderboard.ToJsonString(), RuntimeInForce.Leaderboard(leaderboard, Meta, At("2026-06-01T00:00:00Z")).ToJsonString());
-        Assert.Equal(clan.ToJsonString(), RuntimeInForce.Clan(clan, Meta, At("2026-06-01T00:00:00Z")).ToJsonString());
+        Assert.Equal(leaderboard.ToJsonString(), RuntimeInForce.Leaderboard(leaderboard, Weeks.Leaderboard, At("2026-06-01T00:00:00Z")).ToJsonString());
+        Assert.Equal(clan.ToJsonString(), RuntimeInForce.Clan(clan, Weeks.Clan, At("2026-06-01T00:00:00Z")).ToJsonString());
     }
 }

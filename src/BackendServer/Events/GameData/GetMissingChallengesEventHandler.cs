@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using BackendServer.Http;
 using BackendServer.Json;
+using BackendServer.Players;
 using BackendServer.Rpc;
 
 namespace BackendServer.Events;
@@ -41,7 +42,7 @@ public sealed class GetMissingChallengesEventHandler : IRpcHandler
 
     internal static IEnumerable<JsonObject> Challenges(RpcContext context)
     {
-        if (context.Content.GetText(MetaDataDocument) is { } text && JsonNode.Parse(text)?["Challenges"] is JsonArray challenges)
+        if (ServedDocuments.Find(context, MetaDataDocument)?["Challenges"] is JsonArray challenges)
             return challenges.OfType<JsonObject>();
         context.Logger.LogError("Content document {Path} has no \"Challenges\" list; no challenge can be handed out.", MetaDataDocument);
         throw ApiException.NotFound("No challenges are available.");
