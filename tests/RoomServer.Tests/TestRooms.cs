@@ -1,4 +1,3 @@
-using Platform.Rooms;
 using Platform.Rooms.Protocol;
 
 namespace RoomServer.Tests;

@@ -23,7 +23,7 @@ public static class PlatformOverlay
         get
         {
             if (canvas.Exists())
-                return canvas!;
+                return canvas;
             var go = new GameObject("PlatformOverlay");
             canvas = go.AddComponent<Canvas>();
             canvas.sortingOrder = SortingOrder;

@@ -98,7 +98,7 @@ public sealed class TextWebView : IWebView
     RectTransform Panel()
     {
         if (panel.Exists())
-            return panel!;
+            return panel;
         panel = PlatformOverlay.Panel("WebView", new Vector2(0.08f, 0.08f), new Vector2(0.92f, 0.92f), PlatformOverlay.PanelColor);
         title = PlatformOverlay.Label(panel.transform, "Title", "", 26, new Vector2(0.04f, 0.88f), new Vector2(0.86f, 0.98f), TextAnchor.MiddleLeft);
         body = PlatformOverlay.Label(panel.transform, "Text", "", 16, new Vector2(0.04f, 0.04f), new Vector2(0.96f, 0.86f), TextAnchor.UpperLeft);

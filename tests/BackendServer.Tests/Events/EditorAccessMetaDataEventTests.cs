@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Events;
 using BackendServer.Players;
 using BackendServer.Storage;
 using BackendServer.Tests.Support;

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Backend.Contracts;
 using Nakama;
 
 namespace BackendServer.Tests.Support;

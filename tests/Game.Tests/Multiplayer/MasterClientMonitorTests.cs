@@ -1,7 +1,6 @@
-extern alias rooms;
 using Engine;
 using Platform.Rooms;
-using rooms::RoomServer;
+using RoomServer;
 using static Game.Tests.Multiplayer.RoomBed;
 
 namespace Game.Tests.Multiplayer;

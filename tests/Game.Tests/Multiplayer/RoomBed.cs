@@ -1,11 +1,10 @@
-extern alias rooms;
 using System.Security.Cryptography;
 using Assets.DataModels;
 using Backend.Contracts;
 using Engine;
 using Game.Tests.Scene;
 using Platform.Rooms;
-using rooms::RoomServer;
+using RoomServer;
 
 namespace Game.Tests.Multiplayer;
 

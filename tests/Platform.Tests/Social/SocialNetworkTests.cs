@@ -1,4 +1,3 @@
-using Engine;
 using Newtonsoft.Json.Linq;
 using Platform.Sharing;
 using Platform.Social;

@@ -40,7 +40,7 @@ public partial class Look
     }
 
     // Read every frame, so a sight changed or a weapon switched while zoomed moves the camera at once.
-    void TakeZoomFactor() => ZoomFactor = SmallZoom && CurrentWeapon() is { } weapon && weapon.Scope.Exists() ? weapon.Scope!.ZoomFactor : 0f;
+    void TakeZoomFactor() => ZoomFactor = SmallZoom && CurrentWeapon() is { } weapon && weapon.Scope.Exists() ? weapon.Scope.ZoomFactor : 0f;
 
     /// <summary>A sniper weapon hides for its scope view (only here, the others still see it); other weapons show when zoomed.</summary>
     public void SetZoomAndWeaponState(int zoom)

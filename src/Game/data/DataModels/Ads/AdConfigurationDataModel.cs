@@ -105,7 +105,9 @@ public class AdConfigurationDataModel
 
     static void SaveMidnight()
     {
+        #pragma warning disable RS0030 // The stored ad reset time is on the device's clock.
         KeyValueStore.SetString(TimeKey, DateTime.Today.AddDays(1).ToString("o", CultureInfo.InvariantCulture));
+        #pragma warning restore RS0030
         KeyValueStore.Save();
     }
 
