@@ -6,8 +6,8 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Controls;
 
-/// <summary>The bank mission's scene with the player's settings chosen first, simulated fingers and keys, and the
-/// window's pointer source stood in by a UI simulator that also reports the key-map fingers.</summary>
+/// <summary>A shipped mission's scene (the bank's unless told) with the player's settings chosen first, simulated fingers
+/// and keys, and the window's pointer source stood in by a UI simulator that also reports the key-map fingers.</summary>
 public sealed class BankControls : IDisposable
 {
     public const float Step = 0.02f;
@@ -15,7 +15,7 @@ public sealed class BankControls : IDisposable
     readonly SceneFixture scene = new();
 
     public BankControls(Enumerations.ShootButton shoot = Enumerations.ShootButton.Right, bool rightHanded = true, int opacity = 60,
-        string? savedLayout = null)
+        string? savedLayout = null, int mission = 634, string sceneName = SceneFixture.BankScene)
     {
         Data.Player = new PlayerDataManager.PlayerData();
         Data.Player.Settings.ShootButton = shoot;
@@ -29,8 +29,8 @@ public sealed class BankControls : IDisposable
             KeyValueStore.SetString(ButtonLayout.StoreKey, savedLayout);
         Input = InputSimulator.Install();
         EventSystem.inputSource = new FingerPointers(new UIInputSimulator());
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", $"mission_{mission}.json")), clearArg: true);
+        SceneFixture.LoadShippedScene(5, sceneName);
         Frames(3);
         // The mission's intro is not what these tests look at: the HUD (the controls among it) shows as the intro's end shows it.
         MissionManager.IntroInProgress = false;
