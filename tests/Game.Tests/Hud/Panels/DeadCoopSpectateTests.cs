@@ -107,7 +107,7 @@ public sealed class DeadCoopSpectateTests : IDisposable
     }
 
     [Fact]
-    public void A_team_mate_brought_back_from_the_mvp_stage_draws_on_his_own_layers_again()
+    public void A_team_mate_brought_back_from_the_mvp_stage_is_on_his_own_layer_again()
     {
         var mate = LoadBank(coop: true, ("Rook", false))[0];
         var body = new GameObject("Body");
