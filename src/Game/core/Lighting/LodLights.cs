@@ -3,7 +3,7 @@ using Engine.Rendering;
 /// <summary>
 /// On the camera: real-time lights fade in within a horizontal radius of it and out beyond. The scene's lights are
 /// taken at start; lights that arrive later (a police car's light bar) carry a <see cref="LightLod"/> from their
-/// template and join when they start.
+/// template and join when they start. A light a light zone drives stays the zone's.
 /// </summary>
 public class LodLights : Behaviour
 {
@@ -18,11 +18,13 @@ public class LodLights : Behaviour
     protected override void Start()
     {
         m_Transform = transform;
+        // A light zone fades its light itself; two fades on one light would end wherever the last one left it.
+        var zoneLit = FindObjectsOfType<TriggerLightVolume>(true).Select(zone => zone._Light).ToHashSet();
         var lights = FindObjectsOfType<Light>();
         for (var i = lights.Length - 1; i >= 0; i--)
         {
             var light = lights[i];
-            if (!IsManageable(light))
+            if (!IsManageable(light) || zoneLit.Contains(light))
                 continue;
             var lod = light.GetComponent<LightLod>();
             // A template's light that started first has joined already, and its intensity is dark by now.

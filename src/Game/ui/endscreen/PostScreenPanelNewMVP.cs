@@ -46,6 +46,7 @@ public class PostScreenPanelNewMVP : Behaviour
     Camera? _mvpCamera;
     RectTransform? _canvasTransform;
     readonly List<GameObject?> _clearedObjects = [];
+    readonly List<(GameObject Node, int Layer)> _ownLayers = [];
 
     const int StageLayer = 22;
     static readonly Vector3 LookPlace = new(0f, 1.2f, 2.18f);
@@ -225,12 +226,21 @@ public class PostScreenPanelNewMVP : Behaviour
         }
     }
 
-    /// <summary>Shows again what <see cref="ClearScene"/> hid, for a player who goes back to watching the mission.</summary>
+    /// <summary>
+    /// Shows again what <see cref="ClearScene"/> hid, for a player who goes back to watching the mission; the crew's
+    /// bodies leave the stage's layer for their own.
+    /// </summary>
     public void RestoreScene()
     {
         foreach (var target in _clearedObjects)
             WidgetFill.Show(target, true);
         _clearedObjects.Clear();
+        foreach (var (node, layer) in _ownLayers)
+        {
+            if (node.Exists())
+                node.layer = layer;
+        }
+        _ownLayers.Clear();
     }
 
     // The stage: the team's players stand at its places under their names, and its camera takes over.
@@ -289,7 +299,7 @@ public class PostScreenPanelNewMVP : Behaviour
     }
 
     // A player's character on a stage place; the other players' bodies draw on the stage's own layer.
-    static void Stand(PlayerStatPoints player, Transform? place)
+    void Stand(PlayerStatPoints player, Transform? place)
     {
         if (!player.Character.Exists() || !place.Exists())
             return;
@@ -305,7 +315,13 @@ public class PostScreenPanelNewMVP : Behaviour
         if (player.PlayerID == Data.Player.PlayerID)
             return;
         foreach (var renderer in body.GetComponentsInChildren<Renderer>(true))
-            renderer.gameObject.layer = StageLayer;
+        {
+            var node = renderer.gameObject;
+            if (node.layer == StageLayer)
+                continue;
+            _ownLayers.Add((node, node.layer));
+            node.layer = StageLayer;
+        }
     }
 
     public void ShowStatus() => Play(SuccessStatusAnimator, "SuccessText_new");

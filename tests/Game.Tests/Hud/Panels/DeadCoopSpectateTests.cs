@@ -106,6 +106,28 @@ public sealed class DeadCoopSpectateTests : IDisposable
         Assert.False(MissionManager.MissionEnded);
     }
 
+    [Fact]
+    public void A_team_mate_brought_back_from_the_mvp_stage_is_on_his_own_layer_again()
+    {
+        var mate = LoadBank(coop: true, ("Rook", false))[0];
+        var body = new GameObject("Body");
+        body.transform.SetParent(mate.transform, false);
+        body.AddComponent<Engine.Rendering.MeshRenderer>();
+        body.layer = PlayerLayer;
+        PlayerGameplayStats.Instance!.AddOnePlayerStats("Rook", "u0", string.Empty, 2001, mate.gameObject, string.Empty);
+        for (var i = 0; i < MissionManager.Objectives!.Count; i++)
+            SyncGameState.SetObjectivesShort(i, Enumerations.ObjectiveStatus.Completed, 0);
+        Assert.True(EngineSandbox.RunUntil(() => EngineObject.FindObjectOfType<MVPPositions>().Exists(), 600, Frame), "the won heist brings up the stage");
+        Assert.NotEqual(PlayerLayer, body.layer);
+
+        EngineObject.FindObjectOfType<PostScreenPanelAds>(true)!.OnSpectateButton();
+
+        Assert.Equal(PlayerLayer, body.layer);
+        Assert.True(mate.gameObject.activeInHierarchy);
+    }
+
+    const int PlayerLayer = 23;
+
     static void Spectate(PostScreenPanelAds bar)
     {
         bar.SpectateButton!.GetComponent<Button>()!.onClick.Invoke();
