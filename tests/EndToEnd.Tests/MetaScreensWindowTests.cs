@@ -5,8 +5,8 @@ namespace EndToEnd.Tests;
 /// content/dev/scripts/meta_screens.json): a crate's reward screen, the shop, the season, the mail, the settings and
 /// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
 /// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, and the pass's
-/// offer. Each screenshot shows its own mark and no screen but its own shows it; they stay under
-/// TestResults/screens/meta/.
+/// offer, and a sound setting changed and found kept when the program starts again on the same data. Each screenshot
+/// shows its own mark and no screen but its own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
 {
@@ -27,6 +27,11 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     static readonly Mark FaceDownCard = new("the face-down card", 0.5, 0.42, 0.62, 0.68, Pixels.FaceDownCard);
 
+    static readonly Mark SoundTab = new("the chosen sound tab", 0.19, 0.185, 0.31, 0.24, Orange);
+
+    // Where the sound tab shows whether the other players are muted.
+    static readonly (double Left, double Top, double Right, double Bottom) MuteRow = (0.41, 0.45, 0.53, 0.5);
+
     // Each screenshot: the screen it shows and its mark. Shots of one screen may share what they show.
     static readonly (string Shot, string Screen, Mark Mark)[] Shots =
     [
@@ -43,19 +48,20 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("mail-read", "mail", new("the mail's claim button", 0.71, 0.885, 0.88, 0.95, Green)),
         ("gift-taken", "challenges", new("the taken gift's ad button", 0.085, 0.915, 0.16, 0.945, Blue, 300)),
         ("settings", "settings", new("the panel's buttons", 0.07, 0.81, 0.46, 0.87, Orange)),
+        ("settings-sound", "settings", SoundTab),
+        ("settings-changed", "settings", SoundTab),
+        ("settings-kept", "settings", SoundTab),
         ("leaderboard", "leaderboard", new("the close button", 0.86, 0.16, 0.9, 0.22, Red)),
     ];
 
     [Fact]
-    public void The_safehouse_leads_to_each_screen_between_heists_and_its_claims_and_purchases_go_through()
+    public void The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_and_a_restart_keeps_the_settings()
     {
-        var script = Path.Combine(TestSupport.RepositoryPaths.Content, "dev", "scripts", "meta_screens.json");
-        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
-        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("no active UI object", output, StringComparison.Ordinal);
+        var output = Play("meta_screens.json");
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'DD_FALCON'", output, StringComparison.Ordinal);
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_SKIP_SEASON_TIER'", output, StringComparison.Ordinal);
+        // The second start on the same saved data goes straight to the safehouse.
+        Play("meta_restart.json");
 
         // The script saves its screenshots beside the program; they are kept where a person can look at them.
         var shots = Shots.ToDictionary(s => s.Shot, s =>
@@ -72,5 +78,22 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
             Assert.True(counts[shot] > mark.Least, story);
             Assert.True(Shots.Where(s => s.Screen != screen).All(s => counts[s.Shot] < counts[shot] / 4), story);
         }
+
+        // The tap turns the mute's row over, and the restart finds it as it was left.
+        var (left, top, right, bottom) = MuteRow;
+        var turned = Pixels.Changed(shots["settings-sound"], shots["settings-changed"], left, top, right, bottom);
+        Assert.True(turned > 0.02, $"the mute's row did not change when tapped ({turned:P1} of it)");
+        var lost = Pixels.Changed(shots["settings-changed"], shots["settings-kept"], left, top, right, bottom);
+        Assert.True(lost < 0.005, $"the mute's row is not as it was left after the restart ({lost:P1} of it differs)");
+    }
+
+    // Plays one of the scripts of content/dev/scripts/ to its end without a fault and answers the program's output.
+    string Play(string script)
+    {
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", Path.Combine(TestSupport.RepositoryPaths.Content, "dev", "scripts", script));
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("no active UI object", output, StringComparison.Ordinal);
+        return output;
     }
 }
