@@ -4,8 +4,9 @@ namespace EndToEnd.Tests;
 /// The screens between heists in the window, reached by clicks from the safehouse as a player would (the script
 /// content/dev/scripts/meta_screens.json): a crate's reward screen, the shop, the season, the mail, the settings and
 /// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
-/// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, and the pass's
-/// offer, and a sound setting changed and found kept when the program starts again on the same data. Each screenshot
+/// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, the pass's offer, a
+/// vanity crate bought for its mask, which the character then wears in the safehouse, and a sound setting changed and
+/// found kept when the program starts again on the same data. Each screenshot
 /// shows its own mark and no screen but its own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
@@ -22,8 +23,13 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     static bool Blue(int r, int g, int b) => b > 150 && r < 90 && g is > 80 and < 140;
 
+    // The ears of the clown mask a newcomer wears.
+    static bool ClownEars(int r, int g, int b) => r > 180 && g is > 80 and < 170 && b < 80;
+
     // A mark: where it lies (fractions of the screen), its colour and the fewest pixels of it its screenshot shows.
     sealed record Mark(string What, double Left, double Top, double Right, double Bottom, Func<int, int, int, bool> Colour, int Least = 500);
+
+    static readonly Mark CrimeMap = new("the crime map button", 0.37, 0.46, 0.63, 0.59, Orange);
 
     static readonly Mark FaceDownCard = new("the face-down card", 0.5, 0.42, 0.62, 0.68, Pixels.FaceDownCard);
 
@@ -32,10 +38,14 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     // Where the sound tab shows whether the other players are muted.
     static readonly (double Left, double Top, double Right, double Bottom) MuteRow = (0.41, 0.45, 0.53, 0.5);
 
+    // Where the safehouse's character has his head.
+    static readonly (double Left, double Top, double Right, double Bottom) Head = (0.77, 0.13, 0.85, 0.22);
+
     // Each screenshot: the screen it shows and its mark. Shots of one screen may share what they show.
     static readonly (string Shot, string Screen, Mark Mark)[] Shots =
     [
-        ("safehouse", "safehouse", new("the crime map button", 0.37, 0.46, 0.63, 0.59, Orange)),
+        ("safehouse", "safehouse", CrimeMap),
+        ("dressed", "safehouse", CrimeMap),
         ("crate", "reward", FaceDownCard),
         ("mail-gift", "reward", FaceDownCard),
         ("shop", "shop", new("the chosen cash tab", 0.68, 0.21, 0.82, 0.26, Gold)),
@@ -46,6 +56,7 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("season-pass", "season", new("the pass popup's buy button", 0.24, 0.75, 0.41, 0.82, Orange)),
         ("mail", "mail", new("the unread tab", 0.17, 0.27, 0.32, 0.33, Orange)),
         ("mail-read", "mail", new("the mail's claim button", 0.71, 0.885, 0.88, 0.95, Green)),
+        ("mask", "mask", new("the chosen mask's equip button", 0.065, 0.69, 0.23, 0.77, Orange)),
         ("gift-taken", "challenges", new("the taken gift's ad button", 0.085, 0.915, 0.16, 0.945, Blue, 300)),
         ("settings", "settings", new("the panel's buttons", 0.07, 0.81, 0.46, 0.87, Orange)),
         ("settings-sound", "settings", SoundTab),
@@ -57,9 +68,16 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     [Fact]
     public void The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_and_a_restart_keeps_the_settings()
     {
+        // The mailed diamonds pay for the tier's skip and the vanity crate.
+        UseChangedContent(content =>
+        {
+            var seed = Path.Combine(content, "dev", "mail_seed.json");
+            File.WriteAllText(seed, File.ReadAllText(seed).Replace("\"type\": \"DIAMONDS\", \"amount\": 40,", "\"type\": \"DIAMONDS\", \"amount\": 200,", StringComparison.Ordinal));
+        });
         var output = Play("meta_screens.json");
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'DD_FALCON'", output, StringComparison.Ordinal);
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_SKIP_SEASON_TIER'", output, StringComparison.Ordinal);
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_CRATE_VANITY_1_DIAMONDS'", output, StringComparison.Ordinal);
         // The second start on the same saved data goes straight to the safehouse.
         Play("meta_restart.json");
 
@@ -79,6 +97,11 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
             Assert.True(Shots.Where(s => s.Screen != screen).All(s => counts[s.Shot] < counts[shot] / 4), story);
         }
 
+        // The character came into the safehouse in the clown mask and is back there in the new one.
+        var (headLeft, headTop, headRight, headBottom) = Head;
+        var (before, after) = (Pixels.Count(shots["safehouse"], headLeft, headTop, headRight, headBottom, ClownEars), Pixels.Count(shots["dressed"], headLeft, headTop, headRight, headBottom, ClownEars));
+        Assert.True(before > 60 && after < 15, $"pixels of the clown's ears: {before} before the new mask, {after} after it");
+
         // The tap turns the mute's row over, and the restart finds it as it was left.
         var (left, top, right, bottom) = MuteRow;
         var turned = Pixels.Changed(shots["settings-sound"], shots["settings-changed"], left, top, right, bottom);
@@ -90,7 +113,7 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     // Plays one of the scripts of content/dev/scripts/ to its end without a fault and answers the program's output.
     string Play(string script)
     {
-        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", Path.Combine(TestSupport.RepositoryPaths.Content, "dev", "scripts", script));
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", Path.Combine(contentFolder!, "dev", "scripts", script));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.DoesNotContain("no active UI object", output, StringComparison.Ordinal);
