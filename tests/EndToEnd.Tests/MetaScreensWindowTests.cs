@@ -6,8 +6,8 @@ namespace EndToEnd.Tests;
 /// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
 /// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, the pass's offer, a
 /// vanity crate bought for its mask, which the character then wears in the safehouse, and a sound setting changed and
-/// found kept when the program starts again on the same data. Each screenshot
-/// shows its own mark and no screen but its own shows it; they stay under TestResults/screens/meta/.
+/// found kept when the program starts again on the same data. Each screenshot shows its own mark and no screen but its
+/// own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
 {
