@@ -3,8 +3,11 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// The screens between heists in the window, reached by clicks from the safehouse as a player would (the script
 /// content/dev/scripts/meta_screens.json): a crate's reward screen, the shop, the season, the mail, the settings and
-/// the leaderboard. Each screenshot shows its screen's own mark and no other's; they stay under
-/// TestResults/screens/meta/.
+/// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
+/// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, the pass's offer, a
+/// vanity crate bought for its mask, which the character then wears in the safehouse, and a sound setting changed and
+/// found kept when the program starts again on the same data. Each screenshot shows its own mark and no screen but its
+/// own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
 {
@@ -14,41 +17,106 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     static bool Red(int r, int g, int b) => r > 180 && g < 80 && b < 80;
 
-    // Each screen's mark: where it lies (fractions of the screen) and its colour.
-    static readonly (string Screen, string Mark, double Left, double Top, double Right, double Bottom, Func<int, int, int, bool> Colour)[] Marks =
+    static bool Green(int r, int g, int b) => g > 140 && g > r + 70 && g > b + 50;
+
+    static bool BrightGreen(int r, int g, int b) => g > 180 && g > r + 80 && g > b + 80;
+
+    static bool Blue(int r, int g, int b) => b > 150 && r < 90 && g is > 80 and < 140;
+
+    // The ears of the clown mask a newcomer wears.
+    static bool ClownEars(int r, int g, int b) => r > 180 && g is > 80 and < 170 && b < 80;
+
+    // A mark: where it lies (fractions of the screen), its colour and the fewest pixels of it its screenshot shows.
+    sealed record Mark(string What, double Left, double Top, double Right, double Bottom, Func<int, int, int, bool> Colour, int Least = 500);
+
+    static readonly Mark CrimeMap = new("the crime map button", 0.37, 0.46, 0.63, 0.59, Orange);
+
+    static readonly Mark FaceDownCard = new("the face-down card", 0.5, 0.42, 0.62, 0.68, Pixels.FaceDownCard);
+
+    static readonly Mark SoundTab = new("the chosen sound tab", 0.19, 0.185, 0.31, 0.24, Orange);
+
+    // Where the sound tab shows whether the other players are muted.
+    static readonly (double Left, double Top, double Right, double Bottom) MuteRow = (0.41, 0.45, 0.53, 0.5);
+
+    // Where the safehouse's character has his head.
+    static readonly (double Left, double Top, double Right, double Bottom) Head = (0.77, 0.13, 0.85, 0.22);
+
+    // Each screenshot: the screen it shows and its mark. Shots of one screen may share what they show.
+    static readonly (string Shot, string Screen, Mark Mark)[] Shots =
     [
-        ("safehouse", "the crime map button", 0.37, 0.46, 0.63, 0.59, Orange),
-        ("crate", "the face-down card", 0.5, 0.42, 0.62, 0.68, Pixels.FaceDownCard),
-        ("shop", "the chosen cash tab", 0.68, 0.21, 0.82, 0.26, Gold),
-        ("season", "the pass button", 0.21, 0.87, 0.41, 0.95, Orange),
-        ("mail", "the unread tab", 0.17, 0.27, 0.32, 0.33, Orange),
-        ("settings", "the panel's buttons", 0.07, 0.81, 0.46, 0.87, Orange),
-        ("leaderboard", "the close button", 0.86, 0.16, 0.9, 0.22, Red),
+        ("safehouse", "safehouse", CrimeMap),
+        ("dressed", "safehouse", CrimeMap),
+        ("crate", "reward", FaceDownCard),
+        ("mail-gift", "reward", FaceDownCard),
+        ("shop", "shop", new("the chosen cash tab", 0.68, 0.21, 0.82, 0.26, Gold)),
+        ("deal-bought", "shop", new("the bought deal's restock button", 0.42, 0.73, 0.58, 0.78, Blue)),
+        ("season", "season", new("the pass button", 0.21, 0.87, 0.41, 0.95, Orange)),
+        ("season-skip", "season", new("the skip popup's price", 0.42, 0.63, 0.58, 0.69, Orange)),
+        ("season-tier", "season", new("the claimed tier's tick", 0.455, 0.64, 0.49, 0.68, BrightGreen, 80)),
+        ("season-pass", "season", new("the pass popup's buy button", 0.24, 0.75, 0.41, 0.82, Orange)),
+        ("mail", "mail", new("the unread tab", 0.17, 0.27, 0.32, 0.33, Orange)),
+        ("mail-read", "mail", new("the mail's claim button", 0.71, 0.885, 0.88, 0.95, Green)),
+        ("mask", "mask", new("the chosen mask's equip button", 0.065, 0.69, 0.23, 0.77, Orange)),
+        ("gift-taken", "challenges", new("the taken gift's ad button", 0.085, 0.915, 0.16, 0.945, Blue, 300)),
+        ("settings", "settings", new("the panel's buttons", 0.07, 0.81, 0.46, 0.87, Orange)),
+        ("settings-sound", "settings", SoundTab),
+        ("settings-changed", "settings", SoundTab),
+        ("settings-kept", "settings", SoundTab),
+        ("leaderboard", "leaderboard", new("the close button", 0.86, 0.16, 0.9, 0.22, Red)),
     ];
 
     [Fact]
-    public void The_safehouse_leads_to_each_screen_between_heists_and_back()
+    public void The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_and_a_restart_keeps_the_settings()
     {
-        var script = Path.Combine(TestSupport.RepositoryPaths.Content, "dev", "scripts", "meta_screens.json");
-        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
+        // The mailed diamonds pay for the tier's skip and the vanity crate.
+        UseChangedContent(content =>
+        {
+            var seed = Path.Combine(content, "dev", "mail_seed.json");
+            File.WriteAllText(seed, File.ReadAllText(seed).Replace("\"type\": \"DIAMONDS\", \"amount\": 40,", "\"type\": \"DIAMONDS\", \"amount\": 200,", StringComparison.Ordinal));
+        });
+        var output = Play("meta_screens.json");
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'DD_FALCON'", output, StringComparison.Ordinal);
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_SKIP_SEASON_TIER'", output, StringComparison.Ordinal);
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_CRATE_VANITY_1_DIAMONDS'", output, StringComparison.Ordinal);
+        // The second start on the same saved data goes straight to the safehouse.
+        Play("meta_restart.json");
+
+        // The script saves its screenshots beside the program; they are kept where a person can look at them.
+        var shots = Shots.ToDictionary(s => s.Shot, s =>
+        {
+            var kept = ScreenPath("meta", s.Shot);
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.Copy(Path.Combine(folder, s.Shot + ".png"), kept, overwrite: true);
+            return Screen("meta", s.Shot);
+        });
+        foreach (var (shot, screen, mark) in Shots)
+        {
+            var counts = Shots.ToDictionary(s => s.Shot, s => Pixels.Count(shots[s.Shot], mark.Left, mark.Top, mark.Right, mark.Bottom, mark.Colour));
+            var story = $"pixels of {mark.What}: " + string.Join(", ", counts.Select(c => $"{c.Value} on the {c.Key}"));
+            Assert.True(counts[shot] > mark.Least, story);
+            Assert.True(Shots.Where(s => s.Screen != screen).All(s => counts[s.Shot] < counts[shot] / 4), story);
+        }
+
+        // The character came into the safehouse in the clown mask and is back there in the new one.
+        var (headLeft, headTop, headRight, headBottom) = Head;
+        var (before, after) = (Pixels.Count(shots["safehouse"], headLeft, headTop, headRight, headBottom, ClownEars), Pixels.Count(shots["dressed"], headLeft, headTop, headRight, headBottom, ClownEars));
+        Assert.True(before > 60 && after < 15, $"pixels of the clown's ears: {before} before the new mask, {after} after it");
+
+        // The tap turns the mute's row over, and the restart finds it as it was left.
+        var (left, top, right, bottom) = MuteRow;
+        var turned = Pixels.Changed(shots["settings-sound"], shots["settings-changed"], left, top, right, bottom);
+        Assert.True(turned > 0.02, $"the mute's row did not change when tapped ({turned:P1} of it)");
+        var lost = Pixels.Changed(shots["settings-changed"], shots["settings-kept"], left, top, right, bottom);
+        Assert.True(lost < 0.005, $"the mute's row is not as it was left after the restart ({lost:P1} of it differs)");
+    }
+
+    // Plays one of the scripts of content/dev/scripts/ to its end without a fault and answers the program's output.
+    string Play(string script)
+    {
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", Path.Combine(contentFolder!, "dev", "scripts", script));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.DoesNotContain("no active UI object", output, StringComparison.Ordinal);
-
-        // The script saves its screenshots beside the program; they are kept where a person can look at them.
-        var shots = Marks.ToDictionary(m => m.Screen, m =>
-        {
-            var kept = ScreenPath("meta", m.Screen);
-            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-            File.Copy(Path.Combine(folder, m.Screen + ".png"), kept, overwrite: true);
-            return Screen("meta", m.Screen);
-        });
-        foreach (var (screen, mark, left, top, right, bottom, colour) in Marks)
-        {
-            var counts = shots.ToDictionary(s => s.Key, s => Pixels.Count(s.Value, left, top, right, bottom, colour));
-            var story = $"pixels of {mark}: " + string.Join(", ", counts.Select(c => $"{c.Value} on the {c.Key}"));
-            Assert.True(counts[screen] > 500, story);
-            Assert.True(counts.Where(c => c.Key != screen).All(c => c.Value < counts[screen] / 4), story);
-        }
+        return output;
     }
 }
