@@ -47,6 +47,24 @@ public sealed class ObjectiveIconRowTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_that_nothing_changes_in_allocates_nothing_per_frame(bool hasObjectives)
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.Objectives = hasObjectives ? [new MissionObjective("a", "first") { UnlimitedTime = true, Status = Enumerations.ObjectiveStatus.Active }] : null;
+        Row();
+        EngineSandbox.Tick(200, Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EngineSandbox.Tick(10, Frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        MissionManager.Objectives = null;
+    }
+
+    [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(75.4f, "01:15")]
     [InlineData(600f, "10:00")]
