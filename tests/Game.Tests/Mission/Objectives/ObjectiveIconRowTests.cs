@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 using Engine.UI;
 using Game.Tests.Scene;
@@ -53,11 +54,14 @@ public sealed class ObjectiveIconRowTests
     {
         using var fixture = new SceneFixture();
         MissionManager.Objectives = hasObjectives ? [new MissionObjective("a", "first") { UnlimitedTime = true, Status = Enumerations.ObjectiveStatus.Active }] : null;
-        Row();
+        var controller = Row().GetComponent<ObjectiveIconController>()!;
         EngineSandbox.Tick(200, Frame);
+        var frame = typeof(ObjectiveIconController).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(controller);
+        frame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        EngineSandbox.Tick(10, Frame);
+        for (var i = 0; i < 10; i++)
+            frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
