@@ -349,6 +349,30 @@ public sealed class DrawListTests : UITest
         Assert.Equal(300, centre.Y, 1);
     }
 
+    [Fact]
+    public void World_sprites_sort_far_to_near_each_frame_without_allocating()
+    {
+        var camera = new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0, 0, 100, 100), new Vector2(0.5f))!;
+        var near = new GameObject("Near").AddComponent<SpriteRenderer>();
+        var far = new GameObject("Far").AddComponent<SpriteRenderer>();
+        (near.sprite, far.sprite) = (sprite, sprite);
+        near.color = Color.red;
+        far.transform.position = new Vector3(0, 0, 20);
+        Tick();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            UIDrawList.Build();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var vertices = UIDrawList.batches[0].vertices;
+        Assert.Equal(12, vertices.Length);
+        Assert.Equal((Color32)Color.red, vertices[6].color);
+    }
+
     sealed class MarkCorners : BaseMeshEffect
     {
         public override void ModifyMesh(UIMesh mesh)

@@ -91,16 +91,22 @@ public sealed class CanvasBatch
         version++;
         if (camera is null)
             return;
-        var cameraPosition = camera.transform.position;
-        sprites.Sort((a, b) =>
-        {
-            var order = a.sortingOrder.CompareTo(b.sortingOrder);
-            return order != 0
-                ? order
-                : Vector3.DistanceSquared(b.transform.position, cameraPosition).CompareTo(Vector3.DistanceSquared(a.transform.position, cameraPosition));
-        });
+        sortFrom = camera.transform.position;
+        sprites.Sort(byOrderThenFarToNear ??= ByOrderThenFarToNear);
         foreach (var renderer in sprites)
             AppendSprite(renderer, camera);
+    }
+
+    // The sort's comparison is made once and reads the camera position from a field: a frame's sort allocates nothing.
+    Vector3 sortFrom;
+    Comparison<SpriteRenderer>? byOrderThenFarToNear;
+
+    int ByOrderThenFarToNear(SpriteRenderer a, SpriteRenderer b)
+    {
+        var order = a.sortingOrder.CompareTo(b.sortingOrder);
+        return order != 0
+            ? order
+            : Vector3.DistanceSquared(b.transform.position, sortFrom).CompareTo(Vector3.DistanceSquared(a.transform.position, sortFrom));
     }
 
     void Clear()

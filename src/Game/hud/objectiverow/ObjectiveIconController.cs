@@ -33,7 +33,9 @@ public class ObjectiveIconController : Behaviour
 
     void FollowObjectives(ObjectiveIconsParent row)
     {
-        var objectives = MissionManager.Objectives ?? [];
+        // No stand-in list when there are none: this runs every frame.
+        if (MissionManager.Objectives is not { } objectives)
+            return;
         for (var i = 0; i < objectives.Count && i < PreviousStatuses.Count; i++)
         {
             var objective = objectives[i];

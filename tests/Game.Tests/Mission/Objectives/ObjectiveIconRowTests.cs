@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 using Engine.UI;
 using Game.Tests.Scene;
@@ -43,6 +44,27 @@ public sealed class ObjectiveIconRowTests
         Assert.Equal(2, row.CurrentIcons.Count);
         Assert.True(EngineSandbox.RunUntil(() => row.CurrentIcons.Count == 1, 60, Frame), "the completed icon fades and leaves");
         Assert.Same(MissionManager.Objectives[1], row.CurrentIcons[0].GetComponent<ObjectiveIcon>()!.ID);
+        MissionManager.Objectives = null;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_that_nothing_changes_in_allocates_nothing_per_frame(bool hasObjectives)
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.Objectives = hasObjectives ? [new MissionObjective("a", "first") { UnlimitedTime = true, Status = Enumerations.ObjectiveStatus.Active }] : null;
+        var controller = Row().GetComponent<ObjectiveIconController>()!;
+        EngineSandbox.Tick(200, Frame);
+        var frame = typeof(ObjectiveIconController).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(controller);
+        frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
         MissionManager.Objectives = null;
     }
 
