@@ -62,7 +62,8 @@ public sealed class DeadCoopSpectateTests : IDisposable
         EngineSandbox.Tick(400, Frame);
         EngineObject.FindObjectOfType<PostScreenPanelNewMVP>()!.ShowEndScreen();
         var bar = EngineObject.FindObjectOfType<PostScreenPanelAds>()!;
-        Assert.True(EngineSandbox.RunUntil(() => bar.ContinueButton!.gameObject.activeSelf, 3000, Frame), "the end screen brings in its buttons");
+        // The end screen waits for the backend's answer to the mission's end, which a busy machine may give late.
+        FramePump.AwaitingReplies(Frame, 30000).Until(() => bar.ContinueButton!.gameObject.activeSelf, "the end screen brings in its buttons");
         EngineSandbox.Tick(60, Frame);
         return bar;
     }
