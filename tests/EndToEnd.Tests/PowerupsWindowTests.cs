@@ -12,7 +12,7 @@ public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
     protected override bool RealTime => true;
 
     [Fact]
-    public void A_power_up_bought_before_a_heist_is_saved_in_the_profile_and_the_next_one_costs_the_next_step()
+    public void A_power_up_bought_before_a_heist_is_kept_by_the_server_and_the_next_one_costs_the_next_step()
     {
         const string test = "purchases";
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
@@ -38,7 +38,7 @@ public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.Contains("bought VG_POWERUP_DAMAGE for 5 PlayerDiamonds: True.", output, StringComparison.Ordinal);
-        Assert.Contains("updated by ShopControl ->  VirtualGoodResponsePowerupCallback(VirtualGoodResponse virtualGoodResponse): Powerups.", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("REMOVED POWERUP FROM PLAYER", output, StringComparison.Ordinal);
+        // The server keeps the bought power-up in the purchase itself; the device saves no list of its own.
+        Assert.DoesNotContain("updated by ShopControl", output, StringComparison.Ordinal);
     }
 }
