@@ -106,7 +106,7 @@ public sealed class PowerupsPopupTests : IDisposable
         ShippedMenuBed.Settle();
 
         // The power-ups popup fading out frees the controller's slot; the need-diamonds popup stays on screen.
-        Assert.True(GameObject.Find("NeedDiamondsParent")?.GetComponent<PopupBase>()?.IsActive);
+        Assert.True(GameObject.Find("NeedDiamondsParent")?.GetComponent<NeedDiamondsPanel>()?.IsActive);
         Assert.Empty(Data.Player.Powerups!);
         PopupController.Instance!.HideAll();
         ShippedMenuBed.Settle();
