@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using BackendServer.Storage;
+
 namespace EndToEnd.Tests;
 
 /// <summary>
@@ -12,7 +15,7 @@ public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
     protected override bool RealTime => true;
 
     [Fact]
-    public void A_power_up_bought_before_a_heist_is_saved_in_the_profile_and_the_next_one_costs_the_next_step()
+    public void A_power_up_bought_before_a_heist_is_kept_by_the_server_and_the_next_one_costs_the_next_step()
     {
         const string test = "purchases";
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
@@ -38,7 +41,41 @@ public sealed class PowerupsWindowTests() : DesktopProgramTest("powerups")
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
         Assert.Contains("bought VG_POWERUP_DAMAGE for 5 PlayerDiamonds: True.", output, StringComparison.Ordinal);
-        Assert.Contains("updated by ShopControl ->  VirtualGoodResponsePowerupCallback(VirtualGoodResponse virtualGoodResponse): Powerups.", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("REMOVED POWERUP FROM PLAYER", output, StringComparison.Ordinal);
+        // The server keeps the bought power-up in the purchase itself; the device saves no list of its own.
+        Assert.DoesNotContain("updated by ShopControl", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_multiplayer_panels_boost_opens_the_power_ups_popup_for_the_match()
+    {
+        const string test = "purchases";
+        string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(test, name));
+        var (firstExit, first) = Run("--width", "1280", "--height", "720", "--script", WriteScript(test, 1f / 30f, 8f, [.. TutorialSkip.Events], []));
+        Assert.True(firstExit == 0, $"exit code {firstExit}\n{first}");
+        // The crime map's multiplayer button opens at the second region.
+        await MoveToSecondRegionAsync(LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log"))));
+        var script = WriteScript(test, 1f / 30f, 16f,
+            [
+                """{ "at": 1, "click": "CrimeMapButton", "waitFor": "CrimeMapButton", "wait": 120 }""",
+                // A tap on the sea beside the map closes the mission panel it opens with, which covers the multiplayer button.
+                """{ "at": 4.5, "touch": [150, 420] }""",
+                """{ "at": 6, "click": "MPButton", "waitFor": "MPButton", "wait": 20 }""",
+                $$"""{ "at": 8, "waitFor": "MultiplayerMissionPanel/EnabledButtons/FindCrew/FindCrewPowerups", "wait": 10, "screenshot": {{Shot("mp-panel")}} }""",
+                """{ "at": 9, "click": "MultiplayerMissionPanel/EnabledButtons/FindCrew/FindCrewPowerups", "waitFor": "MultiplayerMissionPanel/EnabledButtons/FindCrew/FindCrewPowerups", "wait": 10 }""",
+                $$"""{ "at": 11, "waitFor": "PowerUpsPopup/Content/PowerupsStartButton", "wait": 10, "screenshot": {{Shot("mp-powerups-popup")}} }""",
+            ], []);
+        var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        Assert.DoesNotContain("did not come within", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("no active UI object named", output, StringComparison.Ordinal);
+    }
+
+    // Written while the program is not running, as the server's rank-up would leave the profile.
+    async Task MoveToSecondRegionAsync(string account)
+    {
+        await using var store = new SqlBackendStore(new SqliteDialect(Path.Combine(folder, "data", "backend")), TimeProvider.System);
+        var profile = JsonNode.Parse((await store.ReadDocumentAsync(account, "player", "profile", CancellationToken.None))!.Value)!;
+        profile["Region"] = 2;
+        await store.WriteDocumentAsync(account, "player", "profile", profile.ToJsonString(), CancellationToken.None);
     }
 }

@@ -61,7 +61,7 @@ public static class UiSceneComponents
         typeof(TutorialExtensionCrate), typeof(TutorialPopupPanelMenu), typeof(TutorialPopupPanelCrimeMap), typeof(MainNavigation),
         typeof(MainNavigationButton), typeof(ShopNavigation), typeof(ShopNavigationButton),
         typeof(UINotification), typeof(UINotificationControl),
-        typeof(ShopControl), typeof(NeededCashPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript), typeof(PurchaseMPSpot),
+        typeof(ShopControl), typeof(NeededCashPanel), typeof(NeedDiamondsPanel), typeof(PowerupsPanel), typeof(PowerupButton), typeof(DiamondCostScript), typeof(PurchaseMPSpot),
         typeof(SharePanel), typeof(ShareButton), typeof(FBButton), typeof(FacebookPanel),
         typeof(UpdateWindow), typeof(HelpshiftControl),
         typeof(SnapScrollRect), typeof(FeaturedItem),

@@ -124,7 +124,7 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
     [InlineData(0, 2, true)]
     [InlineData(2, 0, true)]
     [InlineData(3, 0, false)]
-    public async Task A_power_up_costs_the_step_of_the_power_ups_the_profile_holds_whatever_step_the_device_names(int held, int claimed, bool bought)
+    public async Task A_power_up_costs_the_step_of_the_power_ups_the_profile_holds_and_the_server_adds_it_in_the_same_write(int held, int claimed, bool bought)
     {
         const string good = "VG_POWERUP_DAMAGE";
         var player = await PlayerAsync(1, 0, 100);
@@ -134,6 +134,11 @@ public sealed class BuyVirtualGoodEventTests : IAsyncLifetime
 
         var price = bought ? (long)Good(good)["cost"]![held]! : 0;
         Assert.Equal((bought, 100 - price), ((bool)reply["PurchaseSuccess"]!, (long)reply["PlayerDiamonds"]!));
+        var stored = (JsonArray)(await bed.ProfileAsync(player.UserId))["Powerups"]!;
+        Assert.Equal(bought ? held + 1 : held, stored.Count);
+        Assert.Equal(bought ? stored.ToJsonString() : null, reply["Powerups"]?.ToJsonString());
+        if (bought)
+            Assert.Equal((good, "DMG_Bonus", 1L), ((string)stored[^1]!["ShortCode"]!, (string)stored[^1]!["Type"]!, (long)stored[^1]!["Bonus"]!));
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public sealed class PlayerEventTests : IAsyncLifetime
         Assert.Equal(player.UserId, (string)profile["PlayerID"]!);
     }
 
+    [Theory]
+    // The power-ups a heist used up are emptied by the device; only their purchase adds one, and a batch adding one is refused whole.
+    [InlineData("[]", true)]
+    [InlineData("""[{"ShortCode":"VG_POWERUP_DAMAGE","Type":"DMG_Bonus","Bonus":1,"Ammount":1}]""", false)]
+    public async Task Update_player_may_empty_the_power_ups_but_never_add_one(string written, bool taken)
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.ChangeProfileAsync(player.UserId, profile => (profile["Powerups"], profile["TutorialIndex"]) = (new JsonArray(new JsonObject { ["ShortCode"] = "VG_POWERUP_AMMO" }), 1));
+
+        var call = bed.CallAsync(player, "UPDATE_PLAYER", Json($$"""{"DATA":{"TutorialIndex":4,"Powerups":{{written}}},"METHOD_NAME":"test"}"""));
+
+        if (taken)
+            await call;
+        else
+            await Assert.ThrowsAnyAsync<Exception>(() => call);
+        var profile = await bed.ProfileAsync(player.UserId);
+        Assert.Equal((taken ? 0 : 1, taken ? 4 : 1), (profile["Powerups"]!.AsArray().Count, (int)profile["TutorialIndex"]!));
+    }
+
     [Fact]
     public async Task An_owned_item_changes_its_skin_and_attachments_but_keeps_its_level_and_cards()
     {

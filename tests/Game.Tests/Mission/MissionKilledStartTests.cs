@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using BackendServer.Players;
+using BackendServer.Storage;
 using Engine;
 using Game.Tests.BackendClient;
 using Game.Tests.Boot;
@@ -29,10 +32,9 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
         Start();
         var account = Data.Player.PlayerID;
         var items = Items();
-        // A power-up taken along into the mission, saved on the backend as the mission start saves it.
+        // A power-up taken along into the mission, held in the stored profile as its purchase leaves it.
         Data.Player.Powerups = [new Powerup { ShortCode = "DMG", Type = Enumerations.PowerupType.DMG_Bonus, Bonus = 0.1f, Ammount = 1 }];
-        OnMain(() => ItemSynchronisation.UpdateAsync(Data.ToJsonData([new UpdateData(nameof(Data.Player.Powerups), Data.Player.Powerups)]),
-            new UpdataPlayerItemsParameters { methodName = "test" }));
+        HoldPowerup(account!);
         Play(BankMission);
 
         Kill();
@@ -102,6 +104,17 @@ public sealed class MissionKilledStartTests : Frames, IClassFixture<LoopbackServ
             return saved.Task;
         });
     }
+
+    static void HoldPowerup(string userId) => Task.Run(async () =>
+    {
+        await using var store = SqlBackendStore.Create(LoopbackServer.Options(), TimeProvider.System);
+        await store.UpdateDocumentAsync(userId, PlayerProfiles.Collection, PlayerProfiles.Key, old =>
+        {
+            var profile = JsonNode.Parse(old!)!.AsObject();
+            profile["Powerups"] = new JsonArray(new JsonObject { ["ShortCode"] = "DMG", ["Type"] = "DMG_Bonus", ["Bonus"] = 0.1, ["Ammount"] = 1 });
+            return new DocumentChange<bool>(profile.ToJsonString(), true);
+        }, CancellationToken.None);
+    }).GetAwaiter().GetResult();
 
     static string? Notice() => EngineObject.FindObjectsOfType<MessagePopupPanel>().FirstOrDefault(p => p.gameObject.activeInHierarchy)?._textMessage?.text;
 

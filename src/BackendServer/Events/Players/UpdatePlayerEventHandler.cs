@@ -13,7 +13,9 @@ namespace BackendServer.Events;
 /// taken when they are what the server derives itself: the health of the stored level, the region the stored rating
 /// and level reach (never lower than the stored one), and an empty clan kick flag on a profile that has none. The
 /// season records are the device's but for their points and pass, which stay the server's (<see cref="SeasonTokens"/>);
-/// the "UTC_Offset" hours are kept within the time zones (-12 to +14).
+/// the "UTC_Offset" hours are kept within the time zones (-12 to +14). The power-ups are added only by their purchase
+/// (<see cref="PowerupGrant"/>), since their number also steps the next one's price; the device may only empty the
+/// list, when a heist has used them up.
 /// </summary>
 public sealed class UpdatePlayerEventHandler : IRpcHandler
 {
@@ -22,7 +24,7 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
     {
         "Country", "Platform", "Skills", "CurrentLoadout", "LoadoutIndex", "Crates", "DailyGift", "MasterMission", "CrateCycleIndexes",
         "PushNotifications", "Version", "SortBy", "QuitMissionInfo", "Tutorials", "TutorialIndex", "Challenges", "DailyDeals", "UTC_Offset",
-        "Language", "ChallengeIndex", "ChallengesCompleted", "DP", "ClientVer", "ClientBuildNo", "Powerups", "SeasonRewards",
+        "Language", "ChallengeIndex", "ChallengesCompleted", "DP", "ClientVer", "ClientBuildNo", "SeasonRewards",
         "LeaderboardRewards", "Offers", "OffersHistory", "ClanRewards", "Status", "MissionProgression", "ReloadedChallenges",
         "FreeDiamondAdsWatched", "PlayerMVPCount", "ClanRestrictions", "LoginReward",
     };
@@ -40,7 +42,7 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
     {
         var data = payload.RequireData();
         var method = payload.Text("METHOD_NAME") ?? string.Empty;
-        if (data.Select(field => field.Key).FirstOrDefault(key => !ClientFields.Contains(key) && !DerivedFields.Contains(key)) is { } refused)
+        if (data.FirstOrDefault(field => !ClientFields.Contains(field.Key) && !DerivedFields.Contains(field.Key) && !UsedUp(field)).Key is { } refused)
             throw ApiException.Invalid($"The profile field \"{refused}\" changes only through the server's rules; nothing was saved.");
         var rules = data.Any(field => DerivedFields.Contains(field.Key)) ? ProfileRules.Load(context) : null;
         await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
@@ -63,6 +65,8 @@ public sealed class UpdatePlayerEventHandler : IRpcHandler
         context.Logger.LogInformation("Profile of {User} updated by {Method}: {Fields}.", context.UserId, method, string.Join(", ", data.Select(field => field.Key)));
         return [];
     }
+
+    static bool UsedUp(KeyValuePair<string, JsonNode?> field) => field.Key == PowerupGrant.Field && field.Value is JsonArray { Count: 0 };
 
     static bool Derived(JsonObject profile, string key, JsonNode? value, ProfileRules rules)
     {

@@ -21,7 +21,8 @@ namespace BackendServer.Events;
 /// (<see cref="DailyDealPurchases"/>). A special offer's good sells only the offer on show for it, and grants its
 /// products in the same write that takes its price (<see cref="OfferPurchases"/>); one not on show, or a one-time offer bought before, is
 /// refused (code 13) unless this is that purchase sent again. A tier skip raises the server's season points in the
-/// same write (<see cref="SeasonTierSkip"/>) and is refused (code 13) when no tier lies above them.
+/// same write (<see cref="SeasonTierSkip"/>) and is refused (code 13) when no tier lies above them. A power-up is added
+/// to the profile's list in the same write and the list is answered under "Powerups" (<see cref="PowerupGrant"/>).
 /// </summary>
 public sealed class BuyVirtualGoodEventHandler : IRpcHandler
 {
@@ -48,8 +49,8 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
         var profile = await PlayerProfiles.ReadAsync(context, context.UserId);
         var region = profile.Integer("Region") ?? 1;
         // The next power-up costs the step of the number the profile holds, whatever step the device names.
-        if (good.Text("rewardType") == "Powerup")
-            step = (profile["Powerups"] as JsonArray)?.Count ?? 0;
+        if (PowerupGrant.Sells(good))
+            step = PowerupGrant.Held(profile);
         var deal = DailyDealCredits.IsDeal(context, shortCode);
         if (Sale.Of(shortCode, good, region, step, payments, diamonds, deal) is not { } sale)
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), NotFound, default);
@@ -66,7 +67,10 @@ public sealed class BuyVirtualGoodEventHandler : IRpcHandler
             return Reply(shortCode, good, new Wallets.Outcome(await Wallets.ReadAsync(context), false), AlreadyHeld, default);
         // A purchase answered from its journal was granted when it was first applied.
         var applied = false;
-        var grant = offer is not null ? OfferPurchases.Prepare(context, offer) : SeasonTierSkip.Sells(good) ? SeasonTierSkip.Prepare(context, good) : null;
+        var grant = offer is not null ? OfferPurchases.Prepare(context, offer)
+            : SeasonTierSkip.Sells(good) ? SeasonTierSkip.Prepare(context, good)
+            : PowerupGrant.Sells(good) ? PowerupGrant.Prepare(shortCode, good, step)
+            : null;
         var outcome = grant is null
             ? await Wallets.ChangeAsync(context, journalId, wallet => applied = sale.Apply(wallet))
             : await Wallets.ChangeWithProfileAsync(context, journalId, (wallet, profile) => applied = sale.Apply(wallet) && grant.Apply(wallet, profile));

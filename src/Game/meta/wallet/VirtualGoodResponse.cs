@@ -27,6 +27,8 @@ public class VirtualGoodResponse
         if (data.GetData("SeasonRewards") is { } season)
             SeasonRewards = Data.Bind<SeasonRewards>(season, "The bought season record");
         Granted = CrateGrant.Read(data);
+        if (data.GetDataList("Powerups") is { } powerups)
+            Powerups = Data.BindEach<Powerup>(powerups, "A bought power-up");
         SeasonSkip = data.GetInt("SkippedPoints") is null ? null : SeasonPointsGrant.Read(data, "SkippedPoints");
         InstantCrates = [.. (data.GetDataList("InstantCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
         OfferCrates = [.. (data.GetDataList("OfferCrates") ?? []).Select(CrateGrant.Read).OfType<CrateGrant>()];
@@ -66,6 +68,9 @@ public class VirtualGoodResponse
     public SeasonRewards? SeasonRewards { get; }
     /// <summary>The season points a bought tier skip raised the server's record by, and the points after; none for every other good.</summary>
     public SeasonPointsGrant? SeasonSkip { get; }
+
+    /// <summary>The server's power-up list after a power-up was bought, the new one added; none for every other good.</summary>
+    public List<Powerup>? Powerups { get; }
 
     /// <summary>The cards the server kept for a bought crate or card good; none for every other good, or a purchase answered from its journal.</summary>
     public CrateGrant? Granted { get; }

@@ -75,7 +75,8 @@ public class PowerupsPanel : PopupBase
             }
             return;
         }
-        if (!MPHelper.IsMultiplayer() || FindObjectOfType<MultiplayerMissionPanel>() is not { } match)
+        // The match is made by the search this start begins, so none is held yet when the mission panel's BOOST opened the popup.
+        if (FindObjectOfType<MultiplayerMissionPanel>() is not { } match)
             return;
         if (EquipItem.MultiplayerType is MultiplayerType.MatchMaking or MultiplayerType.PvP)
         {

@@ -72,10 +72,8 @@ public sealed class PowerupsPopupTests : IDisposable
         Assert.Equal("+1% damage", Button(panel, Damage).DescriptionText!.text);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_buys_at_the_held_step_and_a_refused_save_takes_the_power_up_out_again(bool saved)
+    [Fact]
+    public void A_tap_buys_at_the_held_step_and_keeps_the_servers_list_with_no_save_of_its_own_that_could_lose_it()
     {
         var panel = Open(1);
         var button = Button(panel, Damage);
@@ -85,18 +83,16 @@ public sealed class PowerupsPopupTests : IDisposable
         Assert.Equal((false, 0.3f), (button.CanvasGroup!.interactable, button.CanvasGroup.alpha));
         Assert.False(panel.StartZurodButton!.interactable);
 
-        bed.Backend.Answer(0, new JObject { ["data"] = new JObject { ["PurchaseSuccess"] = true, ["ShortCode"] = Damage, ["CurrencyType"] = "Diamonds", ["DiamondsConsumed"] = 10, ["QuantityBought"] = 1 } }.ToString());
-        Assert.Equal(2, Data.Player.Powerups!.Count);
-        var save = Sent.FindIndex(s => s.Key == "UPDATE_PLAYER");
-        Assert.Contains(Damage, Sent[save].Payload.ToString());
-        bed.Backend.Answer(save, saved ? "{}" : null);
+        var held = new JArray(new JObject { ["ShortCode"] = Damage, ["Type"] = "DMG_Bonus", ["Bonus"] = 1, ["Ammount"] = 1 }, new JObject { ["ShortCode"] = Damage, ["Type"] = "DMG_Bonus", ["Bonus"] = 1, ["Ammount"] = 1 });
+        bed.Backend.Answer(0, new JObject { ["data"] = new JObject { ["PurchaseSuccess"] = true, ["ShortCode"] = Damage, ["CurrencyType"] = "Diamonds", ["DiamondsConsumed"] = 10, ["QuantityBought"] = 1, ["Powerups"] = held } }.ToString());
         ShippedMenuBed.Settle();
 
-        Assert.Equal(saved ? 2 : 1, Data.Player.Powerups.Count);
-        Assert.Equal(saved ? "20" : "10", button.PriceText!.text);
+        Assert.Equal([PowerupType.DMG_Bonus, PowerupType.DMG_Bonus], Data.Player.Powerups!.Select(p => p.Type));
+        Assert.DoesNotContain(Sent, s => s.Key == "UPDATE_PLAYER");
+        Assert.Equal("20", button.PriceText!.text);
         Assert.True(button.CanvasGroup.interactable && panel.StartZurodButton.interactable);
         Assert.False(ResourceManagerUI.Instance!.Loader!.IsActive);
-        Assert.Equal(!saved, EngineObject.FindObjectOfType<AndroidDialogPopup>() is not null);
+        Assert.Null(EngineObject.FindObjectOfType<AndroidDialogPopup>());
     }
 
     [Fact]
@@ -110,7 +106,7 @@ public sealed class PowerupsPopupTests : IDisposable
         ShippedMenuBed.Settle();
 
         // The power-ups popup fading out frees the controller's slot; the need-diamonds popup stays on screen.
-        Assert.True(GameObject.Find("NeedDiamondsParent")?.GetComponent<PopupBase>()?.IsActive);
+        Assert.True(GameObject.Find("NeedDiamondsParent")?.GetComponent<NeedDiamondsPanel>()?.IsActive);
         Assert.Empty(Data.Player.Powerups!);
         PopupController.Instance!.HideAll();
         ShippedMenuBed.Settle();
