@@ -68,9 +68,9 @@ public partial class HUDControl
     IEnumerable<HUDWeaponControlV2> Panels()
     {
         if (_weaponPrimaryControl.Exists())
-            yield return _weaponPrimaryControl!;
+            yield return _weaponPrimaryControl;
         if (_weaponSecondaryControl.Exists())
-            yield return _weaponSecondaryControl!;
+            yield return _weaponSecondaryControl;
     }
 
     /// <summary>The local player's inventory; in the enemy audio test scene, the stand-in player's.</summary>

@@ -36,7 +36,7 @@ public class PunMonobehaviourProxy : MonoBehaviourPunCallbacks
         get
         {
             if (_instance.Exists())
-                return _instance!;
+                return _instance;
             var host = new GameObject(ObjectName);
             DontDestroyOnLoad(host);
             return _instance = host.AddComponent<PunMonobehaviourProxy>();

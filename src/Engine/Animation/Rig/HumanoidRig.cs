@@ -41,7 +41,7 @@ public static class HumanoidRig
         {
             var go = new GameObject(bone.ToString());
             go.layer = root.gameObject.layer;
-            var parentTransform = parent is { } p ? bones[(int)p]! : root;
+            var parentTransform = parent is { } p ? bones[(int)p] : root;
             go.transform.SetParent(parentTransform, false);
             go.transform.localPosition = offset;
             bones[(int)bone] = go.transform;

@@ -145,7 +145,7 @@ public class EnemyInstantiate : Behaviour
             return enemy;
         if (enemy.PhotonViewEnemy.Exists())
         {
-            var view = enemy.PhotonViewEnemy!;
+            var view = enemy.PhotonViewEnemy;
             view.ViewID = 0;
             view.Client = ViewClient();
             view.ViewID = viewId;

@@ -190,7 +190,7 @@ public class CustomBlur : Behaviour
         if (m_Material is null)
             return;
         _intesity = 1f;
-        var material = m_Material!;
+        var material = m_Material;
         material.SetFloat("_Flash", 1f);
         material.SetFloat("_TearGas", _tearGas);
         material.SetVector("_Delta", new Vector4(_delta.X * DeltaScale, _delta.Y * DeltaScale, _flashAndKillIntesity.X, _flashAndKillIntesity.Y));

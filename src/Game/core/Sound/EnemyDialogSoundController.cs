@@ -22,7 +22,7 @@ public class EnemyDialogSoundController : Behaviour
         {
             if (!_instance.Exists())
                 _instance = new GameObject("EnemyDialogSoundController").AddComponent<EnemyDialogSoundController>();
-            return _instance!;
+            return _instance;
         }
     }
 

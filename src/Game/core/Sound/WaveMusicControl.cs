@@ -66,7 +66,7 @@ public class WaveMusicControl : Behaviour
     {
         if (!_copsSirenAS.Exists())
             return;
-        var siren = _copsSirenAS!;
+        var siren = _copsSirenAS;
         var rate = MathF.Min(1f, SirenRate * Time.deltaTime);
         if (countdown)
         {
@@ -88,7 +88,7 @@ public class WaveMusicControl : Behaviour
     {
         if (!_alarmAS.Exists())
             return;
-        var alarm = _alarmAS!;
+        var alarm = _alarmAS;
         if (countdown && _alarmDuration > 0f)
         {
             _alarmDuration -= Time.deltaTime;

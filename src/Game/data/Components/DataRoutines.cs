@@ -13,7 +13,7 @@ public class DataRoutines : Behaviour
                 EngineObject.DontDestroyOnLoad(host);
                 _instance = host.AddComponent<DataRoutines>();
             }
-            return _instance!;
+            return _instance;
         }
     }
 }

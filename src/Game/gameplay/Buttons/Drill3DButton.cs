@@ -101,7 +101,7 @@ public class Drill3DButton : New3dButtons
     /// <summary>Spawns the drill on the safe or vault and starts it.</summary>
     public void MountDrill()
     {
-        var at = DrillPosition.Exists() ? DrillPosition! : transform;
+        var at = DrillPosition.Exists() ? DrillPosition : transform;
         var spawned = ResourceManager.Pool_Miscellaneous?.Spawn(DrillTemplate, at.position, at.rotation, at);
         if (!spawned.Exists() || spawned.GetComponent<Drill>() is not { } drill)
         {
@@ -264,7 +264,7 @@ public class Drill3DButton : New3dButtons
         _preview = GetComponentInChildren<TransparentDrill>(true);
         if (_preview.Exists() || Resources.Load<GameObject>(PreviewTemplate) is not { } template)
             return _preview;
-        var at = DrillPosition.Exists() ? DrillPosition! : transform;
+        var at = DrillPosition.Exists() ? DrillPosition : transform;
         _preview = Instantiate(template, at.position, at.rotation, transform).GetComponent<TransparentDrill>();
         return _preview;
     }

@@ -207,7 +207,7 @@ public partial class FadeInOut3D : Behaviour
         foreach (var part in (MeshRenderer?[])[_frame, _icon, _progressBar, _progressBarBackground])
         {
             if (part.Exists())
-                yield return part!;
+                yield return part;
         }
     }
 

@@ -68,7 +68,7 @@ public partial class New3dButtons
     /// <summary>The id this peer owns buttons by: its actor number in a match, the profile's player id outside.</summary>
     public string LocalPlayerId() =>
         MPHelper.IsMultiplayer() ? LocalActor().ToString()
-        : string.IsNullOrEmpty(Data.Player.PlayerID) ? "local" : Data.Player.PlayerID!;
+        : string.IsNullOrEmpty(Data.Player.PlayerID) ? "local" : Data.Player.PlayerID;
 
     int LocalActor() => (ButtonPhotonView.Exists() ? ButtonPhotonView.Client : PhotonNetwork.Client).LocalPlayer.ActorNumber;
 

@@ -126,7 +126,7 @@ public partial class Inventory
                 binding.RemoveBones();
             ResourceManagerAssetBundle.UnloadItem(old);
         }
-        var body = RootTransform.Exists() && RootTransform.parent.Exists() ? RootTransform.parent! : transform;
+        var body = RootTransform.Exists() && RootTransform.parent.Exists() ? RootTransform.parent : transform;
         WeaponInstantiate.SetParentOnGameObject(item.transform, body);
         if (item.GetComponent<MirrorAnimationWeight>() is { } mirror)
             mirror.SetBones(OriginalTransforms);

@@ -398,7 +398,7 @@ public class InventoryServer : Behaviour
             else
                 Destroy(old);
         }
-        WeaponInstantiate.SetParentOnGameObject(item.transform, RootTransform.Exists() ? RootTransform! : transform);
+        WeaponInstantiate.SetParentOnGameObject(item.transform, RootTransform.Exists() ? RootTransform : transform);
         if (item.GetComponent<MirrorAnimationWeight>() is { } mirror)
             mirror.SetBones(OriginalTransforms);
         if (skin is not null)

@@ -217,7 +217,7 @@ public sealed class LookAutomaticShooting
         if (!automaticShootCrossHairCanvasGroup.Exists())
             return;
         var (target, rate) = startShootTimer > 0f ? (1f, 15f) : (0f, 5f);
-        var group = automaticShootCrossHairCanvasGroup!;
+        var group = automaticShootCrossHairCanvasGroup;
         group.alpha += (target - group.alpha) * MathUtil.Clamp01(delta * rate);
     }
 }

@@ -68,7 +68,7 @@ public partial class ObjectGuideControl
             log.Log("SetObjectiveObjectiveRobbing 2" + i);
             var name = NextName(GuidePrefix);
             log.Log("SetObjectiveObjectiveRobbing 3" + i);
-            var chosen = money.Exists() && money.GuideObject.Exists() && !Data.TutorialMode() ? money.GuideObject! : entry;
+            var chosen = money.Exists() && money.GuideObject.Exists() && !Data.TutorialMode() ? money.GuideObject : entry;
             var target = PivotOf(chosen);
             log.Log("SetObjectiveObjectiveRobbing 4" + i);
             MakeGuide(GuidGo, name, target, objective, IconRobbing, IconRobbingSmall, guide =>

@@ -58,8 +58,8 @@ static class LayoutDocument
     {
         if (entry?[custom ? "CustomPos" : "DefaultPos"] is not JArray { Count: >= 2 } at || entry[custom ? "CustomScale" : "DefaultScale"] is not JArray { Count: >= 3 } size)
             return null;
-        return (new Vector2((int)at[0]!.Value<double>(), (int)at[1]!.Value<double>()),
-            new Vector3(size[0]!.Value<float>(), size[1]!.Value<float>(), size[2]!.Value<float>()));
+        return (new Vector2((int)at[0].Value<double>(), (int)at[1].Value<double>()),
+            new Vector3(size[0].Value<float>(), size[1].Value<float>(), size[2].Value<float>()));
     }
 
     /// <summary>Sets the player's place, whole canvas units cut toward zero, and size on an entry.</summary>

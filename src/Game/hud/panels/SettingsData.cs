@@ -22,7 +22,7 @@ public class SettingsData : Behaviour
             _settingsPanel.ChangeSettings(Type);
         if (!_customizeControlScript.Exists())
             return;
-        var editor = _customizeControlScript!;
+        var editor = _customizeControlScript;
         switch (Type)
         {
             case Enumerations.SettingsType.LeftShoot or Enumerations.SettingsType.RightShoot

@@ -96,7 +96,7 @@ public class ResourceReferenceCounter : Behaviour
     {
         if (!renderer.Exists() || !renderer.sharedMaterial.Exists())
             return;
-        var material = renderer.sharedMaterial!;
+        var material = renderer.sharedMaterial;
         foreach (var property in TextureProperties)
         {
             if (material.HasProperty(property) && material.GetTexture(property) is { } texture)

@@ -195,8 +195,8 @@ public class IntroControlV2 : Behaviour
         }
         var view = camera.transform;
         var t = MathUtil.Clamp01(_lerpFactor);
-        var start = intro.StartTransform!;
-        var end = intro.EndTransform!;
+        var start = intro.StartTransform;
+        var end = intro.EndTransform;
         view.position = Vector3.Lerp(start.position, end.position, t);
         if (intro.Target.Exists())
             view.LookAt(intro.Target.transform);

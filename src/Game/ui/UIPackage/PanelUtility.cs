@@ -34,9 +34,9 @@ public class PanelUtility : Behaviour
 
     public float Alpha => Group.alpha;
 
-    CanvasGroup Group => _canvasGroup.Exists() ? _canvasGroup! : _canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    CanvasGroup Group => _canvasGroup.Exists() ? _canvasGroup : _canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
-    internal Canvas OwnCanvas => _canvas.Exists() ? _canvas! : _canvas = GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
+    internal Canvas OwnCanvas => _canvas.Exists() ? _canvas : _canvas = GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
 
     protected override void Awake()
     {

@@ -303,7 +303,7 @@ public class PostScreenPanelNewMVP : Behaviour
     {
         if (!player.Character.Exists() || !place.Exists())
             return;
-        var body = player.Character!;
+        var body = player.Character;
         body.transform.position = place.position;
         if (body.GetComponent<NavMeshAgent>() is { } agent && agent.Exists())
         {

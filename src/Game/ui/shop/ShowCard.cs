@@ -201,7 +201,7 @@ public partial class ShowCard : Behaviour
             _parent = row.transform;
             _currentRaws.Add(row);
         }
-        var copy = Instantiate(Card, _parent.Exists() ? _parent! : CardRowParent);
+        var copy = Instantiate(Card, _parent.Exists() ? _parent : CardRowParent);
         copy.SetActive(true);
         var view = copy.GetComponentInChildren<CardPopUpButton>(true);
         if (view.Exists())

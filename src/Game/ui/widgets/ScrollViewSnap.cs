@@ -33,7 +33,7 @@ public class ScrollViewSnap : Behaviour
 
     public float SwipeSpeed => _swipeSpeed;
 
-    RectTransform Strip => _transform ??= Rect(Content.Exists() ? Content! : gameObject);
+    RectTransform Strip => _transform ??= Rect(Content.Exists() ? Content : gameObject);
 
     protected override void Awake() => Strip.localPosition = Vector3.Zero;
 

@@ -31,7 +31,7 @@ public class EnemyAi_GrenadeControl : Behaviour
     }
 
     Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
-    Transform Hand => _enemy.Exists() && _enemy.GrenadeFirePoint.Exists() ? _enemy.GrenadeFirePoint! : transform;
+    Transform Hand => _enemy.Exists() && _enemy.GrenadeFirePoint.Exists() ? _enemy.GrenadeFirePoint : transform;
     float Gravity => Physics.gravity.Length();
 
     /// <summary>Takes a grenade into the hand and starts the throw; false, with nothing taken, when the enemy has no grenade kind or the point is out of a 30-degree arc's reach.</summary>

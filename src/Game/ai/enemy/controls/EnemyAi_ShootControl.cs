@@ -42,7 +42,7 @@ public class EnemyAi_ShootControl : Behaviour
     {
         if (!_enemy.Exists())
             return;
-        var enemy = _enemy!;
+        var enemy = _enemy;
         if (enemy.UseTickets && enemy.SensoryData.CurrentTicket < 1)
             return;
         var patterns = enemy.CurrentShootInterval;

@@ -290,7 +290,7 @@ public class SeasonPanel : Behaviour
     {
         if (!FeaturedItem.Exists() || !ScrolRectSnap.Exists())
             return;
-        var made = Instantiate(FeaturedItem!);
+        var made = Instantiate(FeaturedItem);
         made.SetActive(true);
         if (made.GetComponent<RectTransform>() is { } rect)
             ScrolRectSnap.AddItem(rect);

@@ -321,7 +321,7 @@ public class DailyDealButton : Behaviour
             return;
         EquipItem.ItemToBuy = item;
         if (ViewControl.Control.Exists())
-            open(ViewControl.Control!);
+            open(ViewControl.Control);
     }
 
     void Tint(Color? colour, float? dots)
