@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using BackendServer.Accounts;
 using BackendServer.Storage;
 
 namespace EndToEnd.Tests;

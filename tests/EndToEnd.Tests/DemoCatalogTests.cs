@@ -1,6 +1,4 @@
-using Engine;
 using Game.Desktop.Demos;
-using TestSupport;
 
 namespace EndToEnd.Tests;
 

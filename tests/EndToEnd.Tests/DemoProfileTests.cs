@@ -1,7 +1,6 @@
 using BackendServer;
 using Engine;
 using Game.Desktop.Demos;
-using TestSupport;
 using Item = PlayerDataManager.Item;
 
 namespace EndToEnd.Tests;

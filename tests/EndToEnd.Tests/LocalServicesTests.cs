@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Engine;
 using Game.Desktop;
 
 namespace EndToEnd.Tests;

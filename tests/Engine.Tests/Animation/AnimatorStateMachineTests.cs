@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Tests.Diagnostics;
 
 namespace Engine.Tests.Animation;
 

@@ -1,6 +1,4 @@
 using System.IO.Compression;
-using Engine.Tests.Diagnostics;
-using Engine.Tests.Storage;
 
 namespace Engine.Tests.Assets;
 

@@ -1,6 +1,3 @@
-using Engine.Tests.Diagnostics;
-using Engine.Tests.Storage;
-
 namespace Engine.Tests.Assets;
 
 public class ResourcesTests

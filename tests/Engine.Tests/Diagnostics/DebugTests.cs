@@ -1,5 +1,3 @@
-using Engine.Tests.Storage;
-
 namespace Engine.Tests.Diagnostics;
 
 public class DebugTests

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.InputSystem;
-using Engine.Tests.Diagnostics;
 
 namespace Engine.Tests.InputSystem;
 

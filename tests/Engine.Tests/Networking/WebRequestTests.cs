@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text;
-using Engine.Tests.Storage;
 
 namespace Engine.Tests.Networking;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Rendering;
-using Engine.Tests.Diagnostics;
 
 namespace Engine.Tests.Rendering;
 

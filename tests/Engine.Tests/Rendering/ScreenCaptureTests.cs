@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.Tests.Diagnostics;
 
 namespace Engine.Tests.Rendering;
 

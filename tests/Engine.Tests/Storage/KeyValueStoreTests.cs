@@ -1,5 +1,3 @@
-using Engine.Tests.Diagnostics;
-
 namespace Engine.Tests.Storage;
 
 public class KeyValueStoreTests

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
 using Assets.Scripts.TolvanePlayerPrefs;
 using Game.Tests.Config;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement;

@@ -1,7 +1,6 @@
 using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement;
-using Engine.UI;
 using Game.Tests.PvP;
 using Game.Tests.Scene;
 

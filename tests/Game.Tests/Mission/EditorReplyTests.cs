@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Engine;
 using Game.Tests.Mission;
 using Newtonsoft.Json.Linq;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.SceneManagement;
 using Game.Tests.Mission;
 using Newtonsoft.Json.Linq;

@@ -2,7 +2,6 @@ using Assets.DataModels;
 using Engine;
 using Engine.UI;
 using Game.Tests.Profile;
-using System.Numerics;
 using static Enumerations;
 
 namespace Game.Tests.MissionSelect;

@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Engine;
 using static BackendService;
 using static Enumerations;
 

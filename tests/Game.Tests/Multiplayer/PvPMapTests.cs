@@ -2,7 +2,6 @@ using Assets.DataModels;
 using Engine;
 using Engine.AI;
 using Engine.SceneManagement;
-using Engine.UI;
 using Game.Tests.Scene;
 
 namespace Game.Tests.PvP;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Assets.DataModels;
 using Engine;
 using Game.Tests.Multiplayer;
-using Newtonsoft.Json;
 using Platform.Rooms;
 using QuickType;
 

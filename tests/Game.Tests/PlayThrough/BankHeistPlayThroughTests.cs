@@ -1,7 +1,6 @@
 using Engine;
 using Engine.InputSystem.Scripting;
 using Engine.Rendering;
-using Engine.SceneManagement;
 using Game.Tests.Boot;
 
 namespace Game.Tests.PlayThrough;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.InputSystem.Scripting;
-using Engine.UI;
 using Game.Tests.Boot;
 
 namespace Game.Tests.PlayThrough;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Engine.UI;
 using Game.Tests.Boot;
 
 namespace Game.Tests.PlayThrough;

@@ -1,9 +1,5 @@
 using Engine;
-using Engine.InputSystem.Scripting;
-using Engine.SceneManagement;
-using Engine.UI;
 using Game.Tests.Boot;
-using TestSupport;
 using static Enumerations;
 
 namespace Game.Tests.PlayThrough;

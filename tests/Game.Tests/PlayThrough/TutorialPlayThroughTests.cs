@@ -1,4 +1,3 @@
-using Engine;
 using Engine.InputSystem.Scripting;
 using Game.Tests.Boot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Companions;

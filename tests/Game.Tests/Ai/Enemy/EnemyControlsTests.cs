@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Toolkit.BehaviorTrees;
 using Game.Tests.Scene;
 using AimMode = EnemyEnumerations.AimMode;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Influence;

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Scene;
 using Platform.Social;
 

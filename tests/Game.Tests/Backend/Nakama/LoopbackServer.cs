@@ -1,4 +1,3 @@
-using Engine;
 using BackendServer;
 
 namespace Game.Tests.BackendClient;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.SceneManagement;
 using Engine.UI;
 using Game.Tests.Core;
-using Platform.DevSettings;
 
 namespace Game.Tests.Boot;
 

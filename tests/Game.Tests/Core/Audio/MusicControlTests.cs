@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Engine.SceneManagement;
 
 namespace Game.Tests.Prefs;

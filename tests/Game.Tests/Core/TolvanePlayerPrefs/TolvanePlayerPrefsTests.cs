@@ -1,4 +1,3 @@
-using Engine;
 using Assets.Scripts.TolvanePlayerPrefs;
 
 namespace Game.Tests.Prefs;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Items;
-using Item = PlayerDataManager.Item;
 
 namespace Game.Tests.DebugTools;
 

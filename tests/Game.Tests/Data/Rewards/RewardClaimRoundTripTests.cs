@@ -1,4 +1,3 @@
-using Assets.DataModels;
 using Game.Tests.Boot;
 using Game.Tests.BackendClient;
 using Game.Tests.Items;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Toolkit.Vehicles;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Cars;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.InputSystem;
 using Engine.UI;
 using Shot = Enumerations.ShootButton;

@@ -3,7 +3,6 @@ using System.Reflection;
 using Engine;
 using Engine.Animation;
 using Game.Tests.Scene;
-using TestSupport;
 
 namespace Game.Tests.LevelObjects;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Controls;
 
 /// <summary>The shipped player's aim zoom in the bank: the sight on the gun sets how far the view narrows and how close the camera comes.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Engine;
 using Engine.AI;
-using Engine.SceneManagement;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Level;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Assets.DataModels;
 using Engine;
-using Newtonsoft.Json;
 using Platform.Rooms;
 using QuickType;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Tests.Combat;
 using GrenadeType = Enumerations.GrenadeType;

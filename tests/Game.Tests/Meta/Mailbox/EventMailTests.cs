@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Game.Tests.Requests;
 
 namespace Game.Tests.Mail;

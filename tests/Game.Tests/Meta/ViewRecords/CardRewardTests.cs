@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Item = PlayerDataManager.Item;
 using Kind = Enumerations.CardType;
 using Mode = Enumerations.RandomOnCards;
 using Rarity = Enumerations.CardRarity;

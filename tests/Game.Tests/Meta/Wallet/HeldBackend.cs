@@ -1,5 +1,3 @@
-using Nakama;
-
 namespace Game.Tests.Wallet;
 
 /// <summary>A backend that records each event request and holds its reply until the test answers it, in any order, handing back the caller's data as the real one does.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Intro;
 
 public class IntroPanelTests

@@ -1,4 +1,3 @@
-using Engine;
 using Platform.Rooms;
 using Platform.Tests.Rooms;
 using static Game.Tests.MissionRuntime.MissionRun;

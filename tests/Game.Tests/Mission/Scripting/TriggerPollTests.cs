@@ -1,7 +1,6 @@
 using System.Reflection;
 using Engine;
 using Game.Tests.Scene;
-using TestSupport;
 
 namespace Game.Tests.Triggers;
 

@@ -1,5 +1,4 @@
 using System.Net;
-using TestSupport;
 
 namespace Game.Tests.Admin;
 

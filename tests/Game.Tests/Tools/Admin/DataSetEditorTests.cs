@@ -1,5 +1,3 @@
-using TestSupport;
-
 namespace Game.Tests.Admin;
 
 /// <summary>The data-set editors' documents, byte for byte, and the version a new set is numbered with on the local admin API.</summary>

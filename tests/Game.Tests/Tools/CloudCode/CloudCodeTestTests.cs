@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Requests;
-using TestSupport;
 
 namespace Game.Tests.Editor;
 

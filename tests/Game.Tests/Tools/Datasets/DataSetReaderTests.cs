@@ -1,4 +1,3 @@
-using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
 using Assets.Scripts.TolvanePlayerPrefs;
 using static Game.Tests.DataSets.DataSetFixtures;

@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Platform.DevSettings;
 using Platform.ProtectedStorage;
-using TestSupport;
 
 namespace Game.Tests.Editor;
 

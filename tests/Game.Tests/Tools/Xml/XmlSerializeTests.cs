@@ -1,6 +1,5 @@
 using Game.Tests.Mission;
 using Newtonsoft.Json.Linq;
-using TestSupport;
 
 namespace Game.Tests.Editor;
 

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using Game.Tests.ChallengeScreen;
 using Platform.Ads;
 using Platform.DevSettings;

@@ -1,5 +1,4 @@
 using Assets.DataModels;
-using Engine;
 using Game.Tests.Profile;
 using Game.Tests.Requests;
 using Platform.Analytics;

@@ -1,4 +1,3 @@
-using Assets.DataModels;
 using Engine;
 using Engine.SceneManagement;
 using Game.Tests.Items;

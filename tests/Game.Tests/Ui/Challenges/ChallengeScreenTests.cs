@@ -1,4 +1,3 @@
-using Engine;
 using static Enumerations;
 
 namespace Game.Tests.ChallengeScreen;

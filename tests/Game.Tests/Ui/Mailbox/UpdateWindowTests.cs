@@ -2,7 +2,6 @@ using System.IO.Compression;
 using Engine;
 using Engine.UI;
 using Game.Tests.Menu;
-using Game.Tests.Scene;
 
 using static Game.Tests.Menu.ShippedMenuBed;
 

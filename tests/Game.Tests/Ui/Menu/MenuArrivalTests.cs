@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Profile;
 using Game.Tests.Scene;
 using Game.Tests.Wallet;

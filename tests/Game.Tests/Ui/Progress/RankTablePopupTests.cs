@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using static Enumerations;
 
 using static Game.Tests.Menu.ShippedMenuBed;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 using static Enumerations;
 using static Game.Tests.Menu.ShippedMenuBed;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Rendering;
 using Game.Tests.Analytics;
 using Platform.DevSettings;

@@ -1,10 +1,6 @@
 using Engine;
-using Engine.InputSystem.Scripting;
 using Engine.UI;
 using Game.Tests.Items;
-using Game.Tests.Profile;
-using Game.Tests.Scene;
-using Game.Tests.Wallet;
 using Newtonsoft.Json.Linq;
 using Crate = PlayerDataManager.Crates;
 using State = Enumerations.CrateState;

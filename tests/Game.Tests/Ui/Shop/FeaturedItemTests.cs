@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using static Enumerations;
 
 namespace Game.Tests.Shop;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.InputSystem;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Tests.UI;

@@ -1,7 +1,6 @@
 using Engine;
 using Newtonsoft.Json.Linq;
 using Platform.DevSettings;
-using TestSupport;
 
 namespace Game.Tests.EndScreen;
 

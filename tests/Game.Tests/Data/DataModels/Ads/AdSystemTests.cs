@@ -1,7 +1,5 @@
-using Engine;
 using Platform.Ads;
 using Platform.DevSettings;
-using TestSupport;
 using Tolvane.AdSystemCore;
 
 namespace Game.Tests.Ads;

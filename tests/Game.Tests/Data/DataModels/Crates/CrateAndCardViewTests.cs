@@ -1,4 +1,3 @@
-using Assets.DataModels;
 using Crate = PlayerDataManager.Crates;
 using State = Enumerations.CrateState;
 using Type = Enumerations.ItemType;

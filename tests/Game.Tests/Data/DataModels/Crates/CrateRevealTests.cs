@@ -1,6 +1,5 @@
 using Engine;
 using Engine.InputSystem.Scripting;
-using Engine.UI;
 using static Enumerations;
 
 namespace Game.Tests.Menu;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Engine.UI;
 
 namespace Game.Tests.Leaderboard;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Assets.DataModels;
 using Assets.Scripts.TolvanePlayerPrefs;
-using Engine;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Config;

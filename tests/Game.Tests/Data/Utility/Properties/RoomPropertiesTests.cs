@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Multiplayer;
 
 /// <summary>The room properties a multiplayer attempt hands to matchmaking.</summary>

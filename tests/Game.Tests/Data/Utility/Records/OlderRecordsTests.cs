@@ -1,5 +1,3 @@
-using Assets.DataModels;
-
 namespace Game.Tests.Editor;
 
 public class OlderRecordsTests

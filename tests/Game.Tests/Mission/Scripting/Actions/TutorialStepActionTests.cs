@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Profile;
 using Game.Tests.Requests;
 using Game.Tests.Scene;

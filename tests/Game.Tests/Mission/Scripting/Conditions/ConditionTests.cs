@@ -1,5 +1,4 @@
 using Engine;
-using TestSupport;
 using Status = Enumerations.ObjectiveStatus;
 
 namespace Game.Tests.Triggers;

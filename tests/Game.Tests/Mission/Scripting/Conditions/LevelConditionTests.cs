@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.SceneManagement.Documents;
-using Game.Tests.Mission;
-using TestSupport;
 using static Game.Tests.Triggers.ConditionTests;
 using ActionStatus = Enumerations.ActionStatus;
 

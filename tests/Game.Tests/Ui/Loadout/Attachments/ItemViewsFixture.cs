@@ -1,6 +1,5 @@
 using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
-using Engine;
 using Game.Tests.Items;
 using Game.Tests.Requests;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Engine.UI;
 using static Enumerations;
 
 using static Game.Tests.Menu.ShippedMenuBed;

@@ -1,10 +1,5 @@
 using Engine;
-using Engine.InputSystem.Scripting;
 using Engine.UI;
-using Game.Tests.Items;
-using Game.Tests.Profile;
-using Game.Tests.Scene;
-using Game.Tests.Wallet;
 using Lottery;
 using State = Enumerations.CrateState;
 
