@@ -33,6 +33,9 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     static readonly Mark FaceDownCard = new("the face-down card", 0.5, 0.42, 0.62, 0.68, Pixels.FaceDownCard);
 
+    // A card given without a crate stands in the middle.
+    static readonly Mark LoneFaceDownCard = new("the lone face-down card", 0.46, 0.42, 0.54, 0.68, Pixels.FaceDownCard);
+
     static readonly Mark SoundTab = new("the chosen sound tab", 0.19, 0.185, 0.31, 0.24, Orange);
 
     // Where the sound tab shows whether the other players are muted.
@@ -47,7 +50,7 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("safehouse", "safehouse", CrimeMap),
         ("dressed", "safehouse", CrimeMap),
         ("crate", "reward", FaceDownCard),
-        ("mail-gift", "reward", FaceDownCard),
+        ("mail-gift", "reward", LoneFaceDownCard),
         ("shop", "shop", new("the chosen cash tab", 0.68, 0.21, 0.82, 0.26, Gold)),
         ("deal-bought", "shop", new("the bought deal's restock button", 0.42, 0.73, 0.58, 0.78, Blue)),
         ("season", "season", new("the pass button", 0.21, 0.87, 0.41, 0.95, Orange)),

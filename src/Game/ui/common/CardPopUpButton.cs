@@ -23,6 +23,9 @@ public partial class CardPopUpButton : Behaviour
     const float TickShare = 0.05f;
     const float CountSoundCooldown = 0.216f;
 
+    const string DiamondsBack = "Ui/Icons/Diamonds";
+    const string LootBack = "Ui/Icons/Loot";
+
     public enum RewardType { Cash = 0, Diamonds = 1, Card = 2, Tokens = 3 }
 
     // Shared by every card of the reveal, so a row counting up ticks once at a time; the reward screen runs it down.
@@ -46,6 +49,8 @@ public partial class CardPopUpButton : Behaviour
     public GameObject? NewLabel;
     public Animator? NewAnimator;
     public Image? BackImage;
+    /// <summary>The pictogram on the card's back, which tells diamonds from the rest before the card turns.</summary>
+    public Image? BackMark;
     public Text? NumberOfCards;
     public Text? NumberOfCardsInCrate;
     public Text? NumberOfCardsInCrateAnimation;
@@ -114,6 +119,8 @@ public partial class CardPopUpButton : Behaviour
         WidgetFill.Set(LevelText, card.CurrentLevelOfItem.ToString(CultureInfo.CurrentCulture));
         if (BackImage.Exists() && ResourceManagerUI.Instance is { } ui)
             BackImage.color = ui.BackColor with { a = BackImage.color.a };
+        if (BackMark.Exists())
+            BackMark.sprite = Resources.Load<Sprite>(_dataToShow == RewardType.Diamonds ? DiamondsBack : LootBack);
     }
 
     /// <summary>The type caption on the front's skin label.</summary>

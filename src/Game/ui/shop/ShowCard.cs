@@ -26,6 +26,8 @@ public partial class ShowCard : Behaviour
     public GameObject? Card;
     /// <summary>Where the crate model stands: the reward screen's crate stage.</summary>
     public Transform? CrateParent;
+    /// <summary>Laid beside the crate's stage; centred for an entry that has no crate.</summary>
+    public List<RectTransform> BesideCrate = [];
     public float SpeedUpConstraint;
     public int CashToShow;
     public int DiamondsToShow;
@@ -35,6 +37,7 @@ public partial class ShowCard : Behaviour
     [NonSerialized] Transform? _parent;
     [NonSerialized] List<GameObject> _currentRaws = [];
     [NonSerialized] CardsState _cardState;
+    [NonSerialized] float[] _besideCrateX = [];
     [NonSerialized] public Queue<Animator> CardsToShow = new();
     [NonSerialized] public Queue<Animator> CardsToFlip = new();
     [NonSerialized] public Queue<Animator> CardsToHide = new();
@@ -46,7 +49,11 @@ public partial class ShowCard : Behaviour
     /// <summary>The rows of the entry being revealed, each holding its cards.</summary>
     public IReadOnlyList<GameObject> Rows => _currentRaws;
 
-    protected override void Awake() => ShowRewardInProgress = false;
+    protected override void Awake()
+    {
+        ShowRewardInProgress = false;
+        _besideCrateX = [.. BesideCrate.Select(r => r.Exists() ? r.anchoredPosition.X : 0f)];
+    }
 
     static List<RewardToShow> Pending => EquipItem.RewardsToShow ??= [];
 
@@ -74,10 +81,12 @@ public partial class ShowCard : Behaviour
         switch (Pending[0])
         {
             case InsideCrateModel crate:
+                StageCrate(true);
                 ShuffleCards(crate);
                 LoadCrate(crate);
                 break;
             case CardReward { CardInCrate: { } card }:
+                StageCrate(false);
                 InstantiateCard(card);
                 Pending.RemoveAt(0);
                 _cardState = CardsState.show;
@@ -109,6 +118,21 @@ public partial class ShowCard : Behaviour
                 Next(0f);
                 break;
         }
+    }
+
+    // A card given without a crate stands alone in the middle, with no empty crate stand beside it.
+    void StageCrate(bool crate)
+    {
+        if (ResourceManagerUI.Instance?.previrewObjectSetup is { } setup && setup.Exists())
+        {
+            if (crate)
+                setup.ActivateSetup(RewardScreen.CratePreset);
+            else
+                setup.DectivateSetup(RewardScreen.CratePreset);
+        }
+        for (var i = 0; i < BesideCrate.Count && i < _besideCrateX.Length; i++)
+            if (BesideCrate[i].Exists())
+                BesideCrate[i].anchoredPosition = BesideCrate[i].anchoredPosition with { X = crate ? _besideCrateX[i] : 0f };
     }
 
     void Next(float delay)

@@ -33,6 +33,8 @@ public class SafeHousePanel : Behaviour
     public SnapScrollRect? _carousel;
     public FeaturedItem? FeaturedItem;
     public ImageLoader? _weaponIcon;
+    public ImageLoader? _armorIcon;
+    public ImageLoader? _maskIcon;
     public Text? SeasonText;
     public Text? SeasonTimer;
     public Text? _seassonPassText;
@@ -115,6 +117,12 @@ public class SafeHousePanel : Behaviour
         {
             _weaponIcon.ForceReset();
             _weaponIcon.ImageNameNew = string.IsNullOrEmpty(weapon.CurrentSkin) ? ResourceManagerUI.GetWeaponPath(loadout.PrimaryWeapon) : weapon.CurrentSkin;
+        }
+        // The armour and mask entries show what the loadout wears, in its skin, not the starting items.
+        if (Data.CurrentLoadoutEntry() is { Armor: { } armour, Mask: { } mask })
+        {
+            _armorIcon?.ShowImage(Worn(Data.GetCurrentArmorSkin(armour), ResourceManagerUI.GetArmorPath(armour)));
+            _maskIcon?.ShowImage(Worn(Data.GetCurrentMaskSkin(mask), ResourceManagerUI.GetMaskPath(mask)));
         }
         Set3dObjectPosition.AditionalPositionName = Set3dObjectPosition.Normal;
         if (ResourceManagerUI.Instance is { } ui && ui.Exists() && ui.previrewObjectSetup.Exists())
@@ -292,6 +300,9 @@ public class SafeHousePanel : Behaviour
         WidgetFill.Show(_shopDiamonds.Exists() ? _shopDiamonds.gameObject : null, !shown);
         WidgetFill.Show(_shopSeason.Exists() ? _shopSeason.gameObject : null, !shown);
     }
+
+    // An item that has never changed skin holds no skin name and wears its original.
+    static string Worn(string skin, string original) => string.IsNullOrEmpty(skin) ? original : skin;
 
     static bool SeasonPassOwned() => Data.Player.SeasonRewards?.Current?.PassType is Pass.Regular or Pass.Premium;
 

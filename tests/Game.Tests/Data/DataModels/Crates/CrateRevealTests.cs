@@ -85,6 +85,41 @@ public sealed class CrateRevealTests : IDisposable
         Assert.True(UI_PanelControlWithFade.IsPanelActive("Reward"));
     }
 
+    static bool CrateStageLit =>
+        ResourceManagerUI.Instance!.previrewObjectSetup!.LightAndCameras.Single(p => p.Name == RewardScreen.CratePreset).Light!.activeSelf;
+
+    static float[] BesideCrateX => [.. new[] { "CardRows", "Hint" }.Select(n => GameObject.Find("Canvas/Reward/" + n)!.GetComponent<RectTransform>()!.anchoredPosition.X)];
+
+    [Fact]
+    public void A_card_given_alone_stands_centred_without_the_crate_stage_which_a_following_crate_brings_back()
+    {
+        OpenReward(ShowCard.GetDiamondsCard(50), new InsideCrateModel { CrateType = CrateType.Silver, CardsInCrate = [Item(1)] });
+        Assert.False(CrateStageLit);
+        Assert.Equal([0f, 0f], BesideCrateX);
+
+        Run(0.4f);
+        Tap();
+        Run(1.1f);
+        Tap();
+        Run(0.5f);
+        Assert.Equal(CardPopUpButton.RewardType.Card, Reveal.Rows.Single().transform.GetChild(0).GetComponent<CardPopUpButton>()!.Kind);
+        Assert.True(CrateStageLit);
+        Assert.All(BesideCrateX, x => Assert.True(x > 0f));
+    }
+
+    [Theory]
+    [InlineData(ItemType.Diamonds, "Diamonds")]
+    [InlineData(ItemType.Cash, "Loot")]
+    [InlineData(ItemType.Primary, "Loot")]
+    public void A_face_down_card_shows_diamonds_only_for_diamonds(ItemType type, string mark)
+    {
+        var copy = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/RewardCard")!, GameObject.Find("Canvas")!.transform);
+        var card = copy.GetComponent<CardPopUpButton>()!;
+        card.SwitchCardNew(new CardInCrate { Name = "Rifle", ItemType = type, CardType = CardRarity.Common, NumberOfCards = 5 });
+
+        Assert.Equal(mark, card.BackMark!.sprite!.name);
+    }
+
     [Fact]
     public void A_reveal_started_just_after_an_empty_list_keeps_its_flag()
     {

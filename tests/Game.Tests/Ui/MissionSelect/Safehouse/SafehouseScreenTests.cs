@@ -89,6 +89,19 @@ public sealed class SafehouseScreenTests : IDisposable
         Assert.Equal(1, Data.Player.LoadoutIndex);
     }
 
+    static string Icon(string button) => GameObject.Find($"{Home}/{button}/Icon")!.GetComponent<ImageLoader>()!.ImageNameNew;
+
+    [Fact]
+    public void The_armour_and_mask_entries_picture_what_the_slot_in_use_wears()
+    {
+        Open();
+        Assert.Equal(("Kevlar Vest_Original", "Skull_Original"), (Icon("ArmorButton"), Icon("MaskButton")));
+
+        Click("LoadoutSlots/Slot1");
+        Settle();
+        Assert.Equal(("Street Vest_Original", "Clown_Original"), (Icon("ArmorButton"), Icon("MaskButton")));
+    }
+
     [Fact]
     public void The_first_special_offer_takes_the_shop_entries_place_until_its_countdown_ends()
     {
