@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Engine.InputSystem.Scripting;
 using static Enumerations;
 
