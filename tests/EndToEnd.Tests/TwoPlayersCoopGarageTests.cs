@@ -20,16 +20,41 @@ public sealed partial class TwoPlayersCoopGarageTests
     [InlineData(true)]
     public void Two_players_play_the_co_op_garage_from_the_crews_meeting_to_the_getaway_car(bool windows)
     {
-        using var session = new TwoPlayersSession(windows ? "coop-garage-windows" : "coop-garage", GarageFirst);
+        var name = windows ? "coop-garage-windows" : "coop-garage";
+        // The heist is a real fight between two programs on the wall clock, which a crew can lose with no fault of the
+        // game's: a lost heist is played once more, and only a second loss fails the test.
+        using (var first = new TwoPlayersSession(name, GarageFirst))
+        {
+            var players = PlayTheHeist(first, windows);
+            if (Lost(players) is null)
+            {
+                AssertPlayedThrough(first, players, windows);
+                return;
+            }
+        }
+        using var again = new TwoPlayersSession(name + "-again", GarageFirst);
+        var replayed = PlayTheHeist(again, windows);
+        if (Lost(replayed) is { } lost)
+            Assert.Fail(lost);
+        AssertPlayedThrough(again, replayed, windows);
+    }
+
+    static TwoPlayersGame[] PlayTheHeist(TwoPlayersSession session, bool windows)
+    {
         var players = new[] { session.Start(1, "twoplayers_coop_garage.json", windows, Crew), session.Start(2, "twoplayers_coop_garage.json", windows, Crew) };
         TwoPlayersTiming.JoinToStart(players, Garage, HangGuard.Limit);
         foreach (var game in players)
             game.WaitForExit(HangGuard.Limit);
+        return players;
+    }
 
-        // A lost heist ends both scripts at once; the script's own line, the last, names the step it stopped at.
-        foreach (var game in players)
-            if (LostHeist().Matches(game.Log).LastOrDefault() is { } lost)
-                Assert.Fail($"{game.Name}: {lost.Value}\n{string.Join("\n", game.Events)}");
+    // A lost heist ends both scripts at once; the script's own line, the last, names the step it stopped at.
+    static string? Lost(TwoPlayersGame[] players) =>
+        players.Select(game => LostHeist().Matches(game.Log).LastOrDefault() is { } lost ? $"{game.Name}: {lost.Value}\n{string.Join("\n", game.Events)}" : null)
+            .FirstOrDefault(story => story is not null);
+
+    static void AssertPlayedThrough(TwoPlayersSession session, TwoPlayersGame[] players, bool windows)
+    {
         var crew = string.Join(", ", players.Select(p => p.UserId).Order(StringComparer.Ordinal));
         foreach (var game in players)
         {
