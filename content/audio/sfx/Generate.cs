@@ -278,7 +278,24 @@ for (var variant = 1; variant <= 2; variant++)
         return Band(random, 0.08f + 0.1f * gust) * gust;
     });
 }
-Console.WriteLine("casino murmur and slot machines, warehouse hum, garage echoes and yard wind written too");
+// The casino floor's lounge music: four bars of soft chords over a walking bass, each beat fading to nothing, so the bed loops without a click.
+(float[] Chord, float[] Bass)[] bars =
+[
+    ([293.7f, 349.2f, 440f, 523.3f], [73.4f, 87.3f, 110f, 130.8f]),
+    ([196f, 246.9f, 293.7f, 349.2f], [98f, 123.5f, 146.8f, 123.5f]),
+    ([261.6f, 329.6f, 392f, 493.9f], [65.4f, 82.4f, 98f, 123.5f]),
+    ([220f, 277.2f, 329.6f, 392f], [110f, 98f, 82.4f, 73.4f]),
+];
+Write("casino_lounge_loop.wav", 8f, t =>
+{
+    var beat = (int)(t / 0.5f);
+    var u = t - beat * 0.5f;
+    var (chord, bass) = bars[beat / 4 % bars.Length];
+    var fade = MathF.Min(1f, u * 200f) * (1f - u / 0.5f);
+    var keys = chord.Sum(f => Sin(f, t) + Sin(f * 2f, t) * 0.2f) * 0.05f * Env(u, beat % 2 == 0 ? 3f : 6f);
+    return (keys + Sin(bass[beat % 4], t) * 0.22f * Env(u, 4f)) * fade;
+});
+Console.WriteLine("casino murmur and slot machines, lounge music, warehouse hum, garage echoes and yard wind written too");
 Console.WriteLine($"{footsteps.Count} footsteps, {shouts.Length} shouts, 4 player hits, enemy hits and pains, 2 sirens, alarm, beep, popup close, level-object and end-screen sounds, ammunition grab and headshot written to {folder}");
 
 static float Chord(float t, float a, float b, float c, float top) => (Sin(a * top, t) + Sin(b * top, t) + Sin(c * top, t)) * 0.15f;

@@ -8,7 +8,7 @@ using Game.Tests.Scene;
 namespace Game.Tests.Ambience;
 
 /// <summary>The shipped levels' ambience: their sound zones play while the player stands inside, the casino's slot
-/// machines spin now and then, each at its own moments, and its neon bloom flickers.</summary>
+/// machines spin now and then, each at its own moments, its lounge music plays on the gaming floor and its neon bloom flickers.</summary>
 public sealed class ShippedAmbienceTests
 {
     static readonly Vector3 Street = new(-8f, 0f, -10f);
@@ -58,6 +58,29 @@ public sealed class ShippedAmbienceTests
         for (; frames * 0.05f < firstWithin + 0.1f && Heard(zone) == 0; frames++)
             EngineSandbox.Tick(1, 0.05f);
         Assert.True(Heard(zone) > 0, zoneName + " plays within " + firstWithin + " s of the player walking in");
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void The_casinos_lounge_music_fades_in_on_the_gaming_floor_and_to_silence_on_the_street()
+    {
+        using var fixture = new SceneFixture();
+        Load(GameScenes.CasinoScene, "mission_650.json");
+        var player = ResourceManager.PlayerGameObject!.transform;
+        var music = GameObject.Find("Music_GamingFloor")!.GetComponent<AudioSource>()!;
+        Assert.True(music.clip.Exists() && music.clip.length > 4f && music.loop, "the floor names a looping bed that loads");
+
+        MoveTo(player, Street);
+        EngineSandbox.Tick(40, 0.05f);
+        Assert.Equal(0f, music.volume);
+
+        MoveTo(player, new Vector3(8f, 0f, -6f));
+        EngineSandbox.Tick(60, 0.05f);
+        Assert.True(music.isPlaying && music.volume > 0.3f, $"the bed plays on the floor (volume {music.volume})");
+
+        MoveTo(player, Street);
+        EngineSandbox.Tick(100, 0.05f);
+        Assert.True(music.volume < 0.01f, $"the bed fades out on the street (volume {music.volume})");
         Assert.Empty(fixture.Errors);
     }
 
