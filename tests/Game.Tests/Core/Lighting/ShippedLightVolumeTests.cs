@@ -23,6 +23,7 @@ public sealed class ShippedLightVolumeTests
     [InlineData(GameScenes.JewelleryStoreScene, "mission_640.json")]
     [InlineData(GameScenes.CasinoScene, "mission_650.json")]
     [InlineData(GameScenes.WarehouseScene, "mission_660.json")]
+    [InlineData(GameScenes.ParkingGarageScene, "mission_670.json")]
     public void The_vault_light_brightens_while_the_player_is_inside_and_fades_back_when_he_leaves(string scene, string mission)
     {
         using var fixture = new SceneFixture();
