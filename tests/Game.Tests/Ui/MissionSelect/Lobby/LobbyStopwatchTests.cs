@@ -4,7 +4,7 @@ using Game.Tests.Scene;
 
 namespace Game.Tests.Ui.MissionSelect.Lobby;
 
-/// <summary>The shipped lobby's stopwatch beside the search: it turns while the lobby shows and waits while it is hidden.</summary>
+/// <summary>The shipped lobby's stopwatch beside the search box: it turns while the lobby shows, waits while it is hidden, and goes with the box.</summary>
 public sealed class LobbyStopwatchTests
 {
     [Fact]
@@ -14,7 +14,7 @@ public sealed class LobbyStopwatchTests
         var lobby = EngineObject.Instantiate(Resources.Load<GameObject>("UiElements/Lobby")!);
         var watch = lobby.GetComponentInChildren<StopWatchFill>(true);
         Assert.NotNull(watch);
-        Assert.Equal("Searching", watch.transform.parent!.name);
+        Assert.Equal("Gradient", watch.transform.parent!.name);
         var fill = watch.Stopwathcfill!;
         Assert.Equal(ImageType.Filled, fill.type);
         var panel = lobby.GetComponent<ShowHidePaneleFade>()!;
