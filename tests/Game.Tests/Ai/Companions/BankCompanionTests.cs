@@ -97,4 +97,38 @@ public sealed class BankCompanionTests
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
+
+    // The HUD's crew card sits beside the player's armour: the first companion takes the upper slot, the lower stays hidden.
+    [Fact]
+    public void The_hud_shows_the_companions_health_on_its_crew_card_and_marks_it_down_when_it_falls()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew);
+        var panel = HUDCompanionControl.Instance;
+        Assert.NotNull(panel);
+        Assert.Equal(["Companion1", "Companion2"], panel._players.Select(slot => slot.name));
+        var (card, spare) = (panel._players[0], panel._players[1]);
+        Assert.True(card.gameObject.activeInHierarchy, "the companion's card shows");
+        Assert.False(spare.gameObject.activeSelf);
+        var fill = card._hpFill!;
+        Assert.Equal(1f, fill.fillAmount);
+
+        var head = companion.GetComponentsInChildren<CompanionAIHit>().Single(h => h.BodyPart == Enumerations.BodyParts.Head);
+        var ray = new Ray(head.transform.position + new Vector3(0f, 0.8f, 0f), -Vector3.UnitY);
+        Assert.True(Physics.Raycast(ray, out var hit, 1f, companion.CurrentWeapon!.MaskToIgnoreForEnemy));
+        head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 60f, RaycastHit = hit, ShootRay = ray, WeaponOwner = Enumerations.WeaponOwner.Enemy });
+        EngineSandbox.Tick(2, 0.05f);
+        var health = companion.BaseControl!.GetCurrentHealth();
+        Assert.InRange(health, 1f, 399f);
+        Assert.Equal(health / 400f, fill.fillAmount, 3);
+        Assert.False(card._dead!.activeSelf);
+
+        head.OnHit(new WeaponInterface.HitObjectInfo { Damage = 10000f, RaycastHit = hit, ShootRay = ray, WeaponOwner = Enumerations.WeaponOwner.Enemy });
+        EngineSandbox.Tick(2, 0.05f);
+
+        Assert.Equal(0f, fill.fillAmount);
+        Assert.True(card._dead.activeInHierarchy, "the fallen companion's card is marked");
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.InputSystem.Scripting;
 using Engine.UI;
 using Game.Tests.Profile;
 using Game.Tests.Scene;
@@ -45,6 +46,31 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         var popup = Assert.IsType<T>(PopupController.Instance!.GetPopupByName(name));
         Assert.Equal(PopupState.Opened, popup.PopupState);
         return popup;
+    }
+
+    // A tap is a finger down and up again within a few frames, at a point in pixels from the lower-left corner.
+    static void Tap(float x, float y) =>
+        ScriptRunner.Run(new PlayScript { step = Frame, duration = 0.2f, events = [new PlayScriptEvent { at = Frame, touch = [x, y], hold = 2 * Frame }] });
+
+    [Theory]
+    [InlineData("UpgradeInfo", 40f, 40f, false)]
+    [InlineData("UpgradeInfo", 640f, 360f, true)]
+    [InlineData("NeedCash", 1240f, 680f, false)]
+    [InlineData("NeedCash", 640f, 380f, true)]
+    [InlineData("LeaderboardRewardInfo", 100f, 650f, false)]
+    [InlineData("LeaderboardRewardInfo", 640f, 340f, true)]
+    public void A_tip_closes_under_a_tap_outside_its_box_and_stays_under_one_on_it(string tip, float x, float y, bool staysOpen)
+    {
+        OpenMenu();
+        UI_TipsControlWithFade.ShowPanel(tip);
+        Settle();
+        Assert.True(UI_TipsControlWithFade.IsPopUpActive(tip), "the tip opens");
+
+        Tap(x, y);
+        Settle();
+
+        Assert.Equal(staysOpen, UI_TipsControlWithFade.IsPopUpActive(tip));
+        Assert.Empty(fixture.Errors);
     }
 
     [Fact]
