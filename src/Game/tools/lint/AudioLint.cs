@@ -50,6 +50,6 @@ public sealed partial class AudioLint(IReadOnlySet<string> items, IReadOnlySet<s
     static HashSet<string> Names(JObject document, string path) =>
         [.. document.SelectTokens(path).Select(t => (string?)t).OfType<string>()];
 
-    [GeneratedRegex("(Sound|Audio|AudioID|SoundName|AudioName|AudioItemName)$")]
+    [GeneratedRegex("(Sound|Audio)(ID|Name|ItemName)?$")]
     private static partial Regex SoundMember();
 }
