@@ -14,6 +14,9 @@ public class StringBuffers : Behaviour
     public static Dictionary<int, string>? TimerText;
     public static Dictionary<int, string>? Ping;
 
+    // The tables are in the language of the scene that made them.
+    static StringBuffers() => Runtime.ResetCallbacks += () => Numbers = DistanceText = DrillText = TimerText = Ping = null;
+
     protected override void Start()
     {
         DrillText = Numbers = DistanceText = TimerText = null;

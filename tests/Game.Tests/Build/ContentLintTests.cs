@@ -37,8 +37,13 @@ public sealed class ContentLintTests : IDisposable
                "children": [
                  {"name": "Slot", "template": "UiElements/Card", "components": [{"type": "LocalizationText", "fields": {"Key": "Unknown"}}]},
                  {"name": "Go", "components": [{"type": "Button", "fields": {"onClick": {"persistentCalls": [{"target": {"ref": "Canvas/Slot"}, "method": "NoSuchMethod"}]}}},
-                                               {"type": "LocalizationText", "fields": {"NoSuchField": 1}}]}]}]}
+                                               {"type": "LocalizationText", "fields": {"NoSuchField": 1}}]},
+                 {"name": "Click", "components": [{"type": "PlayAudioControllerSound", "fields": {"AudioItemName": "MenuClick1"}}]},
+                 {"name": "Sounds", "components": [{"type": "PlayAudioControllerSound", "fields": {"AudioItemName": "NoSuchSound"}},
+                                                   {"type": "SceneAudioItems", "fields": {"Categories": ["UI", "NoSuchCategory"]}}]}]}]}
             """);
+        Write("bundles/crates/Box_Crate.prefab", """{"name": "Box_Crate", "components": [{"type": "OpenCrate", "fields": {"OpeningSoundName": "NoSuchOpening"}}]}""");
+        Write("audio/sfx/audio_items.json", """{"Categories": [{"Name": "UI", "Items": [{"Name": "MenuClick1", "Clips": ["click.wav"]}]}]}""");
         Write("resources/UiElements/Card.controller", """{"name": "Card", "clips": [{"name": "Spin", "length": 1, "events": [{"time": 1, "function": "NoSuchEvent"}]}]}""");
         Write("resources/BehaviourTrees/Guard.json", """{"root": {"type": "Sequence", "children": [{"type": "NoSuchTask"}]}}""");
         Write("missions/mission_1.json", """
@@ -51,6 +56,7 @@ public sealed class ContentLintTests : IDisposable
 
         Assert.Equal(
         [
+            "bundles/crates/Box_Crate.prefab: Box_Crate OpenCrate.OpeningSoundName names the audio item \"NoSuchOpening\", which no audio item document declares",
             "missions/mission_1.json: a trigger has the action \"ActionNowhere\", which does nothing",
             "missions/mission_1.json: a trigger has the condition \"ConditionNowhere\", which is never met",
             "missions/mission_1.json: an objective is of the kind \"ObjectiveNowhere\", which the game does not have",
@@ -62,6 +68,8 @@ public sealed class ContentLintTests : IDisposable
             "scenes/Menu.json: Canvas/Go LocalizationText has no member \"NoSuchField\"",
             "scenes/Menu.json: Canvas/Slot shows the key \"Unknown\", which the localisation table lacks",
             "scenes/Menu.json: Canvas/Slot/Face Image.sprite names the sprite \"Ui/Icons/Nowhere\", which is not under the resources",
+            "scenes/Menu.json: Canvas/Sounds PlayAudioControllerSound.AudioItemName names the audio item \"NoSuchSound\", which no audio item document declares",
+            "scenes/Menu.json: Canvas/Sounds SceneAudioItems.Categories names the audio category \"NoSuchCategory\", which no audio item document declares",
         ], faults);
     }
 

@@ -13,13 +13,15 @@ namespace Game.Tests.Build;
 /// </summary>
 public sealed class StaticResetTests
 {
-    /// <summary>Types whose static state outlives a reset on purpose, each with the reason.</summary>
+    /// <summary>Types, or single fields ("Type.field"), whose static state outlives a reset on purpose, each with the reason.</summary>
     static readonly Dictionary<string, string> KeptAcrossReset = new()
     {
         ["NakamaBackendSettings"] = "The backend's addresses and keys: set once by the program before the first scene.",
         ["PhotonServerSettingsHelper"] = "The room service's application ids: set once by the program before the first scene.",
         ["GameSparksSettingsHelper"] = "The build's identity and service stage: set once by the program before the first scene.",
         ["BackendService"] = "The backend client: made once for the program's backend and kept across scenes; a test that signs in sets its own.",
+        ["GamepadInput._extraBindings"] = "The desktop's key map: set once by the program before the first scene; the actions made after a reset take it again.",
+        ["GameInitializationManager._reportingUncaught"] = "The crash reporter's hook on the process's unhandled exceptions: added once per process, never twice.",
     };
 
     /// <summary>Static collections that keep their items across a reset on purpose, each with the reason.</summary>
@@ -59,40 +61,6 @@ public sealed class StaticResetTests
         "TriggerCondition.Kinds",
     ];
 
-    /// <summary>Types found with static state no reset clears yet. The list only shrinks: a type fixed must leave it.</summary>
-    static readonly HashSet<string> NotYetReset =
-    [
-        "Assets.DataModels.RuntimeData.RuntimeData",
-        "AuthProviderGooglePlayGames",
-        "AuthenticationHost",
-        "AuthenticatonManager",
-        "BehaviourManagerControl",
-        "ChallangePointsControl",
-        "CoroutineHelper",
-        "CoverControl",
-        "CustomDecalHelper",
-        "DataRoutines",
-        "EnemyAi_Sight",
-        "EnemyDialogSoundController",
-        "GameCenterAddons",
-        "GameInitializationManager",
-        "GameSparksMessageListener",
-        "GameSparksMessageListener+Screens",
-        "GamepadInput",
-        "HUDMPControl",
-        "InfluenceMapContainer",
-        "InputRestrictionArea",
-        "Invoker",
-        "MusicControl",
-        "NakamaBackend",
-        "ProtectedTokenStore",
-        "ReloadBar",
-        "SpectatePanel",
-        "StringBuffers",
-        "TargetArrowsContainer",
-        "TolvanePlayerPrefsOld",
-    ];
-
     [Fact]
     public void Every_mutable_static_field_is_back_to_its_value_after_a_reset()
     {
@@ -104,7 +72,7 @@ public sealed class StaticResetTests
         var notReset = new List<FieldInfo>();
         try
         {
-            foreach (var field in fields.Where(f => !KeptAcrossReset.ContainsKey(f.DeclaringType!.FullName!)))
+            foreach (var field in fields.Where(f => !Kept(f)))
             {
                 if (!TryDirty(field.FieldType, initial[field], out var dirty))
                     continue;
@@ -122,16 +90,14 @@ public sealed class StaticResetTests
                 field.SetValue(null, value);
             Runtime.Reset();
         }
-        var unlisted = notReset.Where(f => !NotYetReset.Contains(f.DeclaringType!.FullName!)).Select(Name).Order().ToList();
-        Assert.True(unlisted.Count == 0, $"{unlisted.Count} static fields keep their value across a reset:\n" + string.Join("\n", unlisted));
-        var cleared = NotYetReset.Except(notReset.Select(f => f.DeclaringType!.FullName!)).Order().ToList();
-        Assert.True(cleared.Count == 0, "These types are reset now; take them off the list: " + string.Join(", ", cleared));
+        var names = notReset.Select(Name).Order().ToList();
+        Assert.True(names.Count == 0, $"{names.Count} static fields keep their value across a reset:\n" + string.Join("\n", names));
     }
 
     [Fact]
     public void Every_static_collection_is_back_to_its_count_after_a_reset()
     {
-        var fields = StaticFields().Where(f => IsMutableCollection(f.FieldType) && !KeptAcrossReset.ContainsKey(f.DeclaringType!.FullName!)).ToList();
+        var fields = StaticFields().Where(f => IsMutableCollection(f.FieldType) && !Kept(f)).ToList();
         foreach (var type in fields.Select(f => f.DeclaringType!).Distinct())
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         Runtime.Reset();
@@ -161,17 +127,18 @@ public sealed class StaticResetTests
             Runtime.Reset();
         }
         var listed = CollectionsKeptAcrossReset.Keys.Concat(FixedTables).ToHashSet();
-        var unlisted = grown.Where(f => !listed.Contains(Name(f)) && !NotYetReset.Contains(f.DeclaringType!.FullName!)).Select(Name).Order().ToList();
+        var unlisted = grown.Where(f => !listed.Contains(Name(f))).Select(Name).Order().ToList();
         Assert.True(unlisted.Count == 0, $"{unlisted.Count} static collections keep an item added before a reset:\n" + string.Join("\n", unlisted));
         var cleared = listed.Except(grown.Select(Name)).Order().ToList();
         Assert.True(cleared.Count == 0, "These collections are reset now or gone; take them off the lists: " + string.Join(", ", cleared));
     }
 
     [Fact]
-    public void Every_kept_type_still_holds_static_state()
+    public void Every_kept_type_and_field_still_holds_static_state()
     {
-        var types = MutableStaticFields().Select(f => f.DeclaringType!.FullName!).ToHashSet();
-        Assert.All(KeptAcrossReset.Keys, t => Assert.Contains(t, types));
+        var fields = MutableStaticFields().ToList();
+        var names = fields.Select(f => f.DeclaringType!.FullName!).Concat(fields.Select(Name)).ToHashSet();
+        Assert.All(KeptAcrossReset.Keys, k => Assert.Contains(k, names));
     }
 
     [Fact]
@@ -192,6 +159,8 @@ public sealed class StaticResetTests
         var wrong = cases.Where(c => Restored(c.Initial, c.Dirty, c.After) != c.Restored).ToList();
         Assert.True(wrong.Count == 0, "Misjudged: " + string.Join("; ", wrong));
     }
+
+    static bool Kept(FieldInfo field) => KeptAcrossReset.ContainsKey(field.DeclaringType!.FullName!) || KeptAcrossReset.ContainsKey(Name(field));
 
     static IEnumerable<FieldInfo> MutableStaticFields() => StaticFields().Where(f => !f.IsInitOnly);
 

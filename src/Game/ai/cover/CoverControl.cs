@@ -3,6 +3,8 @@ public class CoverControl : Behaviour
 {
     public static CoverControl? Instance;
 
+    static CoverControl() => Runtime.ResetCallbacks += () => Instance = null;
+
     public CoverNew[] AllSceneCoversArray = [];
     public short NumberOfAllCovers;
 

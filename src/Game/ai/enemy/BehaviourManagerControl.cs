@@ -46,7 +46,11 @@ public class BehaviourManagerControl : Behaviour
     public IReadOnlyList<BehaviorTree?> EnemySlots => _allEnemies;
 
     // The game's tasks are named by the tree documents.
-    static BehaviourManagerControl() => TaskRegistry.RegisterAssembly(typeof(BehaviourManagerControl).Assembly);
+    static BehaviourManagerControl()
+    {
+        TaskRegistry.RegisterAssembly(typeof(BehaviourManagerControl).Assembly);
+        Runtime.ResetCallbacks += () => Instance = null;
+    }
 
     protected override void Awake()
     {

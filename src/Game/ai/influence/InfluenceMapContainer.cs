@@ -3,6 +3,8 @@ public class InfluenceMapContainer : Behaviour
 {
     public static InfluenceNodeMono[]? AllNodes;
 
+    static InfluenceMapContainer() => Runtime.ResetCallbacks += () => AllNodes = null;
+
     protected override void Awake() => AllNodes = FindObjectsOfType<InfluenceNodeMono>();
 
     // The list names objects of this scene only; the next scene takes its own.

@@ -14,7 +14,7 @@ public class AuthProviderGooglePlayGames : SocialAuthProvider
     public override string Title => GooglePlay;
 
     /// <summary>The OAuth redirect address sent with the code: a secure address on the game's server.</summary>
-    public static string OAuthRedirectUrl { get; set; } = "https://backend.heist.local/oauth2callback";
+    public static string OAuthRedirectUrl { get; } = "https://backend.heist.local/oauth2callback";
 
     static IPlatformGameServices GameServices => SocialServices.GameServices;
 

@@ -9,6 +9,9 @@ public class AuthenticationHost
 {
     public static AuthenticationHost Current { get; set; } = new();
 
+    // A host a test put in must not answer for the next one.
+    static AuthenticationHost() => Runtime.ResetCallbacks += () => Current = new();
+
     public virtual string GetSingleText(string key) => LocalizationController.GetSingleText(key);
 
     public virtual void LoadingLog(string line) => LoadingDataLog.Log(line);

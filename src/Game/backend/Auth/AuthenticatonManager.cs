@@ -36,6 +36,8 @@ public partial class AuthenticatonManager : Behaviour
 
     public static AuthenticatonManager? Instance { get; private set; }
 
+    static AuthenticatonManager() => Runtime.ResetCallbacks += () => Instance = null;
+
     /// <summary>
     /// The methods linked on the server, then <see cref="AuthMethod.Device"/>; none until the social connections are
     /// loaded. Each load makes a new set and removals only follow a reload, so the set keeps insertion order.

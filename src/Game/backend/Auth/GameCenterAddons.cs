@@ -7,6 +7,8 @@ public static partial class GameCenterAddons
     static GameCenterSignatureData? callbackData;
     static string? callbackError;
 
+    static GameCenterAddons() => Runtime.ResetCallbacks += () => (callbackData, callbackError) = (null, null);
+
     static bool HasGameCenter => Application.platform == RuntimePlatform.IPhonePlayer;
 
     public static bool IsTeamPlayerIdSupported() => HasGameCenter && SocialServices.GameCenter.IsTeamPlayerIdSupported;

@@ -9,6 +9,9 @@ public partial class GameSparksMessageListener
     {
         public static Screens Current { get; set; } = new();
 
+        // The invitations held belong to the screens of the scene that is gone.
+        static Screens() => Runtime.ResetCallbacks += () => Current = new();
+
         /// <summary>The match invitations received, oldest first.</summary>
         public List<Custom_GS_Data.FriendRequestSentMessage> Invitations { get; } = [];
 

@@ -12,7 +12,8 @@ public partial class GameSparksMessageListener : Behaviour
 
     const string ClanPanelName = "Clan";
     static readonly JsonSerializerSettings Reading = new() { Converters = { new ObscuredValueConverter() } };
-    static Action<BackendService.SessionTerminatedMessage>? sessionTerminated;
+
+    static GameSparksMessageListener() => Runtime.ResetCallbacks += () => Instance = null;
 
     protected override void Awake()
     {
@@ -30,7 +31,7 @@ public partial class GameSparksMessageListener : Behaviour
 
     public void InitMessageListeners()
     {
-        BackendService.Backend.AddSessionTerminatedMessageListener(sessionTerminated ??= SessionTerminated);
+        BackendService.Backend.AddSessionTerminatedMessageListener(SessionTerminated);
         BackendService.Backend.AddMessageListener(ScriptMessageReceived);
     }
 

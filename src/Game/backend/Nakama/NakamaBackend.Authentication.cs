@@ -16,7 +16,7 @@ public partial class NakamaBackend
     const int AlreadyExistsCode = 6;
 
     /// <summary>The only host a Game Center public-key address may name; any other address is refused before it is sent.</summary>
-    public static string GameCenterPublicKeyHost { get; set; } = "static.gc.apple.com";
+    public static string GameCenterPublicKeyHost { get; } = "static.gc.apple.com";
 
     public override async Task<BackendService.AuthenticationResponse> DeviceAuthenticationRequest(BackendService.RequestData? scriptData, int? timeOut)
     {

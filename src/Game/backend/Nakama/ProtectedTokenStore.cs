@@ -13,6 +13,9 @@ public static class ProtectedTokenStore
     static Dictionary<string, string>? entries;
     static string? loadedFrom;
 
+    // Entries not saved before a reset are lost, as they would be with the process.
+    static ProtectedTokenStore() => Runtime.ResetCallbacks += () => (entries, loadedFrom) = (null, null);
+
     public static string GetString(string key, string defaultValue = "") => Entries().GetValueOrDefault(key, defaultValue);
 
     public static void SetString(string key, string value) => Entries()[key] = value;

@@ -7,9 +7,6 @@ public partial class GameInitializationManager
 {
     const string ShopPropertySet = "Shop_Set_DEFAULT_2";
 
-    /// <summary>How long the flow waits for the shop property set, whose failed call is only logged and never answered.</summary>
-    internal static TimeSpan PropertySetPatience = NakamaBackend.MESSAGE_TIMEOUT;
-
     static async Task LoadClan(Task<BackendService.LogEventResponse> asked)
     {
         LogMilestone("Ban checked");

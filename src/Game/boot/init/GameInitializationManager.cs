@@ -11,6 +11,9 @@ public partial class GameInitializationManager : Behaviour
     static GameInitializationManager? _instance;
     static bool _reportingUncaught;
 
+    /// <summary>How long the flow waits for the shop property set, whose failed call is only logged and never answered.</summary>
+    internal static TimeSpan PropertySetPatience = NakamaBackend.MESSAGE_TIMEOUT;
+
     bool _isInitCalled;
 
     /// <summary>Loading progress: 1 when the steps start, up to 9; the loading bar shows a tenth per step.</summary>
@@ -21,7 +24,7 @@ public partial class GameInitializationManager : Behaviour
 
     MissionFinishDelegate? _missionFinished;
 
-    static GameInitializationManager() => Runtime.ResetCallbacks += () => _instance = null;
+    static GameInitializationManager() => Runtime.ResetCallbacks += () => (_instance, PropertySetPatience) = (null, NakamaBackend.MESSAGE_TIMEOUT);
 
     public static GameInitializationManager? Instance => _instance.Exists() ? _instance : null;
 

@@ -12,6 +12,8 @@ public class MusicControl : Behaviour
 
     static MusicControl? _instance;
 
+    static MusicControl() => Runtime.ResetCallbacks += () => _instance = null;
+
     AudioMixerGroup? _mixerGroupAmbience;
     AudioMixerGroup? _mixerGroupSfx;
     AudioMixerGroup? _mixerGroupVocal;

@@ -5,6 +5,8 @@ public class CoroutineHelper : Behaviour
 {
     static CoroutineHelper? _instance;
 
+    static CoroutineHelper() => Runtime.ResetCallbacks += () => _instance = null;
+
     public static new Routine StartRoutine(IEnumerator routine)
     {
         if (!_instance.Exists() || !_instance.gameObject.Exists())

@@ -21,6 +21,8 @@ public class Invoker : Behaviour
 
     static Invoker? _instance;
 
+    static Invoker() => Runtime.ResetCallbacks += () => _instance = null;
+
     float fRealTimeLastFrame;
     float fRealDeltaTime;
     readonly List<InvokableItem> invokeList = [];

@@ -13,6 +13,8 @@ public class EnemyDialogSoundController : Behaviour
 
     static EnemyDialogSoundController? _instance;
 
+    static EnemyDialogSoundController() => Runtime.ResetCallbacks += () => _instance = null;
+
     readonly Dictionary<EnemyType, Dictionary<DialogType, string>> _audioItemIDs = [];
 
     /// <summary>The scene's controller, created on an object named "EnemyDialogSoundController" on first use.</summary>

@@ -14,13 +14,15 @@ public static class TolvanePlayerPrefsOld
     const string ErrorChecksum = "error";
 
     static Dictionary<string, Dictionary<string, object?>>? _dataCollections;
-    static Dictionary<string, string> _checkSums = [];
+    static Dictionary<string, string> _checkSums = new(StringComparer.Ordinal);
     static string _directoryPath = string.Empty;
     static string _directoryEncPath = string.Empty;
     static string _passwordHash = string.Empty;
     static string _saltKey = string.Empty;
     static string _viKey = string.Empty;
     static bool _encFileLoaded;
+
+    static TolvanePlayerPrefsOld() => Runtime.ResetCallbacks += Reset;
 
     public static string PasswordHash
     {
@@ -76,8 +78,14 @@ public static class TolvanePlayerPrefsOld
         ReadEncFile();
     });
 
-    /// <summary>Forgets the set-up, as a new process starts.</summary>
-    internal static void Reset() => _dataCollections = null;
+    /// <summary>Forgets the set-up and the keys, as a new process starts.</summary>
+    internal static void Reset()
+    {
+        _dataCollections = null;
+        _checkSums = new(StringComparer.Ordinal);
+        _directoryPath = _directoryEncPath = _passwordHash = _saltKey = _viKey = string.Empty;
+        _encFileLoaded = false;
+    }
 
     static string FilePath(string name, bool encrypt) => (encrypt ? _directoryEncPath : _directoryPath) + name + FileExtension;
 
@@ -93,14 +101,10 @@ public static class TolvanePlayerPrefsOld
     {
         if (_dataCollections is null)
         {
+            Reset();
             _dataCollections = new(StringComparer.Ordinal);
-            _checkSums = new(StringComparer.Ordinal);
             _directoryPath = Application.persistentDataPath + "/" + FolderName + "/";
             _directoryEncPath = _directoryPath + "enc/";
-            _passwordHash = string.Empty;
-            _saltKey = string.Empty;
-            _viKey = string.Empty;
-            _encFileLoaded = false;
             ReadFile();
         }
         return action();

@@ -3,6 +3,8 @@ public class DataRoutines : Behaviour
 {
     static DataRoutines? _instance;
 
+    static DataRoutines() => Runtime.ResetCallbacks += () => _instance = null;
+
     public static DataRoutines Instance
     {
         get

@@ -5,6 +5,8 @@ public class InputRestrictionArea : Behaviour
 {
     public static InputRestrictionArea? Instance;
 
+    static InputRestrictionArea() => Runtime.ResetCallbacks += () => Instance = null;
+
     public List<RectTransform> ButtonsToCheck = [];
 
     /// <summary>Images that only mark the areas while the layout is made; invisible in play.</summary>

@@ -34,15 +34,11 @@ public class CustomDecal : Behaviour
         decal.rotation = Rotation.LookRotation(forward) * Rotation.AngleAxis(data.Rotate, VectorExt.Forward);
         decal.position = data.Position + (ZOffsetRandom + ZOffest) * decal.forward;
         decal.localScale = data.Scale * Vector3.One;
-        if (CustomDecalHelper.LocalPointsForRaycast.Length == 0)
-            CustomDecalHelper.SetUpCorners();
         var direction = forward.Length() < 0.00001f ? Vector3.Zero : forward.Normalized();
         var corners = CustomDecalHelper.LocalPointsForRaycast;
         for (var i = 0; i < corners.Length; i++)
         {
             var ray = new Ray(decal.TransformPoint(corners[i]), direction);
-            if (i < CustomDecalHelper.DecalRays.Length)
-                CustomDecalHelper.DecalRays[i] = ray;
             if (!data.HitObjectCollider.Exists() || !data.HitObjectCollider.Raycast(ray, out _, CornerRayLength))
             {
                 gameObject.SetActive(false);

@@ -26,7 +26,6 @@ public class DecailManager : Behaviour
 
     protected override void Start()
     {
-        CustomDecalHelper.SetUpCorners();
         MaxBulletRayHolesList = [];
         transform.SetParent(null);
         transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);

@@ -16,6 +16,8 @@ public class TargetArrowsContainer : Behaviour
     public static Camera? CameraForTargetArrows;
     public static Vector3 CameraDirectionForTargetArrows;
 
+    static TargetArrowsContainer() => Runtime.ResetCallbacks += () => (CameraForTargetArrows, CameraDirectionForTargetArrows) = (null, Vector3.Zero);
+
     /// <summary>The misc pool takes the arrow template with the first arrow asked for; a missing template is logged.</summary>
     static void AddTemplateTo(SpawnPool pool)
     {

@@ -11,6 +11,8 @@ public class HUDMPControl : Behaviour
 
     static HUDMPControl? _instance;
 
+    static HUDMPControl() => Runtime.ResetCallbacks += () => _instance = null;
+
     public GameObject? _hudMpProfilePrefab;
     public VerticalLayoutGroup? _verticalLayoutGroup;
     public List<HUDMpProfilePreview> _instantiatedHUDMpProfiles = [];

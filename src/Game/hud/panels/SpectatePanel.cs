@@ -12,6 +12,8 @@ public class SpectatePanel : Behaviour
     /// <summary>The user id of the player being watched; the end-of-match player list marks that player.</summary>
     public static string? SpectatePlayerId;
 
+    static SpectatePanel() => Runtime.ResetCallbacks += () => SpectatePlayerId = null;
+
     ShowHidePaneleFade? _currentScreen;
     internal bool _endScreenTurnedOn;
 

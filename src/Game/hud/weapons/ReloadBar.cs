@@ -22,6 +22,7 @@ public class ReloadBar : Behaviour
 
     static void Clear()
     {
+        _fadeControl = null;
         _fill = 0f;
         _animate = false;
         _timer = 0f;

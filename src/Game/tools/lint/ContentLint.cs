@@ -4,9 +4,10 @@ using Engine.UI;
 using Newtonsoft.Json.Linq;
 
 /// <summary>
-/// Resolves every name the content uses against the game: scene and template documents (components, their members,
-/// wired calls, localised keys, sprites), animation events, behaviour-tree tasks and mission kinds; and lists the
-/// reverse, the component and task types no document names. Reads the content folder the engine is pointed at.
+/// Resolves every name the content uses against the game: scene and template documents, the asset bundles' among them
+/// (components, their members, wired calls, localised keys, sprites, audio items), animation events, behaviour-tree
+/// tasks and mission kinds; and lists the reverse, the component and task types no document names. Reads the content
+/// folder the engine is pointed at.
 /// </summary>
 public static class ContentLint
 {
@@ -14,13 +15,15 @@ public static class ContentLint
     {
         GameScenes.RegisterComponents();
         UiSceneComponents.Register();
+        BundleComponents.Register();
         TaskRegistry.RegisterAssembly(typeof(ContentLint).Assembly);
         var content = Application.contentPath;
         var resources = Path.Combine(content, Resources.FolderName);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
-        var layouts = new LayoutLint(LocalisationKeys(resources), sprite => Resources.Load<Sprite>(sprite) is not null);
+        var layouts = new LayoutLint(LocalisationKeys(resources), sprite => Resources.Load<Sprite>(sprite) is not null, AudioLint.Read(content, faults));
         var trees = new TreeLint();
-        foreach (var file in Files(content, "scenes", "*.json").Concat(Files(content, Resources.FolderName, "*.prefab")))
+        var layoutFiles = Files(content, "scenes", "*.json").Concat(Files(content, Resources.FolderName, "*.prefab")).Concat(Files(content, "bundles", "*.prefab"));
+        foreach (var file in layoutFiles)
             Read(file, content, faults, (document, where) => layouts.Check(LayoutNode.Read(document, resources, faults, where), where, faults));
         foreach (var file in Files(content, Resources.FolderName, "*.controller").Concat(Files(content, Resources.FolderName, "*.anim")))
             Read(file, content, faults, (document, where) => AnimationLint.Check(document, where, faults));

@@ -4,9 +4,10 @@ using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// The names a scene or template document uses, resolved against the game: each component's type and the members
-/// its fields set, each wired call's method on the object it targets, each localised text's key and each sprite.
+/// its fields set, each wired call's method on the object it targets, each localised text's key, each sprite and each
+/// audio name.
 /// </summary>
-public sealed class LayoutLint(IReadOnlySet<string> localisationKeys, Func<string, bool> spriteExists)
+public sealed class LayoutLint(IReadOnlySet<string> localisationKeys, Func<string, bool> spriteExists, AudioLint audio)
 {
     readonly HashSet<Type> named = [];
 
@@ -37,7 +38,11 @@ public sealed class LayoutLint(IReadOnlySet<string> localisationKeys, Func<strin
             if (SceneComponentTypes.MemberType(type, member) is not { } memberType)
                 faults.Add($"{where}: {path} {typeName} has no member \"{member}\"");
             else if (value is not null)
-                CheckValue(memberType, value, $"{path} {typeName}.{member}", byPath, where, faults);
+            {
+                var at = $"{path} {typeName}.{member}";
+                CheckValue(memberType, value, at, byPath, where, faults);
+                audio.Check(type, member, memberType, value, at, where, faults);
+            }
         }
         if (typeName == nameof(LocalizationText) && (string?)fields[nameof(LocalizationText.Key)] is { Length: > 0 } key && !localisationKeys.Contains(key))
             faults.Add($"{where}: {path} shows the key \"{key}\", which the localisation table lacks");

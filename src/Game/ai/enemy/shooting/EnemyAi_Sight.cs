@@ -17,7 +17,6 @@ public static class EnemyAi_Sight
     static readonly Vector3[] enemyPositionForCoverTest = new Vector3[3];
     static readonly Vector3[] enemyPositions = new Vector3[3];
     static readonly Vector3[] targetPositions = new Vector3[3];
-    static Vector3[] grenadePath = new Vector3[5];
 
     public static bool IsVisiblePointToPoint(Vector3 startPos, Vector3 endPos, bool debug = false) => Clear(startPos, endPos, 0f);
 
@@ -96,9 +95,8 @@ public static class EnemyAi_Sight
     {
         if (gc.CheckPath(from + Vector3.UnitY * GrenadeLift, targetPositions[0]) is not { Length: > 0 } arc)
             return false;
-        grenadePath = arc;
-        for (var k = 1; k < grenadePath.Length; k++)
-            if (!Cast(grenadePath[k - 1], grenadePath[k], 0f))
+        for (var k = 1; k < arc.Length; k++)
+            if (!Cast(arc[k - 1], arc[k], 0f))
                 return false;
         return true;
     }

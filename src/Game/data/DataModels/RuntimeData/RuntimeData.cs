@@ -6,6 +6,8 @@ namespace Assets.DataModels.RuntimeData;
 /// </summary>
 public static class RuntimeData
 {
+    static RuntimeData() => Runtime.ResetCallbacks += () => (LeaderboardConfig, SeasonConfig, Clan, GameSettings) = (null, null, null, null);
+
     public static RuntimeLeaderboardDataModel? LeaderboardConfig { get; set; }
 
     public static RuntimeSeasonDataModel? SeasonConfig { get; set; }

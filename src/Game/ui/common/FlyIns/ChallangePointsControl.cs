@@ -3,6 +3,8 @@ public class ChallangePointsControl : RewardFlyInToTarget
 {
     public static ChallangePointsControl? Instance;
 
+    static ChallangePointsControl() => Runtime.ResetCallbacks += () => Instance = null;
+
     protected override int IconCount => 20;
 
     protected override void Awake()
