@@ -62,10 +62,16 @@ for (var i = 0; i < 2; i++)
 {
     var x = 25f + 3f * i;
     pieces.Add(Box($"Workshop_Bench_{i}", [x, 0.45f, -11.3f], [2f, 0.9f, 0.8f], "#8a6a4e", "Scenery/Textures/Wood", collider: true));
+    pieces.Add(Box($"Workshop_Bench_{i}_Top", [x, 0.91f, -11.3f], [2.04f, 0.03f, 0.84f], "#c8b490"));
     pieces.Add(Box($"Workshop_Bench_{i}_Lamp", [x - 0.6f, 1.2f, -11.5f], [0.08f, 0.6f, 0.08f], "#6a7078"));
     pieces.Add(Box($"Workshop_Bench_{i}_Shade", [x - 0.45f, 1.5f, -11.4f], [0.35f, 0.1f, 0.25f], "#3c6e5a"));
     pieces.Add(Jewel($"Workshop_Bench_{i}_Piece", [x + 0.3f, 0.93f, -11.2f], i + 1));
 }
+// Over the benches, flat on the wall: a pegboard of the goldsmith's tools.
+pieces.Add(Box("Workshop_Pegboard", [26.5f, 2f, -11.83f], [5f, 1f, 0.03f], "#b09a78", "Scenery/Textures/Wood"));
+for (var t = 0; t < 8; t++)
+    pieces.Add(Box($"Workshop_Tool_{t}", [24.4f + 0.6f * t, 2f + (t % 2 == 0 ? 0.12f : -0.08f), -11.8f], [0.06f, 0.45f - 0.05f * (t % 3), 0.03f],
+        t % 3 == 0 ? "#c8ccd2" : t % 3 == 1 ? "#6a7078" : "#a05a32"));
 pieces.Add(Box("Workshop_Safe", [29.4f, 0.6f, -6f], [0.8f, 1.2f, 1f], "#5c646e", "Scenery/Textures/Steel_Panel", collider: true));
 pieces.Add(Box("Workshop_Safe_Dial", [28.98f, 0.8f, -6f], [0.04f, 0.2f, 0.2f], "#c8ccd2"));
 
