@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.AI;
 using Game.Tests.Scene;
@@ -7,19 +8,26 @@ namespace Game.Tests.Mission;
 
 /// <summary>
 /// The jewellery store's shop floor: showcases on the floor and along its walls, each one a customer walks up to from
-/// the entrance, and no bank queue left in the way.
+/// the entrance, and no bank queue left in the way; the intro's turn about the floor keeps it in view.
 /// </summary>
 public sealed class ShippedJewelleryStoreFloorTests
 {
     static readonly Vector3 Entrance = new(1.5f, 0f, -4.5f);
 
+    static string MissionDocument(int mission) => File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", $"mission_{mission}.json"));
+
+    static void LoadTheStore(int mission)
+    {
+        MissionManager.LoadMissionFromJSON(MissionDocument(mission), clearArg: true);
+        SceneFixture.LoadShippedScene(5, GameScenes.JewelleryStoreScene);
+        EngineSandbox.Tick(3, 0.02f);
+    }
+
     [Fact]
     public void Every_showcase_of_the_shop_floor_is_reached_on_foot_from_the_entrance()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_640.json")), clearArg: true);
-        SceneFixture.LoadShippedScene(5, GameScenes.JewelleryStoreScene);
-        EngineSandbox.Tick(3, 0.02f);
+        LoadTheStore(640);
 
         // A showcase is the display case template: its velvet tray under glass.
         var showcases = EngineObject.FindObjectsOfType<Transform>().Where(t => t.name == "Velvet" && t.parent != null).Select(t => t.parent!).ToList();
@@ -33,5 +41,30 @@ public sealed class ShippedJewelleryStoreFloorTests
         }
         Assert.Null(GameObject.Find("Lobby_QueueRope"));
         Assert.Empty(fixture.Errors);
+    }
+
+    // A turning shot carries the camera on a circle about its target; a wall between them fills the screen with plaster.
+    [Theory]
+    [InlineData(640)]
+    [InlineData(641)]
+    public void The_intros_turning_shot_sees_its_target_from_every_point_of_its_swing(int mission)
+    {
+        using var _ = new SceneFixture();
+        LoadTheStore(mission);
+
+        var turns = JsonNode.Parse(MissionDocument(mission))!["Intros"]!.AsArray().Where(i => (string?)i!["Transition"] == "Rotation").ToList();
+        Assert.NotEmpty(turns);
+        foreach (var turn in turns)
+        {
+            Vector3 Read(string name) => new(turn![name]![0]!.GetValue<float>(), turn[name]![1]!.GetValue<float>(), turn[name]![2]!.GetValue<float>());
+            var target = new Vector3(turn!["Target"]!["Pos"]![0]!.GetValue<float>(), turn["Target"]!["Pos"]![1]!.GetValue<float>(), turn["Target"]!["Pos"]![2]!.GetValue<float>());
+            var (start, end, offset) = (Read("StartAngle"), Read("EndAngle"), Read("Offset"));
+            for (var step = 0; step <= 10; step++)
+            {
+                var camera = target + Vector3.Transform(offset, Rotation.FromEuler(Vector3.Lerp(start, end, step / 10f)));
+                var blocked = Physics.Linecast(camera, target, out var hit, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+                Assert.False(blocked, $"{turn["Description"]}: from {camera} the view of {target} is blocked by {hit.collider?.name}");
+            }
+        }
     }
 }
