@@ -63,6 +63,7 @@ public sealed class LocalServices : IAsyncDisposable
                 AdminPassword = Environment.GetEnvironmentVariable("HEIST_BACKEND_AdminPassword") ?? "",
             });
             NakamaBackendSettings.LocalServer = new LocalBackendAddress(backend.ClientUrl.Host, backend.ClientUrl.Scheme, backend.ClientUrl.Port, backend.AnonymousUrl.Port);
+            InternetConnection.BackendInThisProgram = true;
             HasBackend = true;
         }
         catch (DamagedDatabaseException e)

@@ -43,6 +43,23 @@ public class InitializationStepTests : CoreTest
     }
 
     [Fact]
+    public void With_the_backend_in_this_program_the_internet_check_passes_at_once_even_offline()
+    {
+        Application.internetReachability = NetworkReachability.NotReachable;
+        InternetConnection.Instance.googleDNS1 = "no-answer.invalid";
+        InternetConnection.BackendInThisProgram = true;
+        try
+        {
+            Assert.Equal([true], Run(new InternetCheckInit()));
+            Assert.Null(GameObject.Find("CheckInternet"));
+        }
+        finally
+        {
+            InternetConnection.BackendInThisProgram = false;
+        }
+    }
+
+    [Fact]
     public void A_silent_attribution_service_holds_start_up_only_until_its_time_out()
     {
         PlatformServices.Attribution = new SilentAttribution();
