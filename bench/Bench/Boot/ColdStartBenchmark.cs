@@ -106,6 +106,8 @@ public class ColdStartBenchmark
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
         BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
+        // The backend runs in this process, as the desktop's embedded one does.
+        InternetConnection.BackendInThisProgram = true;
         SceneManager.LoadScene(GameScenes.StartIndex);
         TickUntil(arrived, "the start arrived");
     }
