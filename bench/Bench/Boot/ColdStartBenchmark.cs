@@ -105,9 +105,9 @@ public class ColdStartBenchmark
         Application.persistentDataPath = device;
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
-        BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
         // The backend runs in this process, as the desktop's embedded one does.
-        InternetConnection.BackendInThisProgram = true;
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port, InThisProgram: true);
+        BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
         SceneManager.LoadScene(GameScenes.StartIndex);
         TickUntil(arrived, "the start arrived");
     }

@@ -10,17 +10,12 @@ public class InternetConnection
 
     public static InternetConnection Instance => _instance ??= new InternetConnection();
 
-    /// <summary>
-    /// Set once this program has started the backend it plays against itself (the desktop's embedded one): the game
-    /// then needs no network at all, so a machine that is offline, or refuses pings, waits for no ping's time-out.
-    /// A backend elsewhere keeps the ping.
-    /// </summary>
-    public static bool BackendInThisProgram { get; set; }
-
     /// <summary>Calls <paramref name="callback"/> once with whether the internet can be reached.</summary>
     public void CheckInternetConnection(Action<bool> callback)
     {
-        if (BackendInThisProgram)
+        // A backend this program started itself needs no network at all: an offline machine, or one that refuses
+        // pings, waits for no ping's time-out. A backend elsewhere keeps the ping.
+        if (NakamaBackendSettings.LocalServer is { InThisProgram: true })
         {
             Debug.Log("Internet connection - True");
             callback(true);

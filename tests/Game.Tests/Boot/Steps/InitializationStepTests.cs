@@ -47,7 +47,8 @@ public class InitializationStepTests : CoreTest
     {
         Application.internetReachability = NetworkReachability.NotReachable;
         InternetConnection.Instance.googleDNS1 = "no-answer.invalid";
-        InternetConnection.BackendInThisProgram = true;
+        var before = NakamaBackendSettings.LocalServer;
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", 7450, 7448, InThisProgram: true);
         try
         {
             Assert.Equal([true], Run(new InternetCheckInit()));
@@ -55,7 +56,7 @@ public class InitializationStepTests : CoreTest
         }
         finally
         {
-            InternetConnection.BackendInThisProgram = false;
+            NakamaBackendSettings.LocalServer = before;
         }
     }
 
