@@ -62,7 +62,8 @@ public sealed class LocalServices : IAsyncDisposable
                 // The developer windows' admin API, for a developer who starts the game with a staff password.
                 AdminPassword = Environment.GetEnvironmentVariable("HEIST_BACKEND_AdminPassword") ?? "",
             });
-            NakamaBackendSettings.LocalServer = new LocalBackendAddress(backend.ClientUrl.Host, backend.ClientUrl.Scheme, backend.ClientUrl.Port, backend.AnonymousUrl.Port);
+            NakamaBackendSettings.LocalServer = new LocalBackendAddress(backend.ClientUrl.Host, backend.ClientUrl.Scheme, backend.ClientUrl.Port, backend.AnonymousUrl.Port,
+                InThisProgram: true);
             HasBackend = true;
         }
         catch (DamagedDatabaseException e)

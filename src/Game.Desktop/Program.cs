@@ -9,6 +9,8 @@ using Platform.OpenUrl;
 
 // Before any thread or scene starts: numbers and dates read and write the same everywhere.
 FixCultureRuntime.FixCulture();
+// A later start compiles, on the other cores and ahead of their first call, the methods this start needed.
+StartUpCompilation.Start();
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {

@@ -105,6 +105,8 @@ public class ColdStartBenchmark
         Application.persistentDataPath = device;
         Application.contentPath = RepositoryPaths.Content;
         GameScenes.Register();
+        // The backend runs in this process, as the desktop's embedded one does.
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port, InThisProgram: true);
         BackendService.Backend = new NakamaBackend("127.0.0.1", "http", host.ClientUrl.Port, host.AnonymousUrl.Port);
         SceneManager.LoadScene(GameScenes.StartIndex);
         TickUntil(arrived, "the start arrived");

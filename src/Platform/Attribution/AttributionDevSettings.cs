@@ -12,7 +12,7 @@ public sealed class AttributionDevSettings
 
     public string Campaign { get; set; } = "test_campaign";
 
-    /// <summary>Real seconds from start to the conversion data.</summary>
+    /// <summary>Real seconds from start to the conversion data at an install's first launch; later launches have it in the next frame.</summary>
     public float DelaySeconds { get; set; } = 1f;
 
     /// <summary>A deep link the app was opened with, answered after the conversion data; empty for none.</summary>

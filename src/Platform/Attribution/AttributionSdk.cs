@@ -17,6 +17,7 @@ public sealed class AttributionSdk : IAttributionSdk
     string? devKey;
     IConversionDataListener? listener;
     string deviceId = "";
+    bool firstLaunch;
 
     public AttributionSdk(AttributionDevSettings? settings = null) => Settings = settings ?? PlatformDevSettings.Current.Attribution;
 
@@ -46,8 +47,9 @@ public sealed class AttributionSdk : IAttributionSdk
         if (Started)
             return;
         Started = true;
-        deviceId = LoadOrCreateId();
-        PlatformDelivery.After(Settings.DelaySeconds, AnswerConversion);
+        (deviceId, firstLaunch) = LoadOrCreateId();
+        // Only an install's first launch asks the service; a later one is answered from what the service kept.
+        PlatformDelivery.After(firstLaunch ? Settings.DelaySeconds : 0f, AnswerConversion);
     }
 
     public void SendEvent(string eventName, Dictionary<string, string> eventValues)
@@ -87,8 +89,9 @@ public sealed class AttributionSdk : IAttributionSdk
     string ConversionJson()
     {
         #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
-        var data = new Dictionary<string, object> { ["is_first_launch"] = true, ["install_time"] = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff") };
+        var installed = InstallTime() ?? DateTimeOffset.UtcNow;
         #pragma warning restore RS0030
+        var data = new Dictionary<string, object> { ["is_first_launch"] = firstLaunch, ["install_time"] = installed.ToString("yyyy-MM-dd HH:mm:ss.fff") };
         if (Settings.Conversion == ConversionOutcome.Organic)
             data["af_status"] = "Organic";
         else
@@ -100,25 +103,29 @@ public sealed class AttributionSdk : IAttributionSdk
         return JsonConvert.SerializeObject(data);
     }
 
-    static string LoadOrCreateId()
+    // The id starts with the install's time in Unix milliseconds.
+    DateTimeOffset? InstallTime() =>
+        long.TryParse(deviceId.Split('-')[0], out var milliseconds) && milliseconds > 0 ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) : null;
+
+    static (string id, bool created) LoadOrCreateId()
     {
         var path = Path.Combine(Application.persistentDataPath, "platform", IdFile);
         try
         {
             if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
-                return stored;
+                return (stored, false);
             #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
             var id = $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-{Random.Shared.NextInt64(1_000_000_000_000_000_000, long.MaxValue)}";
             #pragma warning restore RS0030
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, id);
-            return id;
+            return (id, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Attribution: the install id file \"{path}\" cannot be used ({e.Message}); this run has a temporary id.");
             #pragma warning disable RS0030 // The attribution stand-in stamps events and ids with the device's clock, as the service does.
-            return $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-0";
+            return ($"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}-0", true);
             #pragma warning restore RS0030
         }
     }

@@ -32,6 +32,23 @@ public sealed class AttributionSdkTests : PlatformTestBed, IConversionDataListen
     }
 
     [Fact]
+    public void ALaterLaunchIsAnsweredAtOnceAsNoFirstLaunchOfTheSameInstall()
+    {
+        Started(new AttributionDevSettings { DelaySeconds = 0.5f });
+        Wait(0.6f);
+        var first = JObject.Parse(Assert.Single(answers).text);
+
+        Started(new AttributionDevSettings { DelaySeconds = 60f });
+        Tick(2);
+
+        Assert.Equal(2, answers.Count);
+        var later = JObject.Parse(answers[1].text);
+        Assert.True((bool)first["is_first_launch"]!);
+        Assert.False((bool)later["is_first_launch"]!);
+        Assert.Equal((string?)first["install_time"], (string?)later["install_time"]);
+    }
+
+    [Fact]
     public void AFailureAndAnAppOpenAreAnsweredToo()
     {
         Started(new AttributionDevSettings { Conversion = ConversionOutcome.Fail, AppOpenLink = "https://example.test/invite", DelaySeconds = 0f });

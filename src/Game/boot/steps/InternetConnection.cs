@@ -11,6 +11,16 @@ public class InternetConnection
     public static InternetConnection Instance => _instance ??= new InternetConnection();
 
     /// <summary>Calls <paramref name="callback"/> once with whether the internet can be reached.</summary>
-    public void CheckInternetConnection(Action<bool> callback) =>
+    public void CheckInternetConnection(Action<bool> callback)
+    {
+        // A backend this program started itself needs no network at all: an offline machine, or one that refuses
+        // pings, waits for no ping's time-out. A backend elsewhere keeps the ping.
+        if (NakamaBackendSettings.LocalServer is { InThisProgram: true })
+        {
+            Debug.Log("Internet connection - True");
+            callback(true);
+            return;
+        }
         new GameObject("CheckInternet").AddComponent<InternetConnectionObject>().Ping(callback, googleDNS1);
+    }
 }

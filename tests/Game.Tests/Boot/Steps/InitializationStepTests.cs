@@ -43,6 +43,24 @@ public class InitializationStepTests : CoreTest
     }
 
     [Fact]
+    public void With_the_backend_in_this_program_the_internet_check_passes_at_once_even_offline()
+    {
+        Application.internetReachability = NetworkReachability.NotReachable;
+        InternetConnection.Instance.googleDNS1 = "no-answer.invalid";
+        var before = NakamaBackendSettings.LocalServer;
+        NakamaBackendSettings.LocalServer = new LocalBackendAddress("127.0.0.1", "http", 7450, 7448, InThisProgram: true);
+        try
+        {
+            Assert.Equal([true], Run(new InternetCheckInit()));
+            Assert.Null(GameObject.Find("CheckInternet"));
+        }
+        finally
+        {
+            NakamaBackendSettings.LocalServer = before;
+        }
+    }
+
+    [Fact]
     public void A_silent_attribution_service_holds_start_up_only_until_its_time_out()
     {
         PlatformServices.Attribution = new SilentAttribution();
