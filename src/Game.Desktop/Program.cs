@@ -54,6 +54,9 @@ try
     HudScriptSwitches.Register();
     DeveloperScriptSwitches.Register();
     AdminScriptSwitches.Register();
+    HeaderScriptSwitches.Register();
+    if (options.window.script?.seedEachHeist is { } heistSeed)
+        SeededMissions.SeedEach(heistSeed);
     foreach (var demo in DemoCatalog.All)
         demo.register();
     if (options.pvpMatch is { } pvpMatch)

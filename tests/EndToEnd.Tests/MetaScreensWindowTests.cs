@@ -6,8 +6,12 @@ namespace EndToEnd.Tests;
 /// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
 /// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, the pass's offer, a
 /// vanity crate bought for its mask, which the character then wears in the safehouse, and a sound setting changed and
-/// found kept when the program starts again on the same data. Each screenshot shows its own mark and no screen but its
-/// own shows it; they stay under TestResults/screens/meta/.
+/// found kept when the program starts again on the same data. A later start (content/dev/scripts/meta_heist.json) wins
+/// the bank from the crime map and watches the end screen's ad for double cash; the end screen's crate lands in a
+/// slot, its timer starts with a reminder, diamonds open it now and the reminder goes; its cards level the weapon up
+/// for cash; the win completes the first challenge, whose reward is claimed. After each of these steps the header
+/// shows what the backend paid and charged, and at the end what it holds. Each screenshot shows its own mark and no
+/// screen but its own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
 {
@@ -23,6 +27,12 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     static bool Blue(int r, int g, int b) => b > 150 && r < 90 && g is > 80 and < 140;
 
+    // The weapon screen's level-up button, a darker green than the claims'.
+    static bool WeaponGreen(int r, int g, int b) => g > 110 && g > r + 60 && g > b + 40;
+
+    // The slate back of a reward card, not the purple of the season's popups.
+    static bool CardBack(int r, int g, int b) => Pixels.FaceDownCard(r, g, b) && g is > 50 and < 80;
+
     // The ears of the clown mask a newcomer wears.
     static bool ClownEars(int r, int g, int b) => r > 180 && g is > 80 and < 170 && b < 80;
 
@@ -37,6 +47,23 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     static readonly Mark LoneFaceDownCard = new("the lone face-down card", 0.46, 0.42, 0.54, 0.68, Pixels.FaceDownCard);
 
     static readonly Mark SoundTab = new("the chosen sound tab", 0.19, 0.185, 0.31, 0.24, Orange);
+
+    static readonly Mark WonTitle = new("the won heist's title", 0.35, 0.08, 0.65, 0.16, Green);
+
+    // A crate's first card, face down, where a crate of several cards deals it.
+    static readonly Mark FirstCard = new("the first face-down card", 0.4, 0.3, 0.5, 0.54, CardBack);
+
+    static readonly Mark LevelUpButton = new("the weapon's level-up button", 0.72, 0.69, 0.95, 0.77, WeaponGreen);
+
+    static readonly Mark GiftAdButton = new("the taken gift's ad button", 0.085, 0.915, 0.16, 0.945, Blue, 300);
+
+    // The end screen's cash reward, the first crate slot's timer and label, the equipped weapon's level on its tile and
+    // the first challenge's claim button.
+    static readonly (double Left, double Top, double Right, double Bottom) Reward = (0.19, 0.27, 0.28, 0.34), SlotTimer = (0.18, 0.88, 0.32, 0.95),
+        WeaponLevel = (0.01, 0.9, 0.04, 0.95), Claim = (0.31, 0.235, 0.45, 0.29);
+
+    // The first challenge, "Heist Crew": three missions.
+    const int HeistCrew = 2;
 
     // Where the sound tab shows whether the other players are muted.
     static readonly (double Left, double Top, double Right, double Bottom) MuteRow = (0.41, 0.45, 0.53, 0.5);
@@ -60,16 +87,31 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("mail", "mail", new("the unread tab", 0.17, 0.27, 0.32, 0.33, Orange)),
         ("mail-read", "mail", new("the mail's claim button", 0.71, 0.885, 0.88, 0.95, Green)),
         ("mask", "mask", new("the chosen mask's equip button", 0.065, 0.69, 0.23, 0.77, Orange)),
-        ("gift-taken", "challenges", new("the taken gift's ad button", 0.085, 0.915, 0.16, 0.945, Blue, 300)),
+        ("gift-taken", "challenges", GiftAdButton),
         ("settings", "settings", new("the panel's buttons", 0.07, 0.81, 0.46, 0.87, Orange)),
         ("settings-sound", "settings", SoundTab),
         ("settings-changed", "settings", SoundTab),
         ("settings-kept", "settings", SoundTab),
         ("leaderboard", "leaderboard", new("the close button", 0.86, 0.16, 0.9, 0.22, Red)),
+        ("heist-won", "end", WonTitle),
+        ("double-cash-ad", "ad", new("the ad's close button", 0.92, 0.03, 0.98, 0.12, Orange)),
+        ("double-cash", "end", WonTitle),
+        ("crate-slot", "safehouse", CrimeMap),
+        ("crate-timer", "safehouse", CrimeMap),
+        ("crate-skip", "crate", new("the crate's open-now button", 0.52, 0.64, 0.7, 0.73, Blue)),
+        ("crate-opening", "reward", FirstCard),
+        ("crate-cards", "reward", new("the turned cash card", 0.4, 0.3, 0.5, 0.54, Green)),
+        ("weapon", "weapons", LevelUpButton),
+        ("weapon-upgrade", "upgrade", new("the upgrade's title", 0.48, 0.05, 0.555, 0.095, Gold, 300)),
+        ("weapon-upgraded", "weapons", LevelUpButton),
+        ("challenge", "challenges", new("the done challenge's collect button", 0.31, 0.235, 0.45, 0.29, Orange)),
+        ("challenge-reward", "reward", FirstCard),
+        ("challenge-claimed", "challenges", GiftAdButton),
+        ("week-end", "safehouse", CrimeMap),
     ];
 
     [Fact]
-    public void The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_and_a_restart_keeps_the_settings()
+    public async Task The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_a_restart_keeps_the_settings_and_a_won_heist_pays_as_the_backend_does()
     {
         // The mailed diamonds pay for the tier's skip and the vanity crate.
         UseChangedContent(content =>
@@ -83,6 +125,20 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_CRATE_VANITY_1_DIAMONDS'", output, StringComparison.Ordinal);
         // The second start on the same saved data goes straight to the safehouse.
         Play("meta_restart.json");
+
+        // A later start: the backend holds two of Heist Crew's missions played, so the bank's win completes it.
+        var me = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
+        await MetaWeekLedger.ChallengeAt(folder, me, HeistCrew, 2);
+        var held = await MetaWeekLedger.Wallet(folder, me);
+        var heist = Play("meta_heist.json");
+        Assert.Contains("MISSION_FINISHED CLOUD without error", heist, StringComparison.Ordinal);
+        AssertTheHeaderFollowedTheBackend(heist, held, await MetaWeekLedger.Wallet(folder, me));
+        // The started crate's reminder is scheduled, then cancelled by the opening, and is no longer pending.
+        var scheduled = heist.IndexOf("ScheduleNotification(", StringComparison.Ordinal);
+        Assert.True(scheduled >= 0 && heist.Contains("Crate is unlocked", StringComparison.Ordinal), "no reminder was scheduled for the started crate");
+        Assert.True(heist.IndexOf("CancelNotification(", scheduled, StringComparison.Ordinal) > heist.IndexOf("opened the crate of slot", StringComparison.Ordinal),
+            "the opened crate's reminder was not cancelled after the opening");
+        Assert.DoesNotContain("Crate is unlocked", File.ReadAllText(Path.Combine(folder, "data", "platform", "notifications.json")), StringComparison.Ordinal);
 
         // The script saves its screenshots beside the program; they are kept where a person can look at them.
         var shots = Shots.ToDictionary(s => s.Shot, s =>
@@ -111,6 +167,45 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         Assert.True(turned > 0.02, $"the mute's row did not change when tapped ({turned:P1} of it)");
         var lost = Pixels.Changed(shots["settings-changed"], shots["settings-kept"], left, top, right, bottom);
         Assert.True(lost < 0.005, $"the mute's row is not as it was left after the restart ({lost:P1} of it differs)");
+
+        // Each later step changes what its own screen shows.
+        foreach (var (earlier, later, (boxLeft, boxTop, boxRight, boxBottom), what) in new[]
+        {
+            ("heist-won", "double-cash", Reward, "the end screen's cash after the ad"),
+            ("crate-slot", "crate-timer", SlotTimer, "the slot's crate once its timer started"),
+            ("weapon", "weapon-upgraded", WeaponLevel, "the weapon's level on its tile after the level-up"),
+            ("challenge", "challenge-claimed", Claim, "the challenge's collect button after the claim"),
+        })
+        {
+            var changed = Pixels.Changed(shots[earlier], shots[later], boxLeft, boxTop, boxRight, boxBottom);
+            Assert.True(changed > 0.01, $"{what} did not change ({changed:P1} of it)");
+        }
+    }
+
+    // The header's balances, logged after each step, move by what the server logged it paid or charged for the step,
+    // from what the backend held before the run to what it holds after it.
+    static void AssertTheHeaderFollowedTheBackend(string output, (long Cash, long Diamonds) before, (long Cash, long Diamonds) after)
+    {
+        var heistCash = MetaWeekLedger.Logged(output, MetaWeekLedger.HeistCash(), "the heist's cash");
+        var steps = new (string Step, long Cash, long Diamonds)[]
+        {
+            ("the start-up", 0, 0),
+            // The ad pays the heist's cash once more.
+            ("the won heist and its ad", 2 * heistCash, 0),
+            ("the crate opened now", MetaWeekLedger.Logged(output, MetaWeekLedger.CrateCash(), "the crate's cash"), -MetaWeekLedger.Logged(output, MetaWeekLedger.SkipPrice(), "the skip's price")),
+            ("the weapon's level-up", -MetaWeekLedger.Logged(output, MetaWeekLedger.LevelUpPrice(), "the level-up's price"), 0),
+            ("the challenge's claim", MetaWeekLedger.Logged(output, MetaWeekLedger.ChallengeCash(), "the challenge's cash"), MetaWeekLedger.Logged(output, MetaWeekLedger.ChallengeDiamonds(), "the challenge's diamonds")),
+            ("the return to the safehouse", 0, 0),
+        };
+        var shown = MetaWeekLedger.Shown(output);
+        Assert.True(shown.Count == steps.Length, $"the header was read {shown.Count} times, not after each of the {steps.Length} steps");
+        var expected = before;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            expected = (expected.Cash + steps[i].Cash, expected.Diamonds + steps[i].Diamonds);
+            Assert.True(shown[i] == expected, $"after {steps[i].Step} the header shows {shown[i]}, the backend's payments make {expected}");
+        }
+        Assert.Equal(after, shown[^1]);
     }
 
     // Plays one of the scripts of content/dev/scripts/ to its end without a fault and answers the program's output.

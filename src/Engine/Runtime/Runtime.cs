@@ -178,7 +178,7 @@ public static class Runtime
     /// Moves every clock forward to <paramref name="seconds"/> with no fixed step pending, as if the program had paused
     /// until then: replays that start a scene at the same time round their float timers the same way.
     /// </summary>
-    internal static void RestartClockAt(double seconds)
+    public static void RestartClockAt(double seconds)
     {
         if (seconds < Time.timeExact || seconds < Time.unscaledTimeExact || seconds < Time.realtimeExact)
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "The clock only moves forward.");

@@ -37,6 +37,9 @@ public class LoadingScreen : Behaviour
 
     public bool LoadingStartedAndClearingInProgress => loadingStartedAndClearingInProgress;
 
+    /// <summary>The scene the last load leads to, known from its start.</summary>
+    public string? Destination { get; private set; }
+
     protected override void Awake()
     {
         if (_instance != null)
@@ -143,6 +146,7 @@ public class LoadingScreen : Behaviour
     IEnumerator LoadLevelAsync(string sceneName, Action? fadeFinishedCallBack, Action? clearSceneCallBack)
     {
         PlatformServices.CrashLog.Log("LoadLevelAsync: " + sceneName);
+        Destination = sceneName;
         if (!string.IsNullOrEmpty(MissionManager.MissionName))
             PlatformServices.CrashLog.Log("Loaded mission name: " + MissionManager.MissionName);
         loadingStartedAndClearingInProgress = true;

@@ -16,7 +16,6 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
 {
     protected const float Step = 1f / 30f;
     protected const float HeistSeconds = 420f;
-    protected const double MissionStartsAt = 1000;
 
     protected ShippedContentServer Server => server;
 
@@ -44,19 +43,9 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
         SeedEachHeist(seed);
     }
 
-    // Each mission starts as in a program started afresh, however long the tutorial and the menu took: it draws from
-    // the seed, its clock reads the same time, so float timers round alike, and the influence phase, which carries
-    // over between scenes by design, starts at its first value.
     protected void SeedEachHeist(int seed)
     {
-        SceneManager.sceneUnloaded += scene =>
-        {
-            if (scene.name != GameScenes.EmptyLoadingScene)
-                return;
-            GameRandom.InitState(seed);
-            EngineSandbox.RestartClockAt(MissionStartsAt);
-            InfluenceMap.FrameCounter = 1;
-        };
+        SeededMissions.SeedEach(seed);
         SceneManager.sceneLoaded += (scene, _) => bankBuilt |= scene.name == BenchMark.TestScene;
     }
 
@@ -99,9 +88,7 @@ public abstract class PlayThroughBed(ShippedContentServer server) : Frames, IDis
     /// </summary>
     protected static void LoadTheMission(int mission, string scene, int seed)
     {
-        GameRandom.InitState(seed);
-        EngineSandbox.RestartClockAt(MissionStartsAt);
-        InfluenceMap.FrameCounter = 1;
+        SeededMissions.StartAfresh(seed);
         var built = false;
         SceneManager.sceneLoaded += (loaded, _) => built |= loaded.name == scene;
         MissionManager.LoadMissionFromJSON(File.ReadAllText(RepositoryPaths.File($"content/missions/mission_{mission}.json")), clearArg: true);

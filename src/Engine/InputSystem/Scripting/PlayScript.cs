@@ -15,6 +15,13 @@ public sealed class PlayScript
     /// <summary>The seed of <see cref="GameRandom"/>; none keeps the random source as it is.</summary>
     public int? seed { get; init; }
 
+    /// <summary>
+    /// The seed each mission starts from at its load, with the clock reading the same time, so a scripted player's
+    /// heist plays the same however long the screens before it took; the game applies it. None leaves missions as
+    /// they come.
+    /// </summary>
+    public int? seedEachHeist { get; init; }
+
     /// <summary>Seconds the play lasts.</summary>
     public float duration { get; init; }
 
