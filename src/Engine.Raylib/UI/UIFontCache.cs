@@ -7,9 +7,7 @@ namespace Engine.Raylib;
 /// measures with, so glyphs land where the layout put them.</summary>
 sealed class UIFontCache : IDisposable
 {
-    // Latin with its extensions (Turkish included), Greek, Cyrillic, Arabic, general punctuation and currency signs.
-    static readonly (int first, int last)[] Ranges = [(0x20, 0x7E), (0xA0, 0x24F), (0x370, 0x3FF), (0x400, 0x4FF), (0x600, 0x6FF), (0x2010, 0x2044), (0x20A0, 0x20BF)];
-    static readonly int[] Codepoints = [.. Ranges.SelectMany(r => Enumerable.Range(r.first, r.last - r.first + 1))];
+    static readonly int[] Codepoints = Engine.UI.DrawnGlyphs.Codepoints;
 
     readonly Dictionary<(string path, int size), Font> fonts = [];
     readonly HashSet<string> failed = [];

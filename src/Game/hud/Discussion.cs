@@ -3,15 +3,16 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// The dialogue lines at the bottom centre of the mission HUD, stacked upward 60 pixels apart; when a line's
-/// time runs out the stack closes up.
+/// The dialogue lines at the bottom centre of the mission HUD, stacked upward 60 canvas units apart from just above
+/// the controls' bottom row; when a line's time runs out the stack closes up.
 /// </summary>
 public class Discussion : Behaviour
 {
     const string LineTemplate = "DefaultConversation";
     const string TutorialMarker = "Tutorial";
     const float LineSpacing = 60f;
-    const float FirstLine = 30f;
+    // Just above the throwables; the line is narrow enough to pass between the aim and fire buttons.
+    const float FirstLine = 160f;
 
     // Each shown line's speaker, text and time left, bottom first.
     readonly List<(string Speaker, string Text, Conversation Line)> _con = [];
@@ -50,7 +51,7 @@ public class Discussion : Behaviour
             var index = _dialogPositionIndex;
             _con[index] = (speaker, text, line);
         }
-        lineObject.transform.position = ScreenToCanvas(new Vector2(Screen.width / 2, place * LineSpacing + FirstLine));
+        lineObject.transform.position = AboveBottomCentre(place * LineSpacing + FirstLine);
     }
 
     /// <summary>A line about the mission's inner workings (waves, objectives), for developers only.</summary>
@@ -92,13 +93,14 @@ public class Discussion : Behaviour
         }
     }
 
-    // Lines are placed in screen pixels from the lower-left corner; the canvas has its own units and origin.
-    Vector3 ScreenToCanvas(Vector2 pixels)
+    // A point on the canvas's vertical centre line, that many canvas units above its bottom edge, so the lines scale
+    // with the controls they stand over; without a canvas the units are screen pixels.
+    Vector3 AboveBottomCentre(float height)
     {
-        if (GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>() is not { } canvas || Screen.width == 0 || Screen.height == 0)
-            return new Vector3(pixels, 0);
+        if (GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>() is not { } canvas)
+            return new Vector3(Screen.width / 2f, height, 0);
         var rect = canvas.rect;
-        var local = new Vector2((pixels.X / Screen.width - canvas.pivot.X) * rect.width, (pixels.Y / Screen.height - canvas.pivot.Y) * rect.height);
+        var local = new Vector2((0.5f - canvas.pivot.X) * rect.width, height - canvas.pivot.Y * rect.height);
         return canvas.transform.TransformPoint(new Vector3(local, 0));
     }
 

@@ -29,7 +29,8 @@ public sealed class ContentLintTests : IDisposable
         Write("resources/Localization.json", """{"result": [{"Key": "Known", "EN": "Known"}]}""");
         Write("resources/UiElements/Card.prefab", """
             {"name": "Card", "components": [{"type": "LocalizationText", "fields": {"Key": "Known"}}],
-             "children": [{"name": "Face", "components": [{"type": "Image", "fields": {"sprite": "Ui/Icons/Nowhere"}}]}]}
+             "children": [{"name": "Face", "components": [{"type": "Image", "fields": {"sprite": "Ui/Icons/Nowhere"}}]},
+                          {"name": "Tick", "components": [{"type": "Text", "fields": {"text": "\u2713 Done, 5 €"}}]}]}
             """);
         Write("scenes/Menu.json", """
             {"objects": [
@@ -63,11 +64,13 @@ public sealed class ContentLintTests : IDisposable
             "resources/BehaviourTrees/Guard.json: the tree names the task \"NoSuchTask\", which the game does not have",
             "resources/UiElements/Card.controller: an animation event calls \"NoSuchEvent\", which no component receives",
             "resources/UiElements/Card.prefab: Card/Face Image.sprite names the sprite \"Ui/Icons/Nowhere\", which is not under the resources",
+            "resources/UiElements/Card.prefab: Card/Tick shows \"\u2713 Done, 5 €\", whose U+2713 the window has no glyph for",
             "scenes/Menu.json: Canvas has the component \"NoSuchComponent\", which no document may name",
             "scenes/Menu.json: Canvas/Go Button.onClick calls \"NoSuchMethod\" on Canvas/Slot, where nothing receives it",
             "scenes/Menu.json: Canvas/Go LocalizationText has no member \"NoSuchField\"",
             "scenes/Menu.json: Canvas/Slot shows the key \"Unknown\", which the localisation table lacks",
             "scenes/Menu.json: Canvas/Slot/Face Image.sprite names the sprite \"Ui/Icons/Nowhere\", which is not under the resources",
+            "scenes/Menu.json: Canvas/Slot/Tick shows \"\u2713 Done, 5 €\", whose U+2713 the window has no glyph for",
             "scenes/Menu.json: Canvas/Sounds PlayAudioControllerSound.AudioItemName names the audio item \"NoSuchSound\", which no audio item document declares",
             "scenes/Menu.json: Canvas/Sounds SceneAudioItems.Categories names the audio category \"NoSuchCategory\", which no audio item document declares",
         ], faults);

@@ -45,6 +45,26 @@ public sealed class HudLayoutTests : IDisposable
         HudLayout.AssertTextsUncrossed(GameObject.Find("Hud")!.transform, width, height);
     }
 
+    // The crew's radio lines, the shipped missions' longest among them, stack up from the bottom, whole, while the
+    // controls stand there.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_dialogue_lines_stack_clear_of_the_bank_huds_controls(int width, int height)
+    {
+        StartBank(width, height);
+        foreach (var text in new[] { "The dispatcher hit the alarm. SWAT is on its way.", "Month-end freight. The foreman hired riflemen, stay in cover." })
+            new ActionShowConversation { Text = text, Duration = 10f }.ExecuteAction();
+        EngineSandbox.Tick(2, 0.1f);
+
+        var lines = ResourceManager.DiscussionSc!.Lines.Select(l => l.transform).ToList();
+        Assert.Equal(2, lines.Count);
+        HudLayout.AssertClearOf(GameObject.Find("Hud")!.transform, lines, width, height);
+        foreach (var line in ResourceManager.DiscussionSc.Lines)
+            HudLayout.AssertWhole(line.ReplicaText!, width, height);
+    }
+
     // In a co-op match the HUD also carries the team-mates' list, the radar and the ping label, which shows its
     // longest reading whole.
     [Theory]
@@ -115,9 +135,7 @@ static class HudLayout
 
     public static void AssertApart(Transform hud, int width, int height)
     {
-        var elements = new List<(string Name, Vector2 Min, Vector2 Max)>();
-        Collect(hud, hud, width, height, elements);
-        Assert.NotEmpty(elements);
+        var elements = Elements(hud, width, height);
         var layout = string.Join("\n", elements.Select(e => $"{e.Name} {e.Min}..{e.Max}"));
         foreach (var (name, min, max) in elements)
             Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= width + 0.5f && max.Y <= height + 0.5f, $"{name} spans {min}..{max}, outside the {width}x{height} window\n{layout}");
@@ -128,6 +146,30 @@ static class HudLayout
                 var overlap = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
                 Assert.False(overlap.X > 1f && overlap.Y > 1f, $"{a.Name} ({a.Min}..{a.Max}) and {b.Name} ({b.Min}..{b.Max}) overlap at {width}x{height}\n{layout}");
             }
+    }
+
+    // Marks laid over the HUD from outside it (the dialogue lines) cover none of its elements.
+    public static void AssertClearOf(Transform hud, IEnumerable<Transform> marks, int width, int height)
+    {
+        var elements = Elements(hud, width, height);
+        foreach (var mark in marks)
+        {
+            var (min, max) = Span(mark, mark) ?? throw new InvalidOperationException($"{mark.name} shows");
+            Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= width + 0.5f && max.Y <= height + 0.5f, $"{mark.name} spans {min}..{max}, outside the {width}x{height} window");
+            foreach (var (name, elementMin, elementMax) in elements)
+            {
+                var overlap = Vector2.Min(max, elementMax) - Vector2.Max(min, elementMin);
+                Assert.False(overlap.X > 1f && overlap.Y > 1f, $"{mark.name} ({min}..{max}) lies over {name} ({elementMin}..{elementMax}) at {width}x{height}");
+            }
+        }
+    }
+
+    static List<(string Name, Vector2 Min, Vector2 Max)> Elements(Transform hud, int width, int height)
+    {
+        var elements = new List<(string Name, Vector2 Min, Vector2 Max)>();
+        Collect(hud, hud, width, height, elements);
+        Assert.NotEmpty(elements);
+        return elements;
     }
 
     // Inside an element a text may lie on a backing that holds it whole, but no bar or picture may run across it; a

@@ -36,15 +36,15 @@ public sealed class HudWidgetTests : IDisposable
         discussion.ShowText(string.Empty, "Wave 1 started", 3f, false);
         discussion.ShowText("Bain", "Drill the vault", 5f, false);
 
-        Assert.Equal([(": Drill the vault", 30f), ("Wave 1 started", 90f), (": Drill the vault", 150f)], Shown());
+        Assert.Equal([(": Drill the vault", 160f), ("Wave 1 started", 220f), (": Drill the vault", 280f)], Shown());
         var speaker = discussion.Lines[0].CharacterText!;
         Assert.Equal(("Bain", new Color(0, 0, 1, 1)), (speaker.text, speaker.color));
         Assert.Equal(Screen.width / 2f, discussion.Lines[0].transform.position.X);
 
         Step(5);
-        Assert.Equal([("Wave 1 started", 30f), (": Drill the vault", 90f)], Shown());
+        Assert.Equal([("Wave 1 started", 160f), (": Drill the vault", 220f)], Shown());
         Step(8);
-        Assert.Equal([(": Drill the vault", 30f)], Shown());
+        Assert.Equal([(": Drill the vault", 160f)], Shown());
         Step(8);
         Assert.Empty(Shown());
         Assert.Empty(scene.Errors);

@@ -44,6 +44,8 @@ public sealed class LayoutLint(IReadOnlySet<string> localisationKeys, Func<strin
                 audio.Check(type, member, memberType, value, at, where, faults);
             }
         }
+        if (typeName == nameof(Text) && (string?)fields["text"] is { } shown && shown.Where(c => !DrawnGlyphs.Drawn(c)).Distinct().ToList() is [_, ..] undrawn)
+            faults.Add($"{where}: {path} shows \"{shown}\", whose {string.Join(", ", undrawn.Select(c => $"U+{(int)c:X4}"))} the window has no glyph for");
         if (typeName == nameof(LocalizationText) && (string?)fields[nameof(LocalizationText.Key)] is { Length: > 0 } key && !localisationKeys.Contains(key))
             faults.Add($"{where}: {path} shows the key \"{key}\", which the localisation table lacks");
     }
