@@ -23,7 +23,7 @@ public class WeaponPositions : Behaviour
     Quaternion _bodyRest = Quaternion.Identity;
     Animator? _animator;
     PlayerContainer? _player;
-    float _coverHold;
+    float _coverTurn;
     bool _otherHand;
 
     // Read before any animation poses the torso, so the rest is the skeleton's own.
@@ -74,10 +74,11 @@ public class WeaponPositions : Behaviour
     {
         if (CoverTurn == 0f || !_animator.Exists() || transform.parent is not { } body)
             return;
-        var resting = _animator.GetCurrentAnimatorStateInfo(0).IsName(CoverState) ? 1f : 0f;
-        _coverHold += (resting - _coverHold) * MathUtil.Clamp01(Time.deltaTime * CoverHoldRate);
-        var turn = CoverTurn * _coverHold * (1f - _animator.GetLayerWeight(AimLayer));
-        body.localRotation = _bodyRest * Rotation.AngleAxis(CameraOnTheLeft() ? -turn : turn, Vector3.UnitY);
+        // Eased, so a camera switching sides swings the body over rather than flipping it.
+        var goal = !_animator.GetCurrentAnimatorStateInfo(0).IsName(CoverState) ? 0f : CameraOnTheLeft() ? -CoverTurn : CoverTurn;
+        _coverTurn += (goal - _coverTurn) * MathUtil.Clamp01(Time.deltaTime * CoverHoldRate);
+        var turn = _coverTurn * (1f - _animator.GetLayerWeight(AimLayer));
+        body.localRotation = _bodyRest * Rotation.AngleAxis(turn, Vector3.UnitY);
     }
 
     /// <summary>The player's own view says which shoulder it looks over; another player's copy holds its weapon in the

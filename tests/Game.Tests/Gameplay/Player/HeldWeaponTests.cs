@@ -195,6 +195,33 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.True(hidden < MostHidden, $"{gun}, {view}: the body hides {hidden:P0} of the weapon");
     }
 
+    [Fact]
+    public void When_the_camera_changes_sides_in_cover_the_body_swings_over_to_the_other_side_in_a_few_frames()
+    {
+        var (player, _, weapon) = Hold("Falcon");
+        var container = player.GetComponent<PlayerContainer>()!;
+        container.MoveSc!.currentCover = new CoverData { Normal = -player.transform.forward };
+        player.GetComponent<Animator>()!.SetBool("Crouch", true);
+        EngineSandbox.Tick(30, 0.02f);
+        var muzzle = weapon.FireTrailStartPoition!;
+        var side = player.transform.InverseTransformPoint(muzzle.position).X;
+        Assert.True(side > 0.5f, $"held to the right, the weapon is {side:0.00} m to the side");
+
+        container.LookSc!.ChangeCameraSideState(Look.CameraSide.left);
+        var steps = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            EngineSandbox.Tick(1, 0.02f);
+            var now = player.transform.InverseTransformPoint(muzzle.position).X;
+            steps.Add(side - now);
+            side = now;
+        }
+
+        Assert.True(side < -0.5f, $"held to the left, the weapon is {side:0.00} m to the side");
+        // Flipped at once, the muzzle would jump some 1.5 m across.
+        Assert.True(steps.Max() < 0.5f, $"the muzzle jumps {steps.Max():0.00} m across in one frame");
+    }
+
     [Theory]
     [InlineData("Falcon")]
     [InlineData("Sidekick")]
