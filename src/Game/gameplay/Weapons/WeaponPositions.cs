@@ -14,8 +14,9 @@ public class WeaponPositions : Behaviour
     /// <summary>The torso bone the hands hang from; when set, the drawn weapon rides with it as it crouches or sways.</summary>
     public Transform? Torso;
 
-    /// <summary>Degrees the drawn body turns toward the camera's side while it holds its weapon in cover: the camera
-    /// behind the crouched body sees the weapon along the cover, where it would hide in front of the chest.</summary>
+    /// <summary>Degrees the drawn body turns, at most, to show its shooting side to the camera while it holds its weapon
+    /// in cover: the camera behind the crouched body sees the weapon along the cover, where it would hide in front of the
+    /// chest; a camera off to the side needs less.</summary>
     public float CoverTurn;
 
     Vector3 _restOffset;
@@ -68,22 +69,35 @@ public class WeaponPositions : Behaviour
         FollowTorso();
     }
 
-    // Resting in cover the body turns to the camera's side; moving along the cover turns it back to face the cover, and
-    // aiming (the animator's aim layer) with the aim pose, so the weapon points along the aim whenever it can fire.
+    // Resting in cover the body turns its shooting side to the camera, so that the camera sees it in profile from a
+    // little behind; moving along the cover turns it back to face the cover, and aiming (the animator's aim layer)
+    // with the aim pose, so the weapon points along the aim whenever it can fire.
     void TurnInCover()
     {
         if (CoverTurn == 0f || !_animator.Exists() || transform.parent is not { } body)
             return;
+        var goal = 0f;
+        if (_animator.GetCurrentAnimatorStateInfo(0).IsName(CoverState))
+        {
+            var bearing = CameraBearing();
+            goal = Math.Clamp(bearing >= 0f ? bearing - (180f - CoverTurn) : bearing + (180f - CoverTurn), -CoverTurn, CoverTurn);
+        }
         // Eased, so a camera switching sides swings the body over rather than flipping it.
-        var goal = !_animator.GetCurrentAnimatorStateInfo(0).IsName(CoverState) ? 0f : CameraOnTheLeft() ? -CoverTurn : CoverTurn;
         _coverTurn += (goal - _coverTurn) * MathUtil.Clamp01(Time.deltaTime * CoverHoldRate);
         var turn = _coverTurn * (1f - _animator.GetLayerWeight(AimLayer));
         body.localRotation = _bodyRest * Rotation.AngleAxis(turn, Vector3.UnitY);
     }
 
-    /// <summary>The player's own view says which shoulder it looks over; another player's copy holds its weapon in the
-    /// hand on that player's camera side.</summary>
-    bool CameraOnTheLeft() => _player is { LookSc: { } look } && look.Exists() ? look.GetCameraSide() == Look.CameraSide.left : _otherHand;
+    /// <summary>Degrees about the vertical from the character's facing to where the camera sees him from, positive to
+    /// his right, ±180 behind him: the player's own view, or for another player's copy its player's view, behind the
+    /// shoulder of the hand it shoots with.</summary>
+    float CameraBearing()
+    {
+        if (_player is not { LookSc: { } look } || !look.Exists())
+            return _otherHand ? -180f : 180f;
+        var seen = _player.transform.InverseTransformPoint(look.transform.position);
+        return MathF.Atan2(seen.X, seen.Z) * MathUtil.Rad2Deg;
+    }
 
     /// <summary>Keeps the weapon where the arms can reach it, wherever this frame's pose put the torso.</summary>
     void FollowTorso()

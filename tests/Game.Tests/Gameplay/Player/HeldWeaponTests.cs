@@ -162,16 +162,17 @@ public sealed class HeldWeaponTests : IDisposable
     }
 
     // Where the camera rig stands behind a player in cover, from his feet along his facing: at a low cover's point
-    // (0.6 × (0.66 − 4) behind, 0.336 beside) and leaning out with him at a high cover's lean point (0.9 beside).
+    // (0.6 × (0.66 − 4) behind, 0.336 beside), leaning out with him at a high cover's lean point (0.9 beside), and
+    // where the view turned along the cover has swung it round to his side.
     public static TheoryData<string, string, float, float> CoverViews()
     {
         var views = new TheoryData<string, string, float, float>();
         foreach (var gun in new[] { "Sidekick", "Hornet", "Falcon", "Breacher", "Bazooka" })
         {
-            foreach (var (cover, side, back) in new[] { ("low", 0.336f, -2.004f), ("high", 0.9f, -1.404f) })
+            foreach (var (cover, side, back) in new[] { ("low cover", 0.336f, -2.004f), ("high cover", 0.9f, -1.404f), ("view along the cover", 2f, -0.3f) })
             {
-                views.Add(gun, cover + " cover, camera right", side, back);
-                views.Add(gun, cover + " cover, camera left", -side, back);
+                views.Add(gun, cover + ", camera right", side, back);
+                views.Add(gun, cover + ", camera left", -side, back);
             }
         }
         return views;
@@ -182,13 +183,10 @@ public sealed class HeldWeaponTests : IDisposable
     public void Held_in_cover_the_weapon_shows_to_the_camera_past_the_crouched_body(string gun, string view, float side, float back)
     {
         var (player, _, weapon) = Hold(gun);
-        var container = player.GetComponent<PlayerContainer>()!;
-        // Held, the side stays where the cover put it.
-        container.MoveSc!.currentCover = new CoverData { Normal = -player.transform.forward };
-        container.LookSc!.ChangeCameraSideState(side < 0f ? Look.CameraSide.left : Look.CameraSide.right);
+        var camera = player.transform.TransformPoint(new Vector3(side, 1.672f, back));
+        player.GetComponent<PlayerContainer>()!.LookSc!.transform.position = camera;
         player.GetComponent<Animator>()!.SetBool("Crouch", true);
         EngineSandbox.Tick(30, 0.02f);
-        var camera = player.transform.TransformPoint(new Vector3(side, 1.672f, back));
 
         var hidden = HiddenShare(player, weapon, camera);
 
@@ -196,18 +194,18 @@ public sealed class HeldWeaponTests : IDisposable
     }
 
     [Fact]
-    public void When_the_camera_changes_sides_in_cover_the_body_swings_over_to_the_other_side_in_a_few_frames()
+    public void When_the_camera_goes_over_to_the_other_shoulder_in_cover_the_body_swings_over_in_a_few_frames()
     {
         var (player, _, weapon) = Hold("Falcon");
-        var container = player.GetComponent<PlayerContainer>()!;
-        container.MoveSc!.currentCover = new CoverData { Normal = -player.transform.forward };
+        var camera = player.GetComponent<PlayerContainer>()!.LookSc!.transform;
+        camera.position = player.transform.TransformPoint(new Vector3(0.336f, 1.672f, -2.004f));
         player.GetComponent<Animator>()!.SetBool("Crouch", true);
         EngineSandbox.Tick(30, 0.02f);
         var muzzle = weapon.FireTrailStartPoition!;
         var side = player.transform.InverseTransformPoint(muzzle.position).X;
         Assert.True(side > 0.5f, $"held to the right, the weapon is {side:0.00} m to the side");
 
-        container.LookSc!.ChangeCameraSideState(Look.CameraSide.left);
+        camera.position = player.transform.TransformPoint(new Vector3(-0.336f, 1.672f, -2.004f));
         var steps = new List<float>();
         for (var frame = 0; frame < 30; frame++)
         {
