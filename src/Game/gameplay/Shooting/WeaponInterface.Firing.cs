@@ -41,13 +41,16 @@ public partial class WeaponInterface
     public int NumberOfClips;
 
     /// <summary>
-    /// Where a shot is reckoned from (its fall-off, the weapon's line past cover): the muzzle, less the shift of a
-    /// mount that draws the weapon back in the holder's hands, so holding it there changes nothing of the shot.
+    /// Where a shot is reckoned from (its fall-off, the weapon's line past cover): the muzzle, as the mounts put
+    /// it before they draw the weapon in the holder's hands, so holding it there changes nothing of the shot.
     /// </summary>
     public Vector3 ShotOrigin => Reckoned(FireTrailStartPoition.Exists() ? FireTrailStartPoition.position : transform.position);
 
-    /// <summary>Where a point drawn on the weapon counts for a shot: without the shift of a mount that draws it in the hands.</summary>
-    public Vector3 Reckoned(Vector3 drawn) => drawn - (GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.HeldShift : Vector3.Zero);
+    /// <summary>Where a point drawn on the weapon counts for a shot: without the mounts' drawing of it in the hands.</summary>
+    public Vector3 Reckoned(Vector3 drawn) => GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.Reckoned(drawn) : drawn;
+
+    /// <summary>The way a part drawn on the weapon points for a shot: without the mounts' drawing of it in the hands.</summary>
+    public Quaternion Reckoned(Quaternion drawn) => GetComponentInParent<WeaponPositions>() is { } mounts ? mounts.Reckoned(drawn) : drawn;
     public bool StartReloading;
     public bool IsMagazineInHand;
     public GameObject? InitialClipParent;

@@ -14,14 +14,15 @@ public class LauncherGrenade : Behaviour
     public void Launch(Transform muzzle, float force)
     {
         transform.SetParent(null, true);
-        var from = muzzle.GetComponent<WeaponInterface>() is { } launcher ? launcher.Reckoned(muzzle.position) : muzzle.position;
-        transform.SetPositionAndRotation(from, muzzle.rotation);
+        var launcher = muzzle.GetComponent<WeaponInterface>();
+        var (from, way) = launcher.Exists() ? (launcher.Reckoned(muzzle.position), launcher.Reckoned(muzzle.rotation)) : (muzzle.position, muzzle.rotation);
+        transform.SetPositionAndRotation(from, way);
         _fuse = Fuse;
         if (!_body.Exists())
             return;
         _body.isKinematic = false;
         _body.velocity = Vector3.Zero;
-        _body.AddForce(muzzle.forward * force);
+        _body.AddForce(transform.forward * force);
     }
 
     void OnCollisionEnter(Collision collision) => Burst();

@@ -51,9 +51,9 @@ public class Rocket : Behaviour
     public void FireRocket(GameObject? crosshair)
     {
         ResourceManager.ShootOutStarted = true;
-        // It leaves from where the launcher's shots are reckoned, not from where the hands draw the tube.
+        // It leaves from where and the way the launcher's shots are reckoned, not as the hands draw the tube.
         if (Launcher.Exists())
-            transform.position = Launcher.Reckoned(transform.position);
+            transform.SetPositionAndRotation(Launcher.Reckoned(transform.position), Launcher.Reckoned(transform.rotation));
         var aim = crosshair.Exists() ? crosshair.transform.position : transform.position + transform.forward * ContactRay;
         _target = aim + TargetBeyondAim * (aim - transform.position);
         transform.SetParent(null, true);
