@@ -100,20 +100,25 @@ fi
 filter=()
 [ $fast -eq 1 ] && filter=(--filter "Lane!=EndToEnd&Lane!=PlayThrough")
 
-# Runs one test project, its results to TestResults/PROJECT.trx. Run in the background, the job is dotnet itself, so
-# the clean-up's kill reaches it.
+# Runs one test project, its results to TestResults/PROJECT.trx. Run in the background, the job is dotnet itself (or
+# nice, which becomes it), so the clean-up's kill reaches it.
 run_project() {
   local name; name=$(basename "$1" .csproj)
   mkdir -p "$data_root/$name"
-  HEIST_DATA_DIR="$data_root/$name" exec dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
+  # The unit projects step their own time, so they yield the processor to the end-to-end lane's two-player games,
+  # which keep the wall clock with each other; that project lowers the priority of its other programs itself.
+  local priority=(nice -n 10)
+  [ "$name" = EndToEnd.Tests ] && priority=()
+  HEIST_DATA_DIR="$data_root/$name" exec "${priority[@]}" dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
     --logger "trx;LogFileName=$name.trx" --results-directory TestResults 2>&1
 }
 
 status=0
-# The unit projects run side by side, each to its log TestResults/PROJECT.log, printed when it ends.
+# Every project runs side by side, the end-to-end one too (but with --fast), each to its log TestResults/PROJECT.log,
+# printed when it ends.
 for project in tests/*.Tests/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
-  [ "$name" = EndToEnd.Tests ] && continue
+  [ "$name" = EndToEnd.Tests ] && [ $fast -eq 1 ] && continue
   run_project "$project" >"TestResults/$name.log" &
   running[$!]=$name
 done
@@ -126,13 +131,6 @@ while [ ${#running[@]} -gt 0 ]; do
   cat "TestResults/$name.log"
   [ $rc -ne 0 ] && status=1
 done
-
-# The end-to-end project runs alone: its programs and services keep to the wall clock and starve each other when the
-# machine is busy.
-if [ $fast -eq 0 ]; then
-  echo "=== EndToEnd.Tests"
-  run_project tests/EndToEnd.Tests/EndToEnd.Tests.csproj | tee TestResults/EndToEnd.Tests.log || status=1
-fi
 
 echo "=== The ten slowest tests"
 cat TestResults/*.trx 2>/dev/null | grep -o '<UnitTestResult [^>]*>' \

@@ -100,8 +100,8 @@ public abstract class DesktopProgramTest : IDisposable
     /// <summary>Starts the program on this test's data folder; its output is read to the end while it runs.</summary>
     protected (Process process, Task<string> output) StartProgram(params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Heist.dll"));
+        var start = BuiltProgram.Start("Heist.dll", sharesTheWallClock: false);
+        start.WorkingDirectory = folder;
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["HEIST_DATA_DIR"] = Path.Combine(folder, "data");

@@ -15,8 +15,9 @@ sealed class ServiceProcess : IDisposable
     /// <paramref name="ready"/>; fails with the output, naming <paramref name="what"/>, when none comes.</summary>
     public ServiceProcess(string assembly, IEnumerable<string> arguments, string ready, string what)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in arguments.Prepend(Path.Combine(AppContext.BaseDirectory, assembly)))
+        // The services answer games that keep the wall clock.
+        var start = BuiltProgram.Start(assembly, sharesTheWallClock: true);
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         process = Process.Start(start)!;
         var started = new TaskCompletionSource();

@@ -12,7 +12,7 @@ namespace EndToEnd.Tests;
 /// donated card, and the leader's screen follows his own kick. Both windows are screenshot at each step under
 /// TestResults/screens/clan-crew/.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Social)]
 public sealed class TwoPlayersClanTests
 {
     const string ClanName = "Night Owls";

@@ -7,7 +7,7 @@ namespace EndToEnd.Tests;
 /// offers the garage as the first co-op mission, so the crew's search opens a room for it; the crew meets on the deck,
 /// robs the takings, holds off SWAT and gets to the getaway car.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.CoopHeists)]
 public sealed partial class TwoPlayersCoopGarageTests
 {
     const string Garage = "Scene_ParkingGarage_02";

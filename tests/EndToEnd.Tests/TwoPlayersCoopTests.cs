@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 /// search for a crew of two at the same instant and meet through the backend's matchmaking, count down in the lobby
 /// and play the bank together to the end screen and back to the menu.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.CoopHeists)]
 public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
 {
     const string Bank = "Scene_Bank_Modern_01";

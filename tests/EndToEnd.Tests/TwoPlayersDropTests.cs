@@ -11,7 +11,7 @@ namespace EndToEnd.Tests;
 /// In a second run player 2's link is cut for 15 s and then 30 s, and both play the heist to its end.
 /// Player 1 searches first, so he makes the room.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Matches)]
 public sealed partial class TwoPlayersDropTests(ITestOutputHelper output)
 {
     const string Bank = "Scene_Bank_Modern_01";

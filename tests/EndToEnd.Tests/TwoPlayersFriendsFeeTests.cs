@@ -10,7 +10,7 @@ namespace EndToEnd.Tests;
 /// confirmation with the friend's price, and accepting it takes the spot away. The screenshots stay under
 /// TestResults/screens/friends-fee/.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Social)]
 public sealed class TwoPlayersFriendsFeeTests
 {
     const int Diamonds = 100;

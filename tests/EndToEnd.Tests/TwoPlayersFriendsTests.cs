@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 /// crime map, ticks his new friend in the invite list and invites him; player 2 joins that room from the invite's
 /// notice, and both lobbies hold the two. Both windows are screenshot at each step under TestResults/screens/invites/.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Social)]
 public sealed class TwoPlayersFriendsTests
 {
     [Fact]

@@ -14,8 +14,8 @@ sealed partial class TwoPlayersGame : IDisposable
     {
         Name = name;
         DataFolder = dataFolder;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingFolder };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Heist.dll"));
+        var start = BuiltProgram.Start("Heist.dll", sharesTheWallClock: true);
+        start.WorkingDirectory = workingFolder;
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["HEIST_DATA_DIR"] = dataFolder;

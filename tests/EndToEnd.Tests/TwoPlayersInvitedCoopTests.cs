@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 /// "crewOfTwo"), counts down and both play the bank to the end screen and back to the menu. Both windows are
 /// screenshot at each step under TestResults/screens/invited-coop/.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Social)]
 public sealed class TwoPlayersInvitedCoopTests
 {
     const string Bank = "Scene_Bank_Modern_01";

@@ -7,7 +7,7 @@ namespace EndToEnd.Tests;
 /// two, through the countdown into the PvP yard, and a match of one against one to its end, headless and in two
 /// windows side by side. Player 1 searches first, so he makes the room and is its master; player 2 finds it.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Matches)]
 public sealed partial class TwoPlayersTests(ITestOutputHelper output)
 {
     const string Yard = "Scene_PvP_Yard_01";

@@ -9,7 +9,7 @@ namespace EndToEnd.Tests;
 /// settings, each one's stand-in microphone tone is decoded at the other at its pitch, and a self-mute turns that
 /// player's card red on the other side. Player 1 searches first, so he makes the room; player 2 finds it and mutes himself.
 /// </summary>
-[Collection(TwoPlayersCollection.Name)]
+[Collection(TwoPlayersCollection.Social)]
 public sealed partial class TwoPlayersVoiceTests
 {
     const float ListenerTone = 440f, MuterTone = 660f;

@@ -73,10 +73,12 @@ internal sealed class RawClient : IDisposable
 
     public bool Got(ServerMessage message) => Received.Any(p => p[0] == (byte)message);
 
+    const int WaitLimitMs = 30_000;
+
     // Real sockets against a real server: the limit only guards against a hang, so a busy machine is not a failure.
     public static void Wait(Func<bool> condition, string what)
     {
-        var deadline = Environment.TickCount64 + 30_000;
+        var deadline = Environment.TickCount64 + WaitLimitMs;
         while (!condition())
         {
             if (Environment.TickCount64 > deadline)
@@ -91,7 +93,9 @@ internal sealed class RawClient : IDisposable
         var listener = new EventBasedNetListener();
         var rejected = false;
         listener.PeerDisconnectedEvent += (_, info) => rejected = info.Reason == DisconnectReason.ConnectionRejected;
-        var manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1 };
+        // One connection request and no retry while it waits: the service counts each request it turns away, and a
+        // busy machine that answers late must not make it two.
+        var manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1, ReconnectDelay = WaitLimitMs };
         manager.Start();
         try
         {
