@@ -48,6 +48,23 @@ static class Pixels
         return all == 0 ? 0 : (double)changed / all;
     }
 
+    /// <summary>The share of a box (fractions of the image) that its most common colour fills, colours counted in steps
+    /// of 16 a channel: a flat void or sky fills most of it, a built scene's surfaces and light spread it out.</summary>
+    public static double LargestColourShare(ImageResult image, double left, double top, double right, double bottom)
+    {
+        var counts = new Dictionary<int, int>();
+        var all = 0;
+        for (var y = (int)(top * image.Height); y < (int)(bottom * image.Height); y++)
+            for (var x = (int)(left * image.Width); x < (int)(right * image.Width); x++)
+            {
+                var (r, g, b) = At(image, x, y);
+                var bucket = (r >> 4) << 8 | (g >> 4) << 4 | b >> 4;
+                counts[bucket] = counts.GetValueOrDefault(bucket) + 1;
+                all++;
+            }
+        return all == 0 ? 0 : (double)counts.Values.Max() / all;
+    }
+
     /// <summary>Mean colour of a box given as fractions of the image.</summary>
     public static (double r, double g, double b) Average(ImageResult image, double left, double top, double right, double bottom)
     {
