@@ -106,8 +106,9 @@ run_project() {
   local name; name=$(basename "$1" .csproj)
   mkdir -p "$data_root/$name"
   # The unit projects step their own time, so they yield the processor to the end-to-end lane's two-player games,
-  # which keep the wall clock with each other; that project lowers the priority of its other programs itself.
-  local priority=(nice -n 10)
+  # which keep the wall clock with each other; that project lowers the priority of its window programs itself, further
+  # than these, since the game's unit tests are the longest chain of the run and the window tests have time to spare.
+  local priority=(nice -n 5)
   [ "$name" = EndToEnd.Tests ] && priority=()
   HEIST_DATA_DIR="$data_root/$name" exec "${priority[@]}" dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
     --logger "trx;LogFileName=$name.trx" --results-directory TestResults 2>&1
