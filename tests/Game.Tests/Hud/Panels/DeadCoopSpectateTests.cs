@@ -45,7 +45,7 @@ public sealed class DeadCoopSpectateTests : IDisposable
     }
 
     /// <summary>The local player dies, and his end flow runs from the post-mission panel to the end screen's buttons.</summary>
-    static PostScreenPanelAds DieIntoTheEndScreen()
+    PostScreenPanelAds DieIntoTheEndScreen()
     {
         var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
         control.Health = 0f;
@@ -55,7 +55,7 @@ public sealed class DeadCoopSpectateTests : IDisposable
     }
 
     /// <summary>The end flow from the post-mission panel to the end screen's buttons.</summary>
-    static PostScreenPanelAds RunIntoTheEndScreen()
+    PostScreenPanelAds RunIntoTheEndScreen()
     {
         Assert.Equal("EndMissionMVP", UI_PanelControlWithFade.CurrentPanel);
         // A won stage waits for a tap before the end screen; a lost mission goes on by itself.
@@ -63,7 +63,8 @@ public sealed class DeadCoopSpectateTests : IDisposable
         EngineObject.FindObjectOfType<PostScreenPanelNewMVP>()!.ShowEndScreen();
         var bar = EngineObject.FindObjectOfType<PostScreenPanelAds>()!;
         // The end screen waits for the backend's answer to the mission's end, which a busy machine may give late.
-        FramePump.AwaitingReplies(Frame, 30000).Until(() => bar.ContinueButton!.gameObject.activeSelf, "the end screen brings in its buttons");
+        FramePump.AwaitingReplies(Frame, 30000).Until(() => bar.ContinueButton!.gameObject.activeSelf, "the end screen brings in its buttons",
+            detail: () => "The last lines logged:\n" + string.Join("\n", fixture.Log.TakeLast(25).Select(l => $"{l.Type}: {l.Text}")));
         EngineSandbox.Tick(60, Frame);
         return bar;
     }
