@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Hud.Multiplayer;
 using Game.Tests.Scene;
+using Game.Tests.Wallet;
 using Platform.Rooms;
 
 namespace Game.Tests.Hud;
@@ -15,9 +16,15 @@ public sealed class DeadCoopSpectateTests : IDisposable
 {
     const float Frame = 0.02f;
     readonly SceneFixture fixture = new();
+    // The end screen's report of the result goes here, not to whatever backend an earlier test left behind.
+    readonly HeldBackend backend = new();
+    int answered;
+
+    public DeadCoopSpectateTests() => BackendService.Backend = backend;
 
     public void Dispose()
     {
+        BackendService.Backend = null;
         ResourceManager.PlayersInventoryScripts = null;
         ResourceManager.Players.Clear();
         PhotonNetwork.OfflineMode = true;
@@ -62,8 +69,14 @@ public sealed class DeadCoopSpectateTests : IDisposable
         EngineSandbox.Tick(400, Frame);
         EngineObject.FindObjectOfType<PostScreenPanelNewMVP>()!.ShowEndScreen();
         var bar = EngineObject.FindObjectOfType<PostScreenPanelAds>()!;
-        // The end screen waits for the backend's answer to the mission's end, which a busy machine may give late.
-        FramePump.AwaitingReplies(Frame, 30000).Until(() => bar.ContinueButton!.gameObject.activeSelf, "the end screen brings in its buttons",
+        // The end screen waits for the backend's answer to the mission's end: here it turns the report down, as an
+        // unreachable backend does, and the buttons come all the same.
+        FramePump.AwaitingReplies(Frame, 3000).Until(() =>
+        {
+            for (; answered < backend.Held.Count; answered++)
+                backend.Answer(answered, null);
+            return bar.ContinueButton!.gameObject.activeSelf;
+        }, "the end screen brings in its buttons",
             detail: () => "The last lines logged:\n" + string.Join("\n", fixture.Log.TakeLast(25).Select(l => $"{l.Type}: {l.Text}")));
         EngineSandbox.Tick(60, Frame);
         return bar;
