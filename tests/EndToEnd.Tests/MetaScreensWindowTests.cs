@@ -113,11 +113,19 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     [Fact]
     public async Task The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_a_restart_keeps_the_settings_and_a_won_heist_pays_as_the_backend_does()
     {
-        // The mailed diamonds pay for the tier's skip and the vanity crate.
+        // The mailed diamonds pay for the tier's skip and the vanity crate; the daily deals are the weapons' day's on
+        // every day (the pool's day of weapons alternates with a day of crates), so the Falcon is the second deal.
         UseChangedContent(content =>
         {
             var seed = Path.Combine(content, "dev", "mail_seed.json");
             File.WriteAllText(seed, File.ReadAllText(seed).Replace("\"type\": \"DIAMONDS\", \"amount\": 40,", "\"type\": \"DIAMONDS\", \"amount\": 200,", StringComparison.Ordinal));
+            var deals = Path.Combine(content, "config", "daily_deals.json");
+            var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(deals))!.AsObject();
+            var slots = document["Slots"]!.AsArray();
+            var perDay = (int)document["SlotsPerDay"]!;
+            while (slots.Count > perDay)
+                slots.RemoveAt(slots.Count - 1);
+            File.WriteAllText(deals, document.ToJsonString());
         });
         var output = Play("meta_screens.json");
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'DD_FALCON'", output, StringComparison.Ordinal);
