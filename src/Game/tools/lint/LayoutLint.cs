@@ -4,8 +4,8 @@ using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// The names a scene or template document uses, resolved against the game: each component's type and the members
-/// its fields set, each wired call's method on the object it targets, each localised text's key, each sprite and each
-/// audio name.
+/// its fields set, each wired call's method on the object it targets, each localised text's key, each sprite, each
+/// audio name, and each text's characters against the glyphs the window draws.
 /// </summary>
 public sealed class LayoutLint(IReadOnlySet<string> localisationKeys, Func<string, bool> spriteExists, AudioLint audio)
 {
