@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace EndToEnd.Tests;
 
 /// <summary>
@@ -16,9 +13,9 @@ sealed class StandaloneBackend : IDisposable
 
     public StandaloneBackend(string dataFolder, params string[] extraArguments) => (this.dataFolder, this.extraArguments) = (dataFolder, extraArguments);
 
-    public int Port { get; } = FreePort();
+    public int Port { get; } = LoopbackPorts.Free();
 
-    public int AnonymousPort { get; } = FreePort();
+    public int AnonymousPort { get; } = LoopbackPorts.Free();
 
     /// <summary>The game's options that point it at this backend.</summary>
     public string[] GameArguments => ["--backend", $"http://127.0.0.1:{Port}", "--backend-anonymous", $"http://127.0.0.1:{AnonymousPort}"];
@@ -37,10 +34,4 @@ sealed class StandaloneBackend : IDisposable
 
     public void Dispose() => Kill();
 
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }

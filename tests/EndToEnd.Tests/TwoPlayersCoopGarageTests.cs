@@ -21,22 +21,9 @@ public sealed partial class TwoPlayersCoopGarageTests
     public void Two_players_play_the_co_op_garage_from_the_crews_meeting_to_the_getaway_car(bool windows)
     {
         var name = windows ? "coop-garage-windows" : "coop-garage";
-        // The heist is a real fight between two programs on the wall clock, which a crew can lose with no fault of the
-        // game's: a lost heist is played once more, and only a second loss fails the test.
-        using (var first = new TwoPlayersSession(name, GarageFirst))
-        {
-            var players = PlayTheHeist(first, windows);
-            if (Lost(players) is null)
-            {
-                AssertPlayedThrough(first, players, windows);
-                return;
-            }
-        }
-        using var again = new TwoPlayersSession(name + "-again", GarageFirst);
-        var replayed = PlayTheHeist(again, windows);
-        if (Lost(replayed) is { } lost)
-            Assert.Fail(lost);
-        AssertPlayedThrough(again, replayed, windows);
+        var (session, players) = TwoPlayersReplay.Play(name, GarageFirst, s => PlayTheHeist(s, windows), Lost);
+        using (session)
+            AssertPlayedThrough(session, players, windows);
     }
 
     static TwoPlayersGame[] PlayTheHeist(TwoPlayersSession session, bool windows)

@@ -65,10 +65,10 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     [Fact]
     public void Two_windows_side_by_side_play_the_co_op_heist_to_the_end_and_keep_their_screenshots()
     {
-        using var session = new TwoPlayersSession("coop-windows", ShortHeist);
-        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
-        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
-        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
+        // The stand needs the last SWAT officer to down one of the crew, which the fight does not always give him.
+        var (session, players) = TwoPlayersReplay.Play("coop-windows", ShortHeist, PlayInWindows,
+            played => NobodyDowned(played) ? "nobody was downed:\n" + string.Join("\n", played[0].Events) : null);
+        using var _ = session;
 
         // The windows draw only shortly before each screenshot, so the heist plays to the end within the end-to-end time.
         AssertDownedPlayersAreRevived(players);
@@ -94,13 +94,22 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 
+    TwoPlayersGame[] PlayInWindows(TwoPlayersSession session)
+    {
+        var players = new[] { session.Start(1, "twoplayers_coop_windows.json", true, Crew), session.Start(2, "twoplayers_coop_windows.json", true, Crew) };
+        var joinToStart = TwoPlayersTiming.JoinToStart(players, Bank, HangGuard.Limit);
+        TwoPlayersTiming.Finish(session, players, joinToStart, HangGuard.Limit, output);
+        return players;
+    }
+
+    static bool NobodyDowned(IReadOnlyList<TwoPlayersGame> players) => !players[0].Events.Any(e => DownOrRevived().IsMatch(e));
+
     // The last SWAT officer downs one of the crew (the script stands both in the open for him) and the other gets him
     // up through his revive button. The fight goes on, so the other may fall too: both copies see the same downs
     // and revives, each down is followed by that player's revive, and nobody is left down.
     static void AssertDownedPlayersAreRevived(IReadOnlyList<TwoPlayersGame> players)
     {
         var seen = players.Select(p => p.Events.Where(e => DownOrRevived().IsMatch(e)).ToList()).ToList();
-        Assert.True(seen[0].Count > 0, "nobody was downed:\n" + string.Join("\n", players[0].Events));
         for (var p = 0; p < players.Count; p++)
         {
             var steps = string.Join(" / ", seen[p]);

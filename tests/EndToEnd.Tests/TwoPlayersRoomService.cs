@@ -9,9 +9,9 @@ sealed class TwoPlayersRoomService : IDisposable
 
     ServiceProcess? process;
 
-    public int Port { get; } = StandaloneBackend.FreePort();
+    public int Port { get; } = LoopbackPorts.Free();
 
-    public int DirectoryPort { get; } = StandaloneBackend.FreePort();
+    public int DirectoryPort { get; } = LoopbackPorts.Free();
 
     public string DirectoryUrl => $"http://127.0.0.1:{DirectoryPort}/";
 

@@ -157,7 +157,7 @@ public sealed class ForgedTrafficTests
         });
         RawClient.Wait(() => host.Statistics.ByUser.GetValueOrDefault("x") == (1, 1), "one malformed and one refused packet from x");
 
-        var port = FreePort();
+        var port = LoopbackPorts.Free();
         using var directory = Directory.RoomDirectoryService.Start(host, port);
         using var http = new HttpClient();
         var statistics = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync($"http://127.0.0.1:{port}/statistics")).RootElement;
@@ -170,12 +170,6 @@ public sealed class ForgedTrafficTests
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync($"http://127.0.0.1:{port}/other")).StatusCode);
     }
 
-    static int FreePort()
-    {
-        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     [Fact]
     public void Removing_a_leavers_cache_is_a_quiet_no_op_for_a_non_master_while_an_active_players_stays_refused()

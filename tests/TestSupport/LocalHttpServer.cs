@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace TestSupport;
 
@@ -10,7 +9,7 @@ public sealed class LocalHttpServer : IDisposable
 
     public LocalHttpServer(Func<HttpListenerRequest, HttpListenerResponse, Task> handle)
     {
-        Url = $"http://127.0.0.1:{FreePort()}/";
+        Url = $"http://127.0.0.1:{LoopbackPorts.Free()}/";
         listener.Prefixes.Add(Url);
         listener.Start();
         _ = Task.Run(async () =>
@@ -37,12 +36,6 @@ public sealed class LocalHttpServer : IDisposable
 
     public string Url { get; }
 
-    public static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
 
     public void Dispose() => listener.Close();
 }

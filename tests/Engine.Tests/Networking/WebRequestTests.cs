@@ -76,7 +76,7 @@ public class WebRequestTests
         using var server = new LocalHttpServer(Answer);
         var missing = WebRequest.Get(server.Url + "missing");
         var slow = new WebRequest(server.Url + "slow", "GET") { timeout = 1 };
-        var refused = WebRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/");
+        var refused = WebRequest.Get($"http://127.0.0.1:{LoopbackPorts.Free()}/");
         var malformed = WebRequest.Get("not a url");
         WebRequest[] all = [missing, slow, refused, malformed];
         foreach (var request in all)

@@ -29,7 +29,7 @@ public class DataRequestTests(LoopbackServer server) : Frames, IClassFixture<Loo
     [Fact]
     public void The_meta_data_of_an_unreachable_server_completes_with_errors()
     {
-        var backend = Track(new NakamaBackend("127.0.0.1", "http", server.Port, FreePort()));
+        var backend = Track(new NakamaBackend("127.0.0.1", "http", server.Port, LoopbackPorts.Free()));
         var runner = new GameObject("runner").AddComponent<Runner>();
 
         var reply = OnMain(() => backend.GetMetaData(runner));
@@ -86,10 +86,4 @@ public class DataRequestTests(LoopbackServer server) : Frames, IClassFixture<Loo
             "\"description\":\"d\",\"displayName\":\"n\",\"powerupType\":1,\"currencyType\":2,\"rewardQuantity\":2,\"oneTimePurchase\":true}", record);
     }
 
-    static int FreePort()
-    {
-        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }
