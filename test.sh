@@ -100,28 +100,43 @@ fi
 filter=()
 [ $fast -eq 1 ] && filter=(--filter "Lane!=EndToEnd&Lane!=PlayThrough")
 
-# Runs one test project, its results to TestResults/PROJECT.trx. Run in the background, the job is dotnet itself (or
-# nice, which becomes it), so the clean-up's kill reaches it.
+# The game's tests run one after another in a process (the engine's services are static), so they run as several
+# processes side by side, each with a share of them (ShardedTestFramework): about one per two cores, at most six.
+game_shards=$(( $(nproc) / 2 ))
+[ "$game_shards" -lt 1 ] && game_shards=1
+[ "$game_shards" -gt 6 ] && game_shards=6
+
+# Runs one test project (or share NAME-K of it, with HEIST_TEST_SHARD=K/N set), its results to TestResults/NAME.trx. Run
+# in the background, the job is dotnet itself (or nice, which becomes it), so the clean-up's kill reaches it.
 run_project() {
-  local name; name=$(basename "$1" .csproj)
+  local name="$2" shard="${3:-}"
   mkdir -p "$data_root/$name"
   # The unit projects step their own time, so they yield the processor to the end-to-end lane's two-player games,
   # which keep the wall clock with each other; that project lowers the priority of its window programs itself, further
   # than these, since the game's unit tests are the longest chain of the run and the window tests have time to spare.
   local priority=(nice -n 5)
   [ "$name" = EndToEnd.Tests ] && priority=()
-  HEIST_DATA_DIR="$data_root/$name" exec "${priority[@]}" dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
+  HEIST_DATA_DIR="$data_root/$name" HEIST_TEST_SHARD="$shard" exec "${priority[@]}" dotnet test "$1" -c Release --no-build --nologo "${filter[@]}" \
     --logger "trx;LogFileName=$name.trx" --results-directory TestResults 2>&1
 }
 
 status=0
 # Every project runs side by side, the end-to-end one too (but with --fast), each to its log TestResults/PROJECT.log,
 # printed when it ends.
+start_project() {
+  run_project "$@" >"TestResults/$2.log" &
+  running[$!]=$2
+}
 for project in tests/*.Tests/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
   [ "$name" = EndToEnd.Tests ] && [ $fast -eq 1 ] && continue
-  run_project "$project" >"TestResults/$name.log" &
-  running[$!]=$name
+  if [ "$name" = Game.Tests ] && [ "$game_shards" -gt 1 ]; then
+    for k in $(seq "$game_shards"); do
+      start_project "$project" "$name-$k" "$k/$game_shards"
+    done
+  else
+    start_project "$project" "$name"
+  fi
 done
 while [ ${#running[@]} -gt 0 ]; do
   wait -n -p done_pid "${!running[@]}"
