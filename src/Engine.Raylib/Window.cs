@@ -13,6 +13,9 @@ namespace Engine.Raylib;
 /// plays its audio. All Raylib calls live in this project.</summary>
 public sealed class Window
 {
+    // A screenshot run's frame of game time: the frame rate the window keeps.
+    const float ScreenshotStep = 1f / 60f;
+
     readonly WindowOptions options;
     readonly PassCounts passCounts = new();
     CursorLockMode appliedLock;
@@ -101,9 +104,10 @@ public sealed class Window
             WindowSpace.height = Screen.height;
 
             var now = clock.Elapsed;
-            // A script plays at its own fixed step, so the same script gives the same game whatever the machine.
+            // A script plays at its own fixed step, and a screenshot run at the frame rate's, so the same run gives the
+            // same picture whatever the machine and its load.
             var due = player?.BeforeFrame() ?? [];
-            Runtime.Tick(player?.step ?? (float)(now - last).TotalSeconds);
+            Runtime.Tick(player?.step ?? (options.screenshotPath is null ? (float)(now - last).TotalSeconds : ScreenshotStep));
             last = now;
             if (player is { draws: false })
             {

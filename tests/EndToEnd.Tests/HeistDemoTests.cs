@@ -14,7 +14,7 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
     [Fact]
     public void The_heist_demo_shows_the_player_before_the_bank()
     {
-        var image = Screenshot(960, 540, 20, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        var image = Screenshot(960, 540, 60, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
 
         var sign = Pixels.Count(image, 0.0, 0.0, 0.6, 0.3, (r, g, b) => r > 170 && g > 130 && b < 90);
         Assert.True(sign > 1500, $"only {sign} gold pixels of the bank's sign");
