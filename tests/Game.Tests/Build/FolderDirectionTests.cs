@@ -46,7 +46,7 @@ public sealed partial class FolderDirectionTests
         var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
             .Select(path => Code(File.ReadAllText(path)))
             .Select(code => (Folder: folder, Code: code, TopLevel: TopLevelDeclarations(code).ToHashSet(StringComparer.Ordinal),
-                Names: Identifier().Matches(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal)))).ToList();
+                Names: TypeNames(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal)))).ToList();
         var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         var topLevelIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         foreach (var (folder, code, topLevel, _) in files)
@@ -63,7 +63,7 @@ public sealed partial class FolderDirectionTests
         var edges = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (folder, code, _, _) in files)
         {
-            foreach (var (name, member) in Identifier().Matches(code).Select(m => (m.Value, Member(code, m))).Distinct())
+            foreach (var (name, member) in TypeNames(code).Select(m => (m.Value, Member(code, m))).Distinct())
             {
                 if (!declaredIn.TryGetValue(name, out var homes) || !topLevelIn.TryGetValue(name, out var outer))
                     continue;
@@ -76,6 +76,14 @@ public sealed partial class FolderDirectionTests
             }
         }
         return edges;
+    }
+
+    // The names that may stand for a type: a name assigned to, or declared as a field's (a field named like a view
+    // component, "CrateReward"), names a member.
+    static IEnumerable<Match> TypeNames(string code)
+    {
+        var memberNames = MemberName().Matches(code).Select(m => m.Index).ToHashSet();
+        return Identifier().Matches(code).Where(m => !memberNames.Contains(m.Index));
     }
 
     // The name after the dot that follows a type name: the nested type or member used through it.
@@ -112,6 +120,9 @@ public sealed partial class FolderDirectionTests
     // A name after a dot is a member or a nested type of what stands before it, which is what counts.
     [GeneratedRegex(@"(?<!\.\s*)\b[A-Za-z_]\w*\b")]
     private static partial Regex Identifier();
+
+    [GeneratedRegex(@"\b[A-Za-z_]\w*(?=\s*=(?![=>]))|(?<=[\w?>\]]\s+)(?<!\b(?:is|as|return|static|using|case|throw|new|await|goto)\s+)\b[A-Za-z_]\w*(?=\s*;)")]
+    private static partial Regex MemberName();
 
     [GeneratedRegex(@"\G\s*\.\s*(?<member>[A-Za-z_]\w*)")]
     private static partial Regex MemberAccess();
