@@ -41,6 +41,20 @@ public sealed partial class FolderDirectionTests
         Assert.All(folders, f => Assert.True(Tiers.ContainsKey(f!), $"The folder {f} has no tier in src/Game/README.md and this test."));
     }
 
+    // A name counts where it can stand for a type; a field or a member assigned to that is named like a view component,
+    // or an enum value named like a record, does not.
+    [Theory]
+    [InlineData("public string? CrateReward;", "CrateReward", false)]
+    [InlineData("var reward = new UIReward { CrateReward = crate };", "CrateReward", false)]
+    [InlineData("public enum Kind { Offer, Challenge }", "Offer", false)]
+    [InlineData("var place = copy.GetComponent<CrateReward>();", "CrateReward", true)]
+    [InlineData("public static CrateReward Place;", "CrateReward", true)]
+    [InlineData("using static Enumerations;", "Enumerations", true)]
+    [InlineData("if (component is CrateReward) return;", "CrateReward", true)]
+    [InlineData("static Offer ReadOffer(Data data) => new();", "Offer", true)]
+    public void A_name_counts_only_where_it_can_stand_for_a_type(string source, string name, bool counts) =>
+        Assert.Equal(counts, TypeNames(Code(source)).Any(m => m.Value == name));
+
     static HashSet<string> BackEdges()
     {
         var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
