@@ -41,32 +41,68 @@ public sealed partial class FolderDirectionTests
         Assert.All(folders, f => Assert.True(Tiers.ContainsKey(f!), $"The folder {f} has no tier in src/Game/README.md and this test."));
     }
 
+    // A name counts where it can stand for a type; a field or a member assigned to that is named like a view component,
+    // or an enum value named like a record, does not.
+    [Theory]
+    [InlineData("public string? CrateReward;", "CrateReward", false)]
+    [InlineData("var reward = new UIReward { CrateReward = crate };", "CrateReward", false)]
+    [InlineData("public enum Kind { Offer, Challenge }", "Offer", false)]
+    [InlineData("var place = copy.GetComponent<CrateReward>();", "CrateReward", true)]
+    [InlineData("public static CrateReward Place;", "CrateReward", true)]
+    [InlineData("using static Enumerations;", "Enumerations", true)]
+    [InlineData("if (component is CrateReward) return;", "CrateReward", true)]
+    [InlineData("static Offer ReadOffer(Data data) => new();", "Offer", true)]
+    public void A_name_counts_only_where_it_can_stand_for_a_type(string source, string name, bool counts) =>
+        Assert.Equal(counts, TypeNames(Code(source)).Any(m => m.Value == name));
+
     static HashSet<string> BackEdges()
     {
         var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
-            .Select(path => (Folder: folder, Code: Code(File.ReadAllText(path))))).ToList();
+            .Select(path => Code(File.ReadAllText(path)))
+            .Select(code => (Folder: folder, Code: code, TopLevel: TopLevelDeclarations(code).ToHashSet(StringComparer.Ordinal),
+                Names: TypeNames(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal)))).ToList();
         var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         var topLevelIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
-        foreach (var (folder, code) in files)
+        foreach (var (folder, code, topLevel, _) in files)
         {
             foreach (Match declaration in Declaration().Matches(code))
                 (declaredIn.TryGetValue(declaration.Groups["name"].Value, out var set) ? set : declaredIn[declaration.Groups["name"].Value] = []).Add(folder);
-            foreach (var name in TopLevelDeclarations(code))
+            foreach (var name in topLevel)
                 (topLevelIn.TryGetValue(name, out var set) ? set : topLevelIn[name] = []).Add(folder);
         }
+        // A partial type spread over folders is used where the part with the member lives: the folders of its parts whose
+        // code names the member without a dot before it (declares it, or uses it as its own).
+        var spread = topLevelIn.Where(type => type.Value.Count > 1)
+            .ToDictionary(type => type.Key, type => files.Where(file => file.TopLevel.Contains(type.Key)).ToList(), StringComparer.Ordinal);
         var edges = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (folder, code) in files)
+        foreach (var (folder, code, _, _) in files)
         {
-            foreach (var name in Identifier().Matches(code).Select(m => m.Value).Distinct())
+            foreach (var (name, member) in TypeNames(code).Select(m => (m.Value, Member(code, m))).Distinct())
             {
-                if (!declaredIn.TryGetValue(name, out var homes) || homes.Any(home => Tiers[home] <= Tiers[folder])
-                    || !topLevelIn.TryGetValue(name, out var outer) || !outer.Any(home => Tiers[home] > Tiers[folder]))
+                if (!declaredIn.TryGetValue(name, out var homes) || !topLevelIn.TryGetValue(name, out var outer))
+                    continue;
+                if (member is not null && spread.TryGetValue(name, out var parts)
+                    && parts.Where(part => part.Names.Contains(member)).Select(part => part.Folder).ToHashSet() is { Count: > 0 } partHomes)
+                    homes = outer = partHomes;
+                if (homes.Any(home => Tiers[home] <= Tiers[folder]) || !outer.Any(home => Tiers[home] > Tiers[folder]))
                     continue;
                 edges.Add($"{folder}: {name} ({string.Join(", ", outer.Where(home => Tiers[home] > Tiers[folder]).Order())})");
             }
         }
         return edges;
     }
+
+    // The names that may stand for a type: a name assigned to, or declared as a field's (a field named like a view
+    // component, "CrateReward"), names a member.
+    static IEnumerable<Match> TypeNames(string code)
+    {
+        var memberNames = MemberName().Matches(code).Select(m => m.Index).ToHashSet();
+        return Identifier().Matches(code).Where(m => !memberNames.Contains(m.Index));
+    }
+
+    // The name after the dot that follows a type name: the nested type or member used through it.
+    static string? Member(string code, Match name) => MemberAccess().Match(code, name.Index + name.Length) is { Success: true } access
+        ? access.Groups["member"].Value : null;
 
     // Types declared outside any other type. A higher tier's nested type is only named through its outer one, which is
     // what counts; a nested record named like a common member ("Values") would otherwise show wherever the word is.
@@ -82,11 +118,15 @@ public sealed partial class FolderDirectionTests
         }
     }
 
-    // The code without comments and the text of string and character literals, so only names used in code count.
-    static string Code(string source) => Literal().Replace(source, " ");
+    // The code without comments, the text of string and character literals and the member lists of enums, so only names
+    // used in code count (an enum value named like a type, "Offer", names no type).
+    static string Code(string source) => EnumMembers().Replace(Literal().Replace(source, " "), "${head}{}");
 
     [GeneratedRegex("""//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|"(?:[^"\\\n]|\\.)*"|'(?:[^'\\\n]|\\.)+'""", RegexOptions.Singleline)]
     private static partial Regex Literal();
+
+    [GeneratedRegex(@"(?<head>\benum\s+[A-Za-z_]\w*[^{;]*)\{[^}]*\}")]
+    private static partial Regex EnumMembers();
 
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?<name>[A-Za-z_]\w*)")]
     private static partial Regex Declaration();
@@ -94,4 +134,10 @@ public sealed partial class FolderDirectionTests
     // A name after a dot is a member or a nested type of what stands before it, which is what counts.
     [GeneratedRegex(@"(?<!\.\s*)\b[A-Za-z_]\w*\b")]
     private static partial Regex Identifier();
+
+    [GeneratedRegex(@"\b[A-Za-z_]\w*(?=\s*=(?![=>]))|(?<=[\w?>\]]\s+)(?<!\b(?:is|as|return|static|using|case|throw|new|await|goto)\s+)\b[A-Za-z_]\w*(?=\s*;)")]
+    private static partial Regex MemberName();
+
+    [GeneratedRegex(@"\G\s*\.\s*(?<member>[A-Za-z_]\w*)")]
+    private static partial Regex MemberAccess();
 }

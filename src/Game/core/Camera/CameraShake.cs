@@ -200,7 +200,7 @@ public class CameraShake : Behaviour
         var weapon = _playerContainer.Exists() ? _playerContainer.InventorySc : null;
         if (!weapon.Exists() || weapon.CurrentWeapon?.Type == Enumerations.WeaponType.Sniper)
             return;
-        var camera = ResourceManager.GameCamera;
+        var camera = MissionObjects.GameCamera;
         if (!camera.Exists() || !camera.enabled)
             return;
         camera.fieldOfView = MathUtil.Lerp(camera.fieldOfView, _startFov + _killFov + recoilFov, 15f * dt);

@@ -20,7 +20,7 @@ public class ColorCorrectionVolume : Behaviour
     {
         if (!_colorCorrectionVolume.Exists())
             return;
-        var player = ResourceManager.PlayerGameObject;
+        var player = MissionObjects.Player;
         var inside = _boxCollider.Exists() && player.Exists() && _boxCollider.bounds.Contains(player.transform.position);
         _colorCorrectionVolume.weight = MathUtil.Lerp(_colorCorrectionVolume.weight, inside ? 1f : 0f, BlendRate * Time.deltaTime);
     }

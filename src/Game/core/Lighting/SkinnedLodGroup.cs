@@ -27,7 +27,7 @@ public class SkinnedLodGroup : Behaviour
 
     protected override void Update()
     {
-        var camera = ResourceManager.CurrentCamera;
+        var camera = MissionObjects.CurrentCamera;
         if (!camera.Exists())
             return;
         var distance = Vector3.DistanceSquared(transform.position, camera.transform.position);

@@ -111,7 +111,7 @@ public class TriggerLightVolume : Behaviour
     // own capsule on its root, which every player carries.
     static bool IsPlayer(Collider other)
     {
-        var player = ResourceManager.PlayerGameObject;
+        var player = MissionObjects.Player;
         if (!player.Exists() || other.transform.root.gameObject != player)
             return false;
         return other.name == PlayerHips || (other.gameObject == player && !Array.Exists(player.GetComponentsInChildren<Collider>(true), c => c.name == PlayerHips));

@@ -37,7 +37,7 @@ public class SoundTrigger : Behaviour
     {
         if (ActorTransform.Exists())
             return ActorTransform;
-        var player = ResourceManager.PlayerGameObject;
+        var player = MissionObjects.Player;
         return player.Exists() ? player.transform : null;
     }
 

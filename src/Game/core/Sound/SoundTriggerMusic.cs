@@ -27,7 +27,7 @@ public class SoundTriggerMusic : Behaviour
 
     protected override void Update()
     {
-        var player = ResourceManager.PlayerGameObject;
+        var player = MissionObjects.Player;
         if (!player.Exists())
             return;
         var source = _audioSource!;

@@ -14,8 +14,8 @@ public partial class ResourceManager : Behaviour
 {
     public static ResourceManager? Instance;
 
-    public static Camera? CurrentCamera;
-    public static Camera? GameCamera;
+    public static Camera? CurrentCamera { get => MissionObjects.CurrentCamera; set => MissionObjects.CurrentCamera = value; }
+    public static Camera? GameCamera { get => MissionObjects.GameCamera; set => MissionObjects.GameCamera = value; }
     public static Camera? IntroCamera;
 
     public static SpawnPool? Pool_Miscellaneous;
@@ -33,7 +33,7 @@ public partial class ResourceManager : Behaviour
     public static List<CivilianContainer>? CivilianContainers;
 
     public static PlayerContainer? PlayerContainer;
-    public static GameObject? PlayerGameObject;
+    public static GameObject? PlayerGameObject { get => MissionObjects.Player; set => MissionObjects.Player = value; }
     public static PlayerContainer? DummyContainer;
     public static GameObject? DummyGameObject;
     public static List<Transform> Players = [];

@@ -180,7 +180,7 @@ public partial class ChallengeButton : Behaviour
     /// <summary>The replace button: the popup replaces the challenge shown here.</summary>
     public void ReplaceChallenge()
     {
-        EquipItem.ChallengeToReload = _challenge;
+        ScreenSelection.ChallengeToReload = _challenge;
         ViewControl.Control?.ShowReplaceChallengePopUp();
     }
 
@@ -243,7 +243,7 @@ public partial class ChallengeButton : Behaviour
 
     static void RevealAndSaveItems(int points)
     {
-        EquipItem.RewardsToShow!.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        ScreenSelection.RewardsToShow!.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeRewards.ShowReward();
         Data.Player.SaveNewItems();
         Data.Player.SavePreviewItems();
@@ -253,34 +253,34 @@ public partial class ChallengeButton : Behaviour
     // its last card has gone; revealed in place it is the header's count-up.
     static void Cash(int amount, int points, bool onRewardScreen = true)
     {
-        EquipItem.RewardsToShow = [];
+        ScreenSelection.RewardsToShow = [];
         GameSparksManager.SendCashToLeaderboard(CashReason, amount, null);
         ViewControl.UpdateHeader(true);
-        EquipItem.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
-        EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        ScreenSelection.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
+        ScreenSelection.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Cash);
     }
 
     static void Diamonds(int amount, int points)
     {
-        EquipItem.RewardsToShow = [];
+        ScreenSelection.RewardsToShow = [];
         ViewControl.UpdateHeader(true);
-        EquipItem.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
-        EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        ScreenSelection.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
+        ScreenSelection.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
 
     // The cards the server drew, mirrored; with none left to give the server paid their cash value, revealed in place.
     bool Cards(UIReward reward, CrateGrant cards, int cardCash, List<Item> changed, List<Item> removed, int points)
     {
-        EquipItem.RewardsToShow = [];
+        ScreenSelection.RewardsToShow = [];
         if (Data.GrantedCard(cards, changed, removed) is not { } card)
         {
             Cash(cardCash, points, onRewardScreen: false);
             _challengePanel?.OnCustomEnable();
             return false;
         }
-        EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });
+        ScreenSelection.RewardsToShow.Add(new CardReward { CardInCrate = card });
         ChallengeControl.LogChallenge(reward.CardsReward, ChallengeActionValue.Collect, reward.CardRarity, reward.CardType, Collectables.Cards);
         return true;
     }

@@ -39,8 +39,8 @@ public partial class PlayerChallenge
                     return CheckWeaponUpgrade(arguments);
             }
             var passed = missionMode
-                ? block.CheckCompleteMissionBlock(arguments) && EndScreenPanelV2.IsMissionSucces
-                : block.CheckBlock(arguments);
+                ? MissionBlockMet(block, arguments) && EndScreenPanelV2.IsMissionSucces
+                : BlockMet(block, arguments);
             if (!passed)
                 return false;
         }
@@ -88,7 +88,7 @@ public partial class PlayerChallenge
                 continue;
             if ((block.BlockType, block.BlockTypeValue) == (ChallengeActionBlockType.GunType, "Name"))
                 return CheckWeaponName(Next(i)?.BlockTypeValue, arguments);
-            if (!block.CheckBlock(arguments))
+            if (!BlockMet(block, arguments))
                 return false;
         }
         return Array.Exists(arguments, a => ReportedLevel(a) >= level);

@@ -99,7 +99,7 @@ public class DebugMethods : Behaviour
         if (RewardTestSamples.Next() is not { } offer)
             return;
         CloseDebugPanel();
-        EquipItem.OfferToBuy = offer;
+        ScreenSelection.OfferToBuy = offer;
         PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
     }
 

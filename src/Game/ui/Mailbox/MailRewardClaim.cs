@@ -147,7 +147,7 @@ public static class MailRewardClaim
     {
         if (rewards.Count == 0)
             return;
-        EquipItem.RewardsToShow = [.. rewards];
+        ScreenSelection.RewardsToShow = [.. rewards];
         EquipItem.LastScreenBeforeCrate = LastScreen.Mailbox;
         ViewControl.Control?.ShowReward();
     }

@@ -45,7 +45,7 @@ public class OfferPopup : PopupBase
     {
         OnCloseEvent -= UnloadIMages;
         OnCloseEvent += UnloadIMages;
-        _offer = EquipItem.OfferToBuy;
+        _offer = ScreenSelection.OfferToBuy;
         if (_offer is not null)
             SetSpecialOffer(_offer);
         if (BuyOffer.Exists())

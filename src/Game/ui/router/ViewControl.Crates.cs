@@ -74,13 +74,13 @@ public partial class ViewControl
     {
         if (rewards is not null)
         {
-            EquipItem.RewardsToShow = rewards;
+            ScreenSelection.RewardsToShow = rewards;
             ShowReward();
             return;
         }
         if (reward is null)
             return;
-        EquipItem.RewardsToShow = [reward];
+        ScreenSelection.RewardsToShow = [reward];
         if (reward is InsideCrateModel or CardReward)
             ShowReward();
         else

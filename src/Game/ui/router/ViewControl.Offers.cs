@@ -83,7 +83,7 @@ public partial class ViewControl
             Debug.Log("Every offer was displayed in this run (request " + _uniqueOfferHash + ").");
             return;
         }
-        EquipItem.OfferToBuy = Data.CreateUIOffer(chosen);
+        ScreenSelection.OfferToBuy = Data.CreateUIOffer(chosen);
         ListOfShowedOffers.Add(chosen.ID!);
         PopupController.Instance?.ShopPopupInOrder(OfferPopupName);
         AnalyticsHelper.LogOfferTriggerEvent("GetOfferResponse");

@@ -230,7 +230,7 @@ public class CrateButton : Behaviour
                 return;
             }
             AnalyticsHelper.LogOpenedCrate(model, 0);
-            EquipItem.RewardsToShow = [model];
+            ScreenSelection.RewardsToShow = [model];
             ViewControl.Control?.ShowReward();
         });
     }

@@ -110,7 +110,7 @@ public class ShopButton : Behaviour
         if (_itemToBuy is null || (DisableMask.Exists() && DisableMask.activeSelf))
             return;
         _itemToBuy.LastScreen = LastScreen.Shop;
-        EquipItem.ItemToBuy = _itemToBuy;
+        ScreenSelection.ItemToBuy = _itemToBuy;
         ViewControl.Control?.ShowBuyCratePopUp(false);
     }
 
@@ -118,7 +118,7 @@ public class ShopButton : Behaviour
     {
         if (_itemToBuy is null)
             return;
-        EquipItem.ItemToBuy = _itemToBuy;
+        ScreenSelection.ItemToBuy = _itemToBuy;
         ViewControl.Control?.ShowBuyCashPopUp(false);
     }
 }

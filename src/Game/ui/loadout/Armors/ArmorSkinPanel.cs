@@ -29,6 +29,6 @@ public class ArmorSkinPanel : SkinRow
     public override void MarkCustomized()
     {
         if (Data.CurrentLoadoutEntry()?.Armor == SelectedName)
-            EquipItem.CurrentArmorCustomized = EquipItem.CurrentArmor;
+            ScreenSelection.CurrentArmorCustomized = ScreenSelection.CurrentArmor;
     }
 }

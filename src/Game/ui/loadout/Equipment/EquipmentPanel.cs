@@ -161,19 +161,19 @@ public class EquipmentPanel : Behaviour
     void EquipPendingItems()
     {
         var changed = false;
-        if (EquipItem.CurrentWeaponCustomized is { } weapon && weapon.Exists())
+        if (ScreenSelection.CurrentWeaponCustomized is { } weapon && weapon.Exists())
         {
-            (EquipItem.CurrentWeapon, EquipItem.CurrentWeaponCustomized, changed) = (weapon, null, true);
+            (ScreenSelection.CurrentWeapon, ScreenSelection.CurrentWeaponCustomized, changed) = (weapon, null, true);
             weapon.EquipWeapon();
         }
-        if (EquipItem.CurrentMaskCustomized is { } mask && mask.Exists())
+        if (ScreenSelection.CurrentMaskCustomized is { } mask && mask.Exists())
         {
-            (EquipItem.CurrentMask, EquipItem.CurrentMaskCustomized, changed) = (mask, null, true);
+            (ScreenSelection.CurrentMask, ScreenSelection.CurrentMaskCustomized, changed) = (mask, null, true);
             mask.EquipMask();
         }
-        if (EquipItem.CurrentArmorCustomized is { } armor && armor.Exists())
+        if (ScreenSelection.CurrentArmorCustomized is { } armor && armor.Exists())
         {
-            (EquipItem.CurrentArmor, EquipItem.CurrentArmorCustomized, changed) = (armor, null, true);
+            (ScreenSelection.CurrentArmor, ScreenSelection.CurrentArmorCustomized, changed) = (armor, null, true);
             armor.EquipArmor();
         }
         if (changed)

@@ -29,6 +29,6 @@ public class MaskSkinPanel : SkinRow
     public override void MarkCustomized()
     {
         if (Data.CurrentLoadoutEntry()?.Mask == SelectedName)
-            EquipItem.CurrentMaskCustomized = EquipItem.CurrentMask;
+            ScreenSelection.CurrentMaskCustomized = ScreenSelection.CurrentMask;
     }
 }

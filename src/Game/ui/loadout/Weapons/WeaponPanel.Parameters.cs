@@ -17,7 +17,7 @@ public partial class WeaponPanel
         if (_haveItem)
         {
             var stats = DataUI.GetUIWeaponParameters(EquipItem.CurrentWeaponName);
-            EquipItem.CurrentWeaponUIParameters = stats;
+            ScreenSelection.CurrentWeaponUIParameters = stats;
             WriteStats(stats);
             shownLevel = stats.Level;
             CanUpgrade = stats.CanUpgrade;

@@ -109,7 +109,7 @@ public class BuyCardPanel : BuyPopup
     {
         if (_item is null || ShopControl.Instance is not { } shop || !shop.Exists())
             return;
-        EquipItem.ItemToBuy = _item;
+        ScreenSelection.ItemToBuy = _item;
         shop.BuyCards(_item);
     }
 

@@ -33,7 +33,7 @@ public abstract class BuyPopup : PopupBase
     {
         if (Background.Exists())
             Background.ShowImage(BackgroundPicture);
-        _item = EquipItem.ItemToBuy;
+        _item = ScreenSelection.ItemToBuy;
         if (_item is null)
             return;
         if (!string.IsNullOrEmpty(_item.ShortCode) && _item.LastScreen == LastScreen.Shop)

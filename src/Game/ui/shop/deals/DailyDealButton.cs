@@ -319,7 +319,7 @@ public class DailyDealButton : Behaviour
     {
         if (_itemToBuy is not { Purchased: false } item)
             return;
-        EquipItem.ItemToBuy = item;
+        ScreenSelection.ItemToBuy = item;
         if (ViewControl.Control.Exists())
             open(ViewControl.Control);
     }

@@ -83,7 +83,7 @@ public class OfferButton : Behaviour
     {
         if (_offerItem is null)
             return;
-        EquipItem.OfferToBuy = _offerItem;
+        ScreenSelection.OfferToBuy = _offerItem;
         PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
     }
 

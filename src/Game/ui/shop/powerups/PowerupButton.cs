@@ -112,7 +112,7 @@ public class PowerupButton : Behaviour
             effect.SetActive(true);
         }
         var item = new UIDailyDealItem { Index = -1, ShortCode = _powerUp.ShortCode };
-        EquipItem.ItemToBuy = item;
+        ScreenSelection.ItemToBuy = item;
         shop.BuyPowerup(item);
     }
 

@@ -1,31 +1,26 @@
 using static Enumerations;
 
-/// <summary>One task block of a challenge: what a reported action, or the mission's weapon use, must show.</summary>
-public class ChallengeBlock
+public partial class PlayerChallenge
 {
-    public ChallengeActionBlockType BlockType;
-    public string? BlockTypeValue;
-    public float BlockValue;
-
     /// <summary>
-    /// Whether some argument's parameter name is this block's value. Only arguments of the block's own kind count:
+    /// Whether some argument's parameter name is the block's value. Only arguments of the block's own kind count:
     /// an enemy-type block is not met by the mission type of the same name, and a weapon-class block is not met by
     /// a weapon type; values outside the typed vocabulary (weapon names, numbers) match whatever their kind.
     /// </summary>
-    public bool CheckBlock(object[] arguments)
+    static bool BlockMet(ChallengeBlock block, object[] arguments)
     {
         foreach (var argument in arguments)
         {
-            if (ChallengeControl.ParameterName(argument) is { } name && name == BlockTypeValue && OfOwnKind(argument))
+            if (ChallengeControl.ParameterName(argument) is { } name && name == block.BlockTypeValue && OfOwnKind(block, argument))
                 return true;
         }
         return false;
     }
 
     /// <summary>A block of a finished mission: the weapon blocks read the mission's weapon use, the rest go by name.</summary>
-    public bool CheckCompleteMissionBlock(object[] arguments) => UsageFlag() ?? CheckBlock(arguments);
+    static bool MissionBlockMet(ChallengeBlock block, object[] arguments) => UsageFlag(block) ?? BlockMet(block, arguments);
 
-    bool? UsageFlag() => (BlockType, BlockTypeValue) switch
+    static bool? UsageFlag(ChallengeBlock block) => (block.BlockType, block.BlockTypeValue) switch
     {
         (ChallengeActionBlockType.GunType, "OnlyAssaultRifle") => ChallengeControl.OnlyAssaultRifle,
         (ChallengeActionBlockType.GunType, "OnlyRifle") => ChallengeControl.OnlyRifle,
@@ -58,7 +53,7 @@ public class ChallengeBlock
     };
 
     // The block kinds that have their own vocabulary, and the argument types that speak it.
-    bool OfOwnKind(object argument) => argument is not Enum || BlockType switch
+    static bool OfOwnKind(ChallengeBlock block, object argument) => argument is not Enum || block.BlockType switch
     {
         ChallengeActionBlockType.Action => argument is ChallengeActionValue,
         ChallengeActionBlockType.EnemyType => argument is EnemyGroupType,
