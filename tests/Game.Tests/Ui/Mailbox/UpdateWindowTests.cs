@@ -42,7 +42,13 @@ public sealed class UpdateWindowTests : IDisposable
             manifest.Add("""{"name":"config","file":"config.json","type":"TextAsset"}""");
             Write(zip, "manifest.json", """{"assets":[""" + string.Join(",", manifest) + "]}");
         }
+        // The bundle opens on a worker thread: its pages come once its reply is posted, however busy the machine.
+        var loaded = false;
+        void Loaded(Dictionary<string, EngineObject> content, ConfigData[] pages) => loaded = true;
+        manager.downloadFinished += Loaded;
         CoroutineHelper.StartRoutine(manager.LoadAssets(path));
+        FramePump.AwaitingReplies(Frame, 5000).Until(() => loaded, "the news bundle's pages");
+        manager.downloadFinished -= Loaded;
         Settle();
     }
 
