@@ -161,6 +161,44 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.Empty(weapons.Errors);
     }
 
+    [Theory]
+    [InlineData("Sidekick")]
+    [InlineData("Falcon")]
+    [InlineData("Longshot")]
+    [InlineData("Bazooka")]
+    public void The_weapon_changes_hands_when_the_camera_changes_shoulder_and_shots_leave_from_the_shooting_hands_side(string gun)
+    {
+        var (player, mount, weapon) = Hold(gun);
+        var animator = player.GetComponent<Animator>()!;
+        var look = player.GetComponent<PlayerContainer>()!.LookSc!;
+        var muzzle = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition! : weapon.transform;
+        var held = mount.localPosition + weapon.transform.InverseTransformPoint(muzzle.position);
+
+        foreach (var (pose, leftHanded, set) in new (string, bool, Action)[]
+        {
+            ("camera left", true, () => look.ChangeCameraSideState(Look.CameraSide.left)),
+            ("camera left, aiming", true, () => Aim(player, true)),
+            ("camera left, aiming in cover", true, () => animator.SetBool("Crouch", true)),
+            ("camera back right", false, () => { animator.SetBool("Crouch", false); look.ChangeCameraSideState(Look.CameraSide.right); }),
+        })
+        {
+            set();
+            EngineSandbox.Tick(30, 0.02f);
+            var hand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.LeftHand : HumanBodyBones.RightHand)!;
+            var freeHand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.RightHand : HumanBodyBones.LeftHand)!;
+            var off = Vector3.Distance(weapon.RightHandTransform!.position, hand.position);
+            Assert.True(off < Tolerance, $"{gun} {pose}: the shooting hand is {off:0.000} m off the grip");
+            var reach = Vector3.Distance(weapon.LeftHandTransform!.position, freeHand.position);
+            Assert.True(reach < ForeGripReach, $"{gun} {pose}: the free hand is {reach:0.000} m off the fore-grip");
+            Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f && Vector3.Dot(muzzle.up, player.transform.up) > 0.999f,
+                $"{gun} {pose}: the muzzle points off the aim");
+            var shotOrigin = player.transform.TransformPoint(leftHanded ? held with { X = -held.X } : held);
+            Assert.True(Vector3.Distance(shotOrigin, weapon.ShotOrigin) < 1e-4f, $"{gun} {pose}: shots leave {Vector3.Distance(shotOrigin, weapon.ShotOrigin):0.000} m from where the mount puts the muzzle");
+            Assert.True(Vector3.Dot(Forward(weapon.Reckoned(muzzle.rotation)), player.transform.forward) > 0.999f, $"{gun} {pose}: shots leave off the aim");
+        }
+        Assert.Empty(weapons.Errors);
+    }
+
     // Where the camera rig stands behind a player in cover, from his feet along his facing: at a low cover's point
     // (0.6 × (0.66 − 4) behind, 0.336 beside), leaning out with him at a high cover's lean point (0.9 beside), and
     // where the view turned along the cover has swung it round to his side.
@@ -329,6 +367,7 @@ public sealed class HeldWeaponTests : IDisposable
         var mount = inventory.GetWeaponPosition(gun)!;
         var held = frontRail == "" ? WeaponInstantiate.Instantiate(mount, gun, "") : WeaponInstantiate.Instantiate(mount, gun, [frontRail]);
         var weapon = held!.GetComponent<WeaponInterface>()!;
+        inventory.Weapons.Add(weapon);
         inventory.CurrentWeapon = weapon;
         EngineSandbox.Tick(1, 0.02f);
         return (player, mount, weapon);
