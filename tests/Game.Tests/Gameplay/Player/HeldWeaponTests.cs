@@ -20,6 +20,7 @@ public sealed class HeldWeaponTests : IDisposable
     // Held along the cover, the trunk still hides a little of a weapon (a launcher's tube over the shoulder); held in
     // front of the chest, it hid up to all of it.
     const float MostHidden = 1f / 3f;
+    const int PlayersLayer = 23;
 
     readonly ItemsFixture items = new();
     readonly WeaponFixture weapons = new();
@@ -278,6 +279,51 @@ public sealed class HeldWeaponTests : IDisposable
             Assert.True(hidden < MostHidden, $"{gun} in the {hand} hand: the body hides {hidden:P0} of the weapon");
         }
     }
+
+    // Another player's copy is hit where it is drawn: crouched and turned in cover, in either hand, a shot at its drawn
+    // head, chest or shoulders, from in front or from the side, meets that part; one where a standing head would be
+    // passes over the crouched body.
+    [Fact]
+    public void Another_players_copy_is_hit_where_its_body_is_drawn_standing_and_turned_in_cover()
+    {
+        var player = ServerCopy("Falcon");
+        var (animator, aim) = (player.GetComponent<Animator>()!, player.GetComponent<AimServer>()!);
+        var (head, chest, spine) = (animator.GetBoneTransform(HumanBodyBones.Head)!, animator.GetBoneTransform(HumanBodyBones.Chest)!, animator.GetBoneTransform(HumanBodyBones.Spine)!);
+        var standingHead = player.transform.InverseTransformPoint(head.position);
+        var targets = new (string Name, Func<Vector3> Point, Enumerations.BodyParts Part)[]
+        {
+            ("head", () => head.position, Enumerations.BodyParts.Head),
+            ("chest", () => chest.position, Enumerations.BodyParts.Body),
+            ("right shoulder", () => chest.position + spine.right * 0.2f, Enumerations.BodyParts.Body),
+            ("left shoulder", () => chest.position - spine.right * 0.2f, Enumerations.BodyParts.Body),
+        };
+
+        foreach (var (pose, set) in new (string, Action)[]
+        {
+            ("standing", () => { }),
+            ("in cover", () => animator.SetBool("Crouch", true)),
+            ("in cover, left-handed", player.GetComponent<ServerPlayerReceiveInfo>()!.ChangeSide),
+            ("aiming in cover, left-handed", aim.StartAim),
+        })
+        {
+            set();
+            EngineSandbox.Tick(30, 0.02f);
+            foreach (var (target, point, part) in targets)
+            {
+                foreach (var (from, way) in new[] { ("front", player.transform.forward), ("side", player.transform.right) })
+                    Assert.True(PartHit(point() - way * 3f, point()) == part, $"{pose}: a shot from the {from} at the drawn {target} misses the {part}");
+            }
+            if (pose != "standing")
+            {
+                var over = player.transform.TransformPoint(standingHead);
+                Assert.True(PartHit(over - player.transform.forward * 3f, over) is null, $"{pose}: a shot over the crouched head hits him");
+            }
+        }
+    }
+
+    static Enumerations.BodyParts? PartHit(Vector3 from, Vector3 at) =>
+        Physics.Raycast(from, Vector3.Normalize(at - from), out var hit, 6f, 1 << PlayersLayer, QueryTriggerInteraction.Ignore)
+        && hit.collider?.GetComponent<PlayerServerBulletHit>() is { } part ? part.BodyPart : null;
 
     /// <summary>The share of the weapon's drawn vertices that the character's skinned body (but for the arms, which hold
     /// the weapon and may cover some of it) stands in front of, seen from the camera.</summary>
