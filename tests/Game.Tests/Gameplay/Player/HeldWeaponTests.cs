@@ -10,9 +10,9 @@ namespace Game.Tests.Characters;
 
 /// <summary>The player holds each class of weapon in his hands, standing, aiming, walking and crouched in cover: the
 /// shooting hand on the grip, the other hand on the fore-grip (or the front rail's grip or laser), the muzzle along
-/// the aim whenever he aims; holding it in cover turns the weapon to the camera behind him, where the body hid it; the
-/// drawn pose moves nothing of where and which way shots are reckoned. Another player's copy holds his the same way,
-/// in either hand.</summary>
+/// the aim whenever he aims; resting in cover he holds it off the aim and turns it to the camera behind him, where the
+/// body hid it; the camera's shoulder is the shooting hand's; the drawn pose moves nothing of where and which way shots
+/// are reckoned. Another player's copy holds his the same way, in either hand, and is hit where it is drawn.</summary>
 public sealed class HeldWeaponTests : IDisposable
 {
     const float Tolerance = 0.02f;
@@ -180,6 +180,7 @@ public sealed class HeldWeaponTests : IDisposable
             ("camera left", true, () => look.ChangeCameraSideState(Look.CameraSide.left)),
             ("camera left, aiming", true, () => Aim(player, true)),
             ("camera left, aiming in cover", true, () => animator.SetBool("Crouch", true)),
+            ("camera left, resting in cover", true, () => Aim(player, false)),
             ("camera back right", false, () => { animator.SetBool("Crouch", false); look.ChangeCameraSideState(Look.CameraSide.right); }),
         })
         {
@@ -191,13 +192,53 @@ public sealed class HeldWeaponTests : IDisposable
             Assert.True(off < Tolerance, $"{gun} {pose}: the shooting hand is {off:0.000} m off the grip");
             var reach = Vector3.Distance(weapon.LeftHandTransform!.position, freeHand.position);
             Assert.True(reach < ForeGripReach, $"{gun} {pose}: the free hand is {reach:0.000} m off the fore-grip");
-            Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f && Vector3.Dot(muzzle.up, player.transform.up) > 0.999f,
-                $"{gun} {pose}: the muzzle points off the aim");
+            if (!pose.EndsWith("resting in cover", StringComparison.Ordinal))
+                Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f && Vector3.Dot(muzzle.up, player.transform.up) > 0.999f,
+                    $"{gun} {pose}: the muzzle points off the aim");
             var shotOrigin = player.transform.TransformPoint(leftHanded ? held with { X = -held.X } : held);
             Assert.True(Vector3.Distance(shotOrigin, weapon.ShotOrigin) < 1e-4f, $"{gun} {pose}: shots leave {Vector3.Distance(shotOrigin, weapon.ShotOrigin):0.000} m from where the mount puts the muzzle");
             Assert.True(Vector3.Dot(Forward(weapon.Reckoned(muzzle.rotation)), player.transform.forward) > 0.999f, $"{gun} {pose}: shots leave off the aim");
         }
         Assert.Empty(weapons.Errors);
+    }
+
+    // Resting in cover the weapon comes off the aim into its class's hold: a long gun's muzzle low ahead of him, a
+    // handgun's up by his face, in either hand; aiming swings it back onto the aim within a few frames, without a jump.
+    [Theory]
+    [InlineData("Sidekick", 1)]
+    [InlineData("Magnum", 1)]
+    [InlineData("Hornet", -1)]
+    [InlineData("Falcon", -1)]
+    [InlineData("Breacher", -1)]
+    [InlineData("Longshot", -1)]
+    [InlineData("Thumper", -1)]
+    public void Resting_in_cover_the_weapon_takes_its_classes_hold_and_aiming_swings_it_back_onto_the_aim(string gun, int muzzleUp)
+    {
+        var (player, _, weapon) = Hold(gun);
+        var animator = player.GetComponent<Animator>()!;
+        var look = player.GetComponent<PlayerContainer>()!.LookSc!;
+        var muzzle = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition! : weapon.transform;
+        animator.SetBool("Crouch", true);
+        foreach (var side in new[] { Look.CameraSide.right, Look.CameraSide.left })
+        {
+            look.ChangeCameraSideState(side);
+            Aim(player, false);
+            EngineSandbox.Tick(30, 0.02f);
+            var pitch = MathF.Asin(Vector3.Dot(muzzle.forward, player.transform.up)) * MathUtil.Rad2Deg;
+            Assert.True(pitch * muzzleUp > 8f, $"{gun}, camera {side}: resting in cover the muzzle is {pitch:0} degrees up");
+
+            Aim(player, true);
+            var swings = new List<float>();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var before = muzzle.forward;
+                EngineSandbox.Tick(1, 0.02f);
+                swings.Add(MathF.Acos(Math.Clamp(Vector3.Dot(before, muzzle.forward), -1f, 1f)) * MathUtil.Rad2Deg);
+            }
+            Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f, $"{gun}, camera {side}: aiming, the muzzle points off the aim");
+            // The body's turn and the hold come off together, some 90 degrees; at once they would in one frame.
+            Assert.True(swings.Max() < 25f && swings.Sum() > 45f, $"{gun}, camera {side}: the muzzle swings {swings.Sum():0} degrees, up to {swings.Max():0} in one frame");
+        }
     }
 
     // Where the camera rig stands behind a player in cover, from his feet along his facing: at a low cover's point
