@@ -99,7 +99,7 @@ public class IKControl : Behaviour
         var animator = _animator!;
         // Before the hands read their targets off the weapon, so they reach for where it is drawn this frame.
         if (_mounts.Exists())
-            _mounts!.Pose();
+            _mounts!.Pose(_currentWeapon);
         if (!_ikActive)
         {
             foreach (var goal in new[] { AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand })

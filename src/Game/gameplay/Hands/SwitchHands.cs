@@ -56,6 +56,7 @@ public class SwitchHands : Behaviour
         {
             _currentCameraSide = _player.LookSc.Exists() ? _player.LookSc.GetCameraSide() : Look.CameraSide.right;
             _currentWeapon = _player.InventorySc.Exists() ? _player.InventorySc.CurrentWeapon : null;
+            _weapons = _player.InventorySc.Exists() ? _player.InventorySc.Weapons : [];
         }
         else if (_playerServer is { Inventory: { } inventory } && inventory.Exists())
         {

@@ -2,8 +2,8 @@ using Engine.Animation;
 
 /// <summary>
 /// Marks the character node whose children are the weapon mounts, each named after its weapon and "_Position". The
-/// node's own offset from its parent, and the turn of the drawn body it hangs in while it holds its weapon in cover,
-/// only draw the weapons in the hands: shots are reckoned without either.
+/// node's own offset from its parent, its resting hold in cover, and the turn of the drawn body it hangs in
+/// while it holds its weapon in cover, only draw the weapons in the hands: shots are reckoned without any of them.
 /// </summary>
 public class WeaponPositions : Behaviour
 {
@@ -19,12 +19,16 @@ public class WeaponPositions : Behaviour
     /// chest; a camera off to the side needs less.</summary>
     public float CoverTurn;
 
+    /// <summary>The hold of each class of weapon while resting in cover; a class without one keeps the aim's hold.</summary>
+    public List<CoverHold> CoverHolds = [];
+
     Vector3 _restOffset;
     Vector3 _torsoRest;
     Quaternion _bodyRest = Quaternion.Identity;
     Animator? _animator;
     PlayerContainer? _player;
     float _coverTurn;
+    float _coverHold;
     bool _otherHand;
 
     // Read before any animation poses the torso, so the rest is the skeleton's own.
@@ -49,24 +53,27 @@ public class WeaponPositions : Behaviour
     {
         if (transform.parent is not { } body)
             return drawn;
-        var mounted = Vector3.Transform(body.InverseTransformPoint(drawn) - transform.localPosition, _bodyRest);
+        var held = Vector3.Transform(body.InverseTransformPoint(drawn) - transform.localPosition, Quaternion.Inverse(transform.localRotation));
+        var mounted = Vector3.Transform(held, _bodyRest);
         return body.parent is { } root ? root.TransformPoint(body.localPosition + mounted) : body.localPosition + mounted;
     }
 
-    /// <summary>The way a held weapon's part counts for a shot: without the drawn body's turn.</summary>
+    /// <summary>The way a held weapon's part counts for a shot: without the drawn body's turn or the cover's hold.</summary>
     public Quaternion Reckoned(Quaternion drawn)
     {
         if (transform.parent is not { } body)
             return drawn;
         var unturned = (body.parent is { } root ? root.rotation : Quaternion.Identity) * _bodyRest;
-        return unturned * Quaternion.Inverse(body.rotation) * drawn;
+        return unturned * Quaternion.Inverse(transform.localRotation) * Quaternion.Inverse(body.rotation) * drawn;
     }
 
-    /// <summary>This frame's hold, after the animation posed the skeleton and before the hands reach for the weapon.</summary>
-    public void Pose()
+    /// <summary>This frame's hold of the weapon in the hands, after the animation posed the skeleton and before the
+    /// hands reach for it.</summary>
+    public void Pose(WeaponInterface? held)
     {
         TurnInCover();
         FollowTorso();
+        HoldInCover(held);
     }
 
     // Resting in cover the body turns its shooting side to the camera, so that the camera sees it in profile from a
@@ -97,6 +104,39 @@ public class WeaponPositions : Behaviour
             return _otherHand ? -180f : 180f;
         var seen = _player.transform.InverseTransformPoint(look.transform.position);
         return MathF.Atan2(seen.X, seen.Z) * MathUtil.Rad2Deg;
+    }
+
+    // Resting in cover the weapon comes off the aim into its class's resting hold, turned about the shooting hand's grip
+    // so the hands keep hold of it; aiming eases it back into the aim's hold with the aim pose.
+    void HoldInCover(WeaponInterface? held)
+    {
+        var resting = _animator.Exists() && _animator.GetCurrentAnimatorStateInfo(0).IsName(CoverState);
+        _coverHold += ((resting ? 1f : 0f) - _coverHold) * MathUtil.Clamp01(Time.deltaTime * CoverHoldRate);
+        var weight = _animator.Exists() ? _coverHold * (1f - _animator.GetLayerWeight(AimLayer)) : 0f;
+        var hold = held.Exists() && held.RightHandTransform.Exists() ? HoldFor(held.Type) : null;
+        if (hold is null || weight <= 0f)
+        {
+            transform.localRotation = Quaternion.Identity;
+            return;
+        }
+        var (turn, offset) = (Rotation.FromEuler(hold.Angles), hold.Offset);
+        // The other hand holds the mirror image: turned the other way about the vertical and the forward axis.
+        if (_otherHand)
+            (turn, offset) = (new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W), offset with { X = -offset.X });
+        turn = Quaternion.Slerp(Quaternion.Identity, turn, weight);
+        var grip = transform.localScale * transform.InverseTransformPoint(held!.RightHandTransform!.position);
+        transform.localRotation = turn;
+        transform.localPosition += grip - Vector3.Transform(grip, turn) + offset * weight;
+    }
+
+    CoverHold? HoldFor(Enumerations.WeaponType type)
+    {
+        foreach (var hold in CoverHolds)
+        {
+            if (hold.Type == type)
+                return hold;
+        }
+        return null;
     }
 
     /// <summary>Keeps the weapon where the arms can reach it, wherever this frame's pose put the torso.</summary>

@@ -192,6 +192,37 @@ public class HandsTests
         Assert.False(beam.LaserBeam!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.enabled);
     }
 
+    // Switched off, nothing of the beam shows: its ray, the dust along it, its dot and the dot's glow; switched back
+    // on, all of it shows again.
+    [Fact]
+    public void The_sniper_beam_switched_off_hides_its_ray_dust_dot_and_glow()
+    {
+        using var fixture = new SceneFixture();
+        var target = new GameObject("Target");
+        target.transform.position = new Vector3(0f, 1f, 20f);
+        // A wall short of the target ends the beam there, its dot facing the target.
+        var wall = new GameObject("Wall");
+        (wall.transform.position, wall.transform.localScale) = (new Vector3(0f, 1f, 10f), new Vector3(4f, 4f, 1f));
+        wall.AddComponent<BoxCollider>();
+        var flare = new GameObject("Flare");
+        var glow = flare.AddComponent<Engine.Toolkit.LensFlares.LensFlare>();
+        var beam = new GameObject("Sniper").AddComponent<RayBeamAim>();
+        beam.transform.position = new Vector3(0f, 1f, 0f);
+        (beam.Target, beam.Flare, beam.AimingOffset, beam.Aim) = (target, flare, 0f, true);
+        EngineSandbox.Tick(50, Frame);
+        var parts = beam.LaserBeam!.GetComponentsInChildren<Engine.Rendering.MeshRenderer>();
+        Assert.Equal(["Dot", "Dust", "Ray"], parts.Select(part => part.name).Order());
+        Assert.True(glow.GlobalBrightness > 0.9f, "aimed at its target, the dot glows");
+
+        foreach (var aim in new[] { false, true })
+        {
+            beam.Aim = aim;
+            EngineSandbox.Tick(2, Frame);
+            Assert.All(parts, part => Assert.Equal(aim, part.enabled));
+            Assert.Equal(aim, glow.GlobalBrightness > 0.9f);
+        }
+    }
+
     // The beam's ray, dust and dot hang off its origin: they run forward from the sniper, none behind him, to the first
     // collider in the way; triggers and open air let it stretch to its full length.
     [Theory]

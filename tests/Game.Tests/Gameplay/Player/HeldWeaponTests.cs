@@ -10,9 +10,9 @@ namespace Game.Tests.Characters;
 
 /// <summary>The player holds each class of weapon in his hands, standing, aiming, walking and crouched in cover: the
 /// shooting hand on the grip, the other hand on the fore-grip (or the front rail's grip or laser), the muzzle along
-/// the aim whenever he aims; holding it in cover turns the weapon to the camera behind him, where the body hid it; the
-/// drawn pose moves nothing of where and which way shots are reckoned. Another player's copy holds his the same way,
-/// in either hand.</summary>
+/// the aim whenever he aims; resting in cover he holds it off the aim and turns it to the camera behind him, where the
+/// body hid it; the camera's shoulder is the shooting hand's; the drawn pose moves nothing of where and which way shots
+/// are reckoned. Another player's copy holds his the same way, in either hand, and is hit where it is drawn.</summary>
 public sealed class HeldWeaponTests : IDisposable
 {
     const float Tolerance = 0.02f;
@@ -20,6 +20,7 @@ public sealed class HeldWeaponTests : IDisposable
     // Held along the cover, the trunk still hides a little of a weapon (a launcher's tube over the shoulder); held in
     // front of the chest, it hid up to all of it.
     const float MostHidden = 1f / 3f;
+    const int PlayersLayer = 23;
 
     readonly ItemsFixture items = new();
     readonly WeaponFixture weapons = new();
@@ -161,6 +162,85 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.Empty(weapons.Errors);
     }
 
+    [Theory]
+    [InlineData("Sidekick")]
+    [InlineData("Falcon")]
+    [InlineData("Longshot")]
+    [InlineData("Bazooka")]
+    public void The_weapon_changes_hands_when_the_camera_changes_shoulder_and_shots_leave_from_the_shooting_hands_side(string gun)
+    {
+        var (player, mount, weapon) = Hold(gun);
+        var animator = player.GetComponent<Animator>()!;
+        var look = player.GetComponent<PlayerContainer>()!.LookSc!;
+        var muzzle = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition! : weapon.transform;
+        var held = mount.localPosition + weapon.transform.InverseTransformPoint(muzzle.position);
+
+        foreach (var (pose, leftHanded, set) in new (string, bool, Action)[]
+        {
+            ("camera left", true, () => look.ChangeCameraSideState(Look.CameraSide.left)),
+            ("camera left, aiming", true, () => Aim(player, true)),
+            ("camera left, aiming in cover", true, () => animator.SetBool("Crouch", true)),
+            ("camera left, resting in cover", true, () => Aim(player, false)),
+            ("camera back right", false, () => { animator.SetBool("Crouch", false); look.ChangeCameraSideState(Look.CameraSide.right); }),
+        })
+        {
+            set();
+            EngineSandbox.Tick(30, 0.02f);
+            var hand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.LeftHand : HumanBodyBones.RightHand)!;
+            var freeHand = animator.GetBoneTransform(leftHanded ? HumanBodyBones.RightHand : HumanBodyBones.LeftHand)!;
+            var off = Vector3.Distance(weapon.RightHandTransform!.position, hand.position);
+            Assert.True(off < Tolerance, $"{gun} {pose}: the shooting hand is {off:0.000} m off the grip");
+            var reach = Vector3.Distance(weapon.LeftHandTransform!.position, freeHand.position);
+            Assert.True(reach < ForeGripReach, $"{gun} {pose}: the free hand is {reach:0.000} m off the fore-grip");
+            if (!pose.EndsWith("resting in cover", StringComparison.Ordinal))
+                Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f && Vector3.Dot(muzzle.up, player.transform.up) > 0.999f,
+                    $"{gun} {pose}: the muzzle points off the aim");
+            var shotOrigin = player.transform.TransformPoint(leftHanded ? held with { X = -held.X } : held);
+            Assert.True(Vector3.Distance(shotOrigin, weapon.ShotOrigin) < 1e-4f, $"{gun} {pose}: shots leave {Vector3.Distance(shotOrigin, weapon.ShotOrigin):0.000} m from where the mount puts the muzzle");
+            Assert.True(Vector3.Dot(Forward(weapon.Reckoned(muzzle.rotation)), player.transform.forward) > 0.999f, $"{gun} {pose}: shots leave off the aim");
+        }
+        Assert.Empty(weapons.Errors);
+    }
+
+    // Resting in cover the weapon comes off the aim into its class's hold: a long gun's muzzle low ahead of him, a
+    // handgun's up by his face, in either hand; aiming swings it back onto the aim within a few frames, without a jump.
+    [Theory]
+    [InlineData("Sidekick", 1)]
+    [InlineData("Magnum", 1)]
+    [InlineData("Hornet", -1)]
+    [InlineData("Falcon", -1)]
+    [InlineData("Breacher", -1)]
+    [InlineData("Longshot", -1)]
+    [InlineData("Thumper", -1)]
+    public void Resting_in_cover_the_weapon_takes_its_classes_hold_and_aiming_swings_it_back_onto_the_aim(string gun, int muzzleUp)
+    {
+        var (player, _, weapon) = Hold(gun);
+        var animator = player.GetComponent<Animator>()!;
+        var look = player.GetComponent<PlayerContainer>()!.LookSc!;
+        var muzzle = weapon.FireTrailStartPoition.Exists() ? weapon.FireTrailStartPoition! : weapon.transform;
+        animator.SetBool("Crouch", true);
+        foreach (var side in new[] { Look.CameraSide.right, Look.CameraSide.left })
+        {
+            look.ChangeCameraSideState(side);
+            Aim(player, false);
+            EngineSandbox.Tick(30, 0.02f);
+            var pitch = MathF.Asin(Vector3.Dot(muzzle.forward, player.transform.up)) * MathUtil.Rad2Deg;
+            Assert.True(pitch * muzzleUp > 8f, $"{gun}, camera {side}: resting in cover the muzzle is {pitch:0} degrees up");
+
+            Aim(player, true);
+            var swings = new List<float>();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var before = muzzle.forward;
+                EngineSandbox.Tick(1, 0.02f);
+                swings.Add(MathF.Acos(Math.Clamp(Vector3.Dot(before, muzzle.forward), -1f, 1f)) * MathUtil.Rad2Deg);
+            }
+            Assert.True(Vector3.Dot(muzzle.forward, player.transform.forward) > 0.999f, $"{gun}, camera {side}: aiming, the muzzle points off the aim");
+            // The body's turn and the hold come off together, some 90 degrees; at once they would in one frame.
+            Assert.True(swings.Max() < 25f && swings.Sum() > 45f, $"{gun}, camera {side}: the muzzle swings {swings.Sum():0} degrees, up to {swings.Max():0} in one frame");
+        }
+    }
+
     // Where the camera rig stands behind a player in cover, from his feet along his facing: at a low cover's point
     // (0.6 × (0.66 − 4) behind, 0.336 beside), leaning out with him at a high cover's lean point (0.9 beside), and
     // where the view turned along the cover has swung it round to his side.
@@ -240,6 +320,51 @@ public sealed class HeldWeaponTests : IDisposable
             Assert.True(hidden < MostHidden, $"{gun} in the {hand} hand: the body hides {hidden:P0} of the weapon");
         }
     }
+
+    // Another player's copy is hit where it is drawn: crouched and turned in cover, in either hand, a shot at its drawn
+    // head, chest or shoulders, from in front or from the side, meets that part; one where a standing head would be
+    // passes over the crouched body.
+    [Fact]
+    public void Another_players_copy_is_hit_where_its_body_is_drawn_standing_and_turned_in_cover()
+    {
+        var player = ServerCopy("Falcon");
+        var (animator, aim) = (player.GetComponent<Animator>()!, player.GetComponent<AimServer>()!);
+        var (head, chest, spine) = (animator.GetBoneTransform(HumanBodyBones.Head)!, animator.GetBoneTransform(HumanBodyBones.Chest)!, animator.GetBoneTransform(HumanBodyBones.Spine)!);
+        var standingHead = player.transform.InverseTransformPoint(head.position);
+        var targets = new (string Name, Func<Vector3> Point, Enumerations.BodyParts Part)[]
+        {
+            ("head", () => head.position, Enumerations.BodyParts.Head),
+            ("chest", () => chest.position, Enumerations.BodyParts.Body),
+            ("right shoulder", () => chest.position + spine.right * 0.2f, Enumerations.BodyParts.Body),
+            ("left shoulder", () => chest.position - spine.right * 0.2f, Enumerations.BodyParts.Body),
+        };
+
+        foreach (var (pose, set) in new (string, Action)[]
+        {
+            ("standing", () => { }),
+            ("in cover", () => animator.SetBool("Crouch", true)),
+            ("in cover, left-handed", player.GetComponent<ServerPlayerReceiveInfo>()!.ChangeSide),
+            ("aiming in cover, left-handed", aim.StartAim),
+        })
+        {
+            set();
+            EngineSandbox.Tick(30, 0.02f);
+            foreach (var (target, point, part) in targets)
+            {
+                foreach (var (from, way) in new[] { ("front", player.transform.forward), ("side", player.transform.right) })
+                    Assert.True(PartHit(point() - way * 3f, point()) == part, $"{pose}: a shot from the {from} at the drawn {target} misses the {part}");
+            }
+            if (pose != "standing")
+            {
+                var over = player.transform.TransformPoint(standingHead);
+                Assert.True(PartHit(over - player.transform.forward * 3f, over) is null, $"{pose}: a shot over the crouched head hits him");
+            }
+        }
+    }
+
+    static Enumerations.BodyParts? PartHit(Vector3 from, Vector3 at) =>
+        Physics.Raycast(from, Vector3.Normalize(at - from), out var hit, 6f, 1 << PlayersLayer, QueryTriggerInteraction.Ignore)
+        && hit.collider?.GetComponent<PlayerServerBulletHit>() is { } part ? part.BodyPart : null;
 
     /// <summary>The share of the weapon's drawn vertices that the character's skinned body (but for the arms, which hold
     /// the weapon and may cover some of it) stands in front of, seen from the camera.</summary>
@@ -329,6 +454,7 @@ public sealed class HeldWeaponTests : IDisposable
         var mount = inventory.GetWeaponPosition(gun)!;
         var held = frontRail == "" ? WeaponInstantiate.Instantiate(mount, gun, "") : WeaponInstantiate.Instantiate(mount, gun, [frontRail]);
         var weapon = held!.GetComponent<WeaponInterface>()!;
+        inventory.Weapons.Add(weapon);
         inventory.CurrentWeapon = weapon;
         EngineSandbox.Tick(1, 0.02f);
         return (player, mount, weapon);

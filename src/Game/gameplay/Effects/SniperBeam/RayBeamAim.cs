@@ -28,7 +28,7 @@ public class RayBeamAim : Behaviour
     public Vector3 _heading;
     public float _distance;
     public Vector3 _direction;
-    MeshRenderer? _beamRenderer;
+    MeshRenderer[] _beamRenderers = [];
     Transform? _beam;
     // The beam is scenery: its wandering draws from a stream of its own, so a seeded fight plays the same with or
     // without it.
@@ -48,7 +48,7 @@ public class RayBeamAim : Behaviour
             }
             if (LaserBeam.GetComponentInChildren<LaserDustControl>() is { } dust)
                 dust._script = this;
-            _beamRenderer = LaserBeam.GetComponentInChildren<MeshRenderer>();
+            _beamRenderers = LaserBeam.GetComponentsInChildren<MeshRenderer>();
             _beam = LaserBeam.transform;
         }
         else
@@ -72,15 +72,14 @@ public class RayBeamAim : Behaviour
 
     protected override void Update()
     {
+        // The ray, its dust and its dot show and hide together.
+        foreach (var part in _beamRenderers)
+            part.enabled = Aim;
         if (!Aim)
         {
-            if (_beamRenderer.Exists())
-                _beamRenderer.enabled = false;
             _lockTimer = 0f;
             return;
         }
-        if (_beamRenderer.Exists())
-            _beamRenderer.enabled = true;
         var dt = Time.deltaTime;
         if (_lockTimer > 0f)
         {

@@ -22,7 +22,8 @@ public class RayBeamDotManipulate : Behaviour
     {
         if (!_targetTransform.Exists() && _script.Exists())
             _targetTransform = _script.TargetTransform;
-        var visibility = BeamAlignment.Visibility(transform, _targetTransform);
+        // The dot's glow goes out with the beam.
+        var visibility = _script is { Aim: false } ? 0f : BeamAlignment.Visibility(transform, _targetTransform);
         if (_flare.Exists())
             _flare.GlobalBrightness = visibility;
         if (_mat is not null)
