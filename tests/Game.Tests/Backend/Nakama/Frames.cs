@@ -25,7 +25,7 @@ public abstract class Frames : IDisposable
         Application.persistentDataPath = dataFolder;
         KeyValueStore.DeleteAll();
         Application.identifier = GameSparksSettingsHelper.DevelopmentBundleIdentifier;
-        GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
+        ProgramsStage();
         Log = new LogCapture();
         pump = NewPump();
         // A test outside these beds may have left the backend the menu made on demand: each story starts without one.
@@ -111,6 +111,11 @@ public abstract class Frames : IDisposable
         Log.Dispose();
         engine.Dispose();
         KeyValueStore.DeleteAll();
+        // The stage outlives a reset, as the program sets it once: a test that chose another must not leave it to the
+        // next, whose default backend would be built for that stage.
+        ProgramsStage();
         GC.SuppressFinalize(this);
     }
+
+    static void ProgramsStage() => GameSparksSettingsHelper.GameSparksSettingsId = GameSparksSettingsId.DevelopmentSettingsPreviewStage;
 }
