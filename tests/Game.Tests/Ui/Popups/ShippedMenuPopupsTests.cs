@@ -192,6 +192,22 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         Assert.Equal(("", true), (message.text, webView.IsVisible));
     }
 
+    [Fact]
+    public void The_lobby_opening_over_the_menus_survey_closes_the_page_that_would_hide_it()
+    {
+        // A returning player asked for his rating before meets the survey as the menu opens, then an invitation's lobby.
+        KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
+        Data.Player.MissionsPlayed = 5;
+        Data.Player.Region = 3;
+        OpenMenu();
+        Assert.True(URLPopupOverlay.Instance!.IsShown);
+
+        EngineObject.FindObjectOfType<MultiplayerMissionPanel>(true)!.TurnOnLobby();
+        Settle();
+
+        Assert.Equal((false, false, true), (URLPopupOverlay.Instance.IsShown, webView.IsVisible, UI_PanelControlWithFade.IsPanelActive("Lobby")));
+    }
+
     /// <summary>A web view that is ready at once and keeps the addresses it was asked to load.</summary>
     sealed class RecordingWebView : IWebView
     {
