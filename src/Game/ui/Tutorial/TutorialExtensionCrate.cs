@@ -14,6 +14,10 @@ public class TutorialExtensionCrate : Behaviour
     ButtonControl? _crateButtonControl;
     int _isHighlited;
 
+    protected override void OnEnable() => LocalizationController.LanguageChanged += SetTranslation;
+
+    protected override void OnDisable() => LocalizationController.LanguageChanged -= SetTranslation;
+
     protected override void Start()
     {
         if (KeyValueStore.HasKey(HighlightedKey))
@@ -44,6 +48,7 @@ public class TutorialExtensionCrate : Behaviour
         KeyValueStore.Save();
     }
 
+    /// <summary>A new language re-writes the hint that is up.</summary>
     public void SetTranslation()
     {
         if (_crateButtonControl.Exists())

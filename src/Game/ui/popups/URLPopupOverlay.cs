@@ -18,6 +18,8 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
     public event Action? OnCloseEvent;
     public event Action? OnOpenEvent;
 
+    public bool IsShown => _canvas.Exists() && _canvas.enabled;
+
     IWebView? _webView;
     OpenURLPopupParams? _triedToOpenURL;
 
@@ -70,7 +72,7 @@ public class URLPopupOverlay : Behaviour, IPointerClickHandler
 
     void OnPageError(string url, string error)
     {
-        if (!_canvas.Exists() || !_canvas.enabled)
+        if (!IsShown)
             return;
         Debug.LogWarning("The page " + url + " could not be shown: " + error);
         _webView?.Hide();

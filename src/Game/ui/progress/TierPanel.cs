@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// The rank screen of the region in <see cref="EquipItem.SelectedRank"/>: its number (or, while the linear
-/// progression runs, the level it asks for), its scene tiles, its item cards and its crate tier.
+/// progression runs, the level it asks for and whether the player's level meets it), its scene tiles, its item cards
+/// and its crate tier.
 /// </summary>
 public class TierPanel : Behaviour
 {
@@ -17,6 +18,7 @@ public class TierPanel : Behaviour
     public RectTransform? ScrollRect;
     public List<RectTransform> AllTransforms = [];
     public List<SummaryCrateButton> CrateButtons = [];
+    public RequirementInfo? LevelRequirement;
 
     public void OnCustomEnable()
     {
@@ -41,12 +43,15 @@ public class TierPanel : Behaviour
         var completed = Data.LinearProgressionCompleted;
         WidgetFill.Show(LevelLayout?.gameObject, completed);
         WidgetFill.Show(LevelLabeleGO, completed);
+        WidgetFill.Show(LevelRequirement?.gameObject, !completed);
         if (completed)
             WidgetFill.Set(CrateTier, LocalizationController.GetSingleText("Menu_Rank_Popup_Rewards"));
         else
         {
             var level = Math.Max(1, Data.PlayerLevelForRegion(region));
             SetLocalized(DisplayTier, LocalizationController.GetSingleText("Player_Level") + " " + level.ToString(CultureInfo.InvariantCulture));
+            LevelRequirement?.SetRequirementInfo(Data.Player.Level >= level, LocalizationController.GetSingleText("Requirement_Your_Level"),
+                Data.Player.Level.ToString(CultureInfo.InvariantCulture));
             WidgetFill.Set(CrateTier, LocalizationController.GetSingleText("New_Crate_Tier"));
         }
         // The crate row takes the height of the rows its crates fill before the content is fitted to it.

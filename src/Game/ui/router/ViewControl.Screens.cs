@@ -78,7 +78,16 @@ public partial class ViewControl
 
     public void ShowCrimeMapViewAfterPayGate() => Switch(MenuScreens.CrimeMapAfterPayGate);
 
-    public void ShowLobbyView() => Open(nameof(ShowLobbyView), MenuScreens.Lobby);
+    /// <summary>
+    /// The lobby also opens by itself (an invitation accepted over whatever is shown) and counts down into a match, so a
+    /// web page still open over the menu goes first.
+    /// </summary>
+    public void ShowLobbyView()
+    {
+        if (URLPopupOverlay.Instance is { IsShown: true } page)
+            page.Close();
+        Open(nameof(ShowLobbyView), MenuScreens.Lobby);
+    }
 
     public void ShowRankView()
     {

@@ -28,6 +28,7 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         EquipItem.SelectedMod = SafehousePlayButtonMod.Singleplayer;
         EquipItem.ShowLevelUp = false;
         PlatformServices.WebView = null!;
+        InfoMessageControl.Shown = null;
         fixture.Dispose();
     }
 
@@ -190,6 +191,43 @@ public sealed class ShippedMenuPopupsTests : IDisposable
         Assert.Equal((LocalizationController.GetSingleText("Web_Page_Unavailable"), false), (message.text, webView.IsVisible));
         ViewControl.Control.ShowURLPopup("https://example.org/crate-info.html", "Popup_Crate_Info_Header");
         Assert.Equal(("", true), (message.text, webView.IsVisible));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_privacy_link_opens_its_own_page_on_the_web_overlay_but_not_during_the_tutorial(bool tutorial)
+    {
+        List<string> toasts = [];
+        InfoMessageControl.Shown = toasts.Add;
+        OpenMenu();
+        TutorialProfile.Set(tutorial);
+        ViewControl.Control!.ShowSettingsView();
+        Settle();
+
+        Click("Canvas/Settings/Card/SubPanels/ProfileGroup/PrivacyPolicyLink");
+
+        Assert.Equal(tutorial ? [] : ["https://heist-game.example/privacy"], webView.Loaded);
+        Assert.Equal(!tutorial, URLPopupOverlay.Instance!.IsShown);
+        Assert.Equal(tutorial ? [LocalizationController.GetSingleText("Unlock_After_Tutorial")] : [], toasts);
+        if (!tutorial)
+            Assert.Equal(LocalizationController.GetSingleText("Menu_Settings_Privacy_Policy"), GameObject.Find("URLPopupOverlay/Title")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_lobby_opening_over_the_menus_survey_closes_the_page_that_would_hide_it()
+    {
+        // A returning player asked for his rating before meets the survey as the menu opens, then an invitation's lobby.
+        KeyValueStore.SetInt(ViewControl.ShowRateGameKey, 1);
+        Data.Player.MissionsPlayed = 5;
+        Data.Player.Region = 3;
+        OpenMenu();
+        Assert.True(URLPopupOverlay.Instance!.IsShown);
+
+        EngineObject.FindObjectOfType<MultiplayerMissionPanel>(true)!.TurnOnLobby();
+        Settle();
+
+        Assert.Equal((false, false, true), (URLPopupOverlay.Instance.IsShown, webView.IsVisible, UI_PanelControlWithFade.IsPanelActive("Lobby")));
     }
 
     /// <summary>A web view that is ready at once and keeps the addresses it was asked to load.</summary>

@@ -70,6 +70,25 @@ public sealed class RankScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(-1, false, false)]
+    [InlineData(0, true, false)]
+    public void Before_the_linear_progression_ends_a_line_ticks_or_crosses_the_players_level_against_the_one_the_region_asks_for(int levelsAbove, bool progressionCompleted, bool met)
+    {
+        var needed = Math.Max(1, Data.PlayerLevelForRegion(4));
+        Data.Player.Level = needed + levelsAbove;
+        Open(4, progressionCompleted);
+
+        var line = Panel.LevelRequirement!;
+        Assert.Equal(!progressionCompleted, line.gameObject.activeSelf);
+        if (progressionCompleted)
+            return;
+        Assert.Equal("YOUR LEVEL\n" + Data.Player.Level.ToString(CultureInfo.InvariantCulture), line.RequirementText!.text);
+        Assert.Equal(met ? "Done" : "Locked", line.CheckIcon!.sprite!.name);
+        Assert.Equal(met ? line.RequirementTrueColor : line.RequirementFalseColor, line.CheckOutline!.color);
+    }
+
+    [Theory]
     [InlineData("CASH", 0, ItemType.Cash, "", false, "money_01", "CASH")]
     [InlineData("DIAMONDS", 1500, ItemType.Diamonds, "+ 1,500", true, "Diamonds_04", "DIAMONDS")]
     [InlineData("Falcon_Gold", 3, ItemType.WeaponSkin, "x 3", true, "Falcon_Gold", "Gold")]
