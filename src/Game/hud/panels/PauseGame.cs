@@ -66,12 +66,11 @@ public class PauseGame : Behaviour
 
     void ClosePopupOnPressOutside()
     {
-        if (!PopUpObjectivesInstantiated.Exists() || !Input.GetMouseButtonDown(0))
+        if (!PopUpObjectivesInstantiated.Exists() || PressStarted() is not { } press)
             return;
         var popup = PopUpObjectivesInstantiated.GetComponentInChildren<ObjectivesPanelUI>(true);
         if (!popup.Exists())
             return;
-        var press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         if (popup!.ObjectiveButton.Any(button => button.Exists() && Engine.UI.RectTransformUtility.RectangleContainsScreenPoint(button!.GetComponent<Engine.UI.RectTransform>()!, press, null)))
             return;
         var fade = PopupFade();
@@ -82,6 +81,17 @@ public class PauseGame : Behaviour
             _pausedForPopup = false;
             UnpauseGame();
         }
+    }
+
+    // The mouse's primary button or, on a touch screen, a finger touching down.
+    static Vector2? PressStarted()
+    {
+        if (Input.GetMouseButtonDown(0))
+            return new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        for (var i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i) is { phase: TouchPhase.Began } touch)
+                return touch.position;
+        return null;
     }
 
     CanvasGroupFade? PopupFade() => PopUpObjectivesInstantiated.Exists() ? PopUpObjectivesInstantiated.GetComponent<CanvasGroupFade>() : null;
