@@ -26,6 +26,7 @@ public class ObjectivesPanelUI : Behaviour
             ObjectiveButton.Add(button);
             ObjectiveButtonText.Add(child.GetComponentInChildren<Text>(true));
             ObjectiveButtonImage.Add(child.GetComponentInChildren<Image>(true));
+            button.onClick.AddListener(() => ShowDescription(button.gameObject));
         }
         foreach (var text in ObjectiveButtonText.Append(ObjectiveDesciption))
             if (text.Exists())
@@ -34,7 +35,7 @@ public class ObjectivesPanelUI : Behaviour
         if (!MissionManager.Completed)
             for (var i = 0; i < objectives.Count && i < ObjectiveButtonText.Count; i++)
                 if (ObjectiveButtonText[i].Exists())
-                    ObjectiveButtonText[i]!.text = objectives[i].Name;
+                    ObjectiveButtonText[i]!.text = LocalizationController.GetSingleText(objectives[i].Name);
         if (ObjectiveButton.Count > 0)
             ShowDescription(ObjectiveButton[0].gameObject);
     }
@@ -59,6 +60,15 @@ public class ObjectivesPanelUI : Behaviour
             else if (prefixed)
                 text.text = text.text[3..];
         }
+    }
+
+    /// <summary>The pop-up's fade-in: the texts of the slots that hold an objective, and the description, come in with it.</summary>
+    public void OnCustomEnable()
+    {
+        var shown = Math.Min((MissionManager.Objectives ?? []).Count, ObjectiveButtonText.Count);
+        foreach (var text in ObjectiveButtonText.Take(shown).Append(ObjectiveDesciption))
+            if (text.Exists())
+                text.color = WithAlpha(text.color, 1f);
     }
 
     protected override void Update()

@@ -1,8 +1,9 @@
 using Engine.InputSystem;
 
 /// <summary>
-/// A pause of its own beside the panel registry: it freezes time and audio and switches a pause panel on, closes the
-/// objectives pop-up on a press outside its buttons, and blocks input for half a second after a blocking panel.
+/// A pause of its own beside the panel registry: it freezes time and audio and switches a pause panel on, opens the
+/// objectives pop-up over a paused game and closes it on a press outside its buttons, and blocks input for half a
+/// second after a blocking panel.
 /// </summary>
 public class PauseGame : Behaviour
 {
@@ -12,6 +13,7 @@ public class PauseGame : Behaviour
     public GameObject? PopUpObjectivesInstantiated;
     public List<GameObject> PanelsThatBlockInput = [];
     float _previousTimeScale = 1f;
+    bool _pausedForPopup;
     static float _blockTimer;
 
     static PauseGame() => Runtime.ResetCallbacks += () => _blockTimer = 0f;
@@ -39,6 +41,20 @@ public class PauseGame : Behaviour
 
     public void UnpauseGameFlow() => Time.timeScale = _previousTimeScale;
 
+    /// <summary>
+    /// The HUD objective list's action. A single-player heist waits while the player reads; a match runs on, as it
+    /// does under the pause panel.
+    /// </summary>
+    public void ShowObjectivesPopup()
+    {
+        if (PopupFade() is not { } fade || IsUp(fade))
+            return;
+        _pausedForPopup = !MPHelper.IsMultiplayer() && Time.timeScale != 0f;
+        if (_pausedForPopup)
+            SetPauseGame();
+        fade.Show();
+    }
+
     protected override void Update()
     {
         ClosePopupOnPressOutside();
@@ -50,14 +66,35 @@ public class PauseGame : Behaviour
 
     void ClosePopupOnPressOutside()
     {
-        if (!PopUpObjectivesInstantiated.Exists() || !Input.GetMouseButtonDown(0))
+        if (!PopUpObjectivesInstantiated.Exists() || PressStarted() is not { } press)
             return;
         var popup = PopUpObjectivesInstantiated.GetComponentInChildren<ObjectivesPanelUI>(true);
         if (!popup.Exists())
             return;
-        var press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         if (popup!.ObjectiveButton.Any(button => button.Exists() && Engine.UI.RectTransformUtility.RectangleContainsScreenPoint(button!.GetComponent<Engine.UI.RectTransform>()!, press, null)))
             return;
-        PopUpObjectivesInstantiated.GetComponent<CanvasGroupFade>()?.Hide();
+        var fade = PopupFade();
+        var wasUp = fade is not null && IsUp(fade);
+        fade?.Hide();
+        if (wasUp && _pausedForPopup)
+        {
+            _pausedForPopup = false;
+            UnpauseGame();
+        }
     }
+
+    // The mouse's primary button or, on a touch screen, a finger touching down.
+    static Vector2? PressStarted()
+    {
+        if (Input.GetMouseButtonDown(0))
+            return new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        for (var i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i) is { phase: TouchPhase.Began } touch)
+                return touch.position;
+        return null;
+    }
+
+    CanvasGroupFade? PopupFade() => PopUpObjectivesInstantiated.Exists() ? PopUpObjectivesInstantiated.GetComponent<CanvasGroupFade>() : null;
+
+    static bool IsUp(CanvasGroupFade fade) => (fade.Alpha > 0f || fade.IsShowStarted) && !fade.IsHideStarted;
 }

@@ -562,7 +562,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         tapHold = TapSeconds;
     }
 
-    // The account prompt's continue button, which lies over everything, or a tutorial tip showing its "tap to continue".
+    // The account prompt's continue button, which lies over everything, a tutorial tip showing its "tap to continue", or
+    // the objectives pop-up.
     static RectTransform? WaitingForTap()
     {
         if (EngineObject.FindObjectOfType<CreateAccountPopup>() is { _continueButton: { } button } && button.gameObject.activeInHierarchy)
@@ -570,6 +571,10 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         foreach (var tip in EngineObject.FindObjectsOfType<TutorialPopupPanel>())
             if (tip.TapToContinueText is { enabled: true } && tip.GetComponent<RectTransform>() is { } rect)
                 return rect;
+        // A tap at a marker behind the HUD's objective list opens the objectives pop-up; a tap beside its list closes it.
+        if (EngineObject.FindObjectOfType<PauseGame>() is { PopUpObjectivesInstantiated: { } popup } && popup.GetComponent<CanvasGroupFade>() is { IsShown: true }
+            && popup.transform.Find("Card/Hint")?.GetComponent<RectTransform>() is { } hint)
+            return hint;
         return null;
     }
 

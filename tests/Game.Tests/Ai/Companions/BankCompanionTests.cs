@@ -51,6 +51,22 @@ public sealed class BankCompanionTests
     }
 
     [Fact]
+    public void The_companion_starts_beside_the_player_out_of_the_way_of_the_camera()
+    {
+        using var fixture = Bank();
+        var companion = Assert.Single(ResourceManager.AllCompanionsAiNew).transform.position;
+        var player = ResourceManager.PlayerGameObject!.transform;
+        var camera = Engine.Rendering.Camera.main!;
+
+        var ahead = Vector3.Dot(companion - player.position, player.forward);
+        Assert.True(ahead < 0.5f, $"the companion starts {ahead} m ahead of the player");
+        Assert.InRange(Flat(companion, player.position), 1f, 3f);
+        var seen = camera.WorldToViewportPoint(companion + new Vector3(0f, 1f, 0f));
+        Assert.False(seen.Z > 0f && seen.X is > 0.25f and < 0.75f, $"the companion stands in the middle of the picture, at {seen}");
+        MissionManager.DestroyObjects();
+    }
+
+    [Fact]
     public void The_players_bullets_only_show_a_protected_hit_while_an_enemys_last_bullet_drops_the_companion_as_its_ragdoll()
     {
         using var fixture = Bank();
