@@ -71,6 +71,7 @@ public partial class CardPopUpButton
         }
         if (NumberOfCardsInCrateAnimation.Exists() && NumberOfCardsInCrate.Exists())
             NumberOfCardsInCrateAnimation.gameObject.SetActive(NumberOfCardsInCrate.enabled);
+        CounterOnFill();
     }
 
     void FillCurrency(GameObject? particles, Color? tint, float? dots, GameObject? group, double balance, ImageLoader? icon, string iconName, int amount)
@@ -282,7 +283,22 @@ public partial class CardPopUpButton
         }
         if (NumberOfCards.Exists())
             NumberOfCards.transform.localScale = Vector3.Lerp(NumberOfCards.transform.localScale, Vector3.One, MathF.Min(1f, ScaleBackRate * dt));
+        CounterOnFill();
         _updateOnce = true;
+    }
+
+    // The dark copy lies exactly over the counter, its mask as wide as the fill.
+    void CounterOnFill()
+    {
+        if (!FillMask.Exists() || !NumberOfCardsOnFill.Exists() || !BarImage.Exists() || !BarRectTransform.Exists() || !NumberOfCards.Exists())
+            return;
+        FillMask.anchorMax = FillMask.anchorMax with { X = BarImage.fillAmount };
+        var width = BarRectTransform.rect.width;
+        var copy = NumberOfCardsOnFill.rectTransform;
+        copy.sizeDelta = copy.sizeDelta with { X = width };
+        copy.anchoredPosition = copy.anchoredPosition with { X = width / 2f };
+        copy.localScale = NumberOfCards.transform.localScale;
+        NumberOfCardsOnFill.text = NumberOfCards.text;
     }
 
     // A tick every 5 % of the amount.

@@ -18,13 +18,13 @@ public sealed class RewardCardBarTests : IDisposable
 
     static void Run(float seconds) => EngineSandbox.Tick((int)MathF.Round(seconds / Frame), Frame);
 
-    static CardPopUpButton Turned(CardInCrate record)
+    static CardPopUpButton Turned(CardInCrate record, float seconds = 3f)
     {
         var copy = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/RewardCard")!, GameObject.Find("Canvas")!.transform);
         var card = copy.GetComponent<CardPopUpButton>()!;
         card.SwitchCardNew(record);
         card.UpdateData();
-        Run(3f);
+        Run(seconds);
         return card;
     }
 
@@ -67,6 +67,35 @@ public sealed class RewardCardBarTests : IDisposable
         var (bar, count) = (Span(card.BarRectTransform!), Span(card.NumberOfCards.rectTransform));
         Assert.True(count.Min.Y >= bar.Min.Y && count.Max.Y <= bar.Max.Y, $"the count spans {count.Min}..{count.Max}, off the bar's {bar.Min}..{bar.Max}");
         Assert.True(card.NumberOfCards.GetComponent<Outline>() is { } outline && outline.effectColor.r < 0.5f);
+    }
+
+    // A cash card's bar fills while its balance counts up, an item card's stands where its cards are: the fill's edge
+    // runs through the count, which is light over the dark track and dark over the light fill.
+    public static TheoryData<string, CardInCrate, float> HalfFilled => new()
+    {
+        { "cash", ShowCard.GetCashCard(1000).CardInCrate!, 1.2f },
+        { "item", new CardInCrate { Name = "Falcon", ItemType = ItemType.Primary, CardType = CardRarity.Common, NumberOfCards = 1, CurrentLevelOfItem = 1, NumberOfCardsPlayerHave = 2, NumberOfCardsForNextLevel = 6 }, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfFilled))]
+    public void The_count_reads_dark_over_the_bars_fill_and_light_over_the_rest(string kind, CardInCrate record, float seconds)
+    {
+        var card = Turned(record, seconds);
+
+        var fill = card.BarImage!.fillAmount;
+        Assert.True(fill is > 0.1f and < 0.9f, $"the {kind} card's bar is filled to {fill}");
+        var counts = card.BarRectTransform!.GetComponentsInChildren<Text>(true).Where(t => t.text.Length > 0).ToList();
+        var light = Assert.Single(counts, t => t.color.r > 0.8f);
+        var dark = Assert.Single(counts, t => t.color.r < 0.2f);
+        Assert.Equal(light.text, dark.text);
+        var (bar, onLight, onDark) = (Span(card.BarRectTransform), Span(light.rectTransform), Span(dark.rectTransform));
+        Assert.True(Vector3.Distance(onLight.Min, onDark.Min) < 0.5f && Vector3.Distance(onLight.Max, onDark.Max) < 0.5f,
+            $"the dark count spans {onDark.Min}..{onDark.Max}, the light one {onLight.Min}..{onLight.Max}");
+        var mask = dark.GetComponentInParent<RectMask2D>(true)!;
+        var (clip, edge) = (Span(mask.rectTransform), bar.Min.X + fill * (bar.Max.X - bar.Min.X));
+        Assert.True(MathF.Abs(clip.Min.X - bar.Min.X) < 0.5f && MathF.Abs(clip.Max.X - edge) < 0.5f,
+            $"the dark count is clipped to {clip.Min.X}..{clip.Max.X}, the fill runs {bar.Min.X}..{edge}");
     }
 
     static (Vector3 Min, Vector3 Max) Span(RectTransform rect)
