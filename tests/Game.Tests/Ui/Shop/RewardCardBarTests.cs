@@ -98,6 +98,22 @@ public sealed class RewardCardBarTests : IDisposable
             $"the dark count is clipped to {clip.Min.X}..{clip.Max.X}, the fill runs {bar.Min.X}..{edge}");
     }
 
+    // A currency card has no item name: its kind is written on the plate an item card's name stands on.
+    [Theory]
+    [InlineData(ItemType.Cash, "Season_Cash")]
+    [InlineData(ItemType.Diamonds, "Season_Diamonds")]
+    [InlineData(ItemType.Token, "End_Tokens")]
+    public void A_currency_card_names_its_kind_on_the_name_plate(ItemType kind, string caption)
+    {
+        var card = Turned(kind == ItemType.Token ? ShowCard.GetCardTokens(30) : new CardInCrate { Name = kind.ToString(), ItemType = kind, CardType = CardRarity.Common, NumberOfCards = 25, NumberOfCardsPlayerHave = 1 });
+        card.transform.Find("Front")!.gameObject.SetActive(true);
+
+        var plate = Span(card.transform.Find("Front/Shine")!.GetComponent<RectTransform>()!);
+        var shown = card.GetComponentsInChildren<Text>().Where(t => t.text.Length > 0 && Span(t.rectTransform) is var at
+            && at.Min.Y >= plate.Min.Y - 1f && at.Max.Y <= plate.Max.Y + 1f).Select(t => t.text).ToList();
+        Assert.Equal([LocalizationController.GetSingleText(caption)], shown);
+    }
+
     static (Vector3 Min, Vector3 Max) Span(RectTransform rect)
     {
         var corners = new Vector3[4];
