@@ -70,7 +70,7 @@ public sealed class RewardCardBarTests : IDisposable
     }
 
     // A cash card's bar fills while its balance counts up, an item card's stands where its cards are: the fill's edge
-    // runs through the count, which is light over the dark track and dark over the light fill.
+    // runs through the count, which is drawn light over the dark track only and dark over the light fill only.
     public static TheoryData<string, CardInCrate, float> HalfFilled => new()
     {
         { "cash", ShowCard.GetCashCard(1000).CardInCrate!, 1.2f },
@@ -92,10 +92,13 @@ public sealed class RewardCardBarTests : IDisposable
         var (bar, onLight, onDark) = (Span(card.BarRectTransform), Span(light.rectTransform), Span(dark.rectTransform));
         Assert.True(Vector3.Distance(onLight.Min, onDark.Min) < 0.5f && Vector3.Distance(onLight.Max, onDark.Max) < 0.5f,
             $"the dark count spans {onDark.Min}..{onDark.Max}, the light one {onLight.Min}..{onLight.Max}");
-        var mask = dark.GetComponentInParent<RectMask2D>(true)!;
-        var (clip, edge) = (Span(mask.rectTransform), bar.Min.X + fill * (bar.Max.X - bar.Min.X));
-        Assert.True(MathF.Abs(clip.Min.X - bar.Min.X) < 0.5f && MathF.Abs(clip.Max.X - edge) < 0.5f,
-            $"the dark count is clipped to {clip.Min.X}..{clip.Max.X}, the fill runs {bar.Min.X}..{edge}");
+        var edge = bar.Min.X + fill * (bar.Max.X - bar.Min.X);
+        foreach (var (count, from, to) in new[] { (dark, bar.Min.X, edge), (light, edge, bar.Max.X) })
+        {
+            var clip = Span(count.GetComponentInParent<RectMask2D>(true)!.rectTransform);
+            Assert.True(MathF.Abs(clip.Min.X - from) < 0.5f && MathF.Abs(clip.Max.X - to) < 0.5f,
+                $"the count in {count.color} is clipped to {clip.Min.X}..{clip.Max.X}, not to {from}..{to} (the bar runs {bar.Min.X}..{bar.Max.X})");
+        }
     }
 
     // A currency card has no item name: its kind is written on the plate an item card's name stands on.
