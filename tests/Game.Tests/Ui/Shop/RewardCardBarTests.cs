@@ -63,7 +63,7 @@ public sealed class RewardCardBarTests : IDisposable
         Assert.True(card.BarImageUpgrade.enabled);
         Assert.Equal(Color.white, card.BarImageUpgrade.color);
         Assert.Equal("6/1", card.NumberOfCards!.text);
-        // White on the white bar: the count stands inside the bar and carries a dark outline.
+        // The count stands inside the bar; over the track it is light with a dark outline.
         var (bar, count) = (Span(card.BarRectTransform!), Span(card.NumberOfCards.rectTransform));
         Assert.True(count.Min.Y >= bar.Min.Y && count.Max.Y <= bar.Max.Y, $"the count spans {count.Min}..{count.Max}, off the bar's {bar.Min}..{bar.Max}");
         Assert.True(card.NumberOfCards.GetComponent<Outline>() is { } outline && outline.effectColor.r < 0.5f);
