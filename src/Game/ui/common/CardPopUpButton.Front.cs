@@ -1,4 +1,5 @@
 using Engine.Toolkit.AudioItems;
+using Engine.UI;
 using static Enumerations;
 
 /// <summary>The card's front, filled when the flip turns it up, and its count-up.</summary>
@@ -71,6 +72,7 @@ public partial class CardPopUpButton
         }
         if (NumberOfCardsInCrateAnimation.Exists() && NumberOfCardsInCrate.Exists())
             NumberOfCardsInCrateAnimation.gameObject.SetActive(NumberOfCardsInCrate.enabled);
+        SplitCounterAtFill();
     }
 
     void FillCurrency(GameObject? particles, Color? tint, float? dots, GameObject? group, double balance, ImageLoader? icon, string iconName, int amount)
@@ -282,7 +284,30 @@ public partial class CardPopUpButton
         }
         if (NumberOfCards.Exists())
             NumberOfCards.transform.localScale = Vector3.Lerp(NumberOfCards.transform.localScale, Vector3.One, MathF.Min(1f, ScaleBackRate * dt));
+        SplitCounterAtFill();
         _updateOnce = true;
+    }
+
+    // The light counter shows right of the fill's edge, its dark copy left of it; both lie over the whole bar.
+    void SplitCounterAtFill()
+    {
+        if (!TrackMask.Exists() || !FillMask.Exists() || !NumberOfCardsOnFill.Exists() || !BarImage.Exists() || !BarRectTransform.Exists() || !NumberOfCards.Exists())
+            return;
+        var fill = BarImage.fillAmount;
+        TrackMask.anchorMin = TrackMask.anchorMin with { X = fill };
+        FillMask.anchorMax = FillMask.anchorMax with { X = fill };
+        var width = BarRectTransform.rect.width;
+        SpanBar(NumberOfCards.rectTransform, -width / 2f, width);
+        SpanBar(NumberOfCardsOnFill.rectTransform, width / 2f, width);
+        NumberOfCardsOnFill.rectTransform.localScale = NumberOfCards.transform.localScale;
+        NumberOfCardsOnFill.text = NumberOfCards.text;
+    }
+
+    // A counter anchored on its mask's outer edge, at the bar's middle from there.
+    static void SpanBar(RectTransform counter, float fromEdge, float width)
+    {
+        counter.sizeDelta = counter.sizeDelta with { X = width };
+        counter.anchoredPosition = counter.anchoredPosition with { X = fromEdge };
     }
 
     // A tick every 5 % of the amount.

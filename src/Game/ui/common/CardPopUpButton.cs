@@ -57,6 +57,12 @@ public partial class CardPopUpButton : Behaviour
     public RectTransform? BarRectTransform;
     public Image? BarImage;
     public Image? BarImageUpgrade;
+    /// <summary>Clips <see cref="NumberOfCards"/> to the bar's part the fill has not reached.</summary>
+    public RectTransform? TrackMask;
+    /// <summary>Clips <see cref="NumberOfCardsOnFill"/> to the bar's filled part.</summary>
+    public RectTransform? FillMask;
+    /// <summary>The counter again in a dark colour, shown over the fill only, so the count reads on both sides of the fill's edge.</summary>
+    public Text? NumberOfCardsOnFill;
     public GameObject? Tokens;
     public GameObject? Cash;
     public GameObject? Diamonds;

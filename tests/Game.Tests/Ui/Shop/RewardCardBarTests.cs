@@ -18,13 +18,13 @@ public sealed class RewardCardBarTests : IDisposable
 
     static void Run(float seconds) => EngineSandbox.Tick((int)MathF.Round(seconds / Frame), Frame);
 
-    static CardPopUpButton Turned(CardInCrate record)
+    static CardPopUpButton Turned(CardInCrate record, float seconds = 3f)
     {
         var copy = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/RewardCard")!, GameObject.Find("Canvas")!.transform);
         var card = copy.GetComponent<CardPopUpButton>()!;
         card.SwitchCardNew(record);
         card.UpdateData();
-        Run(3f);
+        Run(seconds);
         return card;
     }
 
@@ -63,10 +63,58 @@ public sealed class RewardCardBarTests : IDisposable
         Assert.True(card.BarImageUpgrade.enabled);
         Assert.Equal(Color.white, card.BarImageUpgrade.color);
         Assert.Equal("6/1", card.NumberOfCards!.text);
-        // White on the white bar: the count stands inside the bar and carries a dark outline.
+        // The count stands inside the bar; over the track it is light with a dark outline.
         var (bar, count) = (Span(card.BarRectTransform!), Span(card.NumberOfCards.rectTransform));
         Assert.True(count.Min.Y >= bar.Min.Y && count.Max.Y <= bar.Max.Y, $"the count spans {count.Min}..{count.Max}, off the bar's {bar.Min}..{bar.Max}");
         Assert.True(card.NumberOfCards.GetComponent<Outline>() is { } outline && outline.effectColor.r < 0.5f);
+    }
+
+    // A cash card's bar fills while its balance counts up, an item card's stands where its cards are: the fill's edge
+    // runs through the count, which is drawn light over the dark track only and dark over the light fill only.
+    public static TheoryData<string, CardInCrate, float> HalfFilled => new()
+    {
+        { "cash", ShowCard.GetCashCard(1000).CardInCrate!, 1.2f },
+        { "item", new CardInCrate { Name = "Falcon", ItemType = ItemType.Primary, CardType = CardRarity.Common, NumberOfCards = 1, CurrentLevelOfItem = 1, NumberOfCardsPlayerHave = 2, NumberOfCardsForNextLevel = 6 }, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfFilled))]
+    public void The_count_reads_dark_over_the_bars_fill_and_light_over_the_rest(string kind, CardInCrate record, float seconds)
+    {
+        var card = Turned(record, seconds);
+
+        var fill = card.BarImage!.fillAmount;
+        Assert.True(fill is > 0.1f and < 0.9f, $"the {kind} card's bar is filled to {fill}");
+        var counts = card.BarRectTransform!.GetComponentsInChildren<Text>(true).Where(t => t.text.Length > 0).ToList();
+        var light = Assert.Single(counts, t => t.color.r > 0.8f);
+        var dark = Assert.Single(counts, t => t.color.r < 0.2f);
+        Assert.Equal(light.text, dark.text);
+        var (bar, onLight, onDark) = (Span(card.BarRectTransform), Span(light.rectTransform), Span(dark.rectTransform));
+        Assert.True(Vector3.Distance(onLight.Min, onDark.Min) < 0.5f && Vector3.Distance(onLight.Max, onDark.Max) < 0.5f,
+            $"the dark count spans {onDark.Min}..{onDark.Max}, the light one {onLight.Min}..{onLight.Max}");
+        var edge = bar.Min.X + fill * (bar.Max.X - bar.Min.X);
+        foreach (var (count, from, to) in new[] { (dark, bar.Min.X, edge), (light, edge, bar.Max.X) })
+        {
+            var clip = Span(count.GetComponentInParent<RectMask2D>(true)!.rectTransform);
+            Assert.True(MathF.Abs(clip.Min.X - from) < 0.5f && MathF.Abs(clip.Max.X - to) < 0.5f,
+                $"the count in {count.color} is clipped to {clip.Min.X}..{clip.Max.X}, not to {from}..{to} (the bar runs {bar.Min.X}..{bar.Max.X})");
+        }
+    }
+
+    // A currency card has no item name: its kind is written on the plate an item card's name stands on.
+    [Theory]
+    [InlineData(ItemType.Cash, "Season_Cash")]
+    [InlineData(ItemType.Diamonds, "Season_Diamonds")]
+    [InlineData(ItemType.Token, "End_Tokens")]
+    public void A_currency_card_names_its_kind_on_the_name_plate(ItemType kind, string caption)
+    {
+        var card = Turned(kind == ItemType.Token ? ShowCard.GetCardTokens(30) : new CardInCrate { Name = kind.ToString(), ItemType = kind, CardType = CardRarity.Common, NumberOfCards = 25, NumberOfCardsPlayerHave = 1 });
+        card.transform.Find("Front")!.gameObject.SetActive(true);
+
+        var plate = Span(card.transform.Find("Front/Shine")!.GetComponent<RectTransform>()!);
+        var shown = card.GetComponentsInChildren<Text>().Where(t => t.text.Length > 0 && Span(t.rectTransform) is var at
+            && at.Min.Y >= plate.Min.Y - 1f && at.Max.Y <= plate.Max.Y + 1f).Select(t => t.text).ToList();
+        Assert.Equal([LocalizationController.GetSingleText(caption)], shown);
     }
 
     static (Vector3 Min, Vector3 Max) Span(RectTransform rect)

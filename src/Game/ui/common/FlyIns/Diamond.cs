@@ -102,9 +102,10 @@ public class Diamond : Behaviour
 
     void Approach(Vector2 target, float factor) => _currentPosition = Vector2.Lerp(_currentPosition, target, MathUtil.Clamp01(factor));
 
+    // The template's colour tints the icon; only its alpha fades.
     void ApplyColor()
     {
         if (Image.Exists())
-            Image.color = Color.white with { a = _alpha };
+            Image.color = Image.color with { a = _alpha };
     }
 }

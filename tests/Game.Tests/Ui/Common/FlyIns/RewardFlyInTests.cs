@@ -87,6 +87,42 @@ public sealed class RewardFlyInTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    // Only the challenge screen's claims send challenge points; a pool without a target gathers in the middle of the
+    // screen, and an icon without a picture draws a plain square.
+    [Fact]
+    public void The_shipped_fly_ins_draw_tinted_pictures_and_the_challenge_points_gather_at_the_challenge_screens_master_challenge()
+    {
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.MenuNew);
+        Runtime.Tick(Frame);
+
+        var points = ChallangePointsControl.Instance!;
+        Assert.Equal("Challenge/MasterChallenge/Button/Content/Bar", string.Join('/', Path(points.TargetTransform!).TakeLast(5)));
+        var pools = new RewardFlyIn[] { DiamondsControl.Instance!, points, ExpiriencePointsControl.Instance! };
+        var tints = pools.ToDictionary(p => p, p => p.Icons[0].Image!.color with { a = 0f });
+        DiamondsControl.Instance!.ShowDiamonds();
+        points.ShowChallenge();
+        ExpiriencePointsControl.Instance!.ShowExpirience();
+        for (var i = 0; i < 20; i++)
+            Runtime.Tick(Frame);
+
+        Assert.All(pools, pool => Assert.All(pool.Icons, icon =>
+        {
+            Assert.True(icon.Image!.sprite is not null, $"an icon of {pool.GetType().Name} has no picture");
+            Assert.Equal(tints[pool], icon.Image.color with { a = 0f });
+        }));
+        Assert.Contains(points.Icons, icon => icon.Alpha > 0.5f);
+        Assert.NotEqual(Color.white with { a = 0f }, tints[points]);
+    }
+
+    static IEnumerable<string> Path(Transform transform)
+    {
+        var names = new Stack<string>();
+        for (var t = transform; t is not null; t = t.parent)
+            names.Push(t.name);
+        return names;
+    }
+
     [Fact]
     public void Points_gather_at_the_centre_of_their_target()
     {
