@@ -25,7 +25,7 @@ public static class UiSceneComponents
         typeof(PostScreenPanelNewMVP), typeof(MVPPositions), typeof(CharacterHolderControl), typeof(PostScreenPlayers), typeof(PostScreenPanelAds),
         typeof(PopupController), typeof(LocalizationText),
         typeof(ButtonAnyalitics), typeof(PopupAnalytics), typeof(ButtonCheck), typeof(PanelCheck),
-        typeof(ScreenSelection), typeof(CrimeMapPanel), typeof(MapButton), typeof(MapButtonSlot), typeof(UnlockRegion), typeof(RegionCameraPosition),
+        typeof(EquipItem), typeof(CrimeMapPanel), typeof(MapButton), typeof(MapButtonSlot), typeof(UnlockRegion), typeof(RegionCameraPosition),
         typeof(CrimeMapControl), typeof(CrimeMapFadeControl), typeof(RegionRequirements), typeof(MultiplayerMissionPanel), typeof(DiamondsHelper), typeof(MissionPanelNew),
         typeof(LoadLevelWithDeltaDNA), typeof(LevelButton), typeof(FadeSilhouetteControl), typeof(LobbyPanel), typeof(MpLobbyStats), typeof(PlayAudioControllerSound), typeof(SkullMissionTracker), typeof(SkullMissionTrackerControl),
         typeof(GameplayModeController), typeof(GameplayModePopup), typeof(RateGamePanel), typeof(Engine.Rendering.LineRenderer),

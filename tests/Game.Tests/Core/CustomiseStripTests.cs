@@ -82,7 +82,7 @@ public sealed class CustomiseStripTests : IDisposable
         Assert.Contains("Multi_Muzzle_Silencer", ItemsFixture.Held(Rifle).CurrentAttachments);
         Assert.Contains("UPDATE_PLAYER_ITEMS", Sent);
         Assert.True(Tile("Attachment_Multi_Muzzle_Silencer").IsEquipped);
-        Assert.Same(Tile("Attachment_Multi_Muzzle_Silencer"), ScreenSelection.CurrentAttachment);
+        Assert.Same(Tile("Attachment_Multi_Muzzle_Silencer"), EquipItem.CurrentAttachment);
     }
 
     [Fact]

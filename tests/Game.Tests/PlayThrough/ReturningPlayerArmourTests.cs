@@ -33,7 +33,7 @@ public sealed class ReturningPlayerArmourTests(ShippedContentServer server) : Re
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabCrates");
         Click("Magical", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
-        var price = ScreenSelection.ItemToBuy!.Price;
+        var price = EquipItem.ItemToBuy!.Price;
         Assert.True(funded.Diamonds >= price, $"the epic crate asks {price} diamonds of {funded.Diamonds}");
         var cardsBefore = ledger.Cards(user);
         var shown = Reveal("BuyButton", "the epic crate");

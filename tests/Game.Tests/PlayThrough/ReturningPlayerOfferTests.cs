@@ -79,7 +79,7 @@ public sealed class ReturningPlayerOfferTests(ShippedContentServer server) : Ret
         ContinueToTheMenu();
         // The first heist's level-up is tapped away on the way.
         TapUntil(() => PopupController.Instance?.ActivePopup is OfferPopup, "an offer comes up on the return from the heist");
-        Assert.Equal(Starter, ScreenSelection.OfferToBuy?.ID);
+        Assert.Equal(Starter, EquipItem.OfferToBuy?.ID);
         // The interstitial after the heist covers the menu until it is closed, as a person closes it.
         foreach (var ad in GameObject.FindObjectsOfType<Platform.Ads.AdOverlay>())
             Click($"Ad {ad.AdUnit}/Close", () => GameObject.Find($"Ad {ad.AdUnit}") is null);

@@ -27,7 +27,7 @@ public sealed class ReturningPlayerWardrobeTests(ShippedContentServer server) : 
         Click("Cash", () => UI_PanelControlWithFade.IsPanelActive(MenuScreens.ShopCard.Panel));
         Click("TabCrates");
         Click("Vanity", () => PopupController.Instance?.ActivePopup is BuyCratePanel);
-        var price = ScreenSelection.ItemToBuy!.Price;
+        var price = EquipItem.ItemToBuy!.Price;
         Assert.True(funded.Diamonds >= price, $"the vanity crate asks {price} diamonds of {funded.Diamonds}");
         var cardsBefore = ledger.Cards(user);
         var shown = Reveal("BuyButton", "the vanity crate");

@@ -83,11 +83,11 @@ public class WatchAdpopup : PopupBase
         Ads.UpdateAdSettings(AdTypes.DAILY_REWARD, entry);
         if (watched < entry.adcap)
             AdNetworkManager.RequestAdWithUnitName(AdUnit);
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         var card = ShowCard.GetDiamondsCard((int)amount);
         if (!CheckActiveScene.IsMenu())
             return;
-        ScreenSelection.RewardsToShow.Add(card);
+        EquipItem.RewardsToShow.Add(card);
         EquipItem.LastScreenBeforeCrate = Enumerations.LastScreen.Ad;
         ViewControl.Control?.ShowReward();
         if (Header.Instance?.GetComponentInChildren<AdButtonScript>(true) is not { } button || entry.adcap == -1)

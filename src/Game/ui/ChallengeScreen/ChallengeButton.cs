@@ -180,7 +180,7 @@ public partial class ChallengeButton : Behaviour
     /// <summary>The replace button: the popup replaces the challenge shown here.</summary>
     public void ReplaceChallenge()
     {
-        ScreenSelection.ChallengeToReload = _challenge;
+        EquipItem.ChallengeToReload = _challenge;
         ViewControl.Control?.ShowReplaceChallengePopUp();
     }
 
@@ -243,7 +243,7 @@ public partial class ChallengeButton : Behaviour
 
     static void RevealAndSaveItems(int points)
     {
-        ScreenSelection.RewardsToShow!.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        EquipItem.RewardsToShow!.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeRewards.ShowReward();
         Data.Player.SaveNewItems();
         Data.Player.SavePreviewItems();
@@ -253,34 +253,34 @@ public partial class ChallengeButton : Behaviour
     // its last card has gone; revealed in place it is the header's count-up.
     static void Cash(int amount, int points, bool onRewardScreen = true)
     {
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         GameSparksManager.SendCashToLeaderboard(CashReason, amount, null);
         ViewControl.UpdateHeader(true);
-        ScreenSelection.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
-        ScreenSelection.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        EquipItem.RewardsToShow.Add(onRewardScreen ? ShowCard.GetCashCard(amount) : new CashReward { Cash = amount });
+        EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Cash);
     }
 
     static void Diamonds(int amount, int points)
     {
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         ViewControl.UpdateHeader(true);
-        ScreenSelection.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
-        ScreenSelection.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
+        EquipItem.RewardsToShow.Add(ShowCard.GetDiamondsCard(amount));
+        EquipItem.RewardsToShow.Add(new ChallengeRewardEffect { ChallengePoints = points });
         ChallengeControl.LogChallenge(amount, ChallengeActionValue.Collect, Collectables.Diamonds);
     }
 
     // The cards the server drew, mirrored; with none left to give the server paid their cash value, revealed in place.
     bool Cards(UIReward reward, CrateGrant cards, int cardCash, List<Item> changed, List<Item> removed, int points)
     {
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         if (Data.GrantedCard(cards, changed, removed) is not { } card)
         {
             Cash(cardCash, points, onRewardScreen: false);
             _challengePanel?.OnCustomEnable();
             return false;
         }
-        ScreenSelection.RewardsToShow.Add(new CardReward { CardInCrate = card });
+        EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });
         ChallengeControl.LogChallenge(reward.CardsReward, ChallengeActionValue.Collect, reward.CardRarity, reward.CardType, Collectables.Cards);
         return true;
     }

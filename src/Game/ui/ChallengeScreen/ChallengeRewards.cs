@@ -15,11 +15,11 @@ public static class ChallengeRewards
     /// </summary>
     public static InsideCrateModel OpenCrate(Enumerations.CrateType crate, List<Item> changed, List<Item> removed, bool countForChallenges, CrateGrant? granted = null)
     {
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         var contents = Data.OpenShopCrateWithoutSave(crate, Enumerations.Currency.Free, changed, removed, true, granted);
         if (countForChallenges)
             Data.LogCrateChallenges(contents, Enumerations.Currency.Free);
-        ScreenSelection.RewardsToShow.Add(contents);
+        EquipItem.RewardsToShow.Add(contents);
         return contents;
     }
 

@@ -193,14 +193,14 @@ public class DailyGiftButton : Behaviour
 
     void Cards(UIReward gift, BackendService.Data given, List<Item> changed, List<Item> removed)
     {
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         if (Data.GrantedCard(CrateGrant.Read(given), changed, removed) is not { } card)
         {
             // A gift naming no catalogue card paid its cards' cash value rather than nothing.
-            ScreenSelection.RewardsToShow.Add(new CashReward { Cash = given.GetInt("CardCash") ?? 0 });
+            EquipItem.RewardsToShow.Add(new CashReward { Cash = given.GetInt("CardCash") ?? 0 });
             return;
         }
-        ScreenSelection.RewardsToShow.Add(new CardReward { CardInCrate = card });
+        EquipItem.RewardsToShow.Add(new CardReward { CardInCrate = card });
         if (_showChallengeReward)
             ChallengeControl.LogChallenge(gift.CardsReward, ChallengeActionValue.Collect, gift.CardRarity, gift.CardType, Collectables.Cards);
     }
@@ -234,7 +234,7 @@ public class DailyGiftButton : Behaviour
         var whole = (int)amount;
         // A card of the amount: the reward screen leaves itself once its last card has gone, as it does not after an
         // amount alone.
-        ScreenSelection.RewardsToShow = [kind == Collectables.Cash ? ShowCard.GetCashCard(whole) : ShowCard.GetDiamondsCard(whole)];
+        EquipItem.RewardsToShow = [kind == Collectables.Cash ? ShowCard.GetCashCard(whole) : ShowCard.GetDiamondsCard(whole)];
         if (_showChallengeReward)
             ChallengeControl.LogChallenge(whole, ChallengeActionValue.Collect, kind);
         ChallengeRewards.ShowReward();

@@ -33,7 +33,7 @@ public class ReplaceChallengeScript : PopupBase
 
     public override void OnCustomEnable()
     {
-        var challenge = ScreenSelection.ChallengeToReload;
+        var challenge = EquipItem.ChallengeToReload;
         if (_challengeName != null)
             _challengeName.text = challenge?.ChallengeName ?? string.Empty;
         _challengeID = challenge?.ChallengeID ?? -1;
@@ -103,7 +103,7 @@ public class ReplaceChallengeScript : PopupBase
             ViewControl.Control?.ShowNeedDiamondsPopUp();
             return;
         }
-        if (ScreenSelection.ChallengeToReload is null)
+        if (EquipItem.ChallengeToReload is null)
         {
             Hide();
             return;

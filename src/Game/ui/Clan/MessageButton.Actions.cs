@@ -120,7 +120,7 @@ public partial class MessageButton
         IAPManager.Instance.playerCash = gained.Cash;
         RaiseLevels();
         // Revealed in place over the chat: the header's cash moves to the new balance and the experience flies in.
-        ScreenSelection.RewardsToShow = [new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }];
+        EquipItem.RewardsToShow = [new CashReward { Cash = (int)gained.Cash }, new ExpirienceRewardEffect { ExpiriencePoints = gained.XP }];
         FindObjectOfType<ShowCard>(true)?.StartShowReward();
     }
 

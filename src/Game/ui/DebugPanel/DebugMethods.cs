@@ -99,7 +99,7 @@ public class DebugMethods : Behaviour
         if (RewardTestSamples.Next() is not { } offer)
             return;
         CloseDebugPanel();
-        ScreenSelection.OfferToBuy = offer;
+        EquipItem.OfferToBuy = offer;
         PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
     }
 

@@ -147,7 +147,7 @@ public static class MailRewardClaim
     {
         if (rewards.Count == 0)
             return;
-        ScreenSelection.RewardsToShow = [.. rewards];
+        EquipItem.RewardsToShow = [.. rewards];
         EquipItem.LastScreenBeforeCrate = LastScreen.Mailbox;
         ViewControl.Control?.ShowReward();
     }

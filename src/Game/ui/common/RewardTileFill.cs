@@ -28,7 +28,7 @@ public static class RewardTileFill
     {
         if (rewards is not { Count: > 0 })
             return;
-        ScreenSelection.RewardsToShow = [.. rewards];
+        EquipItem.RewardsToShow = [.. rewards];
         if (rewards.Count >= 2 || rewards[0] is InsideCrateModel or CardReward)
             ViewControl.Control?.ShowReward();
         else if (EngineObject.FindObjectOfType<ShowCard>() is { } show && show.Exists())

@@ -45,7 +45,7 @@ public class OfferPopup : PopupBase
     {
         OnCloseEvent -= UnloadIMages;
         OnCloseEvent += UnloadIMages;
-        _offer = ScreenSelection.OfferToBuy;
+        _offer = EquipItem.OfferToBuy;
         if (_offer is not null)
             SetSpecialOffer(_offer);
         if (BuyOffer.Exists())

@@ -30,7 +30,7 @@ public class RewardScreen : Behaviour
     public void OnCustomEnable()
     {
         ResourceManagerUI.Instance?.previrewObjectSetup?.ActivateSetup(CratePreset);
-        var crate = (ScreenSelection.RewardsToShow ?? []).OfType<InsideCrateModel>().FirstOrDefault();
+        var crate = (EquipItem.RewardsToShow ?? []).OfType<InsideCrateModel>().FirstOrDefault();
         WidgetFill.Set(_titleText, crate is null ? LocalizationController.GetSingleText("Reward_Title")
             : Data.GetLocalizedCrateNameToUpper(crate.CrateType));
         ShowCard.ShowRewardInProgress = false;

@@ -74,13 +74,13 @@ public partial class ViewControl
     {
         if (rewards is not null)
         {
-            ScreenSelection.RewardsToShow = rewards;
+            EquipItem.RewardsToShow = rewards;
             ShowReward();
             return;
         }
         if (reward is null)
             return;
-        ScreenSelection.RewardsToShow = [reward];
+        EquipItem.RewardsToShow = [reward];
         if (reward is InsideCrateModel or CardReward)
             ShowReward();
         else

@@ -83,7 +83,7 @@ public partial class ViewControl
             Debug.Log("Every offer was displayed in this run (request " + _uniqueOfferHash + ").");
             return;
         }
-        ScreenSelection.OfferToBuy = Data.CreateUIOffer(chosen);
+        EquipItem.OfferToBuy = Data.CreateUIOffer(chosen);
         ListOfShowedOffers.Add(chosen.ID!);
         PopupController.Instance?.ShopPopupInOrder(OfferPopupName);
         AnalyticsHelper.LogOfferTriggerEvent("GetOfferResponse");

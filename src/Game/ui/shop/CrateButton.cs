@@ -230,7 +230,7 @@ public class CrateButton : Behaviour
                 return;
             }
             AnalyticsHelper.LogOpenedCrate(model, 0);
-            ScreenSelection.RewardsToShow = [model];
+            EquipItem.RewardsToShow = [model];
             ViewControl.Control?.ShowReward();
         });
     }

@@ -110,7 +110,7 @@ public class ShopButton : Behaviour
         if (_itemToBuy is null || (DisableMask.Exists() && DisableMask.activeSelf))
             return;
         _itemToBuy.LastScreen = LastScreen.Shop;
-        ScreenSelection.ItemToBuy = _itemToBuy;
+        EquipItem.ItemToBuy = _itemToBuy;
         ViewControl.Control?.ShowBuyCratePopUp(false);
     }
 
@@ -118,7 +118,7 @@ public class ShopButton : Behaviour
     {
         if (_itemToBuy is null)
             return;
-        ScreenSelection.ItemToBuy = _itemToBuy;
+        EquipItem.ItemToBuy = _itemToBuy;
         ViewControl.Control?.ShowBuyCashPopUp(false);
     }
 }

@@ -55,7 +55,7 @@ public partial class ShowCard : Behaviour
         _besideCrateX = [.. BesideCrate.Select(r => r.Exists() ? r.anchoredPosition.X : 0f)];
     }
 
-    static List<RewardToShow> Pending => ScreenSelection.RewardsToShow ??= [];
+    static List<RewardToShow> Pending => EquipItem.RewardsToShow ??= [];
 
     /// <summary>True when the list's first entry is revealed on the reward screen (a crate or a card).</summary>
     public static bool NeedToHide(List<RewardToShow>? rewards) => rewards is [InsideCrateModel or CardReward, ..];

@@ -49,7 +49,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         var button = OpenWithCrateGift();
 
         button.GetGift();
-        Assert.IsType<InsideCrateModel>(Assert.Single(ScreenSelection.RewardsToShow!));
+        Assert.IsType<InsideCrateModel>(Assert.Single(EquipItem.RewardsToShow!));
         Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
         Assert.Equal(DailyGiftState.Reload, Gift(1).GiftState);
         Assert.Equal(ChallengeScreenBed.Now.AddMinutes(MetaData.Config!.DailyGifts!.UnlockMinutes), Gift(1).UnlockTime);
@@ -82,7 +82,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
 
         bed.Panel.DailyGifts[0].GetGift();
 
-        var shown = Assert.Single(ScreenSelection.RewardsToShow!);
+        var shown = Assert.Single(EquipItem.RewardsToShow!);
         if (given)
             Assert.Equal((name, 3), (Assert.IsType<CardReward>(shown).CardInCrate!.Name, Items.ItemsFixture.Held(name).NumberOfCards));
         else
@@ -99,12 +99,12 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         TheServerAnswersTheClaim(""" "ClaimSuccess":false """);
         bed.Open();
         ChallengeScreenBed.Run(40);
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
 
         bed.Panel.DailyGifts[0].GetGift();
 
         Assert.Equal(DailyGiftState.Active, Gift(0).GiftState);
-        Assert.Empty(ScreenSelection.RewardsToShow!);
+        Assert.Empty(EquipItem.RewardsToShow!);
         Assert.DoesNotContain(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER_ITEMS");
     }
 
@@ -136,7 +136,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
         Assert.Contains(bed.Backend.Sent, s => s.Key == "CREDIT_PLAYER_CASH" && s.Payload.Contains("DailyGiftButton -> CASH()"));
         Assert.Equal(granted ? DailyGiftState.Collected : DailyGiftState.Active, Gift(0).GiftState);
         // A card of the amount, so the reward screen leaves itself once it has gone.
-        Assert.Equal(granted, ScreenSelection.RewardsToShow is [CardReward { CardInCrate: { ItemType: ItemType.Cash, NumberOfCards: 200 } }]);
+        Assert.Equal(granted, EquipItem.RewardsToShow is [CardReward { CardInCrate: { ItemType: ItemType.Cash, NumberOfCards: 200 } }]);
         Assert.Equal(granted, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("DailyGiftButton -> GiveGift()")));
     }
 
@@ -191,7 +191,7 @@ public sealed class DailyGiftAndReplacementTests : IDisposable
     public void A_reloading_challenge_replaced_from_the_server_replaces_the_one_that_reloads_last_and_a_refusal_counts_nothing()
     {
         var popup = OpenReplace(0, -1);
-        ScreenSelection.ChallengeToReload = new UIChallengeModel { ChallengeID = 3, ChallengeName = "Sharpshooter" };
+        EquipItem.ChallengeToReload = new UIChallengeModel { ChallengeID = 3, ChallengeName = "Sharpshooter" };
         popup.OnCustomEnable();
         bed.Backend.Replies["GET_MISSING_CHALLENGES"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "busy"));
 

@@ -47,7 +47,7 @@ public sealed class MainChallengeButtonTests : IDisposable
         var claim = Assert.Single(bed.Backend.Sent, s => s.Key == IAPManager.SeasonTierKey).Payload;
         Assert.Contains("\"TIER\":\"s1-t3-r\"", claim, StringComparison.Ordinal);
         Assert.Contains("\"TRACK\":\"Regular\"", claim, StringComparison.Ordinal);
-        var crate = Assert.IsType<InsideCrateModel>(Assert.Single(ScreenSelection.RewardsToShow!));
+        var crate = Assert.IsType<InsideCrateModel>(Assert.Single(EquipItem.RewardsToShow!));
         Assert.Equal(("Kestrel:4", 40), (string.Join(", ", crate.CardsInCrate!.Select(c => $"{c.Name}:{c.NumberOfCards}")), crate.SafeHouseCash));
         Assert.Equal(["s1-t3-r"], Data.Player.SeasonRewards!.Current.Regular);
         Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
@@ -66,7 +66,7 @@ public sealed class MainChallengeButtonTests : IDisposable
 
         button.CollectReward();
 
-        Assert.True(ScreenSelection.RewardsToShow is null or { Count: 0 });
+        Assert.True(EquipItem.RewardsToShow is null or { Count: 0 });
         Assert.Equal(taken, Data.Player.SeasonRewards!.Current.Regular.Contains("s1-t3-r"));
         Assert.Equal(!taken, button.CollectRewardButton!.activeSelf);
         Assert.Equal(taken, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("MainChallengeButton -> CollectReward()")));
@@ -80,7 +80,7 @@ public sealed class MainChallengeButtonTests : IDisposable
 
         Assert.False(button.CollectRewardButton!.activeSelf);
         button.CollectReward();
-        Assert.True(ScreenSelection.RewardsToShow is null or { Count: 0 });
+        Assert.True(EquipItem.RewardsToShow is null or { Count: 0 });
         Assert.Equal(0, ChallengePanel.ChallengePointsToShow);
         Assert.Equal("100/450", button.MainChallengePoints!.text);
         Assert.Equal(100f / 450f, button.MainChallengeBar!.fillAmount, 3);

@@ -40,18 +40,18 @@ public sealed class ChallengeClaimTests : IDisposable
 
         Assert.Equal(1, bed.Backend.Sent.Count(s => s.Key == IAPManager.ChallengeKey && s.Payload.Contains($"\"CHALLENGE\":{id}")));
         Assert.DoesNotContain(bed.Backend.Sent, s => s.Key.StartsWith("CREDIT_PLAYER", StringComparison.Ordinal));
-        Assert.IsType(revealed, ScreenSelection.RewardsToShow![0]);
-        if (ScreenSelection.RewardsToShow[0] is InsideCrateModel crate)
+        Assert.IsType(revealed, EquipItem.RewardsToShow![0]);
+        if (EquipItem.RewardsToShow[0] is InsideCrateModel crate)
             Assert.Equal(("Kestrel:3", 40), (string.Join(", ", crate.CardsInCrate!.Select(c => $"{c.Name}:{c.NumberOfCards}")), crate.SafeHouseCash));
         if (id == 5)
-            Assert.Equal(("Longshot", 5), (((CardReward)ScreenSelection.RewardsToShow[0]).CardInCrate!.Name, Data.Item_Weapon_Primary["Longshot"].NumberOfCards));
-        Assert.Equal(10, Assert.IsType<ChallengeRewardEffect>(ScreenSelection.RewardsToShow[^1]).ChallengePoints);
+            Assert.Equal(("Longshot", 5), (((CardReward)EquipItem.RewardsToShow[0]).CardInCrate!.Name, Data.Item_Weapon_Primary["Longshot"].NumberOfCards));
+        Assert.Equal(10, Assert.IsType<ChallengeRewardEffect>(EquipItem.RewardsToShow[^1]).ChallengePoints);
         Assert.Equal(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
         Assert.Equal(ChallengeStatus.Reload, ChallengeControl.PlayerChallenges![0].Challenge.Status);
         Assert.Equal(1, Data.Player.ChallengesCompleted);
         Assert.Equal(10, ChallengePanel.ChallengePointsToShow);
         Assert.Equal(seasonPoints, Data.Player.SeasonRewards!.Current.Points);
-        if (ScreenSelection.RewardsToShow[0] is InsideCrateModel opened)
+        if (EquipItem.RewardsToShow[0] is InsideCrateModel opened)
             Assert.Equal(3, opened.SafeHouseTokens);
         var save = Assert.Single(bed.Backend.Sent, s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()"));
         Assert.Contains("ChallengesCompleted", save.Payload);
@@ -68,7 +68,7 @@ public sealed class ChallengeClaimTests : IDisposable
 
         button.OnClick();
 
-        Assert.Empty(ScreenSelection.RewardsToShow ?? []);
+        Assert.Empty(EquipItem.RewardsToShow ?? []);
         Assert.Equal(closed ? ChallengeStatus.Reload : ChallengeStatus.Active, ChallengeControl.PlayerChallenges![0].Challenge.Status);
         Assert.Equal(closed ? 1 : 0, Data.Player.ChallengesCompleted);
         Assert.Equal(closed, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()")));
@@ -82,7 +82,7 @@ public sealed class ChallengeClaimTests : IDisposable
 
         button.OnClick();
 
-        Assert.Equal(250, Assert.IsType<CashReward>(ScreenSelection.RewardsToShow![0]).Cash);
+        Assert.Equal(250, Assert.IsType<CashReward>(EquipItem.RewardsToShow![0]).Cash);
         Assert.DoesNotContain(bed.Backend.Sent, s => s.Key.StartsWith("CREDIT_PLAYER", StringComparison.Ordinal));
         Assert.NotEqual(LastScreen.Challenge, EquipItem.LastScreenBeforeCrate);
     }

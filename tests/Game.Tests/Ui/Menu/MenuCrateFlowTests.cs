@@ -118,12 +118,12 @@ public sealed class MenuCrateFlowTests : IDisposable
         var onScreen = given != "cash";
         Assert.Equal((onScreen, !onScreen), (UI_PanelControlWithFade.IsPanelActive("Reward"), UI_PanelControlWithFade.IsPanelActive("SafeHouse")));
         if (given == "list")
-            Assert.Same(list, ScreenSelection.RewardsToShow);
+            Assert.Same(list, EquipItem.RewardsToShow);
         if (onScreen)
             return;
         // The presenter takes the cash at once and is done with it a second later, still on the safehouse.
         Assert.True(ShowCard.ShowRewardInProgress);
-        Assert.Empty(ScreenSelection.RewardsToShow!);
+        Assert.Empty(EquipItem.RewardsToShow!);
         EngineSandbox.Tick(100, Frame);
         Assert.False(ShowCard.ShowRewardInProgress);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));

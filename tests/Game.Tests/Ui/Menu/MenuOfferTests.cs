@@ -58,7 +58,7 @@ public sealed class MenuOfferTests : IDisposable
     {
         backend.Answer(backend.Held.FindLastIndex(h => h.Key == "GET_OFFERS"), fails ? null : reply ?? ShippedOffers);
         Settle();
-        return PopupController.Instance!.IsSpecificPopUpActive(ViewControl.OfferPopupName) ? ScreenSelection.OfferToBuy?.ID : null;
+        return PopupController.Instance!.IsSpecificPopUpActive(ViewControl.OfferPopupName) ? EquipItem.OfferToBuy?.ID : null;
     }
 
     [Fact]

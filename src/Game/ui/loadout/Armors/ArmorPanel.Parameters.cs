@@ -36,7 +36,7 @@ public partial class ArmorPanel
         if (_haveItem)
         {
             var model = DataUI.UI_GetArmor(name);
-            (ScreenSelection.CurrentArmorModelUI, EquipItem.ItemForUpgrade) = (model, ItemType.Armor);
+            (EquipItem.CurrentArmorModelUI, EquipItem.ItemForUpgrade) = (model, ItemType.Armor);
             WriteStats(model);
             CanUpgrade = model.NumberOfCardsForUpgrade != 0 && model.NumberOfCards >= model.NumberOfCardsForUpgrade;
             shownLevel = model.Level;

@@ -79,7 +79,7 @@ public partial class ArmorPanel : GearPanel
             var selected = model.Name == name;
             if (selected)
             {
-                (_current, ScreenSelection.CurrentArmor) = (Armors[i], Armors[i]);
+                (_current, EquipItem.CurrentArmor) = (Armors[i], Armors[i]);
                 MoveSelector(ArmorSelector, i);
                 if (!model.Found)
                     (_haveItem, _unlockRank) = (false, model.TierUnlock);
@@ -118,7 +118,7 @@ public partial class ArmorPanel : GearPanel
     }
 
     /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
-    public void EquipCurrentArmor() => FindObjectOfType<ScreenSelection>()?.EquipArmor();
+    public void EquipCurrentArmor() => FindObjectOfType<EquipItem>()?.EquipArmor();
 
     public void LevelUpArmor()
     {

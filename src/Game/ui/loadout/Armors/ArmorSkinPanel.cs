@@ -29,6 +29,6 @@ public class ArmorSkinPanel : SkinRow
     public override void MarkCustomized()
     {
         if (Data.CurrentLoadoutEntry()?.Armor == SelectedName)
-            ScreenSelection.CurrentArmorCustomized = ScreenSelection.CurrentArmor;
+            EquipItem.CurrentArmorCustomized = EquipItem.CurrentArmor;
     }
 }

@@ -113,7 +113,7 @@ public class AttachmentPanel : Behaviour
     /// <summary>The part column shows what the tile tapped last changes; the statistics are read again.</summary>
     public void UpdateAllWeaponStats()
     {
-        var name = ScreenSelection.CurrentAttachment?.AttachmentNameStr ?? string.Empty;
+        var name = EquipItem.CurrentAttachment?.AttachmentNameStr ?? string.Empty;
         WeaponPanel?.UpdateAttachment(allATtachmentsDictionary.GetValueOrDefault(name) ?? new UIAttachmentParametesModel(), "SELECTED");
         WeaponPanel?.SetParameters();
     }

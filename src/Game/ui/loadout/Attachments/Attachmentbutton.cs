@@ -157,8 +157,8 @@ public class Attachmentbutton : Behaviour
     {
         var weapon = EquipItem.CurrentWeaponName;
         if (Data.CurrentLoadoutEntry() is { } loadout && (loadout.PrimaryWeapon == weapon || loadout.SecondaryWeapon == weapon))
-            ScreenSelection.CurrentWeaponCustomized = ScreenSelection.CurrentWeapon;
-        ScreenSelection.CurrentAttachment = this;
+            EquipItem.CurrentWeaponCustomized = EquipItem.CurrentWeapon;
+        EquipItem.CurrentAttachment = this;
         var model = ResourceManagerUI.SwitchAttachmentControl?.GetComponentInChildren<WeaponParts>();
         if (_isSkin)
         {

@@ -161,19 +161,19 @@ public class EquipmentPanel : Behaviour
     void EquipPendingItems()
     {
         var changed = false;
-        if (ScreenSelection.CurrentWeaponCustomized is { } weapon && weapon.Exists())
+        if (EquipItem.CurrentWeaponCustomized is { } weapon && weapon.Exists())
         {
-            (ScreenSelection.CurrentWeapon, ScreenSelection.CurrentWeaponCustomized, changed) = (weapon, null, true);
+            (EquipItem.CurrentWeapon, EquipItem.CurrentWeaponCustomized, changed) = (weapon, null, true);
             weapon.EquipWeapon();
         }
-        if (ScreenSelection.CurrentMaskCustomized is { } mask && mask.Exists())
+        if (EquipItem.CurrentMaskCustomized is { } mask && mask.Exists())
         {
-            (ScreenSelection.CurrentMask, ScreenSelection.CurrentMaskCustomized, changed) = (mask, null, true);
+            (EquipItem.CurrentMask, EquipItem.CurrentMaskCustomized, changed) = (mask, null, true);
             mask.EquipMask();
         }
-        if (ScreenSelection.CurrentArmorCustomized is { } armor && armor.Exists())
+        if (EquipItem.CurrentArmorCustomized is { } armor && armor.Exists())
         {
-            (ScreenSelection.CurrentArmor, ScreenSelection.CurrentArmorCustomized, changed) = (armor, null, true);
+            (EquipItem.CurrentArmor, EquipItem.CurrentArmorCustomized, changed) = (armor, null, true);
             armor.EquipArmor();
         }
         if (changed)

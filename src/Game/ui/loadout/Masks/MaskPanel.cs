@@ -54,7 +54,7 @@ public class MaskPanel : GearPanel
         if (Data.Player.NewItems.ContainsKey(name))
             Data.MakeNewCardAsRegular(ItemType.Mask, name);
         var models = StripOrder(Data.UI_UXGetAllMasks());
-        (_haveItem, ScreenSelection.CurrentMask) = (true, null);
+        (_haveItem, EquipItem.CurrentMask) = (true, null);
         EnsureTiles(Masks, MaskButtonGO, MaskScroll, models.Count, "Mask");
         for (var i = 0; i < models.Count && i < Masks.Count; i++)
         {
@@ -62,7 +62,7 @@ public class MaskPanel : GearPanel
             var selected = model.Name == name;
             if (selected)
             {
-                ScreenSelection.CurrentMask = Masks[i];
+                EquipItem.CurrentMask = Masks[i];
                 MoveSelector(MaskSelector, i);
                 if (!model.Found)
                     (_haveItem, _unlockRank) = (false, model.TierUnlock);
@@ -99,7 +99,7 @@ public class MaskPanel : GearPanel
     }
 
     /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
-    public void EquipCurrentMask() => FindObjectOfType<ScreenSelection>()?.EquipMask();
+    public void EquipCurrentMask() => FindObjectOfType<EquipItem>()?.EquipMask();
 
     public void CostumizeMask()
     {

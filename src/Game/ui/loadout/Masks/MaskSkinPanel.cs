@@ -29,6 +29,6 @@ public class MaskSkinPanel : SkinRow
     public override void MarkCustomized()
     {
         if (Data.CurrentLoadoutEntry()?.Mask == SelectedName)
-            ScreenSelection.CurrentMaskCustomized = ScreenSelection.CurrentMask;
+            EquipItem.CurrentMaskCustomized = EquipItem.CurrentMask;
     }
 }

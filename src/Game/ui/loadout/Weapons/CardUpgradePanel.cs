@@ -89,12 +89,12 @@ public class CardUpgradePanel : Behaviour
     {
         if (armour)
         {
-            if (ScreenSelection.CurrentArmorModelUI is not { } model)
+            if (EquipItem.CurrentArmorModelUI is not { } model)
                 return null;
             var armourRarity = MetaData.Cards_Armor?.GetValueOrDefault(EquipItem.CurrentArmorName) is { } armourCard ? Data.CardRarityEnum(armourCard) : CardRarity.Common;
             return (EquipItem.CurrentArmorName, model.Level, model.NumberOfCardsForUpgrade, model.NumberOfCardsForNextLevel, armourRarity);
         }
-        if (ScreenSelection.CurrentWeaponUIParameters is not { } stats)
+        if (EquipItem.CurrentWeaponUIParameters is not { } stats)
             return null;
         var cards = EquipItem.ItemForUpgrade == ItemType.Primary ? MetaData.Cards_Weapon_Primary : MetaData.Cards_Weapon_Secondary;
         var rarity = cards?.GetValueOrDefault(EquipItem.CurrentWeaponName) is { } card ? Data.CardRarityEnum(card) : CardRarity.Common;
@@ -105,7 +105,7 @@ public class CardUpgradePanel : Behaviour
     public void SetStatsArmor()
     {
         _statsShown = true;
-        if (ScreenSelection.CurrentArmorModelUI is { } model)
+        if (EquipItem.CurrentArmorModelUI is { } model)
             _expirience = model.ExperienceForNextLevel;
     }
 
@@ -137,7 +137,7 @@ public class CardUpgradePanel : Behaviour
     {
         WidgetFill.Show(WeaponStats, true);
         _statsShown = true;
-        if (ScreenSelection.CurrentWeaponUIParameters is not { } m)
+        if (EquipItem.CurrentWeaponUIParameters is not { } m)
             return;
         _expirience = m.Expirience;
         Row(MagazineTotal, MagazineUpgrade, m.MagazineTotal, m.MagazineUpgrade);
@@ -188,7 +188,7 @@ public class CardUpgradePanel : Behaviour
             return;
         }
         router?.ShowScreenAfterCrate();
-        ScreenSelection.RewardsToShow = [new ExpirienceRewardEffect { ExpiriencePoints = _expirience }];
+        EquipItem.RewardsToShow = [new ExpirienceRewardEffect { ExpiriencePoints = _expirience }];
         FindObjectOfType<ShowCard>()?.StartShowReward();
     }
 }

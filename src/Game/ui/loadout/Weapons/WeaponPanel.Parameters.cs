@@ -17,7 +17,7 @@ public partial class WeaponPanel
         if (_haveItem)
         {
             var stats = DataUI.GetUIWeaponParameters(EquipItem.CurrentWeaponName);
-            ScreenSelection.CurrentWeaponUIParameters = stats;
+            EquipItem.CurrentWeaponUIParameters = stats;
             WriteStats(stats);
             shownLevel = stats.Level;
             CanUpgrade = stats.CanUpgrade;

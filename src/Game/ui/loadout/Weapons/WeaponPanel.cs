@@ -138,7 +138,7 @@ public partial class WeaponPanel : Behaviour
 
     void Select(Weaponbutton tile, WeaponModel model, int place)
     {
-        (_current, ScreenSelection.CurrentWeapon) = (tile, tile);
+        (_current, EquipItem.CurrentWeapon) = (tile, tile);
         if (WeaponSelector.Exists())
             WeaponSelector.anchoredPosition = WeaponSelector.anchoredPosition with { X = SelectorStart + TileStep * place };
         _weaponClass = model.WeaponClass ?? string.Empty;
@@ -178,7 +178,7 @@ public partial class WeaponPanel : Behaviour
 
     /// <summary>Bound to the screen's Equip button: the weapon on screen goes into the loadout's slot of its kind.</summary>
     /// <summary>Bound to the screen's equip button: the menu's equip action equips the item on show and returns to the equipment screen.</summary>
-    public void EquipCurrentWeapon() => FindObjectOfType<ScreenSelection>()?.EquipWeapon();
+    public void EquipCurrentWeapon() => FindObjectOfType<EquipItem>()?.EquipWeapon();
 
     public void HideEquipButton()
     {

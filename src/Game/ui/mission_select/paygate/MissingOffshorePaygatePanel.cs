@@ -18,7 +18,7 @@ public class MissingOffshorePaygatePanel : Behaviour
     public void OnCustomEnable()
     {
         FitMasks();
-        if (ScreenSelection.RequirementModelForPayGate is not { } requirement)
+        if (EquipItem.RequirementModelForPayGate is not { } requirement)
             Debug.LogError("The missing-offshore pay gate opened with no requirement to show.");
         else if (CharacterLevelText != null)
         {

@@ -270,7 +270,7 @@ public class SafeHousePanel : Behaviour
     {
         if (_shownSpecialOffer is null || !_specialOfferButton.Exists() || !_specialOfferButton.gameObject.activeInHierarchy)
             return;
-        ScreenSelection.OfferToBuy = _shownSpecialOffer;
+        EquipItem.OfferToBuy = _shownSpecialOffer;
         PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
     }
 

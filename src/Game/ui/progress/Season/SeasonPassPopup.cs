@@ -182,7 +182,7 @@ public class SeasonPassPopup : PopupBase
             ViewControl.Control?.ShowNeedDiamondsPopUp();
             return;
         }
-        ScreenSelection.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = good.ShortCode };
-        ShopControl.Instance?.BuySeasonPass(ScreenSelection.ItemToBuy);
+        EquipItem.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = good.ShortCode };
+        ShopControl.Instance?.BuySeasonPass(EquipItem.ItemToBuy);
     }
 }

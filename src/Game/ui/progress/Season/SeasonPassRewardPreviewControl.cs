@@ -179,7 +179,7 @@ public class SeasonPassRewardPreviewControl : Behaviour
     {
         if (rewards is not { Count: > 0 })
             return;
-        ScreenSelection.RewardsToShow = [.. rewards];
+        EquipItem.RewardsToShow = [.. rewards];
         ViewControl.Control?.ShowReward();
     }
 
@@ -193,23 +193,23 @@ public class SeasonPassRewardPreviewControl : Behaviour
         switch (item.RewardType)
         {
             case RewardType.Crate:
-                ScreenSelection.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = item.Icon, Price = -1, LastScreen = lastScreen, Currency = Currency.Diamonds };
+                EquipItem.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = item.Icon, Price = -1, LastScreen = lastScreen, Currency = Currency.Diamonds };
                 router.ShowBuyCratePopUp(false);
                 break;
             case RewardType.Cash:
-                ScreenSelection.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = LocalizationController.GetSingleText("Season_Cash"), Quantity = item.Quantity, LastScreen = lastScreen };
+                EquipItem.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = LocalizationController.GetSingleText("Season_Cash"), Quantity = item.Quantity, LastScreen = lastScreen };
                 router.ShowBuyCashPopUp(false);
                 break;
             case RewardType.Diamonds:
-                ScreenSelection.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = LocalizationController.GetSingleText("Season_Diamonds"), Quantity = item.Quantity, LastScreen = lastScreen };
+                EquipItem.ItemToBuy = new UIDailyDealItem { ShortCode = null, Reward = LocalizationController.GetSingleText("Season_Diamonds"), Quantity = item.Quantity, LastScreen = lastScreen };
                 router.ShowBuyDiamondsPopUp(false);
                 break;
             case RewardType.Card when !item.ShowToPlayer:
-                ScreenSelection.OfferToBuy = offer;
+                EquipItem.OfferToBuy = offer;
                 router.ShowHiddenCardPopUp();
                 break;
             case RewardType.Card:
-                ScreenSelection.ItemToBuy = new UIDailyDealItem
+                EquipItem.ItemToBuy = new UIDailyDealItem
                 {
                     ShortCode = null, Reward = item.Icon, Quantity = item.Quantity, Rarity = item.Rarity, CardType = item.CardType, LastScreen = lastScreen,
                 };

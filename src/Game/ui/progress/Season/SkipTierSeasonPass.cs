@@ -77,7 +77,7 @@ public class SkipTierSeasonPass : PopupBase
     {
         if (_vg is not { Status: Status.Initialized } good)
             return;
-        ScreenSelection.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = good.ShortCode };
-        ShopControl.Instance?.BuySeasonSkipTier(ScreenSelection.ItemToBuy);
+        EquipItem.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = good.ShortCode };
+        ShopControl.Instance?.BuySeasonSkipTier(EquipItem.ItemToBuy);
     }
 }

@@ -109,7 +109,7 @@ public class BuyCardPanel : BuyPopup
     {
         if (_item is null || ShopControl.Instance is not { } shop || !shop.Exists())
             return;
-        ScreenSelection.ItemToBuy = _item;
+        EquipItem.ItemToBuy = _item;
         shop.BuyCards(_item);
     }
 

@@ -28,7 +28,7 @@ public class BuyCashPanel : BuyPopup
     {
         if (_item is null || ShopControl.Instance is not { } shop || !shop.Exists())
             return;
-        ScreenSelection.ItemToBuy = _item;
+        EquipItem.ItemToBuy = _item;
         if (_item.VirtualGoodType == Enumerations.VirtualGoodType.Standard)
             _item.Index = -1;
         shop.BuyCash(_item);

@@ -83,7 +83,7 @@ public class BuyCratePanel : BuyPopup
     {
         if (_item is null || ShopControl.Instance is not { } shop || !shop.Exists())
             return;
-        ScreenSelection.ItemToBuy = _item;
+        EquipItem.ItemToBuy = _item;
         if (_item.VirtualGoodType == VirtualGoodType.Standard)
             _item.Index = -1;
         shop.BuyCrate(_item);

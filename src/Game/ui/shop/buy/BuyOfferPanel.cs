@@ -19,7 +19,7 @@ public class BuyOfferPanel : Behaviour
 
     public void OnCustomEnable()
     {
-        _item = ScreenSelection.OfferToBuy;
+        _item = EquipItem.OfferToBuy;
         if (_item is not null)
             PriceFromWallet(_item);
         if (_button.Exists())

@@ -33,7 +33,7 @@ public abstract class BuyPopup : PopupBase
     {
         if (Background.Exists())
             Background.ShowImage(BackgroundPicture);
-        _item = ScreenSelection.ItemToBuy;
+        _item = EquipItem.ItemToBuy;
         if (_item is null)
             return;
         if (!string.IsNullOrEmpty(_item.ShortCode) && _item.LastScreen == LastScreen.Shop)

@@ -319,7 +319,7 @@ public class DailyDealButton : Behaviour
     {
         if (_itemToBuy is not { Purchased: false } item)
             return;
-        ScreenSelection.ItemToBuy = item;
+        EquipItem.ItemToBuy = item;
         if (ViewControl.Control.Exists())
             open(ViewControl.Control);
     }

@@ -83,7 +83,7 @@ public class OfferButton : Behaviour
     {
         if (_offerItem is null)
             return;
-        ScreenSelection.OfferToBuy = _offerItem;
+        EquipItem.OfferToBuy = _offerItem;
         PopupController.Instance?.ShopPopupInOrder(ViewControl.OfferPopupName);
     }
 

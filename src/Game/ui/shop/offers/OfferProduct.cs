@@ -103,7 +103,7 @@ public class OfferProduct : Behaviour
         if (_previewItem is not { } item || ViewControl.Control is not { } router || !router.Exists())
             return;
         var preview = new UIDailyDealItem { ShortCode = null, LastScreen = LastScreen.OfferPreview };
-        ScreenSelection.ItemToBuy = preview;
+        EquipItem.ItemToBuy = preview;
         switch (item.RewardType)
         {
             case RewardType.Crate:

@@ -112,7 +112,7 @@ public class PowerupButton : Behaviour
             effect.SetActive(true);
         }
         var item = new UIDailyDealItem { Index = -1, ShortCode = _powerUp.ShortCode };
-        ScreenSelection.ItemToBuy = item;
+        EquipItem.ItemToBuy = item;
         shop.BuyPowerup(item);
     }
 

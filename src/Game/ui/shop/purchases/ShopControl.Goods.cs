@@ -124,7 +124,7 @@ public partial class ShopControl
         {
             ChallengeControl.LogChallenge((int)EquipItem.NeededCash, ChallengeActionValue.Spend, Collectables.Diamonds);
             AnalyticsHelper.LogVirtualGoodTransactionNew(response);
-            Rebuy(ScreenSelection.ItemToBuy ?? new UIDailyDealItem());
+            Rebuy(EquipItem.ItemToBuy ?? new UIDailyDealItem());
         }
         else if (response.HasError && response.ErrorCode == StoreErrorCodes.INSUFFICIENT_FUND)
         {

@@ -20,7 +20,7 @@ public partial class ShopControl
     {
         if (Purchase.Journal is not [.., var last] || last.AlreadyPaidVirtualCurrency != 0)
             return;
-        var item = ScreenSelection.ItemToBuy ?? new UIDailyDealItem();
+        var item = EquipItem.ItemToBuy ?? new UIDailyDealItem();
         switch (_lastPurchase)
         {
             case LastPurchase.Cash: BuyCash(item); break;

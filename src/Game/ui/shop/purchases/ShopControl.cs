@@ -2,7 +2,7 @@ using Engine.Toolkit.AudioItems;
 using static Enumerations;
 
 /// <summary>
-/// The menu's one road for purchases with game currency: a caller stores the item in <see cref="ScreenSelection.ItemToBuy"/>
+/// The menu's one road for purchases with game currency: a caller stores the item in <see cref="EquipItem.ItemToBuy"/>
 /// and calls a Buy operation; the loader shows, the wallet buys the good, and the one answer is counted, granted, saved
 /// and shown, or sent to the shortfall popups or the retry dialog.
 /// </summary>
@@ -106,13 +106,13 @@ public partial class ShopControl : Behaviour
     {
         if (rewards is not null)
         {
-            ScreenSelection.RewardsToShow = rewards;
+            EquipItem.RewardsToShow = rewards;
             ViewControl.Control?.ShowReward();
             return;
         }
         if (reward is null)
             return;
-        ScreenSelection.RewardsToShow = [reward];
+        EquipItem.RewardsToShow = [reward];
         if (reward is InsideCrateModel or CardReward)
             ViewControl.Control?.ShowReward();
         else

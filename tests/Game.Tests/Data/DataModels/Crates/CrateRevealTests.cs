@@ -69,7 +69,7 @@ public sealed class CrateRevealTests : IDisposable
         Run(1.5f);
         Assert.Equal(ShowCard.CardsState.finished, reveal.State);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
-        Assert.Empty(ScreenSelection.RewardsToShow!);
+        Assert.Empty(EquipItem.RewardsToShow!);
         Run(0.6f);
         Assert.False(ShowCard.ShowRewardInProgress);
     }
@@ -125,10 +125,10 @@ public sealed class CrateRevealTests : IDisposable
     public void A_reveal_started_just_after_an_empty_list_keeps_its_flag()
     {
         var reveal = Reveal;
-        ScreenSelection.RewardsToShow = [];
+        EquipItem.RewardsToShow = [];
         reveal.StartShowReward();
         Run(0.3f);
-        ScreenSelection.RewardsToShow = [new CashReward { Cash = 100 }];
+        EquipItem.RewardsToShow = [new CashReward { Cash = 100 }];
         reveal.StartShowReward();
 
         Run(0.4f);

@@ -112,7 +112,7 @@ public sealed class SafehouseScreenTests : IDisposable
         Assert.False(Shown(Home + "/ShopDiamondsButton"));
         Assert.StartsWith(LocalizationController.GetSingleText("Ends_In"), Label("SpecialOffer/Timer"), StringComparison.Ordinal);
         Click("SpecialOfferButton");
-        Assert.Equal("first", ScreenSelection.OfferToBuy?.OfferName);
+        Assert.Equal("first", EquipItem.OfferToBuy?.OfferName);
 
         PopupController.Instance!.HideAll();
         EngineSandbox.Tick(150, Frame);
@@ -167,15 +167,15 @@ public sealed class SafehouseScreenTests : IDisposable
     public void Equipping_the_weapon_on_show_returns_to_the_equipment_screen_and_drops_a_pending_re_equip()
     {
         Open();
-        var actions = GameObject.FindObjectOfType<ScreenSelection>(true)!;
-        ScreenSelection.CurrentWeaponCustomized = Tile("Falcon");
+        var actions = GameObject.FindObjectOfType<EquipItem>(true)!;
+        EquipItem.CurrentWeaponCustomized = Tile("Falcon");
 
         actions.EquipWeapon();
-        Assert.Null(ScreenSelection.CurrentWeaponCustomized);
+        Assert.Null(EquipItem.CurrentWeaponCustomized);
         Assert.True(UI_PanelControlWithFade.IsPanelActive("SafeHouse"));
 
         EquipItem.CurrentWeaponName = "Kestrel";
-        ScreenSelection.CurrentWeapon = Tile("Kestrel");
+        EquipItem.CurrentWeapon = Tile("Kestrel");
         actions.EquipWeapon();
         Settle();
         Assert.Equal("Kestrel", Data.CurrentLoadoutEntry()!.Value.PrimaryWeapon);
@@ -184,21 +184,21 @@ public sealed class SafehouseScreenTests : IDisposable
 
     // Loadout 0 wears Falcon, Kevlar Vest and Skull; each action puts on the other one of its kind.
     [Theory]
-    [InlineData(nameof(ScreenSelection.EquipWeaponForPaygate), "Kestrel", true)]
-    [InlineData(nameof(ScreenSelection.EquipArmor), "Street Vest", false)]
-    [InlineData(nameof(ScreenSelection.EquipArmorForPaygate), "Street Vest", true)]
-    [InlineData(nameof(ScreenSelection.EquipMask), "Clown", false)]
+    [InlineData(nameof(EquipItem.EquipWeaponForPaygate), "Kestrel", true)]
+    [InlineData(nameof(EquipItem.EquipArmor), "Street Vest", false)]
+    [InlineData(nameof(EquipItem.EquipArmorForPaygate), "Street Vest", true)]
+    [InlineData(nameof(EquipItem.EquipMask), "Clown", false)]
     public void An_equip_action_wears_the_item_on_show_then_returns_to_the_equipment_screen_or_closes_the_pay_gate(string action, string item, bool gate)
     {
         Open();
-        var actions = GameObject.FindObjectOfType<ScreenSelection>(true)!;
+        var actions = GameObject.FindObjectOfType<EquipItem>(true)!;
         EquipItem.CurrentWeaponName = EquipItem.CurrentArmorName = EquipItem.CurrentMaskName = item;
-        ScreenSelection.CurrentWeapon = Tile(item);
-        ScreenSelection.CurrentArmor = new GameObject("Tile").AddComponent<ArmorButton>();
-        ScreenSelection.CurrentArmor.ArmorName = item;
-        ScreenSelection.CurrentMask = new GameObject("Tile").AddComponent<MaskButton>();
-        ScreenSelection.CurrentMask.MaskName = item;
-        (ScreenSelection.CurrentWeaponCustomized, ScreenSelection.CurrentArmorCustomized, ScreenSelection.CurrentMaskCustomized) = (Tile("Falcon"), ScreenSelection.CurrentArmor, ScreenSelection.CurrentMask);
+        EquipItem.CurrentWeapon = Tile(item);
+        EquipItem.CurrentArmor = new GameObject("Tile").AddComponent<ArmorButton>();
+        EquipItem.CurrentArmor.ArmorName = item;
+        EquipItem.CurrentMask = new GameObject("Tile").AddComponent<MaskButton>();
+        EquipItem.CurrentMask.MaskName = item;
+        (EquipItem.CurrentWeaponCustomized, EquipItem.CurrentArmorCustomized, EquipItem.CurrentMaskCustomized) = (Tile("Falcon"), EquipItem.CurrentArmor, EquipItem.CurrentMask);
         var popup = PopupController.Instance!.ShopPopupInOrder("GameplayModePopup")!;
         Settle();
 
@@ -207,7 +207,7 @@ public sealed class SafehouseScreenTests : IDisposable
 
         var worn = Data.CurrentLoadoutEntry()!.Value;
         Assert.Contains(item, new[] { worn.PrimaryWeapon, worn.Armor, worn.Mask });
-        var pending = action.Contains("Weapon") ? (object?)ScreenSelection.CurrentWeaponCustomized : action.Contains("Armor") ? ScreenSelection.CurrentArmorCustomized : ScreenSelection.CurrentMaskCustomized;
+        var pending = action.Contains("Weapon") ? (object?)EquipItem.CurrentWeaponCustomized : action.Contains("Armor") ? EquipItem.CurrentArmorCustomized : EquipItem.CurrentMaskCustomized;
         Assert.Null(pending);
         // A pay gate closes over the screen it was opened from; an item screen hands over to the equipment screen.
         if (gate)
@@ -220,11 +220,11 @@ public sealed class SafehouseScreenTests : IDisposable
     public void A_weapon_customised_on_its_screen_is_equipped_again_in_the_first_frame_the_equipment_screen_shows()
     {
         Open();
-        ScreenSelection.CurrentWeaponCustomized = Tile("Kestrel");
+        EquipItem.CurrentWeaponCustomized = Tile("Kestrel");
 
         Click("EquipmentButton");
 
-        Assert.Null(ScreenSelection.CurrentWeaponCustomized);
+        Assert.Null(EquipItem.CurrentWeaponCustomized);
         Assert.Equal("Kestrel", Data.CurrentLoadoutEntry()!.Value.PrimaryWeapon);
         Assert.Equal("Kestrel", GameObject.Find("Canvas/Equipment")!.GetComponent<EquipmentPanel>()!.Primary!.WeaponName);
     }

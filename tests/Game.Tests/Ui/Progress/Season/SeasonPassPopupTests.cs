@@ -84,10 +84,10 @@ public sealed class SeasonPassPopupTests : IDisposable
     {
         var popup = Popup<SeasonPassPopup>("SeasonPassPopup");
         popup.OnCustomEnable();
-        ScreenSelection.ItemToBuy = null;
+        EquipItem.ItemToBuy = null;
 
         popup.OnSeasonPassButtonClick();
-        Assert.Null(ScreenSelection.ItemToBuy);
+        Assert.Null(EquipItem.ItemToBuy);
         Assert.False(popup.RegularCostWithAnchorGO!.activeSelf);
 
         var good = Good("VG_SEASON_PASS", 500);
@@ -98,11 +98,11 @@ public sealed class SeasonPassPopupTests : IDisposable
         Assert.True(popup.RegularCostWithAnchorGO.activeSelf);
         Assert.Equal("500", popup.RegularCostWithAnchor!.text);
         Assert.Same(good, IAPManager.Instance.LastPurchasedVirtualGood);
-        Assert.Null(ScreenSelection.ItemToBuy);
+        Assert.Null(EquipItem.ItemToBuy);
 
         IAPManager.Instance.playerDiamonds = 500;
         popup.OnSeasonPassButtonClick();
-        Assert.Equal("VG_SEASON_PASS", ScreenSelection.ItemToBuy!.ShortCode);
+        Assert.Equal("VG_SEASON_PASS", EquipItem.ItemToBuy!.ShortCode);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class SeasonPassPopupTests : IDisposable
     {
         var popup = Popup<SkipTierSeasonPass>("SkipTearSeasonPassPopup");
         popup.OnCustomEnable();
-        ScreenSelection.ItemToBuy = null;
+        EquipItem.ItemToBuy = null;
 
         popup.VirtualGoodDataCallback(Good("VG_SKIP_SEASON_TIER", 50, status));
         popup.OnSkipSeasonTierButtonClick();
@@ -121,6 +121,6 @@ public sealed class SeasonPassPopupTests : IDisposable
         // The layout gives the backdrop a loader to show it in.
         Assert.Equal("SkipTierBackground", popup.Background?.ImageNameNew);
         Assert.Equal(offered ? "50" : "SERVER NOT AVAILABLE", offered ? popup.ButtonText!.text : popup.DescriptionText!.text);
-        Assert.Equal(offered ? "VG_SKIP_SEASON_TIER" : null, ScreenSelection.ItemToBuy?.ShortCode);
+        Assert.Equal(offered ? "VG_SKIP_SEASON_TIER" : null, EquipItem.ItemToBuy?.ShortCode);
     }
 }

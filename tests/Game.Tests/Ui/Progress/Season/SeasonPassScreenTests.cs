@@ -145,7 +145,7 @@ public sealed class SeasonPassScreenTests : IDisposable
         tile.OnCollectReward();
 
         Assert.Equal(["UPDATE_PLAYER", "UPDATE_PLAYER_ITEMS"], items.Backend.Sent.Select(s => s.Key).Where(k => k.StartsWith("UPDATE_PLAYER", StringComparison.Ordinal)));
-        Assert.NotEmpty(ScreenSelection.RewardsToShow!);
+        Assert.NotEmpty(EquipItem.RewardsToShow!);
         Assert.Equal(LastScreen.Season, EquipItem.LastScreenBeforeCrate);
         Assert.Contains(tile.Reward!.GUID!, Data.Player.SeasonRewards!.Current!.Pass);
     }
@@ -155,12 +155,12 @@ public sealed class SeasonPassScreenTests : IDisposable
     {
         Open(thresholds[0]);
         items.Backend.Replies["UPDATE_PLAYER"] = new BackendService.LogEventResponse(null, true, new BackendService.RequestData().AddString("error", "timeout"));
-        ScreenSelection.RewardsToShow = null;
+        EquipItem.RewardsToShow = null;
 
         panel.FreeTiles[0].OnCollectReward();
         panel.FreeTiles[0].OnCollectReward();
 
-        Assert.Null(ScreenSelection.RewardsToShow);
+        Assert.Null(EquipItem.RewardsToShow);
         Assert.Equal(1, Sent("UPDATE_PLAYER"));
     }
 

@@ -22,7 +22,7 @@ public sealed class BuyCardPopupTests : IDisposable
 
     static BuyCardPanel Open(string reward, CardType type, CardRarity rarity, LastScreen from)
     {
-        ScreenSelection.ItemToBuy = new UIDailyDealItem { Reward = reward, CardType = type, Rarity = rarity, LastScreen = from, Quantity = 5 };
+        EquipItem.ItemToBuy = new UIDailyDealItem { Reward = reward, CardType = type, Rarity = rarity, LastScreen = from, Quantity = 5 };
         ViewControl.Control!.ShowBuyCardPopUp(false);
         ShippedMenuBed.Settle();
         return GameObject.Find("BuyCard")!.GetComponent<BuyCardPanel>()!;
@@ -96,7 +96,7 @@ public sealed class BuyCardPopupTests : IDisposable
         {
             Slot = [new DailyDealSlot { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Currency = Currency.Cash, Quantity = 30, Price = 800 }],
         };
-        ScreenSelection.ItemToBuy = new UIDailyDealItem { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Rarity = CardRarity.Common, LastScreen = LastScreen.Shop };
+        EquipItem.ItemToBuy = new UIDailyDealItem { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Rarity = CardRarity.Common, LastScreen = LastScreen.Shop };
         ViewControl.Control!.ShowBuyCardPopUp(false);
         ShippedMenuBed.Settle();
         var popup = GameObject.Find("BuyCard")!.GetComponent<BuyCardPanel>()!;

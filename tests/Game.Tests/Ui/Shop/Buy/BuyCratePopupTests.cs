@@ -22,7 +22,7 @@ public sealed class BuyCratePopupTests : IDisposable
 
     static BuyCratePanel Open(CrateType crate, Currency currency, LastScreen from, string shortCode = "")
     {
-        ScreenSelection.ItemToBuy = new UIDailyDealItem { Reward = crate.ToString(), ShortCode = shortCode, Currency = currency, Price = 150, LastScreen = from, Index = 2 };
+        EquipItem.ItemToBuy = new UIDailyDealItem { Reward = crate.ToString(), ShortCode = shortCode, Currency = currency, Price = 150, LastScreen = from, Index = 2 };
         ViewControl.Control!.ShowBuyCratePopUp(false);
         ShippedMenuBed.Settle();
         return GameObject.Find("BuyCrate")!.GetComponent<BuyCratePanel>()!;
@@ -80,6 +80,6 @@ public sealed class BuyCratePopupTests : IDisposable
 
         var (key, payload) = bed.Backend.Held.Select(h => (h.Key, JObject.Parse(h.Payload))).Single();
         Assert.Equal(("BUY_VIRTUAL_GOOD", "VG_CRATE_GOLD_CASH"), (key, (string?)payload["SHORT_CODE"]));
-        Assert.Equal(-1, ScreenSelection.ItemToBuy!.Index);
+        Assert.Equal(-1, EquipItem.ItemToBuy!.Index);
     }
 }

@@ -25,7 +25,7 @@ public sealed class BuyOfferPanelTests : IDisposable
 
     void Show(Currency currency)
     {
-        ScreenSelection.OfferToBuy = new UISpecialOffer { ID = "pack", OfferName = "pack", Currency = currency, Price = 30, ShortCode = "VG_PACK" };
+        EquipItem.OfferToBuy = new UISpecialOffer { ID = "pack", OfferName = "pack", Currency = currency, Price = 30, ShortCode = "VG_PACK" };
         panel.OnCustomEnable();
     }
 
@@ -73,7 +73,7 @@ public sealed class BuyOfferPanelTests : IDisposable
     {
         ShippedShop.Load();
         Data.Player.Offers = [new Offer { ID = "starter-pack", Header = "Starter Pack", ShortCode = "OFFER_STARTER", Expiration = ShippedMenuBed.Now.AddDays(1), Products = [new DiamondsOffer(100)] }];
-        ScreenSelection.OfferToBuy = Data.SetOffersUI(GetOfferFrom.Shop).Single();
+        EquipItem.OfferToBuy = Data.SetOffersUI(GetOfferFrom.Shop).Single();
         PopupController.Instance!.ShopPopupInOrder(ViewControl.OfferPopupName);
         ShippedMenuBed.Settle();
         bed.Backend.Held.Clear();

@@ -61,7 +61,7 @@ public sealed class ShopControlTests : IDisposable
         ["DiamondsFromCashConversion"] = diamondsToConvert, ["ERROR"] = new JObject { ["verificationError"] = code },
     };
 
-    static UIDailyDealItem Item(string code) => ScreenSelection.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = code };
+    static UIDailyDealItem Item(string code) => EquipItem.ItemToBuy = new UIDailyDealItem { Index = -1, ShortCode = code };
 
     static bool Popup(string name) => PopupController.Instance!.IsSpecificPopUpActive(name);
 
@@ -73,7 +73,7 @@ public sealed class ShopControlTests : IDisposable
 
         Answer(0, Bought("Diamonds", 20, new JObject { ["PlayerCash"] = 10000, ["QuantityBought"] = 10000, ["RewardType"] = "Cash" }));
 
-        var card = Assert.IsType<CardReward>(Assert.Single(ScreenSelection.RewardsToShow!));
+        var card = Assert.IsType<CardReward>(Assert.Single(EquipItem.RewardsToShow!));
         Assert.Equal(10000, card.CardInCrate!.NumberOfCards);
         Assert.Equal(string.Empty, IAPManager.Instance.PurchaseID);
         ShippedMenuBed.Settle();
@@ -198,7 +198,7 @@ public sealed class ShopControlTests : IDisposable
                 Answer(i, new JObject());
 
         // The shipped season 2's regular instant rewards: a gold crate and 50 diamonds as a card.
-        Assert.Equal(["Gold", "CardReward"], ScreenSelection.RewardsToShow!.Select(r => r is InsideCrateModel crate ? crate.CrateType.ToString() : r.GetType().Name));
+        Assert.Equal(["Gold", "CardReward"], EquipItem.RewardsToShow!.Select(r => r is InsideCrateModel crate ? crate.CrateType.ToString() : r.GetType().Name));
         ShippedMenuBed.Settle();
         Assert.True(UI_PanelControlWithFade.IsPanelActive("Reward"));
     }
@@ -252,7 +252,7 @@ public sealed class ShopControlTests : IDisposable
         {
             Slot = [new DailyDealSlot { Index = 0, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary, Currency = Currency.Cash, Quantity = 30, Price = 800 }],
         };
-        return ScreenSelection.ItemToBuy = new UIDailyDealItem { Index = index, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary };
+        return EquipItem.ItemToBuy = new UIDailyDealItem { Index = index, ShortCode = "DD_SIDEKICK", Reward = "Sidekick", RewardType = RewardType.Card, CardType = CardType.Secondary };
     }
 
     [Fact]
