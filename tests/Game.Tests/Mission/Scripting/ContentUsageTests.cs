@@ -33,14 +33,8 @@ public class ContentUsageTests
             "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
         ]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
-        ("no shipped behaviour tree is built with it",
-        [
-            "CivilianIsWorker", "CompanionAi_ChooseTargetAdvanced", "CompanionAi_ForceTick", "CompanionAi_IsPlayerMovedSomeDistance",
-            "CompanionAi_TargetNotVisible", "EnemyAi_Break", "EnemyAi_ChooseTarget", "EnemyAi_FindTargetClose",
-            "EnemyAi_FindTargetCloseCircle", "EnemyAi_ForceTick", "EnemyAi_GetVisibleTargetsSpehereCast", "EnemyAi_IsInCover",
-            "EnemyAi_IsMoveFinished", "EnemyAi_MoveToNodeShield", "EnemyAi_MoveToRetreatNode", "EnemyAi_StealTicketToShoot",
-            "EnemyAi_TurnOffAim",
-        ]),
+        ("a breakpoint for trees under construction: it keeps its branch running for good, so a shipped tree holding it\n" +
+            "would stall there", ["EnemyAi_Break"]),
     ];
 
     static readonly Dictionary<string, string> Unused = Left.SelectMany(l => l.Kinds.Select(kind => (kind, l.Reason)))
