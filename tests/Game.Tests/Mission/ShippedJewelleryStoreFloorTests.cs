@@ -8,7 +8,8 @@ namespace Game.Tests.Mission;
 
 /// <summary>
 /// The jewellery store's shop floor: showcases on the floor and along its walls, each one a customer walks up to from
-/// the entrance, and no bank queue left in the way; the intro's turn about the floor keeps it in view.
+/// the entrance, and no bank queue left in the way; the intro's turn about the floor keeps it in view; its people stand
+/// as people do.
 /// </summary>
 public sealed class ShippedJewelleryStoreFloorTests
 {
@@ -40,6 +41,29 @@ public sealed class ShippedJewelleryStoreFloorTests
                 $"{showcase.name} cannot be walked up to from the entrance");
         }
         Assert.Null(GameObject.Find("Lobby_QueueRope"));
+        Assert.Empty(fixture.Errors);
+    }
+
+    // The idle clip lowers arms laid out to the sides; a rig whose arms already hang has them swung up across the chest.
+    [Fact]
+    public void The_stores_customers_and_staff_stand_with_their_hands_at_their_sides()
+    {
+        using var fixture = new SceneFixture();
+        LoadTheStore(640);
+        EngineSandbox.Tick(50, 0.02f);
+
+        var civilians = EngineObject.FindObjectsOfType<CivilianContainer>();
+        Assert.NotEmpty(civilians);
+        foreach (var civilian in civilians)
+            foreach (var side in new[] { "Left", "Right" })
+            {
+                var bones = civilian.GetComponentsInChildren<Transform>();
+                var shoulder = bones.Single(t => t.name == side + "UpperArm").position;
+                var hand = bones.Single(t => t.name == side + "Hand").position;
+                var reach = hand - shoulder;
+                Assert.True(reach.Y < -0.45f && new Vector2(reach.X, reach.Z).Length() < 0.3f,
+                    $"{civilian.name}'s {side.ToLowerInvariant()} hand is {reach} from its shoulder");
+            }
         Assert.Empty(fixture.Errors);
     }
 
