@@ -22,7 +22,7 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
     [InlineData(640, 1)]
     [InlineData(640, 5)]
     [InlineData(641, 3)]
-    [InlineData(641, 4)]
+    [InlineData(641, 6)]
     [InlineData(641, 5)]
     public void The_scripted_player_blows_the_vault_door_and_escapes_with_the_stones(int mission, int seed)
     {
