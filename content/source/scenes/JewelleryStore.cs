@@ -113,7 +113,19 @@ void BackOfHouse()
     pieces.Add(Box("BackOffice_Safe_Dial", [14.93f, 0.7f, 10.8f], [0.04f, 0.18f, 0.18f], "#c8ccd2"));
     pieces.Add(Box("BackOffice_Pinboard", [11.5f, 2f, 11.83f], [3f, 1.2f, 0.03f], "#b09a78"));
     for (var j = 0; j < 5; j++)
-        pieces.Add(Box($"BackOffice_Sketch_{j}", [10.4f + 0.55f * j, 2f + (j % 2 == 0 ? 0.25f : -0.2f), 11.8f], [0.4f, 0.5f, 0.02f], "#f4f0e6"));
+    {
+        float[] sketch = [10.4f + 0.55f * j, 2f + (j % 2 == 0 ? 0.25f : -0.2f), 11.8f];
+        pieces.Add(Box($"BackOffice_Sketch_{j}", sketch, [0.4f, 0.5f, 0.02f], "#f4f0e6"));
+        // A ring's stone drawn on each design, stood on its point.
+        var stone = Jewel($"BackOffice_Sketch_{j}_Stone", [sketch[0], sketch[1] + 0.06f, 11.785f], j);
+        stone["transform"]!["scale"] = Vector([0.14f, 0.14f, 0.01f]);
+        stone["transform"]!["rotation"] = Vector([0f, 0f, 45f]);
+        pieces.Add(stone);
+        pieces.Add(Box($"BackOffice_Sketch_{j}_Band", [sketch[0], sketch[1] - 0.1f, 11.785f], [0.2f, 0.03f, 0.01f], "#a08a50"));
+    }
+    pieces.Add(Box("BackOffice_Chair", [10.5f, 0.45f, 7.8f], [0.55f, 0.9f, 0.55f], "#3b2a24"));
+    pieces.Add(Box("BackOffice_DeskLamp", [11.1f, 0.95f, 6.9f], [0.06f, 0.4f, 0.06f], "#6a7078"));
+    pieces.Add(Box("BackOffice_DeskLamp_Shade", [11.1f, 1.17f, 6.95f], [0.3f, 0.12f, 0.22f], "#3c6e5a"));
 
     // The security room where the bank kept its manager: a wall of camera screens over a console, and the guards'
     // lockers; a cooler light.
@@ -124,6 +136,10 @@ void BackOfHouse()
             var y = 1.7f + 0.9f * row;
             pieces.Add(Box($"SecurityRoom_Screen_{row}_{column}_Frame", [x, y, -11.82f], [1.35f, 0.8f, 0.04f], "#1e2226"));
             pieces.Add(Box($"SecurityRoom_Screen_{row}_{column}", [x, y, -11.79f], [1.2f, 0.66f, 0.02f], (row + column) % 2 == 0 ? "#6f9cbf" : "#8fb8a8"));
+            // Each camera's picture: the floor it looks down on and a showcase or doorway on it.
+            pieces.Add(Box($"SecurityRoom_Screen_{row}_{column}_Floor", [x, y - 0.2f, -11.775f], [1.2f, 0.26f, 0.01f], "#4a5a64"));
+            pieces.Add(Box($"SecurityRoom_Screen_{row}_{column}_Shape", [x - 0.3f + 0.25f * ((row + 2 * column) % 3), y - 0.08f, -11.77f], [0.3f, 0.22f, 0.01f],
+                column == 1 ? "#2e3e48" : "#c8d4dc"));
         }
     pieces.Add(Box("SecurityRoom_Console", [19.3f, 0.4f, -10.9f], [4.2f, 0.8f, 0.9f], "#3a4048", "Scenery/Textures/Steel_Panel", collider: true));
     pieces.Add(Box("SecurityRoom_Console_Top", [19.3f, 0.81f, -10.9f], [4.24f, 0.03f, 0.94f], "#202428"));
@@ -137,11 +153,12 @@ void BackOfHouse()
     pieces.Add(Box("StrongRoom_GradingTable", [20.5f, 0.55f, 5.2f], [1.6f, 1.1f, 0.7f], "#5a3a2c", "Scenery/Textures/Wood", collider: true));
     pieces.Add(Box("StrongRoom_GradingTable_Felt", [20.5f, 1.11f, 5.2f], [1.4f, 0.02f, 0.55f], "#1e3a2c"));
     pieces.Add(Box("StrongRoom_GradingLamp", [20f, 1.4f, 5.35f], [0.06f, 0.55f, 0.06f], "#6a7078"));
+    pieces.Add(Box("StrongRoom_GradingLamp_Shade", [20.15f, 1.68f, 5.3f], [0.34f, 0.1f, 0.24f], "#3c6e5a"));
     pieces.Add(Jewel("StrongRoom_GradingTable_Stone", [20.8f, 1.14f, 5.15f], 1));
-    pieces.Add(Box("StrongRoom_Drawers", [16.2f, 1.5f, 7f], [0.08f, 2.2f, 5f], "#8d949c", "Scenery/Textures/Steel_Panel"));
+    pieces.Add(Box("StrongRoom_Drawers", [16.35f, 1.2f, 7f], [0.4f, 2.4f, 5f], "#8d949c", "Scenery/Textures/Steel_Panel", collider: true));
     for (var row = 0; row < 4; row++)
         for (var column = 0; column < 6; column++)
-            pieces.Add(Box($"StrongRoom_Drawer_{row}_{column}", [16.26f, 0.7f + 0.5f * row, 5f + 0.8f * column], [0.03f, 0.06f, 0.22f], "#d4af37"));
+            pieces.Add(Box($"StrongRoom_Drawer_{row}_{column}", [16.57f, 0.45f + 0.55f * row, 5f + 0.8f * column], [0.03f, 0.06f, 0.22f], "#d4af37"));
     for (var shelf = 0; shelf < 3; shelf++)
         pieces.Add(Box($"StrongRoom_Tray_{shelf}", [29.5f, 0.64f + 0.7f * shelf, 12.5f], [0.5f, 0.03f, 4.6f], "#5a1e3c"));
 
@@ -198,6 +215,12 @@ void Rack(string name, float[] position, float[] scale)
             float[] size = alongX ? [0.7f, 0.4f, 0.12f] : [0.12f, 0.4f, 0.7f];
             pieces.Add(Box($"{name}_Stock_{shelf}_{j}", at, size, ((shelf + j) % 3) switch { 0 => "#2a3a5a", 1 => "#5a1e3c", _ => "#e8e2d4" }));
         }
+    // A steel shelf under each row of boxes.
+    for (var shelf = 0; shelf < 3; shelf++)
+        pieces.Add(Box($"{name}_Shelf_{shelf}", alongX
+            ? [position[0], 0.13f + 0.7f * shelf, position[2] - scale[2] / 2 - 0.15f]
+            : [position[0] - scale[0] / 2 - 0.15f, 0.13f + 0.7f * shelf, position[2]],
+            alongX ? [length, 0.04f, 0.3f] : [0.3f, 0.04f, length], "#7a8088", "Scenery/Textures/Steel_Panel"));
 }
 
 void Move(string name, float[] position, float[]? scale = null)
