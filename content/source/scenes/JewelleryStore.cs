@@ -192,10 +192,11 @@ void BackOfHouse()
     backDoor["transform"]!["scale"] = Vector([2.4f, 2.6f, 0.6f]);
     pieces.Add(backDoor);
 
-    // The sniper watches the bay from the roof of the building across it.
-    Move("Roof_SniperLedge", [20f, 11.9f, 27.2f]);
-    Move("Roof_Parapet", [20f, 12.5f, 26.35f], [4f, 1f, 0.3f]);
-    Move("SniperBeam_Roof", [20f, 12.3f, 26.6f]);
+    // The sniper watches the bay from the roof of the building across it, the parapet at his back and his beam's
+    // start out past the roof's edge, clear of the stone.
+    Move("Roof_SniperLedge", [20f, 11.9f, 27.7f], [2.5f, 0.2f, 3f]);
+    Move("Roof_Parapet", [20f, 12.5f, 29.05f], [4f, 1f, 0.3f]);
+    Move("SniperBeam_Roof", [20f, 12.3f, 25.9f]);
     Move("SniperBeam_Target", [22.2f, 1.1f, 18f]);
 }
 
