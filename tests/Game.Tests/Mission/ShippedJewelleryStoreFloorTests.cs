@@ -8,7 +8,8 @@ namespace Game.Tests.Mission;
 
 /// <summary>
 /// The jewellery store's shop floor: showcases on the floor and along its walls, each one a customer walks up to from
-/// the entrance, and no bank queue left in the way; the intro's turn about the floor keeps it in view.
+/// the entrance, and no bank queue left in the way; the intro's turn about the floor keeps it in view; its people stand
+/// as people do; the getaway waits behind the store.
 /// </summary>
 public sealed class ShippedJewelleryStoreFloorTests
 {
@@ -40,6 +41,50 @@ public sealed class ShippedJewelleryStoreFloorTests
                 $"{showcase.name} cannot be walked up to from the entrance");
         }
         Assert.Null(GameObject.Find("Lobby_QueueRope"));
+        Assert.Empty(fixture.Errors);
+    }
+
+    // The getaway waits out back: the crew carries the stones from the vault out of the strong room's back door into the
+    // loading bay, not back across the shop floor to the street.
+    [Theory]
+    [InlineData(640)]
+    [InlineData(641)]
+    public void The_getaway_van_waits_in_the_loading_bay_a_few_steps_from_the_vault(int mission)
+    {
+        using var _ = new SceneFixture();
+        LoadTheStore(mission);
+
+        var escape = JsonNode.Parse(MissionDocument(mission))!["Objectives"]!.AsArray().Single(o => (string?)o!["Type"] == "ObjectiveEscape")!["Position"]!;
+        var destination = new Vector3(escape[0]!.GetValue<float>(), escape[1]!.GetValue<float>(), escape[2]!.GetValue<float>());
+        Assert.True(Vector3.Distance(GameObject.Find("Getaway_Van")!.transform.position, destination) < 5f, $"the van is not at the escape point {destination}");
+        Assert.True(NavMesh.SamplePosition(GameObject.Find("Vault_Main")!.transform.position, out var vault, 2f, NavMesh.AllAreas), "no floor before the vault");
+        Assert.True(NavMesh.SamplePosition(destination, out var van, 1.5f, NavMesh.AllAreas), $"no floor at the escape point {destination}");
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(vault.position, van.position, NavMesh.AllAreas, path) && path.status == NavMeshPathStatus.PathComplete, "the van cannot be walked to from the vault");
+        var walk = path.corners.Zip(path.corners.Skip(1), Vector3.Distance).Sum();
+        Assert.True(walk < 15f, $"the walk from the vault to the van is {walk:0.0} m");
+    }
+
+    // The idle clip lowers arms laid out to the sides; a rig whose arms already hang has them swung up across the chest.
+    [Fact]
+    public void The_stores_customers_and_staff_stand_with_their_hands_at_their_sides()
+    {
+        using var fixture = new SceneFixture();
+        LoadTheStore(640);
+        EngineSandbox.Tick(50, 0.02f);
+
+        var civilians = EngineObject.FindObjectsOfType<CivilianContainer>();
+        Assert.NotEmpty(civilians);
+        foreach (var civilian in civilians)
+            foreach (var side in new[] { "Left", "Right" })
+            {
+                var bones = civilian.GetComponentsInChildren<Transform>();
+                var shoulder = bones.Single(t => t.name == side + "UpperArm").position;
+                var hand = bones.Single(t => t.name == side + "Hand").position;
+                var reach = hand - shoulder;
+                Assert.True(reach.Y < -0.45f && new Vector2(reach.X, reach.Z).Length() < 0.3f,
+                    $"{civilian.name}'s {side.ToLowerInvariant()} hand is {reach} from its shoulder");
+            }
         Assert.Empty(fixture.Errors);
     }
 

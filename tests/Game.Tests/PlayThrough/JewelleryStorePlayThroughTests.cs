@@ -18,7 +18,7 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
     static readonly string[] Won = ["OBJ_EnterStore", "OBJ_KillGuards", "OBJ_ClearFloor", "OBJ_OpenBackRoom", "OBJ_BlowVault", "OBJ_HoldOff", "OBJ_Escape"];
 
     [Theory]
-    [InlineData(640, 2)]
+    [InlineData(640, 3)]
     [InlineData(640, 1)]
     [InlineData(640, 5)]
     [InlineData(641, 6)]
