@@ -6,12 +6,16 @@ namespace EndToEnd.Tests;
 /// the leaderboard, and a returning player's claims and purchases on them: the mailed diamonds and cash taken, the
 /// first daily gift claimed, a daily deal bought, a season tier skipped for diamonds and claimed, the pass's offer, a
 /// vanity crate bought for its mask, which the character then wears in the safehouse, and a sound setting changed and
-/// found kept when the program starts again on the same data. A later start (content/dev/scripts/meta_heist.json) wins
-/// the bank from the crime map and watches the end screen's ad for double cash; the end screen's crate lands in a
-/// slot, its timer starts with a reminder, diamonds open it now and the reminder goes; its cards level the weapon up
-/// for cash; the win completes the first challenge, whose reward is claimed. After each of these steps the header
-/// shows what the backend paid and charged, and at the end what it holds. Each screenshot shows its own mark and no
-/// screen but its own shows it; they stay under TestResults/screens/meta/.
+/// found kept when the program starts again on the same data. The next start buys the daily deal of an armour and
+/// ends while the purchase waits for its answer (meta_deal_cut.json); the start after it finds the deal paid once and
+/// its cards held, and the armour screen equips the new vest, which the character wears in the safehouse
+/// (meta_deal_kept.json). A later start (meta_heist.json) wins the bank from the crime map in that vest and watches
+/// the end screen's ad for double cash; the menu's return offers the starter pack, which is bought through the
+/// purchase stand-in; the end screen's crate lands in a slot, its timer starts with a reminder, diamonds open it now
+/// and the reminder goes; its cards level the weapon up for cash; the win completes the first challenge, whose reward
+/// is claimed. The last start buys the season pass (meta_pass.json). After each of these steps the header shows what
+/// the backend paid and charged, and at the end of each start what it holds. Each screenshot shows its own mark and
+/// no screen but its own shows it; they stay under TestResults/screens/meta/.
 /// </summary>
 public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens")
 {
@@ -32,6 +36,9 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
 
     // The slate back of a reward card, not the purple of the season's popups.
     static bool CardBack(int r, int g, int b) => Pixels.FaceDownCard(r, g, b) && g is > 50 and < 80;
+
+    // The olive cloth of the Kevlar Vest.
+    static bool Olive(int r, int g, int b) => g > 80 && r > g * 7 / 10 && r <= g + 5 && b < g * 6 / 10;
 
     // The ears of the clown mask a newcomer wears.
     static bool ClownEars(int r, int g, int b) => r > 180 && g is > 80 and < 170 && b < 80;
@@ -62,11 +69,21 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     static readonly (double Left, double Top, double Right, double Bottom) Reward = (0.19, 0.27, 0.28, 0.34), SlotTimer = (0.18, 0.88, 0.32, 0.95),
         WeaponLevel = (0.01, 0.9, 0.04, 0.95), Claim = (0.31, 0.235, 0.45, 0.29);
 
+    const long PassPrice = 500, StarterPrice = 250;
+
+    // The armour the first daily deal sells, bought as the program ends; the start loadout wears the Street Vest.
+    const string ArmourDeal = "DD_KEVLAR", NewArmour = "Kevlar Vest";
+
+    const long ArmourPrice = 3000;
+
     // The first challenge, "Heist Crew": three missions.
     const int HeistCrew = 2;
 
     // Where the sound tab shows whether the other players are muted.
     static readonly (double Left, double Top, double Right, double Bottom) MuteRow = (0.41, 0.45, 0.53, 0.5);
+
+    // Where the safehouse's character wears his vest.
+    static readonly (double Left, double Top, double Right, double Bottom) Chest = (0.785, 0.2, 0.845, 0.31);
 
     // Where the safehouse's character has his head.
     static readonly (double Left, double Top, double Right, double Bottom) Head = (0.77, 0.13, 0.85, 0.22);
@@ -93,6 +110,7 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("settings-changed", "settings", SoundTab),
         ("settings-kept", "settings", SoundTab),
         ("leaderboard", "leaderboard", new("the close button", 0.86, 0.16, 0.9, 0.22, Red)),
+        ("heist-dressed", "heist", new("the bought vest on the character's back", 0.28, 0.65, 0.47, 0.8, Olive, 600)),
         ("heist-won", "end", WonTitle),
         ("double-cash-ad", "ad", new("the ad's close button", 0.92, 0.03, 0.98, 0.12, Orange)),
         ("double-cash", "end", WonTitle),
@@ -108,7 +126,20 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         ("challenge-reward", "reward", FirstCard),
         ("challenge-claimed", "challenges", GiftAdButton),
         ("week-end", "safehouse", CrimeMap),
+        ("pass-rewards", "reward", FirstCard),
+        ("pass-held", "season", new("the held pass's line", 0.22, 0.88, 0.4, 0.95, BrightGreen, 300)),
+        ("offer", "offer", new("the offer's price button", 0.58, 0.82, 0.74, 0.89, Green)),
+        ("offer-rewards", "reward", FirstCard),
+        ("deal-kept", "shop", new("the bought deal's restock button", 0.17, 0.73, 0.33, 0.78, Blue)),
+        ("armour", "armour", new("the bought armour on its stand", 0.4, 0.3, 0.6, 0.7, Olive, 5000)),
+        ("armoured", "safehouse", CrimeMap),
     ];
+
+    // Screens that show the same thing in the same place: the armour screen has the mask screen's equip button and
+    // the weapon screen's level-up button, and the offer's cash tile stands where the reward screen turns a cash card.
+    static readonly (string, string)[] SameLook = [("armour", "mask"), ("armour", "weapons"), ("offer", "reward")];
+
+    static bool Alike(string one, string other) => SameLook.Contains((one, other)) || SameLook.Contains((other, one));
 
     [Fact]
     public async Task The_safehouse_leads_to_each_screen_between_heists_its_claims_and_purchases_go_through_a_restart_keeps_the_settings_and_a_won_heist_pays_as_the_backend_does()
@@ -125,7 +156,22 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
             var perDay = (int)document["SlotsPerDay"]!;
             while (slots.Count > perDay)
                 slots.RemoveAt(slots.Count - 1);
+            // The first deal sells the cards of an armour the player has not found yet, which he then wears.
+            slots[0] = new System.Text.Json.Nodes.JsonObject
+            {
+                ["ShortCode"] = ArmourDeal, ["DisplayName"] = NewArmour, ["Reward"] = NewArmour, ["RewardType"] = "Card", ["Currency"] = "Cash",
+                ["CardType"] = "Armor", ["Rarity"] = "Rare", ["Quantity"] = 2, ["Price"] = ArmourPrice, ["Icon"] = NewArmour,
+            };
             File.WriteAllText(deals, document.ToJsonString());
+            var goods = Path.Combine(content, "config", "property_sets.json");
+            var sets = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(goods))!.AsObject();
+            foreach (var set in sets.Select(s => s.Value!.AsObject()).Where(s => s.ContainsKey("DD_KESTREL")))
+                set[ArmourDeal] = new System.Text.Json.Nodes.JsonObject
+                {
+                    ["displayName"] = NewArmour, ["currencyType"] = "Cash", ["rewardType"] = "Card", ["rewardQuantity"] = 2, ["oneTimePurchase"] = false,
+                    ["cost"] = ArmourPrice, ["cardType"] = "Armor", ["rarity"] = "Rare", ["icon"] = NewArmour, ["reward"] = NewArmour,
+                };
+            File.WriteAllText(goods, sets.ToJsonString());
         });
         var output = Play("meta_screens.json");
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'DD_FALCON'", output, StringComparison.Ordinal);
@@ -134,12 +180,30 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         // The second start on the same saved data goes straight to the safehouse.
         Play("meta_restart.json");
 
-        // A later start: the backend holds two of Heist Crew's missions played, so the bank's win completes it.
         var me = LogWatch.LoadedAccount(LogWatch.Read(Path.Combine(folder, "data", "Player.log")));
+        // A week's pay later the armour's deal is bought, and the program ends while the purchase waits for its answer;
+        // the next start shows it paid once and its cards held, charges nothing more, and the armour is worn.
+        await MetaWeekLedger.Fund(folder, me, ArmourPrice, 0);
+        var cardsBefore = await MetaWeekLedger.Cards(folder, me, NewArmour);
+        var cut = await PlayStep("meta_deal_cut.json", me, 1);
+        Assert.Contains("PurchaseIAP:" + ArmourDeal, cut.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain($"ProcessPurchase: SUCCESS. Product: '{ArmourDeal}'", cut.Output, StringComparison.Ordinal);
+        Assert.Equal(cut.Before.Cash - MetaWeekLedger.Logged(cut.Output, MetaWeekLedger.Sold(ArmourDeal), "the deal's price"), cut.After.Cash);
+        var bought = await MetaWeekLedger.Cards(folder, me, NewArmour);
+        Assert.True(bought > cardsBefore, $"the cut purchase left {bought} {NewArmour} cards of {cardsBefore}");
+        var kept = await PlayStep("meta_deal_kept.json", me, 2);
+        Assert.Equal(cut.After, kept.After);
+        Assert.Equal(bought, await MetaWeekLedger.Cards(folder, me, NewArmour));
+        Assert.Equal(NewArmour, await MetaWeekLedger.Worn(folder, me, "Armor"));
+
+        // A later start: the backend holds two of Heist Crew's missions played, so the bank's win completes it.
         await MetaWeekLedger.ChallengeAt(folder, me, HeistCrew, 2);
+        // The mailed diamonds went on the tier and the mask; more came in for the starter pack the return offers.
+        await MetaWeekLedger.Fund(folder, me, 0, StarterPrice);
         var held = await MetaWeekLedger.Wallet(folder, me);
         var heist = Play("meta_heist.json");
         Assert.Contains("MISSION_FINISHED CLOUD without error", heist, StringComparison.Ordinal);
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'OFFER_STARTER'", heist, StringComparison.Ordinal);
         AssertTheHeaderFollowedTheBackend(heist, held, await MetaWeekLedger.Wallet(folder, me));
         // The started crate's reminder is scheduled, then cancelled by the opening, and is no longer pending.
         var scheduled = heist.IndexOf("ScheduleNotification(", StringComparison.Ordinal);
@@ -147,6 +211,11 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         Assert.True(heist.IndexOf("CancelNotification(", scheduled, StringComparison.Ordinal) > heist.IndexOf("opened the crate of slot", StringComparison.Ordinal),
             "the opened crate's reminder was not cancelled after the opening");
         Assert.DoesNotContain("Crate is unlocked", File.ReadAllText(Path.Combine(folder, "data", "platform", "notifications.json")), StringComparison.Ordinal);
+
+        // A week's pay later the player buys the season pass in a start of its own.
+        await MetaWeekLedger.Fund(folder, me, 0, PassPrice);
+        var pass = await PlayStep("meta_pass.json", me, 3);
+        Assert.Contains("ProcessPurchase: SUCCESS. Product: 'VG_SEASON_PASS'", pass.Output, StringComparison.Ordinal);
 
         // The script saves its screenshots beside the program; they are kept where a person can look at them.
         var shots = Shots.ToDictionary(s => s.Shot, s =>
@@ -161,13 +230,18 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
             var counts = Shots.ToDictionary(s => s.Shot, s => Pixels.Count(shots[s.Shot], mark.Left, mark.Top, mark.Right, mark.Bottom, mark.Colour));
             var story = $"pixels of {mark.What}: " + string.Join(", ", counts.Select(c => $"{c.Value} on the {c.Key}"));
             Assert.True(counts[shot] > mark.Least, story);
-            Assert.True(Shots.Where(s => s.Screen != screen).All(s => counts[s.Shot] < counts[shot] / 4), story);
+            Assert.True(Shots.Where(s => s.Screen != screen && !Alike(s.Screen, screen)).All(s => counts[s.Shot] < counts[shot] / 4), story);
         }
 
         // The character came into the safehouse in the clown mask and is back there in the new one.
         var (headLeft, headTop, headRight, headBottom) = Head;
         var (before, after) = (Pixels.Count(shots["safehouse"], headLeft, headTop, headRight, headBottom, ClownEars), Pixels.Count(shots["dressed"], headLeft, headTop, headRight, headBottom, ClownEars));
         Assert.True(before > 60 && after < 15, $"pixels of the clown's ears: {before} before the new mask, {after} after it");
+
+        // The character came back to the safehouse in the street vest and is there in the bought one after the restart.
+        var (chestLeft, chestTop, chestRight, chestBottom) = Chest;
+        var (street, kevlar) = (Pixels.Count(shots["dressed"], chestLeft, chestTop, chestRight, chestBottom, Olive), Pixels.Count(shots["armoured"], chestLeft, chestTop, chestRight, chestBottom, Olive));
+        Assert.True(street < 15 && kevlar > 150, $"pixels of the bought vest: {street} before it was worn, {kevlar} after");
 
         // The tap turns the mute's row over, and the restart finds it as it was left.
         var (left, top, right, bottom) = MuteRow;
@@ -195,11 +269,12 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
     static void AssertTheHeaderFollowedTheBackend(string output, (long Cash, long Diamonds) before, (long Cash, long Diamonds) after)
     {
         var heistCash = MetaWeekLedger.Logged(output, MetaWeekLedger.HeistCash(), "the heist's cash");
+        var offer = StarterPack(output, before, heistCash);
         var steps = new (string Step, long Cash, long Diamonds)[]
         {
             ("the start-up", 0, 0),
-            // The ad pays the heist's cash once more.
-            ("the won heist and its ad", 2 * heistCash, 0),
+            // The ad pays the heist's cash once more; the starter pack its cash, its diamonds and its crate's cash.
+            ("the won heist, its ad and the starter pack", 2 * heistCash + offer.Cash, offer.Diamonds),
             ("the crate opened now", MetaWeekLedger.Logged(output, MetaWeekLedger.CrateCash(), "the crate's cash"), -MetaWeekLedger.Logged(output, MetaWeekLedger.SkipPrice(), "the skip's price")),
             ("the weapon's level-up", -MetaWeekLedger.Logged(output, MetaWeekLedger.LevelUpPrice(), "the level-up's price"), 0),
             ("the challenge's claim", MetaWeekLedger.Logged(output, MetaWeekLedger.ChallengeCash(), "the challenge's cash"), MetaWeekLedger.Logged(output, MetaWeekLedger.ChallengeDiamonds(), "the challenge's diamonds")),
@@ -214,6 +289,33 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
             Assert.True(shown[i] == expected, $"after {steps[i].Step} the header shows {shown[i]}, the backend's payments make {expected}");
         }
         Assert.Equal(after, shown[^1]);
+    }
+
+    // What the starter pack paid and charged: its own diamonds less its price, and the cash the server's answer holds
+    // over the heist's and the ad's, at least the pack's own.
+    static (long Cash, long Diamonds) StarterPack(string output, (long Cash, long Diamonds) before, long heistCash)
+    {
+        var price = MetaWeekLedger.Logged(output, MetaWeekLedger.Sold("OFFER_STARTER"), "the starter pack's price");
+        var diamonds = MetaWeekLedger.Logged(output, MetaWeekLedger.OfferDiamonds(), "the starter pack's diamonds");
+        var cash = MetaWeekLedger.Logged(output, MetaWeekLedger.OfferCash(), "the starter pack's cash");
+        var answered = MetaWeekLedger.Logged(output, MetaWeekLedger.Answered("OFFER_STARTER"), "the server's answer to the starter pack");
+        var paid = answered - before.Cash - 2 * heistCash;
+        Assert.True(paid >= cash, $"the starter pack paid {paid} cash, its own is {cash}");
+        return (paid, diamonds - price);
+    }
+
+    // Plays a script whose header is read as it starts and after each of its steps: it first shows what the backend held
+    // before the run, and after each step what the backend holds after the run.
+    async Task<(string Output, (long Cash, long Diamonds) Before, (long Cash, long Diamonds) After)> PlayStep(string script, string user, int readings)
+    {
+        var before = await MetaWeekLedger.Wallet(folder, user);
+        var output = Play(script);
+        var after = await MetaWeekLedger.Wallet(folder, user);
+        var shown = MetaWeekLedger.Shown(output);
+        Assert.True(shown.Count == readings, $"{script}: the header was read {shown.Count} times, not {readings}");
+        Assert.True(shown[0] == before, $"{script}: the header shows {shown[0]} at the start, the backend held {before}");
+        Assert.All(shown.Skip(1), s => Assert.True(s == after, $"{script}: the header shows {s} after a step, the backend holds {after}"));
+        return (output, before, after);
     }
 
     // Plays one of the scripts of content/dev/scripts/ to its end without a fault and answers the program's output.

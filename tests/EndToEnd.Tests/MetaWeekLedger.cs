@@ -19,6 +19,33 @@ static partial class MetaWeekLedger
         return ((long?)wallet?["PlayerCash"] ?? 0, (long?)wallet?["PlayerDiamonds"] ?? 0);
     }
 
+    /// <summary>Adds to the player's stored wallet, as a week of play between the runs would have earned.</summary>
+    public static async Task Fund(string folder, string user, long cash, long diamonds)
+    {
+        await using var store = ClanSeeding.OpenStore(folder);
+        await store.UpdateDocumentAsync(user, Wallets.Collection, Wallets.Key, old =>
+        {
+            var wallet = JsonNode.Parse(old!)!.AsObject();
+            wallet["PlayerCash"] = (long)wallet["PlayerCash"]! + cash;
+            wallet["PlayerDiamonds"] = (long)wallet["PlayerDiamonds"]! + diamonds;
+            return new DocumentChange<bool>(wallet.ToJsonString(), true);
+        }, CancellationToken.None);
+    }
+
+    /// <summary>The cards the server holds of one item.</summary>
+    public static async Task<long> Cards(string folder, string user, string item) =>
+        ((await Profile(folder, user))?["Items"]?.AsArray() ?? []).OfType<JsonObject>().Where(i => (string?)i["Name"] == item).Sum(i => (long?)i["NumberOfCards"] ?? 0);
+
+    /// <summary>What the server holds the player's chosen loadout wears in one slot ("Armor", "Mask"...).</summary>
+    public static async Task<string?> Worn(string folder, string user, string slot) =>
+        await Profile(folder, user) is { } profile ? (string?)profile["CurrentLoadout"]?[(int?)profile["LoadoutIndex"] ?? 0]?[slot] : null;
+
+    static async Task<JsonNode?> Profile(string folder, string user)
+    {
+        await using var store = ClanSeeding.OpenStore(folder);
+        return await store.ReadDocumentAsync(user, PlayerProfiles.Collection, PlayerProfiles.Key, CancellationToken.None) is { } stored ? JsonNode.Parse(stored.Value) : null;
+    }
+
     /// <summary>Moves the server's record of the player's challenge on to <paramref name="step"/>, as missions won before would have.</summary>
     public static async Task ChallengeAt(string folder, string user, int id, int step)
     {
@@ -55,6 +82,18 @@ static partial class MetaWeekLedger
 
     [GeneratedRegex(@"levelled \w+ to \d+ for (\d+) cash")]
     public static partial Regex LevelUpPrice();
+
+    /// <summary>The price the server charged for one good, when it sold it.</summary>
+    public static Regex Sold(string good) => new($@"bought {Regex.Escape(good)} for (\d+) \w+: True\.");
+
+    /// <summary>The cash the server's answer to a purchase of one good holds.</summary>
+    public static Regex Answered(string good) => new($@"GSScriptData:\{{""PlayerCash"":(\d+),""PlayerDiamonds"":\d+,""PurchaseSuccess"":true,""ShortCode"":""{Regex.Escape(good)}""");
+
+    [GeneratedRegex(@"got the offer [\w-]+: .*""OfferCash"":(\d+)")]
+    public static partial Regex OfferCash();
+
+    [GeneratedRegex(@"got the offer [\w-]+: .*""OfferDiamonds"":(\d+)")]
+    public static partial Regex OfferDiamonds();
 
     [GeneratedRegex(@"claimed the reward of challenge \d+: \{""Type"":""\w+"",""Cash"":(\d+)")]
     public static partial Regex ChallengeCash();

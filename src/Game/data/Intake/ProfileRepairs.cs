@@ -31,12 +31,11 @@ public static class ProfileRepairs
         Data.Player.EloRating = Math.Min(Data.Player.EloRating, spans[^1].EloSpanEnd);
     }
 
-    /// <summary>Gives armours and masks their "Original" skin when an owned one has an empty name.</summary>
-    public static void CheckSkins(List<Item> data, List<Item> removeData)
-    {
-        if (Data.Item_Armor.ContainsKey(string.Empty) || Data.Item_Mask.ContainsKey(string.Empty))
-            Data.MaskAndArmorSkinsCheckout(data, removeData);
-    }
+    /// <summary>
+    /// Gives owned armours and masks that wear no skin their "Original" skin: the server grants a card without one, and
+    /// a purchase whose answer the game never heard (a restart while it was on its way) leaves it so.
+    /// </summary>
+    public static void CheckSkins(List<Item> data, List<Item> removeData) => Data.MaskAndArmorSkinsCheckout(data, removeData);
 
     /// <summary>The first challenges for a profile with no items or no challenges, then the challenge engine's lists.</summary>
     public static void Challenges()

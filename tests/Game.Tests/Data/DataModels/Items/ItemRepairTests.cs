@@ -103,4 +103,20 @@ public sealed class ItemRepairTests : IDisposable
         Assert.Single(Data.Player.Items, i => i.Name == "Clown_Original");
         Assert.Empty(removed);
     }
+
+    [Fact]
+    public void A_loaded_armour_and_mask_the_server_granted_without_a_skin_wear_their_default_skin_and_the_others_keep_theirs()
+    {
+        Data.Player.AddNewItem(new Item(Kind.Armor, "Street Vest", 1, 0, null, "Street Vest_Original", Enumerations.AttachmentType.None, 0), false, [], []);
+        Data.Player.AddNewItem(new Item(Kind.Mask, "Skull", 1, 0, null, "Skull_Bone", Enumerations.AttachmentType.None, 0), false, [], []);
+        Add(Kind.Armor, "Kevlar Vest", 1, 2);
+        Add(Kind.Mask, "Hockey", 1, 1);
+        var (data, removed) = (new List<Item>(), new List<Item>());
+
+        ProfileRepairs.CheckSkins(data, removed);
+
+        Assert.Equal(["Street Vest_Original", "Skull_Bone", "Kevlar Vest_Original", "Hockey_Original"],
+            new[] { "Street Vest", "Skull", "Kevlar Vest", "Hockey" }.Select(n => ItemsFixture.Held(n).CurrentSkin));
+        Assert.DoesNotContain(data, i => i.Name is "Street Vest" or "Skull");
+    }
 }
