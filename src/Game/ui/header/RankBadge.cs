@@ -5,6 +5,7 @@ using Engine.UI;
 public class RankBadge : Behaviour
 {
     public Text? Rank;
+    public CalculatetextWidth? RankWidth;
     public Image? Picture;
     public List<Sprite> Pictures = [];
 
@@ -17,6 +18,8 @@ public class RankBadge : Behaviour
             return;
         _shown = rank;
         WidgetFill.Set(Rank, rank.ToString(CultureInfo.InvariantCulture));
+        if (RankWidth.Exists())
+            RankWidth.RecalculateTextWidth();
         RankPicture.Show(Picture, Pictures, rank);
     }
 

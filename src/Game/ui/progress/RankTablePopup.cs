@@ -23,7 +23,7 @@ public class RankTablePopup : PopupBase
         {
             var row = Instantiate(RowTemplate.gameObject, Rows).GetComponent<RankUpInfoSet>()!;
             row.gameObject.SetActive(true);
-            row.SetParameters(i, spans[i].EloSpanNumber, spans[i].EloSpanStart, spans[i].EloSpanEnd);
+            row.SetParameters(i, spans[i].EloSpanNumber, spans[i].EloSpanEnd);
             _rows.Add(row);
         }
     }

@@ -91,6 +91,12 @@ public partial class ViewControl
 
     public void ShowRankView()
     {
+        // A rank picked while the rank screen is already up (from the rank table over it) redraws it for that rank.
+        if (BackTrace.Count > 0 && BackTrace.Peek() == nameof(ShowRankView))
+        {
+            UI_PanelControlWithFade.CallInChildren(MenuScreens.Rank.Panel, nameof(TierPanel.OnCustomEnable));
+            return;
+        }
         if (BackTrace.Count > 0 && BackTrace.Peek().Contains(CustomizeMark, StringComparison.Ordinal))
             RemoveCustomizePair();
         Open(nameof(ShowRankView), MenuScreens.Rank);

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.Tests.Menu;
 
-/// <summary>The shipped menu's top bar: the screen's title, often the player's name, keeps clear of the rank badge and the balances.</summary>
+/// <summary>The shipped menu's top bar: the screen's title, often the player's name, keeps clear of the rank badge and the balances; the badge's rank number is as wide as its text.</summary>
 public sealed class HeaderLayoutTests : IDisposable
 {
     readonly ShippedMenuBed bed = new();
@@ -21,6 +21,23 @@ public sealed class HeaderLayoutTests : IDisposable
             $"the title ends at {title.Right}, past the left edge of {box} at {Span(header.Find(box)!).Left}"));
         var text = header.Find("Title")!.GetComponent<Text>()!;
         Assert.True(text.resizeTextForBestFit && text.horizontalOverflow == HorizontalWrapMode.Overflow, "a long title would run out of its box");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void The_rank_number_is_fitted_to_its_text_inside_the_badge_whenever_the_rank_changes(int rank)
+    {
+        Data.Player.EloRating = Data.GetTierUnlockCash(rank);
+        ShippedMenuBed.Settle();
+
+        var badge = Header.Instance!.transform.Find("RankBadge")!;
+        var number = badge.Find("Rank")!;
+        var text = number.GetComponent<Text>()!;
+        Assert.Equal(rank.ToString(System.Globalization.CultureInfo.InvariantCulture), text.text);
+        Assert.Equal(text.preferredWidth, number.GetComponent<RectTransform>()!.rect.width, 0.01f);
+        var (inner, outer) = (Span(number), Span(badge));
+        Assert.True(outer.Left <= inner.Left && inner.Right <= outer.Right, $"the rank number spans {inner}, outside the badge's {outer}");
     }
 
     static (float Left, float Right) Span(Transform element)

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The button of one rank: its number, its unlock amount and a completed, current or locked look; a tap opens the rank screen.</summary>
+/// <summary>The button of one rank: its number (the rank word in the player's language), its unlock amount and a completed, current or locked look; a tap opens the rank screen.</summary>
 public class RegionButton : Behaviour
 {
     public enum RegionState
@@ -41,7 +41,7 @@ public class RegionButton : Behaviour
         _rank = tier + 1;
         _transform ??= GetComponent<RectTransform>();
         if (TierText != null)
-            TierText.text = "RANK " + (tier + 1).ToString(CultureInfo.InvariantCulture);
+            LocalizedLabel.Set(TierText, LocalizationController.GetSingleText("Menu_Header_Rank") + " " + (tier + 1).ToString(CultureInfo.InvariantCulture));
         if (TierName != null)
         {
             TierName.text = Data.GetTierUnlockCash(tier + 1).ToString("n0", CultureInfo.InvariantCulture);
@@ -70,5 +70,6 @@ public class RegionButton : Behaviour
     {
         EquipItem.SelectedRank = _rank;
         ViewControl.Control?.ShowRankView();
+        PressedButton.Log("REGION");
     }
 }
