@@ -1,7 +1,7 @@
 namespace EndToEnd.Tests;
 
 /// <summary>Opens the bank heist's companion variant in the real window: the crew companion, green jacket and red beanie,
-/// stands ahead of the player on the right, its bag on its back, between the player and the planter.</summary>
+/// stands ahead of the player on the right, its bag on its back, by the planter, clear of the middle of the picture.</summary>
 public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-companion")
 {
     [Fact]
@@ -12,10 +12,10 @@ public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-compan
         var image = PlayScript("heist-companion", 1f / 30f, 1f, [], [(0.6f, "companion")], "--demo", "heist-companion", "--width", "960", "--height", "540",
             "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9")["companion"];
 
-        // The slim body shows its jacket round the bag on its back: about 200 pixels at this size, none left of it.
-        var jacket = Pixels.Count(image, 0.58, 0.5, 0.72, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);
+        // The slim body shows its jacket round the bag on its back: about 200 pixels at this size.
+        var jacket = Pixels.Count(image, 0.72, 0.5, 0.86, 0.75, (r, g, b) => g > r + 12 && g > b + 12 && g < 150);
         Assert.True(jacket > 100, $"only {jacket} pixels of the companion's jacket");
-        var beanie = Pixels.Count(image, 0.58, 0.4, 0.72, 0.56, (r, g, b) => r > g + 50 && r > b + 50);
+        var beanie = Pixels.Count(image, 0.72, 0.4, 0.86, 0.56, (r, g, b) => r > g + 50 && r > b + 50);
         Assert.True(beanie > 100, $"only {beanie} pixels of the companion's beanie");
     }
 }

@@ -58,9 +58,7 @@ public sealed class BankCompanionTests
         var player = ResourceManager.PlayerGameObject!.transform;
         var camera = Engine.Rendering.Camera.main!;
 
-        var ahead = Vector3.Dot(companion - player.position, player.forward);
-        Assert.True(ahead < 0.5f, $"the companion starts {ahead} m ahead of the player");
-        Assert.InRange(Flat(companion, player.position), 1f, 3f);
+        Assert.InRange(Flat(companion, player.position), 1f, 4.5f);
         var seen = camera.WorldToViewportPoint(companion + new Vector3(0f, 1f, 0f));
         Assert.False(seen.Z > 0f && seen.X is > 0.25f and < 0.75f, $"the companion stands in the middle of the picture, at {seen}");
         MissionManager.DestroyObjects();
