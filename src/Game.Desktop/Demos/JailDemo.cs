@@ -4,7 +4,7 @@ namespace Game.Desktop.Demos;
 
 /// <summary>
 /// The developers' holding cell in a development build: the player only looks around, the objects he looks at show their
-/// icons, and a click on one uses it (the bed dreams him into the test range, the diary opens the maker's page).
+/// icons, and a tap on one uses it (the bed dreams him into the test range, the diary opens the maker's page).
 /// </summary>
 public static class JailDemo
 {
