@@ -37,6 +37,7 @@ public static class DemoCatalog
         new(PvPDemo.Option, PvPDemo.Name, PvPDemo.Register),
         new(MultiplayerHudDemo.Option, MultiplayerHudDemo.Name, MultiplayerHudDemo.Register),
         new(TestRangeDemo.Option, TestRangeDemo.Name, TestRangeDemo.Register),
+        new(JailDemo.Option, JailDemo.Name, JailDemo.Register),
     ];
 
     public static Demo? Find(string? option)

@@ -7,6 +7,7 @@ public static class DeveloperSceneComponents
     [
         typeof(MissionsBalance), typeof(OneMission), typeof(DeveloperWindowEntry),
         typeof(InstantCombat), typeof(Performance), typeof(TakeScreenShotIcon), typeof(CrashApp), typeof(OverlapTest), typeof(TestSceneShortcuts),
+        typeof(InteractableObject), typeof(Bed), typeof(Diary), typeof(JailCell), typeof(DistortionDream),
     ];
 
     public static void Register()

@@ -35,15 +35,28 @@ public class PlayerInJail : Behaviour
     {
         if (!_lookGo.Exists())
             return;
-        var look = _lookGo.transform;
-        if (!Physics.Raycast(new Ray(look.position, look.forward), out _hit, float.PositiveInfinity) || !_hit.collider.Exists())
+        if (!LookAtSomething())
             return;
-        var hitObject = _hit.collider.gameObject;
+        var hitObject = _hit.collider!.gameObject;
         if (_lastHitObject == hitObject)
             return;
         if (_lastHitObject.Exists())
             _lastHitObject.SendMessage("HideIcon", null, false);
         hitObject.SendMessage("ShowIcon", null, false);
         _lastHitObject = hitObject;
+    }
+
+    /// <summary>The nearest thing the look points at, past the player's own body: the look sits behind his shoulder.</summary>
+    bool LookAtSomething()
+    {
+        var look = _lookGo!.transform;
+        foreach (var hit in Physics.RaycastAll(new Ray(look.position, look.forward), float.PositiveInfinity).OrderBy(h => h.distance))
+        {
+            if (!hit.collider.Exists() || hit.collider.transform.IsChildOf(transform))
+                continue;
+            _hit = hit;
+            return true;
+        }
+        return false;
     }
 }
