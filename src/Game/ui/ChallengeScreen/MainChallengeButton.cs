@@ -93,7 +93,21 @@ public class MainChallengeButton : Behaviour
         _currentPointsInt = _prevPointsInt = (int)MathF.Ceiling(_currentPoints);
     }
 
-    public void ShowProgress() => _showProgress = true;
+    /// <summary>
+    /// Counts the bar up to the season's points now: a claim revealed on this screen credited them after the button
+    /// read its points on opening.
+    /// </summary>
+    public void ShowProgress()
+    {
+        var points = Data.Player.SeasonRewards?.Current.Points ?? 0;
+        if (points > _endPoints)
+        {
+            _endPoints = points;
+            ChallengePanel.ChallengePointsToShow = 0;
+            CollectRewardButton?.SetActive(points >= _maxPoints);
+        }
+        _showProgress = true;
+    }
 
     protected override void Update()
     {
