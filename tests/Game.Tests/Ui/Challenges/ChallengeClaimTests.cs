@@ -1,5 +1,6 @@
 using Assets.DataModels;
 using Assets.DataModels.RuntimeData;
+using Engine;
 using Engine.InputSystem.Scripting;
 using static Enumerations;
 
@@ -87,7 +88,8 @@ public sealed class ChallengeClaimTests : IDisposable
         RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
         Data.Player.SeasonRewards = new SeasonRewards { Current = new OneSeason { SeasonNo = 1, Points = 138 } };
         var button = Open(1, 25);
-        var master = MainChallengeButton.Instance!;
+        var master = EngineObject.FindObjectsOfType<MainChallengeButton>(true).Single(b => b.transform.parent!.name == "MasterChallenge");
+        var safehouse = EngineObject.FindObjectsOfType<MainChallengeButton>(true).Single(b => b.transform.parent!.name == "MainChallenge");
         Assert.Equal("138/450", master.MainChallengePoints!.text);
         TheServerAnswers(""" "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0,"ChallengePoints":10,"SeasonPoints":148 """);
 
@@ -101,6 +103,9 @@ public sealed class ChallengeClaimTests : IDisposable
 
         Assert.Equal("148/450", master.MainChallengePoints.text);
         Assert.Equal(148f / 450f, master.MainChallengeBar!.fillAmount, 2);
+        ViewControl.Control!.ShowSafeHouseView();
+        ChallengeScreenBed.Run(100);
+        Assert.Equal("148/450", safehouse.MainChallengePoints!.text);
     }
 
     [Fact]
