@@ -2,7 +2,8 @@ using Engine.InputSystem.Scripting;
 
 /// <summary>
 /// The switches a play script may turn on to show the mission HUD's rarer screens in a screenshot: "sniperScope" gives
-/// the held weapon an optical scope and looks through it, "toast" shows a toast, "playerDeath" lets the player die.
+/// the held weapon an optical scope and looks through it, "toast" shows a toast, "playerDeath" lets the player die;
+/// "worn" logs the mask and armour on the player's body, which the camera behind him cannot show.
 /// Nothing but a script reaches them.
 /// </summary>
 public static class HudScriptSwitches
@@ -12,7 +13,21 @@ public static class HudScriptSwitches
         ScriptSwitches.Register("sniperScope", RaiseScope, () => Look()?.SetZoomAndWeaponState(0));
         ScriptSwitches.Register("toast", () => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Member_Left")), () => { });
         ScriptSwitches.Register("playerDeath", LetDie, () => { });
+        ScriptSwitches.Register("worn", LogWorn, () => { });
     }
+
+    static void LogWorn()
+    {
+        if (Player() is not { InventorySc: { } inventory } || !inventory.Exists())
+        {
+            Debug.LogError("Play script: no player is in a mission now.");
+            return;
+        }
+        Debug.Log($"Player wears mask {ItemName(inventory.Mask)}, armour {ItemName(inventory.Armor)}.");
+    }
+
+    // The worn copy is named after its item.
+    static string ItemName(GameObject? worn) => worn.Exists() ? worn.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim() : "none";
 
     static void LetDie()
     {

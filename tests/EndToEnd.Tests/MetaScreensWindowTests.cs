@@ -201,8 +201,12 @@ public sealed class MetaScreensWindowTests() : DesktopProgramTest("meta-screens"
         // The mailed diamonds went on the tier and the mask; more came in for the starter pack the return offers.
         await MetaWeekLedger.Fund(folder, me, 0, StarterPrice);
         var held = await MetaWeekLedger.Wallet(folder, me);
+        var mask = await MetaWeekLedger.Worn(folder, me, "Mask");
         var heist = Play("meta_heist.json");
         Assert.Contains("MISSION_FINISHED CLOUD without error", heist, StringComparison.Ordinal);
+        // The camera sees his back: the heist's own account of what he wears shows the bought mask and vest.
+        Assert.NotEqual("Clown", mask);
+        Assert.Contains($"Player wears mask {mask}, armour {NewArmour}.", heist, StringComparison.Ordinal);
         Assert.Contains("ProcessPurchase: SUCCESS. Product: 'OFFER_STARTER'", heist, StringComparison.Ordinal);
         AssertTheHeaderFollowedTheBackend(heist, held, await MetaWeekLedger.Wallet(folder, me));
         // The started crate's reminder is scheduled, then cancelled by the opening, and is no longer pending.

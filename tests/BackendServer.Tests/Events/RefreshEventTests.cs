@@ -80,6 +80,28 @@ public sealed class RefreshEventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_bought_report_is_taken_for_an_offer_the_server_sold_and_changes_nothing_and_refused_for_one_it_did_not()
+    {
+        var player = await bed.PlayerAsync();
+        await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
+        await bed.ChangeProfileAsync(player.UserId, p =>
+        {
+            p["Offers_V1"] = new JsonArray(new JsonObject { ["ID"] = "B", ["Expiration"] = DateTimeOffset.UtcNow.AddDays(1).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            p["OffersHistory"] = new JsonArray(new JsonObject { ["ID"] = "A", ["RemoveTimestamp"] = "" });
+            p["OffersBought"] = new JsonArray("A");
+        });
+        var before = await bed.ProfileAsync(player.UserId);
+        JsonObject Report(string id) => new() { ["PLAYER_ID"] = player.UserId, ["OFFERS"] = $$"""[{"ID":"{{id}}","RemoveTimestamp":null}]""", ["ACTION_TYPE"] = "OfferBought" };
+
+        await bed.CallAsync(player, "UPDATE_PLAYER_OFFERS", Report("A"));
+        var unsold = bed.Client.RpcAsync(player, "EVENT_UPDATE_PLAYER_OFFERS", Report("B").ToJsonString());
+
+        Assert.Equal(400, (await Assert.ThrowsAsync<ApiResponseException>(() => unsold)).StatusCode);
+        var after = await bed.ProfileAsync(player.UserId);
+        Assert.Equal((before["Offers_V1"]!.ToJsonString(), before["OffersHistory"]!.ToJsonString()), (after["Offers_V1"]!.ToJsonString(), after["OffersHistory"]!.ToJsonString()));
+    }
+
+    [Fact]
     public async Task A_clan_cooldown_ends_only_for_a_member_and_a_running_donation_period_is_kept()
     {
         var clan = await FoundedClan.FoundAsync(bed);

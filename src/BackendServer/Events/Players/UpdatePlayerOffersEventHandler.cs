@@ -11,7 +11,8 @@ namespace BackendServer.Events;
 /// "UPDATE_PLAYER_OFFERS" with "ACTION_TYPE" "OfferExpired": the offers of "OFFERS" (a JSON array text of
 /// {"ID", "RemoveTimestamp"}) leave the caller's offer list for its history. "PLAYER_ID" must be the caller; an offer
 /// that has not expired on the server clock refuses the batch; one already gone counts as done, so a report sent again
-/// is taken.
+/// is taken. "OfferBought" confirms offers the purchase itself already retired (<see cref="OfferPurchases"/>): it
+/// changes nothing, and an offer the server never sold refuses it.
 /// </summary>
 public sealed class UpdatePlayerOffersEventHandler : IRpcHandler
 {
@@ -23,12 +24,18 @@ public sealed class UpdatePlayerOffersEventHandler : IRpcHandler
     {
         if (payload.RequireText("PLAYER_ID") != context.UserId)
             throw ApiException.Invalid("\"PLAYER_ID\" must be the caller's own id.");
-        if (payload.RequireText("ACTION_TYPE") != "OfferExpired")
-            throw ApiException.Invalid("\"ACTION_TYPE\" must be \"OfferExpired\".");
+        var action = payload.RequireText("ACTION_TYPE");
+        if (action is not ("OfferExpired" or "OfferBought"))
+            throw ApiException.Invalid("\"ACTION_TYPE\" must be \"OfferExpired\" or \"OfferBought\".");
         var reported = payload.RequireArrayText("OFFERS");
         if (reported.Count > MaxOffers || reported.Any(o => o is not JsonObject offer || offer.Text("ID") is not { Length: > 0 }
             || offer["RemoveTimestamp"] is not null && ServerDates.Read(offer.Text("RemoveTimestamp")) is null))
             throw ApiException.Invalid("\"OFFERS\" must list objects with an \"ID\" and a \"RemoveTimestamp\" that is a date or null.");
+        if (action == "OfferBought")
+        {
+            await ConfirmBoughtAsync(context, reported);
+            return [];
+        }
         var now = context.Clock.GetUtcNow();
         await PlayerProfiles.UpdateAsync(context, context.UserId, profile =>
         {
@@ -48,5 +55,13 @@ public sealed class UpdatePlayerOffersEventHandler : IRpcHandler
             }
         });
         return [];
+    }
+
+    static async Task ConfirmBoughtAsync(RpcContext context, JsonArray reported)
+    {
+        var bought = (await PlayerProfiles.ReadAsync(context, context.UserId))[OfferPurchases.Bought] as JsonArray ?? [];
+        var sold = bought.OfType<JsonValue>().Select(v => v.TryGetValue(out string? id) ? id : null).ToHashSet();
+        if (reported.OfType<JsonObject>().Select(o => o.Text("ID")).FirstOrDefault(id => !sold.Contains(id)) is { } unsold)
+            throw ApiException.Invalid($"The offer \"{unsold}\" was never bought; nothing was saved.");
     }
 }

@@ -16,7 +16,8 @@ public class MainChallengeButton : Behaviour
     const float PointsRate = 5f;
     const string Method = "MainChallengeButton -> CollectReward()";
 
-    public static MainChallengeButton? Instance;
+    // The safehouse and the challenge screen each show one; a reveal counts up every one on show.
+    static readonly List<MainChallengeButton> Shown = [];
 
     public GameObject? Content;
     public Text? CrateName;
@@ -39,19 +40,31 @@ public class MainChallengeButton : Behaviour
     /// <summary>Whether a claim waits for the server's answer, so a second tap sends nothing.</summary>
     public static bool ClaimPending { get; private set; }
 
-    static MainChallengeButton() => Runtime.ResetCallbacks += () => (Instance, ClaimPending) = (null, false);
+    static MainChallengeButton() => Runtime.ResetCallbacks += () =>
+    {
+        Shown.Clear();
+        ClaimPending = false;
+    };
 
-    protected override void Awake() => Instance = this;
+    /// <summary>Counts every master challenge on show up to the season's points now.</summary>
+    public static void ShowProgressOfAll()
+    {
+        foreach (var button in Shown.ToList())
+            button.ShowProgress();
+    }
+
+    protected override void OnDisable() => Shown.Remove(this);
 
     protected override void OnEnable()
     {
+        Shown.Add(this);
         var tier = NextCrateTier();
         Content?.SetActive(tier is not null);
+        _tierId = tier?.Id;
         if (tier is not { } t)
             return;
-        _tierId = t.Id;
         SetButton(t.Crate, t.Number, Data.Player.SeasonRewards?.Current.Points ?? 0, t.Points);
-        ShowProgress();
+        _showProgress = true;
     }
 
     /// <summary>The first crate tier of the current season's regular track not yet taken, by the id the season records it under.</summary>
@@ -93,7 +106,18 @@ public class MainChallengeButton : Behaviour
         _currentPointsInt = _prevPointsInt = (int)MathF.Ceiling(_currentPoints);
     }
 
-    public void ShowProgress() => _showProgress = true;
+    // Up to the season's points now: a claim revealed while the button is on show credited them after it read its points.
+    void ShowProgress()
+    {
+        var points = Data.Player.SeasonRewards?.Current.Points ?? 0;
+        if (_tierId is not null && points > _endPoints)
+        {
+            _endPoints = points;
+            ChallengePanel.ChallengePointsToShow = 0;
+            CollectRewardButton?.SetActive(points >= _maxPoints);
+        }
+        _showProgress = true;
+    }
 
     protected override void Update()
     {

@@ -14,7 +14,7 @@ public partial class ShowCard
 
     public void ShowChallengePoints() => ChallangePointsControl.Instance?.ShowChallenge();
 
-    public void UpdateMainChallengeProgress() => MainChallengeButton.Instance?.ShowProgress();
+    public void UpdateMainChallengeProgress() => MainChallengeButton.ShowProgressOfAll();
 
     public void ShowExpiriencePoints() => ExpiriencePointsControl.Instance?.ShowExpirience();
 

@@ -83,7 +83,8 @@ public class ProfileReadingTests
         var falcon = Data.Player.Items[0];
         Assert.Equal(falcon, Data.Item_Weapon_Primary["Falcon"]);
         Assert.Same(falcon.CurrentAttachments, Data.Item_Upgradable["Falcon"].CurrentAttachments);
-        Assert.Equal("", KeyValueStore.GetString("DisplayName", "unset"));
+        // A newcomer is a guest until he chooses a name; the leaderboard and the safehouse show him by it.
+        Assert.Equal(("Guest", "Guest"), (p.DisplayName, KeyValueStore.GetString("DisplayName", "unset")));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using Assets.DataModels;
+using Assets.DataModels.RuntimeData;
+using Engine;
+using Engine.InputSystem.Scripting;
 using static Enumerations;
 
 namespace Game.Tests.ChallengeScreen;
@@ -8,7 +11,11 @@ public sealed class ChallengeClaimTests : IDisposable
 {
     readonly ChallengeScreenBed bed = new();
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose()
+    {
+        RuntimeData.SeasonConfig = null;
+        bed.Dispose();
+    }
 
     ChallengeButton Open(int id, int steps)
     {
@@ -72,6 +79,33 @@ public sealed class ChallengeClaimTests : IDisposable
         Assert.Equal(closed ? ChallengeStatus.Reload : ChallengeStatus.Active, ChallengeControl.PlayerChallenges![0].Challenge.Status);
         Assert.Equal(closed ? 1 : 0, Data.Player.ChallengesCompleted);
         Assert.Equal(closed, bed.Backend.Sent.Any(s => s.Key == "UPDATE_PLAYER" && s.Payload.Contains("ChallangeButton -> OnClick()")));
+    }
+
+    // The master challenge read 138 when the screen opened; the claim's ten points reach its bar once the reveal is tapped through.
+    [Fact]
+    public void The_master_challenge_counts_up_to_the_season_points_the_claim_brought()
+    {
+        RuntimeData.SeasonConfig = new RuntimeSeasonDataModel { Current = 1, CurrentIsActive = true };
+        Data.Player.SeasonRewards = new SeasonRewards { Current = new OneSeason { SeasonNo = 1, Points = 138 } };
+        var button = Open(1, 25);
+        var master = EngineObject.FindObjectsOfType<MainChallengeButton>(true).Single(b => b.transform.parent!.name == "MasterChallenge");
+        var safehouse = EngineObject.FindObjectsOfType<MainChallengeButton>(true).Single(b => b.transform.parent!.name == "MainChallenge");
+        Assert.Equal("138/450", master.MainChallengePoints!.text);
+        TheServerAnswers(""" "ClaimSuccess":true,"Type":"Money","Cash":500,"Diamonds":0,"ChallengePoints":10,"SeasonPoints":148 """);
+
+        button.OnClick();
+        for (var tap = 0; tap < 4; tap++)
+        {
+            ChallengeScreenBed.Run(100);
+            ScriptRunner.Run(new PlayScript { step = ChallengeScreenBed.Frame, duration = 0.1f, events = [new PlayScriptEvent { at = 0.02f, key = "Mouse0", hold = 0.04f }] });
+        }
+        ChallengeScreenBed.Run(300);
+
+        Assert.Equal("148/450", master.MainChallengePoints.text);
+        Assert.Equal(148f / 450f, master.MainChallengeBar!.fillAmount, 2);
+        ViewControl.Control!.ShowSafeHouseView();
+        ChallengeScreenBed.Run(100);
+        Assert.Equal("148/450", safehouse.MainChallengePoints!.text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Menu;
 
@@ -44,5 +45,22 @@ public sealed class MenuCustomizeControlsTests : IDisposable
 
         Assert.True(UI_PanelControlWithFade.IsPanelActive(MenuScreens.SafeHouse.Panel));
         Assert.False(UI_PanelControlWithFade.IsPanelActive(MenuScreens.Settings.Panel));
+    }
+
+    // The buttons of every settings tab read in capitals, as the tabs and the card's other buttons do.
+    [Fact]
+    public void Every_button_label_of_the_settings_reads_in_capitals()
+    {
+        LocalizationController.LoadDataFromFile();
+        LocalizationController.Language = Enumerations.LanguageCodes.EN;
+        Header.Instance!.OnSettingsClick();
+        ShippedMenuBed.Settle();
+        var settings = EngineObject.FindObjectOfType<SettingsPanel>()!;
+
+        var labels = settings.GetComponentsInChildren<Button>(true).Select(b => b.transform.Find("Label")?.GetComponent<Text>())
+            .OfType<Text>().Select(t => t.text).Where(t => t.Any(char.IsLetter)).ToList();
+
+        Assert.Contains("CUSTOMIZE CONTROLS", labels);
+        Assert.All(labels, label => Assert.Equal(label.ToUpperInvariant(), label));
     }
 }

@@ -80,6 +80,19 @@ public sealed class SeasonPassScreenTests : IDisposable
         Assert.False(Shown("SubPanels/LeftPanel/PassActive"));
     }
 
+    // The free track has no instant rewards: its places beside them only keep the columns and draw nothing.
+    [Fact]
+    public void The_free_tracks_places_beside_the_instant_rewards_draw_nothing()
+    {
+        Open(0);
+
+        var instant = Data.GetInstatnSeasonRewards(Enumerations.Season.Current, Pass.Regular).Count;
+        var free = panel.SeasonRewardsScroll!.transform.Find("FreeRow")!;
+        var drawn = Enumerable.Range(0, instant).SelectMany(i => free.GetChild(i).GetComponentsInChildren<Image>(true))
+            .Where(image => image.enabled && image.color.a > 0f).Select(image => image.name);
+        Assert.Empty(drawn);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(0, 1)]
