@@ -2,7 +2,8 @@ using Engine.InputSystem.Scripting;
 
 /// <summary>
 /// The switches a play script may turn on to show the mission HUD's rarer screens in a screenshot: "sniperScope" gives
-/// the held weapon an optical scope and looks through it, "toast" shows a toast, "playerDeath" lets the player die;
+/// the held weapon an optical scope and looks through it, "toast" shows a toast, "playerDeath" lets the player die,
+/// "damageNumbers" shows the numbers of a head hit and a body hit a few metres in front of the camera;
 /// "worn" logs the mask and armour on the player's body, which the camera behind him cannot show.
 /// Nothing but a script reaches them.
 /// </summary>
@@ -14,6 +15,16 @@ public static class HudScriptSwitches
         ScriptSwitches.Register("toast", () => InfoMessageControl.ShowInfoMessage(LocalizationController.GetSingleText("Member_Left")), () => { });
         ScriptSwitches.Register("playerDeath", LetDie, () => { });
         ScriptSwitches.Register("worn", LogWorn, () => { });
+        ScriptSwitches.Register("damageNumbers", ShowHits, () => { });
+    }
+
+    static void ShowHits()
+    {
+        if (Engine.Rendering.Camera.main is not { } camera)
+            return;
+        var view = camera.transform;
+        DamageIndicatorPanel.Spawn(63, true, view.position + view.forward * 6f + view.right * 0.8f + view.up * 0.4f);
+        DamageIndicatorPanel.Spawn(21, false, view.position + view.forward * 6f - view.right * 0.6f);
     }
 
     static void LogWorn()
