@@ -66,6 +66,13 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
         Assert.True(Vector3.Distance(getaway.transform.position, getaway.PathPoints[^1].position) < 6f, $"the getaway truck is at {getaway.transform.position}");
         // The alarm locked the roller door, and the escape opened it.
         Assert.True(lockedAt >= 0, story);
+        // Payroll day's script set the crew's drill going on the petty-cash safe by itself, and it drilled the safe open.
+        if (mission == 660)
+        {
+            var pettyCash = EngineObject.FindObjectsOfType<SmallSafe>(true).Single(s => s.name == "PettyCash_Safe");
+            Assert.Equal(Enumerations.ActionStatus.Completed, pettyCash.GetComponentInChildren<Drill3DButton>(true)!.ActionStatus);
+            Assert.True(pettyCash.Robbed, story);
+        }
         // Month-end freight has a loaded trolley standing askew in the back room.
         if (mission == 661)
             Assert.Equal(20f, EngineObject.FindObjectsOfType<CoverNew>().Single(c => c.name == "Cover_Trolley").transform.eulerAngles.Y, 2);
