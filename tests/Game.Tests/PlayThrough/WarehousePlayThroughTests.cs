@@ -14,8 +14,8 @@ namespace Game.Tests.PlayThrough;
 public sealed class WarehousePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
     // The mandatory objectives of each mission; month-end freight goes through the foreman's cage and fights its way
-    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; with the yard's
-    // thugs it dies in payroll day from seeds 2, 5 and 6 and in month-end freight from seeds 4, 5, 6, 8, 11 and 12.
+    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; of seeds 1 to 20
+    // it dies in payroll day from 5, 6, 7 and 14 and in month-end freight from 4, 5, 6, 8, 10, 11, 12, 14 and 16 to 20.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [660] = ["OBJ_EnterWarehouse", "OBJ_KillGuards", "OBJ_DispatchOffice", "OBJ_RobPayroll", "OBJ_HoldOff", "OBJ_EscapeTruck"],
