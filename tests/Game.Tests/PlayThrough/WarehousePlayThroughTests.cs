@@ -14,8 +14,8 @@ namespace Game.Tests.PlayThrough;
 public sealed class WarehousePlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
     // The mandatory objectives of each mission; month-end freight goes through the foreman's cage and fights its way
-    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; with the yard's
-    // thugs it dies in payroll day from seeds 2, 5 and 6 and in month-end freight from seeds 4, 5, 6, 8, 11 and 12.
+    // out where payroll day holds off a SWAT assault. The seeds are ones the scripted player wins from; of seeds 1 to 20
+    // it dies in payroll day from 5, 6, 7 and 14 and in month-end freight from 4, 5, 6, 8, 10, 11, 12, 14 and 16 to 20.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [660] = ["OBJ_EnterWarehouse", "OBJ_KillGuards", "OBJ_DispatchOffice", "OBJ_RobPayroll", "OBJ_HoldOff", "OBJ_EscapeTruck"],
@@ -66,6 +66,13 @@ public sealed class WarehousePlayThroughTests(ShippedContentServer server) : Pla
         Assert.True(Vector3.Distance(getaway.transform.position, getaway.PathPoints[^1].position) < 6f, $"the getaway truck is at {getaway.transform.position}");
         // The alarm locked the roller door, and the escape opened it.
         Assert.True(lockedAt >= 0, story);
+        // Payroll day's script set the crew's drill going on the petty-cash safe by itself, and it drilled the safe open.
+        if (mission == 660)
+        {
+            var pettyCash = EngineObject.FindObjectsOfType<SmallSafe>(true).Single(s => s.name == "PettyCash_Safe");
+            Assert.Equal(Enumerations.ActionStatus.Completed, pettyCash.GetComponentInChildren<Drill3DButton>(true)!.ActionStatus);
+            Assert.True(pettyCash.Robbed, story);
+        }
         // Month-end freight has a loaded trolley standing askew in the back room.
         if (mission == 661)
             Assert.Equal(20f, EngineObject.FindObjectsOfType<CoverNew>().Single(c => c.name == "Cover_Trolley").transform.eulerAngles.Y, 2);

@@ -16,8 +16,6 @@ public class ContentUsageTests
     [
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
-        ("a drill the mission starts by itself: started on the bank's inner vault door it finished with the vault's cash\n" +
-            "half taken and lost most seeded bank runs, so the bank's script only readies its drills", ["ActionStartDrill"]),
         ("a tutorial step the shipped tutorial heists do not script",
         [
             "ActionEnableAimOverEntireScreen", "ActionEnableDisableAim", "ActionEnableDisableAutoShoot", "ActionImmortalPlayer",
