@@ -29,4 +29,26 @@ public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Play
         Assert.True(HUDControl.IsMissionSucces, story);
         Assert.Equal(MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name), log.Completed.Where(MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name).Contains));
     }
+
+    // Either tutorial heist, loaded from the menu as a replay from the crime map loads it, is won from more than one seed.
+    [Theory]
+    [InlineData(11, 1)]
+    [InlineData(11, 2)]
+    [InlineData(12, 1)]
+    [InlineData(12, 2)]
+    public void Each_tutorial_heist_is_won_through_its_tips(int mission, int seed)
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        LoadTheMission(mission, Game.Tests.Scene.SceneFixture.BankScene, seed);
+
+        var bot = NewHeistBot();
+        var log = Play(bot, Seconds);
+
+        var story = string.Join("\n", log.Lines);
+        Assert.True(log.Ended, $"the tutorial heist did not end; the player was {bot.Doing}\n{story}");
+        Assert.True(HUDControl.IsMissionSucces, $"the tutorial heist was lost; the player was {bot.Doing}\n{story}");
+        var mandatory = MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name).ToList();
+        Assert.Equal(mandatory, log.Completed.Where(mandatory.Contains));
+    }
 }
