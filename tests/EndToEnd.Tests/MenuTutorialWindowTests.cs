@@ -12,6 +12,10 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
 
     protected override float? DrawBefore => 1f;
 
+    // The first start waits on the wall clock (its fixed waits, the backend's replies): frames not drawn keep to it, so
+    // a busy machine makes the waits for the heist's HUD slower, not shorter than the start-up.
+    protected override bool RealTime => true;
+
     // The highlight's frame and arrows; the crime-map button's own orange is darker in green.
     static bool Highlight(int r, int g, int b) => r > 230 && g > 190 && b < 100;
 

@@ -65,9 +65,9 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
     [Fact]
     public void Two_windows_side_by_side_play_the_co_op_heist_to_the_end_and_keep_their_screenshots()
     {
-        // The stand needs the last SWAT officer to down one of the crew, which the fight does not always give him.
-        var (session, players) = TwoPlayersReplay.Play("coop-windows", ShortHeist, PlayInWindows,
-            played => NobodyDowned(played) ? "nobody was downed:\n" + string.Join("\n", played[0].Events) : null);
+        // The stand needs the last SWAT officer to down one of the crew and the other to be up to revive him, which the
+        // fight does not always give: nobody down, or both down at once.
+        var (session, players) = TwoPlayersReplay.Play("coop-windows", ShortHeist, PlayInWindows, NoStand);
         using var _ = session;
 
         // The windows draw only shortly before each screenshot, so the heist plays to the end within the end-to-end time.
@@ -102,7 +102,17 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
         return players;
     }
 
-    static bool NobodyDowned(IReadOnlyList<TwoPlayersGame> players) => !players[0].Events.Any(e => DownOrRevived().IsMatch(e));
+    static string? NoStand(IReadOnlyList<TwoPlayersGame> players)
+    {
+        var downs = players[0].Events.Where(e => Downed().IsMatch(e)).ToList();
+        if (downs.Count == 0)
+            return "nobody was downed:\n" + string.Join("\n", players[0].Events);
+        // Down one after the other with no revive between: the whole crew fell.
+        var steps = players[0].Events.Where(e => DownOrRevived().IsMatch(e)).ToList();
+        return steps.Zip(steps.Skip(1)).Any(pair => Downed().IsMatch(pair.First) && Downed().IsMatch(pair.Second))
+            ? "the whole crew was downed: " + string.Join(" / ", steps)
+            : null;
+    }
 
     // The last SWAT officer downs one of the crew (the script stands both in the open for him) and the other gets him
     // up through his revive button. The fight goes on, so the other may fall too: both copies see the same downs
