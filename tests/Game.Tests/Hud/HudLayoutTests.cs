@@ -107,7 +107,8 @@ public sealed class HudLayoutTests : IDisposable
     {
         using var bed = new BankControls();
         EngineSandbox.SetScreenSize(width, height);
-        BankControls.Frames(2);
+        // The game camera, off behind the intro camera until now, settles behind the player before the target is placed.
+        BankControls.Frames(30);
         var hud = GameObject.Find("Hud")!.transform;
         var banner = HudLayout.Corners(GameObject.Find("ObjectiveTitle")!.GetComponent<RectTransform>()!);
         var behind = new Vector2((banner.Min.X + banner.Max.X) / 2f, banner.Min.Y - 10f);

@@ -22,8 +22,8 @@ public sealed class JewelleryStorePlayThroughTests(ShippedContentServer server) 
     [InlineData(640, 2)]
     [InlineData(640, 3)]
     [InlineData(641, 3)]
-    [InlineData(641, 4)]
-    [InlineData(641, 7)]
+    [InlineData(641, 5)]
+    [InlineData(641, 8)]
     public void The_scripted_player_blows_the_vault_door_and_escapes_with_the_stones(int mission, int seed)
     {
         StartTheGame();

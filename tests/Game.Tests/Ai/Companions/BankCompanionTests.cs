@@ -54,6 +54,8 @@ public sealed class BankCompanionTests
     public void The_companion_starts_beside_the_player_out_of_the_way_of_the_camera()
     {
         using var fixture = Bank();
+        // The game camera takes over from the intro camera as the intro ends and settles behind the player.
+        EngineSandbox.Tick(20, 0.05f);
         var companion = Assert.Single(ResourceManager.AllCompanionsAiNew).transform.position;
         var player = ResourceManager.PlayerGameObject!.transform;
         var camera = Engine.Rendering.Camera.main!;

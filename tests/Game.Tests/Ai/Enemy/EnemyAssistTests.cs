@@ -24,7 +24,7 @@ public class EnemyAssistTests
     {
         using var fixture = new SceneFixture();
         var controller = SceneFixture.LoadBankWithTheFirstWaveStandingStill();
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var player = ResourceManager.PlayerContainer!;
         player.CharacterPosition!.NetworkID = Local;
         var stats = PlayerGameplayStats.Instance ?? new GameObject("Stats").AddComponent<PlayerGameplayStats>();

@@ -29,7 +29,7 @@ public class EnemyDeathTests
         var ray = new Ray(head + new Vector3(0f, 0.8f, 0f), -Vector3.UnitY);
         Assert.True(Physics.Raycast(ray, out var hit, 1f, 1 << HitLayer));
         // The demo has no player to watch the intro; hits count once it is over.
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         hit.collider!.gameObject.SendMessage("OnHit", Shot(10000f, hit, ray), false);
 
         Assert.True(guard.SensoryData.IsDead);

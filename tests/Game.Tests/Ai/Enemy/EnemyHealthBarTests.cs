@@ -37,7 +37,7 @@ public class EnemyHealthBarTests
         var health = guard.BaseControl!.GetCurrentHealth();
         var perSegment = health / basic.EnemyHealthSegments;
         // The demo has no player to watch the intro; hits count once it is over.
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var hit = new WeaponInterface.HitObjectInfo { Damage = perSegment * 1.5f, ShootRay = new Ray(Vector3.Zero, Vector3.UnitZ), MultiplayerShooterPhotonviewID = -1 };
         guard.BaseControl.BulletHit(perSegment * 1.5f, hit, Enumerations.BodyParts.Body);
         Assert.Equal(basic.EnemyHealthSegments - 1, bar._currentNumbersOfBars);

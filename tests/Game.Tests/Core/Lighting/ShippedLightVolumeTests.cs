@@ -30,7 +30,7 @@ public sealed class ShippedLightVolumeTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", mission)), clearArg: true);
         SceneFixture.LoadShippedScene(5, scene);
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var player = ResourceManager.PlayerContainer!;
         var zone = GameObject.Find("Vault_LightVolume")!.GetComponent<TriggerLightVolume>()!;
         var light = zone._Light!;

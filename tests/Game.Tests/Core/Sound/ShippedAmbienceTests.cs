@@ -19,7 +19,7 @@ public sealed class ShippedAmbienceTests
             MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", mission)), clearArg: true);
         SceneFixture.LoadShippedScene(5, scene);
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
     }
 
     static void MoveTo(Transform player, Vector3 position)

@@ -20,7 +20,7 @@ public class ButtonStatsTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var stats = PlayerGameplayStats.Instance ?? new GameObject("Stats").AddComponent<PlayerGameplayStats>();
         var local = PlayerGameplayStats.LocalViewId();
         stats.AddOnePlayerStats("me", "me", "", local, ResourceManager.PlayerGameObject, "");

@@ -33,7 +33,7 @@ public sealed class BankControls : IDisposable
         SceneFixture.LoadShippedScene(5, sceneName);
         Frames(3);
         // The mission's intro is not what these tests look at: the HUD (the controls among it) shows as the intro's end shows it.
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         UI_PanelControlWithFade.ShowPanelInstantly(UI_PanelControlWithFade.HudPanel);
     }
 

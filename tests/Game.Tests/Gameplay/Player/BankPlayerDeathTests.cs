@@ -14,7 +14,7 @@ public class BankPlayerDeathTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var player = ResourceManager.PlayerContainer!;
         var control = player.PlayerControlSc!;
         // Without player data the player starts at 1000 health; his armour comes from the vest the mission's loadout gives him.

@@ -16,7 +16,7 @@ public sealed class ShippedColourVolumeTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", mission)), clearArg: true);
         SceneFixture.LoadShippedScene(5, scene);
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         return ResourceManager.PlayerContainer!;
     }
 

@@ -59,7 +59,7 @@ public sealed class ShippedScreenEffectsTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(3, 0.02f);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         player = ResourceManager.PlayerContainer!;
         return fixture;
     }

@@ -32,7 +32,7 @@ public class BloodOverlayTests
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(SceneFixture.ContentFolder(), "missions", "mission_634.json")), clearArg: true);
         SceneFixture.LoadBankScene();
         EngineSandbox.Tick(3, Frame);
-        MissionManager.IntroInProgress = false;
+        SceneFixture.EndTheIntro();
         var control = ResourceManager.PlayerContainer!.PlayerControlSc!;
         control.enabled = false;
         var overlay = GameObject.FindObjectOfType<BloodOverlay>()!;

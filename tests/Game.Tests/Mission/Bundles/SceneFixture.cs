@@ -38,6 +38,18 @@ public sealed class SceneFixture : IDisposable
     /// <summary>Registers the authored bank scene at build index 5 and loads it.</summary>
     public static void LoadBankScene() => LoadShippedScene(5, BankScene);
 
+    /// <summary>
+    /// Takes the view back from the mission's opening intro for a test that starts in the fight, as the intro's end
+    /// does: the intro no longer in progress, the intro camera off and the registry's camera the game's again.
+    /// </summary>
+    public static void EndTheIntro()
+    {
+        MissionManager.IntroInProgress = false;
+        if (ResourceManager.IntroCamera is { } intro)
+            intro.enabled = false;
+        ResourceManager.SwitchCameraToGame();
+    }
+
     /// <summary>The shipped bank mission in its scene, played until its opening intro is over.</summary>
     public static void LoadBankPastItsIntro()
     {
