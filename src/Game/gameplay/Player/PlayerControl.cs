@@ -19,6 +19,7 @@ public partial class PlayerControl : Behaviour
     }
 
     const string PvPWalkableArea = "PvP Walkable";
+    const float PointClearance = 5f;
 
     static PlayerControls currentPlayerControls;
 
@@ -512,8 +513,6 @@ public partial class PlayerControl : Behaviour
     }
 
     public bool PointAvailable(Vector3 pointPosArg, Vector3 playerPosArg) => Vector3.Distance(pointPosArg + Vector3.UnitY, playerPosArg) >= PointClearance;
-
-    const float PointClearance = 5f;
 
     internal void StopAfkDetector()
     {
