@@ -13,7 +13,7 @@ public static class MissionSceneComponents
     [
         typeof(ResourceManager), typeof(MissionManager), typeof(MissionControl), typeof(InGameStats), typeof(CustomTrigger),
         typeof(EscapeDestination), typeof(RestrictedArea), typeof(RestrictedAreaLimit), typeof(ResourceManagerAssetBundle),
-        typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(EnemyInstantiate),
+        typeof(AssetCleanup), typeof(ShowHidePaneleFade), typeof(EnemyWaveController), typeof(WaveMusicControl), typeof(EnemyInstantiate),
         typeof(EnemyAi_ShootTickets), typeof(CivilianContainer), typeof(CivilianWaypoint), typeof(CivilianMoveControl), typeof(CivilianNetworkControl), typeof(MultiplayerZonesControl),
         typeof(InfluenceMap), typeof(CoverNew), typeof(Cover), typeof(CoverTrigger), typeof(JoystickMove), typeof(HUDControl),
         typeof(Discussion), typeof(HUDAddAmmoEffect), typeof(ObjectGuidePortal), typeof(HUDObjectiveInfoControlV2), typeof(HudObjectiveIconsControlV2),

@@ -5,7 +5,7 @@ public static class AmbienceSceneComponents
 {
     static readonly Type[] Types =
     [
-        typeof(SoundTrigger), typeof(SoundTriggerMusic), typeof(WaveMusicControl), typeof(FootstepController),
+        typeof(SoundTrigger), typeof(SoundTriggerMusic), typeof(FootstepController),
         typeof(SceneAudioItems), typeof(LodLights), typeof(LightLod), typeof(SkinnedLodGroup), typeof(LightVolume), typeof(TriggerLightVolume),
         typeof(ColorCorrectionVolume), typeof(HeightFog), typeof(FogControl), typeof(BloomControlIntesity), typeof(Windspeed),
         typeof(SetMaterialOnPinkObjects), typeof(SetRenderQueueInChildren), typeof(TurnOffParticles), typeof(TurnOffRenderers),

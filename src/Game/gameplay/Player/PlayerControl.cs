@@ -1,10 +1,13 @@
-using Engine.InputSystem;
+using Assets.DataModels;
 using Engine.AI;
 using Engine.Animation;
+using Engine.InputSystem;
+using Engine.Rendering;
 
 /// <summary>
-/// The local player's state and its part of every frame: input modes, the switches missions use to lock parts of the
-/// controls, the idle pose and the per-frame order. Health, down and respawn, movement and actions add to it.
+/// The local player's behaviour: input modes, the switches missions use to lock parts of the controls and the
+/// per-frame order. Health, down and respawn, the knock-down, locomotion, in-world actions and the idle pose are
+/// concerns it owns; their members here are the names the HUD, the network, the missions and the templates use.
 /// </summary>
 public partial class PlayerControl : Behaviour
 {
@@ -16,10 +19,7 @@ public partial class PlayerControl : Behaviour
     }
 
     const string PvPWalkableArea = "PvP Walkable";
-    const float InstantRate = 500f;
-    const float IdleRate = 5f;
-    const float MenuHandsRate = 2f;
-    const float MenuHandgunHandsRate = 8f;
+    const float PointClearance = 5f;
 
     static PlayerControls currentPlayerControls;
 
@@ -43,65 +43,53 @@ public partial class PlayerControl : Behaviour
     public static bool EnableAimOverEntireScreenControl = true;
     public static int EnableAim;
 
+    internal const float RestInput = 0.05f;
+
     public Enumerations.PlayerState PlayerState = Enumerations.PlayerState.Normal;
-    public float SpeedMultiplier = 1f;
-    public float SpeedMultiplierWithBag = 1f;
     public Vector3 StartPos;
     public Vector3 StartRotation;
     public bool _isMenu;
     AFKDetector? _afkDetector;
-    public bool _disableMove;
-    public bool _turnOnNavMeshOnce = true;
 
     public int _controlsCounter = 1;
-    public float _idleTransition;
-    public float _ikWheights = 1f;
 
     PlayerContainer? _playerContainer;
     Animator? _animator;
-    bool _keyboardMoving;
-
-    // Health and armour, and the hit that took them; the health model, down and respawn all read them.
-    public float Health = 100f;
-    public float Armor;
-    public float DownHealth;
-    public float StartHp = 100f;
-    public float _initialArmor;
-    public bool Immortal;
-    [NonSerialized] readonly PlayerRegeneration _regeneration = new();
-    public float _respawnProtectionTimer;
-    public bool _finishedProtection = true;
-    public int _shooterId;
-    public int _bodyPart;
-
-    /// <summary>Knocked down by a car; the get-up animation clears it.</summary>
-    public bool Fall;
-    public float _resetInCarTimer = -1f;
-
-    /// <summary>Down and waiting for a revive.</summary>
-    public bool Down;
-    public float DownTimer = 30f;
-    public float CurrentDownTimer;
 
     /// <summary>The button team-mates revive the local player with.</summary>
     public HealCompanion3DButton? HealButton;
-    public Vector3 _posBeforeHeal;
-    public Quaternion _rotationBeforeHeal = Quaternion.Identity;
-    public int _nrTimesDowned;
+
+    // The body's look while the respawn protection lasts.
+    public Renderer? _playerRenderer;
+    public Material? _defaultPlayerMaterial;
+    public Material? _protectedPlayerMaterial;
+
     static int _pvpDeathCount;
 
-    /// <summary>The player walks to an action point; movement gives way to it.</summary>
-    public bool GoToActionPosition;
+    // Each concern owns its state; a copied template makes its own.
+    [NonSerialized] PlayerHealth? _health;
+    [NonSerialized] PlayerDeath? _death;
+    [NonSerialized] PlayerKnockDown? _knockDown;
+    [NonSerialized] PlayerLocomotion? _locomotion;
+    [NonSerialized] PlayerActions? _actions;
+    [NonSerialized] PlayerIdlePose? _idlePose;
 
-    /// <summary>An action was requested and has not ended.</summary>
-    public bool StartAction;
+    internal PlayerHealth HealthModel => _health ??= new(this);
 
-    static readonly int IdleAnimationId = Animator.StringToHash("IdleAnimation");
-    static readonly int MenuId = Animator.StringToHash("Menu");
-    static readonly int XWalkId = Animator.StringToHash("X_Walk");
-    static readonly int ZWalkId = Animator.StringToHash("Z_Walk");
-    static readonly int LocomotionId = Animator.StringToHash("Locomotion");
-    static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
+    PlayerDeath Death => _death ??= new(this);
+
+    PlayerKnockDown KnockDown => _knockDown ??= new(this);
+
+    PlayerLocomotion Locomotion => _locomotion ??= new(this);
+
+    PlayerActions Actions => _actions ??= new(this);
+
+    PlayerIdlePose IdlePose => _idlePose ??= new(this);
+
+    internal static readonly int XWalkId = Animator.StringToHash("X_Walk");
+    internal static readonly int ZWalkId = Animator.StringToHash("Z_Walk");
+    internal static readonly int LocomotionId = Animator.StringToHash("Locomotion");
+    internal static readonly int CrouchToMoveId = Animator.StringToHash("CrouchToMove");
 
     static PlayerControl() => Runtime.ResetCallbacks += () =>
     {
@@ -116,8 +104,8 @@ public partial class PlayerControl : Behaviour
         _isMenu = CheckActiveScene.IsMenu();
         EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
         EnableAimOverEntireScreenControl = false;
-        SetUpHealth();
-        _nrTimesDowned = 0;
+        HealthModel.SetUp();
+        Death.TimesDowned = 0;
         _pvpDeathCount = 0;
         if (!Data.TutorialMode())
         {
@@ -146,16 +134,13 @@ public partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
-        CurrentDownTimer = DownTimer;
-        _initialArmor = Armor;
-        _posBeforeHeal = transform.position;
-        _rotationBeforeHeal = transform.rotation;
-        if (_animator.Exists())
-            _animator.SetFloat(MenuId, 0f);
+        Death.Start();
+        HealthModel.InitialArmor = HealthModel.Armor;
+        IdlePose.LeaveMenuPose();
         if (HealButton.Exists())
             HealButton.gameObject.SetActive(false);
         if (Data.TutorialMode())
-            Immortal = true;
+            HealthModel.Immortal = true;
         if (Data.IsMultiplayer() && GetComponent<NavMeshAgent>() is { } agent)
         {
             var area = NavMesh.GetAreaFromName(PvPWalkableArea);
@@ -186,12 +171,12 @@ public partial class PlayerControl : Behaviour
         UpdateDevelopmentKeys();
         UpdateSwitchWeapons();
         UpdatePcKeys();
-        UpdateRespawnProtection();
+        HealthModel.UpdateRespawnProtection();
         if (IsPvP)
-            UpdatePvPRegeneration();
+            HealthModel.UpdatePvPRegeneration();
         if (_isMenu)
         {
-            UpdateIdleAnimationMenu();
+            IdlePose.UpdateMenu();
             return;
         }
         if (MissionManager.MissionEnded)
@@ -209,19 +194,18 @@ public partial class PlayerControl : Behaviour
                 FreezeWalking();
             return;
         }
-        UpdateDownTimer();
+        Death.UpdateDownTimer();
         if (UI_PanelControlWithFade.PauseMP)
             return;
         if (!IsPvP)
-            UpdateRegeneration();
+            HealthModel.UpdateRegeneration();
         SwitchCOntrols();
-        UpdateIdleAnimation();
-        UpdateJoystiqControls();
-        UpdateAction();
-        UpdateDownHealState();
+        IdlePose.Update();
+        Locomotion.Update();
+        Actions.Update();
+        Death.UpdateDownHealState();
         UpdateUnhideWeapon();
-        if (_resetInCarTimer >= 0f)
-            _resetInCarTimer -= Time.deltaTime;
+        KnockDown.Update();
     }
 
     void UpdateDevelopmentKeys()
@@ -229,7 +213,7 @@ public partial class PlayerControl : Behaviour
         if (!Data.IsDevelopmentBuild())
             return;
         if (CustomInput.GetKeyDown(KeyCode.I))
-            Immortal = true;
+            HealthModel.Immortal = true;
         if (Input.GetKeyDown(KeyCode.H))
             TakeDamage(Vector3.UnitY, 100f, -1, (int)Enumerations.BodyParts.Head, Vector3.Zero);
     }
@@ -313,22 +297,7 @@ public partial class PlayerControl : Behaviour
     }
 
     /// <summary>Development builds: W, A, S, D as (x, y, 0); the edges of "any key" press and release the joystick.</summary>
-    public Vector3 UpdateKeyBoard()
-    {
-        if (!Data.IsDevelopmentBuild())
-            return Vector3.Zero;
-        var x = Input.GetKey(KeyCode.D) ? 1f : Input.GetKey(KeyCode.A) ? -1f : 0f;
-        var y = Input.GetKey(KeyCode.S) ? -1f : Input.GetKey(KeyCode.W) ? 1f : 0f;
-        var moving = Input.anyKey;
-        if (moving != _keyboardMoving)
-        {
-            _keyboardMoving = moving;
-            if (!moving)
-                TakeCoverOnRelease();
-            JoystickMove.MoveEnabled = moving;
-        }
-        return new Vector3(x, y, 0f);
-    }
+    public Vector3 UpdateKeyBoard() => Locomotion.UpdateKeyBoard();
 
     /// <summary>Letting go of the movement input asks the cover taking for cover, as a finger leaving the joystick does.</summary>
     public static void TakeCoverOnRelease()
@@ -338,32 +307,6 @@ public partial class PlayerControl : Behaviour
             player.GetCoverSc.CheckCoverOnFingerUp();
     }
 
-    void UpdateIdleAnimation()
-    {
-        var aiming = Look.SmallZoom || (_playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.IsShooting);
-        var target = aiming ? -1f : HoldsHandgun() ? 1f : 0f;
-        var rate = aiming ? InstantRate : IdleRate;
-        _idleTransition += (target - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * rate);
-        if (_animator.Exists())
-            _animator.SetFloat(IdleAnimationId, _idleTransition);
-    }
-
-    /// <summary>The menu character: a handgun, or a weapon on its way into the hands, is held in one hand.</summary>
-    void UpdateIdleAnimationMenu()
-    {
-        var oneHanded = HoldsHandgun() || (_playerContainer.Exists() && _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.SwitchingInProgress);
-        var (idle, hands, handsRate) = oneHanded ? (1f, 0f, MenuHandgunHandsRate) : (0f, 1f, MenuHandsRate);
-        _idleTransition += (idle - _idleTransition) * MathUtil.Clamp01(Time.deltaTime * IdleRate);
-        _ikWheights += (hands - _ikWheights) * MathUtil.Clamp01(Time.deltaTime * handsRate);
-        if (_animator.Exists())
-        {
-            _animator.SetFloat(IdleAnimationId, _idleTransition);
-            _animator.SetFloat(MenuId, 1f);
-        }
-        if (HandsIK is { } ik)
-            ik.Weights = _ikWheights;
-    }
-
     /// <summary>Walking shows a weapon an action put away; a downed player keeps it as it is.</summary>
     void UpdateUnhideWeapon()
     {
@@ -371,7 +314,7 @@ public partial class PlayerControl : Behaviour
             _playerContainer.InventorySc.UnhideWeapon();
     }
 
-    bool HoldsHandgun() => _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
+    internal bool HoldsHandgun() => _playerContainer.Exists() && _playerContainer.InventorySc.Exists()
         && _playerContainer.InventorySc.CurrentWeapon.Exists() && _playerContainer.InventorySc.CurrentWeapon.Type == Enumerations.WeaponType.Handgun;
 
     public void EnableMovement(bool enable) => EnableMovementControl = enable;
@@ -396,7 +339,10 @@ public partial class PlayerControl : Behaviour
 
     public bool IsMoving() => _animator.Exists() && _animator.GetBool(LocomotionId);
 
-    public bool IsMoveDisabled() => _disableMove;
+    /// <summary>The idle pose the end-of-mission screens hold the character in.</summary>
+    public void UpdateIdleEndScreen() => IdlePose.HoldForEndScreen();
+
+    public bool IsMoveDisabled() => Locomotion.MoveDisabled;
 
     /// <summary>The switches as a newly loaded scene has them: every one on, aiming over half the screen, touch input.</summary>
     public static void ResetSwitches()
@@ -406,5 +352,288 @@ public partial class PlayerControl : Behaviour
         EnableAim = 1;
         CurrentJoystiqDirection = Vector3.Zero;
         currentPlayerControls = PlayerControls.MobileJoystiq;
+    }
+
+    // Health and armour; the health model owns them.
+    /// <summary>Health and armour of a player in a scene started without a profile.</summary>
+    public const float StandAloneHealth = PlayerHealth.StandAloneHealth;
+    public float Health { get => HealthModel.Health; set => HealthModel.Health = value; }
+    public float Armor { get => HealthModel.Armor; set => HealthModel.Armor = value; }
+    public float DownHealth { get => HealthModel.DownHealth; set => HealthModel.DownHealth = value; }
+    public float StartHp { get => HealthModel.StartHp; set => HealthModel.StartHp = value; }
+    public float MaxHealth { get => HealthModel.MaxHealth; set => HealthModel.MaxHealth = value; }
+    public float HealthArmorRatio { get => HealthModel.HealthArmorRatio; set => HealthModel.HealthArmorRatio = value; }
+    public bool Immortal { get => HealthModel.Immortal; set => HealthModel.Immortal = value; }
+    public float _initialHP { get => HealthModel.InitialHP; set => HealthModel.InitialHP = value; }
+    public float _initialArmor { get => HealthModel.InitialArmor; set => HealthModel.InitialArmor = value; }
+    public bool _finishedProtection { get => HealthModel.FinishedProtection; set => HealthModel.FinishedProtection = value; }
+    public float HealthPercentage => Health / MaxHealth;
+
+    // The regeneration's settings and state under the names the HUD, the match sync and the tests use.
+    PlayerRegeneration Regeneration => HealthModel.Regeneration;
+    public float GetCurrentRegenerationAmount { get => Regeneration.Buffer; set => Regeneration.Buffer = value; }
+    public float RegenerationPerSecond { get => Regeneration.PerSecond; set => Regeneration.PerSecond = value; }
+    public float MaximumRegenerationPercentage { get => Regeneration.MaximumPercentage; set => Regeneration.MaximumPercentage = value; }
+    public float MinimumRegenerationPercentage { get => Regeneration.MinimumPercentage; set => Regeneration.MinimumPercentage = value; }
+    public float RegenerationDelay { get => Regeneration.Delay; set => Regeneration.Delay = value; }
+    public float RegenarationPercentageOfTakenDamage { get => Regeneration.PercentageOfTakenDamage; set => Regeneration.PercentageOfTakenDamage = value; }
+    public float _regenerationBuffer { get => Regeneration.Buffer; set => Regeneration.Buffer = value; }
+
+    /// <summary>Health a frame of the graphics profile's frame cap adds; the step itself scales with the frame time.</summary>
+    public float _regenerationPerFrame { get => Regeneration.PerFrame; set => Regeneration.PerFrame = value; }
+    public float _maximumRegeneration { get => Regeneration.Maximum; set => Regeneration.Maximum = value; }
+    public float _minimumRegeneration { get => Regeneration.Minimum; set => Regeneration.Minimum = value; }
+    public bool _startRegenerate { get => Regeneration.Flowing; set => Regeneration.Flowing = value; }
+    public float _regenerationDalay { get => Regeneration.DelayLeft; set => Regeneration.DelayLeft = value; }
+    public float _pvpRegenDelay { get => Regeneration.PvPDelay; set => Regeneration.PvPDelay = value; }
+    public float _pvpRegenTimer { get => Regeneration.PvPTimer; set => Regeneration.PvPTimer = value; }
+
+    HUDHealthControl? _hudHealth;
+
+    public HUDHealthControl? hudHealth => _hudHealth.Exists() ? _hudHealth : _hudHealth = FindObjectOfType<HUDHealthControl>();
+
+    /// <summary>The local player's maximum health; grenade damage is a percentage of it.</summary>
+    public static float LocalMaxHealth => ResourceManager.PlayerContainer?.PlayerControlSc is { } control && control.Exists() ? control.MaxHealth : StandAloneHealth;
+
+    internal static bool IsPvP => EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP && MPHelper.IsMultiplayer();
+
+    internal static PVP_GroupSettings? PvPSettings => MetaData.Config?.Multiplayer?.PVP?.TeamDeathmatch;
+
+    public static float PvPHealth() => PlayerHealth.PvPHealth();
+
+    /// <summary>A bullet hit from a shooter at <paramref name="ShooterPosition"/>.</summary>
+    public void TakeDamage(Vector3 direction, float damage, int playerShooterId, int bodyPart, Vector3 ShooterPosition) =>
+        HealthModel.TakeDamage(direction, damage, playerShooterId, bodyPart, ShooterPosition);
+
+    /// <summary>Explosion, gas or knock-down damage: no armour, no hit sound, no respawn protection.</summary>
+    public void TakeDamageExplosion(GameObject? explosionPosition, float dmg) => HealthModel.TakeDamageExplosion(explosionPosition, dmg);
+
+    public void PlayHitAudio(float armor) => HealthModel.PlayHitAudio(armor);
+
+    public static string HitSound(float armourPercent) => PlayerHealth.HitSound(armourPercent);
+
+    public void ParticleInstantiate(Vector3 position) => HealthModel.SpawnHitParticle(position, friendlyFire: false);
+
+    public void ParticleInstantiateFriendlyFire(Vector3 position) => HealthModel.SpawnHitParticle(position, friendlyFire: true);
+
+    public void PowerupAddHP(float Percent) => HealthModel.PowerupAddHP(Percent);
+
+    public void PowerupAddArmor(int Percent) => HealthModel.PowerupAddArmor(Percent);
+
+    public void StartRegenOnReconnect() => HealthModel.StartRegenOnReconnect();
+
+    public void SetProtectedMaterialState(bool state)
+    {
+        if (_playerRenderer.Exists())
+            _playerRenderer.sharedMaterial = state ? _protectedPlayerMaterial : _defaultPlayerMaterial;
+    }
+
+    /// <summary>The respawn protection shown to the other players, on the HUD and on the body.</summary>
+    internal void ShowProtection(bool state)
+    {
+        SendToOthers("SetProtectionGlowStatus", state, Data.Player.PlayerID ?? string.Empty);
+        if (hudHealth.Exists())
+            hudHealth.SetPvPProtectionStatus(state);
+        SetProtectedMaterialState(state);
+    }
+
+    // The knock-down by a car.
+    /// <summary>Knocked down by a car; the get-up animation clears it.</summary>
+    public bool Fall { get => KnockDown.Fall; set => KnockDown.Fall = value; }
+
+    internal bool IsInCarContact => KnockDown.InCarContact;
+
+    /// <summary>A chase car's bumper: the player is thrown down, hurt a little and gets up once the car has passed.</summary>
+    public void FallOnHit(Vector3 carDirection) => KnockDown.Hit(carDirection);
+
+    public void SetIsInCar() => KnockDown.TouchCar();
+
+    public void StandUp() => KnockDown.StandUp();
+
+    public void ResetFall() => Fall = false;
+
+    // Down, revive, death and respawn.
+    /// <summary>A respawn point: where and facing which way (angles in degrees).</summary>
+    public readonly record struct RespawnTransform(Vector3 Position, Vector3 Rotation);
+
+    /// <summary>Down and waiting for a revive.</summary>
+    public bool Down { get => Death.Down; set => Death.Down = value; }
+    public float DownTimer { get => Death.DownTimer; set => Death.DownTimer = value; }
+    public float CurrentDownTimer { get => Death.CurrentDownTimer; set => Death.CurrentDownTimer = value; }
+    public bool WaitForRespawn { get => Death.WaitForRespawn; set => Death.WaitForRespawn = value; }
+    public Vector3 DeadPos { get => Death.DeadPos; set => Death.DeadPos = value; }
+    public bool _callEndScreenOnce { get => Death.EndScreenCalled; set => Death.EndScreenCalled = value; }
+    public int NrTimesDowned => Death.TimesDowned;
+    public int NrTimesRevived => Death.TimesRevived;
+    public static int PVPDeathCount => _pvpDeathCount;
+
+    internal static void CountPvPDeath() => _pvpDeathCount++;
+
+    public void StartDownMode(string playerNameArg) => Death.StartDownMode(playerNameArg);
+
+    public void AddHealObjective(string playerNameArg) => Death.AddHealObjective(playerNameArg);
+
+    public void ExitDownMode() => Death.ExitDownMode();
+
+    public void Revive() => Death.Revive();
+
+    public void UpdateDownTimer() => Death.UpdateDownTimer();
+
+    public void UpdateDownHealState() => Death.UpdateDownHealState();
+
+    internal bool IsBeingHealed() => Death.IsBeingHealed();
+
+    public void CheckDead() => Death.CheckDead();
+
+    public void CheckDeadMP()
+    {
+        if (DownHealth <= 0f)
+            CheckDead();
+    }
+
+    public void CheckDeadDelay() => Death.CheckDeadDelay();
+
+    public void SetDeadState() => Death.SetDeadState();
+
+    public void EndMissionPanel() => Death.EndMissionPanel();
+
+    public void DiePvp(int playerShooterId, float damage, Vector3 direction, int bodyPart) => Death.DiePvp(playerShooterId, damage, direction, bodyPart);
+
+    public void ShowRespawnScreen() => PlayerDeath.ShowRespawnScreen();
+
+    public void Respawn() => Death.Respawn();
+
+    public RespawnTransform GetRespawnPos() => Death.GetRespawnPos();
+
+    /// <summary>The team-mates' rings for this player fill again after his respawn.</summary>
+    public void ResetHpOnRespawn()
+    {
+        if (ClientPlayerSendInfo.Local is { } sender)
+            sender.SendHpFill(1f, 1f, 1f);
+    }
+
+    public bool PointAvailable(Vector3 pointPosArg, Vector3 playerPosArg) => Vector3.Distance(pointPosArg + Vector3.UnitY, playerPosArg) >= PointClearance;
+
+    internal void StopAfkDetector()
+    {
+        if (_afkDetector.Exists())
+            _afkDetector.StopDetector();
+    }
+
+    // Movement.
+    public float SpeedMultiplier { get => Locomotion.SpeedMultiplier; set => Locomotion.SpeedMultiplier = value; }
+    public float SpeedMultiplierWithBag { get => Locomotion.SpeedMultiplierWithBag; set => Locomotion.SpeedMultiplierWithBag = value; }
+
+    /// <summary>Smoothed movement input in the camera's frame (x right, z forward).</summary>
+    public Vector3 JoystiqDirection { get => Locomotion.Direction; set => Locomotion.Direction = value; }
+    public float _speed { get => Locomotion.Speed; set => Locomotion.Speed = value; }
+    public float _speedFactorWhileShooting { get => Locomotion.SpeedFactorWhileShooting; set => Locomotion.SpeedFactorWhileShooting = value; }
+
+    /// <summary>A vault over cover is running.</summary>
+    public bool JumpInProgress { get => Locomotion.JumpInProgress; set => Locomotion.JumpInProgress = value; }
+
+    /// <summary>The vaulted cover's normal; the camera turns the character by it during the vault.</summary>
+    public Vector3 CoverJumpOrientation { get => Locomotion.CoverJumpOrientation; set => Locomotion.CoverJumpOrientation = value; }
+
+    internal Vector3 ReadMoveInput() => Locomotion.ReadMoveInput();
+
+    /// <summary>Ends a vault: the agent takes the body where the animation left it, out of cover.</summary>
+    public void ResetJump() => Locomotion.ResetJump();
+
+    /// <summary>The agent drives the position again, from where the body stands.</summary>
+    public void EnableNavMeshForJump() => Locomotion.EnableNavMesh();
+
+    /// <summary>The agent stops driving the position and stands still.</summary>
+    public void DisableNavMeshForJump() => Locomotion.DisableNavMesh();
+
+    // In-world actions.
+    /// <summary>The player walks to an action point; movement gives way to it.</summary>
+    public bool GoToActionPosition { get => Actions.GoingToPoint; set => Actions.GoingToPoint = value; }
+
+    /// <summary>An action was requested and has not ended.</summary>
+    public bool StartAction { get => Actions.Started; set => Actions.Started = value; }
+
+    /// <summary>The animator's "ActionType" of an action.</summary>
+    public static int ActionTypeValue(Enumerations.ActionAnimationType type) => PlayerActions.TypeValue(type);
+
+    /// <summary>Starts an action at a point: the player snaps there when it is near, else walks there.</summary>
+    public void SetActionPosition(Transform actionPosition, Enumerations.ActionAnimationType animationType) => Actions.Begin(actionPosition, animationType);
+
+    internal bool UpdateActionApproach() => Actions.UpdateApproach();
+
+    public void UpdateAction() => Actions.Update();
+
+    public void EndAction(bool resetCover) => Actions.End(resetCover);
+
+    public void EndActionOnApproaching() => EndAction(false);
+
+    public bool IsApproachingOrPlacing() => StartAction || GoToActionPosition;
+
+    public bool IsOnActionPosition() => Actions.IsOnPoint();
+
+    /// <summary>Aiming, reloading, a push of the movement input or being knocked down or down breaks an action off.</summary>
+    public bool IsActionInterrupted() => Actions.IsInterrupted();
+
+    // The player's own parts as the concerns reach them.
+    internal PlayerContainer? Container => _playerContainer;
+
+    internal Move? MoveSc => _playerContainer.Exists() ? _playerContainer.MoveSc : null;
+
+    internal NavMeshAgent? Agent => _playerContainer.Exists() ? _playerContainer.NavAgent : null;
+
+    internal Look? LookSc => _playerContainer.Exists() && _playerContainer.LookSc.Exists() ? _playerContainer.LookSc : null;
+
+    internal GetCover? GetCoverSc => _playerContainer is { GetCoverSc: { } cover } && cover.Exists() ? cover : null;
+
+    internal WeaponInterface? CurrentWeapon => _playerContainer.Exists() && _playerContainer.InventorySc.Exists() ? _playerContainer.InventorySc.CurrentWeapon : null;
+
+    internal bool SwitchingWeapon => _playerContainer.Exists() && _playerContainer.InventorySc.Exists() && _playerContainer.InventorySc.SwitchingInProgress;
+
+    internal void SetHandsWeight(float weight)
+    {
+        if (HandsIK is { } ik)
+            ik.Weights = weight;
+    }
+
+    internal bool IsShooting => _playerContainer.Exists() && _playerContainer.ShootSc.Exists() && _playerContainer.ShootSc.IsShooting;
+
+    internal bool IsBagShown() => _playerContainer.Exists() && _playerContainer.InventorySc is { } inventory && inventory.Exists()
+        && inventory.Bag.Exists() && inventory.Bag.activeSelf;
+
+    internal void ExitCover() => GetCoverSc?.ExitCover();
+
+    /// <summary>Shooting ends, the aim zoom goes and the hands let go of the weapon.</summary>
+    internal void StopFighting()
+    {
+        if (_playerContainer is { ShootSc: { } shoot } && shoot.Exists())
+            shoot.EndShooting();
+        Look.SmallZoomToggle(false);
+        SetHandsWeight(0f);
+    }
+
+    IKControl? _handsIK;
+
+    /// <summary>The player's hand IK, on the player's own object; looked up once, as the menu's idle pose sets it every frame.</summary>
+    IKControl? HandsIK => _handsIK.Exists() ? _handsIK : _handsIK = GetComponentInChildren<IKControl>();
+
+    internal void SetFloat(int id, float value)
+    {
+        if (_animator.Exists())
+            _animator.SetFloat(id, value);
+    }
+
+    internal void SetBool(int id, bool value)
+    {
+        if (_animator.Exists())
+            _animator.SetBool(id, value);
+    }
+
+    internal bool GetAnimatorBool(int id) => _animator.Exists() && _animator.GetBool(id);
+
+    /// <summary>Sends a remote call to the other players on the local player's network view.</summary>
+    internal static void SendToOthers(string call, params object?[] arguments)
+    {
+        if (MPHelper.IsMultiplayer() && ClientPlayerSendInfo.LocalView is { } view && view.Exists())
+            view.RPC(call, Platform.Rooms.RpcTarget.Others, arguments);
     }
 }

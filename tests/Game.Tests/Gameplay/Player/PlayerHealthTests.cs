@@ -312,4 +312,22 @@ public class PlayerHealthTests
         Assert.Equal((9f, 0f, 20f), (bed.Control.CurrentDownTimer, bed.Control.Health, bed.Control.Armor));
         LeaveMatch();
     }
+
+    /// <summary>A copy of the player keeps health and down state of its own: a hit on either leaves the other as it was.</summary>
+    [Fact]
+    public void A_copied_player_is_hurt_and_downed_on_its_own()
+    {
+        using var bed = Bed();
+        var original = bed.Control;
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<PlayerControl>()!;
+        copy.Health = copy._initialHP = 1000f;
+        copy.Armor = 0f;
+
+        Hit(original, 300f);
+        original.Down = true;
+        Hit(copy, 100f);
+
+        Assert.Equal((700f, true), (original.Health, original.Down));
+        Assert.Equal((900f, false), (copy.Health, copy.Down));
+    }
 }

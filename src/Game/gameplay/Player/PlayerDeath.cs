@@ -2,10 +2,10 @@ using Engine.Animation;
 using Engine.AI;
 
 /// <summary>
-/// What happens when health runs out: death in single-player, down and revive in co-op, death and respawn with a
-/// short protection in player-versus-player matches.
+/// What happens when the local player's health runs out: death in single-player, down and revive in co-op, death and
+/// respawn with a short protection in player-versus-player matches.
 /// </summary>
-public partial class PlayerControl
+public sealed class PlayerDeath(PlayerControl player)
 {
     const float LeastReviveHealth = 300f;
     const float HealObjectiveDuration = 30f;
@@ -14,69 +14,80 @@ public partial class PlayerControl
     const float RespawnScreenDelay = 0.1f;
     const float ResetHpDelay = 0.2f;
     const float SinglePlayerDeathDamage = 100f;
-    const float PointClearance = 5f;
     const string EndMissionPanelName = "EndMissionMVP";
     const string EndMissionV2PanelName = "EndMissionV2";
     const string RespawnScreenPanelName = "RespawnScreen";
 
-    /// <summary>A respawn point: where and facing which way (angles in degrees).</summary>
-    public readonly record struct RespawnTransform(Vector3 Position, Vector3 Rotation);
-
-    public bool WaitForRespawn;
-    public Vector3 DeadPos;
-
-    public bool _healInProgress;
-    public int _nrTimesRevived;
-    public bool _callEndScreenOnce;
-
     static readonly int DownId = Animator.StringToHash("Down");
 
-    public int NrTimesDowned => _nrTimesDowned;
+    /// <summary>Down and waiting for a revive.</summary>
+    public bool Down;
+    public float DownTimer = 30f;
+    public float CurrentDownTimer;
+    public int TimesDowned;
+    public int TimesRevived;
+    public bool WaitForRespawn;
+    public bool EndScreenCalled;
 
-    public int NrTimesRevived => _nrTimesRevived;
+    /// <summary>Where the player fell in his last PvP death.</summary>
+    public Vector3 DeadPos;
 
-    public static int PVPDeathCount => _pvpDeathCount;
+    bool _healInProgress;
+    Vector3 _positionBeforeHeal;
+    Quaternion _rotationBeforeHeal = Quaternion.Identity;
+
+    PlayerHealth Health => player.HealthModel;
+
+    Transform Transform => player.transform;
+
+    /// <summary>The down time starts full and the heal holds the player where he stands now.</summary>
+    public void Start()
+    {
+        CurrentDownTimer = DownTimer;
+        _positionBeforeHeal = Transform.position;
+        _rotationBeforeHeal = Transform.rotation;
+    }
 
     public void StartDownMode(string playerNameArg)
     {
-        if (_playerContainer is { GetCoverSc: { } cover } && cover.Exists())
-            cover.ExitCover();
+        player.ExitCover();
         Down = true;
-        SetBool(DownId, true);
+        player.SetBool(DownId, true);
         AddHealObjective(playerNameArg);
-        StopFighting();
-        SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
+        player.StopFighting();
+        PlayerControl.SendToOthers("StartDownMode", playerNameArg, ClientPlayerSendInfo.LocalView is { } view && view.Exists() ? view.ViewID : 0);
         MatchEventLog.WriteInMatch(MatchEventLog.LocalPlayer + " downed");
-        _nrTimesDowned++;
-        EnableSwitchWeaponsControl = false;
+        TimesDowned++;
+        PlayerControl.EnableSwitchWeaponsControl = false;
     }
 
     public void AddHealObjective(string playerNameArg)
     {
-        if (!HealButton.Exists())
+        var button = player.HealButton;
+        if (!button.Exists())
             return;
-        HealButton.gameObject.SetActive(true);
-        HealButton.Initialize();
+        button.gameObject.SetActive(true);
+        button.Initialize();
         if (ResourceManager.HudObjectivesInfoControlV2.Exists())
-            ResourceManager.HudObjectivesInfoControlV2.AddHeaInfo(transform, HealButton, playerNameArg, HealObjectiveDuration);
+            ResourceManager.HudObjectivesInfoControlV2.AddHeaInfo(Transform, button, playerNameArg, HealObjectiveDuration);
     }
 
     public void ExitDownMode()
     {
         Down = false;
-        SetBool(DownId, false);
-        if (HealButton.Exists())
-            HealButton.gameObject.SetActive(false);
-        _nrTimesRevived++;
-        EnableSwitchWeaponsControl = true;
+        player.SetBool(DownId, false);
+        if (player.HealButton.Exists())
+            player.HealButton.gameObject.SetActive(false);
+        TimesRevived++;
+        PlayerControl.EnableSwitchWeaponsControl = true;
     }
 
     /// <summary>A team-mate's revive: at least the revive floor of health, which also stays for later revives.</summary>
     public void Revive()
     {
-        if (DownHealth < LeastReviveHealth)
-            DownHealth = LeastReviveHealth;
-        Health = DownHealth;
+        if (Health.DownHealth < LeastReviveHealth)
+            Health.DownHealth = LeastReviveHealth;
+        Health.Health = Health.DownHealth;
         CurrentDownTimer = DownTimer;
         ExitDownMode();
     }
@@ -90,16 +101,16 @@ public partial class PlayerControl
         CurrentDownTimer -= Time.deltaTime;
         if (CurrentDownTimer >= 0f)
             return;
-        if (IsPvP)
+        if (PlayerControl.IsPvP)
         {
             Down = false;
             CurrentDownTimer = DownTimer;
-            EnableSwitchWeaponsControl = true;
-            if (HealButton.Exists())
-                HealButton.gameObject.SetActive(false);
-            DiePvp(_shooterId, 0f, Vector3.Zero, _bodyPart);
+            PlayerControl.EnableSwitchWeaponsControl = true;
+            if (player.HealButton.Exists())
+                player.HealButton.gameObject.SetActive(false);
+            DiePvp(Health.ShooterId, 0f, Vector3.Zero, Health.BodyPart);
         }
-        else if (PlayerState != Enumerations.PlayerState.Dead)
+        else if (player.PlayerState != Enumerations.PlayerState.Dead)
         {
             Debug.Log("<color=green> PC DEAD </color>");
             CheckDeadDelay();
@@ -112,30 +123,28 @@ public partial class PlayerControl
         _healInProgress = IsBeingHealed();
         if (_healInProgress)
         {
-            transform.position = _posBeforeHeal;
-            transform.rotation = _rotationBeforeHeal;
+            Transform.position = _positionBeforeHeal;
+            Transform.rotation = _rotationBeforeHeal;
         }
         else
         {
-            _posBeforeHeal = transform.position;
-            _rotationBeforeHeal = transform.rotation;
+            _positionBeforeHeal = Transform.position;
+            _rotationBeforeHeal = Transform.rotation;
         }
     }
 
+    /// <summary>A team-mate is reviving this player: walking to it or placing the revive.</summary>
+    public bool IsBeingHealed() => player.HealButton is { } button && button.Exists() && button.gameObject.activeInHierarchy
+        && button.DownedPlayer == Transform && button.ActionStatus is Enumerations.ActionStatus.Placing or Enumerations.ActionStatus.Approaching;
+
     public void CheckDead()
     {
-        if (Health > 0f)
+        if (Health.Health > 0f)
             return;
         if (Look.SmallZoom)
             Look.SmallZoomToggle(false);
-        Health = 0f;
-        DelayedCall(CheckDeadDelay, DeathSequenceDelay);
-    }
-
-    public void CheckDeadMP()
-    {
-        if (DownHealth <= 0f)
-            CheckDead();
+        Health.Health = 0f;
+        DelayedCall(player.CheckDeadDelay, DeathSequenceDelay);
     }
 
     /// <summary>The death: the body becomes a ragdoll, panels go, and 1.2 s later the player is dead.</summary>
@@ -143,20 +152,20 @@ public partial class PlayerControl
     {
         if (IsSpectating() || UI_PanelControlWithFade.IsPanelActive(EndMissionV2PanelName) || UI_PanelControlWithFade.IsPanelActive(EndMissionPanelName))
             return;
-        DelayedCall(SetDeadState, DeadStateDelay);
+        DelayedCall(player.SetDeadState, DeadStateDelay);
         UI_PanelControlWithFade.HidePanel();
-        if (_playerContainer is { DeadPostEffectSc: { } dead } && dead.Exists())
+        if (player.Container is { DeadPostEffectSc: { } dead } && dead.Exists())
             dead.ActivateEffect();
-        InstantiateRagDoll(SinglePlayerDeathDamage, Vector3.Zero);
+        player.InstantiateRagDoll(SinglePlayerDeathDamage, Vector3.Zero);
         if (ResourceManager.HUDControl.Exists())
             ResourceManager.HUDControl.ShowMissionStatus(false);
     }
 
     public void SetDeadState()
     {
-        PlayerState = Enumerations.PlayerState.Dead;
-        EndMissionPanel();
-        if (MPHelper.IsMultiplayer() && (IsPvP || (ResourceManager.Players?.Exists(p => p.Exists() && p.gameObject.activeInHierarchy) ?? false)))
+        player.PlayerState = Enumerations.PlayerState.Dead;
+        player.EndMissionPanel();
+        if (MPHelper.IsMultiplayer() && (PlayerControl.IsPvP || (ResourceManager.Players?.Exists(p => p.Exists() && p.gameObject.activeInHierarchy) ?? false)))
             return;
         MissionManager.MissionEnded = true;
     }
@@ -164,12 +173,11 @@ public partial class PlayerControl
     /// <summary>Shows the end-of-mission panel once; not while spectating.</summary>
     public void EndMissionPanel()
     {
-        if (IsSpectating() || _callEndScreenOnce)
+        if (IsSpectating() || EndScreenCalled)
             return;
         RespawnScreen.HideForEndScreen();
-        if (_afkDetector.Exists())
-            _afkDetector.StopDetector();
-        _callEndScreenOnce = true;
+        player.StopAfkDetector();
+        EndScreenCalled = true;
         UI_PanelControlWithFade.ShowPanel(EndMissionPanelName);
     }
 
@@ -178,27 +186,25 @@ public partial class PlayerControl
     {
         if (WaitForRespawn)
             return;
-        if (_playerContainer is { ShootSc: { } shoot } && shoot.Exists())
+        if (player.Container is { ShootSc: { } shoot } && shoot.Exists())
             shoot.FinishShooting();
         if (Look.SmallZoom)
             Look.SmallZoomToggle(false);
         WaitForRespawn = true;
-        DeadPos = transform.position;
-        InstantiateRagDoll(damage, direction);
-        Health = StartHp;
-        Armor = _initialArmor;
-        _regeneration.Buffer = 0f;
-        _pvpDeathCount++;
+        DeadPos = Transform.position;
+        player.InstantiateRagDoll(damage, direction);
+        Health.Refill();
+        PlayerControl.CountPvPDeath();
         if (MpCheckGameState.Instance is { } state && state.Exists())
             state.TurnOffPlayer(playerShooterId, bodyPart);
         else
             CustomDebug.Log("MpCGS instance is null", "#ffffdd");
-        EndAction(false);
+        player.EndAction(false);
         RespawnScreen.PhotonIdOfShooter = playerShooterId;
-        CustomInvoke.Invoke(ShowRespawnScreen, RespawnScreenDelay);
+        CustomInvoke.Invoke(player.ShowRespawnScreen, RespawnScreenDelay);
     }
 
-    public void ShowRespawnScreen()
+    public static void ShowRespawnScreen()
     {
         // The shot that ends the match leaves nothing to respawn for, and the screen would replace the end screen.
         if (MissionManager.MissionEnded)
@@ -211,28 +217,19 @@ public partial class PlayerControl
     public void Respawn()
     {
         WaitForRespawn = false;
-        Health = StartHp;
-        Armor = _initialArmor;
-        _regeneration.Buffer = 0f;
-        _finishedProtection = false;
-        _respawnProtectionTimer = PvPSettings?.RespawnProtection ?? 0;
-        if (IsPvP)
-        {
-            if (hudHealth.Exists())
-                hudHealth.SetPvPProtectionStatus(true);
-            SendToOthers("SetProtectionGlowStatus", true, Data.Player.PlayerID ?? string.Empty);
-            SetProtectedMaterialState(true);
-        }
-        CustomInvoke.Invoke(ResetHpOnRespawn, ResetHpDelay);
+        Health.Refill();
+        Health.StartProtection();
+        if (PlayerControl.IsPvP)
+            player.ShowProtection(true);
+        CustomInvoke.Invoke(player.ResetHpOnRespawn, ResetHpDelay);
         var point = GetRespawnPos();
-        transform.position = point.Position;
-        if (GetComponent<NavMeshAgent>() is { enabled: true } agent)
+        Transform.position = point.Position;
+        if (player.GetComponent<NavMeshAgent>() is { enabled: true } agent)
             agent.Warp(point.Position);
-        transform.eulerAngles = point.Rotation;
-        gameObject.SetActive(true);
-        if (_playerContainer is { GetCoverSc: { } cover } && cover.Exists())
-            cover.ExitCover();
-        if (MoveSc is { } move)
+        Transform.eulerAngles = point.Rotation;
+        player.gameObject.SetActive(true);
+        player.ExitCover();
+        if (player.MoveSc is { } move)
         {
             move.ResetCurrentCover();
             move.ResetSnapToPosition();
@@ -241,16 +238,16 @@ public partial class PlayerControl
             move.ResetGlobalSpeed();
         }
         Look.SmallZoomToggle(false);
-        if (_playerContainer is { LookSc: { } look } && look.Exists())
+        if (player.Container is { LookSc: { } look } && look.Exists())
         {
             look.TurnOffAim();
-            look.ResetLookImediate(transform.forward);
+            look.ResetLookImediate(Transform.forward);
             look.ResetAutomaticShooting();
         }
-        if (_playerContainer is { ShootSc: { } shoot } && shoot.Exists())
+        if (player.Container is { ShootSc: { } shoot } && shoot.Exists())
             shoot.FinishShooting();
         // The inventory's weapon list waits for the local inventory; the weapon in the hands is the one it holds.
-        if (_playerContainer is { InventorySc.CurrentWeapon: { } weapon } && weapon.Exists() && weapon.IsWeaponInitialize())
+        if (player.Container is { InventorySc.CurrentWeapon: { } weapon } && weapon.Exists() && weapon.IsWeaponInitialize())
         {
             weapon.TurnOffCurrentMuzzle();
             weapon.ResetAmmo();
@@ -259,29 +256,20 @@ public partial class PlayerControl
     }
 
     /// <summary>The respawn point of the player's team. Without one the player goes back to where he started, never to the origin.</summary>
-    public RespawnTransform GetRespawnPos()
+    public PlayerControl.RespawnTransform GetRespawnPos()
     {
         var teams = MultiplayerManager.Instance.CurrentMatch?.MPTeams;
         var team = teams?.GetPlayerTeam(Data.Player.PlayerID ?? string.Empty) ?? -1;
         var point = ResourceManager.RespawnControl.Exists() ? ResourceManager.RespawnControl.GetRespawnPosition(team) : null;
         if (point.Exists())
-            return new RespawnTransform(point.transform.position, point.transform.eulerAngles);
+            return new(point.transform.position, point.transform.eulerAngles);
         Debug.LogError("<color=#ff5555>Can't find respawn position for team with index " + team + " on respawn</color>");
-        if (StartPos == Vector3.Zero)
-            return new RespawnTransform(transform.position, transform.eulerAngles);
-        return new RespawnTransform(StartPos, StartRotation == Vector3.Zero ? transform.eulerAngles : Rotation.ToEuler(Rotation.LookRotation(StartRotation)));
+        if (player.StartPos == Vector3.Zero)
+            return new(Transform.position, Transform.eulerAngles);
+        return new(player.StartPos, player.StartRotation == Vector3.Zero ? Transform.eulerAngles : Rotation.ToEuler(Rotation.LookRotation(player.StartRotation)));
     }
 
-    /// <summary>The team-mates' rings for this player fill again after his respawn.</summary>
-    public void ResetHpOnRespawn()
-    {
-        if (ClientPlayerSendInfo.Local is { } sender)
-            sender.SendHpFill(1f, 1f, 1f);
-    }
-
-    public bool PointAvailable(Vector3 pointPosArg, Vector3 playerPosArg) => Vector3.Distance(pointPosArg + Vector3.UnitY, playerPosArg) >= PointClearance;
-
-    bool IsSpectating() => _playerContainer is { LookSc: { } look } && look.Exists() && look.IsInSpectateMod();
+    bool IsSpectating() => player.Container is { LookSc: { } look } && look.Exists() && look.IsInSpectateMod();
 
     /// <summary>A delayed call that outlives the player's object being hidden by the ragdoll.</summary>
     static void DelayedCall(Action call, float seconds) => CustomInvoke.Invoke(call, seconds);
