@@ -14,6 +14,9 @@ public sealed class RpcProbe : Behaviour
     [PunRPC]
     void Ping() => Calls.Add("Ping");
 
+    [PunRPC]
+    void Numbered(string from, int sequence) => Calls.Add($"{from}:{sequence}");
+
     [PunRPC(From = RpcSender.Owner)]
     void OwnersCall() => Calls.Add("OwnersCall");
 
