@@ -56,7 +56,9 @@ public sealed class ServerStatistics
         if (refusedCount == 0 && malformedCount == 0)
             return;
         var (faults, key) = session.HasGreeted ? (byUser, session.UserId) : (byAddress, session.Peer.Address.ToString());
-        faults.AddOrUpdate(key, _ => (refusedCount, malformedCount), (_, sum) => (sum.Refused + refusedCount, sum.Malformed + malformedCount));
+        // The counts go in as the argument, not captured: a capture would cost every packet a closure, faulty or not.
+        faults.AddOrUpdate(key, static (_, added) => added, static (_, sum, added) => (sum.Refused + added.Refused, sum.Malformed + added.Malformed),
+            (Refused: refusedCount, Malformed: malformedCount));
     }
 
     internal void CountRefusedGreeting() => Interlocked.Increment(ref refusedGreetings);

@@ -9,7 +9,8 @@ namespace Bench.Rooms;
 /// The reference of the room load run: bare LiteNetLib, no rooms, no protocol. A relay thread forwards every packet a
 /// client sends to the other clients of its group of four, as the room server's loop does (poll, send, sleep 1 ms);
 /// the clients send the run's traffic (a reliable call at the same rate, a 12-short stream 5 times a second) and are
-/// polled and flushed from one loop, as the room clients are. The latency is the reliable calls' delivery time.
+/// polled and flushed from one loop, as the room clients are. The latency is the reliable calls' delivery time. It is
+/// measured in stretches, which the load run takes in turns with the rooms' own, so both see the machine alike.
 /// </summary>
 public sealed class RawRelay : IDisposable
 {
@@ -64,14 +65,20 @@ public sealed class RawRelay : IDisposable
         }
     }
 
-    /// <summary>The reliable calls' delivery latency over <paramref name="seconds"/> of traffic, the calls sent and delivered, and the clients' loop period.</summary>
-    public (double P50, double P99, double Max, long Expected, long Delivered, double LoopP50, double LoopP99) Measure(int seconds, int callsPerSecond)
+    /// <summary>What the stretches of traffic since the relay started gave, taken together.</summary>
+    public sealed record Result(double P50, double P99, double Max, long Expected, long Delivered, double LoopP50, double LoopP99);
+
+    readonly LoadStatistics loopPeriods = new();
+    readonly NetDataWriter writer = new();
+    long sent;
+
+    public CollectorPauses Collections { get; } = new();
+
+    /// <summary>One stretch of <paramref name="seconds"/> of traffic and a short drain; its latencies join the earlier stretches'.</summary>
+    public void Stretch(double seconds, int callsPerSecond)
     {
-        statistics.Latencies.Clear();
-        var periods = new LoadStatistics();
+        Collections.Begin();
         var lastLoop = Stopwatch.GetTimestamp();
-        delivered = 0;
-        var writer = new NetDataWriter();
         var nextCall = new double[clients.Length];
         var nextStream = new double[clients.Length];
         for (var i = 0; i < clients.Length; i++)
@@ -79,11 +86,10 @@ public sealed class RawRelay : IDisposable
             nextCall[i] = i * 1000.0 / callsPerSecond / clients.Length;
             nextStream[i] = i * 1000.0 / StreamsPerSecond / clients.Length;
         }
-        var sent = 0L;
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
         {
-            periods.Latencies.Add(Stopwatch.GetElapsedTime(lastLoop).TotalMilliseconds);
+            loopPeriods.Latencies.Add(Stopwatch.GetElapsedTime(lastLoop).TotalMilliseconds);
             lastLoop = Stopwatch.GetTimestamp();
             var now = watch.Elapsed.TotalMilliseconds;
             for (var i = 0; i < clients.Length; i++)
@@ -115,15 +121,19 @@ public sealed class RawRelay : IDisposable
             Thread.Sleep(1);
         }
         var drain = Stopwatch.StartNew();
-        while (drain.Elapsed < TimeSpan.FromSeconds(2))
+        while (drain.Elapsed < DrainTime)
         {
             foreach (var (manager, _) in clients)
                 manager.PollEvents();
             Thread.Sleep(1);
         }
-        return (statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered,
-            periods.Percentile(0.5), periods.Percentile(0.99));
+        Collections.End();
     }
+
+    public Result Measured() => new(statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered,
+        loopPeriods.Percentile(0.5), loopPeriods.Percentile(0.99));
+
+    static readonly TimeSpan DrainTime = TimeSpan.FromMilliseconds(500);
 
     void Serve()
     {

@@ -11,9 +11,10 @@ namespace Bench.Rooms;
 /// <summary>
 /// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
 /// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
-/// reliable calls. With --flood a second stretch runs as long under a flood of forged greetings from 32 connections,
-/// and the run fails when the players' p99 latency grows past 1.5 times the quiet figure. Last, the same traffic
-/// through a bare LiteNetLib relay (<see cref="RawRelay"/>) gives the reference for the quiet p99.
+/// reliable calls. The same traffic through a bare LiteNetLib relay (<see cref="RawRelay"/>) gives the reference for the
+/// quiet p99: the two take turns in stretches of a few seconds, both set up all along, so a machine whose load comes and
+/// goes weighs on both alike. With --flood a last stretch runs as long under a flood of forged greetings from 32
+/// connections, and the run fails when the players' p99 latency grows past 1.5 times the quiet figure.
 /// Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds] [--flood].
 /// </summary>
 public static class RoomsLoadRun
@@ -22,6 +23,7 @@ public static class RoomsLoadRun
     const int PlayersPerRoom = 4;
     const int CallsPerSecond = 10;
     const int FloodConnections = 32;
+    const int StretchSeconds = 5;
 
     public static int Run(string[] args)
     {
@@ -58,19 +60,36 @@ public static class RoomsLoadRun
         }
         Pump(() => false, "settle", 1000, failOnTimeout: false);
 
+        using var raw = new RawRelay(Rooms * PlayersPerRoom, PlayersPerRoom);
         var run = new MeasuredRun(clients, own, probes, statistics, server);
-        var quiet = run.Measure(seconds);
-        Console.WriteLine($"rooms-load: {Rooms} rooms x {PlayersPerRoom} clients for {quiet.Seconds:F1} s (clients flush every frame)");
+        run.Reset();
+        var stretches = Math.Max(1, seconds / StretchSeconds);
+        for (var i = 0; i < stretches; i++)
+        {
+            run.Stretch((double)seconds / stretches);
+            raw.Stretch((double)seconds / stretches, CallsPerSecond);
+        }
+        var quiet = run.Measured();
+        var reference = raw.Measured();
+        Console.WriteLine($"rooms-load: {Rooms} rooms x {PlayersPerRoom} clients for {quiet.Seconds:F1} s in {stretches} stretches (clients flush every frame)");
         quiet.Print();
+        Console.WriteLine($"raw LiteNetLib relay (reference): the same clients, groups and traffic, in turns with the rooms");
+        Console.WriteLine($"  reliable calls: {reference.Expected} expected, {reference.Delivered} delivered");
+        Console.WriteLine($"  delivery latency ms: p50 {reference.P50:F2}, p99 {reference.P99:F2}, max {reference.Max:F2}");
+        Console.WriteLine($"  clients' loop period ms: p50 {reference.LoopP50:F2}, p99 {reference.LoopP99:F2}");
+        Console.WriteLine($"  clients' process: {raw.Collections}");
+        Console.WriteLine($"  p99 delivery latency ms, rooms vs raw relay: {quiet.P99:F2} vs {reference.P99:F2} ({quiet.P99 / reference.P99:F2}x, goal 1.2x)");
         var failed = quiet.Lost > 0;
         if (args.Contains("--flood"))
         {
             var peakBefore = server.PeakWorkingSet64;
             Phase flooded;
             long greetings;
+            run.Reset();
             using (var flood = new GreetingFlood(FloodConnections, port))
             {
-                flooded = run.Measure(seconds);
+                run.Stretch(seconds);
+                flooded = run.Measured();
                 greetings = flood.GreetingsSent;
             }
             server.Refresh();
@@ -83,22 +102,12 @@ public static class RoomsLoadRun
         foreach (var client in clients)
             client.Dispose();
         server.Kill();
-
-        using (var raw = new RawRelay(Rooms * PlayersPerRoom, PlayersPerRoom))
-        {
-            var reference = raw.Measure(seconds, CallsPerSecond);
-            Console.WriteLine($"raw LiteNetLib relay (reference): the same clients, groups and traffic for {seconds} s");
-            Console.WriteLine($"  reliable calls: {reference.Expected} expected, {reference.Delivered} delivered");
-            Console.WriteLine($"  delivery latency ms: p50 {reference.P50:F2}, p99 {reference.P99:F2}, max {reference.Max:F2}");
-            Console.WriteLine($"  clients' loop period ms: p50 {reference.LoopP50:F2}, p99 {reference.LoopP99:F2}");
-            Console.WriteLine($"  p99 delivery latency ms, rooms vs raw relay: {quiet.P99:F2} vs {reference.P99:F2} ({quiet.P99 / reference.P99:F2}x, goal 1.2x)");
-        }
         return failed ? 1 : 0;
     }
 
     /// <summary>What one measured stretch of play gave.</summary>
     sealed record Phase(double Seconds, double CpuSeconds, long Expected, long Lost, double P50, double P99, double Max, int Calls, long Streams, long ExpectedStreams,
-        double LoopP50, double LoopP99)
+        double LoopP50, double LoopP99, string Collections)
     {
         public void Print()
         {
@@ -107,27 +116,43 @@ public static class RoomsLoadRun
             Console.WriteLine($"  delivery latency ms: p50 {P50:F2}, p99 {P99:F2}, max {Max:F2} over {Calls} calls");
             Console.WriteLine($"  clients' loop period ms (a call waits for it on both ends): p50 {LoopP50:F2}, p99 {LoopP99:F2}");
             Console.WriteLine($"  stream updates received: {Streams} of about {ExpectedStreams} sent (unreliable)");
+            Console.WriteLine($"  clients' process: {Collections}");
         }
     }
 
-    /// <summary>The clients in their rooms, sending calls at their rate; each measure is one stretch of that play.</summary>
+    /// <summary>The clients in their rooms, sending calls at their rate, in stretches of play whose figures add up until a reset.</summary>
     sealed class MeasuredRun(RoomClient[] clients, LoadProbe[] own, List<(RoomClient Client, LoadProbe Probe)> probes, LoadStatistics statistics, Process server)
     {
         readonly int[] sent = new int[clients.Length];
+        double seconds;
+        double cpuSeconds;
+        long expected;
+        long delivered;
+        long streams;
+        readonly CollectorPauses collections = new();
 
-        public Phase Measure(int seconds)
+        public void Reset()
         {
+            collections.Reset();
             statistics.Latencies.Clear();
             LoopPeriods.Latencies.Clear();
+            (seconds, cpuSeconds, expected, delivered, streams) = (0, 0, 0, 0, 0);
+        }
+
+        public void Stretch(double length)
+        {
             var (expectedBefore, deliveredBefore) = Delivery();
             var streamsBefore = probes.Sum(p => (long)p.Probe.StreamsReceived);
             server.Refresh();
             var cpuBefore = server.TotalProcessorTime;
+            // The clients were not ticked while the reference had its turn: that pause is no loop period of theirs.
+            lastTick = Stopwatch.GetTimestamp();
+            collections.Begin();
             var watch = Stopwatch.StartNew();
             var nextCall = new double[clients.Length];
             for (var i = 0; i < clients.Length; i++)
                 nextCall[i] = i * 1000.0 / CallsPerSecond / clients.Length;
-            while (watch.Elapsed.TotalSeconds < seconds)
+            while (watch.Elapsed.TotalSeconds < length)
             {
                 var now = watch.Elapsed.TotalMilliseconds;
                 for (var i = 0; i < clients.Length; i++)
@@ -139,17 +164,19 @@ public static class RoomsLoadRun
                 }
                 Tick();
             }
-            var elapsed = watch.Elapsed.TotalSeconds;
+            seconds += watch.Elapsed.TotalSeconds;
             server.Refresh();
-            var cpu = (server.TotalProcessorTime - cpuBefore).TotalSeconds;
-            var streams = probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
-            Pump(() => false, "drain", 2000, failOnTimeout: false);
-            var (expected, delivered) = Delivery();
-            expected -= expectedBefore;
-            delivered -= deliveredBefore;
-            return new Phase(elapsed, cpu, expected, expected - delivered, statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1),
-                statistics.Latencies.Count, streams, (long)(clients.Length * (PlayersPerRoom - 1) * 5 * elapsed), LoopPeriods.Percentile(0.5), LoopPeriods.Percentile(0.99));
+            cpuSeconds += (server.TotalProcessorTime - cpuBefore).TotalSeconds;
+            streams += probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
+            Pump(() => false, "drain", 500, failOnTimeout: false);
+            var (expectedAfter, deliveredAfter) = Delivery();
+            expected += expectedAfter - expectedBefore;
+            delivered += deliveredAfter - deliveredBefore;
+            collections.End();
         }
+
+        public Phase Measured() => new(seconds, cpuSeconds, expected, expected - delivered, statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1),
+            statistics.Latencies.Count, streams, (long)(clients.Length * (PlayersPerRoom - 1) * 5 * seconds), LoopPeriods.Percentile(0.5), LoopPeriods.Percentile(0.99), collections.ToString());
 
         /// <summary>Calls sent to the other players and calls they got, counted over the whole run.</summary>
         (long Expected, long Delivered) Delivery()

@@ -171,6 +171,13 @@ public sealed class GameObject : EngineObject
         return [.. found];
     }
 
+    /// <summary>As the array form, into the caller's list (cleared first), for callers that ask on every message.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        Finder.Collect(this, results);
+    }
+
     /// <summary>Depth-first pre-order, this object first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

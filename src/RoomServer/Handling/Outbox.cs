@@ -24,7 +24,7 @@ internal sealed class Outbox
     /// <summary>Sends to every active player of the room except <paramref name="except"/> (0 for none).</summary>
     public void SendToRoom(GameRoom room, int except, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
     {
-        foreach (var actor in room.Actors.Values)
+        foreach (var actor in room.Actors)
         {
             if (actor.Number != except && actor.Session is { } session)
                 session.Peer.Send(Writer.Buffer, 0, Writer.Length, delivery);
@@ -33,7 +33,7 @@ internal sealed class Outbox
 
     public void SendToActor(GameRoom room, int actorNumber, DeliveryMethod delivery)
     {
-        if (room.Actors.TryGetValue(actorNumber, out var actor) && actor.Session is { } session)
+        if (room.FindActor(actorNumber)?.Session is { } session)
             session.Peer.Send(Writer.Buffer, 0, Writer.Length, delivery);
     }
 

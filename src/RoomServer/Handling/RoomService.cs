@@ -386,8 +386,13 @@ internal sealed class RoomService
         {
             foreach (var room in lobby.Values)
             {
+                // Every turn walks every room: no enumerator or query is allocated for it.
                 expired.Clear();
-                expired.AddRange(room.Actors.Values.Where(a => !a.IsActive && !room.PlayerTtlKeeps(nowMs - a.InactiveSinceMs)));
+                foreach (var actor in room.Actors)
+                {
+                    if (!actor.IsActive && !room.PlayerTtlKeeps(nowMs - actor.InactiveSinceMs))
+                        expired.Add(actor);
+                }
                 foreach (var actor in expired)
                     RemoveActor(room, actor, nowMs);
                 if (room.Actors.Count == 0 && nowMs - room.EmptySinceMs >= room.EmptyRoomTtl)
@@ -401,12 +406,15 @@ internal sealed class RoomService
 
     void CloseRefused(long nowMs)
     {
-        foreach (var session in closing)
+        // Order does not matter here: a closed one takes the last one's place.
+        for (var i = closing.Count - 1; i >= 0; i--)
         {
-            if (nowMs >= session.ClosesAtMs)
-                session.Peer.Disconnect();
+            if (nowMs < closing[i].ClosesAtMs)
+                continue;
+            closing[i].Peer.Disconnect();
+            closing[i] = closing[^1];
+            closing.RemoveAt(closing.Count - 1);
         }
-        closing.RemoveAll(s => nowMs >= s.ClosesAtMs);
         if (nowMs < forgetAddressesAtMs)
             return;
         addressGreetings.Forget(nowMs);
@@ -435,7 +443,7 @@ internal sealed class RoomService
         writer.WriteBool(room.BroadcastPropsChangeToAll);
         writer.WriteBytes(room.LobbyProperties);
         writer.WriteInt(room.Actors.Count);
-        foreach (var member in room.Actors.Values)
+        foreach (var member in room.Actors)
             WritePlayer(writer, room, member, member == actor);
         writer.WriteInt(room.OwnerOverrides.Count);
         foreach (var (viewId, owner) in room.OwnerOverrides)
@@ -482,7 +490,7 @@ internal sealed class RoomService
 
     void RemoveActor(GameRoom room, Actor actor, long nowMs)
     {
-        room.Actors.Remove(actor.Number);
+        room.Actors.Remove(actor);
         if (room.CleanupCacheOnLeave)
             room.Cache.RemoveAll(e => e.Actor == actor.Number);
         var writer = outbox.Begin(ServerMessage.PlayerLeft);

@@ -207,7 +207,7 @@ internal sealed class TrafficRelay(RoomServerOptions options, ServerStatistics s
                 return;
             for (var i = 0; i < targetCount; i++)
             {
-                if (room.Actors.TryGetValue(targets.ReadInt(), out var pinger) && pinger.EvidenceMaster == room.MasterActor)
+                if (room.FindActor(targets.ReadInt()) is { } pinger && pinger.EvidenceMaster == room.MasterActor)
                     (pinger.UnansweredMasterPings, pinger.MasterAnsweredAtMs) = (0, nowMs);
             }
             return;

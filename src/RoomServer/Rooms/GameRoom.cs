@@ -3,6 +3,11 @@ using Platform.Rooms.Protocol;
 namespace RoomServer.Rooms;
 
 /// <summary>One room: its players in actor order, properties, master, event cache and view owners.</summary>
+/// <remarks>
+/// The players are a plain list: actor numbers only grow, so a joiner is appended and the list stays in actor order,
+/// and a room holds few players, so a lookup by number walks it. Relaying a packet walks it without allocating, which
+/// a sorted tree's enumerator does not.
+/// </remarks>
 internal sealed class GameRoom(string name, LobbyKey lobby)
 {
     int nextActorNumber = 1;
@@ -11,7 +16,7 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
 
     public LobbyKey Lobby { get; } = lobby;
 
-    public SortedDictionary<int, Actor> Actors { get; } = [];
+    public List<Actor> Actors { get; } = [];
 
     public PropertyStore Properties { get; } = new();
 
@@ -53,20 +58,30 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
     /// <summary>Server clock (ms) when the last actor went; room is removed once <see cref="EmptyRoomTtl"/> has passed.</summary>
     public long EmptySinceMs { get; set; } = -1;
 
-    public int ActiveCount => Actors.Values.Count(a => a.IsActive);
+    public int ActiveCount => Actors.Count(a => a.IsActive);
 
     public bool IsFull => MaxPlayers > 0 && Actors.Count >= MaxPlayers;
 
     public Actor AddActor(string userId, string nickName)
     {
         var actor = new Actor(nextActorNumber++, userId, nickName);
-        Actors.Add(actor.Number, actor);
+        Actors.Add(actor);
         return actor;
     }
 
-    public Actor? FindByUserId(string userId) => Actors.Values.FirstOrDefault(a => a.UserId == userId);
+    public Actor? FindByUserId(string userId) => Actors.Find(a => a.UserId == userId);
 
-    public bool IsActiveActor(int number) => Actors.TryGetValue(number, out var actor) && actor.IsActive;
+    public Actor? FindActor(int number)
+    {
+        foreach (var actor in Actors)
+        {
+            if (actor.Number == number)
+                return actor;
+        }
+        return null;
+    }
+
+    public bool IsActiveActor(int number) => FindActor(number) is { IsActive: true };
 
     /// <summary>The actor allowed to drive a view: its owner while active, else the master.</summary>
     public int ControllerOf(int viewId)
@@ -78,7 +93,7 @@ internal sealed class GameRoom(string name, LobbyKey lobby)
     public int OwnerOf(int viewId) => OwnerOverrides.TryGetValue(viewId, out var owner) ? owner : viewId / ProtocolLimits.ViewIdsPerActor;
 
     /// <summary>The lowest active actor number, or 0 when nobody is active.</summary>
-    public int PickMaster() => Actors.Values.FirstOrDefault(a => a.IsActive)?.Number ?? 0;
+    public int PickMaster() => Actors.Find(a => a.IsActive)?.Number ?? 0;
 
     public bool PlayerTtlKeeps(long inactiveForMs) => PlayerTtl < 0 || inactiveForMs < PlayerTtl;
 }

@@ -16,7 +16,7 @@ internal static class RoomListings
                 lobby[name] = text;
         }
         return new RoomListing(room.Lobby.Region, room.Name, room.IsOpen, room.IsVisible, room.MaxPlayers, room.ActiveCount, lobby,
-            room.Actors.Values.Select(a => a.UserId).ToList());
+            room.Actors.ConvertAll(a => a.UserId));
     }
 
     static List<string> ListedNames(byte[] encoded)

@@ -30,7 +30,12 @@ internal sealed class RoomTestBed : IDisposable
             AccessTokenPublicKey = AccessKey.PublicKeyPem, DisconnectTimeoutMs = disconnectTimeoutMs, SilenceBeforeReplacedMs = silenceBeforeReplacedMs,
             Clock = Clock, PumpedByCaller = true,
         });
-        pumpServer = Server.Pump;
+        pumpServer = () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Server.Pump();
+            ServerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
         Runtime.AddStage(FrameStage.Input, pumpServer);
         roomClock = new RoomClock(Clock, LinkPumpedByFrame: true);
         Frames = new FramePump(() =>
@@ -46,6 +51,9 @@ internal sealed class RoomTestBed : IDisposable
     public static EcdsaSessionTokenKey AccessKey { get; } = new(ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     public RoomServerHost Server { get; }
+
+    /// <summary>What the server's turns allocated on the managed heap so far, the socket library's work in them included.</summary>
+    public long ServerAllocatedBytes { get; private set; }
 
     /// <summary>The clock of the server and the clients, moved on by the bed's frames.</summary>
     public SteppedClock Clock { get; } = new();

@@ -14,6 +14,17 @@ public sealed class RpcProbe : Behaviour
     [PunRPC]
     void Ping() => Calls.Add("Ping");
 
+    /// <summary>Makes a call of its own to every component of the view, from inside this one.</summary>
+    [PunRPC]
+    void Relay()
+    {
+        Calls.Add("Relay");
+        GetComponent<PhotonView>()!.RPC("Ping", RpcTarget.All);
+    }
+
+    [PunRPC]
+    void Numbered(string from, int sequence) => Calls.Add($"{from}:{sequence}");
+
     [PunRPC(From = RpcSender.Owner)]
     void OwnersCall() => Calls.Add("OwnersCall");
 

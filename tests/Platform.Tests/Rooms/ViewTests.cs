@@ -88,6 +88,25 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void A_call_made_inside_a_call_runs_and_the_outer_call_still_reaches_every_component()
+    {
+        using var bed = new RoomTestBed();
+        using var solo = new RoomClient { OfflineMode = true };
+        bed.Pump(() => solo.State == ClientState.ConnectedToMasterServer, "offline connect");
+        solo.CreateRoom("alone");
+        bed.Pump(() => solo.InRoom, "offline room");
+        var first = SceneView(solo, 820);
+        var second = first.gameObject.AddComponent<RpcProbe>();
+
+        // Twice: the second call runs on what the first left for reuse.
+        first.GetComponent<PhotonView>()!.RPC("Relay", RpcTarget.All);
+        first.GetComponent<PhotonView>()!.RPC("Relay", RpcTarget.All);
+
+        Assert.Equal(["Relay", "Ping", "Ping", "Relay", "Ping", "Ping"], first.Calls);
+        Assert.Equal(["Ping", "Relay", "Ping", "Ping", "Relay", "Ping"], second.Calls);
+    }
+
+    [Fact]
     public void A_call_to_an_unknown_view_is_dropped_and_logged()
     {
         using var bed = new RoomTestBed();

@@ -17,6 +17,7 @@ public sealed class ViewRegistry
     readonly WireWriter rpcWriter = new(256);
     readonly PhotonStream stream = new();
     readonly List<PhotonView> scratch = [];
+    readonly Stack<List<Component>> componentLists = [];
     int lastAllocated;
 
     internal ViewRegistry(RoomClient client) => this.client = client;
@@ -358,20 +359,26 @@ public sealed class ViewRegistry
         var info = new PhotonMessageInfo(sender, view, Time.realtimeSinceStartup);
         var called = false;
         RpcSender? refusedBy = null;
-        foreach (var component in view.gameObject.GetComponents<Component>())
+        // A call may add or remove components of the view's object, or make a call of its own: each walk is over a
+        // copy of its own, taken from lists kept for reuse.
+        var components = componentLists.TryPop(out var kept) ? kept : [];
+        view.gameObject.GetComponents(components);
+        foreach (var component in components)
         {
-            foreach (var (method, from) in RpcMethodCache.Find(component.GetType(), methodName))
+            foreach (var method in RpcMethodCache.Find(component.GetType(), methodName))
             {
                 if (RpcMethodCache.Fit(method, arguments, info) is not { } fitted)
                     continue;
                 called = true;
-                if (Allows(from, view, senderActor))
-                    Call(() => method.Invoke(component, fitted), view, methodName);
+                if (Allows(method.From, view, senderActor))
+                    Call(method.Method, component, fitted, view, methodName);
                 else
-                    refusedBy = from;
+                    refusedBy = method.From;
                 break;
             }
         }
+        components.Clear();
+        componentLists.Push(components);
         if (refusedBy is { } rule)
         {
             client.RefusedRemoteCalls++;
@@ -403,11 +410,11 @@ public sealed class ViewRegistry
         }
     }
 
-    static void Call(Action action, PhotonView view, string what)
+    static void Call(MethodInfo method, Component component, object?[] arguments, PhotonView view, string what)
     {
         try
         {
-            action();
+            method.Invoke(component, arguments);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
