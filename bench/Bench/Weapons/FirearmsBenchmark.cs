@@ -22,6 +22,7 @@ public class FirearmsBenchmark
         Runtime.Reset();
         GameRandom.InitState(7);
         Application.contentPath = TestSupport.RepositoryPaths.Content;
+        MissionSceneComponents.Register();
         ResourceManager.Pool_Miscellaneous = PoolManager.Create("Misc");
         CombatEffectTemplates.AddToMiscPool();
         var bulletHole = CombatEffectTemplates.Load(CombatEffectTemplates.BulletHole)!;

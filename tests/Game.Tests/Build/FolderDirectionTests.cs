@@ -52,37 +52,67 @@ public sealed partial class FolderDirectionTests
     [InlineData("using static Enumerations;", "Enumerations", true)]
     [InlineData("if (component is CrateReward) return;", "CrateReward", true)]
     [InlineData("static Offer ReadOffer(Data data) => new();", "Offer", true)]
+    [InlineData("var u = Fade(x) + Fade (y);", "Fade", false)]
+    [InlineData("static float Fade(float t) => t * t;", "Fade", false)]
+    [InlineData("var fade = new Fade();", "Fade", true)]
+    [InlineData("[ReadOnly(true)] public int Count;", "ReadOnly", true)]
     public void A_name_counts_only_where_it_can_stand_for_a_type(string source, string name, bool counts) =>
         Assert.Equal(counts, TypeNames(Code(source)).Any(m => m.Value == name));
+
+    // A member of a type spread over folders belongs to the part that declares it, not to a part that only uses it.
+    [Theory]
+    [InlineData("public const int MenuIndex = 2;", "MenuIndex", true)]
+    [InlineData("public static void Register() => Add(MenuIndex);", "Register", true)]
+    [InlineData("public string Name { get; set; }", "Name", true)]
+    [InlineData("Add(MenuIndex, MenuNew);", "MenuIndex", false)]
+    [InlineData("return MenuIndex;", "MenuIndex", false)]
+    public void A_member_is_declared_only_after_its_type(string source, string member, bool declares) =>
+        Assert.Equal(declares, MemberDeclaration().Matches(Code(source)).Any(m => m.Value == member));
+
+    // A type declared in a namespace is named bare only inside it or where the file imports it; elsewhere the same name
+    // is another type (the engine's Rotation beside UIWidgets.Rotation) or a parameter.
+    [Theory]
+    [InlineData("namespace UIWidgets;\nclass A { }", "UIWidgets", true)]
+    [InlineData("namespace UIWidgets.Inner\n{ class A { } }", "UIWidgets", true)]
+    [InlineData("using UIWidgets;\nclass A { }", "UIWidgets", true)]
+    [InlineData("class A { }", "", true)]
+    [InlineData("class A { }", "UIWidgets", false)]
+    [InlineData("using UIWidgetsExtra;\nnamespace Other;", "UIWidgets", false)]
+    public void A_file_sees_the_types_of_its_own_and_its_imported_namespaces(string source, string declaredIn, bool sees) =>
+        Assert.Equal(sees, Scope.Of(Code(source)).Sees(declaredIn));
 
     static HashSet<string> BackEdges()
     {
         var files = Tiers.Keys.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(GameFolder, folder), "*.cs", SearchOption.AllDirectories)
             .Select(path => Code(File.ReadAllText(path)))
             .Select(code => (Folder: folder, Code: code, TopLevel: TopLevelDeclarations(code).ToHashSet(StringComparer.Ordinal),
-                Names: TypeNames(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal)))).ToList();
+                Names: NamesOutsideMembers(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal),
+                Declares: MemberDeclaration().Matches(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal), Scope: Scope.Of(code)))).ToList();
         var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        var namespacesOf = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         var topLevelIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
-        foreach (var (folder, code, topLevel, _) in files)
+        foreach (var (folder, code, topLevel, _, _, scope) in files)
         {
-            foreach (Match declaration in Declaration().Matches(code))
-                (declaredIn.TryGetValue(declaration.Groups["name"].Value, out var set) ? set : declaredIn[declaration.Groups["name"].Value] = []).Add(folder);
+            foreach (var name in Declaration().Matches(code).Select(declaration => declaration.Groups["name"].Value))
+            {
+                (declaredIn.TryGetValue(name, out var set) ? set : declaredIn[name] = []).Add(folder);
+                (namespacesOf.TryGetValue(name, out var namespaces) ? namespaces : namespacesOf[name] = []).Add(scope.Namespace);
+            }
             foreach (var name in topLevel)
                 (topLevelIn.TryGetValue(name, out var set) ? set : topLevelIn[name] = []).Add(folder);
         }
-        // A partial type spread over folders is used where the part with the member lives: the folders of its parts whose
-        // code names the member without a dot before it (declares it, or uses it as its own).
+        // A partial type spread over folders is used where the part with the member lives: the folders of the parts that
+        // declare it, or else of those whose code names it without a dot before it (uses it as its own).
         var spread = topLevelIn.Where(type => type.Value.Count > 1)
             .ToDictionary(type => type.Key, type => files.Where(file => file.TopLevel.Contains(type.Key)).ToList(), StringComparer.Ordinal);
         var edges = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (folder, code, _, _) in files)
+        foreach (var (folder, code, _, _, _, scope) in files)
         {
             foreach (var (name, member) in TypeNames(code).Select(m => (m.Value, Member(code, m))).Distinct())
             {
-                if (!declaredIn.TryGetValue(name, out var homes) || !topLevelIn.TryGetValue(name, out var outer))
+                if (!declaredIn.TryGetValue(name, out var homes) || !topLevelIn.TryGetValue(name, out var outer) || !namespacesOf[name].Any(scope.Sees))
                     continue;
-                if (member is not null && spread.TryGetValue(name, out var parts)
-                    && parts.Where(part => part.Names.Contains(member)).Select(part => part.Folder).ToHashSet() is { Count: > 0 } partHomes)
+                if (member is not null && spread.ContainsKey(name) && PartHomes(name, member) is { Count: > 0 } partHomes)
                     homes = outer = partHomes;
                 if (homes.Any(home => Tiers[home] <= Tiers[folder]) || !outer.Any(home => Tiers[home] > Tiers[folder]))
                     continue;
@@ -90,14 +120,33 @@ public sealed partial class FolderDirectionTests
             }
         }
         return edges;
+
+        HashSet<string> PartHomes(string type, string member)
+        {
+            var declaring = spread[type].Where(part => part.Declares.Contains(member)).Select(part => part.Folder).ToHashSet();
+            return declaring.Count > 0 ? declaring : spread[type].Where(part => part.Names.Contains(member)).Select(part => part.Folder).ToHashSet();
+        }
     }
 
-    // The names that may stand for a type: a name assigned to, or declared as a field's (a field named like a view
-    // component, "CrateReward"), names a member.
-    static IEnumerable<Match> TypeNames(string code)
+    // The names that may stand for a type: a name called or declared with its arguments ("Fade(t)") names a method,
+    // unless it follows new or opens an attribute.
+    static IEnumerable<Match> TypeNames(string code) => NamesOutsideMembers(code).Where(m => !MethodName().IsMatch(code, m.Index));
+
+    // The names but those assigned to or declared as a field's (a field named like a view component, "CrateReward").
+    static IEnumerable<Match> NamesOutsideMembers(string code)
     {
         var memberNames = MemberName().Matches(code).Select(m => m.Index).ToHashSet();
         return Identifier().Matches(code).Where(m => !memberNames.Contains(m.Index));
+    }
+
+    /// <summary>The namespace a file declares its types in and the namespaces it imports.</summary>
+    sealed record Scope(string Namespace, HashSet<string> Imports)
+    {
+        public static Scope Of(string code) => new(NamespaceDeclaration().Match(code) is { Success: true } declared ? declared.Groups["name"].Value : "",
+            UsingDirective().Matches(code).Select(m => m.Groups["name"].Value).ToHashSet(StringComparer.Ordinal));
+
+        public bool Sees(string declaredIn) => declaredIn.Length == 0 || Imports.Contains(declaredIn)
+            || Namespace == declaredIn || Namespace.StartsWith(declaredIn + ".", StringComparison.Ordinal);
     }
 
     // The name after the dot that follows a type name: the nested type or member used through it.
@@ -140,4 +189,17 @@ public sealed partial class FolderDirectionTests
 
     [GeneratedRegex(@"\G\s*\.\s*(?<member>[A-Za-z_]\w*)")]
     private static partial Regex MemberAccess();
+
+    // A member's declaration: its name after its type, before its value, arguments, body or end ("const int MenuIndex = 2;").
+    [GeneratedRegex(@"(?<=[\w?>\]]\s+)(?<!\b(?:is|as|return|static|using|case|throw|new|await|goto|not|and|or|in|out|ref|yield|else)\s+)\b[A-Za-z_]\w*(?=\s*(?:[;=({]|=>))")]
+    private static partial Regex MemberDeclaration();
+
+    [GeneratedRegex(@"\G(?<!\bnew\s+|[\[,]\s*)[A-Za-z_]\w*\s*\(")]
+    private static partial Regex MethodName();
+
+    [GeneratedRegex(@"^\s*namespace\s+(?<name>[\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"^\s*using\s+(?<name>[\w.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingDirective();
 }

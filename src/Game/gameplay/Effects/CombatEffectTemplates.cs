@@ -1,8 +1,6 @@
-using Engine.SceneManagement.Documents;
-
 /// <summary>
-/// The shared combat effects under "Effects/" in the resources, read with the mission's component types, and the
-/// pooled copies the misc pool holds for a mission (tracers, smoke streaks, shells, grenades, bottles and bombs and their effects).
+/// The shared combat effects under "Effects/" in the resources, documents read with the component types the game
+/// registers at start, and the pooled copies the misc pool holds for a mission (tracers, smoke streaks, shells, grenades, bottles and bombs and their effects).
 /// </summary>
 public static class CombatEffectTemplates
 {
@@ -20,16 +18,9 @@ public static class CombatEffectTemplates
         (HitArrowContainer.ArrowTemplate, 8),
     ];
 
-    public static void RegisterComponents()
-    {
-        SceneDocumentAssets.Register();
-        MissionSceneComponents.Register();
-    }
-
     /// <summary>The template of that name, or none (logged).</summary>
     public static GameObject? Load(string name)
     {
-        RegisterComponents();
         var template = Resources.Load<GameObject>(Folder + "/" + name);
         if (template is null)
             Debug.LogError($"Combat effect template \"{Folder}/{name}\" is missing.");

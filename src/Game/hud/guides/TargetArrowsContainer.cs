@@ -21,7 +21,6 @@ public class TargetArrowsContainer : Behaviour
     /// <summary>The misc pool takes the arrow template with the first arrow asked for; a missing template is logged.</summary>
     static void AddTemplateTo(SpawnPool pool)
     {
-        CombatEffectTemplates.RegisterComponents();
         if (Resources.Load<GameObject>(TemplatePath) is { } template)
             ResourceManager.AddToPool(pool, template.transform, PooledArrows, false, PooledArrows);
         else
