@@ -372,7 +372,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     void InvalidateSubtree()
     {
         poseStamp = ++poseVersion;
-        if (movingColliders is not null)
+        if (movingColliders is { Count: > 0 })
             PhysicsWorld.PoseChanged(movingColliders);
         worldDirty = true;
         inverseDirty = true;

@@ -200,9 +200,8 @@ internal static class PhysicsWorld
     {
         if (!moving.Remove(c)) return;
         if (c is MeshCollider) movingMeshes--;
-        var watched = c.transform.movingColliders!;
-        watched.Remove(c);
-        if (watched.Count == 0) c.transform.movingColliders = null;
+        // The emptied list stays: pooled characters switch their colliders off and on again.
+        c.transform.movingColliders!.Remove(c);
     }
 
     public static void SyncOne(Collider c)
