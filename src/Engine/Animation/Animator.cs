@@ -282,7 +282,8 @@ public sealed class Animator : Behaviour
                 continue;
             if (layer.layer.FindState(StringToHash(transition.destinationState)) is not { } destination)
             {
-                Warn(StringToHash(transition.destinationState), $"Animator on {name}: transition to unknown state \"{transition.destinationState}\".");
+                if (FirstReport(StringToHash(transition.destinationState)))
+                    Debug.LogWarning($"Animator on {name}: transition to unknown state \"{transition.destinationState}\".");
                 continue;
             }
             Begin(layer, transition, destination);
@@ -530,7 +531,8 @@ public sealed class Animator : Behaviour
                 return true;
             }
         }
-        Warn(hash, $"Animator on {name}: {caller} found no state \"{stateName ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)}\"{(layerIndex >= 0 ? $" on layer {layerIndex}" : "")}.");
+        if (FirstReport(hash))
+            Debug.LogWarning($"Animator on {name}: {caller} found no state \"{stateName ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)}\"{(layerIndex >= 0 ? $" on layer {layerIndex}" : "")}.");
         layer = null!;
         state = null!;
         return false;
@@ -584,15 +586,12 @@ public sealed class Animator : Behaviour
 
     void WarnMissing(int id, string? parameterName)
     {
-        if (controller is not null)
-            Warn(id, $"Animator on {name}: parameter \"{parameterName ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}\" does not exist.");
+        if (controller is not null && FirstReport(id))
+            Debug.LogWarning($"Animator on {name}: parameter \"{parameterName ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}\" does not exist.");
     }
 
-    void Warn(int key, string message)
-    {
-        if (reportedMissing.Add(key))
-            Debug.LogWarning(message);
-    }
+    // Asked before the message is formatted: a missing name set every frame must not build its warning every frame.
+    bool FirstReport(int key) => reportedMissing.Add(key);
 
     bool ValidLayer(int layerIndex) => layerIndex >= 0 && layerIndex < layers.Length;
 

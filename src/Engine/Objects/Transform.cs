@@ -366,9 +366,14 @@ public sealed class Transform : Component, IEnumerable<Transform>
             InvalidateSubtree();
     }
 
+    /// <summary>The colliders on rigidbodies or controllers this transform carries, told when its pose goes out of date.</summary>
+    [field: NonSerialized] internal List<Collider>? movingColliders { get; set; }
+
     void InvalidateSubtree()
     {
         poseStamp = ++poseVersion;
+        if (movingColliders is { Count: > 0 })
+            PhysicsWorld.PoseChanged(movingColliders);
         worldDirty = true;
         inverseDirty = true;
         foreach (var child in children)

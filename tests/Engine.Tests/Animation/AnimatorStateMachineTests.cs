@@ -137,13 +137,21 @@ public sealed class AnimatorStateMachineTests : AnimationTest
     {
         var animator = Character(Locomotion());
         using var log = new LogCapture();
+        var missing = Animator.StringToHash("Mirror");
 
         animator.SetFloat("playAnim", 1f);
         animator.SetFloat("playAnim", 1f);
         animator.Play("Nowhere");
+        animator.SetFloat(missing, 1f);
+        // A script setting a missing parameter every frame pays nothing once it was reported.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            animator.SetFloat(missing, i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(2, log.Entries.Count(e => e.Type == LogType.Warning));
+        Assert.Equal(3, log.Entries.Count(e => e.Type == LogType.Warning));
         Assert.Equal(0f, animator.GetFloat("playAnim"));
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

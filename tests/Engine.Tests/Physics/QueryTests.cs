@@ -204,4 +204,37 @@ public class QueryTests : PhysicsTest
         Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 10f));
         Assert.Equal(2.9f, hit.distance, 3);
     }
+
+    /// <summary>How a collider comes to move with a kinematic body: on the body's own object, on a child of it, or as
+    /// a second collider beside another on one object.</summary>
+    [Theory]
+    [InlineData("own object")]
+    [InlineData("child")]
+    [InlineData("beside another")]
+    public void ACollidersMovesAreSeenWhicheverWayItBecameMovingAndWhateverItsPoseWasThen(string how)
+    {
+        var target = Place("target", new Vector3(0f, 0f, 5f));
+        var collider = target.AddComponent<BoxCollider>();
+        if (how == "beside another")
+            target.AddComponent<SphereCollider>().radius = 0.1f;
+        Runtime.Tick(0.01f);
+        // Moved and not read since: the body arrives while the pose is out of date.
+        target.transform.position = new Vector3(0f, 10f, 5f);
+        var bodyObject = how == "child" ? Place("body", Vector3.Zero) : target;
+        if (how == "child")
+            target.transform.SetParent(bodyObject.transform, worldPositionStays: true);
+        bodyObject.AddComponent<Rigidbody>().isKinematic = true;
+        Assert.False(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        Assert.True(global::Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.UnitZ, out var hit, 10f));
+        Assert.Same(collider, hit.collider);
+
+        bodyObject.transform.position += new Vector3(0f, -10f, 0f);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 10f));
+        Assert.Same(collider, hit.collider);
+        collider.enabled = false;
+        bodyObject.transform.position += new Vector3(0f, 10f, 0f);
+        collider.enabled = true;
+        Assert.True(global::Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.UnitZ, out hit, 10f));
+        Assert.Same(collider, hit.collider);
+    }
 }

@@ -17,6 +17,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool leftStaticTree;
     [NonSerialized] internal Matrix4x4 syncedPose;
     [NonSerialized] internal long syncedStamp;
+    [NonSerialized] internal bool stale;
+    [NonSerialized] internal long movingOrder;
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Aabb worldBox;
     [NonSerialized] internal ConvexShape shape;

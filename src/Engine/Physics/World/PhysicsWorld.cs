@@ -14,6 +14,9 @@ internal static class PhysicsWorld
     static readonly List<Collider?> slots = [];
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
+    // The moving colliders whose transforms went out of date since their last sync.
+    static readonly List<Collider> stale = [];
+    static long movingJoins;
     static int movingMeshes;
     static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
@@ -40,7 +43,12 @@ internal static class PhysicsWorld
             if (c is not null) Detach(c);
         slots.Clear();
         freeSlots.Clear();
+        foreach (var c in moving)
+            c.transform.movingColliders = null;
         moving.Clear();
+        foreach (var c in stale)
+            c.stale = false;
+        stale.Clear();
         movingMeshes = 0;
         syncedPoses = -1;
         dynamicTree.Clear();
@@ -128,7 +136,7 @@ internal static class PhysicsWorld
         {
             dynamicTree.DestroyProxy(c.proxy);
             c.proxy = -1;
-            if (moving.Remove(c) && c is MeshCollider) movingMeshes--;
+            RemoveMoving(c);
         }
         else staticDirty = true;
         c.inStaticTree = false;
@@ -146,15 +154,54 @@ internal static class PhysicsWorld
     {
         // Queries come in runs with nothing moving between them; a mesh can change under a collider unseen.
         if (syncedPoses == Transform.poseVersion && movingMeshes == 0) return;
-        for (var i = 0; i < moving.Count; i++) SyncOne(moving[i]);
+        if (movingMeshes > 0)
+            for (var i = 0; i < moving.Count; i++) SyncOne(moving[i]);
+        // Only the colliders whose transforms moved: with many characters walking between queries, a walk over every
+        // moving collider per query costs more than the queries. They are synced in the order they joined, as a walk
+        // over all would: the order of tree updates shapes the tree, and with it the order overlaps are reported in.
+        if (stale.Count > 1)
+            stale.Sort(static (a, b) => a.movingOrder.CompareTo(b.movingOrder));
+        for (var i = 0; i < stale.Count; i++)
+        {
+            var c = stale[i];
+            c.stale = false;
+            if (c.proxy >= 0) SyncOne(c);
+        }
+        stale.Clear();
         syncedPoses = Transform.poseVersion;
+    }
+
+    /// <summary>The transform carrying these moving colliders went out of date.</summary>
+    internal static void PoseChanged(List<Collider> colliders)
+    {
+        foreach (var c in colliders)
+            MarkStale(c);
+    }
+
+    static void MarkStale(Collider c)
+    {
+        if (c.stale) return;
+        c.stale = true;
+        stale.Add(c);
     }
 
     static void AddMoving(Collider c)
     {
         moving.Add(c);
+        c.movingOrder = ++movingJoins;
+        (c.transform.movingColliders ??= []).Add(c);
         if (c is MeshCollider) movingMeshes++;
         syncedPoses = -1;
+        // Its transform may be out of date already, and so tell no change until it is read.
+        MarkStale(c);
+    }
+
+    static void RemoveMoving(Collider c)
+    {
+        if (!moving.Remove(c)) return;
+        if (c is MeshCollider) movingMeshes--;
+        // The emptied list stays: pooled characters switch their colliders off and on again.
+        c.transform.movingColliders!.Remove(c);
     }
 
     public static void SyncOne(Collider c)

@@ -58,7 +58,7 @@ public class PauseGame : Behaviour
     protected override void Update()
     {
         ClosePopupOnPressOutside();
-        if (PanelsThatBlockInput.Any(panel => panel.Exists() && panel.activeInHierarchy))
+        if (PanelsThatBlockInput.Exists(panel => panel.Exists() && panel.activeInHierarchy))
             _blockTimer = BlockTime;
         if (_blockTimer > 0f)
             _blockTimer -= Time.deltaTime;
@@ -71,7 +71,7 @@ public class PauseGame : Behaviour
         var popup = PopUpObjectivesInstantiated.GetComponentInChildren<ObjectivesPanelUI>(true);
         if (!popup.Exists())
             return;
-        if (popup!.ObjectiveButton.Any(button => button.Exists() && Engine.UI.RectTransformUtility.RectangleContainsScreenPoint(button!.GetComponent<Engine.UI.RectTransform>()!, press, null)))
+        if (HitsAnyButton(popup.ObjectiveButton, press))
             return;
         var fade = PopupFade();
         var wasUp = fade is not null && IsUp(fade);
@@ -81,6 +81,15 @@ public class PauseGame : Behaviour
             _pausedForPopup = false;
             UnpauseGame();
         }
+    }
+
+    // A loop rather than a lambda over the press: a closure over it would be allocated on every frame's call.
+    static bool HitsAnyButton(List<Engine.UI.Button> buttons, Vector2 press)
+    {
+        foreach (var button in buttons)
+            if (button.Exists() && Engine.UI.RectTransformUtility.RectangleContainsScreenPoint(button.GetComponent<Engine.UI.RectTransform>()!, press, null))
+                return true;
+        return false;
     }
 
     // The mouse's primary button or, on a touch screen, a finger touching down.
