@@ -13,8 +13,7 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : PlayTh
 {
     // The mandatory objectives of each mission; the high-roller night goes through the cashier's cage and fights its
     // way out where the counting-room job holds off a SWAT assault. The seeds are ones the scripted player wins from;
-    // of seeds 1 to 20 it loses the counting-room job from 4, 5, 10, 15, 19 and 20 and the high-roller night from 1, 3, 5, 6,
-    // 10 to 14, 16, 19 and 20.
+    // with the casino's own guards on the floor it loses the counting-room job from seeds 1, 2, 4, 5, 6, 8 and 10.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [650] = ["OBJ_EnterCasino", "OBJ_KillGuards", "OBJ_CountingRoom", "OBJ_RobCount", "OBJ_HoldOff", "OBJ_Escape"],
