@@ -49,6 +49,26 @@ public class MissionEditCommandTests
         EditorJson.AssertSame(original["Waves"], saved["Waves"]);
     }
 
+    public static TheoryData<EnemyAIControl.BehaviourType> Behaviours => new(Enum.GetValues<EnemyAIControl.BehaviourType>());
+
+    // A wave's trooper keeps each behaviour, the one he starts in and the one he switches to, through a save.
+    [Theory]
+    [MemberData(nameof(Behaviours))]
+    public void A_save_keeps_each_behaviour_of_a_wave_by_its_own_name(EnemyAIControl.BehaviourType behaviour)
+    {
+        using var scene = new MissionScene();
+        var original = JObject.Parse(Authored());
+        var trooper = (JObject)original["Waves"]![1]!["Types"]![0]!;
+        Assert.Equal("Swat_Standard_Smg", (string)trooper["Type"]!);
+        trooper["CurrentBehavior"] = trooper["AdditionalBehavior"] = behaviour.ToString();
+
+        Assert.True(MissionEditorSession.Open(original.ToString()));
+        var saved = JObject.Parse(MissionEditorSession.Save(Enumerations.MissionTypeForSaving.SinglePlayer));
+
+        var written = saved["Waves"]![1]!["Types"]![0]!;
+        Assert.Equal((behaviour.ToString(), behaviour.ToString()), ((string)written["CurrentBehavior"]!, (string)written["AdditionalBehavior"]!));
+    }
+
     [Theory]
     [InlineData("explode", new string[0], "no editing operation")]
     [InlineData("remove-wave", new string[0], "takes 1 integer")]

@@ -1,7 +1,7 @@
 using Engine.UI;
 
 /// <summary>The aim-over-shoulder button: lifting the finger toggles the aim zoom, except during a reload.</summary>
-public class ZoomButton : Behaviour, IPointerUpHandler
+public class ZoomButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     Image? _image;
 
@@ -11,6 +11,11 @@ public class ZoomButton : Behaviour, IPointerUpHandler
     {
         if (_image.Exists())
             _image.color = _image.color with { a = PlayerControl.EnableAOSControl ? SetControls.Opacity() : 0f };
+    }
+
+    // The press is taken here, or the lift would go to no one: the event system tells only the pressed object of it.
+    public void OnPointerDown(PointerEventData eventData)
+    {
     }
 
     public void OnPointerUp(PointerEventData eventData) => EnableZoom();

@@ -41,7 +41,7 @@ public static class WaveSectionWriter
 
     /// <summary>The behaviour the wave writer gives a type: fixed for snipers, shields and heavies, else the editor's choice.</summary>
     public static string GetCurrentBehavior(WaveEnemyType typeArg, int waveIndexArg, int typeIndexArg) =>
-        FixedBehaviour(typeArg) ?? MissionManager.CurrentWaveBehaviour[MissionManager.WaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]];
+        FixedBehaviour(typeArg) ?? BehaviourName(MissionManager.WaveBehaviorComboBoxIndexes![waveIndexArg][typeIndexArg]);
 
     /// <summary>"None" for snipers, shields and heavies, else the editor's switch choice.</summary>
     public static string GetSwitchBehavior(WaveEnemyType typeArg, int waveIndexArg, int typeIndexArg) =>
@@ -59,6 +59,10 @@ public static class WaveSectionWriter
         return perType.All(lists => lists is not null && lists.Count == waves.Count
                 && lists.Select((types, w) => types.Count == waves[w].EnemyWave.WaveTypeEnemy.Count).All(covered => covered));
     }
+
+    // The editor's list shows behaviours 1 to 6 all as "Normal"; the document names each by its own name, which the
+    // reader parses back to the same behaviour.
+    static string BehaviourName(int selected) => ((EnemyAIControl.BehaviourType)selected).ToString();
 
     static string? FixedBehaviour(WaveEnemyType type)
     {
@@ -82,7 +86,7 @@ public static class WaveSectionWriter
         item["StayInArea"] = type.StayInArea && !type.Name.ToString().Contains("Shield", StringComparison.Ordinal);
         item["CurrentBehavior"] = GetCurrentBehavior(type, w, j);
         item["SwitchBehavior"] = GetSwitchBehavior(type, w, j);
-        item["AdditionalBehavior"] = MissionManager.CurrentWaveBehaviour[MissionManager.AdditionalWaveBehaviourComboBoxIndexes![w][j]];
+        item["AdditionalBehavior"] = BehaviourName(MissionManager.AdditionalWaveBehaviourComboBoxIndexes![w][j]);
         item["Sight"] = type.SightRange;
         item["Timer"] = type.Timer;
         if (type.SpawnPoint.Exists())

@@ -158,8 +158,8 @@ public static class MissionEditing
 
     /// <summary>
     /// Fills the editor's selections from the loaded objectives and waves (the document reader leaves them empty),
-    /// so that the writer finds one entry per wave and per enemy type. The additional behaviour is selected in
-    /// <see cref="CurrentWaveBehaviour"/>, the table the wave writer reads it from.
+    /// so that the writer finds one entry per wave and per enemy type. Each behaviour is selected by its number, which
+    /// the wave writer names.
     /// </summary>
     public static void FillEditorSelections()
     {

@@ -208,4 +208,24 @@ public class OnScreenControlsTests
         button.StartShooting();
         Assert.False(button.Pressed);
     }
+
+    // Each tap on the aim button, a finger put down and lifted, turns the aim over the shoulder on and then off again.
+    [Fact]
+    public void A_tap_on_the_aim_button_aims_over_the_shoulder_and_the_next_tap_lowers_the_gun()
+    {
+        using var bed = new BankControls();
+        var aim = BankControls.ScreenCentre(bed.Layout.AimRight!);
+
+        var zoomed = new List<bool>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            bed.Input.Touch(4, aim);
+            BankControls.Frames(2);
+            bed.Input.Lift(4);
+            BankControls.Frames(2);
+            zoomed.Add(Look.SmallZoom);
+        }
+
+        Assert.Equal([true, false], zoomed);
+    }
 }
