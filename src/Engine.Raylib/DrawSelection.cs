@@ -13,8 +13,9 @@ static class DrawSelection
     public static bool IsBlended(in DrawItem item) =>
         item.color.a < 0.999f || (item.material?.shader?.isTransparent ?? false) || (item.material?.renderQueue ?? 0) >= 3000;
 
-    /// <summary>The opaque, lit items inside the light's volume, but the small ones far from the camera.</summary>
-    public static void ShadowCasters(ReadOnlySpan<DrawItem> items, in ViewVolume light, Vector3 eye, List<int> casters)
+    /// <summary>The opaque, lit items inside the light's volume whose shadow, cast along <paramref name="sweep"/>, can
+    /// fall into one of the <paramref name="views"/>, but the small ones far from the camera.</summary>
+    public static void ShadowCasters(ReadOnlySpan<DrawItem> items, in ViewVolume light, Vector3 sweep, ReadOnlySpan<ViewVolume> views, Vector3 eye, List<int> casters)
     {
         casters.Clear();
         for (var i = 0; i < items.Length; i++)
@@ -23,10 +24,18 @@ static class DrawSelection
             if (IsBlended(item) || (item.material?.shader?.isUnlit ?? false) || !light.Sees(item.worldBounds))
                 continue;
             var radius = item.worldBounds.extents.Length();
-            if (radius < SmallCasterShare * MathF.Sqrt(item.worldBounds.SqrDistance(eye)))
+            if (radius < SmallCasterShare * MathF.Sqrt(item.worldBounds.SqrDistance(eye)) || !ShadowSeen(item.worldBounds, sweep, views))
                 continue;
             casters.Add(i);
         }
+    }
+
+    static bool ShadowSeen(Bounds box, Vector3 sweep, ReadOnlySpan<ViewVolume> views)
+    {
+        foreach (ref readonly var view in views)
+            if (view.Sees(box, sweep))
+                return true;
+        return false;
     }
 
     /// <summary>The lights (position and range in w) whose reach touches the box, one bit each.</summary>

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// <see cref="MaxLights"/> point and spot lights with range falloff, a flat ambient term, the main texture with offset
 /// and scale (read from the mesh's coordinates, or laid in world metres on the face's main plane, so one material tiles
 /// alike on boxes of every size), an unlit switch, then distance and height fog. GLSL 330, which Mesa's llvmpipe runs. The instanced
-/// variant takes each object's matrix as a vertex attribute.</summary>
+/// variant takes each object's matrix as a vertex attribute; each <see cref="LitVariant"/> has a shader of its own.</summary>
 sealed unsafe class LitMaterial : IDisposable
 {
     /// <summary>Also the size of the shader's light arrays below.</summary>
@@ -53,8 +53,9 @@ sealed unsafe class LitMaterial : IDisposable
         }
         """;
 
+    // Shadows and fog are the same for every draw of a frame: each variant is compiled with only its own branch, since
+    // a software renderer runs every branch of a shader for every pixel and only masks out the results.
     const string FragmentSource = """
-        #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 uv;
@@ -72,7 +73,6 @@ sealed unsafe class LitMaterial : IDisposable
         uniform vec4 pointDirection[8];
         uniform sampler2D texture1;
         uniform mat4 lightViewProjection;
-        uniform float shadowMode;
         uniform vec3 eyePosition;
         uniform vec4 fogColor;
         uniform vec4 fogParams;
@@ -82,29 +82,40 @@ sealed unsafe class LitMaterial : IDisposable
         float Depth(vec2 at) { return dot(texture(texture1, at).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
         float Sunlit(vec3 n)
         {
-            if (shadowMode < 0.5) return 1.0;
+        #if SHADOWS == 0
+            return 1.0;
+        #else
             vec4 clip = lightViewProjection * vec4(worldPosition, 1.0);
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = 0.0005 + 0.002 * (1.0 - abs(dot(n, lightDirection)));
-            if (shadowMode < 1.5) return p.z - bias > Depth(p.xy) ? 0.0 : 1.0;
+        #if SHADOWS == 1
+            return p.z - bias > Depth(p.xy) ? 0.0 : 1.0;
+        #else
             float texel = 1.0 / float(textureSize(texture1, 0).x);
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                     lit += p.z - bias > Depth(p.xy + vec2(x, y) * texel * 1.5) ? 0.0 : 1.0;
             return lit / 9.0;
+        #endif
+        #endif
         }
         vec3 Fogged(vec3 color)
         {
             float distance = length(worldPosition - eyePosition);
             float amount = 0.0;
-            if (fogParams.x > 2.5) amount = 1.0 - exp(-pow(fogParams.y * distance, 2.0));
-            else if (fogParams.x > 1.5) amount = 1.0 - exp(-fogParams.y * distance);
-            else if (fogParams.x > 0.5) amount = clamp((distance - fogParams.z) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+        #if FOG == 3
+            amount = 1.0 - exp(-pow(fogParams.y * distance, 2.0));
+        #elif FOG == 2
+            amount = 1.0 - exp(-fogParams.y * distance);
+        #elif FOG == 1
+            amount = clamp((distance - fogParams.z) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+        #endif
             color = mix(color, fogColor.rgb, amount);
-            if (heightFogParams.x > 0.5)
-                color = mix(color, heightFogColor.rgb, heightFogColor.a * clamp((heightFogParams.y + heightFogParams.z - worldPosition.y) / max(heightFogParams.z, 0.0001), 0.0, 1.0));
+        #if HEIGHT_FOG
+            color = mix(color, heightFogColor.rgb, heightFogColor.a * clamp((heightFogParams.y + heightFogParams.z - worldPosition.y) / max(heightFogParams.z, 0.0001), 0.0, 1.0));
+        #endif
             return color;
         }
         vec2 SurfaceUv()
@@ -147,16 +158,16 @@ sealed unsafe class LitMaterial : IDisposable
     readonly int worldTilingLocation;
     readonly int unlitLocation;
     readonly int lightViewProjectionLocation;
-    readonly int shadowModeLocation;
     readonly int eyePositionLocation;
     readonly int fogColorLocation;
     readonly int fogParamsLocation;
     readonly int heightFogColorLocation;
     readonly int heightFogParamsLocation;
 
-    public LitMaterial(bool instanced)
+    public LitMaterial(bool instanced, LitVariant variant)
     {
-        shader = Rl.LoadShaderFromMemory(instanced ? InstancedVertex : PlainVertex, FragmentSource);
+        var defines = $"#version 330\n#define SHADOWS {variant.shadows}\n#define FOG {variant.fog}\n#define HEIGHT_FOG {(variant.heightFog ? 1 : 0)}\n";
+        shader = Rl.LoadShaderFromMemory(instanced ? InstancedVertex : PlainVertex, defines + FragmentSource);
         if (instanced)
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(shader, "instanceTransform");
         lightDirectionLocation = Rl.GetShaderLocation(shader, "lightDirection");
@@ -170,7 +181,6 @@ sealed unsafe class LitMaterial : IDisposable
         worldTilingLocation = Rl.GetShaderLocation(shader, "worldTiling");
         unlitLocation = Rl.GetShaderLocation(shader, "unlit");
         lightViewProjectionLocation = Rl.GetShaderLocation(shader, "lightViewProjection");
-        shadowModeLocation = Rl.GetShaderLocation(shader, "shadowMode");
         eyePositionLocation = Rl.GetShaderLocation(shader, "eyePosition");
         fogColorLocation = Rl.GetShaderLocation(shader, "fogColor");
         fogParamsLocation = Rl.GetShaderLocation(shader, "fogParams");
@@ -220,27 +230,33 @@ sealed unsafe class LitMaterial : IDisposable
             Rl.SetShaderValueV(shader, pointDirectionLocation, d, ShaderUniformDataType.Vec4, directions.Length);
     }
 
-    /// <summary>The sun's shadow map and how to read it: 0 none, 1 hard, 2 soft.</summary>
-    public void SetShadows(Texture2D map, Matrix4x4 lightViewProjection, int mode)
+    /// <summary>The sun's shadow map, read as the variant's shadows ask.</summary>
+    public void SetShadows(Texture2D map, Matrix4x4 lightViewProjection)
     {
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map;
         Rl.SetShaderValueMatrix(shader, lightViewProjectionLocation, RaylibConvert.ToRaylib(lightViewProjection));
-        Rl.SetShaderValue(shader, shadowModeLocation, (float)mode, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The scene's fog as the camera at <paramref name="eye"/> sees it.</summary>
+    /// <summary>The scene's fog as the camera at <paramref name="eye"/> sees it (its modes as the variant has them).</summary>
     public void SetFog(Vector3 eye)
     {
         Rl.SetShaderValue(shader, eyePositionLocation, eye, ShaderUniformDataType.Vec3);
         var fog = RenderSettings.fogColor;
         Rl.SetShaderValue(shader, fogColorLocation, new Vector4(fog.r, fog.g, fog.b, fog.a), ShaderUniformDataType.Vec4);
-        var mode = RenderSettings.fog ? (float)RenderSettings.fogMode : 0f;
-        Rl.SetShaderValue(shader, fogParamsLocation, new Vector4(mode, RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(shader, fogParamsLocation, new Vector4(0f, RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec4);
         var height = RenderSettings.heightFogColor;
         Rl.SetShaderValue(shader, heightFogColorLocation, new Vector4(height.r, height.g, height.b, height.a), ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(shader, heightFogParamsLocation, new Vector3(RenderSettings.heightFog ? 1f : 0f, RenderSettings.heightFogHeight, RenderSettings.heightFogFalloff), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(shader, heightFogParamsLocation, new Vector3(0f, RenderSettings.heightFogHeight, RenderSettings.heightFogFalloff), ShaderUniformDataType.Vec3);
     }
 
     // Unloading the material unloads its shader too.
     public void Dispose() => Rl.UnloadMaterial(Material);
+}
+
+/// <summary>What a lit material is compiled for: shadows 0 none, 1 hard, 2 soft; the distance fog's mode (0 none) and
+/// whether height fog is on.</summary>
+readonly record struct LitVariant(int shadows, int fog, bool heightFog)
+{
+    /// <summary>The variant the scene's fog settings ask for, with the given shadows.</summary>
+    public static LitVariant For(int shadows) => new(shadows, RenderSettings.fog ? (int)RenderSettings.fogMode : 0, RenderSettings.heightFog);
 }

@@ -77,6 +77,10 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>The light's volume of the last <see cref="Aim"/>: what lies outside casts nothing on the map.</summary>
     public ViewVolume volume { get; private set; }
 
+    /// <summary>The light's direction over the depth of the last <see cref="Aim"/>: the farthest a shadow on the map
+    /// reaches from its caster.</summary>
+    public Vector3 sweep { get; private set; }
+
     /// <summary>Places the map over the quality settings' shadow distance around <paramref name="around"/>;
     /// <paramref name="direction"/> is where the light shines.</summary>
     public void Aim(Vector3 direction, Vector3 around)
@@ -88,6 +92,7 @@ sealed unsafe class ShadowMap : IDisposable
         projection = Matrix4x4.CreateOrthographic(reach * 2f, reach * 2f, 0.1f, reach * 4f);
         lightViewProjection = view * projection;
         volume = new ViewVolume(lightViewProjection);
+        sweep = forward * reach * 4f;
     }
 
     /// <summary>Draws the casters' depth from the light as last aimed, each mesh's copies in one instanced draw (the

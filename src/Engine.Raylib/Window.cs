@@ -79,6 +79,7 @@ public sealed class Window
         {
             Debug.Log(frameTimes.Summary());
             Debug.Log(passCounts.Summary());
+            Debug.Log(session.times.Summary());
         }
     }
 
@@ -107,8 +108,10 @@ public sealed class Window
             // A script plays at its own fixed step, and a screenshot run at the frame rate's, so the same run gives the
             // same picture whatever the machine and its load.
             var due = player?.BeforeFrame() ?? [];
+            session.times.BeginFrame();
             Runtime.Tick(player?.step ?? (options.screenshotPath is null ? (float)(now - last).TotalSeconds : ScreenshotStep));
             last = now;
+            session.times.End(FramePass.Engine);
             if (player is { draws: false })
             {
                 // Stepped, not drawn: the window still hears its events, and the display's pace does not hold the play
@@ -152,6 +155,7 @@ public sealed class Window
                 return saved ? 0 : 1;
             }
             Rl.EndDrawing();
+            session.times.End(FramePass.Swap);
             // The whole frame: a software renderer does much of its drawing in the buffer swap at the end.
             frameTimes.Add(clock.Elapsed - now);
             passCounts.Add(session.counts);

@@ -17,6 +17,9 @@ sealed class WindowSession : IDisposable
     /// <summary>What the last frame drew, pass by pass.</summary>
     public DrawCounts counts => world.counts;
 
+    /// <summary>Where the frames' time went, pass by pass; the host begins each frame and ends its engine and swap parts.</summary>
+    public PassTimes times { get; } = new();
+
     /// <summary>Draws the frame as the engine left it: the cameras (through the main camera's post effects when it has
     /// any, at the quality level's resolution scale or the asked render scale, whichever is lower, stretched to the window), then the lens flares, then the UI
     /// canvases at full resolution, then the overlay text. Call between BeginDrawing and EndDrawing.</summary>
@@ -26,7 +29,9 @@ sealed class WindowSession : IDisposable
         var height = Rl.GetScreenHeight();
         world.BeginFrame();
         world.PrepareShadows();
+        times.End(FramePass.Shadows);
         DrawTextureCameras();
+        times.End(FramePass.TextureCameras);
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var effects = RenderFrame.hasCamera ? RenderFrame.camera.postProcess : PostProcessSettings.None;
         var scale = Math.Clamp(Math.Min(QualitySettings.resolutionScale, renderScale), 0.1f, 1f);
@@ -44,11 +49,13 @@ sealed class WindowSession : IDisposable
         }
         foreach (ref readonly var camera in RenderFrame.cameras)
             world.Draw(camera, viewWidth, viewHeight, scale);
+        times.End(FramePass.World);
         if (processed)
         {
             WindowSpace.height = height;
             post.End(effects, textures, width, height);
         }
+        times.End(FramePass.PostEffects);
         if (ScreenCapture.grabRequested is { } grab)
             FrameGrab.Copy(textures.Target(grab));
         LensFlareDrawer.Draw(textures);
@@ -58,6 +65,7 @@ sealed class WindowSession : IDisposable
         // The frame-rate counter belongs to the debug view, never to screenshots or the game's own picture.
         if (DebugDraw.enabled)
             Rl.DrawFPS(Screen.width - 100, 10);
+        times.End(FramePass.Interface);
     }
 
     // Cameras that draw into textures go first, so whatever shows their textures this frame shows this frame's picture.

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
@@ -14,11 +15,14 @@ sealed class WorldDrawer : IDisposable
     const int MinInstances = 2;
     static readonly Vector3 Ambient = new(0.35f);
 
-    readonly LitMaterial plain = new(instanced: false);
-    readonly LitMaterial instanced = new(instanced: true);
+    readonly Dictionary<LitVariant, (LitMaterial plain, LitMaterial instanced)> variants = [];
+    // The frame's pair of lit materials, of the variant its shadows and fog ask for.
+    LitMaterial plain = null!;
+    LitMaterial instanced = null!;
     readonly MeshCache meshes = new();
     readonly ShadowMap shadowMap = new();
     readonly List<int> casters = [];
+    readonly List<ViewVolume> views = [];
     readonly TextureCache textures;
     readonly List<int> opaque = [];
     readonly List<int> blended = [];
@@ -65,17 +69,32 @@ sealed class WorldDrawer : IDisposable
             }
         if (mode == 0 || sun is not { } found || !RenderFrame.hasCamera || !shadowMap.isValid)
         {
-            plain.SetShadows(default, Matrix4x4.Identity, 0);
-            instanced.SetShadows(default, Matrix4x4.Identity, 0);
+            UseVariant(LitVariant.For(0));
+            plain.SetShadows(default, Matrix4x4.Identity);
+            instanced.SetShadows(default, Matrix4x4.Identity);
             return;
         }
+        UseVariant(LitVariant.For(mode));
         shadowMap.Aim(found.direction, RenderFrame.camera.position);
-        DrawSelection.ShadowCasters(RenderFrame.items, shadowMap.volume, RenderFrame.camera.position, casters);
+        // Every camera drawn this frame reads the map: a caster counts when its shadow may fall into one of their views.
+        views.Clear();
+        foreach (ref readonly var camera in RenderFrame.cameras)
+            views.Add(camera.volume);
+        foreach (ref readonly var camera in RenderFrame.textureCameras)
+            views.Add(camera.volume);
+        DrawSelection.ShadowCasters(RenderFrame.items, shadowMap.volume, shadowMap.sweep, CollectionsMarshal.AsSpan(views), RenderFrame.camera.position, casters);
         var (drawn, draws) = shadowMap.Render(meshes, casters);
         frameCounts.shadowCasters += drawn;
         frameCounts.shadowDraws += draws;
-        plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
-        instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection, mode);
+        plain.SetShadows(shadowMap.texture, shadowMap.lightViewProjection);
+        instanced.SetShadows(shadowMap.texture, shadowMap.lightViewProjection);
+    }
+
+    void UseVariant(LitVariant variant)
+    {
+        if (!variants.TryGetValue(variant, out var pair))
+            variants[variant] = pair = (new LitMaterial(instanced: false, variant), new LitMaterial(instanced: true, variant));
+        (plain, instanced) = pair;
     }
 
     /// <param name="scale">Share of the screen's resolution the target has; the camera's pixel rectangle shrinks with it.</param>
@@ -286,8 +305,11 @@ sealed class WorldDrawer : IDisposable
 
     public void Dispose()
     {
-        plain.Dispose();
-        instanced.Dispose();
+        foreach (var (plainOne, instancedOne) in variants.Values)
+        {
+            plainOne.Dispose();
+            instancedOne.Dispose();
+        }
         shadowMap.Dispose();
         meshes.Dispose();
     }

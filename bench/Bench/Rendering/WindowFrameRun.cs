@@ -12,7 +12,7 @@ namespace Bench.Rendering;
 /// Whole window frames (the engine's frame, the drawing and the buffer swap, where a software renderer does much of its
 /// work) at 1280x720: the lit test scene of <see cref="FrameTimeBenchmark"/> drawn here as the reference, then the
 /// desktop program's bank demo standing at its start and played by the scripted player through its fight, each
-/// printing the median and 99th percentile of its frames and the draws per pass the window logged.
+/// printing the median and 99th percentile of its frames, the draws per pass and the time per pass the window logged.
 /// Run under a display: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Bench -- window-frames [seconds].
 /// </summary>
 public static partial class WindowFrameRun
@@ -48,7 +48,8 @@ public static partial class WindowFrameRun
         var times = new FrameTimes();
         var counts = new PassCounts();
         TimeSpan processor;
-        using (var session = new WindowSession())
+        var session = new WindowSession();
+        using (session)
         {
             Engine.Rendering.RenderFrame.hostDraws = true;
             FrameTimeScene.Build();
@@ -57,10 +58,13 @@ public static partial class WindowFrameRun
             for (var i = 0; i < frames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
+                session.times.BeginFrame();
                 Runtime.Tick(Step);
+                session.times.End(FramePass.Engine);
                 Rl.BeginDrawing();
                 session.Draw();
                 Rl.EndDrawing();
+                session.times.End(FramePass.Swap);
                 times.Add(Stopwatch.GetElapsedTime(start));
                 counts.Add(session.counts);
             }
@@ -69,7 +73,7 @@ public static partial class WindowFrameRun
             Runtime.Reset();
         }
         Rl.CloseWindow();
-        return $"lit test scene: {times.Summary()}, {processor.TotalMilliseconds / frames:0.0} ms processor time a frame; {counts.Summary()}";
+        return $"lit test scene: {times.Summary()}, {processor.TotalMilliseconds / frames:0.0} ms processor time a frame; {counts.Summary()}; {session.times.Summary()}";
     }
 
     // The program keeps to the script's step and draws every frame; its log's closing lines are the figures.
@@ -93,9 +97,10 @@ public static partial class WindowFrameRun
         _ = error.Result;
         var frames = FrameTimesLine().Match(output.Result);
         var draws = DrawsLine().Match(output.Result);
+        var passes = PassesLine().Match(output.Result);
         var count = frames.Success ? int.Parse(frames.Groups[1].Value) : 0;
         return frames.Success
-            ? $"{name}: {frames.Value}, {processor.TotalMilliseconds / count:0.0} ms processor time a frame; {(draws.Success ? draws.Value : "no draw counts")}"
+            ? $"{name}: {frames.Value}, {processor.TotalMilliseconds / count:0.0} ms processor time a frame; {(draws.Success ? draws.Value : "no draw counts")}; {(passes.Success ? passes.Value : "no pass times")}"
             : null;
     }
 
@@ -104,4 +109,7 @@ public static partial class WindowFrameRun
 
     [GeneratedRegex(@"Draws per frame: [^\r\n]*")]
     private static partial Regex DrawsLine();
+
+    [GeneratedRegex(@"Pass times, [^\r\n]*")]
+    private static partial Regex PassesLine();
 }

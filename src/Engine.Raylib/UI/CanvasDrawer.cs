@@ -23,6 +23,10 @@ public static class CanvasDrawer
         foreach (var batch in UIDrawList.batches)
             foreach (var command in batch.commands)
             {
+                // A hidden overlay (a fade or a flash at rest) often stays on screen wholly transparent: a software
+                // renderer would still blend each of its pixels.
+                if (command.kind == UIDrawKind.Triangles && Transparent(batch.vertices.Slice(command.start, command.count)))
+                    continue;
                 if (command.clipped)
                 {
                     var clip = command.clip;
@@ -44,6 +48,14 @@ public static class CanvasDrawer
     {
         fonts?.Dispose();
         fonts = null;
+    }
+
+    static bool Transparent(ReadOnlySpan<UIVertex> vertices)
+    {
+        foreach (var vertex in vertices)
+            if (vertex.color.a != 0)
+                return false;
+        return true;
     }
 
     // Texture rows go up from v = 0 as the engine's do, so texture coordinates pass unchanged.

@@ -25,9 +25,15 @@ public readonly struct ViewVolume
     public bool Sees(Bounds box) =>
         Inside(left, box) && Inside(right, box) && Inside(bottom, box) && Inside(top, box) && Inside(near, box) && Inside(far, box);
 
-    static bool Inside(Vector4 plane, Bounds box)
+    /// <summary>False only when the box, swept along <paramref name="sweep"/> (every place from where it is to where it
+    /// ends up), lies wholly outside one plane of the volume: what a caster's shadow can fall on.</summary>
+    public bool Sees(Bounds box, Vector3 sweep) =>
+        Inside(left, box, sweep) && Inside(right, box, sweep) && Inside(bottom, box, sweep) && Inside(top, box, sweep)
+        && Inside(near, box, sweep) && Inside(far, box, sweep);
+
+    static bool Inside(Vector4 plane, Bounds box, Vector3 sweep = default)
     {
         var normal = new Vector3(plane.X, plane.Y, plane.Z);
-        return Vector3.Dot(normal, box.center) + plane.W + Vector3.Dot(box.extents, Vector3.Abs(normal)) >= 0f;
+        return Vector3.Dot(normal, box.center) + plane.W + Vector3.Dot(box.extents, Vector3.Abs(normal)) + MathF.Max(Vector3.Dot(normal, sweep), 0f) >= 0f;
     }
 }

@@ -19,33 +19,53 @@ public sealed class DrawSelectionTests : RenderingTest
         };
     }
 
-    // The sun straight down over a 20 m wide square around the camera at the origin.
-    static ViewVolume SunOverhead()
+    // The sun over a 20 m wide square around the origin, where the player stands.
+    static (ViewVolume volume, Vector3 sweep) Sun(Vector3 direction)
     {
-        var view = Matrix4x4.CreateLookAt(new Vector3(0, 40, 0), Vector3.Zero, Vector3.UnitZ);
-        return new ViewVolume(view * Matrix4x4.CreateOrthographic(20, 20, 0.1f, 80));
+        direction = Vector3.Normalize(direction);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = Matrix4x4.CreateLookAt(-direction * 40, Vector3.Zero, up);
+        return (new ViewVolume(view * Matrix4x4.CreateOrthographic(20, 20, 0.1f, 80)), direction * 80);
     }
 
-    public static TheoryData<string, Vector3, float, string, float, bool> Casters => new()
+    static ViewVolume Camera(Vector3 eye, Vector3 target) =>
+        new(Matrix4x4.CreateLookAt(eye, target, MathF.Abs(Vector3.Normalize(target - eye).Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY)
+            * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 16f / 9f, 0.3f, 500f));
+
+    static readonly Vector3 Overhead = -Vector3.UnitY;
+    // Low, from behind the player, who looks toward +z.
+    static readonly Vector3 FromBehind = new(0, -1, 1);
+
+    public static TheoryData<string, Vector3, float, string, float, Vector3, bool, bool> Casters => new()
     {
-        { "a crate beside the player", new(2, 0, 3), 1f, "Standard", 1f, true },
-        { "a wall at the map's edge, reaching into it", new(10.4f, 1, 0), 1f, "Standard", 1f, true },
-        { "a building outside the map", new(30, 5, 0), 4f, "Standard", 1f, false },
-        { "a pane of glass", new(1, 1, 1), 1f, "Standard", 0.5f, false },
-        { "a see-through shader", new(1, 1, 1), 1f, "Legacy Shaders/Transparent/Diffuse", 1f, false },
-        { "an unlit sign", new(1, 1, 1), 1f, "Unlit/Texture", 1f, false },
-        { "a cup beside the player", new(1, 0, 1), 0.1f, "Standard", 1f, true },
-        { "the same cup 9 m away", new(9, 0, 0), 0.1f, "Standard", 1f, false },
+        // A camera high above sees the whole map: what the light sees decides.
+        { "a crate beside the player", new(2, 0, 3), 1f, "Standard", 1f, Overhead, true, true },
+        { "a wall at the map's edge, reaching into it", new(10.4f, 1, 0), 1f, "Standard", 1f, Overhead, true, true },
+        { "a building outside the map", new(30, 5, 0), 4f, "Standard", 1f, Overhead, true, false },
+        { "a pane of glass", new(1, 1, 1), 1f, "Standard", 0.5f, Overhead, true, false },
+        { "a see-through shader", new(1, 1, 1), 1f, "Legacy Shaders/Transparent/Diffuse", 1f, Overhead, true, false },
+        { "an unlit sign", new(1, 1, 1), 1f, "Unlit/Texture", 1f, Overhead, true, false },
+        { "a cup beside the player", new(1, 0, 1), 0.1f, "Standard", 1f, Overhead, true, true },
+        { "the same cup 9 m away", new(9, 0, 0), 0.1f, "Standard", 1f, Overhead, true, false },
+        // The player's own camera looks toward +z: a shadow only it could miss is left out.
+        { "a crate ahead", new(0, 0, 5), 1f, "Standard", 1f, Overhead, false, true },
+        { "a crate behind, its shadow under it", new(0, 0, -5), 1f, "Standard", 1f, Overhead, false, false },
+        { "a crate beside, out of view, its shadow too", new(-9, 0, 1), 1f, "Standard", 1f, Overhead, false, false },
+        { "a sign behind, high up, its shadow thrown ahead", new(0, 4, -3), 1f, "Standard", 1f, FromBehind, false, true },
+        { "a crate ahead with the sun from behind", new(0, 0, 5), 1f, "Standard", 1f, FromBehind, false, true },
+        { "a crate behind, the sun throwing its shadow further back", new(0, 0, -6), 1f, "Standard", 1f, new(0, -1, -1), false, false },
     };
 
     [Theory]
     [MemberData(nameof(Casters))]
-    public void The_shadow_map_draws_the_opaque_lit_meshes_inside_its_volume_but_small_ones_far_away(string what, Vector3 at, float size, string shader, float alpha, bool casts)
+    public void The_shadow_map_draws_the_opaque_lit_meshes_whose_shadow_may_be_seen_but_small_ones_far_away(string what, Vector3 at, float size, string shader, float alpha, Vector3 sun, bool fromAbove, bool casts)
     {
         var items = new[] { Item(at, size, new Material { shader = Shader.Find(shader) }, alpha: alpha) };
+        var (light, sweep) = Sun(sun);
+        ViewVolume[] views = [fromAbove ? Camera(new Vector3(0, 30, 0), Vector3.Zero) : Camera(new Vector3(0, 1.7f, 0), new Vector3(0, 1.7f, 10))];
         var casters = new List<int>();
 
-        DrawSelection.ShadowCasters(items, SunOverhead(), Vector3.Zero, casters);
+        DrawSelection.ShadowCasters(items, light, sweep, views, Vector3.Zero, casters);
 
         Assert.True(casts == (casters.Count == 1), $"{what}: {(casts ? "casts no shadow" : "casts a shadow")}");
     }

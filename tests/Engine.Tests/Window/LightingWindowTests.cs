@@ -125,4 +125,24 @@ public sealed class LightingWindowTests : WindowTest
         Assert.Equal(((byte)255, (byte)0, (byte)255), Pixel(image, (int)top.X, (int)top.Y));
         Assert.Equal(((byte)0, (byte)0, (byte)0), Pixel(image, 2, Height - 2));
     }
+
+    [Theory]
+    [InlineData(FogMode.Linear)]
+    [InlineData(FogMode.Exponential)]
+    [InlineData(FogMode.ExponentialSquared)]
+    public void Each_distance_fog_mode_covers_what_lies_past_its_reach(FogMode mode)
+    {
+        var camera = SceneWithASunAndABlock();
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = mode;
+        RenderSettings.fogStartDistance = 0f;
+        RenderSettings.fogEndDistance = 1f;
+        RenderSettings.fogDensity = 5f;
+        RenderSettings.fogColor = Color.magenta;
+
+        var image = Render();
+
+        var top = camera.WorldToScreenPoint(new Vector3(0f, 2.25f, 0f));
+        Assert.Equal(((byte)255, (byte)0, (byte)255), Pixel(image, (int)top.X, (int)top.Y));
+    }
 }
