@@ -22,13 +22,13 @@ public class ContentUsageTests
             "ActionReload", "ActionSetShootButton", "ActionShowHideButtonsInHUD", "ActionShowInfoWaypoint",
             "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffEnemyGuide", "ActionTurnOnOffMovement", "ActionTurnOnOffReload",
             "ActionTurnOnOffShooting", "ActionTurnOnOffSwitchWeapons", "ConditionAimedAtEnemy", "ConditionFullWeapon",
-            "ConditionKilledEnemy", "ConditionOutOfAmmo", "ActionSelectMissionButton", "ActionSetTutorialMission",
+            "ConditionKilledEnemy", "ConditionOutOfAmmo",
         ]),
         ("a step of the menu's tutorial, which no shipped document scripts",
         [
             "ActionEndMission", "ActionLoadScene", "ConditionAttachmentSet", "ConditionCrateState", "ConditionLoggedWithFacebook",
-            "ConditionMissionsShown", "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped",
-            "ConditionSecondaryWeaponName", "ConditionWeaponLevel", "ActionEnableButtonsGroupInMenu",
+            "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped", "ConditionSecondaryWeaponName",
+            "ConditionWeaponLevel",
         ]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
         ("a breakpoint for trees under construction: it keeps its branch running for good, so a shipped tree holding it\n" +

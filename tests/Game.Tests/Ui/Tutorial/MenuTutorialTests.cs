@@ -29,6 +29,8 @@ public sealed class MenuTutorialTests : IDisposable
             TutorialProfile.Set(true);
             Data.Player.Tutorials = [new() { Type = "Mission", Name = "Tutorial_FirstHeist", ID = 11 }, new() { Type = "Crate", Name = "Tutorial_OpenCrate" }];
             Data.Player.TutorialIndex = 1;
+            // The crime map's reply in the tutorial: the next tutorial heist.
+            CrimeMapMissions.LoadedMissions = [new MissionDataUI { MissionID = 12, ReferentID = 12, SceneName = "Scene_Bank_Modern_01", MissionName = "Tutorial_Vault" }];
         });
     }
 
@@ -39,6 +41,7 @@ public sealed class MenuTutorialTests : IDisposable
         // The mission document's sections outlive the engine's reset; the next menu must not read this tutorial.
         MissionManager.ResetState();
         ActionManager.Triggers = [];
+        CrimeMapMissions.LoadedMissions = [];
     }
 
     static ButtonControl Control(string name) => GameObject.Find(name)!.GetComponent<ButtonControl>()!;
@@ -62,6 +65,31 @@ public sealed class MenuTutorialTests : IDisposable
         var tour = GameObject.Find("TutorialCrimeMap")!.GetComponent<TutorialPopupPanelCrimeMap>()!;
         Assert.Equal(0, tour.counter);
         Assert.True(tour.PopupAnimators[0].gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_maps_tour_holds_the_map_still_behind_its_pages_and_opens_the_next_tutorial_heist_at_its_end()
+    {
+        ShippedMenuBed.Click("CrimeMapButton");
+        var heist = Control("Mission0");
+        var map = heist.GetComponentInParent<MapButton>()!;
+        Assert.Equal(12, map.MissionId);
+        Assert.True(heist.IsButtonEnabled());
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
+
+        // After each tap of next: the heist's button enabled, the heist chosen. Next is locked a moment after each page.
+        (bool Enabled, bool Chosen)[] pages = [(false, false), (true, false), (true, true)];
+        foreach (var (enabled, chosen) in pages)
+        {
+            EngineSandbox.Tick(100, ShippedMenuBed.Frame);
+            ShippedMenuBed.Click("NextButton");
+            Assert.Equal(Enumerations.PlayedMissionType.Tutorial, EquipItem.PlayedMissionType);
+            Assert.Equal((enabled, chosen), (heist.IsButtonEnabled(), EquipItem.SelectedMission?.gameObject == map.gameObject));
+        }
+        Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionButtonPressed)), t => Assert.True(t.AllActionsStarted, t.Description));
+        // The tour's card leaves the map to the player.
+        ShippedMenuBed.Settle();
+        Assert.False(GameObject.Find("TutorialCrimeMap")!.GetComponent<ShowHidePopUpFade>()!.IsActive);
     }
 
     [Fact]
