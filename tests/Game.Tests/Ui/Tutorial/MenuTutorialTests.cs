@@ -93,6 +93,32 @@ public sealed class MenuTutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_crate_won_in_the_heist_is_pointed_out_while_it_unlocks_and_again_once_it_is_ready_to_open()
+    {
+        var slot = Control("CrateSlots/Slot0");
+        string? Tip() => slot.HighlightObject.Exists() && slot.HighlightObject!.activeInHierarchy ? slot.HighlightObject.GetComponentInChildren<Text>(true)!.text : null;
+        void Crate(Enumerations.CrateState state)
+        {
+            Data.Player.Crates = [new PlayerDataManager.Crates { Type = Enumerations.CrateType.FreeCrate, Status = state }];
+            ShippedMenuBed.Settle();
+        }
+
+        // The heist's crate waits locked: the safehouse leads to the crime map first.
+        Crate(Enumerations.CrateState.Locked);
+        Assert.Null(Tip());
+        ShippedMenuBed.Click("CrimeMapButton");
+        ViewControl.Control!.ShowSafeHouseView();
+        ShippedMenuBed.Settle();
+
+        Crate(Enumerations.CrateState.Openning);
+        Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateUnlocking"), Tip());
+        Crate(Enumerations.CrateState.Opened);
+        Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateReady"), Tip());
+        ShippedMenuBed.Click("CrateSlots/Slot0");
+        Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
+    }
+
+    [Fact]
     public void While_the_menu_tutorial_runs_the_locked_cash_tells_when_the_shop_opens()
     {
         ScriptRunner.Run(new PlayScript { step = ShippedMenuBed.Frame, duration = 0.3f, events = [new PlayScriptEvent { at = 0.1f, click = "LockedCatcher" }] });
