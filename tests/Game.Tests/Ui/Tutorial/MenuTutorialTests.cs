@@ -93,7 +93,7 @@ public sealed class MenuTutorialTests : IDisposable
     }
 
     [Fact]
-    public void The_crate_won_in_the_heist_is_pointed_out_while_it_unlocks_and_again_once_it_is_ready_to_open()
+    public void The_crate_won_in_the_heist_is_pointed_out_while_it_unlocks_and_when_ready_and_once_open_the_weapons_to_upgrade()
     {
         var slot = Control("CrateSlots/Slot0");
         string? Tip() => slot.HighlightObject.Exists() && slot.HighlightObject!.activeInHierarchy ? slot.HighlightObject.GetComponentInChildren<Text>(true)!.text : null;
@@ -114,7 +114,16 @@ public sealed class MenuTutorialTests : IDisposable
         Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateUnlocking"), Tip());
         Crate(Enumerations.CrateState.Opened);
         Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateReady"), Tip());
-        ShippedMenuBed.Click("CrateSlots/Slot0");
+
+        // The crate is opened and leaves its slot: the weapons are pointed at only while the starter gun is not upgraded.
+        var weapons = Control("WeaponsButton");
+        foreach (var (level, pointed) in new[] { (2, false), (1, true) })
+        {
+            Data.Player.Crates = [];
+            Data.Player.Items = [new PlayerDataManager.Item { Name = "Falcon", Level = level }];
+            ShippedMenuBed.Settle();
+            Assert.Equal(pointed ? LocalizationController.GetSingleText("Tutorial_Menu_Upgrade") : null, weapons.HighlightObject?.GetComponentInChildren<Text>(true)!.text);
+        }
         Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
     }
 
