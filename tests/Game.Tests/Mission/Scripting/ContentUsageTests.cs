@@ -24,12 +24,13 @@ public class ContentUsageTests
             "ActionTurnOnOffShooting", "ActionTurnOnOffSwitchWeapons", "ConditionAimedAtEnemy", "ConditionFullWeapon",
             "ConditionKilledEnemy", "ConditionOutOfAmmo",
         ]),
-        ("a step of the menu's tutorial, which no shipped document scripts",
+        ("a step of the menu's tutorial on a screen no tutorial-aware button leads to, which no shipped document scripts",
         [
-            "ActionEndMission", "ActionLoadScene", "ConditionAttachmentSet", "ConditionCrateState", "ConditionLoggedWithFacebook",
-            "ConditionNameChanged", "ConditionPlayerHasCrate", "ConditionSecondaryWeaponEquipped", "ConditionSecondaryWeaponName",
-            "ConditionWeaponLevel",
+            "ConditionAttachmentSet", "ConditionLoggedWithFacebook", "ConditionNameChanged", "ConditionSecondaryWeaponEquipped",
+            "ConditionSecondaryWeaponName",
         ]),
+        ("a tutorial step's end, which the server makes as it pays a won tutorial heist: a scripted end would end the step twice",
+            ["ActionEndMission", "ActionLoadScene"]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),
         ("a breakpoint for trees under construction: it keeps its branch running for good, so a shipped tree holding it\n" +
             "would stall there", ["EnemyAi_Break"]),
