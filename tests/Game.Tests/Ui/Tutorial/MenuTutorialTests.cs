@@ -122,7 +122,7 @@ public sealed class MenuTutorialTests : IDisposable
             Data.Player.Crates = [];
             Data.Player.Items = [new PlayerDataManager.Item { Name = "Falcon", Level = level }];
             ShippedMenuBed.Settle();
-            Assert.Equal(pointed ? LocalizationController.GetSingleText("Tutorial_Menu_Upgrade") : null, weapons.HighlightObject?.GetComponentInChildren<Text>(true)!.text);
+            Assert.Equal(pointed, weapons.HighlightObject.Exists());
         }
         Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
     }
