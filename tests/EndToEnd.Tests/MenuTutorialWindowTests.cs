@@ -3,7 +3,8 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// A newcomer's real first start in the window, without the skip: the scripted player wins the tutorial's first heist,
 /// which leaves the player at level 1, so the menu comes back in tutorial mode: the crime-map button highlighted with
-/// its frame, arrows and hint, the header's cash locked with a toast on a tap, and the crime map opening on its tour.
+/// its frame, arrows and hint, the header's cash locked with a toast on a tap, and the crime map opening on its tour,
+/// which ends on the next tutorial heist's card.
 /// The screenshots stay under TestResults/screens/menu-tutorial/.
 /// </summary>
 public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutorial")
@@ -25,7 +26,7 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
     public void After_the_first_tutorial_heist_the_menu_runs_its_tutorial_from_the_highlighted_crime_map_to_the_maps_tour()
     {
         string Shot(string name) => System.Text.Json.JsonSerializer.Serialize(ScreenPath(Test, name));
-        var script = WriteScript(Test, 1f / 30f, 66f,
+        var script = WriteScript(Test, 1f / 30f, 74f,
             [
                 // Frames run ahead of the start-up's own waits, so the heist's HUD may take long on the script's clock.
                 $$"""{ "at": 0, "waitFor": "NewPauseButton", "wait": 600, "screenshot": {{Shot("tutorial-heist")}} }""",
@@ -39,6 +40,9 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
                 $$"""{ "at": 56, "screenshot": {{Shot("crime-map-tour")}} }""",
                 """{ "at": 57, "click": "NextButton", "waitFor": "NextButton", "wait": 5 }""",
                 $$"""{ "at": 60, "screenshot": {{Shot("crime-map-tour-next")}} }""",
+                """{ "at": 61, "click": "NextButton", "waitFor": "NextButton", "wait": 5 }""",
+                """{ "at": 64, "click": "NextButton", "waitFor": "NextButton", "wait": 5 }""",
+                $$"""{ "at": 70, "screenshot": {{Shot("next-heist-card")}} }""",
             ],
             []);
         var (exitCode, output) = Run("--width", "1280", "--height", "720", "--script", script);
@@ -67,5 +71,11 @@ public sealed class MenuTutorialWindowTests() : DesktopProgramTest("menu-tutoria
             var next = Pixels.Count(Screen(Test, page), 640, 610, 900, 690, Orange);
             Assert.True(next > 3000, $"only {next} orange pixels of the tour's NEXT on {page}");
         }
+        // The tour's end: its card is gone and the next tutorial heist's card is open with its green start button.
+        var card = Screen(Test, "next-heist-card");
+        var leftOver = Pixels.Count(card, 640, 610, 900, 690, Orange);
+        Assert.True(leftOver < 300, $"{leftOver} orange pixels of the tour's NEXT after the tour");
+        var start = Pixels.Count(card, 840, 550, 1088, 615, (r, g, b) => g > 150 && r < 120 && b < 120);
+        Assert.True(start > 5000, $"only {start} green pixels of the heist card's start button");
     }
 }

@@ -70,6 +70,9 @@ public class TutorialPopupPanelCrimeMap : Behaviour
     void EndTour(CrimeMapControl? camera)
     {
         ViewControl.HidePopUp();
+        // The tour's card is the tip's own panel, not one of the router's popups: it closes itself.
+        if (GetComponent<TutorialPopupPanelMenu>() is { } tip && tip.Exists())
+            tip.Hide();
         if (camera.Exists())
         {
             camera.RunkUp(ResetPosition);

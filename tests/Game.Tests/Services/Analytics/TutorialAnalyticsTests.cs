@@ -11,7 +11,11 @@ public sealed class TutorialAnalyticsTests : IDisposable
         Data.Player.Tutorials = [new() { Type = "Mission", Name = "Tutorial_FirstHeist", ID = 11 }, new() { Type = "Crate", Name = "Tutorial_OpenCrate" }];
     }
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose()
+    {
+        MissionManager.MissionEnded = false;
+        bed.Dispose();
+    }
 
     [Theory]
     [InlineData(0, true, new[] { "gameFinishedInit", "tutorialStarted", "tutorialStepStarted", "upload" })]
@@ -32,5 +36,18 @@ public sealed class TutorialAnalyticsTests : IDisposable
         var tutorial = Data.Player.Tutorials[index];
         Assert.Equal((index, tutorial.Name, tutorial.Type, tutorial.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), "player-1"),
             (step["tutorialStepIndex"], step["tutorialStepName"], step["tutorialStepType"], step["missionID"], step["gameSparkID"]));
+    }
+
+    [Fact]
+    public void A_trigger_that_ends_the_mission_reports_the_tutorials_step_finished()
+    {
+        Data.Player.TutorialIndex = 0;
+        var trigger = new CustomEventTrigger();
+        TriggerAction.CreateNewAction(null, nameof(ActionEndMission)).ParseFromJSON(trigger, (BackendService.Data)BackendService.GSObject.FromJson("""{"Type":"ActionEndMission"}""")!);
+
+        trigger.ExecuteTrigger();
+
+        Assert.True(MissionManager.MissionEnded);
+        Assert.Equal(["tutorialStepFinished", "upload"], bed.Names);
     }
 }

@@ -29,6 +29,8 @@ public sealed class MenuTutorialTests : IDisposable
             TutorialProfile.Set(true);
             Data.Player.Tutorials = [new() { Type = "Mission", Name = "Tutorial_FirstHeist", ID = 11 }, new() { Type = "Crate", Name = "Tutorial_OpenCrate" }];
             Data.Player.TutorialIndex = 1;
+            // The crime map's reply in the tutorial: the next tutorial heist.
+            CrimeMapMissions.LoadedMissions = [new MissionDataUI { MissionID = 12, ReferentID = 12, SceneName = "Scene_Bank_Modern_01", MissionName = "Tutorial_Vault" }];
         });
     }
 
@@ -39,6 +41,7 @@ public sealed class MenuTutorialTests : IDisposable
         // The mission document's sections outlive the engine's reset; the next menu must not read this tutorial.
         MissionManager.ResetState();
         ActionManager.Triggers = [];
+        CrimeMapMissions.LoadedMissions = [];
     }
 
     static ButtonControl Control(string name) => GameObject.Find(name)!.GetComponent<ButtonControl>()!;
@@ -62,6 +65,66 @@ public sealed class MenuTutorialTests : IDisposable
         var tour = GameObject.Find("TutorialCrimeMap")!.GetComponent<TutorialPopupPanelCrimeMap>()!;
         Assert.Equal(0, tour.counter);
         Assert.True(tour.PopupAnimators[0].gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_maps_tour_holds_the_map_still_behind_its_pages_and_opens_the_next_tutorial_heist_at_its_end()
+    {
+        ShippedMenuBed.Click("CrimeMapButton");
+        var heist = Control("Mission0");
+        var map = heist.GetComponentInParent<MapButton>()!;
+        Assert.Equal(12, map.MissionId);
+        Assert.True(heist.IsButtonEnabled());
+        EquipItem.PlayedMissionType = Enumerations.PlayedMissionType.Singleplayer;
+
+        // After each tap of next: the heist's button enabled, the heist chosen. Next is locked a moment after each page.
+        (bool Enabled, bool Chosen)[] pages = [(false, false), (true, false), (true, true)];
+        foreach (var (enabled, chosen) in pages)
+        {
+            EngineSandbox.Tick(100, ShippedMenuBed.Frame);
+            ShippedMenuBed.Click("NextButton");
+            Assert.Equal(Enumerations.PlayedMissionType.Tutorial, EquipItem.PlayedMissionType);
+            Assert.Equal((enabled, chosen), (heist.IsButtonEnabled(), EquipItem.SelectedMission?.gameObject == map.gameObject));
+        }
+        Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionButtonPressed)), t => Assert.True(t.AllActionsStarted, t.Description));
+        // The tour's card leaves the map to the player.
+        ShippedMenuBed.Settle();
+        Assert.False(GameObject.Find("TutorialCrimeMap")!.GetComponent<ShowHidePopUpFade>()!.IsActive);
+    }
+
+    [Fact]
+    public void The_crate_won_in_the_heist_is_pointed_out_while_it_unlocks_and_when_ready_and_once_open_the_weapons_to_upgrade()
+    {
+        var slot = Control("CrateSlots/Slot0");
+        string? Tip() => slot.HighlightObject.Exists() && slot.HighlightObject!.activeInHierarchy ? slot.HighlightObject.GetComponentInChildren<Text>(true)!.text : null;
+        void Crate(Enumerations.CrateState state)
+        {
+            Data.Player.Crates = [new PlayerDataManager.Crates { Type = Enumerations.CrateType.FreeCrate, Status = state }];
+            ShippedMenuBed.Settle();
+        }
+
+        // The heist's crate waits locked: the safehouse leads to the crime map first.
+        Crate(Enumerations.CrateState.Locked);
+        Assert.Null(Tip());
+        ShippedMenuBed.Click("CrimeMapButton");
+        ViewControl.Control!.ShowSafeHouseView();
+        ShippedMenuBed.Settle();
+
+        Crate(Enumerations.CrateState.Openning);
+        Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateUnlocking"), Tip());
+        Crate(Enumerations.CrateState.Opened);
+        Assert.Equal(LocalizationController.GetSingleText("Tutorial_Menu_CrateReady"), Tip());
+
+        // The crate is opened and leaves its slot: the weapons are pointed at only while the starter gun is not upgraded.
+        var weapons = Control("WeaponsButton");
+        foreach (var (level, pointed) in new[] { (2, false), (1, true) })
+        {
+            Data.Player.Crates = [];
+            Data.Player.Items = [new PlayerDataManager.Item { Name = "Falcon", Level = level }];
+            ShippedMenuBed.Settle();
+            Assert.Equal(pointed, weapons.HighlightObject.Exists());
+        }
+        Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
     }
 
     [Fact]
