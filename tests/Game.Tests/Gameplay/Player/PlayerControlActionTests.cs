@@ -72,6 +72,24 @@ public sealed class PlayerControlActionTests : IDisposable
         Assert.Equal(saved, SettingsBed.Stored("PlayerSettings") is not null);
     }
 
+    // The heist's touch controls follow a scripted layout through the settings panel: with a right button the player
+    // has a button to fire with, and back on automatic both go out of reach again.
+    [Theory]
+    [InlineData("Right", false, true, Enumerations.Buttons.RightButton)]
+    [InlineData("Double", true, true, Enumerations.Buttons.TwoButtons)]
+    [InlineData("Auto", true, false, Enumerations.Buttons.Auto)]
+    public void A_shoot_layout_is_laid_out_on_the_touch_controls_through_the_settings_panel(string type, bool left, bool right, Enumerations.Buttons buttons)
+    {
+        var controls = new GameObject("Controls").AddComponent<SetControls>();
+        (controls.ShootLeft, controls.ShootRight) = (new GameObject("ShootLeft"), new GameObject("ShootRight"));
+        controls.ShootRight.SetActive(false);
+        new GameObject("SettingsPanel").AddComponent<SettingsPanel>();
+
+        Read($$"""{"Type": "ActionSetShootButton", "ShootType": "{{type}}"}""").ExecuteAction();
+
+        Assert.Equal((buttons, left, right), (controls.Buttons, controls.ShootLeft.activeSelf, controls.ShootRight.activeSelf));
+    }
+
     [Theory]
     [InlineData("Double", "Double", 2, Enumerations.SettingsType.DoubleShoot)]
     [InlineData("AutoLeft", "AutoLeft", 4, Enumerations.SettingsType.AutoLeft)]
