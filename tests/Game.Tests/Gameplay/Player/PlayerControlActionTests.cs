@@ -59,6 +59,18 @@ public sealed class PlayerControlActionTests : IDisposable
         Assert.Empty(new CustomEventTrigger().actions);
     }
 
+    [Fact]
+    public void The_next_heists_player_has_every_control_a_lesson_left_locked()
+    {
+        foreach (var kind in new[] { "ActionTurnOnOffMovement", "ActionTurnOnOffShooting", "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffSwitchWeapons", "ActionEnableDisableAim" })
+            Read($$"""{"Type": "{{kind}}", "Enable": false}""").ExecuteAction();
+
+        new GameObject("Next player").AddComponent<PlayerControl>();
+
+        Assert.Equal((true, true, true, true, 1), (PlayerControl.EnableMovementControl, PlayerControl.EnableShootingControl,
+            PlayerControl.EnableAOSControl, PlayerControl.EnableSwitchWeaponsControl, PlayerControl.EnableAim));
+    }
+
     [Theory]
     [InlineData("""{"Type": "ActionEnableDisableAutoShoot", "Enable": false}""", Enumerations.ShootButton.Left, false)]
     [InlineData("""{"Type": "ActionEnableDisableAutoShoot", "Enable": true}""", Enumerations.ShootButton.Auto, true)]
