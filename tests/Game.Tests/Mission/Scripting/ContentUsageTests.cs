@@ -18,11 +18,7 @@ public class ContentUsageTests
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
         ("a tutorial step the shipped tutorial heists do not script",
         [
-            "ActionEnableAimOverEntireScreen", "ActionEnableDisableAim", "ActionEnableDisableAutoShoot", "ActionImmortalPlayer",
-            "ActionReload", "ActionSetShootButton", "ActionShowHideButtonsInHUD", "ActionShowInfoWaypoint",
-            "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffEnemyGuide", "ActionTurnOnOffMovement", "ActionTurnOnOffReload",
-            "ActionTurnOnOffShooting", "ActionTurnOnOffSwitchWeapons", "ConditionAimedAtEnemy", "ConditionFullWeapon",
-            "ConditionKilledEnemy", "ConditionOutOfAmmo", "ActionSelectMissionButton", "ActionSetTutorialMission",
+            "ActionSelectMissionButton", "ActionSetTutorialMission",
         ]),
         ("a step of the menu's tutorial, which no shipped document scripts",
         [
