@@ -51,4 +51,44 @@ public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Play
         var mandatory = MissionManager.Objectives!.Where(o => o.Mandatory).Select(o => o.Name).ToList();
         Assert.Equal(mandatory, log.Completed.Where(mandatory.Contains));
     }
+
+    // The vault's lessons hand the controls over one at a time: the view in the lobby, the gun once the guard is in
+    // the sights, and the feet held while the reload is taught; from the vault room on every control is back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_vault_lessons_take_the_controls_away_in_turn_and_give_every_one_back(int seed)
+    {
+        StartTheGame();
+        TutorialSkip.ToTheMenu();
+        LoadTheMission(12, Game.Tests.Scene.SceneFixture.BankScene, seed);
+
+        var bot = NewHeistBot();
+        var controls = new List<string>();
+        var fullAfterTheLock = false;
+        var log = Play(bot, Seconds, _ =>
+        {
+            var now = Controls();
+            if (controls.Count == 0 || controls[^1] != now)
+            {
+                // The feet come back only with a full magazine.
+                fullAfterTheLock |= controls.Count > 0 && controls[^1].Contains("feet held") && !now.Contains("feet held")
+                    && ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon is { } gun && gun.BulletsInClip == gun.CapacityProperties.MagazineSize;
+                controls.Add(now);
+            }
+        });
+
+        var story = string.Join("\n", log.Lines) + "\ncontrols:\n" + string.Join("\n", controls);
+        Assert.True(HUDControl.IsMissionSucces, $"the vault was not won; the player was {bot.Doing}\n{story}");
+        Assert.Equal(["view fixed, gun cold, feet free", "view free, gun cold, feet free", "view free, gun hot, feet free",
+            "view free, gun hot, feet held", "view free, gun hot, feet free"], controls);
+        Assert.True(fullAfterTheLock, "the feet came back before the reload\n" + story);
+        var fired = log.Lines.Where(l => l.Contains(" fired: ")).Select(l => int.Parse(l.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 5], fired.Where(i => i <= 5));
+        Assert.True((PlayerControl.EnableAOSControl, PlayerControl.EnableSwitchWeaponsControl, Data.Player.Settings.ShootButton)
+            == (true, true, Enumerations.ShootButton.Auto), "a lesson kept a control\n" + story);
+    }
+
+    static string Controls() => $"view {(PlayerControl.EnableAim == 1 ? "free" : "fixed")}, gun {(PlayerControl.EnableShootingControl ? "hot" : "cold")}, " +
+        $"feet {(PlayerControl.EnableMovementControl ? "free" : "held")}";
 }

@@ -32,6 +32,7 @@ public class MissionEditCommandTests
     // The tool opens a mission without its scene: the waves and triggers that name scene objects must write those
     // names back rather than "None".
     [Theory]
+    [InlineData(12)]
     [InlineData(651)]
     [InlineData(660)]
     [InlineData(661)]

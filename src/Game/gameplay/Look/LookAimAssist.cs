@@ -231,7 +231,9 @@ public sealed class LookAimAssist(Look look)
             return;
         _outlineRay = camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
         var reloading = look.CurrentWeapon() is { StartReloading: true };
-        if (!Physics.SphereCast(_outlineRay.origin, CrossRadius, _outlineRay.direction, out _raycastHitOutline, CrossReach, _outlineMask))
+        // The over-the-shoulder ray crosses the player's own body, on the players' layer the cross takes in for others.
+        var from = LookAutomaticShooting.PastOwnBody(_outlineRay);
+        if (!Physics.SphereCast(from, CrossRadius, _outlineRay.direction, out _raycastHitOutline, CrossReach - Vector3.Distance(_outlineRay.origin, from), _outlineMask))
         {
             _crossHairOnEnemy = false;
             PaintCross(reloading, onEnemy: false);

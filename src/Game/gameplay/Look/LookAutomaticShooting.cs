@@ -117,7 +117,8 @@ public sealed class LookAutomaticShooting
         return found;
     }
 
-    static Vector3 PastOwnBody(Ray ray)
+    /// <summary>Where a ray from the camera behind the shoulder leaves the local player's own body.</summary>
+    internal static Vector3 PastOwnBody(Ray ray)
     {
         if (ResourceManager.PlayerGameObject is not { } player || !player.Exists())
             return ray.origin;

@@ -102,8 +102,10 @@ public partial class PlayerControl : Behaviour
         _playerContainer = GetComponent<PlayerContainer>();
         _animator = GetComponent<Animator>();
         _isMenu = CheckActiveScene.IsMenu();
+        // A heist left in the middle of a lesson hands no lock on to the next one.
         EnableMovementControl = EnableShootingControl = EnableAOSControl = EnableSwitchWeaponsControl = true;
         EnableAimOverEntireScreenControl = false;
+        EnableAim = 1;
         HealthModel.SetUp();
         Death.TimesDowned = 0;
         _pvpDeathCount = 0;

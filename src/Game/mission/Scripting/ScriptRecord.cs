@@ -9,8 +9,8 @@ internal static class ScriptRecord
     const string Unbound = "None";
 
     /// <summary>
-    /// With <paramref name="keepUnboundNames"/> a key the class wrote as "None" keeps the name it was read with: a
-    /// document opened without its scene binds no scene object, and its save must not lose the names.
+    /// With <paramref name="keepUnboundNames"/> a key the class wrote as "None" or empty keeps the name it was read
+    /// with: a document opened without its scene binds no scene object, and its save must not lose the names.
     /// </summary>
     public static JsonObject Write(BackendService.Data? record, string type, Action<JsonObject> ownKeys, bool keepUnboundNames)
     {
@@ -24,7 +24,7 @@ internal static class ScriptRecord
         {
             foreach (var key in json.Keys.ToList())
             {
-                if (json[key] is Unbound && read.TryGetValue(key, out var value) && value is string { Length: > 0 } name)
+                if (json[key] is Unbound or "" && read.TryGetValue(key, out var value) && value is string { Length: > 0 } name)
                     json[key] = name;
             }
         }

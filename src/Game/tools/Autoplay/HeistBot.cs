@@ -149,8 +149,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             decide = DecisionSeconds;
         }
         var enemy = target;
-        // Between fights a half-empty clip is reloaded with a tap, so the next fight does not start with a reload.
-        if (enemy is null && ReloadButtonOfAHalfEmptyGun() is { } reload)
+        // Between fights a half-empty clip is reloaded with a tap, so the next fight does not start with a reload; a
+        // lesson that holds him still until a reload has him reload any clip that is not full.
+        if (enemy is null && ReloadButtonOfAGunBelow(PlayerControl.EnableMovementControl ? 0.5f : 1f) is { } reload)
             TapScreen(ScriptPlayer.Middle(reload));
         var putOff = PutsOffSigns?.Invoke() == true;
         var urgent = !putOff && PreferredButton?.Invoke() is { } first && Workable(first) ? first : null;
@@ -316,10 +317,11 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         return null;
     }
 
-    RectTransform? ReloadButtonOfAHalfEmptyGun()
+    // The reload button while the clip holds less than that share of a full one.
+    RectTransform? ReloadButtonOfAGunBelow(float share)
     {
         if (ResourceManager.PlayerContainer?.InventorySc is not { SwitchingInProgress: false, CurrentWeapon: { } held }
-            || held.BulletsInClip * 2 >= held.CapacityProperties.MagazineSize || held.CapacityProperties.TotalAmmo <= held.BulletsInClip
+            || held.BulletsInClip >= held.CapacityProperties.MagazineSize * share || held.CapacityProperties.TotalAmmo <= held.BulletsInClip
             || EngineObject.FindObjectOfType<SetControls>() is not { } controls)
             return null;
         var button = controls.ReloadRight is { activeInHierarchy: true } right ? right : controls.ReloadLeft is { activeInHierarchy: true } left ? left : null;

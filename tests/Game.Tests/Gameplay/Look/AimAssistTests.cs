@@ -90,6 +90,22 @@ public class AimAssistTests
         Assert.Equal(barIndex, bed.Look.AimAssist.enemyIndexForHp);
     }
 
+    // The camera behind the shoulder looks through the player's own body, which stands on the players' layer.
+    [Fact]
+    public void The_crosshair_sees_the_enemy_past_the_players_own_body()
+    {
+        using var bed = Settled();
+        bed.Container.gameObject.AddComponent<CharacterController>().radius = 0.4f;
+        var body = PlayerBed.Box("Body", 0f, 23);
+        body.transform.localScale = new Vector3(4, 4, 0.5f);
+        body.transform.SetParent(bed.Container.transform, true);
+        PlayerBed.Box("Target", 8f, 13);
+
+        PlayerBed.Frames(2);
+
+        Assert.True(bed.Look.AimedAtEnemy());
+    }
+
     [Theory]
     [InlineData(13, false, 1f, 0f, 0f, 1f, true)]
     [InlineData(13, true, 1f, 1f, 1f, 0f, true)]

@@ -59,6 +59,18 @@ public sealed class PlayerControlActionTests : IDisposable
         Assert.Empty(new CustomEventTrigger().actions);
     }
 
+    [Fact]
+    public void The_next_heists_player_has_every_control_a_lesson_left_locked()
+    {
+        foreach (var kind in new[] { "ActionTurnOnOffMovement", "ActionTurnOnOffShooting", "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffSwitchWeapons", "ActionEnableDisableAim" })
+            Read($$"""{"Type": "{{kind}}", "Enable": false}""").ExecuteAction();
+
+        new GameObject("Next player").AddComponent<PlayerControl>();
+
+        Assert.Equal((true, true, true, true, 1), (PlayerControl.EnableMovementControl, PlayerControl.EnableShootingControl,
+            PlayerControl.EnableAOSControl, PlayerControl.EnableSwitchWeaponsControl, PlayerControl.EnableAim));
+    }
+
     [Theory]
     [InlineData("""{"Type": "ActionEnableDisableAutoShoot", "Enable": false}""", Enumerations.ShootButton.Left, false)]
     [InlineData("""{"Type": "ActionEnableDisableAutoShoot", "Enable": true}""", Enumerations.ShootButton.Auto, true)]
@@ -70,6 +82,24 @@ public sealed class PlayerControlActionTests : IDisposable
         Read(item).ExecuteAction();
         Assert.Equal(shoot, Data.Player.Settings.ShootButton);
         Assert.Equal(saved, SettingsBed.Stored("PlayerSettings") is not null);
+    }
+
+    // The heist's touch controls follow a scripted layout through the settings panel: with a right button the player
+    // has a button to fire with, and back on automatic both go out of reach again.
+    [Theory]
+    [InlineData("Right", false, true, Enumerations.Buttons.RightButton)]
+    [InlineData("Double", true, true, Enumerations.Buttons.TwoButtons)]
+    [InlineData("Auto", true, false, Enumerations.Buttons.Auto)]
+    public void A_shoot_layout_is_laid_out_on_the_touch_controls_through_the_settings_panel(string type, bool left, bool right, Enumerations.Buttons buttons)
+    {
+        var controls = new GameObject("Controls").AddComponent<SetControls>();
+        (controls.ShootLeft, controls.ShootRight) = (new GameObject("ShootLeft"), new GameObject("ShootRight"));
+        controls.ShootRight.SetActive(false);
+        new GameObject("SettingsPanel").AddComponent<SettingsPanel>();
+
+        Read($$"""{"Type": "ActionSetShootButton", "ShootType": "{{type}}"}""").ExecuteAction();
+
+        Assert.Equal((buttons, left, right), (controls.Buttons, controls.ShootLeft.activeSelf, controls.ShootRight.activeSelf));
     }
 
     [Theory]

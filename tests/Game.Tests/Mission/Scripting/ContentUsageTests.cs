@@ -16,14 +16,6 @@ public class ContentUsageTests
     [
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
-        ("a tutorial step the shipped tutorial heists do not script",
-        [
-            "ActionEnableAimOverEntireScreen", "ActionEnableDisableAim", "ActionEnableDisableAutoShoot", "ActionImmortalPlayer",
-            "ActionReload", "ActionSetShootButton", "ActionShowHideButtonsInHUD", "ActionShowInfoWaypoint",
-            "ActionTurnOnOffAimOverShoulder", "ActionTurnOnOffEnemyGuide", "ActionTurnOnOffMovement", "ActionTurnOnOffReload",
-            "ActionTurnOnOffShooting", "ActionTurnOnOffSwitchWeapons", "ConditionAimedAtEnemy", "ConditionFullWeapon",
-            "ConditionKilledEnemy", "ConditionOutOfAmmo",
-        ]),
         ("a step of the menu's tutorial on a screen no tutorial-aware button leads to, which no shipped document scripts",
         [
             "ConditionAttachmentSet", "ConditionLoggedWithFacebook", "ConditionNameChanged", "ConditionSecondaryWeaponEquipped",

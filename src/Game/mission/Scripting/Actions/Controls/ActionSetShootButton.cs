@@ -34,16 +34,24 @@ public class ActionSetShootButton : TriggerAction
 
     public override void ExecuteAction()
     {
+        // The settings panel lays the touch controls out for the new choice, as the player's own choice there would.
+        var panel = GameObject.FindObjectOfType<SettingsPanel>();
         if (Type is "AutoLeft" or "AutoRight")
         {
             Data.Player.Settings.ShootButton = Enumerations.ShootButton.Auto;
+            if (panel.Exists())
+                panel.ChangeSettings(Enum.Parse<Enumerations.SettingsType>(Type, ignoreCase: true));
             Data.Player.Settings.Save();
             return;
         }
-        if (Enum.TryParse<Enumerations.ShootButton>(Type, ignoreCase: true, out var button))
-            Data.Player.Settings.ShootButton = button;
-        else
+        if (!Enum.TryParse<Enumerations.ShootButton>(Type, ignoreCase: true, out var button))
+        {
             Debug.LogError("ActionSetShootButton: \"" + Type + "\" names no shoot button; the layout is left as it is.");
+            return;
+        }
+        Data.Player.Settings.ShootButton = button;
+        if (panel.Exists())
+            panel.ChangeSettings(GetSettingsType());
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
