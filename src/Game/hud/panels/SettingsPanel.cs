@@ -35,6 +35,10 @@ public partial class SettingsPanel : Behaviour
 
     SetControls? ControlLayout => _setControlScript.Exists() ? _setControlScript : _setControlScript = FindObjectOfType<SetControls>();
 
+    protected override void OnEnable() => ActionSetShootButton.LayoutChosen += ChangeSettings;
+
+    protected override void OnDisable() => ActionSetShootButton.LayoutChosen -= ChangeSettings;
+
     protected override void Awake()
     {
         TakeButtonImages();

@@ -61,7 +61,9 @@ public partial class AuthoredTableTests : IDisposable
             .Concat(MissionManager.MissionTypes.Select(type => "Mission_Type_" + type))
             .Concat(Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
-                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String && !TutorialPopupPanelMenu.Tours.Contains((string)p.Value!))
+                // An empty text is a highlight without a tip: it asks for no key.
+                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String && (string)p.Value! != ""
+                    && !TutorialPopupPanelMenu.Tours.Contains((string)p.Value!))
                 .SelectMany(p => TipKeys((string)p.Value!)))
             .Concat(MissionObjectiveKeys())
             .Distinct()

@@ -6,6 +6,11 @@ using JsonObject = System.Collections.Generic.OrderedDictionary<string, object?>
 /// </summary>
 public class ActionSetShootButton : TriggerAction
 {
+    /// <summary>The layout the action chose; the heist's settings panel, while it is on, lays the touch controls out for it.</summary>
+    public static event Action<Enumerations.SettingsType>? LayoutChosen;
+
+    static ActionSetShootButton() => Runtime.ResetCallbacks += () => LayoutChosen = null;
+
     public string[] ButtonType = ["Left", "Right", "Double", "Auto", "AutoLeft", "AutoRight"];
     public string Type = string.Empty;
     public int _typeIndex;
@@ -34,13 +39,11 @@ public class ActionSetShootButton : TriggerAction
 
     public override void ExecuteAction()
     {
-        // The settings panel lays the touch controls out for the new choice, as the player's own choice there would.
-        var panel = GameObject.FindObjectOfType<SettingsPanel>();
         if (Type is "AutoLeft" or "AutoRight")
         {
             Data.Player.Settings.ShootButton = Enumerations.ShootButton.Auto;
-            if (panel.Exists())
-                panel.ChangeSettings(Enum.Parse<Enumerations.SettingsType>(Type, ignoreCase: true));
+            // The settings panel lays the touch controls out for the new choice, as the player's own choice there would.
+            LayoutChosen?.Invoke(Enum.Parse<Enumerations.SettingsType>(Type, ignoreCase: true));
             Data.Player.Settings.Save();
             return;
         }
@@ -50,8 +53,7 @@ public class ActionSetShootButton : TriggerAction
             return;
         }
         Data.Player.Settings.ShootButton = button;
-        if (panel.Exists())
-            panel.ChangeSettings(GetSettingsType());
+        LayoutChosen?.Invoke(GetSettingsType());
     }
 
     protected override bool ReadKeys(BackendService.Data dataArg)
