@@ -8,8 +8,9 @@ public sealed class CompanionHeistDemoTests() : DesktopProgramTest("heist-compan
     public void The_companion_variant_shows_the_crew_companion_beside_the_player()
     {
         // At a fixed step, so the shot is of the same moment whatever the machine's load: counted in frames of the
-        // wall clock, a loaded machine's longer frames had the companion further along.
-        var image = PlayScript("heist-companion", 1f / 30f, 1f, [], [(0.6f, "companion")], "--demo", "heist-companion", "--width", "960", "--height", "540",
+        // wall clock, a loaded machine's longer frames had the companion further along. It is the first view of the
+        // player's own camera, once the intro is over.
+        var image = PlayScript("heist-companion", 1f / 30f, 2.5f, [HeistDemoTests.IntroOver], [(1.5f, "companion")], "--demo", "heist-companion", "--width", "960", "--height", "540",
             "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9")["companion"];
 
         // The slim body shows its jacket round the bag on its back: about 200 pixels at this size.

@@ -8,13 +8,18 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
     // Only the second before each screenshot is drawn, so the play reaches the vault room's drill in well under a minute.
     protected override float? DrawBefore => 1f;
 
+    /// <summary>Holds the script until the HUD's pause button can be reached: the mission's intro is over.</summary>
+    internal const string IntroOver = """{ "at": 0.5, "waitFor": "NewPauseButton", "wait": 60 }""";
+
     // The first drill the pool hands out, once the scripted player mounts it.
     const string MountedDrill = "Props_Drill004";
 
     [Fact]
     public void The_heist_demo_shows_the_player_before_the_bank()
     {
-        var image = Screenshot(960, 540, 60, "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9");
+        // The start's view comes once the intro's flight is over and the HUD is up, a second later, with the fade lifted.
+        var image = PlayScript(nameof(HeistDemoTests), 1f / 30f, 2.5f, [IntroOver], [(1.5f, "start")], "--demo", "heist", "--width", "960", "--height", "540",
+            "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9")["start"];
 
         var sign = Pixels.Count(image, 0.0, 0.0, 0.6, 0.3, (r, g, b) => r > 170 && g > 130 && b < 90);
         Assert.True(sign > 1500, $"only {sign} gold pixels of the bank's sign");
