@@ -44,6 +44,36 @@ public sealed class AnimatorPoseTests : AnimationTest
         Assert.Equal(0f, HeadYaw(animator), 2);
     }
 
+    [Theory]
+    [InlineData("Aim")]
+    [InlineData("Reload")]
+    [InlineData("Throw")]
+    [InlineData("Crouch")]
+    public void A_mirrored_clip_puts_each_hand_and_foot_where_its_twin_was_seen_in_a_mirror(string humanoid)
+    {
+        Vector3[] Limbs(bool mirror)
+        {
+            var clip = (AnimationClip)typeof(HumanoidClips).GetMethod(humanoid)!.Invoke(null, null)!;
+            clip.mirror = mirror;
+            var controller = new AnimatorController(humanoid);
+            controller.AddLayer("Base Layer").AddState("Pose", clip);
+            var animator = Character(controller, rig: true);
+            Frames(4);
+            var root = animator.transform.position;
+            var limbs = new[] { HumanBodyBones.LeftHand, HumanBodyBones.RightHand, HumanBodyBones.LeftFoot, HumanBodyBones.RightFoot }
+                .Select(bone => animator.GetBoneTransform(bone)!.position - root).ToArray();
+            return limbs;
+        }
+
+        var plain = Limbs(false);
+        var mirrored = Limbs(true);
+
+        static Vector3 Seen(Vector3 p) => p with { X = -p.X };
+        Assert.True(Vector3.Distance(plain[0], Seen(plain[1])) + Vector3.Distance(plain[2], Seen(plain[3])) > 0.02f, "the pose is symmetric: nothing to mirror");
+        for (var limb = 0; limb < 4; limb++)
+            Assert.True(Vector3.Distance(Seen(plain[limb ^ 1]), mirrored[limb]) < 1e-3f, $"limb {limb}: {mirrored[limb]} against {Seen(plain[limb ^ 1])}");
+    }
+
     public static TheoryData<string, int, float, string?, bool, string> EventArguments => new()
     {
         { "Step", 0, 0f, null, false, "Step 0" },

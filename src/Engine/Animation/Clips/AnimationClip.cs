@@ -28,6 +28,9 @@ public sealed class AnimationClip : Motion
 
     public bool isHumanMotion => humanPose is not null;
 
+    /// <summary>Plays the humanoid pose as its mirror image, left and right sides swapped.</summary>
+    public bool mirror { get; set; }
+
     /// <summary>Metres per second the root moves, in the character's own space (+Z forward).</summary>
     public Vector3 rootVelocity { get; set; }
 
@@ -77,6 +80,8 @@ public sealed class AnimationClip : Motion
             var scratch = context.scratch;
             scratch.Clear();
             humanPose(time, scratch);
+            if (mirror)
+                scratch.Mirror();
             context.pose.AddPose(scratch, weight);
         }
         if (context.properties is { } properties)

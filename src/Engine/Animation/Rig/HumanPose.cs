@@ -30,6 +30,34 @@ public sealed class HumanPose
         hipsSet = true;
     }
 
+    /// <summary>Turns the pose into its mirror image across the body's middle plane: each left bone takes its right
+    /// twin's rotation reflected across that plane, and the hips' offset swaps sides.</summary>
+    internal void Mirror()
+    {
+        for (var bone = 0; bone < BoneCount; bone++)
+        {
+            var twin = Twins[bone];
+            if (twin < bone)
+                continue;
+            (rotations[bone], rotations[twin]) = (Reflect(rotations[twin]), Reflect(rotations[bone]));
+            (set[bone], set[twin]) = (set[twin], set[bone]);
+        }
+        hipsOffset = hipsOffset with { X = -hipsOffset.X };
+    }
+
+    // A rotation seen in a mirror across the x = 0 plane turns the other way about y and z.
+    static Quaternion Reflect(Quaternion q) => new(q.X, -q.Y, -q.Z, q.W);
+
+    static readonly int[] Twins = [.. Enumerable.Range(0, BoneCount).Select(bone => Twin((HumanBodyBones)bone))];
+
+    static int Twin(HumanBodyBones bone)
+    {
+        var name = bone.ToString();
+        var twin = name.StartsWith("Left", StringComparison.Ordinal) ? "Right" + name[4..]
+            : name.StartsWith("Right", StringComparison.Ordinal) ? "Left" + name[5..] : name;
+        return (int)Enum.Parse<HumanBodyBones>(twin);
+    }
+
     internal void Clear()
     {
         Array.Clear(set);
