@@ -62,6 +62,27 @@ public sealed class SpawnPoolTests : IDisposable
     }
 
     [Fact]
+    public void SpawningEveryPreloadedCopyOfSeveralTemplatesAllocatesNothing()
+    {
+        var smoke = new GameObject("Smoke", typeof(SpawnCounter)).transform;
+        _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 8 });
+        _pool.CreatePrefabPool(new PrefabPool(smoke) { PreloadAmount = 8 });
+        // One round trip each first, so that only the pool's own tables are left to grow.
+        _pool.Despawn(_pool.Spawn("Spark")!);
+        _pool.Despawn(_pool.Spawn("Smoke")!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 8; i++)
+        {
+            _pool.Spawn("Spark");
+            _pool.Spawn("Smoke");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(16, _pool.PrefabPools.Sum(pool => pool.SpawnedCount));
+    }
+
+    [Fact]
     public void DelayedDespawnWaitsAndSkipsAnInstanceSpawnedAnew()
     {
         _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 1 });

@@ -39,6 +39,9 @@ public class SpawnPool : Behaviour
         var preload = prefabPool.LimitInstances ? Math.Min(prefabPool.PreloadAmount, prefabPool.LimitAmount) : prefabPool.PreloadAmount;
         for (var i = 0; i < preload; i++)
             prefabPool.Despawned.Push(MakeInstance(prefabPool));
+        // Room for every preloaded copy to be out at once, so that the first spawns of a fight grow no table.
+        prefabPool.Spawned.EnsureCapacity(preload);
+        _owners.EnsureCapacity(_prefabPools.Values.Sum(pool => pool.TotalCount));
         return true;
     }
 

@@ -114,9 +114,9 @@ public partial class Look
         {
             var direction = point - start;
             direction = direction.Length() < 1e-5f ? Vector3.Zero : Vector3.Normalize(direction);
-            wallIntersections = Physics.RaycastNonAlloc(start, direction, _wallHit, RayLength, _wallMask);
-            for (var i = 0; i < wallIntersections; i++)
-                nearest = MathF.Min(nearest, _wallHit[i].distance);
+            // Only the nearest wall matters: a closest-hit ray stops narrowing at it instead of collecting and sorting every hit.
+            if (Physics.Raycast(start, direction, out var wall, RayLength, _wallMask))
+                nearest = MathF.Min(nearest, wall.distance);
         }
         _cameraWallDistance = nearest;
         var pivot = Pivot!;

@@ -122,14 +122,11 @@ public partial class Look : Behaviour
     /// <summary>The view's signed angle to the held cover's outward facing, in degrees.</summary>
     public float angleWithCover;
     public Vector3[] ClipPoints = new Vector3[5];
-    public int wallIntersections;
     public int _wallMask = 1 << 0 | 1 << 8 | 1 << 16 | 1 << 29 | 1 << 30;
     public bool _updateCameraSide;
     CameraSide _currentStance;
     float _cameraSideSign = 1f;
     public Vector3 ViewportPosition;
-
-    readonly RaycastHit[] _wallHit = new RaycastHit[20];
 
     /// <summary>The character's rotation when it took its car seat.</summary>
     public Quaternion _carCharacterRotation = Quaternion.Identity;

@@ -43,6 +43,26 @@ public class PlayerCameraTests
         Assert.True(bed.Camera.transform.position.Z > -1f, $"camera at {bed.Camera.transform.position}");
     }
 
+    [Fact]
+    public void Of_two_walls_behind_the_camera_the_nearer_sets_the_room_and_checking_it_again_allocates_nothing()
+    {
+        using var bed = new PlayerBed();
+        foreach (var (z, depth) in new[] { (-2.5f, 2f), (-1.25f, 0.5f) })
+        {
+            var wall = new GameObject("Wall");
+            wall.transform.position = new Vector3(0, 1.6f, z);
+            wall.transform.localScale = new Vector3(6, 4, depth);
+            wall.AddComponent<BoxCollider>();
+        }
+        PlayerBed.Frames(100);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        bed.Look.WallCheck(Look.CurrentCameraPosition());
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(bed.Look._cameraWallDistance, 0.9f, 1.1f);
+    }
+
     // A wall that comes close behind the camera in one step (the player backs up to it, a door closes behind him):
     // the camera is in front of it in the next frame, not eased through it with the wall filling the view.
     [Fact]
