@@ -53,7 +53,8 @@ public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Play
     }
 
     // The vault's lessons hand the controls over one at a time: the view in the lobby, the gun once the guard is in
-    // the sights, and the feet held while the reload is taught; from the vault room on every control is back.
+    // the sights, and the feet held (the whole screen aiming) while the reload is taught; from the vault room on every
+    // control is back and the player can fall like in any heist.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -80,8 +81,9 @@ public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Play
 
         var story = string.Join("\n", log.Lines) + "\ncontrols:\n" + string.Join("\n", controls);
         Assert.True(HUDControl.IsMissionSucces, $"the vault was not won; the player was {bot.Doing}\n{story}");
-        Assert.Equal(["view fixed, gun cold, feet free", "view free, gun cold, feet free", "view free, gun hot, feet free",
-            "view free, gun hot, feet held", "view free, gun hot, feet free"], controls);
+        Assert.Equal(["view fixed, gun cold, feet free on half the screen, immortal", "view free, gun cold, feet free on half the screen, immortal",
+            "view free, gun hot, feet free on half the screen, immortal", "view free, gun hot, feet held on the whole screen, immortal",
+            "view free, gun hot, feet free on half the screen, immortal", "view free, gun hot, feet free on half the screen, mortal"], controls);
         Assert.True(fullAfterTheLock, "the feet came back before the reload\n" + story);
         var fired = log.Lines.Where(l => l.Contains(" fired: ")).Select(l => int.Parse(l.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal([0, 1, 2, 3, 4, 5], fired.Where(i => i <= 5));
@@ -90,5 +92,6 @@ public sealed class TutorialPlayThroughTests(ShippedContentServer server) : Play
     }
 
     static string Controls() => $"view {(PlayerControl.EnableAim == 1 ? "free" : "fixed")}, gun {(PlayerControl.EnableShootingControl ? "hot" : "cold")}, " +
-        $"feet {(PlayerControl.EnableMovementControl ? "free" : "held")}";
+        $"feet {(PlayerControl.EnableMovementControl ? "free" : "held")} on {(PlayerControl.EnableAimOverEntireScreenControl ? "the whole" : "half the")} screen, " +
+        $"{(ResourceManager.PlayerContainer?.PlayerControlSc is { Immortal: true } ? "immortal" : "mortal")}";
 }

@@ -112,14 +112,15 @@ public partial class Look
         }
     }
 
-    /// <summary>A finger starting on the aiming side of the screen steers the look until it lifts.</summary>
+    /// <summary>A finger starting on the aiming side of the screen (or anywhere, aiming over the whole screen) steers the look until it lifts.</summary>
     public void OnFingerDown(int finger, Vector2 position)
     {
         if (!MayAim() || UI_PanelControlWithFade.PauseMP || Time.timeScale <= 0f || !CustomSwipe.IsPositionValidWholeScreen(position)
             || PlayerControl.CurrentPlayerControls != PlayerControl.PlayerControls.MobileJoystiq || PlayerControl.EnableAim == -1)
             return;
-        var half = 0.5f * Screen.width;
-        var onAimingSide = SetControls.LeftHanded ? position.X < half : position.X > Screen.width - half;
+        // Over the whole screen any finger aims (a lesson holds the feet then); otherwise the joystick keeps its half.
+        var aimingWidth = (PlayerControl.EnableAimOverEntireScreenControl ? 1f : 0.5f) * Screen.width;
+        var onAimingSide = SetControls.LeftHanded ? position.X < aimingWidth : position.X > Screen.width - aimingWidth;
         if (onAimingSide && _aimingFingerIndex == -1)
             _aimingFingerIndex = finger;
     }

@@ -107,7 +107,8 @@ public partial class ObjectGuide
 
     void PlaceOnScreen(PlayerContainer player, float dt)
     {
-        if (CompanionGuide)
+        // A person's guide has no objective to path to, so it reads the straight distance.
+        if (CompanionGuide || EnemyGuide)
             ShowLabel(DistanceText, Vector3.Distance(PlayerPosition(player), TargetObject!.position));
         else
             ShowPathDistance(player);

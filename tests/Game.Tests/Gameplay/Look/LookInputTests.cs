@@ -33,16 +33,20 @@ public class LookInputTests
     }
 
     [Theory]
-    [InlineData(1, true, 100f, 50f)]
-    [InlineData(1, true, 1000f, 0f)]
-    [InlineData(1, false, 1000f, 50f)]
-    [InlineData(1, false, 100f, 0f)]
-    [InlineData(-1, true, 100f, 0f)]
-    [InlineData(-1, false, 1000f, 0f)]
-    public void A_finger_aims_when_it_starts_on_the_aiming_half_and_aiming_is_allowed(int enableAim, bool leftHanded, float startX, float degrees)
+    [InlineData(1, true, false, 100f, 50f)]
+    [InlineData(1, true, false, 1000f, 0f)]
+    [InlineData(1, false, false, 1000f, 50f)]
+    [InlineData(1, false, false, 100f, 0f)]
+    [InlineData(-1, true, false, 100f, 0f)]
+    [InlineData(-1, false, false, 1000f, 0f)]
+    [InlineData(1, true, true, 1000f, 50f)]
+    [InlineData(1, false, true, 100f, 50f)]
+    [InlineData(-1, false, true, 100f, 0f)]
+    public void A_finger_aims_when_it_starts_on_the_aiming_side_and_aiming_is_allowed(int enableAim, bool leftHanded, bool wholeScreen, float startX, float degrees)
     {
         using var bed = Bed(PlayerControl.PlayerControls.MobileJoystiq);
         PlayerControl.EnableAim = enableAim;
+        PlayerControl.EnableAimOverEntireScreenControl = wholeScreen;
         SetControls.LeftHanded = leftHanded;
         bed.Input.Touch(3, new Vector2(startX, 300));
         PlayerBed.Frames(1);

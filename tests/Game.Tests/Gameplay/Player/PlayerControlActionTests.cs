@@ -56,6 +56,8 @@ public sealed class PlayerControlActionTests : IDisposable
 
         Read("""{"Type": "ActionImmortalPlayer"}""").ExecuteAction();
         Assert.True(control.Immortal);
+        Read("""{"Type": "ActionImmortalPlayer", "Enable": false}""").ExecuteAction();
+        Assert.False(control.Immortal);
         Assert.Empty(new CustomEventTrigger().actions);
     }
 

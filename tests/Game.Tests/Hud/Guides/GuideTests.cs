@@ -87,6 +87,23 @@ public class GuideTests
     }
 
     [Fact]
+    public void An_enemy_guide_in_view_reads_the_straight_distance_to_its_enemy()
+    {
+        using var bed = new BankControls();
+        var camera = ResourceManager.GameCamera!.transform;
+        var ahead = new GameObject("Mark");
+        ahead.transform.position = bed.Player.transform.position + (camera.forward with { Y = 0f }) * 12f;
+        ResourceManager.HudObjectivesInfoControlV2!.AddEnemyGuide(ahead);
+        var guide = ObjectGuideControl.ObjectGuideList.Single(g => g.EnemyGuide);
+
+        BankControls.Frames(30);
+        var metres = (int)Vector3.Distance(ResourceManager.PlayerGameObject!.transform.position, ahead.transform.position);
+        Assert.InRange(metres, 10, 14);
+        Assert.Equal($"{metres} m", guide.DistanceText!.text);
+        Assert.Empty(bed.Errors);
+    }
+
+    [Fact]
     public void Placed_enemies_get_compass_arrows_that_show_when_hidden_or_between_15_and_30_m_also_without_an_intro_camera()
     {
         using var bed = new BankControls();

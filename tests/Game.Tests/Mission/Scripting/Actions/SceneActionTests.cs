@@ -95,6 +95,24 @@ public sealed class SceneActionTests
     }
 
     [Fact]
+    public void An_info_waypoint_made_from_its_template_draws_a_ring_on_the_spot_and_an_arrow_turned_to_face_the_player()
+    {
+        using var run = new MissionRun(Entry("ObjectiveWait", "Wait", starting: false));
+        ResourceManager.PlayerGameObject!.transform.position = new Vector3(0f, 0f, 0f);
+        Engine(Trigger([Item("ActionShowInfoWaypoint", ("Name", "Waypoint_Test"), ("Show", true), ("Pos", new JArray(6.0, 0.0, 0.0)))]));
+        MissionManager.FindObjectsForActions();
+
+        Step(8);
+        var waypoint = GameObject.Find("Waypoint_Test")!.GetComponent<TutorialWaypoint>()!;
+        Assert.All(new[] { waypoint.CircleRenderer, waypoint.ArrowRenderer }, renderer =>
+            Assert.True(renderer!.gameObject.activeInHierarchy && renderer.GetComponent<Engine.Rendering.MeshFilter>()!.sharedMesh is { vertexCount: > 0 }));
+        Assert.Same(waypoint.ArrowRenderer!.transform, waypoint.ArrowTransform);
+        Assert.True(waypoint.ArrowTransform!.position.Y > 1f, "the arrow floats over the spot");
+        // The arrow's flat face looks back at the player standing 6 m along -x.
+        Assert.Equal(1f, Vector3.Dot(waypoint.ArrowTransform.forward, Vector3.UnitX), 2);
+    }
+
+    [Fact]
     public void Opening_a_vault_opens_all_its_doors_at_once_and_robs_the_safes_on_them()
     {
         using var run = new MissionRun(Entry("ObjectiveWait", "Wait", starting: false));
