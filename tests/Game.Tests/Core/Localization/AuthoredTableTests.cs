@@ -61,7 +61,8 @@ public partial class AuthoredTableTests : IDisposable
             .Concat(MissionManager.MissionTypes.Select(type => "Mission_Type_" + type))
             .Concat(Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Content, "missions"), "*.json")
                 .SelectMany(f => JObject.Parse(File.ReadAllText(f)).Descendants().OfType<JProperty>())
-                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String && !TutorialPopupPanelMenu.Tours.Contains((string)p.Value!))
+                // An empty text frames a button without a bubble.
+                .Where(p => p.Name == "Text" && p.Value.Type == JTokenType.String && ((string)p.Value!).Length > 0 && !TutorialPopupPanelMenu.Tours.Contains((string)p.Value!))
                 .SelectMany(p => TipKeys((string)p.Value!)))
             .Concat(MissionObjectiveKeys())
             .Distinct()
