@@ -127,7 +127,7 @@ public sealed class MenuTutorialTests : IDisposable
         Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
     }
 
-    const string WeaponTip = "WeaponScreen/WeaponPanel/Upgrade/UpgradeButton";
+    const string WeaponTip = "WeaponScreen/WeaponPanel/Costumize/CostumizeWeaponButton";
     const string SettingsTip = "MenuHeader/Settings/Icon";
 
     static void Screen(string name)
