@@ -16,11 +16,6 @@ public class ContentUsageTests
     [
         ("the shared base of the robbable containers, placed only as one of them", ["MoneyObjects"]),
         ("the shared base of the action buttons, placed only as one of its kinds", ["New3dButtons"]),
-        ("a step of the menu's tutorial on a screen no tutorial-aware button leads to, which no shipped document scripts",
-        [
-            "ConditionAttachmentSet", "ConditionLoggedWithFacebook", "ConditionNameChanged", "ConditionSecondaryWeaponEquipped",
-            "ConditionSecondaryWeaponName",
-        ]),
         ("a tutorial step's end, which the server makes as it pays a won tutorial heist: a scripted end would end the step twice",
             ["ActionEndMission", "ActionLoadScene"]),
         ("an older tip step the editor still offers; the shipped tips use the popup panel step", ["ActionShowPopup"]),

@@ -127,6 +127,91 @@ public sealed class MenuTutorialTests : IDisposable
         Assert.All(ActionManager.Triggers.Where(t => t.conditions.Exists(c => c is ConditionCrateState)), t => Assert.True(t.AllActionsStarted, t.Description));
     }
 
+    const string WeaponTip = "WeaponScreen/WeaponPanel/Costumize/CostumizeWeaponButton";
+    const string SettingsTip = "MenuHeader/Settings/Icon";
+
+    static void Screen(string name)
+    {
+        switch (name)
+        {
+            case "SafeHouse": ViewControl.Control!.ShowSafeHouseView(); break;
+            case "WeaponScreen": ViewControl.Control!.ShowPrimaryWeaponScreenFromSafeHouse(); break;
+            case "Settings": ViewControl.Control!.ShowSettingsView(); break;
+        }
+        ShippedMenuBed.Settle();
+    }
+
+    static void Loadout(string secondary) => Data.Player.CurrentLoadout = [new() { PrimaryWeapon = "Falcon", SecondaryWeapon = secondary }];
+
+    // What the newcomer does on his own, the screen he then opens, the button the tip stands by and the tip; an
+    // attachment counts from the next reading of the menu's triggers, as its weapon record is taken when they are read.
+    public static TheoryData<string, string, string, string, bool> DoneOnHisOwn => new()
+    {
+        { "name", "SafeHouse", SettingsTip, "Tutorial_Menu_Welcome", false },
+        { "facebook", "Settings", SettingsTip, "Tutorial_Menu_FacebookThanks", false },
+        { "sidekick", "WeaponScreen", WeaponTip, "Tutorial_Menu_Sidearm", false },
+        { "no sidearm", "WeaponScreen", WeaponTip, "Tutorial_Menu_NoSidearm", false },
+        { "sight", "WeaponScreen", WeaponTip, "Tutorial_Menu_Attachment", true },
+    };
+
+    static void Do(string deed)
+    {
+        switch (deed)
+        {
+            case "name":
+                // The crate from the heist has been opened and taken.
+                Data.Player.Crates = [new PlayerDataManager.Crates { Type = Enumerations.CrateType.FreeCrate, Status = Enumerations.CrateState.Opened }];
+                ShippedMenuBed.Settle();
+                Data.Player.Crates = [];
+                Data.Player.DisplayName = "Vincent";
+                break;
+            case "facebook": Data.Player.FB_ID = "1001"; break;
+            case "sidekick": Loadout("Sidekick"); break;
+            case "no sidearm": Loadout(""); break;
+            case "sight": Data.Player.Items = [new() { Name = "Falcon", Level = 1, CurrentAttachments = ["Falcon_Barrel_Original", "Multi_Sight_Holo"] }]; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DoneOnHisOwn))]
+    public void What_the_newcomer_does_on_his_own_earns_its_tip_once_on_the_screen_he_opens_next(string deed, string screen, string host, string tip, bool fromNextRead)
+    {
+        Data.Player.DisplayName = "Guest";
+        Data.Player.FB_ID = string.Empty;
+        Data.Player.Items = [new() { Name = "Falcon", Level = 1, CurrentAttachments = ["Falcon_Barrel_Original"] }];
+        Loadout("Compact");
+        ShippedMenuBed.Click("CrimeMapButton");
+        var control = GameObject.Find(host)!.GetComponent<ButtonControl>()!;
+        // A highlight that has faded out stays in place, see-through.
+        string? Tip() => control.HighlightObject is { } shown && shown.activeInHierarchy && shown.GetComponent<CanvasGroup>()!.alpha > 0f
+            ? shown.GetComponentInChildren<Text>(true)!.text : null;
+
+        Screen(screen);
+        Assert.Null(Tip());
+        Do(deed);
+        if (fromNextRead)
+        {
+            Screen("SafeHouse");
+            Screen(screen);
+            Assert.Null(Tip());
+            MissionManager.LoadTriggersFromJSON();
+            MissionManager.InstantiateUI();
+        }
+        Screen("SafeHouse");
+        var enabled = control.IsButtonEnabled();
+        Screen(screen);
+        Assert.Equal(LocalizationController.GetSingleText(tip), Tip());
+        var first = control.HighlightObject;
+
+        // The tip leaves by itself and locks nothing; coming back to the screen does not bring it again.
+        EngineSandbox.Tick(400, ShippedMenuBed.Frame);
+        Assert.Equal(enabled, control.IsButtonEnabled());
+        Screen("SafeHouse");
+        Screen(screen);
+        Assert.True(control.HighlightObject is null || control.HighlightObject == first);
+        Assert.Null(Tip());
+    }
+
     [Fact]
     public void While_the_menu_tutorial_runs_the_locked_cash_tells_when_the_shop_opens()
     {
