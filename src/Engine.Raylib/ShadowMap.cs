@@ -111,10 +111,9 @@ sealed unsafe class ShadowMap : IDisposable
 
         Rl.BeginTextureMode(target);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, Math.Max(width, cleared.width), Math.Max(height, cleared.height));
+        Scissor(Math.Max(width, cleared.width), Math.Max(height, cleared.height));
         Rl.ClearBackground(Raylib_cs.Color.White);
-        Rlgl.Scissor(0, 0, width, height);
+        Scissor(width, height);
         cleared = (width, height);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -162,6 +161,18 @@ sealed unsafe class ShadowMap : IDisposable
         Rl.EndMode3D();
         Rl.EndTextureMode();
         return (drawn, draws);
+    }
+
+    // The whole target goes unscissored: a software renderer clears and fills it faster that way.
+    static void Scissor(int width, int height)
+    {
+        if (width >= Size && height >= Size)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, width, height);
     }
 
     public void Dispose()
