@@ -6,8 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The directional light's shadow map: the opaque meshes drawn from the light, orthographically over the quality
-/// settings' shadow distance around the camera, their depth packed into the colour channels (an 8-bit target keeps
+/// The directional light's shadow map: the opaque meshes drawn from the light, orthographically over what the camera
+/// sees of the quality settings' shadow distance (<see cref="ShadowFit"/>), their depth packed into the colour channels (an 8-bit target keeps
 /// 24 bits of depth that way). The lit material compares against it once (hard) or over nine taps (soft).
 /// </summary>
 sealed unsafe class ShadowMap : IDisposable
@@ -51,6 +51,9 @@ sealed unsafe class ShadowMap : IDisposable
     RenderTexture2D target;
     Matrix4x4 view;
     Matrix4x4 projection;
+    int width = Size, height = Size;
+    // The corner the last frame drew: texels outside it and the new one still read as lit.
+    (int width, int height) cleared = (Size, Size);
 
     public ShadowMap()
     {
@@ -81,18 +84,18 @@ sealed unsafe class ShadowMap : IDisposable
     /// reaches from its caster.</summary>
     public Vector3 sweep { get; private set; }
 
-    /// <summary>Places the map over the quality settings' shadow distance around <paramref name="around"/>;
+    /// <summary>Fits the map to what <paramref name="camera"/> sees of the quality settings' shadow distance;
     /// <paramref name="direction"/> is where the light shines.</summary>
-    public void Aim(Vector3 direction, Vector3 around)
+    public void Aim(Vector3 direction, in CameraView camera)
     {
         var reach = Math.Max(QualitySettings.shadowDistance, 1f);
-        var forward = Vector3.Normalize(direction);
-        var up = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        view = Matrix4x4.CreateLookAt(around - forward * reach * 2f, around, up);
-        projection = Matrix4x4.CreateOrthographic(reach * 2f, reach * 2f, 0.1f, reach * 4f);
-        lightViewProjection = view * projection;
-        volume = new ViewVolume(lightViewProjection);
-        sweep = forward * reach * 4f;
+        var fit = ShadowFit.Place(direction, camera.position, camera.worldToCamera * camera.projection, reach, Size);
+        (view, projection, width, height) = (fit.view, fit.projection, fit.width, fit.height);
+        volume = new ViewVolume(view * projection);
+        // The fitted rectangle is drawn into the map's lower-left corner: the shaders read it there.
+        var (x, y) = ((float)width / Size, (float)height / Size);
+        lightViewProjection = view * projection * new Matrix4x4(x, 0, 0, 0, 0, y, 0, 0, 0, 0, 1, 0, x - 1f, y - 1f, 0, 1);
+        sweep = Vector3.Normalize(direction) * reach * 4f;
     }
 
     /// <summary>Draws the casters' depth from the light as last aimed, each mesh's copies in one instanced draw (the
@@ -107,9 +110,12 @@ sealed unsafe class ShadowMap : IDisposable
         }
 
         Rl.BeginTextureMode(target);
-        Rl.ClearBackground(Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, Size, Size);
+        Scissor(Math.Max(width, cleared.width), Math.Max(height, cleared.height));
+        Rl.ClearBackground(Raylib_cs.Color.White);
+        Scissor(width, height);
+        cleared = (width, height);
+        Rlgl.Viewport(0, 0, width, height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -151,9 +157,22 @@ sealed unsafe class ShadowMap : IDisposable
             start = end;
         }
         Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableScissorTest();
         Rl.EndMode3D();
         Rl.EndTextureMode();
         return (drawn, draws);
+    }
+
+    // The whole target goes unscissored: a software renderer clears and fills it faster that way.
+    static void Scissor(int width, int height)
+    {
+        if (width >= Size && height >= Size)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, width, height);
     }
 
     public void Dispose()

@@ -75,7 +75,7 @@ sealed class WorldDrawer : IDisposable
             return;
         }
         UseVariant(LitVariant.For(mode));
-        shadowMap.Aim(found.direction, RenderFrame.camera.position);
+        shadowMap.Aim(found.direction, RenderFrame.camera);
         // Every camera drawn this frame reads the map: a caster counts when its shadow may fall into one of their views.
         views.Clear();
         foreach (ref readonly var camera in RenderFrame.cameras)

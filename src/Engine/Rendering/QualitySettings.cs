@@ -30,6 +30,9 @@ public static class QualitySettings
 
     public static float shadowDistance { get; set; } = 40f;
 
+    /// <summary>Whether post-effect volumes' bloom is drawn; off, a camera with only bloom skips its post pass.</summary>
+    public static bool bloom { get; set; } = true;
+
     /// <summary>Milliseconds per frame for uploading loaded assets to the graphics device.</summary>
     public static int asyncUploadTimeSlice { get; set; } = 2;
 
@@ -71,6 +74,7 @@ public static class QualitySettings
         vSyncCount = 1;
         antiAliasing = 0;
         shadowDistance = 40f;
+        bloom = true;
         asyncUploadTimeSlice = 2;
         asyncUploadBufferSize = 4;
         asyncUploadPersistentBuffer = true;

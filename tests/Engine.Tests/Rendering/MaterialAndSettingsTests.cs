@@ -120,6 +120,18 @@ public sealed class MaterialAndSettingsTests : RenderingTest
     }
 
     [Fact]
+    public void With_bloom_off_in_the_quality_settings_a_bloom_volume_leaves_the_picture_untouched()
+    {
+        new GameObject("Glow").AddComponent<PostProcessVolume>().profile.Add<Bloom>().intensity = 2f;
+        QualitySettings.bloom = false;
+
+        var settings = PostProcessSettings.At(Vector3.Zero);
+
+        Assert.Equal(0f, settings.bloomIntensity);
+        Assert.True(settings.isIdentity);
+    }
+
+    [Fact]
     public void A_skinned_body_follows_its_bones()
     {
         var character = new GameObject("Character");

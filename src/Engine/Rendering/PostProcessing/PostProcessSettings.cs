@@ -45,7 +45,7 @@ public record struct PostProcessSettings
     {
         if (w <= 0f)
             return;
-        if (profile.TryGet<Bloom>(out var bloom) && bloom.active)
+        if (QualitySettings.bloom && profile.TryGet<Bloom>(out var bloom) && bloom.active)
         {
             bloomIntensity = MathUtil.Lerp(bloomIntensity, bloom.intensity, w);
             bloomThreshold = MathUtil.Lerp(bloomThreshold, bloom.threshold, w);

@@ -32,7 +32,8 @@ public class GameSettings : Behaviour
 
     /// <summary>
     /// Applies <see cref="CurrentSettings"/>: the quality level named <paramref name="qualitySettingName"/> (an empty
-    /// or unknown name keeps the level), the resolution, the frame cap and the shadows. Does nothing without a profile.
+    /// or unknown name keeps the level), the resolution, the frame cap, the shadows, and the bloom, antialiasing and
+    /// level-of-detail choices. Does nothing without a profile.
     /// </summary>
     public static void SetSettingsNew(string qualitySettingName)
     {
@@ -44,6 +45,7 @@ public class GameSettings : Behaviour
         SetResoulution();
         Application.targetFrameRate = CurrentSettings.FrameCap;
         SetShadows();
+        SetDetail(CurrentSettings);
     }
 
     /// <summary>Asks for the current profile's share of the native screen size, which is stored at the first call.</summary>
@@ -68,6 +70,15 @@ public class GameSettings : Behaviour
     {
         if (CurrentSettings is not null)
             QualitySettings.shadows = CurrentSettings.ShadowsInMenu ? ShadowQuality.All : ShadowQuality.Disable;
+    }
+
+    // What a slower machine's profile leaves out. The window takes its sample count when it opens.
+    static void SetDetail(GraphicProfile profile)
+    {
+        QualitySettings.bloom = profile.Bloom;
+        QualitySettings.antiAliasing = profile.Antialiasing ? 4 : 0;
+        QualitySettings.lodBias = profile.LodBias;
+        QualitySettings.maximumLODLevel = (int)profile.MaxLodLevel;
     }
 
     /// <summary>The render size for <paramref name="percent"/> of a native size, in 32-bit floating point as the devices compute it.</summary>

@@ -114,4 +114,28 @@ public class GameSettingsTests
             QualitySettings.SetQualityLevel(level);
         }
     }
+
+    [Theory]
+    [InlineData(true, true, 2f, 0f, 4)]
+    [InlineData(false, false, 1f, 1f, 0)]
+    [InlineData(true, false, 0.5f, 2f, 0)]
+    public void A_profile_chooses_the_engines_bloom_antialiasing_and_level_of_detail(bool bloom, bool antialiasing, float lodBias, float maxLodLevel, int samples)
+    {
+        using var folder = new PrefsFolder();
+        try
+        {
+            QualitySettings.bloom = !bloom;
+            GameSettings.CurrentSettings = new GraphicProfile { Bloom = bloom, Antialiasing = antialiasing, LodBias = lodBias, MaxLodLevel = maxLodLevel };
+            GameSettings.SetSettingsNew("");
+
+            Assert.Equal(bloom, QualitySettings.bloom);
+            Assert.Equal(samples, QualitySettings.antiAliasing);
+            Assert.Equal(lodBias, QualitySettings.lodBias);
+            Assert.Equal((int)maxLodLevel, QualitySettings.maximumLODLevel);
+        }
+        finally
+        {
+            GameSettings.CurrentSettings = null;
+        }
+    }
 }
