@@ -149,13 +149,9 @@ sealed record Look(string Name, Build Build, string Main, string Metal, float Si
 /// <summary>A model under construction: flat faces coloured from a small palette picture, in the engine's space.</summary>
 sealed class Part
 {
-    readonly List<Vector3> positions = [];
-    readonly List<Vector3> normals = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<int> triangles = [];
-    readonly Palette palette = new(4);
+    readonly FlatMesh mesh = new(4, "Crate");
 
-    public int TriangleCount => triangles.Count / 3;
+    public int TriangleCount => mesh.TriangleCount;
 
     /// <summary>A box between two corners.</summary>
     public void Box(Vector3 min, Vector3 max, string colour)
@@ -199,38 +195,9 @@ sealed class Part
         Face(top, middle, [.. Enumerable.Range(0, sides).Select(i => At(topRadius, height, i))]);
     }
 
-    // One flat face, wound clockwise seen from outside (away from the part's middle), as the engine draws front faces.
-    void Face(string colour, Vector3 middle, params Vector3[] corners)
-    {
-        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
-        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
-        var flip = Vector3.Dot(normal, centre - middle) < 0f;
-        if (flip)
-            normal = -normal;
-        var first = positions.Count;
-        var uv = palette.Cell(colour);
-        foreach (var corner in corners)
-        {
-            positions.Add(corner);
-            normals.Add(normal);
-            uvs.Add(uv);
-        }
-        for (var i = 1; i + 1 < corners.Length; i++)
-            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
-    }
+    void Face(string colour, Vector3 middle, params Vector3[] corners) => mesh.Face(colour, middle, corners);
 
-    public void Write(string file)
-    {
-        var model = ModelRoot.CreateModel();
-        var node = model.UseScene("Crate").CreateNode(Path.GetFileNameWithoutExtension(file));
-        var mesh = model.CreateMesh(node.Name);
-        var primitive = mesh.CreatePrimitive();
-        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
-        node.Mesh = mesh;
-        MeshBuffers.Indices(model, primitive, triangles);
-        primitive.Material = palette.Material(model, node.Name);
-        model.SaveGLB(file);
-    }
+    public void Write(string file) => mesh.Write(file);
 }
 
 /// <summary>A crate's template: the model (body, hinged lid, the light inside, the sparkles that rise when it opens)

@@ -27,13 +27,9 @@ foreach (var (name, solid) in new[] { ("waypoint_circle", circle), ("waypoint_ar
 /// <summary>Flat-coloured convex pieces, each face wound clockwise seen from outside its piece.</summary>
 sealed class Solid
 {
-    readonly List<Vector3> positions = [];
-    readonly List<Vector3> normals = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<int> triangles = [];
-    readonly Palette palette = new(2);
+    readonly FlatMesh mesh = new(2, "Marker");
 
-    public int TriangleCount => triangles.Count / 3;
+    public int TriangleCount => mesh.TriangleCount;
 
     /// <summary>A flat ring on the ground, <paramref name="height"/> thick: its top in one colour, its rims in another.</summary>
     public void Ring(float inner, float outer, float height, int sides, string top, string rim)
@@ -64,35 +60,7 @@ sealed class Solid
         }
     }
 
-    void Face(string colour, Vector3 middle, params Vector3[] corners)
-    {
-        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
-        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
-        var flip = Vector3.Dot(normal, centre - middle) < 0f;
-        if (flip)
-            normal = -normal;
-        var first = positions.Count;
-        var uv = palette.Cell(colour);
-        foreach (var corner in corners)
-        {
-            positions.Add(corner);
-            normals.Add(normal);
-            uvs.Add(uv);
-        }
-        for (var i = 1; i + 1 < corners.Length; i++)
-            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
-    }
+    void Face(string colour, Vector3 middle, params Vector3[] corners) => mesh.Face(colour, middle, corners);
 
-    public void Write(string file)
-    {
-        var model = ModelRoot.CreateModel();
-        var node = model.UseScene("Marker").CreateNode(Path.GetFileNameWithoutExtension(file));
-        var mesh = model.CreateMesh(node.Name);
-        var primitive = mesh.CreatePrimitive();
-        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
-        node.Mesh = mesh;
-        MeshBuffers.Indices(model, primitive, triangles);
-        primitive.Material = palette.Material(model, node.Name);
-        model.SaveGLB(file);
-    }
+    public void Write(string file) => mesh.Write(file);
 }

@@ -1,5 +1,5 @@
 // What the model scripts share (each takes it with #:include ModelParts.cs): the palette picture a model's flat
-// colours come from, and the glTF buffers of a mesh.
+// colours come from, the glTF buffers of a mesh, and a mesh of flat-coloured faces.
 using System.Numerics;
 using Engine.Rendering;
 using SharpGLTF.Schema2;
@@ -76,5 +76,52 @@ static class MeshBuffers
         var accessor = model.CreateAccessor();
         accessor.SetVertexData(view, 0, values.Length, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
         return accessor;
+    }
+}
+
+/// <summary>
+/// One mesh of flat-coloured faces, each wound clockwise seen from outside the piece it belongs to (away from the
+/// piece's middle), as the engine draws front faces; written as a glTF file of one node under a scene of its name.
+/// </summary>
+sealed class FlatMesh(int paletteCells, string sceneName)
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<int> triangles = [];
+    readonly Palette palette = new(paletteCells);
+
+    public int TriangleCount => triangles.Count / 3;
+
+    public void Face(string colour, Vector3 middle, params Vector3[] corners)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
+        var flip = Vector3.Dot(normal, centre - middle) < 0f;
+        if (flip)
+            normal = -normal;
+        var first = positions.Count;
+        var uv = palette.Cell(colour);
+        foreach (var corner in corners)
+        {
+            positions.Add(corner);
+            normals.Add(normal);
+            uvs.Add(uv);
+        }
+        for (var i = 1; i + 1 < corners.Length; i++)
+            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
+    }
+
+    public void Write(string file)
+    {
+        var model = ModelRoot.CreateModel();
+        var node = model.UseScene(sceneName).CreateNode(Path.GetFileNameWithoutExtension(file));
+        var mesh = model.CreateMesh(node.Name);
+        var primitive = mesh.CreatePrimitive();
+        MeshBuffers.Vertices(model, primitive, positions, normals, uvs);
+        node.Mesh = mesh;
+        MeshBuffers.Indices(model, primitive, triangles);
+        primitive.Material = palette.Material(model, node.Name);
+        model.SaveGLB(file);
     }
 }
