@@ -30,6 +30,8 @@ public class HighlighControl : Behaviour
 
     Vector2 _startPos;
     Color _color;
+    readonly Vector3[] _bubbleCorners = new Vector3[4];
+    readonly Vector3[] _screenCorners = new Vector3[4];
 
     static readonly Dictionary<HighLightDescription, (Vector2 Anchor, Vector2 Position)> Sides = new()
     {
@@ -118,7 +120,29 @@ public class HighlighControl : Behaviour
             CustomArrowTrans.position = Vector3.Lerp(StartPos.position, EndPos.position, MathUtil.PingPong(ArrowRunRate * Time.time, 1f));
         if (LeftAditionalArrow.Exists() && LeftAditionalArrow.gameObject.activeInHierarchy)
             Swipe(LeftAditionalArrow);
+        KeepDescriptionOnScreen();
     }
+
+    // A bubble beside a button near the screen's edge would run off it: it moves in just far enough to be read whole.
+    void KeepDescriptionOnScreen()
+    {
+        if (!Description.Exists() || !Description.gameObject.activeInHierarchy || Description.parent is not { } holder
+            || GetComponentInParent<Canvas>()?.rootCanvas.GetComponent<RectTransform>() is not { } screen)
+            return;
+        Description.GetWorldCorners(_bubbleCorners);
+        screen.GetWorldCorners(_screenCorners);
+        var inward = new Vector3(
+            Inward(_bubbleCorners[0].X, _bubbleCorners[2].X, _screenCorners[0].X, _screenCorners[2].X),
+            Inward(_bubbleCorners[0].Y, _bubbleCorners[2].Y, _screenCorners[0].Y, _screenCorners[2].Y), 0f);
+        if (inward == Vector3.Zero)
+            return;
+        var local = holder.InverseTransformVector(inward);
+        Description.anchoredPosition += new Vector2(local.X, local.Y);
+    }
+
+    // How far a span must move to lie within the bounds; one wider than the bounds keeps its start inside.
+    static float Inward(float min, float max, float lowest, float highest) =>
+        min < lowest ? lowest - min : max > highest ? MathF.Max(highest - max, lowest - min) : 0f;
 
     void Swipe(RectTransform arrow)
     {

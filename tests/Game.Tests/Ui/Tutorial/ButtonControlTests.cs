@@ -52,6 +52,31 @@ public sealed class ButtonControlTests : IDisposable
         Assert.True(!fixture.Errors.Any(), string.Join("\n", fixture.Errors));
     }
 
+    [Theory]
+    [InlineData("WeaponsButton")]
+    [InlineData("CrimeMapButton")]
+    public void A_highlights_bubble_is_read_whole_on_the_screen_even_beside_a_button_at_its_edge(string name)
+    {
+        var button = Control(name);
+        button.Highlight(LocalizationController.GetSingleText("Upgrade_Equipment_Info"), -1f);
+        EngineSandbox.Tick(5, Frame);
+
+        var bubble = button.HighlightObject!.GetComponent<HighlighControl>()!.Description!;
+        var screen = button.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!;
+        var (bubbleMin, bubbleMax) = Bounds(bubble);
+        var (screenMin, screenMax) = Bounds(screen);
+        Assert.True(bubble.gameObject.activeInHierarchy);
+        Assert.True(bubbleMin.X >= screenMin.X - 0.01f && bubbleMax.X <= screenMax.X + 0.01f && bubbleMin.Y >= screenMin.Y - 0.01f && bubbleMax.Y <= screenMax.Y + 0.01f,
+            $"bubble {bubbleMin}..{bubbleMax} on a screen of {screenMin}..{screenMax}");
+    }
+
+    static (Vector3 Min, Vector3 Max) Bounds(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+    }
+
     [Fact]
     public void An_empty_text_keeps_a_bubbleless_highlight_until_hidden_and_a_new_one_replaces_it()
     {
