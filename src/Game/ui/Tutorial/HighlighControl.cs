@@ -58,6 +58,7 @@ public class HighlighControl : Behaviour
 
     public void SetHighligh(bool ArrowRightArg, bool ArrowTopArg, bool ArrowBottomArg, bool ArrowLeftArg, HighLightDescription highlightDescPosition, string text, bool enableCircle)
     {
+        SortOverItsCanvas();
         SetArrows(ArrowRightArg, ArrowTopArg, ArrowBottomArg, ArrowLeftArg);
         SetCustomArrowActive(false);
         SetLook(enableCircle);
@@ -77,6 +78,7 @@ public class HighlighControl : Behaviour
 
     public void SetHighlighOnCustomPosition(Vector2 CustomPos, string text, Vector2 start, Vector2 end, bool enableCircle)
     {
+        SortOverItsCanvas();
         if (Description.Exists())
         {
             Description.gameObject.SetActive(true);
@@ -92,6 +94,14 @@ public class HighlighControl : Behaviour
             CustomArrowTrans.transform.right = PointingDirection(start, end);
         SetCustomArrowActive(true);
         SetLook(enableCircle);
+    }
+
+    // Over everything of the canvas its button is on (a neighbour laid out later would cover the bubble), and under the
+    // canvases above that one, such as a popup opened over the button.
+    void SortOverItsCanvas()
+    {
+        if (GetComponent<Canvas>() is { } own && own.parentCanvas?.rootCanvas is { } under)
+            own.sortingOrder = under.sortingOrder + 1;
     }
 
     /// <summary>The custom arrow's right axis: from the end back toward the start, zero when the two meet.</summary>

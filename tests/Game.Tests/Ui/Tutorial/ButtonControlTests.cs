@@ -55,7 +55,7 @@ public sealed class ButtonControlTests : IDisposable
     [Theory]
     [InlineData("WeaponsButton")]
     [InlineData("CrimeMapButton")]
-    public void A_highlights_bubble_is_read_whole_on_the_screen_even_beside_a_button_at_its_edge(string name)
+    public void A_highlights_bubble_is_read_whole_and_on_top_even_beside_a_button_at_the_screens_edge(string name)
     {
         var button = Control(name);
         button.Highlight(LocalizationController.GetSingleText("Upgrade_Equipment_Info"), -1f);
@@ -66,6 +66,11 @@ public sealed class ButtonControlTests : IDisposable
         var (bubbleMin, bubbleMax) = Bounds(bubble);
         var (screenMin, screenMax) = Bounds(screen);
         Assert.True(bubble.gameObject.activeInHierarchy);
+        // Over every neighbour on its button's canvas, under a popup opened over the button.
+        var own = button.HighlightObject!.GetComponent<Canvas>()!;
+        var popups = GameObject.Find("PopupCanvas")!.GetComponent<Canvas>()!;
+        Assert.True(own.overrideSorting && own.sortingOrder > screen.GetComponent<Canvas>()!.sortingOrder && own.sortingOrder < popups.sortingOrder,
+            $"the highlight sorts at {own.sortingOrder}");
         Assert.True(bubbleMin.X >= screenMin.X - 0.01f && bubbleMax.X <= screenMax.X + 0.01f && bubbleMin.Y >= screenMin.Y - 0.01f && bubbleMax.Y <= screenMax.Y + 0.01f,
             $"bubble {bubbleMin}..{bubbleMax} on a screen of {screenMin}..{screenMax}");
     }
