@@ -30,6 +30,7 @@ public static class MissionResultReply
         result["Powerups"] = new JsonArray();
         if (type is "MultiplayerSkull" or "MultiplayerPvE" or "MultiplayerPvP")
             result["PlayerMVPCount"] = (profile["PlayerMVPCount"] as JsonObject)?.DeepClone() ?? new JsonObject { ["PvE"] = 0, ["PvP"] = 0 };
+        var tutorialStep = type == "Tutorial" && success ? TutorialStep(profile, meta) : null;
         if (type == "Tutorial" && success)
         {
             profile["TutorialIndex"] = (profile.Integer("TutorialIndex") ?? 0) + 1;
@@ -39,7 +40,16 @@ public static class MissionResultReply
             result["MissionProgression"] = Progression(profile, meta, success ? roadJob : null).DeepClone();
         AddTokens(result, profile, reward.Tokens);
         if (crate is not null)
-            GiveCrate(result, profile, meta, crate, crateSlots);
+            GiveCrate(result, profile, meta, crate, crateSlots, tutorialStep);
+    }
+
+    // The tutorial step a won tutorial mission was played at, when it grants a crate of its own: that crate holds the
+    // step's authored cards instead of a draw.
+    static (int Index, string Crate)? TutorialStep(JsonObject profile, JsonObject meta)
+    {
+        var index = (int)(profile.Integer("TutorialIndex") ?? 0);
+        var step = (meta["Tutorials"]?["Tutorial"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject;
+        return step?.Text("CrateReward")?.Replace(" ", "") is { Length: > 0 } crate && crate != "None" ? (index, crate) : null;
     }
 
     // The beginner road moves on when its job in progress is won; winning its last job finishes it. A profile without
@@ -70,7 +80,7 @@ public static class MissionResultReply
     // slot already holds is passed over, the crate takes the lowest free slot, and the cycle moves on (the first
     // crates only count up while the predefined opening times last). A cycle with no crate to give falls back to the
     // mission's own crate type.
-    static void GiveCrate(JsonObject result, JsonObject profile, JsonObject meta, string fallback, long slots)
+    static void GiveCrate(JsonObject result, JsonObject profile, JsonObject meta, string fallback, long slots, (int Index, string Crate)? tutorialStep)
     {
         if (profile["Crates"] is not JsonArray crates)
             profile["Crates"] = crates = [];
@@ -84,6 +94,8 @@ public static class MissionResultReply
         var indexes = (JsonObject)result["CrateCycleIndexes"]!;
         var cycle = (meta["CrateCycles"]?["Normal"] as JsonArray ?? []).OfType<JsonObject>().ToList();
         var type = NextCycleCrate(cycle, indexes, held) ?? fallback;
+        if (tutorialStep is { } step)
+            type = step.Crate;
         var region = profile.Integer("Region") ?? 1;
         var given = new JsonObject
         {
@@ -96,7 +108,7 @@ public static class MissionResultReply
             ["SlotIndex"] = free[0],
             ["CrownPoints"] = 0,
             ["NotificationID"] = string.Empty,
-            ["TutIndex"] = -1,
+            ["TutIndex"] = tutorialStep?.Index ?? -1,
         };
         crates.Add(given);
         result["Crate"] = given.DeepClone();
